@@ -1,0 +1,117 @@
+using System.Runtime.ExceptionServices;
+
+namespace Vellmoor.Engine;
+
+/// <summary>What an <see cref="App"/> is started with.</summary>
+/// <param name="Content">The content folder. It is read-only, so many apps may share one.</param>
+/// <param name="DataRoot">The folder for saves and logs.</param>
+public sealed record AppOptions(ContentStore Content, string DataRoot)
+{
+    /// <summary>Makes every generator repeat itself. The shipped game leaves it unset.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Throws errors and missing resources at the caller instead of logging them and going on.</summary>
+    public bool Strict { get; init; }
+}
+
+/// <summary>One running program: its scene, clock, generators and singletons.</summary>
+public sealed partial class App : IDisposable
+{
+    [ThreadStatic]
+    static App? current;
+
+    readonly TypeSlots singletons = new();
+    (string Name, Action<Scene> Build)? nextScene;
+
+    public App(AppOptions options)
+    {
+        Options = options;
+        Random = Generator(0);
+        ShuffleRandom = Generator(1);
+        LookRandom = Generator(2);
+        MakeCurrent();
+        Scene = new Scene(this, "");
+        Scene.Open(_ => { });
+
+        Random Generator(int stream) => options.Seed is { } seed ? new Random(unchecked(seed * 3 + stream)) : new();
+    }
+
+    /// <summary>The app that this thread last made or stepped.</summary>
+    public static App Current => current ?? throw new InvalidOperationException("No app runs on this thread.");
+
+    public AppOptions Options { get; }
+    public ContentStore Content => Options.Content;
+    public string DataRoot => Options.DataRoot;
+    public Clock Clock { get; } = new();
+    public Scene Scene { get; private set; }
+
+    /// <summary>The generator of the rules; see <see cref="Rand"/>.</summary>
+    public Random Random { get; }
+
+    /// <summary>The generator that shuffles piles.</summary>
+    public Random ShuffleRandom { get; }
+
+    /// <summary>For what is only seen or heard, so that drawing never changes the course of a run.</summary>
+    public Random LookRandom { get; }
+
+    public bool IsQuitting { get; private set; }
+
+    /// <summary>An exception that ended one routine or callback, or a missing resource.</summary>
+    public event Action<Exception>? ErrorReported;
+
+    public void MakeCurrent() => current = this;
+
+    /// <summary>The one <typeparamref name="T"/> of this app, made on first use. It outlives scenes.</summary>
+    public T Singleton<T>() where T : class, new() => singletons.Find<T>() ?? singletons.Set(new T());
+
+    /// <summary>Replaces the scene when the running frame ends.</summary>
+    public void LoadScene(string name, Action<Scene> build) => nextScene = (name, build);
+
+    /// <summary>Replaces the scene at once. For the first scene; from within a frame use <see cref="LoadScene"/>.</summary>
+    public void OpenScene(string name, Action<Scene> build)
+    {
+        MakeCurrent();
+        nextScene = null;
+        Scene.Close();
+        Scene = new Scene(this, name);
+        Scene.Open(build);
+    }
+
+    /// <summary>Plays one frame that took <paramref name="realSeconds"/>.</summary>
+    public void Step(float realSeconds = Clock.FrameSeconds)
+    {
+        MakeCurrent();
+        Clock.BeginFrame(realSeconds);
+        // PENDING: deliver input and pointer events here.
+        Clock.ApplyScale();
+        Scene.Step();
+        if (nextScene is var (name, build))
+            OpenScene(name, build);
+    }
+
+    /// <summary>Tells the scene that the window was minimised or is closing, or that it is back.</summary>
+    public void NotifyPause(bool paused)
+    {
+        MakeCurrent();
+        Scene.NotifyPause(paused);
+    }
+
+    public void Quit() => IsQuitting = true;
+
+    public void Report(Exception error)
+    {
+        if (Options.Strict)
+            ExceptionDispatchInfo.Throw(error);
+        ErrorReported?.Invoke(error);
+    }
+
+    /// <summary>Reports a sprite, clip, text or sound that is asked for and does not exist.</summary>
+    public void ReportMissing(string kind, string name) => Report(new ContentException($"Missing {kind} \"{name}\""));
+
+    public void Dispose()
+    {
+        MakeCurrent();
+        Scene.Close();
+        current = null;
+    }
+}

@@ -1,0 +1,148 @@
+using System.Collections.Concurrent;
+using System.Collections.Immutable;
+using System.Globalization;
+using System.Text.RegularExpressions;
+using System.Xml;
+using System.Xml.Linq;
+
+namespace Vellmoor.Engine;
+
+/// <summary>
+/// Every drawing under content/art. A file is a sheet of <c>&lt;symbol id="resource/path" viewBox="…"&gt;</c>, each
+/// drawn around its own origin. <c>&lt;use href="#path"&gt;</c> puts a drawing of any sheet with its origin there;
+/// <c>var(--coat)</c> is a colour from the palette, or from a <c>style="--coat:#b5432f"</c> further out.
+/// </summary>
+public sealed partial class ArtLibrary : IContent<ArtLibrary>
+{
+    const int DeepestUse = 16;
+
+    readonly Dictionary<string, (XElement Element, string File)> byId = [];
+    readonly ConcurrentDictionary<string, Sprite?> sprites = new();
+
+    /// <summary>The named colours of content/art/palette.yaml.</summary>
+    public ImmutableDictionary<string, string> Palette { get; private set; } = [];
+
+    public IEnumerable<string> Paths => byId.Where(pair => pair.Value.Element.Name == "symbol").Select(pair => pair.Key);
+
+    public static ArtLibrary Load(ContentStore content)
+    {
+        var library = new ArtLibrary();
+        content.ForEachEntry("art/palette.yaml", colour => library.Palette = library.Palette.Add(colour.Key, colour.Color.ToHex()));
+        foreach (var file in content.Files("art", "*.svg"))
+            content.Guarded(() => library.AddSheet(file, content.ReadText(file)));
+        return library;
+    }
+
+    public Sprite? Find(string path) => sprites.GetOrAdd(path, static (path, library) => library.Draw(path), this);
+
+    /// <summary>A new sprite of a drawing in other colours, or null when there is no such drawing.</summary>
+    public Sprite? Draw(string path, IReadOnlyDictionary<string, string>? colours = null)
+    {
+        if (!byId.TryGetValue(path, out var found) || found.Element.Name != "symbol")
+            return null;
+        var box = Numbers(found.Element, "viewBox") ?? throw Error(found.Element, "a symbol needs a viewBox");
+        var bounds = new Rect(box[0], -box[1] - box[3], box[2], box[3]);
+        return new Sprite(path, bounds, () => Document(bounds, Markup(path, colours)))
+        {
+            Border = Numbers(found.Element, "data-border") is { } edge ? new(edge[0], edge[1], edge[2], edge[3]) : default,
+        };
+    }
+
+    /// <summary>A sprite made of SVG elements (y down) put together from <see cref="Markup"/>.</summary>
+    public Sprite Compose(string path, Rect bounds, Func<string> markup) => new(path, bounds, () => Document(bounds, markup()));
+
+    /// <summary>A drawing as one SVG group around its origin, with everything that it uses and its colours filled in.</summary>
+    public string Markup(string path, IReadOnlyDictionary<string, string>? colours = null)
+    {
+        if (!byId.TryGetValue(path, out var found))
+            throw new ContentException($"Missing drawing \"{path}\"");
+        var palette = colours is null ? Palette : Palette.SetItems(colours);
+        return Expand(found.Element, palette, 0).ToString(SaveOptions.DisableFormatting);
+    }
+
+    void AddSheet(string file, string text)
+    {
+        XElement sheet;
+        try
+        {
+            // Without the namespace, elements are found by their plain names.
+            sheet = XElement.Parse(text.Replace(" xmlns=\"http://www.w3.org/2000/svg\"", ""), LoadOptions.SetLineInfo);
+        }
+        catch (XmlException error)
+        {
+            throw new ContentException($"{file}:{error.LineNumber}: {error.Message}");
+        }
+        sheet.AddAnnotation(file);
+        foreach (var element in sheet.Descendants())
+        {
+            if (element.Attribute("id")?.Value is { } id && !byId.TryAdd(id, (element, file)))
+                throw Error(element, $"\"{id}\" is already drawn in {byId[id].File}");
+        }
+    }
+
+    XElement Expand(XElement source, ImmutableDictionary<string, string> colours, int depth)
+    {
+        var isUse = source.Name == "use";
+        var isGroup = isUse || source.Name == "symbol";
+        var copy = new XElement(isGroup ? "g" : source.Name);
+        foreach (var match in ColourSetting().Matches(source.Attribute("style")?.Value ?? "").Cast<Match>())
+            colours = colours.SetItem(match.Groups[1].Value, FillColours(source, match.Groups[2].Value, colours));
+
+        foreach (var attribute in source.Attributes())
+        {
+            var name = attribute.Name.LocalName;
+            if (isGroup && name is "id" or "viewBox" or "href" or "x" or "y")
+                continue;
+            var value = name == "style" ? ColourSetting().Replace(attribute.Value, "") : attribute.Value;
+            copy.SetAttributeValue(attribute.Name, FillColours(source, value, colours));
+        }
+
+        if (!isUse)
+        {
+            copy.Add(source.Elements().Select(child => Expand(child, colours, depth)));
+            return copy;
+        }
+        var target = source.Attribute("href")?.Value.TrimStart('#') ?? "";
+        if (!byId.TryGetValue(target, out var used) || depth > DeepestUse)
+            throw Error(source, $"\"{target}\" is not drawn anywhere, or uses itself");
+        var shift = $"translate({source.Attribute("x")?.Value ?? "0"} {source.Attribute("y")?.Value ?? "0"})";
+        copy.SetAttributeValue("transform", $"{copy.Attribute("transform")?.Value} {shift}".Trim());
+        copy.Add(Expand(used.Element, colours, depth + 1));
+        return copy;
+    }
+
+    string Document(Rect bounds, string markup)
+    {
+        var definitions = Reference().Matches(markup).Select(match => match.Groups[1].Value).Distinct()
+            .Where(id => !markup.Contains($"id=\"{id}\"")).Select(id => Markup(id));
+        return FormattableString.Invariant($"""
+            <svg xmlns="http://www.w3.org/2000/svg" width="{bounds.Width}" height="{bounds.Height}"
+            viewBox="{bounds.Min.X} {-bounds.Max.Y} {bounds.Width} {bounds.Height}" stroke-linejoin="round"
+            stroke-linecap="round"><defs>{string.Concat(definitions)}</defs>{markup}</svg>
+            """);
+    }
+
+    static string FillColours(XElement where, string value, ImmutableDictionary<string, string> colours) =>
+        ColourUse().Replace(value, match => colours.GetValueOrDefault(match.Groups[1].Value)
+            ?? (match.Groups[2].Success ? match.Groups[2].Value : throw Error(where, $"no colour \"{match.Groups[1]}\"")));
+
+    static float[]? Numbers(XElement element, string attribute)
+    {
+        if (element.Attribute(attribute)?.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries) is not { } words)
+            return null;
+        var numbers = words.Select(word => float.TryParse(word, CultureInfo.InvariantCulture, out var n) ? n : float.NaN).ToArray();
+        return numbers.Length == 4 && numbers.All(float.IsFinite) ? numbers : throw Error(element, $"{attribute} needs four numbers");
+    }
+
+    static ContentException Error(XElement element, string problem) =>
+        new($"{element.Ancestors().Last().Annotation<string>()}:{((IXmlLineInfo)element).LineNumber}: {problem}");
+
+    [GeneratedRegex(@"var\(--([\w-]+)(?:,\s*([^)]+))?\)")]
+    private static partial Regex ColourUse();
+
+    [GeneratedRegex(@"(?<!var\()--([\w-]+)\s*:\s*([^;]+);?")]
+    private static partial Regex ColourSetting();
+
+    [GeneratedRegex(@"url\(#([^)]+)\)")]
+    private static partial Regex Reference();
+}

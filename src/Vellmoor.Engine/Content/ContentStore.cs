@@ -1,0 +1,86 @@
+using System.Collections.Concurrent;
+
+namespace Vellmoor.Engine;
+
+/// <summary>Something read from the content folder. It is loaded once, shared between apps and never changed.</summary>
+public interface IContent<TSelf> where TSelf : class, IContent<TSelf>
+{
+    static abstract TSelf Load(ContentStore content);
+}
+
+/// <summary>A broken or missing piece of content. The message starts with its file and line where it has them.</summary>
+public sealed class ContentException(string message) : Exception(message);
+
+/// <summary>The content folder and what has been loaded from it. Safe to share between threads.</summary>
+public sealed class ContentStore(string root)
+{
+    readonly ConcurrentDictionary<Type, Lazy<object>> loaded = new();
+
+    public string Root => root;
+
+    /// <summary>When set, a broken entry is handed here and skipped, so that one pass finds them all.</summary>
+    public Action<ContentException>? OnBrokenEntry { get; init; }
+
+    /// <summary>The "content" folder beside the program, or beside the nearest folder above it that has one.</summary>
+    public static string FindRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            var candidate = Path.Combine(folder.FullName, "content");
+            if (Directory.Exists(Path.Combine(candidate, "art")))
+                return candidate;
+        }
+        throw new ContentException($"No content folder was found at or above {AppContext.BaseDirectory}");
+    }
+
+    public T Get<T>() where T : class, IContent<T> =>
+        (T)loaded.GetOrAdd(typeof(T), static (_, store) => new(() => T.Load(store)), this).Value;
+
+    /// <summary>The files at any depth of a folder, relative to the root, in a fixed order.</summary>
+    public IReadOnlyList<string> Files(string folder, string pattern)
+    {
+        var path = Path.Combine(root, folder);
+        if (!Directory.Exists(path))
+            return [];
+        return [.. Directory.EnumerateFiles(path, pattern, SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(root, file).Replace('\\', '/'))
+            .Order(StringComparer.Ordinal)];
+    }
+
+    public string ReadText(string file)
+    {
+        var path = Path.Combine(root, file);
+        return File.Exists(path) ? File.ReadAllText(path) : throw new ContentException($"{file}: no such file");
+    }
+
+    public Entry ReadYaml(string file) => YamlReader.Read(file, ReadText(file));
+
+    /// <summary>
+    /// Reads the top-level entries of one YAML file, or of every one in a folder: the items of a list, or the values
+    /// of a map with their <see cref="Entry.Key"/>.
+    /// </summary>
+    public void ForEachEntry(string fileOrFolder, Action<Entry> read)
+    {
+        foreach (var file in fileOrFolder.EndsWith(".yaml") ? [fileOrFolder] : Files(fileOrFolder, "*.yaml"))
+        {
+            Guarded(() =>
+            {
+                foreach (var entry in ReadYaml(file).Items)
+                    Guarded(() => read(entry));
+            });
+        }
+    }
+
+    /// <summary>Runs one step of loading; see <see cref="OnBrokenEntry"/>.</summary>
+    public void Guarded(Action load)
+    {
+        try
+        {
+            load();
+        }
+        catch (ContentException broken) when (OnBrokenEntry is not null)
+        {
+            OnBrokenEntry(broken);
+        }
+    }
+}

@@ -1,0 +1,25 @@
+namespace Vellmoor.Engine;
+
+/// <summary>The tint and look of one stroke.</summary>
+public readonly record struct Paint(Color Tint, Look Look = default);
+
+/// <summary>A corner of a textured shape: a local point, and a place in the picture from (0, 0) bottom left to (1, 1).</summary>
+public readonly record struct Vertex(Vector2 Point, Vector2 InPicture, Color Tint);
+
+/// <summary>What visuals draw on. The window implements it; the rules never see it.</summary>
+public partial interface ISurface
+{
+    /// <summary>The part of the world that is on screen.</summary>
+    Rect View { get; }
+
+    /// <summary>Stretches a part of a sprite (in fractions; see <see cref="Rect.Unit"/>) over a local rectangle.</summary>
+    void DrawSprite(Sprite sprite, Rect part, Rect local, in Matrix3x2 toWorld, in Paint paint);
+
+    /// <summary>Draws every three vertices as a triangle; without a sprite, in flat colour.</summary>
+    void DrawTriangles(Sprite? sprite, ReadOnlySpan<Vertex> vertices, in Matrix3x2 toWorld, in Paint paint);
+
+    /// <summary>Keeps what follows inside a world rectangle, until the matching <see cref="PopClip"/>.</summary>
+    void PushClip(Rect world);
+
+    void PopClip();
+}

@@ -1,0 +1,31 @@
+namespace Vellmoor.Engine;
+
+/// <summary>A node that is drawn.</summary>
+public abstract class Visual : Node
+{
+    public Color Color { get; set; } = Color.White;
+    public float Alpha { get => Color.A; set => Color = Color with { A = value }; }
+    public Look Look { get; set; }
+
+    /// <summary>Hides this picture alone; its children and its per-frame work go on.</summary>
+    public bool Visible { get; set; } = true;
+
+    /// <summary>In the world a higher order is drawn on top, then a smaller z. Within a group the tree decides.</summary>
+    public int SortOrder { get; set; }
+
+    /// <param name="surface">Where to draw.</param>
+    /// <param name="paint">The node's colour and look, combined with those of the groups that it is in.</param>
+    public abstract void Draw(ISurface surface, in Paint paint);
+}
+
+/// <summary>
+/// Sorts as one picture and draws everything below it in tree order. Its colour tints them all, and its look is used
+/// by those that have none of their own.
+/// </summary>
+public class Group : Visual
+{
+    /// <summary>A local rectangle outside which the children are neither drawn nor touched by the pointer.</summary>
+    public virtual Rect? Clip => null;
+
+    public override void Draw(ISurface surface, in Paint paint) { }
+}

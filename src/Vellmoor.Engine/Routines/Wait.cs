@@ -1,0 +1,26 @@
+namespace Vellmoor.Engine;
+
+/// <summary>What a routine yields: how long it sleeps. Every wait lasts at least until the next frame.</summary>
+public readonly struct Wait
+{
+    Wait(float duration, bool isReal, Func<bool>? condition) =>
+        (Duration, IsReal, Condition) = (duration, isReal, condition);
+
+    /// <summary>One frame, at any time scale.</summary>
+    public static Wait Frame => default;
+
+    internal float Duration { get; }
+    internal bool IsReal { get; }
+    internal Func<bool>? Condition { get; }
+
+    /// <summary>Scaled time, which stands still while the game is paused.</summary>
+    public static Wait Seconds(float seconds) => new(seconds, false, null);
+
+    public static Wait RealSeconds(float seconds) => new(seconds, true, null);
+
+    /// <summary>Until <paramref name="condition"/> holds; it is asked once a frame, from the next frame on.</summary>
+    public static Wait Until(Func<bool> condition) => new(0, true, condition);
+
+    /// <summary>Until another routine has ended or was stopped.</summary>
+    public static Wait For(Routine routine) => Until(() => !routine.IsRunning);
+}

@@ -1,0 +1,60 @@
+namespace Vellmoor.Engine;
+
+public partial class Node
+{
+    List<Runner>? runners;
+
+    /// <summary>Counts the uses of a pooled node. Note it down to tell later whether the node is still the same.</summary>
+    public int Life { get; private set; }
+
+    /// <summary>
+    /// Starts a routine and runs it up to its first wait. It goes on while this node is inactive, and ends with the
+    /// node's life.
+    /// </summary>
+    public Routine Run(IEnumerator<Wait> steps) => Exists ? Scene.Scheduler.Start(steps, runners ??= []) : default;
+
+    /// <summary>Stops the routine in <paramref name="handle"/> and starts another in its place.</summary>
+    public void Restart(ref Routine handle, IEnumerator<Wait> steps)
+    {
+        handle.Stop();
+        var previous = handle;
+        var started = Run(steps);
+        // The first step may itself have put a successor into the handle; that one is the newer order.
+        if (handle == previous || !handle.IsRunning)
+            handle = started;
+        else
+            started.Stop();
+    }
+
+    /// <summary>Calls <paramref name="action"/> once the wait is over.</summary>
+    public Routine After(Wait wait, Action action)
+    {
+        return Run(Steps());
+
+        IEnumerator<Wait> Steps()
+        {
+            yield return wait;
+            action();
+        }
+    }
+
+    /// <summary>Stops every routine that this node started.</summary>
+    public void StopRoutines()
+    {
+        while (runners is [.., var last])
+            last.Stop();
+    }
+
+    /// <summary>Ends one use of a pooled node: nothing that it or its children started reaches the next.</summary>
+    public void EndLife()
+    {
+        Life++;
+        StopRoutines();
+        OnLifeEnded();
+        for (var i = children.Count - 1; i >= 0; i = Math.Min(i, children.Count) - 1)
+            children[i].EndLife();
+    }
+
+    /// <summary>The place to drop marks and links that must not carry over to the node's next use.</summary>
+    protected virtual void OnLifeEnded() { }
+}

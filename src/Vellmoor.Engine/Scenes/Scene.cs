@@ -1,0 +1,120 @@
+namespace Vellmoor.Engine;
+
+/// <summary>A tree of nodes with its routines. Leaving the scene ends them all.</summary>
+public sealed partial class Scene
+{
+    readonly TypeSlots managers = new();
+    readonly List<Node> awaitingFirstStep = [];
+    readonly FrameCalls<IFixedStep> fixedSteps;
+    readonly FrameCalls<IUpdate> updates;
+    readonly FrameCalls<IAnimated> animations;
+    readonly FrameCalls<ILateUpdate> lateUpdates;
+    List<Node>? setUpOrder = [];
+
+    internal Scene(App app, string name)
+    {
+        App = app;
+        Name = name;
+        Scheduler = new Scheduler(app);
+        fixedSteps = new(app, node => node.FixedStep());
+        updates = new(app, node => node.Update());
+        animations = new(app, node => node.Animate(app.Clock.Delta, app.Clock.RealDelta));
+        lateUpdates = new(app, node => node.LateUpdate());
+    }
+
+    public static Scene Current => App.Current.Scene;
+
+    public App App { get; }
+    public string Name { get; }
+    public Node Root { get; private set; } = null!;
+    public Camera Camera { get; private set; } = null!;
+    internal Scheduler Scheduler { get; }
+
+    /// <summary>Adds a node at the top of the tree; a <see cref="ScreenCanvas"/> goes on the camera's screen.</summary>
+    public T Add<T>(T node) where T : Node
+    {
+        setUpOrder?.Add(node);
+        return (node is ScreenCanvas ? Camera.Screen : Root).Add(node);
+    }
+
+    /// <summary>Makes <paramref name="manager"/> the scene's one <typeparamref name="T"/>.</summary>
+    public T Register<T>(T manager) where T : class => managers.Set(manager);
+
+    /// <summary>Adds a node at the top of the tree and registers it.</summary>
+    public T AddManager<T>(T manager) where T : Node => Register(Add(manager));
+
+    /// <summary>The registered <typeparamref name="T"/>, or null when this scene has none.</summary>
+    public T? Find<T>() where T : class => managers.Find<T>();
+
+    /// <summary>The whole tree is built first, then set up in the order of adding: every set-up finds every manager.</summary>
+    internal void Open(Action<Scene> build)
+    {
+        Root = new Node { Name = Name };
+        Camera = Root.Add(new Camera());
+        build(this);
+        (var added, setUpOrder) = (setUpOrder!, null);
+        List<Node> frame = [Root, Camera, Camera.Screen];
+        frame.ForEach(node => node.Arrive());
+        added.ForEach(node => node.Enter());
+        frame.ForEach(node => node.EnterChildren());
+    }
+
+    internal void Close()
+    {
+        Root.Destroy();
+        Scheduler.StopAll();
+    }
+
+    internal void Join(Node node)
+    {
+        fixedSteps.Offer(node);
+        updates.Offer(node);
+        animations.Offer(node);
+        lateUpdates.Offer(node);
+    }
+
+    internal void AwaitFirstStep(Node node) => awaitingFirstStep.Add(node);
+
+    internal void Step()
+    {
+        RunFirstSteps();
+        while (App.Clock.TakeFixedStep())
+        {
+            fixedSteps.Run();
+            // PENDING: report contact stays here.
+        }
+        RunFirstSteps();
+        updates.Run();
+        Scheduler.Resume();
+        RunFirstSteps();
+        animations.Run();
+        lateUpdates.Run();
+        // PENDING: report contact enters and exits here.
+    }
+
+    internal void NotifyPause(bool paused)
+    {
+        foreach (var node in Root.Descendants().Where(node => node.IsLive).ToList())
+        {
+            if (node is IPauseListener listener)
+                listener.OnAppPause(paused);
+        }
+    }
+
+    void RunFirstSteps()
+    {
+        // A first step may wake more nodes; they join the end of the list.
+        for (var i = 0; i < awaitingFirstStep.Count; i++)
+        {
+            try
+            {
+                awaitingFirstStep[i].TakeFirstStep();
+            }
+            catch (Exception error) when (!App.Options.Strict)
+            {
+                App.Report(error);
+            }
+        }
+        awaitingFirstStep.Clear();
+    }
+}

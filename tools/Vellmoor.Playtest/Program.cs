@@ -1,0 +1,6 @@
+namespace Vellmoor.Playtest;
+
+static class Program
+{
+    static int Main() => 0;
+}
