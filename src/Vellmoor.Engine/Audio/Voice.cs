@@ -1,0 +1,69 @@
+namespace Vellmoor.Engine;
+
+/// <summary>
+/// Plays one sound at a time, in real time whatever the time scale, and falls silent with its scene. It only keeps
+/// the state, so it behaves the same with or without a device; a <see cref="Mixer"/> makes it heard.
+/// </summary>
+public sealed class Voice : Node, IAnimated
+{
+    public Voice() => Scene.Voices.Add(this);
+
+    /// <summary>What is or was last played.</summary>
+    public Sound? Sound { get; private set; }
+
+    public float Volume { get; set => field = Math.Clamp(value, 0, 1); } = 1;
+    public bool Loop { get; set; }
+    public bool Muted { get; set; }
+    public bool IsPlaying { get; private set; }
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Seconds into the sound.</summary>
+    public float Elapsed { get; private set; }
+
+    /// <summary>Changes whenever what was sounding is cut off.</summary>
+    internal int Take { get; private set; }
+
+    /// <summary>Starts a sound from its beginning.</summary>
+    public void Play(Sound sound)
+    {
+        Stop();
+        (Sound, IsPlaying) = (sound, true);
+    }
+
+    public void Stop() => (IsPlaying, IsPaused, Elapsed, Take) = (false, false, 0, Take + 1);
+
+    public void Pause()
+    {
+        if (IsPlaying)
+            (IsPlaying, IsPaused) = (false, true);
+    }
+
+    /// <summary>Goes on from where it was paused; does nothing to a voice that is not paused.</summary>
+    public void Resume()
+    {
+        if (IsPaused)
+            (IsPlaying, IsPaused) = (true, false);
+    }
+
+    void IAnimated.Animate(float scaledSeconds, float realSeconds)
+    {
+        if (!IsPlaying)
+            return;
+        Elapsed += realSeconds;
+        if (Loop)
+            Elapsed %= Sound!.Seconds;
+        else if (Elapsed >= Sound!.Seconds)
+            (IsPlaying, Elapsed) = (false, 0);
+    }
+
+    protected override void OnDestroy()
+    {
+        Stop();
+        Scene.Voices.Remove(this);
+    }
+}
+
+public sealed partial class Scene
+{
+    internal List<Voice> Voices { get; } = [];
+}

@@ -1,0 +1,8 @@
+namespace Vellmoor.Game;
+
+/// <summary>The numbers of the music tracks, which are the same in both scenes.</summary>
+static class Track
+{
+    public const int Title = 0, Victory = 1, Rain = 2, Basic = 3, Boss = 4, Desert = 5, Night = 6, Beach = 7;
+    public const int Count = 8;
+}
