@@ -15,7 +15,7 @@ public sealed class ScenePainter
             if (item.Visual is Group)
                 DrawTree(item.Visual, surface, new Paint(Color.White));
             else
-                item.Visual.Draw(surface, new Paint(item.Visual.Color, item.Visual.Look));
+                item.Visual.Draw(surface, new Paint(item.Visual.Tint, item.Visual.Look));
         }
     }
 
@@ -37,7 +37,7 @@ public sealed class ScenePainter
             return;
         if (node is Visual visual)
         {
-            var paint = new Paint(outer.Tint * visual.Color, visual.Look == Look.Plain ? outer.Look : visual.Look);
+            var paint = new Paint(outer.Tint * visual.Tint, visual.Look == Look.Plain ? outer.Look : visual.Look);
             if (visual.Visible && paint.Tint.A > 0)
                 visual.Draw(surface, paint);
             if (visual is Group)

@@ -13,6 +13,9 @@ public abstract class Visual : Node
     /// <summary>In the world a higher order is drawn on top, then a smaller z. Within a group the tree decides.</summary>
     public int SortOrder { get; set; }
 
+    /// <summary>What the node adds to the paint that it is handed.</summary>
+    internal virtual Color Tint => Color;
+
     /// <param name="surface">Where to draw.</param>
     /// <param name="paint">The node's colour and look, combined with those of the groups that it is in.</param>
     public abstract void Draw(ISurface surface, in Paint paint);

@@ -1,0 +1,128 @@
+namespace Vellmoor.Engine;
+
+public enum TextAlign { TopLeft, Top, TopRight, Left, Centre, Right, BottomLeft, Bottom, BottomRight }
+
+/// <summary>
+/// Text in a box, with the tags of <see cref="RichText"/>. A side of the box left at 0 sets no limit, and what does
+/// not fit overflows rather than being cut off. Nothing is laid out until the label is drawn or measured.
+/// </summary>
+public class Label(string text = "", float fontSize = 30) : Widget
+{
+    string text = text;
+    object?[] args = [];
+    Language boundIn;
+    TextLayout? layout;
+
+    /// <summary>Setting it ends a <see cref="Bind"/>.</summary>
+    public string Text
+    {
+        get
+        {
+            if (Key is not null && boundIn != Scene.App.Language)
+                Bind(Key, args);
+            return text;
+        }
+        set => (text, Key) = (value, null);
+    }
+
+    /// <summary>The key of the text that this label shows in whichever language is current.</summary>
+    public string? Key
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value is not null)
+                (text, boundIn) = (Texts.Get(value, args), Scene.App.Language);
+        }
+    }
+
+    /// <summary>The text as the player reads it, without tags.</summary>
+    public string PlainText => Tags ? RichText.Strip(Text) : Text;
+
+    /// <summary>Off for what the player typed, which is shown as it stands.</summary>
+    public bool Tags { get; set; } = true;
+
+    public float FontSize { get; set; } = fontSize;
+
+    /// <summary>Takes the largest size from <see cref="MaxSize"/> down to <see cref="MinSize"/> at which the text fits.</summary>
+    public bool BestFit { get; set; }
+
+    public float MinSize { get; set; } = 12;
+
+    /// <summary>Until it is set, the <see cref="FontSize"/>.</summary>
+    public float MaxSize { get => field > 0 ? field : FontSize; set; }
+
+    public bool Wrap { get; set; } = true;
+    public TextAlign Align { get; set; } = TextAlign.Centre;
+    public float LineSpacing { get; set; } = 1;
+    public Face Face { get; set; }
+    public bool Bold { get; set; }
+
+    /// <summary>The width of the ink line around the letters, in canvas units; about a tenth of the size looks right.</summary>
+    public float Outline { get; set; }
+
+    public Color OutlineColor { get; set; } = Color.Hex(0x2b1d22);
+
+    /// <summary>For a text that is not in the app's language, such as an entry of the language list.</summary>
+    public Language? Language { get; set; }
+
+    /// <summary>The room that the lines take. It differs with the machine's fonts, so no rule may depend on it.</summary>
+    public Vector2 MeasuredSize => Layout.Size;
+
+    /// <summary>The font size in use, after best fit.</summary>
+    public float FittedSize => Layout.FontSize;
+
+    public bool Fits => Layout.Fits;
+    public IEnumerable<string> Lines => Layout.Lines;
+
+    /// <summary>The label's colour is that of untagged letters only; its alpha fades tags and outline too.</summary>
+    internal override Color Tint => Color.White with { A = Alpha };
+
+    /// <summary>Where in the box the text is held, from (0, 0) bottom left to (1, 1).</summary>
+    Vector2 Anchor => new((int)Align % 3 / 2f, 1 - (int)Align / 3 / 2f);
+
+    TextLayout Layout
+    {
+        get
+        {
+            var (smallest, largest) = BestFit ? (Math.Min(MinSize, MaxSize), MaxSize) : (FontSize, FontSize);
+            var font = new FontStyle(Face, Bold, Language ?? Scene.App.Language);
+            var request = new TextRequest(
+                Text, Tags, font, smallest, largest, FontSize, LineSpacing, Size, Wrap, Anchor.X, Scene.App.Fonts);
+            return layout?.Request == request ? layout : layout = new TextLayout(request);
+        }
+    }
+
+    /// <summary>Shows <see cref="Texts.Get"/> of a key, now and after every change of language.</summary>
+    public Label Bind(string key, params object?[] args)
+    {
+        this.args = args;
+        Key = key;
+        return this;
+    }
+
+    /// <summary>Turns best fit on, between two sizes.</summary>
+    public Label FitBetween(float minSize, float maxSize)
+    {
+        (BestFit, MinSize, MaxSize) = (true, minSize, maxSize);
+        return this;
+    }
+
+    public override void Draw(ISurface surface, in Paint paint)
+    {
+        if (string.IsNullOrEmpty(Text))
+            return;
+        var laidOut = Layout;
+        var top = Bounds.Min + Size * Anchor + new Vector2(0, laidOut.Size.Y * (1 - Anchor.Y));
+        var toWorld = Matrix3x2.CreateTranslation(top) * ToWorld;
+        // All outlines go first, so that none covers a neighbouring letter.
+        if (Outline > 0)
+        {
+            foreach (var run in laidOut.Runs)
+                surface.DrawText(run, Outline, toWorld, paint with { Tint = paint.Tint * OutlineColor });
+        }
+        foreach (var run in laidOut.Runs)
+            surface.DrawText(run, 0, toWorld, paint with { Tint = paint.Tint * (run.Color ?? Color with { A = 1 }) });
+    }
+}

@@ -1,0 +1,37 @@
+namespace Vellmoor.Engine;
+
+/// <summary>The languages of the game. Profiles store these numbers.</summary>
+public enum Language
+{
+    Korean, English, French, Japanese, Chinese, Taiwan, German, Russian, Polish, Portuguese, Spanish, Turkish, Thai,
+}
+
+public static class Languages
+{
+    static readonly (string Code, string NativeName)[] Table =
+    [
+        ("ko", "한국어"), ("en", "English"), ("fr", "Français"), ("ja", "日本語"), ("zh-Hans", "简体中文"),
+        ("zh-Hant", "繁體中文"), ("de", "Deutsch"), ("ru", "Русский"), ("pl", "Polski"), ("pt", "Português"),
+        ("es", "Español"), ("tr", "Türkçe"), ("th", "ไทย"),
+    ];
+
+    public static IReadOnlyList<Language> All { get; } = Enum.GetValues<Language>();
+
+    extension(Language language)
+    {
+        /// <summary>Its language tag, which is also its folder under content/text.</summary>
+        public string Code => Table[(int)language].Code;
+
+        public string NativeName => Table[(int)language].NativeName;
+    }
+
+    /// <summary>The language of a locale such as "pt_BR.UTF-8" or "zh-Hant-HK"; English for any that we lack.</summary>
+    public static Language FromLocale(string locale)
+    {
+        var parts = locale.ToLowerInvariant().Split('_', '-', '.', '@');
+        if (parts[0] != "zh")
+            return All.FirstOrDefault(language => language.Code == parts[0], Language.English);
+        var isTraditional = !parts.Contains("hans") && parts.Any(part => part is "hant" or "tw" or "hk" or "mo");
+        return isTraditional ? Language.Taiwan : Language.Chinese;
+    }
+}

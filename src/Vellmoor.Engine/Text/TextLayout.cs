@@ -1,0 +1,152 @@
+namespace Vellmoor.Engine;
+
+/// <summary>Everything that decides where the letters of a label go.</summary>
+/// <param name="Box">The room that the text has; a side of 0 sets no limit.</param>
+/// <param name="Across">Where a line sits in the box, from 0 (left) to 1 (right).</param>
+readonly record struct TextRequest(
+    string Text, bool Tags, FontStyle Font, float SmallestSize, float LargestSize, float TagSizeBase, float LineSpacing,
+    Vector2 Box, bool Wrap, float Across, IFontMetrics Metrics);
+
+/// <summary>A text broken into lines at the largest size that fits. Its origin is on its top edge, where it is aligned.</summary>
+sealed class TextLayout
+{
+    const float LineHeight = 1.2f;
+
+    /// <summary>From the top of a line to its baseline; it centres capitals and digits on the line.</summary>
+    const float Ascent = 0.96f;
+
+    const float Slack = 0.01f;
+
+    readonly RichText text;
+    readonly List<Word> words;
+    readonly List<Line> lines = [];
+
+    public TextLayout(in TextRequest request)
+    {
+        Request = request;
+        text = new RichText(request.Text, request.Tags);
+        words = Cut(0, text.Plain.Length, LineBreaks.CanBreakBefore);
+        FontSize = request.LargestSize;
+        while (!Flow(splitWords: false) && FontSize > request.SmallestSize)
+            FontSize = Math.Max(FontSize - 1, request.SmallestSize);
+        Fits = Flow(splitWords: true);
+        Runs = Place();
+    }
+
+    public TextRequest Request { get; }
+    public float FontSize { get; }
+    public bool Fits { get; }
+    public Vector2 Size { get; private set; }
+    public TextRun[] Runs { get; }
+    public IEnumerable<string> Lines => lines.Select(line => text.Plain[line.Start..line.End]);
+
+    float WrapWidth => Request is { Wrap: true, Box.X: > 0 } ? Request.Box.X + Slack : float.PositiveInfinity;
+
+    /// <summary>Fills lines at the present font size, and tells whether they stay in the box.</summary>
+    bool Flow(bool splitWords)
+    {
+        lines.Clear();
+        Line? line = null;
+        var gap = 0f;
+        foreach (var word in splitWords ? words.SelectMany(SplitIfTooWide) : words)
+        {
+            if (line is { Width: > 0 } full && full.Width + gap + word.Width * FontSize > WrapWidth)
+                EndLine();
+            line = line is { } open
+                ? new(open.Start, word.End, open.Width + gap + word.Width * FontSize, Math.Max(open.Size, word.Scale * FontSize))
+                : new(word.Start, word.End, word.Width * FontSize, word.Scale * FontSize);
+            gap = word.Gap * FontSize;
+            if (word.EndsLine)
+                EndLine();
+        }
+        EndLine();
+
+        var pitches = lines.Skip(1).Sum(next => next.Size) * Request.LineSpacing;
+        Size = lines.Count == 0 ? Vector2.Zero : new(lines.Max(each => each.Width), (lines[0].Size + pitches) * LineHeight);
+        return Within(Size.X, Request.Box.X) && Within(Size.Y, Request.Box.Y);
+
+        void EndLine()
+        {
+            if (line is { } done)
+                lines.Add(done);
+            line = null;
+        }
+
+        static bool Within(float length, float limit) => limit <= 0 || length <= limit + Slack;
+    }
+
+    IEnumerable<Word> SplitIfTooWide(Word word)
+    {
+        if (word.Width * FontSize <= WrapWidth)
+            return [word];
+        var letters = Cut(word.Start, word.End, LineBreaks.CanSplitBefore);
+        letters[^1] = letters[^1] with { Gap = word.Gap, EndsLine = word.EndsLine };
+        return letters;
+    }
+
+    List<Word> Cut(int start, int end, Func<string, int, bool> canCutBefore)
+    {
+        List<Word> pieces = [];
+        for (var next = start + 1; next <= end; next++)
+        {
+            if (next < end && !canCutBefore(text.Plain, next))
+                continue;
+            pieces.Add(MeasureWord(start, next));
+            start = next;
+        }
+        return pieces;
+    }
+
+    Word MeasureWord(int start, int next)
+    {
+        var end = next;
+        while (end > start && LineBreaks.IsSpace(text.Plain[end - 1]))
+            end--;
+        var endsLine = text.Plain[next - 1] == '\n';
+        var scale = Stretches(start, next).Max(stretch => Scale(stretch.Markup));
+        return new Word(start, end, Width(start, end), endsLine ? 0 : Width(end, next), scale, endsLine);
+    }
+
+    TextRun[] Place()
+    {
+        List<TextRun> runs = [];
+        var bottom = 0f;
+        foreach (var (index, line) in lines.Index())
+        {
+            bottom -= line.Size * LineHeight * (index == 0 ? 1 : Request.LineSpacing);
+            var pen = new Vector2(-line.Width * Request.Across, bottom + line.Size * (LineHeight - Ascent));
+            foreach (var (letters, markup) in Stretches(line.Start, line.End))
+            {
+                runs.Add(new TextRun(letters, Font(markup), Scale(markup) * FontSize, pen, markup.Color));
+                pen.X += Width(letters, markup) * FontSize;
+            }
+        }
+        return [.. runs];
+    }
+
+    /// <summary>The parts of a range that each have one style.</summary>
+    IEnumerable<(string Letters, Markup Markup)> Stretches(int start, int end)
+    {
+        while (start < end)
+        {
+            var (markup, next) = (text.At(start), start + 1);
+            while (next < end && text.At(next) == markup)
+                next++;
+            yield return (text.Plain[start..next], markup);
+            start = next;
+        }
+    }
+
+    float Width(int start, int end) => Stretches(start, end).Sum(stretch => Width(stretch.Letters, stretch.Markup));
+
+    float Width(string letters, Markup markup) => Request.Metrics.Measure(letters, Font(markup)) * Scale(markup);
+
+    FontStyle Font(Markup markup) => Request.Font with { Bold = Request.Font.Bold || markup.Bold };
+
+    float Scale(Markup markup) => markup.Size / Request.TagSizeBase ?? 1;
+
+    /// <summary>What stays together on a line, measured at font size 1. The gap is the spaces after it.</summary>
+    readonly record struct Word(int Start, int End, float Width, float Gap, float Scale, bool EndsLine);
+
+    readonly record struct Line(int Start, int End, float Width, float Size);
+}

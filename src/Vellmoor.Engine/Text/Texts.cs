@@ -1,0 +1,37 @@
+using System.Globalization;
+
+namespace Vellmoor.Engine;
+
+/// <summary>The current app's texts, in its language or else in English.</summary>
+public static class Texts
+{
+    public static Language Language
+    {
+        get => App.Current.Language;
+        set => App.Current.Language = value;
+    }
+
+    /// <summary>The text as it is written, or null when there is none.</summary>
+    public static string? Find(string key) => FindEntry(key)?.Text;
+
+    /// <summary>A text that must exist, with {0}, {1}, … filled in. A missing one is reported and reads as its key.</summary>
+    public static string Get(string key, params ReadOnlySpan<object?> args)
+    {
+        if (FindEntry(key) is not { } entry)
+        {
+            App.Current.ReportMissing("text", key);
+            return key;
+        }
+        try
+        {
+            return args.IsEmpty ? entry.Text : string.Format(CultureInfo.InvariantCulture, entry.Text, args);
+        }
+        catch (FormatException)
+        {
+            App.Current.Report(entry.Error($"its placeholders do not match the {args.Length} values given"));
+            return entry.Text;
+        }
+    }
+
+    static Entry? FindEntry(string key) => App.Current.Content.Get<TextLibrary>().Find(key, Language);
+}
