@@ -82,7 +82,7 @@ public sealed partial class App : IDisposable
     {
         MakeCurrent();
         Clock.BeginFrame(realSeconds);
-        // PENDING: deliver input and pointer events here.
+        Input.Deliver(Scene);
         Clock.ApplyScale();
         Scene.Step();
         if (nextScene is var (name, build))

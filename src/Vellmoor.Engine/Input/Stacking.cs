@@ -1,0 +1,52 @@
+namespace Vellmoor.Engine;
+
+/// <summary>Answers for single nodes what <see cref="ScenePainter"/> does for the whole scene: what shows, and on top of what.</summary>
+public static class Stacking
+{
+    /// <summary>False when the node, or a group around it, is hidden or fully transparent, or clips the point away.</summary>
+    public static bool IsShownAt(Node node, Vector2 worldPoint)
+    {
+        if (!node.IsLive || (node is Visual visual && !IsSeen(visual)))
+            return false;
+        for (var group = node.Parent?.Closest<Group>(); group is not null; group = group.Parent?.Closest<Group>())
+        {
+            if (!IsSeen(group) || group.Clip?.Transformed(group.ToWorld).Contains(worldPoint) == false)
+                return false;
+        }
+        return true;
+    }
+
+    public static bool IsAbove(Node node, Node other)
+    {
+        var byRank = Rank(node).CompareTo(Rank(other));
+        return byRank == 0 ? IsLaterInTree(node, other) : byRank > 0;
+    }
+
+    static bool IsSeen(Visual visual) => visual is { Visible: true, Alpha: > 0 };
+
+    static (int Order, float Nearness) Rank(Node node)
+    {
+        Group? outermost = null;
+        for (var above = node; above is not null; above = above.Parent)
+            outermost = above as Group ?? outermost;
+        return outermost is null
+            ? (node.PointerIfUsed?.SortOrder ?? node.Closest<Visual>()?.SortOrder ?? 0, -node.Z)
+            : (outermost.SortOrder, -outermost.Z);
+    }
+
+    static bool IsLaterInTree(Node node, Node other)
+    {
+        var deeperBy = Depth(node) - Depth(other);
+        for (var i = 0; i < deeperBy; i++)
+            node = node.Parent!;
+        for (var i = 0; i > deeperBy; i--)
+            other = other.Parent!;
+        if (node == other)
+            return deeperBy > 0;
+        while (node.Parent != other.Parent)
+            (node, other) = (node.Parent!, other.Parent!);
+        return node.SiblingIndex > other.SiblingIndex;
+    }
+
+    static int Depth(Node node) => node.Parent is null ? 0 : Depth(node.Parent) + 1;
+}

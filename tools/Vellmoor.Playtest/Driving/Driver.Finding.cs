@@ -1,0 +1,30 @@
+namespace Vellmoor.Playtest;
+
+sealed partial class Driver
+{
+    /// <summary>Every <typeparamref name="T"/> that is active and not hidden, in tree order.</summary>
+    public List<T> All<T>(Func<T, bool>? where = null) where T : Node =>
+        [.. Shown(Scene.Root).OfType<T>().Where(where ?? (_ => true))];
+
+    /// <summary>The one shown <typeparamref name="T"/>; fails when there is none, or several.</summary>
+    public T Find<T>(Func<T, bool>? where = null) where T : Node => Single(All(where), typeof(T).Name);
+
+    public T Find<T>(string name) where T : Node => Single(All<T>(node => node.Name == name), $"{typeof(T).Name} \"{name}\"");
+
+    public Node Find(string name) => Find<Node>(name);
+
+    public bool Shows<T>(Func<T, bool>? where = null) where T : Node => All(where).Count > 0;
+
+    static IEnumerable<Node> Shown(Node node)
+    {
+        var isHidden = node is Visual { Visible: false } or Visual { Alpha: <= 0 };
+        if (!node.IsLive || (isHidden && node is Group))
+            return [];
+        var below = node.Children.SelectMany(Shown);
+        return isHidden ? below : below.Prepend(node);
+    }
+
+    static T Single<T>(List<T> found, string what) where T : Node => found is [var only]
+        ? only
+        : throw new DriverException($"Expected one {what} on screen, found {found.Count} {string.Join(", ", found.Select(PathOf))}");
+}

@@ -1,0 +1,135 @@
+namespace Vellmoor.Playtest;
+
+// Points are on the screen: canvas units from its centre, y up. Every action plays the frames that deliver it.
+sealed partial class Driver
+{
+    /// <summary>How many points across a node are tried in the search for one that nothing covers.</summary>
+    const int Probes = 15;
+
+    public Vector2 ScreenPointOf(Vector2 worldPoint) => Scene.Camera.WorldToScreen(worldPoint);
+
+    public void MoveTo(Vector2 screenPoint) => Feed(input => input.MovePointer(screenPoint));
+
+    public void MoveToWorld(Vector2 worldPoint) => MoveTo(ScreenPointOf(worldPoint));
+
+    /// <summary>Moves onto a node, or onto a part of it that listens. Fails when the pointer cannot get at it.</summary>
+    public void MoveTo(Node node) => MoveToWorld(Reach(node) ?? throw new DriverException(WhyUnreachable(node)));
+
+    public void Press(PointerButton button = PointerButton.Left) => Feed(input => input.Press(button));
+
+    public void Release(PointerButton button = PointerButton.Left) => Feed(input => input.Release(button));
+
+    public void Press(Node node)
+    {
+        MoveTo(node);
+        Press();
+    }
+
+    public void Click(PointerButton button = PointerButton.Left)
+    {
+        Press(button);
+        Release(button);
+    }
+
+    public void Click(Vector2 screenPoint)
+    {
+        MoveTo(screenPoint);
+        Click();
+    }
+
+    public void Click(Node node)
+    {
+        MoveTo(node);
+        Click();
+    }
+
+    /// <summary>Moves there in even steps, one a frame, and leaves the buttons as they are.</summary>
+    public void SlideTo(Vector2 screenPoint, int frames = 6)
+    {
+        var from = App.Input.ScreenPoint;
+        for (var i = 1; i <= frames; i++)
+            MoveTo(Vector2.Lerp(from, screenPoint, (float)i / frames));
+    }
+
+    /// <summary>Presses where the pointer is, slides, rests a frame and lets go.</summary>
+    public void DragTo(Vector2 screenPoint, int frames = 6)
+    {
+        Press();
+        SlideTo(screenPoint, frames);
+        Step();
+        Release();
+    }
+
+    public void Drag(Node node, Vector2 toScreenPoint, int frames = 6)
+    {
+        MoveTo(node);
+        DragTo(toScreenPoint, frames);
+    }
+
+    public void TurnWheel(float notches) => Feed(input => input.TurnWheel(notches));
+
+    public void Press(Key key) => Feed(input => input.Press(key));
+
+    public void Release(Key key) => Feed(input => input.Release(key));
+
+    public void Tap(Key key)
+    {
+        Press(key);
+        Release(key);
+    }
+
+    public void Type(string text) => Feed(input => input.Type(text));
+
+    /// <summary>Whether the node is on screen somewhere that nothing else takes the pointer.</summary>
+    public bool CanReach(Node node) => Reach(node) is not null;
+
+    void Feed(Action<InputQueue> feed)
+    {
+        feed(App.Input);
+        StepUntil(() => App.Input.IsIdle);
+    }
+
+    Vector2? Reach(Node node)
+    {
+        foreach (var part in node.Descendants().Prepend(node).Where(part => part.IsLive))
+        {
+            foreach (var point in PointsOn(part))
+            {
+                if (Scene.Pointer.TopAt(point) is { } top && (IsWithin(top, node) || IsFaceOf(node, top)))
+                    return point;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>A caption or icon stands for the button that it is on, but not for a panel that merely blocks.</summary>
+    static bool IsFaceOf(Node node, Node top) => IsWithin(node, top) && !top.BlocksPointer;
+
+    static bool IsWithin(Node? node, Node whole) => node is not null && (node == whole || IsWithin(node.Parent, whole));
+
+    /// <summary>World points on a node that are in view, from its middle outwards.</summary>
+    IEnumerable<Vector2> PointsOn(Node node)
+    {
+        var box = BoxOf(node);
+        return Enumerable.Range(0, Probes * Probes)
+            .Select(i => new Vector2(i % Probes - Probes / 2, i / Probes - Probes / 2) / Probes)
+            .OrderBy(offset => offset.LengthSquared())
+            .Select(offset => box.Centre + offset * box.Size)
+            .Where(point => node.Covers(point) && Scene.Camera.View.Contains(point) && Stacking.IsShownAt(node, point));
+    }
+
+    static Rect BoxOf(Node node) => node switch
+    {
+        Widget widget => widget.Bounds.Transformed(widget.ToWorld),
+        _ => Rect.Around(node.XY, new(3)),
+    };
+
+    string WhyUnreachable(Node node) => Scene.Pointer.TopAt(BoxOf(node).Centre) switch
+    {
+        _ when !node.IsLive => $"{PathOf(node)} is not shown",
+        { } top when !IsWithin(top, node) => $"{PathOf(node)} is covered by {PathOf(top)}",
+        _ => $"{PathOf(node)} is out of view or does not listen to the pointer",
+    };
+
+    static string PathOf(Node node) => node.Parent is null ? "" : $"{PathOf(node.Parent)}/{node.Name}";
+}

@@ -1,0 +1,65 @@
+namespace Vellmoor.Playtest;
+
+/// <summary>Something that a test or a scripted player counted on did not happen.</summary>
+sealed class DriverException(string message) : Exception(message);
+
+/// <summary>Runs a strict, seeded app without a window on a temporary data folder, and plays it as a person would.</summary>
+sealed partial class Driver : IDisposable
+{
+    public Driver(int seed = 1, ContentStore? content = null)
+    {
+        var dataRoot = Directory.CreateTempSubdirectory("vellmoor-").FullName;
+        App = new App(new AppOptions(content ?? SharedContent, dataRoot) { Seed = seed, Strict = true });
+    }
+
+    /// <summary>The game's content, loaded once for all drivers.</summary>
+    public static ContentStore SharedContent { get; } = new(ContentStore.FindRoot());
+
+    public App App { get; private set; }
+    public Scene Scene => App.Scene;
+    public string DataRoot => App.DataRoot;
+
+    public T Add<T>(T node) where T : Node => Scene.Add(node);
+
+    public void Open(Action<Scene> build, string name = "Test") => App.OpenScene(name, build);
+
+    /// <summary>Ends the program without notice and starts it again, with an empty scene, on the same data folder.</summary>
+    public void Restart()
+    {
+        App.Dispose();
+        App = new App(App.Options);
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+            App.Step();
+    }
+
+    /// <summary>Plays for this long in real time, whatever the time scale.</summary>
+    public void StepSeconds(float seconds) => Step(Frames(seconds));
+
+    /// <summary>Plays until the condition holds, and fails when it does not in time.</summary>
+    /// <returns>The real seconds that it took.</returns>
+    public float StepUntil(Func<bool> condition, float withinSeconds = 60,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        var frames = 0;
+        for (; !condition(); frames++)
+        {
+            if (frames >= Frames(withinSeconds))
+                throw new DriverException($"Not within {withinSeconds} s: {what}");
+            App.Step();
+        }
+        return frames * Clock.FrameSeconds;
+    }
+
+    public void Dispose()
+    {
+        App.Dispose();
+        if (Directory.Exists(DataRoot))
+            Directory.Delete(DataRoot, recursive: true);
+    }
+
+    static int Frames(float seconds) => (int)MathF.Ceiling(seconds / Clock.FrameSeconds - 0.01f);
+}
