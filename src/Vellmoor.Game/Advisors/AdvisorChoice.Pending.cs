@@ -1,0 +1,7 @@
+namespace Vellmoor.Game;
+
+/// <summary>The advisor chooser.</summary>
+sealed partial class AdvisorChoice : Node
+{
+    // PENDING: the whole class.
+}

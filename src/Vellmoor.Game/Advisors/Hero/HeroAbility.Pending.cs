@@ -1,0 +1,7 @@
+namespace Vellmoor.Game;
+
+/// <summary>The leader's ability.</summary>
+sealed partial class HeroAbility : Node
+{
+    // PENDING: the whole class.
+}

@@ -1,0 +1,7 @@
+namespace Vellmoor.Game;
+
+/// <summary>The card catalogue.</summary>
+sealed partial class DeckMgr : Node
+{
+    // PENDING: the whole class.
+}

@@ -1,0 +1,7 @@
+namespace Vellmoor.Game;
+
+/// <summary>The draw pile and the hand.</summary>
+sealed partial class CurDeck : Node
+{
+    // PENDING: the whole class.
+}

@@ -1,0 +1,7 @@
+namespace Vellmoor.Game;
+
+/// <summary>The discard pile.</summary>
+sealed partial class DropDeck : Node
+{
+    // PENDING: the whole class.
+}

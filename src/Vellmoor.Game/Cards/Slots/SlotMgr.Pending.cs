@@ -1,0 +1,7 @@
+namespace Vellmoor.Game;
+
+/// <summary>The timed slots on the HUD.</summary>
+sealed partial class SlotMgr : Node
+{
+    // PENDING: the whole class.
+}

@@ -1,0 +1,55 @@
+using System.Globalization;
+
+namespace Vellmoor.Game;
+
+/// <summary>Shows an error in red over the game for a moment, and keeps a screenshot of it beside the log.</summary>
+sealed class ErSystem : ScreenCanvas
+{
+    const float ReportSeconds = 2;
+    const float SaveNoticeSeconds = 3;
+
+    readonly Label Txt_Error, Txt_Save;
+
+    public ErSystem() : base(SortLayer.Overlay)
+    {
+        Txt_Error = Add(new Label { Size = new(1700, 700), Tags = false, Outline = 3, Active = false }.FitBetween(14, 30));
+        Txt_Save = Add(new Label { At = new(0, 380), Outline = 3, Active = false });
+    }
+
+    /// <summary>A report is showing, and others are refused.</summary>
+    public bool m_CoolTime => Txt_Error.Active;
+
+    public void SaveError(string message)
+    {
+        if (m_CoolTime)
+            return;
+        ScreenLog($"[시스템] 오류가 발생하여 현재 화면을 다음 경로에 저장하였습니다.\nFilePath : {Log_Controller.s_LogPath}\nError : {message}");
+        ScreenShotActive();
+    }
+
+    public void ScreenLog(string message, Color? color = null)
+    {
+        if (!m_CoolTime)
+            Flash(Txt_Error, message, color ?? Collector.Color_Red, ReportSeconds, ReportSeconds);
+    }
+
+    public void SaveLog()
+    {
+        if (!Txt_Save.Active)
+            Flash(Txt_Save, Texts.Get("log.saved"), Collector.Color_Red, SaveNoticeSeconds - 0.1f, SaveNoticeSeconds);
+    }
+
+    public void ScreenShotActive()
+    {
+        var file = Path.Combine(Log_Controller.t_Path, DateTime.Now.ToString("hh-mm-ss", CultureInfo.InvariantCulture) + ".png");
+        // PENDING: ask the window for the screenshot.
+        _ = file;
+    }
+
+    void Flash(Label label, string text, Color color, float fadeSeconds, float seconds)
+    {
+        (label.Text, label.Color, label.Active) = (text, color, true);
+        Func.tweens.FadeOut(fadeSeconds, 0, label);
+        After(Wait.Seconds(seconds), () => label.Active = false);
+    }
+}

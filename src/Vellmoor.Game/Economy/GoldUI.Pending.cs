@@ -1,0 +1,7 @@
+namespace Vellmoor.Game;
+
+/// <summary>The gold account.</summary>
+sealed partial class GoldUI : Node
+{
+    // PENDING: the whole class.
+}

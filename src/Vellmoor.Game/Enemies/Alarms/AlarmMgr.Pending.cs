@@ -1,0 +1,7 @@
+namespace Vellmoor.Game;
+
+/// <summary>Side notices and centre messages.</summary>
+sealed partial class AlarmMgr : Node
+{
+    // PENDING: the whole class.
+}

@@ -1,0 +1,7 @@
+namespace Vellmoor.Game;
+
+/// <summary>The night events of endless mode.</summary>
+sealed partial class NightmareEvent : Node
+{
+    // PENDING: the whole class.
+}

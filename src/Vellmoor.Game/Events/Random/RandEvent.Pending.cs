@@ -1,0 +1,7 @@
+namespace Vellmoor.Game;
+
+/// <summary>The random events.</summary>
+sealed partial class RandEvent : Node
+{
+    // PENDING: the whole class.
+}

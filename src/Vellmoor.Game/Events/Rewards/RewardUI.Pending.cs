@@ -1,0 +1,7 @@
+namespace Vellmoor.Game;
+
+/// <summary>What happens when a wave is cleared.</summary>
+sealed partial class RewardUI : Node
+{
+    // PENDING: the whole class.
+}

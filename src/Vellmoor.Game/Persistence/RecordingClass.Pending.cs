@@ -1,0 +1,7 @@
+namespace Vellmoor.Game;
+
+/// <summary>Counts what the player used in this run.</summary>
+sealed partial class RecordingClass : Node
+{
+    // PENDING: the whole class.
+}

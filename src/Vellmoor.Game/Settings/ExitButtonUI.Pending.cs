@@ -1,0 +1,7 @@
+namespace Vellmoor.Game;
+
+/// <summary>The options button.</summary>
+sealed partial class ExitButtonUI : Node
+{
+    // PENDING: the whole class.
+}

@@ -1,0 +1,7 @@
+namespace Vellmoor.Game;
+
+/// <summary>The pause button.</summary>
+sealed partial class KeyMap : Node
+{
+    // PENDING: the whole class.
+}

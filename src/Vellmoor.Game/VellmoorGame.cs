@@ -1,0 +1,19 @@
+namespace Vellmoor.Game;
+
+/// <summary>Where the game begins.</summary>
+public static class VellmoorGame
+{
+    public static void Start(App app)
+    {
+        Prepare(app);
+        // PENDING: open the title scene instead.
+        app.OpenScene(GameScene.Name, GameScene.Build);
+    }
+
+    /// <summary>What every scene relies on.</summary>
+    internal static void Prepare(App app)
+    {
+        app.MakeCurrent();
+        app.ErrorReported += Log_Controller.LogToPC;
+    }
+}
