@@ -1,0 +1,64 @@
+namespace Vellmoor.Engine;
+
+/// <summary>Folds a figure's plan, scheme and own entry into one rig.</summary>
+sealed class RigReader(Entry[] layers, Wardrobe wardrobe)
+{
+    readonly Entry figure = layers[^1];
+
+    public FigureRig Read()
+    {
+        var bones = ReadBones();
+        var clips = new ClipReader(bones, All("clips").ToLookup(clip => clip.Key));
+        var scale = Last("scale")?.Float ?? 1;
+        if (scale <= 0)
+            throw figure.Error("the scale must be above 0");
+
+        var skins = All("skins").Select(skin => skin.Key).Prepend(Figure.BasicSkin).Distinct().ToDictionary(
+            name => name,
+            name => new Lazy<FigureSkin>(() => wardrobe.Dress(bones, clips.Variants, SkinLayers(name), scale)));
+        return new FigureRig(figure.Key, bones, ParentsFirst(bones), clips.ReadAll(), skins)
+        {
+            Scale = scale,
+            StatedHeight = Last("height")?.Float,
+            FootOffset = Last("feet")?.Float ?? 0,
+            OwnClips = [.. figure.Find("clips")?.Items.Select(clip => clip.Key) ?? []],
+        };
+    }
+
+    Entry? Last(string key) => layers.Select(layer => layer.Find(key)).LastOrDefault(found => found is not null);
+
+    IEnumerable<Entry> All(string key) => layers.SelectMany(layer => layer.Find(key)?.Items ?? []);
+
+    Entry[] SkinLayers(string name) =>
+        [.. layers, .. All("skins").Where(skin => skin.Key == name).Select(skin => skin.Allow("body", "parts", "colours"))];
+
+    /// <summary>The bones from back to front.</summary>
+    FigureBone[] ReadBones()
+    {
+        List<FigureBone> bones = [];
+        foreach (var entry in All("bones"))
+        {
+            var index = bones.FindIndex(bone => bone.Name == entry.Key);
+            var read = (index < 0 ? new FigureBone(entry.Key) : bones[index]).With(entry);
+            if (index >= 0)
+                bones.RemoveAt(index);
+            if (entry.Find("behind") is { } front && (index = bones.FindIndex(bone => bone.Name == front.Text)) < 0)
+                throw front.Error($"no bone \"{front.Text}\" so far");
+            bones.Insert(index < 0 ? bones.Count : index, read);
+        }
+        return bones.Count > 0 ? [.. bones] : throw figure.Error("needs a plan, or bones of its own");
+    }
+
+    (int Bone, int Parent)[] ParentsFirst(FigureBone[] bones)
+    {
+        List<(int Bone, int Parent)> order = [.. ChildrenOf(-1)];
+        for (var i = 0; i < order.Count; i++)
+            order.AddRange(ChildrenOf(order[i].Bone));
+        if (bones.Where((_, index) => !order.Exists(link => link.Bone == index)).FirstOrDefault() is { } loose)
+            throw figure.Error($"bone \"{loose.Name}\" is on \"{loose.On}\", which is missing or on itself");
+        return [.. order];
+
+        IEnumerable<(int, int)> ChildrenOf(int parent) => Enumerable.Range(0, bones.Length)
+            .Where(bone => bones[bone].On == (parent < 0 ? null : bones[parent].Name)).Select(bone => (bone, parent));
+    }
+}

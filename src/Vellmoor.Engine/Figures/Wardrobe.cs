@@ -1,0 +1,89 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+
+namespace Vellmoor.Engine;
+
+/// <summary>A drawing in one figure's colours.</summary>
+sealed record FigurePart(Sprite Sprite, string Markup);
+
+/// <summary>What each bone shows: by bone, then by the variant that a clip asks for.</summary>
+sealed record FigureSkin(FigurePart?[][] Parts);
+
+/// <summary>Finds and colours the parts of figures. Parts that come out alike share one sprite.</summary>
+sealed class Wardrobe(ContentStore content)
+{
+    const string NoPart = "none";
+    const float LineWidth = 2.6f;
+    static readonly Color FarShade = new(0.8f, 0.77f, 0.82f);
+
+    readonly ConcurrentDictionary<string, FigurePart> parts = new();
+
+    ArtLibrary Art => content.Get<ArtLibrary>();
+
+    public FigureSkin Dress(FigureBone[] bones, List<string> variants, Entry[] layers, float scale)
+    {
+        var paths = new string?[bones.Length];
+        Dictionary<string, Color> colours = [];
+        foreach (var layer in layers)
+        {
+            foreach (var body in layer.Find("body")?.OneOrMany ?? [])
+                PutOnBody(body, bones, paths);
+            foreach (var bone in layer.Find("bones")?.Items ?? [])
+            {
+                if (bone.Find("part") is { } part)
+                    PutOn(bone.Key, part, bones, paths);
+            }
+            foreach (var part in layer.Find("parts")?.Items ?? [])
+                PutOn(part.Key, part, bones, paths);
+            foreach (var colour in layer.Find("colours")?.Items ?? [])
+                colours[colour.Key] = ReadColour(colour);
+        }
+
+        var (near, far) = (Inks(colours, Color.White, scale), Inks(colours, FarShade, scale));
+        return new FigureSkin([.. bones.Select((bone, i) => Drawings(paths[i], variants, bone.IsFar ? far : near))]);
+    }
+
+    static Dictionary<string, string> Inks(Dictionary<string, Color> colours, Color shade, float scale)
+    {
+        var inks = colours.ToDictionary(colour => colour.Key, colour => (colour.Value * shade).ToHex());
+        // A giant's outline grows far less than the giant.
+        inks["line"] = (LineWidth / MathF.Pow(scale, 0.6f)).ToString("0.#", CultureInfo.InvariantCulture);
+        return inks;
+    }
+
+    Color ReadColour(Entry entry) =>
+        Art.Palette.TryGetValue(entry.Text, out var hex) && Color.TryParse(hex, out var named) ? named : entry.Color;
+
+    /// <summary>A body is a set of drawings named after the kinds of bone that they go on.</summary>
+    void PutOnBody(Entry body, FigureBone[] bones, string?[] paths)
+    {
+        var found = bones.Select(bone => FirstDrawn($"figure/{body.Text}/{bone.Kind}")).ToList();
+        if (found.TrueForAll(path => path is null))
+            throw body.Error($"nothing is drawn as figure/{body.Text}/<bone>");
+        for (var i = 0; i < paths.Length; i++)
+            paths[i] = found[i] ?? paths[i];
+    }
+
+    void PutOn(string boneName, Entry part, FigureBone[] bones, string?[] paths)
+    {
+        var index = Array.FindIndex(bones, bone => bone.Name == boneName);
+        if (index < 0)
+            throw part.Error("no such bone");
+        var (kind, name) = (bones[index].Kind, part.Text);
+        paths[index] = name == NoPart ? null
+            : FirstDrawn($"figure/{kind}/{name}", $"figure/{name}/{kind}", $"figure/{name}", name)
+            ?? throw part.Error($"nothing is drawn as figure/{kind}/{name}");
+    }
+
+    string? FirstDrawn(params string[] paths) => paths.FirstOrDefault(path => Art.Find(path) is not null);
+
+    FigurePart?[] Drawings(string? path, List<string> variants, Dictionary<string, string> inks)
+    {
+        var usual = path is null ? null : Coloured(path, inks);
+        return [.. variants.Select(variant => path is null ? null : Coloured($"{path}.{variant}", inks) ?? usual)];
+    }
+
+    FigurePart? Coloured(string path, Dictionary<string, string> inks) => Art.Draw(path, inks) is { } sprite
+        ? parts.GetOrAdd(Art.Markup(path, inks), markup => new FigurePart(sprite, markup))
+        : null;
+}
