@@ -12,6 +12,9 @@ public sealed record AppOptions(ContentStore Content, string DataRoot)
 
     /// <summary>Throws errors and missing resources at the caller instead of logging them and going on.</summary>
     public bool Strict { get; init; }
+
+    /// <summary>The machine around the game; left unset, a <see cref="HeadlessPlatform"/>.</summary>
+    public IPlatform? Platform { get; init; }
 }
 
 /// <summary>One running program: its scene, clock, generators and singletons.</summary>

@@ -1,0 +1,3 @@
+namespace Vellmoor.Game;
+
+sealed partial class GameData; // PENDING: the fields of the saved run
