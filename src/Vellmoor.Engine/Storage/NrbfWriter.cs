@@ -1,0 +1,204 @@
+using System.Collections;
+using Tag = System.Formats.Nrbf.SerializationRecordType;
+
+namespace Vellmoor.Engine;
+
+/// <summary>
+/// Writes a graph of records (see <see cref="RecordFile"/>) as an MS-NRBF stream. Structs and strings stand where they
+/// are used; every other object is referred to there and written once, later.
+/// </summary>
+public sealed class NrbfWriter
+{
+    const int RootId = 1, LibraryId = 2;
+
+    static readonly Dictionary<Type, (byte Code, Action<BinaryWriter, object> Write)> Primitives = new()
+    {
+        [typeof(bool)] = (1, (output, value) => output.Write((bool)value)),
+        [typeof(double)] = (6, (output, value) => output.Write((double)value)),
+        [typeof(int)] = (8, (output, value) => output.Write((int)value)),
+        [typeof(long)] = (9, (output, value) => output.Write((long)value)),
+        [typeof(float)] = (11, (output, value) => output.Write((float)value)),
+    };
+
+    readonly BinaryWriter output;
+    readonly Dictionary<object, int> ids = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<Type, int> describedIn = [];
+    readonly Queue<object> unwritten = [];
+    int lastId = LibraryId;
+
+    // The default encoding would throw on half a surrogate pair, which a typed name can end in.
+    NrbfWriter(Stream stream) => output = new BinaryWriter(stream, System.Text.Encoding.UTF8);
+
+    enum Kind : byte { Primitive = 0, String = 1, SystemClass = 3, Class = 4, StringArray = 6, PrimitiveArray = 7 }
+
+    public static byte[] Write(object root)
+    {
+        using var stream = new MemoryStream();
+        new NrbfWriter(stream).WriteGraph(root);
+        return stream.ToArray();
+    }
+
+    void WriteGraph(object root)
+    {
+        const int noHeaders = -1, majorVersion = 1, minorVersion = 0;
+        Begin(Tag.SerializedStreamHeader, RootId, noHeaders, majorVersion, minorVersion);
+        Begin(Tag.BinaryLibrary, LibraryId);
+        output.Write(NrbfTypes.Library);
+        ids[root] = RootId;
+        unwritten.Enqueue(root);
+        while (unwritten.TryDequeue(out var next))
+        {
+            if (next is Array array)
+                WriteArray(array);
+            else
+                WriteRecord(next, ids[next]);
+        }
+        Begin(Tag.MessageEnd);
+    }
+
+    void WriteValue(Type declared, object? value)
+    {
+        if (value is null)
+            Begin(Tag.ObjectNull);
+        else if (value.GetType() != declared)
+            throw new NotSupportedException($"A {value.GetType()} cannot be stored as a {declared}.");
+        else if (Primitives.TryGetValue(declared, out var primitive))
+            primitive.Write(output, value);
+        else if (declared.IsValueType)
+            WriteRecord(value, -++lastId);
+        else if (ids.TryGetValue(value, out var id))
+            Begin(Tag.MemberReference, id);
+        else if (value is string text)
+        {
+            Begin(Tag.BinaryObjectString, ids[value] = ++lastId);
+            output.Write(text);
+        }
+        else
+        {
+            Begin(Tag.MemberReference, ids[value] = ++lastId);
+            unwritten.Enqueue(value);
+        }
+    }
+
+    void WriteRecord(object record, int id)
+    {
+        var type = record.GetType();
+        var members = Members(record);
+        if (describedIn.TryAdd(type, id))
+            Describe(type, id, members);
+        else
+            Begin(Tag.ClassWithId, id, describedIn[type]);
+        foreach (var member in members)
+            WriteValue(member.Type, member.Value);
+    }
+
+    void Describe(Type type, int id, Member[] members)
+    {
+        Begin(IsSystem(type) ? Tag.SystemClassWithMembersAndTypes : Tag.ClassWithMembersAndTypes, id);
+        output.Write(Name(type));
+        output.Write(members.Length);
+        Array.ForEach(members, member => output.Write(member.Name));
+        Array.ForEach(members, member => output.Write((byte)KindOf(member.Type)));
+        Array.ForEach(members, member => WriteTypeDetail(member.Type));
+        if (!IsSystem(type))
+            output.Write(LibraryId);
+    }
+
+    void WriteArray(Array array)
+    {
+        var element = array.GetType().GetElementType()!;
+        switch (KindOf(array.GetType()))
+        {
+            case Kind.PrimitiveArray:
+                Begin(Tag.ArraySinglePrimitive, ids[array], array.Length);
+                break;
+            case Kind.StringArray:
+                Begin(Tag.ArraySingleString, ids[array], array.Length);
+                break;
+            default:
+                const byte plainArray = 0;
+                Begin(Tag.BinaryArray, ids[array]);
+                output.Write(plainArray);
+                output.Write(array.Rank);
+                output.Write(array.Length);
+                output.Write((byte)KindOf(element));
+                break;
+        }
+        WriteTypeDetail(element);
+        foreach (var item in array)
+            WriteValue(element, item);
+    }
+
+    void WriteTypeDetail(Type type)
+    {
+        var kind = KindOf(type);
+        if (kind is Kind.Primitive or Kind.PrimitiveArray)
+            output.Write(Primitives[type.GetElementType() ?? type].Code);
+        if (kind is Kind.SystemClass or Kind.Class)
+            output.Write(Name(type));
+        if (kind is Kind.Class)
+            output.Write(LibraryId);
+    }
+
+    void Begin(Tag tag, params ReadOnlySpan<int> numbers)
+    {
+        output.Write((byte)tag);
+        foreach (var number in numbers)
+            output.Write(number);
+    }
+
+    static Kind KindOf(Type type) => type switch
+    {
+        _ when Primitives.ContainsKey(type) => Kind.Primitive,
+        _ when type == typeof(string) => Kind.String,
+        _ when type == typeof(string[]) => Kind.StringArray,
+        { IsArray: true } when !type.IsSZArray || type.GetElementType()!.IsArray =>
+            throw new NotSupportedException($"{type} cannot be stored: an array has one dimension."),
+        { IsArray: true } when Primitives.ContainsKey(type.GetElementType()!) => Kind.PrimitiveArray,
+        _ => IsSystem(type) ? Kind.SystemClass : Kind.Class,
+    };
+
+    static Member[] Members(object record)
+    {
+        var type = record.GetType();
+        if (NrbfTypes.IsList(type))
+        {
+            var items = Items((ICollection)record, type.GenericTypeArguments[0]);
+            return [Member.Of("_items", items), Member.Of("_size", items.Length), Member.Of("_version", items.Length)];
+        }
+        if (NrbfTypes.IsDictionary(type))
+        {
+            var pairs = Items((ICollection)record, NrbfTypes.PairOf(type));
+            var comparer = Activator.CreateInstance(typeof(KeyComparer<>).MakeGenericType(type.GenericTypeArguments[0]))!;
+            return
+            [
+                Member.Of("Version", pairs.Length), Member.Of("Comparer", comparer),
+                Member.Of("HashSize", Math.Max(pairs.Length, 3)), Member.Of("KeyValuePairs", pairs),
+            ];
+        }
+        return [.. NrbfTypes.Fields(type).Select(field => new Member(field.Name, field.FieldType, field.GetValue(record)))];
+    }
+
+    static Array Items(ICollection collection, Type element)
+    {
+        var items = Array.CreateInstance(element, collection.Count);
+        collection.CopyTo(items, 0);
+        return items;
+    }
+
+    static bool IsComparer(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(KeyComparer<>);
+
+    static bool IsSystem(Type type) => IsComparer(type) || NrbfTypes.IsSystem(type);
+
+    static string Name(Type type) => IsComparer(type)
+        ? NrbfTypes.GenericName("System.Collections.Generic.GenericEqualityComparer`1", type.GenericTypeArguments)
+        : NrbfTypes.Name(type);
+
+    readonly record struct Member(string Name, Type Type, object? Value)
+    {
+        public static Member Of(string name, object value) => new(name, value.GetType(), value);
+    }
+
+    /// <summary>Stands for the default comparer, which a stored dictionary names.</summary>
+    sealed class KeyComparer<TKey>;
+}
