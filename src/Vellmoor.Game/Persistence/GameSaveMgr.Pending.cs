@@ -1,0 +1,13 @@
+namespace Vellmoor.Game;
+
+/// <summary>The saved run and its file.</summary>
+sealed partial class GameSaveMgr
+{
+    public static GameSaveMgr Instance => App.Current.Singleton<GameSaveMgr>();
+
+    /// <summary>The record last read or written. A continued run restores itself from it.</summary>
+    public GameData m_GameData { get; set; } = new();
+
+    // PENDING: write the file at a quiet moment.
+    public void AutoSaveCall() { }
+}

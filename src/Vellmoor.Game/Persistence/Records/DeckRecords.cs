@@ -1,0 +1,46 @@
+namespace Vellmoor.Game;
+
+// What the player holds, as a saved run keeps it.
+
+sealed partial class CardData
+{
+    public int Index;
+    public bool Upgrade, OneUse;
+    public int ValueA, ValueB, ValueC, ValueD, ValueE, ValueG, ValueH, ValueI, ValueJ, ValueK, SumValueK, PopCost;
+    public int PlusAtk, PlusHP, EternalAtk, EternalHP, Discount, FixDiscount, MouseCost;
+    public int TypeSkill, CantDrop, ToolTipCardNum;
+    public bool AlchemistCheck, IsMaintenanceOn;
+}
+
+sealed partial class SlotData
+{
+    public const int NoTile = -999;
+
+    public int CardIndex;
+
+    /// <summary>The seconds left.</summary>
+    public float SumTime;
+    public bool Upgrade;
+    public List<int> List_TileIndex = [];
+    public int WallTileIndex = NoTile, BuildTileIndex = NoTile;
+    public int ValueH, Gold, ToolTipCard;
+}
+
+sealed partial class AdvisorData
+{
+    public int Index, Value;
+    public bool GrayScale;
+}
+
+sealed partial class MerchantData
+{
+    public const int Offers = 8;
+
+    /// <summary>0 away, 1 on his way, 2 at his stall.</summary>
+    public int MerchantState;
+    public int[] All_CardIndex = new int[Offers];
+    public int Type_RandomCard, SpecialNum, SpecialCardIndex;
+    public bool Reroll;
+    public bool[] SellCheck = new bool[Offers];
+    public float Var_Time;
+}

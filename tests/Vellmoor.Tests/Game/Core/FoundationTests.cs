@@ -1,0 +1,66 @@
+namespace Vellmoor.Tests;
+
+public sealed class FoundationTests : IDisposable
+{
+    readonly Driver game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_pool_hands_out_last_in_first_out_and_ignores_a_second_return()
+    {
+        var pool = game.Add(new MemoryPool<Node>(() => new Node(), poolSize: 2));
+        Node[] taken = [pool.GetNextObj(), pool.GetNextObj(), pool.GetNextObj()];
+        foreach (var node in taken.Append(taken[0]))
+            pool.AddObj(node);
+
+        Assert.Equal(3, pool.GetListCount());
+        Assert.Equal(taken.Reverse(), [pool.GetNextObj(), pool.GetNextObj(), pool.GetNextObj()]);
+    }
+
+    [Fact]
+    public void Holding_a_card_slows_time_but_never_starts_a_stopped_clock()
+    {
+        Func.Instance.m_BasicTime = Defines.InGameAccelTime;
+        game.Open(scene => scene.AddManager(new TweenFunc()));
+        GameMgr.BulletTimeSet(true);
+        Assert.Equal(0.2f, Time.Scale);
+        GameMgr.BulletTimeSet(false);
+        Assert.Equal(1.5f, Time.Scale);
+        Time.Scale = 0;
+        GameMgr.BulletTimeSet(false);
+        Assert.Equal(0, Time.Scale);
+    }
+
+    [Theory]
+    [InlineData(Log_Controller.LongestFile, true)]
+    [InlineData(Log_Controller.LongestFile + 1, false)]
+    public void The_log_starts_anew_once_it_is_past_its_limit(int size, bool isKept)
+    {
+        Log_Controller.Log("first");
+        File.WriteAllText(Log_Controller.s_LogPath, new string('\n', size));
+        Log_Controller.Log("second");
+
+        var lines = File.ReadAllLines(Log_Controller.s_LogPath);
+        Assert.Matches(@"^\d\d:\d\d:\d\d -- second$", lines[^1]);
+        Assert.Equal(isKept, lines.Length > 1);
+    }
+
+    [Fact]
+    public void Of_two_errors_in_a_row_both_are_logged_and_only_the_first_is_shown()
+    {
+        game.Open(scene =>
+        {
+            scene.AddManager(new TweenFunc());
+            scene.AddManager(new ErSystem());
+        });
+        Log_Controller.LogToPC(new InvalidOperationException("first"));
+        game.StepSeconds(0.5f);
+        Log_Controller.LogToPC(new InvalidOperationException("second"));
+
+        Assert.EndsWith("first", game.Find<Label>().Text);
+        Assert.Equal(2, File.ReadLines(Log_Controller.s_LogPath).Count(line => line.Contains("LogToPC - ")));
+        game.StepSeconds(1.6f);
+        Assert.False(Func._ErSystem!.m_CoolTime);
+    }
+}

@@ -1,0 +1,110 @@
+namespace Vellmoor.Tests;
+
+public sealed class TweenTests : IDisposable
+{
+    readonly Driver game = new();
+    readonly TweenFunc tweens;
+    readonly Image target;
+
+    public TweenTests()
+    {
+        game.Open(scene => scene.AddManager(new TweenFunc()));
+        tweens = Func.tweens;
+        target = game.Add(new Image { LocalPosition = new(3, 4, 5) });
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(0, 1.25f, 1.25f)]
+    [InlineData(1, 1.25f, 1)]
+    [InlineData(-1, 1.25f, 1)]
+    [InlineData(2, 0.5f, 0.5f)]
+    [InlineData(-1, 0.5f, 0.25f)]
+    [InlineData(-2, 0.5f, 0.125f)]
+    public void Easing(int level, float passed, float covered) => Assert.Equal(covered, TweenFunc.Accel(level, passed), 1e-5f);
+
+    [Fact]
+    public void MoveTo_goes_by_an_offset_and_MoveBy_to_a_point()
+    {
+        tweens.MoveTo(new(1, 0), 2, target);
+        game.StepSeconds(1);
+        Assert.Equal(3.5f, target.X, 0.001f);
+        game.StepSeconds(1.1f);
+        Assert.Equal(new(4, 4, 5), target.Position);
+
+        tweens.MoveBy(new(1, 0), 0, target);
+        Assert.Equal(new(1, 0, 5), target.Position);
+    }
+
+    [Fact]
+    public void Only_real_time_tweens_go_on_while_the_game_is_paused()
+    {
+        Time.Scale = 0;
+        game.Step();
+        tweens.FadeOut(0.5f, 0, target);
+        tweens.T_MoveByPosX(9, 0.5f, target);
+        tweens.ScaleTo_RT(0.5f, 2, target);
+        game.StepSeconds(1);
+        Assert.Equal((1f, 3f, new Vector2(2)), (target.Alpha, target.X, target.LocalScale));
+    }
+
+    [Fact]
+    public void A_fade_out_heads_for_nothing_and_then_jumps_to_its_rate()
+    {
+        tweens.FadeOut(1, 1, target);
+        game.StepSeconds(0.9f);
+        Assert.Equal(0.1f, target.Alpha, 0.01f);
+        game.StepSeconds(0.2f);
+        Assert.Equal(1, target.Alpha);
+    }
+
+    [Fact]
+    public void Turning_to_an_angle_starts_from_the_nearer_side_of_zero()
+    {
+        target.Angle = 350;
+        tweens.RotationBy(1, 10, target);
+        game.StepSeconds(0.5f);
+        Assert.Equal(0, target.Angle, 0.01f);
+    }
+
+    [Fact]
+    public void A_stale_handle_stops_no_later_tween_and_a_stopped_walk_stays_where_it_is()
+    {
+        var finished = tweens.T_MoveByPosX(4, 0.1f, target);
+        game.StepUntil(() => finished.end);
+        var walk = tweens.T_MoveTo_Loop_PosX(2, 1, target);
+        finished.end = true;
+        game.StepSeconds(1);
+        walk.end = true;
+        game.StepSeconds(1);
+        Assert.Equal(6, target.X, 0.001f);
+    }
+
+    [Fact]
+    public void Nothing_started_in_one_use_of_a_pooled_node_reaches_the_next()
+    {
+        var pool = game.Add(new MemoryPool<Image>(() => new Image()));
+        var first = pool.GetNextObj(0, 0, 0);
+        tweens.T_MoveTo_Loop_PosX(1, 1, first);
+        tweens.FadeOut(1, 0, first);
+        MemoryPool.Return(first);
+
+        Assert.Same(first, pool.GetNextObj(7, 0, 0));
+        game.StepSeconds(2);
+        Assert.Equal((7f, 1f), (first.X, first.Alpha));
+    }
+
+    [Theory]
+    [InlineData("a<color=#f00>bc</color>", "a<color=#f00>b</color><color=#f00>c</color>")]
+    [InlineData("a<color=#f00></color>b", "ab")]
+    [InlineData("1 < 2 <color=#f00>x", "1 < 2 <color=#f00>x")]
+    public void Typing_keeps_colour_tags_whole_and_types_broken_ones_as_they_stand(string text, string typed)
+    {
+        var label = game.Add(new Label());
+        var typing = tweens.TypingEffect_RT2(text, 0.015f, label);
+        Assert.Equal(text[..1], label.Text);
+        game.StepUntil(() => !typing.IsRunning);
+        Assert.Equal(typed, label.Text);
+    }
+}
