@@ -16,6 +16,7 @@ public sealed partial class Scene
         App = app;
         Name = name;
         Scheduler = new Scheduler(app);
+        Contacts = new Contacts(app);
         fixedSteps = new(app, node => node.FixedStep());
         updates = new(app, node => node.Update());
         animations = new(app, node => node.Animate(app.Clock.Delta, app.Clock.RealDelta));
@@ -28,6 +29,7 @@ public sealed partial class Scene
     public string Name { get; }
     public Node Root { get; private set; } = null!;
     public Camera Camera { get; private set; } = null!;
+    public Contacts Contacts { get; }
     internal Scheduler Scheduler { get; }
 
     /// <summary>Adds a node at the top of the tree; a <see cref="ScreenCanvas"/> goes on the camera's screen.</summary>
@@ -61,6 +63,7 @@ public sealed partial class Scene
 
     internal void Close()
     {
+        Contacts.Shut();
         Root.Destroy();
         Scheduler.StopAll();
     }
@@ -81,7 +84,7 @@ public sealed partial class Scene
         while (App.Clock.TakeFixedStep())
         {
             fixedSteps.Run();
-            // PENDING: report contact stays here.
+            Contacts.ReportStays();
         }
         RunFirstSteps();
         updates.Run();
@@ -89,7 +92,7 @@ public sealed partial class Scene
         RunFirstSteps();
         animations.Run();
         lateUpdates.Run();
-        // PENDING: report contact enters and exits here.
+        Contacts.ReportChanges();
     }
 
     internal void NotifyPause(bool paused)

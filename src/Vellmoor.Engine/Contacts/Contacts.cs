@@ -1,0 +1,178 @@
+using System.Runtime.InteropServices;
+
+namespace Vellmoor.Engine;
+
+/// <summary>A scene's enabled colliders: tells each who enters, stays and leaves, and answers what lies where.</summary>
+public sealed class Contacts
+{
+    readonly App app;
+    readonly List<ContactSlot> slots = [];
+    readonly PriorityQueue<ContactSlot, int> freeSlots = new();
+    readonly OverlapFinder finder = new();
+    readonly SlotSet renewed = new();
+
+    // Reports are listed first and raised afterwards, because any handler may add and remove colliders.
+    readonly List<Report> exits = [], enters = [], stays = [];
+    readonly List<(Collider Listener, Collider Other)> partings = [];
+    int capacity;
+    bool isShut;
+
+    internal Contacts(App app) => this.app = app;
+
+    enum Change { Enter, Stay, Exit }
+
+    /// <summary>The enabled colliders on these layers that hold a world point.</summary>
+    public List<Collider> At(Vector2 point, uint layers = uint.MaxValue) => Find(layers, collider => collider.Covers(point));
+
+    /// <summary>The enabled colliders on these layers that meet a world rectangle.</summary>
+    public List<Collider> In(Rect area, uint layers = uint.MaxValue) =>
+        Find(layers, collider => collider.Meets(Outline.Of(area, Matrix3x2.Identity, stackalloc Vector2[4])));
+
+    internal List<Collider> Find(uint layers, Func<Collider, bool> test) =>
+        [.. slots.Select(slot => slot.Collider).OfType<Collider>().Where(collider => (collider.Layer & layers) != 0 && test(collider))];
+
+    internal ContactSlot Open(Collider collider)
+    {
+        var slot = freeSlots.Count > 0 ? freeSlots.Dequeue() : AddSlot();
+        slot.HandTo(collider);
+        return slot;
+    }
+
+    /// <summary>Ends all contacts of a collider at once, while both sides are still as their handlers knew them.</summary>
+    internal void Close(ContactSlot closing)
+    {
+        if (isShut)
+            return;
+        var (collider, first) = (closing.Collider!, partings.Count);
+        foreach (var slot in slots)
+        {
+            if (closing.Touching[slot.Index])
+                partings.Add((collider, slot.Collider!));
+            if (slot.Touching[closing.Index])
+                partings.Add((slot.Collider!, collider));
+            slot.Touching[closing.Index] = false;
+        }
+        closing.HandTo(null);
+        freeSlots.Enqueue(closing, closing.Index);
+
+        // A handler that closes another collider uses the list above this call's share, and gives it back.
+        for (var i = first; i < partings.Count; i++)
+            Raise(Change.Exit, partings[i].Listener, partings[i].Other);
+        partings.RemoveRange(first, partings.Count - first);
+    }
+
+    /// <summary>The scene is being left: nobody is told anything more.</summary>
+    internal void Shut() => isShut = true;
+
+    internal void ReportStays()
+    {
+        stays.Clear();
+        foreach (var slot in slots)
+        {
+            if (slot.Collider is not { HearsStays: true })
+                continue;
+            for (var word = 0; word < slot.Touching.Words.Length; word++)
+                List(stays, slot, slot.Touching.Words[word], word);
+        }
+        Deliver(Change.Stay, stays);
+    }
+
+    /// <summary>Raises the frame's exits, then its enters; a swept collider's in the order in which it met them.</summary>
+    internal void ReportChanges()
+    {
+        finder.Find(CollectionsMarshal.AsSpan(slots));
+        exits.Clear();
+        enters.Clear();
+        renewed.Clear();
+        foreach (var slot in slots)
+        {
+            if (slot.IsRenewed)
+                (renewed[slot.Index], slot.IsRenewed) = (true, false);
+        }
+        foreach (var slot in slots)
+            ListChanges(slot);
+        enters.Sort();
+        Deliver(Change.Exit, exits);
+        Deliver(Change.Enter, enters);
+    }
+
+    ContactSlot AddSlot()
+    {
+        var slot = new ContactSlot(slots.Count);
+        slots.Add(slot);
+        finder.Add(slot);
+        var isFull = slots.Count > capacity;
+        if (isFull)
+        {
+            capacity += SlotSet.WordBits;
+            finder.Reserve(capacity);
+            renewed.Reserve(capacity);
+        }
+        foreach (var grown in isFull ? slots : [slot])
+        {
+            grown.Touching.Reserve(capacity);
+            grown.Found.Reserve(capacity);
+        }
+        return slot;
+    }
+
+    void ListChanges(ContactSlot slot)
+    {
+        var (before, now, others, isRenewed) = (slot.Touching.Words, slot.Found.Words, renewed.Words, renewed[slot.Index]);
+        for (var word = 0; word < before.Length; word++)
+        {
+            var kept = isRenewed ? 0 : before[word] & now[word] & ~others[word];
+            if (before[word] != kept)
+                List(exits, slot, before[word] & ~kept, word);
+            if (now[word] != kept)
+                List(enters, slot, now[word] & ~kept, word);
+        }
+    }
+
+    void List(List<Report> reports, ContactSlot listener, ulong others, int word)
+    {
+        while (others != 0)
+        {
+            var other = slots[SlotSet.TakeLowest(ref others, word)];
+            var moment = listener.Travel == other.Travel ? 0 : listener.MomentOfMeeting(other);
+            reports.Add(new Report(listener, other, listener.Tenancy + other.Tenancy, moment, reports.Count));
+        }
+    }
+
+    void Deliver(Change change, List<Report> reports)
+    {
+        foreach (var report in reports)
+        {
+            if (!report.StillHolds)
+                continue;
+            report.Listener.Touching[report.Other.Index] = change != Change.Exit;
+            Raise(change, report.Listener.Collider!, report.Other.Collider!);
+        }
+    }
+
+    void Raise(Change change, Collider listener, Collider other)
+    {
+        try
+        {
+            if (change == Change.Enter)
+                listener.RaiseEntered(other);
+            else if (change == Change.Stay)
+                listener.RaiseStayed(other);
+            else
+                listener.RaiseExited(other);
+        }
+        catch (Exception error) when (!app.Options.Strict)
+        {
+            app.Report(error);
+        }
+    }
+
+    readonly record struct Report(ContactSlot Listener, ContactSlot Other, int Tenancies, float Moment, int Order)
+        : IComparable<Report>
+    {
+        /// <summary>Tenancies only grow, so their sum is the same only while neither slot has changed hands.</summary>
+        public bool StillHolds => Listener.Tenancy + Other.Tenancy == Tenancies;
+
+        public int CompareTo(Report other) => Moment == other.Moment ? Order - other.Order : Moment.CompareTo(other.Moment);
+    }
+}

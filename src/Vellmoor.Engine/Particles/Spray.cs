@@ -1,0 +1,68 @@
+namespace Vellmoor.Engine;
+
+/// <summary>A number that each particle draws for itself. Written as <c>2</c> or as <c>[1, 3]</c>.</summary>
+public readonly record struct Spread(float Min, float Max)
+{
+    internal static Spread Read(Entry? entry, float otherwise) => entry switch
+    {
+        null => new(otherwise, otherwise),
+        { IsScalar: true } => new(entry.Float, entry.Float),
+        _ => new(entry.Vector2.X, entry.Vector2.Y),
+    };
+
+    internal float Pick(Random random) => random.Range(Min, Max);
+}
+
+/// <summary>One kind of particle within an effect. docs/content.md explains the keys.</summary>
+public sealed class Spray
+{
+    internal Spray(Entry entry, ArtLibrary art)
+    {
+        entry.Allow("sprite", "colour", "ends", "burst", "rate", "delay", "life", "at", "radius", "speed", "direction",
+            "gravity", "drag", "sway", "size", "grow", "angle", "spin", "aim", "flutter", "fade", "glow");
+        Sprites = [.. entry["sprite"].OneOrMany.Select(path => art.Find(path.Text) ?? throw path.Error($"no sprite \"{path.Text}\""))];
+        Colours = entry.Find("colour") is { } colours ? [.. colours.OneOrMany.Select(ReadColour)] : [Color.White];
+        EndColour = entry.Find("ends") is { } ends ? ReadColour(ends) : null;
+        Burst = entry.Find("burst")?.Int ?? 0;
+        (Rate, Delay, Radius) = (Number("rate"), Number("delay"), Number("radius"));
+        (Gravity, Drag, Sway, Flutter) = (Number("gravity"), Number("drag"), Number("sway"), Number("flutter"));
+        (Life, Size, Speed) = (Range("life", 1), Range("size", 1), Range("speed", 0));
+        (Angle, Spin) = (Range("angle", 0), Range("spin", 0));
+        Direction = entry.Find("direction") is null ? new(0, 360) : Range("direction", 0);
+        Offset = entry.Find("at")?.Vector2 ?? Vector2.Zero;
+        (Growth, Fade) = (Curve("grow") ?? [1], Curve("fade") ?? [1, 1, 1, 0]);
+        Aims = entry.Find("aim")?.Bool ?? false;
+        Glows = entry.Find("glow")?.Bool ?? false;
+        if (Life.Min <= 0 || Life.Max < Life.Min || (Burst <= 0 && Rate <= 0))
+            throw entry.Error("a spray needs a life above 0, and a burst or a rate");
+
+        float Number(string key) => entry.Find(key)?.Float ?? 0;
+        Spread Range(string key, float otherwise) => Spread.Read(entry.Find(key), otherwise);
+        float[]? Curve(string key) => entry.Find(key) is { OneOrMany: [_, ..] values } ? [.. values.Select(value => value.Float)] : null;
+        Color ReadColour(Entry colour) =>
+            Color.TryParse(art.Palette.GetValueOrDefault(colour.Text), out var named) ? named : colour.Color;
+    }
+
+    internal Sprite[] Sprites { get; }
+    internal Color[] Colours { get; }
+    internal Color? EndColour { get; }
+    internal int Burst { get; }
+    internal float Rate { get; }
+    internal float Delay { get; }
+    internal Spread Life { get; }
+    internal Vector2 Offset { get; }
+    internal float Radius { get; }
+    internal Spread Speed { get; }
+    internal Spread Direction { get; }
+    internal float Gravity { get; }
+    internal float Drag { get; }
+    internal float Sway { get; }
+    internal Spread Size { get; }
+    internal float[] Growth { get; }
+    internal Spread Angle { get; }
+    internal Spread Spin { get; }
+    internal bool Aims { get; }
+    internal float Flutter { get; }
+    internal float[] Fade { get; }
+    internal bool Glows { get; }
+}
