@@ -3,7 +3,15 @@ namespace Vellmoor.Engine;
 /// <summary>A rectangle on a canvas. By itself it draws nothing.</summary>
 public class Widget : Visual
 {
-    public Vector2 Size { get; set; }
+    public Vector2 Size
+    {
+        get;
+        set
+        {
+            field = value;
+            OnResized();
+        }
+    }
 
     /// <summary>Where in the rectangle the node's origin lies, from (0, 0) bottom left to (1, 1) top right.</summary>
     public Vector2 Pivot { get; set; } = new(0.5f);
@@ -16,4 +24,7 @@ public class Widget : Visual
         ToWorld.GetDeterminant() != 0 && Bounds.Contains(PointToLocal(worldPoint));
 
     public override void Draw(ISurface surface, in Paint paint) { }
+
+    /// <summary>The place to fit the widget's parts to its new size.</summary>
+    protected virtual void OnResized() { }
 }

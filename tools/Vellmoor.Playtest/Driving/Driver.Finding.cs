@@ -15,6 +15,20 @@ sealed partial class Driver
 
     public bool Shows<T>(Func<T, bool>? where = null) where T : Node => All(where).Count > 0;
 
+    /// <summary>What the shown labels say, without tags.</summary>
+    public List<string> ShownTexts() => [.. All<Label>().Select(label => label.PlainText).Where(text => text != "")];
+
+    /// <summary>Whether some shown label has this in its text.</summary>
+    public bool ShowsText(string part) => ShownTexts().Exists(text => text.Contains(part));
+
+    /// <summary>The one shown label that says exactly this.</summary>
+    public Label FindText(string text) => Single(Saying(text), $"text \"{text}\"");
+
+    /// <summary>Clicks the one thing that says exactly this and that the pointer can get at.</summary>
+    public void ClickText(string text) => Click(Saying(text).FindAll(CanReach) is [var only] ? only : FindText(text));
+
+    List<Label> Saying(string text) => All<Label>(label => label.PlainText == text);
+
     static IEnumerable<Node> Shown(Node node)
     {
         var isHidden = node is Visual { Visible: false } or Visual { Alpha: <= 0 };

@@ -1,0 +1,100 @@
+namespace Vellmoor.Game;
+
+/// <summary>Wood for most things, green to agree, red to refuse or destroy, gold for a screen's main action.</summary>
+enum ButtonStyle { Wood, Green, Red, Gold, Paper }
+
+/// <summary>The small signs that go on buttons.</summary>
+static class Marks
+{
+    public const string Close = "ui/mark/close", Tick = "ui/mark/tick", Plus = "ui/mark/plus", Minus = "ui/mark/minus";
+    public const string Left = "ui/mark/left", Right = "ui/mark/right", Up = "ui/mark/up", Down = "ui/mark/down";
+}
+
+/// <summary>A button in the game's skin, whose face sinks when it is pressed and greys when it is disabled.</summary>
+abstract class SkinnedButton : Button
+{
+    const float Raised = 4;
+
+    protected SkinnedButton(ButtonSkin skin, Action? clicked)
+    {
+        Face = Add(new Group { Name = nameof(Face) });
+        Skin = skin;
+        Clicked = clicked;
+    }
+
+    /// <summary>Holds the caption and icons.</summary>
+    public Group Face { get; }
+
+    /// <summary>Played on a click. Leave it unset where the handler plays a sound itself.</summary>
+    public Clip? Sound { get; set; }
+
+    /// <summary>The drawings <paramref name="path"/>, "-hovered" and "-pressed".</summary>
+    public static ButtonSkin SkinOf(string path, string disabled) =>
+        new(Art.Get(path), Art.Get(path + "-hovered"), Art.Get(path + "-pressed"), Art.Get(disabled));
+
+    protected static ButtonSkin SkinOf(string shape, ButtonStyle style) =>
+        SkinOf($"ui/{shape}/{style.ToString().ToLowerInvariant()}", $"ui/{shape}/disabled");
+
+    protected virtual float FaceHeight => IsHeld || !Interactable ? 0 : Raised;
+
+    protected override void OnClick()
+    {
+        Sound?.Play();
+        base.OnClick();
+    }
+
+    protected override void Refresh()
+    {
+        base.Refresh();
+        Face.LocalY = FaceHeight;
+        Face.Look = Interactable ? Look.Plain : Look.Grey;
+        Face.Alpha = Interactable ? 1 : 0.65f;
+    }
+}
+
+/// <summary>A skinned button whose caption fills it, whatever size it is given.</summary>
+abstract class CaptionedButton : SkinnedButton
+{
+    static readonly Vector2 Margins = new(40, 10);
+
+    protected CaptionedButton(ButtonSkin skin, Vector2 size, TextStyle style, string? key, Action? clicked)
+        : base(skin, clicked)
+    {
+        Size = size;
+        Caption = Face.Add(new Caption(style, key) { Size = size - Margins, Wrap = false });
+    }
+
+    public Label Caption { get; }
+
+    protected override void OnResized()
+    {
+        // The base class sizes itself before the caption exists.
+        Caption?.Size = Size - Margins;
+    }
+}
+
+/// <summary>The ordinary button, 280 by 80 unless it is given another size.</summary>
+sealed class TextButton(string? key, Action? clicked = null, ButtonStyle style = ButtonStyle.Wood) : CaptionedButton(
+    SkinOf("button", style), new(280, 80),
+    style is ButtonStyle.Gold or ButtonStyle.Paper ? TextStyle.DarkButton : TextStyle.Button, key, clicked);
+
+/// <summary>A line of a list or a drop-down, which lights up under the pointer.</summary>
+sealed class RowButton(Vector2 size, TextStyle style, string? key = null, Action? clicked = null)
+    : CaptionedButton(SkinOf("ui/row", "ui/row"), size, style, key, clicked)
+{
+    protected override float FaceHeight => 0;
+}
+
+/// <summary>A round button with an icon or one of the <see cref="Marks"/>, 80 across unless it is given another size.</summary>
+sealed class IconButton : SkinnedButton
+{
+    const float IconShare = 0.58f;
+
+    public IconButton(string icon, Action? clicked = null, ButtonStyle style = ButtonStyle.Wood)
+        : base(SkinOf("round", style), clicked) =>
+        Icon = Face.Add(new Image(icon) { Size = Size * IconShare, KeepAspect = true });
+
+    public Image Icon { get; }
+
+    protected override void OnResized() => Icon?.Size = Size * IconShare;
+}

@@ -1,0 +1,65 @@
+namespace Vellmoor.Game;
+
+/// <summary>A dark note that is as tall as its heading and text. It never takes the pointer.</summary>
+sealed class Tooltip : Panel
+{
+    const float Padding = 22, Gap = 6, Distance = 8;
+
+    readonly Label heading, body;
+
+    public Tooltip(float width = 380) : base(new(width, 0), PanelStyle.Tooltip)
+    {
+        heading = Add(Paragraph(TextStyle.Heading with { Size = 26 }));
+        body = Add(Paragraph(TextStyle.Body with { Size = 23 }));
+        Active = false;
+
+        Caption Paragraph(TextStyle style) => new(style) { Width = width - Padding * 2, Align = TextAlign.Top, BestFit = false };
+    }
+
+    /// <summary>Shows a note beside <paramref name="target"/> while the pointer rests on it. The texts are asked for each time.</summary>
+    public static void Attach(Widget target, Func<string> text, Func<string>? title = null)
+    {
+        target.Pointer.Enter += () => Shared(target.Scene).ShowBeside(target, text(), title?.Invoke() ?? "");
+        target.Pointer.Exit += () => Shared(target.Scene).Active = false;
+    }
+
+    /// <summary>Shows it where it is. Its <see cref="Widget.Pivot"/> decides which way it grows.</summary>
+    public void Show(string text, string title = "")
+    {
+        (heading.Text, body.Text) = (title, text);
+        var headingHeight = title == "" ? 0 : heading.MeasuredSize.Y + Gap;
+        Height = headingHeight + body.MeasuredSize.Y + Padding * 2;
+        heading.At = new(Bounds.Centre.X, Bounds.Max.Y - Padding);
+        body.At = heading.At - new Vector2(0, headingHeight);
+        Active = true;
+    }
+
+    static Tooltip Shared(Scene scene) => scene.Find<TopLayer>()?.Tooltip ?? scene.AddManager(new TopLayer()).Tooltip;
+
+    void ShowBeside(Widget target, string text, string title)
+    {
+        Show(text, title);
+        Closest<TopLayer>()!.Target = target;
+        var box = target.Bounds.Transformed(target.ToWorld);
+        Rect onScreen = new(Scene.Camera.WorldToScreen(box.Min), Scene.Camera.WorldToScreen(box.Max));
+        var reach = (Camera.ScreenSize - Size) / 2;
+        var above = onScreen.Max.Y + Distance + Height / 2;
+        var y = above <= reach.Y ? above : onScreen.Min.Y - Distance - Height / 2;
+        At = Vector2.Clamp(new(onScreen.Centre.X, y), -reach, reach);
+    }
+
+    /// <summary>Holds the scene's one attached note above everything, and drops it when its target is gone.</summary>
+    sealed class TopLayer : ScreenCanvas, ILateUpdate
+    {
+        public TopLayer() : base(SortLayer.Overlay + 1) => Tooltip = Add(new Tooltip());
+
+        public Tooltip Tooltip { get; }
+        public Widget? Target { get; set; }
+
+        public void LateUpdate()
+        {
+            if (Target is { IsLive: false })
+                (Tooltip.Active, Target) = (false, null);
+        }
+    }
+}
