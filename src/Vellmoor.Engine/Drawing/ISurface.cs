@@ -22,4 +22,16 @@ public partial interface ISurface
     void PushClip(Rect world);
 
     void PopClip();
+
+    /// <summary>
+    /// Draws triangles whose picture is what has been drawn so far in a world rectangle: a reflection or a blur.
+    /// A surface without pixels has nothing to show here.
+    /// </summary>
+    void DrawBackdrop(Rect world, ReadOnlySpan<Vertex> vertices, in Matrix3x2 toWorld, in Paint paint) { }
+
+    /// <summary>Gathers what follows into one picture, until the matching <see cref="EndLayer"/>.</summary>
+    void BeginLayer() { }
+
+    /// <summary>Draws the gathered picture, so that its parts fade, burn or are outlined together.</summary>
+    void EndLayer(in Paint paint) { }
 }

@@ -5,6 +5,9 @@ public enum LookKind { Plain, Grey, Sepia, Silhouette, Bright, WhiteFill, Ghost,
 /// <summary>How a picture is shaded. Looks are values, so no two objects ever share one by accident.</summary>
 public readonly record struct Look(LookKind Kind, float Amount = 1, Color Color = default)
 {
+    /// <summary>Whether it goes by the shape of the whole object, and so cannot be given to each part by itself.</summary>
+    public bool NeedsWholeShape => Kind is LookKind.Ghost or LookKind.Outline or LookKind.Burn;
+
     public static Look Plain => default;
     public static Look Grey => new(LookKind.Grey);
     public static Look Sepia => new(LookKind.Sepia);

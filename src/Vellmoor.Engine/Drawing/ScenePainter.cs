@@ -11,12 +11,7 @@ public sealed class ScenePainter
         Collect(scene.Root);
         items.Sort();
         foreach (var item in items)
-        {
-            if (item.Visual is Group)
-                DrawTree(item.Visual, surface, new Paint(Color.White));
-            else
-                item.Visual.Draw(surface, new Paint(item.Visual.Tint, item.Visual.Look));
-        }
+            DrawVisual(item.Visual, surface, new Paint(Color.White));
     }
 
     void Collect(Node node)
@@ -31,25 +26,47 @@ public sealed class ScenePainter
             Collect(node.Children[i]);
     }
 
-    static void DrawTree(Node node, ISurface surface, Paint outer)
+    /// <summary>Draws a visual, and with a group everything below it.</summary>
+    static void DrawVisual(Visual visual, ISurface surface, in Paint outer)
     {
-        if (!node.IsLive || node is Group { Visible: false } or Group { Alpha: <= 0 })
+        var (color, look) = (visual.Tint, visual.Look);
+        if (!visual.Visible || color.A <= 0)
             return;
-        if (node is Visual visual)
-        {
-            var paint = new Paint(outer.Tint * visual.Tint, visual.Look == Look.Plain ? outer.Look : visual.Look);
-            if (visual.Visible && paint.Tint.A > 0)
-                visual.Draw(surface, paint);
-            if (visual is Group)
-                outer = paint;
-        }
-        var clip = (node as Group)?.Clip;
+        var layer = new Paint(Color.White with { A = color.A }, look.NeedsWholeShape ? look : Look.Plain);
+        var isLayer = look.NeedsWholeShape || color.A < 1 && visual.FadesAsOne;
+        if (isLayer)
+            surface.BeginLayer();
+        var paint = new Paint(
+            outer.Tint * (isLayer ? color with { A = 1 } : color),
+            look.Kind == LookKind.Plain || look.NeedsWholeShape ? outer.Look : look);
+        visual.Draw(surface, paint);
+        if (visual is Group group)
+            DrawGroup(group, surface, paint);
+        if (isLayer)
+            surface.EndLayer(layer);
+    }
+
+    static void DrawGroup(Group group, ISurface surface, in Paint paint)
+    {
+        var clip = group.Clip;
         if (clip is { } box)
-            surface.PushClip(box.Transformed(node.ToWorld));
-        for (var i = 0; i < node.Children.Count; i++)
-            DrawTree(node.Children[i], surface, outer);
+            surface.PushClip(box.Transformed(group.ToWorld));
+        DrawChildren(group, surface, paint);
         if (clip is not null)
             surface.PopClip();
+    }
+
+    static void DrawChildren(Node parent, ISurface surface, in Paint paint)
+    {
+        for (var i = 0; i < parent.Children.Count; i++)
+        {
+            if (parent.Children[i] is not { IsLive: true } child)
+                continue;
+            if (child is Visual visual)
+                DrawVisual(visual, surface, paint);
+            if (child is not Group)
+                DrawChildren(child, surface, paint);
+        }
     }
 
     readonly record struct Item(Visual Visual, int Order, float Z, int Index) : IComparable<Item>

@@ -16,6 +16,9 @@ public abstract class Visual : Node
     /// <summary>What the node adds to the paint that it is handed.</summary>
     internal virtual Color Tint => Color;
 
+    /// <summary>Whether it is made of overlapping parts, which must not show through each other when it fades.</summary>
+    public virtual bool FadesAsOne => false;
+
     /// <param name="surface">Where to draw.</param>
     /// <param name="paint">The node's colour and look, combined with those of the groups that it is in.</param>
     public abstract void Draw(ISurface surface, in Paint paint);
@@ -29,6 +32,8 @@ public class Group : Visual
 {
     /// <summary>A local rectangle outside which the children are neither drawn nor touched by the pointer.</summary>
     public virtual Rect? Clip => null;
+
+    public override bool FadesAsOne => true;
 
     public override void Draw(ISurface surface, in Paint paint) { }
 }

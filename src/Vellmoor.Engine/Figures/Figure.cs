@@ -127,6 +127,8 @@ public class Figure : Visual, IAnimated
         ReportEnds(1, second);
     }
 
+    public override bool FadesAsOne => true;
+
     public override void Draw(ISurface surface, in Paint paint)
     {
         var unit = Closest<Canvas>() is null ? 1 / Sprite.PixelsPerUnit : 1;

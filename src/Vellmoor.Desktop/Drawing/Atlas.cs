@@ -1,0 +1,139 @@
+using SkiaSharp;
+
+namespace Vellmoor.Desktop;
+
+/// <summary>
+/// Keeps rasters on the graphics card. Nearly all share one page, so that a frame takes few calls. The page is cut
+/// into blocks, and the block that is least in use is emptied when room runs short. What is too large for a block gets
+/// a texture of its own.
+/// </summary>
+sealed class Atlas
+{
+    const int PageSize = 4096, BlockWidth = 1024, BlockHeight = 512, LayerRows = 1024;
+    const int SpareBlocks = 2;
+    const long LoosePixelBudget = 16_000_000;
+
+    /// <summary>A block fuller than this of what is on screen stays: emptying it would only fill another.</summary>
+    const int BusyPixels = BlockWidth * BlockHeight * 2 / 5;
+
+    readonly List<Block> blocks = [];
+    readonly List<Raster> loose = [], unpainted = [];
+    long frame;
+
+    public Atlas()
+    {
+        for (var y = LayerRows; y < PageSize; y += BlockHeight)
+        {
+            for (var x = 0; x < PageSize; x += BlockWidth)
+                blocks.Add(new(new ShelfPacker(new(x, y, BlockWidth, BlockHeight)), []));
+        }
+    }
+
+    /// <summary>The part of the page that is drawn anew in every frame, with groups flattened into one picture.</summary>
+    public static PixelBox LayerArea => new(0, 0, PageSize, LayerRows);
+
+    public Texture Page { get; } = new(PageSize, PageSize);
+
+    /// <summary>Makes room, which is safe only while no triangle refers to the page.</summary>
+    public void BeginFrame()
+    {
+        ReleaseBlock();
+        ReleaseLoose();
+        frame++;
+    }
+
+    /// <summary>Gives the raster a place for this frame. Its pixels follow in <see cref="PaintNewcomers"/>.</summary>
+    public Texture Hold(Raster raster)
+    {
+        raster.LastDrawn = frame;
+        if (raster.Texture is null)
+        {
+            Place(raster);
+            unpainted.Add(raster);
+        }
+        return raster.Texture!;
+    }
+
+    /// <summary>Paints all that this frame shows for the first time, on every core. False if there was nothing.</summary>
+    public bool PaintNewcomers()
+    {
+        if (unpainted.Count == 0)
+            return false;
+        var bitmaps = new SKBitmap?[unpainted.Count];
+        Parallel.For(0, bitmaps.Length, i => bitmaps[i] = unpainted[i].PaintsOnAnyThread ? unpainted[i].Render() : null);
+        foreach (var (i, raster) in unpainted.Index())
+        {
+            using var bitmap = bitmaps[i] ?? raster.Render();
+            raster.Texture!.Write(raster.Place, bitmap.GetPixels());
+        }
+        unpainted.Clear();
+        return true;
+    }
+
+    void Place(Raster raster)
+    {
+        var (width, height) = (raster.Width + 2 * Raster.Rim, raster.Height + 2 * Raster.Rim);
+        foreach (var block in blocks)
+        {
+            if (block.Packer.Take(width, height) is not { } place)
+                continue;
+            raster.Settle(Page, place);
+            block.Rasters.Add(raster);
+            return;
+        }
+        var own = new Texture(width, height);
+        raster.Settle(own, own.Box);
+        loose.Add(raster);
+    }
+
+    void ReleaseBlock()
+    {
+        var (empty, idlest, least) = (0, default(Block), (Pixels: BusyPixels, Drawn: 0L));
+        foreach (var block in blocks)
+            empty += block.Rasters.Count == 0 ? 1 : 0;
+        if (empty >= SpareBlocks)
+            return;
+        foreach (var block in blocks)
+        {
+            if (block.Rasters.Count > 0 && UseOf(block) is var use && use.CompareTo(least) < 0)
+                (idlest, least) = (block, use);
+        }
+        idlest?.Rasters.ForEach(raster => raster.Evict());
+        idlest?.Rasters.Clear();
+        idlest?.Packer.Clear();
+    }
+
+    (int Pixels, long Drawn) UseOf(Block block)
+    {
+        var (pixels, drawn) = (0, 0L);
+        foreach (var raster in block.Rasters)
+        {
+            pixels += raster.LastDrawn == frame ? raster.Width * raster.Height : 0;
+            drawn = Math.Max(drawn, raster.LastDrawn);
+        }
+        return (pixels, drawn);
+    }
+
+    void ReleaseLoose()
+    {
+        var (pixels, oldest) = (0L, default(Raster));
+        foreach (var raster in loose)
+        {
+            pixels += raster.Width * raster.Height;
+            if (raster.LastDrawn < (oldest?.LastDrawn ?? frame))
+                oldest = raster;
+        }
+        // A small one is loose only because the page was full; it moves in once there is room again.
+        if (pixels <= LoosePixelBudget || oldest is null)
+            oldest = blocks.Exists(block => block.Rasters.Count == 0) ? loose.Find(FitsBlock) : null;
+        if (oldest is null)
+            return;
+        loose.Remove(oldest);
+        oldest.Texture!.Dispose();
+        oldest.Evict();
+    }
+
+    static bool FitsBlock(Raster raster) => raster.Place is { Width: <= BlockWidth, Height: <= BlockHeight };
+
+    sealed record Block(ShelfPacker Packer, List<Raster> Rasters);
+}

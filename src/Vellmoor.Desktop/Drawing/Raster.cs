@@ -1,0 +1,70 @@
+using SkiaSharp;
+
+namespace Vellmoor.Desktop;
+
+/// <summary>
+/// A picture of a fixed size in pixels: a sprite at one scale, or a glyph. Keep it and hand it to
+/// <see cref="Surface.DrawRaster"/>; the atlas paints it when it is first drawn, and again if it had to make room.
+/// </summary>
+abstract class Raster(int width, int height)
+{
+    /// <summary>The rim around the picture in the atlas, so that filtering never reads a neighbour.</summary>
+    public const int Rim = 1;
+
+    public int Width => width;
+    public int Height => height;
+
+    /// <summary>Whether <see cref="Paint"/> may run on another thread, beside that of other rasters.</summary>
+    public virtual bool PaintsOnAnyThread => false;
+
+    /// <summary>Whether the rim repeats the outermost pixels, so that pictures join without a seam. Else it is clear.</summary>
+    protected virtual bool HasHardEdges => false;
+
+    /// <summary>The texture that holds it, while one does.</summary>
+    public Texture? Texture { get; private set; }
+
+    /// <summary>Its place in that texture, with the rim.</summary>
+    public PixelBox Place { get; private set; }
+
+    /// <summary>The texture coordinates of its bottom left and top right corners.</summary>
+    public Rect InTexture { get; private set; }
+
+    public long LastDrawn { get; set; }
+
+    public void Settle(Texture texture, PixelBox place)
+    {
+        (Texture, Place) = (texture, place);
+        InTexture = texture.Fractions(new Rect(place.X + Rim, place.Y + Rim + height, width, -height));
+    }
+
+    public void Evict() => Texture = null;
+
+    /// <summary>Its premultiplied pixels, rim included, top row first.</summary>
+    public virtual SKBitmap Render()
+    {
+        var bitmap = new SKBitmap(width + 2 * Rim, height + 2 * Rim, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            canvas.Translate(Rim, Rim);
+            canvas.ClipRect(SKRect.Create(width, height));
+            Paint(canvas);
+        }
+        if (HasHardEdges)
+            RepeatEdges(bitmap);
+        return bitmap;
+    }
+
+    /// <summary>Paints the picture on a clear canvas of its size, y down.</summary>
+    protected abstract void Paint(SKCanvas canvas);
+
+    static unsafe void RepeatEdges(SKBitmap bitmap)
+    {
+        var row = bitmap.Width;
+        var pixels = new Span<uint>((void*)bitmap.GetPixels(), row * bitmap.Height);
+        for (var start = 0; start < pixels.Length; start += row)
+            (pixels[start], pixels[start + row - 1]) = (pixels[start + 1], pixels[start + row - 2]);
+        pixels.Slice(row, row).CopyTo(pixels);
+        pixels[^(2 * row)..^row].CopyTo(pixels[^row..]);
+    }
+}

@@ -1,0 +1,150 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Vellmoor.Desktop;
+
+/// <summary>
+/// Finds the raster of a sprite for the size that it is shown at. Sizes go in steps of √2 from the window's own scale,
+/// so a picture at rest is drawn pixel for pixel, and a zoomed one is never stretched.
+/// </summary>
+/// <param name="report">Takes the error of a drawing that cannot be painted.</param>
+sealed class SpriteRasters(Action<Exception> report)
+{
+    const int LongestSide = 8190, MostPixels = 9_000_000;
+    const float StretchAllowed = 1.06f;
+
+    readonly ConditionalWeakTable<Sprite, Drawing> drawings = [];
+
+    /// <summary>The window's pixels to one canvas unit.</summary>
+    public float BaseScale { get; set; } = 1;
+
+    /// <summary>Lets a size that is at hand stand in while the right one is painted in the background.</summary>
+    public bool MayStandIn { get; init; }
+
+    /// <summary>Loads and runs the SVG code once, which takes far longer than any drawing does.</summary>
+    public static void WarmUp()
+    {
+        const string svg = """
+            <svg xmlns="http://www.w3.org/2000/svg" width="9" height="9" viewBox="0 0 9 9"><defs>
+            <linearGradient id="a"><stop offset="0" stop-color="#fff"/></linearGradient></defs>
+            <g transform="translate(1 1)" stroke="#000" opacity=".5"><path d="M0 0q4 4 8 0z" fill="url(#a)"/>
+            <circle r="2"/><ellipse rx="2" ry="1"/><rect width="2" height="2" rx="1"/></g></svg>
+            """;
+        var drawing = new Drawing(new Sprite("", new Rect(0, 0, 9, 9), () => svg));
+        new Sized(drawing, 9, 9).Render().Dispose();
+    }
+
+    /// <param name="sprite">The picture.</param>
+    /// <param name="scale">The pixels on screen to one unit of the drawing, along its two axes.</param>
+    public Raster For(Sprite sprite, Vector2 scale)
+    {
+        var drawing = drawings.GetValue(sprite, static sprite => new Drawing(sprite));
+        if (drawing.TakeError() is { } error)
+            report(error);
+
+        var size = sprite.Size * new Vector2(StepUp(scale.X), StepUp(scale.Y));
+        size *= Math.Min(1, MathF.Sqrt(MostPixels / (size.X * size.Y)));
+        var wanted = drawing.At(Side(size.X), Side(size.Y));
+        if (wanted.Texture is not null || !MayStandIn || drawing.StandInFor(wanted) is not { } standIn)
+            return wanted;
+        return wanted.PaintAhead() ? wanted : standIn;
+
+        static int Side(float pixels) => Math.Clamp((int)MathF.Round(pixels), 1, LongestSide);
+    }
+
+    /// <summary>Reports the drawings that failed in this frame's painting.</summary>
+    public void ReportErrors()
+    {
+        foreach (var (_, drawing) in drawings)
+        {
+            if (drawing.TakeError() is { } error)
+                report(error);
+        }
+    }
+
+    float StepUp(float scale)
+    {
+        var step = BaseScale;
+        while (step * StretchAllowed < scale && step < 4096)
+            step *= MathF.Sqrt(2);
+        while (step * StretchAllowed / MathF.Sqrt(2) >= scale && step > BaseScale / 8)
+            step /= MathF.Sqrt(2);
+        return step;
+    }
+
+    /// <summary>A sprite's parsed vectors and the sizes that it has been asked for at.</summary>
+    sealed class Drawing
+    {
+        readonly List<Sized> sizes = [];
+        readonly Lazy<SKSvg?> vectors;
+        Exception? error;
+
+        public Drawing(Sprite sprite) => (Sprite, vectors) = (sprite, new(Parse));
+
+        public Sprite Sprite { get; }
+        public SKPicture? Picture => vectors.Value?.Picture;
+
+        public Exception? TakeError() => error is null ? null : Interlocked.Exchange(ref error, null);
+
+        public Sized At(int width, int height)
+        {
+            foreach (var sized in sizes)
+            {
+                if (sized.Width == width && sized.Height == height)
+                    return sized;
+            }
+            sizes.Add(new Sized(this, width, height));
+            return sizes[^1];
+        }
+
+        /// <summary>The sharpest size on the graphics card, unless it would have to be stretched to more than double.</summary>
+        public Sized? StandInFor(Sized wanted)
+        {
+            Sized? best = null;
+            foreach (var sized in sizes)
+            {
+                if (sized.Texture is not null && sized.Width * 2 >= wanted.Width && sized.Height * 2 >= wanted.Height
+                    && sized.LastDrawn >= (best?.LastDrawn ?? 0))
+                    best = sized;
+            }
+            return best;
+        }
+
+        SKSvg? Parse()
+        {
+            try
+            {
+                var svg = new SKSvg();
+                svg.FromSvg(Sprite.ToSvg());
+                return svg;
+            }
+            catch (Exception failure)
+            {
+                error = new ContentException($"The drawing \"{Sprite.Path}\" cannot be painted: {failure.Message}");
+                return null;
+            }
+        }
+    }
+
+    sealed class Sized(Drawing drawing, int width, int height) : Raster(width, height)
+    {
+        Task<SKBitmap>? ahead;
+
+        public override bool PaintsOnAnyThread => true;
+        protected override bool HasHardEdges => true;
+
+        /// <summary>Starts painting in the background; true once that is done.</summary>
+        public bool PaintAhead() => (ahead ??= Task.Run(base.Render)).IsCompleted;
+
+        public override SKBitmap Render() => Interlocked.Exchange(ref ahead, null)?.Result ?? base.Render();
+
+        protected override void Paint(SKCanvas canvas)
+        {
+            if (drawing.Picture is not { CullRect: { Width: > 0, Height: > 0 } box } picture)
+                return;
+            canvas.Scale(Width / box.Width, Height / box.Height);
+            canvas.DrawPicture(picture);
+        }
+    }
+}

@@ -1,0 +1,109 @@
+namespace Vellmoor.Desktop;
+
+// A layer's triangles are taken out of the frame, drawn beforehand into a corner of the atlas page, and put back as one
+// picture. So it fades, burns and is outlined as a whole, and still shares its batch with everything else.
+sealed partial class Surface
+{
+    const float OutlineWidth = 4;
+    const int OutlineCopies = 12, CornersOfOneQuad = 6;
+
+    readonly Stack<(int Start, int Pass)> layers = [];
+    readonly ShelfPacker layerPlaces = new(Atlas.LayerArea);
+
+    /// <summary>A layer is drawn one pass after the last of those inside it.</summary>
+    readonly List<Mesh> passes = [];
+
+    Texture? scratch;
+
+    public void BeginLayer() => layers.Push((mesh.Count, 0));
+
+    public void EndLayer(in Paint paint)
+    {
+        var (start, pass) = layers.Pop();
+        var corners = mesh.Corners[start..];
+        var onlyFades = paint.Look.Kind == LookKind.Plain;
+        var isFlattened = corners.Length > (onlyFades ? CornersOfOneQuad : 0) && Flatten(start, pass, paint);
+        if (!isFlattened)
+            FadeEach(corners, paint);
+        if (layers.TryPop(out var outer))
+            layers.Push(outer with { Pass = Math.Max(outer.Pass, isFlattened ? pass + 1 : pass) });
+    }
+
+    bool Flatten(int start, int pass, in Paint paint)
+    {
+        var box = PixelBox.Around(Grown(Mesh.BoundsOf(mesh.Corners[start..]), Raster.Rim));
+        if (layerPlaces.Take(box.Width, box.Height) is not { } place)
+            return false;
+        while (passes.Count <= pass)
+            passes.Add(new Mesh());
+        mesh.MoveTail(start, passes[pass], place.Corner - box.Corner);
+
+        // Half of the clear rim is left out, so that shifted copies never read a neighbour.
+        var (pixels, inTexture) = (Grown(box.Rect, -0.5f), atlas.Page.Fractions(Grown(place.Rect, -0.5f)));
+        mesh.Use(atlas.Page, burns: paint.Look.Kind == LookKind.Burn);
+        if (paint.Look.Kind == LookKind.Outline)
+            AddOutline(pixels, inTexture, paint.Look.Color with { A = paint.Look.Color.A * MathF.Pow(paint.Tint.A, 3) });
+        AddLayer(pixels, inTexture, Shade.Of(paint.Tint, paint.Look), paint.Look);
+        return true;
+    }
+
+    void AddOutline(Rect pixels, Rect inTexture, Color color)
+    {
+        for (var i = 0; i < OutlineCopies; i++)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.Tau * i / OutlineCopies);
+            var shift = new Vector2(cos, sin) * OutlineWidth * sprites.BaseScale;
+            AddLayer(new(pixels.Min + shift, pixels.Max + shift), inTexture, Shade.Flat(color), Look.Plain);
+        }
+    }
+
+    void AddLayer(Rect pixels, Rect inTexture, Shade shade, Look look)
+    {
+        AddShape([At(Vector2.Zero), At(Vector2.UnitX), At(Vector2.One), At(Vector2.UnitY)]);
+
+        Corner At(Vector2 place) => new(
+            Within(pixels, place),
+            Within(inTexture, place),
+            look.Kind == LookKind.Burn ? shade.Burning(place, look.Amount) : shade);
+    }
+
+    /// <summary>For a single picture, and the best that can be done for a layer that there is no room for.</summary>
+    static void FadeEach(Span<Corner> corners, in Paint paint)
+    {
+        var tint = paint.Look.Kind == LookKind.Burn ? paint.Tint with { A = paint.Tint.A * paint.Look.Amount } : paint.Tint;
+        foreach (ref var corner in corners)
+            corner.Shade = corner.Shade.Times(tint);
+    }
+
+    void ClearLayers()
+    {
+        layers.Clear();
+        layerPlaces.Clear();
+        passes.ForEach(pass => pass.CutTo(0));
+    }
+
+    int LayerCorners()
+    {
+        var count = 0;
+        foreach (var pass in passes)
+            count += pass.Count;
+        return count;
+    }
+
+    void RenderLayers()
+    {
+        if (layerPlaces.Used is not { Width: > 0 } used)
+            return;
+        // A texture cannot be drawn into while it is read, hence the detour.
+        scratch ??= new Texture(Atlas.LayerArea.Width, Atlas.LayerArea.Height);
+        Raylib_cs.Rlgl.EnableFramebuffer(scratch.Framebuffer);
+        Framebuffers.Clear(used, default);
+        foreach (var pass in passes)
+        {
+            if (pass.Count == 0)
+                break;
+            renderer.Draw(pass, scratch.Framebuffer, scratch.Box);
+            Framebuffers.Copy(scratch.Framebuffer, used, atlas.Page.Framebuffer, used.X, used.Y);
+        }
+    }
+}

@@ -1,0 +1,186 @@
+using SkiaSharp;
+
+namespace Vellmoor.Desktop;
+
+/// <summary>Draws scenes with OpenGL: it gathers a frame's triangles, then sends them in as few calls as it can.</summary>
+sealed partial class Surface : ISurface
+{
+    readonly ScenePainter painter = new();
+    readonly MeshRenderer renderer = new();
+    readonly Atlas atlas = new();
+    readonly SpriteRasters sprites;
+    readonly Raster white = new WhiteRaster();
+    readonly Mesh mesh = new();
+    readonly Stack<Rect> clips = [];
+    PixelBox screen;
+    Matrix3x2 worldToPixels;
+    Texture? backdrop;
+
+    /// <param name="isLive">A live surface never waits for a sharper picture; one for screenshots always does.</param>
+    public Surface(bool isLive) => sprites = new(error => App.Current.Report(error)) { MayStandIn = isLive };
+
+    public Rect View { get; private set; }
+
+    /// <summary>The calls that the last frame took.</summary>
+    public int DrawCalls => renderer.DrawCalls;
+
+    /// <summary>Draws the scene into a part of a framebuffer.</summary>
+    public void Render(Scene scene, uint framebuffer, PixelBox viewport)
+    {
+        BeginFrame(scene.Camera.View, viewport with { X = 0, Y = 0 });
+        painter.Draw(scene, this);
+        if (atlas.PaintNewcomers() && scene.App.Options.Strict)
+            sprites.ReportErrors();
+
+        renderer.BeginFrame(mesh.Count + LayerCorners());
+        RenderLayers();
+        Raylib_cs.Rlgl.EnableFramebuffer(framebuffer);
+        Framebuffers.Clear(viewport, scene.Camera.Background with { A = 1 });
+        renderer.Draw(mesh, framebuffer, viewport);
+    }
+
+    /// <summary>How many pixels one local unit is long, along each local axis.</summary>
+    public Vector2 PixelsPerUnit(in Matrix3x2 toWorld) => AxisLengths(toWorld * worldToPixels);
+
+    /// <summary>From the world to the screen's pixels, y up; for putting small pictures on whole pixels.</summary>
+    public Matrix3x2 WorldToPixels => worldToPixels;
+
+    /// <summary>Stretches a raster over a local rectangle, in the same batch as the sprites around it.</summary>
+    public void DrawRaster(Raster raster, Rect local, in Matrix3x2 toWorld, in Paint paint)
+    {
+        var toPixels = toWorld * worldToPixels;
+        if (IsSeen(local.Transformed(toPixels)))
+            AddRaster(raster, Rect.Unit, local, toPixels, paint);
+    }
+
+    public void DrawSprite(Sprite sprite, Rect part, Rect local, in Matrix3x2 toWorld, in Paint paint)
+    {
+        var toPixels = toWorld * worldToPixels;
+        if (!IsSeen(local.Transformed(toPixels)) || part.Width == 0 || part.Height == 0)
+            return;
+        // The slices of a frame must share one raster, or their seams would show.
+        var isSlice = sprite.Border != default && part != Rect.Unit;
+        var stretch = isSlice ? Vector2.One : Vector2.Abs(local.Size / (part.Size * sprite.Size));
+        AddRaster(sprites.For(sprite, AxisLengths(toPixels) * stretch), part, local, toPixels, paint);
+    }
+
+    public void DrawTriangles(Sprite? sprite, ReadOnlySpan<Vertex> vertices, in Matrix3x2 toWorld, in Paint paint)
+    {
+        var toPixels = toWorld * worldToPixels;
+        if (vertices.Length < 3 || !IsSeen(BoundsOf(vertices).Transformed(toPixels)))
+            return;
+        var raster = sprite is null ? white : sprites.For(sprite, ScaleOf(sprite, vertices, toPixels));
+        mesh.Use(atlas.Hold(raster));
+        AddTriangles(vertices, raster.InTexture, toPixels, paint);
+    }
+
+    public void DrawBackdrop(Rect world, ReadOnlySpan<Vertex> vertices, in Matrix3x2 toWorld, in Paint paint)
+    {
+        var pixels = world.Transformed(worldToPixels);
+        if (!pixels.Overlaps(screen.Rect) || layers.Count > 0)
+            return;
+        if (backdrop?.Box != screen)
+        {
+            backdrop?.Dispose();
+            backdrop = new Texture(screen.Width, screen.Height);
+        }
+        mesh.Use(backdrop, capture: PixelBox.Around(Common(Grown(pixels, 1), screen.Rect)));
+        AddTriangles(vertices, backdrop.Fractions(pixels), toWorld * worldToPixels, paint);
+    }
+
+    public void PushClip(Rect world) => clips.Push(Common(world.Transformed(worldToPixels), clips.Peek()));
+
+    public void PopClip() => clips.Pop();
+
+    void BeginFrame(Rect view, PixelBox pixels)
+    {
+        (View, screen) = (view, pixels);
+        worldToPixels = Matrix3x2.CreateTranslation(-view.Min) * Matrix3x2.CreateScale(screen.Size / view.Size);
+        sprites.BaseScale = screen.Height / Camera.ScreenSize.Y;
+        atlas.BeginFrame();
+        mesh.CutTo(0);
+        clips.Clear();
+        clips.Push(screen.Rect);
+        ClearLayers();
+    }
+
+    bool IsSeen(Rect pixels) => pixels.Width != 0 && pixels.Height != 0 && Grown(pixels, 0).Overlaps(clips.Peek());
+
+    void AddRaster(Raster raster, Rect part, Rect local, in Matrix3x2 toPixels, in Paint paint)
+    {
+        mesh.Use(atlas.Hold(raster));
+        var shown = new Rect(Within(raster.InTexture, part.Min), Within(raster.InTexture, part.Max));
+        var shade = Shade.Of(paint.Tint, paint.Look);
+        AddShape([
+            new(Vector2.Transform(local.Min, toPixels), shown.Min, shade),
+            new(Vector2.Transform(new(local.Max.X, local.Min.Y), toPixels), new(shown.Max.X, shown.Min.Y), shade),
+            new(Vector2.Transform(local.Max, toPixels), shown.Max, shade),
+            new(Vector2.Transform(new(local.Min.X, local.Max.Y), toPixels), new(shown.Min.X, shown.Max.Y), shade),
+        ]);
+    }
+
+    void AddTriangles(ReadOnlySpan<Vertex> vertices, Rect inTexture, in Matrix3x2 toPixels, in Paint paint)
+    {
+        Span<Corner> triangle = stackalloc Corner[3];
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            var (point, inPicture, tint) = vertices[i];
+            var shade = Shade.Of(tint * paint.Tint, paint.Look);
+            triangle[i % 3] = new(Vector2.Transform(point, toPixels), Within(inTexture, inPicture), shade);
+            if (i % 3 == 2)
+                AddShape(triangle);
+        }
+    }
+
+    /// <summary>Clips by cutting the shape, which unlike a scissor keeps the batch going.</summary>
+    void AddShape(ReadOnlySpan<Corner> shape)
+    {
+        if (clips.Count == 1 || IsInside(Mesh.BoundsOf(shape), clips.Peek()))
+            mesh.AddConvex(shape);
+        else
+            mesh.AddClipped(shape, clips.Peek());
+    }
+
+    /// <summary>How large a sprite is shown on a shape, judged by the first triangle that shows some of it.</summary>
+    Vector2 ScaleOf(Sprite sprite, ReadOnlySpan<Vertex> vertices, in Matrix3x2 toPixels)
+    {
+        for (var i = 0; i + 2 < vertices.Length; i += 3)
+        {
+            var (a, b, c) = (vertices[i], vertices[i + 1], vertices[i + 2]);
+            var inSprite = Axes((b.InPicture - a.InPicture) * sprite.Size, (c.InPicture - a.InPicture) * sprite.Size);
+            if (!Matrix3x2.Invert(inSprite, out var toTriangle))
+                continue;
+            // Ribbons stretch without end along their length; more pixels would add nothing there.
+            var scale = AxisLengths(toTriangle * Axes(b.Point - a.Point, c.Point - a.Point) * toPixels);
+            return Vector2.Min(scale, new(2 * Math.Max(sprites.BaseScale, Math.Min(scale.X, scale.Y))));
+        }
+        return new(sprites.BaseScale);
+
+        static Matrix3x2 Axes(Vector2 x, Vector2 y) => new(x.X, x.Y, y.X, y.Y, 0, 0);
+    }
+
+    static Rect BoundsOf(ReadOnlySpan<Vertex> vertices)
+    {
+        var (min, max) = (vertices[0].Point, vertices[0].Point);
+        foreach (ref readonly var vertex in vertices)
+            (min, max) = (Vector2.MinNative(min, vertex.Point), Vector2.MaxNative(max, vertex.Point));
+        return new(min, max);
+    }
+
+    static Vector2 AxisLengths(in Matrix3x2 m) => new(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+
+    static Vector2 Within(Rect rect, Vector2 fraction) => rect.Min + rect.Size * fraction;
+
+    static Rect Grown(Rect rect, float by) => Rect.Around(rect.Centre, Vector2.Abs(rect.Size) + new Vector2(2 * by));
+
+    static Rect Common(Rect a, Rect b) => new(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
+
+    static bool IsInside(Rect inner, Rect outer) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
+
+    sealed class WhiteRaster() : Raster(2, 2)
+    {
+        protected override bool HasHardEdges => true;
+
+        protected override void Paint(SKCanvas canvas) => canvas.Clear(SKColors.White);
+    }
+}

@@ -1,0 +1,62 @@
+using System.Reflection;
+
+namespace Vellmoor.Playtest;
+
+/// <summary>Something that must hold for the content. It runs with a strict app as the current one.</summary>
+interface IContentCheck
+{
+    void Check(ContentReport report);
+}
+
+/// <summary>What the checks work on, and what they found.</summary>
+sealed class ContentReport
+{
+    ContentReport(string root) => Content = new(root) { OnBrokenEntry = error => Broken(error.Message) };
+
+    public ContentStore Content { get; }
+
+    /// <summary>A game on that content, fresh for each check and with an empty scene.</summary>
+    public Driver Game { get; private set; } = null!;
+
+    public SortedSet<string> BrokenEntries { get; } = new(StringComparer.Ordinal);
+    public SortedSet<string> IncompleteEntries { get; } = new(StringComparer.Ordinal);
+
+    public static ContentReport Of(string root, IEnumerable<IContentCheck> checks)
+    {
+        var report = new ContentReport(root);
+        foreach (var check in checks)
+        {
+            using var game = report.Game = new Driver(content: report.Content);
+            report.Try(check.GetType().Name, () => check.Check(report));
+        }
+        return report;
+    }
+
+    /// <summary>Something is wrong, or is referred to and missing.</summary>
+    public void Broken(string problem)
+    {
+        lock (BrokenEntries)
+            BrokenEntries.Add(problem);
+    }
+
+    /// <summary>Something works but is unfinished, such as a text that is not translated yet.</summary>
+    public void Incomplete(string problem)
+    {
+        lock (IncompleteEntries)
+            IncompleteEntries.Add(problem);
+    }
+
+    /// <summary>Notes whatever <paramref name="use"/> throws as broken, so that the check goes on to the next subject.</summary>
+    public void Try(string subject, Action use)
+    {
+        try
+        {
+            use();
+        }
+        catch (Exception thrown)
+        {
+            var error = thrown is TargetInvocationException { InnerException: { } inner } ? inner : thrown;
+            Broken($"{subject}: {(error is ContentException ? error.Message : error)}");
+        }
+    }
+}
