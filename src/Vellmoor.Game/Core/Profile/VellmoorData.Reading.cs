@@ -1,0 +1,66 @@
+namespace Vellmoor.Game;
+
+sealed partial class VellmoorData
+{
+    /// <summary>Brings a record that was read from a file up to date, and every value that is used as an index into range.</summary>
+    /// <exception cref="DamagedFileException">It lacks what every profile has had.</exception>
+    public void LoadDatatFormCheck()
+    {
+        CompleteArrays();
+        LimitSettings();
+        LimitProgress();
+    }
+
+    void CompleteArrays()
+    {
+        GameSaveData = null;
+        EnemyLock = Padded(EnemyLock ?? throw new DamagedFileException("No monster dictionary."), EnemyKinds, true);
+        HotKey = Padded(HotKey ?? KeysEndingIn(Key.BackQuote), HotKeys, Key.None);
+        CardLock = Padded(CardLock, CardLocks, false);
+        Score = Padded(Score, LeaderSlots, 0);
+        Level_Hero = Padded(Level_Hero, LeaderSlots, 0);
+        AchievmentLock = Padded(AchievmentLock, Achievements, true);
+        // A profile from before there were leader locks had everything open, and keeps it so.
+        Lock_Leader = Padded(Lock_Leader, LeaderSlots, Lock_Leader is not null);
+        Lock_LeaderCard = Padded(Lock_LeaderCard, UnlockSteps, Lock_LeaderCard is not null);
+    }
+
+    void LimitSettings()
+    {
+        var fresh = new VellmoorData();
+        LanguageIndex = Among<Language>(LanguageIndex) ?? (int)Language.English;
+        LoadLanguageIndex = Among<Language>(LoadLanguageIndex) ?? LanguageIndex;
+        SelectLeaderIndex = SelectLeaderIndex is >= 0 and <= RandomLeader ? SelectLeaderIndex : fresh.SelectLeaderIndex;
+        MapSelectSave = Among<MapThema>(MapSelectSave) ?? fresh.MapSelectSave;
+        LevelSelectSave = Among<GameLevel>(LevelSelectSave) is >= 0 ? LevelSelectSave : fresh.LevelSelectSave;
+        (AllSoundVolume, BgmVolume, SfxVolume) = (Volume(AllSoundVolume), Volume(BgmVolume), Volume(SfxVolume));
+        HotKey = Array.ConvertAll(HotKey, key => Enum.IsDefined(key) ? key : Key.None);
+
+        static float Volume(float stored) => float.IsNaN(stored) ? 1 : Math.Clamp(stored, 0, 1);
+    }
+
+    void LimitProgress()
+    {
+        m_PollutionLevel = Math.Clamp(m_PollutionLevel, 0, HighestPollution);
+        m_PollutionMax = Math.Clamp(m_PollutionMax, 0, HighestPollution);
+        Score = Array.ConvertAll(Score, experience => Math.Max(experience, 0));
+        Level_Hero = Array.ConvertAll(Level_Hero, level => Math.Clamp(level, 0, Defines.LeaderExp.Length - 1));
+
+        List_GameRecord ??= [];
+        List_GameRecord.RemoveAll(game => game is null || !IsLeader(game.PlayerNum) || Among<MapThema>(game.Map) is null);
+        foreach (var game in List_GameRecord)
+        {
+            game.PollutionLevel = Math.Clamp(game.PollutionLevel, 0, HighestPollution);
+            game.List_Card ??= [];
+            game.List_Advisor ??= [];
+            (game.List_Building ??= []).RemoveAll(building => building is null);
+        }
+
+        static bool IsLeader(int number) => Among<LeaderKind>(number >= 10 ? number - 10 : number) is not null;
+    }
+
+    static int? Among<TEnum>(int number) where TEnum : struct, Enum => Enum.IsDefined(typeof(TEnum), number) ? number : null;
+
+    static T[] Padded<T>(T[]? stored, int length, T filler) =>
+        [.. (stored ?? []).Concat(Enumerable.Repeat(filler, length)).Take(length)];
+}
