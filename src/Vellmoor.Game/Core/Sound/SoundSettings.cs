@@ -3,8 +3,7 @@ namespace Vellmoor.Game;
 /// <summary>What the banks and the music player take from the profile.</summary>
 static class SoundSettings
 {
-    // PENDING: read the profile.
-    public static float EffectVolume => 1;
-    public static float MusicVolume => 1;
-    public static bool IsRestoringRun => false;
+    public static float EffectVolume => SaveData.Profile.AllSoundVolume * SaveData.Profile.SfxVolume;
+    public static float MusicVolume => SaveData.Profile.AllSoundVolume * SaveData.Profile.BgmVolume;
+    public static bool IsRestoringRun => SaveData.Instance.IsGameLoading;
 }

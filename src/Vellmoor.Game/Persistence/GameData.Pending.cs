@@ -1,3 +1,0 @@
-namespace Vellmoor.Game;
-
-sealed partial class GameData; // PENDING: the fields of the saved run

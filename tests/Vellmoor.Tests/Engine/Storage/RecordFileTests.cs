@@ -1,0 +1,178 @@
+using System.Formats.Nrbf;
+using System.Text;
+using System.Text.Json;
+using CsCheck;
+
+namespace Vellmoor.Tests;
+
+public sealed class RecordFileTests
+{
+    const string Int32Name = "[System.Int32, mscorlib, Version=4.0.0.0, Culture=neutral, PublicKeyToken=b77a5c561934e089]";
+
+    static readonly byte[] Sample = NrbfWriter.Write(NewTown());
+
+    [Fact]
+    public void A_graph_comes_back_field_for_field_with_its_shared_records_still_shared()
+    {
+        var town = NrbfReader.Read<Town>(Sample);
+
+        var json = new JsonSerializerOptions { IncludeFields = true };
+        Assert.Equal(JsonSerializer.Serialize(NewTown(), json), JsonSerializer.Serialize(town, json));
+        Assert.Same(town.Hall, town.Houses[0]);
+        Assert.Same(town.Hall, town.ByTile[-3]);
+    }
+
+    [Fact]
+    public void The_standard_decoder_finds_the_standard_layouts()
+    {
+        var town = NrbfDecoder.DecodeClassRecord(new MemoryStream(Sample));
+        Assert.Equal("Town, Vellmoor", town.TypeName.AssemblyQualifiedName);
+        Assert.Equal(
+            ["Name", "Nobody", "Tax", "Gate", "Season", "Seasons", "Flags", "Hall", "Houses", "Spots", "Numbers", "Names", "ByTile", "Unused"],
+            town.MemberNames);
+        Assert.Equal("벨무어", town.GetString("Name"));
+        Assert.Null(town.GetRawValue("Nobody"));
+        Assert.Equal(2.5f, town.GetClassRecord("Gate")!.GetSingle("X"));
+        Assert.Equal(7, town.GetClassRecord("Season")!.GetInt32("value__"));
+
+        var numbers = town.GetClassRecord("Numbers")!;
+        Assert.Equal($"System.Collections.Generic.List`1[{Int32Name}]", numbers.TypeName.FullName);
+        Assert.Equal(["_items", "_size", "_version"], numbers.MemberNames);
+        Assert.Equal([4, 5, 6], ((SZArrayRecord<int>)numbers.GetArrayRecord("_items")!).GetArray());
+
+        var byTile = town.GetClassRecord("ByTile")!;
+        Assert.Equal($"System.Collections.Generic.Dictionary`2[{Int32Name},[House, Vellmoor]]", byTile.TypeName.FullName);
+        Assert.Equal(["Version", "Comparer", "HashSize", "KeyValuePairs"], byTile.MemberNames);
+        Assert.Equal(
+            $"System.Collections.Generic.GenericEqualityComparer`1[{Int32Name}]", byTile.GetClassRecord("Comparer")!.TypeName.FullName);
+        var pair = (ClassRecord)((SZArrayRecord<SerializationRecord>)byTile.GetArrayRecord("KeyValuePairs")!).GetArray()[0]!;
+        Assert.Equal(-3, pair.GetInt32("key"));
+        Assert.Same(town.GetClassRecord("Hall"), pair.GetClassRecord("value"));
+    }
+
+    [Fact]
+    public void Every_truncated_stream_is_damaged()
+    {
+        for (var length = 0; length < Sample.Length; length++)
+            Assert.Throws<DamagedFileException>(() => NrbfReader.Read<Town>(Sample[..length]));
+    }
+
+    [Fact]
+    public void A_mutated_stream_is_damaged_or_a_town_and_never_takes_much_memory()
+    {
+        var edits = Gen.Select(Gen.Int[0, Sample.Length - 1], Gen.OneOf(Gen.Byte, Gen.Byte[0, 17], Gen.Const((byte)127)));
+        edits.Array[1, 4].Sample(
+            changes =>
+            {
+                var bytes = Sample.ToArray();
+                foreach (var (index, value) in changes)
+                    bytes[index] = value;
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                var outcome = Record.Exception(() => NrbfReader.Read<Town>(bytes));
+                return outcome is null or DamagedFileException && GC.GetAllocatedBytesForCurrentThread() - before < 8 << 20;
+            },
+            iter: 10_000, threads: 1);
+    }
+
+    [Fact]
+    public void Other_types_other_fields_endless_nesting_and_arrays_of_a_billion_nulls_are_damage()
+    {
+        var deep = new House();
+        for (var i = 0; i < 10_000; i++)
+            deep = new House { Next = deep };
+        // The stream ends with the list's one item, a null, which becomes a run of nulls as long as the array.
+        var street = NrbfWriter.Write(new List<string?> { null });
+        byte[] billion = BitConverter.GetBytes(1_000_000_000);
+        byte[] nulls = [.. street[..^6], .. billion, (byte)SerializationRecordType.ObjectNullMultiple, .. billion, street[^1]];
+
+        Assert.Throws<DamagedFileException>(() => NrbfReader.Read<House>(Sample));
+        Assert.Throws<DamagedFileException>(() => NrbfReader.Read<Town>(Renamed("House", "Horse")));
+        Assert.Throws<DamagedFileException>(() => NrbfReader.Read<Town>(Renamed("Flags", "Flogs")));
+        Assert.Throws<DamagedFileException>(() => NrbfReader.Read<Town>([.. Sample, 0]));
+        Assert.Throws<DamagedFileException>(() => NrbfReader.Read<House>(NrbfWriter.Write(deep)));
+        Assert.Contains("shorter", Assert.Throws<DamagedFileException>(() => NrbfReader.Read<List<string>>(nulls)).Message);
+
+        static byte[] Renamed(string from, string to) => Encoding.Latin1.GetBytes(Encoding.Latin1.GetString(Sample).Replace(from, to));
+    }
+
+    [Fact]
+    public void A_record_with_state_that_would_be_left_out_is_refused() =>
+        Assert.Throws<NotSupportedException>(() => NrbfWriter.Write(new Secretive()));
+
+    [Fact]
+    public async Task The_file_is_whole_at_every_moment_of_a_save()
+    {
+        var folder = Directory.CreateTempSubdirectory("vellmoor-");
+        var path = Path.Combine(folder.FullName, "saves", "town.dat");
+        RecordFile.Save(path, NewTown());
+
+        var saving = Task.Run(() =>
+        {
+            for (var i = 0; i < 40; i++)
+                RecordFile.Save(path, NewTown());
+        });
+        while (!saving.IsCompleted)
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            Assert.Equal(Sample.Length, file.Length);
+        }
+        await saving;
+        Assert.Equal([path], Directory.GetFiles(Path.GetDirectoryName(path)!));
+        folder.Delete(recursive: true);
+    }
+
+    static Town NewTown()
+    {
+        var hall = new House { Rooms = 9, Next = new House() };
+        return new Town
+        {
+            Name = "벨무어",
+            Tax = 0.25f,
+            Gate = new Spot { X = 2.5f, Season = Season.Winter },
+            Season = Season.Winter,
+            Seasons = [Season.Winter, Season.Spring],
+            Flags = [true, false, true],
+            Hall = hall,
+            Houses = [hall, null, new House { Rooms = 2 }],
+            Spots = [new Spot { X = 1 }, new Spot { X = -1 }],
+            Numbers = [4, 5, 6],
+            Names = ["a", null, "a"],
+            ByTile = { [-3] = hall, [8] = new House { Rooms = 1 } },
+        };
+    }
+
+    internal enum Season { Spring, Winter = 7 }
+
+    internal struct Spot
+    {
+        public float X;
+        public Season Season;
+    }
+
+    internal sealed class House
+    {
+        public int Rooms;
+        public House? Next;
+    }
+
+    internal sealed class Town
+    {
+        public string? Name, Nobody = null;
+        public float Tax;
+        public Spot Gate;
+        public Season Season;
+        public Season[] Seasons = [];
+        public bool[] Flags = [];
+        public House? Hall;
+        public List<House?> Houses = [];
+        public List<Spot> Spots = [];
+        public List<int> Numbers = [];
+        public List<string?> Names = [];
+        public Dictionary<int, House> ByTile = [], Unused = [];
+    }
+
+    sealed class Secretive
+    {
+        public int Gold { get; set; }
+    }
+}

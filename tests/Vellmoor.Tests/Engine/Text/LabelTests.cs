@@ -1,0 +1,70 @@
+namespace Vellmoor.Tests;
+
+public sealed class LabelTests : IDisposable
+{
+    readonly Driver game = new();
+    readonly SquareFonts fonts = new();
+
+    public LabelTests() => game.App.Fonts = fonts;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("hold the gate", 8, "hold the|gate")]
+    [InlineData("one\n\n two", 9, "one|| two")]
+    [InlineData("<color=#32C832>hold t</color>he gate", 7, "hold|the|gate")]
+    [InlineData("well-kept -5", 6, "well-|kept|-5")]
+    [InlineData("Stadtmauer ab", 4, "Stad|tmau|er|ab")]
+    [InlineData("gain : 10 %", 9, "gain :|10 %")]
+    [InlineData("성벽을 지킵니다", 6, "성벽을|지킵니다")]
+    [InlineData("城壁を守る。金貨", 5, "城壁を守|る。金貨")]
+    [InlineData("获得「金币」120", 3, "获得|「金|币」|120")]
+    [InlineData("ป้องกันเมือง", 9, "ป้องกัน|เมือง")]
+    [InlineData("😀😀😀", 3, "😀|😀|😀")]
+    public void Lines_break_where_the_script_allows(string text, int letters, string lines) =>
+        Assert.Equal(lines, string.Join('|', new Label(text, 10) { Width = letters * 10 }.Lines));
+
+    [Theory]
+    [InlineData("<b>a<color=#FFC832FF>b</color></b><size=9>c</size>", "abc")]
+    [InlineData("<color=#32C832>never closed", "never closed")]
+    [InlineData("stray</color> 1 < 2 > 0 <color=oops> <", "stray 1 < 2 > 0 <color=oops> <")]
+    public void Only_real_tags_are_hidden(string text, string plain) => Assert.Equal(plain, new Label(text).PlainText);
+
+    [Fact]
+    public void Best_fit_takes_the_largest_size_that_fits_and_shrinks_a_word_before_it_cuts_it()
+    {
+        var label = new Label("aaaa bbbb") { Size = new(100, 48) }.FitBetween(10, 40);
+        Assert.Equal((20, true, new Vector2(80, 48)), (label.FittedSize, label.Fits, label.MeasuredSize));
+
+        (label.Text, label.Height) = ("aaaaaaaa", 500);
+        Assert.Equal(12, label.FittedSize);
+
+        (label.Text, label.Height) = (new string('a', 30), 20);
+        Assert.Equal((10, false, 3), (label.FittedSize, label.Fits, label.Lines.Count()));
+    }
+
+    [Fact]
+    public void Nothing_is_measured_until_it_is_asked_for_and_then_only_once()
+    {
+        var label = game.Add(new Label("12"));
+        game.Step();
+        Assert.Equal(0, fonts.Calls);
+
+        _ = label.Fits;
+        fonts.Calls = 0;
+        (label.Text, label.Alpha, label.At) = (12.ToString(), 0.5f, new(9));
+        _ = label.MeasuredSize;
+        Assert.Equal(0, fonts.Calls);
+    }
+
+    sealed class SquareFonts : IFontMetrics
+    {
+        public int Calls { get; set; }
+
+        public float Measure(string text, FontStyle font)
+        {
+            Calls++;
+            return text.Length;
+        }
+    }
+}

@@ -1,0 +1,58 @@
+namespace Vellmoor.Tests;
+
+public sealed class TextsTests : IDisposable
+{
+    readonly TempContent content = new(
+        ("text/en/hud.yaml", "hud: { wave: 'Wave {0} of {1}', tips: [Build, Fight] }"),
+        ("text/en/cards/army.yaml", "card: { 385: { name: Gate Guard } }"),
+        ("text/ko/hud.yaml", "hud: { wave: '{1} 중 {0}' }"),
+        ("text/fr/a.yaml", "hud: { wave: Vague }"),
+        ("text/fr/b.yaml", "hud:\n  wave: Vague"));
+
+    readonly Driver game;
+
+    public TextsTests() => game = new(content: content.Store);
+
+    public void Dispose()
+    {
+        game.Dispose();
+        content.Dispose();
+    }
+
+    [Fact]
+    public void A_bound_label_follows_the_language_and_falls_back_to_English()
+    {
+        var (wave, name, changes) = (new Label().Bind("hud.wave", 4.5f, 30), new Label { Key = "card.385.name" }, 0);
+        game.App.LanguageChanged += () => changes++;
+        Assert.Equal("Wave 4.5 of 30", wave.Text);
+
+        Texts.Language = Language.Korean;
+        Texts.Language = Language.Korean;
+        Assert.Equal(("30 중 4.5", "Gate Guard", "Fight", 1), (wave.Text, name.Text, Texts.Get("hud.tips.1"), changes));
+
+        wave.Text = "mine";
+        Texts.Language = Language.English;
+        Assert.Equal("mine", wave.Text);
+    }
+
+    [Fact]
+    public void Missing_texts_missing_values_and_texts_written_twice_are_reported()
+    {
+        Assert.Null(Texts.Find("hud"));
+        Assert.Contains("hud.gold", Assert.Throws<ContentException>(() => Texts.Get("hud.gold")).Message);
+        Assert.StartsWith("text/en/hud.yaml:1", Assert.Throws<ContentException>(() => Texts.Get("hud.wave", 1)).Message);
+
+        Texts.Language = Language.French;
+        Assert.StartsWith("text/fr/b.yaml:2", Assert.Throws<ContentException>(() => Texts.Get("hud.wave")).Message);
+    }
+
+    [Theory]
+    [InlineData("ko_KR.UTF-8", Language.Korean)]
+    [InlineData("pt-BR", Language.Portuguese)]
+    [InlineData("zh_CN", Language.Chinese)]
+    [InlineData("zh_TW.UTF-8", Language.Taiwan)]
+    [InlineData("zh-Hans-HK", Language.Chinese)]
+    [InlineData("it_IT", Language.English)]
+    [InlineData("", Language.English)]
+    public void A_locale_gives_its_language(string locale, Language language) => Assert.Equal(language, Languages.FromLocale(locale));
+}

@@ -1,0 +1,152 @@
+namespace Vellmoor.Tests;
+
+public sealed class ProfileTests : IDisposable
+{
+    readonly Driver game = new();
+
+    string ProfilePath => Path.Combine(game.DataRoot, "SaveFile", "DataFile3.dat");
+    string BackupPath => Path.Combine(game.DataRoot, "SaveFile", "backup", "DataFile3.dat");
+    string Log => File.ReadAllText(Path.Combine(game.DataRoot, "Log", "VellmoorLog.txt"));
+    VellmoorData OnFile => RecordFile.Load<VellmoorData>(ProfilePath);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_first_start_writes_a_fresh_profile_and_changes_survive_a_restart()
+    {
+        ((HeadlessPlatform)game.App.Platform).SystemLanguage = Language.Thai;
+        var profile = SaveData.Profile;
+        Assert.Equal((12, 0, Key.P), (OnFile.LoadLanguageIndex, OnFile.LanguageIndex, OnFile.HotKey[8]));
+        Assert.EndsWith("Save() : 데이터 저장 성공", Assert.Single(Log.Trim().Split('\n')));
+
+        profile.BgmVolume = 0.35f;
+        profile.List_GameRecord.Add(new GameRecord { List_Card = [new() { ATT_Index = 385 }], List_Building = [new() { Name = "Mill" }] });
+        SaveData.LeaderIndex = LeaderKind.Builder;
+        SaveData.Instance.Save();
+        game.Restart();
+
+        Assert.Equal(NrbfWriter.Write(profile), NrbfWriter.Write(SaveData.Profile));
+        Assert.Equal(LeaderKind.Merchant, SaveData.LeaderIndex);
+        Assert.Contains("LoadData() : 데이터 로드 성공", Log);
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("empty")]
+    [InlineData("another record")]
+    [InlineData("no monster dictionary")]
+    [InlineData("missing")]
+    public void A_damaged_profile_is_replaced_by_its_backup_at_once(string damage)
+    {
+        RecordFile.Save(BackupPath, new VellmoorData { ClearWaveNum = 17 });
+        if (damage != "missing")
+        {
+            File.WriteAllBytes(ProfilePath, damage switch
+            {
+                "garbage" => [.. "not a profile"u8],
+                "empty" => [],
+                "another record" => NrbfWriter.Write(new GameRecord()),
+                _ => NrbfWriter.Write(new VellmoorData { EnemyLock = null! }),
+            });
+        }
+
+        Assert.Equal((17, 17), (SaveData.Profile.ClearWaveNum, OnFile.ClearWaveNum));
+        Assert.Contains("백업 데이터 로드완료", Log);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_a_good_backup_a_damaged_profile_starts_afresh(bool hasDamagedBackup)
+    {
+        RecordFile.Save(ProfilePath, new GameRecord());
+        if (hasDamagedBackup)
+            RecordFile.Save(BackupPath, new GameRecord());
+
+        Assert.Equal(NrbfWriter.Write(SaveData.Profile), File.ReadAllBytes(ProfilePath));
+        Assert.Contains("저장된 데이터가 없습니다.", Log);
+        Assert.Equal(hasDamagedBackup, Log.Contains("백업 데이터 로드실패"));
+    }
+
+    [Fact]
+    public void A_save_that_was_cut_short_leaves_the_last_profile_in_force()
+    {
+        RecordFile.Save(ProfilePath, new VellmoorData { ClearWaveNum = 17 });
+        File.WriteAllBytes(ProfilePath + ".tmp", new byte[100_000]);
+
+        SaveData.Profile.ClearWaveNum++;
+        SaveData.Instance.Save();
+        Assert.Equal(18, OnFile.ClearWaveNum);
+    }
+
+    [Fact]
+    public void An_unwritable_folder_is_logged_and_play_goes_on()
+    {
+        File.WriteAllText(Path.Combine(game.DataRoot, "SaveFile"), "in the way");
+        SaveData.Profile.Review = true;
+        SaveData.Instance.Save();
+        SaveData.Instance.SaveBackUp();
+
+        Assert.True(SaveData.Profile.Review);
+        Assert.Contains("could not be written", Log);
+        Assert.DoesNotContain("저장 성공", Log);
+    }
+
+    [Fact]
+    public void An_older_profile_gets_what_it_lacks()
+    {
+        RecordFile.Save(ProfilePath, new VellmoorData
+        {
+            EnemyLock = new bool[60],
+            HotKey = null!,
+            Lock_Leader = null!,
+            Lock_LeaderCard = [false],
+            AchievmentLock = null!,
+            Score = null!,
+            List_GameRecord = null!,
+        });
+
+        var profile = SaveData.Profile;
+        Assert.Equal(Enumerable.Range(0, 100).Select(kind => kind >= 60), profile.EnemyLock);
+        Assert.Equal((30, Key.BackQuote), (profile.HotKey.Length, profile.HotKey[8]));
+        Assert.Equal(new bool[20], profile.Lock_Leader);
+        Assert.Equal(Enumerable.Range(0, 80).Select(step => step > 0), profile.Lock_LeaderCard);
+        Assert.Equal((50, 20, 0), (profile.AchievmentLock.Count(locked => locked), profile.Score.Length, profile.List_GameRecord.Count));
+    }
+
+    [Fact]
+    public void Values_that_would_crash_the_game_later_are_brought_into_range()
+    {
+        RecordFile.Save(ProfilePath, new VellmoorData
+        {
+            LanguageIndex = 13,
+            LoadLanguageIndex = -1,
+            SelectLeaderIndex = 7,
+            SfxVolume = float.NaN,
+            m_PollutionMax = 99,
+            Level_Hero = [10],
+            HotKey = [(Key)(-5)],
+            List_GameRecord = [null!, new() { PlayerNum = 7 }, new() { PlayerNum = 15, List_Card = null! }],
+        });
+
+        var read = SaveData.Profile;
+        Assert.Equal((1, 1, 0, 1f), (read.LanguageIndex, read.LoadLanguageIndex, read.SelectLeaderIndex, read.SfxVolume));
+        Assert.Equal((20, 9, Key.None), (read.m_PollutionMax, read.Level_Hero[0], read.HotKey[0]));
+        Assert.Empty(Assert.Single(read.List_GameRecord).List_Card);
+    }
+
+    [Fact]
+    public void Resetting_forgets_progress_and_keeps_settings()
+    {
+        var kept = new VellmoorData { GameID = "Pip", BgmVolume = 0.5f, m_PollutionMax = 4 };
+        RecordFile.Save(ProfilePath, kept);
+        var profile = SaveData.Profile;
+        profile.EnemyLock[1] = profile.Lock_Leader[1] = profile.Lock_LeaderCard[1] = profile.AchievmentLock[1] = false;
+        profile.Score[1] = profile.Level_Hero[1] = profile.ClearWaveNum = 3;
+        profile.List_GameRecord.Add(new GameRecord());
+        SaveData.Instance.Save();
+
+        SaveData.Instance.SaveFileInit();
+        Assert.Equal(NrbfWriter.Write(kept), File.ReadAllBytes(ProfilePath));
+    }
+}
