@@ -23,6 +23,7 @@ sealed class Studio : IDisposable
     {
         var game = new Driver(seed);
         game.App.Language = language;
+        game.App.Fonts = SystemFonts.Shared;
         return game;
     }
 

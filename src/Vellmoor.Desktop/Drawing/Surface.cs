@@ -28,6 +28,7 @@ sealed partial class Surface : ISurface
     public void Render(Scene scene, uint framebuffer, PixelBox viewport)
     {
         BeginFrame(scene.Camera.View, viewport with { X = 0, Y = 0 });
+        scene.App.Fonts = SystemFonts.Shared;
         painter.Draw(scene, this);
         if (atlas.PaintNewcomers() && scene.App.Options.Strict)
             sprites.ReportErrors();

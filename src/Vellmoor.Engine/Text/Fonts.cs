@@ -39,5 +39,5 @@ public readonly record struct TextRun(string Text, FontStyle Font, float Size, V
 public partial interface ISurface
 {
     /// <summary>Draws the letters of a run in the paint's tint, swollen by <paramref name="spread"/> local units.</summary>
-    void DrawText(in TextRun run, float spread, in Matrix3x2 toWorld, in Paint paint) { } // PENDING: the window's glyphs
+    void DrawText(in TextRun run, float spread, in Matrix3x2 toWorld, in Paint paint);
 }

@@ -1,0 +1,72 @@
+namespace Vellmoor.Desktop;
+
+// Text is drawn glyph by glyph from the atlas, so a changing number needs no new pictures.
+sealed partial class Surface
+{
+    const int MostGlyphRasters = 30_000;
+
+    /// <summary>Upright text up to this size in pixels is put on the screen's own pixels.</summary>
+    const float LargestSnapped = 56;
+
+    const float LargestGlyph = 400;
+
+    /// <summary>The places between two pixels at which a snapped glyph can start.</summary>
+    const float Shifts = 3;
+
+    /// <summary>Other text is painted at least this much larger than it is shown, which keeps it sharp when turned.</summary>
+    const float Oversampling = 1.25f;
+
+    const float SizesPerDoubling = 3;
+
+    readonly Dictionary<GlyphCut, GlyphRaster> glyphRasters = [];
+
+    public void DrawText(in TextRun run, float spread, in Matrix3x2 toWorld, in Paint paint)
+    {
+        var shaped = SystemFonts.Shared.Shape(run.Text, run.Font);
+        var toPixels = Matrix3x2.CreateScale(run.Size) * Matrix3x2.CreateTranslation(run.Origin) * toWorld * worldToPixels;
+        var (width, height) = (AxisLengths(toPixels).X, AxisLengths(toPixels).Y);
+        var size = Math.Max(width, height);
+        if (size < 1 || !IsSeen(new Rect(-1, -1, shaped.Width + 2, 3).Transformed(toPixels)))
+            return;
+
+        var isUpright = toPixels is { M12: 0, M21: 0, M11: > 0, M22: > 0 } && Math.Abs(width - height) < 0.25f;
+        if (isUpright && size <= LargestSnapped)
+            DrawSnapped(shaped, MathF.Round(size * 2) / 2, spread / run.Size, toPixels, paint);
+        else
+            DrawFree(shaped, StepAbove(size * Oversampling), spread / run.Size, toPixels, paint);
+    }
+
+    void DrawSnapped(ShapedText shaped, float size, float spread, in Matrix3x2 toPixels, in Paint paint)
+    {
+        foreach (var (glyph, offset) in shaped.Glyphs)
+        {
+            var origin = Vector2.Transform(offset, toPixels);
+            var (pixel, shift) = (MathF.Floor(origin.X), MathF.Floor((origin.X - MathF.Floor(origin.X)) * Shifts) / Shifts);
+            var raster = RasterOf(glyph, size, spread, shift);
+            AddRaster(raster, Rect.Unit, raster.Bounds, Matrix3x2.CreateTranslation(pixel, MathF.Round(origin.Y)), paint);
+        }
+    }
+
+    void DrawFree(ShapedText shaped, float size, float spread, in Matrix3x2 toPixels, in Paint paint)
+    {
+        foreach (var (glyph, offset) in shaped.Glyphs)
+        {
+            var raster = RasterOf(glyph, size, spread, 0);
+            var local = new Rect(offset + raster.Bounds.Min / size, offset + raster.Bounds.Max / size);
+            AddRaster(raster, Rect.Unit, local, toPixels, paint);
+        }
+    }
+
+    GlyphRaster RasterOf(Glyph glyph, float size, float spread, float shift)
+    {
+        var cut = new GlyphCut(glyph, size, MathF.Ceiling(spread * size * 4) / 4, shift);
+        if (glyphRasters.TryGetValue(cut, out var known))
+            return known;
+        if (glyphRasters.Count >= MostGlyphRasters)
+            glyphRasters.Clear();
+        return glyphRasters[cut] = new GlyphRaster(cut);
+    }
+
+    static float StepAbove(float size) =>
+        Math.Min(float.Exp2(MathF.Ceiling(MathF.Log2(size) * SizesPerDoubling) / SizesPerDoubling), LargestGlyph);
+}
