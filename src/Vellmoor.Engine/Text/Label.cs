@@ -119,8 +119,10 @@ public class Label(string text = "", float fontSize = 30) : Widget
         // All outlines go first, so that none covers a neighbouring letter.
         if (Outline > 0)
         {
+            // The ink fades ahead of the letters, or it would show through them and muddy their colour.
+            var ink = paint.Tint * OutlineColor with { A = OutlineColor.A * paint.Tint.A };
             foreach (var run in laidOut.Runs)
-                surface.DrawText(run, Outline, toWorld, paint with { Tint = paint.Tint * OutlineColor });
+                surface.DrawText(run, Outline, toWorld, paint with { Tint = ink });
         }
         foreach (var run in laidOut.Runs)
             surface.DrawText(run, 0, toWorld, paint with { Tint = paint.Tint * (run.Color ?? Color with { A = 1 }) });

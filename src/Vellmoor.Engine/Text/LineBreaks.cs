@@ -10,7 +10,8 @@ static class LineBreaks
 {
     const char ZeroWidthSpace = '\u200b';
     const string NeverFirst = ".,:;!?)]}%»”’…、。，．：；！？）］｝％」』】〉》〕・ー～々ゝゞぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶๆฯ";
-    const string NeverLast = "([{«“‘+（［｛「『【〈《〔";
+    const string WordJoiner = "\u2060";
+    const string NeverLast = "([{«“‘+0123456789（［｛「『【〈《〔" + WordJoiner;
     const string SpacedOffInFrench = ":;!?%»";
     const string ThaiTrailingVowels = "ะาำๅ";
 
