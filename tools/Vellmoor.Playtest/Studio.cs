@@ -19,7 +19,10 @@ sealed class Studio : IDisposable
 
     public Surface Surface { get; }
 
-    public Driver NewGame(Language language = Language.English, int seed = 1)
+    public Driver NewGame(Language language = Language.English, int seed = 1) => StartGame(language, seed);
+
+    /// <summary>A game that measures its texts with the fonts that they are drawn in.</summary>
+    public static Driver StartGame(Language language = Language.English, int seed = 1)
     {
         var game = new Driver(seed);
         game.App.Language = language;

@@ -2,6 +2,9 @@ using SkiaSharp;
 
 namespace Vellmoor.Desktop;
 
+/// <summary>The pointer's picture at a point of the screen.</summary>
+readonly record struct CursorPicture(Sprite Sprite, Vector2 ScreenPoint);
+
 /// <summary>Draws scenes with OpenGL: it gathers a frame's triangles, then sends them in as few calls as it can.</summary>
 sealed partial class Surface : ISurface
 {
@@ -25,11 +28,16 @@ sealed partial class Surface : ISurface
     public int DrawCalls => renderer.DrawCalls;
 
     /// <summary>Draws the scene into a part of a framebuffer.</summary>
-    public void Render(Scene scene, uint framebuffer, PixelBox viewport)
+    public void Render(Scene scene, uint framebuffer, PixelBox viewport, CursorPicture? cursor = null)
     {
         BeginFrame(scene.Camera.View, viewport with { X = 0, Y = 0 });
         scene.App.Fonts = SystemFonts.Shared;
         painter.Draw(scene, this);
+        if (cursor is var (picture, point))
+        {
+            var toWorld = Matrix3x2.CreateTranslation(point) * scene.Camera.Screen.ToWorld;
+            DrawSprite(picture, Rect.Unit, picture.Bounds, toWorld, new Paint(Color.White));
+        }
         if (atlas.PaintNewcomers() && scene.App.Options.Strict)
             sprites.ReportErrors();
 

@@ -1,23 +1,41 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Vellmoor.Desktop;
 
 /// <summary>There is no screen, or none with OpenGL 3.3. The message is one line for the player.</summary>
-sealed class NoDisplayException(string message) : Exception(message);
+sealed class NoDisplayException(string message = NoDisplayException.NoOpenGL) : Exception(message)
+{
+    public const string NoOpenGL = "Vellmoor needs a display with OpenGL 3.3, and could not open one.";
+}
 
 /// <summary>The process's one native window with its OpenGL context.</summary>
-sealed class Display : IDisposable
+sealed unsafe class Display : IDisposable
 {
     public Display(int width, int height, bool isHidden)
     {
         Task.Run(SpriteRasters.WarmUp);
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.SetConfigFlags(isHidden ? ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&ExitWithoutDisplay);
+        // Without "always run" the library would block as soon as the window is minimised, before the game hears of it.
+        Raylib.SetConfigFlags(ConfigFlags.AlwaysRunWindow | (isHidden ? ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow));
         Raylib.InitWindow(width, height, "Vellmoor");
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         if (!Raylib.IsWindowReady())
-            throw new NoDisplayException("Vellmoor needs a display with OpenGL 3.3, and could not open one.");
+            throw new NoDisplayException();
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 
     public void Dispose() => Raylib.CloseWindow();
+
+    // Left to itself, the library goes on to use the context that it failed to make, and crashes.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void ExitWithoutDisplay(int level, sbyte* format, sbyte* arguments)
+    {
+        if (!new string(format).StartsWith("GLFW: Failed to initialize"))
+            return;
+        Console.Error.WriteLine(NoDisplayException.NoOpenGL);
+        Environment.Exit(1);
+    }
 }

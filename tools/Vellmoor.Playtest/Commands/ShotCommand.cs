@@ -17,20 +17,19 @@ sealed class ShotCommand : ICommand
 
     public static List<Shot> All => [.. Discovery.All<IShots>().SelectMany(subject => subject.Shots)];
 
+    public static Shot Named(string name) =>
+        All.Find(shot => shot.Name == name) ?? throw new UsageException($"There is no shot \"{name}\".");
+
     public int Run(Arguments arguments)
     {
         var language = arguments.Choice("--language", Language.English);
         var (height, seed) = (arguments.Number("--height", Studio.FullHeight), arguments.Number("--seed", 1));
-        var shots = All;
         List<(Shot Shot, string Path)> wanted = [];
         while (arguments.Next() is { } name)
-        {
-            var shot = shots.Find(shot => shot.Name == name) ?? throw new UsageException($"There is no shot \"{name}\".");
-            wanted.Add((shot, arguments.Required("OUT.png")));
-        }
+            wanted.Add((Named(name), arguments.Required("OUT.png")));
         if (wanted.Count == 0)
         {
-            shots.ForEach(shot => Console.WriteLine(shot.Name));
+            All.ForEach(shot => Console.WriteLine(shot.Name));
             return 0;
         }
 

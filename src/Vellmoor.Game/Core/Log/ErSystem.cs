@@ -42,8 +42,7 @@ sealed class ErSystem : ScreenCanvas
     public void ScreenShotActive()
     {
         var file = Path.Combine(Log_Controller.t_Path, DateTime.Now.ToString("hh-mm-ss", CultureInfo.InvariantCulture) + ".png");
-        // PENDING: ask the window for the screenshot.
-        _ = file;
+        Scene.App.Window.SaveScreenshot(file);
     }
 
     void Flash(Label label, string text, Color color, float fadeSeconds, float seconds)

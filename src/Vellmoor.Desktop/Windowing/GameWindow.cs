@@ -1,0 +1,158 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Vellmoor.Desktop;
+
+/// <summary>Shows an app in a window: feeds input in, steps it and draws it, until it quits or the window closes.</summary>
+sealed class GameWindow : IWindow, IDisposable
+{
+    const int FirstWidth = 1280, FirstHeight = 720;
+
+    readonly App app;
+    readonly Display display = new(FirstWidth, FirstHeight, isHidden: false);
+    readonly Surface surface = new(isLive: true);
+    readonly WindowInput input;
+    readonly List<string> screenshots = [];
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    bool isPaused, isClosing;
+
+    public GameWindow(App app)
+    {
+        (this.app, input) = (app, new WindowInput(app.Input));
+        Raylib.SetWindowMinSize(FirstWidth / 4, FirstHeight / 4);
+        app.Window = this;
+    }
+
+    /// <summary>Raised after each frame has been shown.</summary>
+    public event Action? FrameShown;
+
+    public (int Width, int Height) MonitorSize =>
+        (Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()), Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()));
+
+    public (int Width, int Height) Size => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    public bool FullScreen
+    {
+        get;
+        set
+        {
+            if (field != value)
+                Raylib.ToggleBorderlessWindowed();
+            // Borderless also means topmost to the library, which would hide every program that the player turns to.
+            Raylib.ClearWindowState(ConfigFlags.TopmostWindow);
+            field = value;
+        }
+    }
+
+    public int FrameRate { get; set => field = Math.Max(1, value); } = 30;
+    public Sprite? Cursor { get; set; }
+
+    public void SaveScreenshot(string path) => screenshots.Add(path);
+
+    /// <summary>Ends <see cref="Run"/> as the close button does. Any thread may call it.</summary>
+    public void Close() => Volatile.Write(ref isClosing, true);
+
+    public void Run()
+    {
+        var lastFrame = clock.Elapsed - TimeSpan.FromSeconds(1.0 / FrameRate);
+        var due = clock.Elapsed;
+        while (!app.IsQuitting && !Volatile.Read(ref isClosing))
+        {
+            var now = clock.Elapsed;
+            SetPaused(Raylib.IsWindowMinimized());
+            if (!isPaused)
+                PlayFrame((float)(now - lastFrame).TotalSeconds);
+            lastFrame = now;
+            // Counting from when the frame was due keeps the rate exact; a late frame is not caught up.
+            due = TimeSpan.FromTicks(Math.Max(due.Ticks + TimeSpan.TicksPerSecond / FrameRate, clock.Elapsed.Ticks));
+            ListenUntil(due);
+        }
+        SetPaused(true);
+    }
+
+    public void Dispose()
+    {
+        display.Dispose();
+        GC.KeepAlive(input);
+    }
+
+    void PlayFrame(float seconds)
+    {
+        app.Step(seconds);
+        SaveScreenshots();
+        Draw();
+        FrameShown?.Invoke();
+    }
+
+    void Draw()
+    {
+        var whole = new PixelBox(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var picture = Letterbox.Fit(whole.Width, whole.Height);
+        Rlgl.DisableFramebuffer();
+        if (picture != whole)
+            Framebuffers.Clear(whole, Color.Black);
+
+        var cursor = Cursor is not null && input.Pointer is { } point ? new CursorPicture(Cursor, point) : default(CursorPicture?);
+        ShowSystemCursor(cursor is null);
+        try
+        {
+            surface.Render(app.Scene, Framebuffers.Window, picture, cursor);
+        }
+        catch (Exception error) when (!app.Options.Strict)
+        {
+            app.Report(error);
+        }
+        Raylib.SwapScreenBuffer();
+    }
+
+    static void ShowSystemCursor(bool isShown)
+    {
+        if (isShown != Raylib.IsCursorHidden())
+            return;
+        if (isShown)
+            Raylib.ShowCursor();
+        else
+            Raylib.HideCursor();
+    }
+
+    void SaveScreenshots()
+    {
+        if (screenshots.Count == 0)
+            return;
+        var picture = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        string[] paths = [.. screenshots];
+        screenshots.Clear();
+        foreach (var path in paths)
+        {
+            try
+            {
+                Screenshot.Save(surface, app.Scene, picture.Width, picture.Height, path);
+            }
+            catch (Exception error) when (!app.Options.Strict)
+            {
+                // Reporting it would ask for another screenshot.
+                Console.Error.WriteLine($"The screenshot {path} was not saved: {error.Message}");
+            }
+        }
+    }
+
+    /// <summary>Polls all through the wait, so that a click between two frames is seen.</summary>
+    void ListenUntil(TimeSpan time)
+    {
+        while (true)
+        {
+            input.Poll();
+            if (Raylib.WindowShouldClose())
+                Close();
+            if (clock.Elapsed >= time)
+                return;
+            Thread.Sleep(isPaused ? 50 : 2);
+        }
+    }
+
+    void SetPaused(bool paused)
+    {
+        if (paused != isPaused)
+            app.NotifyPause(isPaused = paused);
+    }
+}
