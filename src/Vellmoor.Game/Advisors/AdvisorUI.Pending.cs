@@ -4,4 +4,7 @@ namespace Vellmoor.Game;
 sealed partial class AdvisorUI : Node
 {
     // PENDING: the whole class.
+
+    public bool AdvisorCheck(Advisor advisor) => false; // PENDING: the advisors
+    public int GetValueA(Advisor advisor) => 0; // PENDING: the advisors
 }

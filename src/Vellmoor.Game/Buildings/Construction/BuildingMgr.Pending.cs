@@ -4,4 +4,6 @@ namespace Vellmoor.Game;
 sealed partial class BuildingMgr : Node
 {
     // PENDING: the whole class.
+
+    public void BuildDisturbStone(GroundTile tile, bool upgrade) { } // PENDING: the stone
 }

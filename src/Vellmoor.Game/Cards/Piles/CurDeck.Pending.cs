@@ -4,4 +4,6 @@ namespace Vellmoor.Game;
 sealed partial class CurDeck : Node
 {
     // PENDING: the whole class.
+
+    public void MakeCurDeck() { } // PENDING: the starting piles
 }

@@ -15,6 +15,9 @@ sealed partial class GameMgr
     /// <summary>The id of the hand card that is hovered or held; 0 when there is none.</summary>
     public int SelectOfShowCardID { get; set; }
 
+    /// <summary>The hand card that is hovered or held.</summary>
+    public Card? SelectOfCard { get; set; }
+
     /// <summary>Off while a modal flow runs; the HUD's buttons then do nothing.</summary>
     public bool UI_Interaction { get; set; } = true;
 
@@ -23,6 +26,7 @@ sealed partial class GameMgr
 
     /// <summary>The number of the card played last, as it was played.</summary>
     public int m_BeforeCardIndex { get; set; }
+    public CardType m_BeforeCardType { get; set; }
 
     /// <summary>Slows time while a card is held. A stopped clock stays stopped.</summary>
     public static void BulletTimeSet(bool on)

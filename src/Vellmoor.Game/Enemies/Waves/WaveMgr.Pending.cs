@@ -4,4 +4,7 @@ namespace Vellmoor.Game;
 sealed partial class WaveMgr : Node
 {
     // PENDING: the whole class.
+
+    public bool[] m_Pollution { get; } = new bool[21]; // PENDING: set from the profile before the catalogue is set up
+    public int m_WaveIndex { get; set; } // PENDING: the waves
 }

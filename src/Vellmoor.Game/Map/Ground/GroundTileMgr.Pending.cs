@@ -4,4 +4,8 @@ namespace Vellmoor.Game;
 sealed partial class GroundTileMgr : Node
 {
     // PENDING: the whole class.
+
+    public List<GroundTile> List_LTile { get; } = []; // PENDING: the tiles
+    public List<GroundTile> List_RTile { get; } = []; // PENDING: the tiles
+    public void MakeStartWall() { } // PENDING: the two starting walls
 }

@@ -1,0 +1,7 @@
+namespace Vellmoor.Game;
+
+// PENDING: the other advisors.
+enum Advisor
+{
+    StockMan = 151,
+}

@@ -1,0 +1,100 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Vellmoor.Game;
+
+// Turns the description template into what the player reads. A placeholder is a bracket, a letter and one more character.
+sealed partial class CardInfo
+{
+    /// <summary>The letter of the placeholder that names the companion card.</summary>
+    public const string CompanionLetter = "&";
+
+    /// <summary>Replaces each placeholder of a template by what is given for its letter.</summary>
+    public static string Expand(string template, Func<string, string> fill) => template.Contains('[')
+        ? Placeholder().Replace(template, match => match.Groups[1].Success ? fill(match.Groups[1].Value) : "")
+        : template;
+
+    /// <summary>The card's text. One that names a companion chooses it anew each time.</summary>
+    public string DescriptSetting() => DescriptSetting_LoadCard(0);
+
+    /// <summary>The card's text, naming this card as its companion. The record does not change.</summary>
+    public string DescriptSetting(int s_index) =>
+        Expand(Description, letter => letter == CompanionLetter ? NameOf(s_index) : ValueText(letter));
+
+    /// <summary>The text of a restored card, which keeps its saved companion unless that is 0.</summary>
+    public string DescriptSetting_LoadCard(int index) =>
+        Expand(Description, letter => letter == CompanionLetter ? ValueCardCheck(index) : ValueText(letter));
+
+    /// <summary>The card's text with a live count in place of one letter.</summary>
+    public string DescriptSetting(int value, string letter) =>
+        Expand(Description, found => found == letter && found != Defines.Text_F ? Text(value) : ValueText(found));
+
+    public int ValueCheck(string letter) => letter switch
+    {
+        "A" => Effect_ValueA,
+        "B" => Effect_ValueB,
+        "C" => Effect_ValueC,
+        "D" => Effect_ValueD,
+        "E" => Effect_ValueE,
+        "F" => (int)Effect_ValueF,
+        "G" => Effect_ValueG,
+        "H" => Effect_ValueH,
+        "J" => Effect_ValueJ,
+        "K" => Effect_ValueK,
+        _ => 0,
+    };
+
+    /// <summary>Sets the companion card, or chooses one when given 0, and returns its name.</summary>
+    public string ValueCardCheck(int c_index)
+    {
+        if (Scene.Current.Find<DeckMgr>() is not { } catalogue)
+            return "";
+        ToolTipCardNum = c_index != 0 ? c_index : ChooseCompanion(catalogue);
+        return NameOf(ToolTipCardNum);
+    }
+
+    /// <summary>A template as text, with one letter's value in green; with any other colour it is left out.</summary>
+    public string ColorSetting(string template, string letter, TextColor color) => Expand(template, found =>
+        found == letter ? Highlighted(Text(ValueCheck(found)), color)
+        : found == Defines.Text_F && ValueCheck(found) == 0 ? Text(Effect_ValueC >= 1 ? Effect_ValueC : Effect_ValueF)
+        : Text(ValueCheck(found)));
+
+    /// <summary>As <see cref="ColorSetting"/>, but the highlighted value is the fractional one.</summary>
+    public string FloatColorSetting(string template, string letter, TextColor color) => Expand(template, found =>
+        found == letter ? Highlighted(ValueText(Defines.Text_F), color) : Text(ValueCheck(found)));
+
+    /// <summary>The template with the placeholders of the letters given in green wrapped in that colour.</summary>
+    public static string ColorSave(string template, params (string Letter, TextColor Color)[] letters) =>
+        Expand(template, found => letters.Contains((found, TextColor.Green)) ? Green($"[{found}]") : $"[{found}]");
+
+    int ChooseCompanion(DeckMgr catalogue)
+    {
+        if (!DeckMgr.IsDropCheckCard(Index))
+            return CardNo.Cheese;
+        var type = Index switch
+        {
+            CardNo.ProductShip => CardType.Product,
+            CardNo.ArmyShip => CardType.Army,
+            CardNo.BuildShip => CardType.Build,
+            CardNo.AdminShip => CardType.Admin,
+            _ => Rand.Pick(DeckMgr.OfferedTypes),
+        };
+        return catalogue.GetTypeOtherRandomIndex(Upgrade ? Rand.Range(2, 4) : Rand.Range(0, 2), type);
+    }
+
+    string ValueText(string letter) =>
+        letter == Defines.Text_F ? Text(Effect_ValueF != 0 ? Effect_ValueF : Effect_ValueC) : Text(ValueCheck(letter));
+
+    static string NameOf(int number) => Scene.Current.Find<DeckMgr>()?.List_CardDB[CardNo.Base(number)].Name ?? "";
+
+    static string Highlighted(string value, TextColor color) => color == TextColor.Green ? Green(value) : "";
+
+    static string Green(string text) => Defines.TextColor_Green + text + Defines.TextColor_End;
+
+    static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);
+
+    [GeneratedRegex(@"\[(?:(.).?)?", RegexOptions.Singleline)]
+    private static partial Regex Placeholder();
+}

@@ -1,7 +1,0 @@
-namespace Vellmoor.Game;
-
-/// <summary>The card catalogue.</summary>
-sealed partial class DeckMgr : Node
-{
-    // PENDING: the whole class.
-}
