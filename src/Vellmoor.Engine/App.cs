@@ -108,6 +108,19 @@ public sealed partial class App : IDisposable
         ErrorReported?.Invoke(error);
     }
 
+    /// <summary>Calls the game so that an error ends this one call only.</summary>
+    internal void Guarded<T>(Action<T> call, T argument)
+    {
+        try
+        {
+            call(argument);
+        }
+        catch (Exception error) when (!Options.Strict)
+        {
+            Report(error);
+        }
+    }
+
     /// <summary>Reports a sprite, clip, text or sound that is asked for and does not exist.</summary>
     public void ReportMissing(string kind, string name) => Report(new ContentException($"Missing {kind} \"{name}\""));
 

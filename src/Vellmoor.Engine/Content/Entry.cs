@@ -32,9 +32,10 @@ public sealed class Entry
 
     public int Int => int.TryParse(Text, CultureInfo.InvariantCulture, out var value) ? value : throw Expected("a whole number");
 
-    public float Float => float.TryParse(Text, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
-        ? value
-        : throw Expected("a number");
+    public float Float =>
+        float.TryParse(Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
+            ? value
+            : throw Expected("a number");
 
     public bool Bool => bool.TryParse(Text, out var value) ? value : throw Expected("true or false");
 

@@ -90,13 +90,14 @@ public sealed class InputQueue
             var focus = scene.Focus is Node { IsLive: true } ? scene.Focus : null;
             switch (next.Change)
             {
-                case Change.Type:
-                    focus?.OnText(next.Text);
+                case Change.Type when focus is not null:
+                    scene.App.Guarded(focus.OnText, next.Text);
                     break;
                 case Change.Press:
                     if (heldKeys.Add(next.Key))
                         pressedKeys.Add(next.Key);
-                    focus?.OnKey(next.Key);
+                    if (focus is not null)
+                        scene.App.Guarded(focus.OnKey, next.Key);
                     break;
                 case Change.Release when heldKeys.Remove(next.Key):
                     releasedKeys.Add(next.Key);

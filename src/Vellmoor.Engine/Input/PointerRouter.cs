@@ -133,15 +133,7 @@ public sealed class PointerRouter
     void Raise<T>(PointerEvents events, Action<T>? listeners, T value)
     {
         // An earlier listener of this frame may have ended the node.
-        if (!events.Node.Exists || events.Life != events.Node.Life)
-            return;
-        try
-        {
-            listeners?.Invoke(value);
-        }
-        catch (Exception error) when (!scene.App.Options.Strict)
-        {
-            scene.App.Report(error);
-        }
+        if (listeners is not null && events.Node.Exists && events.Life == events.Node.Life)
+            scene.App.Guarded(listeners, value);
     }
 }

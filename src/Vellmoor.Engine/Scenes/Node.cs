@@ -10,7 +10,7 @@ public partial class Node
     static readonly List<Node> NoChildren = [];
 
     List<Node> children = NoChildren;
-    bool hasEntered;
+    bool hasEntered, isSetUp, isEnabled;
 
     public Scene Scene { get; } = App.Current.Scene;
     public string Name { get => field ?? GetType().Name; set; }
@@ -60,10 +60,13 @@ public partial class Node
             children = [];
         children.Add(child);
         child.Moved();
-        if (hasEntered && !child.hasEntered)
+        if (hasEntered && Exists && !child.hasEntered)
             child.Enter();
         else
             child.RefreshLive();
+        // What is added to a node that is gone goes with it, or its routines would run on unseen.
+        if (!Exists)
+            child.Destroy();
         return child;
     }
 
@@ -137,13 +140,16 @@ public partial class Node
     internal void Enter()
     {
         if (hasEntered || !Exists)
+        {
+            // It may have been moved under a parent that only joins now.
+            RefreshLive();
             return;
+        }
         Arrive();
         EnterChildren();
-        var wasLive = IsLive;
-        SetUp();
-        if (wasLive && IsLive)
-            OnEnable();
+        Scene.App.Guarded(static node => node.SetUp(), this);
+        isSetUp = true;
+        AnnounceLive();
     }
 
     internal void EnterChildren()
@@ -169,17 +175,27 @@ public partial class Node
         IsLive = live;
         if (live && !HasStarted)
             Scene.AwaitFirstStep(this);
-        // Backwards, so that a child that leaves on the way makes the walk skip nobody.
-        if (!live)
-        {
-            for (var i = children.Count - 1; i >= 0; i = Math.Min(i, children.Count) - 1)
-                children[i].RefreshLive();
-            OnDisable();
-            return;
-        }
         for (var i = 0; i < children.Count; i++)
-            children[i].RefreshLive();
-        OnEnable();
+        {
+            var child = children[i];
+            child.RefreshLive();
+            // A callback has reordered the children: start again, so that none is skipped.
+            if (i >= children.Count || children[i] != child)
+                i = -1;
+        }
+        AnnounceLive();
+    }
+
+    /// <summary>Keeps the two callbacks in turn, and after the set-up, whatever they and the children's switch.</summary>
+    void AnnounceLive()
+    {
+        if (!isSetUp || isEnabled == IsLive)
+            return;
+        isEnabled = IsLive;
+        if (isEnabled)
+            OnEnable();
+        else
+            OnDisable();
     }
 
     void End()

@@ -100,7 +100,7 @@ public sealed partial class Scene
         foreach (var node in Root.Descendants().Where(node => node.IsLive).ToList())
         {
             if (node is IPauseListener listener)
-                listener.OnAppPause(paused);
+                App.Guarded(listener.OnAppPause, paused);
         }
     }
 
@@ -108,16 +108,7 @@ public sealed partial class Scene
     {
         // A first step may wake more nodes; they join the end of the list.
         for (var i = 0; i < awaitingFirstStep.Count; i++)
-        {
-            try
-            {
-                awaitingFirstStep[i].TakeFirstStep();
-            }
-            catch (Exception error) when (!App.Options.Strict)
-            {
-                App.Report(error);
-            }
-        }
+            App.Guarded(static node => node.TakeFirstStep(), awaitingFirstStep[i]);
         awaitingFirstStep.Clear();
     }
 }

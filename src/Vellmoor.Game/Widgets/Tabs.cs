@@ -30,7 +30,7 @@ sealed class TabButton(string? key, Action? clicked = null)
 /// <summary>A row of tabs around its origin, of which one is chosen.</summary>
 sealed class TabBar : Node
 {
-    public TabBar(float tabWidth, params string[] keys)
+    public TabBar(float tabWidth, params string?[] keys)
     {
         Tabs = [.. keys.Select((key, index) => Add(new TabButton(key, () => Choose(index)) { Width = tabWidth }))];
         Layout.Row(Vector2.Zero, tabWidth, Tabs);

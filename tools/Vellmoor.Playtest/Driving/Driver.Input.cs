@@ -89,15 +89,15 @@ sealed partial class Driver
         StepUntil(() => App.Input.IsIdle);
     }
 
-    Vector2? Reach(Node node)
+    Vector2? Reach(Node node) => PointWhere([node], top => top == node)
+        ?? PointWhere(node.Descendants().Prepend(node), top => IsWithin(top, node) || IsFaceOf(node, top));
+
+    Vector2? PointWhere(IEnumerable<Node> parts, Func<Node, bool> isOnTop)
     {
-        foreach (var part in node.Descendants().Prepend(node).Where(part => part.IsLive))
+        foreach (var point in parts.Where(part => part.IsLive).SelectMany(PointsOn))
         {
-            foreach (var point in PointsOn(part))
-            {
-                if (Scene.Pointer.TopAt(point) is { } top && (IsWithin(top, node) || IsFaceOf(node, top)))
-                    return point;
-            }
+            if (Scene.Pointer.TopAt(point) is { } top && isOnTop(top))
+                return point;
         }
         return null;
     }
@@ -121,7 +121,8 @@ sealed partial class Driver
     static Rect BoxOf(Node node) => node switch
     {
         Widget widget => widget.Bounds.Transformed(widget.ToWorld),
-        _ => Rect.Around(node.XY, new(3)),
+        Collider collider => collider.Bounds,
+        _ => Rect.Around(node.XY, Vector2.One),
     };
 
     string WhyUnreachable(Node node) => Scene.Pointer.TopAt(BoxOf(node).Centre) switch

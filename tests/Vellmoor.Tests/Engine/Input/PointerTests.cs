@@ -1,0 +1,138 @@
+namespace Vellmoor.Tests;
+
+public sealed class PointerTests : DrivenTest
+{
+    static readonly Vector2 Centre = Vector2.Zero, Away = new(800, 400);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Widgets_and_colliders_hear_the_same_events_while_time_stands_still(bool isWidget)
+    {
+        Time.Scale = 0;
+        var node = Listen("n", isWidget ? Show(Square()) : (Node)Driver.Add(new BoxCollider()));
+        var overs = 0;
+        node.Pointer.Over += () => overs++;
+        Driver.Step();
+        AssertLog();
+
+        Driver.Click(node);
+        Driver.Click(PointerButton.Right);
+        AssertLog("n enter", "n down", "n up", "n click");
+        Assert.Equal((5, isWidget), (overs, Input.IsOverUi));
+
+        Driver.DragTo(Away);
+        AssertLog("n down", "n exit", "n up");
+    }
+
+    [Fact]
+    public void Presses_fed_within_one_frame_are_each_delivered_once_and_at_their_own_place()
+    {
+        Listen("n", Show(Square()));
+        var input = Driver.App.Input;
+        foreach (var point in new[] { Centre, Away })
+        {
+            input.MovePointer(point);
+            input.Press(PointerButton.Left);
+            input.Release(PointerButton.Left);
+            input.Press(Key.Q);
+            input.Release(Key.Q);
+        }
+        var polled = new List<bool[]>();
+        for (var frame = 0; frame < 8; frame++)
+        {
+            Driver.Step();
+            polled.Add([Input.WasPressed(), Input.WasReleased(), Input.WasPressed(Key.Q), Input.WasReleased(Key.Q)]);
+        }
+        AssertLog("n enter", "n down", "n up", "n click", "n exit");
+        Assert.All([0, 1, 2, 3], query => Assert.Equal(2, polled.Count(frame => frame[query])));
+        Assert.False(Input.IsHeld() || Input.IsHeld(Key.Q));
+    }
+
+    [Fact]
+    public void The_topmost_goes_by_sort_order_then_z_then_the_tree()
+    {
+        var parent = Show(Square());
+        Node[] topFirst =
+        [
+            Driver.Add(new ScreenCanvas(SortLayer.Windows)).Add(new BoxCollider(100, 100)),
+            Show(Square()),
+            parent.Add(Square()),
+            parent,
+            Driver.Add(new SpriteNode { SortOrder = 5, LocalZ = 9 }).Add(new BoxCollider()),
+            Driver.Add(new BoxCollider { LocalZ = -1 }),
+            Driver.Add(new BoxCollider()),
+        ];
+        Show(Square());
+        foreach (var node in topFirst)
+            node.BlocksPointer = true;
+        foreach (var node in topFirst)
+        {
+            Assert.Same(node, Driver.Scene.Pointer.TopAt(Centre));
+            node.Pointer.Enabled = false;
+        }
+        Assert.Null(Driver.Scene.Pointer.TopAt(Centre));
+    }
+
+    [Fact]
+    public void A_dimmer_shields_what_is_behind_it_until_it_is_transparent()
+    {
+        var box = Listen("box", Driver.Add(new BoxCollider()));
+        Driver.MoveTo(box);
+        var dimmer = Show(new Dimmer());
+        Driver.Click();
+        AssertLog("box enter", "box exit");
+        Assert.Contains("covered by /Camera/Screen/ScreenCanvas/Dimmer", Assert.Throws<DriverException>(() => Driver.Click(box)).Message);
+
+        dimmer.Alpha = 0;
+        Driver.Step();
+        AssertLog("box enter");
+    }
+
+    [Fact]
+    public void A_press_rises_to_the_nearest_listener_but_not_past_a_panel()
+    {
+        var outer = Listen("outer", Show(Square()));
+        var icon = outer.Add(Square());
+        icon.Pointer.Enter += () => Log.Add("icon enter");
+        Driver.Click(Centre);
+        AssertLog("icon enter", "outer enter", "outer down", "outer up", "outer click");
+
+        icon.BlocksPointer = true;
+        Driver.Click();
+        AssertLog();
+    }
+
+    [Fact]
+    public void A_node_hidden_while_held_is_still_released_but_a_pooled_one_is_not()
+    {
+        var node = Listen("n", Show(Square()));
+        Driver.Press(node);
+        node.Active = false;
+        Driver.Release();
+        AssertLog("n enter", "n down", "n exit", "n up");
+
+        node.Active = true;
+        Driver.Press(node);
+        node.EndLife();
+        Driver.Release();
+        AssertLog("n enter", "n down", "n enter");
+
+        node.Pointer.Up += node.Destroy;
+        Driver.Click();
+        Driver.Step();
+        AssertLog("n down", "n up");
+    }
+
+    static Widget Square() => new() { Size = new(100) };
+
+    T Listen<T>(string name, T node) where T : Node
+    {
+        node.Pointer.Enter += () => Log.Add($"{name} enter");
+        node.Pointer.Exit += () => Log.Add($"{name} exit");
+        node.Pointer.Down += () => Log.Add($"{name} down");
+        node.Pointer.Up += () => Log.Add($"{name} up");
+        node.Pointer.Click += () => Log.Add($"{name} click");
+        return node;
+    }
+}

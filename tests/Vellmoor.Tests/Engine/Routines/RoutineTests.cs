@@ -1,0 +1,131 @@
+namespace Vellmoor.Tests;
+
+public sealed class RoutineTests : DrivenTest
+{
+    readonly Node node;
+
+    public RoutineTests() => node = Driver.Add(new Node());
+
+    [Fact]
+    public void The_first_step_runs_in_the_start_call_and_waiters_resume_in_start_order()
+    {
+        node.Active = false;
+        node.Run(Steps("a", Wait.Seconds(1)));
+        node.Run(Steps("b", Wait.Seconds(1)));
+        AssertLog("a starts", "b starts");
+
+        Driver.Step(29);
+        AssertLog();
+        Driver.Step();
+        AssertLog("a wakes", "a cleans up", "b wakes", "b cleans up");
+    }
+
+    [Theory]
+    [InlineData(0, false, 0, 1)]
+    [InlineData(-3, false, 1, 1)]
+    [InlineData(1, true, 0, 30)]
+    [InlineData(1, false, 1.5f, 20)]
+    [InlineData(1, false, 0.2f, 150)]
+    [InlineData(0.00001f, false, 0, null)]
+    public void A_wait_lasts_as_long_as_its_clock_says(float seconds, bool isReal, float scale, int? frames)
+    {
+        Time.Scale = scale;
+        long? wokeIn = null;
+        node.After(isReal ? Wait.RealSeconds(seconds) : Wait.Seconds(seconds), () => wokeIn = Time.Frame);
+        Driver.Step(200);
+        Assert.Equal(frames, wokeIn);
+    }
+
+    [Fact]
+    public void A_routine_started_within_a_frame_sleeps_through_the_rest_of_it()
+    {
+        Driver.Add(new Probe("p", []) { Updated = () => node.After(Wait.Frame, () => Log.Add("woke")) });
+        Driver.Step();
+        AssertLog();
+        Driver.Step();
+        AssertLog("woke");
+    }
+
+    [Fact]
+    public void Stopping_cleans_up_once_and_a_stale_handle_reaches_nothing()
+    {
+        var first = node.Run(Steps("a", Wait.Frame));
+        first.Stop();
+        Driver.Step();
+        var second = node.Run(Steps("b", Wait.Frame));
+        first.Stop();
+        first.Pause();
+        default(Routine).Stop();
+        Assert.Equal((false, true), (first.IsRunning, second.IsRunning));
+        Driver.Step();
+        AssertLog("a starts", "a cleans up", "b starts", "b wakes", "b cleans up");
+    }
+
+    [Fact]
+    public void A_routine_that_replaces_itself_finishes_its_step()
+    {
+        Routine handle = default;
+        handle = node.Run(Replacing());
+        Driver.Step(3);
+        AssertLog("next starts", "rest of the step");
+        Assert.True(handle.IsRunning);
+
+        IEnumerator<Wait> Replacing()
+        {
+            yield return Wait.Frame;
+            node.Restart(ref handle, Steps("next", Wait.Seconds(9)));
+            Log.Add("rest of the step");
+            yield return Wait.Frame;
+            Log.Add("never");
+        }
+    }
+
+    [Fact]
+    public void A_pause_keeps_the_remaining_wait()
+    {
+        var routine = node.After(Wait.Seconds(1), () => { });
+        Driver.Step(10);
+        routine.Pause();
+        Driver.StepSeconds(5);
+        routine.Resume();
+        Assert.Equal(20 * Clock.FrameSeconds, Driver.StepUntil(() => !routine.IsRunning));
+    }
+
+    [Fact]
+    public void The_end_of_a_life_stops_the_routines_of_the_node_and_its_parts()
+    {
+        node.Add(new Node()).Run(Steps("part", Wait.Frame));
+        node.EndLife();
+        Driver.Step();
+        AssertLog("part starts", "part cleans up");
+    }
+
+    [Fact]
+    public void An_exception_fails_a_test_but_in_play_ends_that_routine_only()
+    {
+        node.After(Wait.Frame, () => throw new InvalidOperationException());
+        Assert.Throws<InvalidOperationException>(() => Driver.Step());
+
+        using var app = new App(Driver.App.Options with { Strict = false });
+        app.ErrorReported += error => Log.Add(error.Message);
+        app.Scene.Root.After(Wait.Frame, () => throw new InvalidOperationException("broken"));
+        app.Scene.Root.After(Wait.Frame, () => Log.Add("sound"));
+        app.Step();
+        app.Step();
+        AssertLog("broken", "sound");
+    }
+
+    IEnumerator<Wait> Steps(string name, Wait wait)
+    {
+        try
+        {
+            Log.Add($"{name} starts");
+            yield return wait;
+            Log.Add($"{name} wakes");
+        }
+        finally
+        {
+            Log.Add($"{name} cleans up");
+        }
+    }
+}

@@ -1,0 +1,137 @@
+namespace Vellmoor.Tests;
+
+public sealed class SceneTests : DrivenTest
+{
+    [Fact]
+    public void A_frame_runs_its_phases_in_order()
+    {
+        var probe = Driver.Add(new Probe("p", Log));
+        var box = probe.Add(new BoxCollider { Mask = 1 });
+        Driver.Add(new BoxCollider { Layer = 1 });
+        box.Pointer.Enter += () => Log.Add("pointer");
+        box.Entered += _ => Log.Add("contact");
+        probe.After(Wait.Frame, () => Log.Add("routine"));
+        Log.Clear();
+
+        Driver.MoveTo(Vector2.Zero);
+        AssertLog("pointer", "p first", "p fixed", "p update", "routine", "p animate", "p late", "contact");
+    }
+
+    [Theory]
+    [InlineData(1, Clock.FrameSeconds, 50)]
+    [InlineData(1.5f, Clock.FrameSeconds, 75)]
+    [InlineData(0, Clock.FrameSeconds, 0)]
+    [InlineData(1, 60, 150)]
+    public void Fixed_steps_follow_scaled_time_and_long_frames_are_clamped(float scale, float frameSeconds, int steps)
+    {
+        Driver.Add(new Probe("p", Log));
+        Time.Scale = scale;
+        for (var frame = 0; frame < 30; frame++)
+            Driver.App.Step(frameSeconds);
+        Assert.Equal((steps, 30), (Log.Count(call => call == "p fixed"), Log.Count(call => call == "p update")));
+    }
+
+    [Fact]
+    public void Every_set_up_finds_every_manager_and_comes_before_any_first_step()
+    {
+        Driver.Open(scene =>
+        {
+            scene.Add(new Probe("a", Log) { WhenSetUp = _ => Assert.NotNull(scene.Find<Probe>()) });
+            scene.AddManager(new Probe("b", Log));
+            scene.Add(new Probe("asleep", Log) { Active = false });
+        });
+        Driver.Step();
+        Assert.Equal(["a set-up", "a on", "b set-up", "b on", "asleep set-up", "a first", "b first"], Log[..7]);
+        Assert.Single(Log, call => call.StartsWith("asleep"));
+    }
+
+    [Fact]
+    public void A_node_handed_to_a_manager_that_is_set_up_later_comes_alive_with_it()
+    {
+        var handed = default(Node);
+        Driver.Open(scene =>
+        {
+            var later = new Node();
+            scene.Add(new Probe("a", Log) { WhenSetUp = a => (handed = a.Add(new Node())).SetParent(later) });
+            scene.Add(later);
+        });
+        Assert.True(handed!.IsLive);
+    }
+
+    [Fact]
+    public void Switching_from_within_callbacks_keeps_them_paired_and_skips_no_sibling()
+    {
+        Driver.Add(new Probe("shy", Log) { WhenSetUp = probe => probe.Active = false });
+        AssertLog("shy set-up");
+
+        var parent = Driver.Add(new Node { Active = false });
+        parent.Add(new Probe("pushy", Log) { WhenEnabled = probe => probe.BringToFront() });
+        parent.Add(new Probe("next", Log));
+        Log.Clear();
+        parent.Active = true;
+        AssertLog("pushy on", "next on");
+    }
+
+    [Fact]
+    public void Leaving_a_scene_waits_for_the_end_of_the_frame_and_ends_all_that_was_in_it()
+    {
+        var manager = Driver.Scene.AddManager(new Probe("old", Log) { Updated = () => Driver.App.LoadScene("Next", _ => { }) });
+        var routine = manager.After(Wait.Seconds(5), () => { });
+        Driver.Step();
+
+        Assert.Equal(["old late", "old off", "old gone"], Log[^3..]);
+        Assert.Equal(("Next", false, false), (Driver.Scene.Name, manager.Exists, routine.IsRunning));
+        Assert.Null(Driver.Scene.Find<Probe>());
+        Assert.False(manager.Add(new Node()).After(Wait.Frame, () => { }).IsRunning);
+    }
+
+    [Fact]
+    public void In_play_a_failing_set_up_or_pause_listener_does_not_stop_the_others()
+    {
+        using var app = new App(Driver.App.Options with { Strict = false });
+        var errors = 0;
+        app.ErrorReported += _ => errors++;
+        app.OpenScene("Test", scene =>
+        {
+            scene.Add(new Probe("bad", []) { WhenSetUp = _ => Assert.Fail(), Paused = () => Assert.Fail() });
+            scene.Add(new Probe("good", Log));
+        });
+        app.NotifyPause(true);
+        Assert.Equal(2, errors);
+        AssertLog("good set-up", "good on", "good pause");
+    }
+
+    [Fact]
+    public void A_restart_keeps_the_folder_repeats_the_seed_and_forgets_singletons()
+    {
+        var (folder, roll, list) = (Driver.DataRoot, Rand.Value, Driver.App.Singleton<List<int>>());
+        Driver.Restart();
+        Driver.App.LookRandom.Next();
+        Assert.Equal((folder, roll), (Driver.DataRoot, Rand.Value));
+        Assert.NotSame(list, Driver.App.Singleton<List<int>>());
+    }
+
+    [Fact]
+    public void A_new_parent_keeps_the_placement_even_when_it_is_turned_and_mirrored()
+    {
+        var node = Show(new Node { At = new(300, -100), LocalAngle = 15, UniformScale = 0.5f });
+        var corner = node.PointToWorld(new(200, 300));
+        node.SetParent(Driver.Add(new Node { At = new(2, 1), LocalAngle = 40, LocalScale = new(-2, 2) }));
+        AssertNear(corner, node.PointToWorld(new(200, 300)));
+    }
+
+    [Fact]
+    public void The_screen_has_a_hundred_units_to_one_and_follows_the_camera_at_any_zoom()
+    {
+        var camera = Driver.Scene.Camera;
+        var corner = Show(new Node { At = new(960, 540) });
+        AssertNear(new(19.2f, 10.8f), camera.View.Size);
+        AssertNear(new(9.6f, 5.4f), corner.XY);
+
+        (camera.X, camera.Size) = (20, 2.7f);
+        Driver.MoveTo(corner.At);
+        AssertNear(new(24.8f, 2.7f), corner.XY);
+        AssertNear(corner.XY, Input.WorldPoint);
+        AssertNear(Vector2.One, Input.ScreenFraction);
+    }
+}

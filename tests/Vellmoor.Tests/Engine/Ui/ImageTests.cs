@@ -1,0 +1,86 @@
+namespace Vellmoor.Tests;
+
+public sealed class ImageTests : DrivenTest, ISurface
+{
+    static readonly Sprite Framed = new("framed", new Rect(0, 0, 40, 40), () => "") { Border = new(10, 10, 10, 10) };
+    static readonly Sprite Plain = new("plain", new Rect(0, 0, 40, 20), () => "");
+
+    readonly List<(Rect Part, Rect Local, Paint Paint)> sprites = [];
+    readonly List<Vector2> corners = [];
+
+    Rect ISurface.View => Driver.Scene.Camera.View;
+
+    [Fact]
+    public void Nine_slices_keep_their_corners_and_a_fill_cuts_them_without_squeezing()
+    {
+        var image = Show(new Image(Framed) { Size = new(200, 100), Pivot = Vector2.Zero });
+        Paint();
+        Assert.Equal(9, sprites.Count);
+        Assert.Equal((new Rect(0.75f, 0.75f, 0.25f, 0.25f), new Rect(190, 90, 10, 10)), (sprites[8].Part, sprites[8].Local));
+
+        image.Fill = 0.5f;
+        Paint();
+        Assert.Equal(6, sprites.Count);
+        Assert.Equal((new Rect(0.25f, 0, 0.25f, 0.25f), new Rect(10, 0, 90, 10)), (sprites[1].Part, sprites[1].Local));
+    }
+
+    [Fact]
+    public void An_image_starts_at_its_native_size_and_can_keep_its_aspect()
+    {
+        var image = Show(new Image(Plain) { KeepAspect = true });
+        Assert.Equal(Plain.Size, image.Size);
+        image.Size = new(100, 100);
+        Paint();
+        Assert.Equal(new Rect(-50, -25, 100, 50), Assert.Single(sprites).Local);
+    }
+
+    [Theory]
+    [InlineData(FillMode.FromLeft, 7, 1, -50, -50, 50, 50)]
+    [InlineData(FillMode.FromRight, 0.25f, 0.25f, 25, -50, 50, 50)]
+    [InlineData(FillMode.FromBottom, 0.25f, 0.25f, -50, -50, 50, -25)]
+    [InlineData(FillMode.FromTop, 0.25f, 0.25f, -50, 25, 50, 50)]
+    [InlineData(FillMode.Clockwise, 0.25f, 0.25f, 0, 0, 50, 50)]
+    [InlineData(FillMode.Anticlockwise, 0.5f, 0.5f, -50, -50, 0, 50)]
+    [InlineData(FillMode.Clockwise, -1, 0, 0, 0, 0, 0)]
+    [InlineData(FillMode.FromLeft, float.NaN, 0, 0, 0, 0, 0)]
+    public void A_fill_is_clamped_and_covers_its_side(FillMode mode, float set, float read, float left, float bottom, float right, float top)
+    {
+        Assert.Equal(read, Show(new Image { Size = new(100), FillMode = mode, Fill = set }).Fill);
+        Paint();
+        AssertNear(new(left, bottom), corners.DefaultIfEmpty().Aggregate(Vector2.Min));
+        AssertNear(new(right, top), corners.DefaultIfEmpty().Aggregate(Vector2.Max));
+    }
+
+    [Fact]
+    public void The_scene_is_painted_by_order_then_z_and_a_group_as_one_in_its_tint()
+    {
+        var group = Driver.Add(new Group { SortOrder = 1, Alpha = 0.5f, Look = Look.Grey });
+        var front = group.Add(new SpriteNode(Plain) { SortOrder = -9, Alpha = 0.2f });
+        group.Add(new SpriteNode(Plain) { LocalZ = -9, Alpha = 0.4f });
+        front.BringToFront();
+        Driver.Add(new SpriteNode(Plain) { LocalZ = -1, Alpha = 0.3f });
+        Driver.Add(new SpriteNode(Plain) { LocalZ = 1, Alpha = 0.4f });
+        Driver.Add(new SpriteNode(Plain) { Active = false });
+        Paint();
+        Assert.Equal([0.4f, 0.3f, 0.2f, 0.1f], sprites.Select(drawn => drawn.Paint.Tint.A));
+        Assert.Equal(Look.Grey, sprites[^1].Paint.Look);
+    }
+
+    void ISurface.DrawSprite(Sprite sprite, Rect part, Rect local, in Matrix3x2 toWorld, in Paint paint) =>
+        sprites.Add((part, local, paint));
+
+    void ISurface.DrawTriangles(Sprite? sprite, ReadOnlySpan<Vertex> vertices, in Matrix3x2 toWorld, in Paint paint) =>
+        corners.AddRange(vertices.ToArray().Select(vertex => vertex.Point));
+
+    void ISurface.DrawText(in TextRun run, float spread, in Matrix3x2 toWorld, in Paint paint) { }
+
+    void ISurface.PushClip(Rect world) { }
+
+    void ISurface.PopClip() { }
+
+    void Paint()
+    {
+        sprites.Clear();
+        new ScenePainter().Draw(Driver.Scene, this);
+    }
+}
