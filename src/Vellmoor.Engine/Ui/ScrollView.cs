@@ -51,7 +51,7 @@ public class ScrollView : Widget, ILateUpdate
         if (!CanScroll || Input.WasPressed())
             speed = 0;
         else if (Input.IsHeld() && Time.RealDelta > 0)
-            speed = float.Lerp(speed, draggedThisFrame / Time.RealDelta, 0.6f);
+            speed = draggedThisFrame == 0 ? 0 : (speed + draggedThisFrame / Time.RealDelta) / 2;
         else if (Math.Abs(speed) > SlowestGlide)
             Glide();
         draggedThisFrame = 0;
