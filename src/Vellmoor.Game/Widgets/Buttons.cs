@@ -48,7 +48,7 @@ abstract class SkinnedButton : Button
         base.Refresh();
         Face.LocalY = FaceHeight;
         Face.Look = Interactable ? Look.Plain : Look.Grey;
-        Face.Alpha = Interactable ? 1 : 0.65f;
+        Face.Color = Interactable ? Color.White : UiColor.Grey;
     }
 }
 

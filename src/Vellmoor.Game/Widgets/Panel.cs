@@ -2,7 +2,7 @@ namespace Vellmoor.Game;
 
 enum PanelStyle
 {
-    /// <summary>A page in a wooden frame with brass corners, 160 or more each way. Keep 48 clear of its edge.</summary>
+    /// <summary>A page in a wooden frame with brass corners, 160 or more each way. Keep 60 clear of its edge.</summary>
     Parchment,
 
     /// <summary>The same frame around dark wood.</summary>

@@ -8,9 +8,10 @@ sealed class SourceCheck : IContentCheck
     /// <summary>The calls that take a resource's name first, and how to tell that it exists.</summary>
     static readonly (string Kind, Regex Call, Func<string, bool> Exists)[] Uses =
     [
-        ("sprite", Calls(@"Art\.Get|LoadSprite|LoadTexture|new (?:SpriteNode|Image|Button)"), path => Art.Find(path) is not null),
+        ("sprite", Calls(@"Art\.Get|LoadSprite|LoadTexture|new (?:SpriteNode|Image|Button|IconButton)"), path => Art.Find(path) is not null),
         ("figure", Calls(@"new Figure|\bBecome"), Figure.IsDefined),
-        ("text", Calls(@"Texts\.(?:Get|List)|\bBind"), key => App.Current.Content.Get<TextLibrary>().Find(key, Language.English) is not null),
+        ("text", Calls(@"Texts\.(?:Get|List)|\bBind|new (?:TextButton|TabButton|CheckBox|Dialog|Banner)"), IsText),
+        ("text", new("""new Caption\(TextStyle\.\w+, "([^"]+)"\s*\)"""), IsText),
     ];
 
     public void Check(ContentReport report)
@@ -34,6 +35,8 @@ sealed class SourceCheck : IContentCheck
         let name = match.Groups[1].Value
         where !use.Exists(name)
         select $"Missing {use.Kind} \"{name}\"";
+
+    static bool IsText(string key) => App.Current.Content.Get<TextLibrary>().Find(key, Language.English) is not null;
 
     static Regex Calls(string callers) => new($"""(?:{callers})\("([^"]+)"\s*[,)]""");
 }

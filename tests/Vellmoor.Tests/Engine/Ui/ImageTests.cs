@@ -54,15 +54,15 @@ public sealed class ImageTests : DrivenTest, ISurface
     [Fact]
     public void The_scene_is_painted_by_order_then_z_and_a_group_as_one_in_its_tint()
     {
-        var group = Driver.Add(new Group { SortOrder = 1, Alpha = 0.5f, Look = Look.Grey });
-        var front = group.Add(new SpriteNode(Plain) { SortOrder = -9, Alpha = 0.2f });
-        group.Add(new SpriteNode(Plain) { LocalZ = -9, Alpha = 0.4f });
+        var group = Driver.Add(new Group { SortOrder = 1, Color = new(0.5f, 0, 0), Look = Look.Grey });
+        var front = group.Add(new SpriteNode(Plain) { SortOrder = -9, Color = new(0.2f, 0, 0) });
+        group.Add(new SpriteNode(Plain) { LocalZ = -9, Color = new(0.4f, 0, 0) });
         front.BringToFront();
-        Driver.Add(new SpriteNode(Plain) { LocalZ = -1, Alpha = 0.3f });
-        Driver.Add(new SpriteNode(Plain) { LocalZ = 1, Alpha = 0.4f });
+        Driver.Add(new SpriteNode(Plain) { LocalZ = -1, Color = new(0.3f, 0, 0) });
+        Driver.Add(new SpriteNode(Plain) { LocalZ = 1, Color = new(0.4f, 0, 0) });
         Driver.Add(new SpriteNode(Plain) { Active = false });
         Paint();
-        Assert.Equal([0.4f, 0.3f, 0.2f, 0.1f], sprites.Select(drawn => drawn.Paint.Tint.A));
+        Assert.Equal([0.4f, 0.3f, 0.2f, 0.1f], sprites.Select(drawn => drawn.Paint.Tint.R));
         Assert.Equal(Look.Grey, sprites[^1].Paint.Look);
     }
 
