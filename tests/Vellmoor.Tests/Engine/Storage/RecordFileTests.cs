@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Formats.Nrbf;
+using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.Json;
 using CsCheck;
@@ -99,6 +101,16 @@ public sealed class RecordFileTests
     public void A_record_with_state_that_would_be_left_out_is_refused() =>
         Assert.Throws<NotSupportedException>(() => NrbfWriter.Write(new Secretive()));
 
+    [Theory]
+    [InlineData(typeof(VellmoorData))]
+    [InlineData(typeof(GameData))]
+    public void Every_record_of_the_game_s_files_can_be_stored(Type root)
+    {
+        var bytes = NrbfWriter.Write(Filled(root));
+        object read = root == typeof(GameData) ? NrbfReader.Read<GameData>(bytes) : NrbfReader.Read<VellmoorData>(bytes);
+        Assert.Equal(bytes, NrbfWriter.Write(read));
+    }
+
     [Fact]
     public async Task The_file_is_whole_at_every_moment_of_a_save()
     {
@@ -119,6 +131,26 @@ public sealed class RecordFileTests
         await saving;
         Assert.Equal([path], Directory.GetFiles(Path.GetDirectoryName(path)!));
         folder.Delete(recursive: true);
+    }
+
+    /// <summary>A value with something in every field, list and dictionary below it.</summary>
+    static object Filled(Type type)
+    {
+        if (type.IsPrimitive || type == typeof(string))
+            return Convert.ChangeType(1, type);
+        if (type.IsArray)
+            return Array.CreateInstanceFromArrayType(type, 2);
+        if (type.GenericTypeArguments is [.., var item])
+        {
+            var collection = Activator.CreateInstance(type)!;
+            (collection as IList)?.Add(Filled(item));
+            (collection as IDictionary)?.Add(1, Filled(item));
+            return collection;
+        }
+        var record = RuntimeHelpers.GetUninitializedObject(type);
+        foreach (var field in type.GetFields().Where(field => !field.IsStatic))
+            field.SetValue(record, Filled(field.FieldType));
+        return record;
     }
 
     static Town NewTown()
