@@ -30,7 +30,7 @@ public sealed class NrbfReader
             return (T)new NrbfReader(bytes.Length).Make(typeof(T), root, 0)!;
         }
         // The decoder has no one exception for bad input: it throws whatever the broken step runs into.
-        catch (Exception error) when (error is not (DamagedFileException or OutOfMemoryException))
+        catch (Exception error) when (error is not DamagedFileException && !RecordFile.IsProgramFault(error))
         {
             throw new DamagedFileException(error.Message, error);
         }

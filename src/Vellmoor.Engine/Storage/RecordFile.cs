@@ -12,13 +12,19 @@ public static class RecordFile
     const int LargestFile = 256 << 20;
 
     /// <summary>Whether an exception of <see cref="Load"/> or <see cref="Save"/> is the file's fault and not the program's.</summary>
-    public static bool IsFailure(Exception error) => error is IOException or UnauthorizedAccessException;
+    public static bool IsFailure(Exception error) =>
+        error is IOException or UnauthorizedAccessException && !IsProgramFault(error);
+
+    /// <summary>A part of the program did not load. Taken for damage, that would have a sound save written over.</summary>
+    internal static bool IsProgramFault(Exception error) => error is FileNotFoundException or FileLoadException
+        or BadImageFormatException or TypeLoadException or TypeInitializationException or MissingMemberException
+        or OutOfMemoryException;
 
     /// <summary>Reads a file. No constructor runs: a field that the file lacks, or holds as null, is null or 0.</summary>
-    /// <exception cref="DamagedFileException">It holds anything but a <typeparamref name="T"/>.</exception>
-    public static T Load<T>(string path) where T : class => new FileInfo(path).Length <= LargestFile
+    /// <exception cref="DamagedFileException">It is missing, or holds anything but a <typeparamref name="T"/>.</exception>
+    public static T Load<T>(string path) where T : class => new FileInfo(path) is { Exists: true, Length: <= LargestFile }
         ? NrbfReader.Read<T>(File.ReadAllBytes(path))
-        : throw new DamagedFileException("The file is too large.");
+        : throw new DamagedFileException("The file is missing or too large.");
 
     /// <summary>Replaces a file in one step: whenever the program is stopped, it holds the old record or the new.</summary>
     public static void Save(string path, object root)
