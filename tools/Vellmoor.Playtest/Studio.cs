@@ -25,7 +25,7 @@ sealed class Studio : IDisposable
     public static Driver StartGame(Language language = Language.English, int seed = 1)
     {
         var game = new Driver(seed);
-        game.App.Language = language;
+        game.Speak(language);
         game.App.Fonts = SystemFonts.Shared;
         return game;
     }

@@ -31,7 +31,6 @@ sealed partial class Surface : ISurface
     public void Render(Scene scene, uint framebuffer, PixelBox viewport, CursorPicture? cursor = null)
     {
         BeginFrame(scene.Camera.View, viewport with { X = 0, Y = 0 });
-        scene.App.Fonts = SystemFonts.Shared;
         painter.Draw(scene, this);
         if (cursor is var (picture, point))
         {

@@ -7,4 +7,7 @@ sealed partial class AdvisorUI : Node
 
     public bool AdvisorCheck(Advisor advisor) => false; // PENDING: the advisors
     public int GetValueA(Advisor advisor) => 0; // PENDING: the advisors
+
+    // PENDING: the icons of the advisors held.
+    public List<AdvisorIcon> List_AdIcon = [];
 }

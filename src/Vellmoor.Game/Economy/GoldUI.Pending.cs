@@ -4,4 +4,7 @@ namespace Vellmoor.Game;
 sealed partial class GoldUI : Node
 {
     // PENDING: the whole class.
+
+    // PENDING: the balance.
+    public int m_GoldValue;
 }

@@ -4,4 +4,10 @@ namespace Vellmoor.Game;
 sealed partial class PopulationUI : Node
 {
     // PENDING: the whole class.
+
+    // PENDING: the population in use.
+    public int m_CurPopNum;
+
+    // PENDING: the population limit.
+    public int m_MaxPopNum;
 }

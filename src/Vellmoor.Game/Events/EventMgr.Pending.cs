@@ -4,4 +4,13 @@ namespace Vellmoor.Game;
 sealed partial class EventMgr : Node
 {
     // PENDING: the whole class.
+
+    // PENDING: the play clock.
+    public float m_Time;
+
+    // PENDING: set when the run is won.
+    public bool m_ClearCheck;
+
+    // PENDING: the sequences that end a run.
+    public GO_Event m_GOevent = new();
 }

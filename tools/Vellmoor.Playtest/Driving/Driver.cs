@@ -30,6 +30,13 @@ sealed partial class Driver : IDisposable
         App = new App(App.Options);
     }
 
+    /// <summary>Puts a language in force as the title scene does. A run opened on a fresh profile without it is Korean.</summary>
+    public void Speak(Language language)
+    {
+        App.Language = language;
+        SaveData.Profile.LanguageIndex = SaveData.Profile.LoadLanguageIndex = (int)language;
+    }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)

@@ -4,4 +4,7 @@ namespace Vellmoor.Game;
 sealed partial class Card
 {
     // PENDING: the whole class.
+
+    // PENDING: fill it when the card is set up.
+    public CardRecord m_CardRecord;
 }

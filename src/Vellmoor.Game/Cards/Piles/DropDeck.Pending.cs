@@ -4,4 +4,7 @@ namespace Vellmoor.Game;
 sealed partial class DropDeck : Node
 {
     // PENDING: the whole class.
+
+    // PENDING: the discard pile.
+    public List<Card> DropCardList = [];
 }

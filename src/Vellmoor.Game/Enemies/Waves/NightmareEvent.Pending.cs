@@ -4,4 +4,7 @@ namespace Vellmoor.Game;
 sealed partial class NightmareEvent : Node
 {
     // PENDING: the whole class.
+
+    // PENDING: set in endless mode.
+    public bool m_CurNightmare;
 }

@@ -4,4 +4,7 @@ namespace Vellmoor.Game;
 sealed partial class RewardUI : Node
 {
     // PENDING: the whole class.
+
+    // PENDING: count the cleared waves.
+    public int m_RewardWave;
 }

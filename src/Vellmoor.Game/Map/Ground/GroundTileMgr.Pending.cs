@@ -8,4 +8,7 @@ sealed partial class GroundTileMgr : Node
     public List<GroundTile> List_LTile { get; } = []; // PENDING: the tiles
     public List<GroundTile> List_RTile { get; } = []; // PENDING: the tiles
     public void MakeStartWall() { } // PENDING: the two starting walls
+
+    // PENDING: choose the theme.
+    public MapThema m_MapThema;
 }

@@ -149,4 +149,31 @@ public sealed class ProfileTests : IDisposable
         SaveData.Instance.SaveFileInit();
         Assert.Equal(NrbfWriter.Write(kept), File.ReadAllBytes(ProfilePath));
     }
+
+    [Fact]
+    public void A_finished_game_lists_its_piles_in_order_and_counts_endless_mode_as_cleared()
+    {
+        game.Open(GameScene.Build);
+        var deck = GameMgr._CurDeck;
+        foreach (var (number, pile) in new[] { deck.CurCardList, deck.ReadyCardList, deck.ShowCardList, GameMgr._DropDeck.DropCardList }.Index())
+        {
+            pile.Clear();
+            pile.Add(new Card { m_CardRecord = new() { ATT_Index = number } });
+        }
+        GameMgr._BuildingMgr.List_Building.Clear();
+        foreach (var level in new[] { 1, 2 })
+            GameMgr._BuildingMgr.List_Building.Add(new Building { StartTime = 20, m_CardInfo = new() { Level = level, DescriptSave = "Grinds." } });
+        (GameMgr._EventMgr.m_Time, GameMgr._NightmareEvent.m_CurNightmare) = (90.9f, true);
+        SaveData.LeaderIndex = LeaderKind.Magician;
+
+        SaveData.Instance.SaveGameRecord(upload: false);
+
+        var record = Assert.Single(SaveData.Profile.List_GameRecord);
+        Assert.Equal((4, true, -1), (record.PlayerNum, record.Clear, record.GameLevel));
+        Assert.Equal([0, 1, 2, 3], record.List_Card.Select(card => card.ATT_Index));
+        Assert.Equal(
+            [("Grinds.", null, 70), (null, "Grinds.", 70)],
+            record.List_Building.Select(building => (building.Description, building.DescriptUpgrade, building.ActiveTime)));
+        Assert.Empty(OnFile.List_GameRecord);
+    }
 }

@@ -1,0 +1,10 @@
+namespace Vellmoor.Game;
+
+/// <summary>The icon of one advisor.</summary>
+sealed partial class AdvisorIcon : Node
+{
+    // PENDING: the whole class.
+
+    // PENDING: the advisor.
+    public int m_index;
+}

@@ -1,0 +1,16 @@
+namespace Vellmoor.Game;
+
+/// <summary>One placed building.</summary>
+sealed partial class Building : Node
+{
+    // PENDING: the whole class.
+
+    // PENDING: the number of its card.
+    public int m_BuildIndex;
+
+    // PENDING: its own copy of its card.
+    public CardInfo m_CardInfo = new();
+
+    // PENDING: its figures for the record of the run.
+    public int ATT_Gold, BuildWave, LevelUpWave, StartTime;
+}
