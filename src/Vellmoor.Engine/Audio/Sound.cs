@@ -8,8 +8,8 @@ public sealed class Sound(string name, float seconds, Func<float[]> synthesise)
     public string Name => name;
     public float Seconds => seconds;
 
-    /// <summary>Makes the mono samples anew. This is slow: never call it within a frame.</summary>
-    public float[] Render() => synthesise();
+    /// <summary>Makes the 16-bit mono samples anew. This is slow: never call it within a frame.</summary>
+    public short[] Render() => Array.ConvertAll(synthesise(), sample => (short)MathF.Round(sample * short.MaxValue));
 
     public override string ToString() => name;
 

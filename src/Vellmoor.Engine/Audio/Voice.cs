@@ -23,14 +23,17 @@ public sealed class Voice : Node, IAnimated
     /// <summary>Changes whenever what was sounding is cut off.</summary>
     internal int Take { get; private set; }
 
+    /// <summary>Started, and not yet picked up by the mixer. A clip shorter than a frame is over by then.</summary>
+    internal bool IsUnheard { get; set; }
+
     /// <summary>Starts a sound from its beginning.</summary>
     public void Play(Sound sound)
     {
         Stop();
-        (Sound, IsPlaying) = (sound, true);
+        (Sound, IsPlaying, IsUnheard) = (sound, true, true);
     }
 
-    public void Stop() => (IsPlaying, IsPaused, Elapsed, Take) = (false, false, 0, Take + 1);
+    public void Stop() => (IsPlaying, IsPaused, IsUnheard, Elapsed, Take) = (false, false, false, 0, Take + 1);
 
     public void Pause()
     {

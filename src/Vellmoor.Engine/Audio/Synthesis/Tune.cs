@@ -1,0 +1,77 @@
+namespace Vellmoor.Engine;
+
+/// <summary>A looping piece of music: named lines, and a form that says which instrument plays which, in what order.</summary>
+sealed class Tune
+{
+    /// <summary>The RMS of a track of level 1: well under the effects.</summary>
+    const float Loudness = 0.06f;
+    const string Beat = "x", SoftBeat = "o";
+
+    readonly List<(Recipe Instrument, Playing Playing, float Start, float Strength)> notes = [];
+    readonly float barSeconds, level, room;
+    readonly int bars;
+
+    public Tune(Entry entry, Func<Entry, Recipe> instrumentOf)
+    {
+        entry.Allow("bar", "level", "room", "lines", "form");
+        barSeconds = Layer.Positive(entry["bar"])!.Value;
+        level = Layer.Positive(entry.Find("level")) ?? 1;
+        room = Layer.Positive(entry.Find("room")) ?? 0;
+        foreach (var section in entry["form"].Items)
+        {
+            var (chords, length) = Notation.Read(Line(section["chords"]));
+            foreach (var part in section.Items.Where(part => part.Key != "chords"))
+                AddPart(instrumentOf(part), Line(part), chords, bars, length);
+            bars += length;
+        }
+        if (notes.Count == 0)
+            throw entry.Error("a tune needs notes");
+
+        Entry Line(Entry name) => entry["lines"].Find(name.Text) ?? throw name.Error($"there is no line \"{name.Text}\"");
+    }
+
+    float Seconds => bars * barSeconds;
+
+    public Sound ToSound(string name) => new(name, Seconds, Render);
+
+    /// <summary>A line shorter than its section is repeated under the changing chords.</summary>
+    void AddPart(Recipe instrument, Entry line, List<Mark> chords, int firstBar, int sectionBars)
+    {
+        var (marks, lineBars) = Notation.Read(line);
+        if (sectionBars % lineBars != 0)
+            throw line.Error($"{lineBars} bars do not fill a section of {sectionBars}");
+        for (var offset = 0; offset < sectionBars; offset += lineBars)
+        {
+            foreach (var mark in marks)
+            {
+                var chord = chords.FindLast(chord => chord.Start <= offset + mark.Start + 1e-3f).Text ?? "";
+                var strength = mark.Text == SoftBeat ? 0.45f : mark.Start % 1 == 0 ? 1 : 0.85f;
+                foreach (var note in mark.Text.Split('+'))
+                {
+                    var playing = note is Beat or SoftBeat
+                        ? new Playing(1)
+                        : new Playing(Notation.Hertz(note, chord, line), Held: 0.92f * mark.Length * barSeconds);
+                    notes.Add((instrument, playing, (firstBar + offset + mark.Start) * barSeconds, strength));
+                }
+            }
+        }
+    }
+
+    float[] Render()
+    {
+        var rendered = notes.Select(note => (note.Instrument, note.Playing)).Distinct()
+            .ToDictionary(note => note, note => note.Instrument.Render(note.Playing, seed: 0));
+        var ringing = rendered.Values.Max(note => note.Length) + Sound.SamplesIn(Mastering.RoomSeconds(room));
+        var samples = new float[Sound.SamplesIn(Seconds) + ringing];
+        foreach (var (instrument, playing, start, strength) in notes)
+        {
+            var position = Sound.SamplesIn(start);
+            foreach (var sample in rendered[(instrument, playing)])
+                samples[position++] += sample * strength;
+        }
+        Mastering.AddRoom(samples, room);
+        var loop = Mastering.FoldIntoLoop(samples, Seconds);
+        Mastering.Level(loop, Loudness * level / Mastering.Rms(loop));
+        return loop;
+    }
+}
