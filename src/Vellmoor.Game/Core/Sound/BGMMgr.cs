@@ -96,7 +96,7 @@ sealed class BGMMgr : Node
 
     protected override void SetUp()
     {
-        m_Volume = SoundSettings.MusicVolume;
+        m_Volume = SaveData.Profile.AllSoundVolume * SaveData.Profile.BgmVolume;
         SoundPatch();
     }
 

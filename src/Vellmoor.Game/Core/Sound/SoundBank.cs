@@ -25,7 +25,7 @@ abstract class SoundBank : Node
     public IReadOnlyList<Voice> PlaySource => sources;
 
     /// <summary>The banks that stop, pause and change volume together with this one.</summary>
-    protected IEnumerable<SoundBank> Secondaries => Children.OfType<SoundBank>();
+    IEnumerable<SoundBank> Secondaries => Children.OfType<SoundBank>();
 
     IEnumerable<Voice> AllSources => sources.Concat(Secondaries.SelectMany(secondary => secondary.sources));
 
@@ -92,11 +92,11 @@ abstract class SoundBank : Node
             source.Volume = m_Volume;
     }
 
-    protected override void SetUp() => m_Volume = SoundSettings.EffectVolume;
+    protected override void SetUp() => m_Volume = SaveData.Profile.AllSoundVolume * SaveData.Profile.SfxVolume;
 
     Voice? Start(int clip, float factor, bool loop)
     {
-        if (SoundSettings.IsRestoringRun || Mute || Find(clip) is not { } sound)
+        if (SaveData.Instance.IsGameLoading || Mute || Find(clip) is not { } sound)
             return null;
         var source = sources[m_CurIndex];
         m_CurIndex = (m_CurIndex + 1) % SourceCount;

@@ -1,0 +1,47 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Sound = Vellmoor.Engine.Sound;
+
+namespace Vellmoor.Desktop;
+
+/// <summary>The process's one sound output. Without a device it does nothing, and no samples are made.</summary>
+sealed class Speaker : IDisposable
+{
+    const uint FloatBits = 32, Mono = 1;
+
+    /// <summary>Static because the device's callback carries no context.</summary>
+    static volatile Mixer? mixer;
+
+    readonly SampleCache? cache;
+    readonly AudioStream stream;
+
+    public unsafe Speaker(ContentStore content)
+    {
+        var library = content.Get<SoundLibrary>();
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+            return;
+        cache = new SampleCache([.. library.Tracks.Take(1), .. library.Clips, .. library.Tracks]);
+        mixer = new Mixer(cache.Find);
+        stream = Raylib.LoadAudioStream(Sound.SampleRate, FloatBits, Mono);
+        Raylib.SetAudioStreamCallback(stream, &Fill);
+        Raylib.PlayAudioStream(stream);
+    }
+
+    /// <summary>Call after each step, to make heard what it started, changed and stopped.</summary>
+    public void Follow(Scene scene) => mixer?.Follow(scene);
+
+    public void Dispose()
+    {
+        if (cache is null)
+            return;
+        cache.Dispose();
+        Raylib.UnloadAudioStream(stream);
+        Raylib.CloseAudioDevice();
+        mixer = null;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static unsafe void Fill(void* buffer, uint frames) => mixer?.Fill(new Span<float>(buffer, (int)frames));
+}

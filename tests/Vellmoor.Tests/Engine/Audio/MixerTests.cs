@@ -1,0 +1,74 @@
+namespace Vellmoor.Tests;
+
+public sealed class MixerTests : IDisposable
+{
+    const int Frame = Sound.SampleRate / 30;
+
+    static readonly Sound Blip = Steady(0.02f), Hum = Steady(0.5f);
+
+    readonly Driver game = new();
+    readonly Mixer mixer;
+    bool areSamplesReady = true;
+
+    public MixerTests() => mixer = new Mixer(sound => areSamplesReady ? sound.Render() : null);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_clip_shorter_than_a_frame_is_heard_once()
+    {
+        game.Add(new Voice { Volume = 0.5f }).Play(Blip);
+        Assert.Equal(0.25f, Listen(1).Max(), 0.001f);
+        Assert.Equal(0, Listen(3).Max());
+    }
+
+    [Fact]
+    public void A_loop_starts_pauses_resumes_and_ends_with_its_scene_without_a_click()
+    {
+        var voice = game.Add(new Voice { Loop = true });
+        voice.Play(Hum);
+        var heard = Listen(40);
+        Assert.Equal(0.5f, heard[Frame..].Min(), 0.001f);
+        foreach (var (change, level) in new (Action, float)[] { (voice.Pause, 0), (voice.Resume, 0.5f), (() => game.Open(_ => { }), 0) })
+        {
+            change();
+            heard = [.. heard, .. Listen(1)];
+            Assert.Equal(level, heard[^1], 0.001f);
+        }
+        Assert.All(heard.Zip(heard.Prepend(0)), pair => Assert.Equal(pair.First, pair.Second, 0.01f));
+    }
+
+    [Fact]
+    public void A_crowd_of_voices_stays_under_the_ceiling()
+    {
+        for (var i = 0; i < 30; i++)
+            game.Add(new Voice()).Play(Hum);
+        Assert.Equal(Mixer.Ceiling, Listen(5).Max(), 0.001f);
+    }
+
+    [Fact]
+    public void Samples_that_come_late_start_a_loop_but_not_a_clip_that_is_over()
+    {
+        areSamplesReady = false;
+        game.Add(new Voice()).Play(Blip);
+        game.Add(new Voice { Loop = true }).Play(Hum);
+        Assert.Equal(0, Listen(3).Max());
+        areSamplesReady = true;
+        Assert.Equal(0.5f, Listen(3).Max(), 0.001f);
+    }
+
+    static Sound Steady(float seconds) =>
+        new("steady", seconds, () => [.. Enumerable.Repeat(0.5f, (int)(seconds * Sound.SampleRate))]);
+
+    float[] Listen(int frames)
+    {
+        var output = new float[frames * Frame];
+        for (var frame = 0; frame < frames; frame++)
+        {
+            game.Step();
+            mixer.Follow(game.Scene);
+            mixer.Fill(output.AsSpan(frame * Frame, Frame));
+        }
+        return output;
+    }
+}

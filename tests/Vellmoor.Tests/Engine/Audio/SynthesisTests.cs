@@ -1,0 +1,60 @@
+namespace Vellmoor.Tests;
+
+public sealed class SynthesisTests
+{
+    const string Recipes = """
+        beep: { layers: [{ wave: sine, pitch: 500, hold: 1, decay: 0.001 }] }
+        pipe: { layers: [{ wave: sine, sustain: true, decay: 0.001 }] }
+        """;
+
+    [Fact]
+    public void Clips_notes_and_chord_degrees_sound_at_their_pitch_and_time()
+    {
+        using var content = Content("first: { 7: beep +12 }", """
+            0:
+              bar: 2
+              lines: { chords: Am | C, tune: A4 . | 10 - }
+              form: [{ chords: chords, pipe: tune }]
+            """);
+        var library = content.Store.Get<SoundLibrary>();
+        Assert.Equal(1000, Hertz(library.FindClip("first", 7)!.Render(), 0), 3f);
+        var tune = library.FindTrack(0)!.Render();
+        Assert.Equal(4 * Sound.SampleRate, tune.Length);
+        Assert.Equal([440f, 0, 330, 330], [.. Enumerable.Range(0, 4).Select(second => Hertz(tune, second))],
+            (expected, heard) => Math.Abs(expected - heard) < 3);
+    }
+
+    [Theory]
+    [InlineData("first:\n  1: boop", "", "banks/test.yaml:2: 1: there is no recipe \"boop\"")]
+    [InlineData("first:\n  1-3: beep\n  3: beep", "", "banks/test.yaml:3: 3: (first, 3) is given twice")]
+    [InlineData("first:\n  3-1: beep", "", "banks/test.yaml:2: 3-1: expected a clip number")]
+    [InlineData("", "0:\n  bar: 2\n  lines: { c: C, t: H4 }\n  form: [{ chords: c, pipe: t }]", "music/test.yaml:3: t: \"H4\" is not a note")]
+    [InlineData("", "0:\n  bar: 2\n  lines: { c: C, t: C4 | D4 }\n  form: [{ chords: c, pipe: t }]", "2 bars do not fill a section of 1")]
+    public void A_broken_entry_is_named_with_its_line(string banks, string music, string message)
+    {
+        using var content = Content(banks, music);
+        Assert.Contains(message, Assert.Throws<ContentException>(content.Store.Get<SoundLibrary>).Message);
+    }
+
+    [Fact, Trait("Speed", "Slow")]
+    public void Every_sound_is_audible_leaves_headroom_and_meets_its_own_start_without_a_click()
+    {
+        var library = Driver.SharedContent.Get<SoundLibrary>();
+        Assert.All(library.Clips.Concat(library.Tracks), sound =>
+        {
+            var samples = sound.Render();
+            Assert.InRange(samples.Max(sample => Math.Abs((int)sample)) / (float)short.MaxValue, 0.02f, 0.71f);
+            var steepestAtEnd = samples[^300..].Zip(samples[^301..], (a, b) => Math.Abs(a - b)).Max();
+            Assert.InRange(Math.Abs(samples[0] - samples[^1]), 0, 2 * steepestAtEnd + 200);
+        });
+        Assert.All([Track.Basic, Track.Desert, Track.Night, Track.Beach], track => Assert.True(library.FindTrack(track)!.Seconds >= 60));
+    }
+
+    static TempContent Content(string banks, string music) => new(
+        ("sound/recipes/test.yaml", Recipes), ("sound/banks/test.yaml", banks), ("sound/music/test.yaml", music));
+
+    /// <summary>Counts the upward zero crossings in the middle half of one second.</summary>
+    static float Hertz(short[] samples, int second) =>
+        2 * Enumerable.Range(second * Sound.SampleRate + Sound.SampleRate / 4, Sound.SampleRate / 2)
+            .Count(i => samples[i] < 0 && samples[i + 1] >= 0);
+}
