@@ -32,7 +32,8 @@ sealed class FontFamilies
     Typeface? Preferred(int codePoint, FontStyle style)
     {
         var (noto, others) = Scripts[ScriptOf(codePoint, style.Language)];
-        string[] families = [.. style.Face == Face.Serif ? Serif : Sans, $"Noto {style.Face} {noto}", $"Noto Sans {noto}", .. others];
+        string[] families =
+            [.. style.Face == Face.Serif ? Serif : Sans, $"Noto {style.Face} {noto}", $"Noto Sans {noto}", .. others];
         return families.Select(family => Open(family, style.Bold)).FirstOrDefault(typeface => typeface?.Has(codePoint) == true);
     }
 

@@ -11,7 +11,7 @@ public static class RecordFile
 {
     const int LargestFile = 256 << 20;
 
-    /// <summary>Whether an exception of <see cref="Load"/> or <see cref="Save"/> is the file's fault and not the program's.</summary>
+    /// <summary>Whether an exception of <see cref="Load"/> or <see cref="Save"/> is the file's fault.</summary>
     public static bool IsFailure(Exception error) =>
         error is IOException or UnauthorizedAccessException && !IsProgramFault(error);
 

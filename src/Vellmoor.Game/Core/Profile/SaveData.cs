@@ -1,6 +1,6 @@
 namespace Vellmoor.Game;
 
-/// <summary>Holds the profile for as long as the program runs. Change <see cref="m_SaveData"/>, then <see cref="Save"/>.</summary>
+/// <summary>Holds the profile. Change <see cref="m_SaveData"/>, then <see cref="Save"/>.</summary>
 sealed partial class SaveData
 {
     public const string Version = "1.0.7401_1";

@@ -2,7 +2,7 @@ namespace Vellmoor.Game;
 
 sealed partial class VellmoorData
 {
-    /// <summary>Brings a record that was read from a file up to date, and every value that is used as an index into range.</summary>
+    /// <summary>Brings a record that was read from a file up to date, and its values into range.</summary>
     /// <exception cref="DamagedFileException">It lacks what every profile has had.</exception>
     public void LoadDatatFormCheck()
     {

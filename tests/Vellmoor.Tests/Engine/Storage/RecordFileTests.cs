@@ -30,7 +30,10 @@ public sealed class RecordFileTests
         var town = NrbfDecoder.DecodeClassRecord(new MemoryStream(Sample));
         Assert.Equal("Town, Vellmoor", town.TypeName.AssemblyQualifiedName);
         Assert.Equal(
-            ["Name", "Nobody", "Tax", "Gate", "Season", "Seasons", "Flags", "Hall", "Houses", "Spots", "Numbers", "Names", "ByTile", "Unused"],
+            [
+                "Name", "Nobody", "Tax", "Gate", "Season", "Seasons", "Flags", "Hall",
+                "Houses", "Spots", "Numbers", "Names", "ByTile", "Unused",
+            ],
             town.MemberNames);
         Assert.Equal("벨무어", town.GetString("Name"));
         Assert.Null(town.GetRawValue("Nobody"));
@@ -46,7 +49,8 @@ public sealed class RecordFileTests
         Assert.Equal($"System.Collections.Generic.Dictionary`2[{Int32Name},[House, Vellmoor]]", byTile.TypeName.FullName);
         Assert.Equal(["Version", "Comparer", "HashSize", "KeyValuePairs"], byTile.MemberNames);
         Assert.Equal(
-            $"System.Collections.Generic.GenericEqualityComparer`1[{Int32Name}]", byTile.GetClassRecord("Comparer")!.TypeName.FullName);
+            $"System.Collections.Generic.GenericEqualityComparer`1[{Int32Name}]",
+            byTile.GetClassRecord("Comparer")!.TypeName.FullName);
         var pair = (ClassRecord)((SZArrayRecord<SerializationRecord>)byTile.GetArrayRecord("KeyValuePairs")!).GetArray()[0]!;
         Assert.Equal(-3, pair.GetInt32("key"));
         Assert.Same(town.GetClassRecord("Hall"), pair.GetClassRecord("value"));
@@ -94,7 +98,8 @@ public sealed class RecordFileTests
         Assert.Throws<DamagedFileException>(() => NrbfReader.Read<House>(NrbfWriter.Write(deep)));
         Assert.Contains("shorter", Assert.Throws<DamagedFileException>(() => NrbfReader.Read<List<string>>(nulls)).Message);
 
-        static byte[] Renamed(string from, string to) => Encoding.Latin1.GetBytes(Encoding.Latin1.GetString(Sample).Replace(from, to));
+        static byte[] Renamed(string from, string to) =>
+            Encoding.Latin1.GetBytes(Encoding.Latin1.GetString(Sample).Replace(from, to));
     }
 
     [Fact]

@@ -20,7 +20,8 @@ public sealed class ProfileTests : IDisposable
         Assert.EndsWith("Save() : 데이터 저장 성공", Assert.Single(Log.Trim().Split('\n')));
 
         profile.BgmVolume = 0.35f;
-        profile.List_GameRecord.Add(new GameRecord { List_Card = [new() { ATT_Index = 385 }], List_Building = [new() { Name = "Mill" }] });
+        profile.List_GameRecord.Add(
+            new GameRecord { List_Card = [new() { ATT_Index = 385 }], List_Building = [new() { Name = "Mill" }] });
         SaveData.LeaderIndex = LeaderKind.Builder;
         SaveData.Instance.Save();
         game.Restart();
@@ -155,14 +156,16 @@ public sealed class ProfileTests : IDisposable
     {
         game.Open(GameScene.Build);
         var deck = GameMgr._CurDeck;
-        foreach (var (number, pile) in new[] { deck.CurCardList, deck.ReadyCardList, deck.ShowCardList, GameMgr._DropDeck.DropCardList }.Index())
+        List<Card>[] piles = [deck.CurCardList, deck.ReadyCardList, deck.ShowCardList, GameMgr._DropDeck.DropCardList];
+        foreach (var (number, pile) in piles.Index())
         {
             pile.Clear();
             pile.Add(new Card { m_CardRecord = new() { ATT_Index = number } });
         }
-        GameMgr._BuildingMgr.List_Building.Clear();
+        var buildings = GameMgr._BuildingMgr.List_Building;
+        buildings.Clear();
         foreach (var level in new[] { 1, 2 })
-            GameMgr._BuildingMgr.List_Building.Add(new Building { StartTime = 20, m_CardInfo = new() { Level = level, DescriptSave = "Grinds." } });
+            buildings.Add(new Building { StartTime = 20, m_CardInfo = new() { Level = level, DescriptSave = "Grinds." } });
         (GameMgr._EventMgr.m_Time, GameMgr._NightmareEvent.m_CurNightmare) = (90.9f, true);
         SaveData.LeaderIndex = LeaderKind.Magician;
 
