@@ -85,13 +85,13 @@ sealed class WindowInput(InputQueue input)
             input.Type(char.ConvertFromUtf32(letter));
         while ((KeyboardKey)Raylib.GetKeyPressed() is not KeyboardKey.Null and var key)
         {
-            if (KeyMap.Of(key) == Key.None)
+            if (NativeKeys.Of(key) == Key.None)
                 continue;
             // A second stroke of a key that we still hold: its release came in between.
             if (heldKeys.Remove(key))
-                input.Release(KeyMap.Of(key));
+                input.Release(NativeKeys.Of(key));
             heldKeys.Add(key);
-            input.Press(KeyMap.Of(key));
+            input.Press(NativeKeys.Of(key));
         }
         for (var i = heldKeys.Count - 1; i >= 0; i--)
         {
@@ -99,10 +99,10 @@ sealed class WindowInput(InputQueue input)
             if (!Raylib.IsKeyDown(key))
             {
                 heldKeys.RemoveAt(i);
-                input.Release(KeyMap.Of(key));
+                input.Release(NativeKeys.Of(key));
             }
             else if (Raylib.IsKeyPressedRepeat(key))
-                input.Press(KeyMap.Of(key));
+                input.Press(NativeKeys.Of(key));
         }
     }
 }

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Vellmoor.Desktop;
 
 /// <summary>The engine's key for each key of the keyboard that it knows.</summary>
-static class KeyMap
+static class NativeKeys
 {
     static readonly Dictionary<KeyboardKey, Key> Keys = Build();
 

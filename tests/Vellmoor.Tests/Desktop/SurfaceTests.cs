@@ -1,0 +1,126 @@
+using SkiaSharp;
+
+namespace Vellmoor.Tests;
+
+/// <summary>The real renderer, judged by its pixels. At the height used here a world unit is 50 pixels.</summary>
+[Trait("Speed", "Slow")]
+public sealed class SurfaceTests : IDisposable
+{
+    const int Height = 540;
+
+    readonly Studio studio = new();
+    readonly Driver game = new();
+
+    [ScreenFact]
+    public void A_group_fades_and_is_outlined_as_one_picture_without_ending_the_batch()
+    {
+        for (var i = 0; i < 20; i++)
+            game.Add(Pair(new() { Alpha = 0.5f, At = new(-8 + i * 0.01f, -4) }));
+        game.Add(Pair(new() { Alpha = 0.5f }));
+        var outlined = Pair(new() { Look = Look.Outline(new(0, 1, 0)), LocalY = 2 });
+        game.Add(new Group { Alpha = 0.5f }).Add(outlined);
+        game.Add(Pair(new() { Look = Look.Grey, LocalY = -2 }));
+
+        using var picture = Render();
+        AssertColour(0x800000, picture, -0.25f, 0);
+        AssertColour(0x000080, picture, 0.25f, 0);
+        AssertColour(0x008000, picture, -0.51f, 2);
+        AssertColour(0x800000, picture, -0.01f, 2);
+        AssertColour(0x4d4d4d, picture, -0.25f, -2);
+        Assert.Equal(3, studio.Surface.DrawCalls);
+    }
+
+    [ScreenFact]
+    public void Burning_takes_the_picture_from_whole_to_gone()
+    {
+        var card = game.Add(Pair(new()));
+        int[] left = [.. new[] { 1, 0.45f, 0 }.Select(remaining =>
+        {
+            card.Look = Look.Burn(remaining);
+            using var picture = Render();
+            return picture.Pixels.Count(pixel => pixel != SKColors.Black);
+        })];
+        Assert.Equal([75 * 50, 0], [left[0], left[2]]);
+        Assert.InRange(left[1], 500, 3300);
+    }
+
+    [ScreenFact]
+    public void Clips_cut_turned_pictures_and_water_mirrors_what_stands_over_it()
+    {
+        var clipped = game.Add(new Clipped { At = new(-4, 2) });
+        clipped.Add(new SpriteNode(Square("#f00")) { UniformScale = 3, LocalAngle = 30 });
+        game.Add(new SpriteNode(Square("#0f0")) { At = new(3, 0.5f) });
+        game.Add(new WaterSurface
+        {
+            SortOrder = 1,
+            Shallow = Color.Black,
+            Deep = Color.Black,
+            Glints = Color.Clear,
+            Reflection = Color.White,
+            BankHeight = 0,
+            Depth = 2,
+        });
+
+        using var picture = Render();
+        AssertColour(0xff0000, picture, -3.55f, 2.45f);
+        AssertColour(0x000000, picture, -3.45f, 2);
+        AssertColour(0x00bf00, picture, 3, -0.49f);
+        AssertColour(0x000000, picture, 3, -1.1f);
+    }
+
+    [ScreenFact]
+    public void Pictures_stay_sharp_when_enlarged_and_right_when_the_atlas_runs_over()
+    {
+        var disc = Draw("<circle r='40' fill='#fff'/>");
+        game.Add(new SpriteNode(disc) { At = new(0, -5.4f) });
+        game.Add(new SpriteNode(disc) { At = new(-8, 0), UniformScale = 20, SortOrder = -1 });
+        var changing = game.Add(new SpriteNode { UniformScale = 7, LocalX = 5 });
+        for (var red = 100; red < 180; red++)
+        {
+            changing.Sprite = Square($"#{red:x2}0000");
+            using var picture = Render();
+            AssertColour(red << 16, picture, 5, 0);
+            AssertColour(0xffffff, picture, -0.05f, 0);
+            AssertColour(0x000000, picture, 0.05f, 0);
+            AssertColour(0xffffff, picture, 0, -5.2f);
+        }
+        Assert.InRange(studio.Surface.DrawCalls, 1, 2);
+    }
+
+    public void Dispose()
+    {
+        game.Dispose();
+        studio.Dispose();
+    }
+
+    /// <summary>A red unit square, and a blue one over its right half.</summary>
+    Group Pair(Group group)
+    {
+        group.Add(new SpriteNode(Square("#f00")));
+        group.Add(new SpriteNode(Square("#00f")) { LocalX = 0.5f });
+        return group;
+    }
+
+    Sprite Square(string fill) => Draw($"<rect x='-50' y='-50' width='100' height='100' fill='{fill}'/>");
+
+    Sprite Draw(string markup) => game.App.Content.Get<ArtLibrary>().Compose("test", new(-50, -50, 100, 100), () => markup);
+
+    SKBitmap Render()
+    {
+        var path = Path.Combine(game.DataRoot, "frame.png");
+        studio.Save(game, path, Height);
+        return SKBitmap.Decode(path);
+    }
+
+    static void AssertColour(int rgb, SKBitmap picture, float x, float y)
+    {
+        var (found, wanted) = (picture.GetPixel((int)(picture.Width / 2 + x * 50), (int)(Height / 2 - y * 50)), new SKColor((uint)rgb));
+        var error = Math.Abs(found.Red - wanted.Red) + Math.Abs(found.Green - wanted.Green) + Math.Abs(found.Blue - wanted.Blue);
+        Assert.True(error <= 4, $"At ({x}, {y}) expected #{rgb:x6}, found {found}");
+    }
+
+    sealed class Clipped : Group
+    {
+        public override Rect? Clip => new Rect(-0.5f, -0.5f, 1, 1);
+    }
+}

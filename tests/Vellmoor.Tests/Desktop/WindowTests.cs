@@ -1,0 +1,50 @@
+namespace Vellmoor.Tests;
+
+[Trait("Speed", "Slow")]
+public sealed class WindowTests
+{
+    [ScreenFact]
+    public void The_window_delivers_input_keeps_its_shape_and_pauses_on_closing()
+    {
+        using var window = new RealWindow("Vellmoor.Playtest", "window", "input");
+        window.WaitForPixel(960, 180, InputShots.Off);
+
+        // Without a delay, press and release reach the game within one frame.
+        window.Xdotool("mousemove 960 180 click --delay 0 --repeat 3 1");
+        window.WaitForPixel(900, 180, InputShots.On);
+        window.WaitForPixel(965, 185, InputShots.Cursor);
+        window.Xdotool("key --delay 0 Escape space");
+
+        window.Resize(1280, 1000);
+        window.WaitForPixel(640, 850, InputShots.Backdrop);
+        Assert.Equal([0, InputShots.Backdrop, 0], [window.PixelAt(5, 139), window.PixelAt(5, 140), window.PixelAt(5, 860)]);
+        window.Xdotool("mousemove 960 130 click 1 mousemove 960 320 click 1");
+        window.WaitForPixel(900, 320, InputShots.Off);
+
+        var (exitCode, output) = window.Close();
+        Assert.Equal("click 1|click 2|click 3|click 4|paused", Lines(output, line => !line.StartsWith("key")));
+        Assert.Equal("key Escape|key Space", Lines(output, line => line.StartsWith("key")));
+        Assert.Equal(0, exitCode);
+
+        static string Lines(string text, Func<string, bool> where) => string.Join('|', text.Trim().Split('\n').Where(where));
+    }
+
+    [ScreenFact]
+    public void The_game_opens_and_closes_cleanly()
+    {
+        using var window = new RealWindow("Vellmoor");
+        window.Xdotool("mousemove 20 360 click 1 sleep 1");
+        Assert.Equal(0, window.Close().ExitCode);
+        var logs = Directory.GetFiles(window.DataHome, "*.txt", SearchOption.AllDirectories);
+        Assert.DoesNotContain("LogToPC", string.Concat(logs.Select(File.ReadAllText)));
+    }
+
+    [ScreenFact]
+    public void Without_a_display_the_game_says_so_in_one_line()
+    {
+        using var game = RealWindow.Start("dotnet", [RealWindow.PathOf("Vellmoor")], display: "", Path.GetTempPath());
+        Assert.Equal(Desktop.NoDisplayException.NoOpenGL, game.StandardError.ReadToEnd().Trim());
+        game.WaitForExit();
+        Assert.Equal(1, game.ExitCode);
+    }
+}
