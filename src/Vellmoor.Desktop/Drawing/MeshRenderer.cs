@@ -12,14 +12,20 @@ sealed unsafe class MeshRenderer
     uint buffer;
     int capacity, used;
 
+    public MeshRenderer()
+    {
+        // The library skips a mode that it believes is set, and it remembers that from any earlier window.
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.DisableBackfaceCulling();
+    }
+
     /// <summary>The calls made since <see cref="BeginFrame"/>.</summary>
     public int DrawCalls { get; private set; }
 
     public void BeginFrame(int corners)
     {
         (used, DrawCalls) = (0, 0);
-        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-        Rlgl.DisableBackfaceCulling();
         Rlgl.EnableVertexArray(vertexArray);
         if (corners > capacity)
             Reserve(corners * 2);

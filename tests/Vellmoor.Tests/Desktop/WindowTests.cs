@@ -16,8 +16,10 @@ public sealed class WindowTests
         window.Xdotool("key --delay 0 Escape space");
 
         window.Resize(1280, 1000);
-        window.WaitForPixel(640, 850, InputShots.Backdrop);
-        Assert.Equal([0, InputShots.Backdrop, 0], [window.PixelAt(5, 139), window.PixelAt(5, 140), window.PixelAt(5, 860)]);
+        int[] rowsAtTheBars = [139, 140, 859, 860];
+        window.WaitUntil(
+            () => rowsAtTheBars.Select(y => window.PixelAt(5, y)).SequenceEqual([0, InputShots.Backdrop, InputShots.Backdrop, 0]),
+            "the picture lies between two bars");
         window.Xdotool("mousemove 960 130 click 1 mousemove 960 320 click 1");
         window.WaitForPixel(900, 320, InputShots.Off);
 
