@@ -29,6 +29,9 @@ sealed class Speaker : IDisposable
         Raylib.PlayAudioStream(stream);
     }
 
+    /// <summary>Holds every sound where it is, for while the game is not being stepped.</summary>
+    public bool IsHeld { set => mixer?.IsHeld = value; }
+
     /// <summary>Call after each step, to make heard what it started, changed and stopped.</summary>
     public void Follow(Scene scene) => mixer?.Follow(scene);
 

@@ -12,6 +12,7 @@ sealed class GameWindow : IWindow, IDisposable
     readonly Display display = new(FirstWidth, FirstHeight, isHidden: false);
     readonly Surface surface = new(isLive: true);
     readonly WindowInput input;
+    readonly Speaker speaker;
     readonly List<string> screenshots = [];
     readonly Stopwatch clock = Stopwatch.StartNew();
     bool isPaused, isClosing;
@@ -21,6 +22,7 @@ sealed class GameWindow : IWindow, IDisposable
         (this.app, input) = (app, new WindowInput(app.Input));
         Raylib.SetWindowMinSize(FirstWidth / 4, FirstHeight / 4);
         app.Window = this;
+        speaker = new Speaker(app.Content);
     }
 
     /// <summary>Raised after each frame has been shown.</summary>
@@ -72,6 +74,7 @@ sealed class GameWindow : IWindow, IDisposable
 
     public void Dispose()
     {
+        speaker.Dispose();
         display.Dispose();
         GC.KeepAlive(input);
     }
@@ -79,6 +82,7 @@ sealed class GameWindow : IWindow, IDisposable
     void PlayFrame(float seconds)
     {
         app.Step(seconds);
+        speaker.Follow(app.Scene);
         SaveScreenshots();
         Draw();
         FrameShown?.Invoke();
@@ -152,6 +156,7 @@ sealed class GameWindow : IWindow, IDisposable
 
     void SetPaused(bool paused)
     {
+        speaker.IsHeld = paused;
         if (paused != isPaused)
             app.NotifyPause(isPaused = paused);
     }

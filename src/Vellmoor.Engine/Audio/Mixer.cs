@@ -18,6 +18,9 @@ public sealed class Mixer(Func<Sound, short[]?> samplesOf)
     readonly Lock gate = new();
     float limiterGain = 1;
 
+    /// <summary>Gives silence, and keeps every sound where it is.</summary>
+    public bool IsHeld { get; set; }
+
     public void Follow(Scene scene)
     {
         lock (gate)
@@ -36,6 +39,8 @@ public sealed class Mixer(Func<Sound, short[]?> samplesOf)
     public void Fill(Span<float> output)
     {
         output.Clear();
+        if (IsHeld)
+            return;
         lock (gate)
         {
             foreach (var channel in channels)

@@ -4,7 +4,7 @@ namespace Vellmoor.Engine;
 sealed class Recipe
 {
     /// <summary>The RMS of the loudest moment of an effect of level 1.</summary>
-    const float Loudness = 0.14f;
+    const float Loudness = 0.17f;
 
     readonly Layer[] layers;
     readonly float level, room;

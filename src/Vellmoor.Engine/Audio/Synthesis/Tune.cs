@@ -4,7 +4,7 @@ namespace Vellmoor.Engine;
 sealed class Tune
 {
     /// <summary>The RMS of a track of level 1: well under the effects.</summary>
-    const float Loudness = 0.06f;
+    const float Loudness = 0.05f;
     const string Beat = "x", SoftBeat = "o";
 
     readonly List<(Recipe Instrument, Playing Playing, float Start, float Strength)> notes = [];
