@@ -1,6 +1,6 @@
 namespace Vellmoor.Playtest;
 
-sealed partial class Driver
+partial class Driver
 {
     /// <summary>Every <typeparamref name="T"/> that is active and not hidden, in tree order.</summary>
     public List<T> All<T>(Func<T, bool>? where = null) where T : Node =>

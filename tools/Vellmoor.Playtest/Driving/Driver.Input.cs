@@ -1,7 +1,7 @@
 namespace Vellmoor.Playtest;
 
 // Points are on the screen: canvas units from its centre, y up. Every action plays the frames that deliver it.
-sealed partial class Driver
+partial class Driver
 {
     /// <summary>How many points across a node are tried in the search for one that nothing covers.</summary>
     const int Probes = 15;

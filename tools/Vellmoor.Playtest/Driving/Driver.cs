@@ -4,7 +4,7 @@ namespace Vellmoor.Playtest;
 sealed class DriverException(string message) : Exception(message);
 
 /// <summary>Runs a strict, seeded app without a window on a temporary data folder, and plays it as a person would.</summary>
-sealed partial class Driver : IDisposable
+partial class Driver : IDisposable
 {
     public Driver(int seed = 1, ContentStore? content = null)
     {

@@ -64,7 +64,6 @@ sealed partial class TweenFunc : Node
     static void ShowFadeOut(Visual target, float from, float final, float fraction)
     {
         var alpha = fraction < 1 ? from - fraction * from : final;
-        // PENDING: a figure loses its tint.
-        target.Alpha = alpha;
+        target.Color = (target is Figure ? Color.White : target.Color) with { A = alpha };
     }
 }
