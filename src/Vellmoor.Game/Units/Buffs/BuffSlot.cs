@@ -1,0 +1,51 @@
+namespace Vellmoor.Game;
+
+/// <summary>The icon of one kind of buff, with a number for the kinds whose strength matters to the player.</summary>
+sealed class BuffSlot : Canvas
+{
+    const float Spacing = 0.2f;
+
+    /// <summary>The pictures are drawn large and shown at this scale.</summary>
+    const float PictureScale = 0.175f;
+
+    readonly Image Spr_Icon;
+    readonly Label Txt;
+
+    public BuffSlot()
+    {
+        SortOrder = SortLayer.WorldUi;
+        Spr_Icon = Add(new Image { UniformScale = PictureScale, Size = new(128), KeepAspect = true });
+        Txt = Add(new Label(fontSize: 15) { At = new(3, 15), Bold = true, Outline = 2.5f });
+    }
+
+    public BuffIdx Idx { get; private set; }
+
+    public static string PictureOf(BuffIdx kind, float value) => kind switch
+    {
+        BuffIdx.Order => value > 0 ? "GameScene/UI/UI_WallMoveArrow2" : "GameScene/UI/UI_WallMoveArrow",
+        BuffIdx.Setback => "GameScene/UI/UI_Icon_Rout",
+        _ => $"GameScene/UI/NewBuffIcon/Test/Icon_{kind}",
+    };
+
+    public void Become(BuffIdx kind, string picture)
+    {
+        (Idx, Spr_Icon.Sprite, UniformScale) = (kind, Func.LoadSprite(picture), 1 / Sprite.PixelsPerUnit);
+        (Txt.Active, Txt.Color) = NumberColor(kind) is { } color ? (true, color) : (false, Color.White);
+    }
+
+    /// <summary>Shows its number, and takes its place in a centred row.</summary>
+    public void Show(float number, int place, int rowLength)
+    {
+        if (Txt.Active)
+            Txt.Text = float.IsInteger(number) ? Defines.NumberText((int)number) : number.ToString("0.##");
+        LocalPosition = new(Spacing * (place - (rowLength - 1) / 2f), 0, 0);
+    }
+
+    static Color? NumberColor(BuffIdx kind) => kind switch
+    {
+        BuffIdx.Fire or BuffIdx.AtkDown or BuffIdx.Electronic or BuffIdx.Vulnerable or BuffIdx.Curse => Collector.Color_Red,
+        BuffIdx.AtkUp or BuffIdx.Shield or BuffIdx.FireReady or BuffIdx.Bomb or BuffIdx.Mining or BuffIdx.ElecReturn
+            or BuffIdx.CurseReflect or BuffIdx.Timer or BuffIdx.FireReflect => Collector.m_Col_Green,
+        _ => null,
+    };
+}

@@ -1,0 +1,109 @@
+namespace Vellmoor.Game;
+
+// The passing of time, and the few kinds whose effect the holder carries out itself.
+sealed partial class NewBuff
+{
+    Routine _corCurse;
+
+    void OnApplied(BufInfo2 stack, bool isFirst)
+    {
+        switch (stack.Index)
+        {
+            case BuffIdx.Electronic when GameMgr._ProductMgr.m_Product516Value != 0:
+                GameMgr._GoldUI.SetGoldValue(GameMgr._ProductMgr.m_Product516Value, Position, GoldType.Card);
+                break;
+            case BuffIdx.Confusing when isFirst && m_Master is not null:
+                PoolMgr.Pool<ConfusingEffect>().GetNextObj().ConfusingSet(m_Master, stack.time);
+                break;
+            case BuffIdx.Curse when m_Master is not null:
+                PoolMgr.Pool<CurseEffect>().GetNextObj().CurseEffectSet(m_Master);
+                if (isFirst)
+                    _corCurse = Run(CurseC(m_Master));
+                break;
+            case BuffIdx.Timer:
+                m_VarTime = 0;
+                break;
+            case BuffIdx.CurseReflect when isFirst && m_Wall is not null:
+                (m_Wall.Img_Wall.Look, m_Wall.Obj_Ghost.Active) = (Collector.Mat_GhostBuilding, true);
+                break;
+            case BuffIdx.FireReflect when isFirst && m_Wall is not null:
+                m_Wall.Img_Wall.Look = Collector.Mat_FireReflectBuilding;
+                break;
+        }
+    }
+
+    void OnKindGone(BuffIdx idx)
+    {
+        if (idx == BuffIdx.Curse)
+            _corCurse.Stop();
+        if (idx is BuffIdx.CurseReflect or BuffIdx.FireReflect && !BufCheck(BuffIdx.CurseReflect) && !BufCheck(BuffIdx.FireReflect))
+            ClearWallLook();
+    }
+
+    void ClearWallLook()
+    {
+        if (m_Wall is not null)
+            (m_Wall.Img_Wall.Look, m_Wall.Obj_Ghost.Active) = (Collector.Mat_SprDefault, false);
+    }
+
+    IEnumerator<Wait> BuffTimeSetC(BufInfo2 stack)
+    {
+        if (stack.time == Permanent)
+            yield break;
+        var (isCountdown, events) = (stack.Index == BuffIdx.Timer, GameMgr._EventMgr);
+        while (stack.time > (isCountdown ? m_VarTime : 0) && !events.m_GameOver)
+        {
+            yield return Wait.Frame;
+            if (isCountdown)
+            {
+                PosSetting();
+                m_VarTime += Time.Delta;
+            }
+            else
+            {
+                stack.time -= Time.Delta;
+            }
+        }
+        Remove(stack);
+        if (m_Master is not null)
+            OnRunOut(stack, m_Master);
+    }
+
+    void OnRunOut(BufInfo2 stack, GameUnit unit)
+    {
+        var gain = (int)stack.Value;
+        switch (stack.Index)
+        {
+            case BuffIdx.Fight:
+                (unit.m_PlusAtk, unit.m_Attack) = (unit.m_PlusAtk + gain, unit.m_Attack + gain);
+                unit.ShowAttackGain(gain);
+                unit.m_HealEffect.PowerEffectActive();
+                break;
+            case BuffIdx.Training:
+                (unit.m_PlusHP, unit.m_HP, unit.m_MaxHP) = (unit.m_PlusHP + gain, unit.m_HP + gain, unit.m_MaxHP + gain);
+                unit.m_HealEffect.EffectActive();
+                unit.ShowMaxHPGain(gain);
+                break;
+            case BuffIdx.Timer:
+                unit.OutLineSet(false);
+                PoolMgr.Pool<TimerOutEffect>().GetNextObj().TimerOutEffectSet(unit);
+                unit.KillOutright();
+                break;
+            case BuffIdx.Confusing when !BufCheck(BuffIdx.Confusing):
+                GameMgr._AdminMgr.ConfusingStop(unit);
+                break;
+        }
+    }
+
+    IEnumerator<Wait> CurseC(GameUnit cursed)
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(Math.Max(Defines.CurseTime - GameMgr._BuildingMgr.m_AltarValue, 1));
+            var wasAlive = !cursed.IsDead;
+            cursed.SetHP(-(int)(GetValue(BuffIdx.Curse) * (GameMgr._RandEvent.m_Event48Check ? 2 : 1)));
+            if (wasAlive && cursed.IsDead && GameMgr._ProductMgr.m_Product681Value is var bounty and not 0)
+                GameMgr._GoldUI.SetGoldValue(bounty, new(cursed.X, cursed.Y + 1, 0), GoldType.Card);
+        }
+    }
+}

@@ -1,0 +1,94 @@
+namespace Vellmoor.Game;
+
+/// <summary>A number that pops up over a unit. Values that follow each other quickly add up in one.</summary>
+sealed class UnitDmg : Canvas
+{
+    public static readonly Color DamageColor = Color.Hex(0xffe27a);
+
+    const float m_Time = 0.5f;
+    const float NoticeSeconds = 0.8f;
+    const float PopSeconds = 0.18f;
+    const float CanvasUnitsPerSize = 10;
+
+    readonly Label Txt_Dmg;
+    Routine _corhandle, pop;
+    float m_Sum;
+    bool isBorrowed;
+
+    public UnitDmg()
+    {
+        (SortOrder, UniformScale) = (SortLayer.WorldUi + 1, 1 / Sprite.PixelsPerUnit);
+        Txt_Dmg = Add(new Label { Bold = true, Outline = 3.5f });
+    }
+
+    public Color TextColor { get => Txt_Dmg.Color; set => Txt_Dmg.Color = value; }
+
+    public void Init(float x) => LocalPosition = new(x, LocalY, 0);
+
+    public void ActiveDmg(int value)
+    {
+        m_Sum += value;
+        Show(Defines.NumberText((int)m_Sum), Math.Clamp(m_Sum * 0.1f, 3, 5), m_Time);
+    }
+
+    public void ActiveDmg(float value)
+    {
+        m_Sum += value;
+        Show($"{m_Sum}", Math.Clamp(m_Sum * 0.05f, 3, 5), m_Time);
+    }
+
+    public void ActiveLife(float value)
+    {
+        if (value != 0)
+            Show($"{(value > 0 ? "+" : "")}{value} {Defines.DefaultSV}", 2.5f, NoticeSeconds);
+    }
+
+    public void ActiveExp(float value)
+    {
+        m_Sum += value;
+        Show($"+{(int)m_Sum} {Defines.DefaultExp}", 4, NoticeSeconds);
+    }
+
+    public void ActiveMaxHP_UpEffect(int value, Vector3 pos, Node parent) =>
+        ShowOnce($"+{value} {Defines.DefaultMaxHP}", Defines.Green, 2, pos, parent);
+
+    public void ActiveMaxHP_DownEffect(int value, Vector3 pos, Node parent) =>
+        ShowOnce($"-{value} {Defines.DefaultMaxHP}", Defines.AtkRed, 2, pos, parent);
+
+    public void ActiveAtk_UpEffect(int value, Vector3 pos, Node parent) =>
+        ShowOnce($"+{value} {Defines.DefaultAtk}", Defines.AtkRed, 2.5f, pos, parent);
+
+    protected override void OnLifeEnded() => Hide();
+
+    /// <summary>For a text from the pool, which goes back when it has been read.</summary>
+    void ShowOnce(string text, Color color, float size, Vector3 pos, Node parent)
+    {
+        parent.Add(this);
+        (isBorrowed, TextColor, UniformScale) = (true, color, 1 / Sprite.PixelsPerUnit);
+        Position = pos - new Vector3(0, 0.25f, 0.01f);
+        Show(text, size, NoticeSeconds);
+    }
+
+    void Show(string text, float size, float seconds)
+    {
+        (Active, Txt_Dmg.Text, Txt_Dmg.FontSize) = (true, text, size * CanvasUnitsPerSize);
+        Restart(ref _corhandle, ShowC(seconds));
+    }
+
+    IEnumerator<Wait> ShowC(float seconds)
+    {
+        pop.Stop();
+        pop = Func.tweens.Over(this, PopSeconds, t => (Txt_Dmg.UniformScale, Txt_Dmg.LocalY) = (1.4f - 0.4f * t, 12 * t));
+        yield return Wait.Seconds(seconds);
+        Hide();
+    }
+
+    void Hide()
+    {
+        (m_Sum, Active) = (0, false);
+        if (!isBorrowed)
+            return;
+        isBorrowed = false;
+        MemoryPool.Return(this);
+    }
+}

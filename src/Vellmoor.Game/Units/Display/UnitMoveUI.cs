@@ -1,0 +1,68 @@
+namespace Vellmoor.Game;
+
+/// <summary>The two arrows over a selected soldier.</summary>
+sealed class UnitMoveUI : Canvas
+{
+    public UnitMoveUI(GameUnit master)
+    {
+        (SortOrder, UniformScale, Active) = (SortLayer.WorldUi + 2, 1 / Sprite.PixelsPerUnit, false);
+        m_MoveLeft = Add(new UnitMoveDir(master, right: false) { LocalX = -42 });
+        m_MoveRight = Add(new UnitMoveDir(master, right: true) { LocalX = 42 });
+    }
+
+    public UnitMoveDir m_MoveLeft { get; }
+    public UnitMoveDir m_MoveRight { get; }
+
+    public void SetActive(bool value)
+    {
+        Active = value;
+        m_MoveLeft.Look = m_MoveRight.Look = Collector.Mat_SprDefault;
+    }
+}
+
+/// <summary>An arrow that orders a soldier, and the outlined ones of its kind, to the next wall that way.</summary>
+sealed class UnitMoveDir : Image
+{
+    /// <summary>A little more than the distance from one wall slot to the next.</summary>
+    const float NextWallDistance = 10.5f;
+
+    readonly GameUnit m_Master;
+    readonly int direction;
+
+    public UnitMoveDir(GameUnit master, bool right) : base(BuffSlot.PictureOf(BuffIdx.Order, right ? 1 : -1))
+    {
+        (m_Master, direction, Size) = (master, right ? 1 : -1, new(68));
+        PointerEntered += _ => Look = Collector.Mat_Highlight;
+        PointerExited += _ => Look = Collector.Mat_SprDefault;
+        PointerDown += _ => Order();
+    }
+
+    void Order()
+    {
+        if (Time.Scale == 0 || !GameMgr.Instance.UI_Interaction || NextWall() is not { } wall)
+            return;
+        m_Master.FightMove(wall, false);
+        MoveCall(wall);
+    }
+
+    Wall? NextWall()
+    {
+        var buildings = GameMgr._BuildingMgr;
+        if (buildings.GetShortestWall(m_Master.X) is not { } nearest)
+            return null;
+        if (buildings.List_Wall.ElementAtOrDefault(buildings.List_Wall.IndexOf(nearest) + direction) is { m_Repair: false } neighbour)
+            return neighbour;
+        var beyond = buildings.GetShortestWall(m_Master.X + direction * NextWallDistance);
+        return beyond is not null && (beyond.X - m_Master.X) * direction > 0 ? beyond : null;
+    }
+
+    void MoveCall(Wall wall)
+    {
+        foreach (var unit in GameMgr._PoolMgr.List_OurUnit.FindAll(unit => unit.m_Index == m_Master.m_Index))
+        {
+            if (unit != m_Master && unit.m_Outline)
+                unit.FightMove(wall, false);
+            unit.MoveUISet(false);
+        }
+    }
+}

@@ -1,0 +1,131 @@
+namespace Vellmoor.Game;
+
+/// <summary>Times for <see cref="GameUnit.StunSet"/> that stand for a motion. They are compared exactly.</summary>
+static class StunCode
+{
+    public const float SmallPush = -1.111f;
+    public const float Hop = -2.222f;
+    public const float BigPush = -3.333f;
+    public const float Sleep = -4.444f;
+}
+
+// How a stun begins. An enemy is moved by the stun's code, a soldier by the kind of its attacker.
+abstract partial class GameUnit
+{
+    const float SleepMarkAhead = 0.15f;
+
+    /// <summary>A stun is running, and another is refused.</summary>
+    public bool StunCheck { get; set; }
+
+    /// <summary>The running stun is a sleep, which a hit ends.</summary>
+    public bool m_Sleep { get; set; }
+
+    public StunEffect? m_StunEffect { get; set; }
+    public float y_StunEffect { get; set; } = 0.05f;
+    public float y_StunScale { get; set; } = 0.15f;
+    public float y_SleepEffect { get; set; } = 0.55f;
+
+    /// <summary>Attackers after whose knock-back a soldier is put back on its height.</summary>
+    public static bool IsPushUnit(GameUnit? unit) => unit?.m_Index is UnitKind.BigRat or UnitKind.WeaselKing
+        or UnitKind.LizardGeneral or UnitKind.B_WeaselPike or UnitKind.B_LizardHydra or UnitKind.WeaselEngineer or UnitKind.Owl;
+
+    /// <summary>Starts an enemy's stun, and turns a code into the seconds that it lasts.</summary>
+    /// <returns>True for a motion or a sleep; false for a plain stun, over which the caller shows stars.</returns>
+    public bool EnemyStunSet(ref float time)
+    {
+        (StunCheck, m_Sleep) = (true, false);
+        if (m_State == UnitState.Walk)
+        {
+            _corMove.Stop();
+            StopWalk();
+        }
+        else if (m_State == UnitState.Attack)
+        {
+            _corHandle.Pause();
+        }
+        Freeze();
+
+        var force = 1 + Advisor.PushMan.Fraction;
+        float? seconds = time switch
+        {
+            StunCode.SmallPush => ThrowOutwards(0.25f * force, rise: 0.5f, seconds: 0.3f),
+            StunCode.Hop => ThrowOutwards(0.2f, rise: 0.4f, seconds: 0.2f),
+            StunCode.BigPush => ThrowOutwards(1.2f * force, rise: 0.6f, seconds: 0.3f),
+            StunCode.Sleep => FallAsleep(Defines.SleepTime * (1 + Advisor.Hypnotist.Fraction), m_Buff.Y - Y),
+            _ => null,
+        };
+        time = seconds ?? time;
+        return seconds is not null;
+    }
+
+    /// <summary>Starts a soldier's stun, and turns the sleep code into the seconds that it lasts.</summary>
+    public void TeamStunTopScript(ref float time, GameUnit? unit)
+    {
+        StopWalk();
+        m_BezInfo?.end = true;
+        switch (unit)
+        {
+            case null when time == StunCode.Sleep:
+                time = FallAsleep(Defines.SleepTime, y_SleepEffect);
+                break;
+            case null:
+                SeeStars(0.05f, 0.15f, time);
+                break;
+            case { m_Index: UnitKind.Enemy9 }:
+                SeeStars(y_StunEffect, y_StunScale, time);
+                break;
+            case { m_Index: UnitKind.B_Seiren or UnitKind.B_MushroomCrab }:
+                FallAsleep(time, y_SleepEffect);
+                break;
+            case { m_Index: UnitKind.B_WeaselPike, m_State: UnitState.Attack }:
+                BePulled(unit, time);
+                break;
+            case { KnockBack: var (halfTravel, spread, rise) }:
+                var half = halfTravel + Rand.Range(-spread, spread);
+                var away = unit.X > X ? -half : half;
+                m_BezInfo = Func.tweens.T_BezierMove(time, XY, new(X + away, Y + (rise ?? half)), new(X + 2 * away, Y), this);
+                break;
+        }
+        Freeze();
+    }
+
+    /// <summary>How this enemy throws a soldier. Without a rise of its own the arc is as high as half its length.</summary>
+    (float HalfTravel, float Spread, float? Rise)? KnockBack => (m_Index, m_State) switch
+    {
+        (UnitKind.Enemy2, _) => (0.25f, 0.1f, null),
+        (UnitKind.BigRat, _) => (0.5f, 0.1f, null),
+        (UnitKind.LizardGeneral, _) => (1, 0.1f, null),
+        (UnitKind.WeaselKing or UnitKind.WeaselEngineer, UnitState.Attack) => (0.5f, 0.1f, null),
+        (UnitKind.WeaselKing or UnitKind.WeaselEngineer, UnitState.Rush) => (1.5f, 0.2f, 0.8f),
+        (UnitKind.B_LizardHydra, _) => (2, 0.1f, 1),
+        (UnitKind.Owl, _) => (3.5f, 0.2f, 0.8f),
+        (UnitKind.D_Fox, _) => (0.5f, 0.1f, 0.8f),
+        _ => null,
+    };
+
+    void Freeze() => (m_State, m_SkelAni.TimeScale) = (UnitState.Push, 0);
+
+    float ThrowOutwards(float halfTravel, float rise, float seconds)
+    {
+        var away = X < 0 ? -halfTravel : halfTravel;
+        _corMove = Func.tweens.BezierMove(seconds, XY, new(X + away, Y + rise), new(X + 2 * away, Y), this);
+        return seconds;
+    }
+
+    float FallAsleep(float seconds, float markHeight)
+    {
+        m_Sleep = true;
+        GameMgr._BEffectMgr.ActiveZZZEffect(new(Facing * SleepMarkAhead, markHeight, 0), this, seconds);
+        return seconds;
+    }
+
+    void SeeStars(float height, float scale, float seconds) =>
+        GameMgr._BEffectMgr.ActiveStunEffect(new(0, height, -2), new Vector2(scale), seconds, this);
+
+    void BePulled(GameUnit puller, float seconds)
+    {
+        m_AttackRange.See(puller);
+        var landing = puller.X > X ? puller.X - 0.5f : puller.X + 0.5f;
+        m_BezInfo = Func.tweens.T_BezierMove(seconds, XY, new((X + puller.X) / 2, Y + 0.4f), new(landing, Y), this);
+    }
+}

@@ -1,0 +1,179 @@
+namespace Vellmoor.Game;
+
+/// <summary>
+/// Any figure on the battlefield: soldier, enemy or citizen. It holds what they all share and the rules of hits, death,
+/// stuns and experience; its virtual operations let the game drive a figure without knowing its kind.
+/// </summary>
+abstract partial class GameUnit : Node
+{
+    /// <summary>The lowest that a body reaches up, so that level shots meet even the smallest.</summary>
+    const float LeastBodyHeight = 0.7f;
+
+    // One handle for each activity; a new order stops the routine that it replaces.
+    public Routine _corHandle, _corMove, _corDeath, _corStun, _corFade, _corVine, _corExp, _corFreeFunc, _corBlink, _corFire;
+
+    protected GameUnit(UnitTemplate template, UnitIndex side, AttackRange? range = null)
+    {
+        (Template, m_UnitIndex, m_FixSpeed) = (template, side, template.Speed);
+        Feet = Add(new Node { Name = nameof(Feet) });
+        m_SkelAni = Feet.Add(new Figure(template.Figure) { FootOffset = 0, Visible = false });
+        Height = Math.Max(template.BodyHeight ?? m_SkelAni.Height, LeastBodyHeight);
+        m_Box2d = Feet.Add(MakeBody(side));
+        m_AttackRange = Feet.Add(range ?? new AttackRange());
+        m_AttackRange.Build(this);
+        m_HealEffect = Feet.Add(new HealEffect(Height));
+        m_Buff = Feet.Add(new NewBuff { LocalY = Height + 0.42f });
+        m_UnitDmg = AddText(UnitDmg.DamageColor, 0.5f);
+        m_UnitHeal = AddText(Defines.Green, 0.75f);
+        m_UnitHP = side == UnitIndex.Team ? AddBar(UnitHP.HealthColor, 0.2f) : null;
+        m_UnitExp = template.HasExpBar ? AddBar(UnitHP.ExpColor, 0.1f) : null;
+        m_UnitTimer = template.HasLifeBar ? AddBar(UnitHP.LifeColor, 0.1f) : null;
+        ListenForCards();
+    }
+
+    public UnitTemplate Template { get; }
+    public float Height { get; }
+
+    /// <summary>Where the figure touches the ground. Kinds stand at different heights; all their parts hang on this.</summary>
+    public Node Feet { get; }
+
+    public Figure m_SkelAni { get; }
+    public BoxCollider m_Box2d { get; }
+    public AttackRange m_AttackRange { get; }
+    public HealEffect m_HealEffect { get; }
+    public NewBuff m_Buff { get; }
+    public UnitDmg m_UnitDmg { get; }
+    public UnitDmg m_UnitHeal { get; }
+    public UnitDmg m_UnitLife => field ??= AddText(UnitHP.LifeColor, 1);
+    public UnitDmg m_UnitPlusExp => field ??= AddText(UnitHP.ExpColor, 1);
+    public UnitHP? m_UnitHP { get; }
+    public UnitHP? m_UnitExp { get; }
+    public UnitHP? m_UnitTimer { get; }
+
+    public UnitIndex m_UnitIndex { get; set; }
+    public UnitKind m_Index { get; set; }
+    public UnitState m_State { get; set; }
+    public int m_HP { get; set; }
+    public int m_MaxHP { get; set; }
+    public int m_Attack { get; set; }
+    public int m_Attack2 { get; set; }
+
+    /// <summary>The card's value D, which each kind reads in its own way.</summary>
+    public float m_AtkBuf { get; set; }
+
+    /// <summary>The unit that it fights or chases.</summary>
+    public GameUnit? m_Enemy { get; set; }
+
+    /// <summary>For a soldier the wall that it guards; for an enemy the wall that it attacks.</summary>
+    public Wall? m_Wall { get; set; }
+
+    /// <summary>The building that an enemy attacks.</summary>
+    public Building? m_Building { get; set; }
+
+    /// <summary>Hidden from the enemies' target boxes and from splash damage.</summary>
+    public bool m_Ghost { get; set; }
+
+    public int m_Level { get; set; }
+    public BonusSlot? m_Slot { get; set; }
+
+    /// <summary>A summoner's link number, by which a continued run finds its summons again.</summary>
+    public int m_MotherIndex { get; set; }
+
+    /// <summary>The link number of the summoner; -1 when there is none.</summary>
+    public int m_ChildIndex { get; set; }
+
+    /// <summary>Those that the present shot has hit already.</summary>
+    public List<GameUnit> List_HitUnit => field ??= [];
+
+    public bool IsOurs => m_UnitIndex == UnitIndex.Team;
+    public bool IsEnemy => m_UnitIndex == UnitIndex.Enemy;
+    public bool IsDead => m_State == UnitState.Death;
+
+    /// <summary>On the field, and with HP left.</summary>
+    public bool IsAlive => !IsDead && m_HP > 0;
+
+    /// <summary>The next link number for a summoner. The count runs on from run to run.</summary>
+    public static int NextMotherIndex() => ++App.Current.Singleton<SummonerCount>().m_MotherVar;
+
+    public int GetMotherIndex() => m_MotherIndex;
+
+    /// <summary>The one way to change HP: negative is damage, positive is healing.</summary>
+    public virtual void SetHP(int value) { }
+
+    /// <summary>Stand still at the present place.</summary>
+    public virtual void IdleSet(float time) { }
+
+    /// <summary>Wander near the wall.</summary>
+    public virtual void FreeMove() { }
+
+    /// <summary>An order to take a post at a wall; <paramref name="setback"/> makes it a retreat.</summary>
+    public virtual void FightMove(Wall wall, bool setback) { }
+
+    /// <summary>Return to the post.</summary>
+    public virtual void BackMoveSet() { }
+
+    /// <summary>Go on with the present walk at the present speed.</summary>
+    public virtual void MoveReCall() { }
+
+    /// <summary>A stun for some seconds, or one of the <see cref="StunCode"/> motions.</summary>
+    public virtual void StunSet(float time, GameUnit? unit) { }
+
+    public virtual void AttackSet() { }
+
+    /// <summary>Walk on: enemies towards the centre, soldiers the way they face.</summary>
+    public virtual void MoveSet() { }
+
+    /// <summary>Walk up to an enemy.</summary>
+    public virtual void MoveSet(GameUnit unit) { }
+
+    /// <summary>An attack, action or loop of the figure has ended.</summary>
+    public virtual void CompleteEvent() { }
+
+    /// <summary>A foe has come into reach.</summary>
+    public virtual void RangeAlarm(GameUnit unit) { }
+
+    /// <summary>Look at the targets again and decide what to do.</summary>
+    public virtual void RangeOutAlarm() { }
+
+    /// <summary>For the kinds that pass a wall instead of attacking it.</summary>
+    public virtual void WallJump() { }
+
+    /// <summary>A comrade has been struck down close by; an axeman flies into a rage.</summary>
+    public virtual void RageSet() { }
+
+    public virtual void PlayShowUpSound() { }
+
+    /// <summary>Puts the feet on the ground line, at whatever height the unit itself was placed.</summary>
+    public void StandOnGround() => Feet.Y = Defines.GroundLine;
+
+    protected override void OnLifeEnded()
+    {
+        (m_KilledUnit, m_KillUnit, m_StunEffect, m_Enemy, m_Building) = (null, null, null, null, null);
+        (StunCheck, m_Sleep, m_SoundDelay) = (false, false, false);
+        m_SkelAni.UniformScale = 1;
+        m_MoveUI?.SetActive(false);
+        OutlineReset();
+    }
+
+    BoxCollider MakeBody(UnitIndex side) => new(Template.BodyWidth, Height)
+    {
+        LocalY = Height / 2,
+        Owner = this,
+        Enabled = false,
+        Layer = side switch
+        {
+            UnitIndex.Team => ContactLayer.Soldier,
+            UnitIndex.Enemy => ContactLayer.Enemy,
+            _ => ContactLayer.Citizen,
+        },
+    };
+
+    UnitDmg AddText(Color color, float aboveHead) => Feet.Add(new UnitDmg { TextColor = color, LocalY = Height + aboveHead, Active = false });
+
+    UnitHP AddBar(Color color, float aboveHead) => Feet.Add(new UnitHP(color) { LocalY = Height + aboveHead, Active = false });
+
+    sealed class SummonerCount
+    {
+        public int m_MotherVar;
+    }
+}
