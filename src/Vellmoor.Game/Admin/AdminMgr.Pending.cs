@@ -4,4 +4,10 @@ namespace Vellmoor.Game;
 sealed partial class AdminMgr : Node
 {
     // PENDING: the whole class.
+
+    public int m_Admin270Num, m_Admin273Num, m_Admin374Num, m_Admin542Num;
+    public float m_ExpBoost = 1;
+    public void IndexCardUpdate(int index) { }
+    public void EscapeGetUnitCard(GameUnit unit) { }
+    public void ConfusingStop(GameUnit unit) { }
 }

@@ -7,4 +7,7 @@ sealed partial class AdvisorIcon : Node
 
     // PENDING: the advisor.
     public int m_index;
+
+    public int m_Value;
+    public void NumUpdate(int value) => m_Value = value;
 }

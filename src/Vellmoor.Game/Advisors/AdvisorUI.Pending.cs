@@ -10,4 +10,9 @@ sealed partial class AdvisorUI : Node
 
     // PENDING: the icons of the advisors held.
     public List<AdvisorIcon> List_AdIcon = [];
+
+    public AdvisorIcon? Ad_SquadLeader;
+    public int GetValueB(Advisor advisor) => 0;
+    public float GetPerValueA(Advisor advisor) => 0;
+    public bool IsTradeMan(int cardIndex) => false;
 }

@@ -13,4 +13,10 @@ sealed partial class Building : Node
 
     // PENDING: its figures for the record of the run.
     public int ATT_Gold, BuildWave, LevelUpWave, StartTime;
+
+    public bool m_Destroy;
+    /// <summary>Hidden from enemies, by its ghost flag or its ghost count.</summary>
+    public bool IsCloaked => false;
+    public void BeAttacked(GameUnit unit) { }
+    public void BuildEffect309_Call() { }
 }

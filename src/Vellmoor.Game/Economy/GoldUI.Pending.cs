@@ -7,4 +7,8 @@ sealed partial class GoldUI : Node
 
     // PENDING: the balance.
     public int m_GoldValue;
+
+    public Vector3 Pos_CityHall => default;
+    public void SetGoldValue(int value, Vector3 position, GoldType type) { }
+    public void GetEnemyGold(GameUnit unit) { }
 }

@@ -10,4 +10,7 @@ sealed partial class PopulationUI : Node
 
     // PENDING: the population limit.
     public int m_MaxPopNum;
+
+    public void SetPopNum(int value) { }
+    public void MaxPopUpdate(int num) { }
 }

@@ -4,4 +4,10 @@ namespace Vellmoor.Game;
 sealed partial class BEffectMgr : Node
 {
     // PENDING: the whole class.
+
+    public void AcitveDeathEffect(Vector3 position) { }
+    public void ActivePopBonus(Vector3 position, int num) { }
+    public void ActiveZZZEffect(Vector3 offset, GameUnit unit, float time) { }
+    public StunEffect? ActiveStunEffect(Vector3 position, float time) => null;
+    public void ActiveStunEffect(Vector3 offset, Vector2 scale, float time, GameUnit unit) { }
 }

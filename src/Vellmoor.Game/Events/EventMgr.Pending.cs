@@ -13,4 +13,8 @@ sealed partial class EventMgr : Node
 
     // PENDING: the sequences that end a run.
     public GO_Event m_GOevent = new();
+
+    public bool m_GameOver;
+    public Action? m_GameOverEvent;
+    public int m_EnemyKillNum;
 }

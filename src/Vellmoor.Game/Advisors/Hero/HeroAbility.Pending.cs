@@ -4,4 +4,6 @@ namespace Vellmoor.Game;
 sealed partial class HeroAbility : Node
 {
     // PENDING: the whole class.
+
+    public float m_SaveTime;
 }

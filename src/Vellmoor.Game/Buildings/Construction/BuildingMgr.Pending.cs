@@ -9,4 +9,12 @@ sealed partial class BuildingMgr : Node
 
     // PENDING: the placed buildings.
     public List<Building> List_Building = [];
+
+    public List<Wall> List_Wall { get; } = [];
+    public List<Building> List_Totem = [], List_MagicTree = [], List_Temple = [], List_SecurityHouse = [], List_ShoesShop = [];
+    public int m_AltarValue;
+    public int GetListValue(List<Building> buildings) => 0;
+    public float GetListPerValue(List<Building> buildings) => 0;
+    public Wall? GetShortestWall(float x) => null;
+    public void SoulBuildingCheck(int souls) { }
 }

@@ -15,4 +15,11 @@ sealed partial class CurDeck : Node
 
     // PENDING: the hand.
     public List<Card> ShowCardList = [];
+
+    public void SoulCardCheck(int souls) { }
+    public void PlusNumSet(int count) { }
+    public List<Card> GetIndexList(int index) => [];
+    public Card MakeCard(int index, bool deck) => new();
+    public Card MakeOneUseCard(int index, Vector3 position) => new();
+    public void SendFishCard(List<Card> cards, bool fish, bool wait) { }
 }

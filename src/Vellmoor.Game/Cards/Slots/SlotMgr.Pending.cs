@@ -4,4 +4,6 @@ namespace Vellmoor.Game;
 sealed partial class SlotMgr : Node
 {
     // PENDING: the whole class.
+
+    public List<BonusSlot> List_BSlot { get; } = [];
 }

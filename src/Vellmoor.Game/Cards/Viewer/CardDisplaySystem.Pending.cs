@@ -4,4 +4,6 @@ namespace Vellmoor.Game;
 sealed partial class CardDisplaySystem : Node
 {
     // PENDING: the whole class.
+
+    public void FishSendEffect(Vector3 pos, int CardIdx, bool drop, float delay) { }
 }

@@ -4,4 +4,6 @@ namespace Vellmoor.Game;
 sealed partial class DeckViewMgr : Node
 {
     // PENDING: the whole class.
+
+    public void CardUpgradeSystem(Card card, bool effect) { }
 }

@@ -4,4 +4,6 @@ namespace Vellmoor.Game;
 sealed partial class AlarmMgr : Node
 {
     // PENDING: the whole class.
+
+    public void WarningAtkCheck(GameUnit attacker) { }
 }

@@ -4,4 +4,6 @@ namespace Vellmoor.Game;
 sealed partial class RandEvent : Node
 {
     // PENDING: the whole class.
+
+    public bool m_Event48Check;
 }

@@ -7,4 +7,8 @@ sealed partial class RewardUI : Node
 
     // PENDING: count the cleared waves.
     public int m_RewardWave;
+
+    public void TreasureHunterBox(float x) { }
+    public void EnemyDeathCheck() { }
+    public void RewardCheck(GameUnit unit) { }
 }

@@ -10,15 +10,16 @@ sealed class SpeedArea : Node
     static readonly Clip OpeningSound = new(1, 76);
 
     readonly BoxCollider m_Box;
+    readonly SpriteNode glow;
     readonly Dictionary<GameUnit, BufInfo2> hastened = [];
     float m_Slow;
 
     public SpeedArea()
     {
-        Add(new SpriteNode("unit/speed-area") { SortOrder = SortLayer.Field });
+        glow = Add(new SpriteNode("unit/speed-area"));
         m_Box = Add(new BoxCollider(Size.X, Size.Y) { Enabled = false, Layer = ContactLayer.Area, Mask = ContactLayer.Soldier });
-        m_Box.Entered += other => Hasten((GameUnit)other.Owner);
-        m_Box.Exited += other => KillVine((GameUnit)other.Owner);
+        m_Box.Entered += other => Hasten((GameUnit)other.Owner!);
+        m_Box.Exited += other => KillVine((GameUnit)other.Owner!);
     }
 
     /// <summary>Opens the area at a point for <paramref name="time"/> seconds, with a bonus in per cent.</summary>
@@ -26,6 +27,7 @@ sealed class SpeedArea : Node
     {
         OpeningSound.Start();
         (m_Slow, Position, m_Box.Enabled) = (per * 0.01f, new(at, 0), true);
+        glow.Y = Defines.GroundLine;
         Run(RefreshC());
         After(Wait.Seconds(time), Close);
     }

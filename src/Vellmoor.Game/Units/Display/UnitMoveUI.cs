@@ -32,9 +32,9 @@ sealed class UnitMoveDir : Image
     public UnitMoveDir(GameUnit master, bool right) : base(BuffSlot.PictureOf(BuffIdx.Order, right ? 1 : -1))
     {
         (m_Master, direction, Size) = (master, right ? 1 : -1, new(68));
-        PointerEntered += _ => Look = Collector.Mat_Highlight;
-        PointerExited += _ => Look = Collector.Mat_SprDefault;
-        PointerDown += _ => Order();
+        Pointer.Enter += () => Look = Collector.Mat_Highlight;
+        Pointer.Exit += () => Look = Collector.Mat_SprDefault;
+        Pointer.Down += Order;
     }
 
     void Order()

@@ -73,7 +73,7 @@ abstract partial class GameUnit
             foreach (var comrade in m_Wall.m_WallUI.List_WallUnit)
                 comrade.Empower(rage, NewBuff.Permanent);
         }
-        foreach (var card in GameMgr._CurDeck.GetIndexList(CardNo.N663))
+        foreach (var card in GameMgr._CurDeck.GetIndexList(CardNo.Inheritance))
         {
             card.m_FixDiscount += card.m_Info.Effect_ValueB;
             card.m_Info.Effect_ValueH += card.m_Info.Effect_ValueB;
@@ -173,7 +173,7 @@ abstract partial class GameUnit
     {
         foreach (var slot in GameMgr._SlotMgr.List_BSlot.ToArray())
         {
-            if (slot is not { m_SlotOver: false, m_CardInfo: { Index: CardNo.N371 or CardNo.N372 or CardNo.N375 } card })
+            if (slot is not { m_SlotOver: false, m_CardInfo: { Index: CardNo.Peacetime or CardNo.Inspection or CardNo.QuietWatch } card })
                 continue;
             slot.m_SlotOver = true;
             GameMgr._PopUI.SetPopNum(-card.PopCost);

@@ -6,6 +6,8 @@ abstract partial class GameUnit
     /// <summary>A promoted card's number is this much above that of the card before it.</summary>
     const int PromotionStep = 3;
 
+    static readonly Clip PopulationGain = new(1, 217);
+
     /// <summary>The experience that a promotion takes; 0 for those who do not learn.</summary>
     public float m_MaxExp { get; set; }
     public float m_CurExp { get; set; }
@@ -42,7 +44,7 @@ abstract partial class GameUnit
         if (m_CurExp < m_MaxExp)
             return;
         GetUnitCard();
-        if (m_CardIndex is >= CardNo.N380 and <= CardNo.N385)
+        if (m_CardIndex is >= CardNo.MilitiaShield and <= CardNo.MaceM)
             SendPromotedCard(m_CardIndex + PromotionStep);
     }
 
@@ -60,11 +62,11 @@ abstract partial class GameUnit
     public void LifeEndCheck()
     {
         var admin = GameMgr._AdminMgr;
-        admin.IndexCardUpdate(CardNo.N642);
+        admin.IndexCardUpdate(CardNo.Congregation);
         if (admin.m_Admin270Num > 0)
         {
             GameMgr._PopUI.MaxPopUpdate(admin.m_Admin270Num);
-            Sfx.PopulationGain.Play();
+            PopulationGain.Play();
             GameMgr._BEffectMgr.ActivePopBonus(new(X, Y + 0.5f, 0), admin.m_Admin270Num);
         }
         if (admin.m_Admin273Num > 0)
@@ -73,7 +75,7 @@ abstract partial class GameUnit
 
     static void SendMercenaryCards(int count)
     {
-        var numbers = GameMgr._DeckMgr.List_CardDB.Where(card => card.List_EffectType.Contains(Keyword.N23)).Select(card => card.Index).ToList();
+        var numbers = GameMgr._DeckMgr.List_CardDB.Where(card => card.Has(ToolTip.Hired)).Select(card => card.Index).ToList();
         if (numbers.Count == 0)
             return;
         var deck = GameMgr._CurDeck;
@@ -91,6 +93,6 @@ abstract partial class GameUnit
             GameMgr._DeckViewMgr.CardUpgradeSystem(card, Advisor.GrowGirl.IsOwned);
         card.m_Info.PopCost = m_PopCost;
         card.Refresh();
-        GameMgr._DisplaySystem.FishSendEffect(number, Position);
+        GameMgr._DisplaySystem.FishSendEffect(Position, number, drop: false, delay: 0);
     }
 }

@@ -120,7 +120,7 @@ abstract partial class GameUnit
     {
         foreach (var slot in GameMgr._SlotMgr.List_BSlot)
         {
-            if (slot is not { m_SlotOver: false, m_CardInfo: { Index: CardNo.N353 } card })
+            if (slot is not { m_SlotOver: false, m_CardInfo: { Index: CardNo.DoctorsFees } card })
                 continue;
             card.Effect_ValueH += card.Effect_ValueA * healed;
             slot.DescriptUpdate();

@@ -88,9 +88,9 @@ abstract partial class GameUnit
     void LeaveRoster()
     {
         GameMgr._PoolMgr.List_OurUnit.Remove(this);
-        GameMgr._AdminMgr.IndexCardUpdate(CardNo.N642);
-        GameMgr._AdminMgr.IndexCardUpdate(CardNo.N335);
-        GameMgr._DeckMgr.QuestCheck(CardNo.N773, 0);
+        GameMgr._AdminMgr.IndexCardUpdate(CardNo.Congregation);
+        GameMgr._AdminMgr.IndexCardUpdate(CardNo.LeanArmy);
+        GameMgr._DeckMgr.QuestCheck(CardNo.QuestFieldUnits, 0);
     }
 
     IEnumerable<Wait> Fall()

@@ -70,7 +70,7 @@ abstract partial class GameUnit
     {
         if (other.Owner is not Card card)
             return;
-        if (IsAiming(card) ? GameMgr._DeckMgr.IsEnemyTargetCard(card.m_Info.Index) : card.LocalY <= Defines.UnitHeight)
+        if (IsAiming(card) ? DeckMgr.IsEnemyTargetCard(card.m_Info.Index) : card.LocalY <= Defines.UnitHeight)
             Trigger_Card = card;
         if (CanBeTargetOf(card))
             BecomeTargetOf(card);
@@ -91,7 +91,7 @@ abstract partial class GameUnit
         card.m_ClickCheck && card.m_ID == GameMgr.Instance.SelectOfShowCardID && card.LocalY > Defines.UnitHeight;
 
     static bool CanBeTargetOf(Card card) => IsAiming(card)
-        && GameMgr._DeckMgr.IsEnemyTargetCard(card.m_Info.Index)
+        && DeckMgr.IsEnemyTargetCard(card.m_Info.Index)
         && card.X > GameMgr._WallMgr.m_LeftLimit - AimBeyondLimits
         && card.X < GameMgr._WallMgr.m_RightLimit + AimBeyondLimits;
 

@@ -41,7 +41,7 @@ abstract partial class GameUnit
         (m_CardIndex, m_Notoriety, m_Stock) = (info.Index, info.Sum_ValueK, Math.Max(info.Effect_ValueJ - 1, 0));
         (m_EternalAtk, m_EternalHP, m_PlusAtk, m_PlusHP) = (card.m_EternalAtk, card.m_EternalHp, card.m_PlusAtk, card.m_PlusHP);
         m_BasicShield = info.Effect_ValueE;
-        m_MaxExp = info.List_EffectType.Contains(Keyword.N26) ? (int)info.Effect_ValueF : 0;
+        m_MaxExp = info.Has(ToolTip.Promotion) ? (int)info.Effect_ValueF : 0;
 
         if (!card.m_Upgrade && TakeSquadLeaderCharge())
             card.WithUpgradedCopy(copy => TakeStats(copy, info.Effect_ValueH));
@@ -113,12 +113,12 @@ abstract partial class GameUnit
     {
         var valueD = card.m_Info.Effect_ValueD;
         (m_Upgrade, m_AtkBuf, m_PopCost) = (card.m_Upgrade, valueD, card.m_Info.PopCost);
-        m_Attack = card.m_Atk + (m_CardIndex == CardNo.N606 ? valueD * valueH : 0);
+        m_Attack = card.m_Atk + (m_CardIndex == CardNo.Reaper2 ? valueD * valueH : 0);
         m_Attack2 = 2 * m_Attack;
         m_HP = m_MaxHP = m_CardIndex switch
         {
-            CardNo.N236 => Math.Clamp(card.m_HP + valueH, 1, MostCardHP),
-            CardNo.N631 or CardNo.N633 or CardNo.N636 => card.m_HP + BlessByMagicTrees(),
+            CardNo.PredatorM => Math.Clamp(card.m_HP + valueH, 1, MostCardHP),
+            CardNo.Moth or CardNo.SkeletonM or CardNo.StoneGolem2 => card.m_HP + BlessByMagicTrees(),
             _ => Math.Min(card.m_HP, MostCardHP),
         };
     }

@@ -39,7 +39,7 @@ partial class AttackRange
                 m_Master.m_Wall = wall;
                 Engage(jump: IsJumper);
                 break;
-            case Building { m_Destroy: false, IsCloaked: false, m_BuildIndex: not CardNo.N188 } building:
+            case Building { m_Destroy: false, IsCloaked: false, m_BuildIndex: not CardNo.DisturbStone } building:
                 m_Master.m_Building ??= building;
                 Engage(jump: false);
                 break;

@@ -52,12 +52,12 @@ partial class AttackRange : Node
             Mask = master.m_UnitIndex switch
             {
                 UnitIndex.Team => ContactLayer.Enemy,
-                UnitIndex.Enemy => ContactLayer.Soldier | ContactLayer.Wall | ContactLayer.Building,
+                UnitIndex.Enemy => ContactLayer.EnemyTargets,
                 _ => default,
             },
         });
-        m_BoxCollider.Entered += other => OnEntered(other.Owner);
-        m_BoxCollider.Exited += other => OnLeft(other.Owner);
+        m_BoxCollider.Entered += other => OnEntered(other.Owner!);
+        m_BoxCollider.Exited += other => OnLeft(other.Owner!);
     }
 
     /// <summary>Opens the box as the unit enters the field, with no targets.</summary>

@@ -1,7 +1,0 @@
-namespace Vellmoor.Game;
-
-// PENDING: the other advisors.
-enum Advisor
-{
-    StockMan = 151,
-}

@@ -1,0 +1,38 @@
+namespace Vellmoor.Playtest;
+
+/// <summary>The choices that a player makes before a run.</summary>
+sealed record RunChoices
+{
+    public LeaderKind Leader { get; init; } = LeaderKind.General;
+    public MapThema Map { get; init; } = MapThema.Basic;
+    public int Pollution { get; init; }
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Off keeps the field empty, for a test that brings its own enemies.</summary>
+    public bool Waves { get; init; }
+
+    /// <summary>Leaves the choices where the title screen would, and opens the game scene with no tutorial.</summary>
+    public void Begin(App app)
+    {
+        VellmoorGame.Prepare(app);
+        var (profile, func) = (SaveData.Profile, Func.Instance);
+        (profile.SelectLeaderIndex, profile.m_PollutionLevel, profile.TutorialSkip) = ((int)Leader, Pollution, true);
+        (SaveData.LeaderIndex, SaveData.LeaderCheck) = (Leader, true);
+        (func.m_Mapthema, func.SceneLoad, func.TutorialOff) = (Map, true, true);
+        app.OpenScene(GameScene.Name, scene =>
+        {
+            GameScene.Build(scene);
+            GameMgr._WaveMgr.WaveActive = Waves;
+        });
+    }
+}
+
+/// <summary>A driver that starts inside a new run. Each subject adds its own short cuts in a part of this class.</summary>
+sealed partial class RunDriver : Driver
+{
+    public RunDriver(RunChoices? choices = null) : base((choices ??= new()).Seed)
+    {
+        choices.Begin(App);
+        Step();
+    }
+}
