@@ -17,6 +17,7 @@ sealed record RunChoices
         VellmoorGame.Prepare(app);
         var (profile, func) = (SaveData.Profile, Func.Instance);
         (profile.SelectLeaderIndex, profile.m_PollutionLevel, profile.TutorialSkip) = ((int)Leader, Pollution, true);
+        profile.LanguageIndex = (int)Texts.Language;
         (SaveData.LeaderIndex, SaveData.LeaderCheck) = (Leader, true);
         (func.m_Mapthema, func.SceneLoad, func.TutorialOff) = (Map, true, true);
         app.OpenScene(GameScene.Name, scene =>

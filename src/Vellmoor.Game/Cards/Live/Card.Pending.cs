@@ -1,7 +1,7 @@
 namespace Vellmoor.Game;
 
 /// <summary>One live card.</summary>
-sealed partial class Card
+sealed partial class Card : Node
 {
     // PENDING: the whole class.
 
