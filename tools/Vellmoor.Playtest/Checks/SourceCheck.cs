@@ -2,13 +2,14 @@ using System.Text.RegularExpressions;
 
 namespace Vellmoor.Playtest;
 
-/// <summary>Every sprite, figure and text that the game's source names outright exists.</summary>
+/// <summary>Every sprite, effect, figure and text that the game's source names outright exists.</summary>
 sealed class SourceCheck : IContentCheck
 {
     /// <summary>The calls that take a resource's name first, and how to tell that it exists.</summary>
     static readonly (string Kind, Regex Call, Func<string, bool> Exists)[] Uses =
     [
         ("sprite", Calls(@"Art\.Get|LoadSprite|LoadTexture|new (?:SpriteNode|Image|Button|IconButton)"), path => Art.Find(path) is not null),
+        ("effect", Calls("new Emitter"), name => App.Current.Content.Get<EffectLibrary>().All.Any(preset => preset.Name == name)),
         ("figure", Calls(@"new Figure|\bBecome"), Figure.IsDefined),
         ("text", Calls(@"Texts\.(?:Get|List)|\bBind|new (?:TextButton|TabButton|CheckBox|Dialog|Banner)"), IsText),
         ("text", new("""new Caption\(TextStyle\.\w+, "([^"]+)"\s*\)"""), IsText),

@@ -1,12 +1,15 @@
 namespace Vellmoor.Playtest;
 
 /// <summary>Every drawing at play size, or smaller where that would not fit.</summary>
-sealed class ArtSheet : Sheet
+class ArtSheet : Sheet
 {
     public override string Kind => "art";
 
     public override IEnumerable<SheetCell> Cells(Driver game) =>
-        game.App.Content.Get<ArtLibrary>().Paths.Select(path => new SheetCell(path, cell => cell.Add(Fitted(path))));
+        game.App.Content.Get<ArtLibrary>().Paths.Where(Shows)
+            .Select(path => new SheetCell(path, cell => cell.Add(Fitted(path))));
+
+    protected virtual bool Shows(string path) => true;
 
     SpriteNode Fitted(string path)
     {
