@@ -123,7 +123,7 @@ public class Emitter : Visual, IAnimated
         {
             var born = stream.Born < burst ? begin : begin + (stream.Born - burst) / (double)rate;
             var birthplace = stream.Born < burst ? space : space with { Translation = PlaceAt(born, space.Translation) };
-            stream.Particles.Add(new Particle(spray, this, born, birthplace, Scene.App.LookRandom));
+            stream.Particles.Add(new Particle(spray, this, stream.Born, born, birthplace));
         }
     }
 

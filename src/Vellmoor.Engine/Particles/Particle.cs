@@ -4,6 +4,7 @@ namespace Vellmoor.Engine;
 readonly struct Particle
 {
     const float SwayTurnsPerSecond = 0.45f;
+    const double GoldenRatio = 1.618034;
 
     readonly Spray spray;
     readonly Sprite sprite;
@@ -13,12 +14,15 @@ readonly struct Particle
     readonly double born;
     readonly float life, size, angle, spin, phase;
 
-    public Particle(Spray spray, Emitter emitter, double born, in Matrix3x2 birthplace, Random random)
+    public Particle(Spray spray, Emitter emitter, long number, double born, in Matrix3x2 birthplace)
     {
+        var random = emitter.Scene.App.LookRandom;
         (this.spray, this.born, this.birthplace) = (spray, born, birthplace);
         sprite = spray.Sprites[random.Next(spray.Sprites.Length)];
         colour = spray.Colours[random.Next(spray.Colours.Length)];
-        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(spray.Direction.Pick(random)));
+        // Steps of the golden ratio fan even a handful of particles out evenly.
+        var inFan = (float)((number * GoldenRatio + random.Range(0, 0.15f)) % 1);
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(spray.Direction.At(inFan)));
         var inArea = emitter.Area * new Vector2(random.Range(-0.5f, 0.5f), random.Range(-0.5f, 0.5f));
         start = spray.Offset + inArea + new Vector2(cos, sin) * spray.Radius;
         velocity = new Vector2(cos, sin) * spray.Speed.Pick(random) * emitter.SpeedFactor;

@@ -5,6 +5,9 @@ namespace Vellmoor.Engine;
 /// <summary>A band drawn along points: what lines, trails and bolts share. Widths are in the units of the points.</summary>
 public abstract class Ribbon : Visual
 {
+    const int RungVertices = 4;
+    const float FringePixels = 1.5f;
+
     readonly List<Vertex> vertices = [];
 
     public float Width { get; set; } = 0.1f;
@@ -26,36 +29,43 @@ public abstract class Ribbon : Visual
 
     private protected void DrawAlong(ReadOnlySpan<Vector2> points, ISurface surface, in Matrix3x2 toWorld, in Paint paint)
     {
-        if (points.Length < 2)
+        var scale = MathF.Sqrt(Math.Abs(toWorld.GetDeterminant()));
+        if (points.Length < 2 || scale == 0)
             return;
+        var fringe = FringePixels * surface.View.Height / Camera.ScreenSize.Y / scale;
         if (EdgeWidth > 0)
         {
             var edge = paint with { Tint = EdgeColor with { A = EdgeColor.A * paint.Tint.A } };
-            surface.DrawTriangles(null, Band(points, Width + 2 * EdgeWidth), toWorld, edge);
+            surface.DrawTriangles(null, Band(points, Width + 2 * EdgeWidth, fringe), toWorld, edge);
         }
-        surface.DrawTriangles(Sprite, Band(points, Width), toWorld, paint);
+        surface.DrawTriangles(Sprite, Band(points, Width, fringe), toWorld, paint);
     }
 
-    ReadOnlySpan<Vertex> Band(ReadOnlySpan<Vector2> points, float width)
+    ReadOnlySpan<Vertex> Band(ReadOnlySpan<Vector2> points, float width, float fringe)
     {
         vertices.Clear();
-        var (left, right) = Rung(points, 0, width);
-        for (var i = 1; i < points.Length; i++)
+        Span<Vertex> last = stackalloc Vertex[RungVertices], next = stackalloc Vertex[RungVertices];
+        for (var i = 0; i < points.Length; i++)
         {
-            var (nextLeft, nextRight) = Rung(points, i, width);
-            vertices.AddRange(left, right, nextRight, left, nextRight, nextLeft);
-            (left, right) = (nextLeft, nextRight);
+            FillRung(next, points, i, width, fringe);
+            for (var k = 1; i > 0 && k < RungVertices; k++)
+                vertices.AddRange(last[k - 1], last[k], next[k], last[k - 1], next[k], next[k - 1]);
+            next.CopyTo(last);
         }
         return CollectionsMarshal.AsSpan(vertices);
     }
 
-    (Vertex Left, Vertex Right) Rung(ReadOnlySpan<Vector2> points, int index, float width)
+    /// <summary>The cut across the band at one point. It fades out on both sides, or the edges would show steps.</summary>
+    void FillRung(Span<Vertex> rung, ReadOnlySpan<Vector2> points, int index, float width, float fringe)
     {
         var share = index / (points.Length - 1f);
         var along = points[Math.Min(index + 1, points.Length - 1)] - points[Math.Max(index - 1, 0)];
         var across = along == Vector2.Zero ? along : Vector2.Normalize(new(-along.Y, along.X));
-        var half = across * width * float.Lerp(1, Taper, share) / 2;
+        var solid = Math.Max(0, width * float.Lerp(1, Taper, share) - fringe) / 2;
         var tint = Color.Lerp(Color.White, EndTint, share);
-        return (new(points[index] + half, new(share, 1), tint), new(points[index] - half, new(share, 0), tint));
+        rung[0] = new(points[index] + across * (solid + fringe), new(share, 1), tint with { A = 0 });
+        rung[1] = new(points[index] + across * solid, new(share, 1), tint);
+        rung[2] = new(points[index] - across * solid, new(share, 0), tint);
+        rung[3] = new(points[index] - across * (solid + fringe), new(share, 0), tint with { A = 0 });
     }
 }

@@ -10,10 +10,12 @@ public readonly record struct Spread(float Min, float Max)
         _ => new(entry.Vector2.X, entry.Vector2.Y),
     };
 
-    internal float Pick(Random random) => random.Range(Min, Max);
+    internal float At(float share) => float.Lerp(Min, Max, share);
+
+    internal float Pick(Random random) => At(random.NextSingle());
 }
 
-/// <summary>One kind of particle within an effect. docs/content.md explains the keys.</summary>
+/// <summary>One kind of particle within an effect. docs/contacts-and-effects.md explains the keys.</summary>
 public sealed class Spray
 {
     internal Spray(Entry entry, ArtLibrary art)

@@ -100,6 +100,8 @@ public sealed class ParticleTests : IDisposable
                 Points.Add(Vector2.Transform(vertex.Point, toWorld));
         }
 
+        public void DrawText(in TextRun run, float spread, in Matrix3x2 toWorld, in Paint paint) { }
+
         public void PushClip(Rect world) { }
 
         public void PopClip() { }

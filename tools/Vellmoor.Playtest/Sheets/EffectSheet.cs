@@ -10,7 +10,7 @@ sealed class EffectSheet : Sheet
     public override string Kind => "effects";
     public override Vector2 CellSize => new(240, 244);
     public override Color Background => Color.Hex(0x4c5e74);
-    public override float Seconds => 0;
+    public override float Seconds => 0.3f;
 
     public override IEnumerable<SheetCell> Cells(Driver game) =>
     [
@@ -21,8 +21,11 @@ sealed class EffectSheet : Sheet
         new("line", cell => cell.Add(new Line { Color = Color.Hex(0x9fe87a), EdgeColor = Color.Hex(0x2b1d22), EdgeWidth = 0.03f })
             .SetCurve(new(-1, -0.5f), new(0, 1.5f), new(1, -0.5f), 12)),
         new("bolt", cell => cell.Add(new LightningBolt { At = new(-0.6f, 1) }).End.At = new(1.2f, -2)),
-        new("trail", cell => Fly(cell.Add(new Trail()))),
+        new("trail", cell => cell.Run(FlyC(cell.Add(new Trail { RealTime = true })))),
     ];
+
+    /// <summary>Time stands still, so each emitter stays at the moment that it was skipped to.</summary>
+    public override void OpenScene(Driver game) => game.Open(_ => Time.Scale = 0);
 
     void Show(Node cell, EffectPreset preset, float seconds)
     {
@@ -38,12 +41,12 @@ sealed class EffectSheet : Sheet
         emitter.Skip(seconds);
     }
 
-    static void Fly(Trail trail)
+    static IEnumerator<Wait> FlyC(Trail trail)
     {
         for (var x = -1f; x <= 1; x += 0.25f)
         {
             trail.At = new(x, 0.4f - x * x / 2);
-            trail.Scene.App.Step();
+            yield return Wait.Frame;
         }
     }
 
