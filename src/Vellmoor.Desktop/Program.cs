@@ -9,7 +9,7 @@ static class Program
     {
         try
         {
-            Play();
+            Play(DesktopPlatform.DataRoot);
             return 0;
         }
         catch (Exception error) when (error is NoDisplayException or ContentException)
@@ -19,19 +19,26 @@ static class Program
         }
     }
 
-    static void Play()
+    /// <param name="dataRoot">The folder for saves and logs.</param>
+    /// <param name="opened">Is shown the window before its first frame.</param>
+    public static void Play(string dataRoot, Action<GameWindow>? opened = null)
     {
+        // Content and fonts are read while the window opens.
         var content = new ContentStore(ContentStore.FindRoot());
-        // Read while the window opens. Should it fail, it fails again where the game first asks for it.
-        Task.Run(content.Get<ArtLibrary>);
-        using var app = new App(new AppOptions(content, DesktopPlatform.DataRoot) { Platform = new DesktopPlatform() });
+        content.LoadAll(typeof(VellmoorGame).Assembly);
+        Task.Run(() => SystemFonts.Shared.Measure("A", new FontStyle(Face.Serif, Bold: true, Language.English)));
+
+        using var app = new App(new AppOptions(content, dataRoot) { Platform = new DesktopPlatform() });
         app.Fonts = SystemFonts.Shared;
         using var window = new GameWindow(app);
+        using var speaker = new Speaker(content);
+        window.FrameShown += () => speaker.Follow(app.Scene);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
         {
             signal.Cancel = true;
             window.Close();
         });
+        opened?.Invoke(window);
         VellmoorGame.Start(app);
         window.Run();
     }

@@ -48,6 +48,7 @@ sealed class GameWindow : IWindow, IDisposable
 
     public int FrameRate { get; set => field = Math.Max(1, value); } = 30;
     public Sprite? Cursor { get; set; }
+    public int DrawCalls => surface.DrawCalls;
 
     public void SaveScreenshot(string path) => screenshots.Add(path);
 
@@ -79,7 +80,8 @@ sealed class GameWindow : IWindow, IDisposable
         GC.KeepAlive(input);
     }
 
-    void PlayFrame(float seconds)
+    /// <summary>Steps the app and shows the result, without waiting or reading input.</summary>
+    public void PlayFrame(float seconds)
     {
         app.Step(seconds);
         speaker.Follow(app.Scene);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Reflection;
 
 namespace Vellmoor.Engine;
 
@@ -35,6 +36,22 @@ public sealed class ContentStore(string root)
 
     public T Get<T>() where T : class, IContent<T> =>
         (T)loaded.GetOrAdd(typeof(T), static (_, store) => new(() => T.Load(store)), this).Value;
+
+    /// <summary>
+    /// Starts loading every kind of content of the engine and a game, each on a thread of its own, where no app is
+    /// current. What fails here fails again for whoever asks for it.
+    /// </summary>
+    public List<(Type Kind, Task Loading)> LoadAll(Assembly game)
+    {
+        var get = typeof(ContentStore).GetMethod(nameof(Get))!;
+        var kinds = typeof(ContentStore).Assembly.GetTypes().Concat(game.GetTypes()).Where(IsContent);
+        return [.. kinds.Select(kind => (kind, Task.Factory.StartNew(() => Load(kind), TaskCreationOptions.LongRunning)))];
+
+        void Load(Type kind) => get.MakeGenericMethod(kind).Invoke(this, null);
+
+        static bool IsContent(Type type) => type is { IsAbstract: false, ContainsGenericParameters: false }
+            && type.GetInterfaces().Any(face => face.Name == typeof(IContent<>).Name && face.GenericTypeArguments[0] == type);
+    }
 
     /// <summary>The files at any depth of a folder, relative to the root, in a fixed order.</summary>
     public IReadOnlyList<string> Files(string folder, string pattern)

@@ -24,7 +24,8 @@ sealed class ContentReport
     public static ContentReport Of(string root, IEnumerable<IContentCheck> checks)
     {
         var report = new ContentReport(root);
-        foreach (var check in checks)
+        // Loading comes first, since what another check has loaded is not loaded again.
+        foreach (var check in checks.OrderBy(check => check is not LoadCheck))
         {
             using var game = report.Game = new Driver(content: report.Content);
             report.Try(check.GetType().Name, () => check.Check(report));

@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using Vellmoor.Desktop;
+
+namespace Vellmoor.Playtest;
+
+/// <summary>A busy scene to measure.</summary>
+interface IWorkload
+{
+    string Name { get; }
+
+    /// <param name="game">Where to set it up.</param>
+    /// <param name="size">1 for the whole of it, 0.5 for half.</param>
+    void Stage(Driver game, float size);
+}
+
+/// <summary>Measures stepping, drawing, starting and memory, and prints one JSON line.</summary>
+sealed class BenchCommand : ICommand
+{
+    const int WarmUpSteps = 900, Steps = 1800, WarmUpFrames = 30, Frames = 150;
+
+    public string Name => "bench";
+    public string Usage => $"[{string.Join(" | ", Discovery.All<IWorkload>().Select(workload => workload.Name))}]";
+
+    public int Run(Arguments arguments)
+    {
+        var (name, workloads) = (arguments.Next(), Discovery.All<IWorkload>());
+        arguments.End();
+        var workload = workloads.Find(workload => name is null || workload.Name == name)
+            ?? throw new UsageException($"There is no workload \"{name}\".");
+
+        var figures = new JsonObject { ["workload"] = workload.Name };
+        MeasureSteps(workload, figures);
+        MeasureDrawing(workload, figures);
+        Console.Error.WriteLine("Starting the game");
+        figures["title_seconds"] = StartCommand.Measure();
+        figures["peak_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
+        Console.WriteLine(figures.ToJsonString());
+        return 0;
+    }
+
+    static void MeasureSteps(IWorkload workload, JsonObject figures)
+    {
+        Console.Error.WriteLine("Stepping");
+        // The first run only gives the compiler time to optimise.
+        StepsOf(workload, 1);
+        var (whole, half) = (StepsOf(workload, 1), StepsOf(workload, 0.5f));
+        figures["step_mean_ms"] = Math.Round(whole.Mean, 3);
+        figures["step_p99_ms"] = Math.Round(whole.P99, 3);
+        figures["growth"] = Math.Round(whole.Mean / half.Mean, 2);
+        figures["bytes_per_frame"] = whole.Bytes;
+    }
+
+    static Timings StepsOf(IWorkload workload, float size)
+    {
+        using var game = Studio.StartGame();
+        workload.Stage(game, size);
+        game.Step(WarmUpSteps);
+        return Timings.Of(Steps, () => game.Step());
+    }
+
+    static void MeasureDrawing(IWorkload workload, JsonObject figures)
+    {
+        Console.Error.WriteLine("Drawing");
+        using var screen = VirtualScreen.ForThisProcess();
+        using var game = Studio.StartGame();
+        using var window = new GameWindow(game.App);
+        workload.Stage(game, 1);
+        var drawCalls = 0;
+        Timings.Of(WarmUpFrames, Frame);
+        var frames = Timings.Of(Frames, Frame);
+        figures["draw_calls"] = drawCalls;
+        figures["fps"] = Math.Round(1000 / frames.Mean, 1);
+        figures["frame_p99_ms"] = Math.Round(frames.P99, 1);
+        figures["drawn_bytes_per_frame"] = frames.Bytes;
+
+        void Frame()
+        {
+            window.PlayFrame(Clock.FrameSeconds);
+            drawCalls = Math.Max(drawCalls, window.DrawCalls);
+        }
+    }
+
+    /// <summary>The milliseconds that something takes, and the bytes that it allocates each time.</summary>
+    sealed record Timings(double Mean, double P99, long Bytes)
+    {
+        public static Timings Of(int times, Action action)
+        {
+            var taken = new double[times];
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < times; i++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                action();
+                taken[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            }
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            return new(taken.Average(), taken.Order().ElementAt(times * 99 / 100), allocated / times);
+        }
+    }
+}
