@@ -57,6 +57,7 @@ sealed partial class DeckMgr : Node
 
     protected override void SetUp()
     {
+        App.Current.Window.FrameRate = Defines.TargetFrameRate;
         if (SaveData.Profile.AccelCheck)
             Time.Scale = Func.tweens.SaveTimeScale = Func.Instance.m_BasicTime = Defines.InGameAccelTime;
         if (Enum.IsDefined((Language)SaveData.Profile.LanguageIndex))
