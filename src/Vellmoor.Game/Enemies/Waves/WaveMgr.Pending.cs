@@ -5,7 +5,8 @@ sealed partial class WaveMgr : Node
 {
     // PENDING: the whole class.
 
-    public bool[] m_Pollution { get; } = new bool[21]; // PENDING: set from the profile before the catalogue is set up
+    // PENDING: the rest of the difficulty set-up. The catalogue reads these flags when it is set up.
+    public bool[] m_Pollution { get; } = [.. Enumerable.Range(0, 21).Select(level => SaveData.Profile.m_PollutionLevel >= level)];
     public int m_WaveIndex { get; set; } // PENDING: the waves
 
     public List<GameUnit> List_Enemy = [], List_Zombie = [];

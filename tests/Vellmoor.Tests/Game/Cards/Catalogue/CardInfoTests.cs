@@ -1,0 +1,78 @@
+namespace Vellmoor.Tests;
+
+public sealed class CardInfoTests : DrivenTest
+{
+    const string Green = Defines.TextColor_Green, End = Defines.TextColor_End;
+
+    [Theory]
+    [InlineData("[A] gold in [F] s", 0, "12 gold in 3 s")]
+    [InlineData("[F] s", 1.5f, "1.5 s")]
+    [InlineData("[I][Z]", 0, "00")]
+    [InlineData("[A)x [", 0, "12x ")]
+    [InlineData("<b>[&]</b>", 0, "<b></b>")]
+    public void Placeholders_show_the_values(string template, float f, string expected)
+    {
+        var card = new CardInfo { Description = template, Effect_ValueA = 12, Effect_ValueC = 3, Effect_ValueF = f, Effect_ValueI = 9 };
+        Assert.Equal(expected, card.DescriptSetting());
+    }
+
+    [Fact]
+    public void One_value_can_be_replaced_or_highlighted()
+    {
+        var card = new CardInfo { Description = "[A]/[B]/[F]", Effect_ValueA = 1, Effect_ValueB = 2, Effect_ValueF = 0.5f };
+
+        Assert.Equal("1/7/0.5", card.DescriptSetting(7, "B"));
+        Assert.Equal($"{Green}1{End}/2/0.5", card.ColorSetting(card.Description, "A", TextColor.Green));
+        Assert.Equal("/2/0.5", card.ColorSetting(card.Description, "A", TextColor.None));
+        Assert.Equal($"1/2/{Green}0.5{End}", card.FloatColorSetting(card.Description, "F", TextColor.Green));
+        Assert.Equal($"{Green}[A]{End}/[B]/[F]", CardInfo.ColorSave(card.Description, ("A", TextColor.Green), ("B", TextColor.None)));
+    }
+
+    [Theory]
+    [InlineData(",6,13,", new[] { ToolTip.Labor, ToolTip.SingleUse })]
+    [InlineData(",0,41", new[] { ToolTip.Stock })]
+    [InlineData("6,13,", new ToolTip[0])]
+    [InlineData("-", new ToolTip[0])]
+    internal void A_list_of_ids_gives_keywords(string text, ToolTip[] expected) =>
+        Assert.Equal(expected, CardInfo.GetToolTipNum(text).ToArray());
+
+    [Fact]
+    public void A_copy_drops_notoriety_and_taking_over_a_record_also_drops_its_bonuses()
+    {
+        var card = new CardInfo
+        {
+            Index = CardNo.Smuggling, LeaderIndex = 6, MouseCost = 5, List_EffectType = [ToolTip.Notoriety],
+            Effect_ValueG = 2, Effect_ValueH = 3, Effect_ValueI = 4, Sum_ValueK = 8, QuestClear = true,
+        };
+        var (copy, taken) = (new CardInfo(card), new CardInfo());
+        taken.SetInfo(card);
+        card.ResetInfo();
+
+        Assert.Equal((CardNo.Smuggling, 6, 5, 2, 3, 4, 0, true, false), Summary(copy));
+        Assert.Equal((CardNo.Smuggling, 0, 5, 0, 3, 0, 0, false, false), Summary(taken));
+        Assert.Equal((0, 6, 5, 0, 0, 0, 0, true, false), Summary(card));
+
+        static (int, int, int, int, int, int, int, bool, bool) Summary(CardInfo c) => (c.Index, c.LeaderIndex, c.MouseCost,
+            c.Effect_ValueG, c.Effect_ValueH, c.Effect_ValueI, c.Sum_ValueK, c.Has(ToolTip.Notoriety), c.QuestClear);
+    }
+
+    [Fact]
+    public void A_ship_names_a_new_foreign_card_each_time_unless_it_is_restored()
+    {
+        Driver.Open(GameScene.Build, GameScene.Name);
+        var catalogue = GameMgr._DeckMgr;
+        var ship = new CardInfo(catalogue.Record(CardNo.ArmyShip, upgraded: true)) { Description = "[&]" };
+
+        var names = Enumerable.Range(0, 20).Select(_ =>
+        {
+            var (text, companion) = (ship.DescriptSetting(), catalogue.Record(ship.ToolTipCardNum));
+            Assert.Equal(companion.Name, text);
+            Assert.True(companion is { Type: CardType.Army, Rarity: >= 3, Leader: not (null or LeaderKind.Merchant) });
+            return text;
+        }).ToHashSet();
+
+        Assert.True(names.Count > 1);
+        Assert.Equal(catalogue.Record(CardNo.MaceM).Name, ship.DescriptSetting_LoadCard(CardNo.MaceM));
+        Assert.Equal(CardNo.MaceM, ship.ToolTipCardNum);
+    }
+}

@@ -1,0 +1,44 @@
+namespace Vellmoor.Tests;
+
+public sealed class CardTableTests
+{
+    const string Row = "- { index: 5, type: Admin, leader: Any, rarity: 1, ";
+
+    [Fact]
+    public void An_upgrade_changes_only_what_it_lists_and_a_missing_translation_reads_in_English()
+    {
+        using var content = new TempContent(
+            ("tables/cards/a.yaml", Row + "cost: 9, a: 1, b: 2, keywords: [Labor, Bow], mentions: Tax, upgraded: { a: 3 } }"),
+            ("text/en/a.yaml", "card: { 5: { name: Scouts, text: plain, upgraded: better } }"),
+            ("text/fr/a.yaml", "card: { 5: { name: Éclaireurs } }"),
+            ("text/de/a.yaml", "this is never read: ["),
+            ("art/palette.yaml", ""));
+        using var game = new Driver(content: content.Store);
+        Texts.Language = Language.French;
+
+        var card = CardTable.Current.MakeRecords(upgraded: true)[5];
+
+        Assert.Equal((9, 3, 2, "Éclaireurs", "better"), (card.MouseCost, card.Effect_ValueA, card.Effect_ValueB, card.Name, card.Description));
+        Assert.Equal([ToolTip.Labor, ToolTip.Bow], card.List_EffectType.ToArray());
+        Assert.Equal([ToolTip.Labor, ToolTip.Tax], card.List_Tooltip.ToArray());
+        Assert.Equal(["picture"], CardTable.Current.Lacks(CardTable.Current.Rows.Single()));
+    }
+
+    [Theory]
+    [InlineData("cots: 1 }", "t", "cots: unknown key")]
+    [InlineData("keywords: [Labour] }", "t", "expected a ToolTip")]
+    [InlineData("}\n" + Row + "}", "t", "card 5 is already written")]
+    [InlineData("cost: 0, c: 5, upgraded: { c: 0 } }", "t", "needs its seconds in c")]
+    [InlineData("cost: 0, c: 5, upgraded: {} }", "'[A]'", "needs a value for [A]")]
+    [InlineData("}", "'[I]'", "which is no placeholder")]
+    [InlineData("keywords: [Stock] }", "t", "needs a stock j")]
+    public void A_slip_in_a_row_is_reported_with_its_file(string rest, string text, string expected)
+    {
+        using var content = new TempContent(("tables/cards/a.yaml", Row + rest), ("art/palette.yaml", ""),
+            ("text/en/a.yaml", $"card: {{ 5: {{ name: n, text: {text} }} }}"));
+
+        var report = ContentReport.Of(content.Store.Root, [new CardCheck()]);
+
+        Assert.Contains(report.BrokenEntries, problem => problem.StartsWith("tables/cards/a.yaml:") && problem.Contains(expected));
+    }
+}
