@@ -56,11 +56,7 @@ sealed partial class SaveData
         Save();
     }
 
-    static VellmoorData DataInit()
-    {
-        var language = (int)App.Current.Platform.SystemLanguage;
-        return new() { LanguageIndex = language, LoadLanguageIndex = language };
-    }
+    static VellmoorData DataInit() => new() { LoadLanguageIndex = (int)App.Current.Platform.SystemLanguage };
 
     /// <param name="isOnFile">Whether the profile file holds the result already.</param>
     VellmoorData? Load(out bool isOnFile)
