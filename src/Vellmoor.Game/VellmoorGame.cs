@@ -6,7 +6,8 @@ public static class VellmoorGame
     public static void Start(App app)
     {
         Prepare(app);
-        // PENDING: open the title scene instead.
+        // PENDING: open the title scene instead, which also puts the chosen language in force.
+        SaveData.Profile.LanguageIndex = SaveData.Profile.LoadLanguageIndex;
         app.OpenScene(GameScene.Name, GameScene.Build);
     }
 

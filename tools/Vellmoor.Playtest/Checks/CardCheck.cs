@@ -22,7 +22,8 @@ sealed partial class CardCheck : IContentCheck
         var records = table.MakeRecords(upgraded: false);
         foreach (var card in records.Where(card => DeckMgr.IsOffered(card) && !rows.ContainsKey(card.Index)))
             report.Broken($"card {card.Index} is offered but has no row");
-        foreach (var same in records.Where(card => card.Name != "").GroupBy(card => card.Name).Where(same => same.Count() > 1))
+        var byName = records.Where(card => card.Name != "").GroupBy(card => card.Name);
+        foreach (var same in byName.Where(cards => cards.Count() > 1))
             report.Broken($"cards {string.Join(" and ", same.Select(card => card.Index))} are both named \"{same.Key}\"");
         if (!KnightsTakeTheSamePopulation(table))
             report.Broken($"cards {CardNo.KnightM} and {CardNo.KnightMVeteran} need the same pop");
@@ -49,7 +50,8 @@ sealed partial class CardCheck : IContentCheck
         "[G]" or "[H]" => (true, ""),
         "[F]" => (!hasNumbers || card.Effect_ValueF != 0 || card.Effect_ValueC != 0, "a value for [F]"),
         ['[', (>= 'A' and <= 'E' or 'J' or 'K') and var letter, ']'] => (
-            !hasNumbers || card.ValueCheck($"{letter}") != 0 || ComputedValues.GetValueOrDefault(card.Index, "").Contains(letter),
+            !hasNumbers || card.ValueCheck($"{letter}") != 0
+                || ComputedValues.GetValueOrDefault(card.Index, "").Contains(letter),
             $"a value for {placeholder}"),
         _ => (false, $"a text without \"{placeholder}\", which is no placeholder"),
     };

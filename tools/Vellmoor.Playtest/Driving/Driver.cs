@@ -21,7 +21,14 @@ partial class Driver : IDisposable
 
     public T Add<T>(T node) where T : Node => Scene.Add(node);
 
-    public void Open(Action<Scene> build, string name = "Test") => App.OpenScene(name, build);
+    public void Open(Action<Scene> build, string name = "Test")
+    {
+        // A run is normally reached through the title scene, which puts the chosen language in force.
+        App.MakeCurrent();
+        if (name == GameScene.Name)
+            SaveData.Profile.LanguageIndex = SaveData.Profile.LoadLanguageIndex;
+        App.OpenScene(name, build);
+    }
 
     /// <summary>Ends the program without notice and starts it again, with an empty scene, on the same data folder.</summary>
     public void Restart()

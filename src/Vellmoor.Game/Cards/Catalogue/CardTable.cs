@@ -29,7 +29,7 @@ sealed class CardTable : IContent<CardTable>
     /// <summary>A new record of one card in the player's language, with no rule of a run applied.</summary>
     public CardInfo MakeRecord(int index, bool upgraded = false) => Sheet(upgraded)[index].Clone();
 
-    /// <summary>A new record of every number, in order. A number without a row gets a blank that is never offered.</summary>
+    /// <summary>A new record of every number, in order. One without a row is a blank that is never offered.</summary>
     public List<CardInfo> MakeRecords(bool upgraded) => [.. Sheet(upgraded).Select(record => record.Clone())];
 
     /// <summary>The card has its numbers, its text and its picture.</summary>
@@ -61,7 +61,7 @@ sealed class CardTable : IContent<CardTable>
     CardInfo Record(int index, Language language, bool upgraded)
     {
         if (rows[index] is not { } row)
-            return new CardInfo { Index = index, Type = CardType.Admin, LeaderIndex = CardInfo.NoLeader, Upgrade = upgraded };
+            return new() { Index = index, Type = CardType.Admin, LeaderIndex = CardInfo.NoLeader, Upgrade = upgraded };
         var record = (upgraded ? row.Upgraded : row.Base).Clone();
         record.Name = FindText(index, "name", language) ?? "";
         record.Description = (upgraded ? FindText(index, "upgraded", language) : null)

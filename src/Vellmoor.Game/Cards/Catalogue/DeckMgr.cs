@@ -95,8 +95,8 @@ sealed partial class DeckMgr : Node
 
     static void ScatterStones()
     {
-        var ground = GameMgr._GroundTileMgr;
-        var (sparse, dense) = Rand.OneIn(2) ? (ground.List_RTile, ground.List_LTile) : (ground.List_LTile, ground.List_RTile);
+        var (left, right) = (GameMgr._GroundTileMgr.List_LTile, GameMgr._GroundTileMgr.List_RTile);
+        var (sparse, dense) = Rand.OneIn(2) ? (right, left) : (left, right);
         foreach (var tile in ThreeStones.Select(at => sparse[at]).Concat(FourStones.Select(at => dense[at])))
             GameMgr._BuildingMgr.BuildDisturbStone(tile, upgrade: false);
     }

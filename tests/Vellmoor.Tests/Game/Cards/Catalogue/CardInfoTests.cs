@@ -12,7 +12,8 @@ public sealed class CardInfoTests : DrivenTest
     [InlineData("<b>[&]</b>", 0, "<b></b>")]
     public void Placeholders_show_the_values(string template, float f, string expected)
     {
-        var card = new CardInfo { Description = template, Effect_ValueA = 12, Effect_ValueC = 3, Effect_ValueF = f, Effect_ValueI = 9 };
+        var card = new CardInfo { Effect_ValueA = 12, Effect_ValueC = 3, Effect_ValueF = f, Effect_ValueI = 9 };
+        card.Description = template;
         Assert.Equal(expected, card.DescriptSetting());
     }
 
@@ -25,7 +26,8 @@ public sealed class CardInfoTests : DrivenTest
         Assert.Equal($"{Green}1{End}/2/0.5", card.ColorSetting(card.Description, "A", TextColor.Green));
         Assert.Equal("/2/0.5", card.ColorSetting(card.Description, "A", TextColor.None));
         Assert.Equal($"1/2/{Green}0.5{End}", card.FloatColorSetting(card.Description, "F", TextColor.Green));
-        Assert.Equal($"{Green}[A]{End}/[B]/[F]", CardInfo.ColorSave(card.Description, ("A", TextColor.Green), ("B", TextColor.None)));
+        Assert.Equal($"{Green}[A]{End}/[B]/[F]",
+            CardInfo.ColorSave(card.Description, ("A", TextColor.Green), ("B", TextColor.None)));
     }
 
     [Theory]

@@ -18,7 +18,8 @@ public sealed class CardTableTests
 
         var card = CardTable.Current.MakeRecords(upgraded: true)[5];
 
-        Assert.Equal((9, 3, 2, "Éclaireurs", "better"), (card.MouseCost, card.Effect_ValueA, card.Effect_ValueB, card.Name, card.Description));
+        Assert.Equal((9, 3, 2, "Éclaireurs", "better"),
+            (card.MouseCost, card.Effect_ValueA, card.Effect_ValueB, card.Name, card.Description));
         Assert.Equal([ToolTip.Labor, ToolTip.Bow], card.List_EffectType.ToArray());
         Assert.Equal([ToolTip.Labor, ToolTip.Tax], card.List_Tooltip.ToArray());
         Assert.Equal(["picture"], CardTable.Current.Lacks(CardTable.Current.Rows.Single()));
@@ -39,6 +40,7 @@ public sealed class CardTableTests
 
         var report = ContentReport.Of(content.Store.Root, [new CardCheck()]);
 
-        Assert.Contains(report.BrokenEntries, problem => problem.StartsWith("tables/cards/a.yaml:") && problem.Contains(expected));
+        Assert.Contains(report.BrokenEntries,
+            problem => problem.StartsWith("tables/cards/a.yaml:") && problem.Contains(expected));
     }
 }

@@ -11,7 +11,8 @@ public sealed class DeckMgrTests : DrivenTest
         var leader = (LeaderKind)number;
         var catalogue = Open(leader);
         var pool = catalogue.List_CardUnlock;
-        List<int>[][] foreign = [catalogue.List_BetaProduct, catalogue.List_BetaArmy, catalogue.List_BetaBuild, catalogue.List_BetaAdmin];
+        List<int>[][] foreign =
+            [catalogue.List_BetaProduct, catalogue.List_BetaArmy, catalogue.List_BetaBuild, catalogue.List_BetaAdmin];
 
         Assert.All(catalogue.List_Rarity.Concat(foreign.SelectMany(lists => lists)), Assert.NotEmpty);
         Assert.All(pool, index => Assert.Equal(leader, catalogue.Record(index).Leader ?? leader));
@@ -88,7 +89,7 @@ public sealed class DeckMgrTests : DrivenTest
     [Fact]
     public void A_run_takes_its_speed_and_language_from_the_profile()
     {
-        (SaveData.Profile.AccelCheck, SaveData.Profile.LanguageIndex) = (true, (int)Language.Thai);
+        (SaveData.Profile.AccelCheck, SaveData.Profile.LoadLanguageIndex) = (true, (int)Language.Thai);
         Open();
         Assert.Equal((1.5f, 1.5f, Language.Thai), (Time.Scale, Func.Instance.m_BasicTime, Texts.Language));
     }
