@@ -1,0 +1,55 @@
+namespace Vellmoor.Playtest;
+
+/// <summary>Every figure on the ground line: its skins, then key frames of the clips that the game plays on it.</summary>
+class FigureSheet : Sheet
+{
+    const float TallestShown = 1.2f;
+    static readonly string[] UsualClips = ["run", "attack"];
+
+    public override string Kind => "figures";
+    public override Vector2 CellSize => new(160, 154);
+    public override Vector2 Origin => new(0.45f, 0.08f);
+    public override bool IsOnCanvas => true;
+
+    public override IEnumerable<SheetCell> Cells(Driver game)
+    {
+        var library = game.App.Content.Get<FigureLibrary>();
+        foreach (var rig in library.Names.Select(name => library.Find(name)!))
+        {
+            foreach (var skin in rig.Skins)
+                yield return Cell($"{rig.Name} {skin}", rig, figure => figure.Skin = skin);
+            foreach (var clip in ClipsOf(rig))
+            {
+                foreach (var seconds in KeyMoments(clip))
+                    yield return Cell($"{rig.Name} {clip.Name} {seconds:0.00}", rig, figure => Hold(figure, clip, seconds));
+            }
+        }
+    }
+
+    protected virtual IEnumerable<FigureClip> ClipsOf(FigureRig rig) =>
+        UsualClips.Union(rig.OwnClips).Select(rig.FindClip).OfType<FigureClip>();
+
+    static float[] KeyMoments(FigureClip clip) =>
+        [clip.Impact * 0.4f, clip.Impact * 0.8f, clip.Impact, float.Lerp(clip.Impact, clip.Length, 0.4f), clip.Length];
+
+    static void Hold(Figure figure, FigureClip clip, float seconds)
+    {
+        figure.Play(clip.Name);
+        figure.Seek(seconds);
+    }
+
+    SheetCell Cell(string label, FigureRig rig, Action<Figure> pose) => new(label, cell =>
+    {
+        cell.Add(new Swatch { Size = new(CellSize.X * 0.85f, 6), Pivot = new(0.48f, 1), Color = Color.Hex(0x7f9c4c) });
+        var fit = Math.Min(1, TallestShown / rig.Height);
+        pose(cell.Add(new Figure(rig.Name) { TimeScale = 0, FootOffset = 0, UniformScale = fit }));
+    });
+}
+
+/// <summary>As the figure sheet, with every clip that a figure's plan brings. Best used with a filter.</summary>
+sealed class FigureClipSheet : FigureSheet
+{
+    public override string Kind => "clips";
+
+    protected override IEnumerable<FigureClip> ClipsOf(FigureRig rig) => rig.Clips;
+}
