@@ -19,6 +19,7 @@ sealed class Speaker : IDisposable
     public unsafe Speaker(ContentStore content)
     {
         var library = content.Get<SoundLibrary>();
+        QuietenAlsa();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
             return;
@@ -44,6 +45,19 @@ sealed class Speaker : IDisposable
         Raylib.CloseAudioDevice();
         mixer = null;
     }
+
+    /// <summary>On a Linux machine without a sound card, ALSA would print pages of complaints to the terminal.</summary>
+    static unsafe void QuietenAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+        {
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&Ignore);
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Ignore() { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static unsafe void Fill(void* buffer, uint frames) => mixer?.Fill(new Span<float>(buffer, (int)frames));
