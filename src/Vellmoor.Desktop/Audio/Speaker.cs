@@ -23,7 +23,7 @@ sealed class Speaker : IDisposable
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
             return;
-        cache = new SampleCache([.. library.Tracks.Take(1), .. library.Clips, .. library.Tracks]);
+        cache = new SampleCache(library);
         mixer = new Mixer(cache.Find);
         stream = Raylib.LoadAudioStream(Sound.SampleRate, FloatBits, Mono);
         Raylib.SetAudioStreamCallback(stream, &Fill);

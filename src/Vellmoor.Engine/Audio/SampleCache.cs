@@ -2,17 +2,21 @@ using System.Collections.Concurrent;
 
 namespace Vellmoor.Engine;
 
-/// <summary>Synthesises sounds on a thread of its own: first those that were asked for, then all the others.</summary>
+/// <summary>
+/// Synthesises a library in the background: first what was asked for, then everything else. Clips and tracks have a
+/// thread each, so that a click never waits for two minutes of music.
+/// </summary>
 public sealed class SampleCache : IDisposable
 {
     readonly ConcurrentDictionary<Sound, short[]> ready = new();
-    readonly ConcurrentStack<Sound> waiting;
+    readonly HashSet<Sound> tracks;
+    readonly ConcurrentStack<Sound> waitingClips, waitingTracks;
     volatile bool isDisposed;
 
-    public SampleCache(IEnumerable<Sound> sounds)
+    public SampleCache(SoundLibrary library)
     {
-        waiting = new(sounds.Reverse());
-        new Thread(Work) { Name = "Synthesiser", IsBackground = true, Priority = ThreadPriority.BelowNormal }.Start();
+        tracks = [.. library.Tracks];
+        (waitingClips, waitingTracks) = (StartOn(library.Clips), StartOn(library.Tracks));
     }
 
     /// <summary>Never waits: a sound that is not ready gives null, and is made next.</summary>
@@ -20,13 +24,20 @@ public sealed class SampleCache : IDisposable
     {
         if (ready.TryGetValue(sound, out var samples))
             return samples;
-        waiting.Push(sound);
+        (tracks.Contains(sound) ? waitingTracks : waitingClips).Push(sound);
         return null;
     }
 
     public void Dispose() => isDisposed = true;
 
-    void Work()
+    ConcurrentStack<Sound> StartOn(IEnumerable<Sound> sounds)
+    {
+        var waiting = new ConcurrentStack<Sound>(sounds.Reverse());
+        new Thread(() => Work(waiting)) { Name = "Synthesiser", IsBackground = true }.Start();
+        return waiting;
+    }
+
+    void Work(ConcurrentStack<Sound> waiting)
     {
         while (!isDisposed && waiting.TryPop(out var sound))
             ready.GetOrAdd(sound, static sound => sound.Render());
