@@ -31,8 +31,6 @@ static class Program
         using var app = new App(new AppOptions(content, dataRoot) { Platform = new DesktopPlatform() });
         app.Fonts = SystemFonts.Shared;
         using var window = new GameWindow(app);
-        using var speaker = new Speaker(content);
-        window.FrameShown += () => speaker.Follow(app.Scene);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
         {
             signal.Cancel = true;
