@@ -5,8 +5,8 @@ sealed partial class GroundTileMgr : Node
 {
     // PENDING: the whole class.
 
-    public List<GroundTile> List_LTile { get; } = []; // PENDING: the tiles
-    public List<GroundTile> List_RTile { get; } = []; // PENDING: the tiles
+    public List<GroundTile> List_LTile { get; } = [.. Enumerable.Range(0, 80).Select(_ => new GroundTile())]; // PENDING: the tiles
+    public List<GroundTile> List_RTile { get; } = [.. Enumerable.Range(0, 80).Select(_ => new GroundTile())]; // PENDING: the tiles
     public void MakeStartWall() { } // PENDING: the two starting walls
 
     // PENDING: choose the theme.

@@ -71,6 +71,7 @@ public sealed class DeckMgrTests : DrivenTest
         var cost = CardTable.Current.MakeRecord(CardNo.WatchM).MouseCost;
         SaveData.Profile.m_PollutionLevel = 19;
         var catalogue = Open();
+        Driver.Step();
         Assert.Equal(cost + cost / 10, catalogue.Record(CardNo.WatchM).MouseCost);
         Assert.All(CardTable.Current.MakeRecords(upgraded: true), row => Assert.Equal(
             row.Type == CardType.Build ? (int)(row.Effect_ValueC * 1.2f) : row.Effect_ValueC,
