@@ -22,7 +22,7 @@ readonly record struct Shade(uint Tint, uint Tone, uint Fill)
             LookKind.Grey => Mix(alpha, rest, tone: colour * amount),
             LookKind.Sepia => Mix(alpha, rest, tone: colour * Sepia * amount),
             LookKind.Silhouette => Mix(alpha, rest, fill: Shadow * amount),
-            LookKind.Bright => Mix(alpha, colour, tone: new(0.2f * amount), fill: new(0.14f * amount)),
+            LookKind.Bright => Mix(alpha, colour, tone: new(0.12f * amount), fill: new(0.1f * amount)),
             LookKind.WhiteFill => Mix(alpha, rest, fill: colour * amount),
             LookKind.Ghost => Mix(alpha * 0.68f, colour * 0.15f, tone: Spectral, fill: Spectral * 0.45f),
             LookKind.Glow => new(Pack(new(colour * alpha, 0)), 0, 0),

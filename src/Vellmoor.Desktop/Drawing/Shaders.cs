@@ -53,10 +53,10 @@ static class Shaders
         }
         void main() {
             // The fire climbs from the bottom; 'ahead' is how far this spot still is from it.
-            float catches = 0.5 * tone.y + 0.35 * noise(tone.xy * vec2(4, 5)) + 0.15 * noise(tone.xy * vec2(13, 17));
-            float ahead = catches - mix(1.0, -0.2, tone.z);
+            float catches = 0.72 * tone.y + 0.21 * noise(tone.xy * vec2(4, 5)) + 0.07 * noise(tone.xy * vec2(13, 17));
+            float ahead = catches - mix(1.0, -0.15, tone.z);
             vec4 paper = texture(texture0, uv) * tint;
-            vec3 scorched = mix(vec3(0.14, 0.07, 0.05) * paper.a, paper.rgb, smoothstep(0.05, 0.2, ahead));
+            vec3 scorched = mix(vec3(0.14, 0.07, 0.05) * paper.a, paper.rgb, smoothstep(0.05, 0.15, ahead));
             vec3 ember = mix(vec3(1.0, 0.93, 0.55), vec3(0.95, 0.35, 0.1), smoothstep(0.0, 0.035, ahead)) * paper.a;
             result = vec4(mix(ember, scorched, smoothstep(0.03, 0.055, ahead)), paper.a) * smoothstep(0.0, 0.006, ahead);
         }

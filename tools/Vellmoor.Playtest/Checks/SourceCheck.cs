@@ -22,7 +22,7 @@ sealed class SourceCheck : IContentCheck
         {
             foreach (var (index, line) in File.ReadLines(file).Index())
             {
-                if (!line.Contains("(\"") || line.TrimStart().StartsWith("//"))
+                if (!line.Contains('"') || line.TrimStart().StartsWith("//"))
                     continue;
                 foreach (var missing in MissingIn(line))
                     report.Broken($"{Path.GetRelativePath(project, file)}:{index + 1}: {missing}");

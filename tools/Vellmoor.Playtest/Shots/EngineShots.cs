@@ -31,11 +31,11 @@ sealed class EngineShots : IShots
         var lines = Languages.All.Select(language => page.Add(new Label(Sentence(language), 24)
         {
             Language = language,
-            Size = new(900, 36),
+            Size = new(870, 34),
             Align = TextAlign.Left,
             Color = UiColor.Ink,
         }.FitBetween(16, 24)));
-        Layout.Column(default, 35, [.. lines]);
+        Layout.Column(new(0, 4), 33, [.. lines]);
 
         static string Sentence(Language language)
         {
@@ -48,18 +48,18 @@ sealed class EngineShots : IShots
     {
         var toggle = new CheckBox(style: TextStyle.Body, captionWidth: 150) { IsOn = true, Caption = { Text = "Toggle" } };
         page.Add(toggle).At = new(-350, 100);
-        Layout.Row(new(-45, 190), 240,
+        Layout.Row(new(-40, 180), 240,
             page.Add(new TextButton(null, style: ButtonStyle.Green) { Width = 220, Caption = { Text = "Button" } }),
             page.Add(new TextButton(null, style: ButtonStyle.Red) { Width = 220, Caption = { Text = "Another" } }),
             page.Add(new TextButton(null) { Width = 220, Interactable = false, Caption = { Text = "Disabled" } }));
-        page.Add(new IconButton(Marks.Close) { At = new(350, 190) });
+        page.Add(new IconButton(Marks.Close) { At = new(348, 180) });
         page.Add(new Dial(84, UiColor.Gold) { At = new(-50, 100), Value = 0.7f, Caption = { Text = "7" } });
         Layout.Column(new(-190, -85), 85,
             page.Add(new ValueSlider(360) { Value = 0.65f }),
             page.Add(new Gauge(new(360, 36), UiColor.Red) { Value = 0.4f, Caption = { Text = "32 / 80" } }),
             page.Add(new TextField(360) { Text = "Type here" }));
 
-        var list = page.Add(new Panel(new(360, 340), PanelStyle.Well) { At = new(210, -45) }).Add(new ScrollArea(new(344, 320)));
+        var list = page.Add(new Panel(new(360, 320), PanelStyle.Well) { At = new(200, -42) }).Add(new ScrollArea(new(344, 300)));
         var rows = Languages.All.Select(language =>
             list.Content.Add(new RowButton(new(310, 56), TextStyle.Body) { Caption = { Text = language.NativeName } }));
         list.Content.Height = Layout.Grid(new(160, -28), new(0, 56), 1, [.. rows]);
