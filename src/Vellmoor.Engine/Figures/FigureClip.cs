@@ -36,7 +36,7 @@ sealed class BoneCurve(int channel, Vector2[] keys)
     public float At(float phase)
     {
         var i = 0;
-        while (i + 1 < keys.Length && keys[i + 1].X <= phase)
+        while (i + 1 < keys.Length && keys[i + 1].X <= phase + Clock.Tolerance)
             i++;
         if (i + 1 == keys.Length || FigureBone.KindOf(channel) == BoneChannel.As)
             return keys[i].Y;

@@ -13,7 +13,7 @@ sealed record FigureSkin(FigurePart?[][] Parts);
 sealed class Wardrobe(ContentStore content)
 {
     const string NoPart = "none";
-    const float LineWidth = 2.6f;
+    const float LineWidth = 2.4f;
     static readonly Color FarShade = new(0.8f, 0.77f, 0.82f);
 
     readonly ConcurrentDictionary<string, FigurePart> parts = new();
