@@ -1,0 +1,202 @@
+namespace Vellmoor.Tests;
+
+public sealed class FigureTests : IDisposable, ISurface
+{
+    const string Drawings = """
+        <svg>
+          <symbol id="figure/post" viewBox="-5 -50 10 50"><path d="M0 0V-50" stroke="var(--coat)"/></symbol>
+          <symbol id="figure/tip/ball" viewBox="-5 -5 10 10"><circle r="5"/></symbol>
+          <symbol id="figure/tip/ball.lit" viewBox="-5 -5 10 10"><circle r="4"/></symbol>
+        </svg>
+        """;
+
+    const string Kit = """
+        pole:
+          bones:
+            post: { part: post, touches: [[0, 0, 0], [0, -50, 5]] }
+            tip: { on: post, at: [0, -50], part: ball }
+          clips:
+            sway: { length: 0.5, keys: { post: [-10, 10] } }
+            reach: { keys: { tip.x: { .5: 100 }, tip.as: { .5: lit, .6: usual } } }
+            topple: { keys: { post: { 1: 180 } } }
+            blink: { length: 0.04 }
+        """;
+
+    const string Figures = """
+        pole:
+          plan: pole
+          feet: 0.2
+          clips: { attack: { from: reach, length: 2, impact: 0.4 } }
+          skins: { elite: { parts: { tip: none }, colours: { coat: "#ff0000" } } }
+        """;
+
+    readonly TempContent content = ContentWith(Figures);
+    readonly Driver driver;
+    readonly Figure figure;
+    readonly List<string> log = [];
+    readonly List<(string Path, Vector2 At)> drawn = [];
+
+    public FigureTests()
+    {
+        driver = new Driver(content: content.Store);
+        figure = driver.Add(new Figure("pole"));
+        figure.Started += started => log.Add($"start {started.Clip}");
+        figure.Completed += ended => log.Add($"end {ended.Clip}");
+    }
+
+    Rect ISurface.View => Rect.Around(default, new(1000));
+
+    public void Dispose()
+    {
+        driver.Dispose();
+        content.Dispose();
+    }
+
+    [Fact]
+    public void Every_play_starts_inside_the_call_and_a_single_clip_completes_once_and_stays_current()
+    {
+        figure.Play("reach");
+        driver.Step(20);
+        figure.Play("reach");
+        AssertLog("start reach", "start reach");
+
+        driver.Step(29);
+        AssertLog();
+        driver.Step();
+        AssertLog("end reach");
+        driver.StepSeconds(3);
+        AssertLog();
+        Assert.Equal("reach", figure.Clip);
+    }
+
+    [Fact]
+    public void A_play_from_a_handler_starts_after_that_handler_and_ends_the_old_loop()
+    {
+        figure.Completed += _ =>
+        {
+            figure.Play("attack");
+            log.Add($"handler sees {figure.Clip}");
+        };
+        figure.Loop("blink");
+        driver.App.Step(0.1f);
+
+        AssertLog("start blink", "end blink", "handler sees attack", "start attack");
+        Assert.Equal(0, figure.TimeOn(0));
+    }
+
+    [Theory]
+    [InlineData("sway", 1, 1, false, 6)]
+    [InlineData("sway", 2, 1.5f, false, 18)]
+    [InlineData("sway", 0, 1, false, 0)]
+    [InlineData("sway", 1, 0, false, 0)]
+    [InlineData("sway", 1, 0, true, 6)]
+    [InlineData("blink", 2, 1, false, 150)]
+    public void A_loop_completes_each_round_at_its_own_pace(string clip, float own, float game, bool realTime, int rounds)
+    {
+        (figure.TimeScale, Time.Scale, figure.RealTime) = (own, game, realTime);
+        figure.Loop(clip);
+        driver.StepSeconds(3);
+        Assert.Equal(rounds, log.Count(line => line == $"end {clip}"));
+    }
+
+    [Fact]
+    public void A_retimed_clip_shows_its_blow_at_the_impact_mirrored_and_on_its_feet()
+    {
+        Assert.Equal((2, 0.4f), (figure.LengthOf("attack"), figure.ImpactOf("attack")));
+        figure.Play("attack");
+        figure.Seek(0.4f);
+        AssertTip("figure/tip/ball.lit", 1, 0.3f);
+
+        figure.FlipX = true;
+        AssertTip("figure/tip/ball.lit", -1, 0.3f);
+        driver.Add(new Canvas()).Add(figure);
+        AssertTip("figure/tip/ball.lit", -100, 30);
+    }
+
+    [Fact]
+    public void The_second_track_moves_only_its_own_bones_and_the_lowest_point_rests_on_the_ground()
+    {
+        figure.FootOffset = 0;
+        figure.Play("topple");
+        driver.StepSeconds(1);
+        figure.Play("reach", track: 1);
+        driver.StepSeconds(0.5f);
+        AssertTip("figure/tip/ball.lit", -1, 0.05f);
+
+        figure.EndLife();
+        driver.StepSeconds(1);
+        AssertTip("figure/tip/ball", 0, 0.5f);
+        AssertLog("start topple", "end topple", "start reach");
+    }
+
+    [Fact]
+    public void A_skin_swaps_parts_and_colours_and_what_is_missing_is_reported()
+    {
+        Assert.Matches("#0000ff.*circle", figure.Rig.Markup());
+        Assert.Contains("#ff0000", figure.Rig.Markup("elite"));
+        Assert.DoesNotContain("circle", figure.Rig.Markup("elite"));
+
+        Assert.Throws<ContentException>(() => figure.Skin = "gala");
+        Assert.Throws<ContentException>(() => figure.Play("waltz"));
+        Assert.Throws<ContentException>(() => new Figure("nobody"));
+    }
+
+    [Fact]
+    public void Stepping_and_replaying_allocate_nothing()
+    {
+        var busy = new Figure("pole");
+        busy.Completed += _ => busy.Play("blink");
+        busy.Play("blink");
+        busy.Animate(1, 1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 1000; i++)
+            busy.Animate(Clock.FrameSeconds, Clock.FrameSeconds);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Theory]
+    [InlineData("{ like: pole, clips: { attack: sway } }", "looks the same as pole")]
+    [InlineData("{ like: other }", "made from itself")]
+    [InlineData("{ plan: pole, parts: { tip: cube } }", "nothing is drawn as figure/tip/cube")]
+    [InlineData("{ plan: pole, skins: { elite: { parts: { hat: ball } } } }", "no such bone")]
+    [InlineData("{ plan: pole, clips: { attack: swing } }", "no clip \"swing\"")]
+    [InlineData("{ plan: pole, clips: { reach: { impact: 3 } } }", "impact within")]
+    [InlineData("{ plan: pole, clips: { wave: { keys: { tip.z: 1 } } } }", "no such bone or channel")]
+    [InlineData("{ plan: pole, bones: { post: { on: tip } } }", "missing or on itself")]
+    public void The_check_names_a_broken_figure_with_its_line(string other, string problem)
+    {
+        using var broken = ContentWith($"{Figures}\nother: {other}");
+        broken.Store.Get<FigureLibrary>().Check(error => log.Add(error.Message));
+        Assert.StartsWith("figures/all.yaml:6:", Assert.Single(log));
+        Assert.Contains(problem, log[0]);
+    }
+
+    static TempContent ContentWith(string figures) => new(
+        ("art/palette.yaml", "coat: \"#0000ff\""), ("art/parts.svg", Drawings),
+        ("figures/kit/pole.yaml", Kit), ("figures/all.yaml", figures));
+
+    void AssertLog(params string[] expected)
+    {
+        Assert.Equal(expected, log);
+        log.Clear();
+    }
+
+    void AssertTip(string path, float x, float y)
+    {
+        figure.Draw(this, new Paint(Color.White));
+        Assert.Equal(path, drawn[^1].Path);
+        Assert.True(Vector2.Distance(new(x, y), drawn[^1].At) < 0.01f, $"The tip is at {drawn[^1].At}");
+    }
+
+    void ISurface.DrawSprite(Sprite sprite, Rect part, Rect local, in Matrix3x2 toWorld, in Paint paint) =>
+        drawn.Add((sprite.Path, toWorld.Translation));
+
+    void ISurface.DrawTriangles(Sprite? sprite, ReadOnlySpan<Vertex> vertices, in Matrix3x2 toWorld, in Paint paint) { }
+
+    void ISurface.DrawText(in TextRun run, float spread, in Matrix3x2 toWorld, in Paint paint) { }
+
+    void ISurface.PushClip(Rect world) { }
+
+    void ISurface.PopClip() { }
+}
