@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Vellmoor.Engine;
@@ -54,9 +55,14 @@ public sealed class FigureRig
     {
         var svg = new StringBuilder("<g stroke-linejoin=\"round\" stroke-linecap=\"round\">");
         foreach (var (part, m, alpha) in Posed(skin, clip, seconds))
-            svg.Append(FormattableString.Invariant(
-                $"<g transform=\"matrix({m.M11:0.###} {m.M12:0.###} {m.M21:0.###} {m.M22:0.###} {m.M31:0.##} {m.M32:0.##})\" opacity=\"{alpha:0.##}\">{part.Markup}</g>"));
+        {
+            var matrix = Numbers(m.M11, m.M12, m.M21, m.M22, m.M31, m.M32);
+            svg.Append($"<g transform=\"matrix({matrix})\" opacity=\"{Numbers(alpha)}\">{part.Markup}</g>");
+        }
         return svg.Append("</g>").ToString();
+
+        static string Numbers(params float[] numbers) =>
+            string.Join(' ', numbers.Select(number => number.ToString("0.###", CultureInfo.InvariantCulture)));
     }
 
     /// <summary>A box around that pose, in canvas units with y up.</summary>
