@@ -31,7 +31,7 @@ sealed partial class Surface : ISurface
     public void Render(Scene scene, uint framebuffer, PixelBox viewport, CursorPicture? cursor = null)
     {
         BeginFrame(scene.Camera.View, viewport with { X = 0, Y = 0 });
-        painter.Draw(scene, this);
+        Gather(scene);
         if (cursor is var (picture, point))
         {
             var toWorld = Matrix3x2.CreateTranslation(point) * scene.Camera.Screen.ToWorld;
@@ -99,6 +99,19 @@ sealed partial class Surface : ISurface
     public void PushClip(Rect world) => clips.Push(Common(world.Transformed(worldToPixels), clips.Peek()));
 
     public void PopClip() => clips.Pop();
+
+    void Gather(Scene scene)
+    {
+        try
+        {
+            painter.Draw(scene, this);
+        }
+        catch (Exception error) when (!scene.App.Options.Strict)
+        {
+            // What was gathered up to here is still shown.
+            scene.App.Report(error);
+        }
+    }
 
     void BeginFrame(Rect view, PixelBox pixels)
     {

@@ -98,16 +98,9 @@ sealed class GameWindow : IWindow, IDisposable
         if (picture != whole)
             Framebuffers.Clear(whole, Color.Black);
 
-        var cursor = Cursor is not null && input.Pointer is { } point ? new CursorPicture(Cursor, point) : default(CursorPicture?);
+        CursorPicture? cursor = Cursor is not null && input.Pointer is { } point ? new(Cursor, point) : null;
         ShowSystemCursor(cursor is null);
-        try
-        {
-            surface.Render(app.Scene, Framebuffers.Window, picture, cursor);
-        }
-        catch (Exception error) when (!app.Options.Strict)
-        {
-            app.Report(error);
-        }
+        surface.Render(app.Scene, Framebuffers.Window, picture, cursor);
         Raylib.SwapScreenBuffer();
     }
 

@@ -6,7 +6,7 @@ public readonly record struct Border(float Left, float Top, float Right, float B
 /// <summary>A picture. It is vector art until the window first draws it; the rules only ever read its box.</summary>
 /// <param name="path">Its resource path.</param>
 /// <param name="bounds">Its box around its origin in canvas units, y up.</param>
-/// <param name="makeSvg">Gives a whole SVG document that fills that box.</param>
+/// <param name="makeSvg">Gives a whole SVG document that fills that box. It may run on any thread, with no app current.</param>
 public sealed class Sprite(string path, Rect bounds, Func<string> makeSvg)
 {
     public const float PixelsPerUnit = 100;

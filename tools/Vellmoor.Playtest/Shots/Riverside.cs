@@ -12,7 +12,7 @@ static class Riverside
         """;
 
     const string Land = """
-        <path d="M-960 0V-170l170-110 130 70 220-130 200 140 180-70 230 110 200-50 230 50 200-120 160 110V0z" fill="#8b86a3"/>
+        <path d="M-960 0V-170l170-110 130 70 220-130 200 140 180-70 230 110 200-50 230 50 200-120 160 110V0z" fill="#7a7898"/>
         <path d="M-960 0V-110q300-90 640-20t640-10 640 20V0z" fill="#5b6f84"/>
         <path d="M-970 0H970V42H-970z" fill="#5a3a28"/>
         <path d="M-970 0H970V15H-970z" fill="#7f9c4c" stroke="#2b1d22" stroke-width="3"/>
