@@ -13,6 +13,10 @@ sealed class NoDisplayException(string message = NoDisplayException.NoOpenGL) : 
 /// <summary>The process's one native window with its OpenGL context.</summary>
 sealed unsafe class Display : IDisposable
 {
+    /// <summary>How the library says that there is no display, no OpenGL, too old a one, or no usable pixel format.</summary>
+    static readonly string[] FatalWarnings =
+        ["GLFW: Failed to initialize", "GLFW: Error: 65542", "GLFW: Error: 65543", "GLFW: Error: 65545"];
+
     public Display(int width, int height, bool isHidden)
     {
         Task.Run(SpriteRasters.WarmUp);
@@ -33,7 +37,7 @@ sealed unsafe class Display : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void ExitWithoutDisplay(int level, sbyte* format, sbyte* arguments)
     {
-        if (!new string(format).StartsWith("GLFW: Failed to initialize"))
+        if (!FatalWarnings.Any(Logging.GetLogMessage((nint)format, (nint)arguments).StartsWith))
             return;
         Console.Error.WriteLine(NoDisplayException.NoOpenGL);
         Environment.Exit(1);

@@ -39,7 +39,8 @@ public class WaterSurface : Visual
             return;
         var shallows = new Rect(left, top - Depth, right - left, Depth);
         FillQuad(triangles, shallows, Deep, Shallow);
-        FillQuad(triangles.AsSpan(CornersOfAQuad), new(new(left, Math.Min(surface.View.Min.Y, top - Depth)), new(right, top - Depth)), Deep, Deep);
+        var depths = new Rect(Vector2.Min(surface.View.Min, shallows.Min), new(right, shallows.Min.Y));
+        FillQuad(triangles.AsSpan(CornersOfAQuad), depths, Deep, Deep);
         surface.DrawTriangles(null, triangles.AsSpan(0, 2 * CornersOfAQuad), Matrix3x2.Identity, paint);
         DrawReflection(surface, shallows, paint);
         DrawGlints(surface, shallows, paint);

@@ -37,7 +37,7 @@ sealed class RealWindow : IDisposable
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["XDG_DATA_HOME"] = dataHome, ["LC_ALL"] = "C.UTF-8" },
+            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["XDG_DATA_HOME"] = dataHome },
         })!;
 
     public string Xdotool(string commands)
@@ -101,7 +101,7 @@ sealed class RealWindow : IDisposable
     [DllImport(X11)] static extern nuint XDefaultRootWindow(nint connection);
     [DllImport(X11)] static extern nuint XInternAtom(nint connection, string name, int onlyIfExists);
     [DllImport(X11)] static extern void XSendEvent(nint connection, nuint window, int propagate, nint mask, nuint[] message);
-    [DllImport(X11)] static extern nint XGetImage(nint connection, nuint window, int x, int y, int w, int h, nuint planes, int format);
+    [DllImport(X11)] static extern nint XGetImage(nint connection, nuint of, int x, int y, int w, int h, nuint planes, int format);
     [DllImport(X11)] static extern nuint XGetPixel(nint image, int x, int y);
     [DllImport(X11)] static extern void XDestroyImage(nint image);
 }

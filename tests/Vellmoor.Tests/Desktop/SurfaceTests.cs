@@ -114,7 +114,8 @@ public sealed class SurfaceTests : IDisposable
 
     static void AssertColour(int rgb, SKBitmap picture, float x, float y)
     {
-        var (found, wanted) = (picture.GetPixel((int)(picture.Width / 2 + x * 50), (int)(Height / 2 - y * 50)), new SKColor((uint)rgb));
+        var found = picture.GetPixel((int)(picture.Width / 2 + x * 50), (int)(Height / 2 - y * 50));
+        var wanted = new SKColor((uint)rgb);
         var error = Math.Abs(found.Red - wanted.Red) + Math.Abs(found.Green - wanted.Green) + Math.Abs(found.Blue - wanted.Blue);
         Assert.True(error <= 4, $"At ({x}, {y}) expected #{rgb:x6}, found {found}");
     }

@@ -23,10 +23,18 @@ public sealed class WindowTests
         window.Xdotool("mousemove 960 130 click 1 mousemove 960 320 click 1");
         window.WaitForPixel(900, 320, InputShots.Off);
 
+        window.Xdotool("key F11");
+        window.WaitForPixel(1900, 1070, InputShots.Backdrop);
+        window.Xdotool("key F12");
+        var screenshot = Path.Combine(window.DataHome, "Vellmoor", InputShots.ScreenshotFile);
+        window.WaitUntil(() => File.Exists(screenshot), "the screenshot is saved");
+
         var (exitCode, output) = window.Close();
         Assert.Equal("click 1|click 2|click 3|click 4|paused", Lines(output, line => !line.StartsWith("key")));
-        Assert.Equal("key Escape|key Space", Lines(output, line => line.StartsWith("key")));
+        Assert.Equal("key Escape|key Space|key F11|key F12", Lines(output, line => line.StartsWith("key")));
         Assert.Equal(0, exitCode);
+        using var saved = SkiaSharp.SKBitmap.Decode(screenshot);
+        Assert.Equal(InputShots.Off, (int)((uint)saved.GetPixel(1350, 270) & 0xFFFFFF));
 
         static string Lines(string text, Func<string, bool> where) => string.Join('|', text.Trim().Split('\n').Where(where));
     }
@@ -42,11 +50,16 @@ public sealed class WindowTests
     }
 
     [ScreenFact]
-    public void Without_a_display_the_game_says_so_in_one_line()
+    public void Without_a_display_or_with_too_old_an_OpenGL_the_game_says_so_in_one_line()
     {
-        using var game = RealWindow.Start("dotnet", [RealWindow.PathOf("Vellmoor")], display: "", Path.GetTempPath());
-        Assert.Equal(Desktop.NoDisplayException.NoOpenGL, game.StandardError.ReadToEnd().Trim());
-        game.WaitForExit();
-        Assert.Equal(1, game.ExitCode);
+        using var screen = new VirtualScreen();
+        foreach (var display in new[] { "", screen.Name })
+        {
+            string[] command = ["MESA_GL_VERSION_OVERRIDE=2.1", "dotnet", RealWindow.PathOf("Vellmoor")];
+            using var game = RealWindow.Start("env", command, display, Path.GetTempPath());
+            Assert.Equal(Desktop.NoDisplayException.NoOpenGL, game.StandardError.ReadToEnd().Trim());
+            game.WaitForExit();
+            Assert.Equal(1, game.ExitCode);
+        }
     }
 }

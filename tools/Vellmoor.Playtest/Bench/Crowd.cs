@@ -16,7 +16,9 @@ sealed class Crowd : IWorkload, IShots
     public static List<string> Kinds(Driver game)
     {
         var library = game.App.Content.Get<FigureLibrary>();
-        return [.. library.Names.Where(name => library.Find(name) is { Height: < 1.5f } rig && rig.FindClip(Defines.run) is not null).Take(30)];
+        return [.. library.Names.Where(name => Suits(library.Find(name)!)).Take(30)];
+
+        static bool Suits(FigureRig rig) => rig.Height < 1.5f && rig.FindClip(Defines.run) is not null;
     }
 
     public void Stage(Driver game, float size)

@@ -8,7 +8,7 @@ sealed class SourceCheck : IContentCheck
     /// <summary>The calls that take a resource's name first, and how to tell that it exists.</summary>
     static readonly (string Kind, Regex Call, Func<string, bool> Exists)[] Uses =
     [
-        ("sprite", Calls(@"Art\.Get|LoadSprite|LoadTexture|new (?:SpriteNode|Image|Button|IconButton)"), path => Art.Find(path) is not null),
+        ("sprite", Calls(@"Art\.Get|LoadSprite|LoadTexture|new (?:SpriteNode|Image|Button|IconButton)"), IsSprite),
         ("effect", Calls("new Emitter"), name => App.Current.Content.Get<EffectLibrary>().All.Any(preset => preset.Name == name)),
         ("figure", Calls(@"new Figure|\bBecome"), Figure.IsDefined),
         ("text", Calls(@"Texts\.(?:Get|List)|\bBind|new (?:TextButton|TabButton|CheckBox|Dialog|Banner)"), IsText),
@@ -36,6 +36,8 @@ sealed class SourceCheck : IContentCheck
         let name = match.Groups[1].Value
         where !use.Exists(name)
         select $"Missing {use.Kind} \"{name}\"";
+
+    static bool IsSprite(string path) => Art.Find(path) is not null;
 
     static bool IsText(string key) => App.Current.Content.Get<TextLibrary>().Find(key, Language.English) is not null;
 

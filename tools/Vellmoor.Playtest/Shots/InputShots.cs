@@ -4,6 +4,7 @@ namespace Vellmoor.Playtest;
 sealed class InputShots : IShots
 {
     public const int Backdrop = 0x34506e, Off = 0xd8574a, On = 0x9fe87a, Cursor = 0xf0c55a;
+    public const string ScreenshotFile = "input.png";
 
     public IEnumerable<Shot> Shots => [new("input", Stage)];
 
@@ -35,6 +36,8 @@ sealed class InputShots : IShots
                 Console.WriteLine($"key {key}");
             if (Input.WasPressed(Key.F11))
                 Scene.App.Window.FullScreen ^= true;
+            if (Input.WasPressed(Key.F12))
+                Scene.App.Window.SaveScreenshot(Path.Combine(DesktopPlatform.DataRoot, ScreenshotFile));
         }
 
         public void OnAppPause(bool paused) => Console.WriteLine(paused ? "paused" : "resumed");

@@ -22,7 +22,8 @@ static class Riverside
     {
         var art = scene.App.Content.Get<ArtLibrary>();
         scene.Add(new SpriteNode(art.Compose("sky", new(-960, -540, 1920, 1080), () => Sky)) { SortOrder = SortLayer.Sky });
-        scene.Add(new SpriteNode(art.Compose("land", new(-960, -42, 1920, 390), () => Land)) { SortOrder = SortLayer.Scenery, Y = groundY });
+        var land = art.Compose("land", new(-960, -42, 1920, 390), () => Land);
+        scene.Add(new SpriteNode(land) { SortOrder = SortLayer.Scenery, Y = groundY });
         scene.Add(new River { Y = groundY - BankHeight, BankHeight = BankHeight, SortOrder = SortLayer.Water });
     }
 
