@@ -10,7 +10,8 @@ namespace Vellmoor.Engine;
 /// <summary>
 /// Every drawing under content/art. A file is a sheet of <c>&lt;symbol id="resource/path" viewBox="…"&gt;</c>, each
 /// drawn around its own origin. <c>&lt;use href="#path"&gt;</c> puts a drawing of any sheet with its origin there;
-/// <c>var(--coat)</c> is a colour from the palette, or from a <c>style="--coat:#b5432f"</c> further out.
+/// <c>var(--coat)</c> is a colour from the palette, or from a <c>style="--coat:#b5432f"</c> further out. A shape
+/// with <c>class="shaded"</c> gets the shadow tone on its left. The pictures of content/pictures are found here too.
 /// </summary>
 public sealed partial class ArtLibrary : IContent<ArtLibrary>
 {
@@ -18,11 +19,13 @@ public sealed partial class ArtLibrary : IContent<ArtLibrary>
 
     readonly Dictionary<string, (XElement Element, string File)> byId = [];
     readonly ConcurrentDictionary<string, Sprite?> sprites = new();
+    PictureBook pictures = null!;
 
     /// <summary>The named colours of content/art/palette.yaml.</summary>
     public ImmutableDictionary<string, string> Palette { get; private set; } = [];
 
-    public IEnumerable<string> Paths => byId.Where(pair => pair.Value.Element.Name == "symbol").Select(pair => pair.Key);
+    public IEnumerable<string> Paths =>
+        byId.Where(pair => pair.Value.Element.Name == "symbol").Select(pair => pair.Key).Concat(pictures.Paths);
 
     public static ArtLibrary Load(ContentStore content)
     {
@@ -30,6 +33,7 @@ public sealed partial class ArtLibrary : IContent<ArtLibrary>
         content.ForEachEntry("art/palette.yaml", colour => library.Palette = library.Palette.Add(colour.Key, colour.Color.ToHex()));
         foreach (var file in content.Files("art", "*.svg"))
             content.Guarded(() => library.AddSheet(file, content.ReadText(file)));
+        library.pictures = new PictureBook(content, library);
         return library;
     }
 
@@ -38,10 +42,11 @@ public sealed partial class ArtLibrary : IContent<ArtLibrary>
     /// <summary>A new sprite of a drawing in other colours, or null when there is no such drawing.</summary>
     public Sprite? Draw(string path, IReadOnlyDictionary<string, string>? colours = null)
     {
-        if (!byId.TryGetValue(path, out var found) || found.Element.Name != "symbol")
+        if (ComposePicture(path, colours) is { } picture)
+            return Compose(path, picture.Bounds, () => picture.Draw(1));
+        if (SymbolBounds(path) is not { } bounds)
             return null;
-        var box = Numbers(found.Element, "viewBox") ?? throw Error(found.Element, "a symbol needs a viewBox");
-        var bounds = new Rect(box[0], -box[1] - box[3], box[2], box[3]);
+        var found = byId[path];
         return new Sprite(path, bounds, () => Document(bounds, Markup(path, colours)))
         {
             Border = Numbers(found.Element, "data-border") is { } edge ? new(edge[0], edge[1], edge[2], edge[3]) : default,
@@ -54,11 +59,25 @@ public sealed partial class ArtLibrary : IContent<ArtLibrary>
     /// <summary>A drawing as one SVG group around its origin, with everything that it uses and its colours filled in.</summary>
     public string Markup(string path, IReadOnlyDictionary<string, string>? colours = null)
     {
+        if (ComposePicture(path, colours) is { } picture)
+            return $"<g>{picture.Draw(1)}</g>";
         if (!byId.TryGetValue(path, out var found))
             throw new ContentException($"Missing drawing \"{path}\"");
         var palette = colours is null ? Palette : Palette.SetItems(colours);
         return Expand(found.Element, palette, 0).ToString(SaveOptions.DisableFormatting);
     }
+
+    /// <summary>The box of a drawing of a sheet, or null when no sheet has it.</summary>
+    internal Rect? SymbolBounds(string path)
+    {
+        if (!byId.TryGetValue(path, out var found) || found.Element.Name != "symbol")
+            return null;
+        var box = Numbers(found.Element, "viewBox") ?? throw Error(found.Element, "a symbol needs a viewBox");
+        return new Rect(box[0], -box[1] - box[3], box[2], box[3]);
+    }
+
+    Cutout? ComposePicture(string path, IReadOnlyDictionary<string, string>? colours) =>
+        pictures.Find(path) is { } recipe ? new Composer(pictures, recipe, colours?.ToImmutableDictionary() ?? []).Compose() : null;
 
     void AddSheet(string file, string text)
     {
@@ -100,7 +119,7 @@ public sealed partial class ArtLibrary : IContent<ArtLibrary>
         if (!isUse)
         {
             copy.Add(source.Elements().Select(child => Expand(child, colours, depth)));
-            return copy;
+            return source.Attribute("class")?.Value == "shaded" ? Shaded(copy) : copy;
         }
         var target = source.Attribute("href")?.Value.TrimStart('#') ?? "";
         if (!byId.TryGetValue(target, out var used) || depth > DeepestUse)
@@ -109,6 +128,14 @@ public sealed partial class ArtLibrary : IContent<ArtLibrary>
         copy.SetAttributeValue("transform", $"{copy.Attribute("transform")?.Value} {shift}".Trim());
         copy.Add(Expand(used.Element, colours, depth + 1));
         return copy;
+    }
+
+    static XElement Shaded(XElement shape)
+    {
+        var shade = new XElement(shape);
+        shade.SetAttributeValue("fill", "url(#left-shade)");
+        shade.SetAttributeValue("stroke", "none");
+        return new XElement("g", shape, shade);
     }
 
     string Document(Rect bounds, string markup)
