@@ -34,7 +34,7 @@ sealed class Composer(PictureBook book, Recipe recipe, ImmutableDictionary<strin
     /// <summary>The figure, building, prop or other picture that a layer names, at its own size.</summary>
     public Cutout Subject(Layer layer) => layer.Dress(layer.Kind switch
     {
-        "figure" => Figure(layer),
+        "figure" => Posed(layer),
         "building" => Piece(BuildingPath(layer.Name), layer),
         _ => Piece(Has($"prop/{layer.Name}") ? $"prop/{layer.Name}" : layer.Name, layer),
     });
@@ -58,5 +58,11 @@ sealed class Composer(PictureBook book, Recipe recipe, ImmutableDictionary<strin
         new[] { $"Build{name}_1", $"Build{name}_1_0", $"Build{name}_1_1", $"Build{name}" }
             .Select(file => BuildingFolder + file).FirstOrDefault(Has) ?? BuildingFolder + name;
 
-    Cutout Figure(Layer layer) => throw layer.Error("no such figure"); // PENDING: posed figures
+    Cutout Posed(Layer layer)
+    {
+        var rig = book.Content.Get<FigureLibrary>().Find(layer.Name) ?? throw layer.Error("no such figure");
+        var (skin, clip) = (layer.Setting("skin") ?? Figure.BasicSkin, layer.Setting("clip"));
+        float? seconds = layer.Setting("time") is null ? null : layer.Number("time", 0);
+        return new(rig.Bounds(skin, clip, seconds), _ => rig.Markup(skin, clip, seconds));
+    }
 }

@@ -1,6 +1,6 @@
 namespace Vellmoor.Engine;
 
-/// <summary>Lays a picture out in a frame: the backdrop, a row of subjects that fills the stage, and what has a spot.</summary>
+/// <summary>Lays a picture out in a frame: the backdrop, a row of subjects, and what has a spot.</summary>
 sealed class FrameLayout(Composer composer, PictureFormat format)
 {
     const float RowWidth = 0.88f, RowOverlap = 0.06f, SideProp = 0.58f;

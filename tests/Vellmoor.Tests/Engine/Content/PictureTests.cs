@@ -1,0 +1,47 @@
+namespace Vellmoor.Tests;
+
+public sealed class PictureTests
+{
+    const string Drawings = """
+        <svg>
+        <symbol id="prop/box" viewBox="-10 -20 20 20"><rect x="-10" y="-20" width="20" height="20" fill="var(--main,#111111)"/></symbol>
+        </svg>
+        """;
+
+    static TempContent With(string pictures) =>
+        new(("art/palette.yaml", "red: \"#ff0000\""), ("art/box.svg", Drawings), ("pictures/some.yaml", pictures));
+
+    [Fact]
+    public void APictureIsPlacedAndRecolouredAndAStarGivesTwoLevels()
+    {
+        using var content = With("Pile_*: box, box size=2 x=30 main=red rich");
+        var art = content.Store.Get<ArtLibrary>();
+
+        Assert.Equal(new Rect(-10, 0, 20, 20), art.Find("Pile_1")!.Bounds);
+        Assert.DoesNotContain("#ff0000", art.Find("Pile_1")!.ToSvg());
+        Assert.Equal(new Rect(-10, 0, 60, 40), art.Find("Pile_2")!.Bounds);
+        Assert.Contains("#ff0000", art.Find("Pile_2")!.ToSvg());
+    }
+
+    [Theory]
+    [InlineData("A: bxo", "no prop")]
+    [InlineData("A: box lfet", "unknown word")]
+    [InlineData("A: box main=rde", "no colour")]
+    [InlineData("A: box, A", "contains itself")]
+    [InlineData("A: tiles:6, box", "1 to 5 tiles")]
+    public void ABrokenPictureNamesItsLine(string picture, string problem)
+    {
+        using var content = With(picture);
+        var error = Assert.Throws<ContentException>(() => content.Store.Get<ArtLibrary>().Find("A")!.ToSvg());
+        Assert.StartsWith("pictures/some.yaml:1:", error.Message);
+        Assert.Contains(problem, error.Message);
+    }
+
+    [Fact]
+    public void TwoCardsWithOnePictureAreReported()
+    {
+        using var content = With("Card/illuste/illuste1: box\nCard/illuste/illuste2: box\nCard/illuste/illuste3: box big");
+        var report = ContentReport.Of(content.Store.Root, [new PictureCheck()]);
+        Assert.Contains("illuste2: looks the same as", Assert.Single(report.BrokenEntries));
+    }
+}
