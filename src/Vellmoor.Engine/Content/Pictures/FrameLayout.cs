@@ -12,7 +12,7 @@ sealed class FrameLayout(Composer composer, PictureFormat format)
         (0.44f, 0.82f, 0.18f, -16), (0.8f, 0.64f, 0.14f, 22), (0.76f, 0.28f, 0.19f, 10),
     ];
 
-    readonly Dictionary<Layer, Cutout> rowPlaces = [];
+    readonly Dictionary<Phrase, Cutout> rowPlaces = [];
     readonly List<Cutout> pieces = [];
     Rect previous;
 
@@ -23,29 +23,29 @@ sealed class FrameLayout(Composer composer, PictureFormat format)
 
     public Cutout Build()
     {
-        var layers = composer.Recipe.Layers.Where(layer => layer.Kind != "format").ToList();
-        if (layers is [{ Kind: "" } first, ..] && AddBackdrop(first.Name, first))
-            layers.RemoveAt(0);
+        var phrases = composer.Picture.Phrases.Where(phrase => phrase.Kind != "format").ToList();
+        if (phrases is [{ Kind: "" } first, ..] && AddBackdrop(first.Name, first))
+            phrases.RemoveAt(0);
         else if (format.Backdrop is { } usual)
-            AddBackdrop(usual, new Layer(composer.Recipe.Source, usual, []));
+            AddBackdrop(usual, new Phrase(composer.Picture.Source, usual, []));
 
-        var row = layers.FindAll(IsInRow);
-        if (format.Bust && row.Find(layer => layer.Kind == "figure") is { } sitter)
+        var row = phrases.FindAll(IsInRow);
+        if (format.Bust && row.Find(phrase => phrase.Kind == "figure") is { } sitter)
             PlaceBust(sitter, row);
         else if (row.Count > 0)
             PlaceRow(row);
 
         previous = Rect.Around(Point(0, 0.4f), new(Stage * 0.8f));
-        layers.ForEach(Add);
-        return pieces.Count > 0 ? Cutout.Stack(pieces) : throw composer.Recipe.Source.Error("the picture is empty");
+        phrases.ForEach(Add);
+        return pieces.Count > 0 ? Cutout.Stack(pieces) : throw composer.Picture.Source.Error("the picture is empty");
     }
 
-    bool AddBackdrop(string name, Layer layer)
+    bool AddBackdrop(string name, Phrase phrase)
     {
         if (composer.IsFramed(name, format))
-            pieces.Add(composer.Subject(layer));
+            pieces.Add(composer.Subject(phrase));
         else if (composer.Has($"backdrop/{name}"))
-            pieces.Add(Covering(layer.Dress(composer.Piece($"backdrop/{name}", layer))));
+            pieces.Add(Covering(phrase.Dress(composer.Piece($"backdrop/{name}", phrase))));
         return pieces.Count > 0;
     }
 
@@ -57,33 +57,33 @@ sealed class FrameLayout(Composer composer, PictureFormat format)
         return scenery.Scaled(scale).Moved(0, Ground);
     }
 
-    bool IsAccent(Layer layer) => layer.Kind == "" && composer.Has($"accent/{layer.Name}");
+    bool IsAccent(Phrase phrase) => phrase.Kind == "" && composer.Has($"accent/{phrase.Name}");
 
-    bool IsInRow(Layer layer) => layer.SpotName is null && layer.Kind != "badge" && !IsAccent(layer)
-        && !layer.Has("on") && !layer.Has("over") && !layer.Has("scatter");
+    bool IsInRow(Phrase phrase) => phrase.SpotName is null && phrase.Kind != "badge" && !IsAccent(phrase)
+        && !phrase.Has("on") && !phrase.Has("over") && !phrase.Has("scatter");
 
     /// <summary>Figures and buildings take the full height and props beside them less; then all shrink to fit the width.</summary>
-    void PlaceRow(List<Layer> row)
+    void PlaceRow(List<Phrase> row)
     {
-        var hasActors = row.Exists(layer => layer.Kind != "");
-        var hasBuilding = row.Exists(layer => layer.Kind == "building");
-        float Share(Layer layer) => layer.Kind switch
+        var hasActors = row.Exists(phrase => phrase.Kind != "");
+        var hasBuilding = row.Exists(phrase => phrase.Kind == "building");
+        float Share(Phrase phrase) => phrase.Kind switch
         {
             "building" => 0.9f,
             "figure" => hasBuilding ? 0.56f : 0.82f,
-            _ => hasActors ? 0.8f * SideProp : layer == row[0] ? 0.78f : 0.6f,
+            _ => hasActors ? 0.8f * SideProp : phrase == row[0] ? 0.78f : 0.6f,
         };
 
-        var subjects = row.ConvertAll(layer => Subject(layer).Fitted(Stage * Share(layer) * 1.7f, Stage * Share(layer)));
+        var subjects = row.ConvertAll(phrase => Subject(phrase).Fitted(Stage * Share(phrase) * 1.7f, Stage * Share(phrase)));
         var step = 1 - (row.Count > 1 ? RowOverlap : 0);
         var shrink = Math.Min(1, format.Size.X * RowWidth / subjects.Sum(subject => subject.Bounds.Width * step));
         subjects = [.. subjects.Select((subject, i) => subject.Scaled(shrink * row[i].Size))];
 
         var x = -subjects.Sum(subject => subject.Bounds.Width * step) / 2;
-        foreach (var (layer, subject) in row.Zip(subjects))
+        foreach (var (phrase, subject) in row.Zip(subjects))
         {
             var width = subject.Bounds.Width * step;
-            rowPlaces[layer] = subject.Hovers || format.Backdrop is null
+            rowPlaces[phrase] = subject.Hovers || format.Backdrop is null
                 ? subject.CentredAt(new(x + width / 2, format.Backdrop is null ? 0 : Point(0, 0.44f).Y))
                 : Shadowed(subject, new(x + width / 2, Ground));
             x += width;
@@ -91,7 +91,7 @@ sealed class FrameLayout(Composer composer, PictureFormat format)
     }
 
     /// <summary>The sitter fills the frame from the waist up; what else has no spot goes to the lower corners.</summary>
-    void PlaceBust(Layer sitter, List<Layer> row)
+    void PlaceBust(Phrase sitter, List<Phrase> row)
     {
         const float usualHeight = 96, giantHeight = 150;
         var figure = Subject(sitter);
@@ -99,90 +99,90 @@ sealed class FrameLayout(Composer composer, PictureFormat format)
         var scale = format.Size.Y * 1.08f / Math.Max(height, usualHeight * 0.9f) * sitter.Size;
         rowPlaces[sitter] = figure.Scaled(scale).Moved(format.Size.X * -0.07f, format.Size.Y * -0.66f);
         var side = 1;
-        foreach (var layer in row.Where(layer => layer != sitter))
+        foreach (var phrase in row.Where(phrase => phrase != sitter))
         {
-            var size = format.Size.Y * 0.36f * layer.Size;
-            rowPlaces[layer] = Subject(layer).Fitted(size, size).CentredAt(format.Size * new Vector2(0.26f * side, -0.27f));
+            var size = format.Size.Y * 0.36f * phrase.Size;
+            rowPlaces[phrase] = Subject(phrase).Fitted(size, size).CentredAt(format.Size * new Vector2(0.26f * side, -0.27f));
             side = -side;
         }
     }
 
-    void Add(Layer layer)
+    void Add(Phrase phrase)
     {
-        if (layer.Kind == "badge")
-            pieces.Add(Badge(layer));
-        else if (IsAccent(layer))
-            pieces.Add(Accent(layer));
-        else if (layer.Has("scatter"))
-            pieces.AddRange(Scatter.Select(place => Scattered(layer, place)));
+        if (phrase.Kind == "badge")
+            pieces.Add(Badge(phrase));
+        else if (IsAccent(phrase))
+            pieces.Add(Accent(phrase));
+        else if (phrase.Has("scatter"))
+            pieces.AddRange(Scatter.Select(place => Scattered(phrase, place)));
         else
         {
-            pieces.Add((rowPlaces.GetValueOrDefault(layer) ?? Placed(layer)).Moved(layer.Shift));
+            pieces.Add((rowPlaces.GetValueOrDefault(phrase) ?? Placed(phrase)).Moved(phrase.Shift));
             previous = pieces[^1].Bounds;
         }
     }
 
-    Cutout Placed(Layer layer)
+    Cutout Placed(Phrase phrase)
     {
-        if (layer.SpotName is not { } name)
+        if (phrase.SpotName is not { } name)
         {
-            var share = Math.Max(previous.Width, previous.Height) * 0.45f * layer.Size;
-            var rider = Subject(layer).Fitted(share, share);
-            return layer.Has("on")
+            var share = Math.Max(previous.Width, previous.Height) * 0.45f * phrase.Size;
+            var rider = Subject(phrase).Fitted(share, share);
+            return phrase.Has("on")
                 ? rider.StandingAt(new(previous.Centre.X, previous.Max.Y - previous.Height * 0.14f))
                 : rider.CentredAt(previous.Centre);
         }
         var spot = Spot.Named[name];
-        var size = Stage * spot.Size * layer.Size;
-        var subject = Subject(layer).Fitted(size * (spot.X == 0 ? 1.6f : 1.1f), size);
+        var size = Stage * spot.Size * phrase.Size;
+        var subject = Subject(phrase).Fitted(size * (spot.X == 0 ? 1.6f : 1.1f), size);
         return spot.OnGround ? Shadowed(subject, Point(spot.X, spot.Y)) : subject.CentredAt(Point(spot.X, spot.Y));
     }
 
-    Cutout Subject(Layer layer)
+    Cutout Subject(Phrase phrase)
     {
-        var one = composer.Subject(layer);
-        if (!layer.Has("many"))
+        var one = composer.Subject(phrase);
+        if (!phrase.Has("many"))
             return one;
         var (behind, apart) = (one.Scaled(0.82f), one.Bounds.Width * 0.46f);
         return Cutout.Stack([behind.Moved(-apart, 0), behind.Moved(apart, 0), one]);
     }
 
-    Cutout Scattered(Layer layer, (float X, float Y, float Size, float Turn) place)
+    Cutout Scattered(Phrase phrase, (float X, float Y, float Size, float Turn) place)
     {
-        var size = Stage * place.Size * layer.Size;
-        return composer.Subject(layer).Fitted(size, size).Transformed(Matrix3x2.CreateRotation(float.DegreesToRadians(place.Turn)))
-            .CentredAt(Point(place.X, place.Y) + layer.Shift);
+        var size = Stage * place.Size * phrase.Size;
+        return composer.Subject(phrase).Fitted(size, size).Transformed(Matrix3x2.CreateRotation(float.DegreesToRadians(place.Turn)))
+            .CentredAt(Point(place.X, place.Y) + phrase.Shift);
     }
 
     Cutout Shadowed(Cutout subject, Vector2 ground)
     {
-        var shadow = composer.Piece("frame/shadow", composer.Recipe.Layers[0]);
+        var shadow = composer.Piece("frame/shadow", composer.Picture.Phrases[0]);
         var stretch = new Vector2(subject.Bounds.Width * 1.15f, Stage * 0.11f) / shadow.Bounds.Size;
         var standing = subject.StandingAt(ground);
         return Cutout.Stack([shadow.Transformed(Matrix3x2.CreateScale(stretch)).Moved(ground), standing]) with { Bounds = standing.Bounds };
     }
 
     /// <summary>Light and weather: over the whole frame, or around a spot.</summary>
-    Cutout Accent(Layer layer)
+    Cutout Accent(Phrase phrase)
     {
-        var accent = layer.Dress(composer.Piece($"accent/{layer.Name}", layer));
-        if (layer.SpotName is not { } name)
-            return accent.Transformed(Matrix3x2.CreateScale(format.Size / accent.Bounds.Size * layer.Size)).Moved(layer.Shift);
+        var accent = phrase.Dress(composer.Piece($"accent/{phrase.Name}", phrase));
+        if (phrase.SpotName is not { } name)
+            return accent.Transformed(Matrix3x2.CreateScale(format.Size / accent.Bounds.Size * phrase.Size)).Moved(phrase.Shift);
         var spot = Spot.Named[name];
-        var size = Stage * spot.Size * 2 * layer.Size;
-        return accent.Fitted(size, size).CentredAt(Point(spot.X, spot.Y + (spot.OnGround ? spot.Size / 2 : 0)) + layer.Shift);
+        var size = Stage * spot.Size * 2 * phrase.Size;
+        return accent.Fitted(size, size).CentredAt(Point(spot.X, spot.Y + (spot.OnGround ? spot.Size / 2 : 0)) + phrase.Shift);
     }
 
     /// <summary>An emblem on a disc, in the lower right corner unless it has a spot.</summary>
-    Cutout Badge(Layer layer)
+    Cutout Badge(Phrase phrase)
     {
-        var size = Math.Min(format.Size.Y * 0.3f, 96) * layer.Size;
-        var disc = composer.Piece("frame/badge", layer).Fitted(size, size);
-        var emblem = composer.Subject(layer).Fitted(size * 0.62f, size * 0.62f).CentredAt(Vector2.Zero);
-        var place = layer.SpotName is { } name
+        var size = Math.Min(format.Size.Y * 0.3f, 96) * phrase.Size;
+        var disc = composer.Piece("frame/badge", phrase).Fitted(size, size);
+        var emblem = composer.Subject(phrase).Fitted(size * 0.62f, size * 0.62f).CentredAt(Vector2.Zero);
+        var place = phrase.SpotName is { } name
             ? Point(Spot.Named[name].X, Math.Max(Spot.Named[name].Y, 0.06f))
             : new Vector2(format.Size.X / 2 - size * 0.66f, size * 0.66f - format.Size.Y / 2);
-        return Cutout.Stack([disc, emblem]).Moved(place + layer.Shift);
+        return Cutout.Stack([disc, emblem]).Moved(place + phrase.Shift);
     }
 
     Vector2 Point(float x, float y) => new(x * format.Size.X / 2, Ground + y * Stage);

@@ -19,12 +19,12 @@ sealed record PictureFormat(string Name, Vector2 Size, float Ground, string? Bac
 }
 
 /// <summary>A picture as written. A rich one is the second of the two that a path with a star stands for.</summary>
-sealed record Recipe(string Path, Entry Source, IReadOnlyList<Layer> Layers, bool IsRich);
+sealed record Picture(string Path, Entry Source, IReadOnlyList<Phrase> Phrases, bool IsRich);
 
 /// <summary>The composed pictures of content/pictures, by resource path; docs/content.md has the language.</summary>
 sealed class PictureBook
 {
-    readonly Dictionary<string, Recipe> recipes = [];
+    readonly Dictionary<string, Picture> pictures = [];
     readonly List<PictureFormat> formats = [];
 
     public PictureBook(ContentStore content, ArtLibrary art)
@@ -37,33 +37,33 @@ sealed class PictureBook
 
     public ContentStore Content { get; }
     public ArtLibrary Art { get; }
-    public IEnumerable<string> Paths => recipes.Keys;
+    public IEnumerable<string> Paths => pictures.Keys;
 
-    public Recipe? Find(string path) => recipes.GetValueOrDefault(path);
+    public Picture? Find(string path) => pictures.GetValueOrDefault(path);
 
     /// <summary>The format that the first word asks for, or else the one that the path implies.</summary>
-    public PictureFormat? FormatOf(Recipe recipe) =>
-        formats.Find(format => recipe.Layers[0] is { Kind: "format" } first && first.Name == format.Name)
-        ?? (recipe.Layers[0].Kind == "format"
-            ? throw recipe.Layers[0].Error("no such format")
-            : formats.Find(format => format.Prefixes.Any(prefix => recipe.Path.StartsWith(prefix, StringComparison.Ordinal))));
+    public PictureFormat? FormatOf(Picture picture) =>
+        formats.Find(format => picture.Phrases[0] is { Kind: "format" } first && first.Name == format.Name)
+        ?? (picture.Phrases[0].Kind == "format"
+            ? throw picture.Phrases[0].Error("no such format")
+            : formats.Find(format => format.Prefixes.Any(prefix => picture.Path.StartsWith(prefix, StringComparison.Ordinal))));
 
     void Add(Entry entry)
     {
-        var layers = entry.Text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-            .Select(phrase => new Layer(entry, phrase, Art.Palette)).ToList();
-        Add(new Recipe(entry.Key.Replace('*', '1'), entry, layers.FindAll(layer => !layer.Has("rich")), IsRich: false));
+        var phrases = entry.Text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(text => new Phrase(entry, text, Art.Palette)).ToList();
+        Add(new Picture(entry.Key.Replace('*', '1'), entry, phrases.FindAll(phrase => !phrase.Has("rich")), IsRich: false));
         if (entry.Key.Contains('*'))
-            Add(new Recipe(entry.Key.Replace('*', '2'), entry, layers.FindAll(layer => !layer.Has("plain")), IsRich: true));
+            Add(new Picture(entry.Key.Replace('*', '2'), entry, phrases.FindAll(phrase => !phrase.Has("plain")), IsRich: true));
     }
 
-    void Add(Recipe recipe)
+    void Add(Picture picture)
     {
-        if (recipe.Layers.Count == 0)
-            throw recipe.Source.Error("the picture is empty");
-        if (Art.SymbolBounds(recipe.Path) is not null)
-            throw recipe.Source.Error("a drawing under art has the same path");
-        if (!recipes.TryAdd(recipe.Path, recipe))
-            throw recipe.Source.Error($"already composed in {recipes[recipe.Path].Source.File}");
+        if (picture.Phrases.Count == 0)
+            throw picture.Source.Error("the picture is empty");
+        if (Art.SymbolBounds(picture.Path) is not null)
+            throw picture.Source.Error("a drawing under art has the same path");
+        if (!pictures.TryAdd(picture.Path, picture))
+            throw picture.Source.Error($"already composed in {pictures[picture.Path].Source.File}");
     }
 }

@@ -4,7 +4,7 @@ using System.Globalization;
 namespace Vellmoor.Engine;
 
 /// <summary>One comma-separated phrase of a picture, such as "figure:MaceM left flip coat=red".</summary>
-sealed class Layer
+sealed class Phrase
 {
     static readonly Dictionary<string, float> Sizes = new()
     {
@@ -21,10 +21,10 @@ sealed class Layer
     readonly HashSet<string> words = [];
     readonly Dictionary<string, string> settings = [];
 
-    public Layer(Entry source, string phrase, ImmutableDictionary<string, string> palette)
+    public Phrase(Entry source, string text, ImmutableDictionary<string, string> palette)
     {
         this.source = source;
-        var parts = phrase.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var parts = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         (Kind, Name) = parts[0].Split(':', 2) is [var kind, var name] ? (kind, name) : ("", parts[0]);
         foreach (var word in parts.Skip(1))
         {
