@@ -3,7 +3,7 @@ namespace Vellmoor.Engine;
 /// <summary>Stacks a building from the kit: blocks of storeys under a roof, fittings, and props in the yard.</summary>
 sealed class BuildingLayout(Composer composer)
 {
-    const float Tile = 90, Storey = 84, WindowHeight = 46, YardProp = 46;
+    const float Tile = 90, Storey = 84, WindowHeight = 46, YardProp = 52;
 
     readonly List<Cutout> pieces = [];
     readonly Phrase head = composer.Picture.Phrases[0];
@@ -56,9 +56,7 @@ sealed class BuildingLayout(Composer composer)
                 pieces.Add(Prop(phrase, 54).StandingAt(Top + phrase.Shift));
                 break;
             case "" when phrase.Name is "chimney" or "smokestack":
-                var side = phrase.Has("left") ? -1 : 1;
-                var place = new Vector2(blockX + side * BlockWidth * 0.27f, eaves) + phrase.Shift;
-                pieces.Insert(roof is null ? 0 : pieces.IndexOf(roof), Kit(phrase.Name, phrase).Scaled(phrase.Size).Moved(place));
+                AddChimney(phrase);
                 break;
             default:
                 AddToYard(phrase);
@@ -99,6 +97,15 @@ sealed class BuildingLayout(Composer composer)
         }
         eaves += Storey;
         storeys++;
+    }
+
+    void AddChimney(Phrase phrase)
+    {
+        var side = phrase.Has("left") ? -1 : 1;
+        // On a wide plot the roof is tall enough to hide a chimney that starts at the eaves.
+        var lift = blockTiles > 2 ? (roof?.Bounds.Height ?? 0) * 0.2f : 0;
+        var place = new Vector2(blockX + side * BlockWidth * 0.27f, eaves + lift) + phrase.Shift;
+        pieces.Insert(roof is null ? 0 : pieces.IndexOf(roof), Kit(phrase.Name, phrase).Scaled(phrase.Size).Moved(place));
     }
 
     /// <summary>The trade's emblem on a plaque: on the roof, or at the top of the wall while there is no roof yet.</summary>

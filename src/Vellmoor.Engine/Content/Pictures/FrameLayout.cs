@@ -3,7 +3,7 @@ namespace Vellmoor.Engine;
 /// <summary>Lays a picture out in a frame: the backdrop, a row of subjects, and what has a spot.</summary>
 sealed class FrameLayout(Composer composer, PictureFormat format)
 {
-    const float RowWidth = 0.88f, RowOverlap = 0.06f, SideProp = 0.58f;
+    const float RowWidth = 0.88f, RowOverlap = 0.06f, SideProp = 0.58f, UnderRider = 0.78f;
 
     /// <summary>Where scattered copies go, as in <see cref="Spot"/>, with their turn in degrees.</summary>
     static readonly (float X, float Y, float Size, float Turn)[] Scatter =
@@ -20,6 +20,8 @@ sealed class FrameLayout(Composer composer, PictureFormat format)
 
     /// <summary>The height from the ground line to the top edge.</summary>
     float Stage => format.Size.Y - format.Ground;
+
+    float BadgeSize => Math.Min(format.Size.Y * 0.3f, 96);
 
     public Cutout Build()
     {
@@ -76,7 +78,8 @@ sealed class FrameLayout(Composer composer, PictureFormat format)
 
         var subjects = row.ConvertAll(phrase => Subject(phrase).Fitted(Stage * Share(phrase) * 1.7f, Stage * Share(phrase)));
         var step = 1 - (row.Count > 1 ? RowOverlap : 0);
-        var shrink = Math.Min(1, format.Size.X * RowWidth / subjects.Sum(subject => subject.Bounds.Width * step));
+        var tallest = composer.Picture.Phrases.Any(phrase => phrase.Has("on")) ? UnderRider : 1;
+        var shrink = Math.Min(tallest, format.Size.X * RowWidth / subjects.Sum(subject => subject.Bounds.Width * step));
         subjects = [.. subjects.Select((subject, i) => subject.Scaled(shrink * row[i].Size))];
 
         var x = -subjects.Sum(subject => subject.Bounds.Width * step) / 2;
@@ -93,16 +96,17 @@ sealed class FrameLayout(Composer composer, PictureFormat format)
     /// <summary>The sitter fills the frame from the waist up; what else has no spot goes to the lower corners.</summary>
     void PlaceBust(Phrase sitter, List<Phrase> row)
     {
-        const float usualHeight = 96, giantHeight = 150;
+        // Hats and spears may leave the frame, so that faces stay large; only giants are fitted by their own height.
+        const float shortest = 84, tallest = 108, giant = 150;
         var figure = Subject(sitter);
-        var height = figure.Bounds.Max.Y > giantHeight ? figure.Bounds.Max.Y : Math.Min(figure.Bounds.Max.Y, usualHeight * 1.1f);
-        var scale = format.Size.Y * 1.08f / Math.Max(height, usualHeight * 0.9f) * sitter.Size;
-        rowPlaces[sitter] = figure.Scaled(scale).Moved(format.Size.X * -0.07f, format.Size.Y * -0.66f);
+        var height = figure.Bounds.Max.Y > giant ? figure.Bounds.Max.Y : Math.Clamp(figure.Bounds.Max.Y, shortest, tallest);
+        var scale = format.Size.Y * 1.12f / height * sitter.Size;
+        rowPlaces[sitter] = figure.Scaled(scale).Moved(format.Size.X * -0.07f, format.Size.Y * -0.7f);
         var side = 1;
         foreach (var phrase in row.Where(phrase => phrase != sitter))
         {
-            var size = format.Size.Y * 0.36f * phrase.Size;
-            rowPlaces[phrase] = Subject(phrase).Fitted(size, size).CentredAt(format.Size * new Vector2(0.26f * side, -0.27f));
+            var size = format.Size.Y * 0.33f * phrase.Size;
+            rowPlaces[phrase] = Subject(phrase).Fitted(size, size).CentredAt(format.Size * new Vector2(0.28f * side, -0.3f));
             side = -side;
         }
     }
@@ -126,7 +130,7 @@ sealed class FrameLayout(Composer composer, PictureFormat format)
     {
         if (phrase.SpotName is not { } name)
         {
-            var share = Math.Max(previous.Width, previous.Height) * 0.45f * phrase.Size;
+            var share = Math.Min(Math.Max(previous.Width, previous.Height) * 0.45f, Stage * 0.36f) * phrase.Size;
             var rider = Subject(phrase).Fitted(share, share);
             return phrase.Has("on")
                 ? rider.StandingAt(new(previous.Centre.X, previous.Max.Y - previous.Height * 0.14f))
@@ -173,13 +177,13 @@ sealed class FrameLayout(Composer composer, PictureFormat format)
         return accent.Fitted(size, size).CentredAt(Point(spot.X, spot.Y + (spot.OnGround ? spot.Size / 2 : 0)) + phrase.Shift);
     }
 
-    /// <summary>An emblem on a disc, in the lower right corner unless it has a spot.</summary>
+    /// <summary>An emblem on a disc, in the lower right corner, or above a row that reaches into that corner.</summary>
     Cutout Badge(Phrase phrase)
     {
-        var size = Math.Min(format.Size.Y * 0.3f, 96) * phrase.Size;
+        var size = BadgeSize * phrase.Size;
         var disc = composer.Piece("frame/badge", phrase).Fitted(size, size);
         var emblem = composer.Subject(phrase).Fitted(size * 0.62f, size * 0.62f).CentredAt(Vector2.Zero);
-        var place = phrase.SpotName is { } name
+        var place = (phrase.SpotName ?? (rowPlaces.Count > 1 && !format.Bust ? "top-right" : null)) is { } name
             ? Point(Spot.Named[name].X, Math.Max(Spot.Named[name].Y, 0.06f))
             : new Vector2(format.Size.X / 2 - size * 0.66f, size * 0.66f - format.Size.Y / 2);
         return Cutout.Stack([disc, emblem]).Moved(place + phrase.Shift);
