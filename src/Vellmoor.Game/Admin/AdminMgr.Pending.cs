@@ -10,4 +10,5 @@ sealed partial class AdminMgr : Node
     public void IndexCardUpdate(int index) { }
     public void EscapeGetUnitCard(GameUnit unit) { }
     public void ConfusingStop(GameUnit unit) { }
+    public void IndexCardUpdate(List<int> list) => list.ForEach(IndexCardUpdate);
 }

@@ -15,4 +15,5 @@ sealed partial class AdvisorUI : Node
     public int GetValueB(Advisor advisor) => 0;
     public float GetPerValueA(Advisor advisor) => 0;
     public bool IsTradeMan(int cardIndex) => false;
+    public int Ad_HuntValue;
 }

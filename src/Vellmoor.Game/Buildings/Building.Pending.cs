@@ -19,4 +19,8 @@ sealed partial class Building : Node
     public bool IsCloaked => false;
     public void BeAttacked(GameUnit unit) { }
     public void BuildEffect309_Call() { }
+    public BuildInfoUI m_BuildInfo = new();
+    public void SaveTimeDecrease(float seconds) { }
+    public float GetProductTime() => 0;
+    public void BuildEffect36() { }
 }

@@ -10,4 +10,7 @@ sealed partial class BEffectMgr : Node
     public void ActiveZZZEffect(Vector3 offset, GameUnit unit, float time) { }
     public StunEffect? ActiveStunEffect(Vector3 position, float time) => null;
     public void ActiveStunEffect(Vector3 offset, Vector2 scale, float time, GameUnit unit) { }
+    public void ActiveGoldBonus(Vector3 position, int value) { }
+    public void ActiveGoldBonus_Tax(Vector3 position, int value) { }
+    public void ActiveGoldBonus_Enemy(Vector3 position, int value) { }
 }

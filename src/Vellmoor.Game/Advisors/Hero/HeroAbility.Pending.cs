@@ -6,4 +6,5 @@ sealed partial class HeroAbility : Node
     // PENDING: the whole class.
 
     public float m_SaveTime;
+    public void MerchantValueCheck() { }
 }

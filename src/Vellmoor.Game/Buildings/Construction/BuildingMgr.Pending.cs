@@ -17,4 +17,8 @@ sealed partial class BuildingMgr : Node
     public float GetListPerValue(List<Building> buildings) => 0;
     public Wall? GetShortestWall(float x) => null;
     public void SoulBuildingCheck(int souls) { }
+    public List<Building> List_GoldTower = [];
+    public List<Building> List_HuntTower = [];
+    public List<Building> List_SoulBuilding = [];
+    public List<Building> List_TaxOffice = [];
 }

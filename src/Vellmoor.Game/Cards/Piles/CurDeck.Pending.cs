@@ -22,4 +22,7 @@ sealed partial class CurDeck : Node
     public Card MakeCard(int index, bool deck) => new();
     public Card MakeOneUseCard(int index, Vector3 position) => new();
     public void SendFishCard(List<Card> cards, bool fish, bool wait) { }
+    public void DrawCostTxtColorSet() { }
+    public void ShowLineCheck(CardLine line) { }
+    public void SelectCardUpdate(int index) { }
 }

@@ -6,4 +6,5 @@ sealed partial class AlarmMgr : Node
     // PENDING: the whole class.
 
     public void WarningAtkCheck(GameUnit attacker) { }
+    public void TxtAlarmSet(Mid_Alarm alarm) { }
 }

@@ -7,4 +7,7 @@ sealed partial class NightmareEvent : Node
 
     // PENDING: set in endless mode.
     public bool m_CurNightmare;
+    public bool m_GetGoldDebuff;
+    public int m_GetGoldDebuffNum;
+    public float m_GetGoldDebuffValue;
 }

@@ -1,0 +1,17 @@
+namespace Vellmoor.Game;
+
+/// <summary>Earns the profile's achievements.</summary>
+static class Achievements
+{
+    /// <summary>Marks one as earned and tells the game service. The profile is not saved here.</summary>
+    /// <returns>False when it was earned before.</returns>
+    public static bool Earn(int number)
+    {
+        if (!SaveData.Profile.AchievmentLock[number])
+            return false;
+        SaveData.Profile.AchievmentLock[number] = false;
+        if (App.Current.Platform.GameService is { IsSignedIn: true } service)
+            service.ReportProgress(Defines.Arr_AchStr[number], 100);
+        return true;
+    }
+}
