@@ -73,10 +73,10 @@ public class WaterSurface : Visual
         var count = Math.Min((int)(water.Width / GlintSpacing) + 5, Rows * Columns);
         for (var i = 0; i < count; i++)
         {
-            var (place, turn) = (first + i, MathF.Tau * (Phase + Scatter(first + i, 1)));
-            var down = 0.06f + 0.7f * Scatter(place, 2);
+            var (place, turn) = (first + i, MathF.Tau * (Phase + Scatter.At(first + i, 1)));
+            var down = 0.06f + 0.7f * Scatter.At(place, 2);
             var centre = new Vector2(place * GlintSpacing + 0.06f * MathF.Sin(turn), water.Max.Y - down * Depth);
-            var size = new Vector2(0.3f + 0.8f * Scatter(place, 3), GlintThickness);
+            var size = new Vector2(0.3f + 0.8f * Scatter.At(place, 3), GlintThickness);
             var color = Glints with { A = Glints.A * (1 - down) * (0.75f + 0.25f * MathF.Cos(turn)) };
             FillQuad(triangles.AsSpan(i * CornersOfAQuad), Rect.Around(centre, size), color, color);
         }
@@ -89,13 +89,5 @@ public class WaterSurface : Visual
         corners[1] = new(new(box.Max.X, box.Min.Y), default, below);
         corners[2] = corners[4] = new(box.Max, default, above);
         corners[5] = new(new(box.Min.X, box.Max.Y), default, above);
-    }
-
-    /// <summary>A number from 0 to 1 that looks random and is always the same for one place.</summary>
-    static float Scatter(int place, int purpose)
-    {
-        var bits = (uint)(place * 4 + purpose) * 0x9E3779B1;
-        bits = (bits ^ bits >> 15) * 0x85EBCA6B;
-        return ((bits ^ bits >> 13) & 0xFFFF) / 65536f;
     }
 }

@@ -1,0 +1,51 @@
+namespace Vellmoor.Game;
+
+/// <summary>A winged seed that swings down from the sky. Catching it draws a card.</summary>
+sealed class SeedSrc : Node
+{
+    const int PairsOfSwings = 6;
+    const float DropPerSwing = 1.5f;
+
+    public readonly CircleCollider m_Collider;
+
+    public SeedSrc()
+    {
+        Add(new SpriteNode("weather/seed") { SortOrder = SortLayer.Foreground, LocalAngle = -45 }).Add(new SoftShadow { Offset = new(-0.03f, -0.05f, 0) });
+        m_Collider = Add(new CircleCollider(0.6f) { Layer = ContactLayer.Clickable });
+        m_Collider.Pointer.SortOrder = SortLayer.Foreground;
+        m_Collider.Pointer.Down += Catch;
+    }
+
+    public void MakeSeed(float x)
+    {
+        Position = new(x, 10, -3);
+        Run(SeedMoveC());
+    }
+
+    IEnumerator<Wait> SeedMoveC()
+    {
+        yield return Wait.Seconds(Rand.Range(1f, 20f));
+        for (var pair = 0; pair < PairsOfSwings; pair++)
+        {
+            yield return Swing(across: -2, angle: 90);
+            yield return Swing(across: 3, angle: 0);
+        }
+        MemoryPool.Return(this);
+    }
+
+    Wait Swing(float across, float angle)
+    {
+        var (seconds, below) = (Rand.Range(2f, 3f), XY - new Vector2(0, DropPerSwing));
+        Func.tweens.RotationBy(seconds, angle, this);
+        Func.tweens.BezierMove(seconds, XY, below, below + new Vector2(across, 0), this);
+        return Wait.Seconds(seconds);
+    }
+
+    void Catch()
+    {
+        if (Time.Scale == 0)
+            return;
+        GameMgr._CurDeck.DrawCard_CorCheck(1);
+        MemoryPool.Return(this);
+    }
+}

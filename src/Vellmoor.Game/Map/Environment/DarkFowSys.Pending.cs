@@ -1,7 +1,0 @@
-namespace Vellmoor.Game;
-
-/// <summary>The darkness beyond the outermost walls.</summary>
-sealed partial class DarkFowSys : Node
-{
-    // PENDING: the whole class.
-}

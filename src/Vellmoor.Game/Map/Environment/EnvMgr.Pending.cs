@@ -1,7 +1,0 @@
-namespace Vellmoor.Game;
-
-/// <summary>Weather and ambience.</summary>
-sealed partial class EnvMgr : Node
-{
-    // PENDING: the whole class.
-}

@@ -1,0 +1,80 @@
+namespace Vellmoor.Game;
+
+/// <summary>A field that holds its tiles for its card's time, then fires the card's effect and gives them back.</summary>
+class Meadow : Node, IUpdate
+{
+    const float TimerGap = 0.2f;
+
+    public readonly Obj_Timer m_Timer;
+    public List<GroundTile> List_GroundTile = [];
+    public float m_MaxTime, m_CurTime;
+    public int Index;
+    public bool Upgrade;
+
+    readonly SpriteNode picture;
+    Action? m_Effect;
+
+    public Meadow() : this("GameScene/Object/Meadow") { }
+
+    protected Meadow(string path)
+    {
+        picture = Add(new SpriteNode(path) { SortOrder = SortLayer.Buildings });
+        m_Timer = Add(new Obj_Timer { LocalY = picture.Bounds.Max.Y + TimerGap });
+    }
+
+    /// <summary>Lays the field on the card's footprint.</summary>
+    /// <param name="card">The card that is played.</param>
+    /// <param name="eft">Fired when the time is up; it gives the field back to its pool.</param>
+    public void MeadowPosSet(Card card, EffectActive eft)
+    {
+        var info = card.m_Info.Clone();
+        Position = GameMgr._BuildingMgr.ReturnBuildPos(card);
+        (m_CurTime, m_MaxTime, m_Effect) = (0, info.Effect_ValueC, () => eft(info));
+        (Index, Upgrade) = (info.Index, info.Upgrade);
+        List_GroundTile = [.. card.List_gTile];
+        foreach (var tile in List_GroundTile)
+        {
+            tile.BuildEnable(false);
+            tile.m_Building = null;
+        }
+        GameMgr._ProductMgr.Product414ValueUpdate(1);
+        GameMgr._AdminMgr.List_Meadow.Add(this);
+    }
+
+    public void Update()
+    {
+        if (m_CurTime >= m_MaxTime)
+            return;
+        m_CurTime += Time.Delta;
+        m_Timer.UpdateTimer(m_CurTime / m_MaxTime);
+        m_Timer.Txt.Text = $"{(int)(m_MaxTime - m_CurTime)}s";
+        if (m_CurTime < m_MaxTime)
+            return;
+        m_Effect?.Invoke();
+        MeadowOff();
+    }
+
+    public void MeadowOff()
+    {
+        GameMgr._AdminMgr.List_Meadow.Remove(this);
+        List_GroundTile.ForEach(tile => tile.Vacate());
+        GameMgr._ProductMgr.Product414ValueUpdate(-1);
+    }
+}
+
+sealed class Picnic() : Meadow("GameScene/Object/Picnic");
+
+sealed class Forest() : Meadow("GameScene/Object/Forest");
+
+sealed class HistoricSite() : Meadow("GameScene/Object/HistoricSite");
+
+sealed partial class MeadowData
+{
+    public MeadowData() { }
+
+    public MeadowData(Meadow meadow)
+    {
+        TileIndex = meadow.List_GroundTile.ConvertAll(tile => tile.m_Index);
+        (CardIndex, Upgrade, IsRight, m_CurTime) = (meadow.Index, meadow.Upgrade, meadow.X > 0, meadow.m_CurTime);
+    }
+}

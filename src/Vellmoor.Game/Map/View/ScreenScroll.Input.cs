@@ -1,0 +1,124 @@
+namespace Vellmoor.Game;
+
+// The player's own moves: dragging, flicking, carrying a card to an edge, and zooming.
+sealed partial class ScreenScroll : IUpdate
+{
+    const float DeadZone = 0.2f, LongestFlickPress = 0.2f, FlickStrength = 0.8f, FlickStep = 2.5f, FlickSnap = 5;
+    const float LeftEdge = 0.06f, RightEdge = 0.91f, ScrollSpeed = 30;
+    const float ZoomSpeed = 1.6f, NearestZoom = 3.5f, WidestZoom = 7.5f;
+
+    static readonly float[] ZoomSizes = [WidestZoom, Camera.DefaultSize, NearestZoom];
+
+    public readonly ZoomPanel Obj_ZoomSlot;
+
+    /// <summary>The way that the continuous zoom goes.</summary>
+    public bool IsZoomIn;
+
+    /// <summary>A drag that began on the field is under way.</summary>
+    public bool m_ClickCheck;
+
+    Vector2 m_StartMpos, m_EndMpos;
+    float m_ClickTime;
+    Routine _corAccelMove;
+
+    /// <summary>From 1, the widest view, to 3.</summary>
+    public int ZoomLevel { get; private set; } = 2;
+
+    public Image Obj_ZoomHighlight => Obj_ZoomSlot.Obj_ZoomHighlight;
+
+    static bool IsCardHeld => GameMgr.Instance.SelectOfCard is not null;
+    static bool IsCursorBusy => GameMgr._CursorMgr.AttackCheck() || GameMgr._CursorMgr.MingingCheck();
+
+    public void Update()
+    {
+        if (LockCheck())
+            return;
+        if (IsCardHeld)
+        {
+            if (!m_ClickCheck && Input.ScreenFraction.X is < LeftEdge or > RightEdge)
+                SideMove(right: Input.ScreenFraction.X > RightEdge);
+        }
+        else if (m_ClickCheck)
+            ClickCheckUpdate();
+        else if (Input.WasPressed())
+            BeginDrag();
+    }
+
+    public Vector2 GetMousePos() => Input.ScreenPoint is { X: < float.MaxValue, Y: < float.MaxValue } ? Input.WorldPoint : m_EndMpos;
+
+    /// <summary>Ends the drag under way, and tells whether there was one.</summary>
+    public bool CardCollideCheck()
+    {
+        (var wasDragging, m_ClickCheck) = (m_ClickCheck, false);
+        return wasDragging;
+    }
+
+    public void KillMoveCor() => _corAccelMove.Stop();
+
+    /// <summary>One frame of steady scrolling, in real time.</summary>
+    public void SideMove(bool right) => MoveWithinLimits(m_MainCam.X + (right ? 1 : -1) * ScrollSpeed * Time.RealDelta);
+
+    /// <summary>One frame of continuous zoom.</summary>
+    public void CameraSizeUpdate() =>
+        CameraSizeUpdate(Math.Clamp(m_MainCam.Size + (IsZoomIn ? -1 : 1) * ZoomSpeed * Time.Delta, NearestZoom, WidestZoom));
+
+    public void ZoomInBtn()
+    {
+        // The press on the button began a drag, whose grab point the zoom would pull from under the pointer.
+        m_ClickCheck = false;
+        ZoomLevel = ZoomLevel % ZoomSizes.Length + 1;
+        Obj_ZoomSlot.ShowLevel(ZoomLevel);
+        CameraSizeUpdate(ZoomSizes[ZoomLevel - 1]);
+    }
+
+    public void ZoomSlotBtn() => Obj_ZoomSlot.Slide();
+
+    void BeginDrag()
+    {
+        if (GameMgr.Instance.SelectOfShowCardID is not 0 and var shown)
+            GameMgr._CurDeck.ShowCardList.FindAll(card => card.m_ID == shown).ForEach(card => card.StateReset());
+        KillMoveCor();
+        (m_ClickTime, m_ClickCheck, m_StartMpos) = (0, true, GetMousePos());
+    }
+
+    /// <summary>Brings the point that was grabbed back under the pointer, as if the view were a held sheet.</summary>
+    void ClickCheckUpdate()
+    {
+        m_EndMpos = GetMousePos();
+        var pull = m_StartMpos.X - m_EndMpos.X;
+        var isPulled = Math.Abs(pull) > DeadZone;
+        if (isPulled && !IsCursorBusy)
+            m_Campos.X = Clamped(m_MainCam.X + pull);
+        if (Input.WasReleased())
+        {
+            m_ClickCheck = false;
+            KillMoveCor();
+            if (isPulled && m_ClickTime < LongestFlickPress)
+                _corAccelMove = Run(ClickMoveAccelC(FlickStrength - m_ClickTime, right: m_BeforeX < m_Campos.X));
+        }
+        else
+            m_ClickTime += Time.Delta;
+        CameraUpdate();
+    }
+
+    /// <summary>The flick. It steps by frames, not by time, and snaps onto a limit that it comes near.</summary>
+    IEnumerator<Wait> ClickMoveAccelC(float remaining, bool right)
+    {
+        var way = right ? 1 : -1;
+        for (var brake = 1f; !m_ClickCheck; brake += 0.3f)
+        {
+            yield return Wait.Frame;
+            remaining -= brake * (Time.Scale == 0 ? 0.1f : Time.Delta);
+            if (remaining <= 0)
+                yield break;
+            if (IsCursorBusy)
+                continue;
+            var (x, end) = (m_MainCam.X + way * FlickStep * remaining, (right ? m_CameraRight : m_CameraLeft) - way * CamWidth);
+            var snaps = (end - x) * way < FlickSnap;
+            m_Campos.X = snaps ? end : x;
+            CameraUpdate();
+            if (snaps)
+                yield break;
+        }
+    }
+}
