@@ -11,4 +11,6 @@ sealed partial class AdminMgr : Node
     public void EscapeGetUnitCard(GameUnit unit) { }
     public void ConfusingStop(GameUnit unit) { }
     public void IndexCardUpdate(List<int> list) => list.ForEach(IndexCardUpdate);
+
+    public List<Meadow> List_Meadow = []; // PENDING: the running fields
 }

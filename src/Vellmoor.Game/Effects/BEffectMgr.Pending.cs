@@ -13,4 +13,6 @@ sealed partial class BEffectMgr : Node
     public void ActiveGoldBonus(Vector3 position, int value) { }
     public void ActiveGoldBonus_Tax(Vector3 position, int value) { }
     public void ActiveGoldBonus_Enemy(Vector3 position, int value) { }
+
+    public void ActiveMiningEffect(Vector3 position) { } // PENDING: the effect
 }

@@ -17,4 +17,6 @@ sealed partial class EventMgr : Node
     public bool m_GameOver;
     public Action? m_GameOverEvent;
     public int m_EnemyKillNum;
+
+    protected override void FirstStep() => GameMgr._ScreenScroll.ScreenUnlock(ScrollLock.Opening); // PENDING: the opening sequence releases it
 }

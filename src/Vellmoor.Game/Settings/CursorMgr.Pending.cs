@@ -4,4 +4,7 @@ namespace Vellmoor.Game;
 sealed partial class CursorMgr : Node
 {
     // PENDING: the whole class.
+
+    public bool AttackCheck() => false; // PENDING: the attack cursor
+    public bool MingingCheck() => false; // PENDING: the mining cursor
 }

@@ -21,4 +21,6 @@ sealed partial class BuildingMgr : Node
     public List<Building> List_HuntTower = [];
     public List<Building> List_SoulBuilding = [];
     public List<Building> List_TaxOffice = [];
+
+    public Vector3 ReturnBuildPos(Card card) => new(card.List_gTile.Average(tile => tile.X), Defines.GroundLine, -1); // PENDING: heights, and the wall card
 }

@@ -4,4 +4,6 @@ namespace Vellmoor.Game;
 sealed partial class WallReady : Node
 {
     // PENDING: the whole class.
+
+    public int m_TileIndex; // PENDING: the row position of the slot
 }

@@ -7,4 +7,8 @@ sealed partial class WallUI : Node
     public List<GameUnit> List_WallUnit { get; } = [];
     public void SoulSetHP(int damage, GameUnit target) { }
     public void EnemyAlarm(GameUnit enemy) { }
+
+    public float m_HP; // PENDING: the gauge
+    public void HP_MaxUpdate(int plus, bool cardCheck) { } // PENDING: the gauge
+    public void SetHP(float value) { } // PENDING: the gauge
 }

@@ -25,4 +25,6 @@ sealed partial class CurDeck : Node
     public void DrawCostTxtColorSet() { }
     public void ShowLineCheck(CardLine line) { }
     public void SelectCardUpdate(int index) { }
+
+    public void DrawCard_CorCheck(int num) { } // PENDING: draw
 }

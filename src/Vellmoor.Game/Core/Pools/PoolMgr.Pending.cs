@@ -4,4 +4,6 @@ sealed partial class PoolMgr
 {
     // PENDING: the whole class.
     public List<GameUnit> List_OurUnit { get; } = [];
+
+    public List<Butterfly> List_Butterfly { get; } = []; // PENDING: move beside the other lists
 }

@@ -10,4 +10,7 @@ sealed partial class NightmareEvent : Node
     public bool m_GetGoldDebuff;
     public int m_GetGoldDebuffNum;
     public float m_GetGoldDebuffValue;
+
+    public int m_ExpandBuff; // PENDING: the land expansion
+    public bool m_PopDebuff; // PENDING: the night choices
 }

@@ -15,4 +15,6 @@ sealed partial class WaveMgr : Node
     public void ListIncludeCheck(GameUnit unit) { }
 
     public bool WaveActive = true;
+
+    public void CallInit() { } // PENDING: start the waves
 }

@@ -6,4 +6,9 @@ sealed partial class RandEvent : Node
     // PENDING: the whole class.
 
     public bool m_Event48Check;
+
+    public float m_SnowingTime; // PENDING: save it
+    public float m_SandTime; // PENDING: save it
+    public bool m_ButterFly; // PENDING: the butterfly event
+    public int m_ButterFlyPrice; // PENDING: the butterfly event
 }

@@ -11,4 +11,6 @@ sealed partial class RewardUI : Node
     public void TreasureHunterBox(float x) { }
     public void EnemyDeathCheck() { }
     public void RewardCheck(GameUnit unit) { }
+
+    public void CheatRewardBox(int level) { } // PENDING: drop the box
 }

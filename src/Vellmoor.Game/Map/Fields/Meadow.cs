@@ -25,7 +25,7 @@ class Meadow : Node, IUpdate
     /// <summary>Lays the field on the card's footprint.</summary>
     /// <param name="card">The card that is played.</param>
     /// <param name="eft">Fired when the time is up; it gives the field back to its pool.</param>
-    public void MeadowPosSet(Card card, EffectActive eft)
+    public void MeadowPosSet(Card card, Action<CardInfo> eft)
     {
         var info = card.m_Info.Clone();
         Position = GameMgr._BuildingMgr.ReturnBuildPos(card);
