@@ -79,7 +79,7 @@ abstract partial class GameUnit
         if (numbers.Count == 0)
             return;
         var deck = GameMgr._CurDeck;
-        deck.SendFishCard([.. Enumerable.Range(0, count).Select(_ => deck.MakeOneUseCard(Rand.Pick(numbers), Vector3.Zero))], true, true);
+        deck.SendFishCard([.. Enumerable.Range(0, count).Select(_ => deck.MakeOneUseCard(Rand.Pick(numbers), Vector3.Zero))], Arrival.MarkedOneUse, cor: true);
     }
 
     /// <summary>The next card of the chain, with twice this soldier's attack and HP.</summary>

@@ -1,0 +1,42 @@
+namespace Vellmoor.Game;
+
+// Counting cards, and bringing them up to date wherever they lie.
+sealed partial class CurDeck
+{
+    public int GetTypeNum(CardType type) => OfType(Piles, type).Count();
+
+    /// <summary>How many different cards the three piles hold. A card and its upgrade are the same.</summary>
+    public int GetDiffrenceNum() => Piles.DistinctBy(card => card.Index).Count();
+
+    public List<Card> GetIndexList(int index) => [.. Piles.Where(card => card.Index == index)];
+
+    /// <summary>Different random places in the hand.</summary>
+    public List<int> GetShowListRandomIndex(int count) =>
+        [.. Enumerable.Range(0, ShowCardList.Count).OrderBy(_ => Rand.Value).Take(count)];
+
+    public void AllListRefresh() => AllDeckRefresh();
+
+    public void AllDeckRefresh() => Update(AllCards, card => card.Refresh());
+
+    public void AllDeckCostInfoUpdate() => Update(AllCards, card => card.CostInfoUpdate());
+
+    public void SelectTypeRefresh(CardType type) => Update(OfType(AllCards, type), card => card.Refresh());
+
+    public void SelectTypeCostInfoUpdate(CardType type) => Update(OfType(AllCards, type), card => card.CostInfoUpdate());
+
+    public void SpecialValueUpdate(CardType type) => Update(OfType(AllCards, type), card => card.CardUpdate());
+
+    /// <summary>As <see cref="SpecialValueUpdate"/>, but not for the cards being drawn.</summary>
+    public void SelectTypeCardUpdate(CardType type) => Update(OfType(Piles, type), card => card.CardUpdate());
+
+    public void SelectCardUpdate(int index) => Update(GetIndexList(index), card => card.CardUpdate());
+
+    /// <summary>Updates the labour cards.</summary>
+    public void NodongTimeUpdate() => Update(AllCards.Where(card => card.m_Info.Shows(ToolTip.Labor)), card => card.CardUpdate());
+
+    public void CardToolTipUpdate(ToolTip keyword) => Update(Piles, card => card.m_ToolTipMgr.ToolTipUpdate(keyword));
+
+    static IEnumerable<Card> OfType(IEnumerable<Card> cards, CardType type) => cards.Where(card => card.Type == type);
+
+    static void Update(IEnumerable<Card> cards, Action<Card> update) => cards.ToList().ForEach(update);
+}

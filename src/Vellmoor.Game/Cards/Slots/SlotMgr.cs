@@ -1,0 +1,70 @@
+namespace Vellmoor.Game;
+
+/// <summary>What a timed card does when its slot runs out. It gets the slot's own copy of the card's record.</summary>
+delegate void EffectActive(CardInfo info);
+
+/// <summary>The timed slots, top right. Any number can run; the first eight are shown.</summary>
+sealed class SlotMgr : ScreenCanvas
+{
+    const int PerRow = 4, Shown = 8;
+    const float SlotWidth = 150, RowHeight = 150, SlotScale = 1.5f;
+    static readonly Vector2 Pos_SlotStart = new(610, 1000);
+
+    readonly MemoryPool<BonusSlot> Pool_BonusSlot;
+
+    // The pool is the slots' parent, placed so that the first of them comes to lie under the pause button's row.
+    public SlotMgr() : base(SortLayer.Hud + 1) =>
+        Pool_BonusSlot = Add(new MemoryPool<BonusSlot>(() => new BonusSlot()) { At = new Vector2(380, 365) - Pos_SlotStart });
+
+    /// <summary>The running slots, oldest first. Walk a copy when the loop can start or end one.</summary>
+    public List<BonusSlot> List_BSlot { get; } = [];
+
+    /// <summary>Shows a card for its value C in seconds, with nothing to follow.</summary>
+    public void SlotSet(Card card) => Start(slot => slot.SlotSet(card));
+
+    /// <summary>Runs for the card's value C in seconds, then calls back unless the slot was cancelled.</summary>
+    public BonusSlot SlotSet(Card card, EffectActive? ef) => Start(slot => slot.SlotSet(card, ef));
+
+    /// <summary>The same, with a live value in place of one letter of the description, and no note of the targets.</summary>
+    public BonusSlot SlotSet(Card card, int value, string letter, EffectActive? ef) =>
+        Start(slot => slot.SlotSet(card, value, letter, ef));
+
+    /// <summary>A slot without a card, for an event.</summary>
+    public BonusSlot EventSlotSet(string title, string script, float time, string ill_source, Action? ef) =>
+        Start(slot => slot.EventSlotSet(title, script, time, ill_source, ef));
+
+    public void LineUpList()
+    {
+        foreach (var (place, slot) in List_BSlot.Index())
+        {
+            slot.At = Pos_SlotStart + new Vector2(place % PerRow * SlotWidth, -(place / PerRow) * RowHeight);
+            slot.Active = place < Shown;
+        }
+    }
+
+    /// <summary>Drops every slot, with no callback and no sound.</summary>
+    public void GameOverSet()
+    {
+        List_BSlot.ForEach(Pool_BonusSlot.AddObj);
+        List_BSlot.Clear();
+    }
+
+    /// <summary>Takes back a slot that has ended, and closes the gap.</summary>
+    public void Remove(BonusSlot slot)
+    {
+        List_BSlot.Remove(slot);
+        Pool_BonusSlot.AddObj(slot);
+        LineUpList();
+        GameMgr._ProductMgr.Product216TaxUpdate();
+    }
+
+    BonusSlot Start(Action<BonusSlot> setUp)
+    {
+        var slot = Pool_BonusSlot.GetNextObj();
+        slot.UniformScale = SlotScale;
+        List_BSlot.Add(slot);
+        setUp(slot);
+        LineUpList();
+        return slot;
+    }
+}
