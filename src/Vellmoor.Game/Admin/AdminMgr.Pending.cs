@@ -13,4 +13,13 @@ sealed partial class AdminMgr : Node
     public void IndexCardUpdate(List<int> list) => list.ForEach(IndexCardUpdate);
 
     public List<Meadow> List_Meadow = []; // PENDING: the running fields
+
+    // PENDING: what the piles and slots ask of this class.
+    public List<int> Ban_List = [];
+    public float GetAdmin25Value() => 1;
+    public void ArmyEffect225(Card card) { }
+    public void AdminEffect228(Card card) { }
+    public void AdminEffect266(Card card) { }
+    public void AdminEffect268(Card card) { }
+    public int m_Admin566Value;
 }

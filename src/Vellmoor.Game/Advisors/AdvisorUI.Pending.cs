@@ -16,4 +16,8 @@ sealed partial class AdvisorUI : Node
     public float GetPerValueA(Advisor advisor) => 0;
     public bool IsTradeMan(int cardIndex) => false;
     public int Ad_HuntValue;
+
+    // PENDING: what the piles and slots ask of this class.
+    public AdvisorIcon? Ad_Cleaner;
+    public AdvisorIcon? SearchAdvisor(Advisor advisor) => null;
 }

@@ -4,4 +4,7 @@ namespace Vellmoor.Game;
 sealed partial class KeyMap : Node
 {
     // PENDING: the whole class.
+
+    // PENDING: what the piles and slots ask of this class.
+    public bool m_Pause;
 }

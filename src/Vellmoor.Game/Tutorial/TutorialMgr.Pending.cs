@@ -4,4 +4,10 @@ namespace Vellmoor.Game;
 sealed partial class TutorialMgr : Node
 {
     // PENDING: the whole class.
+
+    // PENDING: what the piles and slots ask of this class.
+    public bool m_TutorialOff = true;
+    public bool m_STutoActCheck;
+    public bool[] m_TutorialCheck = new bool[1];
+    public void RunTutorial(int index) { }
 }

@@ -7,4 +7,7 @@ sealed partial class HeroAbility : Node
 
     public float m_SaveTime;
     public void MerchantValueCheck() { }
+
+    // PENDING: what the piles and slots ask of this class.
+    public void InfoTxtUpdate() { }
 }

@@ -23,4 +23,23 @@ sealed partial class BuildingMgr : Node
     public List<Building> List_TaxOffice = [];
 
     public Vector3 ReturnBuildPos(Card card) => new(card.List_gTile.Average(tile => tile.X), Defines.GroundLine, -1); // PENDING: heights, and the wall card
+
+    // PENDING: what the piles and slots ask of this class.
+    public List<Building> List_Library = [];
+    public List<Building> List_Lighthouse = [];
+    public List<Building> List_Wharf = [];
+    public List<Building> List_CoastFortress = [];
+    public List<Building> List_Shelter = [];
+    public List<Building> List_Factory = [];
+    public List<Building> List_Zoo = [];
+    public List<Building> List_Fortress = [];
+    public List<Building> List_CollectionOffice = [];
+    public List<Building> List_BioLab = [];
+    public List<Building> List_Stable = [];
+    public List<Building> List_AntiqueShop = [];
+    public List<Building> List_DrugStore = [];
+    public Building? m_Auction;
+    public int m_ZooValue;
+    public int GetListValueB(List<Building> buildings) => buildings.Sum(building => building.m_CardInfo.Effect_ValueB);
+    public void FortressUpdate() => GameMgr._AllCardView.CardNumUpdate();
 }

@@ -10,4 +10,8 @@ sealed partial class Wall : Node
     /// <summary>Hidden from enemies, by its ghost flag or its ghost count.</summary>
     public bool IsCloaked => false;
     public void BeAttacked(GameUnit unit) { }
+
+    // PENDING: what the piles and slots ask of this class.
+    public Node Obj_Arrow = new();
+    public void GlowSet(bool on, Color color) { }
 }

@@ -11,4 +11,7 @@ sealed partial class WallUI : Node
     public float m_HP; // PENDING: the gauge
     public void HP_MaxUpdate(int plus, bool cardCheck) { } // PENDING: the gauge
     public void SetHP(float value) { } // PENDING: the gauge
+
+    // PENDING: what the piles and slots ask of this class.
+    public void CardCheck(bool on) { }
 }

@@ -47,7 +47,7 @@ sealed class CardDraw_UI : ScreenCanvas
 
     void OKBtn()
     {
-        GameMgr._ScreenScroll.ScreenUnlock(ScrollLock.CardChoice);
+        GameMgr._ScreenScroll.ScreenUnlock(ScrollLock.CardDraw);
         Func.ResumeTime();
         (GameMgr.Instance.UI_Interaction, Active) = (true, false);
         if (List_DrawIdx.Count == 0)
@@ -65,7 +65,7 @@ sealed class CardDraw_UI : ScreenCanvas
         if (offered.Count == 0)
             yield break;
 
-        GameMgr._ScreenScroll.ScreenScrollLock(ScrollLock.CardChoice);
+        GameMgr._ScreenScroll.ScreenScrollLock(ScrollLock.CardDraw);
         Func.SetTimeScale(0);
         (GameMgr.Instance.UI_Interaction, Active, m_max) = (false, true, picks);
         List_DrawIdx.Clear();

@@ -96,7 +96,7 @@ sealed partial class CurDeck
 
     void Shuffle(List<Card> cards)
     {
-        if (!m_Shuffle || SaveData.IsGameLoading || !GameMgr._TutorialMgr.m_TutorialOff)
+        if (!m_Shuffle || SaveData.Instance.IsGameLoading || !GameMgr._TutorialMgr.m_TutorialOff)
             return;
         for (var place = 0; place < cards.Count; place++)
         {

@@ -43,7 +43,7 @@ sealed partial class CurDeck
     /// <summary>Calls off whatever the player is doing with a card, and clears the marks of its targets.</summary>
     public void ShortCutKey()
     {
-        GameMgr._GroundTileMgr.ActiveBuildableTile(0, false);
+        GameMgr._GroundTileMgr.ActiveBuildableTile(false, 0);
         foreach (var card in ShowCardList.ToArray())
             card.StateReset();
         GameMgr.Instance.SelectOfShowCardID = 0;
@@ -54,7 +54,7 @@ sealed partial class CurDeck
             wall.GlowSet(false, Color.White);
         }
         GameMgr._WallMgr.List_WallReady.ForEach(marker => marker.WallHighlight(false));
-        GameMgr._ScreenScroll.ScreenUnlock(ScrollLock.Card);
+        GameMgr._ScreenScroll.ScreenUnlock(ScrollLock.ShortCut);
     }
 
     /// <summary>How many cards a redraw would ask for now.</summary>

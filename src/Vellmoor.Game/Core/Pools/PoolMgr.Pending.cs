@@ -6,4 +6,7 @@ sealed partial class PoolMgr
     public List<GameUnit> List_OurUnit { get; } = [];
 
     public List<Butterfly> List_Butterfly { get; } = []; // PENDING: move beside the other lists
+
+    // PENDING: what the piles and slots ask of this class.
+    public int GetThiefValue() => 0;
 }

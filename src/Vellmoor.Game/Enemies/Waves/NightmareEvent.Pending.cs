@@ -13,4 +13,12 @@ sealed partial class NightmareEvent : Node
 
     public int m_ExpandBuff; // PENDING: the land expansion
     public bool m_PopDebuff; // PENDING: the night choices
+
+    // PENDING: what the piles and slots ask of this class.
+    public bool m_RedrawGoldDebuff;
+    public bool m_RedrawCardNumDebuff;
+    public bool m_RebellionDebuff;
+    public float m_RedrawGoldDebuffValue;
+    public int m_RedrawCardNumDebuffNum;
+    public int m_RebellionDebuffValule;
 }

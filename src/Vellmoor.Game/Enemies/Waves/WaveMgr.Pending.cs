@@ -17,4 +17,10 @@ sealed partial class WaveMgr : Node
     public bool WaveActive = true;
 
     public void CallInit() { } // PENDING: start the waves
+
+    // PENDING: what the piles and slots ask of this class.
+    public List<Enemy_B_Kraken> List_Kraken = [];
+    public List<Enemy_B_CurseShaman> List_CurseShaman = [];
+    public List<Enemy_D_Scorpion> List_Scorpion = [];
+    public Enemy_D_Pharaoh? m_Pharaoh;
 }

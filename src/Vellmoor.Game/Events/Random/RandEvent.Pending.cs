@@ -11,4 +11,7 @@ sealed partial class RandEvent : Node
     public float m_SandTime; // PENDING: save it
     public bool m_ButterFly; // PENDING: the butterfly event
     public int m_ButterFlyPrice; // PENDING: the butterfly event
+
+    // PENDING: what the piles and slots ask of this class.
+    public bool m_SnowingCheck;
 }
