@@ -23,6 +23,8 @@ static partial class CardNo
     public const int OldWarEconomy = 50;
     /// <summary>Opens the card chooser.</summary>
     public const int OldChooserCard = 67;
+    /// <summary>A building that produces cards.</summary>
+    public const int OldCardMaker = 83;
     /// <summary>Administration cards pay gold.</summary>
     public const int OldResearchGrant = 87;
     /// <summary>An attack skill aimed at the ground.</summary>
@@ -57,6 +59,8 @@ static partial class CardNo
     public const int OldHogThrower = 119;
     /// <summary>Sends sparrows.</summary>
     public const int OldBirdhouse = 120;
+    /// <summary>A building that hits three tiles to either side.</summary>
+    public const int OldBlastBuilding = 127;
     /// <summary>A building set low on the ground.</summary>
     public const int OldLowBuilding = 133;
     /// <summary>A building set low on the ground.</summary>
@@ -73,6 +77,8 @@ static partial class CardNo
     public const int OldBloodMoney = 153;
     /// <summary>Its text follows the gold.</summary>
     public const int OldParade = 154;
+    /// <summary>A building that produces cards.</summary>
+    public const int OldCardMaker2 = 155;
     /// <summary>A building set in the water.</summary>
     public const int OldWaterWheel = 158;
     /// <summary>The brawler who weakens in a crowd.</summary>

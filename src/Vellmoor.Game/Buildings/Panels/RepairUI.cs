@@ -1,0 +1,154 @@
+namespace Vellmoor.Game;
+
+/// <summary>The button over a fallen building or a broken wall that repairs it when it is held. In canvas units.</summary>
+sealed class RepairUI : Node
+{
+    const int WallWidth = 3;
+    const float DrainRate = 0.5f;
+
+    readonly Dial m_GaugeUI;
+    Building? m_Building;
+    Wall? m_Wall;
+    BuildEffect? m_BuildEffect;
+    HammerEft? m_HammerEffect;
+    Routine m_Corhandle;
+    float m_FixTime;
+
+    public RepairUI()
+    {
+        m_GaugeUI = Add(new Dial(112, UiColor.Green) { Active = false, Value = 0 });
+        m_GaugeUI.Caption.At = new(0, 76);
+        Button = Add(new IconButton("icon/hammer", null, ButtonStyle.Gold));
+        Button.Pointer.Down += PointerDown;
+        Button.Pointer.Up += PointerUp;
+    }
+
+    public IconButton Button { get; }
+    public bool m_ButtonDown { get; private set; }
+
+    /// <summary>The seconds of work done so far.</summary>
+    public float m_Time { get; private set; }
+
+    Node Target => (Node?)m_Building ?? m_Wall!;
+
+    public void Init(Building building) => m_Building = building;
+
+    public void Init(Wall wall) => m_Wall = wall;
+
+    /// <summary>Takes up the present repair time. True also shows the button anew; false hides nothing.</summary>
+    public void SetActive(bool act)
+    {
+        m_FixTime = Defines.RepairTime;
+        if (!act)
+            return;
+        Active = true;
+        ShowProgress(0);
+    }
+
+    public void PointerDown()
+    {
+        if (GameMgr._EventMgr.m_GameOver)
+            return;
+        GameMgr._TutorialMgr.STutoExit(BuildingMgr.RepairHint, this);
+        if (RefuseForIntruder())
+            return;
+        m_ButtonDown = m_GaugeUI.Active = true;
+        RepairUp();
+        if (TakeInstantRepair())
+            Finish(m_Wall?.m_WallUI.m_MaxHP);
+        else
+            Restart(ref m_Corhandle, ButtonDownC());
+    }
+
+    public void PointerUp()
+    {
+        m_ButtonDown = false;
+        Restart(ref m_Corhandle, GaugeDownC());
+        m_HammerEffect?.HammerOff();
+    }
+
+    public void RepairBtn() => Active &= m_Building is null;
+
+    public void GameOverSet()
+    {
+        m_Corhandle.Stop();
+        Active = false;
+    }
+
+    /// <summary>The scaffold and the hammers are fetched for the first repair, and kept for the next.</summary>
+    void RepairUp()
+    {
+        var (site, width) = (Target.Position with { Z = 0 }, m_Building?.m_CardInfo.Effect_ValueD ?? WallWidth);
+        if (m_BuildEffect is null || m_HammerEffect is null)
+        {
+            m_BuildEffect = PoolMgr.Pool<BuildEffect>().GetNextObj(site, Vector2.One);
+            m_BuildEffect.RepairActive(m_Building is null ? WallWidth : BuildingMgr.ReturnBuildSize(m_Building.m_CardInfo));
+            m_HammerEffect = PoolMgr.Pool<HammerEft>().GetNextObj(site, Vector2.One);
+            m_HammerEffect.m_PoolCheck = true;
+        }
+        m_BuildEffect.BoneUp();
+        m_HammerEffect.HammerActive(width);
+    }
+
+    static bool TakeInstantRepair()
+    {
+        if (!Advisor.Repairman2.IsOwned || GameMgr._AdvisorUI.Ad_RepairMan2 is not { } repairman
+            || repairman.m_Value < Advisor.Repairman2.ValueA)
+            return false;
+        repairman.NumUpdate(0);
+        return true;
+    }
+
+    /// <summary>Nothing is repaired while an enemy has got past it; the player is told so.</summary>
+    bool RefuseForIntruder()
+    {
+        var x = Target.X;
+        var isBlocked = GameMgr._WaveMgr.List_Enemy.Concat(GameMgr._WaveMgr.List_Zombie)
+            .Any(foe => foe is { Active: true, IsDead: false } && foe.X * x > 0 && Math.Abs(foe.X) < Math.Abs(x));
+        if (isBlocked)
+            GameMgr._AlarmMgr.TxtAlarmSet(Mid_Alarm.Repair);
+        return isBlocked;
+    }
+
+    void Finish(float? wallHP)
+    {
+        m_Corhandle.Stop();
+        Sfx.Built.Play();
+        m_Building?.BuildRepair();
+        m_Wall?.WallRepair(wallHP ?? 0);
+        Active = m_ButtonDown = m_GaugeUI.Active = false;
+        m_BuildEffect?.BoneDown();
+        m_HammerEffect?.HammerOff();
+    }
+
+    void ShowProgress(float seconds)
+    {
+        m_Time = seconds;
+        m_GaugeUI.Caption.Text = $"{(int)seconds}s";
+        m_GaugeUI.Value = seconds / m_FixTime;
+    }
+
+    IEnumerator<Wait> ButtonDownC()
+    {
+        while (Active && m_Time < m_FixTime)
+        {
+            ShowProgress(m_Time + Time.Delta);
+            yield return Wait.Frame;
+        }
+        if (Active && !RefuseForIntruder())
+            Finish(m_Wall?.m_WallUI.m_MaxSum);
+        else
+            PointerUp();
+    }
+
+    IEnumerator<Wait> GaugeDownC()
+    {
+        while (m_Time > 0)
+        {
+            ShowProgress(Math.Max(0, m_Time - Time.Delta * DrainRate));
+            yield return Wait.Frame;
+        }
+        m_GaugeUI.Active = false;
+        m_BuildEffect?.BoneDown();
+    }
+}

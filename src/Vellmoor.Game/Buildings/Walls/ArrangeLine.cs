@@ -1,0 +1,103 @@
+namespace Vellmoor.Game;
+
+/// <summary>A row of marks on the ground, one to a tile, that shows how far a soldier or a building reaches.</summary>
+sealed class ArrangeLine : Node
+{
+    const float TileWidth = 0.9f, HalfTile = TileWidth / 2;
+    const float OuterPost = 0.9f, InnerPost = -0.8f;
+    const float BuildingRowY = 1.14f, CoastFortressRowY = 3.42f;
+    const int Order = SortLayer.WorldUi - 2;
+
+    readonly List<SpriteNode> marks = [];
+
+    public ArrangeLine() => Obj_Arrow = Add(new SpriteNode("wall/post") { SortOrder = Order, LocalZ = -0.1f, Active = false });
+
+    /// <summary>Points at the post that the soldier will take.</summary>
+    public SpriteNode Obj_Arrow { get; }
+
+    /// <summary>The local x of each mark that is shown.</summary>
+    public IEnumerable<float> MarkXs => marks.Where(mark => mark.Active).Select(mark => mark.LocalX);
+
+    /// <summary>Shows the post and the reach of an army card at a wall of the given side.</summary>
+    public void UnitArrangeSet(CardInfo card, bool right)
+    {
+        if (card.Type != CardType.Army)
+            return;
+        var (tiles, post) = SoldierReach(card.Index);
+        tiles = Func.Ceil(tiles * (1 + Advisor.RobinHood2.Fraction));
+        var x = right ? post : -post;
+        (Obj_Arrow.Active, Obj_Arrow.LocalX) = (true, x);
+        Show(Row(x + HalfTile, +1, 0, tiles).Concat(Row(x - HalfTile, -1, 0, tiles)));
+    }
+
+    /// <summary>Shows the reach of a building, counted from its edges, for the given side of the city.</summary>
+    public void ArrangeSet(CardInfo card, bool right)
+    {
+        LocalPosition = new(0, card.Index == CardNo.CoastFortress ? CoastFortressRowY : BuildingRowY, 0);
+        var reach = BuildingReach(card);
+        int[] sides = !reach.OutwardOnly ? [+1, -1] : right ? [+1] : [-1];
+        Show(sides.SelectMany(side => Row(side * (card.Effect_ValueD + 1) * HalfTile, side, reach.Blind, reach.Tiles)));
+        // The row's own height varies with what it hangs on; the marks always lie on the ground.
+        marks.ForEach(mark => mark.Y = Defines.GroundLine);
+    }
+
+    public void ArrangeOff()
+    {
+        Obj_Arrow.Active = false;
+        Show([]);
+    }
+
+    static IEnumerable<float> Row(float firstX, int direction, int from, int to) =>
+        Enumerable.Range(from, to - from).Select(tile => firstX + direction * TileWidth * tile);
+
+    static (int Tiles, float Post) SoldierReach(int index) => index switch
+    {
+        CardNo.WatchM or CardNo.BowM2 or CardNo.Commission or CardNo.Banshee => (7, InnerPost),
+        CardNo.ArrowM or CardNo.StoneM => (9, InnerPost),
+        CardNo.GoldArcher or CardNo.Commander or CardNo.Shooter or CardNo.Noncom or CardNo.TreasureHunter2 => (7, OuterPost),
+        CardNo.Hunter or CardNo.CrossBowM or CardNo.Researcher or CardNo.MothSummoner or CardNo.Druid2 => (6, OuterPost),
+        CardNo.MilitiaBow or CardNo.FireArcher => (6, InnerPost),
+        CardNo.LongBowM or CardNo.StoneCar => (14, InnerPost),
+        CardNo.Armory or CardNo.Traper => (0, InnerPost),
+        CardNo.Scorpion => (11, OuterPost),
+        CardNo.PlagueDoctor or CardNo.SecretAgent => (11, InnerPost),
+        CardNo.RifleM => (8, OuterPost),
+        CardNo.Mortar2 => (12, InnerPost),
+        _ => (0, OuterPost),
+    };
+
+    static Reach BuildingReach(CardInfo card) => card.Index switch
+    {
+        CardNo.OldTrebuchet or CardNo.OldBallista or CardNo.Catapult or CardNo.Ballista => new(8, true, Blind: 6),
+        CardNo.OldHogThrower or CardNo.HogThrower => new(7, true, Blind: 5),
+        CardNo.VineTower => new(10, true, Blind: 8),
+        CardNo.Trebuchet or CardNo.Birdhouse => new(19, true),
+        CardNo.CoastFortress => new(6, true),
+        CardNo.SpringTrap => new(1, true),
+        CardNo.PostGuard or CardNo.Fortress => new(9),
+        CardNo.GoldTower or CardNo.HuntTower or CardNo.FireTower => new(7),
+        CardNo.SecurityHouse or CardNo.AmmoDepot => new(1),
+        CardNo.Camouflage => new(card.Upgrade ? 3 : 2),
+        CardNo.OldBlastBuilding or CardNo.PowderKeg or CardNo.Pounder => new(3),
+        CardNo.Storage => new(2),
+        CardNo.TeslaCoil => new(4),
+        CardNo.Ziggurat => new(8),
+        _ => new(0),
+    };
+
+    void Show(IEnumerable<float> xs)
+    {
+        marks.ForEach(mark => mark.Active = false);
+        foreach (var (index, x) in xs.Index())
+        {
+            if (index == marks.Count)
+                marks.Add(Add(new SpriteNode("wall/reach") { SortOrder = Order }));
+            (marks[index].Active, marks[index].At) = (true, new(x, 0));
+        }
+    }
+
+    /// <param name="Tiles">How many tiles far it reaches.</param>
+    /// <param name="OutwardOnly">It reaches only away from the City Hall.</param>
+    /// <param name="Blind">How many of the nearest tiles it cannot hit.</param>
+    readonly record struct Reach(int Tiles, bool OutwardOnly = false, int Blind = 0);
+}

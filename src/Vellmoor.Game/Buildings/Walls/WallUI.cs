@@ -1,0 +1,161 @@
+using System.Globalization;
+
+namespace Vellmoor.Game;
+
+/// <summary>The panel over a wall. It holds the wall's hit points, and shows them and the garrison.</summary>
+sealed partial class WallUI : Canvas
+{
+    const float HighestHP = 9999;
+    const float HideSeconds = 1.5f;
+    const float PanelHeight = 2.17f;
+
+    /// <summary>The panel's origin is off to the left; this is the x of its middle.</summary>
+    const float Middle = 62;
+
+    const float GaugeY = -58;
+
+    static readonly Clip ButtonSound = new(1, 11);
+
+    Routine _corhandle, _corHP;
+
+    public WallUI(Wall wall)
+    {
+        (m_Wall, SortOrder, UniformScale) = (wall, SortLayer.WorldUi, 1 / Sprite.PixelsPerUnit);
+        m_Bez = Add(new BezierLineRenderer { At = new(Middle, GaugeY) });
+        Img_GaugeFrame = Add(new Gauge(new(160, 32), UiColor.Red) { At = new(Middle, GaugeY), Active = false });
+        Obj_UI = Add(new Node { Name = nameof(Obj_UI), Active = false });
+        Labels = Obj_UI.Add(new GarrisonLabels(IconClick));
+        Obj_LeftDir = Obj_UI.Add(MakeButton(Marks.Left, LeftBtn, new(Middle - 108, GaugeY), ButtonStyle.Wood));
+        Obj_RightDir = Obj_UI.Add(MakeButton(Marks.Right, RightBtn, new(Middle + 108, GaugeY), ButtonStyle.Wood));
+        Obj_Flag = Add(MakeButton("icon/flag", BezOn, new(Middle, GaugeY - 46), ButtonStyle.Gold));
+        m_RepairUI = Add(new RepairUI { At = new(Middle, GaugeY - 25), Active = false });
+        foreach (var part in (Node[])[Obj_UI, Obj_Flag])
+        {
+            part.Pointer.Enter += KeepOpen;
+            part.Pointer.Exit += HP_OffCheck;
+        }
+    }
+
+    public Wall m_Wall { get; }
+    public RepairUI m_RepairUI { get; }
+    public Gauge Img_GaugeFrame { get; }
+    public Label Txt_Gauge => Img_GaugeFrame.Caption;
+
+    /// <summary>The garrison's part of the panel: the counts and the two arrows.</summary>
+    public Node Obj_UI { get; }
+
+    public float m_HP { get; set; }
+
+    /// <summary>The maximum before bonuses.</summary>
+    public float m_MaxHP { get; set; }
+
+    /// <summary>The maximum with the bonuses of advisors and masonry shops.</summary>
+    public float m_MaxSum { get; private set; }
+
+    /// <summary>The part of the maximum that cards added; a saved run keeps it.</summary>
+    public int m_CardHP { get; private set; }
+
+    static float BonusFactor =>
+        1 + Advisor.WallMan.Fraction + GameMgr._BuildingMgr.GetListPerValue(GameMgr._BuildingMgr.List_MasonryShop);
+
+    /// <summary>Joins the other panels, over its wall.</summary>
+    public void SetWallUI()
+    {
+        SetParent(GameMgr._BuildUIMgr);
+        XY = m_Wall.XY + new Vector2(m_Wall.IsRight ? -0.5f : -0.4f, PanelHeight);
+        m_RepairUI.Init(m_Wall);
+    }
+
+    public void HP_InitHP(int value)
+    {
+        (m_HP, m_MaxHP, m_MaxSum) = (value, value, value * BonusFactor);
+        ShowHP(m_HP);
+        if (m_MaxHP < m_MaxSum)
+            SetHP(m_MaxSum - m_MaxHP);
+    }
+
+    /// <summary>Changes the maximum and the HP alike, and applies the bonuses anew. It never breaks a wall.</summary>
+    public void HP_MaxUpdate(int plus, bool cardCheck)
+    {
+        m_MaxHP = m_MaxHP + plus > 0 ? m_MaxHP + plus : 1;
+        if (cardCheck)
+            m_CardHP += plus;
+        m_MaxSum = Math.Clamp(m_MaxHP * BonusFactor, 1, HighestHP);
+        m_HP = Math.Clamp(m_HP + plus, m_Wall.m_Repair ? 0 : 1, m_MaxSum);
+        ShowHP(m_HP);
+    }
+
+    /// <summary>Adds to the HP and tells whether any is left. Hits go through <see cref="Wall.SetHP"/>.</summary>
+    public bool SetHP(int value) => AddHP(value, showWhole: false);
+
+    /// <summary>The same, but the gauge shows the HP without its fraction.</summary>
+    public bool SetHP(float value) => AddHP(value, showWhole: true);
+
+    public void HP_GaugeUpdate(float per) => Img_GaugeFrame.Value = per;
+
+    public void HP_OnCheck() => Img_GaugeFrame.Active = true;
+
+    /// <summary>The pointer has left: the panel closes in a moment.</summary>
+    public void HP_OffCheck()
+    {
+        KeepOpen();
+        if (GameMgr._EventMgr.m_GameOver)
+        {
+            Img_GaugeFrame.Active = false;
+            return;
+        }
+        _corHP = After(Wait.Seconds(HideSeconds), () => Img_GaugeFrame.Active = false);
+        _corhandle = After(Wait.Seconds(HideSeconds), () => Obj_UI.Active = Obj_Flag.Active = false);
+    }
+
+    /// <summary>Opens the garrison's part.</summary>
+    public void OnCheck()
+    {
+        if (m_MoveCheck)
+            return;
+        KeepOpen();
+        UpdateUnitNum();
+        Obj_UI.Active = true;
+        Obj_Flag.Active = Obj_LeftDir.Active || Obj_RightDir.Active;
+    }
+
+    /// <summary>A card that aims at walls has been picked up, or let go.</summary>
+    public void CardCheck(bool value)
+    {
+        if (!value)
+        {
+            UI_Active(false);
+            return;
+        }
+        KeepOpen();
+        UpdateUnitNum();
+        HideArrows();
+        Obj_UI.Active = Img_GaugeFrame.Active = true;
+    }
+
+    public void UI_Active(bool act) => Obj_Flag.Active = Img_GaugeFrame.Active = Obj_UI.Active = act;
+
+    static IconButton MakeButton(string icon, Action clicked, Vector2 at, ButtonStyle style) =>
+        new(icon, clicked, style) { At = at, Size = new(56), Active = false };
+
+    static string Number(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+
+    void KeepOpen()
+    {
+        _corHP.Stop();
+        _corhandle.Stop();
+    }
+
+    bool AddHP(float value, bool showWhole)
+    {
+        m_HP = Math.Clamp(m_HP + value, 0, m_MaxSum);
+        ShowHP(showWhole ? MathF.Truncate(m_HP) : m_HP);
+        return m_HP > 0;
+    }
+
+    void ShowHP(float shown)
+    {
+        Txt_Gauge.Text = $"{Number(shown)} / {Number(m_MaxSum)}";
+        HP_GaugeUpdate(m_HP / m_MaxSum);
+    }
+}
