@@ -22,4 +22,5 @@ sealed partial class AdminMgr : Node
     public void AdminEffect266(Card card) { }
     public void AdminEffect268(Card card) { }
     public int m_Admin566Value;
+    public void ElectronicStack(GameUnit unit) { } // PENDING: the electric hit
 }

@@ -20,4 +20,6 @@ sealed partial class AdvisorUI : Node
     // PENDING: what the piles and slots ask of this class.
     public AdvisorIcon? Ad_Cleaner;
     public AdvisorIcon? SearchAdvisor(Advisor advisor) => null;
+    public AdvisorIcon? Ad_Designer; // PENDING: the icon
+    public AdvisorIcon? Ad_RepairMan2; // PENDING: the icon
 }

@@ -23,4 +23,13 @@ sealed partial class Building : Node
     public void SaveTimeDecrease(float seconds) { }
     public float GetProductTime() => 0;
     public void BuildEffect36() { }
+    public bool m_Stop; // PENDING: shut down by a card
+    public RepairUI m_RepairUI = new(); // PENDING: bind it and put it on the panel layer
+    public int m_PrefabIndex; // PENDING: the template index of its kind
+    public Building(BuildingKind? kind = null) => m_PrefabIndex = kind?.Template ?? 0; // PENDING: the parts of its kind
+    public void BuildEffect(int index, bool upgrade, List<GroundTile> tiles, int valueE, int valueG, int valueI) => // PENDING: the set-up
+        (m_BuildIndex, m_CardInfo) = (index, new(GameMgr._DeckMgr.Record(index, upgrade)) { Effect_ValueG = valueG });
+    public void GetSoulCheck(int souls) { } // PENDING: soul production
+    public void BuildRepair() { } // PENDING: the repair
+    public void BuildingGameOver() { } // PENDING: stop its routines
 }

@@ -12,4 +12,5 @@ sealed partial class HealEffect(float bodyHeight) : Node
     public void PowerEffectActive() { }
     public void SpeedUpEffect() { }
     public void AllEffectOff() { }
+    public void SoulChainEffectActive(float time) { } // PENDING: the chain
 }

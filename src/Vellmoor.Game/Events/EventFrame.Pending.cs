@@ -4,4 +4,5 @@ namespace Vellmoor.Game;
 sealed partial class EventFrame : Node
 {
     // PENDING: the whole class.
+    public void EventCall(int index, float delay) { } // PENDING: the story event
 }

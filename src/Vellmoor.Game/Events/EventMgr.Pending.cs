@@ -19,4 +19,5 @@ sealed partial class EventMgr : Node
     public int m_EnemyKillNum;
 
     protected override void FirstStep() => GameMgr._ScreenScroll.ScreenUnlock(ScrollLock.Opening); // PENDING: the opening sequence releases it
+    public int m_BuildNum; // PENDING: keep it in the saved run
 }

@@ -10,4 +10,6 @@ sealed partial class TutorialMgr : Node
     public bool m_STutoActCheck;
     public bool[] m_TutorialCheck = new bool[1];
     public void RunTutorial(int index) { }
+    public bool STutoActiveCheck(int index, object obj) => false; // PENDING: the hints
+    public void STutoExit(int id, object obj) { } // PENDING: the hints
 }

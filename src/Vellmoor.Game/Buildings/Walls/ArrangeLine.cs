@@ -5,7 +5,6 @@ sealed class ArrangeLine : Node
 {
     const float TileWidth = 0.9f, HalfTile = TileWidth / 2;
     const float OuterPost = 0.9f, InnerPost = -0.8f;
-    const float BuildingRowY = 1.14f, CoastFortressRowY = 3.42f;
     const int Order = SortLayer.WorldUi - 2;
 
     readonly List<SpriteNode> marks = [];
@@ -33,12 +32,10 @@ sealed class ArrangeLine : Node
     /// <summary>Shows the reach of a building, counted from its edges, for the given side of the city.</summary>
     public void ArrangeSet(CardInfo card, bool right)
     {
-        LocalPosition = new(0, card.Index == CardNo.CoastFortress ? CoastFortressRowY : BuildingRowY, 0);
+        Y = Defines.GroundLine;
         var reach = BuildingReach(card);
         int[] sides = !reach.OutwardOnly ? [+1, -1] : right ? [+1] : [-1];
         Show(sides.SelectMany(side => Row(side * (card.Effect_ValueD + 1) * HalfTile, side, reach.Blind, reach.Tiles)));
-        // The row's own height varies with what it hangs on; the marks always lie on the ground.
-        marks.ForEach(mark => mark.Y = Defines.GroundLine);
     }
 
     public void ArrangeOff()

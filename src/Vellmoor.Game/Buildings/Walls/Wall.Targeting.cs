@@ -63,7 +63,7 @@ sealed partial class Wall
 
     static bool AimsAtWalls(Card card) => card.Type == CardType.Army
         || card.Index is CardNo.Renovation or CardNo.OldBloodMoney
-        || GroundTileMgr.WallCheck(card.Index) || GroundTileMgr.WBCheck(card.Index);
+        || GameMgr._GroundTileMgr.WallCheck(card.Index) || GameMgr._GroundTileMgr.WBCheck(card.Index);
 
     void OfferTo(Card card, bool mayTarget)
     {

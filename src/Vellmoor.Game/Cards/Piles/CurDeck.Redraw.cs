@@ -51,7 +51,7 @@ sealed partial class CurDeck
         {
             wall.m_WallUI.CardCheck(false);
             wall.Obj_Arrow.Active = false;
-            wall.GlowSet(false, Color.White);
+            wall.GlowSet(false);
         }
         GameMgr._WallMgr.List_WallReady.ForEach(marker => marker.WallHighlight(false));
         GameMgr._ScreenScroll.ScreenUnlock(ScrollLock.ShortCut);

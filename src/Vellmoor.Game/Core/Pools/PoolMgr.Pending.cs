@@ -9,4 +9,5 @@ sealed partial class PoolMgr
 
     // PENDING: what the piles and slots ask of this class.
     public int GetThiefValue() => 0;
+    public void RunCitizen(float minx, float maxx) { } // PENDING: the citizens' flight
 }

@@ -7,4 +7,5 @@ sealed partial class AlarmMgr : Node
 
     public void WarningAtkCheck(GameUnit attacker) { }
     public void TxtAlarmSet(Mid_Alarm alarm) { }
+    public void MakeAttackAlarm(float x) { } // PENDING: the side notice
 }

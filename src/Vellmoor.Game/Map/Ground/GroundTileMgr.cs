@@ -81,7 +81,6 @@ sealed partial class GroundTileMgr : Node
         GameMgr._ScreenScroll.Map_CameraSetting();
         SetGroundTile(right: true);
         SetGroundTile(right: false);
-        m_ArragneLine.Init();
         GameMgr._WaveMgr.CallInit();
     }
 

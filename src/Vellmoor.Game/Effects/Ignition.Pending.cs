@@ -1,0 +1,6 @@
+namespace Vellmoor.Game;
+
+sealed partial class Ignition : Node
+{
+    public void BowIgnitionActive(int dmg, Vector3 pos, float time) => MemoryPool.Return(this); // PENDING: the fire
+}
