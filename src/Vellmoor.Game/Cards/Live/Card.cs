@@ -63,6 +63,9 @@ sealed partial class Card : Group
     /// <summary>The next set-up turns it into another card that keeps its id and its place in the hand.</summary>
     public bool m_AlchemistChange;
 
+    /// <summary>Runs from the moment a quest is met until the card has become its reward.</summary>
+    public Routine Cor_QuestClear;
+
     public Card()
     {
         m_TrailEffect = Add(new Trail { Active = false, Width = 0.4f, Color = UiColor.Gold with { A = 0.7f } });
@@ -91,6 +94,7 @@ sealed partial class Card : Group
     public void SetState(CardState value)
     {
         m_State = value;
+        ListenOnFace();
         if (value != CardState.Dic)
             m_Collider.Enabled = value != CardState.Used;
     }

@@ -1,0 +1,326 @@
+using static Vellmoor.Game.GameMgr;
+
+namespace Vellmoor.Game;
+
+// A hand card under the pointer: at rest, raised, or held; and how it is played or put back.
+sealed partial class Card : IUpdate
+{
+    public const float RestScale = 0.5f, RaisedScale = 0.8f;
+    public const float RaisedY = -325;
+
+    public static readonly Clip HeldSound = new(1, 42);
+
+    /// <summary>It is raised under the pointer.</summary>
+    public bool m_MouseCheck;
+
+    /// <summary>It is held.</summary>
+    public bool m_ClickCheck;
+
+    /// <summary>Its place in the hand's drawing order.</summary>
+    public int m_SiblingIndex;
+
+    /// <summary>The pointer's world point in the last frame of the drag.</summary>
+    public Vector2 m_Point;
+
+    public CardLine m_Line { get; private set; }
+
+    /// <summary>How far above the pointer it is held, in world units.</summary>
+    public float Lift => m_Info.Scale is 0 or 2 ? 2.5f : 1;
+
+    static GameMgr Hub => Instance;
+    static bool IsPaused => Time.Scale == 0;
+
+    bool IsSelected => Hub.SelectOfShowCardID == m_ID;
+    bool IsHeld => IsSelected && m_ClickCheck;
+
+    /// <summary>In a drop phase: any release picks it to be discarded.</summary>
+    bool IsPick => m_Line == CardLine.Red;
+
+    public void MouseEnter()
+    {
+        if (m_State == CardState.View)
+            SwellInViewer();
+        else if (m_State == CardState.Tuto)
+            HoverInTutorial();
+        else if (AnswersInHand() && Hub.SelectOfShowCardID == 0 && !m_MouseCheck)
+            RaiseFromHand();
+    }
+
+    public void MouseExit()
+    {
+        if (m_State == CardState.View)
+            SettleInViewer();
+        else if (m_State == CardState.Show && !IsPaused && IsSelected && m_MouseCheck && !m_ClickCheck)
+            Lower();
+    }
+
+    public void MouseDown()
+    {
+        if (m_State == CardState.Tuto)
+            PressInTutorial();
+        else if (AnswersInHand())
+            SpecialMouseDown();
+    }
+
+    /// <summary>A press that does not ask whether the camera has taken it.</summary>
+    public void SpecialMouseDown()
+    {
+        if (m_State != CardState.Show || IsPaused || m_ClickCheck)
+            return;
+        if (m_Line is not (CardLine.Green or CardLine.Red))
+        {
+            NoLineCheck();
+            return;
+        }
+        if (!IsSelected)
+            RaiseFromHand();
+        Hub.SelectOfCard = this;
+        UniformScale = RaisedScale;
+        BeginHold();
+        if (!IsPick)
+            ShowPressHighlights();
+    }
+
+    public void MouseUp()
+    {
+        HeldSound.Stop();
+        m_Collider.Size = Size;
+        if (m_State == CardState.Tuto)
+            ReleaseInTutorial();
+        else if (m_State == CardState.Show && !IsPaused && IsHeld)
+            Release();
+    }
+
+    public void Update()
+    {
+        if (!m_ClickCheck)
+            return;
+        if (Input.WasPressed(PointerButton.Right))
+            MouseCancel();
+        else
+            DragUpdate();
+    }
+
+    /// <summary>The player takes the card back.</summary>
+    public void MouseCancel()
+    {
+        if (m_State == CardState.Tuto && IsHeld)
+            PutBackInTutorial();
+        else if (!IsPaused)
+            MouseCancel2();
+    }
+
+    /// <summary>Puts the card back if it is held, even while time stands still.</summary>
+    public void MouseCancel2()
+    {
+        HeldSound.Stop();
+        if (m_State == CardState.Show && IsHeld)
+            PutBack();
+    }
+
+    public void MouseCancel3()
+    {
+        PutBack();
+        StateReset();
+    }
+
+    /// <summary>Whatever the card was doing, it is at rest afterwards, with nothing lit and time at its usual pace.</summary>
+    public void StateReset()
+    {
+        EndHold();
+        CardStateBack();
+        _CurDeck.ReturnSavePos();
+        LineOff();
+        GreenLineCheck();
+    }
+
+    /// <summary>Returns to the rest pose in the hand.</summary>
+    /// <param name="none_use">Also puts out the highlights on the field.</param>
+    /// <param name="scale">Also returns to the size of a card at rest.</param>
+    public void CardStateBack(bool none_use = true, bool scale = true)
+    {
+        RejoinHand();
+        m_Unit?.OutlineReset();
+        (m_Wall, m_Building, m_Unit) = (null, null, null);
+        TakeRestPose(scale);
+        if (none_use)
+            ClearHighlights();
+    }
+
+    /// <summary>Sets any outline but the red one, which only a drop phase gives.</summary>
+    public void SetLine(CardLine line)
+    {
+        if (line != CardLine.Red)
+            ShowLine(line);
+    }
+
+    public void LineOff() => ShowLine(CardLine.Off);
+
+    /// <summary>Shows whether the card can be picked up now. The outline is also what lets a press through.</summary>
+    public void GreenLineCheck()
+    {
+        m_Collider.Enabled |= m_State != CardState.Used;
+        if (!CardUseEnableCheck(this))
+            LineOff();
+        else if (m_Line != CardLine.Blue)
+            ShowLine(IsDropPhase ? CardLine.Red : CardLine.Green);
+    }
+
+    protected override void OnLifeEnded()
+    {
+        LetGo();
+        ShowNotes(false);
+    }
+
+    void ListenToPointer()
+    {
+        var box = m_Collider.Pointer;
+        (box.Enter, box.Exit, box.Down, box.Up) = (MouseEnter, MouseExit, MouseDown, MouseUp);
+        // A click, not any release: the viewer's list is also dragged by its cards.
+        box.Click = () =>
+        {
+            if (m_State == CardState.View)
+                _DeckViewMgr.CardSet(this);
+        };
+    }
+
+    bool AnswersInHand() => m_State == CardState.Show && !IsPaused && !_ScreenScroll.CardCollideCheck();
+
+    void ShowLine(CardLine line) => m_Outline.Play(m_Line = line);
+
+    void RaiseFromHand()
+    {
+        _CurDeck.SetShowCardSiblingSort();
+        AllKillCor();
+        foreach (var card in Hand)
+        {
+            card.ShowNotes(false);
+            card.m_MouseCheck = false;
+        }
+        ShowNotes(true);
+        Raise();
+        m_SiblingIndex = SiblingIndex;
+        SetParent(_CurDeck.Tf_Fly);
+    }
+
+    void Raise()
+    {
+        (UniformScale, LocalPosition, Angle) = (RaisedScale, new(LocalX, RaisedY, 0), 0);
+        (m_MouseCheck, Hub.SelectOfShowCardID) = (true, m_ID);
+        _CurDeck.FlyCardSetting();
+    }
+
+    void Lower()
+    {
+        _CurDeck.ReturnSavePos();
+        CardStateBack(none_use: false);
+    }
+
+    void TakeRestPose(bool scale = true)
+    {
+        if (scale)
+            UniformScale = RestScale;
+        (Angle, LocalPosition) = (m_SaveAngle, m_SavePos);
+    }
+
+    void BeginHold()
+    {
+        ShowNotes(false);
+        ForgetTargets();
+        _CursorMgr.SetCursorState(CursorState.Grab);
+        BulletTimeSet(true);
+        m_ClickCheck = true;
+        HeldSound.Stop();
+        HeldSound.Loop();
+    }
+
+    void EndHold()
+    {
+        _CursorMgr.SetCursorState(CursorState.Point);
+        BulletTimeSet(false);
+        HeldSound.Stop();
+        m_Collider.Size = Size;
+    }
+
+    /// <summary>However a card comes out from under the pointer, time must not stay slow nor the hub point at it.</summary>
+    void LetGo()
+    {
+        if (m_ClickCheck)
+        {
+            EndHold();
+            ClearHighlights();
+        }
+        if ((m_ClickCheck || m_MouseCheck) && IsSelected && !m_AlchemistChange)
+            (Hub.SelectOfCard, Hub.SelectOfShowCardID) = (null, 0);
+        m_MouseCheck = m_ClickCheck = false;
+    }
+
+    void RejoinHand()
+    {
+        LetGo();
+        ShowNotes(false);
+        (Hub.SelectOfCard, Hub.SelectOfShowCardID) = (null, 0);
+        SetParent(_CurDeck.Tf_Hand);
+        _CurDeck.SetShowCardSiblingSort();
+    }
+
+    void DragUpdate()
+    {
+        if (m_State == CardState.Tuto)
+            FindTutorialTargets();
+        m_Point = Input.WorldPoint;
+        (XY, Angle) = (m_Point + new Vector2(0, Lift), 0);
+        if (IsPick)
+            return;
+        ShowLine(CardLine.Blue);
+        ShowDragHighlights();
+        ShrinkWithHeight();
+        if (DeckMgr.IsTeamTargetCard(Index))
+            PickSoldier();
+    }
+
+    void Release()
+    {
+        if (!IsPick && !CardUseCheck())
+        {
+            PutBack();
+            MouseEnter();
+        }
+        else if (!IsPick && TakeFreeAlchemy())
+        {
+            PutBack();
+            _AdminMgr.AdminCardCheck(this);
+        }
+        else
+        {
+            Play();
+        }
+    }
+
+    /// <summary>The upgraded alchemy works once for nothing and stays in the hand; its next release plays it.</summary>
+    bool TakeFreeAlchemy() => Index == CardNo.Alchemy && m_Info.Upgrade && (m_AlchemistCheck = !m_AlchemistCheck);
+
+    void Play()
+    {
+        RejoinHand();
+        // Before the play, which starts the card's flight and may hand the object to another card.
+        AllKillCor();
+        m_Unit?.OutlineReset();
+        CardUse(this);
+        LineOff();
+    }
+
+    void PutBack()
+    {
+        _GroundTileMgr.ShowOffBluePrint();
+        CardStateBack();
+        RestoreHand();
+    }
+
+    void RestoreHand()
+    {
+        _CurDeck.ReturnSavePos();
+        LineOff();
+        _CurDeck.ShowLineCheck(CardLine.Green);
+    }
+}

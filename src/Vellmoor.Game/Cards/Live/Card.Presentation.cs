@@ -1,0 +1,145 @@
+namespace Vellmoor.Game;
+
+// The rest pose, the trail, fades, and how a card answers the pointer in reward lists, the viewer and the dictionary.
+sealed partial class Card
+{
+    const float ViewerHoverScale = 0.7f, OfferScale = 0.8f, TutorialDepth = -10;
+
+    /// <summary>The rest pose in the hand: a world angle and a local position.</summary>
+    public float m_SaveAngle;
+    public Vector3 m_SavePos, m_SavePos_save;
+
+    /// <summary>The hand layout's tweens of this card.</summary>
+    public Routine Cor_Move, Cor_Rotate, Cor_Scale;
+
+    /// <summary>It is on offer in a list and swells under the pointer. The list listens on its <c>Pointer.Click</c>.</summary>
+    public bool RewardCheck
+    {
+        get;
+        set
+        {
+            field = value;
+            ListenOnFace();
+        }
+    }
+
+    bool IsOpenInDictionary => m_State == CardState.Dic && !m_CardLock;
+
+    public void SaveInfoInit() => SaveFutureInfo(Vector2.Zero, 0);
+
+    public void SaveInfo() => SaveFutureInfo(At, Angle);
+
+    /// <summary>Takes the pose that the card has after the delay as its rest pose.</summary>
+    public void SaveMyInfo(float delay)
+    {
+        if (delay == 0)
+            SaveInfo();
+        else
+            After(Wait.Seconds(delay), SaveInfo);
+    }
+
+    public void SaveFutureInfo(Vector2 pos, float rot) =>
+        (m_SavePos, m_SavePos_save, m_SaveAngle) = (new(pos, 0), new(pos, 0), rot);
+
+    public void ZWriteSet10() => LocalZ = m_SavePos.Z = TutorialDepth;
+
+    public void AllKillCor()
+    {
+        Cor_Move.Stop();
+        Cor_Rotate.Stop();
+        Cor_Scale.Stop();
+    }
+
+    public void TrailEffectSet(bool value, float delay) => After(Wait.Seconds(delay), () => m_TrailEffect.Active = value);
+
+    public void ToolTipCardAct(bool act) => ToolTipCard?.Active = act && m_Info.ToolTipCardNum != 0;
+
+    /// <summary>Shows or hides the keyword boxes and the companion together.</summary>
+    public void ShowNotes(bool shown)
+    {
+        m_ToolTipMgr.ToolTipActive(shown);
+        ToolTipCardAct(shown);
+    }
+
+    /// <summary>Burns the face in real time, with smoke if asked.</summary>
+    public Routine CardBurn_RT(float time, bool effect_check)
+    {
+        m_CardUI.m_TypeEffect.EffectOff();
+        m_Outline.Play(CardLine.Off);
+        if (effect_check)
+            Mark(CardSkillType.Delete);
+        return m_CardUI.CardBurning_RT(time);
+    }
+
+    public void CardFadeOut(float time) => m_CardUI.CardFadeOut(time);
+
+    public void CardFadeOutR(float time) => m_CardUI.CardFadeOutR(time);
+
+    public void CardFadeIn(float time) => m_CardUI.CardFadeIn(time);
+
+    public void CardGraySet() => m_CardUI.Look = Look.Grey;
+
+    public void CardMatDefault() => m_CardUI.Look = Look.Plain;
+
+    public void Reward_PointerEnter()
+    {
+        if (RewardCheck)
+            ShowNotes(true);
+        Reward_PointerEnter2();
+    }
+
+    /// <summary>Swells and lights up, without its notes.</summary>
+    public void Reward_PointerEnter2()
+    {
+        if (!RewardCheck)
+            return;
+        UniformScale = 1;
+        Parent?.BringToFront();
+        m_Outline.Play(CardLine.Green);
+    }
+
+    public void Reward_PointerExit()
+    {
+        if (!RewardCheck)
+            return;
+        ShowNotes(false);
+        UniformScale = OfferScale;
+        m_Outline.Play(CardLine.Off);
+    }
+
+    public void Dic_PointerClick()
+    {
+        if (IsOpenInDictionary)
+            Mgr.Instance._titledic?.CardSelect(this);
+    }
+
+    void LightInDictionary(CardLine line)
+    {
+        if (IsOpenInDictionary)
+            m_Outline.Play(line);
+    }
+
+    void SwellInViewer()
+    {
+        if (UniformScale == ViewerHoverScale)
+            return;
+        BringToFront();
+        UniformScale = ViewerHoverScale;
+    }
+
+    void SettleInViewer()
+    {
+        if (UniformScale >= ViewerHoverScale && GameMgr._DeckViewMgr.m_SelectCard != this)
+            LocalScale = GameMgr._DeckViewMgr.Vec3_ViewScale;
+    }
+
+    /// <summary>Offers and dictionary cards have no collider; any other face lets the pointer through.</summary>
+    void ListenOnFace()
+    {
+        var (face, inDictionary) = (m_CardUI.Img_CardBack.Pointer, m_State == CardState.Dic);
+        face.Enabled = RewardCheck || inDictionary;
+        face.Enter = inDictionary ? () => LightInDictionary(CardLine.Green) : Reward_PointerEnter;
+        face.Exit = inDictionary ? () => LightInDictionary(CardLine.Off) : Reward_PointerExit;
+        face.Click = inDictionary ? Dic_PointerClick : null;
+    }
+}

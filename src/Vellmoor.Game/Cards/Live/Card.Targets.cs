@@ -1,0 +1,195 @@
+using static Vellmoor.Game.GameMgr;
+
+namespace Vellmoor.Game;
+
+/// <summary>What a card has to be released on.</summary>
+enum CardAim
+{
+    Nothing,
+
+    /// <summary>Anywhere above the hand.</summary>
+    Anywhere,
+    Wall,
+
+    /// <summary>A free wall slot, or a wall that it may upgrade.</summary>
+    WallSlot,
+
+    /// <summary>Free tiles to build on, or a building of its own kind.</summary>
+    Plot,
+
+    /// <summary>The tiles that its effect covers.</summary>
+    Ground,
+    Building,
+    WallOrBuilding,
+    Soldier,
+    Enemy,
+}
+
+// Whether a release plays the card. The targets write themselves into its fields when its collider meets theirs: they
+// hear ContactLayer.Card and test `other.Owner is Card card`.
+sealed partial class Card
+{
+    /// <summary>The world y that the pointer must reach with a card that needs no target.</summary>
+    const float AnywhereHeight = -2;
+
+    const float SoldierReach = 0.5f;
+
+    public readonly List<GroundTile> List_gTile = [];
+    public readonly List<Wall> List_Wall = [];
+    public Building? m_Building;
+    public WallReady? m_WallReady;
+
+    /// <summary>The wall that the wall card would upgrade.</summary>
+    public Wall? m_Wall;
+
+    public GameUnit? m_Unit;
+
+    public CardAim Aim => Type switch
+    {
+        _ when GroundTileMgr.AdminBuildTileCheck(Index) => CardAim.Ground,
+        CardType.Army => CardAim.Wall,
+        CardType.Build => Index == CardNo.Wall ? CardAim.WallSlot : CardAim.Plot,
+        CardType.Product or CardType.Admin => EffectAim,
+        CardType.Disturb => CardAim.Anywhere,
+        CardType.Quest when Index == CardNo.RewardTreasureShip => CardAim.Anywhere,
+        _ => CardAim.Nothing,
+    };
+
+    CardAim EffectAim => Index switch
+    {
+        _ when GroundTileMgr.WallCheck(Index) && (Type == CardType.Admin || m_Info.Scale == 1) => CardAim.Wall,
+        _ when Index == CardNo.Renovation || GroundTileMgr.WBCheck(Index) => CardAim.WallOrBuilding,
+        CardNo.EarlyHarvest or CardNo.RushJob or CardNo.QualityControl or CardNo.HandsOn => CardAim.Building,
+        _ when BuildingMgr.OnlyBuildingCheck(Index) || DeckMgr.IsAtkBuildBuffCard(Index) => CardAim.Building,
+        _ when DeckMgr.IsTeamTargetCard(Index) => CardAim.Soldier,
+        _ when DeckMgr.IsEnemyTargetCard(Index) => CardAim.Enemy,
+        _ when GroundTileMgr.GroundTileCheck(Index) => CardAim.Ground,
+        _ => CardAim.Anywhere,
+    };
+
+    /// <summary>Whether a release here and now plays the card. A miss may say why in the middle of the screen.</summary>
+    public bool CardUseCheck()
+    {
+        if (!FieldCheck() || !CardUseEnableCheck(this))
+        {
+            m_WallReady = null;
+            return false;
+        }
+        if (Type == CardType.Admin && TargetSite() is { } site)
+            _ProductMgr.ProductEffect434Check(site.Position);
+        return true;
+    }
+
+    static bool Refuse(Mid_Alarm message)
+    {
+        _AlarmMgr.TxtAlarmSet(message);
+        return false;
+    }
+
+    static bool IsInsideWalls(Node site) => _WallMgr.WallSafeCheck(site.X);
+
+    static bool IsCutOff(WallReady slot) => _WaveMgr.List_Enemy.Concat(_WaveMgr.List_Zombie).Any(enemy =>
+        enemy is { Active: true, IsDead: false } && enemy.X > Math.Min(slot.X, 0) && enemy.X < Math.Max(slot.X, 0));
+
+    /// <summary>Says why a press did not pick the card up, if it is for want of gold, population or stock.</summary>
+    void NoLineCheck()
+    {
+        Mid_Alarm? gold = _GoldUI.GoldEnableCheck(m_CurCost) ? null : Mid_Alarm.Gold;
+        Mid_Alarm? population = _PopUI.PopNumCheck(m_Info.PopCost) ? null : Mid_Alarm.Pop;
+        Mid_Alarm? stock = m_Info.Has(ToolTip.Stock) && J < 1 ? Mid_Alarm.NoSupply : null;
+        var reason = Type switch
+        {
+            CardType.Army or CardType.Product => population ?? gold ?? stock,
+            CardType.Admin => gold ?? population ?? stock,
+            CardType.Build => gold,
+            _ => null,
+        };
+        if (reason is { } message)
+            Refuse(message);
+    }
+
+    /// <summary>Whether the card is high enough, and over what it aims at.</summary>
+    bool FieldCheck()
+    {
+        var (atHeight, above) = (LocalY >= Defines.UseHeight, LocalY > Defines.UseHeight);
+        return Aim switch
+        {
+            CardAim.Anywhere => Type == CardType.Quest ? atHeight : m_Point.Y >= AnywhereHeight,
+            CardAim.Wall => (Type == CardType.Admin ? atHeight : above) && IsOverWall(),
+            CardAim.WallSlot => above && IsOverWallSlot(),
+            CardAim.Plot => above && IsOverPlot(),
+            CardAim.Ground => (atHeight && List_gTile.Count > 0) || Refuse(Mid_Alarm.Card_Ground),
+            CardAim.Building => m_Building is { } building && WorksOn(building),
+            CardAim.WallOrBuilding => IsOverWallOrBuilding(),
+            CardAim.Soldier or CardAim.Enemy => m_Unit is not null || Refuse(Mid_Alarm.Unit_Card),
+            _ => false,
+        };
+    }
+
+    bool IsOverWall()
+    {
+        if (List_Wall is [var wall, ..])
+            return Type != CardType.Admin || !wall.m_Repair;
+        return (Type != CardType.Army || LocalY >= Defines.GroundHeight) && Refuse(Mid_Alarm.Unit_Wall);
+    }
+
+    bool IsOverWallSlot()
+    {
+        if (m_WallReady is { } slot && IsCutOff(slot))
+            return Refuse(Mid_Alarm.WallReady_Enemy);
+        if (m_Wall is { } wall)
+            return !wall.m_Repair;
+        return m_WallReady is not null || List_gTile.Count > 0 || Refuse(Mid_Alarm.WallReady);
+    }
+
+    bool IsOverPlot()
+    {
+        if (List_gTile.Count > 0)
+            return true;
+        if (m_Building is not { } building)
+            return LocalY >= Defines.GroundHeight && Refuse(Mid_Alarm.Build_Ground);
+        return building.m_CardInfo.Index == Index && (IsInsideWalls(building) || Refuse(Mid_Alarm.Build_Ground));
+    }
+
+    bool IsOverWallOrBuilding() => m_Building is { } building
+        ? Index is CardNo.Demolition or CardNo.Arson || IsInsideWalls(building) || Refuse(Mid_Alarm.Build_Ground)
+        : List_Wall.Count > 0;
+
+    bool WorksOn(Building building) => Index switch
+    {
+        CardNo.EarlyHarvest => building.m_CardInfo.Effect_ValueC != 0,
+        CardNo.RushJob or CardNo.QualityControl or CardNo.HandsOn => C != 0,
+        _ => true,
+    };
+
+    /// <summary>The wall or building that the card is played on.</summary>
+    Node? TargetSite() => Aim switch
+    {
+        CardAim.Wall => List_Wall[0],
+        CardAim.Building or CardAim.WallOrBuilding => (Node?)m_Building ?? List_Wall[0],
+        _ => null,
+    };
+
+    void ForgetTargets()
+    {
+        List_Wall.Clear();
+        List_gTile.Clear();
+        (m_Building, m_Wall, m_WallReady, m_Unit) = (null, null, null, null);
+    }
+
+    void PickSoldier()
+    {
+        var soldiers = _PoolMgr.List_OurUnit;
+        if (m_Unit is { } chosen && (!IsOver(chosen) || !soldiers.Contains(chosen)))
+        {
+            chosen.OutLineSet(false);
+            m_Unit = null;
+        }
+        if (m_Unit is not null || LocalY <= Defines.UseHeight)
+            return;
+        m_Unit = soldiers.Find(soldier => (X > 0 ? soldier.X > 0 : soldier.X < 0) && IsOver(soldier));
+        m_Unit?.OutLineSet(true);
+
+        bool IsOver(GameUnit soldier) => Func.DistanceX(this, soldier) <= SoldierReach;
+    }
+}

@@ -1,0 +1,74 @@
+using System.Collections.Immutable;
+
+namespace Vellmoor.Game;
+
+/// <summary>The column of keyword boxes beside a card. It fills them when it is shown, and keeps them on screen.</summary>
+sealed class CardToolTipMgr : Node, ILateUpdate
+{
+    const float BoxWidth = 330, Gap = 6, Zoom = 1.2f, ScreenMargin = 8;
+
+    /// <summary>From the card's middle to the near edge of the column, without and with a companion in between.</summary>
+    const float Beside = 206, BeyondCompanion = 476;
+
+    readonly List<Tooltip> boxes = [];
+    float height;
+
+    public CardToolTipMgr() => (Active, UniformScale) = (false, Zoom);
+
+    public ImmutableArray<ToolTip> List_ToolTip { get; private set; } = [];
+
+    /// <summary>A keyword's explanation with its values filled in.</summary>
+    public static string Explain(ToolTip keyword) => CardInfo.Expand(keyword.Explanation, letter => letter switch
+    {
+        "A" => Defines.NumberText(ElectricDamage()),
+        Defines.Text_F => "",
+        _ => "0",
+    });
+
+    public void MakeToolTip(ImmutableArray<ToolTip> list) => (List_ToolTip, Active) = (list, false);
+
+    public void Erase() => MakeToolTip([]);
+
+    /// <summary>A value in this keyword's explanation has changed.</summary>
+    public void ToolTipUpdate(ToolTip index)
+    {
+        if (Active && List_ToolTip.Contains(index))
+            Fill();
+    }
+
+    public void ToolTipActive(bool value)
+    {
+        Active = value && !List_ToolTip.IsEmpty;
+        if (Active)
+            Fill();
+    }
+
+    public void LateUpdate()
+    {
+        var card = Closest<Card>()!;
+        var view = Scene.Camera.View;
+        var (low, high) = (card.PointToLocal(view.Min), card.PointToLocal(view.Max) - new Vector2(ScreenMargin));
+        var width = BoxWidth * Zoom;
+        var x = Beside + width <= high.X ? Beside
+            : -width - (card.ToolTipCard is { Active: true } ? BeyondCompanion : Beside);
+        At = new(x, Math.Min(Math.Max(Card.Size.Y / 2, low.Y + ScreenMargin + height * Zoom), high.Y));
+    }
+
+    static int ElectricDamage() => GameMgr.InRun
+        ? Func.Ceil(Defines.ElectronicDmg * (1 + GameMgr._BuildingMgr.GetListPerValue(GameMgr._BuildingMgr.List_Pituitary)))
+        : Defines.ElectronicDmg;
+
+    void Fill()
+    {
+        while (boxes.Count < List_ToolTip.Length)
+            boxes.Add(Add(new Tooltip(BoxWidth) { Pivot = new(0, 1) }));
+        boxes.ForEach(box => box.Active = false);
+        height = 0;
+        foreach (var (keyword, box) in List_ToolTip.Zip(boxes))
+        {
+            box.Show(Explain(keyword), keyword.Title);
+            box.LocalY = -height;
+            height += box.Height + Gap;
+        }
+    }
+}
