@@ -12,7 +12,7 @@ abstract class PictureSheet(string kind, float width, float height, params strin
     protected override bool Shows(string path) => prefixes.Any(prefix => path.StartsWith(prefix, StringComparison.Ordinal));
 }
 
-sealed class CardPictureSheet() : PictureSheet("cards", 274, 230, "Card/illuste/illuste");
+sealed class CardPictureSheet() : PictureSheet("card-pictures", 274, 230, "Card/illuste/illuste");
 
 sealed class AdvisorSheet() : PictureSheet("advisors", 190, 190, "Adviser_");
 
