@@ -23,4 +23,29 @@ sealed partial class AdminMgr : Node
     public void AdminEffect268(Card card) { }
     public int m_Admin566Value;
     public void ElectronicStack(GameUnit unit) { } // PENDING: the electric hit
+    public int m_Admin556Num;
+    public int m_Admin714Num;
+    public int m_Admin729Num;
+    public int m_Admin738Num;
+    public int m_Admin738Value;
+    public bool m_Admin722Check;
+    public List<BonusSlot> List_Admin279Slot = [];
+    public List<BonusSlot> List_Admin557Slot = [];
+    public List<BonusSlot> List_Admin742Slot = [];
+    public List<int> List_Admin229 = [];
+    public List<int> List_Admin702 = [];
+    public List<int> List_Admin703 = [];
+    public List<int> List_Admin704 = [];
+    public List<int> List_Admin705 = [];
+    public List<int> List_Admin706 = [];
+    public List<int> List_Admin719 = [];
+    public List<int> List_Admin729 = [];
+    public List<Admin507Info> List_Admin507 = [];
+    public List<CalculationInfo> List_CalInfo = [];
+    public void AdminCardCheck(Card card) { }
+    public void AdminEffect507_Call() { }
+    public void RandomCardUpgrade(int num) { }
+    public int GetAdmin507Value() => 0;
+    public int GetResearcherValue() => 0;
+    public float GetAmpValue() => 0;
 }

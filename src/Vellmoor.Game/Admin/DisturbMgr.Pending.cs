@@ -4,4 +4,5 @@ namespace Vellmoor.Game;
 sealed partial class DisturbMgr : Node
 {
     // PENDING: the whole class.
+    public void DisturbCardCheck(Card card) { }
 }

@@ -22,4 +22,7 @@ sealed partial class AdvisorUI : Node
     public AdvisorIcon? SearchAdvisor(Advisor advisor) => null;
     public AdvisorIcon? Ad_Designer; // PENDING: the icon
     public AdvisorIcon? Ad_RepairMan2; // PENDING: the icon
+    public void GetRandomAdvisor() { }
+    public AdvisorIcon? Ad_Clown;
+    public AdvisorIcon? Ad_Staff;
 }

@@ -32,4 +32,9 @@ sealed partial class Building : Node
     public void GetSoulCheck(int souls) { } // PENDING: soul production
     public void BuildRepair() { } // PENDING: the repair
     public void BuildingGameOver() { } // PENDING: stop its routines
+    public BuildingGlow m_BuildingGlow = new();
+    public bool CorIsRunning() => false;
+    public bool IsGhost() => false;
+    public void BuildingLevelUp() { }
+    public void BuildEffect524(int value) { }
 }

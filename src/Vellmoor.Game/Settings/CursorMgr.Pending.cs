@@ -8,4 +8,5 @@ sealed partial class CursorMgr : Node
     public bool AttackCheck() => false; // PENDING: the attack cursor
     public bool MingingCheck() => false; // PENDING: the mining cursor
     public GameUnit? m_SelectUnit; // PENDING: the selection
+    public void SetCursorState(CursorState state) { }
 }

@@ -12,4 +12,10 @@ sealed partial class TutorialMgr : Node
     public void RunTutorial(int index) { }
     public bool STutoActiveCheck(int index, object obj) => false; // PENDING: the hints
     public void STutoExit(int id, object obj) { } // PENDING: the hints
+    public int m_CurTutoNum;
+    public Node[] TutoBoxArr = [];
+    public Image Img_Fade = new();
+    public void Tutorial3() { }
+    public void Tutorial8() { }
+    public void Tutorial12() { }
 }

@@ -10,4 +10,5 @@ sealed partial class HeroAbility : Node
 
     // PENDING: what the piles and slots ask of this class.
     public void InfoTxtUpdate() { }
+    public void CopySaveCard(Card card) { }
 }

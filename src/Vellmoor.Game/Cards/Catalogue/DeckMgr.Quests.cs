@@ -61,7 +61,7 @@ sealed partial class DeckMgr
     {
         for (var i = 0; i < offers; i++)
         {
-            while (!_CurDeck.CorCheck() || _CurDeck.SwapDrawCheck() || Instance.SelectOfShowCardID != 0 || _DeckViewMgr.m_UseCheck)
+            while (!_CurDeck.IsFree || _DeckViewMgr.m_UseCheck)
                 yield return Wait.Frame;
             if (rarity is { } bonus)
                 _DeckViewMgr.m_View.m_Rarity = bonus;

@@ -12,7 +12,7 @@ sealed partial class Card
 
     static bool CanUpgradeByCard => SaveData.LeaderIndex == LeaderKind.Builder || Advisor.Architect2.IsOwned;
 
-    bool MarksWalls => Type == CardType.Army || GroundTileMgr.WallCheck(Index);
+    bool MarksWalls => Type == CardType.Army || _GroundTileMgr.WallCheck(Index);
 
     float SmallestScale => Type switch
     {
@@ -24,7 +24,7 @@ sealed partial class Card
 
     void ShowPressHighlights()
     {
-        if (Aim == CardAim.Plot || GroundTileMgr.AdminBuildTileCheck(Index))
+        if (Aim == CardAim.Plot || _GroundTileMgr.AdminBuildTileCheck(Index))
             _GroundTileMgr.ActiveBuildableTile(true, D);
         if (Aim == CardAim.Plot && CanUpgradeByCard)
             Light(Buildings.Where(building => building.m_BuildIndex == Index && !building.m_CardInfo.Upgrade));

@@ -110,7 +110,7 @@ sealed partial class Card
     public void Dic_PointerClick()
     {
         if (IsOpenInDictionary)
-            Mgr.Instance._titledic?.CardSelect(this);
+            Scene.Find<TitleDic>()?.CardSelect(this);
     }
 
     void LightInDictionary(CardLine line)

@@ -25,7 +25,6 @@ sealed partial class Card
 
     static List<Card> Hand => _CurDeck.ShowCardList;
     static List<Card> DrawPile => _CurDeck.CurCardList;
-    static IEnumerable<Card> WholeDeck => Hand.Concat(DrawPile).Concat(_DropDeck.DropCardList);
     static List<Building> Buildings => _BuildingMgr.List_Building;
     static List<Wall> Walls => _BuildingMgr.List_Wall;
     static int Gold => _GoldUI.m_GoldValue;
@@ -89,9 +88,9 @@ sealed partial class Card
         CardNo.Patent => A * Hand.Count(card => card.m_CantDrop > 0),
         CardNo.Publication => A * InDeck(CardType.Admin),
         CardNo.RobotShow => A * Hand.Count(card => IsRobotIndex(card.Index)),
-        CardNo.RobotNetwork => A * WholeDeck.Count(card => IsRobotIndex(card.Index)),
+        CardNo.RobotNetwork => A * _CurDeck.Piles.Count(card => IsRobotIndex(card.Index)),
         CardNo.Recycling => A * DrawPile.Count(card => card.Type == CardType.Disturb),
-        CardNo.ScrapRain => WholeDeck.Count(card => card.Index == CardNo.Scrap) * A,
+        CardNo.ScrapRain => _CurDeck.Piles.Count(card => card.Index == CardNo.Scrap) * A,
         CardNo.Congregation => Soldiers * A,
         CardNo.SoulAuction => A * Hand.Where(card => DeckMgr.IsSoulCard(card.Index)).Sum(card => card.H),
         CardNo.ForeignTrade => A * Buildings.Count(IsForeign),

@@ -46,7 +46,7 @@ sealed partial class Card
 
     public CardAim Aim => Type switch
     {
-        _ when GroundTileMgr.AdminBuildTileCheck(Index) => CardAim.Ground,
+        _ when _GroundTileMgr.AdminBuildTileCheck(Index) => CardAim.Ground,
         CardType.Army => CardAim.Wall,
         CardType.Build => Index == CardNo.Wall ? CardAim.WallSlot : CardAim.Plot,
         CardType.Product or CardType.Admin => EffectAim,
@@ -57,13 +57,13 @@ sealed partial class Card
 
     CardAim EffectAim => Index switch
     {
-        _ when GroundTileMgr.WallCheck(Index) && (Type == CardType.Admin || m_Info.Scale == 1) => CardAim.Wall,
-        _ when Index == CardNo.Renovation || GroundTileMgr.WBCheck(Index) => CardAim.WallOrBuilding,
+        _ when _GroundTileMgr.WallCheck(Index) && (Type == CardType.Admin || m_Info.Scale == 1) => CardAim.Wall,
+        _ when Index == CardNo.Renovation || _GroundTileMgr.WBCheck(Index) => CardAim.WallOrBuilding,
         CardNo.EarlyHarvest or CardNo.RushJob or CardNo.QualityControl or CardNo.HandsOn => CardAim.Building,
         _ when BuildingMgr.OnlyBuildingCheck(Index) || DeckMgr.IsAtkBuildBuffCard(Index) => CardAim.Building,
         _ when DeckMgr.IsTeamTargetCard(Index) => CardAim.Soldier,
         _ when DeckMgr.IsEnemyTargetCard(Index) => CardAim.Enemy,
-        _ when GroundTileMgr.GroundTileCheck(Index) => CardAim.Ground,
+        _ when _GroundTileMgr.GroundTileCheck(Index) => CardAim.Ground,
         _ => CardAim.Anywhere,
     };
 

@@ -43,7 +43,7 @@ sealed partial class Card
                 tile.TriggerCheck(this);
         }
         foreach (var tile in List_gTile.FindAll(tile => Func.DistanceX(this, tile) > TutorialTileReach))
-            tile.TriggerExit(this);
+            tile.TriggerExit();
     }
 
     bool IsWithin(float reach, Node target) => Func.DistanceX(this, target) is > 0 and var distance && distance < reach;

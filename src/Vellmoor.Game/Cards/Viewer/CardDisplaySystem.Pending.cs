@@ -10,4 +10,5 @@ sealed partial class CardDisplaySystem : Node
     // PENDING: what the piles and slots ask of this class.
     public void ActiveCurShow(PileShow num, CardInfo info) { }
     public void ActiveDropShow(PileShow num, CardInfo info) { }
+    public void GetCardEffect(int index, bool drop) { }
 }

@@ -12,4 +12,11 @@ sealed partial class DeckViewMgr : Node
     public bool m_CardViewCheck;
     public void SetCurDeckView(Pile deck) { }
     public void SetDeleteView(bool check) { }
+    public bool m_UseCheck;
+    public bool m_ChoiceCheck;
+    public Card? m_SelectCard;
+    public Vector2 Vec3_ViewScale = new(0.6f);
+    public ViewCardList m_View = new();
+    public void CardSet(Card card) { }
+    public void SetCardView(int num, int c_type, bool free, CardType type, CardSkillType skill) { }
 }

@@ -5,8 +5,7 @@ namespace Vellmoor.Game;
 // The advisors, slots and buildings that answer every play, before the card is paid and after it has worked.
 sealed partial class CardPlay
 {
-    const int FullHand = 10;
-    const float ParkedScale = 0.1f, CopyFlightDelay = 0.5f;
+    const float CopyFlightDelay = 0.5f;
 
     static IEnumerable<BonusSlot> SlotsOf(int number) =>
         _SlotMgr.List_BSlot.FindAll(slot => slot.m_CardInfo?.Index == number);
@@ -161,7 +160,7 @@ sealed partial class CardPlay
         var refund = Func.Ceil(rebate.m_CardInfo!.Effect_ValueB * PerCent * (costsAll ? _GoldUI.m_GoldValue : card.m_CurCost));
         // A card that takes all the gold would take its own refund too.
         if (costsAll)
-            _GoldUI.After(Wait.Frame, () => GiveGold(refund));
+            _GoldUI.SetGoldValue_L(refund, _GoldUI.Pos_CityHall, GoldType.Card);
         else
             GiveGold(refund);
     }
@@ -170,7 +169,7 @@ sealed partial class CardPlay
     void ParkCopy(bool oneUse)
     {
         var copy = _CurDeck.CopyCard(card);
-        (copy.At, copy.UniformScale) = (_DropDeck.m_DropDeckPos, ParkedScale);
+        _CurDeck.Park(copy, DropDeck.m_DropDeckPos);
         copy.SetState(CardState.Used);
         if (oneUse)
             copy.CardSkillSet(CardSkillType.OneSkill);
@@ -182,14 +181,14 @@ sealed partial class CardPlay
         CountForStaff();
         foreach (var copy in copies)
         {
-            _DropDeck.DropCardUpdate(copy, true, true, false);
+            _DropDeck.DropCardUpdate(copy, add: true, check: true, use_drop: false);
             _DisplaySystem.FishSendEffect(position, copy.Index, true, CopyFlightDelay);
         }
-        if (!IsAdmin || Hand.Count >= FullHand)
+        if (!IsAdmin || _CurDeck.HandRoom == 0)
             return;
         for (var i = 0; i < _ProductMgr.m_Product571Value; i++)
         {
-            _CurDeck.MakeCard(CardNo.Scrap, true);
+            _CurDeck.MakeCard(CardNo.Scrap, curdeck: true);
             _DisplaySystem.GetCardEffect(CardNo.Scrap, false);
         }
     }

@@ -131,7 +131,7 @@ sealed partial class CardPlay(Card card)
         {
             foreach (var enemy in _WaveMgr.List_Enemy.Concat(_WaveMgr.List_Zombie).ToArray())
             {
-                if (enemy is { IsDead: false, m_Buff.m_Master: not null })
+                if (!enemy.IsDead)
                     enemy.SetHP(-damage);
             }
         });
@@ -158,7 +158,7 @@ sealed partial class CardPlay(Card card)
         if (card.m_Building is { } building)
             LevelUp(building);
         else if (number == CardNo.Wall && card.m_Wall is { } wall)
-            wall.SetLevel(++wall.m_level);
+            wall.SetLevel(wall.m_level + 1);
         else
             Build();
         _CurDeck.CardUseAndDelete(card);
@@ -182,7 +182,7 @@ sealed partial class CardPlay(Card card)
             designer.NumUpdate(designer.m_Value >= Advisor.Designer.ValueA ? 0 : designer.m_Value + 1);
         if (number == CardNo.Slum)
         {
-            _CurDeck.SendAddCard([card.m_Info.Number], false);
+            _CurDeck.SendAddCard(card.m_Info.Number);
         }
         else if (number == CardNo.Vault)
         {

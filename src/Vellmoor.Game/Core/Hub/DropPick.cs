@@ -81,7 +81,7 @@ static class DropPick
         (ransom.Effect_ValueH, _ProductMgr.m_Product720Value_2, _ProductMgr.m_CardInfo720) = (gold, 0, null);
         var listed = _DeckMgr.Record(CardNo.Ransom);
         _SlotMgr.EventSlotSet(listed.Name, ransom.DescriptSetting(), listed.Effect_ValueC,
-            CardInfo.PicturePath(CardNo.Ransom), _ => CollectRansom(gold, workers));
+            CardInfo.PicturePath(CardNo.Ransom), () => CollectRansom(gold, workers));
         return true;
     }
 
@@ -133,7 +133,7 @@ static class DropPick
         var number = _DeckMgr.GetRarityRandomIndex(rarity);
         for (var i = 0; i < TradeUpRerolls && number == card.Index; i++)
             number = _DeckMgr.GetRarityRandomIndex(rarity);
-        _CurDeck.SendFishCard([_CurDeck.MakeOneUseCard(number, Vector3.Zero)], true, true);
+        _CurDeck.SendFishCard([_CurDeck.MakeOneUseCard(number)], Arrival.MarkedOneUse, cor: true);
     }
 
     static void Calculate(Card card)

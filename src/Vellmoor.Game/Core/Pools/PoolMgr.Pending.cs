@@ -10,4 +10,6 @@ sealed partial class PoolMgr
     // PENDING: what the piles and slots ask of this class.
     public int GetThiefValue() => 0;
     public void RunCitizen(float minx, float maxx) { } // PENDING: the citizens' flight
+    public List<CannonArea> List_CannonArea = [];
+    public GameUnit? MakeUnit(Card card, Wall wall) => null;
 }

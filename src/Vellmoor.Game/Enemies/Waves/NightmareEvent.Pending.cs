@@ -21,4 +21,6 @@ sealed partial class NightmareEvent : Node
     public float m_RedrawGoldDebuffValue;
     public int m_RedrawCardNumDebuffNum;
     public int m_RebellionDebuffValule;
+    public bool m_Ad_Bd_Buff;
+    public float m_Ad_Bd_BuffValue;
 }

@@ -23,4 +23,6 @@ sealed partial class WaveMgr : Node
     public List<Enemy_B_CurseShaman> List_CurseShaman = [];
     public List<Enemy_D_Scorpion> List_Scorpion = [];
     public Enemy_D_Pharaoh? m_Pharaoh;
+    public float m_AltarTime;
+    public void WaveStart() { }
 }

@@ -14,4 +14,6 @@ sealed partial class RandEvent : Node
 
     // PENDING: what the piles and slots ask of this class.
     public bool m_SnowingCheck;
+    public int m_Event41Value;
+    public bool m_Event51Check;
 }

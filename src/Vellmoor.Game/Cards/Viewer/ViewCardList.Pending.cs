@@ -1,0 +1,7 @@
+namespace Vellmoor.Game;
+
+sealed partial class ViewCardList : Node
+{
+    // PENDING: the whole class.
+    public int m_Rarity;
+}
