@@ -46,7 +46,7 @@ sealed class CardMark : Group
 
     /// <summary>An effect that is laid out in a card's own space and plays on while the game is paused.</summary>
     public static Emitter Particles(string preset) =>
-        new(preset) { UniformScale = Sprite.PixelsPerUnit, IsLocal = true, RealTime = true };
+        new(preset) { IsLocal = true, RealTime = true };
 
     public void Begin(Action ended)
     {
