@@ -93,11 +93,11 @@ sealed class AllCardView : ScreenCanvas
 
     static void PayCollectionOffices()
     {
-        var (city, gold) = (GameMgr._BuildingMgr, GameMgr._GoldUI);
+        var city = GameMgr._BuildingMgr;
         if (city.List_CollectionOffice.Count == 0)
             return;
         CollectionSound.Play();
-        gold.SetGoldValue(city.GetListValue(city.List_CollectionOffice), gold.Pos_CityHall, GoldType.Card);
+        GameMgr._GoldUI.GainAtCityHall(city.GetListValue(city.List_CollectionOffice));
     }
 
     void UpdateZoos()

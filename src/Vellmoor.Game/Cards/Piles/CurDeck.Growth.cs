@@ -40,7 +40,7 @@ sealed partial class CurDeck
             GameMgr._HeroAbility.m_SaveTime += GameMgr._AdminMgr.m_Admin566Value;
         var city = GameMgr._BuildingMgr;
         if (city.List_BioLab.Count > 0)
-            Earn(city.GetListValue(city.List_BioLab), GoldType.Except);
+            GameMgr._GoldUI.GainAtCityHall(city.GetListValue(city.List_BioLab), GoldType.Except);
     }
 
     static void Transform(Card card)

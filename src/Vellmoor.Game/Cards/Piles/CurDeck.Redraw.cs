@@ -43,7 +43,7 @@ sealed partial class CurDeck
     /// <summary>Calls off whatever the player is doing with a card, and clears the marks of its targets.</summary>
     public void ShortCutKey()
     {
-        GameMgr._GroundTileMgr.ActiveBuildableTile(false, 0);
+        GameMgr._GroundTileMgr.ActiveBuildableTile(false);
         foreach (var card in ShowCardList.ToArray())
             card.StateReset();
         GameMgr.Instance.SelectOfShowCardID = 0;
@@ -151,7 +151,7 @@ sealed partial class CurDeck
     {
         var city = GameMgr._BuildingMgr;
         if (city.List_Wharf.Count > 0)
-            Earn(city.GetListValue(city.List_Wharf), GoldType.Wharf);
+            GameMgr._GoldUI.GainAtCityHall(city.GetListValue(city.List_Wharf), GoldType.Wharf);
         ReDraw(basic_time: true);
         ShowCardLock(true);
         ShowCardList.ForEach(ReadyToLeave);

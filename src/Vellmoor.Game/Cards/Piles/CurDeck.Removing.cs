@@ -64,12 +64,10 @@ sealed partial class CurDeck
             GameMgr._DisplaySystem.ActiveDropShow(show, card.m_Info.Clone());
     }
 
-    static void Earn(int gold, GoldType type) => GameMgr._GoldUI.SetGoldValue(gold, GameMgr._GoldUI.Pos_CityHall, type);
-
     static void SellAsJunk()
     {
         if (Advisor.JunkShop2.IsOwned)
-            Earn(Advisor.JunkShop2.ValueA, GoldType.Except);
+            GameMgr._GoldUI.GainAtCityHall(Advisor.JunkShop2.ValueA, GoldType.Except);
     }
 
     Whereabouts TakeOut(Card card)

@@ -1,0 +1,67 @@
+namespace Vellmoor.Tests;
+
+public sealed class SlotTests : DeckTest
+{
+    readonly List<int> ended = [];
+
+    [Fact]
+    public void A_slot_counts_scaled_time_and_then_calls_back_with_its_own_copy()
+    {
+        var slot = Start(3);
+        Run.StepSeconds(1.5f);
+        Assert.Equal(("1", 0.5f), (slot.Txt_Time.Text, MathF.Round(slot.Img_Gauge.Fill, 1)));
+        Time.Scale = 0;
+        Run.StepSeconds(5);
+        Time.Scale = 1;
+        Assert.Equal(1.5f, Run.StepUntil(() => Run.Slots.Count == 0), 0.1f);
+        Assert.Equal([3], ended);
+    }
+
+    [Fact]
+    public void The_ninth_slot_runs_hidden_and_moves_up_when_one_is_cancelled_or_finished()
+    {
+        List<BonusSlot> slots = [.. Enumerable.Range(20, 9).Select(Start)];
+        Run.StepSeconds(1);
+        Assert.True(slots[8] is { Active: false, var_time: > 1 });
+        (slots[0].m_SlotOver, slots[1].var_time) = (true, slots[1].sum_time);
+        Run.Step(2);
+        Assert.Equal([21], ended);
+        Assert.Equal((true, new Vector2(910, 850)), (slots[8].Active, slots[8].At));
+    }
+
+    [Fact]
+    public void A_reused_slot_forgets_its_last_effect()
+    {
+        var first = Start(5);
+        (first.m_SlotOver, first.m_Gold) = (true, 9);
+        Run.Step(2);
+        var calls = 0;
+        Assert.Same(first, GameMgr._SlotMgr.EventSlotSet("Snow", @"Cold.\nVery.", 1, "icon/moon", () => calls++));
+        Run.MoveTo(first);
+        Assert.True(Run.ShowsText("Cold.\nVery."));
+        Assert.Equal((true, 0), (first.m_EventSlotCheck, first.m_Gold));
+        Run.StepSeconds(1.2f);
+        Assert.Equal((1, 0), (calls, ended.Count));
+    }
+
+    [Fact]
+    public void Nothing_is_paid_once_the_run_is_over()
+    {
+        Start(5);
+        GameMgr._SlotMgr.GameOverSet();
+        Start(0);
+        GameMgr._EventMgr.m_GameOver = true;
+        Run.StepSeconds(6);
+        Assert.Empty(ended);
+        Assert.Empty(Run.Slots);
+    }
+
+    BonusSlot Start(int seconds)
+    {
+        var card = Deck.MakeCard(CardNo.Labour, curdeck: false);
+        card.m_Info.Effect_ValueC = seconds;
+        var slot = GameMgr._SlotMgr.SlotSet(card, info => ended.Add(info.Effect_ValueC));
+        Deck.CardAddPool(card);
+        return slot;
+    }
+}

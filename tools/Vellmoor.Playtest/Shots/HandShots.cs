@@ -1,0 +1,48 @@
+namespace Vellmoor.Playtest;
+
+/// <summary>The hand and the deck's part of the HUD.</summary>
+sealed class HandShots : IShots
+{
+    public IEnumerable<Shot> Shots => [new("hand", FirstHand), new("hand-full", FullHand), new("draw-choice", Choice)];
+
+    static CurDeck Deal(Driver game)
+    {
+        new RunChoices().Begin(game.App);
+        var deck = GameMgr._CurDeck;
+        game.StepUntil(() => deck.m_FirstDraw && deck.IsSettled);
+        return deck;
+    }
+
+    static void FirstHand(Driver game)
+    {
+        game.MoveToWorld(Deal(game).ShowCardList[2].XY);
+        game.StepSeconds(0.5f);
+    }
+
+    /// <summary>Ten cards, a running cooldown and six slots.</summary>
+    static void FullHand(Driver game)
+    {
+        var deck = Deal(game);
+        deck.DrawCurDeck();
+        game.StepSeconds(3);
+        int[] extras = [CardNo.MaceM, CardNo.Farm, CardNo.Slash, CardNo.Wall, CardNo.Upgraded(CardNo.WatchMan)];
+        deck.SendFishCard(extras.Select(number => deck.MakeCard(number, curdeck: false)), Arrival.AsMade, cor: true);
+        deck.PlusNumSet(2);
+
+        int[] timed = [CardNo.Labour, CardNo.WantedPoster, CardNo.Whip, CardNo.WatchMan, CardNo.House, CardNo.Lease];
+        foreach (var (place, card) in timed.Select(number => deck.MakeCard(number, curdeck: false)).Index())
+        {
+            card.m_Info.Effect_ValueC = 8 + place * place * 5;
+            GameMgr._SlotMgr.SlotSet(card);
+            deck.CardAddPool(card);
+        }
+        game.StepSeconds(3);
+        game.MoveTo(GameMgr._SlotMgr.List_BSlot[1]);
+    }
+
+    static void Choice(Driver game)
+    {
+        Deal(game).m_CardDrawUI.CardChoiceActive(4, 2);
+        game.Click(game.All<CardEvent>()[1]);
+    }
+}
