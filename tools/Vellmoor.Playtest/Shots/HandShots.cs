@@ -9,7 +9,7 @@ sealed class HandShots : IShots
     {
         new RunChoices().Begin(game.App);
         var deck = GameMgr._CurDeck;
-        game.StepUntil(() => deck.m_FirstDraw && deck.IsSettled);
+        game.StepUntil(() => deck.ShowCardList.Count > 0 && deck.IsSettled);
         return deck;
     }
 

@@ -60,6 +60,7 @@ public sealed class DrawTests : DeckTest
         Assert.Equal([-500, 0, 500], offers.Select(offer => offer.LocalX));
         Array.ForEach([0, 1, 2, 0, 2], place => Run.Click(offers[place]));
         Run.ClickText("Draw");
+        Run.MoveTo(Vector2.Zero);
         AssertPiles(2, 2, 0);
         Assert.Equal([House, Watch], Numbers(Run.Hand));
     }

@@ -25,7 +25,7 @@ public sealed class StartDeckTests
         GameSaveMgr.Instance.m_GameData = new()
         {
             List_Card_Show = [new() { Index = CardNo.WatchM, Upgrade = true, ValueA = 7, EternalAtk = 2, OneUse = true }],
-            List_Card_Cur = [new() { Index = CardNo.Cheese }, new() { Index = CardNo.House, MouseCost = 33 }],
+            List_Card_Cur = [new() { Index = CardNo.Cheese }, new() { Index = CardNo.House, MouseCost = 40, FixDiscount = 7 }],
             List_Card_Drop = [new() { Index = CardNo.Plague, ValueA = 4, ValueB = 1 }],
             PlusDraw = 2,
             ThiefValue = 5,
