@@ -62,7 +62,7 @@ sealed partial class BuildingMgr
             return;
         foreach (var slot in GameMgr._SlotMgr.List_BSlot)
             FeedSlot(slot, souls);
-        if (GameMgr._AdvisorUI.List_AdIcon.Find(icon => (Advisor)icon.m_index == Advisor.SoulReaper) is { } reaper)
+        if (GameMgr._AdvisorUI.SearchAdvisor(Advisor.SoulReaper) is { } reaper)
             FeedReaper(reaper, souls);
         foreach (var building in List_SoulBuilding.ToArray())
             building.GetSoulCheck(souls);

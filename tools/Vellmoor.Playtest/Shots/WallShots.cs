@@ -1,0 +1,73 @@
+namespace Vellmoor.Playtest;
+
+/// <summary>The walls in every level and state, their panel, and building sites.</summary>
+sealed class WallShots : IShots
+{
+    public IEnumerable<Shot> Shots => [new("walls", Gallery), new("garrison", Garrison), new("scaffolds", Scaffolds)];
+
+    static Wall Begin(Driver game)
+    {
+        new RunChoices().Begin(game.App);
+        game.Step();
+        return GameMgr._BuildingMgr.List_Wall[^1];
+    }
+
+    static void Gallery(Driver game)
+    {
+        Begin(game);
+        (int Level, WallState State, bool Thorns)[] looks =
+        [
+            (1, WallState.Basic, false), (1, WallState.Damage, false), (1, WallState.Stop, false), (1, WallState.Basic, true),
+            (2, WallState.Basic, false), (2, WallState.Damage, false), (2, WallState.Stop, false), (2, WallState.Damage, true),
+        ];
+        foreach (var (place, (level, state, thorns)) in looks.Index())
+        {
+            // Four on either side of the City Hall, closer than walls ever stand.
+            var x = place < 4 ? -7.3f + place * 1.5f : 2.5f + (place - 4) * 1.5f;
+            var wall = game.Add(new Wall(x > 0 ? WallType.RightWall : WallType.LeftWall) { At = new(x, Defines.GroundLine) });
+            wall.InitWall();
+            wall.SetLevel(level);
+            wall.SetState(state);
+            if (thorns)
+                wall.ReflectSet(1, 0, 60);
+        }
+        GameMgr._BuildingMgr.List_Wall[^1].SetLevel(2);
+        game.StepSeconds(3);
+    }
+
+    static void Garrison(Driver game)
+    {
+        var (first, second) = (Begin(game), RunDriver.AddWall(level: 2));
+        UnitKind[] kinds = [UnitKind.Watch, UnitKind.MilitiaBow, UnitKind.MilitiaBow, UnitKind.MilitiaMace, UnitKind.Sword2, UnitKind.DuckCavarly];
+        foreach (var (place, kind) in kinds.Index())
+            StandIn.Place(kind, first.X + (place < 3 ? -2.6f : -1.3f) + place * 0.8f);
+        game.StepSeconds(3);
+        GameMgr._ScreenScroll.CameraMoveBy(new(13, game.Scene.Camera.Y), 0.1f);
+        first.SetHP(-25);
+        game.StepSeconds(0.5f);
+        game.MoveTo(first.m_BoxCollider);
+        game.Click(first.m_WallUI.Obj_Flag);
+        first.m_WallUI.Obj_UI.Active = true;
+        first.GlowSet(true, ColorType.Green, CardNo.MilitiaBow);
+        game.MoveToWorld(second.XY);
+    }
+
+    static void Scaffolds(Driver game)
+    {
+        var wall = Begin(game);
+        RunDriver.BreakWall(wall);
+        game.StepSeconds(3);
+        GameMgr._ScreenScroll.CameraMoveBy(new(3, game.Scene.Camera.Y), 0.1f);
+        foreach (var (width, x) in ((int, float)[])[(1, -5.7f), (2, -3.6f), (3, 0), (4, 4.3f)])
+        {
+            GameMgr._BuildingMgr.HammerEffect(width, new(x, Defines.GroundLine, 0));
+            GameMgr._BuildingMgr.MakeBuildEffect(new(x, Defines.GroundLine, 0), width);
+        }
+        var slot = RunDriver.FreeSlot(right: false);
+        slot.WallHighlight(true);
+        slot.X = 11.3f;
+        game.StepSeconds(0.5f);
+        game.Press(wall.m_WallUI.m_RepairUI.Button);
+        game.StepSeconds(2);
+    }
+}
