@@ -1,0 +1,134 @@
+namespace Vellmoor.Tests;
+
+public sealed class GarrisonTests : IDisposable
+{
+    readonly RunDriver run = new();
+
+    Wall Wall => run.LeftWall;
+    WallUI Panel => Wall.m_WallUI;
+
+    public void Dispose() => run.Dispose();
+
+    [Fact]
+    public void PointingAtAWallCountsWhoIsNearByKindInRowsOfThree()
+    {
+        UnitKind[] kinds = [UnitKind.FisherMan, UnitKind.Sword, UnitKind.Sword2, UnitKind.Watch, UnitKind.Axe, UnitKind.Axe];
+        Array.ForEach(kinds, kind => Post(kind));
+        Post(UnitKind.Axe).m_State = UnitState.Death;
+        Post(UnitKind.Knight).X = Wall.X + 4.6f;
+        run.MoveTo(Wall.m_BoxCollider);
+
+        Assert.Equal(
+            [(UnitKind.Sword, "1", 15, -18), (UnitKind.Watch, "1", 75, -18), (UnitKind.Axe, "3", 135, -18),
+                (UnitKind.Sword2, "1", 45, 22), (UnitKind.FisherMan, "1", 115, 22)],
+            Panel.Labels.Shown.Select(label => (label.Kind, label.Count.Text, (int)label.LocalX, (int)label.LocalY)));
+        Assert.Equal((7, 6), (Panel.Labels.Total, Panel.List_WallUnit.Count));
+        Assert.Equal((false, true, true), (Panel.Obj_LeftDir.Active, Panel.Obj_RightDir.Active, Panel.Obj_Flag.Active));
+
+        run.Click(Panel.Labels.Shown[2]);
+        run.StepSeconds(2);
+        Assert.Equal(2, Panel.List_WallUnit.Count(unit => unit.m_Outline));
+        run.Click(Panel.Obj_RightDir);
+        Assert.All(Panel.List_WallUnit, unit => Assert.Equal((run.RightWall, false), ((StandIn)unit).Order));
+
+        run.MoveTo(new Vector2(0, 300));
+        run.StepSeconds(1.6f);
+        Assert.False(Panel.Obj_UI.Active || Panel.Obj_Flag.Active || Panel.Img_GaugeFrame.Active);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFlagStopsTimeUntilAWallIsPressedOrTheRightButtonCancels(bool confirm)
+    {
+        var soldier = Post();
+        PressFlag();
+        run.MoveTo(run.RightWall.m_BoxCollider);
+        Assert.Equal((0, true, 13), (Time.Scale, run.RightWall.GlowsGreen, Panel.m_Bez.Points.Count));
+
+        run.Click(confirm ? PointerButton.Left : PointerButton.Right);
+        Assert.Equal(confirm ? (run.RightWall, false) : null, soldier.Order);
+        AssertMoveIsOver();
+    }
+
+    [Fact]
+    public void AMoveThatEndsBeforeItHasATargetUnlocksThePanels()
+    {
+        Panel.BezOn();
+        Panel.FlagMove(true);
+        AssertMoveIsOver();
+    }
+
+    [Fact]
+    public void TheFlagOfAnEarlierMoveDoesNotLiftAPause()
+    {
+        Panel.BezOn();
+        Panel.FlagMove(false);
+        Time.Scale = 0;
+        Panel.BezOn();
+        Assert.Equal(0, Time.Scale);
+    }
+
+    [Fact]
+    public void AnOuterWallsGarrisonFallsBackThoughItWasNeverPointedAt()
+    {
+        var outer = RunDriver.AddWall(right: false);
+        var (far, near) = (StandIn.Place(UnitKind.Sword2, outer.X), Post());
+        RunDriver.BreakWall(outer);
+        RunDriver.BreakWall(Wall);
+        Assert.Equal((Wall, true), far.Order);
+        Assert.Null(near.Order);
+    }
+
+    [Fact]
+    public void AFightDrawsInEachFreeFighterOnce()
+    {
+        var (caller, first, second, medic, busy) = (Post(), Post(), Post(), Post(UnitKind.Medic), Post());
+        var enemy = StandIn.Place(UnitKind.Enemy1, -12);
+        caller.m_Enemy = enemy;
+        busy.m_State = UnitState.Attack;
+        Panel.CloseEnemyAlarm(enemy, caller);
+        Assert.Equal([0, 1, 1, 0, 0], new[] { caller, first, second, medic, busy }.Select(unit => unit.Sallies));
+        Assert.Same(enemy, second.m_Enemy);
+    }
+
+    [Theory]
+    [InlineData(10, new[] { 20, 20, 20 }, new[] { 16, 17, 17 })]
+    [InlineData(2, new[] { 9, 9, 9, 9, 9 }, new[] { 8, 8, 9, 9, 9 })]
+    [InlineData(10, new[] { 2, 2, 2 }, new[] { -8, 2, 2 })]
+    [InlineData(9, new[] { 20, 3, 20 }, new[] { 14, 3, 17 })]
+    public void ASoulChainSharesDamageAmongThoseWhoCanBearIt(int damage, int[] before, int[] after)
+    {
+        var units = before.Select(hp => StandIn.Place(UnitKind.Sword2, Wall.X, hp)).ToList();
+        Panel.SoulTimeActive(5);
+        Panel.SoulSetHP(damage, units[0]);
+        Assert.Equal(after, units.Select(unit => unit.m_HP));
+    }
+
+    [Fact]
+    public void OverlappingSoulChainsLastUntilBothAreOver()
+    {
+        Panel.SoulTimeActive(3);
+        Panel.SoulTimeActive(1);
+        Assert.Equal(3, run.StepUntil(() => !Panel.m_SoulActive), 0.1f);
+    }
+
+    StandIn Post(UnitKind kind = UnitKind.Sword2)
+    {
+        var soldier = StandIn.Place(kind, Wall.X + 2);
+        Panel.AddUpdate(soldier);
+        return soldier;
+    }
+
+    void PressFlag()
+    {
+        run.MoveTo(Wall.m_BoxCollider);
+        run.Click(Panel.Obj_Flag);
+    }
+
+    void AssertMoveIsOver()
+    {
+        Assert.Equal((1, true, null), (Time.Scale, GameMgr.Instance.UI_Interaction, GameMgr._WallMgr.m_TargetWall));
+        Assert.All(run.Walls, wall => Assert.False(wall.m_WallUI.m_MoveCheck || wall.m_Outline.Active || wall.m_WallUI.m_Bez.Active));
+    }
+}

@@ -1,0 +1,168 @@
+namespace Vellmoor.Tests;
+
+public sealed class WallTests : IDisposable
+{
+    readonly RunDriver run = new();
+
+    Wall Wall => run.RightWall;
+    WallUI Panel => Wall.m_WallUI;
+
+    public void Dispose() => run.Dispose();
+
+    [Fact]
+    public void ARunStartsBetweenTwoWallsThatOpenTheGroundBehindThem()
+    {
+        var walls = GameMgr._WallMgr;
+        Assert.Equal([-8.8f, 8.8f], run.Walls.Select(wall => MathF.Round(wall.X, 2)));
+        Assert.Equal(Enumerable.Range(0, 7), OpenTiles());
+        Assert.Equal([18, 18], walls.List_WallReady.Select(slot => slot.m_TileIndex));
+        Assert.Equal(13.8f, walls.m_RightLimit, 0.01f);
+        Assert.Equal([-4f, 4.4f], walls.List_WallLine.Select(line => MathF.Round(line.X, 2)));
+        Assert.True(walls.WallSafeCheck(8) && !walls.WallSafeCheck(9));
+        Assert.Same(run.LeftWall, GameMgr._BuildingMgr.GetShortestWall(0));
+    }
+
+    [Theory]
+    [InlineData(UnitKind.Enemy1, 4, 0, 4)]
+    [InlineData(UnitKind.Enemy1, 0, 0, 1)]
+    [InlineData(UnitKind.WeaselKing, 4, 0, 12)]
+    [InlineData(UnitKind.Enemy1, 4, 3, 1)]
+    [InlineData(UnitKind.Enemy1, 4, 10, 0)]
+    internal void AHitTakesAtLeastOneAndABossTripleLessTheShield(UnitKind kind, int attack, int shield, int lost)
+    {
+        Panel.SetHP(-10);
+        var before = Panel.m_HP;
+        Wall.m_Buff.BuffSet(BuffIdx.Shield, shield, 10);
+        Wall.BeAttacked(StandIn.Place(kind, 10, attack: attack));
+        Assert.Equal(before - lost, Panel.m_HP);
+    }
+
+    [Fact]
+    public void ThePictureChangesBelowHalfOfTheBaseMaximumAndAnUpgradeRefillsTheWall()
+    {
+        var (baseHP, upgradedHP) = (Panel.m_MaxHP, GameMgr._DeckMgr.Record(CardNo.Wall, true).Effect_ValueA);
+        Wall.SetHP(-(int)baseHP / 2);
+        Assert.Equal(WallState.Basic, Wall.m_WallState);
+        Wall.SetHP(-1);
+        Assert.Same(Art.Get("GameScene/Map/Building/Build18_1_1"), Wall.Img_Wall.Sprite);
+
+        Wall.SetLevel(2);
+        Assert.Equal($"{upgradedHP} / {upgradedHP}", Panel.Txt_Gauge.Text);
+        Assert.Same(Art.Get("GameScene/Map/Building/Build18_2_0"), Wall.Img_Wall.Sprite);
+    }
+
+    [Fact]
+    public void ALowerMaximumNeverLeavesAStandingWallWithoutHP()
+    {
+        Panel.HP_MaxUpdate(-500, cardCheck: true);
+        Assert.Equal((1, 1, -500, false), (Panel.m_HP, Panel.m_MaxHP, Panel.m_CardHP, Wall.m_Repair));
+        Panel.HP_MaxUpdate(20000, cardCheck: false);
+        Assert.Equal("9999 / 9999", Panel.Txt_Gauge.Text);
+    }
+
+    [Fact]
+    public void ThornsAddUpSpareShootersAndEndWithTheLatestApplication()
+    {
+        var (brawler, archer) = (StandIn.Place(UnitKind.Enemy1, 10, hp: 50), StandIn.Place(UnitKind.LizardBow, 14, hp: 50));
+        Wall.ReflectSet(5, 0, 10);
+        Wall.ReflectSet(3, 0, 4);
+        Wall.BeAttacked(brawler);
+        Wall.BeAttacked(archer);
+        run.StepSeconds(4.2f);
+        Wall.BeAttacked(brawler);
+        Assert.Equal((42, 50, false), (brawler.m_HP, archer.m_HP, Wall.Img_Thorn.Active));
+    }
+
+    [Fact]
+    public void ACloakedOrBrokenWallTakesNoHitAndItsAttackerLetsGo()
+    {
+        var enemy = StandIn.Place(UnitKind.Enemy1, 10, attack: 1000);
+        Wall.GhostImgSet(true);
+        enemy.m_Wall = Wall;
+        Wall.BeAttacked(enemy);
+        Assert.Equal((Panel.m_MaxSum, null), (Panel.m_HP, enemy.m_Wall));
+
+        Wall.GhostImgSet(false);
+        Wall.ReflectSet(5, 0, 10);
+        enemy.m_Wall = Wall;
+        Wall.BeAttacked(enemy);
+        Assert.Equal((true, null, 10), (Wall.m_Repair, enemy.m_Wall, enemy.m_HP));
+        Assert.True(Wall.SetHP(50));
+        Assert.Equal(0, Panel.m_HP);
+    }
+
+    [Fact]
+    public void OnlyTheOutermostBreakLocksTilesAndTheOuterRepairWaitsForTheInner()
+    {
+        var outer = RunDriver.AddWall();
+        var limit = GameMgr._WallMgr.m_RightLimit;
+        RunDriver.BreakWall(outer);
+        Assert.Equal(Enumerable.Range(0, 7), OpenTiles());
+        Assert.True(outer.m_WallUI.m_RepairUI.Active);
+
+        RunDriver.BreakWall(Wall);
+        Assert.Empty(OpenTiles());
+        Assert.False(outer.m_WallUI.m_RepairUI.Active);
+        Assert.Single(GameMgr._WallMgr.List_WallLine);
+
+        Wall.WallRepair(Panel.m_MaxSum);
+        Assert.True(outer.m_WallUI.m_RepairUI.Active);
+        outer.WallRepair(1);
+        RunDriver.BreakWall(Wall);
+        Assert.Equal([.. Enumerable.Range(0, 7), .. Enumerable.Range(9, 8)], OpenTiles());
+        Assert.Equal((WallState.Stop, limit), (outer.m_WallState, GameMgr._WallMgr.m_RightLimit));
+    }
+
+    [Fact]
+    public void HoldingTheButtonRepairsUnlessAnEnemyHasGotPast()
+    {
+        var (wall, repair) = (run.LeftWall, run.LeftWall.m_WallUI.m_RepairUI);
+        RunDriver.BreakWall(wall);
+        run.Press(repair.Button);
+        run.StepSeconds(2);
+        run.Release();
+        run.StepSeconds(1);
+        Assert.Equal(1.5f, repair.m_Time, 0.15f);
+
+        run.Press();
+        var intruder = StandIn.Place(UnitKind.Enemy1, -5);
+        GameMgr._WaveMgr.List_Enemy.Add(intruder);
+        run.StepSeconds(2);
+        Assert.True(wall.m_Repair);
+
+        intruder.X = -12;
+        run.Release();
+        run.Press();
+        run.StepSeconds(1);
+        Assert.Equal((false, false, wall.m_WallUI.m_MaxSum), (wall.m_Repair, repair.Active, wall.m_WallUI.m_HP));
+        Assert.Equal([wall, Wall], run.Walls);
+    }
+
+    [Theory]
+    [InlineData(CardNo.MilitiaBow, true, -0.8f, 12)]
+    [InlineData(CardNo.MilitiaBow, false, 0.8f, 12)]
+    [InlineData(CardNo.MilitiaShield, true, 0.9f, 0)]
+    public void AnArmyCardShowsItsPostAndReach(int card, bool right, float post, int marks)
+    {
+        var wall = right ? Wall : run.LeftWall;
+        wall.GlowSet(true, ColorType.Green, card);
+        Assert.Equal((post, marks), (wall.m_ArrangeLine.Obj_Arrow.LocalX, wall.m_ArrangeLine.MarkXs.Count()));
+        wall.GlowSet(true, ColorType.White);
+        Assert.Empty(wall.m_ArrangeLine.MarkXs);
+    }
+
+    [Theory]
+    [InlineData(CardNo.Catapult, true, new[] { 6.75f, 7.65f })]
+    [InlineData(CardNo.Catapult, false, new[] { -6.75f, -7.65f })]
+    [InlineData(CardNo.Storage, true, new[] { 1.35f, 2.25f, -1.35f, -2.25f })]
+    [InlineData(CardNo.Farm, true, new float[0])]
+    public void ABuildingsReachIsCountedFromItsEdges(int card, bool right, float[] marks)
+    {
+        var line = run.Add(new ArrangeLine());
+        line.ArrangeSet(new CardInfo { Index = card, Effect_ValueD = 2 }, right);
+        Assert.Equal(marks, line.MarkXs.Select(x => MathF.Round(x, 2)));
+    }
+
+    static IEnumerable<int> OpenTiles() =>
+        GameMgr._GroundTileMgr.List_RTile.Where(tile => !tile.m_BuildEnable).Select(tile => tile.RowPosition);
+}
