@@ -8,7 +8,7 @@ sealed class WallShots : IShots
     static Wall Begin(Driver game)
     {
         new RunChoices().Begin(game.App);
-        game.Step();
+        game.StepSeconds(4);
         return GameMgr._BuildingMgr.List_Wall[^1];
     }
 

@@ -178,8 +178,7 @@ sealed partial class CardPlay(Card card)
     {
         _DeckMgr.QuestCheck(CardNo.QuestLevelBuildings, 1);
         building.BuildingLevelUp();
-        if (_AdvisorUI.Ad_Designer is { } designer)
-            designer.NumUpdate(designer.m_Value >= Advisor.Designer.ValueA ? 0 : designer.m_Value + 1);
+        BuildingMgr.AdvanceDesigner();
         if (number == CardNo.Slum)
         {
             _CurDeck.SendAddCard(card.m_Info.Number);

@@ -4,6 +4,8 @@ public sealed class GarrisonTests : IDisposable
 {
     readonly RunDriver run = new();
 
+    public GarrisonTests() => run.WaitForHand();
+
     Wall Wall => run.LeftWall;
     WallUI Panel => Wall.m_WallUI;
 

@@ -1,0 +1,53 @@
+namespace Vellmoor.Tests;
+
+public sealed class WallCardTests
+{
+    [Fact]
+    public void TheWallCardDroppedOnASlotWidensTheCity()
+    {
+        using var run = new RunDriver();
+        var (card, slot) = (run.SetHand(CardNo.Wall)[0], RunDriver.FreeSlot(right: true));
+        var scrollLimit = GameMgr._ScreenScroll.m_RightLimit;
+        run.PlayOn(card, slot);
+        run.StepUntil(() => run.Walls.Count == 3, withinSeconds: 4);
+        Assert.Equal(Enumerable.Range(9, 8), run.Walls[^1].List_Tile.Where(tile => tile.IsBuildEnable()).Select(tile => tile.RowPosition));
+        Assert.True(GameMgr._ScreenScroll.m_RightLimit > scrollLimit);
+        Assert.False(slot.Active || GameMgr._GroundTileMgr.BluePrintCheck());
+    }
+
+    [Fact]
+    public void ASlotTakesNoCardWhileTheCityMayNotGrow()
+    {
+        using var run = new RunDriver();
+        var card = run.SetHand(CardNo.Wall)[0];
+        GameMgr._WallMgr.m_ExtendEnable = false;
+        run.DropAt(card, RunDriver.FreeSlot(right: true).X);
+        Assert.True(card.IsInHand && !GameMgr._BuildingMgr.IsBuilding);
+    }
+
+    [Theory]
+    [InlineData(LeaderKind.Builder, 2)]
+    [InlineData(LeaderKind.General, 1)]
+    internal void OnlyTheBuilderUpgradesAWallWithTheWallCard(LeaderKind leader, int level)
+    {
+        using var run = new RunDriver(new() { Leader = leader });
+        run.DropAt(run.SetHand(CardNo.Wall)[0], run.LeftWall.X);
+        Assert.Equal(level, run.LeftWall.m_level);
+    }
+
+    [Fact]
+    public void AnArmyCardAimsAtAWallOnlyWhileItIsOverIt()
+    {
+        using var run = new RunDriver();
+        var (card, wall) = (run.SetHand(CardNo.MilitiaBow)[0], run.LeftWall);
+        GameMgr._ScreenScroll.CameraMoveBy(new(-5, run.Scene.Camera.Y), 0);
+        run.PickUp(card);
+        run.Carry(card, wall.XY + Vector2.UnitY);
+        Assert.Equal([wall], card.List_Wall);
+        Assert.Equal((true, 12), (wall.GlowsGreen, wall.m_ArrangeLine.MarkXs.Count()));
+
+        run.Carry(card, new(-3, -1));
+        Assert.Empty(card.List_Wall);
+        Assert.False(wall.GlowsGreen || wall.m_ArrangeLine.Obj_Arrow.Active);
+    }
+}
