@@ -4,10 +4,11 @@ namespace Vellmoor.Game;
 sealed class DrawButton : Group
 {
     const string Spr_Drawable = "piles/redraw-ready", Spr_DrawDisable = "piles/redraw-waiting";
+    static readonly Color NotDue = new(0.62f, 0.62f, 0.62f);
 
     readonly Button Img_DeckIcon;
     readonly Emitter Part_Effect, Obj_loopEffect;
-    readonly Image Obj_Warning, Obj_PlusNumInfo;
+    readonly Image Obj_Warning, Obj_PlusNumInfo, freeSign;
     readonly Label Tm_PlusNum;
     readonly Group price;
 
@@ -21,12 +22,12 @@ sealed class DrawButton : Group
         Part_Effect = Add(new Emitter("stars") { Active = false });
         Obj_Warning = Add(new Image("icon/hourglass") { Size = new(44), At = new(-50, 46), LocalAngle = 14, Active = false });
 
-        price = Add(new Group { At = new(0, -72) });
+        price = Add(new Group { At = new(0, -72), Color = NotDue });
         price.Add(new Image(Panel.SpriteOf(PanelStyle.Plate)) { Size = new(128, 50) });
         price.Add(new Image("icon/gold") { Size = new(34), At = new(-38, 1) });
         Txt_Redraw = price.Add(new Caption(TextStyle.Number with { Size = 28 }) { Size = new(72, 40), At = new(17, 1), Wrap = false });
-        Waived = price.Add(new Image("piles/free") { At = new(0, 1) });
-        Waived.Add(new Caption(TextStyle.Button with { Size = 24 }, "piles.redraw.free") { Size = new(104, 36), Wrap = false });
+        freeSign = Add(new Image("piles/free") { At = new(-22, 58), LocalAngle = 14 });
+        freeSign.Add(new Caption(TextStyle.Button with { Size = 22 }, "piles.redraw.free") { Size = new(76, 30), Wrap = false });
 
         Obj_PlusNumInfo = Add(new Image("piles/extra") { At = new(48, 48), Active = false });
         Tm_PlusNum = Obj_PlusNumInfo.Add(new Caption(TextStyle.Number with { Size = 22 }) { Size = new(40, 30), Wrap = false });
@@ -43,9 +44,6 @@ sealed class DrawButton : Group
     public Label Txt_DrawTime { get; }
     public Tooltip Obj_InfoBox { get; }
 
-    /// <summary>Covers the price while it need not be paid.</summary>
-    Image Waived { get; }
-
     public void ShowCooldown()
     {
         Show(ready: false);
@@ -59,7 +57,8 @@ sealed class DrawButton : Group
     void Show(bool ready)
     {
         Img_DeckIcon.Sprite = Art.Get(ready ? Spr_Drawable : Spr_DrawDisable);
-        Part_Effect.Active = Obj_loopEffect.Active = Waived.Active = ready;
+        Part_Effect.Active = Obj_loopEffect.Active = freeSign.Active = ready;
+        price.Color = ready ? NotDue : Color.White;
         Obj_Warning.Active = Txt_DrawTime.Active = !ready;
     }
 

@@ -14,7 +14,7 @@ sealed class SlotMgr : ScreenCanvas
 
     // The pool is the slots' parent, placed so that the first of them comes to lie under the pause button's row.
     public SlotMgr() : base(SortLayer.Hud + 1) =>
-        Pool_BonusSlot = Add(new MemoryPool<BonusSlot>(() => new BonusSlot()) { At = new Vector2(380, 365) - Pos_SlotStart });
+        Pool_BonusSlot = Add(new MemoryPool<BonusSlot>(() => new BonusSlot()) { At = new Vector2(372, 365) - Pos_SlotStart });
 
     /// <summary>The running slots, oldest first. Walk a copy when the loop can start or end one.</summary>
     public List<BonusSlot> List_BSlot { get; } = [];
