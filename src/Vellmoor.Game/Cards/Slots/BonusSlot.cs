@@ -34,7 +34,7 @@ sealed partial class BonusSlot : Group
     /// <summary>The path of an event's picture, by which a saved run tells the events apart; null for a card.</summary>
     public string? EventPicture { get; private set; }
 
-    public void SlotSet(Card card) => Begin(card, null, info => info.DescriptSetting());
+    public void SlotSet(Card card) => Begin(card, null, Describe);
 
     public void SlotSet(Card card, EffectActive? ef)
     {
@@ -43,7 +43,7 @@ sealed partial class BonusSlot : Group
         m_Wall = m_Building is null ? card.List_Wall.FirstOrDefault() : null;
         (m_Product281Value, m_Admin557Value, m_Admin279Value) =
             (Charges(CardNo.Rebate), Charges(CardNo.Cloning), Charges(CardNo.Counterfeit));
-        Begin(card, ef, info => info.Type == CardType.Quest ? card.m_CardUI.Txt_CardDescript.Text : info.DescriptSetting());
+        Begin(card, ef, info => info.Type == CardType.Quest ? card.m_CardUI.Txt_CardDescript.Text : Describe(info));
 
         int Charges(int number) => card.Index == number ? card.m_Info.Effect_ValueA : 0;
     }
@@ -59,7 +59,7 @@ sealed partial class BonusSlot : Group
     }
 
     /// <summary>Writes the description anew from the card's present values.</summary>
-    public void DescriptUpdate() => Description = m_CardInfo?.DescriptSetting() ?? Description;
+    public void DescriptUpdate() => Description = m_CardInfo is null ? Description : Describe(m_CardInfo);
 
     protected override void OnLifeEnded()
     {
@@ -67,6 +67,9 @@ sealed partial class BonusSlot : Group
         m_Product281Value = m_Admin557Value = m_Admin279Value = m_Gold = 0;
         List_TileIndex.Clear();
     }
+
+    /// <summary>A card that names a companion keeps the one that it promised.</summary>
+    static string Describe(CardInfo info) => info.DescriptSetting_LoadCard(info.ToolTipCardNum);
 
     static void StrengthenLabourers()
     {

@@ -160,6 +160,31 @@ public sealed class CardMoveTests : DeckTest
     }
 
     [Fact]
+    public void Only_hand_cards_gain_souls_and_none_beside_a_ward()
+    {
+        Run.SetPiles([CardNo.SoulTrade, CardNo.Ward], [CardNo.SoulTrade], []);
+        Deck.SoulCardCheck(5);
+        Deck.CardUseAndDelete(Run.Hand[1]);
+        Deck.SoulCardCheck(2);
+        Assert.Equal([2, 0], Deck.Piles.Select(card => card.m_Info.Effect_ValueH));
+    }
+
+    [Fact]
+    public void The_counter_knows_foreign_cards_and_can_be_clicked_over_a_panel()
+    {
+        Run.SetPiles([Cheese, CardNo.MaceM], [CardNo.WatchMan, 1032], [CardNo.WatchMan]);
+        var counter = GameMgr._AllCardView;
+        Assert.Equal((2, 3, 2), (counter.GetOtherNum(), counter.GetAllOnlyNum(), counter.GetAllOnlyNum(CardType.Army)));
+
+        var window = Run.Add(new ScreenCanvas(SortLayer.Windows));
+        window.Add(new Dimmer());
+        counter.SetNewParent(window);
+        Assert.True(counter.IsLifted && Run.CanReach(counter.Tf));
+        counter.RollBackParent();
+        Assert.False(counter.IsLifted || Run.CanReach(counter.Tf));
+    }
+
+    [Fact]
     public void A_throw_returns_to_its_pool()
     {
         var pool = PoolMgr.Pool<ThrowCardEffect>();

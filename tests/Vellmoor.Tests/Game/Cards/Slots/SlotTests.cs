@@ -56,6 +56,16 @@ public sealed class SlotTests : DeckTest
         Assert.Empty(Run.Slots);
     }
 
+    [Fact]
+    public void Labour_strengthens_the_labourers_even_when_it_is_cancelled()
+    {
+        var labourer = StandIn.Place(UnitKind.SlaveM, 0, hp: 10);
+        labourer.m_AtkBuf = 2.9f;
+        Start(5).m_SlotOver = true;
+        Run.Step(2);
+        Assert.Equal((12, 12, 2), (labourer.m_HP, labourer.m_MaxHP, labourer.m_PlusHP));
+    }
+
     BonusSlot Start(int seconds)
     {
         var card = Deck.MakeCard(CardNo.Labour, curdeck: false);
