@@ -1,0 +1,24 @@
+namespace Vellmoor.Game;
+
+/// <summary>Throws spears from behind the wall.</summary>
+sealed class WatchM() : RangedSoldier(Kind)
+{
+    static readonly RangedKind Kind = new(UnitKind.Watch)
+    {
+        Card = CardNo.WatchM,
+        Spawn = Spawn.AboveTile(-1, 1.12f),
+        Reach = 10,
+        Sight = 11,
+        Greeting = new(1, 80, 82),
+        DeathCry = new(1, 83, 84),
+        HitSound = new(1, 263, 264),
+    };
+
+    protected override void Shoot(GameUnit target)
+    {
+        var spear = PoolMgr.Pool<WatchSpear>().GetNextObj();
+        spear.SpearSet(this);
+        spear.Position = ShotOrigin(new(0, 0.1f));
+        spear.ThrowSpear(m_SkelAni.FlipX, spear.Position, target.Position);
+    }
+}

@@ -1,0 +1,87 @@
+namespace Vellmoor.Game;
+
+/// <summary>The values of a kind that shoots. The defaults are those of one who stands behind the wall.</summary>
+sealed record RangedKind : SoldierKind
+{
+    public RangedKind(UnitKind unit) : base(unit)
+    {
+        (Reach, Sight, Spawn, PostOffset, PostSpread) = (11, 12, new(-1), -1, 0.2f);
+        (CountsAsRanged, AdvancesAfterAttack, CallsGarrison, OrderCutsStun) = (true, true, false, false);
+    }
+
+    /// <summary>It picks the nearest enemy anew for each shot.</summary>
+    public bool SortsTargets { get; init; } = true;
+
+    /// <summary>Once on its way it walks on while it knows of an enemy, where a fighter would turn back or aim anew.</summary>
+    public bool KeepsWalking { get; init; } = true;
+
+    /// <summary>It skips a shot whose target is already gone as the attack begins.</summary>
+    public bool ChecksBeforeDrawing { get; init; }
+
+    /// <summary>It looks for an enemy in reach at every stride of a march, not only when one comes near.</summary>
+    public bool ShootsOnMarch { get; init; }
+}
+
+/// <summary>A soldier whose attack lets a projectile go. The projectile deals the blow.</summary>
+abstract class RangedSoldier(RangedKind kind) : Soldier(kind)
+{
+    const float ShotZ = -0.1f;
+
+    protected abstract void Shoot(GameUnit target);
+
+    /// <summary>Where a shot starts, counted from the unit's origin whichever way it faces.</summary>
+    protected Vector3 ShotOrigin(Vector2 offset) => new(XY + offset, ShotZ);
+
+    protected override void StartAttack()
+    {
+        if (kind.SortsTargets && m_AttackRange.List_AttackUnit.Count > 0)
+        {
+            m_AttackRange.ListSort(X);
+            m_Enemy = m_AttackRange.List_AttackUnit[0];
+        }
+        FaceOutward();
+        base.StartAttack();
+    }
+
+    protected override void StartEvent()
+    {
+        if (kind.ChecksBeforeDrawing && m_State == UnitState.Attack)
+            m_AttackRange.RangeOutCheck();
+        base.StartEvent();
+    }
+
+    protected override void OnImpact()
+    {
+        if (FindTarget())
+        {
+            kind.HitSound.Play();
+            Shoot(m_Enemy!);
+        }
+        else if (SearchList(m_AttackRange.List_RangeUnit, take: false))
+        {
+            MoveSet();
+        }
+        else
+        {
+            BackMoveSet();
+        }
+    }
+
+    protected override void Decide()
+    {
+        // A walk that a stun has stopped cannot go on, so the soldier then decides as any other.
+        if (m_State == UnitState.Walk && kind.KeepsWalking && IsWalking)
+        {
+            if (m_Enemy is null && !SearchList(m_AttackRange.List_RangeUnit))
+                BackMoveSet();
+        }
+        else if (m_State == UnitState.Order && kind.ShootsOnMarch && SearchList(m_AttackRange.List_AttackUnit))
+        {
+            AttackSet();
+        }
+        else
+        {
+            base.Decide();
+        }
+    }
+}

@@ -1,0 +1,156 @@
+namespace Vellmoor.Game;
+
+// Choosing a target, and the swing. One play of the attack clip is one swing; its end decides on the next.
+abstract partial class Soldier
+{
+    /// <summary>Seconds from the start of the present clip to its blow, at attack speed 1.</summary>
+    protected virtual float m_AtkDelay => m_SkelAni.ImpactOf(m_SkelAni.Clip!);
+
+    /// <summary>On a march it stops only for an enemy ahead.</summary>
+    protected bool MayAttack => !IsDead && (m_State != UnitState.Order || m_Enemy is { } enemy && (enemy.X - X) * Facing > 0);
+
+    public override void RangeAlarm(GameUnit unit)
+    {
+        if (IsDead)
+            return;
+        m_Enemy ??= unit;
+        AttackSet();
+    }
+
+    public override void AttackSet()
+    {
+        if (!MayAttack)
+            return;
+        Begin(UnitState.Attack);
+        StartAttack();
+        if (m_Enemy is not null)
+            CallGarrison(m_Enemy);
+    }
+
+    public override void CompleteEvent()
+    {
+        if (m_State == UnitState.Idle && Traits.WandersWhenIdle && IsQuiet(X))
+            FreeMove();
+        if (!IsDead)
+            RangeOutAlarm();
+        if (Traits.RecallsAtBrokenWall && m_State == UnitState.Order && m_Wall is { m_Repair: true })
+            GiveUpMarch();
+    }
+
+    public override void RangeOutAlarm()
+    {
+        m_AttackRange.RangeOutCheck();
+        Decide();
+    }
+
+    /// <summary>What to do next. Targets that have fallen or left its reach have just been dropped.</summary>
+    protected virtual void Decide()
+    {
+        switch (m_State)
+        {
+            case UnitState.Idle:
+                Engage();
+                break;
+            case UnitState.Walk when m_Enemy is not null:
+                BackMoveSet();
+                break;
+            case UnitState.Walk or UnitState.Attack:
+                if (!Engage())
+                    BackMoveSet();
+                break;
+        }
+    }
+
+    /// <summary>Attacks an enemy in reach, or else goes for one in sight.</summary>
+    /// <returns>False when it knows of none.</returns>
+    protected bool Engage()
+    {
+        if (FindTarget())
+            AttackSet();
+        else if (!SearchList(m_AttackRange.List_RangeUnit))
+            return false;
+        else if (m_State == UnitState.Attack && Traits.AdvancesAfterAttack)
+            MoveSet();
+        else
+            MoveSet(m_Enemy!);
+        return true;
+    }
+
+    /// <summary>Keeps its target, or takes the first enemy in reach.</summary>
+    protected bool FindTarget() => m_Enemy is not null || SearchList(m_AttackRange.List_AttackUnit);
+
+    /// <summary>Whether a list holds a possible target; with <paramref name="take"/> the first becomes the target.</summary>
+    protected bool SearchList(List<GameUnit> units, bool take = true)
+    {
+        var found = units.Find(static unit => unit.m_HP >= 0);
+        if (take && found is not null)
+            m_Enemy = found;
+        return found is not null;
+    }
+
+    protected void CallGarrison(GameUnit enemy)
+    {
+        if (Traits.CallsGarrison)
+            m_Wall?.m_WallUI.CloseEnemyAlarm(enemy, this);
+    }
+
+    /// <summary>It has just entered the state Attack. The clip's start runs <see cref="AttackCheckC"/>.</summary>
+    protected virtual void StartAttack() => PlayOnce(NextAttackClip());
+
+    /// <summary>Asked once for each swing.</summary>
+    protected virtual string NextAttackClip() => IfElite(Traits.EliteAttack) ?? Traits.Attack ?? IdleClip;
+
+    /// <summary>A clip has started.</summary>
+    protected virtual void StartEvent()
+    {
+        if (m_State == UnitState.Attack && m_Enemy is not null)
+            Restart(ref _corHandle, AttackCheckC());
+    }
+
+    protected virtual IEnumerator<Wait> AttackCheckC()
+    {
+        yield return WindUp();
+        OnImpact();
+        if (Traits.SecondHitAfter == 0)
+            yield break;
+        yield return AtAttackSpeed(Traits.SecondHitAfter);
+        OnImpact();
+    }
+
+    /// <summary>Turns to the target and takes up its attack speed.</summary>
+    /// <returns>The wait until the blow.</returns>
+    protected Wait WindUp()
+    {
+        AtkSpeedUpdate();
+        if (m_Enemy is not null)
+            Face(m_Enemy.X);
+        Traits.SwingSound.Play();
+        return AtAttackSpeed(m_AtkDelay);
+    }
+
+    protected Wait AtAttackSpeed(float seconds) => Wait.Seconds(seconds / m_AtkSpeed);
+
+    /// <summary>The moment of the blow. Without a target left it decides anew.</summary>
+    protected virtual void OnImpact()
+    {
+        Traits.HitSound.Play();
+        AttackCheck();
+    }
+
+    /// <summary>Deals one blow, and tells the kind how it went.</summary>
+    protected override void Strike(GameUnit enemy)
+    {
+        var isKill = enemy.BeAttacked(this);
+        if (IsDead)
+            return;
+        if (isKill)
+            OnKill(enemy);
+        else if (!enemy.IsDead)
+            OnHit(enemy);
+    }
+
+    /// <summary>Its blow has landed on an enemy that survived it.</summary>
+    protected virtual void OnHit(GameUnit enemy) { }
+
+    protected virtual void OnKill(GameUnit enemy) { }
+}

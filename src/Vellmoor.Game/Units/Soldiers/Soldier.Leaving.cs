@@ -1,0 +1,123 @@
+namespace Vellmoor.Game;
+
+// The four ways off the field: death, being taken back, flight, and the end of a hired soldier's time.
+abstract partial class Soldier
+{
+    const float DesertionDistance = 10;
+    const float DesertionSeconds = 3;
+    const float LongestRunHome = 3;
+
+    const float LifeStep = 0.5f;
+    const float LongestLife = 99999;
+    const float RetirementDistance = 4;
+    const float RetirementSeconds = 2.5f;
+
+    public override void SetHP(int value)
+    {
+        if (!IsAlive)
+            return;
+        HP_Check(value);
+        if (m_HP > 0 || IsDead)
+            return;
+        StandDown();
+        Traits.DeathCry.Play();
+        _corDeath = Run(UnitDeathC());
+        OnDeath();
+        OnGone();
+    }
+
+    public override void GetUnitCard()
+    {
+        if (IsDead)
+            return;
+        StandDown();
+        base.GetUnitCard();
+        Vanish();
+    }
+
+    public override void UnitRunAway(bool IsOut)
+    {
+        if (IsDead)
+            return;
+        StandDown();
+        base.UnitRunAway(IsOut);
+        if (IsOut)
+            RunOff(X + Outward * DesertionDistance, DesertionSeconds, fades: true, lingers: 0.5f);
+        else
+            RunOff(0, Math.Min(Math.Abs(X) / m_MoveSpeed * 0.5f, LongestRunHome), fades: false);
+    }
+
+    public override void TimeSet(float time)
+    {
+        base.TimeSet(time);
+        if (m_UnitTimer is null)
+            return;
+        m_UnitTimer.InitHP();
+        Run(TimeSetC(m_UnitTimer));
+    }
+
+    /// <summary>The seconds for which a kind with a life bar serves.</summary>
+    protected virtual float LifeSpan(Card card) => card.m_Info.Effect_ValueC;
+
+    /// <summary>It stops serving this instant, in whichever way. Its routines have been stopped.</summary>
+    protected virtual void OnLeaving() { }
+
+    /// <summary>It has been killed and is off the roster. Routines started now end when it is back in its pool.</summary>
+    protected virtual void OnDeath() { }
+
+    /// <summary>Once in each life: at once when it dies or is taken back, and at the end of the way when it walks off.</summary>
+    protected virtual void OnGone() { }
+
+    /// <summary>Stops all that it was doing, pulses and stuns included.</summary>
+    void StandDown()
+    {
+        StopActivity();
+        StopRoutines();
+        EndStun();
+        _corFade.Stop();
+        m_BezInfo?.end = true;
+        MoveUISet(false);
+        foreach (var bar in (UnitHP?[])[m_UnitHP, m_UnitExp, m_UnitTimer])
+            bar?.Active = false;
+        OnLeaving();
+    }
+
+    void RunOff(float x, float seconds, bool fades, float lingers = 0)
+    {
+        m_SkelAni.Color = Collector.Color_Basic;
+        StandOnGround();
+        Face(x);
+        Loop(RunClip);
+        m_MoveInfo = Func.tweens.T_MoveByPosX(x, seconds, this);
+        if (fades)
+            Func.tweens.FadeOut(seconds, 0, m_SkelAni);
+        After(Wait.Seconds(seconds + lingers), Vanish);
+    }
+
+    void Vanish()
+    {
+        MemoryPool.Return(this);
+        OnGone();
+    }
+
+    /// <summary>Others change the two times as they like; the bar and the end follow at the next step.</summary>
+    IEnumerator<Wait> TimeSetC(UnitHP bar)
+    {
+        while (m_VarTime < m_LifeTime)
+        {
+            bar.UpdateHp(1 - m_VarTime / m_LifeTime);
+            yield return Wait.Seconds(LifeStep);
+            (m_LifeTime, m_VarTime) = (Math.Min(m_LifeTime, LongestLife), m_VarTime + LifeStep);
+        }
+        Retire();
+    }
+
+    void Retire()
+    {
+        StandDown();
+        LeaveField();
+        LifeEndCheck();
+        FreePopulation();
+        RunOff(X - Outward * RetirementDistance, RetirementSeconds, fades: true);
+    }
+}

@@ -1,0 +1,58 @@
+namespace Vellmoor.Game;
+
+// A stun freezes a soldier in the state Push; afterwards it takes up its order, its stroll or its fight again.
+abstract partial class Soldier
+{
+    UnitState stateBeforeStun;
+
+    public override void StunSet(float time, GameUnit? unit)
+    {
+        if (!StunCheck && !IsDead)
+            Restart(ref _corStun, StunSetC(time, unit));
+    }
+
+    /// <summary>A stun begins; the state is still the one that it interrupts.</summary>
+    protected virtual void OnStunned() { }
+
+    /// <summary>A stun has run out.</summary>
+    /// <returns>The state from which the soldier decides anew.</returns>
+    protected virtual UnitState Recover(UnitState before) => before;
+
+    IEnumerator<Wait> StunSetC(float time, GameUnit? attacker)
+    {
+        var (height, isThrown) = (Y, IsPushUnit(attacker));
+        (stateBeforeStun, StunCheck, m_Sleep) = (m_State, true, false);
+        OnStunned();
+        StopActivity();
+        TeamStunTopScript(ref time, attacker);
+        yield return Wait.Seconds(time);
+
+        (StunCheck, m_Sleep, m_SkelAni.TimeScale) = (false, false, 1);
+        m_State = Recover(stateBeforeStun);
+        if (isThrown)
+        {
+            m_BezInfo?.end = true;
+            Y = height;
+        }
+        Resume();
+    }
+
+    void Resume()
+    {
+        var isRetreating = m_Buff.BufCheck(BuffIdx.Setback);
+        if (m_Wall is not null && (isRetreating || m_Buff.BufCheck(BuffIdx.Order) || m_State == UnitState.Order))
+        {
+            FightMove(m_Wall, isRetreating);
+            return;
+        }
+        if (m_State == UnitState.FreeMove)
+            Wander();
+        CompleteEvent();
+    }
+
+    void EndStun()
+    {
+        _corStun.Stop();
+        (StunCheck, m_Sleep) = (false, false);
+    }
+}

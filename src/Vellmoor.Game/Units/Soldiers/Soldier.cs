@@ -1,0 +1,130 @@
+namespace Vellmoor.Game;
+
+/// <summary>
+/// One of our fighters: it holds a post at a wall, wanders while its side is quiet, and goes for the enemies that it
+/// sees. It does no work by the frame; it decides whenever a clip of its figure starts or ends.
+/// </summary>
+abstract partial class Soldier : GameUnit
+{
+    const float SpawnSpread = 0.2f;
+    const float AnnouncementDelay = 0.3f;
+
+    protected Soldier(SoldierKind kind) : base(kind, UnitIndex.Team)
+    {
+        (Traits, m_Index, m_State) = (kind, kind.Unit, UnitState.Death);
+        (y_StunEffect, y_SleepEffect) = (kind.StunMarkHeight, kind.SleepMarkHeight);
+        m_SkelAni.Started += clip => OnMainTrack(clip, StartEvent);
+        m_SkelAni.Completed += clip => OnMainTrack(clip, CompleteEvent);
+    }
+
+    public SoldierKind Traits { get; }
+
+    /// <summary>A saved run is being put back, so whatever playing a card gives has been given already.</summary>
+    protected static bool IsRestoring => SaveData.Profile.CallGameData;
+
+    protected virtual string Skin => m_Upgrade ? Traits.EliteSkin : Traits.Skin;
+    protected virtual string IdleClip => IfElite(Traits.EliteIdle) ?? Traits.Idle;
+    protected virtual string RunClip => IfElite(Traits.EliteRun) ?? Traits.Run;
+
+    /// <summary>Stands a soldier that is fresh from its pool beside a wall.</summary>
+    public void PlaceAt(Wall wall)
+    {
+        var spawn = Traits.Spawn;
+        var (side, tile) = wall.IsRight ? (1, wall.RightTile) : (-1, wall.LeftTile);
+        var anchor = new Vector3(wall.X + side * spawn.Offset, spawn.Y + (spawn.IsAboveTile ? tile.Y : 0), spawn.Z);
+        Position = anchor + Scatter(side);
+        m_SkelAni.FlipX = anchor.X <= 0 != Traits.ArrivesFacingCentre;
+    }
+
+    /// <summary>Shows a soldier that has its card's values, joins it to the garrison, and does what else the card does.</summary>
+    public virtual void Deploy(Card card, Wall wall)
+    {
+        ShowEvent(0);
+        wall.m_WallUI.AddUpdate(this);
+        if (Traits.HasLifeBar)
+            TimeSet(LifeSpan(card));
+        if (!IsRestoring)
+            OnPlayed(card, wall);
+    }
+
+    public override void ShowEvent(float time)
+    {
+        base.ShowEvent(time);
+        if (Traits.CountsAsRanged)
+            GameMgr._DeckMgr.m_UseGuardCheck = true;
+        (m_SkelAni.Skin, m_SkelAni.Color, m_SkelAni.Visible) = (Skin, Color.White with { A = 0 }, true);
+        _corFade = Func.tweens.FadeIn(Traits.FadeInSeconds, 1, m_SkelAni);
+        PlayShowUpSound();
+        (m_State, m_LifeTime, m_VarTime) = (UnitState.Idle, 0, 0);
+        if (Traits.HasExpBar)
+            _corExp = Run(GrowUpC());
+        if (Traits.HasCardShield && m_BasicShield > 0 && !IsRestoring)
+            m_Buff.BuffSet(BuffIdx.Shield, m_BasicShield, NewBuff.Permanent);
+        OnShown();
+        Loop(IdleClip);
+        FreeMove();
+    }
+
+    public override void PlayShowUpSound() => Traits.Greeting.Play();
+
+    /// <summary>How far from its kind's spawn place it appears; <paramref name="side"/> is 1 at a right wall, else -1.</summary>
+    protected virtual Vector3 Scatter(int side) => new(Rand.Range(-SpawnSpread, SpawnSpread), 0, 0);
+
+    /// <summary>Each life's start, played or restored: the place to reset fields and start routines. It has no wall yet.</summary>
+    protected virtual void OnShown() { }
+
+    /// <summary>What playing its card does besides fielding it. It has joined the garrison; a restore skips this.</summary>
+    protected virtual void OnPlayed(Card card, Wall wall) { }
+
+    /// <summary>Repeats something, whatever the soldier is doing, until it leaves the field.</summary>
+    protected Routine Pulse(float firstAfter, float every, Action act)
+    {
+        return Run(Steps());
+
+        IEnumerator<Wait> Steps()
+        {
+            if (firstAfter > 0)
+                yield return Wait.Seconds(firstAfter);
+            while (!IsDead)
+            {
+                act();
+                yield return Wait.Seconds(every);
+            }
+        }
+    }
+
+    /// <summary>Our units nearer than a distance, this one included. It is a copy, safe to walk while they fall or leave.</summary>
+    protected List<GameUnit> AlliesWithin(float distance) =>
+        GameMgr._PoolMgr.List_OurUnit.FindAll(unit => Func.DistanceX(this, unit) < distance);
+
+    protected List<GameUnit> EnemiesWithin(float distance) =>
+        GameMgr._WaveMgr.List_Enemy.FindAll(enemy => enemy is { IsDead: false, IsLive: true } && Func.DistanceX(this, enemy) < distance);
+
+    /// <summary>Shows a bonus that it arrived with, once it can be seen: <c>Announce(ShowAttackGain, bonus)</c>.</summary>
+    protected void Announce(Action<int> show, int bonus)
+    {
+        if (bonus > 0)
+            Feet.After(Wait.Seconds(AnnouncementDelay), () => show(bonus));
+    }
+
+    /// <summary>Loops a clip at its own pace.</summary>
+    protected void Loop(string clip)
+    {
+        m_SkelAni.TimeScale = 1;
+        m_SkelAni.Loop(clip);
+    }
+
+    protected void PlayOnce(string clip)
+    {
+        m_SkelAni.TimeScale = 1;
+        m_SkelAni.Play(clip);
+    }
+
+    static void OnMainTrack(ClipEvent clip, Action react)
+    {
+        if (clip.Track == 0)
+            react();
+    }
+
+    string? IfElite(string? clip) => m_Upgrade ? clip : null;
+}

@@ -1,0 +1,90 @@
+namespace Vellmoor.Game;
+
+/// <summary>Where a soldier appears beside its wall.</summary>
+/// <param name="Offset">Outside the wall; negative for the city's side.</param>
+/// <param name="Y">The height of the unit's origin, from which its shots start. Its feet always meet the ground.</param>
+readonly record struct Spawn(float Offset, float Y = Defines.GroundLine, float Z = -0.302f)
+{
+    /// <summary><see cref="Y"/> counts from the wall's side tile.</summary>
+    public bool IsAboveTile { get; private init; }
+
+    public static Spawn AboveTile(float offset, float y, float z = -0.302f) => new(offset, y, z) { IsAboveTile = true };
+}
+
+/// <summary>The values of one kind of soldier. The defaults are those of a plain fighter on foot.</summary>
+record SoldierKind : UnitTemplate
+{
+    public SoldierKind(UnitKind unit) : base(unit.ToString()) => (Unit, Sight) = (unit, 8);
+
+    public UnitKind Unit { get; }
+
+    /// <summary>The army card that fields it; 0 when none does.</summary>
+    public int Card { get; init; }
+
+    public int[] OtherCards { get; init; } = [];
+    public Spawn Spawn { get; init; } = new(1.4f);
+    public bool ArrivesFacingCentre { get; init; }
+    public float FadeInSeconds { get; init; } = 1;
+
+    /// <summary>How far outside its wall an order posts it; negative for the city's side.</summary>
+    public float PostOffset { get; init; } = 1.3f;
+
+    public float PostSpread { get; init; } = 0.1f;
+
+    public Clip Greeting { get; init; }
+    public Clip DeathCry { get; init; }
+
+    /// <summary>Sounds as an attack begins.</summary>
+    public Clip SwingSound { get; init; }
+
+    /// <summary>Sounds as a blow lands or a shot leaves.</summary>
+    public Clip HitSound { get; init; }
+
+    public string Skin { get; init; } = Defines.basic;
+    public string EliteSkin { get; init; } = Defines.elite;
+    public string Idle { get; init; } = Defines.idle;
+    public string Run { get; init; } = Defines.run;
+
+    /// <summary>The blow lands at this clip's impact. Null for a kind that plays no attack.</summary>
+    public string? Attack { get; init; } = Defines.attack;
+
+    // What the upgraded soldier plays instead, if anything.
+    public string? EliteIdle { get; init; }
+    public string? EliteRun { get; init; }
+    public string? EliteAttack { get; init; }
+
+    // Whatever else its class plays, so that the content check can look for it.
+    public string[] OtherAttacks { get; init; } = [];
+    public string[] OtherClips { get; init; } = [];
+    public string[] OtherSkins { get; init; } = [];
+
+    /// <summary>When above 0, each swing lands a second blow so many seconds after the first.</summary>
+    public float SecondHitAfter { get; init; }
+
+    public float StunMarkHeight { get; init; } = 0.05f;
+    public float SleepMarkHeight { get; init; } = 0.55f;
+
+    /// <summary>It brings its card's value E as a lasting shield.</summary>
+    public bool HasCardShield { get; init; }
+
+    /// <summary>It gives up a march when the wall that it is bound for is broken.</summary>
+    public bool RecallsAtBrokenWall { get; init; }
+
+    /// <summary>An order ends what is left of a stun from which something else has already roused it.</summary>
+    public bool OrderCutsStun { get; init; } = true;
+
+    /// <summary>It calls its idle comrades to the enemy that it goes for.</summary>
+    public bool CallsGarrison { get; init; } = true;
+
+    /// <summary>Standing on a quiet side it takes up wandering by itself, not only when a wave is cleared.</summary>
+    public bool WandersWhenIdle { get; init; } = true;
+
+    /// <summary>When an attack leaves it only enemies in sight, it walks straight on instead of turning to one.</summary>
+    public bool AdvancesAfterAttack { get; init; }
+
+    /// <summary>A run in which it took the field was not won without ranged units.</summary>
+    public bool CountsAsRanged { get; init; }
+
+    /// <summary>It goes for enemies and hurts them.</summary>
+    public bool Fights { get; init; } = true;
+}
