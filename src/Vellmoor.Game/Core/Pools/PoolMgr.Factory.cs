@@ -40,7 +40,7 @@ sealed partial class PoolMgr
         unit.m_Buff.BuffSet(BuffIdx.Overload, 1, NewBuff.Permanent);
         if (seconds > 0)
         {
-            Pool<OverloadEffect>().GetNextObj().EffectSet(unit, seconds);
+            Pool<OverloadEffect>().GetNextObj().EffectSetC(unit.m_HealEffect, seconds);
             yield return Wait.Seconds(seconds);
         }
         unit.KillOutright();

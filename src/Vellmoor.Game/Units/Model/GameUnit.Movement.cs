@@ -128,11 +128,13 @@ abstract partial class GameUnit
         m_SkelAni.Loop(m_Index is UnitKind.Spitter or UnitKind.DeathSpitter ? "idle3" : Defines.idle);
     }
 
-    protected float SoldierSpeedFactor()
+    protected virtual void Strike(GameUnit enemy) => enemy.BeAttacked(this);
+
+    protected float SoldierSpeedFactor(bool countsWalls = true)
     {
         var buildings = GameMgr._BuildingMgr;
         var factor = 1 + Advisor.Dancer.Fraction
-            + buildings.List_Wall.Count * Advisor.SpeedMan.Fraction
+            + (countsWalls ? buildings.List_Wall.Count * Advisor.SpeedMan.Fraction : 0)
             + buildings.GetListPerValue(buildings.List_ShoesShop)
             + (m_Buff.GetSpdValue() - 1);
         return Math.Min(factor, HighestSpeedFactor);
@@ -143,7 +145,7 @@ abstract partial class GameUnit
         if (m_Enemy is null)
             CompleteEvent();
         else
-            m_Enemy.BeAttacked(this);
+            Strike(m_Enemy);
     }
 
     void StrikeAsEnemy()

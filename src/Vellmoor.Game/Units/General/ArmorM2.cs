@@ -1,0 +1,28 @@
+namespace Vellmoor.Game;
+
+/// <summary>The last rank of the mace: it stuns for as long as its card says.</summary>
+sealed class ArmorM2() : Soldier(Kind)
+{
+    static readonly SoldierKind Kind = new(UnitKind.ArmorM2)
+    {
+        Card = CardNo.ArmorM2,
+        Spawn = Spawn.AboveTile(1.45f, 0.87f, -0.301f),
+        PostOffset = 1.45f,
+        Speed = 1.2f,
+        Reach = 1.5f,
+        StunMarkHeight = 0.35f,
+        Greeting = new(3, 397, 399),
+        DeathCry = new(3, 400, 401),
+    };
+
+    protected override void OnHit(GameUnit enemy) => enemy.StunSet(m_AtkBuf, this);
+
+    /// <summary>It never goes back to quite the same spot.</summary>
+    protected override void ReviewPost()
+    {
+        if (m_Wall is { m_Repair: false })
+            PostAt(m_Wall);
+        else
+            base.ReviewPost();
+    }
+}

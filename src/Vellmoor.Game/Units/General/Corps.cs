@@ -1,0 +1,32 @@
+namespace Vellmoor.Game;
+
+/// <summary>The last rank of the sword: it is shielded by each of its kind that stands near.</summary>
+sealed class Corps() : Soldier(Kind)
+{
+    const float RankWidth = 3.5f;
+    const float PulseSeconds = 2;
+
+    static readonly SoldierKind Kind = new(UnitKind.Corps)
+    {
+        Card = CardNo.Corps,
+        Spawn = new(1.5f),
+        Reach = 1.5f,
+        Attack = Defines.attack2,
+        Greeting = new(3, 392, 394),
+        DeathCry = new(3, 395, 396),
+        HitSound = new(1, 261),
+        RecallsAtBrokenWall = true,
+    };
+
+    /// <summary>They stand close, so each gets a depth of its own.</summary>
+    protected override Vector3 Scatter(int side) => base.Scatter(side) with { Z = Rand.Range(0, 100) * 0.000001f };
+
+    protected override void OnShown() => Pulse(0, PulseSeconds, CloseRanks);
+
+    void CloseRanks()
+    {
+        var comrades = AlliesWithin(RankWidth).Count(unit => unit is Corps && unit != this);
+        if (comrades > 0)
+            m_Buff.BuffSet(BuffIdx.Shield, comrades * (m_Upgrade ? 2 : 1), PulseSeconds);
+    }
+}

@@ -1,0 +1,20 @@
+namespace Vellmoor.Game;
+
+/// <summary>A lancer who rides through the enemy and back.</summary>
+sealed class DuckNight() : DashingSoldier(Kind)
+{
+    static readonly SoldierKind Kind = new(UnitKind.DuckNight)
+    {
+        Card = CardNo.DuckNight,
+        Spawn = new(1.4f, -1.69f),
+        Speed = 3.8f,
+        Reach = 1.6f,
+        BodyWidth = 0.7f,
+        SleepMarkHeight = 0.9f,
+        EliteIdle = "elite_idle",
+        EliteRun = "elite_run",
+        Greeting = new(1, 383, 385),
+        DeathCry = new(1, 386, 387),
+        HitSound = new(1, 262),
+    };
+}

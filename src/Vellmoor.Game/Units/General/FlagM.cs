@@ -1,0 +1,34 @@
+namespace Vellmoor.Game;
+
+/// <summary>Its banner speeds up our units around it and, with the trumpeter, weakens the enemies.</summary>
+sealed class FlagM() : SupportSoldier(Kind)
+{
+    const float Radius = 5.5f;
+    const float BuffSeconds = 5;
+
+    static readonly SupportKind Kind = new(UnitKind.Flag)
+    {
+        Card = CardNo.FlagM,
+        Spawn = Spawn.AboveTile(1, 0.87f, -0.301f),
+        Skin = "bacis",
+        EliteIdle = "E_idle",
+        Greeting = new(1, 125, 127),
+        DeathCry = new(1, 128, 129),
+    };
+
+    protected override void OnShown() => Pulse(firstAfter: 1, every: 6, Rally);
+
+    void Rally()
+    {
+        foreach (var ally in AlliesWithin(Radius))
+        {
+            ally.m_Buff.BuffSet(BuffIdx.SpdUp, m_AtkBuf * 0.01f, BuffSeconds);
+            ally.RefreshSpeed();
+            ally.m_HealEffect.SpeedUpEffect();
+        }
+        if (!Advisor.Trumpet.IsOwned)
+            return;
+        foreach (var enemy in EnemiesWithin(Radius))
+            enemy.m_Buff.BuffSet(BuffIdx.AtkDown, -Advisor.Trumpet.ValueA, BuffSeconds);
+    }
+}

@@ -1,0 +1,159 @@
+namespace Vellmoor.Game;
+
+/// <summary>Waits behind the wall, charges what it sees, strikes once and rides back. A long charge tramples.</summary>
+sealed class HeavyCavalry() : Soldier(Kind)
+{
+    const float FarthestCharge = 15;
+    const float FirstSpurt = 0.3f;
+    const float GreatestSpurt = 4.8f;
+    const float TramplingRun = 4;
+    const float TramplingRadius = 2;
+    const int MostTrampled = 10;
+
+    static readonly SoldierKind Kind = new(UnitKind.HeavyCavarly)
+    {
+        Card = CardNo.HeavyCavalry,
+        Spawn = new(-1, -1.69f, -0.3f),
+        PostOffset = -1,
+        Speed = 2.6f,
+        Reach = 1.6f,
+        Sight = 18,
+        BodyWidth = 0.8f,
+        Attack = null,
+        OtherClips = [Defines.rush],
+        Greeting = new(3, 352, 354),
+        DeathCry = new(3, 355, 356),
+        HitSound = new(1, 151),
+    };
+
+    float m_PlusSpeed;
+
+    /// <summary>Where the present charge began.</summary>
+    float m_PosX;
+
+    /// <summary>It is riding back from a strike, and charges nobody until it has arrived.</summary>
+    bool m_FallBack;
+
+    /// <summary>It has struck from its post, and may do so again when its idle loop ends.</summary>
+    bool hasStruckInPlace;
+
+    public override void MoveSpeedUpdate()
+    {
+        base.MoveSpeedUpdate();
+        m_MoveSpeed = (m_MoveSpeed + m_PlusSpeed) * (1 + Advisor.RushMaster.Fraction);
+    }
+
+    public override void MoveReCall()
+    {
+        if (!StunCheck && m_MoveInfo is { end: false, posXY: MoveAxes.EndlessX })
+            WalkOn(m_MoveSpeed);
+        else
+            base.MoveReCall();
+    }
+
+    public override void MoveSet(GameUnit unit)
+    {
+        var wouldReverse = IsWalking && (unit.X - X) * Facing < 0;
+        if (!IsFreeToMove || m_FallBack || wouldReverse || Func.DistanceX(this, unit) > FarthestCharge)
+            return;
+        if (m_State == UnitState.Idle)
+            m_PosX = X;
+        Begin(UnitState.Walk);
+        Face(unit.X);
+        Loop(Defines.rush);
+        WalkOn(m_MoveSpeed);
+    }
+
+    public override void CompleteEvent()
+    {
+        hasStruckInPlace = false;
+        base.CompleteEvent();
+        if (m_State != UnitState.Walk || m_SkelAni.Clip != Defines.rush)
+            return;
+        m_PlusSpeed = Math.Clamp(m_PlusSpeed * 2, FirstSpurt, GreatestSpurt);
+        RefreshSpeed();
+    }
+
+    public override void AttackSet()
+    {
+        if (!MayAttack || hasStruckInPlace && m_State == UnitState.Idle)
+            return;
+        Begin(UnitState.Attack);
+        if (m_Enemy is { } target)
+            RideDown(target);
+        BackMoveSet();
+        hasStruckInPlace = m_State == UnitState.Idle;
+    }
+
+    /// <summary>It rides back as if under orders, so that it passes the enemies behind it.</summary>
+    public override void BackMoveSet()
+    {
+        if (!IsFreeToMove)
+        {
+            base.BackMoveSet();
+            return;
+        }
+        Begin(UnitState.Order);
+        m_FallBack = true;
+        NoteOrder();
+        Restart(ref _corHandle, BackMoveSetC(UnitState.Order));
+    }
+
+    public override void IdleSet(float time)
+    {
+        m_PosX = X;
+        base.IdleSet(time);
+    }
+
+    protected override void OnShown()
+    {
+        (m_PosX, hasStruckInPlace) = (X, false);
+        Rein();
+    }
+
+    protected override void StopActivity()
+    {
+        base.StopActivity();
+        m_FallBack = false;
+    }
+
+    protected override float RunTo(float x)
+    {
+        Rein();
+        return base.RunTo(x);
+    }
+
+    protected override void StartEvent() { }
+
+    protected override void Decide()
+    {
+        if (m_State == UnitState.Idle)
+            Engage();
+        else if (m_State is UnitState.Attack or UnitState.Walk or UnitState.FreeMove && !Engage())
+            BackMoveSet();
+    }
+
+    void Rein()
+    {
+        m_PlusSpeed = 0;
+        MoveSpeedUpdate();
+    }
+
+    void RideDown(GameUnit target)
+    {
+        Traits.HitSound.Play();
+        Rein();
+        if (Func.DistanceX(X, m_PosX) <= TramplingRun)
+        {
+            target.BeAttacked(this);
+            return;
+        }
+        var bystanders = m_AttackRange.List_RangeUnit.Take(MostTrampled)
+            .Where(enemy => enemy != target && Func.DistanceX(this, enemy) < TramplingRadius);
+        foreach (var enemy in bystanders.Prepend(target).ToList())
+        {
+            if (!enemy.BeAttacked(this))
+                enemy.StunSet(StunCode.SmallPush, null);
+        }
+    }
+}

@@ -1,0 +1,23 @@
+namespace Vellmoor.Game;
+
+/// <summary>Gives experience to the recruits around it.</summary>
+sealed class Instructor() : SupportSoldier(Kind)
+{
+    const float Radius = 5.5f;
+
+    static readonly SupportKind Kind = new(UnitKind.Instructor)
+    {
+        Card = CardNo.Instructor,
+        Spawn = new(1, -1.66f, -0.301f),
+        Greeting = new(3, 402, 404),
+        DeathCry = new(3, 405, 406),
+    };
+
+    protected override void OnShown() => Pulse(firstAfter: 0, every: 20, Drill);
+
+    void Drill()
+    {
+        foreach (var pupil in AlliesWithin(Radius).Where(unit => unit.m_MaxExp != 0))
+            pupil.ExpUpdate(m_AtkBuf);
+    }
+}

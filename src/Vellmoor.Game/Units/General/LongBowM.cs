@@ -1,0 +1,19 @@
+namespace Vellmoor.Game;
+
+/// <summary>The last rank of the bow, with the longest reach.</summary>
+sealed class LongBowM() : Archer(Kind, bow: new(-0.1f, 0.2f))
+{
+    static readonly RangedKind Kind = new(UnitKind.LongBowM)
+    {
+        Card = CardNo.LongBowM,
+        Spawn = Spawn.AboveTile(-1, 1.12f),
+        Reach = 16,
+        Sight = 17,
+        Greeting = new(2, 338, 340),
+        DeathCry = new(2, 341, 342),
+        HitSound = new(1, 263, 264),
+        ChecksBeforeDrawing = true,
+        ShootsOnMarch = true,
+        WandersWhenIdle = false,
+    };
+}

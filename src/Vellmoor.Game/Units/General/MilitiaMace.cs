@@ -1,0 +1,17 @@
+namespace Vellmoor.Game;
+
+/// <summary>The first rank of the mace: a recruit with a club.</summary>
+sealed class MilitiaMace() : Soldier(Kind)
+{
+    static readonly SoldierKind Kind = new(UnitKind.MilitiaMace)
+    {
+        Card = CardNo.MilitiaMace,
+        Spawn = new(1.4f, -1.41f, -0.3f),
+        Greeting = new(3, 372, 374),
+        DeathCry = new(3, 375, 376),
+        SwingSound = new(1, 151),
+        HasExpBar = true,
+        HasCardShield = true,
+        RecallsAtBrokenWall = true,
+    };
+}

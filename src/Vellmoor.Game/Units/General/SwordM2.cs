@@ -1,0 +1,17 @@
+namespace Vellmoor.Game;
+
+/// <summary>The second rank of the sword.</summary>
+sealed class SwordM2() : Soldier(Kind)
+{
+    static readonly SoldierKind Kind = new(UnitKind.Sword2)
+    {
+        Card = CardNo.SwordM2,
+        Spawn = Spawn.AboveTile(1.4f, 1.12f),
+        Greeting = new(3, 377, 379),
+        DeathCry = new(3, 380, 381),
+        HitSound = new(1, 261),
+        HasExpBar = true,
+        HasCardShield = true,
+        RecallsAtBrokenWall = true,
+    };
+}

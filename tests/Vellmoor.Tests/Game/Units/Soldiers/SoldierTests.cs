@@ -1,0 +1,147 @@
+namespace Vellmoor.Tests;
+
+public sealed class SoldierTests : ArmyTest
+{
+    [Theory]
+    [InlineData(CardNo.WatchM, true, -1)]
+    [InlineData(CardNo.WatchM, false, -1)]
+    [InlineData(CardNo.MaceM, false, 1.4f)]
+    public void AppearsBesideItsWallFacingOutward(int card, bool right, float offset)
+    {
+        var wall = Run.Rampart(right);
+        var soldier = Run.Recruit(card, wall);
+        Assert.Equal(Math.Abs(wall.X) + offset, Math.Abs(soldier.X), 0.201f);
+        Assert.Equal(soldier.Outward, soldier.Facing);
+        Assert.Contains(soldier, wall.m_WallUI.List_WallUnit);
+        Assert.Equal(card == CardNo.WatchM, GameMgr._DeckMgr.m_UseGuardCheck);
+    }
+
+    [Fact]
+    public void WandersAlsoAfterAStunAndKeepsItsPostDuringAWave()
+    {
+        var soldier = Run.Recruit(CardNo.MilitiaShield);
+        var post = soldier.X;
+        Assert.InRange(Run.StepUntil(() => soldier.X != post), 1.5f, 3.6f);
+        soldier.StunSet(1, null);
+        var stunnedAt = soldier.X;
+        Assert.InRange(Run.StepUntil(() => soldier.X != stunnedAt), 2.5f, 4.7f);
+
+        soldier.StunSet(1, null);
+        Run.AlarmRightSide();
+        Assert.Equal(UnitState.Push, soldier.m_State);
+        Run.StepSeconds(10);
+        Assert.Equal(UnitState.Idle, soldier.m_State);
+        Assert.Equal(post, soldier.X, 0.06f);
+
+        GameMgr._PoolMgr.TeamUnitFreeCheck();
+        Assert.Equal(UnitState.FreeMove, soldier.m_State);
+    }
+
+    [Fact]
+    public void SalliesWithItsGarrisonStrikesAtItsAttackSpeedAndGoesBack()
+    {
+        var (soldier, comrade) = (Post(CardNo.MilitiaShield), Post(CardNo.DuckCavarly));
+        comrade.X -= 6;
+        var foe = FoeBefore(soldier, 3);
+        Run.Step(2);
+        Assert.Equal((UnitState.Walk, UnitState.Walk), (soldier.m_State, comrade.m_State));
+        comrade.GetUnitCard();
+
+        soldier.m_Buff.BuffSet(BuffIdx.AtkSpdUp, 1, NewBuff.Permanent);
+        Run.StepUntil(() => foe.Blows.Count == 1);
+        Assert.Equal(soldier.m_SkelAni.LengthOf(Defines.attack) / 2, Run.StepUntil(() => foe.Blows.Count == 2), 0.04f);
+        foe.SetHP(-foe.m_HP);
+        Run.StepUntil(() => soldier.m_State == UnitState.Idle);
+        Assert.Equal(soldier.Pos_Save.X, soldier.X, 0.06f);
+    }
+
+    [Fact]
+    public void AnOrderWaitsForAStunPassesEnemiesBehindAndStopsForOneAhead()
+    {
+        var soldier = Post(CardNo.MilitiaShield);
+        soldier.StunSet(1, null);
+        soldier.FightMove(Run.Rampart(right: false), setback: false);
+        Assert.Equal(1, Run.StepUntil(() => soldier.m_State == UnitState.Order), 0.05f);
+
+        var (behind, ahead) = (FoeBefore(soldier, 0.5f), FoeBefore(soldier, -6));
+        Run.StepUntil(() => ahead.Blows.Count > 0);
+        Assert.Empty(behind.Blows);
+        Assert.False(soldier.m_Buff.BufCheck(BuffIdx.Order));
+    }
+
+    [Theory]
+    [InlineData(CardNo.MaceM, true)]
+    [InlineData(CardNo.ArmorM2, false)]
+    public void OnlySomeKindsGiveUpAMarchToABrokenWall(int card, bool givesUp)
+    {
+        var (soldier, goal) = (Post(card), Run.Rampart(right: false));
+        soldier.FightMove(goal, setback: false);
+        goal.SetHP(-100000);
+        Run.StepSeconds(1);
+        Assert.Equal(givesUp ? UnitState.Walk : UnitState.Order, soldier.m_State);
+    }
+
+    [Theory]
+    [InlineData(true, 3.5f)]
+    [InlineData(false, 3)]
+    public void FlightEndsAStunAndNothingCallsItBack(bool deserts, float seconds)
+    {
+        var soldier = Run.Recruit(CardNo.MilitiaShield);
+        var (foe, start) = (FoeBefore(soldier, 3), soldier.X = 12);
+        soldier.StunSet(StunCode.Sleep, null);
+        soldier.UnitRunAway(deserts);
+        Run.Recruit(CardNo.WatchM);
+
+        soldier.MoveSet(foe);
+        soldier.MoveSet();
+        soldier.BackMoveSet();
+        soldier.GetUnitCard();
+        Assert.Equal((UnitState.Death, 1f, 1), (soldier.m_State, soldier.m_SkelAni.TimeScale, GameMgr._PopUI.m_CurPopNum));
+        Assert.Equal(seconds, Run.StepUntil(() => !soldier.Active), 0.05f);
+        Assert.Equal(deserts ? start + 10 : 0, soldier.X, 0.2f);
+    }
+
+    [Fact]
+    public void AHiredSoldierWalksOffWhenItsTimeIsUp()
+    {
+        var hired = Run.Add(new Hireling());
+        var card = Run.Deck.MakeCard(CardNo.MilitiaShield, curdeck: false);
+        card.m_Info.Effect_ValueC = 10;
+        hired.PlaceAt(Wall);
+        hired.CardInfoSet(card);
+        hired.Deploy(card, Wall);
+        GameMgr._PopUI.SetPopNum(hired.m_PopCost);
+
+        Run.StepSeconds(5.2f);
+        Assert.Equal(0.5f, hired.m_UnitTimer!.Fraction);
+        hired.m_VarTime -= 2;
+        Assert.Equal(6.8f, Run.StepUntil(() => hired.IsDead), 0.05f);
+        Assert.Equal(0, GameMgr._PopUI.m_CurPopNum);
+        var leftAt = hired.X;
+        Run.StepSeconds(1.25f);
+        Assert.Equal(leftAt - 2, hired.X, 0.1f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CardsInForceAndTheCardsShieldTouchOnlyASoldierThatIsNotRestored(bool restoring)
+    {
+        var (admin, wall) = (GameMgr._AdminMgr, Wall);
+        (admin.m_Admin590Num_1, admin.m_Admin590Num_2, admin.m_Admin578Num) = (2, 3, 7);
+        var card = Run.Deck.MakeCard(CardNo.MilitiaShield, curdeck: false);
+        SaveData.Profile.CallGameData = restoring;
+        var soldier = GameMgr._PoolMgr.MakeUnit(card, wall)!;
+        SaveData.Profile.CallGameData = false;
+
+        Assert.Equal(
+            restoring ? (0, 0, 0f, 0f) : (2, 3, 7f, 1f),
+            (card.m_EternalAtk, card.m_EternalHp, soldier.m_Buff.GetValue(BuffIdx.Bomb), soldier.m_Buff.GetValue(BuffIdx.Shield)));
+        Run.StepSeconds(4.9f);
+        Assert.True(soldier.IsAlive);
+        Run.StepSeconds(0.2f);
+        Assert.Equal(restoring, soldier.IsAlive);
+    }
+
+    sealed class Hireling() : Soldier(new SoldierKind(UnitKind.MilitiaShield) { HasLifeBar = true });
+}
