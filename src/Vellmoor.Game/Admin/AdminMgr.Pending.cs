@@ -48,4 +48,5 @@ sealed partial class AdminMgr : Node
     public int GetAdmin507Value() => 0;
     public int GetResearcherValue() => 0;
     public float GetAmpValue() => 0;
+    public int m_Admin578Num, m_Admin590Num_1, m_Admin590Num_2;
 }

@@ -37,9 +37,9 @@ sealed partial class RunDriver
     public List<GameUnit> Army => GameMgr._PoolMgr.List_OurUnit;
 
     /// <summary>Fields a card's soldier as playing it does, but for no gold; from 1000 on, upgraded.</summary>
-    /// <param name="wall">Unless given, the outermost wall on the right.</param>
+    /// <param name="wall">Unless given, the starting wall on the right.</param>
     public Soldier Recruit(int card, Wall? wall = null) =>
-        WithLooseCard(card, loose => GameMgr._PoolMgr.MakeUnit(loose, wall ?? Rampart()));
+        WithLooseCard(card, loose => GameMgr._PoolMgr.MakeUnit(loose, wall ?? RightWall));
 
     /// <summary>Fields a soldier of any kind. One that has no card takes the values of the shield recruit's.</summary>
     public Soldier Recruit(SoldierKind kind, bool upgraded = false) =>
@@ -47,16 +47,8 @@ sealed partial class RunDriver
         {
             if (kind.Card == 0)
                 loose.m_Info.Effect_ValueC = 60;
-            return GameMgr._PoolMgr.Field(kind, loose, Rampart());
+            return GameMgr._PoolMgr.Field(kind, loose, RightWall);
         });
-
-    /// <summary>The outermost standing wall of a side, once there is one.</summary>
-    public Wall Rampart(bool right = true)
-    {
-        var walls = GameMgr._BuildingMgr.List_Wall;
-        StepUntil(() => walls.Exists(wall => wall.IsRight == right));
-        return walls.Where(wall => wall.IsRight == right).MaxBy(wall => Math.Abs(wall.X))!;
-    }
 
     public StrawFoe PutStrawFoe(float x, int hp = 10000)
     {

@@ -25,4 +25,7 @@ sealed partial class WaveMgr : Node
     public Enemy_D_Pharaoh? m_Pharaoh;
     public float m_AltarTime;
     public void WaveStart() { }
+    public List<WaveDir> List_WaveDir { get; } = [];
+    public bool RightAlarmCheck() => List_WaveDir.Contains(WaveDir.Right);
+    public bool LeftAlarmCheck() => List_WaveDir.Contains(WaveDir.Left);
 }

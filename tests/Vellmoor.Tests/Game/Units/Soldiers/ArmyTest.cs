@@ -4,7 +4,7 @@ namespace Vellmoor.Tests;
 public abstract class ArmyTest : IDisposable
 {
     private protected RunDriver Run { get; } = new();
-    private protected Wall Wall => Run.Rampart();
+    private protected Wall Wall => Run.RightWall;
 
     public void Dispose() => Run.Dispose();
 

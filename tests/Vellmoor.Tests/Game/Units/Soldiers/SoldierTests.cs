@@ -8,7 +8,7 @@ public sealed class SoldierTests : ArmyTest
     [InlineData(CardNo.MaceM, false, 1.4f)]
     public void AppearsBesideItsWallFacingOutward(int card, bool right, float offset)
     {
-        var wall = Run.Rampart(right);
+        var wall = right ? Run.RightWall : Run.LeftWall;
         var soldier = Run.Recruit(card, wall);
         Assert.Equal(Math.Abs(wall.X) + offset, Math.Abs(soldier.X), 0.201f);
         Assert.Equal(soldier.Outward, soldier.Facing);
@@ -40,8 +40,8 @@ public sealed class SoldierTests : ArmyTest
     [Fact]
     public void SalliesWithItsGarrisonStrikesAtItsAttackSpeedAndGoesBack()
     {
-        var (soldier, comrade) = (Post(CardNo.MilitiaShield), Post(CardNo.DuckCavarly));
-        comrade.X -= 6;
+        var (soldier, comrade) = (Post(CardNo.MilitiaShield), Post(CardNo.MaceM));
+        comrade.X -= 2.5f;
         var foe = FoeBefore(soldier, 3);
         Run.Step(2);
         Assert.Equal((UnitState.Walk, UnitState.Walk), (soldier.m_State, comrade.m_State));
@@ -60,7 +60,7 @@ public sealed class SoldierTests : ArmyTest
     {
         var soldier = Post(CardNo.MilitiaShield);
         soldier.StunSet(1, null);
-        soldier.FightMove(Run.Rampart(right: false), setback: false);
+        soldier.FightMove(Run.LeftWall, setback: false);
         Assert.Equal(1, Run.StepUntil(() => soldier.m_State == UnitState.Order), 0.05f);
 
         var (behind, ahead) = (FoeBefore(soldier, 0.5f), FoeBefore(soldier, -6));
@@ -74,9 +74,9 @@ public sealed class SoldierTests : ArmyTest
     [InlineData(CardNo.ArmorM2, false)]
     public void OnlySomeKindsGiveUpAMarchToABrokenWall(int card, bool givesUp)
     {
-        var (soldier, goal) = (Post(card), Run.Rampart(right: false));
+        var (soldier, goal) = (Post(card), Run.LeftWall);
         soldier.FightMove(goal, setback: false);
-        goal.SetHP(-100000);
+        RunDriver.BreakWall(goal);
         Run.StepSeconds(1);
         Assert.Equal(givesUp ? UnitState.Walk : UnitState.Order, soldier.m_State);
     }
