@@ -3,7 +3,8 @@ namespace Vellmoor.Playtest;
 /// <summary>The walls in every level and state, their panel, and building sites.</summary>
 sealed class WallShots : IShots
 {
-    public IEnumerable<Shot> Shots => [new("walls", Gallery), new("garrison", Garrison), new("scaffolds", Scaffolds)];
+    public IEnumerable<Shot> Shots =>
+        [new("walls", Gallery), new("garrison", Garrison), new("scaffolds", Scaffolds), new("wall-site", Site)];
 
     static Wall Begin(Driver game)
     {
@@ -50,6 +51,17 @@ sealed class WallShots : IShots
         first.m_WallUI.Obj_UI.Active = true;
         first.GlowSet(true, ColorType.Green, CardNo.MilitiaBow);
         game.MoveToWorld(second.XY);
+    }
+
+    /// <summary>For trying by hand: a wall to repair, the card for the next one, and a soldier to send there.</summary>
+    static void Site(Driver game)
+    {
+        var wall = Begin(game);
+        GameMgr._CurDeck.ShowCardList[^1].Become(GameMgr._DeckMgr.Record(CardNo.Wall));
+        StandIn.Place(UnitKind.Sword2, wall.X + 1.4f);
+        RunDriver.BreakWall(wall);
+        GameMgr._ScreenScroll.CameraMoveBy(new(12, game.Scene.Camera.Y), 0.1f);
+        game.StepSeconds(3);
     }
 
     static void Scaffolds(Driver game)

@@ -16,7 +16,8 @@ sealed class ZoomPanel : Node
 
     public ZoomPanel(Action zoom)
     {
-        At = new(872, 0);
+        // Above the panel of the right wall, which starts at the edge of the view.
+        At = new(872, 260);
         drawer = Add(new Node());
         drawer.Add(new Image("ui/zoom-drawer") { At = new(16, 0) });
         Tab = drawer.Add(new IconButton(Marks.Right, Slide) { At = new(-86, 0), Size = new(40) });
