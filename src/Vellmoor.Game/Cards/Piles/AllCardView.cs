@@ -12,7 +12,8 @@ sealed class AllCardView : ScreenCanvas
         Tf = Add(new Button(Panel.SpriteOf(PanelStyle.Plate)) { Name = "DeckCounter", Size = new(124, 58), At = Home });
         Tf.Clicked = SetAllCardView;
         Tf.Add(new Image("icon/deck") { Size = new(42), At = new(-30, 1) });
-        Txt_CardNum = Tf.Add(new Caption(TextStyle.Number with { Size = 28 }) { Size = new(56, 40), At = new(22, 1), Wrap = false });
+        Txt_CardNum =
+            Tf.Add(new Caption(TextStyle.Number with { Size = 28 }) { Size = new(56, 40), At = new(22, 1), Wrap = false });
         Tooltip.Attach(Tf, () => Texts.Get("piles.deck.text"), () => Texts.Get("piles.deck.title"));
     }
 
@@ -50,7 +51,8 @@ sealed class AllCardView : ScreenCanvas
     public int GetAllOnlyNum() => Deck.GetDiffrenceNum();
 
     /// <summary>How many different cards of a type the three piles hold.</summary>
-    public int GetAllOnlyNum(CardType type) => Deck.Piles.Where(card => card.Type == type).DistinctBy(card => card.Index).Count();
+    public int GetAllOnlyNum(CardType type) =>
+        Deck.Piles.Where(card => card.Type == type).DistinctBy(card => card.Index).Count();
 
     public void SetAllCardView()
     {

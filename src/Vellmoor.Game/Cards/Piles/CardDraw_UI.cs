@@ -75,7 +75,8 @@ sealed class CardDraw_UI : ScreenCanvas
             m_Card[place].FixSetInfo(GameMgr._DeckMgr.Record(card.Index));
             m_Card[place].SetState(CardState.Used);
             m_Card[place].SetLine(CardLine.Off);
-            (slots[place].Active, slots[place].LocalX) = (true, (place - (offered.Count - 1) / 2f) * Spacing[offered.Count]);
+            (slots[place].Active, slots[place].LocalX) =
+                (true, (place - (offered.Count - 1) / 2f) * Spacing[offered.Count]);
             slots[place].PointerExit();
         }
     }

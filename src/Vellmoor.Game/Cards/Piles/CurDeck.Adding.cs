@@ -6,7 +6,10 @@ sealed partial class CurDeck
     /// <summary>The size at which a new card is shown in the middle of the screen.</summary>
     public const float PresentedScale = 0.7f;
 
-    /// <summary>A hidden one-use card in no pile, at a point of the card layer. <see cref="SendFishCard(Card)"/> sends it on.</summary>
+    /// <summary>
+    /// A hidden one-use card in no pile, at a point of the card layer. <see cref="SendFishCard(Card)"/> sends it
+    /// on.
+    /// </summary>
     public Card MakeOneUseCard(int index, Vector3 position = default)
     {
         var card = MakeCard(index, curdeck: false);
@@ -26,12 +29,15 @@ sealed partial class CurDeck
     /// <summary>Adds a card at once, and keeps the deck busy while its giver shows it arriving.</summary>
     public void AddCardDelay(int index, bool upgrade) => Run(AddCardC(CardNo.Upgraded(index, upgrade)));
 
-    /// <summary>Shows a new card in the middle of the screen once the deck is idle, and flies it into the draw pile.</summary>
+    /// <summary>
+    /// Shows a new card in the middle of the screen once the deck is idle, and flies it into the draw pile.
+    /// </summary>
     public void SendAddCard(int index) => SendAddCard([index], free: false);
 
     public void SendAddUpgradeCard(int index) => SendAddCard(CardNo.Upgraded(index));
 
-    public void SendAddUpgradeCard(IEnumerable<int> list) => SendAddCard(list.Select(index => CardNo.Upgraded(index)), free: false);
+    public void SendAddUpgradeCard(IEnumerable<int> list) =>
+        SendAddCard(list.Select(index => CardNo.Upgraded(index)), free: false);
 
     public void SendAddFreeCard(int index, bool upgrade) => SendAddCard([CardNo.Upgraded(index, upgrade)], free: true);
 
@@ -45,7 +51,9 @@ sealed partial class CurDeck
             InTurn(CorCheck, SendAddCardC(numbers, free));
     }
 
-    /// <summary>Flies a card that the caller made into the draw pile. One that does not wait slides to the middle first.</summary>
+    /// <summary>
+    /// Flies a card that the caller made into the draw pile. One that does not wait slides to the middle first.
+    /// </summary>
     public Routine SendAddCard(Card card, bool wait) => Run(SendAddCardC(card, wait));
 
     /// <summary>Forges a card that the caller made in the middle of the screen, and flies it into the draw pile.</summary>
@@ -68,7 +76,8 @@ sealed partial class CurDeck
     public void CopyCard(Card target, Card source)
     {
         target.Become(source.m_Info);
-        (target.m_FixDiscount, target.m_EternalAtk, target.m_EternalHp) = (source.m_FixDiscount, source.m_EternalAtk, source.m_EternalHp);
+        (target.m_FixDiscount, target.m_EternalAtk, target.m_EternalHp) =
+            (source.m_FixDiscount, source.m_EternalAtk, source.m_EternalHp);
         (target.m_Discount, target.m_PlusAtk, target.m_PlusHP) = (source.m_Discount, source.m_PlusAtk, source.m_PlusHP);
         target.CostInfoUpdate();
 

@@ -22,7 +22,9 @@ sealed partial class CurDeck
         }
     }
 
-    /// <summary>Puts the cards at these places of the draw pile on the drawing list, for <see cref="DrawReadyCard"/>.</summary>
+    /// <summary>
+    /// Puts the cards at these places of the draw pile on the drawing list, for <see cref="DrawReadyCard"/>.
+    /// </summary>
     public void MakeReadyList(IEnumerable<int> positions)
     {
         foreach (var card in positions.Select(position => CurCardList[position]).ToArray())
@@ -33,7 +35,7 @@ sealed partial class CurDeck
     /// <summary>Fills the drawing list up to this size with army cards from the top of the draw pile.</summary>
     public void MakeArmyList(int CardNum)
     {
-        foreach (var card in CurCardList.Where(card => card.Type == CardType.Army).Take(CardNum - ReadyCardList.Count).ToArray())
+        foreach (var card in OfType(CurCardList, CardType.Army).Take(CardNum - ReadyCardList.Count).ToArray())
             MakeReady(card, check: true);
     }
 

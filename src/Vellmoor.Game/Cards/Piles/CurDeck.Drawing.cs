@@ -37,7 +37,9 @@ sealed partial class CurDeck
         Obj_DrawBtn.ShowExtraDraws(m_PlusDraw);
     }
 
-    /// <summary>How effects ask for cards: drawn once the deck is free, and only as many as the hand has room for.</summary>
+    /// <summary>
+    /// How effects ask for cards: drawn once the deck is free, and only as many as the hand has room for.
+    /// </summary>
     public Routine DrawCard_CorCheck(int num, DrawType type = DrawType.Plain) => num <= 0 ? default : When(() => IsFree, () =>
     {
         if (HandRoom > 0)
@@ -169,7 +171,8 @@ sealed partial class CurDeck
         card.UniformScale = PiledScale;
         Sfx.CardAway.Play();
         Flight.TurnTo(card, 90, 0.15f);
-        Flight.Swoop(card, new(621, Rand.Range(-200f, 200f) - 63), new(304, Rand.Range(-100f, 200f) - 476), CurDeckCardPos, 0.2f);
+        Vector2 up = new(621, Rand.Range(-200f, 200f) - 63), down = new(304, Rand.Range(-100f, 200f) - 476);
+        Flight.Swoop(card, up, down, CurDeckCardPos, 0.2f);
         yield return Wait.Seconds(0.25f);
         Land(card, CurDeckCardPos);
     }

@@ -45,7 +45,8 @@ sealed partial class CurDeck
 
     static void Transform(Card card)
     {
-        var (wasArmy, oneUse, stays, discount) = (card.Type == CardType.Army, card.m_OneUse, card.m_CantDrop, card.m_FixDiscount);
+        var (wasArmy, oneUse, stays, discount) =
+            (card.Type == CardType.Army, card.m_OneUse, card.m_CantDrop, card.m_FixDiscount);
         var bonuses = (card.m_PlusAtk, card.m_PlusHP, card.m_EternalAtk, card.m_EternalHp);
 
         var next = card.Index == CardNo.Scrap ? CardNo.Salvage : card.Index + 1;

@@ -107,11 +107,14 @@ sealed partial class CurDeck
 
     static bool IsSelected(Card card) => card.m_ID == GameMgr.Instance.SelectOfShowCardID;
 
-    IEnumerable<(Card Card, Vector2 At, float Angle)> Slots(bool all) => ShowCardList.SkipLast(all ? 0 : 1).Select((card, place) =>
+    IEnumerable<(Card Card, Vector2 At, float Angle)> Slots(bool all)
     {
-        var (at, angle) = Fan.Slot(place + 1, ShowCardList.Count);
-        return (card, at, angle);
-    });
+        foreach (var (place, card) in ShowCardList.SkipLast(all ? 0 : 1).Index())
+        {
+            var (at, angle) = Fan.Slot(place + 1, ShowCardList.Count);
+            yield return (card, at, angle);
+        }
+    }
 
     IEnumerator<Wait> SetCardPosC(bool all)
     {

@@ -6,7 +6,8 @@ sealed partial class CurDeck
     const float KrakenMight = 5, KrakenMightSeconds = 300, ShamanMouthHeight = 3, SwallowArcHeight = 2.5f;
 
     /// <summary>A played card burns, is swallowed, or goes to the discard pile without counting as a discard.</summary>
-    public void CardUseAndDrop(Card card) => BurnOrFly(card, card.m_OneUse || card.m_OneSkill, CardUseAndDropC_F(card, discard: false));
+    public void CardUseAndDrop(Card card) =>
+        BurnOrFly(card, card.m_OneUse || card.m_OneSkill, CardUseAndDropC_F(card, discard: false));
 
     /// <summary>A card picked in a drop phase is discarded.</summary>
     public void CardMustDrop(Card card) => BurnOrFly(card, card.m_OneUse, CardUseAndDropC_F(card, discard: true));

@@ -32,7 +32,8 @@ sealed partial class CurDeck
     public void SelectCardUpdate(int index) => Update(GetIndexList(index), card => card.CardUpdate());
 
     /// <summary>Updates the labour cards.</summary>
-    public void NodongTimeUpdate() => Update(AllCards.Where(card => card.m_Info.Shows(ToolTip.Labor)), card => card.CardUpdate());
+    public void NodongTimeUpdate() =>
+        Update(AllCards.Where(card => card.m_Info.Shows(ToolTip.Labor)), card => card.CardUpdate());
 
     public void CardToolTipUpdate(ToolTip keyword) => Update(Piles, card => card.m_ToolTipMgr.ToolTipUpdate(keyword));
 

@@ -93,7 +93,8 @@ sealed partial class CurDeck
 
     Card? UpgradeAtRandom(Card? except)
     {
-        List<Card> plain = [.. CurCardList.Concat(ShowCardList).Concat(DropCardList).Where(card => !card.m_Upgrade && card != except)];
+        List<Card> plain =
+            [.. CurCardList.Concat(ShowCardList).Concat(DropCardList).Where(card => !card.m_Upgrade && card != except)];
         if (plain.Count == 0)
             return null;
         var chosen = Rand.Pick(plain);

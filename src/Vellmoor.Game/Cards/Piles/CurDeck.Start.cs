@@ -90,7 +90,8 @@ sealed partial class CurDeck
         (info.Effect_ValueK, info.PopCost, info.MouseCost) = (saved.ValueK, saved.PopCost, saved.MouseCost);
         (card.m_PlusAtk, card.m_PlusHP, card.m_Discount) = (saved.PlusAtk, saved.PlusHP, saved.Discount);
         (card.m_EternalAtk, card.m_EternalHp, card.m_FixDiscount) = (saved.EternalAtk, saved.EternalHP, saved.FixDiscount);
-        (card.m_TypeSkill, card.m_CantDrop, card.m_AlchemistCheck) = (saved.TypeSkill, saved.CantDrop, saved.AlchemistCheck);
+        (card.m_TypeSkill, card.m_CantDrop, card.m_AlchemistCheck) =
+            (saved.TypeSkill, saved.CantDrop, saved.AlchemistCheck);
     }
 
     static void RestoreCounters(Card card, CardData saved)

@@ -112,7 +112,9 @@ sealed partial class CurDeck : ScreenCanvas
         Place(card, spot, CardDrawRotValue, PiledScale);
     }
 
-    /// <summary>Adds to or removes from the draw pile; <paramref name="check"/> refreshes what depends on the deck.</summary>
+    /// <summary>
+    /// Adds to or removes from the draw pile; <paramref name="check"/> refreshes what depends on the deck.
+    /// </summary>
     public void CurCardUpdate(Card card, bool add, bool check)
     {
         Change(CurCardList, card, add);

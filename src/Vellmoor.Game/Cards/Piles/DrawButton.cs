@@ -1,6 +1,8 @@
 namespace Vellmoor.Game;
 
-/// <summary>The redraw button over the discard pile: its cooldown, its price and the extra draws that are saved up.</summary>
+/// <summary>
+/// The redraw button over the discard pile: its cooldown, its price and the extra draws that are saved up.
+/// </summary>
 sealed class DrawButton : Group
 {
     const string Spr_Drawable = "piles/redraw-ready", Spr_DrawDisable = "piles/redraw-waiting";
@@ -25,12 +27,15 @@ sealed class DrawButton : Group
         price = Add(new Group { At = new(0, -72), Color = NotDue });
         price.Add(new Image(Panel.SpriteOf(PanelStyle.Plate)) { Size = new(128, 50) });
         price.Add(new Image("icon/gold") { Size = new(34), At = new(-38, 1) });
-        Txt_Redraw = price.Add(new Caption(TextStyle.Number with { Size = 28 }) { Size = new(72, 40), At = new(17, 1), Wrap = false });
+        Txt_Redraw =
+            price.Add(new Caption(TextStyle.Number with { Size = 28 }) { Size = new(72, 40), At = new(17, 1), Wrap = false });
         freeSign = Add(new Image("piles/free") { At = new(-22, 58), LocalAngle = 14 });
-        freeSign.Add(new Caption(TextStyle.Button with { Size = 22 }, "piles.redraw.free") { Size = new(76, 30), Wrap = false });
+        freeSign.Add(new Caption(TextStyle.Button with { Size =
+            22 }, "piles.redraw.free") { Size = new(76, 30), Wrap = false });
 
         Obj_PlusNumInfo = Add(new Image("piles/extra") { At = new(48, 48), Active = false });
-        Tm_PlusNum = Obj_PlusNumInfo.Add(new Caption(TextStyle.Number with { Size = 22 }) { Size = new(40, 30), Wrap = false });
+        Tm_PlusNum =
+            Obj_PlusNumInfo.Add(new Caption(TextStyle.Number with { Size = 22 }) { Size = new(40, 30), Wrap = false });
 
         Obj_InfoBox = Add(new Tooltip(400) { Pivot = new(1, 0), At = new(-80, -60) });
         Img_DeckIcon.Pointer.Enter += Explain;

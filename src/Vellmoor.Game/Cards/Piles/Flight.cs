@@ -13,9 +13,10 @@ static class Flight
     public static void Slide(Card card, Vector2 to, float time) =>
         Replace(ref card.Cor_Move, Func.tweens.MoveByLocal(to, time, card));
 
-    public static Routine Arc(Card card, Vector2 via, Vector2 to, float time, bool real = false) => Replace(ref card.Cor_Move, real
-        ? Func.tweens.BezierMoveLocal_RT(time, card.At, via, to, card)
-        : Func.tweens.BezierMoveLocal(time, card.At, via, to, card));
+    public static Routine Arc(Card card, Vector2 via, Vector2 to, float time, bool real = false) =>
+        Replace(ref card.Cor_Move, real
+            ? Func.tweens.BezierMoveLocal_RT(time, card.At, via, to, card)
+            : Func.tweens.BezierMoveLocal(time, card.At, via, to, card));
 
     /// <summary>An arc between world points, which stays on them while the view moves.</summary>
     public static void ArcInWorld(Card card, Vector2 via, Vector2 to, float time) =>

@@ -25,7 +25,9 @@ sealed class SlotMgr : ScreenCanvas
     /// <summary>Runs for the card's value C in seconds, then calls back unless the slot was cancelled.</summary>
     public BonusSlot SlotSet(Card card, EffectActive? ef) => Start(slot => slot.SlotSet(card, ef));
 
-    /// <summary>The same, with a live value in place of one letter of the description, and no note of the targets.</summary>
+    /// <summary>
+    /// The same, with a live value in place of one letter of the description, and no note of the targets.
+    /// </summary>
     public BonusSlot SlotSet(Card card, int value, string letter, EffectActive? ef) =>
         Start(slot => slot.SlotSet(card, value, letter, ef));
 
