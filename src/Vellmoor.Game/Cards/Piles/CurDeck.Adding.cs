@@ -147,6 +147,7 @@ sealed partial class CurDeck
         card.SetParent(Tf_Hand);
         (card.LocalPosition, card.Active) = (Vector3.Zero, true);
         card.SetState(CardState.Used);
+        m_CraftEffect.LocalScale = card.LocalScale;
         m_CraftEffect.PlayCardCraft();
         yield return Wait.Seconds(0.3f);
         card.CardFadeIn(0.7f);
