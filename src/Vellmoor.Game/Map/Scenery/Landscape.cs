@@ -44,7 +44,7 @@ sealed partial class Landscape : Node
     Group MakeHarbour()
     {
         var group = new Group { SortOrder = land.Last(band => band.Plan.Follow > WharfFollow).SortOrder + 1 };
-        var wharf = group.Add(new Node { At = new(-6.4f, -0.62f) });
+        var wharf = group.Add(new Node { At = new(-6.4f, -0.42f) });
         wharf.Add(new WharfBoat { At = new(1.5f, 0.04f), UniformScale = 0.4f });
         wharf.Add(new SpriteNode("land/beach/wharf"));
         return group;

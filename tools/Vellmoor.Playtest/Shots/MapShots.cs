@@ -1,0 +1,68 @@
+namespace Vellmoor.Playtest;
+
+/// <summary>Each map at rest, near, wide and at its far end; the night; and the weather.</summary>
+sealed class MapShots : IShots
+{
+    static readonly MapThema[] Maps = [MapThema.Basic, MapThema.Desert, MapThema.Beach];
+
+    public IEnumerable<Shot> Shots =>
+    [
+        .. Maps.SelectMany(Views),
+        On(MapThema.Basic, "night", Night),
+        On(MapThema.Basic, "rain", _ => GameMgr._EnvMgr.RainActive()),
+        On(MapThema.Basic, "snow", _ => GameMgr._EnvMgr.ActiveSnowEffect(60)),
+        On(MapThema.Basic, "poison-fog", _ => GameMgr._EnvMgr.m_FogSystem.PoisonFogSet(FogSystem.UsualAlpha)),
+        On(MapThema.Desert, "sandstorm", _ => GameMgr._EnvMgr.m_FogSystem.SandStormSet()),
+        On(MapThema.Desert, "desert-night", Night),
+        On(MapThema.Beach, "beach-night", Night),
+        On(MapThema.Beach, "small-life", SmallLife),
+    ];
+
+    static IEnumerable<Shot> Views(MapThema map)
+    {
+        var name = map.ToString().ToLowerInvariant();
+        yield return On(map, name, _ => { });
+        yield return On(map, $"{name}-near", _ => GameMgr._ScreenScroll.CameraSizeUpdate(3.5f));
+        yield return On(map, $"{name}-wide", _ => Look(9, 7.5f));
+        yield return On(map, $"{name}-end", _ =>
+        {
+            GameMgr._WallMgr.m_LeftLimit = -67.8f;
+            GameMgr._ScreenScroll.LimitUpdate();
+            Look(-100, 8);
+        });
+    }
+
+    static Shot On(MapThema map, string name, Action<Driver> stage) => new(name, game =>
+    {
+        new RunChoices { Map = map }.Begin(game.App);
+        game.Step();
+        stage(game);
+        game.StepSeconds(6.5f);
+    });
+
+    static void Look(float x, float size)
+    {
+        GameMgr._ScreenScroll.CameraSizeUpdate(size);
+        GameMgr._ScreenScroll.CameraMoveBy(new(x, 0), 0);
+    }
+
+    static void Night(Driver game) => GameMgr._GroundTileMgr.Landscape.NightFall();
+
+    static void SmallLife(Driver game)
+    {
+        game.StepSeconds(8);
+        PoolMgr.Pool<TreasureShip>().GetNextObj().TreasureShipActive(elite: false);
+        GameMgr._GroundTileMgr.ActiveBuildableTile(true, 1);
+        foreach (var x in (float[])[-5, 3])
+            PoolMgr.Pool<Frog>().GetNextObj().FrogBorn(x);
+        game.Add(new SeedSrc { At = new(1, 2.5f) });
+        game.Add(new Butterfly { At = new(-2, 2) }).m_SkelAni.Loop("move");
+        game.Add(new CoverUpTile()).CoverUpSet(new(-7, 0, 0), 3);
+        game.Scene.Root.After(Wait.Seconds(6), () => GameMgr._EnvMgr.ActiveWaterStorm(7, -2.6f, 0));
+        foreach (var (field, x) in new (Meadow, float)[] { (new(), -4.4f), (new Picnic(), 3.4f), (new Forest(), 5.2f), (new HistoricSite(), 7.4f) })
+        {
+            game.Add(field).At = new(x, Defines.GroundLine);
+            field.m_MaxTime = 30;
+        }
+    }
+}
