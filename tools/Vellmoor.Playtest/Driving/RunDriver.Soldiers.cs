@@ -1,36 +1,5 @@
 namespace Vellmoor.Playtest;
 
-/// <summary>An enemy that stands still and never strikes back, and notes what is done to it.</summary>
-sealed class StrawFoe() : GameUnit(new UnitTemplate(nameof(UnitKind.Enemy1)), UnitIndex.Enemy)
-{
-    /// <summary>The damage of each blow that it has taken.</summary>
-    public List<int> Blows { get; } = [];
-
-    public List<float> Stuns { get; } = [];
-
-    public override void ShowEvent(float time)
-    {
-        base.ShowEvent(time);
-        (m_State, m_Box2d.Enabled, m_SkelAni.Visible) = (UnitState.Idle, true, true);
-        FaceCentre();
-    }
-
-    public override void SetHP(int value)
-    {
-        if (!IsAlive)
-            return;
-        if (value < 0)
-            Blows.Add(-value);
-        EnemyHpCheck(value);
-        if (m_HP > 0)
-            return;
-        (m_State, Active) = (UnitState.Death, false);
-        GameMgr._WaveMgr.List_Enemy.Remove(this);
-    }
-
-    public override void StunSet(float time, GameUnit? unit) => Stuns.Add(time);
-}
-
 // Short cuts to our soldiers.
 sealed partial class RunDriver
 {
@@ -50,12 +19,7 @@ sealed partial class RunDriver
             return GameMgr._PoolMgr.Field(kind, loose, RightWall);
         });
 
-    public StrawFoe PutStrawFoe(float x, int hp = 10000)
-    {
-        var foe = Add(new StrawFoe { Position = new(x, Defines.GroundLine, 0), m_Index = UnitKind.Enemy1, m_HP = hp, m_MaxHP = hp });
-        foe.ShowEvent(0);
-        return foe;
-    }
+    public StrawFoe PutStrawFoe(float x, int hp = StrawFoe.Plenty) => StrawFoe.Place(x, hp);
 
     /// <summary>Raises the right side's alarm as a wave does, so that its soldiers keep their posts.</summary>
     public void AlarmRightSide()

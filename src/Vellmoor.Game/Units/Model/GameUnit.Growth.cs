@@ -29,7 +29,7 @@ abstract partial class GameUnit
 
     public void ExpUpdate(float value)
     {
-        if (IsDead)
+        if (!IsAlive)
             return;
         var (boost, goldPerPoint) = (GameMgr._AdminMgr.m_ExpBoost, GameMgr._ProductMgr.m_LevelUpBonus);
         if (value > 0 && Advisor.Veteran.IsOwned)

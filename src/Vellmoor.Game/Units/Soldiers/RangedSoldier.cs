@@ -9,7 +9,7 @@ sealed record RangedKind : SoldierKind
         (CountsAsRanged, AdvancesAfterAttack, CallsGarrison, OrderCutsStun) = (true, true, false, false);
     }
 
-    /// <summary>It picks the nearest enemy anew for each shot.</summary>
+    /// <summary>It picks its target anew for each shot.</summary>
     public bool SortsTargets { get; init; } = true;
 
     /// <summary>Once on its way it walks on while it knows of an enemy, where a fighter would turn back or aim anew.</summary>

@@ -22,13 +22,15 @@ abstract partial class Soldier
         StandDown();
         Traits.DeathCry.Play();
         _corDeath = Run(UnitDeathC());
+        // What its death set off, such as a cleared wave, may have given it a new order before it counted as dead.
+        StopActivity();
         OnDeath();
         OnGone();
     }
 
     public override void GetUnitCard()
     {
-        if (IsDead)
+        if (!IsAlive)
             return;
         StandDown();
         base.GetUnitCard();
@@ -37,7 +39,7 @@ abstract partial class Soldier
 
     public override void UnitRunAway(bool IsOut)
     {
-        if (IsDead)
+        if (!IsAlive)
             return;
         StandDown();
         base.UnitRunAway(IsOut);

@@ -90,8 +90,9 @@ partial class AttackRange : Node
     public bool DistanceCheck(GameUnit unit) =>
         Func.DistanceX(unit, m_Master) <= (unit.m_AttackRange.m_AttackRange + m_AttackRange) / 2;
 
-    /// <summary>Puts the units in reach in the order in which a shooter at x takes them: the nearest first.</summary>
-    public void ListSort(float x) => List_AttackUnit.Sort((a, b) => Func.DistanceX(a.X, x).CompareTo(Func.DistanceX(b.X, x)));
+    /// <summary>Puts the units in reach in the order in which a shooter at x takes them: left before right, then by distance.</summary>
+    public void ListSort(float x) =>
+        List_AttackUnit.Sort((a, b) => (a.X >= x, Func.DistanceX(a.X, x)).CompareTo((b.X >= x, Func.DistanceX(b.X, x))));
 
     public void See(GameUnit unit)
     {

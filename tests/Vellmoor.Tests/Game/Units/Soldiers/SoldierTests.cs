@@ -17,6 +17,28 @@ public sealed class SoldierTests : ArmyTest
     }
 
     [Fact]
+    public void ACardDroppedOnAWallIsPaidAndFieldsItsSoldier()
+    {
+        var card = Run.GiveCard(CardNo.WatchM);
+        Run.PlayOn(card, Wall);
+        Run.WaitForDeck();
+        Assert.Same(Wall, Assert.IsType<WatchM>(Assert.Single(Run.Army)).m_Wall);
+        Assert.Equal(1, GameMgr._PopUI.m_CurPopNum);
+        Assert.Contains(card, Run.DiscardPile);
+    }
+
+    [Fact]
+    public void WhatItsOwnDeathSetsOffCannotPromoteOrSendAwayADyingSoldier()
+    {
+        var soldier = Run.Recruit(CardNo.MilitiaShield);
+        soldier.m_HP = 0;
+        soldier.ExpUpdate(soldier.m_MaxExp);
+        soldier.UnitRunAway(IsOut: true);
+        Assert.Equal(1, GameMgr._PopUI.m_CurPopNum);
+        Assert.DoesNotContain(Run.DrawPile, card => card.Index == CardNo.SwordM2);
+    }
+
+    [Fact]
     public void WandersAlsoAfterAStunAndKeepsItsPostDuringAWave()
     {
         var soldier = Run.Recruit(CardNo.MilitiaShield);

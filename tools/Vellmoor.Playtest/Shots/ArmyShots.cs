@@ -1,0 +1,54 @@
+namespace Vellmoor.Playtest;
+
+/// <summary>Each leader's soldiers on parade, and the General's in a fight at the wall.</summary>
+sealed class ArmyShots : IShots
+{
+    const float ParadeWidth = 17.5f;
+
+    public IEnumerable<Shot> Shots =>
+    [
+        .. Enum.GetValues<LeaderKind>().Select(leader => new Shot($"army-{leader}".ToLowerInvariant(), game => Parade(game, leader))),
+        new("skirmish", Skirmish),
+    ];
+
+    static Wall Begin(Driver game, float cameraX)
+    {
+        new RunChoices().Begin(game.App);
+        game.StepSeconds(4);
+        GameMgr._WaveMgr.List_WaveDir.Add(WaveDir.Right);
+        GameMgr._ScreenScroll.CameraMoveBy(new(cameraX, game.Scene.Camera.Y), 0.1f);
+        return GameMgr._BuildingMgr.List_Wall[^1];
+    }
+
+    static Soldier Field(int card, Wall wall) => GameMgr._PoolMgr.MakeUnit(GameMgr._CurDeck.MakeCard(card, curdeck: false), wall)!;
+
+    static void Parade(Driver game, LeaderKind leader)
+    {
+        const float Middle = 12;
+        var wall = Begin(game, Middle);
+        var kinds = SoldierKinds.All.Where(kind => kind.Card / 100 == (int)leader + 2).OrderBy(kind => kind.Card).ToList();
+        foreach (var (place, kind) in kinds.Index())
+        {
+            var soldier = Field(kind.Card, wall);
+            soldier.X = Middle + ParadeWidth * ((place + 0.5f) / kinds.Count - 0.5f);
+            soldier.Pos_Save = soldier.Position;
+            soldier.FaceOutward();
+        }
+        game.StepSeconds(1.2f);
+    }
+
+    static void Skirmish(Driver game)
+    {
+        var wall = Begin(game, 11);
+        int[] cards =
+        [
+            CardNo.WatchM, CardNo.LongBowM, CardNo.FlagM, CardNo.MedicM2, CardNo.MilitiaShield, CardNo.MadWarrior + 1000,
+            CardNo.DuckNight, CardNo.HeavyCavalry,
+        ];
+        cards.Select(card => Field(card, wall)).ToList()[0].SetHP(-2);
+        game.StepSeconds(1.5f);
+        foreach (var distance in (float[])[4, 4.8f, 5.9f])
+            StrawFoe.Place(wall.X + distance);
+        game.StepSeconds(1.3f);
+    }
+}
