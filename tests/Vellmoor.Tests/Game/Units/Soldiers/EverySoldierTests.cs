@@ -38,6 +38,35 @@ public sealed class EverySoldierTests : ArmyTest
         Assert.Equal(0, GameMgr._PopUI.m_CurPopNum);
     }
 
+    [Theory, MemberData(nameof(Kinds))]
+    public void NoMixOfOrdersStunsAndFoesLeavesItStuck(string name)
+    {
+        Run.AlarmRightSide();
+        var soldier = RecruitAlone(SoldierKinds.Of(Enum.Parse<UnitKind>(name)), upgraded: false);
+        (soldier.m_HP, soldier.m_MaxHP, soldier.m_LifeTime) = (9999, 9999, soldier.m_LifeTime * 1000);
+        List<StrawFoe> foes = [];
+        Action[] mishaps =
+        [
+            () => soldier.StunSet(0.5f, null),
+            () => soldier.StunSet(StunCode.Sleep, null),
+            () => soldier.SetHP(-1),
+            () => soldier.FightMove(Wall, setback: Rand.OneIn(2)),
+            soldier.BackMoveSet,
+            () => foes.Add(Run.PutStrawFoe(soldier.X + Rand.Range(-2f, 7f), hp: 30)),
+            () => foes.ForEach(foe => foe.SetHP(-foe.m_HP)),
+        ];
+        for (var i = 0; i < 80; i++)
+        {
+            Rand.Pick(mishaps)();
+            Run.Step(Rand.Range(0, 20));
+        }
+        mishaps[^1]();
+
+        // Workers come and go, but each is back at its post now and then.
+        Run.StepUntil(() => soldier.m_State is UnitState.Idle or UnitState.Defense && !soldier.StunCheck, withinSeconds: 40);
+        Assert.NotEqual(0, soldier.m_SkelAni.TimeScale);
+    }
+
     Soldier RecruitAlone(SoldierKind kind, bool upgraded)
     {
         var soldier = Run.Recruit(kind, upgraded);
