@@ -30,7 +30,8 @@ sealed class SoldierCheck : IContentCheck
         return
         [
             .. skins.Where(skin => !rig.HasSkin(skin)).Select(skin => $"has no skin \"{skin}\""),
-            .. clips.OfType<string>().Where(clip => rig.FindClip(clip) is not { Length: > 0 }).Select(clip => $"has no clip \"{clip}\""),
+            .. clips.OfType<string>().Where(clip => rig.FindClip(clip) is not { Length: > 0 })
+                .Select(clip => $"has no clip \"{clip}\""),
             .. attacks.OfType<string>().Select(rig.FindClip).OfType<FigureClip>()
                 .Where(clip => clip.Impact <= 0 || clip.Impact + kind.SecondHitAfter > clip.Length - 2 * Clock.FrameSeconds)
                 .Select(clip => $"lands a blow outside its clip \"{clip.Name}\""),

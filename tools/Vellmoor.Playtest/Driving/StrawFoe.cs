@@ -12,7 +12,8 @@ sealed class StrawFoe() : GameUnit(new UnitTemplate(nameof(UnitKind.Enemy1)), Un
 
     public static StrawFoe Place(float x, int hp = Plenty)
     {
-        var foe = Scene.Current.Add(new StrawFoe { At = new(x, Defines.GroundLine), m_Index = UnitKind.Enemy1, m_HP = hp, m_MaxHP = hp });
+        var foe = Scene.Current.Add(new StrawFoe { At = new(x, Defines.GroundLine) });
+        (foe.m_Index, foe.m_HP, foe.m_MaxHP) = (UnitKind.Enemy1, hp, hp);
         foe.ShowEvent(0);
         return foe;
     }

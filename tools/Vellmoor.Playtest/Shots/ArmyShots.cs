@@ -7,7 +7,8 @@ sealed class ArmyShots : IShots
 
     public IEnumerable<Shot> Shots =>
     [
-        .. Enum.GetValues<LeaderKind>().Select(leader => new Shot($"army-{leader}".ToLowerInvariant(), game => Parade(game, leader))),
+        .. Enum.GetValues<LeaderKind>()
+            .Select(leader => new Shot($"army-{leader}".ToLowerInvariant(), game => Parade(game, leader))),
         new("skirmish", Skirmish),
     ];
 
@@ -20,7 +21,8 @@ sealed class ArmyShots : IShots
         return GameMgr._BuildingMgr.List_Wall[^1];
     }
 
-    static Soldier Field(int card, Wall wall) => GameMgr._PoolMgr.MakeUnit(GameMgr._CurDeck.MakeCard(card, curdeck: false), wall)!;
+    static Soldier Field(int card, Wall wall) =>
+        GameMgr._PoolMgr.MakeUnit(GameMgr._CurDeck.MakeCard(card, curdeck: false), wall)!;
 
     static void Parade(Driver game, LeaderKind leader)
     {

@@ -7,7 +7,13 @@ sealed class HitBoxRange : Node
 
     public HitBoxRange(Action<GameUnit> touch)
     {
-        m_Box2d = Add(new BoxCollider(0.7f, 1.2f) { LocalY = 0.6f, Enabled = false, Layer = ContactLayer.Area, Mask = ContactLayer.Enemy });
+        m_Box2d = Add(new BoxCollider(0.7f, 1.2f)
+        {
+            LocalY = 0.6f,
+            Enabled = false,
+            Layer = ContactLayer.Area,
+            Mask = ContactLayer.Enemy,
+        });
         m_Box2d.Entered += other => touch((GameUnit)other.Owner!);
     }
 

@@ -101,7 +101,8 @@ abstract class ErrandSoldier(SoldierKind kind) : Soldier(kind)
 
     void Scan()
     {
-        var isFree = m_HealReady && !m_HealCheck && !StunCheck && m_State is UnitState.FreeMove or UnitState.Idle or UnitState.Attack;
+        var isFree = m_HealReady && !m_HealCheck && !StunCheck
+            && m_State is UnitState.FreeMove or UnitState.Idle or UnitState.Attack;
         if (!isFree || GameMgr._EventMgr.m_GameOver || !FindErrand())
             return;
         (m_HealCheck, m_HealReady) = (true, false);

@@ -67,7 +67,7 @@ abstract partial class Soldier
     /// <summary>It has been killed and is off the roster. Routines started now end when it is back in its pool.</summary>
     protected virtual void OnDeath() { }
 
-    /// <summary>Once in each life: at once when it dies or is taken back, and at the end of the way when it walks off.</summary>
+    /// <summary>Once in each life: as it dies or is taken back, or at the end of its way off the field.</summary>
     protected virtual void OnGone() { }
 
     /// <summary>Stops all that it was doing, pulses and stuns included.</summary>

@@ -139,10 +139,11 @@ abstract partial class Soldier
         X = wall.X + (wall.X > 0 ? 1 : -1) * Traits.PostOffset + Rand.Range(-Traits.PostSpread, Traits.PostSpread),
     };
 
-    /// <summary>Before it walks back: a broken wall is given up for the nearest whole one, if that is on the same side.</summary>
+    /// <summary>Before it walks back, it leaves a broken wall for the nearest whole one on that side.</summary>
     protected virtual void ReviewPost()
     {
-        if (m_Wall is { m_Repair: true } broken && GameMgr._BuildingMgr.GetShortestWall(X) is { } whole && whole.X * broken.X > 0)
+        if (m_Wall is { m_Repair: true } broken && GameMgr._BuildingMgr.GetShortestWall(X) is { } whole
+            && whole.X * broken.X > 0)
             PostAt(whole);
     }
 

@@ -36,7 +36,7 @@ abstract partial class Soldier : GameUnit
         m_SkelAni.FlipX = anchor.X <= 0 != Traits.ArrivesFacingCentre;
     }
 
-    /// <summary>Shows a soldier that has its card's values, joins it to the garrison, and does what else the card does.</summary>
+    /// <summary>Shows it, joins it to the garrison, and does what else its card does.</summary>
     public virtual void Deploy(Card card, Wall wall)
     {
         ShowEvent(0);
@@ -67,10 +67,10 @@ abstract partial class Soldier : GameUnit
 
     public override void PlayShowUpSound() => Traits.Greeting.Play();
 
-    /// <summary>How far from its kind's spawn place it appears; <paramref name="side"/> is 1 at a right wall, else -1.</summary>
+    /// <summary>How far from its kind's spawn place it appears; <paramref name="side"/> is 1 or -1.</summary>
     protected virtual Vector3 Scatter(int side) => new(Rand.Range(-SpawnSpread, SpawnSpread), 0, 0);
 
-    /// <summary>Each life's start, played or restored: the place to reset fields and start routines. It has no wall yet.</summary>
+    /// <summary>A life starts, played or restored: reset fields and start routines. It has no wall yet.</summary>
     protected virtual void OnShown() { }
 
     /// <summary>What playing its card does besides fielding it. It has joined the garrison; a restore skips this.</summary>
@@ -93,12 +93,12 @@ abstract partial class Soldier : GameUnit
         }
     }
 
-    /// <summary>Our units nearer than a distance, this one included. It is a copy, safe to walk while they fall or leave.</summary>
+    /// <summary>Our units nearer than a distance, this one included. A copy, safe to walk while they leave.</summary>
     protected List<GameUnit> AlliesWithin(float distance) =>
         GameMgr._PoolMgr.List_OurUnit.FindAll(unit => Func.DistanceX(this, unit) < distance);
 
-    protected List<GameUnit> EnemiesWithin(float distance) =>
-        GameMgr._WaveMgr.List_Enemy.FindAll(enemy => enemy is { IsDead: false, IsLive: true } && Func.DistanceX(this, enemy) < distance);
+    protected List<GameUnit> EnemiesWithin(float distance) => GameMgr._WaveMgr.List_Enemy
+        .FindAll(enemy => enemy is { IsDead: false, IsLive: true } && Func.DistanceX(this, enemy) < distance);
 
     /// <summary>Shows a bonus that it arrived with, once it can be seen: <c>Announce(ShowAttackGain, bonus)</c>.</summary>
     protected void Announce(Action<int> show, int bonus)

@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Vellmoor.Game;
 
-/// <summary>Every kind of soldier. A class joins by deriving from <see cref="Soldier"/> with a static field <c>Kind</c>.</summary>
+/// <summary>Every kind of soldier. Any <see cref="Soldier"/> class joins by its static field <c>Kind</c>.</summary>
 static class SoldierKinds
 {
     const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
@@ -19,7 +19,8 @@ static class SoldierKinds
         .ToDictionary()
         .ToFrozenDictionary();
 
-    public static IEnumerable<SoldierKind> All => ByUnit.Values.Select(entry => entry.Kind).OrderByDescending(kind => kind.Unit);
+    public static IEnumerable<SoldierKind> All =>
+        ByUnit.Values.Select(entry => entry.Kind).OrderByDescending(kind => kind.Unit);
 
     public static SoldierKind Of(UnitKind unit) => ByUnit[unit].Kind;
 

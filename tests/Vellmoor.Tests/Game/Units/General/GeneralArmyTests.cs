@@ -16,7 +16,9 @@ public sealed class GeneralArmyTests : ArmyTest
         var instructor = Post(CardNo.Instructor);
 
         Assert.Equal([recruits[2], instructor], Run.Army);
-        Assert.Equal([(2 * attack, 2 * hp), (2 * attack, 2 * hp)], Run.DrawPile.Where(made => made.Index == promoted).Select(made => (made.m_Atk, made.m_HP)));
+        Assert.Equal(
+            [(2 * attack, 2 * hp), (2 * attack, 2 * hp)],
+            Run.DrawPile.Where(made => made.Index == promoted).Select(made => (made.m_Atk, made.m_HP)));
         Run.StepSeconds(20.1f);
         Assert.Equal(2 * instructor.m_AtkBuf, recruits[2].m_CurExp);
     }
