@@ -1,0 +1,161 @@
+namespace Vellmoor.Game;
+
+// Cards that discount, sell, move or change other cards.
+sealed partial class ProductMgr
+{
+    const float VoucherDelay = 0.3f, ClearanceGainHeight = 2.2f;
+    const int ShowAsDeleted = 1;
+
+    Effect[] DeckCards =>
+    [
+        new(CardNo.Voucher, play => Run(VoucherC(play))),
+        new(CardNo.Clearance, play => Run(ClearanceC(play)), new(3, 56)),
+        new(CardNo.Wholesale, play => Run(WholesaleC(play)), new(3, 64)),
+        new(CardNo.BulkOrder, play => Deck.CurCardList.ForEach(card => Discount(card, play.A)), new(3, 65)),
+        new(CardNo.Boom, Boom, new(3, 66)),
+        new(CardNo.Haggle, Haggle, new(3, 67)),
+        new(CardNo.Turnover, Turnover, new(3, 88)),
+        new(CardNo.Discharge, Discharge, new(3, 208)),
+        new(CardNo.Subsidy, Subsidy, new(3, 250)),
+        new(CardNo.Patent, Patent, new(2, 194)),
+        new(CardNo.Efficiency, Efficiency, new(2, 236)),
+        new(CardNo.Recycling, Recycling, new(2, 12)),
+        new(CardNo.Downgrade, Downgrade, new(2, 227)),
+    ];
+
+    static bool DeckIsIdle => Deck.CorCheck() && !Deck.SwapDrawCheck();
+
+    /// <summary>No card moves or is held, and no window is open.</summary>
+    static bool AllIsQuiet =>
+        DeckIsIdle && Time.Scale == Func.Instance.m_BasicTime && GameMgr.Instance.SelectOfShowCardID == 0;
+
+    static void Discount(Card card, int gold)
+    {
+        card.m_Discount += gold;
+        card.Refresh();
+    }
+
+    static IEnumerator<Wait> VoucherC(ProductPlay play)
+    {
+        var chooser = GameMgr._DeckViewMgr;
+        yield return Wait.Seconds(VoucherDelay);
+        while (!AllIsQuiet || chooser.m_UseCheck)
+            yield return Wait.Frame;
+        (chooser.m_DiscountCheck, chooser.m_DiscountValue) = (true, play.A);
+        chooser.SetDeleteView(true);
+    }
+
+    static IEnumerator<Wait> ClearanceC(ProductPlay play)
+    {
+        while (!DeckIsIdle)
+            yield return Wait.Frame;
+        if (GameMgr.Instance is { SelectOfCard: { } held } hub && held != play.Card)
+        {
+            held.MouseCancel2();
+            (hub.SelectOfCard, hub.SelectOfShowCardID) = (null, 0);
+        }
+        OurUnits.ForEach(unit => unit.OutLineSet(false));
+        var worth = play.OtherCards.Sum(card => card.m_CurCost);
+        Deck.AllCardDrop(play.Card);
+        play.Gain((int)(worth * (play.A * 0.01f)), ClearanceGainHeight);
+    }
+
+    static IEnumerator<Wait> WholesaleC(ProductPlay play)
+    {
+        while (!AllIsQuiet || Deck.ReadyCardList.Count > 0 || play.Card.IsInHand)
+            yield return Wait.Frame;
+        Deck.DrawCard_Discount(play.B);
+    }
+
+    static void Haggle(ProductPlay play)
+    {
+        var priced = play.OtherCards.FindAll(card => !card.m_Info.Has(ToolTip.Unplayable) && !card.m_Info.Has(ToolTip.AllGold));
+        PickAtRandom(play.A, priced).ForEach(card => Discount(card, play.B));
+    }
+
+    static void Turnover(ProductPlay play)
+    {
+        var discards = GameMgr._DropDeck;
+        List<Card> drawPile = [.. Deck.CurCardList], discardPile = [.. discards.DropCardList];
+        play.Gain(play.A * (drawPile.Count + discardPile.Count));
+        Refill(Deck.CurCardList, discardPile, Deck.CurDeckCardPos, Deck.Tm_CardNum);
+        Refill(discards.DropCardList, drawPile, discards.m_DropDeckPos, discards.Tm_DropCardNum);
+        GameMgr._DisplaySystem.ActiveSwapEffect(drawPile.Count, discardPile.Count);
+
+        static void Refill(List<Card> pile, List<Card> cards, Vector3 place, Label counter)
+        {
+            pile.Clear();
+            pile.AddRange(cards);
+            cards.ForEach(card => card.LocalPosition = place);
+            counter.Text = Defines.NumberText(pile.Count);
+        }
+    }
+
+    static void Discharge(ProductPlay play)
+    {
+        foreach (var soldier in PickAtRandom(1, Hand.FindAll(card => card.Type == CardType.Army)))
+            Deck.Run(Deck.OneUseCardDeleteC(soldier));
+        GainA(play);
+    }
+
+    static void Subsidy(ProductPlay play)
+    {
+        foreach (var card in PickAtRandom(play.B, Hand.FindAll(card => card.Type == CardType.Build)))
+        {
+            card.m_FixDiscount += card.m_Info.MouseCost;
+            card.Mark(CardSkillType.Upgrade);
+            card.CostInfoUpdate();
+        }
+    }
+
+    static void Patent(ProductPlay play)
+    {
+        var kept = Hand.FindAll(card => card.m_CantDrop > 0);
+        kept.ForEach(card => card.CantDropUpdate(0));
+        play.Gain(play.A * kept.Count);
+    }
+
+    static void Efficiency(ProductPlay play)
+    {
+        foreach (var card in play.OtherCards)
+        {
+            Discount(card, play.A);
+            card.Mark(CardSkillType.Reinforce);
+        }
+    }
+
+    static void Recycling(ProductPlay play)
+    {
+        GainShown(play);
+        var clutter = Deck.CurCardList.FindAll(card => card.Type == CardType.Disturb);
+        if (clutter is [var first, ..])
+            GameMgr._DisplaySystem.ActiveCurShow(ShowAsDeleted, first.m_Info.Clone());
+        foreach (var card in clutter)
+        {
+            Deck.Run(Deck.DeleteCard(card, false));
+            GameMgr._DeckMgr.QuestCheck(CardNo.QuestRemoveCards, 1);
+        }
+    }
+
+    static void Downgrade(ProductPlay play)
+    {
+        var upgraded = play.OtherCards.FindAll(card => card.m_Info.Upgrade);
+        foreach (var card in upgraded)
+        {
+            var (kept, oneUse) = (card.m_CantDrop, card.m_OneUse);
+            card.m_TypeSkill = Card.TemporaryUpgrade;
+            card.UnUpgrade();
+            if (kept > 0)
+                card.CantDropUpdate(kept);
+            if (oneUse)
+                card.CardSkillSet(CardSkillType.OneSkill);
+        }
+        play.Gain(play.A * upgraded.Count);
+    }
+
+    void Boom(ProductPlay play) => play.Hold(1, slots =>
+    {
+        m_RevivalValue += slots;
+        Deck.SelectTypeCostInfoUpdate(CardType.Product);
+    });
+}

@@ -1,0 +1,103 @@
+namespace Vellmoor.Game;
+
+// Cards that pay at once, or when they are discarded.
+sealed partial class ProductMgr
+{
+    const int CheeseFeast = 90, FeastHP = 3;
+
+    static readonly Clip LostPurseSound = new(3, 91), NesteggSound = new(3, 93);
+
+    static Effect[] GoldCards =>
+    [
+        new(CardNo.Prospector, play => GameMgr._BEffectMgr.NogadaEffect(play.Position, play.Info)),
+        new(CardNo.HandTax, play => play.Gain(play.A * Hand.Count), new(3, 265)),
+        new(CardNo.Cheese, Cheese, new(3, 266)),
+        new(CardNo.Stocktaking, play => play.Gain(play.A * Deck.CurCardList.Count), new(3, 273)),
+        new(CardNo.Overtime, Overtime, new(3, 38)),
+        new(CardNo.SmallChange, GainA, new(3, 57)),
+        new(CardNo.Vintage, Vintage, new(3, 59)),
+        new(CardNo.FreshStart, FreshStart, new(3, 89)),
+        new(CardNo.PeltSale, play => play.Gain(Func.Ceil(Gold.GetHuntValue() * play.B * 0.01f)), new(3, 87)),
+        new(CardNo.LeanArmy, play => play.Gain(OurUnits.Count <= play.B ? play.A : 0), new(3, 185)),
+        new(CardNo.IdleHands, GainShown, new(2, 109)),
+        new(CardNo.Parade, GainRecounted, new(1, 251)),
+        new(CardNo.LandRent, play => play.Gain(play.A * GameMgr._ProductMgr.m_Product414Value), new(3, 223)),
+        new(CardNo.PropertyTax, GainShown, new(3, 237)),
+        new(CardNo.SellPlans, GainRecounted, new(3, 249)),
+        new(CardNo.FollowUpGrant, FollowUpGrant, new(2, 187)),
+        new(CardNo.Salvage, GainA, new(2, 240)),
+        new(CardNo.RobotShow, GainShown),
+        new(CardNo.Ward, GainA, new(1, 340)),
+        new(CardNo.Inheritance, GainA, new(1, 348)),
+    ];
+
+    /// <summary>Small Change was discarded.</summary>
+    public void ProductEffect68_2(Card card) => Deck.DrawCard_DrawCheck(card.m_Info.Effect_ValueB);
+
+    /// <summary>The Dropped Purse was discarded.</summary>
+    public void ProductEffect265(Card card)
+    {
+        LostPurseSound.Play();
+        Gold.GainAtCityHall(card.m_Info.Effect_ValueA);
+    }
+
+    /// <summary>The Dwindling Legacy was discarded.</summary>
+    public void ProductEffect267(Card card)
+    {
+        NesteggSound.Play();
+        var legacy = card.m_Info;
+        Gold.GainAtCityHall(legacy.Effect_ValueA);
+        legacy.Effect_ValueA = Math.Max(0, legacy.Effect_ValueA - legacy.Effect_ValueB);
+        card.CardUpdate();
+    }
+
+    static void GainA(ProductPlay play) => play.Gain(play.A);
+
+    /// <summary>Gains the sum that the card works out for its own text.</summary>
+    static void GainShown(ProductPlay play) => play.Gain(Math.Max(0, play.H));
+
+    static void GainRecounted(ProductPlay play)
+    {
+        play.Card.CardUpdate();
+        play.Gain(play.Card.m_Info.Effect_ValueH);
+    }
+
+    static void Cheese(ProductPlay play)
+    {
+        var gold = play.A * Hand.Count(card => card.Index == CardNo.Cheese);
+        if (gold >= CheeseFeast && GameMgr._RandEvent.m_Event58Check)
+            OurUnits.ForEach(Feast);
+        play.Gain(gold);
+    }
+
+    static void Feast(GameUnit unit)
+    {
+        unit.m_PlusHP += FeastHP;
+        unit.m_HP += FeastHP;
+        unit.m_MaxHP += FeastHP;
+        unit.m_HealEffect.EffectActive();
+        unit.ShowMaxHPGain(FeastHP);
+    }
+
+    static void Overtime(ProductPlay play) =>
+        play.Gain(play.A * GameMgr._SlotMgr.List_BSlot.Count(slot => slot.m_CardInfo?.Shows(ToolTip.Labor) == true));
+
+    static void Vintage(ProductPlay play)
+    {
+        GainShown(play);
+        play.Card.m_Info.Effect_ValueH = play.A;
+        play.Card.CardUpdate();
+    }
+
+    static void FreshStart(ProductPlay play)
+    {
+        Gold.GainAtCityHall(-Gold.m_GoldValue);
+        GainA(play);
+    }
+
+    static void FollowUpGrant(ProductPlay play)
+    {
+        if (GameMgr.Instance.m_BeforeCardType == CardType.Product)
+            GainA(play);
+    }
+}

@@ -1,0 +1,98 @@
+namespace Vellmoor.Game;
+
+// Cards whose reward comes when their slot ends.
+sealed partial class ProductMgr
+{
+    Effect[] LabourCards =>
+    [
+        new(CardNo.Labour, WorkForA, new(3, 32), new(3, 33)),
+        new(CardNo.Errand, Errand, new(3, 267), new(3, 268)),
+        new(CardNo.DayLabour, WorkForA, new(3, 32), new(3, 33)),
+        new(CardNo.WarBonds, WarBonds, new(3, 34, 35)),
+        new(CardNo.Census, play => play.Work(_ => Gold.TaxFixValueUpdate(play.A)), new(3, 42), new(3, 43)),
+        new(CardNo.TaxHoliday, TaxHoliday, new(3, 44), new(3, 45)),
+        new(CardNo.TrophyHunt, play => play.Work(_ => RaiseBountyForGood(play.A)), new(3, 162), new(3, 163)),
+        new(CardNo.HaulingDuty, HaulingDuty, new(3, 175), new(3, 176)),
+        new(CardNo.DoctorsFees, DoctorsFees, new(2, 126)),
+        new(CardNo.LifeInsurance, LifeInsurance, new(3, 200), new(3, 201)),
+        new(CardNo.QuietWatch, Errand, new(3, 206), new(3, 207)),
+        new(CardNo.LongStudy, play => Study(play, growth: 1 + play.B * 0.01f), new(2, 201)),
+        new(CardNo.Publication, Publication, new(2, 237)),
+        new(CardNo.Speculation, play => Study(play, growth: play.B * 0.01f), new(2, 14)),
+        new(CardNo.Seance, WorkForA, new(2, 260, 261)),
+        new(CardNo.Congregation, play => play.WorkFor(() => play.A * OurUnits.Count), new(1, 225)),
+    ];
+
+    static void WorkForA(ProductPlay play) => play.WorkFor(() => play.A);
+
+    static void Errand(ProductPlay play) => play.Work(_ =>
+    {
+        Harvest(play.A);
+        Deck.PlusNumSet(play.B);
+    });
+
+    static void WarBonds(ProductPlay play)
+    {
+        var stake = Gold.m_GoldValue;
+        play.Gain(-stake);
+        play.WorkFor(() => stake * play.A).m_Gold = stake;
+    }
+
+    static void TaxHoliday(ProductPlay play)
+    {
+        var pauses = Gold.m_TaxSystem;
+        if (pauses)
+            Gold.PauseTaxSystem();
+        play.Work(_ =>
+        {
+            if (pauses)
+                Gold.ResumeTaxSystem();
+            Harvest(Gold.GetCurTaxValue() * play.A, GoldType.CardAndTax);
+        });
+    }
+
+    static void HaulingDuty(ProductPlay play)
+    {
+        WorkForA(play);
+        foreach (var unit in OurUnits.ToArray())
+        {
+            unit.m_Buff.BuffSet(BuffIdx.SpdDown, -play.B * 0.01f, play.C);
+            unit.MoveReCall();
+            unit.MoveSpeedUpdate();
+        }
+    }
+
+    static void Publication(ProductPlay play)
+    {
+        var papers = Deck.GetTypeNum(CardType.Admin);
+        play.Slot(_ => Harvest(play.A * papers));
+    }
+
+    /// <summary>The pay grows by a factor with each use of the leader's ability while the slot runs.</summary>
+    static void Study(ProductPlay play, float growth)
+    {
+        var usesBefore = GameMgr._HeroAbility.ATT_AbilityUseNum;
+        play.WorkFor(() => Enumerable.Range(0, GameMgr._HeroAbility.ATT_AbilityUseNum - usesBefore)
+            .Aggregate(play.A, (gold, _) => Func.Ceil(gold * growth)));
+    }
+
+    void DoctorsFees(ProductPlay play)
+    {
+        m_Product353Value++;
+        play.Work(bill =>
+        {
+            Harvest(bill.Effect_ValueH);
+            m_Product353Value--;
+        });
+    }
+
+    void LifeInsurance(ProductPlay play)
+    {
+        m_InsuranceValue += play.B;
+        play.Work(_ =>
+        {
+            Gold.GainAtCityHall(play.A);
+            m_InsuranceValue -= play.B;
+        });
+    }
+}

@@ -1,0 +1,32 @@
+namespace Vellmoor.Game;
+
+// Cards that spend souls. A soul card keeps its souls in H.
+sealed partial class ProductMgr
+{
+    Effect[] SoulCards =>
+    [
+        new(CardNo.SoulTrade, SpendingSouls(play => play.Gain(play.B)), new(1, 106)),
+        new(CardNo.SoulBargain, SpendingSouls(play => play.Hold(play.A * play.H, gold => m_Product613Value += gold)), new(2, 285)),
+        new(CardNo.SoulLevy, SpendingSouls(SoulLevy), new(1, 178)),
+        new(CardNo.CleanConscience, SpendingSouls(play => play.Gain(Math.Max(0, play.A - play.H * play.B))), new(1, 248)),
+        new(CardNo.SoulAuction, SoulAuction, new(1, 339)),
+    ];
+
+    static Action<ProductPlay> SpendingSouls(Action<ProductPlay> effect) => play =>
+    {
+        effect(play);
+        GameMgr._AdminMgr.SoulCardUseInit(play.Card);
+    };
+
+    static void SoulAuction(ProductPlay play)
+    {
+        Hand.FindAll(card => DeckMgr.IsSoulCard(card.Index)).ForEach(card => card.SoulInit());
+        GainShown(play);
+    }
+
+    void SoulLevy(ProductPlay play) => play.Hold(play.B, gold =>
+    {
+        m_Product614Value += gold;
+        Deck.AllDeckCostInfoUpdate();
+    });
+}

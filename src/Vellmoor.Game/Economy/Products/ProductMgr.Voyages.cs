@@ -1,0 +1,83 @@
+namespace Vellmoor.Game;
+
+// Cards that spend their stock or gain notoriety.
+sealed partial class ProductMgr
+{
+    Effect[] VoyageCards =>
+    [
+        new(CardNo.Smuggling, Notorious(WorkForA), new(2, 454), new(2, 455)),
+        new(CardNo.Rations, FromStock(GainA), new(2, 467)),
+        new(CardNo.FireSale, FireSale, new(2, 475)),
+        new(CardNo.TradeRoute, FromStock(TradeRoute), new(2, 476), new(2, 477)),
+        new(CardNo.Cargo, FromStock(play => play.Gain(play.A * play.Info.Effect_ValueJ)), new(2, 478)),
+        new(CardNo.AdvancePay, FromStock(AdvancePay), new(3, 8)),
+        new(CardNo.LongVoyage, FromStock(LongVoyage), new(3, 12), new(3, 13)),
+        new(CardNo.Demurrage, FromStock(play => play.Gain(play.A * Deck.text_num))),
+        new(CardNo.Plunder, Notorious(play => play.Hold(play.A, gold => m_Product762Value += gold)), new(3, 24)),
+        new(CardNo.PressGang, Notorious(PressGang), new(3, 25)),
+    ];
+
+    static Action<ProductPlay> FromStock(Action<ProductPlay> effect) => play =>
+    {
+        play.Card.StockUpdate(-1);
+        effect(play);
+    };
+
+    static Action<ProductPlay> Notorious(Action<ProductPlay> effect) => play =>
+    {
+        play.Card.NotorietyUpdate(play.Info.Effect_ValueK);
+        play.Card.CostInfoUpdate();
+        play.Card.CardUpdate();
+        effect(play);
+    };
+
+    static void StartRedrawWait()
+    {
+        if (!Deck.IsCoolingDown)
+            Deck.ReDraw(false);
+    }
+
+    static void FireSale(ProductPlay play)
+    {
+        var sold = 0;
+        foreach (var card in Hand.FindAll(card => GameMgr.IsNumUseCard(card.Index)))
+        {
+            sold += card.m_Info.Effect_ValueJ;
+            card.StockUpdate(-card.m_Info.Effect_ValueJ);
+            card.Mark(CardSkillType.Reinforce);
+        }
+        play.Gain(play.A * sold);
+    }
+
+    static void TradeRoute(ProductPlay play)
+    {
+        WorkForA(play);
+        play.Card.m_Info.Effect_ValueA += play.B;
+        play.Card.CardUpdate();
+    }
+
+    static void AdvancePay(ProductPlay play)
+    {
+        GainA(play);
+        Deck.m_OnceDrawCoolTime += play.B;
+        StartRedrawWait();
+    }
+
+    static void PressGang(ProductPlay play)
+    {
+        GameMgr._PopUI.MaxPopUpdate(-play.B);
+        GainA(play);
+    }
+
+    void LongVoyage(ProductPlay play)
+    {
+        m_Product751Value += play.B;
+        StartRedrawWait();
+        play.Work(_ =>
+        {
+            m_Product751Value -= play.B;
+            StartRedrawWait();
+            Harvest(play.A);
+        });
+    }
+}
