@@ -68,7 +68,7 @@ sealed partial class ProductMgr
     {
         var building = play.Building;
         (building.m_Stop, building.m_Box2D.Enabled) = (true, false);
-        building.BuildingStop(true);
+        building.BuildingStop(demolish: true);
         play.Work(_ =>
         {
             building.m_Box2D.Enabled = true;
@@ -81,7 +81,7 @@ sealed partial class ProductMgr
     {
         var gauge = play.Wall.m_WallUI;
         var before = gauge.m_MaxSum;
-        gauge.HP_MaxUpdate(-play.B, true);
+        gauge.HP_MaxUpdate(-play.B, cardCheck: true);
         play.Gain(play.A * (int)(before - gauge.m_MaxSum));
         City.SmokeEffect(play.Wall.Position);
     }

@@ -9,8 +9,8 @@ sealed partial class ProductMgr
     Effect[] DeckCards =>
     [
         new(CardNo.Voucher, play => Run(VoucherC(play))),
-        new(CardNo.Clearance, play => Run(ClearanceC(play)), new(3, 56)),
-        new(CardNo.Wholesale, play => Run(WholesaleC(play)), new(3, 64)),
+        new(CardNo.Clearance, play => Deck.When(() => Deck.IsSettled, () => Clearance(play)), new(3, 56)),
+        new(CardNo.Wholesale, Wholesale, new(3, 64)),
         new(CardNo.BulkOrder, play => Deck.CurCardList.ForEach(card => Discount(card, play.A)), new(3, 65)),
         new(CardNo.Boom, Boom, new(3, 66)),
         new(CardNo.Haggle, Haggle, new(3, 67)),
@@ -23,12 +23,6 @@ sealed partial class ProductMgr
         new(CardNo.Downgrade, Downgrade, new(2, 227)),
     ];
 
-    static bool DeckIsIdle => Deck.CorCheck() && !Deck.SwapDrawCheck();
-
-    /// <summary>No card moves or is held, and no window is open.</summary>
-    static bool AllIsQuiet =>
-        DeckIsIdle && Time.Scale == Func.Instance.m_BasicTime && GameMgr.Instance.SelectOfShowCardID == 0;
-
     static void Discount(Card card, int gold)
     {
         card.m_Discount += gold;
@@ -39,16 +33,14 @@ sealed partial class ProductMgr
     {
         var chooser = GameMgr._DeckViewMgr;
         yield return Wait.Seconds(VoucherDelay);
-        while (!AllIsQuiet || chooser.m_UseCheck)
+        while (!Deck.IsAtRest || chooser.m_UseCheck)
             yield return Wait.Frame;
         (chooser.m_DiscountCheck, chooser.m_DiscountValue) = (true, play.A);
         chooser.SetDeleteView(true);
     }
 
-    static IEnumerator<Wait> ClearanceC(ProductPlay play)
+    static void Clearance(ProductPlay play)
     {
-        while (!DeckIsIdle)
-            yield return Wait.Frame;
         if (GameMgr.Instance is { SelectOfCard: { } held } hub && held != play.Card)
         {
             held.MouseCancel2();
@@ -60,12 +52,9 @@ sealed partial class ProductMgr
         play.Gain((int)(worth * (play.A * 0.01f)), ClearanceGainHeight);
     }
 
-    static IEnumerator<Wait> WholesaleC(ProductPlay play)
-    {
-        while (!AllIsQuiet || Deck.ReadyCardList.Count > 0 || play.Card.IsInHand)
-            yield return Wait.Frame;
-        Deck.DrawCard_Discount(play.B);
-    }
+    static void Wholesale(ProductPlay play) => Deck.When(
+        () => Deck.IsAtRest && Deck.ReadyCardList.Count == 0 && !play.Card.IsInHand,
+        () => Deck.DrawCard_Discount(play.B));
 
     static void Haggle(ProductPlay play)
     {
@@ -78,15 +67,15 @@ sealed partial class ProductMgr
         var discards = GameMgr._DropDeck;
         List<Card> drawPile = [.. Deck.CurCardList], discardPile = [.. discards.DropCardList];
         play.Gain(play.A * (drawPile.Count + discardPile.Count));
-        Refill(Deck.CurCardList, discardPile, Deck.CurDeckCardPos, Deck.Tm_CardNum);
-        Refill(discards.DropCardList, drawPile, discards.m_DropDeckPos, discards.Tm_DropCardNum);
+        Refill(Deck.CurCardList, discardPile, CurDeck.CurDeckCardPos, Deck.Tm_CardNum);
+        Refill(discards.DropCardList, drawPile, DropDeck.m_DropDeckPos, discards.Tm_DropCardNum);
         GameMgr._DisplaySystem.ActiveSwapEffect(drawPile.Count, discardPile.Count);
 
-        static void Refill(List<Card> pile, List<Card> cards, Vector3 place, Label counter)
+        static void Refill(List<Card> pile, List<Card> cards, Vector2 place, Label counter)
         {
             pile.Clear();
             pile.AddRange(cards);
-            cards.ForEach(card => card.LocalPosition = place);
+            cards.ForEach(card => card.At = place);
             counter.Text = Defines.NumberText(pile.Count);
         }
     }
@@ -94,7 +83,7 @@ sealed partial class ProductMgr
     static void Discharge(ProductPlay play)
     {
         foreach (var soldier in PickAtRandom(1, Hand.FindAll(card => card.Type == CardType.Army)))
-            Deck.Run(Deck.OneUseCardDeleteC(soldier));
+            Deck.OneUseCardDelete(soldier);
         GainA(play);
     }
 
@@ -132,7 +121,7 @@ sealed partial class ProductMgr
             GameMgr._DisplaySystem.ActiveCurShow(ShowAsDeleted, first.m_Info.Clone());
         foreach (var card in clutter)
         {
-            Deck.Run(Deck.DeleteCard(card, false));
+            Deck.DeleteCard(card, burn: false);
             GameMgr._DeckMgr.QuestCheck(CardNo.QuestRemoveCards, 1);
         }
     }

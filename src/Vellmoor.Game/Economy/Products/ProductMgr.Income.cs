@@ -58,7 +58,7 @@ sealed partial class ProductMgr
     static void Poaching(ProductPlay play)
     {
         RaiseBountyForGood(play.A);
-        Deck.SendAddCard([CardNo.Provocation], true);
+        Deck.SendAddCard([CardNo.Provocation], free: true);
     }
 
     void Rebate(ProductPlay play) =>

@@ -34,7 +34,7 @@ sealed partial class ProductMgr
     static void StartRedrawWait()
     {
         if (!Deck.IsCoolingDown)
-            Deck.ReDraw(false);
+            Deck.ReDraw(basic_time: false);
     }
 
     static void FireSale(ProductPlay play)

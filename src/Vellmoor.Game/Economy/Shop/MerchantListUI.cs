@@ -1,0 +1,124 @@
+namespace Vellmoor.Game;
+
+/// <summary>The shop panel: eight cards on two pages, sold by the merchant or by a market. It stops time while open.</summary>
+sealed partial class MerchantListUI : ScreenCanvas, IUpdate
+{
+    const int OffersPerPage = 4;
+    const float BuyDelay = 0.5f;
+
+    readonly Group Obj_MerchantBox;
+    readonly Label Txt_Title;
+    readonly IconButton Obj_LeftPageBtn, Obj_RightPageBtn;
+    readonly TextButton Img_RerollBtn;
+    Seller seller;
+    Routine enabling;
+    bool takesPurchases;
+
+    public MerchantListUI() : base(SortLayer.Windows)
+    {
+        Obj_MerchantBox = Add(new Group { Active = false });
+        Obj_MerchantBox.Add(new Dimmer());
+        var stall = Obj_MerchantBox.Add(new Dialog(null, new(1680, 860), BoxExitBtn, PanelStyle.Wood) { LocalY = -16 });
+        stall.Add(new Image("GameScene/UI/ShopUI/Awning") { LocalY = 356 }).SiblingIndex = 0;
+        stall.Add(new Image("GameScene/UI/ShopUI/Counter") { LocalY = -236 });
+        Txt_Title = stall.Title;
+        Obj_LeftPageBtn = stall.Add(new IconButton(Marks.Left, LeftPageBtn, ButtonStyle.Gold) { LocalX = -818 });
+        Obj_RightPageBtn = stall.Add(new IconButton(Marks.Right, RightPageBtn, ButtonStyle.Gold) { LocalX = 818 });
+        Img_RerollBtn = stall.Add(new TextButton("shop.reroll", RerollBtn, ButtonStyle.Green) { LocalY = -404 });
+        Tooltip.Attach(Img_RerollBtn, () => Texts.Get("shop.reroll-note"));
+        Offers = [.. Enumerable.Range(0, MerchantData.Offers).Select(i => stall.Add(new ShopOffer(() => CardBtn(i))
+        {
+            At = new((i % OffersPerPage - 1.5f) * 376, 26),
+        }))];
+    }
+
+    enum Seller { Merchant, Market, BlackMarket, PopulationMarket }
+
+    public IReadOnlyList<ShopOffer> Offers { get; }
+    public bool IsOpen => Obj_MerchantBox.Active;
+
+    /// <summary>Opens it as the merchant's shop, with the offers of his visit.</summary>
+    public void IconBtn()
+    {
+        if (IsOpen)
+            return;
+        GameMgr._AlarmMgr.AlarmDelete(AlarmATT.Merchant);
+        seller = Seller.Merchant;
+        Open();
+    }
+
+    /// <summary>Opens it as the market. The caller holds <see cref="BusyToken.Shop"/>, which closing releases.</summary>
+    public void ListPopUp(int limit) => OpenMarket(Seller.Market, limit);
+
+    /// <summary>The same with other leaders' cards, for gold or for maximum population.</summary>
+    public void B_ListPopUp(int limit, bool forPopulation) =>
+        OpenMarket(forPopulation ? Seller.PopulationMarket : Seller.BlackMarket, limit);
+
+    public void BoxExitBtn()
+    {
+        foreach (var offer in Offers)
+            offer.Card.Reward_PointerExit();
+        _corRandomCard.Stop();
+        BtnInteractSet(false);
+        Obj_MerchantBox.Active = false;
+        if (seller != Seller.Merchant)
+            GameMgr._CurDeck.Release(BusyToken.Shop);
+        GameMgr.Instance.UI_Interaction = true;
+        GameMgr._ScreenScroll.ScreenUnlock(ScrollLock.Merchant);
+        Time.Scale = Func.tweens.SaveTimeScale;
+        GameMgr._AllCardView.RollBackParent();
+        ShowAccountsAt(GoldUI.Order);
+    }
+
+    public void BtnInteractSet(bool value)
+    {
+        enabling.Stop();
+        takesPurchases = value;
+    }
+
+    public void LeftPageBtn() => ShowPage(0);
+
+    public void RightPageBtn() => ShowPage(1);
+
+    public void Update()
+    {
+        if (IsOpen && Input.WasPressed(Key.Escape))
+            BoxExitBtn();
+    }
+
+    static void ShowAccountsAt(int order) => (GameMgr._GoldUI.SortOrder, GameMgr._PopUI.SortOrder) = (order, order - 1);
+
+    void OpenMarket(Seller market, int limit)
+    {
+        if (IsOpen)
+            return;
+        (seller, m_BuyLimit) = (market, limit);
+        SellCardSetting();
+        Open();
+    }
+
+    void Open()
+    {
+        GameMgr.Instance.UI_Interaction = false;
+        Func.SetTimeScale(0);
+        GameMgr._ScreenScroll.ScreenScrollLock(ScrollLock.Merchant);
+        Obj_MerchantBox.Active = true;
+        ShowAccountsAt(SortOrder + 2);
+        GameMgr._AllCardView.SetNewParent(this);
+        // The click that opened the panel must not buy what comes to lie under it.
+        enabling = After(Wait.RealSeconds(BuyDelay), () => takesPurchases = true);
+        if (!Offers[Mystery].IsSold)
+            Restart(ref _corRandomCard, CardRandomSetC());
+        CardPriceCheck();
+    }
+
+    void ShowPage(int page)
+    {
+        foreach (var (i, offer) in Offers.Index())
+        {
+            offer.Card.Reward_PointerExit();
+            offer.Active = i / OffersPerPage == page;
+        }
+        (Obj_LeftPageBtn.Active, Obj_RightPageBtn.Active) = (page > 0, page == 0);
+    }
+}
