@@ -49,4 +49,5 @@ sealed partial class AdminMgr : Node
     public int GetResearcherValue() => 0;
     public float GetAmpValue() => 0;
     public int m_Admin578Num, m_Admin590Num_1, m_Admin590Num_2;
+    public void SoulCardUseInit(Card card) => card.SoulInit(); // PENDING: the advisor and the kept souls
 }

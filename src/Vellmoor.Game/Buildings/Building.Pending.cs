@@ -37,4 +37,10 @@ sealed partial class Building : Node
     public bool IsGhost() => false;
     public void BuildingLevelUp() { }
     public void BuildEffect524(int value) { }
+    public bool m_CorCheck;
+    public float m_CheckTime;
+    public float m_SaveTime;
+    public BuildUI? m_BuildUI;
+    public BoxCollider m_Box2D = new();
+    public void BuildingStop(bool demolish) { }
 }

@@ -6,7 +6,7 @@ sealed class Mineral : Node, IUpdate
     public const float ClickRadius = 0.5f;
     public const int ClicksPerSecond = 20;
 
-    const float FadeSeconds = 1;
+    const float FadeSeconds = 1, SparkDepth = -2;
 
     static readonly Clip Strike = new(1, 67, 70);
     static readonly Vector3 GainOffset = new(0.1f, 0.4f, 0);
@@ -57,7 +57,7 @@ sealed class Mineral : Node, IUpdate
         if (Time.Scale == 0 || ++m_ClickNum > ClicksPerSecond)
             return;
         ShowCursor(CursorState.Mining);
-        GameMgr._BEffectMgr.ActiveMiningEffect(Input.ScreenPoint);
+        GameMgr._BEffectMgr.ActiveMiningEffect(new(Input.WorldPoint, SparkDepth));
         Strike.Play();
         GameMgr._GoldUI.SetGoldValue(m_MineralValue, Position + GainOffset, GoldType.Card);
     }

@@ -8,4 +8,5 @@ sealed partial class EventFrame : Node
     public int m_BuildPlusPrice;
     public int m_AdminPlusPrice;
     public int m_ProductPlusPrice;
+    public bool IsShown => false; // PENDING: whether the frame is up
 }

@@ -4,4 +4,5 @@ namespace Vellmoor.Game;
 sealed partial class RecordingClass : Node
 {
     // PENDING: the whole class.
+    public void AddCard(int index) { }
 }

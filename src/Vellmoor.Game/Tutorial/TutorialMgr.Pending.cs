@@ -18,4 +18,5 @@ sealed partial class TutorialMgr : Node
     public void Tutorial3() { }
     public void Tutorial8() { }
     public void Tutorial12() { }
+    public bool IsHintShown(int index) => false; // PENDING: whether that hint's box is up
 }

@@ -11,4 +11,5 @@ sealed partial class HeroAbility : Node
     // PENDING: what the piles and slots ask of this class.
     public void InfoTxtUpdate() { }
     public void CopySaveCard(Card card) { }
+    public int ATT_AbilityUseNum;
 }

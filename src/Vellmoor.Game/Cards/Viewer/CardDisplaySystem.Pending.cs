@@ -11,4 +11,5 @@ sealed partial class CardDisplaySystem : Node
     public void ActiveCurShow(PileShow num, CardInfo info) { }
     public void ActiveDropShow(PileShow num, CardInfo info) { }
     public void GetCardEffect(int index, bool drop) { }
+    public void ActiveSwapEffect(int CurNum, int DropNum) { }
 }

@@ -19,4 +19,6 @@ sealed partial class DeckViewMgr : Node
     public ViewCardList m_View = new();
     public void CardSet(Card card) { }
     public void SetCardView(int num, int c_type, bool free, CardType type, CardSkillType skill) { }
+    public bool m_DiscountCheck;
+    public int m_DiscountValue;
 }

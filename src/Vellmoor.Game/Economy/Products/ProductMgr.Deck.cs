@@ -4,7 +4,6 @@ namespace Vellmoor.Game;
 sealed partial class ProductMgr
 {
     const float VoucherDelay = 0.3f, ClearanceGainHeight = 2.2f;
-    const int ShowAsDeleted = 1;
 
     Effect[] DeckCards =>
     [
@@ -118,7 +117,7 @@ sealed partial class ProductMgr
         GainShown(play);
         var clutter = Deck.CurCardList.FindAll(card => card.Type == CardType.Disturb);
         if (clutter is [var first, ..])
-            GameMgr._DisplaySystem.ActiveCurShow(ShowAsDeleted, first.m_Info.Clone());
+            GameMgr._DisplaySystem.ActiveCurShow(PileShow.Delete, first.m_Info.Clone());
         foreach (var card in clutter)
         {
             Deck.DeleteCard(card, burn: false);

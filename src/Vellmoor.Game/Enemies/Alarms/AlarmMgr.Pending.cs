@@ -8,4 +8,6 @@ sealed partial class AlarmMgr : Node
     public void WarningAtkCheck(GameUnit attacker) { }
     public void TxtAlarmSet(Mid_Alarm alarm) { }
     public void MakeAttackAlarm(float x) { } // PENDING: the side notice
+    public void AlarmDelete(AlarmATT kind) { }
+    public void MakeMerchantAlarm(float x) { }
 }

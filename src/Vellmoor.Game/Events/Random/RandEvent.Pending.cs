@@ -16,4 +16,5 @@ sealed partial class RandEvent : Node
     public bool m_SnowingCheck;
     public int m_Event41Value;
     public bool m_Event51Check;
+    public bool m_Event58Check;
 }

@@ -13,4 +13,5 @@ sealed partial class RewardUI : Node
     public void RewardCheck(GameUnit unit) { }
 
     public void CheatRewardBox(int level) { } // PENDING: drop the box
+    public TreasureAlarm m_TreasureAlarm_Left = new(), m_TreasureAlarm_Right = new();
 }

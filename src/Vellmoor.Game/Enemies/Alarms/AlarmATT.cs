@@ -1,0 +1,3 @@
+namespace Vellmoor.Game;
+
+enum AlarmATT { Monster, Wave, Attack, Treasure, Merchant, Building, NPC }

@@ -1,0 +1,41 @@
+namespace Vellmoor.Playtest;
+
+/// <summary>The merchants and their shop.</summary>
+sealed class ShopShots : IShots
+{
+    public IEnumerable<Shot> Shots =>
+        [new("merchant", game => Visit(game, wave: 0)), new("merchant-boat", Boat), new("shop", Shop), new("shop-sold", Sold)];
+
+    static void Visit(Driver game, int wave)
+    {
+        new RunChoices { Leader = LeaderKind.Merchant }.Begin(game.App);
+        game.Step();
+        GameMgr._RewardUI.SendMerchant(wave);
+        game.StepUntil(() => game.Shows<MerchantIcon>());
+    }
+
+    static void Boat(Driver game)
+    {
+        Visit(game, wave: 15);
+        game.StepSeconds(8);
+    }
+
+    static void Shop(Driver game)
+    {
+        Visit(game, wave: 0);
+        game.Click(game.Find<MerchantIcon>().Marker);
+        game.MoveTo(new Vector2(0, 520));
+        game.StepSeconds(1);
+    }
+
+    /// <summary>The second page, with one card bought and another under the pointer.</summary>
+    static void Sold(Driver game)
+    {
+        Shop(game);
+        var shop = GameMgr._RewardUI.Shop;
+        shop.RightPageBtn();
+        game.Click(shop.Offers[4].Card);
+        game.MoveTo(shop.Offers[5].Card);
+        game.StepSeconds(1);
+    }
+}
