@@ -4,10 +4,11 @@ namespace Vellmoor.Game;
 sealed class Rain : Node
 {
     const int Splashes = 28;
-    const float Shortest = 30, Longest = 40, LastDropsSeconds = 1, Volume = 0.5f;
+    const float Shortest = 30, Longest = 40, CloudingSeconds = 3, LastDropsSeconds = 1, Volume = 0.5f;
 
     public readonly Node Obj_Rain;
 
+    readonly Gradient overcast;
     readonly Emitter[] drops;
     readonly RainSplash[] m_RainSplash;
     Routine m_CorCheck;
@@ -15,6 +16,13 @@ sealed class Rain : Node
     public Rain()
     {
         Obj_Rain = Add(new Node { Active = false });
+        Color grey = Color.Hex(0x3c485c), mist = Color.Hex(0x66788c) with { A = 0.4f };
+        overcast = Obj_Rain.Add(new Gradient(12, mist, grey with { A = 0.5f }, grey with { A = 0.75f })
+        {
+            LocalY = Defines.GroundLine,
+            SortOrder = SortLayer.Buildings - 50,
+            Alpha = 0,
+        });
         drops =
         [
             Obj_Rain.Add(new Emitter("rain") { LocalY = 5, SortOrder = SortLayer.Buildings - 1 }),
@@ -37,16 +45,24 @@ sealed class Rain : Node
         // Pausing and resuming the music must still reach the map's own track.
         music.m_CurBgmIndex = GameMgr._GroundTileMgr.m_BgmIndex;
         Obj_Rain.Active = m_RainCheck = true;
+        Cloud(1, CloudingSeconds);
         Array.ForEach(drops, emitter => emitter.Play());
         Array.ForEach(m_RainSplash, splash => splash.StartSplash());
         yield return Wait.Seconds(Rand.Range(Shortest, Longest));
 
         Array.ForEach(drops, emitter => emitter.Stop());
         music.StopSound(Track.Rain);
+        Cloud(0, LastDropsSeconds);
         yield return Wait.Seconds(LastDropsSeconds);
 
         Obj_Rain.Active = m_RainCheck = false;
         Array.ForEach(m_RainSplash, splash => splash.SplashOff());
+    }
+
+    void Cloud(float alpha, float seconds)
+    {
+        overcast.StopRoutines();
+        Func.tweens.FadeIn(seconds, alpha, overcast);
     }
 }
 

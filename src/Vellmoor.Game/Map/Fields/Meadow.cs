@@ -25,10 +25,11 @@ class Meadow : Node, IUpdate
     /// <summary>Lays the field on the card's footprint.</summary>
     /// <param name="card">The card that is played.</param>
     /// <param name="eft">Fired when the time is up; it gives the field back to its pool.</param>
-    public void MeadowPosSet(Card card, Action<CardInfo> eft)
+    public void MeadowPosSet(Card card, EffectActive eft)
     {
         var info = card.m_Info.Clone();
         Position = GameMgr._BuildingMgr.ReturnBuildPos(card);
+        picture.Y = Defines.GroundLine;
         (m_CurTime, m_MaxTime, m_Effect) = (0, info.Effect_ValueC, () => eft(info));
         (Index, Upgrade) = (info.Index, info.Upgrade);
         List_GroundTile = [.. card.List_gTile];
@@ -76,5 +77,21 @@ sealed partial class MeadowData
     {
         TileIndex = meadow.List_GroundTile.ConvertAll(tile => tile.m_Index);
         (CardIndex, Upgrade, IsRight, m_CurTime) = (meadow.Index, meadow.Upgrade, meadow.X > 0, meadow.m_CurTime);
+    }
+
+    /// <summary>Lays the field again by playing its card's effect on a carrier, and resumes its count.</summary>
+    public void Restore(Card carrier)
+    {
+        var (deck, fields) = (GameMgr._DeckMgr, GameMgr._AdminMgr.List_Meadow);
+        carrier.Become((Upgrade ? deck.List_CardUpDB : deck.List_CardDB)[CardIndex]);
+        carrier.List_gTile.Clear();
+        carrier.List_gTile.AddRange(TileIndex.Select(GameMgr._GroundTileMgr.GetTile).OfType<GroundTile>());
+        var before = fields.Count;
+        if (carrier.Type == CardType.Admin)
+            GameMgr._AdminMgr.AdminCardCheck(carrier);
+        else
+            GameMgr._ProductMgr.ProductEffect(carrier);
+        if (fields.Count > before)
+            fields[^1].m_CurTime = m_CurTime;
     }
 }

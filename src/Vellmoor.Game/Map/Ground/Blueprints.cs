@@ -101,7 +101,9 @@ static class Blueprints
             picture.Sprite = Art.Find(isUpgraded ? UpgradedPath ?? Path : Path) ?? Art.Get(Func.FallbackSprite);
             if (Flip != Flip.Unchanged)
                 picture.FlipX = Flip == (place.X < 0 ? Flip.OnLeft : Flip.OnRight);
-            picture.LocalPosition = new(place.X, Y ?? place.Y, Depth);
+            // Only buildings are drawn for their card's height; every other picture stands on its origin.
+            var y = Y ?? (Path.StartsWith(Buildings) ? place.Y : Defines.GroundLine);
+            picture.LocalPosition = new(place.X, y, Depth);
             picture.Active = true;
         }
     }

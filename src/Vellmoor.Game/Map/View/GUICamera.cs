@@ -16,7 +16,8 @@ sealed class GUICamera : Visual
     {
         var view = surface.View;
         var (spread, strength) = (blurSpread / 256, blur + chromaticAberration);
-        var (warm, cool) = (new Color(1, 1 - chromaticAberration, 1 - 2 * chromaticAberration, strength), new Color(1 - 2 * chromaticAberration, 1, 1, strength));
+        var faint = 1 - 2 * chromaticAberration;
+        Color warm = new(1, 1, faint, strength), cool = new(faint, 1, 1, strength);
         FillRing(corners, view, FringeFrom, warm, 1 - spread);
         FillRing(corners.AsSpan(CornersOfARing), view, FringeFrom, cool, 1 - 2 * spread);
         surface.DrawBackdrop(view, corners, Matrix3x2.Identity, paint);

@@ -1,0 +1,157 @@
+namespace Vellmoor.Tests;
+
+public sealed class CameraTests : IDisposable
+{
+    readonly RunDriver run = new();
+
+    public CameraTests()
+    {
+        Scroll.DeleteAllList();
+        SetWallLimits(30);
+    }
+
+    static ScreenScroll Scroll => GameMgr._ScreenScroll;
+    Camera Camera => run.Scene.Camera;
+
+    public void Dispose() => run.Dispose();
+
+    [Theory]
+    [InlineData(10, 18.2f)]
+    [InlineData(75, 83.2f)]
+    [InlineData(80, 68.2f)]
+    public void AGlideEndsAtTheLimitAlsoWhilePaused(float wallLimit, float farthest)
+    {
+        SetWallLimits(wallLimit);
+        Time.Scale = 0;
+        foreach (var side in (int[])[1, -1])
+        {
+            Scroll.CameraMoveBy(new(200 * side, 5), 1);
+            run.StepSeconds(1.1f);
+            Assert.Equal(farthest * side, Camera.X, 0.01f);
+            Assert.Equal(0, Camera.Y);
+        }
+    }
+
+    [Fact]
+    public void ASlowDragMovesTheViewBeyondItsDeadZoneAndTheLayersByTheirShare()
+    {
+        Grab();
+        run.MoveTo(new Vector2(-15, 300));
+        Assert.Equal(0, Camera.X);
+        run.Step(8);
+        run.MoveTo(new Vector2(-400, 300));
+        run.Release();
+        run.Step(10);
+        Assert.Equal(4, Camera.X, 0.01f);
+        Assert.Equal([-0.2f, -0.4f], run.All<Band>(band => band.Plan.Follow < 0).Select(band => MathF.Round(band.X, 2)));
+    }
+
+    [Theory]
+    [InlineData(30, 10, 20)]
+    [InlineData(10, 18.19f, 18.21f)]
+    public void AQuickDragFlicksOnAndSnapsOntoANearLimit(float wallLimit, float least, float most)
+    {
+        SetWallLimits(wallLimit);
+        Grab();
+        run.App.Input.MovePointer(new(-200, 300));
+        run.Release();
+        run.StepSeconds(1);
+        Assert.InRange(Camera.X, least, most);
+    }
+
+    [Fact]
+    public void LocksAreASetThatEndsADragAndWarnsOfAStrayRelease()
+    {
+        Grab();
+        Scroll.ScreenScrollLock(ScrollLock.Options);
+        Scroll.ScreenScrollLock(ScrollLock.Options);
+        Scroll.ScreenUnlock(ScrollLock.ShortCut);
+        Scroll.ScreenUnlock(ScrollLock.RewardSkip);
+        Scroll.ScreenUnlock(ScrollLock.Options);
+        run.MoveTo(new Vector2(-400, 300));
+        Assert.Equal((0, false), (Camera.X, Scroll.LockCheck()));
+        Assert.EndsWith("index : 20", Assert.Single(File.ReadLines(Log_Controller.s_LogPath), line => line.Contains("ScreenUnlock")));
+    }
+
+    [Theory]
+    [InlineData(0.05f, -15)]
+    [InlineData(0.07f, 0)]
+    [InlineData(0.92f, 15)]
+    public void AHeldCardScrollsAtTheEdgesInRealTime(float across, float moved)
+    {
+        run.WaitForHand();
+        run.PickUp(run.Hand[0]);
+        run.MoveTo(new Vector2((across - 0.5f) * 1920, 100));
+        var start = Camera.X;
+        run.Step(15);
+        Assert.Equal(moved, Camera.X - start, 0.01f);
+    }
+
+    [Fact]
+    public void TheZoomButtonCyclesWithoutMovingTheViewAndCanBeTuckedAway()
+    {
+        var panel = Scroll.Obj_ZoomSlot;
+        foreach (var (size, height) in ((float, float)[])[(3.5f, 0), (7.5f, 1.05f), (5.4f, 0), (3.5f, 0)])
+        {
+            run.Click(panel.ZoomButton);
+            run.Step(5);
+            Assert.Equal((size, 0, height), (Camera.Size, Camera.X, MathF.Round(Camera.Y, 2)));
+        }
+        foreach (var tucked in (bool[])[true, false])
+        {
+            run.Click(panel.Tab);
+            run.StepSeconds(0.3f);
+            Assert.Equal(tucked, panel.IsTucked);
+        }
+    }
+
+    [Fact]
+    public void EachEdgeOfTheViewCountsToItsOwnSide() =>
+        Assert.Equal([1, 1, 0, 2], new[] { -20, -Scroll.CamWidth, 9.5f, Scroll.CamWidth }.Select(Scroll.InCameraCheck));
+
+    [Fact]
+    public void AnAlarmGlideLocksScrollingUntilItEndsOrAPlainGlideReplacesIt()
+    {
+        Scroll.AlarmMove(right: false);
+        Scroll.AlarmMove(right: true);
+        Assert.Equal(0.35f, run.StepUntil(() => !Scroll.LockCheck()), 0.06f);
+        Assert.Equal(28, Camera.X);
+
+        Scroll.AlarmMove(right: false);
+        Scroll.CameraMoveBy(default, 1);
+        Assert.False(Scroll.LockCheck());
+    }
+
+    [Fact]
+    public void ZoomsAndShakesCountScaledTimeAndLeaveTheCameraLevel()
+    {
+        Time.Scale = 0;
+        Scroll.CameraZoom(2, 1.5f);
+        run.StepSeconds(2);
+        Assert.Equal(5.4f, Camera.Size);
+        Time.Scale = 1;
+        run.StepSeconds(1.6f);
+        Assert.Equal(3, Camera.Size);
+
+        Scroll.CameraShake(8);
+        run.StepUntil(() => Camera.Y > 0);
+        Scroll.CameraShake(1);
+        run.StepSeconds(0.5f);
+        Assert.Equal((0.2f, 0), (MathF.Round(Camera.X, 2), Camera.Y));
+
+        Scroll.CameraSizeUpdate();
+        Assert.Equal((3.5f, 0), (Camera.Size, Camera.X));
+    }
+
+    static void SetWallLimits(float limit)
+    {
+        (GameMgr._WallMgr.m_LeftLimit, GameMgr._WallMgr.m_RightLimit) = (-limit, limit);
+        Scroll.LimitUpdate();
+    }
+
+    void Grab()
+    {
+        run.MoveTo(new Vector2(0, 300));
+        run.Press();
+    }
+}
