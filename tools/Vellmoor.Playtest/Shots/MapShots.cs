@@ -16,6 +16,7 @@ sealed class MapShots : IShots
         On(MapThema.Desert, "desert-night", Night),
         On(MapThema.Beach, "beach-night", Night),
         On(MapThema.Beach, "small-life", SmallLife),
+        On(MapThema.Basic, "blueprint", HoldHouse),
     ];
 
     static IEnumerable<Shot> Views(MapThema map)
@@ -47,6 +48,13 @@ sealed class MapShots : IShots
     }
 
     static void Night(Driver game) => GameMgr._GroundTileMgr.Landscape.NightFall();
+
+    static void HoldHouse(Driver game)
+    {
+        game.StepSeconds(4);
+        game.Press(GameMgr._CurDeck.ShowCardList.First(card => card.Type == CardType.Build).m_Collider);
+        game.SlideTo(new(480, 200));
+    }
 
     static void SmallLife(Driver game)
     {

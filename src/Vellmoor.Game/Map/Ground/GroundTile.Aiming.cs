@@ -50,7 +50,9 @@ sealed partial class GroundTile
             return;
         if (!card.IsLive)
             InfoReset();
-        else if (!NeighboursUnder(card).Any(tile => tile.IsBetterAimedAt(card, this)))
+        else if (NeighboursUnder(card).FirstOrDefault(tile => tile.IsBetterAimedAt(card, this)) is { } nearer)
+            nearer.React(needsWall);
+        else
             Probe(card, needsWall);
     }
 

@@ -83,9 +83,9 @@ public sealed class WeatherTests : IDisposable
     [Fact]
     public void ANewWallPushesBackTheDarknessOfItsSide()
     {
-        RunDriver.AddWall(right: true);
+        var wall = RunDriver.AddWall(right: true);
         run.StepSeconds(0.8f);
-        Assert.Equal(22.8f, GameMgr._DarkFow.Tf_RightFow.X, 0.01f);
+        Assert.Equal(wall.X + 5, GameMgr._DarkFow.Tf_RightFow.X, 0.01f);
         Assert.Equal(-13.8f, GameMgr._DarkFow.Tf_LeftFow.X, 0.01f);
     }
 
