@@ -12,9 +12,8 @@ sealed partial class GroundTile
     /// <summary>Reacts as if the card were over the tile, for a card that is moved by script.</summary>
     public void TriggerCheck(Card card)
     {
-        if (_card is { m_Line: CardLine.Red })
-            return;
-        Probe(_card ??= card, needsWall: true);
+        if (_card is not { m_Line: CardLine.Red })
+            Probe(_card = card, needsWall: true);
     }
 
     /// <summary>The card has left: its footprint goes with it.</summary>
@@ -29,28 +28,33 @@ sealed partial class GroundTile
         Ground.TileExitCheck(card);
 
         // Stays are rare while a held card slows time; without this a release could fall between two footprints.
-        if (card.m_Collider is { Enabled: true, IsLive: true })
+        if (card is { m_ClickCheck: true, m_Collider: { Enabled: true, IsLive: true } })
         {
             foreach (var tile in NeighboursUnder(card).Where(tile => tile.m_BoxCollider.Overlaps(card.m_Collider)))
-                tile.OnStayed();
+                tile.React(needsWall: true);
         }
     }
 
-    void OnEntered(Collider other)
+    /// <summary>The cards that rest in the hand or fly past touch the tiles too; only the held one counts.</summary>
+    void OnTouched(Collider other, bool needsWall)
     {
-        _card ??= other.Closest<Card>();
-        React(needsWall: false);
+        if (other.Owner is not Card { m_ClickCheck: true } card)
+            return;
+        _card = card;
+        React(needsWall);
     }
 
-    void OnStayed() => React(needsWall: true);
+    void OnLeft(Collider other)
+    {
+        if (other.Owner == _card)
+            TriggerExit();
+    }
 
     void React(bool needsWall)
     {
         if (_card is not { m_Line: not CardLine.Red } card)
             return;
-        if (!card.IsLive)
-            InfoReset();
-        else if (NeighboursUnder(card).FirstOrDefault(tile => tile.IsBetterAimedAt(card, this)) is { } nearer)
+        if (NeighboursUnder(card).FirstOrDefault(tile => tile.IsBetterAimedAt(card, this)) is { } nearer)
             nearer.React(needsWall);
         else
             Probe(card, needsWall);

@@ -10,7 +10,7 @@ sealed partial class GroundTile : Node
     const float Height = -1.45f, Depth = -0.1f;
 
     /// <summary>Tall enough to meet a card that is lifted to the top of the widest view.</summary>
-    const float BoxHeight = 14;
+    const float BoxHeight = 12;
 
     public readonly SpriteNode Img_SelectBox, Obj_Buildable;
     public readonly BoxCollider m_BoxCollider;
@@ -40,14 +40,14 @@ sealed partial class GroundTile : Node
         Img_SelectBox = Add(new SpriteNode("ground/chosen") { At = onGround, Active = false });
         m_BoxCollider = Add(new BoxCollider(Width - 0.01f, BoxHeight)
         {
-            Offset = new(0, BoxHeight / 2 - 3),
+            Offset = new(0, BoxHeight / 2 - 1),
             Layer = ContactLayer.Tile,
             Mask = ContactLayer.Card,
             Enabled = false,
         });
-        m_BoxCollider.Entered += OnEntered;
-        m_BoxCollider.Stayed += _ => OnStayed();
-        m_BoxCollider.Exited += _ => TriggerExit();
+        m_BoxCollider.Entered += other => OnTouched(other, needsWall: false);
+        m_BoxCollider.Stayed += other => OnTouched(other, needsWall: true);
+        m_BoxCollider.Exited += OnLeft;
     }
 
     public bool IsRight => m_Index > 0;

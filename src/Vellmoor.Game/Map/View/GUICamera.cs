@@ -6,7 +6,7 @@ sealed class GUICamera : Visual
     const int Sides = 24, CornersOfARing = Sides * 6;
 
     /// <summary>Radii in half views: the rim lies just outside the screen's corners.</summary>
-    const float DarkFrom = 0.75f, FringeFrom = 1, Rim = 1.45f;
+    const float DarkFrom = 0.85f, FringeFrom = 1.15f, Rim = 1.45f;
 
     readonly Vertex[] corners = new Vertex[2 * CornersOfARing];
 
