@@ -108,7 +108,7 @@ public sealed class GroundTests : IDisposable
         var card = run.SetHand(CardNo.House)[0];
         (card.m_Info.Effect_ValueD, GameMgr._GoldUI.m_GoldValue) = (3, 1000);
         run.PickUp(card);
-        run.Carry(card, new(300, 0));
+        run.Carry(card, new(3, 1));
         for (var x = 300; x <= 570; x += 30)
         {
             run.MoveTo(new Vector2(x, 0));
