@@ -66,6 +66,18 @@ public sealed class SlotTests : DeckTest
         Assert.Equal((12, 12, 2), (labourer.m_HP, labourer.m_MaxHP, labourer.m_PlusHP));
     }
 
+    [Fact]
+    public void A_played_labour_card_goes_to_the_discard_pile_and_pays_at_the_end_of_its_slot()
+    {
+        Run.SetPiles([CardNo.Labour], [], []);
+        var (info, gold) = (Run.Hand[0].m_Info, Gold);
+        Run.Play(Run.Hand[0]);
+        Assert.Equal(Collector.m_Col_Green, Assert.Single(Run.Slots).Img_Gauge.Color);
+        Assert.Equal(info.Effect_ValueC, Run.StepUntil(() => Gold != gold), 0.2f);
+        Assert.Equal(gold + info.Effect_ValueA, Gold);
+        AssertPiles(0, 0, 1);
+    }
+
     BonusSlot Start(int seconds)
     {
         var card = Deck.MakeCard(CardNo.Labour, curdeck: false);
