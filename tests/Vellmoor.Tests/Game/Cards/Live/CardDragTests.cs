@@ -1,0 +1,207 @@
+namespace Vellmoor.Tests;
+
+public sealed class CardDragTests : CardTest
+{
+    static readonly Vector2 High = new(3, 1);
+
+    [Fact]
+    public void HoverRaisesACardWithItsNotesAndLeavingLowersIt()
+    {
+        var neighbour = Give(CardNo.Cheese);
+        var card = Give(CardNo.MilitiaShield);
+
+        Game.MoveTo(card.m_Collider);
+        Assert.Equal(Card.RaisedScale, card.UniformScale, 3);
+        Assert.Equal(Card.RaisedY, card.LocalY, 1);
+        Assert.True(neighbour.LocalX < neighbour.m_SavePos.X);
+        Assert.True(Game.ShowsText(ToolTip.Promotion.Title));
+        Assert.True(card.ToolTipCard is { IsLive: true, Index: CardNo.SwordM2 });
+
+        Game.MoveTo(Vector2.Zero);
+        AssertAtRest(card);
+        Assert.Equal(neighbour.m_SavePos, neighbour.LocalPosition);
+        Assert.False(Game.ShowsText(ToolTip.Promotion.Title));
+    }
+
+    [Fact]
+    public void AHeldCardSlowsTimeAndALowReleaseCostsNothing()
+    {
+        var card = Give(CardNo.Cheese, cost: 30);
+        Assert.Equal(CardLine.Green, card.m_Line);
+
+        Game.PickUp(card);
+        Assert.Equal((GameMgr.BulletTime, CardLine.Blue, true), (Time.Scale, card.m_Line, Card.HeldSound.IsPlaying));
+
+        Game.MoveToWorld(new(3, -2.1f));
+        Game.Release();
+        Assert.Equal((1, CardLine.Green, false, 100), (Time.Scale, card.m_Line, Card.HeldSound.IsPlaying, Gold));
+        Assert.True(card is { IsInHand: true, m_MouseCheck: true });
+
+        // The card that came back raised does not keep another from being played.
+        var other = Give(CardNo.Labour, cost: 10);
+        Game.Play(other);
+        Assert.Equal(90, Gold);
+        Assert.False(card.m_MouseCheck);
+    }
+
+    [Theory]
+    [InlineData("right button")]
+    [InlineData("pause")]
+    [InlineData("window")]
+    [InlineData("lock")]
+    [InlineData("full cancel")]
+    public void AnInterruptedDragLeavesNothingBehind(string by)
+    {
+        var card = Give(CardNo.WatchM, cost: 30);
+        Game.PickUp(card);
+        Game.Carry(card, High);
+        Assert.Equal(0.15f, card.UniformScale, 3);
+        Assert.All(GameMgr._BuildingMgr.List_Wall, wall => Assert.True(wall.Obj_Arrow.Active && wall.m_Outline.Active));
+
+        Action interrupt = by switch
+        {
+            "right button" => () => Game.Click(PointerButton.Right),
+            "pause" => card.MouseCancel2,
+            "window" => card.StateReset,
+            "lock" => () => Game.Deck.ShowCardLock(true),
+            _ => card.MouseCancel3,
+        };
+        interrupt();
+        Game.Release();
+
+        AssertAtRest(card);
+        Assert.Equal((1, 100, Card.Size), (Time.Scale, Gold, card.m_Collider.Size));
+        Assert.All(GameMgr._BuildingMgr.List_Wall, wall => Assert.False(wall.Obj_Arrow.Active || wall.m_Outline.Active));
+    }
+
+    [Fact]
+    public void AHeldCardThatIsDeletedGivesTimeAndTheHandBack()
+    {
+        var card = Give(CardNo.Cheese);
+        Game.PickUp(card);
+        Game.Deck.CardUseAndDelete(card);
+        Assert.Equal((1, 0), (Time.Scale, GameMgr.Instance.SelectOfShowCardID));
+    }
+
+    [Fact]
+    public void WhileTimeStandsStillTheHandIgnoresThePointer()
+    {
+        var card = Give(CardNo.Cheese);
+        Time.Scale = 0;
+        Game.Press(card.m_Collider);
+        AssertAtRest(card);
+    }
+
+    [Theory]
+    [InlineData(CardNo.WatchM, 101, 99, nameof(Mid_Alarm.Pop))]
+    [InlineData(CardNo.WatchM, 101, 1, nameof(Mid_Alarm.Gold))]
+    [InlineData(CardNo.Scouting, 101, 99, nameof(Mid_Alarm.Gold))]
+    [InlineData(CardNo.Cargo, 0, 0, nameof(Mid_Alarm.NoSupply))]
+    public void ARefusedPressSaysWhy(int number, int cost, int population, string message)
+    {
+        var card = Give(number, cost, record => (record.PopCost, record.Effect_ValueJ) = (population, 0));
+        Game.Press(card.m_Collider);
+        Assert.False(card.m_ClickCheck);
+        AssertMessage(Enum.Parse<Mid_Alarm>(message));
+    }
+
+    [Theory]
+    [InlineData(CardNo.WatchM, nameof(Mid_Alarm.Unit_Wall))]
+    [InlineData(CardNo.WallRepair, nameof(Mid_Alarm.Unit_Wall))]
+    [InlineData(CardNo.House, nameof(Mid_Alarm.Build_Ground))]
+    [InlineData(CardNo.Wall, nameof(Mid_Alarm.WallReady))]
+    [InlineData(CardNo.Pasture, nameof(Mid_Alarm.Card_Ground))]
+    [InlineData(CardNo.GrowthSerum, nameof(Mid_Alarm.Unit_Card))]
+    [InlineData(CardNo.Slash, nameof(Mid_Alarm.Unit_Card))]
+    public void AReleaseOverNoTargetSaysWhatIsWanted(int number, string message)
+    {
+        var card = Give(number, cost: 10);
+        Game.DropAt(card, 0);
+        Assert.Equal((true, 100), (card.IsInHand, Gold));
+        AssertMessage(Enum.Parse<Mid_Alarm>(message));
+    }
+
+    [Fact]
+    public void AnArmyCardOnAWallIsPaidMakesItsUnitAndIsDiscarded()
+    {
+        var card = Give(CardNo.WatchM, 30, record => record.PopCost = 2);
+        var wall = GameMgr._BuildingMgr.List_Wall[0];
+        Game.PlayOn(card, wall);
+        Game.WaitForDeck();
+
+        Assert.Equal((70, 2), (Gold, GameMgr._PopUI.m_CurPopNum));
+        Assert.Equal([card], Game.DiscardPile);
+        Assert.Equal((CardType.Army, CardNo.WatchM), (GameMgr.Instance.m_BeforeCardType, GameMgr.Instance.m_BeforeCardIndex));
+        Assert.Equal(wall, Assert.Single(GameMgr._PoolMgr.List_OurUnit).m_Wall);
+    }
+
+    [Theory]
+    [InlineData(CardNo.House)]
+    [InlineData(CardNo.Wall)]
+    public void ABuiltCardLeavesTheDeck(int number)
+    {
+        var before = Standing();
+        Game.Play(Give(number, 40));
+        Assert.Equal((60, number), (Gold, GameMgr.Instance.m_BeforeCardIndex));
+        Assert.Empty(Game.Deck.Piles);
+        Game.StepUntil(() => Standing() == before + 1);
+
+        static int Standing() => GameMgr._BuildingMgr.List_Wall.Count + GameMgr._BuildingMgr.List_Building.Count;
+    }
+
+    [Theory]
+    [InlineData(CardNo.GrowthSerum)]
+    [InlineData(CardNo.WallRepair)]
+    public void ACardThatCanNoLongerBePaidIsNotPlayedAndEarnsNoSiteFee(int number)
+    {
+        Game.PlayOn(Give(CardNo.WatchM), GameMgr._BuildingMgr.List_Wall[^1]);
+        Game.StepSeconds(2);
+        Node target = number == CardNo.WallRepair ? GameMgr._BuildingMgr.List_Wall[^1] : GameMgr._PoolMgr.List_OurUnit[0];
+        GameMgr._ProductMgr.m_Product434Value = 7;
+        var card = Give(number, cost: 50);
+
+        Game.PickUp(card);
+        Game.Carry(card, new(target.X, -1.3f));
+        Assert.True(card.m_Unit is not null || card.List_Wall.Count > 0);
+        Gold = 45;
+        Game.Release();
+        Assert.Equal((45, CardState.Show), (Gold, card.m_State));
+
+        Gold = 50;
+        Game.PlayOn(card, target);
+        Assert.Equal(number == CardNo.WallRepair ? 7 : 0, Gold);
+    }
+
+    [Fact]
+    public void UpgradedAlchemyIsFreeOnceAndPaidTheSecondTime()
+    {
+        var card = Give(CardNo.Upgraded(CardNo.Alchemy), cost: 40);
+        Game.Play(card);
+        Assert.Equal((100, true), (Gold, card.IsInHand));
+        Game.Play(card);
+        Game.WaitForDeck();
+        Assert.Equal((60, false), (Gold, card.IsInHand));
+    }
+
+    [Fact]
+    public void TheTutorialsCardStaysRaisedAndCanBePressedAgainAfterAMiss()
+    {
+        var card = Give(CardNo.Labour, cost: 10);
+        card.SetState(CardState.Tuto);
+        Game.MoveTo(card.m_Collider);
+        Game.MoveTo(Vector2.Zero);
+        Assert.True(card.m_MouseCheck);
+
+        Game.Drag(card.m_Collider, new(300, -400));
+        Assert.Equal((100, card.m_ID), (Gold, GameMgr.Instance.SelectOfShowCardID));
+        Game.Play(card);
+        Assert.Equal(90, Gold);
+    }
+
+    static void AssertAtRest(Card card)
+    {
+        Assert.Equal((card.m_SavePos, 0), (card.LocalPosition, GameMgr.Instance.SelectOfShowCardID));
+        Assert.Equal(Card.RestScale, card.UniformScale, 3);
+        Assert.Same(GameMgr._CurDeck.Tf_Hand, card.Parent);
+    }
+}

@@ -1,0 +1,122 @@
+namespace Vellmoor.Tests;
+
+public sealed class CardFaceTests : DrivenTest
+{
+    readonly Card card;
+
+    public CardFaceTests()
+    {
+        Driver.Open(scene => scene.AddManager(new TweenFunc()));
+        card = Show(new Node()).Add(new Card());
+        Display(CardNo.MilitiaShield);
+    }
+
+    CardUI Face => card.m_CardUI;
+    CardTypeEffect Marks => Face.m_TypeEffect;
+
+    [Fact]
+    public void EveryCardCanBeShownWithItsNotesOutsideARun()
+    {
+        foreach (var record in CardTable.Current.MakeRecords(upgraded: true).Where(record => record.Rarity > 0))
+        {
+            card.FixSetInfo(record);
+            card.ShowNotes(true);
+            Assert.DoesNotContain(Driver.ShownTexts(), text => text.Contains('['));
+        }
+    }
+
+    [Fact]
+    public void OneObjectShowsOnlyTheBadgesOfItsPresentCard()
+    {
+        Assert.Equal(["Card2_Attack", "Card2_Deffense", "CostFrame", "GoldFrame"], Badges());
+        Display(CardNo.House);
+        Assert.Equal(["GoldFrame", "Ground_Cost"], Badges());
+        Display(CardNo.Labour, ToolTip.Soul, ToolTip.Stock, ToolTip.Notoriety, ToolTip.Unplayable);
+        Assert.Equal(["CostFrame", "Icon_Notoriety", "Icon_Stock"], Badges());
+        Display(CardNo.Provocation);
+        Assert.Empty(Badges());
+
+        IEnumerable<string> Badges() => Driver.All<Image>(image => image.Parent == Face && image != Face.Img_CardName)
+            .Where(image => image.Children is [Label]).Select(image => image.Sprite!.Path).Order(StringComparer.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(nameof(CardSkillType.Reinforce), 1.2f)]
+    [InlineData(nameof(CardSkillType.Upgrade), 2)]
+    [InlineData(nameof(CardSkillType.Change), 2.5f)]
+    [InlineData(nameof(CardSkillType.StockUp), 1.5f)]
+    public void AMarkWaitsWhilePausedAndIsNotProlongedByASecondCall(string name, float seconds)
+    {
+        var type = Enum.Parse<CardSkillType>(name);
+        card.Mark(type);
+        Time.Scale = 0;
+        Driver.StepSeconds(3);
+        Time.Scale = 1;
+        Driver.StepSeconds(0.5f);
+        card.Mark(type);
+        Assert.Equal(seconds - 0.5f, Driver.StepUntil(() => !Marks.Shows(type)), 0.07f);
+    }
+
+    [Fact]
+    public void SoulsOverlapOnlyHalfASecondApart()
+    {
+        foreach (var bursts in new[] { 1, 1, 2, 2 })
+        {
+            card.Mark(CardSkillType.Soul);
+            Assert.Equal(bursts, Driver.All<CardMark>().Count);
+            Driver.StepSeconds(0.3f);
+        }
+    }
+
+    [Fact]
+    public void ACardBurnsWhileTimeStandsStillAndCanBeMadeWholeAgain()
+    {
+        card.CardSkillSet(CardSkillType.OneSkill);
+        Time.Scale = 0;
+        card.CardBurn_RT(0.7f, effect_check: true);
+        Assert.Equal([CardSkillType.Delete], Driver.All<CardMark>().Select(mark => mark.Type));
+        Driver.StepSeconds(1.2f);
+        Assert.Equal((Look.Burn(0), false), (Face.Look, Driver.Shows<CardMark>()));
+
+        Face.CardBurning_RT(1);
+        card.CardFadeOutR(1);
+        Face.CardAlphaReset();
+        Driver.StepSeconds(0.5f);
+        Assert.Equal((Look.Plain, 1), (Face.Look, Face.Alpha));
+    }
+
+    [Theory]
+    [InlineData(780, 400)]
+    [InlineData(-400, -500)]
+    public void AnOfferSwellsKeepsItsNotesOnScreenAndLeavesTheClickToItsList(float x, float y)
+    {
+        var clicks = 0;
+        (card.At, card.RewardCheck) = (new(x, y), true);
+        card.Pointer.Click += () => clicks++;
+        Driver.Click(card.At);
+        Assert.Equal((1, 1, CardLine.Green), (clicks, card.UniformScale, card.m_Outline.Line));
+        Assert.All(Driver.All<Tooltip>().Select(box => box.Bounds.Transformed(box.ToWorld)), box =>
+            Assert.True(Driver.Scene.Camera.View.Contains(box.Min) && Driver.Scene.Camera.View.Contains(box.Max)));
+
+        Driver.MoveTo(new Vector2(0, 300));
+        Assert.Equal((0.8f, false), (card.UniformScale, Driver.Shows<Tooltip>()));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyAnUnlockedDictionaryCardLightsUp(bool locked)
+    {
+        card.SetState(CardState.Dic);
+        card.CardLockSet(locked);
+        Driver.MoveTo(Vector2.Zero);
+        Assert.Equal((!locked, locked), (card.m_Outline.Active, Driver.ShowsText(CardUI.Unknown)));
+    }
+
+    void Display(int number, params ToolTip[] flags)
+    {
+        var record = CardTable.Current.MakeRecord(number);
+        record.List_EffectType = [.. flags];
+        card.SetInfo_ForStatis(record, upgrade: false);
+    }
+}
