@@ -30,6 +30,8 @@ sealed partial class CardUI : Group
             Wrap = false,
         }.FitBetween(15, 20));
         (Img_CardCost, Txt_CardCost) = AddBadge("GoldFrame", new(-160, 250), BadgeSize);
+        // The cost is the one thing that must read in a hand of ten.
+        Img_CardCost.UniformScale = 1.15f;
         (Img_CardPop, Txt_CardPop) = AddBadge("CostFrame", UpperRight, BadgeSize);
         (Img_CardAtk, Txt_CardAtk) = AddBadge(Sword.Sprite, Sword.At, Sword.Size);
         (Img_CardShield, Txt_CardShield) = AddBadge("Card2_Deffense", new(155, -244), BadgeSize);
