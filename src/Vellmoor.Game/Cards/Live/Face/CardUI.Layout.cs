@@ -74,7 +74,8 @@ sealed partial class CardUI
             Img_LeaderIcon.Sprite = Func.LoadSprite($"Card_Icon2_{leader}");
         Img_illuste.LocalY = isArmy ? 101 : 105;
         Txt_CardDescript.Size = isArmy ? new(280, 130) : new(300, 140);
-        Txt_CardDescript.FitBetween(12, Texts.Language == Language.Thai ? 30 : 32).LineSpacing = 0.92f;
+        // Thai stacks its marks above and below the line.
+        (Txt_CardDescript.MaxSize, Txt_CardDescript.LineSpacing) = Texts.Language == Language.Thai ? (30, 1.1f) : (32, 0.92f);
 
         var attack = info.Has(ToolTip.Bow) ? Bow : info.Has(ToolTip.Assist) ? Assist : Sword;
         (Img_CardAtk.Sprite, Img_CardAtk.At, Img_CardAtk.Size) = (Func.LoadSprite(attack.Sprite), attack.At, attack.Size);
