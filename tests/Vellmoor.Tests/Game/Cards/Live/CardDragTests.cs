@@ -173,6 +173,20 @@ public sealed class CardDragTests : CardTest
     }
 
     [Fact]
+    public void AnEnemyInsideAWallSlotBlocksItAndCanBeStruck()
+    {
+        var slot = RunDriver.FreeSlot(right: true);
+        var foe = Game.PutStrawFoe(slot.X - 3);
+        var wall = Give(CardNo.Wall, 10);
+        Game.DropAt(wall, slot.X);
+        Assert.Equal((true, 100), (wall.IsInHand, Gold));
+        AssertMessage(Mid_Alarm.WallReady_Enemy);
+
+        Game.Play(Give(CardNo.Slash, 30));
+        Assert.Equal((70, false), (Gold, foe.m_Outline));
+    }
+
+    [Fact]
     public void UpgradedAlchemyIsFreeOnceAndPaidTheSecondTime()
     {
         var card = Give(CardNo.Upgraded(CardNo.Alchemy), cost: 40);
