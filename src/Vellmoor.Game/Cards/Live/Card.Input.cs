@@ -2,7 +2,7 @@ using static Vellmoor.Game.GameMgr;
 
 namespace Vellmoor.Game;
 
-// A hand card under the pointer: at rest, raised, or held; and how it is played or put back.
+// A hand card under the pointer: at rest, raised, or held; and how it is played.
 sealed partial class Card : IUpdate
 {
     public const float RestScale = 0.5f, RaisedScale = 0.8f;
@@ -101,52 +101,6 @@ sealed partial class Card : IUpdate
             DragUpdate();
     }
 
-    /// <summary>The player takes the card back.</summary>
-    public void MouseCancel()
-    {
-        if (m_State == CardState.Tuto && IsHeld)
-            PutBackInTutorial();
-        else if (!IsPaused)
-            MouseCancel2();
-    }
-
-    /// <summary>Puts the card back if it is held, even while time stands still.</summary>
-    public void MouseCancel2()
-    {
-        HeldSound.Stop();
-        if (m_State == CardState.Show && IsHeld)
-            PutBack();
-    }
-
-    public void MouseCancel3()
-    {
-        PutBack();
-        StateReset();
-    }
-
-    /// <summary>Whatever the card was doing, it is at rest afterwards, with nothing lit and time at its usual pace.</summary>
-    public void StateReset()
-    {
-        EndHold();
-        CardStateBack();
-        _CurDeck.ReturnSavePos();
-        LineOff();
-        GreenLineCheck();
-    }
-
-    /// <summary>Returns to the rest pose in the hand.</summary>
-    /// <param name="none_use">Also puts out the highlights on the field.</param>
-    /// <param name="scale">Also returns to the size of a card at rest.</param>
-    public void CardStateBack(bool none_use = true, bool scale = true)
-    {
-        RejoinHand();
-        m_Unit?.OutlineReset();
-        (m_Wall, m_Building, m_Unit) = (null, null, null);
-        TakeRestPose(scale);
-        if (none_use)
-            ClearHighlights();
-    }
-
     /// <summary>Sets any outline but the red one, which only a drop phase gives.</summary>
     public void SetLine(CardLine line)
     {
@@ -164,12 +118,6 @@ sealed partial class Card : IUpdate
             LineOff();
         else if (m_Line != CardLine.Blue)
             ShowLine(IsDropPhase ? CardLine.Red : CardLine.Green);
-    }
-
-    protected override void OnLifeEnded()
-    {
-        LetGo();
-        ShowNotes(false);
     }
 
     void ListenToPointer()
@@ -210,19 +158,6 @@ sealed partial class Card : IUpdate
         _CurDeck.FlyCardSetting();
     }
 
-    void Lower()
-    {
-        _CurDeck.ReturnSavePos();
-        CardStateBack(none_use: false);
-    }
-
-    void TakeRestPose(bool scale = true)
-    {
-        if (scale)
-            UniformScale = RestScale;
-        (Angle, LocalPosition) = (m_SaveAngle, m_SavePos);
-    }
-
     void BeginHold()
     {
         ShowNotes(false);
@@ -232,36 +167,6 @@ sealed partial class Card : IUpdate
         m_ClickCheck = true;
         HeldSound.Stop();
         HeldSound.Loop();
-    }
-
-    void EndHold()
-    {
-        _CursorMgr.SetCursorState(CursorState.Point);
-        BulletTimeSet(false);
-        HeldSound.Stop();
-        m_Collider.Size = Size;
-    }
-
-    /// <summary>However a card comes out from under the pointer, time must not stay slow nor the hub point at it.</summary>
-    void LetGo()
-    {
-        if (m_ClickCheck)
-        {
-            EndHold();
-            ClearHighlights();
-        }
-        if ((m_ClickCheck || m_MouseCheck) && IsSelected && !m_AlchemistChange)
-            (Hub.SelectOfCard, Hub.SelectOfShowCardID) = (null, 0);
-        m_MouseCheck = m_ClickCheck = false;
-    }
-
-    void RejoinHand()
-    {
-        LetGo();
-        ShowNotes(false);
-        (Hub.SelectOfCard, Hub.SelectOfShowCardID) = (null, 0);
-        SetParent(_CurDeck.Tf_Hand);
-        _CurDeck.SetShowCardSiblingSort();
     }
 
     void DragUpdate()
@@ -308,19 +213,5 @@ sealed partial class Card : IUpdate
         m_Unit?.OutlineReset();
         CardUse(this);
         LineOff();
-    }
-
-    void PutBack()
-    {
-        _GroundTileMgr.ShowOffBluePrint();
-        CardStateBack();
-        RestoreHand();
-    }
-
-    void RestoreHand()
-    {
-        _CurDeck.ReturnSavePos();
-        LineOff();
-        _CurDeck.ShowLineCheck(CardLine.Green);
     }
 }

@@ -12,7 +12,7 @@ sealed partial class Card
     /// <summary>The hand layout's tweens of this card.</summary>
     public Routine Cor_Move, Cor_Rotate, Cor_Scale;
 
-    /// <summary>It is on offer in a list and swells under the pointer. The list listens on its <c>Pointer.Click</c>.</summary>
+    /// <summary>It is on offer and swells under the pointer. Its list listens on its <c>Pointer.Click</c>.</summary>
     public bool RewardCheck
     {
         get;

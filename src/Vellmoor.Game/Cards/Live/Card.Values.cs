@@ -99,7 +99,7 @@ sealed partial class Card
     static int SumOf(List<Building> buildings) => _BuildingMgr.GetListValue(buildings);
 
     /// <summary>The share that the reward cards of this number give together while they are in the hand.</summary>
-    public static float ShareInHand(int number) => Hand.Where(card => card.Index == number)
+    static float ShareInHand(int number) => Hand.Where(card => card.Index == number)
         .Aggregate(0f, (share, card) => share + card.A * PerCent);
 
     int CommonCost()

@@ -157,7 +157,8 @@ sealed partial class CardPlay
     void Refund(BonusSlot rebate)
     {
         var costsAll = card.m_Info.Has(ToolTip.AllGold);
-        var refund = Func.Ceil(rebate.m_CardInfo!.Effect_ValueB * PerCent * (costsAll ? _GoldUI.m_GoldValue : card.m_CurCost));
+        var price = costsAll ? _GoldUI.m_GoldValue : card.m_CurCost;
+        var refund = Func.Ceil(rebate.m_CardInfo!.Effect_ValueB * PerCent * price);
         // A card that takes all the gold would take its own refund too.
         if (costsAll)
             _GoldUI.SetGoldValue_L(refund, _GoldUI.Pos_CityHall, GoldType.Card);

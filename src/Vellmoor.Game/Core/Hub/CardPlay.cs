@@ -46,7 +46,7 @@ sealed partial class CardPlay(Card card)
         FollowUp();
     }
 
-    static void GiveGold(int amount) => _GoldUI.SetGoldValue(amount, _GoldUI.Pos_CityHall, GoldType.Card);
+    static void GiveGold(int amount) => _GoldUI.GainAtCityHall(amount);
 
     /// <summary>Quest rewards work while they are held: gives the sum of value A, if there is one in the hand.</summary>
     static void WhileHeld(int reward, Action<int> act)
@@ -95,7 +95,8 @@ sealed partial class CardPlay(Card card)
     void PlayProduct()
     {
         WhileHeld(CardNo.RewardInterest, share => GiveGold(Func.Ceil(share * PerCent * _GoldUI.m_GoldValue)));
-        WhileHeld(CardNo.RewardTaxShare, share => GiveGold(Math.Max(Func.Ceil(share * PerCent * _GoldUI.m_ShowTaxValue), 0)));
+        WhileHeld(CardNo.RewardTaxShare, share =>
+            GiveGold(Math.Max(Func.Ceil(share * PerCent * _GoldUI.m_ShowTaxValue), 0)));
         WhileHeld(CardNo.RewardLabour, seconds =>
         {
             foreach (var slot in _SlotMgr.List_BSlot)

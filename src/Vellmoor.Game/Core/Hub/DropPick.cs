@@ -89,7 +89,7 @@ static class DropPick
     {
         RansomSound.Start();
         _PopUI.SetPopNum(-workers);
-        _GoldUI.SetGoldValue(Func.Ceil((1 + Advisor.Farmer2.Fraction) * gold), _GoldUI.Pos_CityHall, GoldType.Card);
+        _GoldUI.GainAtCityHall(Func.Ceil((1 + Advisor.Farmer2.Fraction) * gold));
     }
 
     static bool Bribe(Card card) => Cheapen(card, _AdminMgr.List_Admin719, amount => card.NotorietyUpdate(-amount));

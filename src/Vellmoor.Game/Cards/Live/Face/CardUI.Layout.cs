@@ -75,7 +75,8 @@ sealed partial class CardUI
         Img_illuste.LocalY = isArmy ? 101 : 105;
         Txt_CardDescript.Size = isArmy ? new(280, 130) : new(300, 140);
         // Thai stacks its marks above and below the line.
-        (Txt_CardDescript.MaxSize, Txt_CardDescript.LineSpacing) = Texts.Language == Language.Thai ? (30, 1.1f) : (32, 0.92f);
+        (Txt_CardDescript.MaxSize, Txt_CardDescript.LineSpacing) =
+            Texts.Language == Language.Thai ? (30, 1.1f) : (32, 0.92f);
 
         var attack = info.Has(ToolTip.Bow) ? Bow : info.Has(ToolTip.Assist) ? Assist : Sword;
         (Img_CardAtk.Sprite, Img_CardAtk.At, Img_CardAtk.Size) = (Func.LoadSprite(attack.Sprite), attack.At, attack.Size);
