@@ -27,7 +27,7 @@ sealed partial class BonusSlot
         Img_PopIcon = Add(new Image("icon/population") { Size = new(28), At = new(-33, 30) });
         Txt_PopNum = Img_PopIcon.Add(new Caption(TextStyle.Number with { Size = 16 }) { At = new(-7, -12) });
         Obj_SoulEffect = Add(new Emitter("soul") { UniformScale = 0.7f, LocalY = -20 });
-        Obj_Descript = Add(new Tooltip(330) { UniformScale = 2 / 3f, Pivot = new(0.5f, 0.7f) });
+        Obj_Descript = Add(new Tooltip(330) { UniformScale = 0.78f, Pivot = new(0.5f, 0.7f) });
         frame.Pointer.Enter += MouseEnter;
         frame.Pointer.Exit += MouseExit;
     }

@@ -12,9 +12,13 @@ sealed class SlotMgr : ScreenCanvas
 
     readonly MemoryPool<BonusSlot> Pool_BonusSlot;
 
-    // The pool is the slots' parent, placed so that the first of them comes to lie under the pause button's row.
-    public SlotMgr() : base(SortLayer.Hud + 1) =>
-        Pool_BonusSlot = Add(new MemoryPool<BonusSlot>(() => new BonusSlot()) { At = new Vector2(372, 365) - Pos_SlotStart });
+    public SlotMgr() : base(SortLayer.Hud + 1)
+    {
+        // The pool is the slots' parent. It fits them under the top row of the HUD, left of the zoom drawer.
+        const float Fit = 0.85f;
+        Pool_BonusSlot = Add(new MemoryPool<BonusSlot>(() => new BonusSlot()));
+        (Pool_BonusSlot.At, Pool_BonusSlot.UniformScale) = (new Vector2(318, 372) - Pos_SlotStart * Fit, Fit);
+    }
 
     /// <summary>The running slots, oldest first. Walk a copy when the loop can start or end one.</summary>
     public List<BonusSlot> List_BSlot { get; } = [];
