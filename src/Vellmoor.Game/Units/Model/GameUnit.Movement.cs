@@ -125,7 +125,7 @@ abstract partial class GameUnit
         _corMove.Stop();
         _corExp.Stop();
         StopWalk();
-        m_SkelAni.Loop(m_Index is UnitKind.Spitter or UnitKind.DeathSpitter ? "idle3" : Defines.idle);
+        m_SkelAni.Loop(IdleClip);
     }
 
     protected virtual void Strike(GameUnit enemy) => enemy.BeAttacked(this);

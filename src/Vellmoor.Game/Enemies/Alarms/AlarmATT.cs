@@ -1,3 +1,0 @@
-namespace Vellmoor.Game;
-
-enum AlarmATT { Monster, Wave, Attack, Treasure, Merchant, Building, NPC }

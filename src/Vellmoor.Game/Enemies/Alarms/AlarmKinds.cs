@@ -1,0 +1,11 @@
+namespace Vellmoor.Game;
+
+/// <summary>The centre messages, which say why something was refused.</summary>
+enum Mid_Alarm
+{
+    Gold, Pop, Unit_Wall, Hero_Ability, Build_Ground, WallReady, Repair, Unit_Card, Card_Ground, WallReady_Enemy, CardFull,
+    AutoSave, NoSupply,
+}
+
+/// <summary>What an entry of the side list announces.</summary>
+enum AlarmATT { Monster, Wave, Attack, Treasure, Merchant, Building, NPC }

@@ -1,0 +1,142 @@
+namespace Vellmoor.Game;
+
+/// <summary>The run's notices: the list down the left edge, the centre messages, and the warnings at the screen's edges.</summary>
+sealed class AlarmMgr : ScreenCanvas
+{
+    const int RingSize = 8, MostListed = 6;
+    const float RowHeight = 80, SlideSeconds = 0.3f;
+    const float NewEnemyDelay = 3, AttackCooldown = 10;
+
+    readonly LineAlarm[] m_LineAlarm;
+    readonly List<LineAlarm> listed = [];
+    readonly Routine[] m_MoveCor = new Routine[MostListed];
+    readonly EdgeWarning leftWarning, rightWarning;
+    readonly CentreAlarms centre = new();
+    int m_ObjIndex;
+    bool m_AttackCool;
+
+    public AlarmMgr() : base(SortLayer.Hud)
+    {
+        (leftWarning, rightWarning) = (Add(new EdgeWarning(right: false)), Add(new EdgeWarning(right: true)));
+        m_LineAlarm = [.. Enumerable.Range(0, RingSize).Select(_ => Add(new LineAlarm(this)))];
+    }
+
+    /// <summary>The entries of the side list, newest first.</summary>
+    public IReadOnlyList<LineAlarm> List_LineAlarm => listed;
+
+    public bool m_TxtAlarmOff { get; set; }
+
+    /// <summary>Whether the player may click a notice to go and look.</summary>
+    public static bool TakesClicks =>
+        !GameMgr._KeyMap.m_Pause && !GameMgr._EventMgr.m_GameOver && !GameMgr._TutorialMgr.m_STutoActCheck;
+
+    public static void LookAt(float x) => GameMgr._ScreenScroll.CameraMoveByAlarm(new(x, 0), 0.3f);
+
+    public void TxtAlarmSet(Mid_Alarm message)
+    {
+        if (!m_TxtAlarmOff)
+            centre.Show(Texts.Get($"alarm.centre.{message}"));
+    }
+
+    public void ShopGoldAlarm() => centre.ShowInShop(Texts.Get("alarm.shop.gold"));
+
+    public void ShopBuyNumAlarm() => centre.ShowInShop(Texts.Get("alarm.shop.limit"));
+
+    /// <summary>Announces an enemy row a little later, if this player has never met it.</summary>
+    public void MakeEnemyAlarm(int row) => After(Wait.Seconds(NewEnemyDelay), () =>
+    {
+        if (row < EnemyTable.Count && GameMgr._MonsterInfoBox.NewEnemyCheck(row))
+            AlarmAdd(entry => entry.SetEnemyAlarm(row));
+    });
+
+    public void MakeWaveAlarm(int number) => AlarmAdd(entry => entry.SetWaveAlarm(number));
+
+    /// <summary>Tells of a hit out of sight, at most once in ten seconds.</summary>
+    public void MakeAttackAlarm(float x)
+    {
+        var view = GameMgr._ScreenScroll;
+        if (m_AttackCool || (x >= view.GetCameraLeftLimit() && x <= view.GetCameraRightLimit()))
+            return;
+        AlarmAdd(entry => entry.SetAttackAlarm(x));
+        m_AttackCool = true;
+        After(Wait.Seconds(AttackCooldown), () => m_AttackCool = false);
+    }
+
+    public void MakeTreasureAlarm(float x, int level) => AlarmAdd(entry => entry.SetTreasureAlarm(x, level));
+
+    public void MakeMerchantAlarm(float x) => AlarmAdd(entry => entry.SetMerchantAlarm(x));
+
+    public void MakeBuildingAlarm(Building building) => AlarmAdd(entry => entry.SetBuildingAlarm(building));
+
+    public AlarmTicket MakeNPC_Alarm() => new(AlarmAdd(entry => entry.SetNPC_Alarm()));
+
+    public void AlarmDelete(AlarmATT kind) => listed.FindAll(entry => entry.m_State == kind).ForEach(entry => entry.AlarmClose());
+
+    public void AlarmDelete(Building building) => listed.Find(entry => entry.m_Building == building)?.AlarmClose();
+
+    /// <summary>Clicks the newest entry.</summary>
+    public void AlarmClick()
+    {
+        if (Time.Scale != 0 && !GameMgr._EventMgr.m_WinEvent.m_GameWin)
+            listed.FirstOrDefault()?.AlarmClick();
+    }
+
+    /// <summary>Counts a blow towards the warning of the side on which it fell out of sight.</summary>
+    public void WarningAtkCheck(GameUnit attacker)
+    {
+        leftWarning.Count(attacker);
+        rightWarning.Count(attacker);
+    }
+
+    /// <summary>Takes an entry off the list, and closes the gap.</summary>
+    public void Unlist(LineAlarm entry)
+    {
+        listed.Remove(entry);
+        AlarmPosUpdate();
+    }
+
+    public void GameOverSet()
+    {
+        listed.ForEach(entry => entry.Active = false);
+        foreach (var node in (Node[])[this, .. Descendants(), centre, .. centre.Descendants()])
+            node.StopRoutines();
+    }
+
+    protected override void SetUp() => Scene.Add(centre);
+
+    LineAlarm AlarmAdd(Action<LineAlarm> fill)
+    {
+        var entry = m_LineAlarm[m_ObjIndex];
+        m_ObjIndex = (m_ObjIndex + 1) % RingSize;
+        listed.Remove(entry);
+        listed.Insert(0, entry);
+        fill(entry);
+        if (listed.Count > MostListed)
+        {
+            listed[MostListed].AlarmFadeOut();
+            listed.RemoveAt(MostListed);
+        }
+        AlarmPosUpdate();
+        return entry;
+    }
+
+    void AlarmPosUpdate()
+    {
+        foreach (var slide in m_MoveCor)
+            slide.Stop();
+        for (var row = 0; row < listed.Count; row++)
+            m_MoveCor[row] = Func.tweens.MoveByLocal(LineAlarm.Top - new Vector2(0, RowHeight * row), SlideSeconds, listed[row]);
+    }
+}
+
+/// <summary>Lets a visitor close its own entry, unless the list has reused that for something else.</summary>
+sealed class AlarmTicket(LineAlarm entry)
+{
+    readonly int life = entry.Life;
+
+    public void AlarmClose()
+    {
+        if (entry.Life == life)
+            entry.AlarmClose();
+    }
+}

@@ -1,0 +1,65 @@
+namespace Vellmoor.Game;
+
+/// <summary>The red lines over everything else that say why something was refused. A new one pushes the others up.</summary>
+sealed class CentreAlarms : ScreenCanvas
+{
+    const int Slots = 5;
+    const float FirstLineY = 216, LineHeight = 54, SlideSeconds = 0.3f;
+    const float ShownSeconds = 1, FadeSeconds = 2;
+
+    readonly Label[] Txt_Alarm;
+    readonly Label Txt_ShopAlarm;
+    readonly List<int> List_TxtAlarm = [];
+    readonly Routine[] Cor_TA_Move = new Routine[Slots];
+    int m_TxtIndex;
+
+    public CentreAlarms() : base(SortLayer.Overlay)
+    {
+        Txt_Alarm = [.. Enumerable.Range(0, Slots).Select(_ => AddLine())];
+        Txt_ShopAlarm = AddLine();
+    }
+
+    public void Show(string text)
+    {
+        var slot = m_TxtIndex;
+        m_TxtIndex = (slot + 1) % Slots;
+        List_TxtAlarm.Remove(slot);
+        List_TxtAlarm.Insert(0, slot);
+        Light(Txt_Alarm[slot], text, TxtAlarmFadeOutC(slot));
+        for (var line = 1; line < List_TxtAlarm.Count; line++)
+        {
+            var older = List_TxtAlarm[line];
+            Cor_TA_Move[older].Stop();
+            Cor_TA_Move[older] = Func.tweens.MoveByLocal(new(0, FirstLineY + line * LineHeight), SlideSeconds, Txt_Alarm[older]);
+        }
+    }
+
+    /// <summary>Time stands still in the shop, so this one counts real seconds.</summary>
+    public void ShowInShop(string text) => Light(Txt_ShopAlarm, text, ShopAlarmExitC());
+
+    static void Light(Label line, string text, IEnumerator<Wait> life)
+    {
+        line.StopRoutines();
+        (line.Text, line.Color, line.LocalY, line.Active) = (text, Collector.Color_Red, FirstLineY, true);
+        line.Run(life);
+    }
+
+    Caption AddLine() => Add(new Caption(TextStyle.Number with { Size = 38 }) { Size = new(1400, LineHeight), Active = false });
+
+    IEnumerator<Wait> TxtAlarmFadeOutC(int slot)
+    {
+        yield return Wait.Seconds(ShownSeconds);
+        Func.tweens.FadeOut(FadeSeconds, 0, Txt_Alarm[slot]);
+        yield return Wait.Seconds(FadeSeconds);
+        List_TxtAlarm.Remove(slot);
+        Txt_Alarm[slot].Active = false;
+    }
+
+    IEnumerator<Wait> ShopAlarmExitC()
+    {
+        yield return Wait.RealSeconds(0.5f);
+        Func.tweens.FadeOutR(1, 0, Txt_ShopAlarm);
+        yield return Wait.RealSeconds(1.1f);
+        Txt_ShopAlarm.Active = false;
+    }
+}

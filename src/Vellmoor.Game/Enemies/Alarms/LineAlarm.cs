@@ -1,0 +1,111 @@
+namespace Vellmoor.Game;
+
+/// <summary>One entry of the side list. A click takes the player to what it announces.</summary>
+sealed class LineAlarm : Group
+{
+    /// <summary>The place of the newest entry.</summary>
+    public static readonly Vector2 Top = new(-900, 300);
+
+    const float LifeSeconds = 30, m_FadeTime = 0.3f;
+    const float TextStart = 44, TextMargin = 24, WidestText = 440;
+
+    static readonly Clip Chime = new(1, 13);
+
+    readonly AlarmMgr list;
+    readonly Panel Img_Frame;
+
+    public LineAlarm(AlarmMgr list)
+    {
+        (this.list, Active) = (list, false);
+        Img_Frame = Add(new Panel(new(300, 54), PanelStyle.Plate) { Pivot = new(0, 0.5f) });
+        Img_Frame.Pointer.Click += AlarmClick;
+        Img_Frame.Add(new Image("alarm/medallion")).Pointer.Click += AlarmClick;
+        Img_Icon = Img_Frame.Add(new Image { Size = new(48), KeepAspect = true });
+        Txt_descript = Img_Frame.Add(new Caption(TextStyle.Body with { Size = 23, Bold = true })
+        {
+            Size = new(WidestText, 44),
+            Pivot = new(0, 0.5f),
+            Align = TextAlign.Left,
+            Wrap = false,
+            LocalX = TextStart,
+        });
+    }
+
+    public Image Img_Icon { get; }
+    public Label Txt_descript { get; }
+    public AlarmATT m_State { get; private set; }
+    public Building? m_Building { get; private set; }
+
+    /// <summary>The x to look at, or the row of a new enemy.</summary>
+    public float m_Value { get; private set; }
+
+    public void SetEnemyAlarm(int row) => AlarmInit(AlarmATT.Monster, Art.Get("Tip_Icon"), row);
+
+    public void SetWaveAlarm(int number) => AlarmInit(AlarmATT.Wave, Art.Get("Icon_Enemy"), 0, $"{number}");
+
+    public void SetAttackAlarm(float x) => AlarmInit(AlarmATT.Attack, Art.Get("Icon_Aim"), x, color: UiColor.Red);
+
+    public void SetTreasureAlarm(float x, int level) =>
+        AlarmInit(AlarmATT.Treasure, TreasureAlarm.BoxIcon(level) ?? Img_Icon.Sprite, x, color: Collector.m_Col_Yel);
+
+    public void SetMerchantAlarm(float x) => AlarmInit(AlarmATT.Merchant, Art.Get("UI_Icon_Shop"), x);
+
+    public void SetBuildingAlarm(Building building)
+    {
+        var icon = building.m_CardInfo.Index switch
+        {
+            CardNo.OldTrebuchet => Art.Get("UI_Icon_Stone"),
+            CardNo.OldBallista => Art.Get("UI_Icon_Balista"),
+            _ => building.RewardIcon,
+        };
+        AlarmInit(AlarmATT.Building, icon, building.X, building.m_CardInfo.Name + " ");
+        m_Building = building;
+    }
+
+    public void SetNPC_Alarm() => AlarmInit(AlarmATT.NPC, Art.Get("UI_Icon_Scroll"), 0);
+
+    public void AlarmClick()
+    {
+        if (!AlarmMgr.TakesClicks)
+            return;
+        if (m_State != AlarmATT.Monster)
+            AlarmMgr.LookAt(m_State == AlarmATT.Wave ? WaveFront() : m_Value);
+        else if (Time.Scale != 0 && GameMgr._CurDeck.CorCheck())
+            GameMgr._MonsterInfoBox.InfoBoxOpen_Btn((int)m_Value);
+        else
+            return;
+        AlarmClose();
+    }
+
+    public void AlarmClose()
+    {
+        Active = false;
+        StopRoutines();
+        list.Unlist(this);
+    }
+
+    public void AlarmFadeOut()
+    {
+        TakeClicks(false);
+        Func.tweens.FadeOut(m_FadeTime, 0, this);
+        After(Wait.Seconds(m_FadeTime), AlarmClose);
+    }
+
+    static float WaveFront() =>
+        GameMgr._WaveMgr.m_CurWaveDir == WaveDir.Left ? GameMgr._WallMgr.m_LeftLimit : GameMgr._WallMgr.m_RightLimit;
+
+    void AlarmInit(AlarmATT kind, Sprite? icon, float value, string lead = "", Color? color = null)
+    {
+        EndLife();
+        (m_State, m_Value, m_Building, Img_Icon.Sprite) = (kind, value, null, icon);
+        (Txt_descript.Text, Txt_descript.Color) = (lead + Texts.Get($"alarm.line.{kind}"), color ?? Collector.m_Col_Basic);
+        Img_Frame.Width = TextStart + Math.Min(Txt_descript.MeasuredSize.X, WidestText) + TextMargin;
+        (Active, Alpha, At) = (true, 1, Top);
+        TakeClicks(true);
+        Chime.Play();
+        Func.tweens.Over(Img_Icon, 0.4f, t => Img_Icon.UniformScale = 1 + 0.5f * MathF.Sin(t * MathF.PI));
+        After(Wait.Seconds(LifeSeconds), AlarmFadeOut);
+    }
+
+    void TakeClicks(bool on) => Img_Frame.Pointer.Enabled = Img_Frame.Children[0].Pointer.Enabled = on;
+}

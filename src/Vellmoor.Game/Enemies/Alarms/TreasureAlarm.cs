@@ -1,0 +1,48 @@
+namespace Vellmoor.Game;
+
+/// <summary>Shows how long a box, the merchant or a visitor still waits out of sight. Its owner drives it every frame.</summary>
+sealed class TreasureAlarm : EdgeGauge
+{
+    public const int NormalBox = 1, RareBox = 2, Merchant = 3, Visitor = 4;
+
+    float m_PosX;
+    bool m_AlarmOff;
+
+    public TreasureAlarm(bool right) : base(right, new(735, -235), 96, UiColor.Gold) => Face.Pointer.Down += () =>
+    {
+        if (AlarmMgr.TakesClicks)
+            AlarmMgr.LookAt(m_PosX);
+    };
+
+    /// <summary>What it stands for: one of the four constants.</summary>
+    public int m_level { get; private set; } = -1;
+
+    public static Sprite? BoxIcon(int level) => level switch
+    {
+        NormalBox => Art.Get("GameScene/Object/TreasureBox_Normal"),
+        RareBox => Art.Get("GameScene/Object/TreasureBox_Rare"),
+        _ => null,
+    };
+
+    public void AlarmUpdate(float passed, int level, float x)
+    {
+        if (m_AlarmOff || passed >= 1 || GameMgr._EventMgr.m_GameOver)
+        {
+            Active = false;
+            return;
+        }
+        (m_PosX, m_level) = (x, level);
+        Img_Icon.Sprite = level switch
+        {
+            Merchant => Art.Get("GameScene/UI/Icon_Merchant2"),
+            Visitor => Art.Get("GameScene/UI/UI_Icon_Scroll"),
+            _ => BoxIcon(level) ?? Img_Icon.Sprite,
+        };
+        Show(passed, 1 - passed);
+    }
+
+    /// <summary>Switches it off for good.</summary>
+    public void AlarmOff() => (m_AlarmOff, Active, Face.Value) = (true, false, 1);
+
+    protected override void SetUp() => GameMgr._EventMgr.m_GameOverEvent += AlarmOff;
+}

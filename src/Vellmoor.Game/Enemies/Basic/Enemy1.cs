@@ -1,0 +1,12 @@
+namespace Vellmoor.Game;
+
+/// <summary>The plain rat.</summary>
+sealed class Enemy1() : Enemy(Kind)
+{
+    static readonly EnemyKind Kind = new(UnitKind.Enemy1)
+    {
+        Attack = Defines.attack2,
+        AttackSound = new Clip(1, 134),
+        DeathSound = new Clip(1, 135),
+    };
+}

@@ -1,0 +1,15 @@
+namespace Vellmoor.Game;
+
+/// <summary>A rat whose blow knocks a soldier back.</summary>
+sealed class Enemy2() : Enemy(Kind)
+{
+    static readonly EnemyKind Kind = new(UnitKind.Enemy2)
+    {
+        Reach = 1.4f,
+        HitStun = 0.3f,
+        Warns = false,
+        AttackSound = new Clip(1, 136),
+        SoundDelay = EnemyKind.AtHit,
+        DeathSound = new Clip(1, 137),
+    };
+}

@@ -1,0 +1,13 @@
+namespace Vellmoor.Game;
+
+/// <summary>A rat that leaps walls.</summary>
+sealed class Enemy3() : JumpingEnemy(Kind)
+{
+    static readonly EnemyKind Kind = new(UnitKind.Enemy3)
+    {
+        Reach = 1,
+        Clips = [(Defines.jump, 0)],
+        AttackSound = new Clip(1, 138),
+        DeathSound = new Clip(1, 139),
+    };
+}

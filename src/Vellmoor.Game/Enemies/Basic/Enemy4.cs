@@ -1,0 +1,13 @@
+namespace Vellmoor.Game;
+
+/// <summary>The plain weasel.</summary>
+sealed class Enemy4() : Enemy(Kind)
+{
+    static readonly EnemyKind Kind = new(UnitKind.Enemy4)
+    {
+        Reach = 1.4f,
+        AttackSound = new Clip(1, 141),
+        SoundDelay = 0.4f,
+        DeathSound = new Clip(1, 142),
+    };
+}

@@ -1,0 +1,45 @@
+namespace Vellmoor.Game;
+
+/// <summary>A weasel that heals those around it with every third swing, and shakes off any stun within a second.</summary>
+sealed class Enemy5() : Enemy(Kind)
+{
+    const int SwingsPerHeal = 3, Healing = 8;
+    const float HealDelay = 1.3f, HealRadius = 3.5f;
+
+    static readonly Clip Chant = new(1, 145);
+
+    static readonly EnemyKind Kind = new(UnitKind.Enemy5)
+    {
+        Reach = 1.5f,
+        Clips = [(Defines.heal, HealDelay)],
+        AttackSound = new Clip(1, 143),
+        DeathSound = new Clip(1, 144),
+    };
+
+    int m_HealCheck;
+
+    protected override void OnShown() => m_HealCheck = 0;
+
+    protected override string NextSwing() => ++m_HealCheck % SwingsPerHeal == 0 ? Defines.heal : Defines.attack;
+
+    protected override IEnumerator<Wait> AttackCheckC() => m_SkelAni.Clip == Defines.heal ? UsingHealC() : base.AttackCheckC();
+
+    /// <summary>It does not turn from a wall or a building to a soldier.</summary>
+    protected override void FightOn()
+    {
+        if (Target is null)
+            base.FightOn();
+        else
+            AttackSet();
+    }
+
+    protected override float StunSeconds(float given) => Rand.Range(0f, 1f);
+
+    IEnumerator<Wait> UsingHealC()
+    {
+        Chant.Play();
+        yield return Wait.Seconds(HealDelay);
+        foreach (var enemy in EnemiesWithin(HealRadius))
+            enemy.Heal(PerClear(Healing, Defines.WeaselHpNum));
+    }
+}

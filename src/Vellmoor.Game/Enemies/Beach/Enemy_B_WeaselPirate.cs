@@ -1,0 +1,13 @@
+namespace Vellmoor.Game;
+
+/// <summary>The plain weasel of the beach.</summary>
+sealed class Enemy_B_WeaselPirate() : Enemy(Kind)
+{
+    static readonly EnemyKind Kind = new(UnitKind.B_WeaselPirate)
+    {
+        Reach = 1.4f,
+        AttackSound = new Clip(1, 141),
+        SoundDelay = EnemyKind.AtHit,
+        DeathSound = new Clip(1, 142),
+    };
+}

@@ -1,0 +1,13 @@
+namespace Vellmoor.Game;
+
+/// <summary>The plain weasel of the desert.</summary>
+sealed class Enemy_D_WeaselWarrior() : Enemy(Kind)
+{
+    static readonly EnemyKind Kind = new(UnitKind.D_WeaselWarrior)
+    {
+        Reach = 1.4f,
+        AttackSound = new Clip(1, 141),
+        SoundDelay = 0.4f,
+        DeathSound = new Clip(1, 142),
+    };
+}

@@ -1,0 +1,165 @@
+namespace Vellmoor.Game;
+
+/// <summary>
+/// What all enemies do: wait hidden, walk towards the City Hall, fight what stands in the way, and die. A kind gives its
+/// values as an <see cref="EnemyKind"/> and overrides the hooks. Every routine that an enemy runs ends with its death
+/// and with the end of the run.
+/// </summary>
+abstract partial class Enemy : GameUnit
+{
+    const float FadeSeconds = 0.5f;
+
+    Routine _corShow;
+
+    protected Enemy(EnemyKind kind, AttackRange? range = null) : base(kind, UnitIndex.Enemy, range)
+    {
+        (Values, m_Index, m_State) = (kind, kind.Index, UnitState.Death);
+        m_FixSpeed = EnemyTable.Current.Find(kind.Index)?.MovementSpeed ?? kind.Speed;
+        m_EnemyHP = kind.HasBar ? Feet.Add(new EnemyHP { LocalY = Height + 0.18f }) : null;
+        m_SkelAni.Started += OnClipStarted;
+        m_SkelAni.Completed += OnClipCompleted;
+    }
+
+    public EnemyKind Values { get; }
+    public EnemyHP? m_EnemyHP { get; }
+
+    /// <summary>Its own y when it stands on the ground.</summary>
+    public float StandingY => Values.StandingY ?? SpawnRules.StandingY(m_Index);
+
+    protected static WaveMgr Waves => GameMgr._WaveMgr;
+
+    protected override string IdleClip => Values.Idle;
+
+    public override void ShowEvent(float time)
+    {
+        base.ShowEvent(time);
+        Feet.LocalY = Defines.GroundLine - StandingY;
+        (m_Sleep, marksPassed) = (false, 0);
+        m_EnemyHP?.Init(m_MaxHP);
+        OnShown();
+        Restart(ref _corShow, ShowEventC(time));
+    }
+
+    public override void SetHP(int value)
+    {
+        if (!IsAlive)
+            return;
+        ApplyHP(value);
+        m_EnemyHP?.UpdateHP(m_HP);
+        if (m_HP < 1 && !IsDead)
+            Die();
+    }
+
+    public override void UnitStop()
+    {
+        StopRoutines();
+        base.UnitStop();
+        OnWithdrawn();
+    }
+
+    /// <summary>The wave manager has made it, while <paramref name="wave"/> was being prepared.</summary>
+    public virtual void OnMade(List<GameUnit> wave) { }
+
+    /// <summary>Shows the figure, which nothing can touch yet.</summary>
+    public void Reveal()
+    {
+        if (Values.WearsSkins)
+            SkinCheck();
+        (Active, m_SkelAni.Visible, m_SkelAni.Color, m_SkelAni.TimeScale) = (true, true, Collector.Color_Basic, 1);
+        m_SkelAni.Loop(Values.Walk);
+    }
+
+    /// <summary>A new life begins, still hidden: the place to reset the kind's own fields.</summary>
+    protected virtual void OnShown() { }
+
+    /// <summary>It has taken the field.</summary>
+    protected virtual void OnEntered() { }
+
+    /// <summary>It has died, or the run has ended: the place to hide its effects and leave its lists.</summary>
+    protected virtual void OnWithdrawn() { }
+
+    /// <summary>It has died, and its rewards are paid.</summary>
+    protected virtual void OnDeath() { }
+
+    /// <summary>The entrance. Orders to walk or attack do not stop it, so it may go on into an opening act.</summary>
+    protected virtual IEnumerator<Wait> ShowEventC(float time)
+    {
+        yield return HideFor(time);
+        GoToReadyPos();
+        TakeField();
+        MoveSet();
+    }
+
+    /// <summary>Hides it, and gives the wait of its delay and a random stagger.</summary>
+    protected Wait HideFor(float time)
+    {
+        Active = false;
+        return Wait.Seconds(time + Rand.Range(0, Defines.WaveRandTime));
+    }
+
+    protected void GoToReadyPos() => Position = Waves.GetReadyPos(m_Index, X > 0);
+
+    /// <summary>Makes it a fighter where it is: seen, touchable, in the state Walk, and waiting for its first order.</summary>
+    protected void TakeField()
+    {
+        (m_State, m_Enemy, m_Box2d.Enabled, m_MoveSpeed) = (UnitState.Walk, null, true, m_FixSpeed);
+        Reveal();
+        FaceCentre();
+        BuffInit();
+        m_AttackRange.AttackRangeSet();
+        GameMgr._AlarmMgr.MakeEnemyAlarm((int)m_Index - 1);
+        OnEntered();
+    }
+
+    /// <summary>The rule by which its HP changes.</summary>
+    protected virtual void ApplyHP(int value) => EnemyHpCheck(value);
+
+    protected void Die()
+    {
+        Withdraw();
+        Run(FallC());
+    }
+
+    /// <summary>Takes it out of the fight and off the lists of the living, with no reward.</summary>
+    protected void Withdraw()
+    {
+        Waves.ListUnitDelete(this);
+        Waves.List_Zombie.Remove(this);
+        m_State = UnitState.Death;
+        m_EnemyHP?.Active = false;
+        StopRoutines();
+        StopWalk();
+        EndStars();
+        SwitchCollidersOff();
+        OnWithdrawn();
+    }
+
+    /// <summary>How the body goes.</summary>
+    protected virtual void FadeAway()
+    {
+        GameMgr._BEffectMgr.AcitveDeathEffect(Position);
+        Func.tweens.FadeOut(FadeSeconds, 0, m_SkelAni);
+    }
+
+    /// <summary>The body is gone, and is about to return to its pool.</summary>
+    protected virtual void OnGone() { }
+
+    protected override void OnLifeEnded()
+    {
+        base.OnLifeEnded();
+        (m_State, m_Wall) = (UnitState.Death, null);
+    }
+
+    IEnumerator<Wait> FallC()
+    {
+        m_SkelAni.TimeScale = 0;
+        UnitDeathCheck();
+        Values.DeathSound.Play();
+        OnDeath();
+        FadeAway();
+        yield return Wait.Seconds(Values.PoolWait);
+        OnGone();
+        GameMgr._EventMgr.m_EnemyKillNum++;
+        MemoryPool.Return(this);
+    }
+}

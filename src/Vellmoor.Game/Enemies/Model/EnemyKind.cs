@@ -1,0 +1,81 @@
+namespace Vellmoor.Game;
+
+/// <summary>Which stuns, pushes and sleeps an enemy gives way to.</summary>
+enum StunGate
+{
+    Open,
+
+    /// <summary>One that a unit causes lasts half as long.</summary>
+    Halved,
+
+    /// <summary>Only at difficulty 0.</summary>
+    EasyOnly,
+
+    Never,
+}
+
+/// <summary>
+/// The values in which enemies differ. The figure has the kind's name; HP, attack, speed and gold are in the enemy table.
+/// </summary>
+record EnemyKind(UnitKind Index) : UnitTemplate(Index.ToString())
+{
+    /// <summary>For <see cref="SoundDelay"/>: the sound comes with the hit.</summary>
+    public const float AtHit = float.PositiveInfinity;
+
+    public string Walk { get; init; } = Defines.run;
+    public string Attack { get; init; } = Defines.attack;
+    public string Idle { get; init; } = Defines.idle;
+
+    /// <summary>Its other clips, each with the seconds that it must outlast. The content check holds the figure to them.</summary>
+    public (string Name, float Outlasts)[] Clips { get; init; } = [];
+
+    /// <summary>Off for a kind that keeps its skin at night.</summary>
+    public bool WearsSkins { get; init; } = true;
+
+    public Clip AttackSound { get; init; }
+
+    /// <summary>Seconds from the start of a swing to its sound. The hit lands at the clip's impact.</summary>
+    public float SoundDelay { get; init; }
+
+    public Clip DeathSound { get; init; }
+
+    /// <summary>Seconds from its death until it returns to its pool and counts as a kill.</summary>
+    public float PoolWait { get; init; } = 2;
+
+    public StunGate Stun { get; init; }
+
+    public bool HasBar { get; init; }
+
+    /// <summary>A blow also strikes up to five soldiers who stand with the target.</summary>
+    public bool Cleaves { get; init; }
+
+    /// <summary>The seconds for which a soldier who survives a blow is stunned.</summary>
+    public float HitStun { get; init; }
+
+    /// <summary>Its blows count towards the warning at the screen's edge. A cleaving blow never does.</summary>
+    public bool Warns { get; init; } = true;
+
+    /// <summary>Its own y when it stands on the ground, for a kind that does not stay at the height it enters at.</summary>
+    public float? StandingY { get; init; }
+}
+
+/// <summary>A boss carries a bar, shrugs off stuns and brings its music.</summary>
+sealed record BossKind : EnemyKind
+{
+    public BossKind(UnitKind index) : base(index) => (HasBar, Stun) = (true, StunGate.Never);
+
+    /// <summary>Its first blow costs the player the honour of an untouched victory.</summary>
+    public bool IsFinal { get; init; }
+
+    /// <summary>Seconds in which the boss track fades in.</summary>
+    public float MusicIn { get; init; } = 1.5f;
+
+    /// <summary>Seconds in which the map's track fades back after its death.</summary>
+    public float MusicBack { get; init; } = 1;
+
+    /// <summary>The map's track returns only when the body is gone.</summary>
+    public bool MusicBackLate { get; init; }
+
+    /// <summary>Sounds as the boss track begins.</summary>
+    public Clip Roar { get; init; }
+}

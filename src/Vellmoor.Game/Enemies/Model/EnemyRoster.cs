@@ -1,0 +1,21 @@
+using System.Reflection;
+
+namespace Vellmoor.Game;
+
+/// <summary>The enemies' classes. One is listed by having a static <see cref="EnemyKind"/> field named Kind.</summary>
+static class EnemyRoster
+{
+    static readonly SortedDictionary<UnitKind, (EnemyKind Kind, Type Class)> Classes = new(typeof(Enemy).Assembly.GetTypes()
+        .Where(type => type.IsSubclassOf(typeof(Enemy)) && !type.IsAbstract)
+        .Select(type => (Kind: KindOf(type)!, Class: type))
+        .Where(entry => entry.Kind is not null)
+        .ToDictionary(entry => entry.Kind.Index));
+
+    public static IEnumerable<EnemyKind> Kinds => Classes.Values.Select(entry => entry.Kind);
+
+    public static Enemy Create(UnitKind kind) =>
+        Classes.TryGetValue(kind, out var entry) ? (Enemy)Activator.CreateInstance(entry.Class)! : new StandInEnemy(kind);
+
+    static EnemyKind? KindOf(Type type) =>
+        type.GetField("Kind", BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)?.GetValue(null) as EnemyKind;
+}

@@ -1,0 +1,18 @@
+namespace Vellmoor.Playtest;
+
+sealed partial class RunDriver
+{
+    /// <summary>An enemy of no wave. It plays its entrance at the edge of the map, and then goes on from x.</summary>
+    public Enemy Spawn(UnitKind kind, float x)
+    {
+        var waves = GameMgr._WaveMgr;
+        var enemy = waves.TakeEnemy(kind, waves.GetReadyPos(kind, x > 0), x > 0, waves.m_WaveIndex);
+        enemy.ShowEvent(WaveMgr.AtOnce);
+        StepUntil(() => enemy.m_State is UnitState.Walk or UnitState.Attack, withinSeconds: 20);
+        enemy.X = x;
+        enemy.MoveReCall();
+        return enemy;
+    }
+
+    public T Spawn<T>(UnitKind kind, float x) where T : Enemy => (T)Spawn(kind, x);
+}

@@ -1,0 +1,45 @@
+namespace Vellmoor.Playtest;
+
+/// <summary>The waves' part of the HUD.</summary>
+sealed class WaveShots : IShots
+{
+    public IEnumerable<Shot> Shots => [new("wave", Wave), new("night-events", NightEvents)];
+
+    /// <summary>Wave 10 has just arrived, and the gauges count down to the next.</summary>
+    static void Wave(Driver game)
+    {
+        Begin(game);
+        var (waves, alarms) = (GameMgr._WaveMgr, GameMgr._AlarmMgr);
+        waves.CallCheatWave(9, 0);
+        var vanguard = waves.List_Enemy.ToList();
+        waves.m_WaveIndex = 14;
+        waves.WaveStart();
+        game.StepUntil(() => vanguard.TrueForAll(enemy => enemy.IsAlive));
+        foreach (var (place, enemy) in vanguard.Index())
+        {
+            enemy.X = 3.5f + place;
+            enemy.MoveReCall();
+        }
+        waves.b_time = waves.GetWaveAlarmTime() - 9;
+        alarms.MakeTreasureAlarm(-20, TreasureAlarm.RareBox);
+        alarms.MakeMerchantAlarm(0);
+        alarms.MakeAttackAlarm(40);
+        alarms.TxtAlarmSet(Mid_Alarm.Gold);
+        waves.Add(new TreasureAlarm(right: false)).AlarmUpdate(0.3f, TreasureAlarm.RareBox, -20);
+        game.Step(12);
+        game.MoveTo(game.Find<WaveAlarm>().Face);
+        game.Step(2);
+    }
+
+    static void NightEvents(Driver game)
+    {
+        Begin(game);
+        GameMgr._NightmareEvent.EventInfoSet(3, 4);
+    }
+
+    static void Begin(Driver game)
+    {
+        new RunChoices { Pollution = 3 }.Begin(game.App);
+        game.Step();
+    }
+}
