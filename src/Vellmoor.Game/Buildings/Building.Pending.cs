@@ -43,4 +43,5 @@ sealed partial class Building : Node
     public BuildUI? m_BuildUI;
     public BoxCollider m_Box2D = new();
     public void BuildingStop(bool demolish) { }
+    public Sprite? RewardIcon => Art.Get("icon/gold"); // PENDING: the icon of its panel
 }

@@ -5,4 +5,5 @@ sealed partial class RecordingClass : Node
 {
     // PENDING: the whole class.
     public void AddCard(int index) { }
+    public List<BossClearCheck> List_BossEnemy = []; // PENDING: report how the bosses ended
 }

@@ -19,4 +19,5 @@ sealed partial class TutorialMgr : Node
     public void Tutorial8() { }
     public void Tutorial12() { }
     public bool IsHintShown(int index) => false; // PENDING: whether that hint's box is up
+    public bool m_TutoRunCheck; // PENDING: the tutorial
 }

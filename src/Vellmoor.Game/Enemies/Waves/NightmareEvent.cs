@@ -1,9 +1,7 @@
-using System.Text.RegularExpressions;
-
 namespace Vellmoor.Game;
 
 /// <summary>Endless mode: its cycles, the lasting changes that its choices make, and the frame of two night events.</summary>
-sealed partial class NightmareEvent : ScreenCanvas
+sealed class NightmareEvent : ScreenCanvas
 {
     const int NewLeaderEvent = 36;
     const float CycleWait = 30;
@@ -111,7 +109,7 @@ sealed partial class NightmareEvent : ScreenCanvas
     }
 
     public string NightDescriptSetting(int valIndex, int value, int value2) =>
-        Placeholder().Replace(m_NightmareDB.Rows[valIndex].ButtonText(0), found => $"{(found.Value[1] == 'A' ? value : value2)}");
+        m_NightmareDB.Rows[valIndex].ButtonText(0).Replace("(A)", $"{value}").Replace("(B)", $"{value2}");
 
     public void EventFrameExit()
     {
@@ -122,9 +120,6 @@ sealed partial class NightmareEvent : ScreenCanvas
     }
 
     public void GameOverSet() => _corhandle.Stop();
-
-    [GeneratedRegex(@"\([AB].?")]
-    private static partial Regex Placeholder();
 
     IEnumerator<Wait> EventCallC(int index1, int index2, float delay)
     {

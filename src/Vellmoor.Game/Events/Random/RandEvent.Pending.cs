@@ -17,4 +17,10 @@ sealed partial class RandEvent : Node
     public int m_Event41Value;
     public bool m_Event51Check;
     public bool m_Event58Check;
+    public bool m_LandSlide; // PENDING: its event
+    public bool m_PlagueCheck; // PENDING: its event
+    public bool m_Event59Check; // PENDING: its event
+    public bool m_FloodCheck; // PENDING: its event
+    public int m_PlagueNum; // PENDING: the plague
+    public void EventCall(int index, int c_gold) { } // PENDING: open the event
 }

@@ -13,5 +13,6 @@ sealed partial class RewardUI : Node
     public void RewardCheck(GameUnit unit) { }
 
     public void CheatRewardBox(int level) { } // PENDING: drop the box
-    public TreasureAlarm m_TreasureAlarm_Left = new(), m_TreasureAlarm_Right = new();
+    public TreasureAlarm m_TreasureAlarm_Left => field ??= GameMgr._AlarmMgr.Add(new TreasureAlarm(right: false));
+    public TreasureAlarm m_TreasureAlarm_Right => field ??= GameMgr._AlarmMgr.Add(new TreasureAlarm(right: true));
 }

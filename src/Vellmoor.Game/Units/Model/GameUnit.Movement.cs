@@ -140,6 +140,9 @@ abstract partial class GameUnit
         return Math.Min(factor, HighestSpeedFactor);
     }
 
+    /// <summary>The clip in which an enemy stands at the end of a run.</summary>
+    protected virtual string IdleClip => Defines.idle;
+
     void StrikeAsSoldier()
     {
         if (m_Enemy is null)

@@ -1,0 +1,82 @@
+namespace Vellmoor.Tests;
+
+public sealed class AlarmTests : IDisposable
+{
+    readonly RunDriver run = new();
+
+    static AlarmMgr Alarms => GameMgr._AlarmMgr;
+
+    public void Dispose() => run.Dispose();
+
+    [Fact]
+    public void The_list_keeps_six_for_thirty_seconds_and_a_visitor_closes_only_its_own()
+    {
+        var visitor = Alarms.MakeNPC_Alarm();
+        for (var wave = 1; wave <= 8; wave++)
+            Alarms.MakeWaveAlarm(wave);
+        visitor.AlarmClose();
+        run.StepSeconds(1);
+        Assert.Equal([300, 220, 140, 60, -20, -100], Alarms.List_LineAlarm.Select(entry => entry.LocalY));
+        Assert.Equal(6, run.All<LineAlarm>().Count);
+        Alarms.MakeNPC_Alarm().AlarmClose();
+        Assert.Equal(29.3f, run.StepUntil(() => Alarms.List_LineAlarm.Count == 0), 0.1f);
+    }
+
+    [Fact]
+    public void A_hit_out_of_sight_is_told_once_in_ten_seconds_and_a_click_goes_there()
+    {
+        Alarms.MakeAttackAlarm(0);
+        Alarms.MakeAttackAlarm(11);
+        Alarms.MakeAttackAlarm(-11);
+        run.Click(Assert.Single(Alarms.List_LineAlarm).Img_Icon);
+        run.StepSeconds(10);
+        Assert.True(run.Scene.Camera.X > 3);
+        Alarms.MakeAttackAlarm(-11);
+        Assert.Equal(-11, Assert.Single(Alarms.List_LineAlarm).m_Value);
+    }
+
+    [Fact]
+    public void A_new_enemy_is_announced_once_and_none_after_the_run()
+    {
+        Alarms.MakeEnemyAlarm(0);
+        Alarms.MakeEnemyAlarm(0);
+        run.StepSeconds(3.1f);
+        Assert.Single(Alarms.List_LineAlarm);
+        Alarms.MakeEnemyAlarm(1);
+        Alarms.MakeEnemyAlarm(2);
+        Alarms.GameOverSet();
+        run.StepSeconds(4);
+        Assert.False(run.Shows<LineAlarm>());
+    }
+
+    [Fact]
+    public void Every_fourth_blow_out_of_sight_lights_the_edge()
+    {
+        var attacker = run.PutStrawFoe(-30);
+        for (var warning = 0; warning < 2; warning++)
+        {
+            for (var blow = 0; blow < 4; blow++)
+            {
+                Assert.False(run.Shows<EdgeWarning>());
+                Alarms.WarningAtkCheck(attacker);
+            }
+            Assert.True(run.Find<EdgeWarning>() is { LocalX: < 0, Alpha: 1 });
+            run.StepSeconds(11.5f);
+        }
+    }
+
+    [Fact]
+    public void Every_centre_message_has_a_text_that_is_gone_after_three_seconds()
+    {
+        foreach (var message in Enum.GetValues<Mid_Alarm>())
+            Alarms.TxtAlarmSet(message);
+        Assert.Equal(3, run.StepUntil(() => !run.ShowsText("out of stock")), 0.1f);
+    }
+
+    [Theory]
+    [InlineData(100, 100)]
+    [InlineData(101, 30.3f)]
+    [InlineData(160_000, 1920)]
+    [InlineData(160_001, 1000)]
+    public void A_bar_grows_ever_more_slowly(int hp, float length) => Assert.Equal(length, EnemyHP.LengthOf(hp), 0.01f);
+}

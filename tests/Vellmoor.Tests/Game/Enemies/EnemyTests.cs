@@ -1,0 +1,146 @@
+namespace Vellmoor.Tests;
+
+public sealed class EnemyTests : IDisposable
+{
+    static readonly EnemyKind Weasel = new(UnitKind.Enemy4);
+
+    readonly RunDriver run = new();
+
+    float WallHP => run.RightWall.m_WallUI.m_HP;
+
+    public void Dispose() => run.Dispose();
+
+    [Fact]
+    public void A_stun_holds_a_swing_and_a_soldier_comes_before_the_wall()
+    {
+        var weasel = run.Spawn(UnitKind.Enemy4, run.RightWall.X + 2);
+        var wall = WallHP;
+        run.StepUntil(() => weasel.m_State == UnitState.Attack);
+        weasel.StunSet(2, null);
+        run.StepSeconds(2.3f);
+        Assert.Equal(wall, WallHP);
+        run.StepSeconds(0.5f);
+        Assert.Equal(wall - weasel.m_Attack, WallHP);
+
+        var soldier = Victim.Place(weasel.X - 0.3f);
+        run.StepSeconds(1.2f);
+        Assert.Equal((1, wall - weasel.m_Attack), (soldier.Blows, WallHP));
+    }
+
+    [Theory]
+    [InlineData(nameof(StunGate.Open), 1, 2)]
+    [InlineData(nameof(StunGate.Halved), 0, 1)]
+    [InlineData(nameof(StunGate.EasyOnly), 0, 2)]
+    [InlineData(nameof(StunGate.EasyOnly), 1, 0)]
+    [InlineData(nameof(StunGate.Never), 0, 0)]
+    public void The_gate_decides_how_long_a_stun_lasts(string gate, int difficulty, float seconds)
+    {
+        GameMgr._WaveMgr.m_Pollution[1] = difficulty > 0;
+        var enemy = Bring(new Plain(Weasel with { Stun = Enum.Parse<StunGate>(gate) }));
+        enemy.StunSet(2, Victim.Place(0));
+        Assert.Equal(seconds, run.StepUntil(() => enemy.m_State == UnitState.Walk), 0.1f);
+    }
+
+    [Fact]
+    public void A_cleave_strikes_the_target_and_five_who_stand_with_it()
+    {
+        var enemy = Bring(new Plain(Weasel with { Cleaves = true }));
+        var crowd = Enumerable.Range(0, 7).Select(_ => Victim.Place(enemy.X - 1)).ToList();
+        var apart = Victim.Place(enemy.X - 1.4f);
+        run.StepUntil(() => crowd.Exists(soldier => soldier.Blows > 0));
+        Assert.Equal((6, 0), (crowd.Sum(soldier => soldier.Blows), apart.Blows));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_jumper_leaps_the_wall_even_one_that_it_met_while_fighting(bool fights)
+    {
+        var (rat, wall) = (run.Spawn(UnitKind.Enemy3, run.RightWall.X + 3), WallHP);
+        if (fights)
+        {
+            var soldier = Victim.Place(run.RightWall.X + 1);
+            run.StepUntil(() => rat.m_State == UnitState.Attack);
+            rat.X = run.RightWall.X + 0.7f;
+            run.StepUntil(() => rat.m_Wall is not null);
+            soldier.Active = false;
+        }
+        run.StepUntil(() => rat.m_State == UnitState.Jump, withinSeconds: 3);
+        var takeOff = rat.X;
+        rat.StunSet(5, null);
+        Assert.Equal(1, run.StepUntil(() => rat.m_State == UnitState.Walk), 0.15f);
+        Assert.Equal(takeOff - 1.6f, rat.X, 0.1f);
+        Assert.Equal((true, wall), (rat.X < run.RightWall.X, WallHP));
+    }
+
+    [Fact]
+    public void The_healer_heals_with_its_third_swing_and_never_wraps_round()
+    {
+        var healer = run.Spawn(UnitKind.Enemy5, run.RightWall.X + 2);
+        var wall = WallHP;
+        (healer.m_HP, GameMgr._WaveMgr.m_ClearNum) = (1, 12);
+        run.StepUntil(() => healer.m_HP != 1);
+        Assert.Equal((healer.m_MaxHP, wall - 2 * healer.m_Attack), (healer.m_HP, WallHP));
+    }
+
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(3, true)]
+    public void The_maps_music_returns_however_soon_a_boss_dies(float lives, bool isHeard)
+    {
+        var music = GameMgr._BgmMgr.m_Audio;
+        var boss = Bring(new Chief());
+        run.StepSeconds(lives);
+        Assert.Equal(isHeard, music[Track.Boss].IsPlaying);
+        boss.SetHP(-boss.m_MaxHP);
+        run.StepSeconds(4);
+        Assert.Equal((false, true), (music[Track.Boss].IsPlaying, music[Track.Basic].IsPlaying));
+        Assert.Equal([new((int)UnitKind.Enemy4, 1)], GameMgr._Recorder.List_BossEnemy);
+    }
+
+    [Fact]
+    public void A_shooter_stops_far_off_and_shoots_once_a_swing()
+    {
+        var shooter = Bring(new Thrower());
+        run.StepUntil(() => shooter.m_State == UnitState.Attack);
+        run.StepSeconds(2 * shooter.m_SkelAni.LengthOf(Defines.attack));
+        Assert.Equal([run.RightWall.Position, run.RightWall.Position], shooter.Shots);
+        Assert.True(shooter.X > run.RightWall.X + 3);
+    }
+
+    T Bring<T>(T made) where T : Enemy
+    {
+        var enemy = run.Add(new MemoryPool<T>(() => made)).GetNextObj(1, 0, 0);
+        GameMgr._WaveMgr.EnemyInfoSet(enemy, (int)enemy.m_Index - 1);
+        enemy.ShowEvent(WaveMgr.AtOnce);
+        run.StepUntil(() => enemy.IsAlive);
+        return enemy;
+    }
+
+    sealed class Plain(EnemyKind kind) : Enemy(kind);
+
+    sealed class Chief() : Boss(new(UnitKind.Enemy4));
+
+    sealed class Thrower() : ShootingEnemy(Weasel with { Reach = 8 })
+    {
+        public List<Vector3> Shots { get; } = [];
+
+        protected override void ThrowSpear(Vector3 aim) => Shots.Add(aim);
+    }
+
+    /// <summary>A soldier who only counts the blows.</summary>
+    sealed class Victim() : GameUnit(new UnitTemplate(nameof(UnitKind.Enemy1)), UnitIndex.Team)
+    {
+        public int Blows { get; private set; }
+
+        public static Victim Place(float x)
+        {
+            var victim = Scene.Current.Add(new Victim { X = x, m_HP = 1 });
+            victim.ShowEvent(0);
+            GameMgr._PoolMgr.List_OurUnit.Add(victim);
+            return victim;
+        }
+
+        public override void SetHP(int value) => Blows++;
+    }
+}

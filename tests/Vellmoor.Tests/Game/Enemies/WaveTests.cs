@@ -1,0 +1,182 @@
+namespace Vellmoor.Tests;
+
+public sealed class WaveTests
+{
+    static WaveMgr Waves => GameMgr._WaveMgr;
+
+    [Fact]
+    public void The_first_wave_waits_hidden_shows_its_gauge_and_arrives_after_54_seconds()
+    {
+        using var run = new RunDriver(new() { Waves = true });
+        Assert.Equal(39, run.StepUntil(() => run.Shows<WaveAlarm>()), 0.2f);
+        var (wave, isRight) = (Waves.List_WaveUnit, Waves.m_WaveAlarm_right.Active);
+        Assert.All(wave, enemy => Assert.Equal((false, isRight), (enemy.Active, enemy.X > 0)));
+
+        Assert.Equal(15, run.StepUntil(() => Waves.m_WaveIndex == 1), 0.2f);
+        Assert.Equal(wave, Waves.List_Enemy);
+        Assert.Equal((isRight, !isRight), (Waves.RightAlarmCheck(), Waves.LeftAlarmCheck()));
+        Assert.True(run.ShowsText("WAVE 1/30") && run.Shows<LineAlarm>() && !run.Shows<WaveAlarm>());
+    }
+
+    [Theory]
+    [InlineData(0, 35)]
+    [InlineData(1, 70)]
+    [InlineData(40, null)]
+    public void Calling_a_wave_early_pays_for_the_seconds_left(int clears, int? bonus)
+    {
+        using var run = new RunDriver();
+        Waves.WaveStart();
+        (Waves.m_ClearNum, Waves.b_time) = (clears, Waves.GetWaveAlarmTime() - 7.9f);
+        run.Step();
+        var (gold, gauge) = (run.Gold, run.Find<WaveAlarm>().Face);
+        run.MoveTo(gauge);
+        Assert.True(run.ShowsText("Gutter Rat x 2"));
+        run.Click(gauge);
+        run.Step();
+        Assert.Equal((1, gold + bonus ?? 99999), (Waves.m_WaveIndex, run.Gold));
+    }
+
+    [Theory]
+    [InlineData(MapThema.Basic, 0, 52)]
+    [InlineData(MapThema.Desert, 4, 47)]
+    [InlineData(MapThema.Beach, 20, 37)]
+    internal void The_thirty_waves_follow_each_other_with_their_waits(MapThema map, int difficulty, int firstWait)
+    {
+        using var run = new RunDriver(new() { Map = map, Pollution = difficulty });
+        Waves.WaveStart();
+        for (var index = 0; index < WaveTable.Waves; index++)
+        {
+            Assert.Equal(firstWait + index + (index is 10 or 20 ? 30 : 0) + (index >= 20 ? 5 : 0), Waves.GetWaveAlarmTime());
+            Assert.NotEmpty(Waves.List_WaveUnit);
+            CallNext(run);
+        }
+        Assert.Equal((30, (int)map, false), (Waves.m_WaveIndex, Waves.m_SheetNum / 3, Waves.CanBeSaved));
+    }
+
+    [Theory]
+    [InlineData(UnitKind.LizardAxe, 4, 0, 13, 45)]
+    [InlineData(UnitKind.LizardAxe, 5, 0, 13, 54)]
+    [InlineData(UnitKind.LizardAxe, 17, 0, 16, 72)]
+    [InlineData(UnitKind.Enemy4, 0, 1, 39, 450)]
+    [InlineData(UnitKind.LizardAxe, 0, 9, 13 * 128, 45 * 2_097_152)]
+    [InlineData(UnitKind.Enemy1, 0, 7, 13 * 16_384, int.MaxValue)]
+    internal void Difficulty_and_clears_scale_an_enemy(UnitKind kind, int difficulty, int clears, int attack, int hp)
+    {
+        using var run = new RunDriver(new() { Pollution = difficulty });
+        (Waves.m_ClearNum, GameMgr._NightmareEvent.m_CurNightmare) = (clears, clears > 0);
+        Waves.List_EnemyInfo[(int)kind - 1] = new(HP: 45, Atk: 13, Gold: 1, MoveSpeed: 1);
+        var enemy = Waves.MakeEnemyCard(kind, right: true)!;
+        Assert.Equal((attack, hp), (enemy.m_Attack, enemy.m_MaxHP));
+    }
+
+    [Theory]
+    [InlineData(UnitKind.Enemy4, 12, 1, 1, 0)]
+    [InlineData(UnitKind.Enemy4, WaveMgr.AtOnce, 1, 0, 1)]
+    [InlineData(UnitKind.Enemy4, WaveMgr.OutsideWaves, 0, 0, 1)]
+    [InlineData(UnitKind.Zombie, 20, 0, 0, 0)]
+    [InlineData(UnitKind.D_WeaselMummy1, WaveMgr.OutsideWaves, 1, 1, 0)]
+    [InlineData(UnitKind.B_WeaselCommander, WaveMgr.OutsideWaves, 2, 0, 3)]
+    [InlineData(UnitKind.D_Fox, 0, 2, 2, 0)]
+    [InlineData(UnitKind.B_Crab, 0, 0, 0, 0)]
+    internal void The_kind_and_the_delay_decide_which_lists_an_enemy_joins(UnitKind kind, float time, int inWave, int ready, int shown)
+    {
+        using var run = new RunDriver();
+        Waves.MakeEnemy(kind, right: false, time);
+        Assert.Equal((inWave, ready, shown), (Waves.List_WaveUnit.Count, Waves.List_ReadyEnemy.Count, Waves.List_Enemy.Count));
+    }
+
+    [Fact]
+    public void At_the_highest_difficulty_a_pair_of_foxes_brings_one_spider_into_its_wave()
+    {
+        using var run = new RunDriver(new() { Map = MapThema.Desert, Pollution = 20 });
+        Waves.CallCheatWave(29, 4);
+        Assert.Equal([2, 1], new[] { UnitKind.D_Fox, UnitKind.D_Spider }.Select(kind => Waves.List_WaveUnit.Count(unit => unit.m_Index == kind)));
+        Assert.Equal(WaveDir.AllDir, Waves.m_CurWaveDir);
+    }
+
+    [Fact]
+    public void A_summons_forgets_its_last_life_and_has_a_place_to_be_sent_back_to()
+    {
+        using var run = new RunDriver();
+        var crab = Waves.MakeMummy(UnitKind.B_Crab, 15, 0)!;
+        run.StepUntil(() => crab.IsAlive);
+        (crab.m_TreasureRandomCheck, crab.m_Elite) = (true, true);
+        crab.SetHP(-crab.m_MaxHP);
+        run.StepSeconds(3);
+        Assert.Same(crab, Waves.MakeMummy(UnitKind.B_Crab, 15, 0));
+        Assert.False(crab.m_TreasureRandomCheck || crab.m_Elite);
+        Assert.All([UnitKind.B_Crab, UnitKind.D_WeaselMummy2], kind => Assert.Equal(GameMgr._WallMgr.m_LeftLimit - 9, Waves.GetReadyPos(kind, false).X));
+    }
+
+    [Fact]
+    public void A_continued_run_keeps_its_countdown_and_its_stage_of_the_plague()
+    {
+        WaveData saved;
+        using (var run = new RunDriver())
+        {
+            (Waves.m_WaveIndex, GameMgr._RandEvent.m_PlagueCheck, GameMgr._RandEvent.m_PlagueNum) = (10, true, 1);
+            Waves.WaveStart();
+            Assert.Equal((12, 2), (Waves.List_Zombie.Count, GameMgr._RandEvent.m_PlagueNum));
+            Waves.b_time = 20;
+            saved = Waves.MakeWaveData();
+        }
+        using var again = new RunDriver(new() { Seed = 2 });
+        (GameMgr._RandEvent.m_PlagueCheck, GameMgr._RandEvent.m_PlagueNum) = (true, 2);
+        Restore(saved);
+        Assert.Equal((12, 2), (Waves.List_Zombie.Count, GameMgr._RandEvent.m_PlagueNum));
+        Assert.Equal((82, saved.RandNum), (Waves.GetWaveAlarmTime(), Waves.RandNum));
+        Assert.Equal(20, Waves.b_time, 0.1f);
+        CallNext(again);
+        Assert.Equal(53, Waves.GetWaveAlarmTime());
+    }
+
+    [Fact]
+    public void After_the_last_wave_only_the_final_timer_runs()
+    {
+        using var run = new RunDriver();
+        Restore(new() { WaveIndex = WaveTable.Waves });
+        Time.Scale = 60;
+        run.StepUntil(() => Waves.List_Enemy.Count == 2, withinSeconds: 11);
+        Assert.Equal([(true, 3000), (false, 3000)], Waves.List_Enemy.Select(rat => (rat.X > 0, rat.m_Attack)));
+    }
+
+    [Fact]
+    public void Going_on_starts_a_cycle_of_doubled_waves()
+    {
+        using var run = new RunDriver();
+        GameMgr._NightmareEvent.NightmareSetting();
+        Assert.Equal(("WAVE 31/60", 30), (Waves.Txt_WaveTxt.Text, Waves.GetWaveAlarmTime()));
+        Assert.Equal(4, Waves.List_WaveUnit.Count);
+        Assert.Equal(Waves.Night_Rand ? 2 : 1, Waves.List_WaveUnit.DistinctBy(enemy => enemy.X > 0).Count());
+    }
+
+    [Fact]
+    public void The_night_frame_stops_time_and_bars_the_last_choice_once()
+    {
+        using var run = new RunDriver();
+        var night = GameMgr._NightmareEvent;
+        night.Dic_EventChoice[night.m_NightmareDB.Rows[3].Condition_ValueA] = 4;
+        foreach (var isBarred in new[] { true, false })
+        {
+            night.EventInfoSet(3, 4);
+            Assert.Equal([true, !isBarred], night.m_Btn.Select(button => button.Btn_mine.Interactable));
+            Assert.True(Time.Scale == 0 && run.ShowsText("cost 20% more"));
+            night.EventFrameExit();
+            Assert.Equal((1, false), (Time.Scale, run.Deck.CorNumCheck(BusyToken.NightEvent)));
+        }
+    }
+
+    static void CallNext(RunDriver run)
+    {
+        var index = Waves.m_WaveIndex;
+        Waves.m_WaveAlarm_left.AlarmClickActive();
+        run.StepUntil(() => Waves.m_WaveIndex > index, withinSeconds: 0.1f);
+    }
+
+    static void Restore(WaveData saved)
+    {
+        SaveData.Profile.CallGameData = true;
+        Waves.WaveDataLoad(saved);
+        SaveData.Profile.CallGameData = false;
+    }
+}
