@@ -8,5 +8,11 @@ sealed partial class PoolMgr
     public void RunCitizen(float minx, float maxx) { } // PENDING: the citizens' flight
     public List<CannonArea> List_CannonArea = [];
     public List<Citizen> List_Citizen { get; } = []; // PENDING: the citizens
-    public void MakeButterfly() { } // PENDING: release a butterfly
+
+    public void MakeButterfly()
+    {
+        var butterfly = Pool<Butterfly>().GetNextObj();
+        List_Butterfly.Add(butterfly);
+        butterfly.ButterflySet();
+    }
 }

@@ -76,7 +76,7 @@ abstract partial class Enemy
             return;
         if (Values is { Warns: true, Cleaves: false })
             GameMgr._AlarmMgr.WarningAtkCheck(this);
-        Strike();
+        LandBlow();
     }
 
     protected virtual string WalkClip => Values.Walk;
@@ -138,7 +138,7 @@ abstract partial class Enemy
     }
 
     /// <summary>One blow at the target, whatever the state.</summary>
-    protected void Strike()
+    protected void LandBlow()
     {
         if (m_Enemy is { } soldier)
             StrikeSoldier(soldier);

@@ -77,7 +77,7 @@ sealed class NightmareEvent : ScreenCanvas
         (m_CurNightmare, events.m_WinEvent.m_GameWin, GameMgr.Instance.UI_Interaction) = (true, false, true);
         (waves.m_ClearNum, waves.m_WaveIndex, waves.m_BasicWaitTime) = (waves.m_ClearNum + 1, 0, CycleWait);
         waves.ShowNewCycle();
-        GameMgr._FixEvent.EventCall(NewLeaderEvent);
+        GameMgr._FixEvent.EventCall(NewLeaderEvent, 0);
         events.m_GameOverEvent += GameOverSet;
         waves.WaveStart();
     }

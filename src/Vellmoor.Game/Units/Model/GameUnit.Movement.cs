@@ -125,7 +125,7 @@ abstract partial class GameUnit
         _corMove.Stop();
         _corExp.Stop();
         StopWalk();
-        m_SkelAni.Loop(IdleClip);
+        m_SkelAni.Loop(StoppedClip);
     }
 
     protected virtual void Strike(GameUnit enemy) => enemy.BeAttacked(this);
@@ -141,7 +141,7 @@ abstract partial class GameUnit
     }
 
     /// <summary>The clip in which an enemy stands at the end of a run.</summary>
-    protected virtual string IdleClip => Defines.idle;
+    protected virtual string StoppedClip => Defines.idle;
 
     void StrikeAsSoldier()
     {
