@@ -12,14 +12,15 @@ sealed class LineAlarm : Group
     static readonly Clip Chime = new(1, 13);
 
     readonly AlarmMgr list;
-    readonly Panel Img_Frame;
+    readonly Image medallion;
 
     public LineAlarm(AlarmMgr list)
     {
         (this.list, Active) = (list, false);
         Img_Frame = Add(new Panel(new(300, 54), PanelStyle.Plate) { Pivot = new(0, 0.5f) });
         Img_Frame.Pointer.Click += AlarmClick;
-        Img_Frame.Add(new Image("alarm/medallion")).Pointer.Click += AlarmClick;
+        medallion = Img_Frame.Add(new Image("alarm/medallion"));
+        medallion.Pointer.Click += AlarmClick;
         Img_Icon = Img_Frame.Add(new Image { Size = new(48), KeepAspect = true });
         Txt_descript = Img_Frame.Add(new Caption(TextStyle.Body with { Size = 23, Bold = true })
         {
@@ -31,6 +32,7 @@ sealed class LineAlarm : Group
         });
     }
 
+    public Panel Img_Frame { get; }
     public Image Img_Icon { get; }
     public Label Txt_descript { get; }
     public AlarmATT m_State { get; private set; }
@@ -107,5 +109,5 @@ sealed class LineAlarm : Group
         After(Wait.Seconds(LifeSeconds), AlarmFadeOut);
     }
 
-    void TakeClicks(bool on) => Img_Frame.Pointer.Enabled = Img_Frame.Children[0].Pointer.Enabled = on;
+    void TakeClicks(bool on) => Img_Frame.Pointer.Enabled = medallion.Pointer.Enabled = on;
 }

@@ -28,7 +28,7 @@ public sealed class AlarmTests : IDisposable
         Alarms.MakeAttackAlarm(0);
         Alarms.MakeAttackAlarm(11);
         Alarms.MakeAttackAlarm(-11);
-        run.Click(Assert.Single(Alarms.List_LineAlarm).Img_Icon);
+        run.Click(Assert.Single(Alarms.List_LineAlarm).Img_Frame);
         run.StepSeconds(10);
         Assert.True(run.Scene.Camera.X > 3);
         Alarms.MakeAttackAlarm(-11);

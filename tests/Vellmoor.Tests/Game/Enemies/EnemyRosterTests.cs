@@ -18,6 +18,7 @@ public sealed class EnemyRosterTests
         var (kind, waves) = (Enum.Parse<UnitKind>(name), GameMgr._WaveMgr);
         var enemy = run.Spawn(kind, run.RightWall.X + 4);
         var fullHP = enemy.m_MaxHP;
+        StrawSoldier.Place(run.RightWall.X - 4);
         if (!Harmless.Contains(kind))
             run.StepUntil(() => enemy.m_State == UnitState.Attack, withinSeconds: 40);
 

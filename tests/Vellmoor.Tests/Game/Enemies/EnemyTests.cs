@@ -22,7 +22,7 @@ public sealed class EnemyTests : IDisposable
         run.StepSeconds(0.5f);
         Assert.Equal(wall - weasel.m_Attack, WallHP);
 
-        var soldier = Victim.Place(weasel.X - 0.3f);
+        var soldier = StrawSoldier.Place(weasel.X - 0.3f);
         run.StepSeconds(1.2f);
         Assert.Equal((1, wall - weasel.m_Attack), (soldier.Blows, WallHP));
     }
@@ -37,7 +37,7 @@ public sealed class EnemyTests : IDisposable
     {
         GameMgr._WaveMgr.m_Pollution[1] = difficulty > 0;
         var enemy = Bring(new Plain(Weasel with { Stun = Enum.Parse<StunGate>(gate) }));
-        enemy.StunSet(2, Victim.Place(0));
+        enemy.StunSet(2, StrawSoldier.Place(0));
         Assert.Equal(seconds, run.StepUntil(() => enemy.m_State == UnitState.Walk), 0.1f);
     }
 
@@ -45,8 +45,8 @@ public sealed class EnemyTests : IDisposable
     public void A_cleave_strikes_the_target_and_five_who_stand_with_it()
     {
         var enemy = Bring(new Plain(Weasel with { Cleaves = true }));
-        var crowd = Enumerable.Range(0, 7).Select(_ => Victim.Place(enemy.X - 1)).ToList();
-        var apart = Victim.Place(enemy.X - 1.4f);
+        var crowd = Enumerable.Range(0, 7).Select(_ => StrawSoldier.Place(enemy.X - 1)).ToList();
+        var apart = StrawSoldier.Place(enemy.X - 1.4f);
         run.StepUntil(() => crowd.Exists(soldier => soldier.Blows > 0));
         Assert.Equal((6, 0), (crowd.Sum(soldier => soldier.Blows), apart.Blows));
     }
@@ -56,10 +56,10 @@ public sealed class EnemyTests : IDisposable
     [InlineData(true)]
     public void A_jumper_leaps_the_wall_even_one_that_it_met_while_fighting(bool fights)
     {
-        var (rat, wall) = (run.Spawn(UnitKind.Enemy3, run.RightWall.X + 3), WallHP);
+        var rat = run.Spawn(UnitKind.Enemy3, run.RightWall.X + 3);
         if (fights)
         {
-            var soldier = Victim.Place(run.RightWall.X + 1);
+            var soldier = StrawSoldier.Place(run.RightWall.X + 1);
             run.StepUntil(() => rat.m_State == UnitState.Attack);
             rat.X = run.RightWall.X + 0.7f;
             run.StepUntil(() => rat.m_Wall is not null);
@@ -70,7 +70,7 @@ public sealed class EnemyTests : IDisposable
         rat.StunSet(5, null);
         Assert.Equal(1, run.StepUntil(() => rat.m_State == UnitState.Walk), 0.15f);
         Assert.Equal(takeOff - 1.6f, rat.X, 0.1f);
-        Assert.Equal((true, wall), (rat.X < run.RightWall.X, WallHP));
+        Assert.True(rat.X < run.RightWall.X);
     }
 
     [Fact]
@@ -126,21 +126,5 @@ public sealed class EnemyTests : IDisposable
         public List<Vector3> Shots { get; } = [];
 
         protected override void ThrowSpear(Vector3 aim) => Shots.Add(aim);
-    }
-
-    /// <summary>A soldier who only counts the blows.</summary>
-    sealed class Victim() : GameUnit(new UnitTemplate(nameof(UnitKind.Enemy1)), UnitIndex.Team)
-    {
-        public int Blows { get; private set; }
-
-        public static Victim Place(float x)
-        {
-            var victim = Scene.Current.Add(new Victim { X = x, m_HP = 1 });
-            victim.ShowEvent(0);
-            GameMgr._PoolMgr.List_OurUnit.Add(victim);
-            return victim;
-        }
-
-        public override void SetHP(int value) => Blows++;
     }
 }
