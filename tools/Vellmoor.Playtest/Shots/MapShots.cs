@@ -67,7 +67,8 @@ sealed class MapShots : IShots
         game.Add(new Butterfly { At = new(-2, 2) }).m_SkelAni.Loop("move");
         game.Add(new CoverUpTile()).CoverUpSet(new(-7, 0, 0), 3);
         game.Scene.Root.After(Wait.Seconds(6), () => GameMgr._EnvMgr.ActiveWaterStorm(7, -2.6f, 0));
-        foreach (var (field, x) in new (Meadow, float)[] { (new(), -4.4f), (new Picnic(), 3.4f), (new Forest(), 5.2f), (new HistoricSite(), 7.4f) })
+        (Meadow, float)[] fields = [(new(), -4.4f), (new Picnic(), 3.4f), (new Forest(), 5.2f), (new HistoricSite(), 7.4f)];
+        foreach (var (field, x) in fields)
         {
             game.Add(field).At = new(x, Defines.GroundLine);
             field.m_MaxTime = 30;

@@ -72,7 +72,8 @@ sealed class WharfBoat : Boat
     public WharfBoat() : base("wharf-boat")
     {
         m_Animator.State("Arrive_Ani", VoyageSeconds).Smooth()
-            .Move(m_SkelAni, (0, Offing, 0.8f), (VoyageSeconds, 0, 0)).Stretch(m_SkelAni, (0, -0.6f, 0.6f), (VoyageSeconds, -1, 1))
+            .Move(m_SkelAni, (0, Offing, 0.8f), (VoyageSeconds, 0, 0))
+            .Stretch(m_SkelAni, (0, -0.6f, 0.6f), (VoyageSeconds, -1, 1))
             .Fade(m_SkelAni, (0, 0), (3, 1)).Call(0, Start_Key).Call(VoyageSeconds, Arrive_Key).AutoPlay();
         m_Animator.State("UnderSeaAni", VoyageSeconds).Smooth()
             .Move(m_SkelAni, (0.8f, 0, 0), (VoyageSeconds, Offing, 0.8f))

@@ -46,7 +46,9 @@ sealed class Butterfly : Node
     {
         yield return Wait.Seconds(Rand.Range(0f, 8f));
         var (walls, tweens, fliesLeft) = (GameMgr._WallMgr, Func.tweens, Rand.OneIn(2));
-        var (near, far, way) = fliesLeft ? (walls.m_RightLimit, walls.m_LeftLimit, -1) : (walls.m_LeftLimit, walls.m_RightLimit, 1);
+        var (near, far, way) = fliesLeft
+            ? (walls.m_RightLimit, walls.m_LeftLimit, -1)
+            : (walls.m_LeftLimit, walls.m_RightLimit, 1);
         Position = new(near - way * StartBeyond, Rand.Range(0, 3), 0);
         SetFlying(true);
         m_SkelAni.Loop("move");

@@ -33,7 +33,12 @@ sealed class Frog : Node
     {
         Position = new(x, Ground, Depth);
         m_SkelAni.Color = color;
-        m_SkelAni.Skin = GameMgr._GroundTileMgr.m_MapThema switch { MapThema.Desert => "desert", MapThema.Beach => "sea", _ => Defines.basic };
+        m_SkelAni.Skin = GameMgr._GroundTileMgr.m_MapThema switch
+        {
+            MapThema.Desert => "desert",
+            MapThema.Beach => "sea",
+            _ => Defines.basic,
+        };
         m_SkelAni.Loop(Defines.idle);
     }
 

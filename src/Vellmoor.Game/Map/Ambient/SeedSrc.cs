@@ -10,7 +10,8 @@ sealed class SeedSrc : Node
 
     public SeedSrc()
     {
-        Add(new SpriteNode("weather/seed") { SortOrder = SortLayer.Foreground, LocalAngle = -45 }).Add(new SoftShadow { Offset = new(-0.03f, -0.05f, 0) });
+        Add(new SpriteNode("weather/seed") { SortOrder = SortLayer.Foreground, LocalAngle = -45 })
+            .Add(new SoftShadow { Offset = new(-0.03f, -0.05f, 0) });
         m_Collider = Add(new CircleCollider(0.6f) { Layer = ContactLayer.Clickable });
         m_Collider.Pointer.SortOrder = SortLayer.Foreground;
         m_Collider.Pointer.Down += Catch;

@@ -33,7 +33,8 @@ sealed class DarkFowSys : Node
         const int Rows = 24;
         const float Bottom = -7.5f, Top = 10;
 
-        static readonly (float Distance, float Alpha)[] Shades = [(-1, 0), (1.2f, 0.14f), (4, 0.4f), (8, 0.56f), (16, 0.66f), (60, 0.7f)];
+        static readonly (float Distance, float Alpha)[] Shades =
+            [(-1, 0), (1.2f, 0.14f), (4, 0.4f), (8, 0.56f), (16, 0.66f), (60, 0.7f)];
         static readonly (int Shade, int Row)[] Quad = [(0, 0), (1, 0), (1, 1), (0, 0), (1, 1), (0, 1)];
 
         readonly Vertex[] corners = new Vertex[Rows * (Shades.Length - 1) * Quad.Length];

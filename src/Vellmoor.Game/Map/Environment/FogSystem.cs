@@ -37,7 +37,8 @@ sealed class Fog_Control : Node
     public Fog_Control(string sprite)
     {
         Active = false;
-        Spr_Fog = [.. Enumerable.Range(0, Banks).Select(_ => Add(new SpriteNode(sprite) { SortOrder = SortLayer.Foreground + 1, Alpha = 0 }))];
+        Spr_Fog = [.. Enumerable.Range(0, Banks)
+            .Select(_ => Add(new SpriteNode(sprite) { SortOrder = SortLayer.Foreground + 1, Alpha = 0 }))];
     }
 
     static float Entrance => GameMgr._ScreenScroll.m_LeftLimit - LeftMargin;

@@ -11,8 +11,9 @@ sealed class CoverUpTile : Node
 
     public CoverUpTile()
     {
+        var onGround = new Vector3(0, Defines.GroundLine - Height, -0.45f);
         for (var i = 0; i < grass.Length; i++)
-            grass[i] = Add(new SpriteNode("ground/cover") { LocalPosition = new(0, Defines.GroundLine - Height, -0.45f), FlipX = i % 2 == 1 });
+            grass[i] = Add(new SpriteNode("ground/cover") { LocalPosition = onGround, FlipX = i % 2 == 1 });
     }
 
     public int TilesCovered => grass.Count(tuft => tuft.IsLive);

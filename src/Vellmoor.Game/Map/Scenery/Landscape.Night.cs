@@ -55,6 +55,7 @@ sealed partial class Landscape
             Water.Glints = Color.Lerp(glints, new(1, 0.5f, 0.45f, glints.A), t);
         });
 
-        static Color NightSkyAt(float height) => Color.Lerp(NightHorizon, NightZenith, Math.Clamp((height - 0.2f) * 1.8f, 0, 0.94f));
+        static Color NightSkyAt(float height) =>
+            Color.Lerp(NightHorizon, NightZenith, Math.Clamp((height - 0.2f) * 1.8f, 0, 0.94f));
     }
 }

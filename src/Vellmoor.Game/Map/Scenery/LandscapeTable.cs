@@ -17,7 +17,8 @@ sealed record BandPlan(Sprite[] Sprites, float Y, float Follow, float Every, flo
 /// <param name="Behind">The land, from the horizon to the bank that the city stands on.</param>
 /// <param name="InFront">What lies on the water.</param>
 sealed record LandscapePlan(
-    Color[] Sky, Vector2 Sun, Color SunColour, Color Shallow, Color Deep, BandPlan[] Clouds, BandPlan[] Behind, BandPlan[] InFront);
+    Color[] Sky, Vector2 Sun, Color SunColour, Color Shallow, Color Deep,
+    BandPlan[] Clouds, BandPlan[] Behind, BandPlan[] InFront);
 
 /// <summary>The maps of content/tables/landscapes.</summary>
 sealed class LandscapeTable : IContent<LandscapeTable>
@@ -56,10 +57,11 @@ sealed class LandscapeTable : IContent<LandscapeTable>
     {
         entry.Allow("art", "y", "follow", "every", "rise", "scale", "drift", "night");
         return new(
-            [.. entry["art"].OneOrMany.Select(name => art.Find($"land/{name.Text}") ?? throw name.Error($"no drawing \"land/{name.Text}\""))],
+            [.. entry["art"].OneOrMany.Select(Drawing)],
             entry.Find("y")?.Float ?? Defines.GroundLine, Number("follow"), Number("every"), Number("rise"),
             entry.Find("scale")?.Vector2 ?? Vector2.One, Number("drift"), entry["night"].Color);
 
         float Number(string key) => entry.Find(key)?.Float ?? 0;
+        Sprite Drawing(Entry name) => art.Find($"land/{name.Text}") ?? throw name.Error($"no drawing \"land/{name.Text}\"");
     }
 }

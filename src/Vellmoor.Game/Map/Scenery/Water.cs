@@ -13,7 +13,8 @@ sealed class Water : WaterSurface, IUpdate
         (Shallow, Deep, Depth, BankHeight) = (plan.Shallow, plan.Deep, 3.2f, Shore);
         (LocalY, SortOrder) = (Defines.GroundLine - Shore, SortLayer.Water);
         Color red = new(1, 0.05f, 0.1f), clear = red with { A = 0 };
-        Mask = Add(new Gradient(MaskDepth, clear, clear, red, red, clear) { LocalY = -MaskDepth, SortOrder = SortLayer.Water + 1, Alpha = 0 });
+        Mask = Add(new Gradient(MaskDepth, clear, clear, red, red, clear));
+        (Mask.LocalY, Mask.SortOrder, Mask.Alpha) = (-MaskDepth, SortLayer.Water + 1, 0);
     }
 
     public void Update() => Phase = (Phase + Time.Delta * scrollSpeed) % 1;

@@ -35,7 +35,8 @@ sealed class GUICamera : Visual
             var (side, isOuter) = quad[i % quad.Length];
             var (sin, cos) = MathF.SinCos(MathF.Tau * (i / quad.Length + side) / Sides);
             var offset = new Vector2(cos, sin) * (isOuter ? Rim : inner) / 2;
-            ring[i] = new(view.Centre + offset * view.Size, new Vector2(0.5f) + offset * scale, isOuter ? color : color with { A = 0 });
+            var tint = isOuter ? color : color with { A = 0 };
+            ring[i] = new(view.Centre + offset * view.Size, new Vector2(0.5f) + offset * scale, tint);
         }
     }
 }

@@ -44,7 +44,8 @@ sealed partial class ScreenScroll : IUpdate
             BeginDrag();
     }
 
-    public Vector2 GetMousePos() => Input.ScreenPoint is { X: < float.MaxValue, Y: < float.MaxValue } ? Input.WorldPoint : m_EndMpos;
+    public Vector2 GetMousePos() =>
+        Input.ScreenPoint is { X: < float.MaxValue, Y: < float.MaxValue } ? Input.WorldPoint : m_EndMpos;
 
     /// <summary>Ends the drag under way, and tells whether there was one.</summary>
     public bool CardCollideCheck()

@@ -12,7 +12,8 @@ sealed class SoftShadow : Node, ILateUpdate
 
     protected override void FirstStep()
     {
-        if (Parent is SpriteNode owner)
-            _shadow = Add(new SpriteNode(owner.Sprite) { Name = "Shadow", Color = Shade, SortOrder = owner.SortOrder - 1, LocalPosition = Offset });
+        if (Parent is not SpriteNode owner)
+            return;
+        _shadow = Add(new SpriteNode(owner.Sprite) { Name = "Shadow", Color = Shade, SortOrder = owner.SortOrder - 1 });
     }
 }

@@ -125,6 +125,20 @@ public sealed class GroundTests : IDisposable
     }
 
     [Fact]
+    public void ACardThatRestsOnATileDoesNotHideTheHeldOne()
+    {
+        run.WaitForHand();
+        var hand = run.SetHand(CardNo.House, CardNo.Pasture);
+        hand[1].XY = new(4.8f, 5);
+        run.Step(3);
+        run.PickUp(hand[0]);
+        hand[1].XY = new(4.8f, 5);
+        run.Carry(hand[0], new(4.8f, 1));
+        Assert.Equal(4, hand[0].List_gTile[0].m_Index);
+        Assert.Empty(hand[1].List_gTile);
+    }
+
+    [Fact]
     public void EveryCardThatIsAimedAtTheGroundHasItsBlueprint()
     {
         var aimed = Enumerable.Range(0, 800).Where(card => Ground.GroundTileCheck(card) || Ground.AdminBuildTileCheck(card));
@@ -157,6 +171,20 @@ public sealed class GroundTests : IDisposable
         Assert.Equal(1, fired);
         Assert.Empty(GameMgr._AdminMgr.List_Meadow);
         Assert.All(field.List_GroundTile, tile => Assert.Equal((!wallFalls, false), (tile.IsBuildEnable(), tile.m_BuildingCheck)));
+    }
+
+    [Fact]
+    public void ASavedPastureResumesItsCountOnItsTilesAndPays()
+    {
+        var (carrier, saved) = (run.GiveCard(CardNo.House), new MeadowData { CardIndex = CardNo.Pasture, TileIndex = [-2, -3, 500] });
+        var pasture = GameMgr._DeckMgr.List_CardDB[CardNo.Pasture];
+        saved.m_CurTime = pasture.Effect_ValueC - 1;
+        saved.Restore(carrier);
+        Assert.Equal([-2, -3], GameMgr._AdminMgr.List_Meadow.Single().List_GroundTile.Select(tile => tile.m_Index));
+
+        var gold = GameMgr._GoldUI.m_GoldValue;
+        Assert.Equal(1, run.StepUntil(() => Ground.GetTile(-2)!.IsBuildEnable()), 0.1f);
+        Assert.Equal(gold + pasture.Effect_ValueA, GameMgr._GoldUI.m_GoldValue);
     }
 
     [Fact]
