@@ -93,30 +93,32 @@ public sealed class CardDragTests : CardTest
     }
 
     [Theory]
-    [InlineData(CardNo.WatchM, 101, 99)]
-    [InlineData(CardNo.WatchM, 101, 1)]
-    [InlineData(CardNo.Scouting, 101, 99)]
-    [InlineData(CardNo.Cargo, 0, 0)]
-    public void ACardThatCannotBePaidIsNotPickedUp(int number, int cost, int population)
+    [InlineData(CardNo.WatchM, 101, 99, nameof(Mid_Alarm.Pop))]
+    [InlineData(CardNo.WatchM, 101, 1, nameof(Mid_Alarm.Gold))]
+    [InlineData(CardNo.Scouting, 101, 99, nameof(Mid_Alarm.Gold))]
+    [InlineData(CardNo.Cargo, 0, 0, nameof(Mid_Alarm.NoSupply))]
+    public void ARefusedPressSaysWhy(int number, int cost, int population, string message)
     {
         var card = Give(number, cost, record => (record.PopCost, record.Effect_ValueJ) = (population, 0));
         Game.Press(card.m_Collider);
         Assert.False(card.m_ClickCheck);
+        AssertMessage(Enum.Parse<Mid_Alarm>(message));
     }
 
     [Theory]
-    [InlineData(CardNo.WatchM)]
-    [InlineData(CardNo.WallRepair)]
-    [InlineData(CardNo.House)]
-    [InlineData(CardNo.Wall)]
-    [InlineData(CardNo.Pasture)]
-    [InlineData(CardNo.GrowthSerum)]
-    [InlineData(CardNo.Slash)]
-    public void AReleaseOverNoTargetCostsNothing(int number)
+    [InlineData(CardNo.WatchM, nameof(Mid_Alarm.Unit_Wall))]
+    [InlineData(CardNo.WallRepair, nameof(Mid_Alarm.Unit_Wall))]
+    [InlineData(CardNo.House, nameof(Mid_Alarm.Build_Ground))]
+    [InlineData(CardNo.Wall, nameof(Mid_Alarm.WallReady))]
+    [InlineData(CardNo.Pasture, nameof(Mid_Alarm.Card_Ground))]
+    [InlineData(CardNo.GrowthSerum, nameof(Mid_Alarm.Unit_Card))]
+    [InlineData(CardNo.Slash, nameof(Mid_Alarm.Unit_Card))]
+    public void AReleaseOverNoTargetSaysWhatIsWanted(int number, string message)
     {
         var card = Give(number, cost: 10);
         Game.DropAt(card, 0);
         Assert.Equal((true, 100), (card.IsInHand, Gold));
+        AssertMessage(Enum.Parse<Mid_Alarm>(message));
     }
 
     [Fact]
@@ -178,6 +180,7 @@ public sealed class CardDragTests : CardTest
         var wall = Give(CardNo.Wall, 10);
         Game.DropAt(wall, slot.X);
         Assert.Equal((true, 100), (wall.IsInHand, Gold));
+        AssertMessage(Mid_Alarm.WallReady_Enemy);
 
         Game.Play(Give(CardNo.Slash, 30));
         Assert.Equal((70, false), (Gold, foe.m_Outline));

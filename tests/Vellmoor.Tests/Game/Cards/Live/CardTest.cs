@@ -36,4 +36,7 @@ public abstract class CardTest : IDisposable
     }
 
     private protected static bool Shows(Card card, CardSkillType mark) => card.m_CardUI.m_TypeEffect.Shows(mark);
+
+    private protected void AssertMessage(Mid_Alarm message) =>
+        Assert.True(Game.ShowsText(Texts.Get($"alarm.centre.{message}")), $"No message {message}");
 }
