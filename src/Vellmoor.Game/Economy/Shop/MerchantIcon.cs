@@ -10,12 +10,12 @@ sealed class MerchantIcon : Canvas
     public MerchantIcon()
     {
         (SortOrder, UniformScale) = (SortLayer.WorldUi, 1 / Sprite.PixelsPerUnit);
-        Halo = Add(new Highlight(new(104)) { LocalY = 20 });
+        Halo = Add(new Highlight(new(104)) { LocalY = 40 });
         Marker = Add(new Image("economy/marker"));
         Marker.Pointer.Down += Press;
-        Txt = Add(new Caption(TextStyle.Number with { Size = 28 }) { LocalY = 96 });
+        Txt = Add(new Caption(TextStyle.Number with { Size = 28 }) { LocalY = 112 });
         m_Animator = Add(new Animator());
-        m_Animator.Loop("Idle", 1.4f).Smooth().MoveY(Marker, (0, 8), (0.7f, 18), (1.4f, 8)).Fade(Marker, (0, 1));
+        m_Animator.Loop("Idle", 1.4f).Smooth().MoveY(Marker, (0, 26), (0.7f, 36), (1.4f, 26)).Fade(Marker, (0, 1));
         m_Animator.Loop("FadeInOut", 0.6f).Smooth().Fade(Marker, (0, 1), (0.3f, 0.35f), (0.6f, 1));
     }
 

@@ -20,11 +20,11 @@ sealed partial class MerchantListUI : ScreenCanvas, IUpdate
         Obj_MerchantBox.Add(new Dimmer());
         var stall = Obj_MerchantBox.Add(new Dialog(null, new(1680, 860), BoxExitBtn, PanelStyle.Wood) { LocalY = -16 });
         stall.Add(new Image("GameScene/UI/ShopUI/Awning") { LocalY = 356 }).SiblingIndex = 0;
-        stall.Add(new Image("GameScene/UI/ShopUI/Counter") { LocalY = -236 });
+        stall.Add(new Image("GameScene/UI/ShopUI/Counter") { LocalY = -246 });
         Txt_Title = stall.Title;
         Obj_LeftPageBtn = stall.Add(new IconButton(Marks.Left, LeftPageBtn, ButtonStyle.Gold) { LocalX = -818 });
         Obj_RightPageBtn = stall.Add(new IconButton(Marks.Right, RightPageBtn, ButtonStyle.Gold) { LocalX = 818 });
-        Img_RerollBtn = stall.Add(new TextButton("shop.reroll", RerollBtn, ButtonStyle.Green) { LocalY = -404 });
+        Img_RerollBtn = stall.Add(new TextButton("shop.reroll", RerollBtn, ButtonStyle.Green) { LocalY = -412 });
         Tooltip.Attach(Img_RerollBtn, () => Texts.Get("shop.reroll-note"));
         Offers = [.. Enumerable.Range(0, MerchantData.Offers).Select(i => stall.Add(new ShopOffer(() => CardBtn(i))
         {

@@ -17,7 +17,7 @@ sealed class ShopOffer : Group
     public ShopOffer(Action clicked)
     {
         secondCopy = Add(new Image("CardFrame1") { UniformScale = CardScale, At = new(16, 8), LocalAngle = -5 });
-        tag = Add(new Panel(new(190, 66), PanelStyle.Plate) { At = new(0, -282) });
+        tag = Add(new Panel(new(190, 66), PanelStyle.Plate) { At = new(0, -318) });
         currency = tag.Add(new Image("Card/UI/UI_Icon_Economy") { Size = new(46), At = new(-54, 0) });
         PriceLabel = tag.Add(new Caption(TextStyle.Number) { Size = new(106, 50), At = new(26, 0), Wrap = false });
         Card = Add(new Card { UniformScale = CardScale });

@@ -1,0 +1,112 @@
+namespace Vellmoor.Tests;
+
+public sealed class ShopTests : IDisposable
+{
+    static readonly int[] Wares = [CardNo.Labour, CardNo.Wall, CardNo.Cheese, CardNo.HandTax, CardNo.House, CardNo.WatchM, CardNo.Stocktaking, CardNo.Errand];
+
+    readonly RunDriver game = new();
+
+    static RewardUI Rewards => GameMgr._RewardUI;
+    static MerchantListUI Shop => Rewards.Shop;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(0, false, typeof(WalkingMerchant)), InlineData(12, false, typeof(WalkingMerchant))]
+    [InlineData(15, false, typeof(MerchantBoat)), InlineData(3, true, typeof(MerchantBoat))]
+    public void AMerchantComesSellsForTwentySecondsAndLeaves(int wave, bool night, Type kind)
+    {
+        GameMgr._NightmareEvent.m_CurNightmare = night;
+        Rewards.SendMerchant(wave + 1);
+        Assert.Equal(Merchant.Away, Rewards.m_MerchantState);
+        Rewards.SendMerchant(wave);
+        game.StepUntil(() => Rewards.m_MerchantState == Merchant.Selling);
+        Assert.IsType(kind, game.Find<Merchant>());
+
+        game.Click(game.Find<MerchantIcon>().Marker);
+        game.Click(Shop.Offers[MerchantListUI.WallOffer].Card);
+        Assert.False(Shop.Offers[MerchantListUI.WallOffer].IsSold);
+        game.StepSeconds(5);
+        game.Click(Shop.Offers[MerchantListUI.WallOffer].Card);
+        Assert.NotEmpty(game.Deck.GetIndexList(CardNo.Wall));
+        Assert.True(Shop.Offers[MerchantListUI.WallOffer].IsSold);
+        Assert.Single(Shop.Offers, offer => offer.Deal != ShopDeal.None);
+        game.Tap(Key.Escape);
+
+        Assert.Equal(20, game.StepUntil(() => Rewards.m_MerchantState == Merchant.Away), 0.3f);
+        game.StepUntil(() => !game.Shows<Merchant>());
+    }
+
+    [Theory]
+    [InlineData((int)ShopDeal.HalfPrice, 0, 1.2f, 30, 1, false)]
+    [InlineData((int)ShopDeal.HalfPrice, 0, 0.5f, 13, 1, false)]
+    [InlineData((int)ShopDeal.TwoCopies, 2, -1, 0, 2, false)]
+    [InlineData((int)ShopDeal.Upgrade, 7, 1.2f, 180, 1, true)]
+    public void ADealKeepsThroughAChangeOfPrices(int deal, int place, float factor, int price, int copies, bool upgraded)
+    {
+        OpenShop(new() { SpecialNum = deal, SpecialCardIndex = place });
+        Rewards.m_discount = factor;
+        Shop.CardPriceUpdate();
+        var before = game.DrawPile.Count;
+        Shop.CardBtn(place);
+        Assert.Equal(1000 - price, game.Gold);
+        Assert.Equal(Enumerable.Repeat(Shop.Offers[place].Card.Index, copies), game.DrawPile.Skip(before).Select(card => card.Index));
+        Assert.Equal(upgraded, Shop.Offers[place].Card.m_Info.Upgrade);
+    }
+
+    [Fact]
+    public void ThePopulationMarketAsksForNoGoldAndKeepsToItsLimit()
+    {
+        game.WaitForHand();
+        game.SetGold(0);
+        GameMgr._PopUI.MaxPopUpdate(15);
+        var market = Rewards.m_Merchant.m_MarketUI;
+        game.Deck.Hold(BusyToken.Shop);
+        market.B_ListPopUp(2, forPopulation: true);
+        market.CardPriceUpdate();
+        game.StepSeconds(0.6f);
+        foreach (var place in new[] { 0, MerchantListUI.Mystery, 2 })
+            market.CardBtn(place);
+        Assert.Equal(20 - market.Offers[0].Card.m_Info.Rarity - 1, GameMgr._PopUI.m_MaxPopNum);
+        Assert.False(market.Offers[2].IsSold);
+        Assert.All(market.Offers, offer => Assert.NotEqual(LeaderKind.General, offer.Card.m_Info.Leader));
+        market.BoxExitBtn();
+        Assert.True(game.Deck.IsAtRest);
+    }
+
+    [Fact]
+    public void ASavedVisitComesBackWithItsOffersAndItsTime()
+    {
+        OpenShop(new() { Var_Time = 12, SpecialCardIndex = 4 });
+        Shop.CardBtn(2);
+        var saved = Rewards.SaveMerchant();
+
+        using var later = new RunDriver();
+        Rewards.RestoreMerchant(saved);
+        Assert.Equal(Wares[..7], Shop.Offers.Take(7).Select(offer => offer.Card.Index));
+        Assert.Equal((true, true, ShopDeal.HalfPrice), (Shop.Offers[2].IsSold, Shop.m_Reroll, Shop.Offers[4].Deal));
+        later.StepSeconds(0.2f);
+        Assert.Equal(7.7f, later.StepUntil(() => Rewards.m_MerchantState == Merchant.Away), 0.3f);
+    }
+
+    [Fact]
+    public void BuyingEverythingIsAnAchievement()
+    {
+        OpenShop(new());
+        Assert.True(SaveData.Profile.AchievmentLock[23]);
+        for (var place = 0; place < Wares.Length; place++)
+            Shop.CardBtn(place);
+        Assert.False(SaveData.Profile.AchievmentLock[23]);
+    }
+
+    void OpenShop(MerchantData visit)
+    {
+        game.WaitForHand();
+        (visit.MerchantState, visit.All_CardIndex, visit.Type_RandomCard) = (Merchant.Selling, Wares, (int)CardType.Product);
+        Rewards.RestoreMerchant(visit);
+        game.StepUntil(() => Rewards.m_MerchantState == Merchant.Selling);
+        Shop.IconBtn();
+        game.StepSeconds(0.6f);
+        game.SetGold(1000);
+    }
+}
