@@ -34,17 +34,18 @@ sealed class CardTrial(RunDriver game, Card card, CardSetting setting)
     string? Unfinished =>
         Time.Scale != Func.Instance.m_BasicTime ? "it left time stopped"
         : !game.Deck.IsSettled || GameMgr._ProductMgr.m_DropPhaseNum > 0 ? "it left the deck busy"
-        : game.Slots.Count > 0 ? "its slot never ends"
+        : game.Slots.Count + GameMgr._AdminMgr.List_Meadow.Count > 0 ? "its slot never ends"
         : !hasWorked ? "it changed nothing beyond its cost and its pile"
         : null;
 
     /// <param name="number">From 1000 on, the upgraded card.</param>
     /// <param name="inspect">Looks at the run once the effect is over.</param>
-    public static void Run(int number, Action<RunDriver>? inspect = null)
+    /// <param name="setting">In place of the card's own.</param>
+    public static void Run(int number, Action<RunDriver>? inspect = null, CardSetting? setting = null)
     {
-        var leader = Driver.SharedContent.Get<CardTable>().Rows.First(row => row.Index == CardNo.Base(number)).Base.Leader;
-        using var game = new RunDriver(new() { Leader = leader ?? LeaderKind.General });
-        var setting = Settings.GetValueOrDefault(CardNo.Base(number), new());
+        var row = Driver.SharedContent.Get<CardTable>().Rows.First(row => row.Index == CardNo.Base(number));
+        using var game = new RunDriver(new() { Leader = row.Base.Leader ?? LeaderKind.General });
+        setting ??= Settings.GetValueOrDefault(CardNo.Base(number), new());
         new CardTrial(game, Stage(game, number, setting), setting).Play();
         inspect?.Invoke(game);
     }

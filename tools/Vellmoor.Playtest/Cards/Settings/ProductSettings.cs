@@ -4,7 +4,11 @@ sealed class ProductSettings : ICardSettings
 {
     public IEnumerable<CardSetting> Settings =>
     [
-        new(CardNo.Prospector) { Then = game => game.Click(game.ScreenPointOf(game.Find<Mineral>().XY)), Proof = _ => HasGained(CardNo.Prospector) },
+        new(CardNo.Prospector)
+        {
+            Then = game => game.Click(game.ScreenPointOf(game.Find<Mineral>().XY)),
+            Proof = game => game.Gold > CardTrial.StartGold - GameMgr._DeckMgr.Record(CardNo.Prospector).MouseCost,
+        },
         new(CardNo.Overtime) { PlayedFirst = [CardNo.Labour] },
         new(CardNo.FollowUpGrant) { PlayedFirst = [CardNo.Cheese] },
         new(CardNo.LandRent) { PlayedFirst = [CardNo.Pasture] },
@@ -18,9 +22,11 @@ sealed class ProductSettings : ICardSettings
         new(CardNo.FireSale) { Hand = [CardNo.Rations] },
         new(CardNo.SoulTrade, CardNo.SoulBargain, CardNo.SoulLevy) { Before = (_, card) => card.SoulUp(3) },
         new(CardNo.SoulAuction) { Hand = [CardNo.SoulTrade], Before = (game, _) => game.Deck.SoulCardCheck(3) },
-        new(CardNo.Exemption) { Before = (_, _) => GameMgr._WaveMgr.List_Enemy[0].m_Buff.BuffSet(BuffIdx.Curse, 2, NewBuff.Permanent), Proof = _ => HasGained(CardNo.Exemption) },
+        new(CardNo.Exemption)
+        {
+            Before = (_, _) => GameMgr._WaveMgr.List_Enemy[0].m_Buff.BuffSet(BuffIdx.Curse, 2, NewBuff.Permanent),
+            Proof = game => game.Gold > CardTrial.StartGold,
+        },
         new(CardNo.Demurrage) { Before = (game, _) => game.Deck.ReDraw(basic_time: true) },
     ];
-
-    static bool HasGained(int card) => GameMgr._GoldUI.m_GoldValue > CardTrial.StartGold - GameMgr._DeckMgr.Record(card).MouseCost;
 }
