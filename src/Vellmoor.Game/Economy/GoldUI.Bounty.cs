@@ -6,9 +6,12 @@ sealed partial class GoldUI
     const int PoorKillsPollution = 8, GoldPerClear = 10, RichKill = 999, RichKillAchievement = 25;
     const float PoorKillShare = 0.7f;
 
-    public static readonly List<int> List_HuntValueCard = [CardNo.PeltSale, CardNo.HuntTower, CardNo.Execution, CardNo.MonsterHunter];
+    public static readonly List<int> List_HuntValueCard =
+        [CardNo.PeltSale, CardNo.HuntTower, CardNo.Execution, CardNo.MonsterHunter];
 
-    /// <summary>The bounty gained for good, which is saved with the run. Call <see cref="HuntGoldUpdate"/> after a change.</summary>
+    /// <summary>
+    /// The bounty gained for good, which is saved with the run. Call <see cref="HuntGoldUpdate"/> after a change.
+    /// </summary>
     public int m_HuntFixValue;
 
     public Label Txt_HuntGold { get; }
@@ -27,7 +30,9 @@ sealed partial class GoldUI
         ShowOnTowers(GameMgr._BuildingMgr.List_HuntTower, card => bounty * card.Effect_ValueB * 0.01f);
     }
 
-    /// <summary>Pays for a dead enemy. The multiplier acts twice on the bounty and once on the enemy's own reward.</summary>
+    /// <summary>
+    /// Pays for a dead enemy. The multiplier acts twice on the bounty and once on the enemy's own reward.
+    /// </summary>
     public void GetEnemyGold(GameUnit unit)
     {
         var waves = GameMgr._WaveMgr;

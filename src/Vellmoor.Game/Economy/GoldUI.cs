@@ -18,7 +18,9 @@ sealed partial class GoldUI : ScreenCanvas
         CardNo.GoldNeedles, CardNo.Vault, CardNo.Pension, CardNo.RewardInterest,
     ];
 
-    /// <summary>Only the restore of a saved run writes it from outside, and then calls <see cref="UpdateGoldTxt"/>.</summary>
+    /// <summary>
+    /// Only the restore of a saved run writes it from outside, and then calls <see cref="UpdateGoldTxt"/>.
+    /// </summary>
     public int m_GoldValue;
 
     public GoldUI() : base(Order)

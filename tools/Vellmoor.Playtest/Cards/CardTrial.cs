@@ -14,7 +14,9 @@ sealed class CardTrial(RunDriver game, Card card, CardSetting setting)
 
     const int SparePopulation = 20;
 
-    /// <summary>In real seconds: how long a card runs before its slots are hurried, and the most that it may take.</summary>
+    /// <summary>
+    /// In real seconds: how long a card runs before its slots are hurried, and the most that it may take.
+    /// </summary>
     const float RunsFreely = 1.5f, Patience = 20;
 
     static readonly int[] PlainCards = [CardNo.Labour, CardNo.MilitiaShield, CardNo.House, CardNo.Slash];
@@ -122,6 +124,6 @@ sealed class CardTrial(RunDriver game, Card card, CardSetting setting)
     void HurrySlots()
     {
         game.Slots.ForEach(slot => slot.var_time = Math.Max(slot.var_time, slot.sum_time));
-        GameMgr._AdminMgr.List_Meadow.ForEach(field => field.m_CurTime = field.m_MaxTime);
+        GameMgr._AdminMgr.List_Meadow.ForEach(field => field.m_CurTime = field.m_MaxTime - Clock.FrameSeconds / 2);
     }
 }

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Vellmoor.Playtest;
 
 /// <summary>Plays every finished card, or those named, base and upgraded, each in a run of its own.</summary>
@@ -13,12 +11,14 @@ sealed class CardsCommand : ICommand
         var trace = arguments.Flag("--trace");
         var forms = Wanted(arguments).SelectMany(card => new[] { card, CardNo.Upgraded(card) }).ToList();
         var errors = new Exception?[forms.Count];
-        Parallel.For(0, forms.Count, new() { MaxDegreeOfParallelism = Environment.ProcessorCount }, i => errors[i] = Try(forms[i]));
+        Parallel.For(0, forms.Count, new() { MaxDegreeOfParallelism = Environment.ProcessorCount },
+            i => errors[i] = Try(forms[i]));
 
         var failed = forms.Zip(errors).Where(result => result.Second is not null).ToList();
         foreach (var (number, error) in failed)
             Console.Error.WriteLine($"card {number}: {(trace ? error : error!.GetBaseException().Message)}");
-        Console.WriteLine($"{{\"played\": {forms.Count}, \"failed\": {JsonSerializer.Serialize(failed.Select(result => result.First))}}}");
+        var numbers = string.Join(", ", failed.Select(result => result.First));
+        Console.WriteLine($$"""{"played": {{forms.Count}}, "failed": [{{numbers}}]}""");
         return failed.Count == 0 ? 0 : 1;
     }
 

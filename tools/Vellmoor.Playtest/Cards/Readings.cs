@@ -21,7 +21,8 @@ static class Readings
             .. GameMgr._PoolMgr.List_OurUnit.Concat(GameMgr._WaveMgr.List_Enemy).Select(Of),
             .. city.List_Wall.Select(Of),
             .. city.List_Building.Select(Of),
-            .. new Node[] { GameMgr._ProductMgr, GameMgr._AdminMgr, GameMgr._DeckViewMgr, GameMgr._HeroAbility }.Select(Counters),
+            .. new Node[] { GameMgr._ProductMgr, GameMgr._AdminMgr, GameMgr._DeckViewMgr, GameMgr._HeroAbility }
+                .Select(Counters),
         ];
     }
 
@@ -31,13 +32,16 @@ static class Readings
     static object Of(GameUnit unit) => (unit.m_Index, unit.m_HP, unit.m_MaxHP, unit.m_Attack, unit.m_CurExp,
         unit.m_LifeTime, unit.StunCheck, Of(unit.m_Buff));
 
-    static object Of(Wall wall) => (wall.m_level, wall.m_WallUI.m_HP, wall.m_WallUI.m_MaxSum, wall.IsCloaked, Of(wall.m_Buff));
+    static object Of(Wall wall) =>
+        (wall.m_level, wall.m_WallUI.m_HP, wall.m_WallUI.m_MaxSum, wall.IsCloaked, Of(wall.m_Buff));
 
     static object Of(Building building) => (building.m_CardInfo.Number, building.m_Destroy, building.IsCloaked);
 
     static float Of(NewBuff buffs) => buffs.Stacks.Sum(stack => 1 + Math.Abs(stack.Value));
 
-    /// <summary>A manager's whole numbers, flags and the lengths of its lists. Its other fields are clocks or links.</summary>
+    /// <summary>
+    /// A manager's whole numbers, flags and the lengths of its lists. Its other fields are clocks or links.
+    /// </summary>
     static object Counters(Node manager) => string.Join(' ', manager.GetType()
         .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
         .Select(field => field.GetValue(manager))

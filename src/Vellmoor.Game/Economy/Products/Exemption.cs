@@ -11,7 +11,8 @@ sealed class Exemption : Node
 
     public Exemption()
     {
-        light = Add(new SpriteNode("economy/pardon") { SortOrder = SortLayer.Effects, LocalY = Defines.GroundLine - Level });
+        light = Add(new SpriteNode("economy/pardon") { SortOrder = SortLayer.Effects });
+        light.LocalY = Defines.GroundLine - Level;
         box = Add(new BoxCollider(Width, 2) { Layer = ContactLayer.Area, Mask = ContactLayer.Enemy, Enabled = false });
         box.Entered += other =>
         {

@@ -57,7 +57,9 @@ sealed partial class ProductMgr
         Gold.TaxValueUpdate(change);
     }
 
-    /// <summary>Pays for an administration card on a wall or a building. Call it only once the card is really played.</summary>
+    /// <summary>
+    /// Pays for an administration card on a wall or a building. Call it only once the card is really played.
+    /// </summary>
     public void ProductEffect434Check(Vector3 target) =>
         Gold.SetGoldValue(m_Product434Value, target + new Vector3(0, 1.5f, 0), GoldType.Card);
 }

@@ -57,7 +57,8 @@ sealed partial class ProductMgr
 
     static void Haggle(ProductPlay play)
     {
-        var priced = play.OtherCards.FindAll(card => !card.m_Info.Has(ToolTip.Unplayable) && !card.m_Info.Has(ToolTip.AllGold));
+        var priced = play.OtherCards
+            .FindAll(card => !card.m_Info.Has(ToolTip.Unplayable) && !card.m_Info.Has(ToolTip.AllGold));
         PickAtRandom(play.A, priced).ForEach(card => Discount(card, play.B));
     }
 

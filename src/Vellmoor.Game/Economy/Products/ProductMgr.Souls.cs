@@ -6,7 +6,7 @@ sealed partial class ProductMgr
     Effect[] SoulCards =>
     [
         new(CardNo.SoulTrade, SpendingSouls(play => play.Gain(play.B)), new(1, 106)),
-        new(CardNo.SoulBargain, SpendingSouls(play => play.Hold(play.A * play.H, gold => m_Product613Value += gold)), new(2, 285)),
+        new(CardNo.SoulBargain, SpendingSouls(SoulBargain), new(2, 285)),
         new(CardNo.SoulLevy, SpendingSouls(SoulLevy), new(1, 178)),
         new(CardNo.CleanConscience, SpendingSouls(play => play.Gain(Math.Max(0, play.A - play.H * play.B))), new(1, 248)),
         new(CardNo.SoulAuction, SoulAuction, new(1, 339)),
@@ -23,6 +23,8 @@ sealed partial class ProductMgr
         Hand.FindAll(card => DeckMgr.IsSoulCard(card.Index)).ForEach(card => card.SoulInit());
         GainShown(play);
     }
+
+    void SoulBargain(ProductPlay play) => play.Hold(play.A * play.H, gold => m_Product613Value += gold);
 
     void SoulLevy(ProductPlay play) => play.Hold(play.B, gold =>
     {

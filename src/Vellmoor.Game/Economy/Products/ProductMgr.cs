@@ -23,7 +23,9 @@ sealed partial class ProductMgr : Node
     public static void Harvest(int gold, GoldType type = GoldType.Card) =>
         Gold.GainAtCityHall(Func.Ceil((1 + Advisor.Farmer2.Fraction) * Math.Max(0, gold)), type);
 
-    /// <summary>Takes the card's population and runs its effect. A continued run replays its slots through here.</summary>
+    /// <summary>
+    /// Takes the card's population and runs its effect. A continued run replays its slots through here.
+    /// </summary>
     public void ProductEffect(Card card)
     {
         GameMgr._PopUI.SetPopNum(card.m_Info.PopCost);

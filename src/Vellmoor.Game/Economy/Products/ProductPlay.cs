@@ -52,7 +52,8 @@ sealed class ProductPlay(Card card, Clip endSound = default)
     });
 
     /// <summary>Work that ends with a harvest. Its size is asked for at the end.</summary>
-    public BonusSlot WorkFor(Func<int> gold, GoldType type = GoldType.Card) => Work(_ => ProductMgr.Harvest(gold(), type));
+    public BonusSlot WorkFor(Func<int> gold, GoldType type = GoldType.Card) =>
+        Work(_ => ProductMgr.Harvest(gold(), type));
 
     /// <summary>A slot during which something is <paramref name="amount"/> higher.</summary>
     public BonusSlot Hold(int amount, Action<int> change)

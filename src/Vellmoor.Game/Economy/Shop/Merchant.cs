@@ -1,6 +1,8 @@
 namespace Vellmoor.Game;
 
-/// <summary>A travelling merchant: he comes, sells for a while and leaves. Each kind has its own way to travel.</summary>
+/// <summary>
+/// A travelling merchant: he comes, sells for a while and leaves. Each kind has its own way to travel.
+/// </summary>
 abstract class Merchant : Node
 {
     public const int Away = 0, Coming = 1, Selling = 2;
@@ -61,7 +63,9 @@ abstract class Merchant : Node
 
     protected void ShowHint() => GameMgr._TutorialMgr.STutoActiveCheck(Hint, Obj_TutoEffect);
 
-    /// <summary>The stay, which begins after a delay. A restored one has already lasted <paramref name="stood"/>.</summary>
+    /// <summary>
+    /// The stay, which begins after a delay. A restored one has already lasted <paramref name="stood"/>.
+    /// </summary>
     protected IEnumerator<Wait> BuyActive(float delay, float? stood = null)
     {
         var_time = stood ?? 0;
@@ -116,10 +120,11 @@ abstract class Merchant : Node
     void ShowNotice(float elapsed)
     {
         var side = GameMgr._ScreenScroll.InCameraCheck(X);
+        var notice = side == ScreenScroll.LeftOfView ? Rewards.m_TreasureAlarm_Left : Rewards.m_TreasureAlarm_Right;
         if (side == ScreenScroll.InView)
             HideNotices();
         else
-            (side == ScreenScroll.LeftOfView ? Rewards.m_TreasureAlarm_Left : Rewards.m_TreasureAlarm_Right).AlarmUpdate(elapsed, NoticeIcon, X);
+            notice.AlarmUpdate(elapsed, NoticeIcon, X);
     }
 
     static void HideNotices() => Rewards.m_TreasureAlarm_Left.Active = Rewards.m_TreasureAlarm_Right.Active = false;

@@ -6,7 +6,8 @@ sealed class MerchantBoat : Merchant
     const float Depth = -2, MooringSeconds = 0.65f, StallSeconds = 6.7f, LeaveSeconds = 3.5f;
 
     static readonly Vector2 Offing = new(-13, -7.5f), Mooring = new(-1.3f, -3), Downstream = new(2, -7);
-    static readonly (Vector2 To, float Seconds)[] Course = [(new(-11, -3.5f), 2.5f), (new(-2, -3.5f), 5), (Mooring, 1.5f)];
+    static readonly (Vector2 To, float Seconds)[] Course =
+        [(new(-11, -3.5f), 2.5f), (new(-2, -3.5f), 5), (Mooring, 1.5f)];
 
     public MerchantBoat() : base("merchant-boat") => m_FigureAni.SortOrder = SortLayer.Foreground;
 

@@ -76,6 +76,8 @@ sealed partial class MerchantListUI
     void ShowTitle()
     {
         var count = $"{PurchasesLeft}/{m_BuyLimit}";
-        Txt_Title.Text = $"{Texts.Get("shop.buy")} ({(PurchasesLeft > 0 ? count : Func.SetColor(count, Collector.Color_Red))})";
+        if (PurchasesLeft == 0)
+            count = Func.SetColor(count, Collector.Color_Red);
+        Txt_Title.Text = $"{Texts.Get("shop.buy")} ({count})";
     }
 }

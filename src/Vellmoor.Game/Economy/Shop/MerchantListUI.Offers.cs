@@ -85,8 +85,8 @@ sealed partial class MerchantListUI
 
     public void Restore(MerchantData data)
     {
-        (m_RandType, m_SpecialNum, m_CardNum) = ((CardType)data.Type_RandomCard, (ShopDeal)data.SpecialNum, data.SpecialCardIndex);
-        m_Cardindex = [.. data.All_CardIndex];
+        (m_SpecialNum, m_CardNum) = ((ShopDeal)data.SpecialNum, data.SpecialCardIndex);
+        (m_RandType, m_Cardindex) = ((CardType)data.Type_RandomCard, [.. data.All_CardIndex]);
         LayOut();
         foreach (var sold in Enumerable.Range(0, Offers.Count).Where(i => data.SellCheck[i]))
             Card_AlreadyBuySet(sold);

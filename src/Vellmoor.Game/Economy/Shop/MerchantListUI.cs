@@ -1,6 +1,8 @@
 namespace Vellmoor.Game;
 
-/// <summary>The shop panel: eight cards on two pages, sold by the merchant or by a market. It stops time while open.</summary>
+/// <summary>
+/// The shop panel: eight cards on two pages, sold by the merchant or by a market. It stops time while open.
+/// </summary>
 sealed partial class MerchantListUI : ScreenCanvas, IUpdate
 {
     const int OffersPerPage = 4;

@@ -13,7 +13,8 @@ sealed class WalkingMerchant() : Merchant("merchant")
     protected override IEnumerator<Wait> ArriveC()
     {
         var side = AnySide;
-        var outermost = GameMgr._BuildingMgr.List_Wall.Select(wall => wall.X * side).Where(x => x > 0).DefaultIfEmpty(WithoutWall).Max();
+        var outermost = GameMgr._BuildingMgr.List_Wall.Select(wall => wall.X * side)
+            .Where(x => x > 0).DefaultIfEmpty(WithoutWall).Max();
         var limit = side > 0 ? GameMgr._WallMgr.m_RightLimit : GameMgr._WallMgr.m_LeftLimit;
         Stand(side * (outermost + BeyondLimit) + limit, "run");
         var seconds = Math.Abs(X) * SecondsPerUnit;

@@ -7,12 +7,14 @@ public sealed class ProductTests
 
     /// <summary>How many times its value A a card pays in the setting of the card trials.</summary>
     [Theory]
-    [InlineData(CardNo.Labour, 1), InlineData(CardNo.HandTax, 5), InlineData(CardNo.Stocktaking, 4), InlineData(CardNo.TaxHoliday, 5)]
-    [InlineData(CardNo.Turnover, 8), InlineData(CardNo.LostPurse, 1), InlineData(CardNo.Nestegg, 1), InlineData(CardNo.Layoff, 1)]
-    [InlineData(CardNo.LeanArmy, 1), InlineData(CardNo.IdleHands, 23), InlineData(CardNo.Parade, 3), InlineData(CardNo.Pasture, 1)]
-    [InlineData(CardNo.PropertyTax, 2), InlineData(CardNo.SellBricks, 10), InlineData(CardNo.SellPlans, 3), InlineData(CardNo.Publication, 3)]
-    [InlineData(CardNo.Specimens, 2), InlineData(CardNo.Recycling, 1), InlineData(CardNo.Downgrade, 1), InlineData(CardNo.SoulTrade, 3)]
-    [InlineData(CardNo.Congregation, 2), InlineData(CardNo.SoulAuction, 3), InlineData(CardNo.DevilsDeal, 2), InlineData(CardNo.Exemption, 2)]
+    [InlineData(CardNo.Labour, 1), InlineData(CardNo.HandTax, 5), InlineData(CardNo.Stocktaking, 4)]
+    [InlineData(CardNo.TaxHoliday, 5), InlineData(CardNo.Turnover, 8), InlineData(CardNo.LostPurse, 1)]
+    [InlineData(CardNo.Nestegg, 1), InlineData(CardNo.Layoff, 1), InlineData(CardNo.LeanArmy, 1)]
+    [InlineData(CardNo.IdleHands, 23), InlineData(CardNo.Parade, 3), InlineData(CardNo.Pasture, 1)]
+    [InlineData(CardNo.PropertyTax, 2), InlineData(CardNo.SellBricks, 10), InlineData(CardNo.SellPlans, 3)]
+    [InlineData(CardNo.Publication, 3), InlineData(CardNo.Specimens, 2), InlineData(CardNo.Recycling, 1)]
+    [InlineData(CardNo.Downgrade, 1), InlineData(CardNo.SoulTrade, 3), InlineData(CardNo.Congregation, 2)]
+    [InlineData(CardNo.SoulAuction, 3), InlineData(CardNo.DevilsDeal, 2), InlineData(CardNo.Exemption, 2)]
     [InlineData(CardNo.FireSale, 3), InlineData(CardNo.TradeRoute, 1), InlineData(CardNo.Cargo, 3)]
     public void ACardPaysForWhatItCounts(int number, int times) => CardTrial.Run(number, game =>
     {
@@ -127,7 +129,8 @@ public sealed class ProductTests
         Assert.Equal((CardNo.Streamline, 2), (Products.m_TargetCardInfo?.Index, Products.List_Product565.Count));
 
         Products.List_Product565.Clear();
-        (Products.m_DropPhaseNum, GameSaveMgr.Instance.m_GameData.DropPhaseNum, SaveData.Instance.IsGameLoading) = (0, 1, true);
+        Products.m_DropPhaseNum = 0;
+        (GameSaveMgr.Instance.m_GameData.DropPhaseNum, SaveData.Instance.IsGameLoading) = (1, true);
         Products.ProductEffect(game.Deck.MakeCard(CardNo.Streamline, curdeck: false));
         Assert.Equal([Value(CardNo.Streamline)], Products.List_Product565);
         Assert.Equal(1, Products.m_DropPhaseNum);

@@ -2,7 +2,11 @@ namespace Vellmoor.Tests;
 
 public sealed class ShopTests : IDisposable
 {
-    static readonly int[] Wares = [CardNo.Labour, CardNo.Wall, CardNo.Cheese, CardNo.HandTax, CardNo.House, CardNo.WatchM, CardNo.Stocktaking, CardNo.Errand];
+    static readonly int[] Wares =
+    [
+        CardNo.Labour, CardNo.Wall, CardNo.Cheese, CardNo.HandTax,
+        CardNo.House, CardNo.WatchM, CardNo.Stocktaking, CardNo.Errand,
+    ];
 
     readonly RunDriver game = new();
 
@@ -50,7 +54,8 @@ public sealed class ShopTests : IDisposable
         var before = game.DrawPile.Count;
         Shop.CardBtn(place);
         Assert.Equal(1000 - price, game.Gold);
-        Assert.Equal(Enumerable.Repeat(Shop.Offers[place].Card.Index, copies), game.DrawPile.Skip(before).Select(card => card.Index));
+        Assert.Equal(Enumerable.Repeat(Shop.Offers[place].Card.Index, copies),
+            game.DrawPile.Skip(before).Select(card => card.Index));
         Assert.Equal(upgraded, Shop.Offers[place].Card.m_Info.Upgrade);
     }
 
@@ -102,7 +107,8 @@ public sealed class ShopTests : IDisposable
     void OpenShop(MerchantData visit)
     {
         game.WaitForHand();
-        (visit.MerchantState, visit.All_CardIndex, visit.Type_RandomCard) = (Merchant.Selling, Wares, (int)CardType.Product);
+        (visit.MerchantState, visit.All_CardIndex, visit.Type_RandomCard) =
+            (Merchant.Selling, Wares, (int)CardType.Product);
         Rewards.RestoreMerchant(visit);
         game.StepUntil(() => Rewards.m_MerchantState == Merchant.Selling);
         Shop.IconBtn();

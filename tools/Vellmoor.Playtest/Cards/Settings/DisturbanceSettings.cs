@@ -5,6 +5,10 @@ sealed class DisturbanceSettings : ICardSettings
     public IEnumerable<CardSetting> Settings =>
     [
         // All that it does is to stay in the hand.
-        new(CardNo.Unrest) { Use = (game, card) => game.Click(card.m_Collider), Proof = game => game.Hand[^1].Index == CardNo.Unrest },
+        new(CardNo.Unrest)
+        {
+            Use = (game, card) => game.Click(card.m_Collider),
+            Proof = game => game.Hand[^1].Index == CardNo.Unrest,
+        },
     ];
 }
