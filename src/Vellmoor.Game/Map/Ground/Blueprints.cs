@@ -7,6 +7,10 @@ static class Blueprints
 
     const string Buildings = "GameScene/Map/Building/Build", Objects = "GameScene/Object/";
     const float Depth = -0.5f;
+
+    /// <summary>What is built lower than this stands in the water, and is drawn over it.</summary>
+    const float Shore = Defines.GroundLine - 1;
+
     const int UnlistedBuilding = 156;
 
     static readonly Dictionary<int, Blueprint> Special = new()
@@ -14,7 +18,6 @@ static class Blueprints
         [CardNo.House] = new(Buildings + "3_1_0", Buildings + "3_2_0"),
         [CardNo.OldTrebuchet] = new(Buildings + "14") { Flip = Flip.OnLeft, Y = Defines.GroundLine },
         [CardNo.Wall] = new(Buildings + "18_1_0", Buildings + "18_2_0") { Flip = Flip.OnRight, ByRecord = true },
-        [CardNo.FishingHole] = Building(CardNo.FishingHole) with { Y = -1.46f },
         [CardNo.OldBallista] = new(Buildings + "118", Buildings + "118_2") { Flip = Flip.OnLeft, ByRecord = true },
         [CardNo.OldHogThrower] = Building(CardNo.OldHogThrower) with { Flip = Flip.OnLeft, ByRecord = true },
         [CardNo.Ballista] = Building(CardNo.Ballista) with { Flip = Flip.OnLeft, ByRecord = true },
@@ -22,10 +25,10 @@ static class Blueprints
         [CardNo.OldBirdhouse] = Building(CardNo.OldBirdhouse) with { Flip = Flip.OnLeft },
         [CardNo.Birdhouse] = Building(CardNo.Birdhouse) with { Flip = Flip.OnLeft },
         [CardNo.Exhibition] = Building(CardNo.Exhibition) with { Flip = Flip.OnLeft },
-        [CardNo.SpringTrap] = Building(CardNo.SpringTrap) with { Flip = Flip.OnRight, Y = Defines.GroundLine },
-        [CardNo.VineTower] = Building(CardNo.VineTower) with { Flip = Flip.OnRight, Y = Defines.GroundLine },
+        [CardNo.SpringTrap] = Building(CardNo.SpringTrap) with { Flip = Flip.OnLeft, Y = Defines.GroundLine },
+        [CardNo.VineTower] = Building(CardNo.VineTower) with { Flip = Flip.OnLeft, Y = Defines.GroundLine },
         [CardNo.Catapult] = Building(CardNo.Catapult) with { Flip = Flip.OnLeft, Y = Defines.GroundLine },
-        [CardNo.Trebuchet] = Building(CardNo.Trebuchet) with { Flip = Flip.OnRight, ByRecord = true },
+        [CardNo.Trebuchet] = Building(CardNo.Trebuchet) with { Flip = Flip.OnLeft, ByRecord = true },
         [CardNo.OldWaterWheel] = Building(CardNo.OldWaterWheel) with { Flip = Flip.Unchanged, ByRecord = true },
         [UnlistedBuilding] = new(Buildings + "156_1_1", Buildings + "156_2_1") { Flip = Flip.Unchanged, ByRecord = true },
         [CardNo.Egg] = new(Objects + "Egg_1", Objects + "Egg_2") { ByRecord = true },
@@ -104,6 +107,7 @@ static class Blueprints
             // Only buildings are drawn for their card's height; every other picture stands on its origin.
             var y = Y ?? (Path.StartsWith(Buildings) ? place.Y : Defines.GroundLine);
             picture.LocalPosition = new(place.X, y, Depth);
+            picture.SortOrder = y < Shore ? SortLayer.Foreground : SortLayer.Field;
             picture.Active = true;
         }
     }
