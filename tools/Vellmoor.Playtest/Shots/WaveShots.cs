@@ -17,7 +17,7 @@ sealed class WaveShots : IShots
         game.StepUntil(() => vanguard.TrueForAll(enemy => enemy.IsAlive));
         foreach (var (place, enemy) in vanguard.Index())
         {
-            enemy.X = 3.5f + place;
+            enemy.X = 0.5f + place;
             enemy.MoveReCall();
         }
         waves.b_time = waves.GetWaveAlarmTime() - 9;

@@ -8,7 +8,7 @@ sealed class TreasureAlarm : EdgeGauge
     float m_PosX;
     bool m_AlarmOff;
 
-    public TreasureAlarm(bool right) : base(right, new(735, -235), 96, UiColor.Gold) => Face.Pointer.Down += () =>
+    public TreasureAlarm(bool right) : base(right, new(560, -245), 96, UiColor.Gold) => Face.Pointer.Down += () =>
     {
         if (AlarmMgr.TakesClicks)
             AlarmMgr.LookAt(m_PosX);

@@ -12,10 +12,10 @@ sealed class WaveAlarm : EdgeGauge
     string title = "", Str_WaveSaveInfo = "";
     int m_Second;
 
-    public WaveAlarm(bool right) : base(right, new(862, -235), 128, UiColor.Red)
+    public WaveAlarm(bool right) : base(right, new(700, -255), 128, UiColor.Red)
     {
         Obj_IconEffect = Add(new Image("icon/crown") { Size = new(54), LocalY = 72 });
-        m_WaveInfo = Add(new Tooltip { Pivot = new(right ? 1 : 0, 0), At = new(-Outward * 76, -40) });
+        m_WaveInfo = Add(new Tooltip { Pivot = new(0.5f, 0), LocalY = 104 });
         Face.Pointer.Enter += () => m_WaveInfo.Active = TakesPointer;
         Face.Pointer.Over += RefreshInfo;
         Face.Pointer.Exit += () => m_WaveInfo.Active = false;

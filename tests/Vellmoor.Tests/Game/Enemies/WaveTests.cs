@@ -53,6 +53,26 @@ public sealed class WaveTests
         Assert.Equal((30, (int)map, false), (Waves.m_WaveIndex, Waves.m_SheetNum / 3, Waves.CanBeSaved));
     }
 
+    public static TheoryData<int> Sheets => [.. Enumerable.Range(0, WaveTable.SheetCount)];
+
+    [Theory, MemberData(nameof(Sheets))]
+    public void Every_wave_of_a_sheet_comes_out_and_can_be_killed_to_the_last(int sheet)
+    {
+        using var run = new RunDriver(new() { Map = (MapThema)(sheet / WaveTable.SheetsPerMap) });
+        for (var index = 0; index < WaveTable.Waves; index++)
+        {
+            Waves.CallCheatWave(index, sheet);
+            // Without a started wave there is no reward to stop the clock.
+            Waves.List_WaveList.Clear();
+            run.StepUntil(() =>
+            {
+                Waves.List_Enemy.ToList().ForEach(enemy => enemy.SetHP(-enemy.m_MaxHP));
+                Time.Scale = 5;
+                return Waves.List_Enemy.Count == 0;
+            });
+        }
+    }
+
     [Theory]
     [InlineData(UnitKind.LizardAxe, 4, 0, 13, 45)]
     [InlineData(UnitKind.LizardAxe, 5, 0, 13, 54)]
