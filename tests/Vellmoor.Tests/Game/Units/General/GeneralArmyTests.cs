@@ -203,4 +203,19 @@ public sealed class GeneralArmyTests : ArmyTest
         Run.StepSeconds(charger.m_SkelAni.LengthOf(Defines.idle) * 2.5f);
         Assert.Equal((3, 0), (foe.Blows.Count, foe.Stuns.Count));
     }
+
+    [Theory]
+    [InlineData(CardNo.MilitiaShield, CardNo.WatchM)]
+    [InlineData(CardNo.DuckNight, CardNo.MedicM2)]
+    [InlineData(CardNo.HeavyCavalry, CardNo.Instructor)]
+    public void ASmallGarrisonBeatsOffRaidersAndGoesBackToItsPosts(int fighter, int helper)
+    {
+        Soldier[] garrison = [Post(fighter), Post(fighter), Post(helper)];
+        GameUnit[] raiders = [.. Enumerable.Range(0, 3).Select(place => Run.Spawn(UnitKind.Enemy1, Wall.X + 12 + place))];
+        Run.StepUntil(() => raiders.All(raider => raider.m_HP < 1), withinSeconds: 40);
+        Run.StepSeconds(10);
+        Assert.All(garrison, soldier => Assert.Equal(UnitState.Idle, soldier.m_State));
+        Assert.All(garrison, soldier => Assert.Equal(soldier.Pos_Save.X, soldier.X, 0.3f));
+        Assert.Equal(fighter == CardNo.MilitiaShield ? 3 : 0, garrison[0].m_CurExp);
+    }
 }
