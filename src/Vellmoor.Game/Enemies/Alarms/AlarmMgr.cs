@@ -1,6 +1,8 @@
 namespace Vellmoor.Game;
 
-/// <summary>The run's notices: the list down the left edge, the centre messages, and the warnings at the screen's edges.</summary>
+/// <summary>
+/// The run's notices: the list down the left edge, the centre messages, and the warnings at the screen's edges.
+/// </summary>
 sealed class AlarmMgr : ScreenCanvas
 {
     const int RingSize = 8, MostListed = 6;
@@ -70,7 +72,8 @@ sealed class AlarmMgr : ScreenCanvas
 
     public AlarmTicket MakeNPC_Alarm() => new(AlarmAdd(entry => entry.SetNPC_Alarm()));
 
-    public void AlarmDelete(AlarmATT kind) => listed.FindAll(entry => entry.m_State == kind).ForEach(entry => entry.AlarmClose());
+    public void AlarmDelete(AlarmATT kind) =>
+        listed.FindAll(entry => entry.m_State == kind).ForEach(entry => entry.AlarmClose());
 
     public void AlarmDelete(Building building) => listed.Find(entry => entry.m_Building == building)?.AlarmClose();
 
@@ -125,7 +128,8 @@ sealed class AlarmMgr : ScreenCanvas
         foreach (var slide in m_MoveCor)
             slide.Stop();
         for (var row = 0; row < listed.Count; row++)
-            m_MoveCor[row] = Func.tweens.MoveByLocal(LineAlarm.Top - new Vector2(0, RowHeight * row), SlideSeconds, listed[row]);
+            m_MoveCor[row] =
+                Func.tweens.MoveByLocal(LineAlarm.Top - new Vector2(0, RowHeight * row), SlideSeconds, listed[row]);
     }
 }
 

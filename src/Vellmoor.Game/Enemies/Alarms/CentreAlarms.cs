@@ -30,7 +30,8 @@ sealed class CentreAlarms : ScreenCanvas
         {
             var older = List_TxtAlarm[line];
             Cor_TA_Move[older].Stop();
-            Cor_TA_Move[older] = Func.tweens.MoveByLocal(new(0, FirstLineY + line * LineHeight), SlideSeconds, Txt_Alarm[older]);
+            Cor_TA_Move[older] =
+                Func.tweens.MoveByLocal(new(0, FirstLineY + line * LineHeight), SlideSeconds, Txt_Alarm[older]);
         }
     }
 
@@ -44,7 +45,8 @@ sealed class CentreAlarms : ScreenCanvas
         line.Run(life);
     }
 
-    Caption AddLine() => Add(new Caption(TextStyle.Number with { Size = 38 }) { Size = new(1400, LineHeight), Active = false });
+    Caption AddLine() =>
+        Add(new Caption(TextStyle.Number with { Size = 38 }) { Size = new(1400, LineHeight), Active = false });
 
     IEnumerator<Wait> TxtAlarmFadeOutC(int slot)
     {

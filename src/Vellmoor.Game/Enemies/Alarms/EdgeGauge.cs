@@ -1,6 +1,8 @@
 namespace Vellmoor.Game;
 
-/// <summary>A clock at the left or right of the screen, with a picture of what it times and a hand that points that way.</summary>
+/// <summary>
+/// A clock at the left or right of the screen, with a picture of what it times and a hand that points that way.
+/// </summary>
 abstract class EdgeGauge : Group
 {
     readonly Node Tf_Pivot;

@@ -13,7 +13,8 @@ sealed class EdgeWarning : Image
 
     public EdgeWarning(bool right) : base("alarm/edge")
     {
-        (beyond, Active, Size) = (right ? ScreenScroll.RightOfView : ScreenScroll.LeftOfView, false, new(220, Camera.ScreenSize.Y));
+        (beyond, Active, Size) =
+            (right ? ScreenScroll.RightOfView : ScreenScroll.LeftOfView, false, new(220, Camera.ScreenSize.Y));
         var outward = right ? 1 : -1;
         (LocalX, LocalScale) = (outward * (Camera.ScreenSize.X - Width) / 2, new(outward, 1));
     }

@@ -1,6 +1,8 @@
 namespace Vellmoor.Game;
 
-/// <summary>Shows how long a box, the merchant or a visitor still waits out of sight. Its owner drives it every frame.</summary>
+/// <summary>
+/// Shows how long a box, the merchant or a visitor still waits out of sight. Its owner drives it every frame.
+/// </summary>
 sealed class TreasureAlarm : EdgeGauge
 {
     public const int NormalBox = 1, RareBox = 2, Merchant = 3, Visitor = 4;

@@ -30,13 +30,16 @@ sealed class WaveAlarm : EdgeGauge
     /// <summary>Each endless clear doubles it.</summary>
     int Bonus => int.CreateSaturating(MathF.Pow(2, GameMgr._WaveMgr.m_ClearNum) * m_Second * GoldPerSecond);
 
-    /// <summary>Readies the gauge for the wave of this number within its cycle; it stays hidden until it is updated.</summary>
+    /// <summary>
+    /// Readies the gauge for the wave of this number within its cycle; it stays hidden until it is updated.
+    /// </summary>
     public void AlarmSet(int number, bool elite, List<UnitKind> kinds)
     {
         if (GameMgr._EventMgr.m_GameOver)
             return;
         (m_AlarmInfo, Obj_IconEffect.Active, Face.Value, m_WaveInfo.Active) = (true, elite, 0, false);
-        Img_Icon.Sprite = number is 20 or 30 ? Art.Get("Icon_Enemy2") : elite ? Art.Get("Icon_Enemy1") : Art.Get("Icon_Enemy");
+        Img_Icon.Sprite =
+            number is 20 or 30 ? Art.Get("Icon_Enemy2") : elite ? Art.Get("Icon_Enemy1") : Art.Get("Icon_Enemy");
         title = Texts.Get("wave.title", number + WaveTable.Waves * GameMgr._WaveMgr.m_ClearNum);
         Str_WaveSaveInfo = string.Concat(EnemyTable.Current.Rows
             .Where(row => kinds.Contains(row.Kind))

@@ -22,7 +22,8 @@ sealed class Enemy5() : Enemy(Kind)
 
     protected override string NextSwing() => ++m_HealCheck % SwingsPerHeal == 0 ? Defines.heal : Defines.attack;
 
-    protected override IEnumerator<Wait> AttackCheckC() => m_SkelAni.Clip == Defines.heal ? UsingHealC() : base.AttackCheckC();
+    protected override IEnumerator<Wait> AttackCheckC() =>
+        m_SkelAni.Clip == Defines.heal ? UsingHealC() : base.AttackCheckC();
 
     /// <summary>It does not turn from a wall or a building to a soldier.</summary>
     protected override void FightOn()

@@ -99,7 +99,9 @@ abstract partial class Enemy : GameUnit
 
     protected void GoToReadyPos() => Position = Waves.GetReadyPos(m_Index, X > 0);
 
-    /// <summary>Makes it a fighter where it is: seen, touchable, in the state Walk, and waiting for its first order.</summary>
+    /// <summary>
+    /// Makes it a fighter where it is: seen, touchable, in the state Walk, and waiting for its first order.
+    /// </summary>
     protected void TakeField()
     {
         (m_State, m_Enemy, m_Box2d.Enabled, m_MoveSpeed) = (UnitState.Walk, null, true, m_FixSpeed);

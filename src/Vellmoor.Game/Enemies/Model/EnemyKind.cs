@@ -26,7 +26,9 @@ record EnemyKind(UnitKind Index) : UnitTemplate(Index.ToString())
     public string Attack { get; init; } = Defines.attack;
     public string Idle { get; init; } = Defines.idle;
 
-    /// <summary>Its other clips, each with the seconds that it must outlast. The content check holds the figure to them.</summary>
+    /// <summary>
+    /// Its other clips, each with the seconds that it must outlast. The content check holds the figure to them.
+    /// </summary>
     public (string Name, float Outlasts)[] Clips { get; init; } = [];
 
     /// <summary>Off for a kind that keeps its skin at night.</summary>

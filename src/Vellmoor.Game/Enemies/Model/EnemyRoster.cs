@@ -17,5 +17,6 @@ static class EnemyRoster
         Classes.TryGetValue(kind, out var entry) ? (Enemy)Activator.CreateInstance(entry.Class)! : new StandInEnemy(kind);
 
     static EnemyKind? KindOf(Type type) =>
-        type.GetField("Kind", BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)?.GetValue(null) as EnemyKind;
+        type.GetField("Kind",
+            BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)?.GetValue(null) as EnemyKind;
 }

@@ -49,6 +49,7 @@ sealed class EnemyTable : IContent<EnemyTable>
         if (Find(kind) is not null)
             throw row.Error("this kind has a row already");
         var type = row.Find("map") is { } map ? (int)map.As<MapThema>() + 1 : 0;
-        rows[(int)kind - 1] = new(kind, type, row["order"].Int, row["hp"].Int, row["attack"].Int, row["speed"].Float, row["gold"].Int);
+        rows[(int)kind - 1] =
+            new(kind, type, row["order"].Int, row["hp"].Int, row["attack"].Int, row["speed"].Float, row["gold"].Int);
     }
 }

@@ -1,6 +1,8 @@
 namespace Vellmoor.Game;
 
-/// <summary>Endless mode: its cycles, the lasting changes that its choices make, and the frame of two night events.</summary>
+/// <summary>
+/// Endless mode: its cycles, the lasting changes that its choices make, and the frame of two night events.
+/// </summary>
 sealed class NightmareEvent : ScreenCanvas
 {
     const int NewLeaderEvent = 36;
@@ -148,7 +150,8 @@ sealed class NightmareEvent : ScreenCanvas
         public void Show(NightRow row, string terms, bool isOpen)
         {
             (Img_illuste.Sprite, Txt_Descript.Text) = (Func.LoadSprite(row.Illustration), row.Script);
-            (Button.m_EventIndex, Button.m_EffectValue, Button.m_EffectValue2) = (row.Index, row.EffectValue(0), row.EffectValue(1));
+            (Button.m_EventIndex, Button.m_EffectValue, Button.m_EffectValue2) =
+                (row.Index, row.EffectValue(0), row.EffectValue(1));
             (Button.Txt_Descript.Text, Button.Btn_mine.Interactable) = (terms, isOpen);
         }
     }

@@ -101,7 +101,9 @@ static class SpawnRules
         var rule => rule.Y,
     };
 
-    /// <summary>Where a kind waits on the side of a wall limit. Its depth varies a little, so that a crowd does not flicker.</summary>
+    /// <summary>
+    /// Where a kind waits on the side of a wall limit. Its depth varies a little, so that a crowd does not flicker.
+    /// </summary>
     public static Vector3 ReadyPos(UnitKind kind, float limit, int outward)
     {
         if (!Rules.TryGetValue(kind, out var rule))

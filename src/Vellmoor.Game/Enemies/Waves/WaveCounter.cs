@@ -1,6 +1,8 @@
 namespace Vellmoor.Game;
 
-/// <summary>The plate at the top of the screen with the wave and the difficulty, and the banner of an arriving wave.</summary>
+/// <summary>
+/// The plate at the top of the screen with the wave and the difficulty, and the banner of an arriving wave.
+/// </summary>
 sealed class WaveCounter : Group
 {
     const float BannerY = 330, BannerDrop = 0.25f, BannerSeconds = 2, BannerFade = 0.5f;

@@ -6,7 +6,8 @@ sealed partial class WaveMgr
     const int DemoBatches = 10;
     const float DemoPause = 10;
 
-    static readonly (UnitKind Kind, int Pairs)[] DemoBatch = [(UnitKind.WeaselShield, 4), (UnitKind.Enemy4, 2), (UnitKind.Enemy5, 2)];
+    static readonly (UnitKind Kind, int Pairs)[] DemoBatch =
+        [(UnitKind.WeaselShield, 4), (UnitKind.Enemy4, 2), (UnitKind.Enemy5, 2)];
 
     bool m_DemoSet;
 

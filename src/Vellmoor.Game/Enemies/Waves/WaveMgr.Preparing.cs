@@ -105,7 +105,8 @@ sealed partial class WaveMgr
         foreach (var kind in side.Plagues)
             MakeEnemy(kind, side.IsRight, m_BasicWaitTime);
         var gauge = side.IsRight ? m_WaveAlarm_right : m_WaveAlarm_left;
-        gauge.AlarmSet(m_WaveIndex + 1, EliteCheck(m_SheetNum, m_WaveIndex), [.. side.Troops.Select(troop => troop.Kind), .. side.Extras]);
+        gauge.AlarmSet(m_WaveIndex + 1, EliteCheck(m_SheetNum, m_WaveIndex),
+            [.. side.Troops.Select(troop => troop.Kind), .. side.Extras]);
     }
 
     /// <summary>One wave, from its preparation to its arrival.</summary>

@@ -59,7 +59,10 @@ sealed partial class WaveMgr
     public Vector3 GetReadyPos(UnitKind kind, bool right) =>
         SpawnRules.ReadyPos(kind, right ? GameMgr._WallMgr.m_RightLimit : GameMgr._WallMgr.m_LeftLimit, right ? 1 : -1);
 
-    /// <summary>A hidden enemy with its numbers, which belongs to no wave and waits for its <see cref="GameUnit.ShowEvent"/>.</summary>
+    /// <summary>
+    /// A hidden enemy with its numbers, which belongs to no wave and waits for its <see
+    /// cref="GameUnit.ShowEvent"/>.
+    /// </summary>
     public Enemy TakeEnemy(UnitKind kind, Vector3 position, bool right, int waveNum, float delay = 0)
     {
         var enemy = PoolOf(kind).GetNextObj(position, active: false);

@@ -21,7 +21,8 @@ sealed partial class WaveMgr
     public void MakeZombie(float pos_x)
     {
         var x = pos_x + Rand.Range(0, 0.5f);
-        var zombie = TakeEnemy(UnitKind.Zombie, GetReadyPos(UnitKind.Zombie, pos_x > 0) with { X = x }, pos_x > 0, m_WaveIndex);
+        var zombie = TakeEnemy(UnitKind.Zombie, GetReadyPos(UnitKind.Zombie, pos_x > 0) with { X = x },
+            pos_x > 0, m_WaveIndex);
         zombie.Active = true;
         zombie.ShowEvent(0);
     }
@@ -79,7 +80,8 @@ sealed partial class WaveMgr
         return puppet;
     }
 
-    static Vector2 Inward(UnitKind kind, float x) => new(x > 0 ? x - CoffinOffset : x + CoffinOffset, SpawnRules.StandingY(kind));
+    static Vector2 Inward(UnitKind kind, float x) =>
+        new(x > 0 ? x - CoffinOffset : x + CoffinOffset, SpawnRules.StandingY(kind));
 
     void RaiseInCoffin(UnitKind kind, float x, int waveNum)
     {

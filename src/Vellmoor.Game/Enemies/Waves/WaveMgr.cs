@@ -37,7 +37,9 @@ sealed partial class WaveMgr : ScreenCanvas
     public bool[] m_Pollution { get; } =
         [.. Enumerable.Range(0, HighestLevel + 1).Select(level => SaveData.Profile.m_PollutionLevel >= level)];
 
-    /// <summary>The enemies of waves that have arrived, from the moment they are shown, even while they still wait hidden.</summary>
+    /// <summary>
+    /// The enemies of waves that have arrived, from the moment they are shown, even while they still wait hidden.
+    /// </summary>
     public List<GameUnit> List_Enemy { get; } = [];
 
     public List<GameUnit> List_Zombie { get; } = [];
@@ -78,7 +80,8 @@ sealed partial class WaveMgr : ScreenCanvas
     /// <summary>Readies the waves, once the map is chosen.</summary>
     public void CallInit()
     {
-        List_EnemyInfo = [.. m_EnemyDB.Rows.Select(row => new EnemyInfo(row.HitPoint, row.AttackDamage, row.Reward, row.MovementSpeed))];
+        List_EnemyInfo =
+            [.. m_EnemyDB.Rows.Select(row => new EnemyInfo(row.HitPoint, row.AttackDamage, row.Reward, row.MovementSpeed))];
         m_BasicWaitTime = m_Pollution[ShortestWait] ? 37 : m_Pollution[ShorterWait] ? 47 : 52;
         m_WaveIndex = StartWaveNum;
         if (m_Pollution[SeededExtras] && !IsRestoring)
@@ -87,7 +90,8 @@ sealed partial class WaveMgr : ScreenCanvas
     }
 
     public bool EliteCheck(int sheet, int index) =>
-        sheet >= 0 && sheet / WaveTable.SheetsPerMap == (int)Map && m_WaveDB[sheet].ElementAtOrDefault(index) is { Elite: true };
+        sheet >= 0 && sheet / WaveTable.SheetsPerMap == (int)Map &&
+            m_WaveDB[sheet].ElementAtOrDefault(index) is { Elite: true };
 
     public void AlarmDirUpdate(WaveDir side)
     {
@@ -150,9 +154,11 @@ sealed partial class WaveMgr : ScreenCanvas
     /// <summary>Takes up a saved countdown. The restore must still be under way, and the events restored already.</summary>
     public void WaveDataLoad(WaveData saved)
     {
-        (m_SheetNum, Night_Rand, RandNum, List_Seed18) = (saved.SheetNum, saved.Night_Rand, saved.RandNum, saved.List_Seed18);
+        (m_SheetNum, Night_Rand, RandNum, List_Seed18) =
+            (saved.SheetNum, saved.Night_Rand, saved.RandNum, saved.List_Seed18);
         (m_WaveIndex, m_ClearNum, m_BossTime) = (saved.WaveIndex, saved.ClearNum, saved.BossTime);
-        (b_time, m_FixWaveTime, m_AltarTime, m_BasicWaitTime) = (saved.b_time, saved.Fix_WaveTime, saved.AltarTime, saved.BasicWaveTime);
+        (b_time, m_FixWaveTime, m_AltarTime, m_BasicWaitTime) =
+            (saved.b_time, saved.Fix_WaveTime, saved.AltarTime, saved.BasicWaveTime);
         GameMgr._RewardUI.m_RewardWave = saved.RewardWave;
         GameMgr._NightmareEvent.m_CurNightmare = saved.CurNightmare;
         if (saved.CurNightmare)

@@ -9,7 +9,8 @@ public sealed class EnemyRosterTests
     /// <summary>The ship cannot be hurt, and these two have no pool to return to.</summary>
     static readonly UnitKind[] Apart = [UnitKind.B_WeaselShip, UnitKind.Enemy6, UnitKind.Enemy8];
 
-    public static TheoryData<string> Kinds => [.. EnemyRoster.Kinds.Select(kind => kind.Index).Except(Apart).Select(kind => $"{kind}")];
+    public static TheoryData<string> Kinds =>
+        [.. EnemyRoster.Kinds.Select(kind => kind.Index).Except(Apart).Select(kind => $"{kind}")];
 
     [Theory, MemberData(nameof(Kinds))]
     public void An_enemy_arrives_attacks_dies_pays_and_returns_clean(string name)
@@ -37,7 +38,8 @@ public sealed class EnemyRosterTests
         Assert.True(GameMgr._EventMgr.m_EnemyKillNum > 0);
 
         Assert.Same(enemy, run.Spawn(kind, run.LeftWall.X - 12));
-        Assert.Equal((fullHP, false, false, 1), (enemy.m_HP, enemy.StunCheck, enemy.m_Buff.Stacks.Any(stack => stack.Value == 3), enemy.Facing));
+        Assert.Equal((fullHP, false, false, 1),
+            (enemy.m_HP, enemy.StunCheck, enemy.m_Buff.Stacks.Any(stack => stack.Value == 3), enemy.Facing));
         Assert.Equal((Color.White, true), (enemy.m_SkelAni.Color, enemy.m_Box2d.Enabled));
         Assert.Equal(Defines.GroundLine, enemy.Feet.Y, 0.2f);
 

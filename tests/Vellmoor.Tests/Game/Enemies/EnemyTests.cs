@@ -108,6 +108,18 @@ public sealed class EnemyTests : IDisposable
         Assert.True(shooter.X > run.RightWall.X + 3);
     }
 
+    [Theory]
+    [InlineData(14)]
+    [InlineData(-14)]
+    public void A_shield_stands_before_the_body_until_death(float x)
+    {
+        var bearer = run.Spawn<ShieldedEnemy>(UnitKind.WeaselShield, x);
+        var (shield, ahead) = (bearer.m_Shield.m_collider, bearer.Facing * (bearer.Template.BodyWidth / 2 + 0.05f));
+        Assert.True(shield.Covers(new(bearer.X + ahead, Defines.GroundLine + bearer.Height / 2)));
+        bearer.SetHP(-bearer.m_MaxHP);
+        Assert.False(shield.Enabled);
+    }
+
     T Bring<T>(T made) where T : Enemy
     {
         var enemy = run.Add(new MemoryPool<T>(() => made)).GetNextObj(1, 0, 0);

@@ -98,11 +98,13 @@ public sealed class WaveTests
     [InlineData(UnitKind.B_WeaselCommander, WaveMgr.OutsideWaves, 2, 0, 3)]
     [InlineData(UnitKind.D_Fox, 0, 2, 2, 0)]
     [InlineData(UnitKind.B_Crab, 0, 0, 0, 0)]
-    internal void The_kind_and_the_delay_decide_which_lists_an_enemy_joins(UnitKind kind, float time, int inWave, int ready, int shown)
+    internal void The_kind_and_the_delay_decide_which_lists_an_enemy_joins(UnitKind kind,
+        float time, int inWave, int ready, int shown)
     {
         using var run = new RunDriver();
         Waves.MakeEnemy(kind, right: false, time);
-        Assert.Equal((inWave, ready, shown), (Waves.List_WaveUnit.Count, Waves.List_ReadyEnemy.Count, Waves.List_Enemy.Count));
+        Assert.Equal((inWave, ready, shown),
+            (Waves.List_WaveUnit.Count, Waves.List_ReadyEnemy.Count, Waves.List_Enemy.Count));
     }
 
     [Fact]
@@ -110,7 +112,8 @@ public sealed class WaveTests
     {
         using var run = new RunDriver(new() { Map = MapThema.Desert, Pollution = 20 });
         Waves.CallCheatWave(29, 4);
-        Assert.Equal([2, 1], new[] { UnitKind.D_Fox, UnitKind.D_Spider }.Select(kind => Waves.List_WaveUnit.Count(unit => unit.m_Index == kind)));
+        Assert.Equal([2, 1],
+            new[] { UnitKind.D_Fox, UnitKind.D_Spider }.Select(kind => Waves.List_WaveUnit.Count(unit => unit.m_Index == kind)));
         Assert.Equal(WaveDir.AllDir, Waves.m_CurWaveDir);
     }
 
@@ -125,7 +128,8 @@ public sealed class WaveTests
         run.StepSeconds(3);
         Assert.Same(crab, Waves.MakeMummy(UnitKind.B_Crab, 15, 0));
         Assert.False(crab.m_TreasureRandomCheck || crab.m_Elite);
-        Assert.All([UnitKind.B_Crab, UnitKind.D_WeaselMummy2], kind => Assert.Equal(GameMgr._WallMgr.m_LeftLimit - 9, Waves.GetReadyPos(kind, false).X));
+        Assert.All([UnitKind.B_Crab, UnitKind.D_WeaselMummy2],
+            kind => Assert.Equal(GameMgr._WallMgr.m_LeftLimit - 9, Waves.GetReadyPos(kind, false).X));
     }
 
     [Fact]
