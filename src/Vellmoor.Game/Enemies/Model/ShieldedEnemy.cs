@@ -5,8 +5,13 @@ abstract class ShieldedEnemy : Enemy
 {
     const float Thickness = 0.3f;
 
-    protected ShieldedEnemy(EnemyKind kind) : base(kind) =>
-        m_Shield = Feet.Add(new ShieldRange2(new(Height * 1.1f, Thickness)) { LocalY = Height * 0.7f });
+    readonly Node arm;
+
+    protected ShieldedEnemy(EnemyKind kind) : base(kind)
+    {
+        arm = Feet.Add(new Node { LocalY = Height * 0.55f });
+        m_Shield = arm.Add(new ShieldRange2(new(Height * 1.3f, Thickness)));
+    }
 
     public ShieldRange2 m_Shield { get; }
 
@@ -19,7 +24,14 @@ abstract class ShieldedEnemy : Enemy
         if (m_State == UnitState.Attack)
             m_Shield.AttackSet(CurRight);
         else
-            m_Shield.DirectionSet(CurRight);
+            TurnShield();
         base.StartEvent();
+    }
+
+    /// <summary>The shield's box lies towards smaller x at either of its angles, so the arm is mirrored.</summary>
+    void TurnShield()
+    {
+        arm.LocalScale = new(-Facing, 1);
+        m_Shield.DirectionSet(CurRight);
     }
 }
