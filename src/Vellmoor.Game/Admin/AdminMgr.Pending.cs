@@ -50,4 +50,8 @@ sealed partial class AdminMgr : Node
     public float GetAmpValue() => 0;
     public int m_Admin578Num, m_Admin590Num_1, m_Admin590Num_2;
     public void SoulCardUseInit(Card card) => card.SoulInit(); // PENDING: the advisor and the kept souls
+    public float m_Admin469Num; // PENDING: what the buildings ask of it
+    public int m_Admin641Num; // PENDING: what the buildings ask of it
+    public void AdminCardUpdate() { } // PENDING: what the buildings ask of it
+    public void CoverUpTiles(List<GroundTile> tiles) => tiles.ForEach(tile => { tile.m_Building?.GhostImgSet(tile.m_CoverUpNum > 0); if (tile.m_Building is null) tile.m_Wall?.GhostImgSet(tile.m_CoverUpNum > 0); }); // PENDING: what the buildings ask of it
 }

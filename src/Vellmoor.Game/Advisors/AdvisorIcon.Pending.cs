@@ -10,4 +10,6 @@ sealed partial class AdvisorIcon : Node
 
     public int m_Value;
     public void NumUpdate(int value) => m_Value = value;
+    public Image Img_Icon = new(); // PENDING: what the buildings ask of it
+    public bool m_GrayScale; // PENDING: what the buildings ask of it
 }

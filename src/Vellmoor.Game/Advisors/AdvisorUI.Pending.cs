@@ -25,4 +25,6 @@ sealed partial class AdvisorUI : Node
     public void GetRandomAdvisor() { }
     public AdvisorIcon? Ad_Clown;
     public AdvisorIcon? Ad_Staff;
+    public float Ad_TaticalValue = 1; // PENDING: what the buildings ask of it
+    public bool m_HighPriest = true; // PENDING: what the buildings ask of it
 }

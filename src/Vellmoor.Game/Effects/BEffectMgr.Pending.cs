@@ -17,4 +17,6 @@ sealed partial class BEffectMgr : Node
     public void ActiveMiningEffect(Vector3 position) { } // PENDING: the effect
     public void ActiveUseEffect(Vector3 position) { }
     public void NogadaEffect(Vector3 position, CardInfo card) => After(Wait.Seconds(1), () => PoolMgr.Pool<Mineral>().GetNextObj(position.X, -1.36f, -1.5f).MineralSet(card.Effect_ValueA, card.Effect_ValueC)); // PENDING: the flight
+    public void UnitLightningHitEffect(Vector3 position) { } // PENDING: what the buildings ask of it
+    public void ActiveBoomEffect(Vector3 position) { } // PENDING: what the buildings ask of it
 }

@@ -13,4 +13,6 @@ sealed partial class HealEffect(float bodyHeight) : Node
     public void SpeedUpEffect() { }
     public void AllEffectOff() { }
     public void SoulChainEffectActive(float time) { } // PENDING: the chain
+    public void LifeEffectActive() { } // PENDING: what the buildings ask of it
+    public void InvincibilityEffect(float time, float size) { } // PENDING: what the buildings ask of it
 }

@@ -21,4 +21,5 @@ sealed partial class EventMgr : Node
     protected override void FirstStep() => GameMgr._ScreenScroll.ScreenUnlock(ScrollLock.Opening); // PENDING: the opening sequence releases it
     public int m_BuildNum; // PENDING: keep it in the saved run
     public WinEvent m_WinEvent = new(); // PENDING: the victory
+    public void GameOver() => m_GameOver = true; // PENDING: what the buildings ask of it
 }

@@ -12,4 +12,7 @@ sealed partial class HeroAbility : Node
     public void InfoTxtUpdate() { }
     public void CopySaveCard(Card card) { }
     public int ATT_AbilityUseNum;
+    public float m_CoolTime; // PENDING: what the buildings ask of it
+    public void ActiveEffectCall() { } // PENDING: what the buildings ask of it
+    public void LevelUpEffect(int value) { } // PENDING: what the buildings ask of it
 }

@@ -67,7 +67,7 @@ sealed partial class BuildingMgr
     {
         tile.BuildEnable(false);
         Place(BuildingKind.Find(CardNo.DisturbStone)!, new(tile.X, Defines.GroundLine, BuildDepth))
-            .BuildEffect(CardNo.DisturbStone, upgrade, [tile], 0, 0, 0);
+            .BuildEffect(upgrade, [tile]);
     }
 
     /// <summary>Puts a building of this kind on the field, not yet set up or listed.</summary>
@@ -98,7 +98,7 @@ sealed partial class BuildingMgr
         return () =>
         {
             var building = Place(kind, position);
-            building.BuildEffect(info.Index, upgrade, tiles, info.Effect_ValueE, info.Effect_ValueG, info.Effect_ValueI);
+            building.BuildEffect(upgrade, tiles, info.Effect_ValueE, info.Effect_ValueG, info.Effect_ValueI);
             if (info.Index != CardNo.DisturbStone)
                 List_Building.Add(building);
             if (info.Index == CardNo.Slum)

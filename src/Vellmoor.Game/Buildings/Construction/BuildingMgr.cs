@@ -42,8 +42,7 @@ sealed partial class BuildingMgr : Node
     /// <summary>The maximum population that zoos grant at present.</summary>
     public int m_ZooValue { get; set; }
 
-    /// <summary>It registers itself when it starts.</summary>
-    public Building m_CityHall { get; set; } = null!;
+    public CityHall m_CityHall { get; private set; } = null!;
 
     /// <summary>The auction house that was collected last; the gold of its draw is shown there.</summary>
     public Building? m_Auction { get; set; }
@@ -127,7 +126,11 @@ sealed partial class BuildingMgr : Node
             GameMgr._PoolMgr.RunCitizen(0, 0);
     }
 
-    protected override void SetUp() => GameMgr.Instance.m_Effect = null;
+    protected override void SetUp()
+    {
+        GameMgr.Instance.m_Effect = null;
+        m_CityHall = Add(new CityHall());
+    }
 
     static T? Nearest<T>(List<T> nodes, float x) where T : Node => nodes.MinBy(node => Func.DistanceX(x, node.X));
 }

@@ -38,6 +38,9 @@ sealed class ArrangeLine : Node
         Show(sides.SelectMany(side => Row(side * (card.Effect_ValueD + 1) * HalfTile, side, reach.Blind, reach.Tiles)));
     }
 
+    /// <summary>How many tiles beyond its edge a building reaches.</summary>
+    public static int ReachInTiles(CardInfo card) => BuildingReach(card).Tiles;
+
     public void ArrangeOff()
     {
         Obj_Arrow.Active = false;

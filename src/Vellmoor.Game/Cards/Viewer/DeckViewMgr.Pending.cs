@@ -21,4 +21,14 @@ sealed partial class DeckViewMgr : Node
     public void SetCardView(int num, int c_type, bool free, CardType type, CardSkillType skill) { }
     public bool m_DiscountCheck;
     public int m_DiscountValue;
+    public bool m_ReinforceCheck; // PENDING: what the buildings ask of it
+    public bool m_SellCheck; // PENDING: what the buildings ask of it
+    public Vector3 m_SellPos; // PENDING: what the buildings ask of it
+    public bool m_StockCheck; // PENDING: what the buildings ask of it
+    public bool m_TypeCheck; // PENDING: what the buildings ask of it
+    public int m_StockValue; // PENDING: what the buildings ask of it
+    public CardType m_TypeNum; // PENDING: what the buildings ask of it
+    public bool m_AdminCopyCheck; // PENDING: what the buildings ask of it
+    public bool m_AdminCopyUpgrade; // PENDING: what the buildings ask of it
+    public int m_AdminCopyNum; // PENDING: what the buildings ask of it
 }

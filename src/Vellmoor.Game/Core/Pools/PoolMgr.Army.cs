@@ -11,6 +11,9 @@ sealed partial class PoolMgr
     public List<GameUnit> List_Thief2 { get; } = [];
     public List<GameUnit> List_Armory { get; } = [];
 
+    /// <summary>The hedgehogs that are in the air or lie in wait.</summary>
+    public List<Docchi> List_Docchi { get; } = [];
+
     /// <summary>Everyone has been called to the walls, and both sides count as alarmed.</summary>
     public bool m_CheatFightState { get; set; }
 

@@ -58,7 +58,7 @@ sealed class LineAlarm : Group
         {
             CardNo.OldTrebuchet => Art.Get("UI_Icon_Stone"),
             CardNo.OldBallista => Art.Get("UI_Icon_Balista"),
-            _ => building.RewardIcon,
+            _ => building.m_BuildUI?.Img_Icon.Sprite,
         };
         AlarmInit(AlarmATT.Building, icon, building.X, building.m_CardInfo.Name + " ");
         m_Building = building;

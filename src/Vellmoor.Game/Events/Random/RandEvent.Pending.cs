@@ -23,4 +23,5 @@ sealed partial class RandEvent : Node
     public bool m_FloodCheck; // PENDING: its event
     public int m_PlagueNum; // PENDING: the plague
     public void EventCall(int index, int c_gold) { } // PENDING: open the event
+    public bool m_Event56Check; // PENDING: what the buildings ask of it
 }

@@ -49,5 +49,5 @@ public sealed class DeckBuildingTests : DeckTest
     }
 
     /// <summary>A building that stands nowhere and only has its values.</summary>
-    static Building Worth(int a, int b = 0) => new() { m_CardInfo = new() { Effect_ValueA = a, Effect_ValueB = b } };
+    static Building Worth(int a, int b = 0) => new(BuildingKind.All[0]) { m_CardInfo = new() { Effect_ValueA = a, Effect_ValueB = b } };
 }

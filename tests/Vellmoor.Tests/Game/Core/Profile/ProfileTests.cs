@@ -165,7 +165,7 @@ public sealed class ProfileTests : IDisposable
         var buildings = GameMgr._BuildingMgr.List_Building;
         buildings.Clear();
         foreach (var level in new[] { 1, 2 })
-            buildings.Add(new Building { StartTime = 20, m_CardInfo = new() { Level = level, DescriptSave = "Grinds." } });
+            buildings.Add(new Building(BuildingKind.All[0]) { StartTime = 20, m_CardInfo = new() { Level = level, DescriptSave = "Grinds." } });
         (GameMgr._EventMgr.m_Time, GameMgr._NightmareEvent.m_CurNightmare) = (90.9f, true);
         SaveData.LeaderIndex = LeaderKind.Magician;
 

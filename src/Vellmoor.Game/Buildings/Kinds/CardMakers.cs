@@ -1,0 +1,183 @@
+namespace Vellmoor.Game;
+
+/// <summary>The buildings that send new cards into the hand.</summary>
+static class CardMakers
+{
+    const float FishingSeconds = 6.7f;
+
+    public static BuildingKind[] Kinds =>
+    [
+        new(CardNo.FishingHole, Template: 7)
+        {
+            Panel = new(-60, -60),
+            Retimes = true,
+            Product = Cards("Fish", new(1, 54), Fish) with { Hook = AfterCollect.LeftToProduct },
+        },
+        new(CardNo.Dairy, Template: 52)
+        {
+            Sound = new(3, 279),
+            Panel = new(-10, 40),
+            Repair = new(-17, 40),
+            Retimes = true,
+            Product = Cards("Cheese", new(1, 244), Batch(CardNo.Cheese, Arrival.MarkedOneUse, quest: CardNo.QuestGainProducts)),
+        },
+        new(CardNo.HiringHall, Template: 64)
+        {
+            Sound = new(3, 74),
+            Panel = new(70, 70),
+            Repair = new(70, 70),
+            Gains = "AC",
+            Retimes = true,
+            Product = Cards("Hire", new(3, 75), Hire),
+        },
+        new(CardNo.Vault, Template: 62)
+        {
+            Sound = new(3, 86),
+            Panel = new(50, 75),
+            Repair = new(-17, 8),
+            HoldsDeposit = true,
+            Derive = ValueDeposit,
+            Product = Cards("Vault", new(2, 93), PayOut),
+        },
+        new(CardNo.BuildersGuild, Template: 33)
+        {
+            Sound = new(3, 236),
+            Panel = new(260, 390),
+            Repair = new(240, 390),
+            Gains = "C",
+            Retimes = true,
+            Product = Cards("Builder", new(1, 227), yard => Send(yard, [NumberFor(yard, CardNo.Renovation)], Arrival.MarkedOneUse)),
+        },
+        new(CardNo.Demolisher, Template: 102)
+        {
+            Sound = new(3, 251),
+            Panel = new(90, 140),
+            Repair = new(83, 133),
+            Retimes = true,
+            Rig = new(),
+            Product = Cards("Demolisher", new(3, 252), Batch(CardNo.Relocation, Arrival.MarkedOneUse) + Swing, Await.Deck),
+        },
+        new(CardNo.WaterWheel, Template: 37)
+        {
+            Height = -2.83f,
+            Sound = new(3, 254),
+            Panel = new(-90, -70),
+            Repair = new(-73, -53),
+            Gains = "C",
+            Retimes = true,
+            Pictures = ("465_1", "158_2_1"),
+            Product = Cards("Wheel", new(1, 228), Batch(CardNo.RushJob, Arrival.AsMade, quest: CardNo.QuestGainAdmin), Await.Deck),
+        },
+        new(CardNo.ScorpionWorks, Template: 92)
+        {
+            Sound = new(3, 257),
+            Panel = new(0, 30),
+            Repair = new(-17, 13),
+            Retimes = true,
+            Product = Cards("Scorpion", new(2, 128), Batch(CardNo.Scorpion, Arrival.AsMade), Await.Deck),
+        },
+        new(CardNo.MangonelWorks, Template: 93)
+        {
+            Sound = new(3, 258),
+            Panel = new(0, 30),
+            Repair = new(-17, 13),
+            Retimes = true,
+            Product = Cards("Mangonel", new(2, 127), Batch(CardNo.StoneCar, Arrival.AsMade), Await.Deck),
+        },
+        new(CardNo.FireTankWorks, Template: 95)
+        {
+            Sound = new(3, 259),
+            Panel = new(0, 30),
+            Repair = new(-17, 13),
+            Retimes = true,
+            Product = Cards("Flametank", new(2, 129), Batch(CardNo.FireTank, Arrival.AsMade), Await.Deck),
+        },
+        new(CardNo.RobotFactory, Template: 99)
+        {
+            Panel = new(60, 160),
+            Repair = new(33, 133),
+            Retimes = true,
+            Rig = new("idle2"),
+            Product = Cards("Robot Factory", new(2, 217), line => Send(line, Assorted(line, GameMgr.GetRobotCardIndex), Arrival.MarkedOneUse)),
+        },
+        new(CardNo.Generator, Template: 100)
+        {
+            Panel = new(80, 130),
+            Repair = new(63, 113),
+            Retimes = true,
+            Rig = new("animation"),
+            Product = Cards("Generator ", new(2, 218), Batch(CardNo.Battery, Arrival.AsMade)),
+        },
+    ];
+
+    static CurDeck Deck => GameMgr._CurDeck;
+
+    /// <summary>Value B becomes A per cent of the gold that was paid in.</summary>
+    public static void ValueDeposit(Building building) =>
+        building.m_CardInfo.Effect_ValueB = Func.Ceil(building.m_CardInfo.Effect_ValueG * building.ValueA * 0.01f);
+
+    /// <summary>How many cards it makes now: its value A, as far as the hand has room.</summary>
+    public static int Yield(Building building) => Math.Min(building.ValueA, Deck.HandRoom);
+
+    static Product Cards(string icon, Clip sound, Action<Building> give, Await what = Await.DeckAndChooser) =>
+        new(icon, sound, give) { Await = what, NeedsHandRoom = true };
+
+    static int NumberFor(Building building, int index) =>
+        CardNo.Upgraded(index, building.m_UpgradeMaking > 0 || GameMgr._AdvisorUI.IsTradeMan(index));
+
+    static void Send(Building building, List<int> numbers, Arrival arrival)
+    {
+        var cards = numbers.ConvertAll(number => Deck.MakeCard(number, curdeck: false));
+        cards.ForEach(card => card.XY = building.XY);
+        Deck.SendFishCard(cards, arrival, cor: true);
+    }
+
+    static Action<Building> Batch(int index, Arrival arrival, int? quest = null) => building =>
+    {
+        var count = Yield(building);
+        for (var i = 0; quest is not null && i < count; i++)
+            GameMgr._DeckMgr.QuestCheck(quest.Value, index);
+        Send(building, [.. Enumerable.Repeat(NumberFor(building, index), count)], arrival);
+    };
+
+    /// <summary>Once the trader has upgraded one pick, the rest of the batch is upgraded too.</summary>
+    static List<int> Assorted(Building building, Func<int> pick)
+    {
+        var upgrade = building.m_UpgradeMaking > 0;
+        List<int> numbers = [];
+        while (numbers.Count < Yield(building))
+        {
+            var index = pick();
+            upgrade |= GameMgr._AdvisorUI.IsTradeMan(index);
+            numbers.Add(CardNo.Upgraded(index, upgrade));
+        }
+        return numbers;
+    }
+
+    static void Fish(Building hole)
+    {
+        Send(hole, Assorted(hole, GameMgr._DeckMgr.GetRandomIndex), Arrival.MarkedOneUse);
+        hole.Body.PlayParts("fishing");
+        hole.After(Wait.Seconds(FishingSeconds), () =>
+        {
+            if (!GameMgr._EventMgr.m_GameOver)
+                hole.m_BuildUI!.DefectorCall();
+        });
+    }
+
+    static void Hire(Building hall)
+    {
+        var hirelings = GameMgr._DeckMgr.List_CardDB.Where(card => card.Has(ToolTip.Hired)).ToList();
+        var picks = Enumerable.Range(0, Yield(hall)).Select(_ => Rand.Pick(hirelings).Index);
+        Send(hall, [.. picks.Select(index => CardNo.Upgraded(index, hall.m_UpgradeMaking > 0))], Arrival.MarkedOneUse);
+    }
+
+    static void PayOut(Building vault)
+    {
+        GameMgr._GoldUI.SetGoldValue(vault.ValueB, new(vault.m_BuildUI!.XY, 0), GoldType.Farm);
+        Send(vault, [vault.m_CardInfo.Upgrade ? vault.m_CardInfo.Number : NumberFor(vault, CardNo.Vault)], Arrival.AsMade);
+        vault.Demolish();
+    }
+
+    static void Swing(Building wrecker) => wrecker.Body.Play(wrecker.m_CardInfo.Upgrade ? "idle-elite" : "idle");
+}

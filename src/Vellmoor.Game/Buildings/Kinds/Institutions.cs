@@ -1,0 +1,71 @@
+namespace Vellmoor.Game;
+
+/// <summary>The buildings that only stand in their list, where the rules that they change look them up.</summary>
+static class Institutions
+{
+    public static BuildingKind[] Kinds =>
+    [
+        new(CardNo.Library, Template: 1) { Repair = new(13, 65), List = city => city.List_Library },
+        new(CardNo.BathHouse, Template: 15)
+        {
+            Sound = new(3, 269),
+            Repair = new(23, 82),
+            List = city => city.List_BathHouse,
+        },
+        new(CardNo.DisturbStone, Template: 53) { Gains = "", List = city => city.List_DisturbStone },
+        new(CardNo.Restaurant, Template: 40)
+        {
+            Sound = new(3, 37),
+            Repair = new(13, 123),
+            List = city => city.List_Restaurant,
+        },
+        new(CardNo.ArrowMakeHouse, Template: 77)
+        {
+            Sound = new(3, 48),
+            Repair = new(-17, 33),
+            List = city => city.List_ArrowMakeHouse,
+        },
+        new(CardNo.Stable, Template: 19) { Sound = new(3, 58), Repair = new(31, 100), List = city => city.List_Stable },
+        new(CardNo.DrugStore, Template: 61) { Sound = new(3, 81), List = city => city.List_DrugStore },
+        new(CardNo.InnerCourt, Template: 70) { Sound = new(3, 188), List = city => city.List_InnerCourt },
+        new(CardNo.OilStorage, Template: 94)
+        {
+            Sound = new(3, 245),
+            Repair = new(13, 43),
+            List = city => city.List_OilStorage,
+            Rig = new("animation"),
+        },
+        new(CardNo.Factory, Template: 13) { Repair = new(86, 196), List = city => city.List_Factory },
+        new(CardNo.BioLab, Template: 104) { List = city => city.List_BioLab },
+        new(CardNo.Temple, Template: 43) { Height = -1.76f, Repair = new(64, 64), List = city => city.List_Temple },
+        new(CardNo.MagicTree, Template: 113) { Repair = new(83, 83), List = city => city.List_MagicTree },
+        new(CardNo.CollectionOffice, Template: 127)
+        {
+            ScaffoldAtHeight = true,
+            Repair = new(-17, 43),
+            List = city => city.List_CollectionOffice,
+        },
+        new(CardNo.Wharf, Template: 28)
+        {
+            Height = -1.722f,
+            Sound = new(3, 5),
+            Repair = new(-22, -22),
+            Gains = "AB",
+            List = city => city.List_Wharf,
+        },
+        new(CardNo.TreasureValuation, Template: 122)
+        {
+            ScaffoldAtHeight = true,
+            Sound = new(3, 18),
+            Repair = new(-17, 23),
+            List = city => city.List_TreasureValuation,
+        },
+        new(CardNo.AntiqueShop, Template: 18)
+        {
+            Sound = new(3, 31),
+            Repair = new(-17, 63),
+            List = city => city.List_AntiqueShop,
+        },
+        new(CardNo.Exhibition, Template: 87) { Gains = "" },
+    ];
+}

@@ -1,0 +1,176 @@
+namespace Vellmoor.Game;
+
+/// <summary>The buildings that send something heavy, or alive, far out beyond the walls.</summary>
+static class SiegeEngines
+{
+    const float CannonReach = 5.5f, MuzzleX = 0.3f, MuzzleY = 1.25f;
+
+    static readonly Clip Cannon = new(3, 10);
+
+    public static BuildingKind[] Kinds =>
+    [
+        new(CardNo.Catapult, Template: 81)
+        {
+            Panel = new(-10, -10),
+            Retimes = true,
+            Rig = BuildingRig.WithLevels,
+            FacesOutward = true,
+            Sight = Sight.Outward,
+            Weapon = new(HurlStone),
+        },
+        new(CardNo.VineTower, Template: 82)
+        {
+            Panel = new(290, 290),
+            Repair = new(263, 263),
+            Retimes = true,
+            Rig = new(),
+            FacesOutward = true,
+            Sight = Sight.BothSides,
+            Weapon = new(SowVines),
+        },
+        new(CardNo.Ballista, Template: 23)
+        {
+            Sound = new(3, 218),
+            Panel = new(190, 190),
+            Repair = new(160, 160),
+            Retimes = true,
+            Rig = new(),
+            FacesOutward = true,
+            Sight = Sight.Outward,
+            Weapon = new(ShootBolt),
+        },
+        new(CardNo.CoastFortress, Template: 126)
+        {
+            Height = -2.82f,
+            ScaffoldAtHeight = true,
+            Sound = new(3, 9),
+            Panel = new(-60, -60),
+            Repair = new(-72, -72),
+            Gains = "",
+            Retimes = true,
+            List = city => city.List_CoastFortress,
+            Rig = new(),
+            FacesOutward = true,
+            Sight = Sight.Outward,
+            Weapon = new(FireCannon) { UsesTactics = false, Hurry = Hurry.Never },
+        },
+        new(CardNo.Birdhouse, Template: 51)
+        {
+            ScaffoldAtHeight = true,
+            Panel = new(100, 100),
+            Repair = new(130, 130),
+            Gains = "AB",
+            Retimes = true,
+            FacesOutward = true,
+            Sight = Sight.Outward,
+            Part = _ => new Perch(),
+            Weapon = new(SendSparrow) { UsesTactics = false, StartsUnprovoked = true },
+        },
+        new(CardNo.Trebuchet, Template: 83)
+        {
+            Sound = new(3, 219),
+            Panel = new(100, 130),
+            Repair = new(93, 93),
+            Retimes = true,
+            Rig = new(),
+            FacesOutward = true,
+            Product = new("Stone", default, DropBoulder) { Hook = AfterCollect.LeftToProduct },
+        },
+        new(CardNo.Beehive, Template: 21)
+        {
+            Panel = new(-40, -3),
+            Repair = new(-17, -9),
+            Retimes = true,
+            Product = new("Bee", new(1, 58), hive => GameMgr._BuildingMgr.Bee2Active(hive.Position, hive.ValueA)),
+        },
+        new(CardNo.HogThrower, Template: 115)
+        {
+            Height = -1.68f,
+            ScaffoldAtHeight = true,
+            Panel = new(120, 170),
+            Repair = new(130, 130),
+            Gains = "AB",
+            Retimes = true,
+            Rig = BuildingRig.WithLevels,
+            FacesOutward = true,
+            Product = new("HogThrower", default, LaunchHedgehogs) { ReloadsItself = true },
+        },
+    ];
+
+    static IEnumerable<Wait> HurlStone(Building catapult)
+    {
+        catapult.Body.Play(Defines.attack);
+        PoolMgr.Pool<Stone>().GetNextObj().StoneActive(catapult);
+        yield return Wait.Seconds(0.3f);
+    }
+
+    static IEnumerable<Wait> SowVines(Building tower)
+    {
+        tower.Body.Play("animation");
+        PoolMgr.Pool<Stone>().GetNextObj().VineActive2(tower);
+        yield return Wait.Seconds(0.3f);
+    }
+
+    static IEnumerable<Wait> ShootBolt(Building ballista)
+    {
+        ballista.Body.Play("2_Fire");
+        PoolMgr.Pool<Stone>().GetNextObj().ArrowActive(ballista);
+        yield return Wait.Seconds(0.4f);
+        ballista.Body.Play("3_Relaod");
+        yield return Wait.Seconds(0.3f);
+    }
+
+    /// <summary>The ball always comes down at the same spot.</summary>
+    static IEnumerable<Wait> FireCannon(Building battery)
+    {
+        battery.Body.Play("animation");
+        yield return Wait.Seconds(0.55f);
+        Cannon.Start();
+        battery.Flash("poof", MuzzleY, MuzzleX * battery.Outward);
+        Vector3 landing = new(battery.X + CannonReach * battery.Outward, Defines.GroundLine, 0);
+        PoolMgr.Pool<CannonBall>().GetNextObj().FortressFire(battery.Above(MuzzleY, MuzzleX * battery.Outward), landing, 0, battery);
+    }
+
+    static IEnumerable<Wait> SendSparrow(Building loft)
+    {
+        var (perch, sparrow) = (loft.Part<Perch>(), PoolMgr.Pool<Sparrow>().GetNextObj());
+        loft.Body.PlayParts("OpenClose");
+        perch.m_Sparrow = sparrow;
+        sparrow.SparrowGetIn(loft);
+        yield return Wait.Seconds(2);
+        sparrow.SparrowIdle();
+        while (loft.m_BuildingRange.List_RangeUnit.Count == 0)
+            yield return Wait.Seconds(0.1f);
+        perch.m_Sparrow = null;
+        sparrow.SparrowFire();
+        yield return Wait.Seconds(2);
+    }
+
+    /// <summary>With no enemy beyond it, the shot is lost.</summary>
+    static void DropBoulder(Building trebuchet)
+    {
+        var beyond = GameMgr._WaveMgr.List_Enemy.Where(enemy => (enemy.X - trebuchet.X) * trebuchet.Outward > 0);
+        if (beyond.MinBy(enemy => enemy.X * trebuchet.Outward) is not { } target)
+            return;
+        trebuchet.Body.Play(Defines.attack);
+        PoolMgr.Pool<TrebucetStone>().GetNextObj().StoneSet(target.X, trebuchet.ValueA);
+    }
+
+    static void LaunchHedgehogs(Building ramp)
+    {
+        for (var num = 0; num < (ramp.m_CardInfo.Upgrade ? 2 : 1); num++)
+            PoolMgr.Pool<Docchi>().GetNextObj().DocchiStart(ramp, num);
+    }
+
+    /// <summary>Holds the bird that waits at a loft, and lets it go when the loft stops.</summary>
+    sealed class Perch : Node
+    {
+        public Sparrow? m_Sparrow { get; set; }
+
+        protected override void OnDisable()
+        {
+            m_Sparrow?.FlyAway();
+            m_Sparrow = null;
+        }
+    }
+}

@@ -1,0 +1,92 @@
+namespace Vellmoor.Game;
+
+/// <summary>The buildings whose product is done to each of our units.</summary>
+static class TroopServices
+{
+    public static BuildingKind[] Kinds =>
+    [
+        new(CardNo.Inn, Template: 59)
+        {
+            Sound = new(3, 71),
+            Panel = new(100, 150),
+            Repair = new(33, 133),
+            Changed = _ => GameMgr._CurDeck.SpecialValueUpdate(CardType.Army),
+            Product = new("Inn", new(3, 161), ForEachSoldier(Lodge)),
+        },
+        new(CardNo.Winery, Template: 60)
+        {
+            Sound = new(3, 78),
+            Panel = new(50, 80),
+            Repair = new(-17, 13),
+            Product = new("Winery", new(2, 94), ForEachSoldier(Fortify)),
+        },
+        new(CardNo.Hospital, Template: 4)
+        {
+            Sound = new(3, 164),
+            Panel = new(-40, -40),
+            Retimes = true,
+            Product = new("Heart", new(3, 165), ForEachSoldier((infirmary, unit) => unit.Heal(infirmary.ValueA))),
+        },
+        new(CardNo.Arena, Template: 67)
+        {
+            Sound = new(3, 173),
+            Panel = new(90, 110),
+            Repair = new(33, 103),
+            Pictures = ("317_1_1", "317_2_1"),
+            Product = new("Arena", new(3, 174), ForEachSoldier(Harden)),
+        },
+        new(CardNo.WarHorn, Template: 48)
+        {
+            Panel = new(90, 90),
+            Repair = new(90, 110),
+            Product = new("Horn", new(1, 243), ForEachSoldier(Rouse) + (horn => horn.Body.PlayParts("blow"))),
+        },
+        new(CardNo.Barracks, Template: 73)
+        {
+            Sound = new(3, 210),
+            Panel = new(60, 143),
+            Repair = new(53, 125),
+            Gains = "AC",
+            Product = new("Barrack", new(3, 211), ForEachSoldier(Drill)),
+        },
+    ];
+
+    static Action<Building> ForEachSoldier(Action<Building, GameUnit> serve) =>
+        building => Array.ForEach(Crowds.Soldiers, unit => serve(building, unit));
+
+    static void Lodge(Building inn, GameUnit unit)
+    {
+        if (unit.m_LifeTime <= 0)
+            return;
+        unit.m_VarTime -= inn.ValueA;
+        unit.m_HealEffect.LifeEffectActive();
+        unit.UnitLifeUpdate(inn.ValueA);
+        if (unit.m_VarTime < 0)
+            (unit.m_LifeTime, unit.m_VarTime) = (unit.m_LifeTime - unit.m_VarTime, 0);
+    }
+
+    static void Fortify(Building winery, GameUnit unit)
+    {
+        unit.m_HealEffect.PowerEffectActive();
+        unit.m_Buff.BuffSet(BuffIdx.HealBuff, winery.ValueA, winery.ValueB);
+    }
+
+    static void Harden(Building arena, GameUnit unit)
+    {
+        unit.SetHP(-Math.Max(1, (int)(arena.ValueA * 0.01f * unit.m_MaxHP)));
+        if (unit.m_HP <= 0)
+            return;
+        unit.m_Attack += arena.ValueB;
+        unit.m_PlusAtk += arena.ValueB;
+        unit.ShowAttackGain(arena.ValueB);
+        unit.m_HealEffect.PowerEffectActive();
+    }
+
+    static void Rouse(Building horn, GameUnit unit) => unit.Empower(horn.ValueA, horn.ValueB);
+
+    static void Drill(Building yard, GameUnit unit)
+    {
+        if (unit.m_MaxExp != 0)
+            unit.ExpUpdate(yard.ValueA);
+    }
+}

@@ -1,0 +1,76 @@
+namespace Vellmoor.Game;
+
+/// <summary>Keeps the list of the units within a building's reach, measured along x.</summary>
+sealed class BuildingRange : Node, IUpdate
+{
+    float m_PosX;
+
+    /// <summary>Until it is set, it lists our own units.</summary>
+    bool m_EnemyCheck;
+
+    /// <summary>The one side on which it looks; 0 for both.</summary>
+    int m_Dir;
+
+    public float m_AttackRange { get; set; }
+
+    /// <summary>In the order in which they came.</summary>
+    public List<GameUnit> List_RangeUnit { get; } = [];
+
+    public GameUnit? m_Target { get; private set; }
+
+    /// <summary>Looks for enemies as far as the building's reach marks go.</summary>
+    public void AttackRangeSet(Building building)
+    {
+        List_RangeUnit.Clear();
+        (m_PosX, m_EnemyCheck) = (building.X, true);
+        m_AttackRange = (building.Tiles / 2f + ArrangeLine.ReachInTiles(building.m_CardInfo)) * GroundTile.Width;
+    }
+
+    public void AttackRangeSet(Building building, bool right)
+    {
+        m_Dir = right ? 1 : -1;
+        AttackRangeSet(building);
+    }
+
+    /// <summary>Aims at the leftmost unit, on either side of the city. With none in reach, the last target stays.</summary>
+    public void SetTarget() => m_Target = List_RangeUnit.MinBy(unit => unit.X) ?? m_Target;
+
+    public void Update()
+    {
+        if (m_EnemyCheck)
+        {
+            Scan(GameMgr._WaveMgr.List_Enemy);
+            Scan(GameMgr._WaveMgr.List_Zombie);
+        }
+        else
+        {
+            Scan(GameMgr._PoolMgr.List_OurUnit);
+        }
+        for (var i = List_RangeUnit.Count - 1; i >= 0; i--)
+        {
+            if (List_RangeUnit[i] is var unit && (!unit.IsAlive || !unit.Active || (unit.X - m_PosX) * m_Dir < 0))
+                List_RangeUnit.RemoveAt(i);
+        }
+    }
+
+    /// <summary>These dive or burrow, and cannot be picked up meanwhile.</summary>
+    static bool IsSubmerged(GameUnit unit) => !unit.m_Box2d.Enabled && unit.m_Index is
+        UnitKind.LizardMarine or UnitKind.B_LizardWarrior or UnitKind.B_LizardCrab or UnitKind.B_LizardMarine;
+
+    void Scan(List<GameUnit> units)
+    {
+        foreach (var unit in units)
+        {
+            if (m_Dir != 0 && (unit.X - m_PosX) * m_Dir <= 0)
+                continue;
+            var distance = DistanceTo(unit);
+            if (distance > m_AttackRange)
+                List_RangeUnit.Remove(unit);
+            else if (distance < m_AttackRange && unit is { Active: true, IsDead: false } && !IsSubmerged(unit) && !List_RangeUnit.Contains(unit))
+                List_RangeUnit.Add(unit);
+        }
+    }
+
+    /// <summary>An enemy counts as one body's width nearer.</summary>
+    float DistanceTo(GameUnit unit) => Math.Abs(Math.Abs(unit.X - m_PosX) - (m_EnemyCheck ? unit.m_Box2d.Width : 0));
+}

@@ -1,0 +1,146 @@
+using static Vellmoor.Playtest.RunDriver;
+
+namespace Vellmoor.Tests;
+
+public sealed class BuildingLifeTests : BuildingTest
+{
+    [Theory]
+    [InlineData(false, 5)]
+    [InlineData(true, 1)]
+    public void ABuildingFallsToItsHitsAndIsRepairedByHoldingItsButton(bool elite, int hits)
+    {
+        var (tax, house, foe) = (Tax, Erect(CardNo.House), Run.PutStrawFoe(12));
+        (foe.m_Elite, foe.m_Building) = (elite, house);
+        for (var i = 0; i < hits; i++)
+        {
+            Assert.False(house.m_Destroy);
+            house.BeAttacked(foe);
+        }
+        Assert.True(house.m_Destroy && house.m_BuildingDmg.Active && foe.m_Building is null && Tax == tax);
+
+        Run.Press(house.m_RepairUI.Button);
+        Assert.Equal(3, Run.StepUntil(() => !house.m_Destroy), 0.2f);
+        Assert.Equal((tax + house.ValueA, Building.MostHits), (Tax, house.m_BuildingCount));
+    }
+
+    [Fact]
+    public void TheCityHallMendsBetweenAttacksAndFiveQuickHitsLoseTheRun()
+    {
+        var (hall, foe) = (City.m_CityHall, Run.PutStrawFoe(12));
+        Strike(4);
+        Run.StepSeconds(5.1f);
+        Strike(4);
+        Assert.False(GameMgr._EventMgr.m_GameOver);
+        Strike(1);
+        Assert.True(GameMgr._EventMgr.m_GameOver);
+
+        void Strike(int times)
+        {
+            for (var i = 0; i < times; i++)
+                hall.BeAttacked(foe);
+        }
+    }
+
+    [Fact]
+    public void ALandmarkClimbsToLevelFiveAndKeepsItsValuesThroughAnEvent()
+    {
+        var (tax, first, second) = (Tax, Row(CardNo.Landmark).Effect_ValueA, Row(CardNo.Landmark, true).Effect_ValueA);
+        var landmark = Erect(CardNo.Landmark);
+        for (var level = 2; level <= 5; level++)
+        {
+            Assert.False(landmark.m_CardInfo.Upgrade);
+            landmark.BuildingLevelUp();
+        }
+        landmark.InfoUpdate();
+        Assert.Equal((first + 4 * (second - first), tax + landmark.ValueA), (landmark.ValueA, Tax));
+        Assert.True(landmark.m_CardInfo.Upgrade);
+        Assert.EndsWith("(Lv5)", landmark.m_BuildInfo.Title);
+    }
+
+    [Fact]
+    public void PopulationThatTheCapRefusedIsNotTakenBack()
+    {
+        GameMgr._PopUI.MaxPopUpdate(Defines.MaximumUnitNum - Population);
+        Erect(CardNo.House).Demolish();
+        Assert.Equal(Defines.MaximumUnitNum, Population);
+    }
+
+    [Fact]
+    public void UpgradingAFireStationLeavesTheRepairButtonsShown()
+    {
+        var station = Erect(CardNo.FireStation);
+        BreakWall(Run.LeftWall);
+        station.BuildingLevelUp();
+        Assert.True(Run.LeftWall.m_WallUI.m_RepairUI.Active);
+        Assert.Equal(Defines.RepairFixTime * (1 - station.ValueA * 0.01f), Defines.RepairTime, 0.001f);
+    }
+
+    [Fact]
+    public void ADepositForTheWallsRaisesAFullWall()
+    {
+        var (panel, before) = (Run.RightWall.m_WallUI, Run.RightWall.m_WallUI.m_HP);
+        Row(CardNo.TrickAttack).Effect_ValueA = 50;
+        Erect(CardNo.TrickAttack, valueG: 100);
+        Assert.Equal((before + 50, before + 50), (panel.m_HP, panel.m_MaxSum));
+    }
+
+    [Fact]
+    public void AShotLockerBoostsAWideNeighbourOnceAndFindsALateOne()
+    {
+        Row(CardNo.AmmoDepot).Effect_ValueD = Row(CardNo.AmmoDepot, true).Effect_ValueD = 2;
+        var (catapult, locker, tower) = (Erect(CardNo.Catapult, 1), Erect(CardNo.AmmoDepot, 3), Erect(CardNo.PostGuard, 5));
+        Run.StepSeconds(2.1f);
+        locker.BuildingLevelUp();
+        Assert.Equal((locker.ValueA, locker.ValueA), (catapult.m_VarAtkValue, tower.m_VarAtkValue));
+        locker.BuildingDestroy();
+        Assert.Equal((0, Row(CardNo.PostGuard).Effect_ValueA), (catapult.m_VarAtkValue, tower.ValueA));
+    }
+
+    [Fact]
+    public void AScreenHidesItsNeighboursFromBlows()
+    {
+        var (house, screen, foe) = (Erect(CardNo.House, 3), Erect(CardNo.Camouflage), Run.PutStrawFoe(12));
+        Assert.False(house.IsCloaked);
+        screen.BuildingLevelUp();
+        foe.m_Building = house;
+        house.BeAttacked(foe);
+        Assert.True(house.m_BuildingCount == Building.MostHits && foe.m_Building is null);
+    }
+
+    [Theory]
+    [InlineData(CardNo.Garrisoning, CardNo.PostGuard, true)]
+    [InlineData(CardNo.Garrisoning, CardNo.FireTower, false)]
+    [InlineData(CardNo.QualityControl, CardNo.Dairy, true)]
+    [InlineData(CardNo.QualityControl, CardNo.Market, false)]
+    [InlineData(CardNo.Renovation, CardNo.House, true)]
+    [InlineData(CardNo.Renovation, CardNo.House + 1000, false)]
+    [InlineData(CardNo.RushJob, CardNo.FireTower, true)]
+    [InlineData(CardNo.RushJob, CardNo.Shrine, false)]
+    [InlineData(CardNo.Exhibition, CardNo.DisturbStone, false)]
+    [InlineData(CardNo.Relocation, CardNo.DisturbStone, true)]
+    public void AHeldCardAimsOnlyAtBuildingsThatItSuitsUntilTheyFall(int number, int kind, bool suits)
+    {
+        var building = Erect(kind, 1);
+        Run.SetGold(999);
+        var card = Run.SetHand(number)[0];
+        Run.PickUp(card);
+        Run.Carry(card, building.Above(0.6f).XY);
+        Run.StepSeconds(0.5f);
+        Assert.Equal((suits, suits), (card.m_Building == building, building.m_BuildingGlow.IsTarget));
+
+        building.BuildingDestroy();
+        Run.StepSeconds(0.5f);
+        Assert.Null(card.m_Building);
+    }
+
+    [Fact]
+    public void PointingAtATowerShowsItsNoteAndItsReach()
+    {
+        var tower = Erect(CardNo.PostGuard, 2);
+        Run.MoveToWorld(tower.Above(0.5f).XY);
+        Assert.True(Run.ShowsText(tower.m_CardInfo.Name) && tower.m_ArrLine.Active);
+        Assert.Equal(18, tower.m_ArrLine.MarkXs.Count());
+        Run.MoveToWorld(new(0, 4));
+        Assert.False(tower.m_BuildInfo.Active || tower.m_ArrLine.Active);
+    }
+}

@@ -1,0 +1,108 @@
+using static Vellmoor.Playtest.RunDriver;
+
+namespace Vellmoor.Tests;
+
+public sealed class DefenceTests : BuildingTest
+{
+    [Theory]
+    [InlineData(CardNo.PostGuard, -5, true)]
+    [InlineData(CardNo.PostGuard, 8.7f, true)]
+    [InlineData(CardNo.PostGuard, 10.5f, false)]
+    [InlineData(CardNo.Catapult, 5, true)]
+    [InlineData(CardNo.Catapult, -1, false)]
+    public void AWeaponWaitsLoadedUntilAnEnemyIsInItsRange(int kind, float offset, bool fires)
+    {
+        var building = Erect(kind, 5);
+        Run.StepSeconds(building.m_CheckTime + 1);
+        Run.PutStrawFoe(building.X + offset);
+        Run.StepSeconds(0.1f);
+        Assert.Equal(fires, building.m_SaveTime < building.m_CheckTime);
+    }
+
+    [Theory]
+    [InlineData(CardNo.PostGuard, true)]
+    [InlineData(CardNo.Catapult, true)]
+    [InlineData(CardNo.FireTower, false)]
+    [InlineData(CardNo.Fortress, false)]
+    [InlineData(CardNo.CoastFortress, false)]
+    public void OnlySomeWeaponsCanBeHurried(int kind, bool hurried)
+    {
+        var building = Erect(kind);
+        building.SaveTimeDecrease(1);
+        Assert.Equal(hurried, building.m_SaveTime >= 1);
+    }
+
+    [Theory]
+    [InlineData(CardNo.SpringTrap)]
+    [InlineData(CardNo.Pounder)]
+    [InlineData(CardNo.TeslaCoil)]
+    public void ABlastReachesEveryEnemyEvenWhenOneDies(int kind)
+    {
+        var building = Erect(kind);
+        var (weak, strong) = (Run.PutStrawFoe(building.X + 0.8f, hp: 1), Run.PutStrawFoe(building.X + 1));
+        Ripen(building);
+        Run.StepSeconds(1);
+        Assert.False(weak.IsAlive);
+        Assert.Equal([building.ValueA], strong.Blows);
+    }
+
+    [Fact]
+    public void AKegBlowsUpOnlyWhenItIsDestroyed()
+    {
+        var (demolished, destroyed, foe) = (Erect(CardNo.PowderKeg), Erect(CardNo.PowderKeg, 1), Run.PutStrawFoe(4));
+        Run.Step();
+        demolished.Demolish();
+        destroyed.BuildingDestroy();
+        Assert.Equal([destroyed.ValueA], foe.Blows);
+        Assert.Equal([StunCode.BigPush], foe.Stuns);
+    }
+
+    [Fact]
+    public void ThornsStrikeOnEntryAndAMoatSlowsUntilItStops()
+    {
+        var (thorns, moat) = (Erect(CardNo.ThornTrap), Erect(CardNo.Moat, 4));
+        var foe = Run.PutStrawFoe(thorns.X);
+        Run.StepSeconds(1);
+        Assert.Equal([thorns.ValueA], foe.Blows);
+
+        foe.X = moat.X;
+        Run.StepSeconds(2.2f);
+        Assert.True(foe.m_Buff.GetSpdValue() < 1);
+        moat.BuildingDestroy();
+        Run.StepSeconds(0.6f);
+        Assert.Equal(1, foe.m_Buff.GetSpdValue());
+    }
+
+    [Fact]
+    public void ATollIsPaidForPassingThroughButNotForTurningBack()
+    {
+        var (gate, unit, gold) = (Erect(CardNo.TollGate, 2), Run.Recruit(CardNo.MilitiaShield), Run.Gold);
+        Run.StepSeconds(2);
+        Walk(-2, -0.5f, -1.2f);
+        Assert.Equal(gold, Run.Gold);
+        Walk(-0.5f, 1.2f);
+        Assert.Equal(gold + gate.ValueA, Run.Gold);
+
+        void Walk(params float[] offsets)
+        {
+            foreach (var offset in offsets)
+            {
+                unit.StopWalk();
+                unit.X = gate.X + offset;
+                Run.Step();
+            }
+        }
+    }
+
+    [Fact]
+    public void AHedgehogLandsReloadsItsRampAndStrikesTheFirstToTouchIt()
+    {
+        var ramp = Erect(CardNo.HogThrower);
+        Collect(ramp);
+        Assert.Equal(2.9f, Run.StepUntil(() => !ramp.m_CorCheck), 0.2f);
+        var foe = Run.PutStrawFoe(GameMgr._PoolMgr.List_Docchi.Single().X);
+        Run.StepSeconds(1.5f);
+        Assert.Equal([ramp.ValueA], foe.Blows);
+        Assert.Empty(GameMgr._PoolMgr.List_Docchi);
+    }
+}

@@ -1,0 +1,132 @@
+using static Vellmoor.Playtest.RunDriver;
+
+namespace Vellmoor.Tests;
+
+public sealed class ProductionTests : BuildingTest
+{
+    [Fact]
+    public void AFarmRipensWaitsAndPaysWhenItsIconIsClicked()
+    {
+        var farm = Erect(CardNo.Farm);
+        var (panel, gold, period) = (farm.m_BuildUI!, Run.Gold, farm.m_CheckTime);
+        farm.BuildTimeAccel(5, 2);
+        Run.StepSeconds(period - 5.5f);
+        Assert.False(panel.HasProduct);
+        Run.StepSeconds(1);
+        farm.SaveTimeDecrease(10);
+        Assert.True(panel.HasProduct && farm.m_SaveTime == 0);
+
+        Time.Scale = 0;
+        Run.Click(panel.m_GoldObj);
+        Assert.Equal(gold, Run.Gold);
+        Time.Scale = 1;
+        Run.Click(panel.m_GoldObj);
+        Run.StepSeconds(1);
+        Assert.Equal(gold + farm.ValueA, Run.Gold);
+        Assert.True(!panel.HasProduct && farm.m_SaveTime > 0);
+    }
+
+    [Fact]
+    public void GranariesRaiseFarmsAndNearStorehousesCompound()
+    {
+        var (farm, far) = (Erect(CardNo.Farm, 1), Erect(CardNo.Farm, 0, right: false));
+        Erect(CardNo.Granary, 5);
+        Erect(CardNo.Storage, 0);
+        Erect(CardNo.Storage, 4);
+        var cut = 1 - Row(CardNo.Storage).Effect_ValueA * 0.01f;
+        Assert.Equal(2 * Row(CardNo.Farm).Effect_ValueA, farm.ValueA);
+        Assert.Equal(far.m_CheckTime * cut * cut, farm.m_CheckTime, 0.01f);
+        Assert.Contains($"{Defines.TextColor_Green}{(int)farm.m_CheckTime}", farm.m_BuildInfo.Description);
+    }
+
+    [Fact]
+    public void AFullHandGivesTheProductBackAndAFullerOneCutsIt()
+    {
+        var cellar = Erect(CardNo.Upgraded(CardNo.Dairy));
+        Run.SetHand([.. Enumerable.Repeat(CardNo.House, 10)]);
+        Collect(cellar);
+        Run.Step();
+        Assert.True(cellar.m_BuildUI!.HasProduct && cellar.m_CorCheck);
+
+        Run.SetHand([.. Enumerable.Repeat(CardNo.House, 9)]);
+        cellar.m_UpgradeMaking = 1;
+        cellar.m_BuildUI.GoldRewardBtn();
+        Run.WaitForDeck();
+        Assert.Single(Run.Hand, card => card is { Index: CardNo.Cheese, m_OneUse: true, m_Upgrade: true });
+        Assert.False(cellar.m_CorCheck);
+    }
+
+    [Fact]
+    public void ADepositSurvivesEventsDoesNotShortenTheWaitAndIsPaidWithTheCard()
+    {
+        var vault = Erect(CardNo.Vault, valueG: 200);
+        vault.InfoUpdate();
+        vault.StorageCheck(true);
+        Assert.Equal(Row(CardNo.Vault).Effect_ValueC, vault.m_CheckTime);
+
+        var gold = Run.Gold;
+        Collect(vault);
+        Run.WaitForDeck();
+        Assert.Equal(gold + 2 * Row(CardNo.Vault).Effect_ValueA, Run.Gold);
+        Assert.True(vault.IsDemolished && Run.Hand.Exists(card => card.Index == CardNo.Vault));
+    }
+
+    [Theory]
+    [InlineData(CardNo.DraftingOffice)]
+    [InlineData(CardNo.Laboratory)]
+    public void AnOfferWaitsForTheChooserAndIsDroppedWhenTheRunEnds(int kind)
+    {
+        var office = Erect(kind);
+        GameMgr._DeckViewMgr.m_UseCheck = true;
+        Collect(office);
+        Run.StepSeconds(1);
+        Assert.True(office.m_BuildUI!.IsDelivering);
+
+        (GameMgr._DeckViewMgr.m_UseCheck, GameMgr._EventMgr.m_GameOver) = (false, true);
+        Run.Step();
+        Assert.False(office.m_BuildUI.IsDelivering || GameMgr._DeckViewMgr.m_ChoiceCheck);
+    }
+
+    [Fact]
+    public void AGolemPitKeepsItsSoulsWhileNoWallStands()
+    {
+        var pit = Erect(CardNo.SummonPit);
+        Run.Walls.ToList().ForEach(BreakWall);
+        Collect(pit);
+        Assert.True(pit.m_BuildUI!.HasProduct && pit.m_AdminTime == pit.m_CheckTime);
+    }
+
+    [Fact]
+    public void TheSupplyChainHurriesClocksButLeavesSoulsAlone()
+    {
+        var (farm, spire) = (Erect(CardNo.Farm), Erect(CardNo.Ziggurat, 3));
+        spire.GetSoulCheck(3);
+        GameMgr._AdminMgr.m_Admin469Num = 2;
+        Collect(farm);
+        Assert.Equal(2, farm.m_SaveTime);
+        Run.StepSeconds(3);
+        Assert.Equal(3, spire.m_AdminTime);
+    }
+
+    [Fact]
+    public void ASpireShowsNoIconWhileAwakeAndThenStartsEmpty()
+    {
+        var spire = Erect(CardNo.Ziggurat);
+        Collect(spire);
+        spire.GetSoulCheck(99);
+        Assert.False(spire.m_BuildUI!.HasProduct);
+        Assert.Equal(10, Run.StepUntil(() => spire.m_AdminTime == 0, 12), 0.1f);
+    }
+
+    [Fact]
+    public void TheArenaWoundsEveryUnitOnceAndHardensTheSurvivors()
+    {
+        var (weak, strong) = (Run.Recruit(CardNo.MilitiaShield), Run.Recruit(CardNo.MilitiaShield));
+        Run.StepSeconds(2);
+        var (arena, attack) = (Erect(CardNo.Arena), strong.m_Attack);
+        weak.m_HP = 1;
+        Collect(arena);
+        Assert.True(!weak.IsAlive && strong.m_HP < strong.m_MaxHP);
+        Assert.Equal((attack, attack + arena.ValueB), (weak.m_Attack, strong.m_Attack));
+    }
+}
