@@ -1,8 +1,0 @@
-namespace Vellmoor.Game;
-
-sealed partial class BowArrow : Node
-{
-    // PENDING: the whole class. Until it flies, it strikes the shooter's target at once.
-    public void SpearSet(GameUnit master) => master.m_Enemy?.BeAttacked(master);
-    public void ThrowSpear(bool right, Vector3 s_pos, Vector3 e_pos) => MemoryPool.Return(this);
-}

@@ -1,0 +1,48 @@
+namespace Vellmoor.Game;
+
+/// <summary>An effect, shot or hazard that is taken from its pool for one use and gives itself back.</summary>
+abstract class PooledNode : Node
+{
+    /// <summary>Shots and props pass in front of every unit, and behind the flashes that they cause.</summary>
+    protected const int PropOrder = SortLayer.Effects - 2;
+
+    protected static TweenFunc Tweens => Func.tweens;
+    protected static BEffectMgr Effects => GameMgr._BEffectMgr;
+    protected static bool IsGameOver => GameMgr._EventMgr.m_GameOver;
+
+    protected virtual bool StopsAtGameOver => false;
+
+    public virtual void GameOverSet() => StopRoutines();
+
+    protected static int Sign(bool right) => right ? 1 : -1;
+
+    protected override void SetUp()
+    {
+        if (StopsAtGameOver)
+            GameMgr._EventMgr.m_GameOverEvent += GameOverSet;
+    }
+
+    /// <summary>Goes back to the pool, which ends every routine and tween of this use.</summary>
+    protected void Release() => MemoryPool.Return(this);
+
+    protected void ReleaseAfter(float seconds) => After(Wait.Seconds(seconds), Release);
+
+    protected Emitter AddEmitter(string preset, bool shown = true) =>
+        Add(new Emitter(preset) { SortOrder = SortLayer.Effects, Active = shown });
+
+    protected SpriteNode AddSprite(string path) => Add(new SpriteNode(path) { SortOrder = PropOrder });
+
+    protected Figure AddFigure(string name) => Add(new Figure(name) { SortOrder = PropOrder });
+
+    /// <summary>Adds a collider that reports the units which enter it: enemies, unless other layers are given.</summary>
+    protected T AddSensor<T>(T shape, Action<GameUnit> touched, uint mask = ContactLayer.Enemy) where T : Collider
+    {
+        (shape.Layer, shape.Mask, shape.Enabled) = (ContactLayer.Area, mask, false);
+        shape.Entered += other =>
+        {
+            if (shape.Enabled && other.Owner is GameUnit unit)
+                touched(unit);
+        };
+        return Add(shape);
+    }
+}
