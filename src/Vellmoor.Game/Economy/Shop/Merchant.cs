@@ -9,7 +9,6 @@ abstract class Merchant : Node
     public const int Hint = 1;
 
     const float StaySeconds = 20, WarningSeconds = 5, FriendSeconds = 120;
-    const int NoticeIcon = 3;
 
     static readonly Clip Greeting = new(1, 63), Farewell = new(1, 65);
 
@@ -124,7 +123,7 @@ abstract class Merchant : Node
         if (side == ScreenScroll.InView)
             HideNotices();
         else
-            notice.AlarmUpdate(elapsed, NoticeIcon, X);
+            notice.AlarmUpdate(elapsed, TreasureAlarm.Merchant, X);
     }
 
     static void HideNotices() => Rewards.m_TreasureAlarm_Left.Active = Rewards.m_TreasureAlarm_Right.Active = false;

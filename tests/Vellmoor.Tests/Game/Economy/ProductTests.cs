@@ -156,6 +156,19 @@ public sealed class ProductTests
         Assert.Equal(Value(CardNo.SiteFees), game.Gold);
     }
 
+    [Theory]
+    [InlineData(CardNo.Lease), InlineData(CardNo.Exhibition)]
+    public void AShutBuildingComesBackWithItsPopulation(int number)
+    {
+        using var game = Quiet();
+        var house = RunDriver.Erect(CardNo.House);
+        var housed = GameMgr._PopUI.m_MaxPopNum;
+        game.PlayOn(game.GiveCard(number), house);
+        Assert.Equal((true, PopulationUI.InsMaxPopNum), (house.m_Stop, GameMgr._PopUI.m_MaxPopNum));
+        EndSlots(game);
+        Assert.Equal((false, housed), (house.m_Stop, GameMgr._PopUI.GetCurPopNum()));
+    }
+
     [Fact]
     public void AMineralPaysForTwentyClicksASecondWhileItStands()
     {
