@@ -37,6 +37,7 @@ sealed class CardTrial(RunDriver game, Card card, CardSetting setting)
         Time.Scale != Func.Instance.m_BasicTime ? "it left time stopped"
         : !game.Deck.IsSettled || GameMgr._ProductMgr.m_DropPhaseNum > 0 ? "it left the deck busy"
         : game.Slots.Count + GameMgr._AdminMgr.List_Meadow.Count > 0 ? "its slot never ends"
+        : GameMgr._BuildingMgr.IsBuilding ? "its building is never finished"
         : !hasWorked ? "it changed nothing beyond its cost and its pile"
         : null;
 

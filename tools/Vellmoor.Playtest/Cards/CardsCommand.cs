@@ -29,9 +29,9 @@ sealed class CardsCommand : ICommand
         List<int> named = [];
         while (arguments.Next() is { } word)
         {
-            named.Add(int.TryParse(word, out var number) && CardTable.Current.IsFinished(CardNo.Base(number))
-                ? CardNo.Base(number)
-                : throw new UsageException($"\"{word}\" is not the number of a finished card."));
+            named.Add(int.TryParse(word, out var number) && CardTable.Current.Rows.Any(row => row.Index == number)
+                ? number
+                : throw new UsageException($"\"{word}\" is not the number of a card."));
         }
         return named.Count > 0 ? named : [.. Enumerable.Range(0, CardNo.Count).Where(CardTable.Current.IsFinished)];
     }
