@@ -98,7 +98,7 @@ static class CardMakers
             Repair = new(33, 133),
             Retimes = true,
             Rig = new("idle2"),
-            Product = Cards("Robot Factory", new(2, 217), line => Send(line, Assorted(line, GameMgr.GetRobotCardIndex), Arrival.MarkedOneUse)),
+            Product = Cards("Robot Factory", new(2, 217), Assemble),
         },
         new(CardNo.Generator, Template: 100)
         {
@@ -164,6 +164,8 @@ static class CardMakers
                 hole.m_BuildUI!.DefectorCall();
         });
     }
+
+    static void Assemble(Building line) => Send(line, Assorted(line, GameMgr.GetRobotCardIndex), Arrival.MarkedOneUse);
 
     static void Hire(Building hall)
     {

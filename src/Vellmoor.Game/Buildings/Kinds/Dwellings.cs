@@ -69,7 +69,7 @@ static class Dwellings
             Repair = new(-17, 16),
             Gains = "B",
             List = city => city.List_TaxOffice,
-            Bonus = card => new(Tax: card.Effect_ValueA == 0 ? 0 : GameMgr._PopUI.m_MaxPopNum / card.Effect_ValueA * card.Effect_ValueB),
+            Bonus = HeadTax,
         },
         new(CardNo.HuntingLodge, Template: 12) { Sound = new(3, 166), Bonus = card => new(Bounty: card.Effect_ValueA) },
         new(CardNo.Zoo, Template: 125)
@@ -83,6 +83,9 @@ static class Dwellings
     ];
 
     static CityBonus TaxAndPopulation(CardInfo card) => new(card.Effect_ValueA, card.Effect_ValueB);
+
+    static CityBonus HeadTax(CardInfo card) =>
+        new(Tax: card.Effect_ValueA == 0 ? 0 : GameMgr._PopUI.m_MaxPopNum / card.Effect_ValueA * card.Effect_ValueB);
 
     /// <summary>Each level beyond the second adds as much again as the second did.</summary>
     static void GrowLandmark(Building landmark)

@@ -140,7 +140,8 @@ static class SoulBuildings
         for (var i = 0; i < pit.ValueA; i++)
         {
             GameMgr._GoldUI.SetGoldValue(GameMgr._ProductMgr.m_Product640Value, GoldType.Card);
-            var card = GameMgr._CurDeck.MakeCard(CardNo.Upgraded(CardNo.StoneGolem2, GameMgr._AdminMgr.m_Admin641Num > 0), curdeck: false);
+            var card = GameMgr._CurDeck.MakeCard(
+                CardNo.Upgraded(CardNo.StoneGolem2, GameMgr._AdminMgr.m_Admin641Num > 0), curdeck: false);
             var golem = GameMgr._PoolMgr.MakeUnit(card, wall);
             GameMgr._CurDeck.CardAddPool(card);
             if (golem is not null && Advisor.SummonMaster.IsOwned && Rand.OneIn(2))

@@ -102,7 +102,8 @@ static class Traps
 
     static void CoverNeighbours(Building screen, int marks)
     {
-        List<GroundTile> tiles = [.. screen.TilesBeside(outer: true, screen.ValueA), .. screen.TilesBeside(outer: false, screen.ValueA)];
+        List<GroundTile> tiles =
+            [.. screen.TilesBeside(outer: true, screen.ValueA), .. screen.TilesBeside(outer: false, screen.ValueA)];
         tiles.ForEach(tile => tile.m_CoverUpNum += marks);
         GameMgr._AdminMgr.CoverUpTiles(GameMgr._GroundTileMgr.Row(screen.IsRight));
     }

@@ -10,7 +10,8 @@ sealed class BuildInfoUI : Node
     const float Clearance = 64, HighestFoot = 260;
 
     /// <summary>What stands before a landmark's level, by language.</summary>
-    static readonly string[] LevelPrefixes = ["(Lv", "(Lv", "(Niv.", "(Lv", "(Lv", "(Lv", "(Lv", "(уровень", "(Lv", "(Nv", "(Nv"];
+    static readonly string[] LevelPrefixes =
+        ["(Lv", "(Lv", "(Niv.", "(Lv", "(Lv", "(Lv", "(Lv", "(уровень", "(Lv", "(Nv", "(Nv"];
 
     readonly Building m_Building;
     readonly Tooltip note;

@@ -66,7 +66,8 @@ sealed class BuildingRange : Node, IUpdate
             var distance = DistanceTo(unit);
             if (distance > m_AttackRange)
                 List_RangeUnit.Remove(unit);
-            else if (distance < m_AttackRange && unit is { Active: true, IsDead: false } && !IsSubmerged(unit) && !List_RangeUnit.Contains(unit))
+            else if (distance < m_AttackRange && unit is { Active: true, IsDead: false }
+                && !IsSubmerged(unit) && !List_RangeUnit.Contains(unit))
                 List_RangeUnit.Add(unit);
         }
     }

@@ -61,6 +61,21 @@ public sealed class EveryKindTests : BuildingTest
         }
     }
 
+    [Fact]
+    [Trait("Speed", "Slow")]
+    public void EveryBuildingCardCanBeDraggedOntoTheGround()
+    {
+        foreach (var kind in BuildingKind.All.Where(kind => Row(kind.Index) is { Type: CardType.Build, Rarity: > 0 }))
+        {
+            Run.SetGold(500);
+            Run.Play(Run.SetHand(kind.Index)[0]);
+            Run.StepUntil(() => City.List_Building.Count > 0);
+            Assert.Equal((kind, Row(kind.Index).Effect_ValueD), (City.List_Building[0].Kind, City.List_Building[0].List_GroundTile.Count));
+            City.List_Building[0].Demolish();
+            Run.WaitForDeck();
+        }
+    }
+
     /// <summary>Everything that a building can change by standing.</summary>
     string CityState(BuildingKind kind) => string.Join("; ",
         kind, Tax, Population, GameMgr._GoldUI.GetHuntValue(), Defines.RepairTime, City.m_WorkShopValue, Run.Deck.m_DrawCost,
