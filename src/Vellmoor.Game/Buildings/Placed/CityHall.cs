@@ -3,7 +3,7 @@ namespace Vellmoor.Game;
 /// <summary>The building at the centre. It mends itself between attacks, and the run is lost when it falls.</summary>
 sealed class CityHall : Building
 {
-    const float RefillSeconds = 5, BlockSeconds = 3, DoorSeconds = 0.4f, OpenDoorWidth = 0.08f;
+    const float RefillSeconds = 5, BlockSeconds = 3, DoorSeconds = 0.4f, OpenDoorWidth = 0;
 
     static readonly Dictionary<LeaderKind, string> Airs = new()
     {
