@@ -20,7 +20,7 @@ static class Readings
                 .Select(pile => string.Concat(pile.Where(card => card != played).Select(Of))),
             .. GameMgr._PoolMgr.List_OurUnit.Concat(GameMgr._WaveMgr.List_Enemy).Select(Of),
             .. city.List_Wall.Select(Of),
-            .. city.List_Building.Select(Of),
+            .. city.List_Building.Concat(city.List_DisturbStone).Select(Of),
             .. new Node[] { GameMgr._ProductMgr, GameMgr._AdminMgr, GameMgr._DeckViewMgr, GameMgr._HeroAbility }
                 .Select(Counters),
         ];
