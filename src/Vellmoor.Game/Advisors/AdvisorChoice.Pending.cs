@@ -4,4 +4,5 @@ namespace Vellmoor.Game;
 sealed partial class AdvisorChoice : Node
 {
     // PENDING: the whole class.
+    public bool IsShown => false; // PENDING: whether the panel is up
 }

@@ -27,4 +27,7 @@ sealed partial class AdvisorUI : Node
     public AdvisorIcon? Ad_Staff;
     public float Ad_TaticalValue = 1; // PENDING: what the buildings ask of it
     public bool m_HighPriest = true; // PENDING: what the buildings ask of it
+    public void GetAdvisor(int index) { } // PENDING: grant it
+    public int GetAllRandomAdvisorIndex() => (int)Advisor.V_V; // PENDING: the pools
+    public int GetTypeAdvisorIndex(CardType type) => (int)Advisor.V_V; // PENDING: the pools
 }

@@ -6,4 +6,5 @@ sealed partial class RecordingClass : Node
     // PENDING: the whole class.
     public void AddCard(int index) { }
     public List<BossClearCheck> List_BossEnemy = []; // PENDING: report how the bosses ended
+    public Dictionary<int, int> Dic_FixEvent = []; // PENDING: report the answers
 }

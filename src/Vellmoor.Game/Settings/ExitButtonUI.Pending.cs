@@ -4,4 +4,5 @@ namespace Vellmoor.Game;
 sealed partial class ExitButtonUI : Node
 {
     // PENDING: the whole class.
+    public void OptionFrameOn() { } // PENDING: the options
 }

@@ -11,6 +11,12 @@ sealed record RunChoices
     /// <summary>Off keeps the field empty, for a test that brings its own enemies.</summary>
     public bool Waves { get; init; }
 
+    /// <summary>Off keeps story events and the random roll from stopping the game.</summary>
+    public bool Events { get; init; }
+
+    /// <summary>Off starts with the screen already in the player's hands.</summary>
+    public bool Opening { get; init; }
+
     /// <summary>Leaves the choices where the title screen would, and opens the game scene with no tutorial.</summary>
     public void Begin(App app)
     {
@@ -24,6 +30,9 @@ sealed record RunChoices
         {
             GameScene.Build(scene);
             GameMgr._WaveMgr.WaveActive = Waves;
+            GameMgr._EventMgr.EventsActive = Events;
+            if (!Opening)
+                GameMgr._EventMgr.m_StartEvent.Skip();
         });
     }
 }

@@ -15,4 +15,8 @@ sealed partial class HeroAbility : Node
     public float m_CoolTime; // PENDING: what the buildings ask of it
     public void ActiveEffectCall() { } // PENDING: what the buildings ask of it
     public void LevelUpEffect(int value) { } // PENDING: what the buildings ask of it
+    public int m_LeaderLevel; // PENDING: the level
+    public void LeaderLevelUpdate(int value) => m_LeaderLevel += value; // PENDING: the level
+    public void DecreaseCoolTime() { } // PENDING: kills shorten the cooldown
+    public void LeaderReset(LeaderKind kind) { } // PENDING: change the leader
 }

@@ -12,4 +12,5 @@ sealed partial class CardDisplaySystem : Node
     public void ActiveDropShow(PileShow num, CardInfo info) { }
     public void GetCardEffect(int index, bool drop) { }
     public void ActiveSwapEffect(int CurNum, int DropNum) { }
+    public void RewardUI_Check() { } // PENDING: hide the gained cards
 }

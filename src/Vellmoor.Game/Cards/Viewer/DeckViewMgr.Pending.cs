@@ -31,4 +31,6 @@ sealed partial class DeckViewMgr : Node
     public bool m_AdminCopyCheck; // PENDING: what the buildings ask of it
     public bool m_AdminCopyUpgrade; // PENDING: what the buildings ask of it
     public int m_AdminCopyNum; // PENDING: what the buildings ask of it
+    public bool m_CardChangeCheck, m_OnceUpgradeCheck; // PENDING: the modes
+    public int m_ChangeIndex; // PENDING: the modes
 }

@@ -15,4 +15,5 @@ sealed partial class PoolMgr
         List_Butterfly.Add(butterfly);
         butterfly.ButterflySet();
     }
+    public bool m_CitizenRun; // PENDING: the citizens
 }

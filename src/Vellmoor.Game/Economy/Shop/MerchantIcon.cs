@@ -1,39 +1,11 @@
 namespace Vellmoor.Game;
 
 /// <summary>The marker over a merchant who sells. It counts his time down, and opens his shop.</summary>
-sealed class MerchantIcon : Canvas
+sealed class MerchantIcon() : WaitingMarker("economy/marker")
 {
     static readonly Clip Opening = new(1, 64);
 
-    readonly Animator m_Animator;
-
-    public MerchantIcon()
-    {
-        (SortOrder, UniformScale) = (SortLayer.WorldUi, 1 / Sprite.PixelsPerUnit);
-        Halo = Add(new Highlight(new(104)) { LocalY = 40 });
-        Marker = Add(new Image("economy/marker"));
-        Marker.Pointer.Down += Press;
-        Txt = Add(new Caption(TextStyle.Number with { Size = 28 }) { LocalY = 112 });
-        m_Animator = Add(new Animator());
-        m_Animator.Loop("Idle", 1.4f).Smooth().MoveY(Marker, (0, 26), (0.7f, 36), (1.4f, 26)).Fade(Marker, (0, 1));
-        m_Animator.Loop("FadeInOut", 0.6f).Smooth().Fade(Marker, (0, 1), (0.3f, 0.35f), (0.6f, 1));
-    }
-
-    public Image Marker { get; }
-    public Label Txt { get; }
-
-    /// <summary>Shown by the tutorial's hint.</summary>
-    public Node Halo { get; }
-
-    public void ShowTime(float seconds, bool urgent)
-    {
-        Txt.Text = $"{(int)seconds}s";
-        var state = urgent ? "FadeInOut" : "Idle";
-        if (m_Animator.Current != state)
-            m_Animator.Play(state);
-    }
-
-    void Press()
+    protected override void Press()
     {
         var (hub, tutorial) = (GameMgr.Instance, GameMgr._TutorialMgr);
         if (GameMgr._EventMgr.m_GameOver || hub.SelectOfShowCardID != 0 || SaveData.Profile.CallGameData)

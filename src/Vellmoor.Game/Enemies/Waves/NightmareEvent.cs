@@ -5,7 +5,6 @@ namespace Vellmoor.Game;
 /// </summary>
 sealed class NightmareEvent : ScreenCanvas
 {
-    const int NewLeaderEvent = 36;
     const float CycleWait = 30;
 
     readonly Group Obj_Main;
@@ -65,12 +64,6 @@ sealed class NightmareEvent : ScreenCanvas
     /// <summary>For each group of events, the one that was chosen last and is barred from the next offer.</summary>
     public Dictionary<int, int> Dic_EventChoice { get; } = [];
 
-    static bool IsGameIdle => GameMgr._CurDeck.IsSettled
-        && !GameMgr._ScreenScroll.LockCheck()
-        && GameMgr.Instance.SelectOfShowCardID == 0
-        && Time.Scale == Func.Instance.m_BasicTime
-        && !GameMgr._DeckViewMgr.m_UseCheck;
-
     /// <summary>Starts the thirty waves again, against stronger enemies.</summary>
     public void NightmareSetting()
     {
@@ -79,7 +72,7 @@ sealed class NightmareEvent : ScreenCanvas
         (m_CurNightmare, events.m_WinEvent.m_GameWin, GameMgr.Instance.UI_Interaction) = (true, false, true);
         (waves.m_ClearNum, waves.m_WaveIndex, waves.m_BasicWaitTime) = (waves.m_ClearNum + 1, 0, CycleWait);
         waves.ShowNewCycle();
-        GameMgr._FixEvent.EventCall(NewLeaderEvent, 0);
+        GameMgr._FixEvent.EventCall(Story.NewLeader);
         events.m_GameOverEvent += GameOverSet;
         waves.WaveStart();
     }
@@ -126,7 +119,7 @@ sealed class NightmareEvent : ScreenCanvas
     IEnumerator<Wait> EventCallC(int index1, int index2, float delay)
     {
         yield return Wait.Seconds(delay);
-        while (!IsGameIdle)
+        while (!Modal.IsGameIdle)
             yield return Wait.Frame;
         EventInfoSet(index1, index2);
     }

@@ -24,4 +24,9 @@ sealed partial class RandEvent : Node
     public int m_PlagueNum; // PENDING: the plague
     public void EventCall(int index, int c_gold) { } // PENDING: open the event
     public bool m_Event56Check; // PENDING: what the buildings ask of it
+    public bool m_Ready, m_AuroraCheck, m_PirateLifeCheck; // PENDING: their events
+    public Node Obj_Main = new(), Img_Fade = new(); // PENDING: derive from EventWindow, which has both
+    public bool IsShown => false; // PENDING: derive from EventWindow
+    public void EventCall() { } // PENDING: the roll
+    public void RandFrameExit(bool time) => Modal.ResumeTime(); // PENDING: close the window
 }

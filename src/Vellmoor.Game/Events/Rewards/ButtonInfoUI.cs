@@ -1,0 +1,73 @@
+namespace Vellmoor.Game;
+
+/// <summary>One option of the reward list: its picture, its name, and under the pointer what it gives.</summary>
+sealed class ButtonInfoUI : Button
+{
+    static readonly Dictionary<RewardOption, int> SingleCards = new()
+    {
+        [RewardOption.House] = CardNo.House,
+        [RewardOption.Renovation] = CardNo.Renovation,
+        [RewardOption.Favour] = CardNo.Blessing,
+        [RewardOption.Voucher] = CardNo.Voucher,
+    };
+
+    readonly RewardOption option;
+    readonly Image Img_Icon;
+    readonly Highlight Tf_HiglihgtObj;
+
+    public ButtonInfoUI(RewardOption option) : base("reward/frame")
+    {
+        (this.option, Name) = (option, $"{option}");
+        Img_Icon = Add(new Image { Size = new(172), KeepAspect = true });
+        Tf_HiglihgtObj = Add(new Highlight(Size) { Active = false });
+        Txt_Title = Add(new Caption(TextStyle.DarkButton) { Size = new(230, 76), LocalY = -152, Align = TextAlign.Top });
+        Obj_ButtonInfo = Add(new Tooltip(440) { Pivot = new(0.5f, 1), LocalY = -226 });
+        Clicked = Take;
+        Pointer.Enter += () => ShowInfo(true);
+        Pointer.Exit += () => ShowInfo(false);
+    }
+
+    public Label Txt_Title { get; }
+    public Tooltip Obj_ButtonInfo { get; }
+
+    /// <summary>The advisor of the advisor option.</summary>
+    public int m_index { get; private set; }
+
+    string Key => option.ToString().ToLowerInvariant();
+    bool IsAdvisor => option == RewardOption.Advisor;
+
+    public void InfoSet(Vector2 at, bool isRare)
+    {
+        if (IsAdvisor)
+            m_index = GameMgr._AdvisorUI.GetAllRandomAdvisorIndex();
+        Sprite = Art.Get(isRare ? "reward/rare-frame" : "reward/frame");
+        Img_Icon.Sprite = IsAdvisor ? AdvisorNote.PortraitOf(m_index) : Art.Get($"reward/{Key}");
+        Txt_Title.Text = IsAdvisor ? AdvisorNote.NameOf(m_index) : Describe("name");
+        Txt_Title.Color = isRare ? UiColor.Parchment : UiColor.Ink;
+        (At, Active) = (at, true);
+        ShowInfo(false);
+    }
+
+    string Describe(string part) => SingleCards.TryGetValue(option, out var number)
+        ? Texts.Get($"reward.single.{part}", GameMgr._DeckMgr.Record(number).Name)
+        : Texts.Get($"reward.{Key}.{part}").Replace("[A]", $"{GameMgr._RewardUI.ShownGold}");
+
+    void ShowInfo(bool shown)
+    {
+        if (shown)
+            Obj_ButtonInfo.Show(IsAdvisor ? AdvisorNote.DescriptionOf(m_index) : Describe("text"));
+        Obj_ButtonInfo.Active = Tf_HiglihgtObj.Active = shown;
+    }
+
+    void Take()
+    {
+        var rewards = GameMgr._RewardUI;
+        Action[] handlers =
+        [
+            rewards.GetGoldBtn, rewards.GetCardBtn, rewards.OnlyHouseBtn, rewards.CardDeleteBtn,
+            rewards.GetLegendCardBtn, () => rewards.AdvisorBtn(m_index), rewards.CardUpgradeBtn, rewards.GetHouseBtn,
+            rewards.LeaderPowerUpBtn, rewards.OnlyExtensionBtn, rewards.OnlyStoneBtn, rewards.OnlyBlessBtn,
+        ];
+        handlers[(int)option]();
+    }
+}

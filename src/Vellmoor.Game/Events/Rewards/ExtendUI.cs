@@ -1,0 +1,45 @@
+namespace Vellmoor.Game;
+
+/// <summary>Two houses and a wall that fan out, fly to the draw pile, and only then join the deck.</summary>
+sealed class ExtendUI : ScreenCanvas
+{
+    public static readonly IReadOnlyList<int> Cards = [CardNo.House, CardNo.House, CardNo.Wall];
+
+    const float FlightSeconds = 0.5f, SpreadSeconds = 0.3f, Gap = 150, Spread = 50, RestScale = 0.64f;
+
+    readonly Card[] m_Card;
+
+    public ExtendUI() : base(SortLayer.Cards + 1) => m_Card = [.. Cards.Select(_ => Add(new Card { Active = false }))];
+
+    /// <summary>A shown card's way from where it lies into the draw pile.</summary>
+    public static void FlyToPile(Card card)
+    {
+        Flight.TurnTo(card, 179, FlightSeconds, real: true);
+        Flight.Arc(card, new(-700, 370), CurDeck.CurDeckCardPos, FlightSeconds, real: true);
+        Flight.Resize(card, 0, FlightSeconds, real: true);
+    }
+
+    public void SendExtendCard() => Run(SendExtendCardC());
+
+    IEnumerator<Wait> SendExtendCardC()
+    {
+        var deck = GameMgr._CurDeck;
+        while (!deck.IsSettled)
+            yield return Wait.Frame;
+        using var busy = deck.Busy(BusyToken.Extension);
+        foreach (var (place, card) in m_Card.Index())
+        {
+            card.FixSetInfo(GameMgr._DeckMgr.Record(Cards[place]));
+            (card.At, card.LocalAngle, card.UniformScale) = (new((place - 1) * Gap, 0), 0, RestScale);
+            card.Active = card.m_TrailEffect.Active = true;
+            Func.tweens.MoveByLocal_RT(new((place - 1) * (Gap + Spread), 0), SpreadSeconds, card);
+        }
+        yield return Wait.Seconds(SpreadSeconds);
+        Array.ForEach(m_Card, FlyToPile);
+        yield return Wait.Seconds(FlightSeconds);
+        foreach (var number in Cards)
+            deck.AddCard(number);
+        yield return Wait.Seconds(0.2f);
+        Array.ForEach(m_Card, card => card.Active = card.m_TrailEffect.Active = false);
+    }
+}

@@ -1,0 +1,157 @@
+namespace Vellmoor.Game;
+
+/// <summary>A treasure box on the field. It waits for a click, blinks, and is gone.</summary>
+sealed class RewardBoxUI : Node
+{
+    public const int Ordinary = 1, Rare = 2, Hint = 0;
+    public const float m_RemainTime = 20;
+
+    const float BlinkSeconds = 5, DropSeconds = 0.3f, DropHeight = 0.5f, Floor = -0.42f;
+    const int MissesForHonour = 5, CarelessHonour = 24;
+    static readonly Clip Landing = new(1, 62);
+
+    /// <summary>The seconds that it has waited.</summary>
+    public float var_time;
+
+    readonly Group body;
+    readonly Animator m_Animator;
+    readonly Node Obj_AllEffect;
+    readonly SpriteNode glow;
+    Routine Corhandle;
+
+    public RewardBoxUI()
+    {
+        UniformScale = 0.8f;
+        body = Add(new Group { SortOrder = SortLayer.Effects });
+        Obj_AllEffect = body.Add(new Group());
+        glow = Obj_AllEffect.Add(new SpriteNode("reward/rays") { UniformScale = 0.36f, LocalY = Floor + 0.3f });
+        m_Spr = body.Add(new SpriteNode { LocalY = Floor });
+        Obj_AllEffect.Add(new Emitter("treasure-glint"));
+        Obj_TutoEffect = Add(new SpriteNode("event/ring") { Active = false, SortOrder = SortLayer.WorldUi });
+        m_Box2d = Add(new BoxCollider(1.6f, 1.5f) { Layer = ContactLayer.Clickable });
+        m_Box2d.Pointer.SortOrder = SortLayer.WorldUi;
+        m_Box2d.Pointer.Click += TreasureBoxBtn;
+        m_Animator = Add(new Animator());
+        m_Animator.Loop("ShowUp", 1.6f).Smooth().Fade(m_Spr, (0, 1))
+            .Stretch(m_Spr, (0, 1, 1), (0.15f, 1.12f, 0.86f), (0.35f, 0.94f, 1.1f), (0.55f, 1, 1))
+            .MoveY(m_Spr, (0, Floor), (0.15f, Floor), (0.35f, Floor + 0.16f), (0.55f, Floor));
+        m_Animator.Loop("FadeInOut", 0.6f).Smooth().Fade(m_Spr, (0, 1), (0.3f, 0.25f), (0.6f, 1))
+            .MoveY(m_Spr, (0, Floor)).Scale(m_Spr, (0, 1));
+    }
+
+    public SpriteNode m_Spr { get; }
+    public BoxCollider m_Box2d { get; }
+
+    /// <summary>Shown by the tutorial's hint.</summary>
+    public Node Obj_TutoEffect { get; }
+
+    public int m_Level { get; private set; }
+
+    static RewardUI Rewards => GameMgr._RewardUI;
+
+    static bool TakesClicks => !RewardUI.IsInterrupted && !GameMgr._DeckViewMgr.m_UseCheck
+        && GameMgr.Instance.UI_Interaction && !SaveData.Profile.CallGameData && !GameMgr._KeyMap.m_Pause;
+
+    /// <summary>Puts it down at once.</summary>
+    public void InitRewardBox(Vector3 pos, int level)
+    {
+        Begin(pos, level);
+        Land();
+    }
+
+    /// <summary>Lets it fall into place.</summary>
+    public void ShowUpRewardBox(Vector3 pos, int level)
+    {
+        Begin(pos with { Y = pos.Y + DropHeight }, level);
+        body.Alpha = 0;
+        Func.tweens.MoveBy(pos.XY, DropSeconds, this);
+        Func.tweens.FadeIn(DropSeconds, 1, body);
+        Corhandle = After(Wait.Seconds(DropSeconds), Land);
+    }
+
+    public void TreasureBoxBtn()
+    {
+        if (!TakesClicks)
+            return;
+        GameMgr._DisplaySystem.RewardUI_Check();
+        Rewards.HideGauges(m_Level);
+        if (GameMgr._TutorialMgr.IsHintShown(Hint))
+            GameMgr._TutorialMgr.STutoExit(Hint, this);
+        GameMgr._GoldUI.SetGoldValue(Math.Max(0, GameMgr._ProductMgr.m_Product762Value), Position, GoldType.Card);
+        Array.ForEach(GameMgr._PoolMgr.List_OurUnit.ToArray(), ShareFind);
+        GameMgr._AlarmMgr.AlarmDelete(AlarmATT.Treasure);
+        Restart(ref Corhandle, TreasureBoxBtnC());
+    }
+
+    public void GameOverSet() => Corhandle.Stop();
+
+    /// <summary>Treasure hunters and fishers grow with every box.</summary>
+    static void ShareFind(GameUnit unit)
+    {
+        var gain = (int)unit.m_AtkBuf;
+        if (unit.m_Index == UnitKind.TreasureHunter2)
+        {
+            unit.ShowAttackGain(gain);
+            unit.Empower(unit.m_AtkBuf, NewBuff.Permanent);
+        }
+        else if (unit.m_Index == UnitKind.FisherMan)
+        {
+            unit.ShowMaxHPGain(gain);
+            (unit.m_PlusHP, unit.m_MaxHP) = (unit.m_PlusHP + gain, unit.m_MaxHP + gain);
+            unit.Heal(gain);
+        }
+    }
+
+    void Begin(Vector3 pos, int level)
+    {
+        (Position, m_Level, var_time, body.Alpha) = (pos, level, 0, 1);
+        m_Spr.Sprite = Art.Get(level == Ordinary ? "reward/box" : "reward/rare-box");
+        glow.Color = level == Ordinary ? UiColor.Gold : UiColor.Violet;
+        Obj_AllEffect.Active = Obj_TutoEffect.Active = false;
+        m_Animator.Play("ShowUp");
+    }
+
+    void Land()
+    {
+        Landing.Play();
+        Obj_AllEffect.Active = true;
+        Corhandle = Run(DeleteRewardBox());
+    }
+
+    IEnumerator<Wait> DeleteRewardBox()
+    {
+        do
+        {
+            yield return Wait.Frame;
+            var_time += Time.Delta;
+            if (m_RemainTime - var_time < BlinkSeconds && m_Animator.Current != "FadeInOut")
+                m_Animator.Play("FadeInOut");
+            Rewards.PointTo(X, var_time / m_RemainTime, m_Level);
+        }
+        while (var_time < m_RemainTime);
+        if (++Rewards.m_MissBoxNum == MissesForHonour)
+        {
+            Log_Controller.Log("Ach : 24번 업적 달성");
+            Achievements.Earn(CarelessHonour);
+            SaveData.Instance.Save();
+        }
+        Remove();
+    }
+
+    /// <summary>The box is out of sight from the click on, but stays listed, and so saved, until its list opens.</summary>
+    IEnumerator<Wait> TreasureBoxBtnC()
+    {
+        var mayReroll = m_Level == Ordinary && Rewards.m_RewardWave % 10 is 2 or 4 or 8;
+        Active = false;
+        while (!GameMgr._CurDeck.IsSettled || GameMgr._ScreenScroll.LockCheck() || GameMgr._DeckViewMgr.m_UseCheck)
+            yield return Wait.Frame;
+        Rewards.OpenList(m_Level, mayReroll);
+        Remove();
+    }
+
+    void Remove()
+    {
+        Rewards.List_RewardBoxUI.Remove(this);
+        MemoryPool.Return(this);
+    }
+}

@@ -1,0 +1,95 @@
+namespace Vellmoor.Game;
+
+// The end of the thirty waves, and the two events that open each cycle of the endless night.
+static partial class Story
+{
+    const int LeaderCount = 6, PerkLimit = 2, NightPopulation = 25;
+    const float QuickRunSeconds = 23 * 60;
+
+    static Dictionary<int, StoryChoice[]> FinalChoices() => new()
+    {
+        [LastWave] =
+        [
+            new(EarnHonours, _ => GameMgr._EventMgr.m_GOevent.GameWinSet()),
+            new(EarnHonours, _ => GameMgr._NightmareEvent.NightmareSetting()),
+        ],
+        [NewLeader] =
+        [
+            .. Enum.GetValues<LeaderKind>().Select(kind => new StoryChoice(_ => Leader.LeaderReset(kind))),
+            new(_ => Leader.LeaderReset((LeaderKind)Rand.Range(0, LeaderCount))),
+        ],
+        [NightPerk] =
+        [
+            new(Nightfall, Expand) { Bar = BarIf(() => !MayExtend || Frame.m_Event37_1 >= PerkLimit) },
+            new(Nightfall, ArmBuildings) { Bar = BarIf(() => Frame.m_Event37_2 >= PerkLimit) },
+            new(Nightfall, RaiseCeiling) { Bar = BarIf(() => Frame.m_Event37_3 >= PerkLimit) },
+        ],
+    };
+
+    static bool MayExtend => GameMgr._WallMgr.m_ExtendEnable;
+
+    static StoryStep BarIf(Func<bool> condition) => button =>
+    {
+        if (condition())
+            button.Disable(button.Row.Disabled_Button_TextA);
+    };
+
+    static void EarnHonours(EventBtn _)
+    {
+        int[] leaderHonours = [1, 2, 3, 4, 34, 36];
+        var (city, cleared) = (GameMgr._BuildingMgr, GameMgr._RewardUI.m_RewardWave);
+        (int Number, bool IsDue)[] honours =
+        [
+            (leaderHonours[(int)SaveData.LeaderIndex], true),
+            (11, Leader.ATT_AbilityUseNum == 0),
+            (5, !Catalogue.m_UseGuardCheck),
+            (26, GameMgr._AdvisorUI.List_AdIcon.Count <= 1),
+            (27, city.List_Wall.Count + city.List_BrokenWall.Count <= 4),
+            (28, !Gold.m_1000GoldLimit),
+            (29, !Deck.m_NoPayDraw),
+            (38, !GameMgr._WaveMgr.IsFinalBossAtk),
+            (40, !Chooser.m_OnceUpgradeCheck),
+            (41, GameMgr._EventMgr.m_Time < QuickRunSeconds),
+            (0, cleared <= 29),
+            (12, true),
+            (30, cleared > 59),
+            (31, cleared > 89),
+            (32, cleared > 119),
+        ];
+        foreach (var honour in honours.Where(honour => honour.IsDue))
+            Achievements.Earn(honour.Number);
+    }
+
+    static void Nightfall(EventBtn _)
+    {
+        if (Frame is { m_Event37_1: 0, m_Event37_2: 0, m_Event37_3: 0 })
+            GameMgr._NightmareEvent.m_NightAct.ActSet();
+    }
+
+    static void CountPerk(ref int times) => times += MayExtend ? 1 : 0;
+
+    static void Expand(EventBtn _)
+    {
+        CountPerk(ref Frame.m_Event37_1);
+        var night = GameMgr._NightmareEvent;
+        (night.m_ExpandBuff, var tile) = night.m_ExpandBuff == 0 ? (1, 68) : (15, 78);
+        GameMgr._GroundTileMgr.MakeWallReady(right: true, tile);
+        GameMgr._GroundTileMgr.MakeWallReady(right: false, tile);
+    }
+
+    static void ArmBuildings(EventBtn button)
+    {
+        CountPerk(ref Frame.m_Event37_2);
+        var night = GameMgr._NightmareEvent;
+        (night.m_Ad_Bd_Buff, night.m_Ad_Bd_BuffValue) = (true, night.m_Ad_Bd_BuffValue + button.m_EffectValue * 0.01f);
+        foreach (var card in Deck.Piles)
+            card.CardUpdate();
+        GameMgr._BuildingMgr.List_Building.ForEach(building => building.StorageCheck(true));
+    }
+
+    static void RaiseCeiling(EventBtn _)
+    {
+        CountPerk(ref Frame.m_Event37_3);
+        GameMgr._PopUI.m_NightPop += NightPopulation;
+    }
+}

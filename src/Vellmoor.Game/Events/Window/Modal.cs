@@ -1,0 +1,30 @@
+namespace Vellmoor.Game;
+
+/// <summary>What a window holds while it is open: a token of the deck, a scroll lock and the clock.</summary>
+sealed record Modal(BusyToken Token, int Lock)
+{
+    /// <summary>Nothing moves, is held or is open: an event may interrupt the player.</summary>
+    public static bool IsGameIdle =>
+        GameMgr._CurDeck.IsAtRest && !GameMgr._ScreenScroll.LockCheck() && !GameMgr._DeckViewMgr.m_UseCheck;
+
+    public static void ResumeTime() => Func.SetTimeScale(Func.tweens.SaveTimeScale);
+
+    /// <summary>Also puts every card of the hand back in its place.</summary>
+    public void Open()
+    {
+        foreach (var card in GameMgr._CurDeck.ShowCardList.ToArray())
+            card.StateReset();
+        GameMgr._CurDeck.Hold(Token);
+        GameMgr._ScreenScroll.ScreenScrollLock(Lock);
+        Func.SetTimeScale(0);
+    }
+
+    /// <param name="keepTime">Leaves time stopped, for a window that takes over.</param>
+    public void Close(bool keepTime = false)
+    {
+        GameMgr._CurDeck.Release(Token);
+        GameMgr._ScreenScroll.ScreenUnlock(Lock);
+        if (!keepTime)
+            ResumeTime();
+    }
+}

@@ -1,0 +1,35 @@
+namespace Vellmoor.Game;
+
+/// <summary>Bobs over someone in the world who waits for a click, and counts their time down.</summary>
+abstract class WaitingMarker : Canvas
+{
+    readonly Animator m_Animator;
+
+    protected WaitingMarker(string picture)
+    {
+        (SortOrder, UniformScale) = (SortLayer.WorldUi, 1 / Sprite.PixelsPerUnit);
+        Halo = Add(new Highlight(new(104)) { LocalY = 40 });
+        Marker = Add(new Image(picture));
+        Marker.Pointer.Down += Press;
+        Txt = Add(new Caption(TextStyle.Number with { Size = 28 }) { LocalY = 112 });
+        m_Animator = Add(new Animator());
+        m_Animator.Loop("Idle", 1.4f).Smooth().MoveY(Marker, (0, 26), (0.7f, 36), (1.4f, 26)).Fade(Marker, (0, 1));
+        m_Animator.Loop("FadeInOut", 0.6f).Smooth().Fade(Marker, (0, 1), (0.3f, 0.35f), (0.6f, 1));
+    }
+
+    public Image Marker { get; }
+    public Label Txt { get; }
+
+    /// <summary>Shown by the tutorial's hint.</summary>
+    public Node Halo { get; }
+
+    public void ShowTime(float seconds, bool urgent)
+    {
+        Txt.Text = $"{(int)seconds}s";
+        var state = urgent ? "FadeInOut" : "Idle";
+        if (m_Animator.Current != state)
+            m_Animator.Play(state);
+    }
+
+    protected abstract void Press();
+}

@@ -1,0 +1,56 @@
+namespace Vellmoor.Playtest;
+
+// Short cuts to the story window, the treasure boxes and the reward list.
+sealed partial class RunDriver
+{
+    /// <summary>Asks for a story event and waits until its buttons take clicks. The run needs <see cref="RunChoices.Events"/>.</summary>
+    public EventFrame OpenStory(int index)
+    {
+        GameMgr._FixEvent.EventCall(index);
+        StepUntil(() => GameMgr._FixEvent.IsShown);
+        StepUntil(() => !GameMgr._FixEvent.m_EventBtn[0].m_Lock);
+        return GameMgr._FixEvent;
+    }
+
+    /// <summary>Clicks an answer of a story or random event as soon as it takes clicks.</summary>
+    public void Answer(ChoiceButton button)
+    {
+        StepUntil(() => !button.m_Lock);
+        Click(button.Btn_mine);
+    }
+
+    /// <summary>Looks at a box, clicks it, and waits for its list.</summary>
+    public RewardListUI OpenBox(RewardBoxUI box)
+    {
+        GameMgr._ScreenScroll.CameraMoveBy(new(box.X, 0), 0.1f);
+        StepSeconds(0.4f);
+        Click(box.m_Box2d);
+        StepUntil(() => GameMgr._RewardUI.m_RewardList.IsShown);
+        return GameMgr._RewardUI.m_RewardList;
+    }
+
+    /// <summary>
+    /// Makes one move in whichever event window, reward screen or wheel is open, by taking its first offer. After the
+    /// last wave, that is the victory.
+    /// </summary>
+    /// <returns>Whether one was open.</returns>
+    public bool AnswerEvent()
+    {
+        var choice = All<ChoiceButton>(button => !button.m_Disable).FirstOrDefault();
+        var offer = All<ButtonInfoUI>().MinBy(option => option.X)
+            ?? All<NightEventBtn>().Select(button => button.Btn_mine).FirstOrDefault(button => button.Interactable)
+            ?? All<RouletteUI>(wheel => wheel.IsShown).Select(wheel => wheel.Obj_StopBtn).FirstOrDefault()
+            ?? (Node?)All<RewardCardUI>(panel => panel.IsShown).SelectMany(panel => panel.Offered).FirstOrDefault();
+        if (choice is not null)
+            Answer(choice);
+        else if (offer is not null)
+            Click(offer);
+        return (choice ?? offer) is not null;
+    }
+}
+
+/// <summary>Answers the events and rewards that a card brings about.</summary>
+sealed class EventAnswer : IChooserAnswer
+{
+    public bool Answer(RunDriver game) => game.AnswerEvent();
+}

@@ -1,0 +1,79 @@
+namespace Vellmoor.Playtest;
+
+/// <summary>The opening, the story window, the visitors, the boxes and what they hold.</summary>
+sealed class EventShots : IShots
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        new("opening", game => Opening(game, seconds: 2)),
+        new("loading", Loading),
+        new("event", game => Tell(game, 10, hovered: 1)),
+        new("event-card", game => Tell(game, 24, hovered: 1)),
+        new("visitor", Visitors),
+        new("wheel", Wheel),
+        new("reward", game => Rewards(game, RewardBoxUI.Ordinary)),
+        new("reward-rare", game => Rewards(game, RewardBoxUI.Rare)),
+        new("reward-cards", Cards),
+    ];
+
+    static void Opening(Driver game, float seconds)
+    {
+        new RunChoices { Opening = true }.Begin(game.App);
+        game.StepSeconds(seconds);
+    }
+
+    static void Loading(Driver game)
+    {
+        new RunChoices { Opening = true }.Begin(game.App);
+        var opening = GameMgr._EventMgr.m_StartEvent;
+        game.Step();
+        opening.ShowLoading();
+        opening.Update_UnitGroup(0.42f);
+        game.StepSeconds(0.3f);
+    }
+
+    static void Begin(Driver game)
+    {
+        new RunChoices { Events = true }.Begin(game.App);
+        game.StepSeconds(6);
+    }
+
+    static void Tell(Driver game, int index, int hovered)
+    {
+        Begin(game);
+        GameMgr._FixEvent.EventCall(index);
+        game.StepUntil(() => GameMgr._FixEvent.IsShown);
+        game.MoveTo(GameMgr._FixEvent.m_EventBtn[hovered].Btn_mine);
+    }
+
+    static void Visitors(Driver game)
+    {
+        Begin(game);
+        GameMgr._PoolMgr.MakeNPC(0);
+        GameMgr._RewardUI.TreasureHunterBox(4);
+        GameMgr._RewardUI.LoadRewardBox(RewardBoxUI.Rare, new(-4, 0, 0));
+        GameMgr._EnvMgr.m_LeafEffect.LeafEffectActive(true, 0);
+        game.StepSeconds(6);
+    }
+
+    static void Wheel(Driver game)
+    {
+        Begin(game);
+        game.Add(new RouletteUI()).RouletteStart();
+        game.Step();
+    }
+
+    static void Rewards(Driver game, int level)
+    {
+        Begin(game);
+        GameMgr._RewardUI.OpenList(level, mayReroll: level == RewardBoxUI.Ordinary);
+        game.MoveTo(game.All<ButtonInfoUI>()[0]);
+    }
+
+    static void Cards(Driver game)
+    {
+        Begin(game);
+        GameMgr._RewardUI.GetCardReward(CardType.Army, upgrade: false, rarity: 0, RewardCardUI.UsualCount);
+        game.Step();
+    }
+}
