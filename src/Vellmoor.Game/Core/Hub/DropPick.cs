@@ -27,6 +27,8 @@ static class DropPick
     {
         _CurDeck.ShowLineCheck(CardLine.Green);
         _ProductMgr.m_TargetCardInfo = null;
+        _ProductMgr.m_Product234Value = 0;
+        _AdminMgr.ForgetDropPhase();
         (var waiting, Instance.m_Effect) = (Instance.m_Effect, null);
         waiting?.Invoke();
     }

@@ -37,14 +37,12 @@ sealed partial class GameMgr
             new CardPlay(card).Play();
     }
 
-    /// <summary>Pays for an administration card again and repeats its effect.</summary>
+    /// <summary>Pays for an administration card again and repeats its effect, which takes its own population.</summary>
     public static void ReAdminUse(Card card)
     {
         CardPlay.Pay(card);
-        if (card.Type != CardType.Admin)
-            return;
-        _PopUI.SetPopNum(card.m_Info.PopCost);
-        _AdminMgr.AdminCardCheck(card);
+        if (card.Type == CardType.Admin)
+            _AdminMgr.AdminCardCheck(card);
     }
 
     /// <summary>Charges the gold for as many of the wanted uses as can be paid. The first is paid already.</summary>
