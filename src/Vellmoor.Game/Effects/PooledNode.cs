@@ -6,6 +6,10 @@ abstract class PooledNode : Node
     /// <summary>Shots and props pass in front of every unit, and behind the flashes that they cause.</summary>
     protected const int PropOrder = SortLayer.Effects - 2;
 
+    /// <summary>What the enemies' fires are multiplied by; it grows with each clear of endless mode.</summary>
+    public static int EnemyFireFactor =>
+        (int)Math.Min(MathF.Pow(Defines.LizardAtkNum, GameMgr._WaveMgr.m_ClearNum), Defines.MaximumDamage);
+
     protected static TweenFunc Tweens => Func.tweens;
     protected static BEffectMgr Effects => GameMgr._BEffectMgr;
     protected static bool IsGameOver => GameMgr._EventMgr.m_GameOver;

@@ -100,21 +100,21 @@ static class SiegeEngines
     static IEnumerable<Wait> HurlStone(Building catapult)
     {
         catapult.Body.Play(Defines.attack);
-        PoolMgr.Pool<Stone>().GetNextObj().StoneActive(catapult);
+        PoolMgr.Pool<CatapultStone>().GetNextObj().StoneActive(catapult);
         yield return Wait.Seconds(0.3f);
     }
 
     static IEnumerable<Wait> SowVines(Building tower)
     {
         tower.Body.Play("animation");
-        PoolMgr.Pool<Stone>().GetNextObj().VineActive2(tower);
+        PoolMgr.Pool<VineStone>().GetNextObj().VineActive2(tower);
         yield return Wait.Seconds(0.3f);
     }
 
     static IEnumerable<Wait> ShootBolt(Building ballista)
     {
         ballista.Body.Play("2_Fire");
-        PoolMgr.Pool<Stone>().GetNextObj().ArrowActive(ballista);
+        PoolMgr.Pool<BallistaArrow>().GetNextObj().ArrowActive(ballista);
         yield return Wait.Seconds(0.4f);
         ballista.Body.Play("3_Relaod");
         yield return Wait.Seconds(0.3f);

@@ -70,8 +70,4 @@ abstract class ArcingShot(string sprite, Collider shape) : Projectile(sprite, sh
         Tweens.RotationTo(seconds, way * (2 * seconds - 50), this);
         FlyArc(seconds, middle + (middle - start) * new Vector2(0.9f, -lift), end);
     }
-
-    /// <summary>An upgraded shooter's shots grow with it.</summary>
-    protected void Arm(GameUnit shooter) =>
-        (m_Master, LocalScale) = (shooter, shooter.m_Upgrade ? Vector2.Abs(shooter.LocalScale) : Vector2.One);
 }

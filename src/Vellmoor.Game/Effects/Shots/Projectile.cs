@@ -32,6 +32,10 @@ abstract class Projectile : PooledNode
     /// <summary>The flight has come to its end.</summary>
     protected virtual void SpearGroundDestroy() => Stick(2);
 
+    /// <summary>An upgraded shooter's shots grow with it.</summary>
+    protected void Arm(GameUnit shooter) =>
+        (m_Master, LocalScale) = (shooter, shooter.m_Upgrade ? Vector2.Abs(shooter.LocalScale) : Vector2.One);
+
     protected void Launch(Vector2 from, float angle, float trailDelay = 0.2f)
     {
         (XY, Angle, m_Box2D.Enabled) = (from, angle, true);
