@@ -10,7 +10,7 @@ sealed partial class GroundTileMgr
         OldAreaStrike, OldAreaStrike2, Egg, OldAreaSpell, OldSoulBlast, GoldenSpear, TrickAttack, Fetter, GoldNeedles,
         Execution, ForcedMarch, TrebuchetShot, Withdrawal, Tarpaulin, FireWall, Oil, TimeBomb, Laser, PlaguePill,
         ThunderStorm, BioField, BioStrike, FrogPotion, ScrapRain, SoulField, SoulBlast, DarkMagic, CursedGround,
-        CapitalSentence, Wail, CardNo.Exemption, Pollen, Vine, Tornado, DimensionDoor, PikeTrap, Broadside, Bombardment,
+        CapitalSentence, Wail, CardNo.Exemption, Pollen, CardNo.Vine, Tornado, DimensionDoor, PikeTrap, Broadside, Bombardment,
     ];
 
     static readonly HashSet<int> WallCards =
