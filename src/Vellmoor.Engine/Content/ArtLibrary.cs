@@ -67,6 +67,14 @@ public sealed partial class ArtLibrary : IContent<ArtLibrary>
         return Expand(found.Element, palette, 0).ToString(SaveOptions.DisableFormatting);
     }
 
+    /// <summary>The width of the plot that a building's picture is laid out for, or null for any other picture.</summary>
+    public int? TilesOf(string path) => pictures.Find(path)?.Phrases switch
+    {
+        [{ Kind: "tiles" } head, ..] => BuildingLayout.Tiles(head),
+        [{ Kind: "" } alias] => TilesOf(alias.Name),
+        _ => null,
+    };
+
     /// <summary>The box of a drawing of a sheet, or null when no sheet has it.</summary>
     internal Rect? SymbolBounds(string path)
     {

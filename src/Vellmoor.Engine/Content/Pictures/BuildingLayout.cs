@@ -22,12 +22,12 @@ sealed class BuildingLayout(Composer composer)
             Add(phrase);
         if (pieces.Count == 0)
             throw head.Error("the building is empty");
-        if (composer.Picture.IsRich && !hasFinial)
+        if (composer.Picture.IsRich && !hasFinial && !head.Has("bare"))
             pieces.Insert(0, summit == default ? Kit("standard", head).Moved(20 - plotTiles * Tile / 2, 0) : Kit("pennant", head).Moved(summit));
         return Cutout.Stack(pieces);
     }
 
-    static int Tiles(Phrase phrase) =>
+    public static int Tiles(Phrase phrase) =>
         int.TryParse(phrase.Name, out var tiles) && tiles is >= 1 and <= 5 ? tiles : throw phrase.Error("expected 1 to 5 tiles");
 
     void Add(Phrase phrase)
@@ -54,6 +54,12 @@ sealed class BuildingLayout(Composer composer)
             case "top":
                 hasFinial = true;
                 pieces.Add(Prop(phrase, 54).StandingAt(Top + phrase.Shift));
+                break;
+            case "figure":
+                pieces.Add(composer.Subject(phrase).Scaled(phrase.Size).Moved(phrase.Shift));
+                break;
+            case "set":
+                pieces.Add(SetPiece(phrase).Scaled(phrase.Size).Moved(phrase.Shift));
                 break;
             case "" when phrase.Name is "chimney" or "smokestack":
                 AddChimney(phrase);
@@ -127,6 +133,10 @@ sealed class BuildingLayout(Composer composer)
         var x = side * (plotTiles * Tile / 2 - prop.Bounds.Width / 2 - inset);
         pieces.Add(prop.StandingAt(new Vector2(x, 0) + phrase.Shift));
     }
+
+    /// <summary>A trade's own structure, or else a prop, at the size and around the origin that it is drawn with.</summary>
+    Cutout SetPiece(Phrase phrase) =>
+        composer.Has($"kit/works/{phrase.Name}") ? Kit($"works/{phrase.Name}", phrase) : composer.Subject(phrase);
 
     static int Side(Phrase phrase) => phrase.SpotName is { } name ? Math.Sign(Spot.Named[name].X) : 0;
 

@@ -7,7 +7,7 @@ namespace Vellmoor.Engine;
 sealed class Composer(PictureBook book, Picture picture, ImmutableDictionary<string, string> colours, int depth = 0)
 {
     const int DeepestPicture = 8;
-    const string BuildingFolder = "GameScene/Map/Building/";
+    const string BuildingFolder = "GameScene/Map/Building/", RichSkin = "elite";
 
     public Picture Picture => picture;
 
@@ -46,7 +46,7 @@ sealed class Composer(PictureBook book, Picture picture, ImmutableDictionary<str
         if (book.Find(path) is { } other)
             return new Composer(book, other, paints, depth + 1).Compose();
         if (picture.IsRich)
-            paints = paints.SetItem("rich", "inline");
+            paints = paints.SetItem("rich", "inline").SetItem("fitting", book.Art.Palette["gold"]);
         var bounds = book.Art.SymbolBounds(path) ?? throw phrase.Error($"no prop, drawing or picture \"{path}\"");
         return new(bounds, zoom => book.Art.Markup(path, paints.SetItem("line", LineWidth(zoom))));
     }
@@ -61,7 +61,8 @@ sealed class Composer(PictureBook book, Picture picture, ImmutableDictionary<str
     Cutout Posed(Phrase phrase)
     {
         var rig = book.Content.Get<FigureLibrary>().Find(phrase.Name) ?? throw phrase.Error("no such figure");
-        var (skin, clip) = (phrase.Setting("skin") ?? Figure.BasicSkin, phrase.Setting("clip"));
+        var usualSkin = picture.IsRich && rig.HasSkin(RichSkin) ? RichSkin : Figure.BasicSkin;
+        var (skin, clip) = (phrase.Setting("skin") ?? usualSkin, phrase.Setting("clip"));
         float? seconds = phrase.Setting("time") is null ? null : phrase.Number("time", 0);
         return new(rig.Bounds(skin, clip, seconds), _ => rig.Markup(skin, clip, seconds));
     }

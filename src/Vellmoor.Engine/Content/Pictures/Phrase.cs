@@ -14,7 +14,7 @@ sealed class Phrase
         ["huge"] = 1.6f,
     };
 
-    static readonly string[] Switches = ["flip", "on", "over", "many", "scatter", "rich", "plain"];
+    static readonly string[] Switches = ["flip", "on", "over", "many", "scatter", "rich", "plain", "bare"];
     static readonly string[] Settings = ["x", "y", "size", "turn", "fade", "clip", "time", "skin", "door", "windows"];
 
     readonly Entry source;
