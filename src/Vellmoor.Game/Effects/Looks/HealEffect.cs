@@ -28,7 +28,7 @@ sealed class HealEffect : Node
 
     // Most units never show most looks, so these are made on first use.
     public Node Parc_Heal => field ??= AddLook("heal");
-    public Node Parc_Power => field ??= AddLook("boost", 0xff7a55);
+    public Node Parc_Power => field ??= AddLook("boost", 0xffa060);
     public Node Obj_LifeEffect => field ??= AddLook("life-gain");
     public Node Obj_SpeedUp => field ??= AddLook("boost", 0x8fe0ff);
     public Node Obj_SoulChain => field ??= AddLook("soul");

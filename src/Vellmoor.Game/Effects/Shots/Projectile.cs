@@ -82,6 +82,8 @@ abstract class Projectile : PooledNode
     protected void Stick(float fadeSeconds)
     {
         Halt();
+        // Only the point goes into the ground.
+        Spr_Spear.LocalY = m_Box2D is BoxCollider shaft ? -0.4f * shaft.Height : 0;
         Tweens.FadeOut(fadeSeconds, 0, Spr_Spear);
         ReleaseAfter(fadeSeconds);
     }
@@ -98,7 +100,7 @@ abstract class Projectile : PooledNode
     protected override void OnLifeEnded()
     {
         (m_Master, m_Box2D.Enabled, Trail.Active) = (null, false, false);
-        (Spr_Spear.Active, Spr_Spear.Color, LocalScale) = (true, Color.White, Vector2.One);
+        (Spr_Spear.Active, Spr_Spear.Color, Spr_Spear.LocalY, LocalScale) = (true, Color.White, 0, Vector2.One);
     }
 
     IEnumerator<Wait> FlightC(Routine move)
