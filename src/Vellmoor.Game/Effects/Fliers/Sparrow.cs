@@ -56,7 +56,7 @@ sealed class Sparrow : PooledNode
     {
         bird.Play("take-off");
         m_Stone = Add(PoolMgr.Pool<SparrowStone>().GetNextObj());
-        m_Stone.LocalPosition = new(0, -0.45f, 0);
+        m_Stone.LocalPosition = new(0, -0.12f, 0.01f);
         Tweens.MoveTo(new(Outward, 2), 1, this);
         yield return Wait.Seconds(1);
         m_Box.Enabled = true;

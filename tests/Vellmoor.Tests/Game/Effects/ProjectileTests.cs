@@ -57,13 +57,12 @@ public class ProjectileTests : EffectTest
     public void TheGoldTowerPaysForItsHit()
     {
         var (tower, foe) = (RunDriver.Erect(CardNo.GoldTower), Run.PutStrawFoe(Mark.X));
-        Run.Step(2);
-        tower.m_CardInfo.Effect_ValueA = 10;
+        var purse = 550 / tower.ValueA;
         Fire<WatchSpear>(spear => spear.SpearSet(tower), spear => spear.ThrowSpear_Pg(Hand, Mark));
-        Run.SetGold(55);
+        Run.SetGold(purse);
         Run.StepUntil(() => foe.Blows.Count > 0, 1);
 
-        Assert.Equal((6, 49), (foe.Blows.Single(), Run.Gold));
+        Assert.Equal((6, purse - 6), (foe.Blows.Single(), Run.Gold));
     }
 
     [Theory]
@@ -135,12 +134,11 @@ public class ProjectileTests : EffectTest
     {
         var building = RunDriver.Erect(CardNo.GoldTower);
         building.BuildingGameOver();
-        building.m_CheckTime = 1;
         var (stone, foe) = (Run.Add(new CarriedStone { At = new(Field, -1) }), Run.PutStrawFoe(Field + 7.5f));
         stone.StoneInit(building);
         var panel = Run.Add(Canvas.InWorld(SortLayer.WorldUi)).Add(new StoneUI(building, stone));
         panel.CoolTimeActive();
-        Run.StepUntil(() => panel.Obj_StoneUI.Active, 1.2f);
+        Run.StepUntil(() => panel.Obj_StoneUI.Active, building.m_CheckTime + 0.2f);
         panel.Btn_StoneActive();
 
         Assert.InRange(Run.StepUntil(() => panel.Obj_StoneUI.Active), 3.9f, 4.5f);
