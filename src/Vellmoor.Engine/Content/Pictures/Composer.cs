@@ -46,7 +46,7 @@ sealed class Composer(PictureBook book, Picture picture, ImmutableDictionary<str
         if (book.Find(path) is { } other)
             return new Composer(book, other, paints, depth + 1).Compose();
         if (picture.IsRich)
-            paints = paints.SetItem("rich", "inline").SetItem("fitting", book.Art.Palette["gold"]);
+            paints = paints.SetItem("rich", "inline").SetItem("fitting", book.Art.Palette.GetValueOrDefault("gold", "gold"));
         var bounds = book.Art.SymbolBounds(path) ?? throw phrase.Error($"no prop, drawing or picture \"{path}\"");
         return new(bounds, zoom => book.Art.Markup(path, paints.SetItem("line", LineWidth(zoom))));
     }
