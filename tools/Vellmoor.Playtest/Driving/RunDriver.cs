@@ -11,6 +11,9 @@ sealed record RunChoices
     /// <summary>Off keeps the field empty, for a test that brings its own enemies.</summary>
     public bool Waves { get; init; }
 
+    /// <summary>On gives the leader's starting advisor, as a real run does. Off shows the rules without any.</summary>
+    public bool StartingAdvisor { get; init; }
+
     /// <summary>Off keeps story events and the random roll from stopping the game.</summary>
     public bool Events { get; init; }
 
@@ -30,6 +33,7 @@ sealed record RunChoices
         {
             GameScene.Build(scene);
             GameMgr._WaveMgr.WaveActive = Waves;
+            GameMgr._HeroAbility.GrantsStartingAdvisor = StartingAdvisor;
             GameMgr._EventMgr.EventsActive = Events;
             if (!Opening)
                 GameMgr._EventMgr.m_StartEvent.Skip();

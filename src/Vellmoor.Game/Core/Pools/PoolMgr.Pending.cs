@@ -5,9 +5,7 @@ sealed partial class PoolMgr
 
     public List<Butterfly> List_Butterfly { get; } = []; // PENDING: move beside the other lists
 
-    public void RunCitizen(float minx, float maxx) { } // PENDING: the citizens' flight
     public List<CannonArea> List_CannonArea = [];
-    public List<Citizen> List_Citizen { get; } = []; // PENDING: the citizens
 
     public void MakeButterfly()
     {
@@ -15,5 +13,4 @@ sealed partial class PoolMgr
         List_Butterfly.Add(butterfly);
         butterfly.ButterflySet();
     }
-    public bool m_CitizenRun; // PENDING: the citizens
 }

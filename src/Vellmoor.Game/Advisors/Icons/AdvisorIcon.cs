@@ -1,0 +1,110 @@
+namespace Vellmoor.Game;
+
+/// <summary>One advisor's portrait with its note and its counter: in the bar, on an event or in the statistics.</summary>
+sealed partial class AdvisorIcon : Group
+{
+    const float ArrivalScale = 2.5f, FlightSeconds = 0.7f, SparkleSeconds = 1.5f, HoverGrowth = 1.2f, StatisticsScale = 1.5f;
+
+    static readonly Vector2 ArrivalPlace = new(500, -270);
+    static readonly (float Angle, float Pause)[] Wiggle = [(-20, 0.1f), (40, 0.1f), (-20, 0.6f)];
+    static readonly Clip StatisticsHover = new(1, 5);
+
+    readonly Emitter Obj_Effect;
+    bool inStatistics;
+
+    public AdvisorIcon()
+    {
+        Img_Icon = Add(new AdvisorPortrait());
+        Txt_Num = Add(new Caption(TextStyle.Number with { Size = 22 }) { At = new(-14, -18), Active = false });
+        Obj_Effect = Add(new Emitter("stars") { Active = false });
+        Tooltip.Attach(Img_Icon.Frame, () => Row.Description, () => Row.Name);
+        Img_Icon.Frame.Pointer.Enter += () => Hover(true);
+        Img_Icon.Frame.Pointer.Exit += () => Hover(false);
+    }
+
+    public AdvisorPortrait Img_Icon { get; }
+
+    public Label Txt_Num { get; }
+
+    public int m_index { get; private set; }
+
+    public AdvisorRow Row => AdvisorTable.Current[m_index];
+
+    /// <summary>What the advisor's rule has counted so far.</summary>
+    public int m_Value { get; private set; }
+
+    /// <summary>The advisor's one use is spent.</summary>
+    public bool m_GrayScale
+    {
+        get;
+        set => (field, Img_Icon.Look) = (value, value ? Collector.Mat_GrayScale : Look.Plain);
+    }
+
+    public bool IsArriving { get; private set; }
+
+    /// <summary>Makes it an icon of the bar, where a click finds the advisor in the city.</summary>
+    public void IconSet(int index)
+    {
+        EventIconSet(index);
+        Img_Icon.Frame.Pointer.Click += PointerClick;
+    }
+
+    public void EventIconSet(int index) => (m_index, Img_Icon.Sprite) = (index, AdvisorTable.Current[index].Picture);
+
+    public void StatisIconSet(int index)
+    {
+        EventIconSet(index);
+        (inStatistics, Active, UniformScale) = (true, true, StatisticsScale);
+    }
+
+    public void NumSet()
+    {
+        Txt_Num.Active = true;
+        NumUpdate(0);
+    }
+
+    public void NumUpdate(int value) => (m_Value, Txt_Num.Text) = (value, Defines.NumberText(value));
+
+    /// <summary>Shows itself large with a wiggle, then flies to its place.</summary>
+    public void IconMove(Func<Vector2> place, Action landed) => Run(IconMoveC(place, landed));
+
+    IEnumerator<Wait> IconMoveC(Func<Vector2> place, Action landed)
+    {
+        (IsArriving, Img_Icon.Frame.Pointer.Enabled) = (true, false);
+        (At, UniformScale, Active) = (ArrivalPlace, ArrivalScale, true);
+        foreach (var (angle, pause) in Wiggle)
+        {
+            Func.tweens.RotationTo(0.1f, angle, this);
+            yield return Wait.Seconds(pause);
+        }
+
+        Angle = 0;
+        var flight = Func.tweens.MoveByLocal(place(), FlightSeconds, this);
+        Func.tweens.ScaleTo(FlightSeconds, 1, this);
+        yield return Wait.For(flight);
+
+        (IsArriving, Img_Icon.Frame.Pointer.Enabled, Obj_Effect.Active) = (false, true, true);
+        landed();
+        yield return Wait.Seconds(SparkleSeconds);
+        Obj_Effect.Active = false;
+    }
+
+    void Hover(bool on)
+    {
+        if (!m_GrayScale)
+            Img_Icon.Look = on ? Collector.Mat_Highlight : Look.Plain;
+        UniformScale = (inStatistics ? StatisticsScale : 1) * (on ? HoverGrowth : 1);
+        if (on)
+            BringToFront();
+        if (on && inStatistics)
+            StatisticsHover.Play();
+    }
+
+    void PointerClick()
+    {
+        if (!CurDeck.IsTimeAtBase || GameMgr._EventMgr.m_GameOver || GameMgr._TutorialMgr.m_STutoActCheck)
+            return;
+        if (GameMgr._AdvisorUI.List_CityAdviser.Find(figure => figure.Advisor == Row.Id) is { } adviser)
+            GameMgr._ScreenScroll.CameraMoveByAlarm(new(adviser.X, 0), ScreenScroll.AlarmGlideSeconds);
+    }
+}
