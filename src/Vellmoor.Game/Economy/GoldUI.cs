@@ -181,7 +181,6 @@ sealed partial class GoldUI : ScreenCanvas
             ATT_PlusGoldSum += value;
         }
         UpdateGoldTxt();
-        GameMgr._HeroAbility.MerchantValueCheck();
         GameMgr._CurDeck.ShowLineCheck(CardLine.Green);
     }
 }

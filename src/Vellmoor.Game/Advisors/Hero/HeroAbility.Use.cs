@@ -29,6 +29,8 @@ sealed partial class HeroAbility
             Use();
     }
 
+    public void ActiveEffectCall() => Tf.Flash();
+
     static void RouseBuildings()
     {
         var city = _BuildingMgr;
@@ -76,7 +78,7 @@ sealed partial class HeroAbility
         GrowStudies();
         (Img_FadeBox.Fill, Tf.Glow.Active, Tf.Obj_FadeHighlight.Active) = (1, false, false);
         Cor_Ability = Run(ActC());
-        Tf.Flash();
+        ActiveEffectCall();
         _CurDeck.When(() => _CurDeck.IsSettled, FollowUp);
         if (ATT_AbilityUseNum >= ManyUses)
             Achievements.Earn(ManyUsesHonour);

@@ -90,7 +90,7 @@ sealed partial class HeroAbility : ScreenCanvas
             SwitchTo(kind);
         InfoTxtUpdate();
         if (_FixEvent is { m_Event37_1: not 2, m_Event37_2: not 2, m_Event37_3: not 2 })
-            After(Wait.Seconds(2), () => _FixEvent.EventCall(PerksStory, 0));
+            After(Wait.Seconds(2), () => _FixEvent.EventCall(PerksStory));
     }
 
     public void GameOverSet()
@@ -111,7 +111,7 @@ sealed partial class HeroAbility : ScreenCanvas
     protected override void FirstStep()
     {
         SetHeroAbility();
-        _BuildingMgr.m_CityHall?.CityHallSet();
+        _BuildingMgr.m_CityHall.CityHallSet();
         m_Lock |= !_TutorialMgr.m_TutorialOff;
         _EventMgr.m_GameOverEvent += GameOverSet;
         if (SaveData.Profile.CallGameData)

@@ -9,6 +9,8 @@ sealed class AdvisorChoice : ScreenCanvas
 
     public AdvisorChoice() : base(SortLayer.Windows) { }
 
+    public bool IsShown => Obj_Main is not null;
+
     public void AdChoiceInit()
     {
         GameMgr._ScreenScroll.ScreenScrollLock(ScrollLock.AdvisorChoice);

@@ -84,7 +84,7 @@ sealed partial class DeckMgr
         return [.. row, .. Enumerable.Repeat(0, UnlocksPerLevel - row.Length)];
     }
 
-    void MakeUnlockCardList()
+    public void MakeUnlockCardList()
     {
         var locked = LockedCards();
         foreach (var card in List_CardDB.Where(IsOffered))
@@ -100,7 +100,7 @@ sealed partial class DeckMgr
         }
     }
 
-    void MakeKindList()
+    public void MakeKindList()
     {
         foreach (var card in List_CardUnlock.Select(index => List_CardDB[index]))
         {

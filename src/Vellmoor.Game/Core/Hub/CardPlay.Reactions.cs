@@ -113,8 +113,6 @@ sealed partial class CardPlay
             return;
         foreach (var sewer in _BuildingMgr.List_Sewer.ToArray())
             sewer.BuildEffect524(sewer.m_CardInfo.Effect_ValueA);
-        if (SaveData.LeaderIndex == LeaderKind.Scientist)
-            _HeroAbility.CopySaveCard(card);
     }
 
     void TellSlots()

@@ -45,7 +45,7 @@ sealed partial class PoolMgr
         List_Citizen.ForEach(citizen => citizen.m_Box2d.Enabled = false);
         ShelterEveryone();
         if (List_Citizen.Count > 0)
-            GameMgr._BuildingMgr.m_CityHall?.OpenDoor();
+            GameMgr._BuildingMgr.m_CityHall.m_Animator.Play("CityHallDoorOpen");
     }
 
     protected override void SetUp() => Run(MakeCitizenC());
