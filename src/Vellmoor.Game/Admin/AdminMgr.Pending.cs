@@ -30,4 +30,5 @@ sealed partial class AdminMgr
     public int m_Admin641Num; // PENDING: what the buildings ask of it
     public void CoverUpTiles(List<GroundTile> tiles) => tiles.ForEach(tile => { tile.m_Building?.GhostImgSet(tile.m_CoverUpNum > 0); if (tile.m_Building is null) tile.m_Wall?.GhostImgSet(tile.m_CoverUpNum > 0); }); // PENDING: what the buildings ask of it
     public void KillNumUp() { } // PENDING: the kill counters
+    public int m_Admin543Num; // PENDING: its card
 }

@@ -144,8 +144,7 @@ sealed partial class HeroAbility : ScreenCanvas
     {
         var former = Leader;
         SaveData.LeaderIndex = kind;
-        _DeckMgr.MakeUnlockCardList();
-        _DeckMgr.MakeKindList();
+        _DeckMgr.RebuildPools();
         _AdvisorUI.AdvisorReset(former);
         SetHeroAbility();
         if (AdvisorTable.StartingAdvisor(kind) is { IsOwned: false } advisor)

@@ -74,7 +74,7 @@ sealed class CityHall : Building
     {
         shield.Active = true;
         if (GameMgr._AdvisorUI.SearchAdvisor(Advisor.HighPriest2) is { } icon)
-            (icon.Img_Icon.Look, icon.m_GrayScale) = (Collector.Mat_GrayScale, true);
+            icon.m_GrayScale = true;
         foreach (var foe in Crowds.Foes)
             foe.SetHP(-Advisor.HighPriest2.ValueA);
         yield return Wait.Seconds(BlockSeconds);

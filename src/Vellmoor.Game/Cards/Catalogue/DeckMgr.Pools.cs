@@ -84,7 +84,21 @@ sealed partial class DeckMgr
         return [.. row, .. Enumerable.Repeat(0, UnlocksPerLevel - row.Length)];
     }
 
-    public void MakeUnlockCardList()
+    /// <summary>Fills all pools anew, after a change of leader.</summary>
+    public void RebuildPools()
+    {
+        List<int>[][] pools =
+        [
+            [List_CardUnlock], List_Rarity, List_Product, List_Army, List_Build, List_Admin, List_Disturb,
+            List_AllBetaCard, List_BetaProduct, List_BetaArmy, List_BetaBuild, List_BetaAdmin,
+        ];
+        foreach (var list in pools.SelectMany(pool => pool))
+            list.Clear();
+        MakeUnlockCardList();
+        MakeKindList();
+    }
+
+    void MakeUnlockCardList()
     {
         var locked = LockedCards();
         foreach (var card in List_CardDB.Where(IsOffered))
@@ -100,7 +114,7 @@ sealed partial class DeckMgr
         }
     }
 
-    public void MakeKindList()
+    void MakeKindList()
     {
         foreach (var card in List_CardUnlock.Select(index => List_CardDB[index]))
         {

@@ -1,0 +1,6 @@
+namespace Vellmoor.Game;
+
+sealed partial class BuildingMgr
+{
+    public void WallDataLoad() { } // PENDING: restore the battlefield
+}
