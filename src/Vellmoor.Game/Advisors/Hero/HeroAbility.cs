@@ -8,9 +8,6 @@ sealed partial class HeroAbility : ScreenCanvas
     const int SlowAbilityPollution = 6, HighLevel = 10, HighLevelHonour = 39, PerksStory = 37;
     const float SlowAbilityFactor = 1.1f, SwitchCharge = 100;
 
-    /// <summary>Who leads when the scene was not entered from the title screen.</summary>
-    const LeaderKind LeaderIndex = LeaderKind.Merchant;
-
     public HeroAbility() : base(SortLayer.Hud + 5)
     {
         Tf = Add(new AbilityButton(HeroAbilityBtn));
@@ -104,8 +101,6 @@ sealed partial class HeroAbility : ScreenCanvas
     {
         if (SaveData.Profile.CallGameData)
             SaveData.Instance.IsGameLoading = true;
-        if (!SaveData.LeaderCheck)
-            SaveData.LeaderIndex = LeaderIndex;
     }
 
     protected override void FirstStep()
