@@ -31,4 +31,6 @@ sealed partial class AdminMgr
     public void CoverUpTiles(List<GroundTile> tiles) => tiles.ForEach(tile => { tile.m_Building?.GhostImgSet(tile.m_CoverUpNum > 0); if (tile.m_Building is null) tile.m_Wall?.GhostImgSet(tile.m_CoverUpNum > 0); }); // PENDING: what the buildings ask of it
     public void KillNumUp() { } // PENDING: the kill counters
     public int m_Admin543Num; // PENDING: its card
+    public CardType Type_Admin263; // PENDING: offer cards of this type after a swap
+    public List<int> GetMissionCardList(int num) => [.. Enumerable.Repeat(CardNo.QuestRemoveCards, num)]; // PENDING: the other quests
 }

@@ -40,14 +40,7 @@ sealed partial class DeckViewMgr
         if (request.Offer is not null)
             m_View.RollBack(clear: true);
         if (!_RewardUI.m_CardViewCheck)
-            ReturnToRewards();
-    }
-
-    static void ReturnToRewards()
-    {
-        _RewardUI.m_CardViewCheck = true;
-        _RewardUI.m_RewardList.Reopen();
-        Func.SetTimeScale(0);
+            _RewardUI.ReopenList();
     }
 
     Action Operation(ChooserRequest request, Card card) => request.Mode switch
