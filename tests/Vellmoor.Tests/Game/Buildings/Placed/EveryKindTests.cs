@@ -57,6 +57,8 @@ public sealed class EveryKindTests : BuildingTest
             Assert.Equal(kind.Product is null ? 0 : 1, building.ActiveNum);
             building.Demolish();
             foe.SetHP(-StrawFoe.Plenty);
+            if (Run.Chooser.m_UseCheck)
+                Run.AnswerChooser();
             Run.WaitForDeck();
         }
     }
