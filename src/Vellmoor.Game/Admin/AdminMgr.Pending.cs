@@ -32,5 +32,4 @@ sealed partial class AdminMgr
     public void KillNumUp() { } // PENDING: the kill counters
     public int m_Admin543Num; // PENDING: its card
     public CardType Type_Admin263; // PENDING: offer cards of this type after a swap
-    public List<int> GetMissionCardList(int num) => [.. Enumerable.Repeat(CardNo.QuestRemoveCards, num)]; // PENDING: the other quests
 }
