@@ -1,8 +1,11 @@
 namespace Vellmoor.Playtest;
 
-/// <summary>Every building card has a kind and a period to work by; pictures that are not drawn yet are listed.</summary>
+/// <summary>Every building card has a kind, a period to work by, and pictures that stand within its tiles.</summary>
 sealed class BuildingCheck : IContentCheck
 {
+    // In the measures of drawings. Eaves and outlines may reach a little past the plot and into the ground.
+    const float Tile = 90, Overhang = 14;
+
     static readonly int[] WithMovingParts = [CardNo.FishingHole, CardNo.WarHorn, CardNo.Beehive, CardNo.Birdhouse];
 
     public void Check(ContentReport report)
@@ -13,17 +16,38 @@ sealed class BuildingCheck : IContentCheck
             if (card.Type != CardType.Build || card.Index == CardNo.Wall)
                 continue;
             if (BuildingKind.Find(card.Index) is not { } kind)
+            {
                 report.Broken($"card {card} raises no kind of building");
-            else if ((kind.Product is not null || kind.Weapon is not null) && card.Effect_ValueC <= 0)
+                continue;
+            }
+            if ((kind.Product is not null || kind.Weapon is not null) && card.Effect_ValueC <= 0)
                 report.Broken($"card {card} needs its period in c");
+            foreach (var path in Pictures(kind))
+                report.Try(path, () => CheckPlot(report, path, (int)card.Effect_ValueD));
         }
         foreach (var path in BuildingKind.All.SelectMany(Sprites).Where(path => Art.Find(path) is null))
-            report.Incomplete($"the picture \"{path}\" is not drawn");
+            report.Broken($"the picture \"{path}\" is not drawn");
         foreach (var name in Figures().Where(name => !Figure.IsDefined(name)))
-            report.Incomplete($"the figure \"{name}\" is not drawn");
+            report.Broken($"the figure \"{name}\" is not drawn");
     }
 
-    static IEnumerable<string> Sprites(BuildingKind kind)
+    static void CheckPlot(ContentReport report, string path, int tiles)
+    {
+        var art = report.Content.Get<ArtLibrary>();
+        if (art.Find(path) is not { Bounds: var box })
+            return;
+        if (art.TilesOf(path) != tiles)
+            report.Broken($"{path}: needs \"tiles:{tiles}\", the width of its card");
+        else if (Math.Max(-box.Min.X, box.Max.X) > tiles * Tile / 2 + Overhang)
+            report.Broken($"{path}: reaches from {box.Min.X:0} to {box.Max.X:0}, beyond its tiles");
+        else if (Math.Abs(box.Min.Y) > Overhang)
+            report.Broken($"{path}: its foot is at {box.Min.Y:0}, not on the ground");
+    }
+
+    static IEnumerable<string> Sprites(BuildingKind kind) =>
+        kind.Product is { } product ? Pictures(kind).Append(product.IconPath) : Pictures(kind);
+
+    static IEnumerable<string> Pictures(BuildingKind kind)
     {
         for (var level = 1; level <= (kind.Index == CardNo.Landmark ? Dwellings.HighestLandmark : 2); level++)
         {
@@ -31,8 +55,6 @@ sealed class BuildingCheck : IContentCheck
             if (kind.Index == CardNo.MushroomFarm)
                 yield return BuildingBody.PicturePath(kind, level) + "_1";
         }
-        if (kind.Product is { } product)
-            yield return product.IconPath;
     }
 
     static IEnumerable<string> Figures() =>

@@ -16,9 +16,8 @@ sealed class BuildUI : Node, IUpdate
         m_GoldObj = Add(new Button("building/bubble") { Active = false, Clicked = GoldRewardBtn });
         Img_Glow = m_GoldObj.Add(new Image("building/bubble-glow") { Look = Look.Glow });
         Img_Icon = m_GoldObj.Add(new Image { Size = new(IconSize), KeepAspect = true });
-        // PENDING: a coin stands in for the icons that are not drawn yet.
         if (building.Kind.Product is { } product)
-            Img_Icon.Sprite = Art.Find(product.IconPath) ?? Art.Get("icon/gold");
+            Img_Icon.Sprite = Art.Get(product.IconPath);
         if (building.Kind.FeedsOnSouls)
             m_GaugeUI.SoulGaugeInit(building.m_CheckTime);
     }

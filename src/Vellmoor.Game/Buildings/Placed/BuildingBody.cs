@@ -5,7 +5,7 @@ sealed class BuildingBody : Group
 {
     public const string Folder = "GameScene/Map/Building/";
 
-    const string PlainHouse = Folder + "Build3_1_0", Idle = "idle", EliteSkin = "elite";
+    const string Idle = "idle", EliteSkin = "elite";
 
     /// <summary>The fills at which the three soul flames are lit.</summary>
     static readonly float[] FlameSteps = [0.1f, 0.6f, 1];
@@ -105,8 +105,7 @@ sealed class BuildingBody : Group
             figure.Loop(loop);
     }
 
-    // PENDING: the plain house stands in for the pictures that are not drawn yet.
-    void ShowPicture(string suffix) => Show(Art.Find(PicturePath(kind, level, variant) + suffix) ?? Art.Get(PlainHouse));
+    void ShowPicture(string suffix) => Show(Art.Get(PicturePath(kind, level, variant) + suffix));
 
     Figure? AddFigure(string name, Func<string> loop)
     {

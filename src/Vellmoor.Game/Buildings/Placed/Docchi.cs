@@ -9,7 +9,7 @@ sealed class Docchi : Node
     static readonly Clip Strike = new(1, 220), Curl = new(1, 221), Thud = new(1, 222);
 
     readonly Group body;
-    readonly Figure? figure;
+    readonly Figure figure;
     readonly CircleCollider m_Collider;
     readonly Trail Obj_Trail;
     Building m_Building = null!;
@@ -19,8 +19,7 @@ sealed class Docchi : Node
     {
         Obj_Trail = Add(new Trail { LocalY = 0.2f, Width = 0.25f, Color = UiColor.Parchment with { A = 0.5f } });
         body = Add(new Group());
-        // PENDING: its figure is not drawn yet.
-        figure = Figure.IsDefined(nameof(Docchi)) ? body.Add(new Figure(nameof(Docchi)) { FootOffset = 0 }) : null;
+        figure = body.Add(new Figure(nameof(Docchi)) { FootOffset = 0 });
         m_Collider = Add(new CircleCollider(0.3f) { Offset = new(0, 0.2f), Layer = ContactLayer.Area, Mask = ContactLayer.Enemy });
         m_Collider.Entered += Touch;
     }
@@ -36,7 +35,7 @@ sealed class Docchi : Node
         GameMgr._PoolMgr.List_Docchi.Add(this);
         (m_Building, m_Ground, m_Collider.Enabled, Obj_Trail.Active) = (building, false, false, false);
         (body.Alpha, body.LocalScale) = (0, new(Outward, 1));
-        figure?.Loop("idle");
+        figure.Loop("idle");
         var setBack = num > 0 ? 0 : building.m_CardInfo.Upgrade ? 0.26f : 0.14f;
         Position = new(building.X - setBack * Outward, PerchY, 0);
         Run(DocchiThrowC(isSecond: num > 0));
@@ -87,10 +86,10 @@ sealed class Docchi : Node
 
         Curl.Play();
         Move(Tweens.MoveBy(new(X, !isSecond && m_Building.m_CardInfo.Upgrade ? -1.35f : -1.4f), 0.5f, this));
-        figure?.Play("roll3");
+        figure.Play("roll3");
         m_Building.Body.Play("level1_throw");
         yield return Wait.Seconds(0.3f);
-        figure?.Loop("roll2");
+        figure.Loop("roll2");
         yield return Wait.Seconds(0.2f);
 
         m_Collider.Enabled = true;
@@ -130,7 +129,7 @@ sealed class Docchi : Node
     {
         if (GameMgr._EventMgr.m_GameOver)
             yield break;
-        figure?.Play("roll");
+        figure.Play("roll");
         body.LocalScale = new(-Outward, 1);
         Turn(Tweens.RotationBy(0.1f, 0, this));
         yield return Wait.Seconds(0.3f);
