@@ -54,7 +54,7 @@ static class CardMakers
             Panel = new(90, 140),
             Repair = new(83, 133),
             Retimes = true,
-            Rig = new(),
+            Rig = new("rest"),
             Product = Cards("Demolisher", new(3, 252), Batch(CardNo.Relocation, Arrival.MarkedOneUse) + Swing, Await.Deck),
         },
         new(CardNo.WaterWheel, Template: 37)
