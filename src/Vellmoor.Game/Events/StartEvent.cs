@@ -63,6 +63,8 @@ sealed class StartEvent : ScreenCanvas
 
     IEnumerator<Wait> StartEventC()
     {
+        // The walls have not set the camera's limits yet, and a zoom without any would push the view aside.
+        GameMgr._ScreenScroll.LimitUpdate();
         if (SaveData.Profile.CallGameData)
         {
             GameMgr._ScreenScroll.CameraSizeUpdate(PlayingView);
@@ -112,7 +114,7 @@ sealed class StartEvent : ScreenCanvas
         foreach (var (place, name) in Marchers.Index())
         {
             var marcher = new Figure(name) { RealTime = true, FootOffset = 0, At = new(-130 * place, -226) };
-            marcher.UniformScale = Sprite.PixelsPerUnit * 1.2f;
+            marcher.UniformScale = 1.2f;
             Obj_UnitGroup.Add(marcher).Loop("run");
         }
         Img_LoadingFade.Active = true;

@@ -1,0 +1,52 @@
+namespace Vellmoor.Tests;
+
+public class EventHubTests
+{
+    [Fact]
+    public void A_new_run_zooms_out_of_the_clouds_and_then_frees_the_camera()
+    {
+        using var run = new RunDriver(new() { Opening = true });
+        Assert.Equal((3.8f, false), (run.Scene.Camera.Size, run.Shows<GoldUI>()));
+        Assert.Equal(3.7, run.StepUntil(() => GameMgr._EventMgr.m_StartEvent.m_StEventOff), 0.1);
+        Assert.Equal(1, run.StepUntil(() => !GameMgr._ScreenScroll.LockCheck()), 0.1);
+        Assert.Equal((4.4f, 0f, true), (run.Scene.Camera.Size, run.Scene.Camera.X, run.Shows<GoldUI>()));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(1, 4, 1)]
+    [InlineData(1.5f, 4, 0)]
+    public void The_clock_counts_real_seconds_and_the_autosave_tick_game_seconds(float scale, float clock, float tick)
+    {
+        using var run = new RunDriver();
+        var hub = GameMgr._EventMgr;
+        (hub.m_Time, hub.S_Time, Time.Scale) = (0, 0, scale);
+        run.StepSeconds(4.1f);
+        Assert.Equal(clock, hub.m_Time, 0.15);
+        Assert.Equal(tick, hub.S_Time, 0.2);
+    }
+
+    [Fact]
+    public void A_defeat_calls_its_listeners_first_and_no_waiting_event_opens_after_it()
+    {
+        using var run = new RunDriver(new() { Events = true });
+        var (hub, wasOver) = (GameMgr._EventMgr, (bool?)null);
+        hub.m_GameOverEvent += () => wasOver = hub.m_GameOver;
+        GameMgr._FixEvent.EventCall(Story.FarWall, 0.5f);
+        hub.GameOver();
+        run.StepSeconds(2);
+        Assert.Equal((false, true, false), (wasOver, hub.m_GameOver, GameMgr._FixEvent.IsShown));
+    }
+
+    [Theory]
+    [InlineData(true, 1000)]
+    [InlineData(false, 0)]
+    public void The_gold_key_works_only_for_developers(bool cheat, int gain)
+    {
+        using var run = new RunDriver();
+        GameMgr._EventMgr.m_Cheat = cheat;
+        var before = run.Gold;
+        run.Tap(Key.Keypad1);
+        Assert.Equal(before + gain, run.Gold);
+    }
+}

@@ -1,0 +1,91 @@
+namespace Vellmoor.Tests;
+
+/// <summary>A run with events on and waves off, whose first hand is dealt and whose tax stands still.</summary>
+public abstract class EventTest : IDisposable
+{
+    protected EventTest()
+    {
+        Run.WaitForHand();
+        GameMgr._GoldUI.TaxPauseAllTime();
+        Run.SetGold(1000);
+    }
+
+    private protected RunDriver Run { get; } = new(new() { Events = true });
+    private protected static EventFrame Frame => GameMgr._FixEvent;
+    private protected static RewardUI Rewards => GameMgr._RewardUI;
+
+    public void Dispose() => Run.Dispose();
+
+    /// <summary>Opens the event as often as it takes for this button to be among those shown.</summary>
+    private protected EventBtn Offer(int index, int button)
+    {
+        while (true)
+        {
+            if (Run.OpenStory(index).m_EventBtn.FirstOrDefault(slot => slot.Active && slot.m_BtnIndex == button) is { } found)
+                return found;
+            Frame.EventFrameExit();
+            Frame.List_Recrod.Remove(index);
+        }
+    }
+
+    /// <summary>Lets the last enemy of a wave fall. A random event that is due is held back.</summary>
+    private protected void ClearWave(int wave, float x = 3)
+    {
+        var foe = Run.PutStrawFoe(x);
+        (foe.m_WaveNum, foe.m_SheetNum, GameMgr._WaveMgr.m_WaveIndex) = (wave, 0, Math.Max(GameMgr._WaveMgr.m_WaveIndex, wave + 1));
+        GameMgr._RandEvent.m_Ready = true;
+        GameMgr._WaveMgr.List_WaveList.Add([]);
+        Rewards.RewardCheck(foe);
+    }
+
+    private protected void AssertReleased()
+    {
+        Run.StepUntil(() => Modal.IsGameIdle, withinSeconds: 8);
+        Assert.True(GameMgr.Instance.UI_Interaction);
+        Assert.False(Run.Shows<Dimmer>());
+    }
+
+    /// <summary>What an action changes once any chooser is answered, such as "gold+150 deck-1".</summary>
+    private protected string Outcome(Action action)
+    {
+        var before = Readings();
+        action();
+        Run.StepSeconds(0.5f);
+        while (GameMgr._DeckViewMgr.m_UseCheck)
+            Run.AnswerChooser();
+        AssertReleased();
+        return string.Join(' ', Readings().Where(now => now.Value != before[now.Key])
+            .Select(now => $"{now.Key}{now.Value - before[now.Key]:+0;-0}"));
+    }
+
+    Dictionary<string, float> Readings()
+    {
+        var (gold, leader, night) = (GameMgr._GoldUI, GameMgr._HeroAbility, GameMgr._NightmareEvent);
+        return new()
+        {
+            ["gold"] = Run.Gold,
+            ["people"] = GameMgr._PopUI.m_MaxPopNum,
+            ["ceiling"] = GameMgr._PopUI.m_NightPop,
+            ["tax"] = gold.m_TaxValue + gold.m_TaxFixValue,
+            ["bounty"] = gold.m_HuntFixValue,
+            ["advisors"] = GameMgr._AdvisorUI.List_AdIcon.Count,
+            ["level"] = leader.m_LeaderLevel,
+            ["ability"] = leader.m_CoolTime,
+            ["deck"] = Run.Deck.AllCards.Count(),
+            ["grumbling"] = Run.Deck.GetIndexList(CardNo.Unrest).Count,
+            ["upgraded"] = Run.Deck.AllCards.Count(card => card.m_Upgrade),
+            ["blunted"] = Run.Deck.AllCards.Min(card => card.m_EternalAtk),
+            ["redraw"] = Run.Deck.m_DrawCoolTime,
+            ["draws"] = Run.Deck.m_DrawCardNum,
+            ["admin-cost"] = Frame.m_AdminPlusPrice,
+            ["product-cost"] = Frame.m_ProductPlusPrice,
+            ["building-cost"] = Frame.m_BuildPlusPrice,
+            ["attack"] = Run.Army.Sum(unit => unit.m_Buff.GetValue(BuffIdx.AtkUp)),
+            ["health"] = Run.Army.Sum(unit => unit.m_HP + unit.m_MaxHP) / 2f,
+            ["wait"] = GameMgr._WaveMgr.m_AltarTime,
+            ["extending"] = GameMgr._WallMgr.m_ExtendEnable ? 1 : 0,
+            ["wall-sites"] = GameMgr._WallMgr.List_WallReady.Count,
+            ["towers"] = MathF.Round(night.m_Ad_Bd_BuffValue * 100),
+        };
+    }
+}

@@ -1,0 +1,146 @@
+namespace Vellmoor.Tests;
+
+public class RewardTests : EventTest
+{
+    static RewardListUI List => Rewards.m_RewardList;
+
+    [Fact]
+    public void The_first_wave_leaves_a_box_with_three_rewards_and_brings_the_merchant()
+    {
+        var waves = GameMgr._WaveMgr;
+        waves.WaveActive = true;
+        waves.WaveStart();
+        Run.StepUntil(() => waves.m_WaveIndex == 1, withinSeconds: 120);
+        Run.StepUntil(() =>
+        {
+            waves.List_Enemy.FindAll(enemy => enemy.IsAlive).ForEach(enemy => enemy.KillOutright());
+            return Rewards.m_RewardWave == 1;
+        });
+
+        Assert.Equal(Merchant.Coming, Rewards.m_MerchantState);
+        Run.OpenBox(Assert.Single(Rewards.List_RewardBoxUI));
+        Assert.Equal((3, 0f, 20), (List.List_Idx.Distinct().Count(), Time.Scale, Rewards.m_TreasureGold));
+        Assert.Empty(Rewards.List_RewardBoxUI);
+        Assert.Equal("", Outcome(() => Run.Click(List.Tf_ExitBtn)));
+    }
+
+    [Theory]
+    [InlineData("Gold", "gold+140")]
+    [InlineData("Card", "deck+1")]
+    [InlineData("House", "deck+1")]
+    [InlineData("Delete", "deck-1")]
+    [InlineData("Legend", "deck+1")]
+    [InlineData("Advisor", "advisors+1")]
+    [InlineData("Upgrade", "upgraded+1")]
+    [InlineData("Extension", "deck+3")]
+    [InlineData("Leader", "level+1")]
+    [InlineData("Renovation", "deck+1")]
+    [InlineData("Favour", "deck+1")]
+    [InlineData("Voucher", "deck+1")]
+    public void An_option_grants_what_it_says(string name, string promise)
+    {
+        var option = Enum.Parse<RewardOption>(name);
+        Func.Instance.m_Mapthema = option > RewardOption.Renovation ? (MapThema)(option - RewardOption.Renovation) : MapThema.Basic;
+        GameMgr._WaveMgr.m_WaveIndex = 7;
+        Rewards.CheatRewardBox(RewardBoxUI.Ordinary);
+        Run.OpenBox(Rewards.List_RewardBoxUI[0]);
+        while (!List.List_Idx.Contains(option))
+            List.RewardListSet(Rand.Range(RewardBoxUI.Ordinary, RewardBoxUI.Rare + 1));
+
+        Assert.Contains(promise, Outcome(() => Run.Click(List.m_ButtonInfo[(int)option])));
+        Assert.True(Rewards.m_CardViewCheck);
+        Assert.False(GameMgr._AllCardView.IsLifted);
+    }
+
+    [Fact]
+    public void Lists_draw_from_their_own_options_and_a_reroll_makes_one_rare()
+    {
+        GameMgr._HeroAbility.LeaderLevelUpdate(5);
+        Assert.Equal([0, 1, 2, 3, 9], Drawn(RewardBoxUI.Ordinary));
+        Assert.Equal([4, 5, 6, 7], Drawn(RewardBoxUI.Rare));
+
+        GameMgr._AdvisorUI.GetAdvisor((int)Advisor.Appraiser2);
+        Rewards.m_RewardWave = 12;
+        Rewards.CheatRewardBox(RewardBoxUI.Ordinary);
+        Run.Click(Run.OpenBox(Rewards.List_RewardBoxUI[0]).Obj_RerollBtn);
+        Assert.Equal((RewardBoxUI.Rare, 4, false), (List.m_Level, List.List_Idx.Count, List.Obj_RerollBtn.Active));
+
+        static IEnumerable<int> Drawn(int level) => Enumerable.Range(0, 60).SelectMany(_ =>
+        {
+            List.RewardListSet(level);
+            return List.List_Idx.ConvertAll(option => (int)option);
+        }).Distinct().Order();
+    }
+
+    [Fact]
+    public void The_renovation_counts_once_for_the_administration_quest()
+    {
+        var quest = Run.GiveCard(CardNo.QuestGainAdmin);
+        quest.m_Info.Effect_ValueA = 9;
+        Rewards.OpenList(RewardBoxUI.Ordinary, mayReroll: false);
+        Outcome(Rewards.OnlyExtensionBtn);
+        Assert.Equal(1, quest.m_Info.Effect_ValueH);
+    }
+
+    [Fact]
+    public void Boxes_out_of_sight_show_a_gauge_and_the_fifth_to_expire_earns_an_honour()
+    {
+        for (var box = 0; box < 5; box++)
+            Rewards.TreasureHunterBox(-30);
+        Run.StepSeconds(20);
+        Assert.True(Rewards.m_TreasureAlarm_Left.Active && SaveData.Profile.AchievmentLock[24]);
+        Run.StepSeconds(0.5f);
+        Assert.Empty(Rewards.List_RewardBoxUI);
+        Assert.False(Rewards.m_TreasureAlarm_Left.Active || SaveData.Profile.AchievmentLock[24]);
+    }
+
+    [Fact]
+    public void A_clicked_box_waits_for_the_deck_and_keeps_its_level()
+    {
+        Rewards.CheatRewardBox(RewardBoxUI.Rare);
+        Run.StepSeconds(0.5f);
+        Run.Deck.Hold(BusyToken.Shop);
+        Run.Click(Rewards.List_RewardBoxUI[0].m_Box2d);
+        Run.StepSeconds(25);
+        Rewards.CheatRewardBox(RewardBoxUI.Ordinary);
+        Assert.False(List.IsShown);
+
+        Run.Deck.Release(BusyToken.Shop);
+        Run.Step();
+        Assert.Equal((true, RewardBoxUI.Rare), (List.IsShown, List.m_Level));
+        Assert.Equal(RewardBoxUI.Ordinary, Assert.Single(Rewards.List_RewardBoxUI).m_Level);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void The_last_event_comes_with_the_last_group_and_without_a_box(int others)
+    {
+        var groups = GameMgr._WaveMgr.List_WaveList;
+        groups.Clear();
+        for (var other = 0; other < others; other++)
+            groups.Add([Run.PutStrawFoe(20)]);
+        ClearWave(29);
+        for (var other = 0; other < others; other++)
+        {
+            Assert.False(Frame.IsPending);
+            groups.RemoveAt(0);
+            ClearWave(28);
+        }
+        Assert.Equal((true, Story.LastWave), (Frame.IsShown, Frame.m_CurIndex));
+        Assert.Equal((others, others + 1), (Rewards.List_RewardBoxUI.Count, Rewards.m_RewardWave));
+    }
+
+    [Fact]
+    public void The_card_panel_offers_what_a_small_pool_holds_and_gives_the_card_taken()
+    {
+        var pool = GameMgr._DeckMgr.List_Army[0];
+        pool.RemoveRange(2, pool.Count - 2);
+        Rewards.GetCardReward(CardType.Army, upgrade: true, rarity: 0, card_num: 4);
+        Assert.Equal(pool.Order(), Rewards.m_RewardCardUI.m_Cardindex.Order());
+        Assert.Equal("deck+1 upgraded+1", Outcome(() => Run.AnswerEvent()));
+
+        Rewards.GetCardReward(CardType.Random, upgrade: false, rarity: 0, RewardCardUI.UsualCount);
+        Assert.Equal("", Outcome(() => Run.Click(Rewards.m_RewardCardUI.Obj_SkipBtn)));
+    }
+}

@@ -1,0 +1,179 @@
+namespace Vellmoor.Tests;
+
+public class StoryTests : EventTest
+{
+    static NightmareEvent Night => GameMgr._NightmareEvent;
+
+    [Fact]
+    public void An_event_waits_its_turn_ignores_an_early_click_and_comes_once()
+    {
+        Run.Deck.Hold(BusyToken.Shop);
+        Frame.EventCall(27);
+        Frame.EventCall(6);
+        Run.StepSeconds(1);
+        Assert.False(Frame.IsShown);
+        Assert.False(GameSaveMgr.Instance.IsCanSaveState());
+        Assert.True(Frame.IsPending);
+
+        Run.Deck.Release(BusyToken.Shop);
+        Run.Step();
+        Run.Click(Frame.m_EventBtn[0].Btn_mine);
+        Assert.Equal((27, 0f, 0), (Frame.m_CurIndex, Time.Scale, Frame.m_ChoiceNum));
+
+        Run.AnswerEvent();
+        Run.StepUntil(() => Frame is { IsShown: true, m_CurIndex: 6 });
+        Run.AnswerEvent();
+        Frame.EventCall(27);
+        AssertReleased();
+        Assert.False(Frame.IsPending);
+    }
+
+    [Fact]
+    public void Every_answer_of_the_chain_leads_on_and_all_six_endings_can_be_reached()
+    {
+        int[] events = [Story.FirstLink];
+        foreach (var wave in (int[])[8, 13, 19, 22, 26])
+        {
+            events = [.. events.SelectMany(index => Story.Choices[index].Select((_, button) =>
+            {
+                Frame.m_ChoiceNum = Story.CodeOf(index, button);
+                return Assert.NotNull(Story.EventAfter(wave));
+            })).Distinct().Order()];
+        }
+        Assert.Equal([30, 31, 32, 33, 34, 35], events);
+    }
+
+    [Theory]
+    [InlineData(10, Story.NoPatronYet)]
+    [InlineData(11, Story.Patron)]
+    public void The_patron_judges_by_the_last_run(int cleared, int expected)
+    {
+        SaveData.Profile.ClearWaveNum = cleared;
+        ClearWave(2);
+        Assert.Equal((true, expected), (Frame.IsShown, Frame.m_CurIndex));
+    }
+
+    [Fact]
+    public void The_patrons_secretary_is_not_to_be_had_on_credit()
+    {
+        Run.SetGold(99);
+        var slot = Offer(Story.Patron, 7);
+        Run.Click(slot.Btn_mine);
+        Assert.True(slot.m_Disable && Frame.IsShown);
+    }
+
+    [Theory]
+    [InlineData(0, false, 18, 0)]
+    [InlineData(1, false, 19, 5)]
+    [InlineData(1, true, 19, 5)]
+    public void A_continued_run_keeps_its_place_in_the_story_and_its_product_prices(int button, bool later, int next, int surcharge)
+    {
+        Run.Answer(Offer(13, button));
+        if (later)
+            Run.Answer(Offer(next, 0));
+        var saved = Frame.MakeFixEventData();
+
+        new RunChoices { Events = true }.Begin(Run.App);
+        Run.WaitForHand();
+        Frame.FixEventDataLoad(saved);
+        ClearWave(19);
+
+        Assert.Equal(surcharge, Frame.m_ProductPlusPrice);
+        Assert.Equal(later ? (false, 0) : (true, next), (Frame.IsShown, Frame.m_CurIndex));
+    }
+
+    [Theory]
+    [InlineData(1379, true)]
+    [InlineData(1380, false)]
+    public void The_last_event_settles_the_honours_and_can_end_the_run(float clock, bool quick)
+    {
+        var slot = Offer(Story.LastWave, 0);
+        (GameMgr._EventMgr.m_Time, Rewards.m_RewardWave) = (clock, 30);
+        Run.Answer(slot);
+        var locked = SaveData.Profile.AchievmentLock;
+        Assert.Equal((false, false, true, true, !quick), (locked[2], locked[12], locked[1], locked[30], locked[41]));
+        Run.StepUntil(() => GameMgr._EventMgr.m_GameOver, withinSeconds: 2);
+    }
+
+    [Fact]
+    public void Going_on_changes_the_leader_and_brings_the_night_in_every_cycle()
+    {
+        for (var cycle = 1; cycle <= 2; cycle++)
+        {
+            Run.Answer(Offer(Story.LastWave, 1));
+            Run.StepUntil(() => Frame is { IsShown: true, m_CurIndex: Story.NewLeader }, withinSeconds: 5);
+            Run.Answer(Frame.m_EventBtn[0]);
+            Assert.Equal((LeaderKind)Frame.m_EventBtn[0].m_BtnIndex, SaveData.LeaderIndex);
+            Run.StepUntil(() => Frame is { IsShown: true, m_CurIndex: Story.NightPerk }, withinSeconds: 8);
+            Run.Answer(Frame.m_EventBtn[2]);
+            Assert.Equal((cycle, 25 * cycle), (GameMgr._WaveMgr.m_ClearNum, GameMgr._PopUI.m_NightPop));
+        }
+        Assert.True(GameMgr._GroundTileMgr.Landscape.IsNight);
+        AssertReleased();
+    }
+
+    [Fact]
+    public void Each_leader_button_names_the_leader_that_it_appoints()
+    {
+        foreach (var kind in Enum.GetValues<LeaderKind>())
+        {
+            var slot = Offer(Story.NewLeader, (int)kind);
+            Assert.Contains($"{kind}", slot.Txt_Descript.Text);
+            Frame.m_Event37_1 = 2;
+            Run.Answer(slot);
+            Assert.Equal(kind, SaveData.LeaderIndex);
+        }
+        Run.Answer(Offer(Story.NewLeader, 6));
+        AssertReleased();
+    }
+
+    [Fact]
+    public void The_second_expansion_follows_a_restored_first()
+    {
+        (Night.m_CurNightmare, Night.m_ExpandBuff, Frame.m_Event37_1) = (true, 1, 1);
+        Run.Answer(Offer(Story.NightPerk, 0));
+        Assert.Equal((15, 2), (Night.m_ExpandBuff, Frame.m_Event37_1));
+        Assert.Equal(2, GameMgr._WallMgr.List_WallReady.Count(site => Math.Abs(site.X) > 70));
+    }
+
+    [Fact]
+    public void The_first_wall_shows_its_advisor_at_night_too()
+    {
+        Night.m_CurNightmare = true;
+        var slot = Offer(Story.FirstWall, 0);
+        Run.MoveTo(slot.Btn_mine);
+        var shown = (Advisor)Run.Find<AdvisorNote>().m_index;
+        Run.Answer(slot);
+        Assert.True(shown.IsOwned);
+    }
+
+    [Fact]
+    public void Night_penalties_pile_up_and_leave_at_least_a_second_between_waves()
+    {
+        var (waves, soldier) = (GameMgr._WaveMgr, Run.GiveCard(CardNo.MilitiaShield));
+        (waves.m_BasicWaitTime, waves.m_ClearNum, soldier.m_Info.Effect_ValueB) = (5, 1, 20);
+        foreach (var row in (int[])[1, 2, 3, 4, 6, 7, 8, 9, 10, 11, 13, 14])
+        {
+            Night.Dic_EventChoice.Clear();
+            Night.EventInfoSet(row, row + 1);
+            Run.Click(Night.m_Btn.First().Btn_mine);
+        }
+        Assert.Equal(1, waves.m_BasicWaitTime + waves.m_FixWaveTime);
+        Assert.Equal((17, 42, 18f), (soldier.m_HP, soldier.m_CurCost, Run.Deck.m_DrawCoolTime));
+        Assert.True(Night is { m_GetGoldDebuffValue: 0.8f, m_RebellionDebuffValule: 1, m_RedrawCardNumDebuffNum: 1 });
+        Assert.Equal(14, Night.Dic_EventChoice[6]);
+        AssertReleased();
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(12)]
+    [InlineData(15)]
+    public void A_night_tale_only_closes(int row)
+    {
+        Frame.NightEventCall(row, 0);
+        Run.StepUntil(() => Frame.IsShown);
+        Assert.DoesNotContain(Run.All<EventBtn>(), slot => slot.Txt_Descript.Text == "");
+        Assert.Equal("", Outcome(() => Run.AnswerEvent()));
+    }
+}

@@ -1,0 +1,77 @@
+namespace Vellmoor.Tests;
+
+public class VisitorAndGameTests : EventTest
+{
+    static List<EventNPC> Visitors => GameMgr._PoolMgr.List_NPC;
+
+    [Fact]
+    public void A_visitor_calls_after_five_seconds_and_gives_up_after_twenty()
+    {
+        GameMgr._RandEvent.m_Ready = true;
+        GameMgr._PoolMgr.MakeNPC(0);
+        Assert.Equal(5.2, Run.StepUntil(() => Run.Shows<NPCIcon>()), 0.15);
+        Assert.Equal(20, Run.StepUntil(() => Visitors.Count == 0), 0.15);
+        Assert.False(GameMgr._RandEvent.m_Ready);
+    }
+
+    [Fact]
+    public void A_scout_runs_in_is_saved_with_time_to_spare_and_leaves_when_heard()
+    {
+        GameMgr._PoolMgr.MakeReconNPC(2);
+        Assert.Equal(Math.Abs(Visitors[0].X) / 2, Run.StepUntil(() => Run.Shows<NPCIcon>()), 0.1);
+        Run.StepSeconds(18);
+        var saved = Visitors[0].MakeNPC_Data();
+        Run.StepUntil(() => Visitors.Count == 0, withinSeconds: 4);
+
+        GameMgr._PoolMgr.RestoreNPC(saved);
+        Assert.True(Visitors[0] is { X: 0.5f, var_time: 15, m_EventIndex: 2, m_ScoutCheck: true });
+        Run.Click(Run.Find<NPCIcon>().Marker);
+        Assert.False(Run.Shows<NPCIcon>());
+        Assert.Equal(2, GameMgr._RandEvent.m_EventIndex);
+    }
+
+    [Theory]
+    [InlineData(22.5f, "gold+300")]
+    [InlineData(-10, "gold+300")]
+    [InlineData(337.5f, "")]
+    [InlineData(67.5f, "")]
+    [InlineData(112.5f, "upgraded+1")]
+    [InlineData(180, "advisors+1")]
+    [InlineData(-21690, "people+5")]
+    public void The_wheel_pays_the_sector_under_its_pointer(float angle, string prize)
+    {
+        var wheel = Run.Add(new RouletteUI());
+        Func.SetTimeScale(0);
+        wheel.RouletteStart();
+        Run.Click(wheel.Obj_StopBtn);
+        wheel.Tf_Roulette.LocalAngle = angle;
+        var outcome = Outcome(() => Assert.Equal(2.5, Run.StepUntil(() => !wheel.IsShown), 0.1));
+        Assert.Contains(prize, outcome);
+        Assert.Equal(prize == "", outcome == "");
+    }
+
+    [Theory]
+    [InlineData(3, 5)]
+    [InlineData(7, 3)]
+    [InlineData(10, 0)]
+    public void Scrap_gives_what_the_hand_has_room_for(int held, int gained)
+    {
+        Run.SetHand([.. Enumerable.Repeat(CardNo.Cheese, held)]);
+        var piece = PoolMgr.Pool<ScrapMetal>().GetNextObj();
+        piece.ScrapMetalStart();
+        Run.StepUntil(() => piece.Active && piece.X > Run.Scene.Camera.View.Min.X + 0.5f && Run.CanReach(piece.m_Collider), 140);
+        Run.Click(piece.m_Collider);
+        Run.WaitForDeck();
+        Assert.Equal((false, gained), (piece.Active, Run.Hand.Count(card => card.Index == CardNo.Scrap)));
+    }
+
+    [Fact]
+    public void Leaves_fall_a_little_longer_than_asked_and_seeds_stay_between_the_walls()
+    {
+        var gust = GameMgr._EnvMgr.m_LeafEffect;
+        gust.LeafEffectActive(true, 3);
+        gust.MakeSeed(10);
+        Assert.Equal(10, Run.All<SeedSrc>(seed => seed.X >= Run.LeftWall.X + 2 && seed.X <= Run.RightWall.X - 2).Count);
+        Assert.Equal(8, Run.StepUntil(() => !gust.Obj_Leaf.Active), 0.1);
+    }
+}
