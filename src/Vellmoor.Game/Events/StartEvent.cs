@@ -1,6 +1,6 @@
 namespace Vellmoor.Game;
 
-/// <summary>The first seconds of a run: the way down through the clouds, or the loading screen of a continued one.</summary>
+/// <summary>The first seconds of a run: the clouds part, or a continued run shows its loading screen.</summary>
 sealed class StartEvent : ScreenCanvas
 {
     const float FadeSeconds = 1.5f, ZoomSeconds = 2.2f, ScrollAfter = 1;

@@ -3,7 +3,7 @@ namespace Vellmoor.Playtest;
 // Short cuts to the story window, the treasure boxes and the reward list.
 sealed partial class RunDriver
 {
-    /// <summary>Asks for a story event and waits until its buttons take clicks. The run needs <see cref="RunChoices.Events"/>.</summary>
+    /// <summary>Opens a story event, ready for clicks. The run needs <see cref="RunChoices.Events"/>.</summary>
     public EventFrame OpenStory(int index)
     {
         GameMgr._FixEvent.EventCall(index);
@@ -17,7 +17,11 @@ sealed partial class RunDriver
     {
         StepUntil(() => !button.m_Lock);
         Click(button.Btn_mine);
+        LookAway();
     }
+
+    /// <summary>Takes the pointer to the sky. Left over the hand, it would hover a card and keep every event waiting.</summary>
+    public void LookAway() => MoveTo(new Vector2(400, 380));
 
     /// <summary>Looks at a box, clicks it, and waits for its list.</summary>
     public RewardListUI OpenBox(RewardBoxUI box)

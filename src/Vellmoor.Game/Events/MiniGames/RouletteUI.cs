@@ -8,7 +8,10 @@ sealed class RouletteUI : ScreenCanvas
 
     /// <summary>Every other sector, by the wheel's angle from 0; those between are blank.</summary>
     static readonly (string Picture, Action Pay)[] Prizes =
-        [("reward/gold", PayGold), ("reward/upgrade", OfferUpgrade), ("event/advisor", SendAdvisor), ("event/population", AddPeople)];
+    [
+        ("reward/gold", PayGold), ("reward/upgrade", OfferUpgrade),
+        ("event/advisor", SendAdvisor), ("event/population", AddPeople),
+    ];
 
     readonly Group Obj_Main;
     Routine _corhandle;
@@ -57,11 +60,7 @@ sealed class RouletteUI : ScreenCanvas
     static void OfferUpgrade()
     {
         var (deck, chooser) = (GameMgr._CurDeck, GameMgr._DeckViewMgr);
-        deck.When(() => deck.IsAtRest && !chooser.m_UseCheck, () =>
-        {
-            chooser.m_ReinforceCheck = true;
-            chooser.SetDeleteView(false);
-        });
+        deck.When(() => deck.IsAtRest && !chooser.m_UseCheck, () => chooser.Ask(new(ChooserMode.Reinforce)));
     }
 
     static void SendAdvisor() => GameMgr._AdvisorUI.GetRandomAdvisor();

@@ -35,7 +35,8 @@ sealed class ScrapMetal : Node
         var (events, walls, due) = (GameMgr._EventMgr, GameMgr._WallMgr, Time.Now + Rand.Range(0, LongestDelay));
         yield return Wait.Until(() => Time.Now >= due || events.m_GameOver);
         (Position, Active) = (new(walls.m_LeftLimit - BeyondLimit, Rand.Range(-5, -3.3f), -3), true);
-        var crossing = Func.tweens.MoveByPosX(walls.m_RightLimit, (walls.m_RightLimit - walls.m_LeftLimit) * SecondsPerUnit, this);
+        var seconds = (walls.m_RightLimit - walls.m_LeftLimit) * SecondsPerUnit;
+        var crossing = Func.tweens.MoveByPosX(walls.m_RightLimit, seconds, this);
         yield return Wait.Until(() => !crossing.IsRunning || events.m_GameOver);
         MemoryPool.Return(this);
     }
@@ -46,8 +47,8 @@ sealed class ScrapMetal : Node
             return;
         Clank.Start();
         var deck = GameMgr._CurDeck;
-        List<Card> cards =
-            [.. Enumerable.Range(0, Math.Min(MostCards, deck.HandRoom)).Select(_ => deck.MakeCard(CardNo.Scrap, curdeck: false))];
+        var cards = Enumerable.Range(0, Math.Min(MostCards, deck.HandRoom))
+            .Select(_ => deck.MakeCard(CardNo.Scrap, curdeck: false)).ToList();
         cards.ForEach(card => card.XY = XY);
         if (cards.Count > 0)
             deck.SendFishCard(cards, Arrival.AsMade, cor: true);

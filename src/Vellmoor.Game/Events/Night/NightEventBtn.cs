@@ -18,9 +18,12 @@ sealed class NightEventBtn : Group
         [8] = (count, wave) => (Night.m_KillAdvisor, Night.m_KillAdvisorValue, Night.m_KillAdvisorWave) =
             (true, Night.m_KillAdvisorValue + count, wave),
         [9] = (percent, _) => GameMgr._HeroAbility.m_CoolTime *= 1 + percent / 100f,
-        [10] = (count, _) => (Night.m_DestroyBuilding, Night.m_DestroyBuildingValue) = (true, Night.m_DestroyBuildingValue + count),
-        [11] = (cards, _) => (Night.m_RebellionDebuff, Night.m_RebellionDebuffValule) = (true, Night.m_RebellionDebuffValule + cards),
-        [13] = (_, _) => (Night.m_RedrawCardNumDebuff, Night.m_RedrawCardNumDebuffNum) = (true, Night.m_RedrawCardNumDebuffNum + 1),
+        [10] = (count, _) => (Night.m_DestroyBuilding, Night.m_DestroyBuildingValue) =
+            (true, Night.m_DestroyBuildingValue + count),
+        [11] = (cards, _) => (Night.m_RebellionDebuff, Night.m_RebellionDebuffValule) =
+            (true, Night.m_RebellionDebuffValule + cards),
+        [13] = (_, _) => (Night.m_RedrawCardNumDebuff, Night.m_RedrawCardNumDebuffNum) =
+            (true, Night.m_RedrawCardNumDebuffNum + 1),
         [14] = (seconds, _) => HastenWaves(seconds),
     };
 

@@ -34,6 +34,7 @@ sealed class ButtonInfoUI : Button
     public int m_index { get; private set; }
 
     string Key => option.ToString().ToLowerInvariant();
+    AdvisorRow Offered => AdvisorTable.Current[m_index];
     bool IsAdvisor => option == RewardOption.Advisor;
 
     public void InfoSet(Vector2 at, bool isRare)
@@ -41,8 +42,8 @@ sealed class ButtonInfoUI : Button
         if (IsAdvisor)
             m_index = GameMgr._AdvisorUI.GetAllRandomAdvisorIndex();
         Sprite = Art.Get(isRare ? "reward/rare-frame" : "reward/frame");
-        Img_Icon.Sprite = IsAdvisor ? AdvisorNote.PortraitOf(m_index) : Art.Get($"reward/{Key}");
-        Txt_Title.Text = IsAdvisor ? AdvisorNote.NameOf(m_index) : Describe("name");
+        Img_Icon.Sprite = IsAdvisor ? Offered.Picture : Art.Get($"reward/{Key}");
+        Txt_Title.Text = IsAdvisor ? Offered.Name : Describe("name");
         Txt_Title.Color = isRare ? UiColor.Parchment : UiColor.Ink;
         (At, Active) = (at, true);
         ShowInfo(false);
@@ -55,7 +56,7 @@ sealed class ButtonInfoUI : Button
     void ShowInfo(bool shown)
     {
         if (shown)
-            Obj_ButtonInfo.Show(IsAdvisor ? AdvisorNote.DescriptionOf(m_index) : Describe("text"));
+            Obj_ButtonInfo.Show(IsAdvisor ? Offered.Description : Describe("text"));
         Obj_ButtonInfo.Active = Tf_HiglihgtObj.Active = shown;
     }
 

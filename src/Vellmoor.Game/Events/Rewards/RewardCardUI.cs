@@ -88,7 +88,8 @@ sealed class RewardCardUI : ScreenCanvas
         m_Upgrade = upgrade;
         m_Cardindex.Clear();
         // The draws are limited, since a pool may hold fewer cards than are asked for.
-        m_Cardindex.AddRange(Enumerable.Range(0, MostDraws).Select(_ => draw()).Distinct().Take(Math.Min(count, MostCards)));
+        var draws = Enumerable.Range(0, MostDraws).Select(_ => draw());
+        m_Cardindex.AddRange(draws.Distinct().Take(Math.Min(count, MostCards)));
         foreach (var (card, number) in m_Card.Zip(m_Cardindex))
         {
             card.m_CardUI.CardAlphaReset();

@@ -1,6 +1,6 @@
 namespace Vellmoor.Game;
 
-/// <summary>What a box can hold. Each has the picture "reward/NAME" and the texts "reward.NAME", in small letters.</summary>
+/// <summary>What a box can hold. Pictures and texts go by these names, in small letters.</summary>
 enum RewardOption { Gold, Card, House, Delete, Legend, Advisor, Upgrade, Extension, Leader, Renovation, Favour, Voucher }
 
 /// <summary>The open treasure box: three or four different rewards, of which the player takes one.</summary>
@@ -26,7 +26,8 @@ sealed class RewardListUI : ScreenCanvas
         Img_Title = Obj_Main.Add(new Banner(null) { LocalY = 226 });
         Tf_ExitBtn = Obj_Main.Add(new IconButton(Marks.Close, rewards.BoxExit, ButtonStyle.Red));
         Tooltip.Attach(Tf_ExitBtn, () => Texts.Get("reward.exit"));
-        Obj_RerollBtn = Obj_Main.Add(new IconButton("reward/reroll", RerollBtn, ButtonStyle.Gold) { Size = new(104), LocalY = -217 });
+        Obj_RerollBtn = Obj_Main.Add(new IconButton("reward/reroll", RerollBtn, ButtonStyle.Gold));
+        (Obj_RerollBtn.Size, Obj_RerollBtn.LocalY) = (new(104), -217);
         Tooltip.Attach(Obj_RerollBtn, () => Texts.Get("reward.reroll"));
         m_ButtonInfo = [.. Enum.GetValues<RewardOption>().Select(option => Obj_Main.Add(new ButtonInfoUI(option)))];
         Obj_ChangeEffect = Obj_Main.Add(new Emitter("reward-reroll") { RealTime = true, Active = false });

@@ -26,7 +26,8 @@ sealed partial class RewardUI
     public ExtendUI m_ExtendUI => field ??= Scene.Add(new ExtendUI());
 
     /// <summary>An event's window is up, or the run is over.</summary>
-    public static bool IsInterrupted => GameMgr._EventMgr.m_GameOver || GameMgr._FixEvent.IsShown || GameMgr._RandEvent.IsShown;
+    public static bool IsInterrupted =>
+        GameMgr._EventMgr.m_GameOver || GameMgr._FixEvent.IsShown || GameMgr._RandEvent.IsShown;
 
     static CurDeck Deck => GameMgr._CurDeck;
     static int OfferedCards => Advisor.Adventure2.IsOwned ? 4 : 3;
@@ -95,13 +96,9 @@ sealed partial class RewardUI
             GameMgr._DeckMgr.QuestCheck(CardNo.QuestGainBuildings, number);
     });
 
-    public void CardDeleteBtn() => Choose(() => Deck.When(() => Deck.IsSettled, () => GameMgr._DeckViewMgr.SetDeleteView(false)));
+    public void CardDeleteBtn() => Choose(() => GameMgr._DeckViewMgr.Ask(new(ChooserMode.Delete)));
 
-    public void CardUpgradeBtn() => Choose(() => Deck.When(() => Deck.IsSettled, () =>
-    {
-        GameMgr._DeckViewMgr.m_ReinforceCheck = true;
-        GameMgr._DeckViewMgr.SetDeleteView(false);
-    }));
+    public void CardUpgradeBtn() => Choose(() => GameMgr._DeckViewMgr.Ask(new(ChooserMode.Reinforce)));
 
     public void AdvisorBtn(int index) => Grant(() => GameMgr._AdvisorUI.GetAdvisor(index));
 
@@ -128,7 +125,8 @@ sealed partial class RewardUI
         GameMgr._Recorder.AddCard(number);
     });
 
-    void OfferCards(int bonus) => Choose(() => GameMgr._DeckMgr.CardRarityChoice(bonus, PickOne, CardType.Random, OfferedCards));
+    void OfferCards(int bonus) =>
+        Choose(() => GameMgr._DeckMgr.CardRarityChoice(bonus, PickOne, CardType.Random, OfferedCards));
 
     void Grant(Action reward)
     {

@@ -45,7 +45,7 @@ static partial class Story
         [14] = [new(UpgradeArmyCard), new(GainGold)],
         [15] = [new(LeaderLevel(1)) { Shows = TheCard(CardNo.Unrest) }, new(HastenAbility)],
         [16] = [new(Bounty, LoseHalfGold), new(AttackForAll, Unrest(1)) { Shows = TheCard(CardNo.Unrest) }],
-        [17] = [new(LeaderLevel(1), DearerBuildings), new(GainShown(CardNo.QuestGainBuildings, 1)) { Shows = GrandBuilding }],
+        [17] = [new(LeaderLevel(1), DearerBuildings), Build(GrandBuilding)],
         [18] = [new(Population(), DrawCooldown(2)), Hire(LoseHalfGold)],
         [AfterGuildCharter] = [new(TaxBase, DrawCooldown(3)), Hire(LoseHalfGold)],
         [20] = [new(TaxBase, DrawCooldown(3)), new(GainGold, Population(-5))],
@@ -57,14 +57,21 @@ static partial class Story
         [26] = [new(Tax()), Hire()],
         [27] = [new(Tax()), new(LeaderLevel(1))],
         [28] = [new(GainGold), new(DelayWaves, StopExtending)],
-        [29] = [new(GainShown(CardNo.QuestGainBuildings, 1)) { Shows = LegendaryBuilding }, new(DelayWaves, StopExtending)],
+        [29] = [Build(LegendaryBuilding), new(DelayWaves, StopExtending)],
         [30] = [new(Population()), new(OfferUpgraded(CardType.Build))],
         [31] = [new(GainUpgradedSoldier, SlowAbility), new(DrawMore, SlowAbility)],
-        [32] = [new(GainAdvisor) { Shows = AdvisorOf(CardType.Admin) }, new(GainAdvisor) { Shows = AdvisorOf(CardType.Army) }],
+        [32] =
+        [
+            new(GainAdvisor) { Shows = AdvisorOf(CardType.Admin) },
+            new(GainAdvisor) { Shows = AdvisorOf(CardType.Army) },
+        ],
         [33] = [new(Tax()), new(DoubleHealth)],
         [34] = [new(HastenAbility), new(HastenDraw)],
         [35] = [new(DelayWaves), new(UpgradeRandomCards)],
     };
+
+    /// <summary>Grants one copy of the building card that is picked.</summary>
+    static StoryChoice Build(StoryStep pick) => new(GainShown(CardNo.QuestGainBuildings, copies: 1)) { Shows = pick };
 
     /// <summary>Grants any advisor, at a price.</summary>
     static StoryChoice Hire(params StoryStep[] price) => new([GainAdvisor, .. price]) { Shows = AnyAdvisor };

@@ -170,25 +170,10 @@ static partial class Story
 
     // The chooser.
 
-    static void DeleteCard(EventBtn _) => Chooser.SetDeleteView(false);
-
-    static void UpgradeCard(EventBtn _)
-    {
-        Chooser.m_ReinforceCheck = true;
-        Chooser.SetDeleteView(false);
-    }
-
-    static void UpgradeArmyCard(EventBtn button)
-    {
-        (Chooser.m_TypeCheck, Chooser.m_TypeNum) = (true, CardType.Army);
-        UpgradeCard(button);
-    }
-
-    static void ChangeCard(EventBtn button)
-    {
-        (Chooser.m_CardChangeCheck, Chooser.m_ChangeIndex) = (true, button.m_Card.Index);
-        Chooser.SetDeleteView(false);
-    }
+    static void DeleteCard(EventBtn _) => Chooser.Ask(new(ChooserMode.Delete));
+    static void UpgradeCard(EventBtn _) => Chooser.Ask(new(ChooserMode.Reinforce));
+    static void UpgradeArmyCard(EventBtn _) => Chooser.Ask(new(ChooserMode.Reinforce) { Only = CardType.Army });
+    static void ChangeCard(EventBtn button) => Chooser.Ask(new(ChooserMode.Change) { Value = button.m_Card.Index });
 
     static StoryStep OfferUpgraded(CardType type) => _ =>
     {

@@ -25,7 +25,7 @@ static partial class Story
     const int PatronWave = 2, FirstLinkWave = 3, WavesToImpressPatron = 11;
     const int GuildCharter = 13, AfterGuildCharter = 19;
 
-    /// <summary>For each later link of the chain: the wave after which it comes, its events, and the codes that lead there.</summary>
+    /// <summary>The later links of the chain, by wave: their events, and the codes that lead to each.</summary>
     static readonly Dictionary<int, (int Event, int[] Codes)[]> Links = new()
     {
         [8] = [(9, [81]), (10, [82]), (11, [83])],
@@ -72,7 +72,7 @@ static partial class Story
             step(button);
     }
 
-    /// <summary>The saved run has no field for this price, but the path that the story took tells whether it is owed.</summary>
+    /// <summary>The saved run has no field for this price, but the story's path tells whether it is owed.</summary>
     public static int ProductSurcharge(EventFrame frame) =>
         frame.m_ChoiceNum == CodeOf(GuildCharter, 1)
         || (frame.List_Recrod.Contains(GuildCharter) && frame.List_Recrod.Contains(AfterGuildCharter))

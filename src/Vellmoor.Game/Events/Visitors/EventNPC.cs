@@ -1,6 +1,6 @@
 namespace Vellmoor.Game;
 
-/// <summary>Someone who brings a random event: a visitor from the City Hall's door, or a scout from beyond the walls.</summary>
+/// <summary>Brings a random event: a visitor from the City Hall, or a scout from beyond the walls.</summary>
 sealed class EventNPC : GameUnit
 {
     public const int Hint = 4;

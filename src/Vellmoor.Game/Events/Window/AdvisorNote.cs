@@ -16,12 +16,9 @@ sealed class AdvisorNote : Panel
     public int m_index { get; private set; }
     public Label Txt_Name { get; }
 
-    // PENDING: take these three from the advisor table.
-    public static Sprite PortraitOf(int index) => Art.Find($"Adviser_{index}") ?? Func.LoadSprite(Func.FallbackSprite);
-    public static string NameOf(int index) => $"{(Advisor)index}";
-    public static string DescriptionOf(int index) => "";
-
-    public void EventIconSet(int index) =>
-        (m_index, Img_Icon.Sprite, Txt_Name.Text, Txt_Descript.Text) =
-        (index, PortraitOf(index), NameOf(index), DescriptionOf(index));
+    public void EventIconSet(int index)
+    {
+        var row = AdvisorTable.Current[m_index = index];
+        (Img_Icon.Sprite, Txt_Name.Text, Txt_Descript.Text) = (row.Picture, row.Name, row.Description);
+    }
 }

@@ -21,7 +21,8 @@ public abstract class EventTest : IDisposable
     {
         while (true)
         {
-            if (Run.OpenStory(index).m_EventBtn.FirstOrDefault(slot => slot.Active && slot.m_BtnIndex == button) is { } found)
+            var slots = Run.OpenStory(index).m_EventBtn;
+            if (slots.FirstOrDefault(slot => slot.Active && slot.m_BtnIndex == button) is { } found)
                 return found;
             Frame.EventFrameExit();
             Frame.List_Recrod.Remove(index);
@@ -32,7 +33,8 @@ public abstract class EventTest : IDisposable
     private protected void ClearWave(int wave, float x = 3)
     {
         var foe = Run.PutStrawFoe(x);
-        (foe.m_WaveNum, foe.m_SheetNum, GameMgr._WaveMgr.m_WaveIndex) = (wave, 0, Math.Max(GameMgr._WaveMgr.m_WaveIndex, wave + 1));
+        (foe.m_WaveNum, foe.m_SheetNum) = (wave, 0);
+        GameMgr._WaveMgr.m_WaveIndex = Math.Max(GameMgr._WaveMgr.m_WaveIndex, wave + 1);
         GameMgr._RandEvent.m_Ready = true;
         GameMgr._WaveMgr.List_WaveList.Add([]);
         Rewards.RewardCheck(foe);
@@ -40,6 +42,7 @@ public abstract class EventTest : IDisposable
 
     private protected void AssertReleased()
     {
+        Run.LookAway();
         Run.StepUntil(() => Modal.IsGameIdle, withinSeconds: 8);
         Assert.True(GameMgr.Instance.UI_Interaction);
         Assert.False(Run.Shows<Dimmer>());

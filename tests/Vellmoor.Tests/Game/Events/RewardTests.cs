@@ -40,7 +40,7 @@ public class RewardTests : EventTest
     public void An_option_grants_what_it_says(string name, string promise)
     {
         var option = Enum.Parse<RewardOption>(name);
-        Func.Instance.m_Mapthema = option > RewardOption.Renovation ? (MapThema)(option - RewardOption.Renovation) : MapThema.Basic;
+        Func.Instance.m_Mapthema = (MapThema)Math.Max(0, option - RewardOption.Renovation);
         GameMgr._WaveMgr.m_WaveIndex = 7;
         Rewards.CheatRewardBox(RewardBoxUI.Ordinary);
         Run.OpenBox(Rewards.List_RewardBoxUI[0]);
@@ -70,6 +70,20 @@ public class RewardTests : EventTest
             List.RewardListSet(level);
             return List.List_Idx.ConvertAll(option => (int)option);
         }).Distinct().Order();
+    }
+
+    [Fact]
+    public void Cancelling_the_chooser_leads_back_to_the_list_and_to_the_same_cards()
+    {
+        Rewards.OpenList(RewardBoxUI.Ordinary, mayReroll: false);
+        Rewards.GetCardBtn();
+        var offer = Run.WaitForChooser().ConvertAll(card => card.Index);
+        Run.Chooser.CancelBtn();
+        Assert.Equal((true, 0f), (List.IsShown, Time.Scale));
+
+        Rewards.GetCardBtn();
+        Assert.Equal(offer, Run.WaitForChooser().ConvertAll(card => card.Index));
+        Assert.Equal("deck+1", Outcome(() => { }));
     }
 
     [Fact]

@@ -2,6 +2,8 @@ namespace Vellmoor.Tests;
 
 public class StoryButtonTests : EventTest
 {
+    const int LastWallSite = 58;
+
     /// <summary>
     /// What each button changes, from 1000 gold and one soldier of 10 HP. "?" marks what may or may not follow. The events
     /// that end the run or change the leader have tests of their own.
@@ -46,17 +48,16 @@ public class StoryButtonTests : EventTest
         [37] = ["wall-sites+2", "towers+50", "ceiling+25"],
     };
 
-    public static TheoryData<int, int> Buttons =>
-    [
-        .. Story.Choices.Where(story => story.Key is not (Story.LastWave or Story.NewLeader))
-            .SelectMany(story => story.Value.Select((_, button) => (story.Key, button))),
-    ];
+    public static IEnumerable<object[]> Buttons => Story.Choices
+        .Where(story => story.Key is not (Story.LastWave or Story.NewLeader))
+        .SelectMany(story => story.Value.Select((_, button) => new object[] { story.Key, button }));
 
     [Theory, MemberData(nameof(Buttons))]
     public void A_button_does_what_it_says_and_releases_the_game(int index, int button)
     {
         var soldier = Run.Recruit(CardNo.MilitiaShield);
         soldier.m_HP = soldier.m_MaxHP = 10;
+        GameMgr._GroundTileMgr.List_StampWallReady.Add(LastWallSite);
         var (slot, promise) = (Offer(index, button), Promises[index][button]);
         Assert.DoesNotMatch(@"\(A\)|\[&\]", slot.Txt_Descript.Text);
         Assert.Equal(promise == "disabled", slot.m_Disable);

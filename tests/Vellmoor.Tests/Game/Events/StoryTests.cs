@@ -66,7 +66,7 @@ public class StoryTests : EventTest
     [InlineData(0, false, 18, 0)]
     [InlineData(1, false, 19, 5)]
     [InlineData(1, true, 19, 5)]
-    public void A_continued_run_keeps_its_place_in_the_story_and_its_product_prices(int button, bool later, int next, int surcharge)
+    public void A_continued_run_keeps_its_story_and_its_prices(int button, bool later, int next, int surcharge)
     {
         Run.Answer(Offer(13, button));
         if (later)
@@ -131,6 +131,7 @@ public class StoryTests : EventTest
     public void The_second_expansion_follows_a_restored_first()
     {
         (Night.m_CurNightmare, Night.m_ExpandBuff, Frame.m_Event37_1) = (true, 1, 1);
+        GameMgr._GroundTileMgr.List_StampWallReady.Add(68);
         Run.Answer(Offer(Story.NightPerk, 0));
         Assert.Equal((15, 2), (Night.m_ExpandBuff, Frame.m_Event37_1));
         Assert.Equal(2, GameMgr._WallMgr.List_WallReady.Count(site => Math.Abs(site.X) > 70));

@@ -27,7 +27,7 @@ public class VisitorAndGameTests : EventTest
         Assert.True(Visitors[0] is { X: 0.5f, var_time: 15, m_EventIndex: 2, m_ScoutCheck: true });
         Run.Click(Run.Find<NPCIcon>().Marker);
         Assert.False(Run.Shows<NPCIcon>());
-        Assert.Equal(2, GameMgr._RandEvent.m_EventIndex);
+        Assert.Empty(GameMgr._AlarmMgr.List_LineAlarm);
     }
 
     [Theory]
@@ -59,7 +59,8 @@ public class VisitorAndGameTests : EventTest
         Run.SetHand([.. Enumerable.Repeat(CardNo.Cheese, held)]);
         var piece = PoolMgr.Pool<ScrapMetal>().GetNextObj();
         piece.ScrapMetalStart();
-        Run.StepUntil(() => piece.Active && piece.X > Run.Scene.Camera.View.Min.X + 0.5f && Run.CanReach(piece.m_Collider), 140);
+        Run.StepUntil(() => piece.Active && piece.X > Run.Scene.Camera.View.Min.X + 0.5f
+            && Run.CanReach(piece.m_Collider), 140);
         Run.Click(piece.m_Collider);
         Run.WaitForDeck();
         Assert.Equal((false, gained), (piece.Active, Run.Hand.Count(card => card.Index == CardNo.Scrap)));
