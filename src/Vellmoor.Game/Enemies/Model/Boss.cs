@@ -25,6 +25,7 @@ abstract class Boss(BossKind kind) : Enemy(kind)
 
     protected override void OnEntered()
     {
+        After(Wait.Seconds(Silence), () => kind.Roar.Play());
         if (GameMgr._NightmareEvent.m_CurNightmare || isMusicPlaying)
             return;
         GameMgr._BgmMgr.SoundFadeOut(MapMusicOut, MapTrack);
@@ -40,6 +41,14 @@ abstract class Boss(BossKind kind) : Enemy(kind)
 
     protected override void OnGone() => RestoreMusic();
 
+    /// <summary>Half its damage, past every rule of a blow, and a throw for the survivor.</summary>
+    protected void Buffet(GameUnit soldier)
+    {
+        soldier.SetHP(-Func.Ceil(0.5f * GetDmg()));
+        if (!soldier.IsDead)
+            soldier.StunSet(0.5f, this);
+    }
+
     /// <summary>It runs on the music player, because a boss that dies in the silence must still end it.</summary>
     IEnumerator<Wait> BossSoundC()
     {
@@ -49,8 +58,6 @@ abstract class Boss(BossKind kind) : Enemy(kind)
             yield break;
         isMusicPlaying = Life == life && m_HP > 0;
         GameMgr._BgmMgr.SoundFadeIn(kind.MusicIn, isMusicPlaying ? Track.Boss : MapTrack);
-        if (isMusicPlaying)
-            kind.Roar.Play();
     }
 
     void RestoreMusic()

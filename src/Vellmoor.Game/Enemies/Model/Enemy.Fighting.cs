@@ -3,15 +3,16 @@ namespace Vellmoor.Game;
 // A fight is a chain of swings: the start of a clip sets its hit going, and its end decides what comes next.
 abstract partial class Enemy
 {
+    protected const float CleaveWidth = 0.3f;
+
     const int MostBystanders = 5;
-    const float CleaveWidth = 0.3f;
 
     static readonly float[] HealthMarks = [0.7f, 0.4f, 0.2f];
 
     int marksPassed;
 
     /// <summary>Seconds from the start of the present clip to its hit.</summary>
-    protected float m_AtkDelay => m_SkelAni.ImpactOf(m_SkelAni.Clip!);
+    protected float m_AtkDelay => m_SkelAni.ImpactOf(m_SkelAni.Clip!) / m_SkelAni.TimeScale;
 
     /// <summary>A soldier comes before a wall, and a wall before a building.</summary>
     protected virtual Node? Target => m_Enemy ?? m_Wall ?? (Node?)m_Building;
@@ -47,8 +48,7 @@ abstract partial class Enemy
         if (m_State is UnitState.Death or UnitState.Push || IsBusy)
             return;
         Halt(UnitState.Attack);
-        if (Target is { } target)
-            Face(target.X);
+        FaceTarget();
         m_SkelAni.Play(NextSwing());
     }
 
@@ -121,6 +121,12 @@ abstract partial class Enemy
         AttackOrWalk();
     }
 
+    protected virtual void FaceTarget()
+    {
+        if (Target is { } target)
+            Face(target.X);
+    }
+
     protected void AttackOrWalk()
     {
         if (Target is null)
@@ -142,7 +148,13 @@ abstract partial class Enemy
     {
         if (m_Enemy is { } soldier)
             StrikeSoldier(soldier);
-        else if (m_Wall is not null)
+        else
+            StrikeStructure();
+    }
+
+    protected void StrikeStructure()
+    {
+        if (m_Wall is not null)
             m_Wall.BeAttacked(this);
         else
             m_Building?.BeAttacked(this);
@@ -164,6 +176,12 @@ abstract partial class Enemy
     /// <summary>The listed enemies nearer than a distance, itself included. The list is a copy.</summary>
     protected List<GameUnit> EnemiesWithin(float distance) =>
         Waves.List_Enemy.FindAll(other => Func.DistanceX(this, other) < distance);
+
+    /// <summary>Our units nearer than a distance, on either side. The list is a copy.</summary>
+    protected List<GameUnit> SoldiersWithin(float distance) =>
+        GameMgr._PoolMgr.List_OurUnit.FindAll(soldier => Func.DistanceX(this, soldier) < distance);
+
+    protected bool IsAhead(Node other) => (other.X - X) * Facing > 0;
 
     /// <summary>An amount that is multiplied by a factor for each endless clear, and stops at the largest integer.</summary>
     protected static int PerClear(int amount, int factor) =>
@@ -202,13 +220,13 @@ abstract partial class Enemy
 
     void OnClipStarted(ClipEvent clip)
     {
-        if (clip.Track == 0)
+        if (clip.Track == 0 && !isOpening)
             StartEvent();
     }
 
     void OnClipCompleted(ClipEvent clip)
     {
-        if (clip.Track == 0)
+        if (clip.Track == 0 && !isOpening)
             CompleteEvent();
     }
 }

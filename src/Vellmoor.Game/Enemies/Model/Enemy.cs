@@ -16,6 +16,7 @@ abstract partial class Enemy : GameUnit
         (Values, m_Index, m_State) = (kind, kind.Index, UnitState.Death);
         m_FixSpeed = EnemyTable.Current.Find(kind.Index)?.MovementSpeed ?? kind.Speed;
         m_EnemyHP = kind.HasBar ? Feet.Add(new EnemyHP { LocalY = Height + 0.18f }) : null;
+        m_ShieldRange = kind.IsWarded ? AddWard() : null;
         m_SkelAni.Started += OnClipStarted;
         m_SkelAni.Completed += OnClipCompleted;
     }
@@ -34,7 +35,7 @@ abstract partial class Enemy : GameUnit
     {
         base.ShowEvent(time);
         Feet.LocalY = Defines.GroundLine - StandingY;
-        (m_Sleep, marksPassed) = (false, 0);
+        (m_Sleep, isOpening, marksPassed) = (false, false, 0);
         m_EnemyHP?.Init(m_MaxHP);
         OnShown();
         Restart(ref _corShow, ShowEventC(time));
@@ -54,6 +55,7 @@ abstract partial class Enemy : GameUnit
     {
         StopRoutines();
         base.UnitStop();
+        HideFlourishes();
         OnWithdrawn();
     }
 
@@ -109,6 +111,7 @@ abstract partial class Enemy : GameUnit
         FaceCentre();
         BuffInit();
         m_AttackRange.AttackRangeSet();
+        m_ShieldRange?.ShieldRangeSet(this);
         GameMgr._AlarmMgr.MakeEnemyAlarm((int)m_Index - 1);
         OnEntered();
     }
@@ -133,6 +136,8 @@ abstract partial class Enemy : GameUnit
         StopWalk();
         EndStars();
         SwitchCollidersOff();
+        m_ShieldRange?.m_collider.Enabled = false;
+        HideFlourishes();
         OnWithdrawn();
     }
 

@@ -48,6 +48,9 @@ record EnemyKind(UnitKind Index) : UnitTemplate(Index.ToString())
 
     public bool HasBar { get; init; }
 
+    /// <summary>Arrows, spears and stones glance off it from every side.</summary>
+    public bool IsWarded { get; init; }
+
     /// <summary>A blow also strikes up to five soldiers who stand with the target.</summary>
     public bool Cleaves { get; init; }
 
@@ -78,6 +81,6 @@ sealed record BossKind : EnemyKind
     /// <summary>The map's track returns only when the body is gone.</summary>
     public bool MusicBackLate { get; init; }
 
-    /// <summary>Sounds as the boss track begins.</summary>
+    /// <summary>Sounds as the boss track begins, or would begin in an endless night.</summary>
     public Clip Roar { get; init; }
 }

@@ -60,6 +60,9 @@ abstract class JumpingEnemy(EnemyKind kind) : Enemy(kind)
             yield return wait;
         (m_SkelAni.TimeScale, m_Wall, m_State) = (1, null, UnitState.Walk);
         m_AttackRange.RangeOutCheck();
-        FightOn();
+        if (Target is null)
+            FightOn();
+        else
+            AttackSet();
     }
 }

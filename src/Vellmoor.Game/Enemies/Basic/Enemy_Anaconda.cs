@@ -1,0 +1,65 @@
+namespace Vellmoor.Game;
+
+/// <summary>
+/// A final boss that swallows the first soldier whom a strike kills, and breathes a curse as it weakens.
+/// </summary>
+sealed class Enemy_Anaconda : Boss
+{
+    const float BreathDelay = 0.95f, CurseDelay = 0.2f, BreathLength = 5.5f;
+
+    static readonly Clip Hiss = new(2, 46), Gulp = new(2, 48);
+
+    static readonly BossKind Kind = new(UnitKind.Anaconda)
+    {
+        Reach = 4.6f,
+        BodyWidth = 2.2f,
+        IsFinal = true,
+        Cleaves = true,
+        MusicIn = 1,
+        Roar = new Clip(2, 44),
+        Clips = [(str_atkend, 0), (str_eat, 0), (Defines.fire, BreathDelay + CurseDelay)],
+        AttackSound = new Clip(2, 45),
+        DeathSound = new Clip(2, 47),
+    };
+
+    readonly Flourish Obj_Effect;
+
+    public Enemy_Anaconda() : base(Kind) => Obj_Effect = AddFlourish("curse-breath", 1.6f, 1.6f);
+
+    /// <summary>The strike cuts its clip short with one of two endings.</summary>
+    public override void AttackCheck()
+    {
+        var army = GameMgr._PoolMgr.List_OurUnit.ToList();
+        base.AttackCheck();
+        if (m_State != UnitState.Attack)
+            return;
+        var eats = Swallow();
+        if (eats)
+            Gulp.Play();
+        m_SkelAni.Play(eats || army.Exists(soldier => soldier.m_HP < 1) ? str_eat : str_atkend);
+    }
+
+    protected override string NextSwing() => TakeHealthMark() ? Defines.fire : Defines.attack;
+
+    protected override IEnumerator<Wait> AttackCheckC() => m_SkelAni.Clip == Defines.fire ? BreathC() : base.AttackCheckC();
+
+    protected override void StartEvent()
+    {
+        if (!IsEndingSwing)
+            base.StartEvent();
+    }
+
+    IEnumerator<Wait> BreathC()
+    {
+        yield return Wait.Seconds(BreathDelay);
+        Obj_Effect.Show();
+        Hiss.Play();
+        yield return Wait.Seconds(CurseDelay);
+        foreach (var soldier in SoldiersWithin(BreathLength).Where(IsAhead))
+        {
+            soldier.m_Buff.BuffSet(BuffIdx.Curse, 1 + 5 * Waves.m_ClearNum, NewBuff.Permanent);
+            if (soldier is { m_State: not UnitState.Attack, m_Enemy: null })
+                soldier.MoveSet(this);
+        }
+    }
+}

@@ -1,0 +1,17 @@
+namespace Vellmoor.Game;
+
+/// <summary>A huge rat whose bite throws back a whole crowd.</summary>
+sealed class Enemy_BigRat() : Enemy(Kind)
+{
+    static readonly EnemyKind Kind = new(UnitKind.BigRat)
+    {
+        Reach = 3.6f,
+        BodyWidth = 1.8f,
+        HasBar = true,
+        Stun = StunGate.EasyOnly,
+        Cleaves = true,
+        HitStun = 0.3f,
+        AttackSound = new Clip(1, 136),
+        DeathSound = new Clip(1, 137),
+    };
+}

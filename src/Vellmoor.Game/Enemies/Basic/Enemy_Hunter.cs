@@ -1,0 +1,19 @@
+namespace Vellmoor.Game;
+
+/// <summary>A weasel that throws spears.</summary>
+sealed class Enemy_Hunter() : ShootingEnemy(Kind)
+{
+    static readonly EnemyKind Kind = new(UnitKind.Hunter)
+    {
+        Reach = 9,
+        AttackSound = new Clip(1, 301),
+        DeathSound = new Clip(1, 302),
+    };
+
+    protected override void ThrowSpear(Vector3 aim)
+    {
+        var spear = PoolMgr.Pool<WeaselSpear>().GetNextObj(Muzzle);
+        spear.SpearSet(this);
+        spear.ThrowSpear(CurRight, Muzzle, aim);
+    }
+}

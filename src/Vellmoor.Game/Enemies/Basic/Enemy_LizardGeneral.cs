@@ -1,0 +1,18 @@
+namespace Vellmoor.Game;
+
+/// <summary>A lizard whose blow throws back a whole crowd.</summary>
+sealed class Enemy_LizardGeneral() : Enemy(Kind)
+{
+    static readonly EnemyKind Kind = new(UnitKind.LizardGeneral)
+    {
+        Reach = 2.8f,
+        BodyWidth = 1,
+        HasBar = true,
+        Stun = StunGate.EasyOnly,
+        Cleaves = true,
+        HitStun = 0.3f,
+        PoolWait = 1,
+        AttackSound = new Clip(1, 281),
+        DeathSound = new Clip(1, 282),
+    };
+}

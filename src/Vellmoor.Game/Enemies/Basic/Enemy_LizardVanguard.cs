@@ -1,0 +1,28 @@
+namespace Vellmoor.Game;
+
+/// <summary>A lizard that no missile reaches, and whose blow finds even the cloaked in a crowd.</summary>
+sealed class Enemy_LizardVanguard() : Enemy(Kind)
+{
+    static readonly EnemyKind Kind = new(UnitKind.LizardVanguard)
+    {
+        Reach = 2.6f,
+        BodyWidth = 0.9f,
+        HasBar = true,
+        Stun = StunGate.EasyOnly,
+        IsWarded = true,
+        Cleaves = true,
+        PoolWait = 1,
+        AttackSound = new Clip(2, 49),
+        DeathSound = new Clip(2, 50),
+    };
+
+    /// <summary>It takes no new target in the middle of a swing.</summary>
+    public override void AttackCheck()
+    {
+        m_AttackRange.RangeOutCheck();
+        if (m_State == UnitState.Attack)
+            LandBlow();
+    }
+
+    protected override bool IsBystander(GameUnit soldier, GameUnit target) => Func.DistanceX(soldier, target) < CleaveWidth;
+}

@@ -1,0 +1,24 @@
+namespace Vellmoor.Game;
+
+/// <summary>A winged rat that leaps walls.</summary>
+sealed class Enemy_Noctune() : JumpingEnemy(Kind)
+{
+    static readonly EnemyKind Kind = new(UnitKind.Noctune)
+    {
+        Reach = 1.2f,
+        BodyWidth = 0.7f,
+        HasBar = true,
+        Stun = StunGate.EasyOnly,
+        Clips = [(Defines.jump, 0)],
+        AttackSound = new Clip(1, 138),
+        DeathSound = new Clip(1, 139),
+    };
+
+    /// <summary>Away from buildings it always turns to the soldier who has been in reach the longest.</summary>
+    protected override void FightOn()
+    {
+        if (m_Building is null)
+            m_Enemy = m_AttackRange.List_AttackUnit.FirstOrDefault();
+        AttackOrWalk();
+    }
+}

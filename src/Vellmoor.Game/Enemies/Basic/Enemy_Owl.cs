@@ -1,0 +1,85 @@
+namespace Vellmoor.Game;
+
+/// <summary>
+/// A final boss that glides in over the wall, strikes three times a swing, and blows soldiers away as it weakens.
+/// </summary>
+sealed class Enemy_Owl : Boss
+{
+    const string Glide = "in_backup";
+    const float SkyY = 7, GlideLength = 16.5f, GustRadius = 3;
+
+    static readonly Clip Screech = new(2, 37), Wingbeats = new(2, 40);
+
+    static readonly BossKind Kind = new(UnitKind.Owl)
+    {
+        Reach = 3.8f,
+        BodyWidth = 1.6f,
+        IsFinal = true,
+        Cleaves = true,
+        MusicIn = 1,
+        Clips = [(Glide, 0), (Defines.attack, 2), (Defines.skill, 3.7f)],
+        AttackSound = new Clip(2, 38),
+        DeathSound = new Clip(2, 39),
+    };
+
+    readonly Flourish Obj_FlyEffect, Obj_SkillEffect, Obj_DustEffect;
+
+    public Enemy_Owl() : base(Kind) => (Obj_FlyEffect, Obj_SkillEffect, Obj_DustEffect) =
+        (AddFlourish("feathers", height: 1.6f), AddFlourish("gust", height: 0.7f), AddFlourish("dust", size: 3));
+
+    public override void AttackCheck()
+    {
+        FaceTarget();
+        base.AttackCheck();
+    }
+
+    protected override IEnumerator<Wait> ShowEventC(float time)
+    {
+        m_EnemyHP!.Active = false;
+        yield return HideFor(time);
+        GoToReadyPos();
+        var landing = X - Outward * GlideLength;
+        (Y, m_State) = (SkyY, UnitState.Idle);
+        Reveal();
+        FaceCentre();
+        m_SkelAni.Play(Glide);
+        Screech.Play();
+        Func.tweens.BezierMove(2, XY, new((X + landing) / 2, SkyY - 2), new(landing, StandingY + 1), 1, this);
+        yield return Wait.Seconds(2.7f);
+        Func.tweens.MoveBy(new(X, StandingY), 0.2f, this);
+        yield return Wait.Seconds(0.2f);
+        Obj_DustEffect.Show();
+        yield return Wait.Seconds(0.3f);
+        m_EnemyHP.Active = true;
+        TakeField();
+        MoveSet();
+    }
+
+    protected override string NextSwing() => TakeHealthMark() ? Defines.skill : Defines.attack;
+
+    protected override IEnumerator<Wait> AttackCheckC() => m_SkelAni.Clip == Defines.skill ? GustC() : StrikesC();
+
+    IEnumerator<Wait> StrikesC()
+    {
+        yield return Wait.Seconds(1);
+        Kind.AttackSound.Play();
+        AttackCheck();
+        yield return Wait.Seconds(0.4f);
+        AttackCheck();
+        yield return Wait.Seconds(0.5f);
+        AttackCheck();
+    }
+
+    IEnumerator<Wait> GustC()
+    {
+        Wingbeats.Play();
+        yield return Wait.Seconds(0.5f);
+        Obj_FlyEffect.Show();
+        yield return Wait.Seconds(1.2f);
+        Obj_SkillEffect.Show();
+        SoldiersWithin(GustRadius).ForEach(Buffet);
+        yield return Wait.Seconds(2);
+        Obj_FlyEffect.Hide();
+        Obj_DustEffect.Show();
+    }
+}

@@ -1,0 +1,25 @@
+namespace Vellmoor.Game;
+
+/// <summary>A rat that spits one ball a swing.</summary>
+sealed class Enemy_Spitter() : SpittingEnemy(Kind)
+{
+    static readonly EnemyKind Kind = new(UnitKind.Spitter)
+    {
+        Reach = 8,
+        Idle = Panting,
+        PoolWait = 1,
+        AttackSound = new Clip(1, 149),
+        DeathSound = new Clip(1, 150),
+    };
+
+    protected override void ThrowSpear(Vector3 aim) => Spit(Muzzle with { X = X + Facing * 0.1f }, aim);
+
+    /// <summary>A stun costs it the swing that it had begun.</summary>
+    protected override void Recover()
+    {
+        if (m_State == UnitState.Attack)
+            AttackSet();
+        else
+            base.Recover();
+    }
+}

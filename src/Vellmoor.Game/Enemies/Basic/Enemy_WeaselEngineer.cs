@@ -1,0 +1,69 @@
+namespace Vellmoor.Game;
+
+/// <summary>A weasel who fights only walls and buildings, and rams one wall at a run.</summary>
+sealed class Enemy_WeaselEngineer : Enemy
+{
+    const int RamDamage = 100;
+    const float RunSeconds = 3, RightGap = 2, LeftGap = 1.5f;
+
+    static readonly Clip Charge = new(2, 58), Impact = new(1, 255);
+
+    static readonly EnemyKind Kind = new(UnitKind.WeaselEngineer)
+    {
+        Reach = 3,
+        BodyWidth = 1.1f,
+        HasBar = true,
+        Stun = StunGate.EasyOnly,
+        Warns = false,
+        Clips = [(Defines.rush, 0)],
+        AttackSound = new Clip(2, 56, 57),
+        DeathSound = new Clip(2, 59),
+    };
+
+    readonly WallRush rush;
+    readonly Flourish wake, crash;
+    readonly HashSet<GameUnit> List_PushUnit = [];
+
+    public Enemy_WeaselEngineer() : base(Kind)
+    {
+        rush = Add(new WallRush(this, wall => Run(RushC(wall)), PushAside));
+        (wake, crash) = (AddFlourish("rush-wake"), AddFlourish("crash", 1.5f, 0.8f, size: 0.7f));
+    }
+
+    protected override Node? Target => m_Wall ?? (Node?)m_Building;
+
+    protected override bool IsBusy => rush.IsUnderway;
+
+    public override void RangeAlarm(GameUnit unit) { }
+
+    protected override void OnShown()
+    {
+        rush.Reset();
+        List_PushUnit.Clear();
+    }
+
+    protected override void FightOn() => AttackOrWalk();
+
+    IEnumerator<Wait> RushC(Wall wall)
+    {
+        Halt(UnitState.Reload);
+        m_SkelAni.Play(Defines.rush);
+        wake.Show();
+        _corMove = Func.tweens.MoveBy(new(wall.X + (X > wall.X ? RightGap : -LeftGap), Y), RunSeconds, -1, this);
+        yield return Wait.Seconds(m_SkelAni.LengthOf(Defines.rush));
+        m_State = UnitState.Rush;
+        m_SkelAni.Loop(Defines.rush);
+        Charge.Play();
+        yield return Wait.For(_corMove);
+        wake.Hide();
+        crash.Show();
+        Impact.Play();
+        rush.Crash(RamDamage, lean: 0);
+    }
+
+    void PushAside(GameUnit soldier)
+    {
+        if (List_PushUnit.Add(soldier))
+            soldier.StunSet(0.5f, this);
+    }
+}

@@ -1,0 +1,82 @@
+namespace Vellmoor.Game;
+
+/// <summary>A boss who summons raiders and blesses those around her, on arriving and with every second swing.</summary>
+sealed class Enemy_WeaselOracle() : Boss(Kind)
+{
+    const string RedCast = "buff_red";
+    const int CrowdedField = 20, Healing = 10;
+    const float CastDelay = 2.1f, Radius = 5.5f, Haste = 0.3f, BuffSeconds = 5, OpeningMightSeconds = 10;
+
+    static readonly UnitKind[] Raiders = [UnitKind.Enemy4, UnitKind.WeaselShield, UnitKind.Hunter];
+
+    static readonly Cast[] Casts =
+    [
+        new("buff_green", new(2, 70), enemy => enemy.Heal(PerClear(Healing, Defines.WeaselHpNum))),
+        new(RedCast, new(2, 71), enemy => enemy.Empower(Might, BuffSeconds)),
+        new("buff_blue", new(2, 72), enemy => Bless(enemy, BuffIdx.SpdUp, Haste)),
+        new("buff_yellow", new(2, 70), enemy => Bless(enemy, BuffIdx.Shield, 5 * Waves.m_ClearNum + 1)),
+    ];
+
+    static readonly BossKind Kind = new(UnitKind.WeaselOracle)
+    {
+        Reach = 3.6f,
+        BodyWidth = 1.3f,
+        MusicBack = 1.5f,
+        MusicBackLate = true,
+        Clips = [.. Casts.Select(cast => (cast.Name, CastDelay))],
+        AttackSound = new Clip(2, 74, 75),
+        SoundDelay = EnemyKind.AtHit,
+        DeathSound = new Clip(1, 189),
+    };
+
+    bool hasJustCast;
+
+    protected override void OnShown() => hasJustCast = false;
+
+    protected override IEnumerator<Wait> ShowEventC(float time)
+    {
+        yield return HideFor(time);
+        yield return WalkInBlind();
+        Perform(RedCast, new Clip(2, 72));
+        yield return Wait.Seconds(1);
+        MonsterZen();
+        yield return Wait.Seconds(2);
+        foreach (var enemy in EnemiesWithin(Radius))
+        {
+            enemy.Empower(Might, OpeningMightSeconds);
+            enemy.m_Buff.BuffSet(BuffIdx.SpdUp, Haste, BuffSeconds);
+        }
+        EndOpening();
+    }
+
+    protected override string NextSwing() => (hasJustCast = !hasJustCast) ? Rand.Pick(Casts).Name : Defines.attack;
+
+    protected override IEnumerator<Wait> AttackCheckC() =>
+        Array.Find(Casts, cast => cast.Name == m_SkelAni.Clip) is { } cast ? CastC(cast) : base.AttackCheckC();
+
+    static int Might => 5 * Waves.m_ClearNum + 5;
+
+    static void Bless(GameUnit enemy, BuffIdx buff, float value)
+    {
+        enemy.m_Buff.BuffSet(buff, value, BuffSeconds);
+        enemy.m_HealEffect.PowerEffectActive();
+        enemy.MoveReCall();
+    }
+
+    IEnumerator<Wait> CastC(Cast cast)
+    {
+        cast.Sound.Play();
+        yield return Wait.Seconds(CastDelay);
+        if (Waves.List_Enemy.Count < CrowdedField)
+            MonsterZen();
+        EnemiesWithin(Radius).ForEach(cast.Effect);
+    }
+
+    void MonsterZen()
+    {
+        foreach (var raider in Raiders)
+            Waves.MakeOracleEnemy(raider, X > 0, WaveMgr.AtOnce);
+    }
+
+    sealed record Cast(string Name, Clip Sound, Action<GameUnit> Effect);
+}

@@ -1,0 +1,45 @@
+namespace Vellmoor.Game;
+
+/// <summary>A weasel that blesses those around it twice before it joins the fight.</summary>
+sealed class Enemy_WeaselPriest() : Enemy(Kind)
+{
+    const float ChantSeconds = 3.3f, BlessingDelay = 2, Radius = 7;
+    const float Might = 5, Haste = 0.2f, BlessingSeconds = 300;
+
+    static readonly Clip[] Chants = [new(1, 176), new(1, 177)];
+
+    static readonly EnemyKind Kind = new(UnitKind.WeaselPriest)
+    {
+        Reach = 2.2f,
+        BodyWidth = 0.8f,
+        HasBar = true,
+        Stun = StunGate.Never,
+        Clips = [(Defines.buff, BlessingDelay)],
+        SoundDelay = 1.4f,
+        AttackSound = new Clip(1, 188),
+        DeathSound = new Clip(1, 189),
+    };
+
+    protected override IEnumerator<Wait> ShowEventC(float time)
+    {
+        yield return HideFor(time);
+        yield return WalkInBlind();
+        foreach (var chant in Chants)
+        {
+            Perform(Defines.buff, chant);
+            After(Wait.Seconds(BlessingDelay), Bless);
+            yield return Wait.Seconds(ChantSeconds);
+        }
+        EndOpening();
+    }
+
+    void Bless()
+    {
+        foreach (var enemy in EnemiesWithin(Radius))
+        {
+            enemy.Empower(Might * (1 + Waves.m_ClearNum), BlessingSeconds);
+            enemy.m_Buff.BuffSet(BuffIdx.SpdUp, Haste, BlessingSeconds);
+            enemy.MoveReCall();
+        }
+    }
+}

@@ -1,0 +1,72 @@
+namespace Vellmoor.Game;
+
+// What several kinds do besides walking and striking: show effects, ward off shots, make an opening, and eat.
+abstract partial class Enemy
+{
+    protected const string str_atkend = "attack_end", str_eat = "attack_Predation";
+
+    const float BlindSeconds = 3;
+
+    /// <summary>How far a ward stands off the body: more than a shot flies in a frame.</summary>
+    const float WardMargin = 0.5f;
+
+    readonly List<Flourish> flourishes = [];
+
+    bool isOpening;
+
+    public ShieldRange? m_ShieldRange { get; }
+
+    /// <summary>The clip is one of the two with which a predator ends a swing.</summary>
+    protected bool IsEndingSwing => m_SkelAni.Clip is str_atkend or str_eat;
+
+    /// <summary>An effect of its own, which is hidden at its death and at the end of the run.</summary>
+    protected Flourish AddFlourish(string preset, float ahead = 0, float height = 0, float size = 1)
+    {
+        flourishes.Add(Feet.Add(new Flourish(this, preset, new(ahead, height), size)));
+        return flourishes[^1];
+    }
+
+    /// <summary>Takes the field and walks, seeing nothing and deciding nothing until <see cref="EndOpening"/>.</summary>
+    protected Wait WalkInBlind()
+    {
+        GoToReadyPos();
+        TakeField();
+        (isOpening, m_AttackRange.m_BoxCollider.Enabled) = (true, false);
+        MoveSet();
+        return Wait.Seconds(BlindSeconds);
+    }
+
+    /// <summary>Stops for one act of its opening.</summary>
+    protected void Perform(string clip, Clip sound)
+    {
+        Halt(UnitState.Attack);
+        m_SkelAni.Play(clip);
+        sound.Play();
+    }
+
+    protected void EndOpening()
+    {
+        (isOpening, m_AttackRange.m_BoxCollider.Enabled) = (false, true);
+        MoveSet();
+    }
+
+    /// <summary>Forgets its prey. If that is still on its way down, the prey's garrison turns on the predator.</summary>
+    /// <returns>Whether there is a meal.</returns>
+    protected bool Swallow()
+    {
+        var prey = m_KillUnit;
+        m_KillUnit = null;
+        if (prey is not { Active: true, IsDead: true })
+            return false;
+        prey.m_Wall?.m_WallUI.CloseEnemyAlarm(this, prey);
+        return true;
+    }
+
+    ShieldRange AddWard()
+    {
+        var width = Template.BodyWidth + 2 * WardMargin;
+        return Feet.Add(new ShieldRange(new(width, Height + width)) { LocalY = Height / 2 });
+    }
+
+    void HideFlourishes() => flourishes.ForEach(flourish => flourish.Hide());
+}
