@@ -5,12 +5,19 @@ sealed partial class RunDriver
     /// <summary>An enemy of no wave. It plays its entrance at the edge of the map, and then goes on from x.</summary>
     public Enemy Spawn(UnitKind kind, float x)
     {
-        var waves = GameMgr._WaveMgr;
-        var enemy = waves.TakeEnemy(kind, waves.GetReadyPos(kind, x > 0), x > 0, waves.m_WaveIndex);
-        enemy.ShowEvent(WaveMgr.AtOnce);
+        var enemy = Call(kind, x > 0);
         StepUntil(() => enemy.m_State is UnitState.Walk or UnitState.Attack, withinSeconds: 20);
         enemy.X = x;
         enemy.MoveReCall();
+        return enemy;
+    }
+
+    /// <summary>An enemy of no wave, whose entrance begins in the next frame.</summary>
+    public static Enemy Call(UnitKind kind, bool right)
+    {
+        var waves = GameMgr._WaveMgr;
+        var enemy = waves.TakeEnemy(kind, waves.GetReadyPos(kind, right), right, waves.m_WaveIndex);
+        enemy.ShowEvent(WaveMgr.AtOnce);
         return enemy;
     }
 

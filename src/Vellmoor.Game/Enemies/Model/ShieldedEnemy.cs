@@ -3,14 +3,15 @@ namespace Vellmoor.Game;
 /// <summary>An enemy whose shield stops the arrows, spears and stones that come from ahead.</summary>
 abstract class ShieldedEnemy : Enemy
 {
-    const float Thickness = 0.3f;
+    /// <summary>It stands well above the head, since arrows come down steeply.</summary>
+    const float Thickness = 0.6f, LengthInHeights = 3;
 
     readonly Node arm;
 
     protected ShieldedEnemy(EnemyKind kind) : base(kind)
     {
         arm = Feet.Add(new Node { LocalY = Height * 0.55f });
-        m_Shield = arm.Add(new ShieldRange2(new(Height * 1.3f, Thickness)));
+        m_Shield = arm.Add(new ShieldRange2(new(Height * LengthInHeights, Thickness)));
     }
 
     public ShieldRange2 m_Shield { get; }

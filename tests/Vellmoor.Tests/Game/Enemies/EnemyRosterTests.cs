@@ -6,7 +6,7 @@ public sealed class EnemyRosterTests
     /// <summary>Those that do the city no harm when they meet it alone.</summary>
     static readonly UnitKind[] Harmless = [UnitKind.B_WeaselArtillery, UnitKind.B_Mushroom];
 
-    /// <summary>The ship cannot be hurt, and these two have no pool to return to.</summary>
+    /// <summary>The ship cannot be hurt, and these two have no place at the edge of the map to come from.</summary>
     static readonly UnitKind[] Apart = [UnitKind.B_WeaselShip, UnitKind.Enemy6, UnitKind.Enemy8];
 
     public static TheoryData<string> Kinds =>

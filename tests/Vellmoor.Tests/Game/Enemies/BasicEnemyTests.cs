@@ -1,0 +1,227 @@
+namespace Vellmoor.Tests;
+
+public sealed class BasicEnemyTests : EnemyTestBase
+{
+    [Theory]
+    [InlineData(nameof(UnitKind.Spitter), 1)]
+    [InlineData(nameof(UnitKind.Hunter), 1)]
+    [InlineData(nameof(UnitKind.LizardBow), 3)]
+    [InlineData(nameof(UnitKind.DeathSpitter), 12)]
+    public void A_shooter_looses_its_shots_each_swing_and_they_hurt_the_wall(string kind, int shots)
+    {
+        var shooter = run.Spawn(Enum.Parse<UnitKind>(kind), Wall.X + 7);
+        var (clips, wall) = (ClipsOf(shooter), WallHP);
+        HashSet<(Node, int)> seen = [];
+        run.StepUntil(() =>
+        {
+            seen.UnionWith(run.All<EnemyShot>().Select(shot => ((Node)shot, shot.Life)));
+            return clips.Count == 2;
+        });
+        Assert.Equal(shots, seen.Count);
+        run.StepUntil(() => WallHP < wall, withinSeconds: 15);
+    }
+
+    [Theory]
+    [InlineData(nameof(UnitKind.BigRat), 1)]
+    [InlineData(nameof(UnitKind.LizardGeneral), 2)]
+    [InlineData(nameof(UnitKind.Enemy2), 0.5f)]
+    [InlineData(nameof(UnitKind.WeaselKing), 1)]
+    public void A_heavy_blow_throws_the_survivor_back(string kind, float distance)
+    {
+        var enemy = Afield(Enum.Parse<UnitKind>(kind));
+        var soldier = run.Recruit(CardNo.SwordM2);
+        (soldier.X, soldier.m_HP, soldier.m_MaxHP, soldier.m_Attack) = (enemy.X - 0.8f, 999, 999, 0);
+        run.StepUntil(() => soldier.m_State == UnitState.Push);
+        var struckAt = soldier.X;
+        run.StepUntil(() => soldier.m_State != UnitState.Push);
+        Assert.Equal(distance, struckAt - soldier.X, 0.3f);
+    }
+
+    [Theory]
+    [InlineData(nameof(UnitKind.LizardVanguard))]
+    [InlineData(nameof(UnitKind.Enemy9))]
+    [InlineData(nameof(UnitKind.WeaselShield))]
+    public void Arrows_glance_off_a_shield(string kind)
+    {
+        var archer = run.Recruit(CardNo.BowM2);
+        var (warded, framesInFlight) = (run.Spawn(Enum.Parse<UnitKind>(kind), Wall.X + 3.5f), 0);
+        warded.StopWalk();
+        run.StepUntil(() => (framesInFlight += run.All<BowArrow>().Count(arrow => arrow.m_Box2D.Enabled)) > 300);
+        Assert.True(archer.IsAlive);
+        Assert.Equal(warded.m_MaxHP, warded.m_HP);
+    }
+
+    [Fact]
+    public void The_vanguard_cleaves_the_cloaked_too()
+    {
+        var vanguard = Afield(UnitKind.LizardVanguard);
+        var (target, cloaked) = (StrawSoldier.Place(vanguard.X - 1), StrawSoldier.Place(vanguard.X - 1.2f));
+        cloaked.m_Ghost = true;
+        run.StepUntil(() => target.Blows > 0);
+        Assert.Equal(1, cloaked.Blows);
+    }
+
+    [Fact]
+    public void The_champion_heals_three_tenths_once_in_a_life()
+    {
+        var champion = Afield(UnitKind.LizardChampion);
+        (champion.m_MaxHP, champion.m_HP) = (95, 20);
+        StrawSoldier.Place(champion.X - 1);
+        run.StepSeconds(12);
+        Assert.Equal(50, champion.m_HP);
+    }
+
+    [Fact]
+    public void The_marine_leaps_ashore_and_its_sleep_outlasts_a_blow_but_not_its_life()
+    {
+        var marine = RunDriver.Call(UnitKind.LizardMarine, right: true);
+        run.StepUntil(() => marine.m_State == UnitState.Jump);
+        Assert.False(marine.m_Box2d.Enabled);
+        Assert.Equal(1.5f, run.StepUntil(() => marine.m_State == UnitState.Walk), 0.1f);
+        Assert.Equal(-1.6f, marine.Y, 0.001f);
+
+        marine.StunSet(StunCode.Sleep, null);
+        marine.SetHP(-1);
+        Assert.Equal(UnitState.Push, marine.m_State);
+        marine.SetHP(-marine.m_MaxHP);
+        run.StepSeconds(1.2f);
+        Assert.Same(marine, Afield(UnitKind.LizardMarine));
+        marine.StunSet(10, null);
+        run.StepSeconds(5);
+        Assert.Equal(UnitState.Push, marine.m_State);
+    }
+
+    [Fact]
+    public void The_night_stalker_clears_the_wall()
+    {
+        var (stalker, wall) = (run.Spawn(UnitKind.Noctune, Wall.X + 3), WallHP);
+        run.StepUntil(() => stalker.m_State == UnitState.Jump);
+        run.StepUntil(() => stalker.m_State == UnitState.Walk);
+        Assert.Equal((true, wall), (stalker.X < Wall.X, WallHP));
+    }
+
+    [Fact]
+    public void A_zombie_is_seen_rising_only_at_a_building_and_is_safe_until_it_walks()
+    {
+        Waves.MakeZombie(3);
+        Waves.MakeEnemy(UnitKind.Zombie, right: true, WaveMgr.AtOnce);
+        var (raised, ofWave) = (Waves.List_Zombie[0], Waves.List_Zombie[1]);
+        raised.SetHP(-raised.m_MaxHP);
+        Assert.Equal((true, false, raised.m_MaxHP), (raised.Active, ofWave.Active, raised.m_HP));
+        Assert.InRange(raised.X, 3, 3.5f);
+        run.StepUntil(() => raised.IsAlive && ofWave is { IsAlive: true, Active: true }, withinSeconds: 2.1f);
+        Assert.Empty(Waves.List_Enemy);
+    }
+
+    [Fact]
+    public void The_powder_rat_passes_soldiers_and_razes_a_building_even_after_a_rude_waking()
+    {
+        var house = RunDriver.Erect(CardNo.House);
+        RunDriver.BreakWall(Wall);
+        var rat = run.Spawn(UnitKind.SuicideRat, house.X + 6);
+        var soldier = StrawSoldier.Place(house.X + 4);
+        rat.StunSet(StunCode.Sleep, null);
+        rat.SetHP(-1);
+        run.StepUntil(() => rat.m_HP < 1, withinSeconds: 5);
+        Assert.Equal((true, 0, false), (house.m_Destroy, soldier.Blows, rat.Active));
+    }
+
+    [Fact]
+    public void A_powder_rat_killed_in_its_leap_pays_twice_and_does_no_harm()
+    {
+        var (rat, wall) = (run.Spawn(UnitKind.SuicideRat, Wall.X + 3), WallHP);
+        run.StepUntil(() => rat.m_State == UnitState.Attack);
+        var gold = run.Gold;
+        rat.SetHP(-rat.m_MaxHP);
+        Assert.Equal(gold + 2 * rat.m_Cost, run.Gold);
+        run.StepSeconds(1);
+        Assert.Equal(wall, WallHP);
+    }
+
+    [Fact]
+    public void The_priest_blesses_twice_before_it_sees_anything()
+    {
+        var priest = Afield(UnitKind.WeaselPriest);
+        var soldier = StrawSoldier.Place(priest.X - 4);
+        run.StepSeconds(9.5f);
+        Assert.Equal((10, 0.4f, 0), (priest.m_Buff.GetAtkValue(), priest.m_Buff.GetValue(BuffIdx.SpdUp), soldier.Blows));
+        run.StepUntil(() => soldier.Blows > 0, withinSeconds: 3);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void The_engineer_rams_one_wall_and_never_strikes_a_soldier(int side)
+    {
+        var wall = side > 0 ? Wall : run.LeftWall;
+        var engineer = run.Spawn(UnitKind.WeaselEngineer, wall.X + side * 12);
+        var soldier = StrawSoldier.Place(wall.X + side * 5);
+        run.StepUntil(() => engineer.m_State == UnitState.Reload);
+        Assert.Equal(3, run.StepUntil(() => wall.m_Repair), 0.15f);
+        Assert.Equal(side > 0 ? 2 : 1.5f, Func.DistanceX(engineer, wall), 0.1f);
+        run.StepUntil(() => engineer.m_State == UnitState.Walk, withinSeconds: 1);
+        Assert.Equal((0, engineer.StandingY), (soldier.Blows, engineer.Y));
+    }
+
+    [Fact]
+    public void The_toad_grows_with_a_meal_and_comes_back_small()
+    {
+        var toad = Afield(UnitKind.Enemy7);
+        var attack = toad.m_Attack;
+        toad.m_HP = 1;
+        Morsel(toad);
+        run.StepUntil(() => toad.m_Attack == attack + 2, withinSeconds: 3);
+        run.StepSeconds(0.4f);
+        Assert.Equal((1 + toad.m_MaxHP / 2, 1.1f), (toad.m_HP, toad.m_SkelAni.LocalScale.X));
+
+        toad.SetHP(-toad.m_MaxHP);
+        run.StepSeconds(2.2f);
+        Assert.Same(toad, Afield(UnitKind.Enemy7));
+        Assert.Equal((attack, 1, 1.8f, 4.5f),
+            (toad.m_Attack, toad.m_SkelAni.LocalScale.X, toad.m_Box2d.Size.X, toad.m_AttackRange.m_BoxCollider.Size.X));
+    }
+
+    [Fact]
+    public void A_toad_makes_no_meal_of_old_prey_that_is_on_the_field_again()
+    {
+        var toad = Afield(UnitKind.Enemy7);
+        var clips = ClipsOf(toad);
+        toad.m_KillUnit = StrawSoldier.Place(toad.X - 1);
+        run.StepUntil(() => clips.Count == 2);
+        Assert.Equal(("attack_end", null), (clips[1], toad.m_KillUnit));
+    }
+
+    [Fact]
+    public void The_drummer_strikes_all_in_reach_and_rouses_itself()
+    {
+        var drummer = Afield(UnitKind.Enemy6);
+        StrawSoldier[] soldiers = [StrawSoldier.Place(drummer.X - 0.5f), StrawSoldier.Place(drummer.X - 1.5f)];
+        run.StepUntil(() => soldiers[0].Blows > 0);
+        Assert.Equal(1, soldiers[1].Blows);
+        run.StepUntil(() => drummer.m_Buff.GetAtkValue() == 5, withinSeconds: 5);
+    }
+
+    [Fact]
+    public void The_slingers_poison_stuns_and_its_own_shield_does_not_help_it()
+    {
+        var slinger = Afield(UnitKind.Enemy8);
+        slinger.m_Buff.BuffSet(BuffIdx.Shield, 5, 10);
+        slinger.SetHP(-5);
+        Assert.Equal(slinger.m_MaxHP - 5, slinger.m_HP);
+
+        var soldier = run.Recruit(CardNo.SwordM2);
+        (soldier.X, soldier.m_HP, soldier.m_MaxHP, soldier.m_Attack) = (slinger.X - 0.8f, 999, 999, 0);
+        run.StepUntil(() => soldier.StunCheck);
+        Assert.Equal("special_attack", slinger.m_SkelAni.Clip);
+    }
+
+    [Fact]
+    public void A_baby_toad_fights_like_a_rat()
+    {
+        var young = run.Add(new MemoryPool<Enemy>(() => new Enemy_BabyToad())).GetNextObj(1, 0, 0);
+        Waves.EnemyInfoSet(young, row: 0);
+        young.ShowEvent(WaveMgr.AtOnce);
+        var wall = WallHP;
+        run.StepUntil(() => WallHP < wall);
+    }
+}

@@ -1,0 +1,69 @@
+namespace Vellmoor.Playtest;
+
+/// <summary>A small city's garrison against a raid, and against each boss of the Basic map.</summary>
+sealed class BattleShots : IShots
+{
+    static readonly int[] Garrison =
+        [CardNo.BowM2, CardNo.LongBowM, CardNo.MilitiaShield, CardNo.SwordM2, CardNo.MaceM];
+
+    public IEnumerable<Shot> Shots =>
+    [
+        new("battle", Battle),
+        new("boss", game => Duel(game, UnitKind.WeaselKing, Defines.attack, 1.1f)),
+        new("boss-oracle", game => Duel(game, UnitKind.WeaselOracle, "buff_red", 2.2f)),
+        new("boss-tyrant", game => Duel(game, UnitKind.Enemy9, "shouting", 2)),
+        new("boss-owl", game => Duel(game, UnitKind.Owl, Defines.skill, 1.95f)),
+        new("boss-anaconda", game => Duel(game, UnitKind.Anaconda, Defines.fire, 1.6f)),
+    ];
+
+    static void Battle(Driver game)
+    {
+        var wall = Defend(game, cameraBehindWall: 4);
+        UnitKind[] raid = [UnitKind.Enemy4, UnitKind.WeaselShield, UnitKind.Enemy2, UnitKind.Enemy5, UnitKind.Hunter];
+        var leader = Bring(game, wall.X + 3, raid)[0];
+        game.StepUntil(() => leader.m_HP < leader.m_MaxHP && leader.m_State == UnitState.Attack);
+        game.StepSeconds(0.2f);
+    }
+
+    /// <summary>The boss, hurt enough to show what it can do, some seconds into a clip.</summary>
+    static void Duel(Driver game, UnitKind kind, string clip, float seconds)
+    {
+        var wall = Defend(game, cameraBehindWall: 1);
+        var boss = Bring(game, wall.X + 6, kind)[0];
+        boss.SetHP(-boss.m_MaxHP / 3);
+        game.StepUntil(() => boss.m_SkelAni.Clip == clip);
+        game.StepSeconds(seconds);
+    }
+
+    static Wall Defend(Driver game, float cameraBehindWall)
+    {
+        new RunChoices().Begin(game.App);
+        game.StepSeconds(4);
+        var wall = RunDriver.City.List_Wall[^1];
+        foreach (var (number, position) in ((int, int)[])[(CardNo.House, 0), (CardNo.Farm, 2)])
+        {
+            RunDriver.Erect(number, position);
+            RunDriver.Erect(number, 2 - position, right: false);
+        }
+        GameMgr._WaveMgr.List_WaveDir.Add(WaveDir.Right);
+        GameMgr._ScreenScroll.CameraMoveBy(new(wall.X - cameraBehindWall, game.Scene.Camera.Y), 0.1f);
+        foreach (var number in Garrison)
+        {
+            var card = GameMgr._CurDeck.MakeCard(number, curdeck: false);
+            GameMgr._PoolMgr.MakeUnit(card, wall);
+            MemoryPool.Return(card);
+        }
+        game.StepSeconds(4);
+        return wall;
+    }
+
+    /// <summary>Enemies who have made their entrance, in a file from x outwards.</summary>
+    static List<Enemy> Bring(Driver game, float x, params UnitKind[] kinds)
+    {
+        var enemies = kinds.Select(kind => RunDriver.Call(kind, right: true)).ToList();
+        game.StepUntil(() => enemies.TrueForAll(enemy => enemy.m_State == UnitState.Walk));
+        foreach (var (place, enemy) in enemies.Index())
+            enemy.X = x + place * 1.1f;
+        return enemies;
+    }
+}
