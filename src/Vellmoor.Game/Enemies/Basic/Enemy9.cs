@@ -18,7 +18,7 @@ sealed class Enemy9 : Boss
     static readonly BossKind Kind = new(UnitKind.Enemy9)
     {
         Reach = 5,
-        BodyWidth = 2,
+        BodyWidth = 2.8f,
         Attack = Defines.attack2,
         IsFinal = true,
         IsWarded = true,

@@ -11,8 +11,8 @@ sealed class Enemy_Anaconda : Boss
 
     static readonly BossKind Kind = new(UnitKind.Anaconda)
     {
-        Reach = 4.6f,
-        BodyWidth = 2.2f,
+        Reach = 5,
+        BodyWidth = 3,
         IsFinal = true,
         Cleaves = true,
         MusicIn = 1,

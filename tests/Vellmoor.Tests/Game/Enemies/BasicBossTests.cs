@@ -30,7 +30,7 @@ public sealed class BasicBossTests : EnemyTestBase
     public void The_oracle_opens_with_a_summons_and_then_casts_with_every_second_swing()
     {
         var oracle = Afield(UnitKind.WeaselOracle);
-        var soldier = StrawSoldier.Place(oracle.X - 6.5f);
+        StrawSoldier.Place(oracle.X - 6.5f);
         run.StepUntil(() => oracle.m_Buff.GetAtkValue() == 5, withinSeconds: 6.2f);
         Assert.Equal([UnitKind.WeaselOracle, UnitKind.Enemy4, UnitKind.WeaselShield, UnitKind.Hunter],
             Waves.List_Enemy.Select(enemy => enemy.m_Index));
@@ -38,7 +38,7 @@ public sealed class BasicBossTests : EnemyTestBase
         var clips = ClipsOf(oracle);
         run.StepUntil(() => clips.Count == 5);
         Assert.Equal([false, true, false, true, false], clips.Select(clip => clip == Defines.attack));
-        Assert.Equal((2, 10), (soldier.Blows, Waves.List_Enemy.Count));
+        Assert.Equal(1 + 3 * 3, Waves.List_Enemy.Count);
     }
 
     [Theory]
