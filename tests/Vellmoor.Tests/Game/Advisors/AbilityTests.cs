@@ -1,0 +1,128 @@
+namespace Vellmoor.Tests;
+
+public sealed class AbilityTests : IDisposable
+{
+    const int Cheese = CardNo.Cheese;
+
+    RunDriver run = null!;
+
+    HeroAbility Hero => run.Hero;
+
+    public void Dispose() => run.Dispose();
+
+    [Theory]
+    [InlineData(1, 1100, 1)]
+    [InlineData(3, 1200, 0)]
+    public void The_merchant_sells_cards_for_a_share_of_the_gold(int level, int gold, int left)
+    {
+        Lead(LeaderKind.Merchant, level, [Cheese, Cheese]);
+        run.SetGold(1000);
+        Use();
+        Assert.Equal((gold, left), (run.Gold, run.Hand.Count));
+    }
+
+    [Fact]
+    public void The_general_drills_army_cards_at_once_and_spends_the_bonus_level()
+    {
+        Lead(LeaderKind.General, 3, [CardNo.MaceM, Cheese]);
+        Hero.m_LeaderPlus = 1;
+        Assert.Contains("+4/+12", Hero.Description);
+        run.Deck.Hold(BusyToken.Shop);
+        run.ClickAbility();
+        Assert.Equal([(4, 12), (0, 0)], run.Hand.Select(card => (card.m_PlusAtk, card.m_PlusHP)));
+        Assert.Equal("Lv 3", Hero.Tf.Txt_Level.Text);
+    }
+
+    [Fact]
+    public void The_builder_swaps_cards_for_buildings_and_frees_the_deck_even_at_game_over()
+    {
+        Lead(LeaderKind.Builder, 3, [Cheese, Cheese]);
+        Use();
+        Assert.Equal([(CardType.Build, true), (CardType.Build, true)], run.Hand.Select(card => (card.Type, card.m_OneUse)));
+
+        Hero.CoolTimeInit();
+        Hero.HeroAbilityBtn();
+        Assert.True(run.Deck.CorNumCheck(BusyToken.BuilderAbility));
+        Hero.GameOverSet();
+        Assert.False(run.Deck.CorNumCheck(BusyToken.BuilderAbility));
+    }
+
+    [Theory]
+    [InlineData(9, 1)]
+    [InlineData(10, 0)]
+    public void The_scientist_opens_the_chooser_unless_the_hand_is_full(int cards, int uses)
+    {
+        Lead(LeaderKind.Scientist, 1, [.. Enumerable.Repeat(Cheese, cards)]);
+        run.ClickAbility();
+        Assert.Equal((uses, uses == 1), (Hero.ATT_AbilityUseNum, GameMgr._DeckViewMgr.m_ChoiceCheck));
+    }
+
+    [Fact]
+    public void The_magician_gives_souls_and_does_not_wait_for_a_busy_deck_for_ever()
+    {
+        Lead(LeaderKind.Magician, 3, [CardNo.SoulTrade], discard: [Cheese, Cheese]);
+        run.Deck.Hold(BusyToken.Shop);
+        run.ClickAbility();
+        run.Step(400);
+        Assert.Equal((1f, false), (Hero.Img_FadeBox.Fill, Hero.Obj_Timer.Active));
+        run.Step(100);
+        Assert.Equal(6, run.Hand[0].m_Info.Effect_ValueH);
+    }
+
+    [Fact]
+    public void The_navigator_restocks_and_changing_cards_follow_the_use()
+    {
+        Lead(LeaderKind.Navigator, 5, [CardNo.Imports, CardNo.Scrap]);
+        var stock = run.Hand[0].m_Info.Effect_ValueJ;
+        Use();
+        Assert.Equal((stock + 5, CardNo.Salvage), (run.Hand[0].m_Info.Effect_ValueJ, run.Hand[1].Index));
+    }
+
+    [Theory]
+    [InlineData(0, 60)]
+    [InlineData(6, 66)]
+    public void The_cooldown_refuses_presses_until_it_has_run(int pollution, int seconds)
+    {
+        Lead(LeaderKind.Magician, 1, [], pollution: pollution);
+        run.ClickAbility();
+        run.ClickAbility();
+        Assert.Equal(1, Hero.ATT_AbilityUseNum);
+        Hero.m_SaveTime += 50;
+        Assert.Equal(seconds - 50, run.StepUntil(() => Hero.Img_FadeBox.Fill == 0), 0.5f);
+    }
+
+    [Theory]
+    [InlineData(false, "77")]
+    [InlineData(true, "17")]
+    public void A_saved_cooldown_goes_on_with_what_was_left_and_a_lock_ends_it(bool oneOff, string left)
+    {
+        Lead(LeaderKind.Magician, 1, []);
+        Hero.m_OnceCoolTime = 30;
+        (oneOff ? (Action)Hero.CoolTimeActive_ForOnce : Hero.HeroAbilityBtn)();
+        run.StepSeconds(12.5f);
+        GameData saved = new();
+        Hero.Save(saved);
+        Hero.CoolTimeInit();
+        Hero.Restore(saved);
+        Assert.Equal(left, Hero.Tf.Txt_Time.Text);
+
+        Hero.SetLock(true);
+        Hero.HeroAbilityBtn();
+        Hero.Save(saved);
+        Assert.True(saved.Hero_IsOn);
+    }
+
+    void Lead(LeaderKind leader, int level, int[] hand, int[]? discard = null, int pollution = 0)
+    {
+        run = new(new() { Leader = leader, Pollution = pollution });
+        GameMgr._GoldUI.TaxPauseAllTime();
+        run.SetPiles(hand, [], discard ?? []);
+        Hero.LeaderLevelUpdate(level - 1);
+    }
+
+    void Use()
+    {
+        run.ClickAbility();
+        run.StepSeconds(3);
+    }
+}

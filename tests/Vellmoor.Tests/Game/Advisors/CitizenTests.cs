@@ -1,0 +1,54 @@
+namespace Vellmoor.Tests;
+
+public sealed class CitizenTests : ArmyTest
+{
+    static PoolMgr Pools => GameMgr._PoolMgr;
+
+    static List<Citizen> Citizens => Pools.List_Citizen;
+
+    [Fact]
+    public void Citizens_fill_the_free_room_stay_inside_the_walls_and_become_recruits()
+    {
+        GameMgr._PopUI.SetPopNum(3);
+        Run.StepSeconds(20);
+        Assert.Equal(2, Citizens.Count);
+        GameMgr._PopUI.MaxPopUpdate(20);
+        Run.StepSeconds(20);
+        Assert.Equal(5, Citizens.Count);
+        Assert.All(Citizens, citizen => Assert.InRange(citizen.X, Run.LeftWall.X, Run.RightWall.X));
+
+        var oldest = Citizens[0];
+        Run.Recruit(CardNo.MilitiaShield);
+        Run.StepUntil(() => !Citizens.Contains(oldest), withinSeconds: 1.2f);
+    }
+
+    [Fact]
+    public void A_citizen_flees_from_an_enemy_and_dies_of_any_harm()
+    {
+        Pools.MakeCitizen();
+        Pools.MakeCitizen();
+        Citizens[1].SetHP(-1);
+        Assert.Single(Citizens).X = 6;
+        Run.PutStrawFoe(6);
+        Assert.Equal(3, Run.StepUntil(() => Citizens.Count == 0), 0.2f);
+    }
+
+    [Fact]
+    public void Only_the_exposed_run_from_a_lost_outer_wall_but_everyone_from_an_open_city()
+    {
+        Run.Grant(Advisor.Friend);
+        var adviser = GameMgr._AdvisorUI.List_CityAdviser[0];
+        Pools.MakeCitizen();
+        Pools.MakeCitizen();
+        Citizens[0].X = Wall.X + 1;
+        Pools.RunCitizen(Run.LeftWall.X, Wall.X);
+        Run.StepSeconds(12);
+        Assert.Equal((1, true), (Citizens.Count, adviser.Active));
+
+        RunDriver.BreakWall(Wall);
+        Run.StepUntil(() => !adviser.Active);
+        Assert.Equal(15, Run.StepUntil(() => adviser.Active), 0.2f);
+        Assert.Empty(Citizens);
+        Assert.Single(GameMgr._AdvisorUI.List_CityAdviser);
+    }
+}

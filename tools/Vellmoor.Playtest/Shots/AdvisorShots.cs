@@ -1,0 +1,37 @@
+namespace Vellmoor.Playtest;
+
+/// <summary>The advisors' bar, their figures, and the leader's ability.</summary>
+sealed class AdvisorShots : IShots
+{
+    public IEnumerable<Shot> Shots => [new("advisors", Bar), new("ability", Ability), new("advisor-choice", Choice)];
+
+    static void Begin(Driver game, LeaderKind leader)
+    {
+        new RunChoices { Leader = leader, StartingAdvisor = true }.Begin(game.App);
+        game.StepSeconds(14);
+    }
+
+    static void Bar(Driver game)
+    {
+        Begin(game, LeaderKind.General);
+        foreach (var advisor in (int[])[118, 165, 171, 174, 177, 181, 191, 197])
+            GameMgr._AdvisorUI.GetAdvisor_RN(advisor, 0);
+        game.StepSeconds(6);
+        GameMgr._AdvisorUI.GetAdvisor(Advisor.Inventor);
+        game.MoveTo(GameMgr._AdvisorUI.List_AdIcon[8].Img_Icon.Frame);
+        game.StepSeconds(0.4f);
+    }
+
+    static void Ability(Driver game)
+    {
+        Begin(game, LeaderKind.Merchant);
+        game.Click(GameMgr._HeroAbility.Tf.Img_Frame);
+        game.StepSeconds(20);
+    }
+
+    static void Choice(Driver game)
+    {
+        Begin(game, LeaderKind.Builder);
+        GameMgr._AdChoice.AdChoiceInit();
+    }
+}
