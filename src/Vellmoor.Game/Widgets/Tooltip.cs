@@ -17,9 +17,9 @@ sealed class Tooltip : Panel
     }
 
     /// <summary>Shows a note beside <paramref name="target"/> while the pointer rests on it. The texts are asked for each time.</summary>
-    public static void Attach(Widget target, Func<string> text, Func<string>? title = null)
+    public static void Attach(Widget target, Func<string> text, Func<string>? title = null, bool below = false)
     {
-        target.Pointer.Enter += () => Shared(target.Scene).ShowBeside(target, text(), title?.Invoke() ?? "");
+        target.Pointer.Enter += () => Shared(target.Scene).ShowBeside(target, text(), title?.Invoke() ?? "", below);
         target.Pointer.Exit += () => Shared(target.Scene).Active = false;
     }
 
@@ -36,7 +36,7 @@ sealed class Tooltip : Panel
 
     static Tooltip Shared(Scene scene) => scene.Find<TopLayer>()?.Tooltip ?? scene.AddManager(new TopLayer()).Tooltip;
 
-    void ShowBeside(Widget target, string text, string title)
+    void ShowBeside(Widget target, string text, string title, bool below)
     {
         Show(text, title);
         Closest<TopLayer>()!.Target = target;
@@ -44,7 +44,7 @@ sealed class Tooltip : Panel
         Rect onScreen = new(Scene.Camera.WorldToScreen(box.Min), Scene.Camera.WorldToScreen(box.Max));
         var reach = (Camera.ScreenSize - Size) / 2;
         var above = onScreen.Max.Y + Distance + Height / 2;
-        var y = above <= reach.Y ? above : onScreen.Min.Y - Distance - Height / 2;
+        var y = !below && above <= reach.Y ? above : onScreen.Min.Y - Distance - Height / 2;
         At = Vector2.Clamp(new(onScreen.Centre.X, y), -reach, reach);
     }
 

@@ -17,7 +17,7 @@ sealed partial class AdvisorIcon : Group
         Img_Icon = Add(new AdvisorPortrait());
         Txt_Num = Add(new Caption(TextStyle.Number with { Size = 22 }) { At = new(-14, -18), Active = false });
         Obj_Effect = Add(new Emitter("stars") { Active = false });
-        Tooltip.Attach(Img_Icon.Frame, () => Row.Description, () => Row.Name);
+        Tooltip.Attach(Img_Icon.Frame, () => Row.Description, () => Row.Name, below: true);
         Img_Icon.Frame.Pointer.Enter += () => Hover(true);
         Img_Icon.Frame.Pointer.Exit += () => Hover(false);
     }
