@@ -53,8 +53,13 @@ public sealed class AbilityTests : IDisposable
     public void The_scientist_opens_the_chooser_unless_the_hand_is_full(int cards, int uses)
     {
         Lead(LeaderKind.Scientist, 1, [.. Enumerable.Repeat(Cheese, cards)]);
-        run.ClickAbility();
-        Assert.Equal((uses, uses == 1), (Hero.ATT_AbilityUseNum, GameMgr._DeckViewMgr.m_ChoiceCheck));
+        Use();
+        Assert.Equal((uses, uses == 1), (Hero.ATT_AbilityUseNum, run.Chooser.Grid.Active));
+        if (uses == 0)
+            return;
+        run.AnswerChooser();
+        run.StepSeconds(4);
+        Assert.Equal((10, CardType.Admin, 0), (run.Hand.Count, run.Hand[^1].Type, run.Hand[^1].m_CurCost));
     }
 
     [Fact]

@@ -94,7 +94,7 @@ public sealed class AdvisorRuleTests
             () => Is(_AdvisorUI.Ad_RepairMan2?.m_Value == Repairman2.ValueA))),
         [LandOwner2] = (More, _ => After(() => RunDriver.Erect(CardNo.Farm), Tax)),
         [Settlers2] = (More, run => After(() => Build(run), Room)),
-        [Explorer] = (More, run => After(() => Build(run), Upgrades)),
+        [Explorer] = (More, run => After(() => Play(run, CardNo.Wall), Upgrades)),
         [Tactician2] = (More, run => With(RunDriver.Erect(CardNo.PostGuard), _ => run.StepSeconds(1)).m_SaveTime),
         [RandBuilding] = (More, run => Settled(run).GetTypeNum(CardType.Build)),
         [Designer] = (More, _ => Enumerable.Range(0, Designer.ValueA + 1).Count(_ => BuildingMgr.AdvanceDesigner())),

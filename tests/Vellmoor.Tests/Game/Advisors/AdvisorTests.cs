@@ -99,6 +99,20 @@ public sealed class AdvisorTests : IDisposable
         Assert.Equal(2, run.Scene.Camera.X, 0.1f);
     }
 
+    [Theory]
+    [InlineData(nameof(Advisor.Pioneer), 2)]
+    [InlineData(nameof(Advisor.Detective), 1)]
+    public void An_advisor_who_offers_cards_adds_the_pick_to_the_draw_pile(string name, int cards)
+    {
+        run.WaitForHand();
+        var before = run.DrawPile.Count;
+        run.Grant(Enum.Parse<Advisor>(name));
+        run.StepSeconds(2);
+        run.AnswerChooser();
+        run.StepSeconds(4);
+        Assert.Equal(before + cards, run.DrawPile.Count);
+    }
+
     [Fact]
     public void The_chooser_grants_the_advisor_that_is_clicked()
     {
