@@ -26,7 +26,8 @@ sealed class AbilityButton : Group
         levelPlate = Add(new Group { At = new(0, -64) });
         levelPlate.Add(new Image(Panel.SpriteOf(PanelStyle.Plate)) { Size = new(108, 44) });
         Txt_Level = levelPlate.Add(new Caption(TextStyle.Number with { Size = 24 }) { Size = new(88, 34), Wrap = false });
-        Txt_LevelUpEffectValue = Add(new Caption(TextStyle.Number with { Color = UiColor.Green }) { At = new(0, 88), Active = false });
+        Txt_LevelUpEffectValue =
+            Add(new Caption(TextStyle.Number with { Color = UiColor.Green }) { At = new(0, 88), Active = false });
         Obj_InfoBox = Add(new Tooltip(420) { Pivot = new(0, 0), At = new(80, -60) });
     }
 

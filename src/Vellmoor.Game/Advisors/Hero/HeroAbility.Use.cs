@@ -20,10 +20,13 @@ sealed partial class HeroAbility
         if (IgnoresPress)
             return;
         if (Img_FadeBox.Fill != 0)
+        {
             _AlarmMgr.TxtAlarmSet(Mid_Alarm.Hero_Ability);
-        else if (Leader is LeaderKind.Scientist or LeaderKind.Navigator && _TutorialMgr.m_CurTutoNum == AbilityLesson)
             return;
-        else if (Leader == LeaderKind.Scientist && _CurDeck.HandRoom == 0)
+        }
+        if (Leader is LeaderKind.Scientist or LeaderKind.Navigator && _TutorialMgr.m_CurTutoNum == AbilityLesson)
+            return;
+        if (Leader == LeaderKind.Scientist && _CurDeck.HandRoom == 0)
             _AlarmMgr.TxtAlarmSet(Mid_Alarm.CardFull);
         else
             Use();

@@ -73,9 +73,6 @@ sealed partial class HeroAbility : ScreenCanvas
         LeaderLevelUpdate(1);
     }
 
-    /// <summary>Puts the ready glow away while the pile viewer is open.</summary>
-    public void SetEffectLayer(bool up) => Tf.Glow.Visible = up;
-
     /// <summary>Hands the run to a leader, who starts without the levels gained so far.</summary>
     public void LeaderReset(LeaderKind kind)
     {
