@@ -80,6 +80,24 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void AMarketSellsFromItsOwnCounterAndLeavesTheMerchantsOffersAlone()
+    {
+        OpenShop(new() { SpecialCardIndex = 4 });
+        Shop.BoxExitBtn();
+        var market = RunDriver.Erect(CardNo.Market);
+        RunDriver.Ripen(market);
+        game.Step();
+        market.m_BuildUI!.GoldRewardBtn();
+        game.StepUntil(() => Rewards.Market.IsOpen);
+        Assert.False(Shop.IsOpen);
+        Rewards.Market.BoxExitBtn();
+
+        Assert.Equal(Wares[..7], Shop.Offers.Take(7).Select(offer => offer.Card.Index));
+        Assert.Equal(ShopDeal.HalfPrice, Shop.Offers[4].Deal);
+        Assert.True(game.Deck.IsAtRest);
+    }
+
+    [Fact]
     public void ASavedVisitComesBackWithItsOffersAndItsTime()
     {
         OpenShop(new() { Var_Time = 12, SpecialCardIndex = 4 });
