@@ -113,6 +113,15 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void AStayOfMoreThanTwoHundredSecondsCountsDownInFull()
+    {
+        OpenShop(new() { Var_Time = -280 });
+        Shop.BoxExitBtn();
+        game.StepSeconds(0.5f);
+        Assert.Equal("299s", game.Find<MerchantIcon>().Txt.Text);
+    }
+
+    [Fact]
     public void BuyingEverythingIsAnAchievement()
     {
         OpenShop(new());
