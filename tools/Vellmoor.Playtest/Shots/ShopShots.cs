@@ -5,7 +5,7 @@ sealed class ShopShots : IShots
 {
     public IEnumerable<Shot> Shots =>
         [new("merchant", game => Visit(game, wave: 0)), new("merchant-boat", Boat), new("shop", Shop), new("shop-sold", Sold),
-        new("black-market", BlackMarket)];
+        new("black-market", BlackMarket), new("mineral", Mineral)];
 
     static void Visit(Driver game, int wave)
     {
@@ -41,6 +41,21 @@ sealed class ShopShots : IShots
         game.StepSeconds(1);
         game.Click(GameMgr._RewardUI.Market.Offers[0].Card);
         game.StepSeconds(0.5f);
+    }
+
+    /// <summary>A lump of ore from Lucky Strike, mined a few times.</summary>
+    static void Mineral(Driver game)
+    {
+        new RunChoices().Begin(game.App);
+        game.Step();
+        var ore = PoolMgr.Pool<Mineral>().GetNextObj(2.5f, -1.36f, -1.5f);
+        ore.MineralSet(2, 10);
+        game.StepSeconds(1.2f);
+        for (var i = 0; i < 3; i++)
+        {
+            game.Click(ore);
+            game.StepSeconds(0.15f);
+        }
     }
 
     /// <summary>The second page, with one card bought and another under the pointer.</summary>
