@@ -145,6 +145,23 @@ public sealed class GroundTests : IDisposable
         Assert.All(aimed.Select(Blueprints.Of), blueprint => Assert.NotNull(Art.Find(blueprint.Path)));
     }
 
+    [Fact]
+    public void EveryBlueprintFacesTheWayItsBuildingWillStand()
+    {
+        var (card, kinds) = (run.GiveCard(CardNo.House), BuildingKind.All.Where(kind => GameMgr._DeckMgr.Record(kind.Index) is { Type: CardType.Build, Rarity: > 0 }));
+        foreach (var (kind, right) in kinds.SelectMany(kind => new[] { (kind, true), (kind, false) }))
+        {
+            card.Become(GameMgr._DeckMgr.Record(kind.Index));
+            card.List_gTile.Clear();
+            card.List_gTile.Add(Ground.Row(right)[2]);
+            Ground.ShowUpBluePrint(card);
+            var building = RunDriver.Erect(kind.Index, position: 2, right);
+            Assert.True(Ground.Spr_BlueBuilding.FlipX == building.Body.LocalScale.X < 0, $"{kind.Index} on the {(right ? "right" : "left")}");
+            Ground.ShowOffBluePrint();
+            building.Demolish();
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
