@@ -148,7 +148,8 @@ public sealed class GroundTests : IDisposable
     [Fact]
     public void EveryBlueprintFacesTheWayItsBuildingWillStand()
     {
-        var (card, kinds) = (run.GiveCard(CardNo.House), BuildingKind.All.Where(kind => GameMgr._DeckMgr.Record(kind.Index) is { Type: CardType.Build, Rarity: > 0 }));
+        var card = run.GiveCard(CardNo.House);
+        var kinds = BuildingKind.All.Where(kind => GameMgr._DeckMgr.Record(kind.Index) is { Type: CardType.Build, Rarity: > 0 });
         foreach (var (kind, right) in kinds.SelectMany(kind => new[] { (kind, true), (kind, false) }))
         {
             card.Become(GameMgr._DeckMgr.Record(kind.Index));
@@ -156,7 +157,8 @@ public sealed class GroundTests : IDisposable
             card.List_gTile.Add(Ground.Row(right)[2]);
             Ground.ShowUpBluePrint(card);
             var building = RunDriver.Erect(kind.Index, position: 2, right);
-            Assert.True(Ground.Spr_BlueBuilding.FlipX == building.Body.LocalScale.X < 0, $"{kind.Index} on the {(right ? "right" : "left")}");
+            var side = right ? "right" : "left";
+            Assert.True(Ground.Spr_BlueBuilding.FlipX == building.Body.LocalScale.X < 0, $"{kind.Index} on the {side}");
             Ground.ShowOffBluePrint();
             building.Demolish();
         }
