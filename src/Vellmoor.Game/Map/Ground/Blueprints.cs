@@ -84,11 +84,16 @@ static class Blueprints
     /// <summary>These keep turning to the card's side while they are shown.</summary>
     public static bool TurnsWithCard(Card card) => card.Index is CardNo.OldTrebuchet or CardNo.Catapult or CardNo.VineTower;
 
-    /// <summary>A building that faces the enemy is mirrored on the left, and so is the picture of it.</summary>
-    static Blueprint Building(int card) => new($"{Buildings}{card}_1", $"{Buildings}{card}_2")
-    {
-        Flip = BuildingKind.Find(card) is { FacesOutward: true } ? Flip.OnLeft : Flip.Never,
-    };
+    /// <summary>
+    /// The building's own pictures at levels 1 and 2. One that faces the enemy is mirrored on the left, and so is the
+    /// picture of it.
+    /// </summary>
+    static Blueprint Building(int card) => BuildingKind.Find(card) is { } kind
+        ? new(BuildingBody.PicturePath(kind, 1), BuildingBody.PicturePath(kind, 2))
+        {
+            Flip = kind.FacesOutward ? Flip.OnLeft : Flip.Never,
+        }
+        : new($"{Buildings}{card}_1", $"{Buildings}{card}_2");
 
     public sealed record Blueprint(string Path, string? UpgradedPath = null)
     {
