@@ -80,7 +80,7 @@ abstract partial class GameUnit : Node
     public int m_MotherIndex { get; set; }
 
     /// <summary>The link number of the summoner; -1 when there is none.</summary>
-    public int m_ChildIndex { get; set; }
+    public int m_ChildIndex { get; set; } = -1;
 
     /// <summary>Those that the present shot has hit already.</summary>
     public List<GameUnit> List_HitUnit => field ??= [];
