@@ -87,4 +87,26 @@ public sealed class TargetingTests : EnemyTestBase
         if (blows > 0)
             Assert.Null(enemy.m_AttackRange.m_RunUnit);
     }
+
+    [Theory]
+    [InlineData(CardNo.Slash, 0, true)]
+    [InlineData(CardNo.GrowthSerum, 0, false)]
+    [InlineData(CardNo.Slash, 5.5f, false)]
+    public void AHeldCardAimedAtEnemiesOutlinesTheOneUnderIt(int number, float beyondLimit, bool aims)
+    {
+        run.SetGold(999);
+        var enemy = Afield(UnitKind.Enemy1);
+        enemy.StunSet(60, null);
+        enemy.X = GameMgr._WallMgr.m_RightLimit + beyondLimit + 0.5f;
+        GameMgr._ScreenScroll.CameraMoveBy(new(enemy.X - 4, run.Scene.Camera.Y), 0.1f);
+        var card = run.GiveCard(number);
+        run.PickUp(card);
+        run.Carry(card, new(enemy.X, enemy.Y + 0.5f));
+        run.StepSeconds(0.5f);
+        Assert.Equal(enemy.X, card.X, 0.3f);
+        Assert.Equal((aims, aims), (enemy.m_Outline, card.m_Unit == enemy));
+        run.Release();
+        run.StepSeconds(0.5f);
+        Assert.False(enemy.m_Outline);
+    }
 }
