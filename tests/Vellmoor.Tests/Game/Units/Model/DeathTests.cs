@@ -115,4 +115,22 @@ public sealed class DeathTests : ArmyTest
         (foe.m_Index, foe.m_Attack, foe.m_HP) = (kind, 10_000, 100);
         return foe;
     }
+
+    [Fact]
+    public void AKilledSoldierFadesForSixTenthsBeforeItsPlaceIsFreedAndAKilledEnemyPays()
+    {
+        var soldier = Post(CardNo.SwordM2);
+        var population = GameMgr._PopUI.m_CurPopNum;
+        soldier.SetHP(GameUnit.KillCode);
+        Run.StepSeconds(0.5f);
+        Assert.Equal(population, GameMgr._PopUI.m_CurPopNum);
+        Run.StepSeconds(0.15f);
+        Assert.Equal(population - soldier.m_PopCost, GameMgr._PopUI.m_CurPopNum);
+
+        var enemy = Run.Spawn(UnitKind.Enemy1, Wall.X + 20);
+        var gold = Run.Gold;
+        Assert.NotEqual(0, enemy.m_Cost);
+        enemy.SetHP(-enemy.m_HP);
+        Assert.Equal(gold + enemy.m_Cost, Run.Gold);
+    }
 }

@@ -100,4 +100,22 @@ public sealed class UnitLookTests : ArmyTest
         Run.StepSeconds(10);
         Assert.Equal((false, 0f), (soldier.m_Buff.BufCheck(BuffIdx.SpdUp), soldier.m_Buff.GetValue(BuffIdx.SpdUp)));
     }
+
+    [Fact]
+    public void AnArrowMarchesTheSoldierAndTheOutlinedOfItsKindToTheNextWall()
+    {
+        var next = RunDriver.AddWall();
+        var (picked, chosen, left, other) =
+            (Post(CardNo.SwordM2), Post(CardNo.SwordM2), Post(CardNo.SwordM2), Post(CardNo.MaceM));
+        chosen.Crowd_On();
+        other.Crowd_On();
+        picked.MoveUI_On();
+        GameMgr._ScreenScroll.CameraMoveBy(new(picked.X, Run.Scene.Camera.Y), 0.1f);
+        Run.Step(5);
+        Run.Click(picked.m_MoveUI!.m_MoveRight);
+
+        Assert.Equal([next, next, Wall, Wall], ((GameUnit[])[picked, chosen, left, other]).Select(unit => unit.m_Wall));
+        Assert.DoesNotContain(true, ((GameUnit[])[picked, chosen, left]).Select(unit => unit.m_Outline));
+        Assert.True(other.m_Outline);
+    }
 }
