@@ -99,6 +99,9 @@ public sealed class UnitLookTests : ArmyTest
 
         Run.StepSeconds(10);
         Assert.Equal((false, 0f), (soldier.m_Buff.BufCheck(BuffIdx.SpdUp), soldier.m_Buff.GetValue(BuffIdx.SpdUp)));
+        // The stacks that it took back do not run out a second time.
+        Run.StepSeconds(12);
+        Assert.Equal(0f, soldier.m_Buff.GetValue(BuffIdx.SpdUp));
     }
 
     [Fact]
