@@ -37,6 +37,9 @@ public sealed class DeathTests : ArmyTest
         {
             case "killed":
                 soldier.SetHP(GameUnit.KillCode);
+                soldier.SetHP(GameUnit.KillCode);
+                soldier.SetHP(50);
+                Assert.Equal(0, soldier.m_HP);
                 break;
             case "taken back":
                 soldier.GetUnitCard();

@@ -60,4 +60,11 @@ public sealed class SetUpTests : ArmyTest
         dummy.SetHP(-1000);
         Assert.Equal((50, UnitIndex.Enemy, gold + 21), (dummy.m_HP, dummy.m_UnitIndex, Run.Gold));
     }
+
+    [Fact]
+    public void SummonersTakeLinkNumbersFromOneAndTheSummonedOfNoneHaveNone()
+    {
+        Assert.Equal([1, 2], [GameUnit.NextMotherIndex(), GameUnit.NextMotherIndex()]);
+        Assert.Equal(-1, Post(CardNo.SwordM2).m_ChildIndex);
+    }
 }
