@@ -212,7 +212,9 @@ sealed partial class Card
         m_CardUI.ShowStats(A, B, usual: m_Info);
     }
 
-    void ShowDescription(string text) => m_CardUI.Txt_CardDescript.Text = m_Info.DescriptSave = text;
+    /// <summary>Shows the text, in which a written "\n" also breaks the line.</summary>
+    void ShowDescription(string text) =>
+        m_CardUI.Txt_CardDescript.Text = m_Info.DescriptSave = text.Replace("\\n", "\n", StringComparison.Ordinal);
 
     void ShowStock(Func<string> describe)
     {
