@@ -37,6 +37,16 @@ sealed partial class Card
         m_Collider.Enabled = false;
     }
 
+    /// <summary>Forgets all that happened to the card and takes a new id, even right after a transmutation.</summary>
+    public void InitPerfect()
+    {
+        m_AlchemistChange = false;
+        InitCard(id: true);
+    }
+
+    /// <summary>Takes a copy of a record and changes nothing that shows.</summary>
+    public void SetInfoHide(CardInfo cardInfo) => m_Info = new CardInfo(cardInfo);
+
     /// <summary>Becomes a fresh base card with a new id.</summary>
     public void SetInfo(CardInfo cardInfo) => SetUpFresh(cardInfo, greenName: false);
 

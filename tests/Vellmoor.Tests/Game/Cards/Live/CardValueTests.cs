@@ -126,6 +126,34 @@ public sealed class CardValueTests : CardTest
     }
 
     [Fact]
+    public void AQuietSoulIsCountedButNeitherMarkedNorShownOnTheBadge()
+    {
+        var card = Give(CardNo.SoulLevy, edit: record => (record.Effect_ValueA, record.Description) = (3, "[B]"));
+        card.SoulUp(2);
+        Assert.Equal(("2", "6", true), (card.m_CardUI.Txt_PlusNum.Text, card.m_Info.DescriptSave, Shows(card, CardSkillType.Soul)));
+
+        Game.StepSeconds(1.2f);
+        card.SoulUp();
+        Assert.Equal(("2", "9", false), (card.m_CardUI.Txt_PlusNum.Text, card.m_Info.DescriptSave, Shows(card, CardSkillType.Soul)));
+        card.UnitSoulInit();
+        Assert.Equal(("0", "0"), (card.m_CardUI.Txt_PlusNum.Text, card.m_Info.DescriptSave));
+    }
+
+    [Fact]
+    public void ACleanStartIgnoresATransmutationAndAQuietRecordChangesNothingShown()
+    {
+        var card = Give(CardNo.Cheese);
+        var (id, text) = (card.m_ID, card.m_CardUI.Txt_CardName.Text);
+        card.SetInfoHide(Write(CardNo.Labour));
+        Assert.Equal((CardNo.Labour, text, id), (card.Index, card.m_CardUI.Txt_CardName.Text, card.m_ID));
+
+        card.m_AlchemistChange = true;
+        card.InitPerfect();
+        Assert.False(card.m_AlchemistChange);
+        Assert.NotEqual(id, card.m_ID);
+    }
+
+    [Fact]
     public void TheCompanionIsAlwaysTheCardThatTheTextNames()
     {
         var card = Give(CardNo.TradeShip, edit: record => record.Description = "[&]");
