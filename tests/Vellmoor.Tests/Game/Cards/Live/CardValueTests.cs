@@ -125,6 +125,25 @@ public sealed class CardValueTests : CardTest
         Assert.NotEqual(before.m_ID, card.m_ID);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheStockAdvisorsGiveTheirBonusesInPlayButNotWhileARunIsRestored(bool restoring)
+    {
+        Game.Grant(Advisor.StockMan);
+        Game.Grant(Advisor.Excavator);
+        var stock = GameMgr._DeckMgr.Record(CardNo.Imports).Effect_ValueJ;
+
+        SaveData.Profile.CallGameData = restoring;
+        var card = Give(CardNo.Imports);
+        var given = card.m_Info.Effect_ValueJ;
+        card.StockUpdate(-given);
+        SaveData.Profile.CallGameData = false;
+
+        var (extra, discount) = restoring ? (0, 0) : (Advisor.StockMan.ValueA, Advisor.Excavator.ValueA);
+        Assert.Equal((stock + extra, discount), (given, card.m_FixDiscount));
+    }
+
     [Fact]
     public void AQuietSoulIsCountedButNeitherMarkedNorShownOnTheBadge()
     {
