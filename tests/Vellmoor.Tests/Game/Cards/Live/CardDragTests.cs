@@ -122,6 +122,23 @@ public sealed class CardDragTests : CardTest
     }
 
     [Fact]
+    public void AHeldBuildingCardMarksOnlyFreeGroundUntilItIsLetGo()
+    {
+        var card = Give(CardNo.House, cost: 10);
+        var ground = GameMgr._GroundTileMgr;
+        var tiles = ground.List_LTile.Concat(ground.List_RTile).ToList();
+
+        Game.PickUp(card);
+        var marked = tiles.Where(tile => tile.Obj_Buildable.Active).ToList();
+        Assert.NotEmpty(marked);
+        Assert.All(marked, tile => Assert.False(tile.m_BuildEnable));
+
+        Game.MoveToWorld(new(3, -2.1f));
+        Game.Release();
+        Assert.DoesNotContain(tiles, tile => tile.Obj_Buildable.Active);
+    }
+
+    [Fact]
     public void AnArmyCardOnAWallIsPaidMakesItsUnitAndIsDiscarded()
     {
         var card = Give(CardNo.WatchM, 30, record => record.PopCost = 2);
