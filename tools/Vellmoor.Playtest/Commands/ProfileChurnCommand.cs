@@ -1,8 +1,8 @@
 namespace Vellmoor.Playtest;
 
 /// <summary>
-/// Saves a well-filled profile over and over, printing the number of each save once it is written, until it is killed.
-/// The tests kill it at random moments to show that a save that is cut short never costs the profile.
+/// Saves a well-filled profile over and over until it is killed, printing "saving N" as each save begins and "saved N"
+/// once it is written. The tests kill it at random moments to show that a save that is cut short never costs the profile.
 /// </summary>
 sealed class ProfileChurnCommand : ICommand
 {
@@ -35,8 +35,9 @@ sealed class ProfileChurnCommand : ICommand
         for (var save = profile.ClearWaveNum + 1; ; save++)
         {
             profile.ClearWaveNum = save;
+            Console.WriteLine($"saving {save}");
             SaveData.Instance.Save();
-            Console.WriteLine(save);
+            Console.WriteLine($"saved {save}");
         }
     }
 }
