@@ -20,15 +20,13 @@ static class Blueprints
         [CardNo.Wall] = new(Buildings + "18_1_0", Buildings + "18_2_0") { Flip = Flip.OnRight, ByRecord = true },
         [CardNo.OldBallista] = new(Buildings + "118", Buildings + "118_2") { Flip = Flip.OnLeft, ByRecord = true },
         [CardNo.OldHogThrower] = Building(CardNo.OldHogThrower) with { Flip = Flip.OnLeft, ByRecord = true },
-        [CardNo.Ballista] = Building(CardNo.Ballista) with { Flip = Flip.OnLeft, ByRecord = true },
-        [CardNo.CoastFortress] = Building(CardNo.CoastFortress) with { Flip = Flip.OnLeft, ByRecord = true },
+        [CardNo.Ballista] = Building(CardNo.Ballista) with { ByRecord = true },
+        [CardNo.CoastFortress] = Building(CardNo.CoastFortress) with { ByRecord = true },
         [CardNo.OldBirdhouse] = Building(CardNo.OldBirdhouse) with { Flip = Flip.OnLeft },
-        [CardNo.Birdhouse] = Building(CardNo.Birdhouse) with { Flip = Flip.OnLeft },
-        [CardNo.Exhibition] = Building(CardNo.Exhibition) with { Flip = Flip.OnLeft },
-        [CardNo.SpringTrap] = Building(CardNo.SpringTrap) with { Flip = Flip.OnLeft, Y = Defines.GroundLine },
-        [CardNo.VineTower] = Building(CardNo.VineTower) with { Flip = Flip.OnLeft, Y = Defines.GroundLine },
-        [CardNo.Catapult] = Building(CardNo.Catapult) with { Flip = Flip.OnLeft, Y = Defines.GroundLine },
-        [CardNo.Trebuchet] = Building(CardNo.Trebuchet) with { Flip = Flip.OnLeft, ByRecord = true },
+        [CardNo.SpringTrap] = Building(CardNo.SpringTrap) with { Y = Defines.GroundLine },
+        [CardNo.VineTower] = Building(CardNo.VineTower) with { Y = Defines.GroundLine },
+        [CardNo.Catapult] = Building(CardNo.Catapult) with { Y = Defines.GroundLine },
+        [CardNo.Trebuchet] = Building(CardNo.Trebuchet) with { ByRecord = true },
         [CardNo.OldWaterWheel] = Building(CardNo.OldWaterWheel) with { Flip = Flip.Unchanged, ByRecord = true },
         [UnlistedBuilding] = new(Buildings + "156_1_1", Buildings + "156_2_1") { Flip = Flip.Unchanged, ByRecord = true },
         [CardNo.Egg] = new(Objects + "Egg_1", Objects + "Egg_2") { ByRecord = true },
@@ -86,7 +84,16 @@ static class Blueprints
     /// <summary>These keep turning to the card's side while they are shown.</summary>
     public static bool TurnsWithCard(Card card) => card.Index is CardNo.OldTrebuchet or CardNo.Catapult or CardNo.VineTower;
 
-    static Blueprint Building(int card) => new($"{Buildings}{card}_1", $"{Buildings}{card}_2");
+    /// <summary>
+    /// The building's own pictures at levels 1 and 2. One that faces the enemy is mirrored on the left, and so is the
+    /// picture of it.
+    /// </summary>
+    static Blueprint Building(int card) => BuildingKind.Find(card) is { } kind
+        ? new(BuildingBody.PicturePath(kind, 1), BuildingBody.PicturePath(kind, 2))
+        {
+            Flip = kind.FacesOutward ? Flip.OnLeft : Flip.Never,
+        }
+        : new($"{Buildings}{card}_1", $"{Buildings}{card}_2");
 
     public sealed record Blueprint(string Path, string? UpgradedPath = null)
     {

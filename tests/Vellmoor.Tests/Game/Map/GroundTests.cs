@@ -145,6 +145,27 @@ public sealed class GroundTests : IDisposable
         Assert.All(aimed.Select(Blueprints.Of), blueprint => Assert.NotNull(Art.Find(blueprint.Path)));
     }
 
+    [Fact]
+    public void EveryBlueprintShowsItsBuildingFacingTheWayItWillStand()
+    {
+        var card = run.GiveCard(CardNo.House);
+        var kinds = BuildingKind.All.Where(kind => GameMgr._DeckMgr.Record(kind.Index) is { Type: CardType.Build, Rarity: > 0 });
+        foreach (var (kind, right, upgraded) in kinds.SelectMany(kind => new[] { (kind, true, false), (kind, false, true) }))
+        {
+            card.Become(GameMgr._DeckMgr.Record(kind.Index, upgraded));
+            card.m_Upgrade = upgraded;
+            card.List_gTile.Clear();
+            card.List_gTile.Add(Ground.Row(right)[2]);
+            Ground.ShowUpBluePrint(card);
+            var building = RunDriver.Erect(kind.Index + (upgraded ? CardNo.UpgradeOffset : 0), position: 2, right);
+            var (picture, name) = (Ground.Spr_BlueBuilding, $"{kind.Index} on the {(right ? "right" : "left")}");
+            Assert.True(picture.Sprite != Art.Get(Func.FallbackSprite), $"{name} has no picture");
+            Assert.True(picture.FlipX == building.Body.LocalScale.X < 0, $"{name} faces the other way");
+            Ground.ShowOffBluePrint();
+            building.Demolish();
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
