@@ -145,19 +145,22 @@ public sealed class GeneralArmyTests : ArmyTest
     }
 
     [Fact]
-    public void AnArcherShootsTheNearestAndDoesNotTakeUpWanderingByItself()
+    public void AnArcherShootsTheNearestAndRestsWhereItStandsWithoutWandering()
     {
         var archer = Post(CardNo.MilitiaBow);
         var (far, near) = (FoeBefore(archer, 5), FoeBefore(archer, 3));
         Run.StepSeconds(2);
         Assert.Same(near, archer.m_Enemy);
 
+        // Without a wall it has no post to go back to, and takes its rest where it stands.
         archer.m_Wall = null;
+        archer.X -= 1.5f;
+        var stand = archer.X;
         GameMgr._WaveMgr.List_WaveDir.Clear();
         far.SetHP(-far.m_HP);
         near.SetHP(-near.m_HP);
         Run.StepSeconds(6);
-        Assert.Equal(UnitState.Idle, archer.m_State);
+        Assert.Equal((UnitState.Idle, stand), (archer.m_State, archer.X));
     }
 
     [Fact]
