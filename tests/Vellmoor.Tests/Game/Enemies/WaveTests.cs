@@ -48,9 +48,40 @@ public sealed class WaveTests
         {
             Assert.Equal(firstWait + index + (index is 10 or 20 ? 30 : 0) + (index >= 20 ? 5 : 0), Waves.GetWaveAlarmTime());
             Assert.NotEmpty(Waves.List_WaveUnit);
+            Assert.True(GameSaveMgr.Instance.IsCanSaveState());
             CallNext(run);
         }
-        Assert.Equal((30, (int)map, false), (Waves.m_WaveIndex, Waves.m_SheetNum / 3, Waves.CanBeSaved));
+        // A run saved now would come back to a countdown that the sheet has no row for.
+        Assert.Equal((30, (int)map, false), (Waves.m_WaveIndex, Waves.m_SheetNum / 3, GameSaveMgr.Instance.IsCanSaveState()));
+    }
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    [InlineData(29, false)]
+    public void It_rains_after_every_fifth_wave_but_the_last(int index, bool rains)
+    {
+        using var run = new RunDriver();
+        Waves.m_WaveIndex = index;
+        Waves.WaveStart();
+        CallNext(run);
+        Assert.Equal(rains, GameMgr._EnvMgr.m_Rain.m_RainCheck);
+    }
+
+    [Fact]
+    public void A_clear_frees_the_side_of_the_oldest_wave_and_the_warning_card_alarms_only_the_right()
+    {
+        using var run = new RunDriver();
+        Waves.AlarmDirUpdate(WaveDir.Left);
+        Waves.AlarmDirUpdate(WaveDir.Right);
+        Waves.SetAlarmFree();
+        Assert.Equal((false, true), (Waves.LeftAlarmCheck(), Waves.RightAlarmCheck()));
+        Waves.AlarmDirUpdate(WaveDir.AllDir);
+        Waves.SetAlarmFree();
+        Assert.Equal((true, true), (Waves.LeftAlarmCheck(), Waves.RightAlarmCheck()));
+        Waves.SetAlarmFree();
+        GameMgr._DisturbMgr.m_WarningCardAlarm = true;
+        Assert.Equal((false, true), (Waves.LeftAlarmCheck(), Waves.RightAlarmCheck()));
     }
 
     public static TheoryData<int> Sheets => [.. Enumerable.Range(0, WaveTable.SheetCount)];
