@@ -4,7 +4,8 @@ namespace Vellmoor.Playtest;
 sealed class ShopShots : IShots
 {
     public IEnumerable<Shot> Shots =>
-        [new("merchant", game => Visit(game, wave: 0)), new("merchant-boat", Boat), new("shop", Shop), new("shop-sold", Sold)];
+        [new("merchant", game => Visit(game, wave: 0)), new("merchant-boat", Boat), new("shop", Shop), new("shop-sold", Sold),
+        new("black-market", BlackMarket), new("mineral", Mineral)];
 
     static void Visit(Driver game, int wave)
     {
@@ -26,6 +27,35 @@ sealed class ShopShots : IShots
         game.Click(game.Find<MerchantIcon>().Marker);
         game.MoveTo(new Vector2(0, 520));
         game.StepSeconds(1);
+    }
+
+    /// <summary>The black market of the building, which sells other leaders' cards for population.</summary>
+    static void BlackMarket(Driver game)
+    {
+        new RunChoices { Leader = LeaderKind.Merchant }.Begin(game.App);
+        game.Step();
+        GameMgr._PopUI.MaxPopUpdate(10);
+        GameMgr._CurDeck.Hold(BusyToken.Shop);
+        GameMgr._RewardUI.Market.B_ListPopUp(3, forPopulation: true);
+        game.MoveTo(new Vector2(0, 520));
+        game.StepSeconds(1);
+        game.Click(GameMgr._RewardUI.Market.Offers[0].Card);
+        game.StepSeconds(0.5f);
+    }
+
+    /// <summary>A lump of ore from Lucky Strike, mined a few times.</summary>
+    static void Mineral(Driver game)
+    {
+        new RunChoices().Begin(game.App);
+        game.Step();
+        var ore = PoolMgr.Pool<Mineral>().GetNextObj(2.5f, -1.36f, -1.5f);
+        ore.MineralSet(2, 10);
+        game.StepSeconds(1.2f);
+        for (var i = 0; i < 3; i++)
+        {
+            game.Click(ore);
+            game.StepSeconds(0.15f);
+        }
     }
 
     /// <summary>The second page, with one card bought and another under the pointer.</summary>

@@ -49,6 +49,9 @@ sealed partial class HeroAbility : ScreenCanvas
             Explain();
     }
 
+    /// <summary>The key bindings call it once new keys are applied; an open note takes the new title.</summary>
+    public void HotKeyUpdate() => InfoTxtUpdate();
+
     public void LeaderLevelUpdate(int value)
     {
         m_LeaderLevel += value;

@@ -108,7 +108,7 @@ static class Choosers
     static Product Market(string icon, Clip sound, Action<MerchantListUI, int> open) => new(icon, sound, building =>
     {
         GameMgr._CurDeck.Hold(BusyToken.Shop);
-        open(GameMgr._RewardUI.Shop, building.ValueA);
+        open(GameMgr._RewardUI.Market, building.ValueA);
     })
     { Await = Await.Deck, Hook = AfterCollect.First };
 

@@ -42,6 +42,8 @@ sealed partial class MerchantListUI
         (m_SpecialNum, m_CardNum) = seller == Seller.Merchant
             ? ((ShopDeal)Rand.Range(0, 3), Rand.Range(0, Offers.Count))
             : (ShopDeal.None, -1);
+        if (seller == Seller.Merchant)
+            m_BuyLimit = MerchantData.Offers;
         for (var i = 0; i < Mystery; i++)
             m_Cardindex[i] = i == WallOffer && !IsBlack && !isReset ? CardNo.Wall : PickUnlike(m_Cardindex[..i]);
         m_Cardindex[Mystery] = IsBlack ? Catalogue.GetOtherRandomIndex() : Catalogue.GetRandomIndex();

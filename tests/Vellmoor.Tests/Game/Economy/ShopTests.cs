@@ -80,6 +80,24 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void AMarketSellsFromItsOwnCounterAndLeavesTheMerchantsOffersAlone()
+    {
+        OpenShop(new() { SpecialCardIndex = 4 });
+        Shop.BoxExitBtn();
+        var market = RunDriver.Erect(CardNo.Market);
+        RunDriver.Ripen(market);
+        game.Step();
+        market.m_BuildUI!.GoldRewardBtn();
+        game.StepUntil(() => Rewards.Market.IsOpen);
+        Assert.False(Shop.IsOpen);
+        Rewards.Market.BoxExitBtn();
+
+        Assert.Equal(Wares[..7], Shop.Offers.Take(7).Select(offer => offer.Card.Index));
+        Assert.Equal(ShopDeal.HalfPrice, Shop.Offers[4].Deal);
+        Assert.True(game.Deck.IsAtRest);
+    }
+
+    [Fact]
     public void ASavedVisitComesBackWithItsOffersAndItsTime()
     {
         OpenShop(new() { Var_Time = 12, SpecialCardIndex = 4 });
@@ -92,6 +110,15 @@ public sealed class ShopTests : IDisposable
         Assert.Equal((true, true, ShopDeal.HalfPrice), (Shop.Offers[2].IsSold, Shop.m_Reroll, Shop.Offers[4].Deal));
         later.StepSeconds(0.2f);
         Assert.Equal(7.7f, later.StepUntil(() => Rewards.m_MerchantState == Merchant.Away), 0.3f);
+    }
+
+    [Fact]
+    public void AStayOfMoreThanTwoHundredSecondsCountsDownInFull()
+    {
+        OpenShop(new() { Var_Time = -280 });
+        Shop.BoxExitBtn();
+        game.StepSeconds(0.5f);
+        Assert.Equal("299s", game.Find<MerchantIcon>().Txt.Text);
     }
 
     [Fact]
