@@ -164,6 +164,32 @@ public sealed class WaveTests
     }
 
     [Fact]
+    public void Summons_rise_behind_their_makers_and_the_defeat_scene_gets_figures_that_never_fight()
+    {
+        using var run = new RunDriver(new() { Map = MapThema.Desert });
+        Waves.MakeMummy(UnitKind.D_WeaselMummy1, run.PutStrawFoe(20));
+        Assert.Null(Waves.MakeMummy(UnitKind.D_WeaselMummy1, -20, 3));
+        var (first, second) = (Waves.List_Enemy[^2], Waves.List_Enemy[^1]);
+        Assert.InRange(first.X, 21.65f, 22.65f);
+        Assert.Equal(-19.65f, second.X, 0.001f);
+        Assert.Equal(0.001f, second.Z - first.Z, 0.0001f);
+        Assert.Equal(3, second.m_WaveNum);
+        Assert.False(first.Active || second.Active);
+        Assert.Empty(Waves.List_WaveUnit);
+        // The coffin opens after 1.5 s, and a shown enemy takes up to 2.5 s more to step out.
+        Assert.InRange(run.StepUntil(() => second.Active), 1.5f, 4.1f);
+
+        var young = Waves.MakeSpiderBaby(5, right: true, w_num: 2);
+        Assert.Equal((13f, 2), (young.Y, young.m_WaveNum));
+
+        var puppets = new[] { (UnitKind.B_LizardWarrior, true), (UnitKind.B_LizardHydra, false) }
+            .Select(figure => Waves.MakeEvntEnemy(figure.Item1, figure.Item2)).ToList();
+        Assert.Equal(puppets, Waves.List_Event);
+        Assert.Equal([8f, -8f], puppets.Select(puppet => puppet.X));
+        Assert.DoesNotContain(puppets[0], Waves.List_Enemy);
+    }
+
+    [Fact]
     public void A_continued_run_keeps_its_countdown_and_its_stage_of_the_plague()
     {
         WaveData saved;
