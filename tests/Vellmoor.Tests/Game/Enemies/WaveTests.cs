@@ -129,6 +129,7 @@ public sealed class WaveTests
     [InlineData(UnitKind.B_WeaselCommander, WaveMgr.OutsideWaves, 2, 0, 3)]
     [InlineData(UnitKind.D_Fox, 0, 2, 2, 0)]
     [InlineData(UnitKind.B_Crab, 0, 0, 0, 0)]
+    [InlineData(UnitKind.SuicideRat, 30, 1, 1, 0)]
     internal void The_kind_and_the_delay_decide_which_lists_an_enemy_joins(UnitKind kind,
         float time, int inWave, int ready, int shown)
     {
@@ -136,6 +137,27 @@ public sealed class WaveTests
         Waves.MakeEnemy(kind, right: false, time);
         Assert.Equal((inWave, ready, shown),
             (Waves.List_WaveUnit.Count, Waves.List_ReadyEnemy.Count, Waves.List_Enemy.Count));
+        // A suicide rat runs out as soon as its wave arrives, whatever it was told.
+        var delay = time < 0 || kind == UnitKind.SuicideRat ? 0 : time;
+        Assert.All(Waves.List_ReadyEnemy, enemy => Assert.Equal((false, delay), (enemy.Active, enemy.m_WaveTime)));
+    }
+
+    [Theory]
+    [InlineData(UnitKind.Enemy4, true, 9, 0, -1.64f, -1.102f)]
+    [InlineData(UnitKind.B_WeaselRums, false, 12, 0, -1.69f, -0.111f)]
+    [InlineData(UnitKind.B_Kraken, true, 14, 0, -1.24f, -1.1f)]
+    [InlineData(UnitKind.B_WeaselTank, true, -7.5f, 0, -1.71f, -1.101f)]
+    [InlineData(UnitKind.LizardMarine, false, -2.5f, 0.5f, -4.05f, -1.111f)]
+    internal void Each_kind_waits_at_its_own_distance_from_the_wall_limit(UnitKind kind, bool right,
+        float outward, float scatter, float y, float z)
+    {
+        using var run = new RunDriver();
+        var limit = right ? GameMgr._WallMgr.m_RightLimit : GameMgr._WallMgr.m_LeftLimit;
+        var place = Waves.GetReadyPos(kind, right);
+        Assert.InRange((place.X - limit) * (right ? 1 : -1) - outward, -scatter - 0.001f, scatter + 0.001f);
+        Assert.Equal(y, place.Y);
+        // A little depth of its own, so that a crowd does not flicker.
+        Assert.InRange(place.Z - z, 0, 0.001f);
     }
 
     [Fact]
