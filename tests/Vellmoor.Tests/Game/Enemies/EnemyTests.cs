@@ -27,6 +27,22 @@ public sealed class EnemyTests : IDisposable
         Assert.Equal((1, wall - weasel.m_Attack), (soldier.Blows, WallHP));
     }
 
+    [Fact]
+    public void A_death_ends_only_the_stars_that_are_still_its_own()
+    {
+        var (first, second) = (run.Spawn(UnitKind.Enemy4, run.RightWall.X + 6), run.Spawn(UnitKind.Enemy4, run.RightWall.X + 9));
+        first.StunSet(0.5f, null);
+        var stars = first.m_StunEffect!;
+        run.StepSeconds(0.7f);
+        second.StunSet(5, null);
+        Assert.Same(stars, second.m_StunEffect);
+
+        first.SetHP(-first.m_MaxHP);
+        Assert.True(stars.Active);
+        second.SetHP(-second.m_MaxHP);
+        Assert.False(stars.Active);
+    }
+
     [Theory]
     [InlineData(nameof(StunGate.Open), 1, 2)]
     [InlineData(nameof(StunGate.Halved), 0, 1)]
