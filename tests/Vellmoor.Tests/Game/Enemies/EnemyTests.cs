@@ -57,6 +57,17 @@ public sealed class EnemyTests : IDisposable
         Assert.Equal(seconds, run.StepUntil(() => enemy.m_State == UnitState.Walk), 0.1f);
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1.8f, 1.8f)]
+    public void A_kind_walks_at_its_own_pace_whatever_the_wave_gave_it(float own, float pace)
+    {
+        var enemy = Bring(new Plain(Weasel), made => (made.m_FixSpeed, made.m_MoveSpeed) = (own, 7));
+        var x = enemy.X;
+        run.StepSeconds(1);
+        Assert.Equal(pace, Math.Abs(enemy.X - x), 0.05f);
+    }
+
     [Fact]
     public void A_cleave_strikes_the_target_and_five_who_stand_with_it()
     {
@@ -136,10 +147,11 @@ public sealed class EnemyTests : IDisposable
         Assert.False(shield.Enabled);
     }
 
-    T Bring<T>(T made) where T : Enemy
+    T Bring<T>(T made, Action<T>? before = null) where T : Enemy
     {
         var enemy = run.Add(new MemoryPool<T>(() => made)).GetNextObj(1, 0, 0);
         GameMgr._WaveMgr.EnemyInfoSet(enemy, (int)enemy.m_Index - 1);
+        before?.Invoke(enemy);
         enemy.ShowEvent(WaveMgr.AtOnce);
         run.StepUntil(() => enemy.IsAlive);
         return enemy;
