@@ -28,6 +28,69 @@ public class LookTests : EffectTest
     }
 
     [Fact]
+    public void ADyingEnemyLeavesAloneTheStarsThatItsOwnHaveBecome()
+    {
+        var (first, second) = (Run.Spawn(UnitKind.Enemy1, Field), Run.Spawn(UnitKind.Enemy1, Field + 3));
+        first.StunSet(0.5f, null);
+        var stars = first.m_StunEffect!;
+        Run.StepSeconds(0.6f);
+        second.StunSet(3, null);
+        Assert.Same(stars, second.m_StunEffect);
+
+        first.SetHP(-first.m_HP);
+        Run.StepSeconds(0.5f);
+
+        Assert.True(stars.Active);
+        second.SetHP(-second.m_HP);
+        Assert.True(IsFree(stars));
+    }
+
+    [Theory]
+    [InlineData("stars")]
+    [InlineData("sleep")]
+    [InlineData("number")]
+    [InlineData("fire")]
+    [InlineData("arrow")]
+    [InlineData("ball")]
+    [InlineData("vine")]
+    public void NoTimerOfAnEarlierUseEndsTheNextOne(string kind)
+    {
+        var sleeper = Shooter();
+        sleeper.m_Sleep = true;
+        // Starts a use that lasts about the given seconds, and tells whether a use is still under way.
+        (Func<float, Node> Start, Func<Node, bool> IsGoing) use = kind switch
+        {
+            "stars" => (seconds => Effects.ActiveStunEffect(Ground(Field), seconds), node => node.Active),
+            "sleep" => (seconds => Started<ZZZEffect>(mark => mark.ZZZActive(sleeper, default, seconds)), node => node.Active),
+            "number" => (_ => Started<GoldBEffect>(number => number.EffectActvie(Ground(Field), 5)), node => node.Active),
+            "fire" => (seconds => Started<Ignition>(fire => fire.BowIgnitionActive(1, Ground(Field), seconds)), node => node.Active),
+            "arrow" => (seconds => Started<BowArrow>(arrow =>
+            {
+                arrow.SpearSet(sleeper);
+                arrow.ThrowSpear(false, new(Field, -1, 0), Ground(Field + seconds * 4));
+            }), node => ((BowArrow)node).m_Box2D.Enabled),
+            "ball" => (seconds => Started<CannonBall>(ball => ball.TeamBallFire(new(Field, -1.5f, 0), Ground(Field + 5 * seconds), 1)),
+                node => ((CannonBall)node).Spr_Spear.Active),
+            _ => (seconds => Started<DruidVine>(vine => vine.VineSet(sleeper, seconds, seconds > 1 ? 50 : 0)), node => node.Active),
+        };
+        var first = use.Start(1);
+        Run.StepSeconds(0.3f);
+        MemoryPool.Return(first);
+        var second = use.Start(6);
+        Run.StepSeconds(1.4f);
+
+        Assert.Same(first, second);
+        Assert.True(use.IsGoing(second));
+    }
+
+    static T Started<T>(Action<T> start) where T : Node, new()
+    {
+        var node = Take<T>();
+        start(node);
+        return node;
+    }
+
+    [Fact]
     public void MarksAndProtectionsDoNotReachAUnitsNextLife()
     {
         var (soldier, curse, overload) = (Post(CardNo.MilitiaShield), Take<CurseEffect>(), Take<OverloadEffect>());

@@ -130,6 +130,37 @@ public class ProjectileTests : EffectTest
     }
 
     [Fact]
+    public void AStoppedLoftCallsBackItsOwnBirdAndNoOtherLoftsBird()
+    {
+        var (first, second) = (RunDriver.Erect(CardNo.Birdhouse), RunDriver.Erect(CardNo.Birdhouse, position: 4));
+        var foe = Run.PutStrawFoe(second.X + 9);
+        var recalled = Sortie(first);
+        first.BuildingDestroy();
+        Run.StepUntil(() => !recalled.Active, 3);
+        Assert.Empty(foe.Blows);
+
+        var bird = Sortie(second);
+        second.BuildingGameOver();
+        Run.StepUntil(() => !bird.Active, 15);
+        Take<Sparrow>().SparrowGetIn(first);
+        second.BuildingDestroy();
+        Run.StepSeconds(2.5f);
+
+        Assert.Single(foe.Blows);
+        Assert.True(bird.Active && bird.m_Master == first);
+
+        // Until it has flown a little way out from its loft.
+        Sparrow Sortie(Building loft)
+        {
+            RunDriver.Ripen(loft);
+            Sparrow? sparrow = null;
+            Run.StepUntil(() => (sparrow = PoolMgr.Pool<Sparrow>().Children.OfType<Sparrow>().FirstOrDefault(one => one.m_Master == loft)) is not null, 5);
+            Run.StepSeconds(3.5f);
+            return sparrow!;
+        }
+    }
+
+    [Fact]
     public void ACarriedStoneIsOfferedAgainOnlyWhenItIsBackInItsPlace()
     {
         var building = RunDriver.Erect(CardNo.GoldTower);
