@@ -105,6 +105,44 @@ public class LookTests : EffectTest
     }
 
     [Fact]
+    public void GoldNumbersShowLossesInRedAndTheBountyBonusInGreen()
+    {
+        GameMgr._GoldUI.HuntGoldUpdate(3);
+        var numbers = new[]
+        {
+            Started<GoldBEffect>(number => number.EffectActvie(Ground(Field), -5)),
+            Started<GoldBEffect>(number => number.EffectActvie(Ground(Field), -5, "Tithe")),
+            Started<GoldBEffect>(number => number.EffectActvie_Enemy(Ground(Field), 12)),
+        };
+        Run.StepSeconds(0.5f);
+
+        Assert.Equal(
+            [("-5", Collector.m_Col_LRed), ("-5", Collector.m_Col_Red), ($"+12({Defines.TextColor_Green}+3{Defines.TextColor_End})", Color.White)],
+            numbers.Select(number => (number.Txt_GoldValue.Text, number.Txt_GoldValue.Color)));
+        Assert.All(numbers, number => Assert.Equal(Defines.GroundLine + 0.6f, number.Y, 0.01f));
+        Assert.InRange(Run.StepUntil(() => numbers.All(IsFree)), 0.9f, 1.1f);
+    }
+
+    [Fact]
+    public void InvincibilityHaltsAShieldFadingInAndAllEffectOffSparesTheLifeLook()
+    {
+        var looks = Shooter().m_HealEffect;
+        looks.ShielEffectActive(true);
+        Run.StepSeconds(0.15f);
+        looks.InvincibilityEffect(3, 0.1f);
+        var alpha = looks.Obj_Shield.Children.OfType<SpriteNode>().Single().Alpha;
+        looks.LifeEffectActive();
+        Run.StepSeconds(0.3f);
+
+        Assert.InRange(alpha, 0.01f, 0.17f);
+        Assert.Equal(alpha, looks.Obj_Shield.Children.OfType<SpriteNode>().Single().Alpha);
+        looks.AllEffectOff();
+        Assert.Equal((false, false, true), (looks.Obj_Shield.Active, looks.Obj_Invincibility.Active, looks.Obj_LifeEffect.Active));
+        Run.StepSeconds(1.3f);
+        Assert.False(looks.Obj_LifeEffect.Active);
+    }
+
+    [Fact]
     public void NumbersAreSignedAndStopWithTheRun()
     {
         Effects.ActivePopBonus(default, 0);
