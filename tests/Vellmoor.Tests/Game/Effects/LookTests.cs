@@ -91,6 +91,18 @@ public class LookTests : EffectTest
     }
 
     [Fact]
+    public void SleepMarksGoWithinATenthOfASecondOfWaking()
+    {
+        var sleeper = Shooter();
+        sleeper.m_Sleep = true;
+        var marks = Started<ZZZEffect>(mark => mark.ZZZActive(sleeper, default, 30));
+        Run.StepSeconds(1.05f);
+        sleeper.m_Sleep = false;
+
+        Assert.InRange(Run.StepUntil(() => IsFree(marks)), 0, 0.1f);
+    }
+
+    [Fact]
     public void MarksAndProtectionsDoNotReachAUnitsNextLife()
     {
         var (soldier, curse, overload) = (Post(CardNo.MilitiaShield), Take<CurseEffect>(), Take<OverloadEffect>());
