@@ -155,6 +155,31 @@ public class LookTests : EffectTest
     }
 
     [Fact]
+    public void OnceTheRunHasEndedOnlyTheLastingSignsOfBattleAppear()
+    {
+        GameMgr._EventMgr.m_GameOver = true;
+        var at = Ground(Field);
+        Action[] entries =
+        [
+            () => Effects.ActiveGoldBonus(at, 5), () => Effects.ActiveUseEffect(at), () => Effects.ActiveBoomEffect(at),
+            () => Effects.ActiveGrenadeEffect(at), () => Effects.ActiveBallEffect(at), () => Effects.ActiveAtkCardEffect(at),
+            () => Effects.ActiveMiningEffect(at), () => Effects.AcitveDeathEffect(at), () => Effects.MiniSmokeEffect(at),
+            () => Effects.SwordAtkEffect(at), () => Effects.UnitLightningHitEffect(at), () => Effects.ActiveLionEffect(at),
+            () => Effects.AcitveCannonBoomEffect(at), () => Effects.ActiveStunEffect(at, 1),
+        ];
+        Array.ForEach(entries, entry => entry());
+
+        Assert.Equal([0, 0, 0, 0, 0, 0, 0, 1, 1, 1, 1, 1, 1, 1],
+        [
+            Shown<GoldBEffect>(), Shown<CardUseSparkle>(), Shown<BoomEffect>(), Shown<GrenadeEffect>(), Shown<BallEffect>(),
+            Shown<AtkCardEffect>(), Shown<MiningEffect>(), Shown<DeathEffect>(), Shown<MiniSmoke>(), Shown<SwordFlash>(),
+            Shown<LightningHitEffect>(), Shown<LionEffect>(), Shown<CannonBoomEffect>(), Shown<StunEffect>(),
+        ]);
+
+        static int Shown<T>() where T : Node, new() => PoolMgr.Pool<T>().Children.OfType<T>().Count(effect => effect.Active);
+    }
+
+    [Fact]
     public void NumbersAreSignedAndStopWithTheRun()
     {
         Effects.ActivePopBonus(default, 0);
