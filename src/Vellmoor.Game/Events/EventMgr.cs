@@ -73,6 +73,13 @@ sealed partial class EventMgr : Node, IFixedStep, IUpdate, IPauseListener
             GameMgr._ExitUI.OptionFrameOn();
     }
 
+    /// <summary>A new run owes its first save to nothing that an earlier run in this process wrote.</summary>
+    protected override void SetUp()
+    {
+        if (!SaveData.Profile.CallGameData)
+            GameSaveMgr.Instance.NewRun();
+    }
+
     protected override void FirstStep() => StartEventActive();
 
     bool WasTyped(Key key) => m_Cheat && Time.Scale != 0 && Input.WasReleased(key) && !m_QWEBOXUI.CheatOff;

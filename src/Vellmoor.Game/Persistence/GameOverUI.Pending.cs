@@ -7,5 +7,5 @@ sealed partial class GameOverUI : Node
 
     // PENDING: score the run.
     public int m_Score;
-    public int m_WinLeader; // PENDING: credit the win to this leader
+    public LeaderKind m_WinLeader; // PENDING: credit the win to this leader
 }

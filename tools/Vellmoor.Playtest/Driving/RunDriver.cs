@@ -39,6 +39,22 @@ sealed record RunChoices
                 GameMgr._EventMgr.m_StartEvent.Skip();
         });
     }
+
+    /// <summary>Continues the saved run as the title screen's continue button does, with no wave or event of its own.</summary>
+    /// <returns>False when the title screen would offer no continue.</returns>
+    public static bool Continue(App app)
+    {
+        VellmoorGame.Prepare(app);
+        var saves = GameSaveMgr.Instance;
+        if (!saves.IsFileExist() || !saves.VersionCheck())
+            return false;
+        var (profile, func, saved) = (SaveData.Profile, Func.Instance, saves.m_GameData);
+        (profile.m_PollutionLevel, profile.CallGameData, profile.LanguageIndex) = (saved.PollutionLevel, true, (int)Texts.Language);
+        (SaveData.LeaderIndex, SaveData.LeaderCheck) = ((LeaderKind)saved.LeaderIndex, true);
+        (func.m_Mapthema, func.SceneLoad, func.TutorialOff) = ((MapThema)saved.Map, true, true);
+        app.OpenScene(GameScene.Name, GameScene.Build);
+        return true;
+    }
 }
 
 /// <summary>A driver that starts inside a new run. Each subject adds its own short cuts in a part of this class.</summary>
@@ -48,5 +64,14 @@ sealed partial class RunDriver : Driver
     {
         choices.Begin(App);
         Step();
+    }
+
+    /// <summary>Ends the program without notice, starts it again and continues the saved run until it stands paused.</summary>
+    public void RestartAndContinue()
+    {
+        Restart();
+        if (!RunChoices.Continue(App))
+            throw new DriverException("The title screen offers no continue.");
+        StepUntil(() => !SaveData.Profile.CallGameData, withinSeconds: 20);
     }
 }

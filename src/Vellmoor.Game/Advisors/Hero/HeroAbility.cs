@@ -81,7 +81,7 @@ sealed partial class HeroAbility : ScreenCanvas
     {
         m_LeaderLevel = 0;
         if (_WaveMgr.m_ClearNum == 1)
-            _EventMgr.m_GOevent.m_GameOverUI.m_WinLeader = (int)Leader;
+            _EventMgr.m_GOevent.m_GameOverUI.m_WinLeader = Leader;
         m_SaveTime += SwitchCharge;
         if (kind != Leader)
             SwitchTo(kind);

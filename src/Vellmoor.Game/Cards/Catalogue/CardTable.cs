@@ -32,6 +32,9 @@ sealed class CardTable : IContent<CardTable>
     /// <summary>A new record of every number, in order. One without a row is a blank that is never offered.</summary>
     public List<CardInfo> MakeRecords(bool upgraded) => [.. Sheet(upgraded).Select(record => record.Clone())];
 
+    /// <summary>A card of this number is written.</summary>
+    public bool Has(int index) => rows[index] is not null;
+
     /// <summary>The card has its numbers, its text and its picture.</summary>
     public bool IsFinished(int index) => rows[index] is { } row && !Lacks(row).Any();
 

@@ -1,0 +1,226 @@
+namespace Vellmoor.Game;
+
+// The steps of the restore that replay what was running: slots, fields, units, events, a drop phase, then the accounts.
+sealed partial class BuildingMgr
+{
+    /// <summary>The buffs of a unit that a continued run leaves out: they belong to what was hitting or helping it.</summary>
+    public static readonly IReadOnlySet<BuffIdx> UnitBuffsNotKept = new HashSet<BuffIdx>
+    {
+        BuffIdx.Poison, BuffIdx.Fire, BuffIdx.HealDbuff, BuffIdx.Thorn, BuffIdx.Fetter, BuffIdx.HealBuff, BuffIdx.FriendShip,
+        BuffIdx.FireReady, BuffIdx.Working, BuffIdx.Vulnerable, BuffIdx.ElecReturn, BuffIdx.Confusing, BuffIdx.CivilDefense,
+    };
+
+    static GameData Saved => GameSaveMgr.Instance.m_GameData;
+
+    /// <summary>Plays each slot's card again on its targets, so that its effect resumes with the time it had left.</summary>
+    public void SlotSet()
+    {
+        var tiles = GameMgr._GroundTileMgr;
+        foreach (var slot in Saved.List_SlotData)
+        {
+            var carrier = Carrier(slot.CardIndex, slot.Upgrade);
+            (carrier.m_Info.Effect_ValueC, carrier.m_Info.Effect_ValueH) = (Func.Ceil(slot.SumTime), slot.ValueH);
+            carrier.m_Info.ToolTipCardNum = slot.ToolTipCard;
+            carrier.List_gTile.AddRange(slot.List_TileIndex.Select(tiles.GetTile).OfType<GroundTile>());
+            if (slot.BuildTileIndex != SlotData.NoTile)
+                carrier.m_Building = tiles.GetTile(slot.BuildTileIndex)?.m_Building;
+            else if (slot.WallTileIndex != SlotData.NoTile && List_AllWall.Find(wall => wall.m_TileIndex == slot.WallTileIndex
+                && (slot.List_TileIndex.Count == 0 || wall.IsRight == slot.List_TileIndex[0] > 0)) is { } wall)
+                carrier.List_Wall.Add(wall);
+
+            if (carrier.Type == CardType.Admin && carrier.Index != CardNo.Resettlement)
+                GameMgr._AdminMgr.AdminCardCheck(carrier);
+            else if (carrier.Type == CardType.Product)
+                ReplayProduct(carrier, slot.Gold);
+            carrier.m_Building = null;
+        }
+    }
+
+    public void MeadowSet() => Saved.List_MeadowData.ForEach(field => field.Restore(Carrier(field.CardIndex, field.Upgrade)));
+
+    /// <summary>Fields each saved unit again from its card, then gives it back what it had.</summary>
+    public void UnitSet()
+    {
+        foreach (var saved in Saved.List_UnitData)
+        {
+            var carrier = Carrier(saved.Index, saved.Upgrade);
+            if (!saved.Upgrade && GameMgr._AdminMgr.m_Admin641Num > 0)
+                GameMgr._DeckViewMgr.CardUpgradeSystem(carrier, false);
+            (carrier.m_PlusAtk, carrier.m_PlusHP, carrier.m_EternalAtk, carrier.m_EternalHp) =
+                (saved.PlusAtk, saved.PlusHP, saved.EternalAtk, saved.EternalHP);
+            carrier.m_Info.PopCost = saved.PopCost;
+            var position = saved.Pos.Set();
+            if ((GetShortestWall(position) ?? GetShortestBrokenWall(position)) is not { } wall
+                || GameMgr._PoolMgr.MakeUnit(carrier, wall) is not { } unit)
+                continue;
+            unit.Position = position;
+            RestoreUnit(unit, saved);
+        }
+    }
+
+    static void RestoreUnit(GameUnit unit, UnitData saved)
+    {
+        (unit.m_HP, unit.m_MaxHP, unit.m_Attack) = (saved.HP, saved.MaxHP, saved.Attack);
+        unit.ShowHP();
+        (unit.m_ShadowUnit, unit.m_VarTime, unit.m_LifeTime) = (saved.ShadowUnit, saved.VarTime, saved.LifeTime);
+        // What the card spent on fielding it, the unit had spent already.
+        (unit.m_Notoriety, unit.m_Stock) = (saved.Notoriety, saved.Stock);
+        if (saved.MotherIndex != 0)
+            unit.m_MotherIndex = saved.MotherIndex;
+        if (saved.ChildIndex != 0)
+            unit.m_ChildIndex = saved.ChildIndex;
+        unit.m_UnitTimer?.UpdateHp(saved.LifeTime > 0 ? 1 - saved.VarTime / saved.LifeTime : 1);
+        if (saved.InjectionNum > 0)
+        {
+            unit.m_InjectionNum = saved.InjectionNum;
+            var grown = MathF.Pow(1.3f, saved.InjectionNum);
+            unit.LocalScale = new(unit.LocalScale.X * grown, unit.LocalScale.Y * grown);
+        }
+        if (unit.m_MaxExp > 0)
+        {
+            unit.m_CurExp = saved.CurExp;
+            unit.m_UnitExp?.UpdateHp(saved.CurExp / unit.m_MaxExp);
+        }
+        // PENDING: the elapsed time of the slot of cards 136 and 137, and the necromancer's skeletons, with their units.
+        foreach (var buff in saved.List_Buff)
+            RestoreBuff(unit, buff, saved.Wall_TileIndex);
+    }
+
+    static void RestoreBuff(GameUnit unit, BuffData saved, int wallTile)
+    {
+        var kind = (BuffIdx)saved.index;
+        if (UnitBuffsNotKept.Contains(kind))
+            return;
+        switch (kind)
+        {
+            case BuffIdx.Overload:
+                unit.Run(PoolMgr.TimeOutUnit(unit, 5));
+                return;
+            case BuffIdx.Order or BuffIdx.Setback:
+                if (GameMgr._BuildingMgr.List_AllWall.Find(wall => wall.m_TileIndex == wallTile && wall.IsRight == unit.X > 0) is { } master)
+                    unit.FightMove(master, kind == BuffIdx.Setback);
+                return;
+        }
+        unit.m_Buff.BuffSet(kind, saved.value, saved.time).m_ID = saved.ID;
+        unit.m_Buff.m_ArrID = saved.ID;
+        if (kind is BuffIdx.SpdUp or BuffIdx.SpdDown)
+        {
+            unit.MoveSpeedUpdate();
+            unit.MoveReCall();
+        }
+    }
+
+    /// <summary>The random events' marks, and the event slots that were running, with an end that undoes each.</summary>
+    public void RandomEventSet()
+    {
+        var (saved, events, admin) = (Saved.Data_RandEvent, GameMgr._RandEvent, GameMgr._AdminMgr);
+        // PENDING: the row list, the plague fog, snow, sandstorm, the first aurora, events 52, 56 and 57 and the
+        // butterfly, with the random events that make them.
+        if (saved.PlagueCheck)
+            (events.m_PlagueNum, events.m_PlagueCheck) = (saved.PlagueNum, true);
+        if (saved.AuroraCheck2)
+            EventSlot(33, saved.AuroraTime2, () => events.m_AuroraCheck = false, () => events.m_AuroraCheck = true);
+        if (saved.PirateCheck)
+            EventSlot(34, saved.PirateTime, () => events.m_PirateLifeCheck = false, () => events.m_PirateLifeCheck = true);
+        events.m_LandSlide |= saved.LandSlide;
+        if (saved.ExpBoost > 1)
+            EventSlot(42, saved.ExpBoostTime, () => admin.m_ExpBoost -= 1, () => admin.m_ExpBoost += 1);
+        if (saved.Event41Value > 0)
+        {
+            EventSlot(42, saved.Event41Time, () =>
+            {
+                events.m_Event41Value = 0;
+                GameMgr._CurDeck.AllListRefresh();
+            }, () =>
+            {
+                events.m_Event41Value += saved.Event41Value;
+                GameMgr._CurDeck.AllListRefresh();
+            });
+        }
+        if (saved.Event48Check)
+            EventSlot(48, saved.Event48Time, () => events.m_Event48Check = false, () => events.m_Event48Check = true);
+        if (saved.Event51Check)
+            EventSlot(51, saved.Event51Time, () => events.m_Event51Check = false, () => events.m_Event51Check = true);
+        if (saved.Event58Check)
+            EventSlot(58, saved.Event58Time, () => events.m_Event58Check = false, () => events.m_Event58Check = true);
+        events.m_Event59Check |= saved.Event59Check;
+        events.m_FloodCheck = saved.FloodCheck;
+    }
+
+    static void EventSlot(int eventIndex, float seconds, Action end, Action begin)
+    {
+        begin();
+        // PENDING: the event's title and the chosen answer's text, with the random events.
+        GameMgr._SlotMgr.EventSlotSet("", "", seconds, "Card/illuste/RandEvent/Event_Illust_Random_" + eventIndex, end);
+    }
+
+    /// <summary>Opens a pending drop phase again on its card, outside every pile.</summary>
+    public void DropPhaseSet()
+    {
+        if (Saved is not { DropPhaseNum: > 0, TargetCardInfo: { } target })
+            return;
+        var card = GameMgr._CurDeck.LoadCardData(target, null);
+        if (card.Type == CardType.Product)
+            GameMgr._ProductMgr.ProductEffect(card);
+        else if (card.Type == CardType.Admin)
+            GameMgr._AdminMgr.AdminCardCheck(card);
+        else
+            return;
+        GameMgr._ProductMgr.m_DropPhaseNum = Saved.DropPhaseNum;
+    }
+
+    /// <summary>Walls' health, then population and gold, after every replay that could have changed them.</summary>
+    public void WallStateSet()
+    {
+        var data = Saved;
+        for (var i = 0; i < data.List_Wall.Count && i < List_AllWall.Count; i++)
+        {
+            var (saved, wall) = (data.List_Wall[i], List_AllWall[i]);
+            if (saved.TileIndex != wall.m_TileIndex)
+                continue;
+            wall.m_WallUI.m_HP = saved.Cur_HP;
+            if (saved.Repair)
+                wall.SetHP(-(int)(wall.m_WallUI.m_MaxSum * 2));
+            else
+                wall.m_WallUI.SetHP(0);
+        }
+        GameMgr._WallMgr.m_ExtendEnable = data.ExtendEnable;
+        var pop = GameMgr._PopUI;
+        (pop.m_MaxPopNum, pop.m_SumPopValue, pop.m_CurPopNum) = (data.PopMaxNum, data.SumPopValue, data.PopCurNum);
+        pop.SetPopText();
+        List_TaxOffice.ForEach(office => office.BuildEffect36());
+        var gold = GameMgr._GoldUI;
+        gold.m_GoldValue = data.GoldValue;
+        gold.UpdateGoldTxt();
+        gold.HuntGoldUpdate(0);
+        GameMgr._CurDeck.m_DrawCoolTime = data.DrawCoolTime;
+    }
+
+    public void Wave_Set()
+    {
+        if (Saved.Data_Wave.CurNightmare)
+            GameMgr._EventMgr.m_GOevent.m_GameOverUI.m_WinLeader = (LeaderKind)Saved.WinLeader;
+        GameMgr._WaveMgr.WaveDataLoad(Saved.Data_Wave);
+    }
+
+    static void ReplayProduct(Card carrier, int slotGold)
+    {
+        var gold = GameMgr._GoldUI;
+        switch (carrier.Index)
+        {
+            case CardNo.WarBonds:
+                var balance = gold.m_GoldValue;
+                gold.m_GoldValue = slotGold;
+                GameMgr._ProductMgr.ProductEffect(carrier);
+                gold.m_GoldValue = balance;
+                gold.UpdateGoldTxt();
+                break;
+            case CardNo.OddJobs:
+                GameMgr._ProductMgr.ProductEffect220_Call(carrier);
+                break;
+            default:
+                GameMgr._ProductMgr.ProductEffect(carrier);
+                break;
+        }
+    }
+}

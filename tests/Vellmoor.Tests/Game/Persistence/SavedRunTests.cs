@@ -1,0 +1,122 @@
+namespace Vellmoor.Tests;
+
+public sealed class SavedRunTests : IDisposable
+{
+    readonly RunDriver game = new(new RunChoices { Leader = LeaderKind.Builder, Pollution = 3 });
+
+    string FilePath => GameSaveMgr.Instance.FilePath;
+    string LogText => File.ReadAllText(Path.Combine(game.DataRoot, "Log", "VellmoorLog.txt"));
+
+    public void Dispose() => game.Dispose();
+
+    /// <summary>Moves the run on to a wave, as its countdown would, and lets the autosave look at it.</summary>
+    void ReachWave(int index)
+    {
+        GameMgr._WaveMgr.m_WaveIndex = index;
+        game.StepSeconds(3.5f);
+    }
+
+    [Fact]
+    public void A_continued_run_comes_back_as_it_was_saved_and_stands_paused()
+    {
+        game.WaitForDeck();
+        RunDriver.Erect(CardNo.House, position: 2);
+        RunDriver.Erect(CardNo.House + 1000, position: 4, right: false);
+        var wall = RunDriver.AddWall(right: true, level: 2);
+        wall.SetHP(-7);
+        var soldier = game.Recruit(CardNo.MilitiaShield);
+        soldier.m_Buff.BuffSet(BuffIdx.AtkUp, 3, 60);
+        soldier.m_Buff.BuffSet(BuffIdx.Poison, 1, 60);
+        game.Grant(Advisor.Recruiter2);
+        game.GiveCard(CardNo.Cheese + 1000).m_PlusAtk = 4;
+        game.SetGold(321);
+        GameMgr._WaveMgr.b_time = 17;
+        ReachWave(3);
+        Assert.True(File.Exists(FilePath));
+        var (before, timers) = (RunPicture.Of(), RunPicture.Timers());
+
+        game.RestartAndContinue();
+
+        Assert.Equal(string.Join('\n', before), string.Join('\n', RunPicture.Of()));
+        foreach (var (timer, seconds) in RunPicture.Timers())
+            Assert.InRange(seconds, timers[timer] - 0.01f, timers[timer] + 3);
+        Assert.True(GameMgr._KeyMap.m_Pause);
+        Assert.Equal(0, Time.Scale);
+        Assert.False(SaveData.Instance.IsGameLoading);
+        Assert.DoesNotContain(game.Army[0].m_Buff.Stacks, stack => stack.Index == BuffIdx.Poison);
+    }
+
+    [Fact]
+    public void The_autosave_writes_once_a_wave_and_never_in_the_first_or_after_the_last()
+    {
+        ReachWave(0);
+        Assert.False(File.Exists(FilePath));
+        ReachWave(2);
+        var first = File.GetLastWriteTimeUtc(FilePath);
+        game.SetGold(999);
+        ReachWave(2);
+        Assert.NotEqual(999, RecordFile.Load<GameData>(FilePath).GoldValue);
+
+        // A busy moment puts the save off until the game is quiet again.
+        var enemy = game.PutStrawFoe(30);
+        ReachWave(3);
+        Assert.Equal(2, RecordFile.Load<GameData>(FilePath).Data_Wave.WaveIndex);
+        enemy.KillOutright();
+        game.StepSeconds(3.5f);
+        var onFile = RecordFile.Load<GameData>(FilePath);
+        Assert.Equal(3, onFile.Data_Wave.WaveIndex);
+        Assert.InRange(onFile.GoldValue, 999, 1100);
+
+        ReachWave(WaveTable.Waves);
+        Assert.Equal(3, RecordFile.Load<GameData>(FilePath).Data_Wave.WaveIndex);
+        Assert.True(File.GetLastWriteTimeUtc(FilePath) >= first);
+    }
+
+    public static TheoryData<string> Damage => ["random", "truncated", "foreign", "old version", "unknown card", "unknown building", "one wall"];
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void A_damaged_or_foreign_file_offers_no_continue_and_the_next_run_still_saves(string damage)
+    {
+        ReachWave(2);
+        var bytes = File.ReadAllBytes(FilePath);
+        var saved = RecordFile.Load<GameData>(FilePath);
+        switch (damage)
+        {
+            case "random":
+                new Random(3).NextBytes(bytes);
+                break;
+            case "truncated":
+                bytes = bytes[..(bytes.Length / 2)];
+                break;
+            case "foreign":
+                bytes = NrbfWriter.Write(new VellmoorData());
+                break;
+            case "old version":
+                saved.Version = "1.0.7000_1";
+                break;
+            case "unknown card":
+                saved.List_Card_Cur.Add(new CardData { Index = Enumerable.Range(0, CardNo.Count).First(i => !CardTable.Current.Has(i)) });
+                break;
+            case "unknown building":
+                saved.List_Building.Add(new BuildingData { Index = CardNo.House, PrefabIndex = -5, List_Tile = [3] });
+                break;
+            case "one wall":
+                saved.List_Wall.RemoveAt(1);
+                break;
+        }
+        if (damage is "old version" or "unknown card" or "unknown building" or "one wall")
+            bytes = NrbfWriter.Write(saved);
+        File.WriteAllBytes(FilePath, bytes);
+        game.Restart();
+
+        Assert.False(RunChoices.Continue(game.App));
+        Assert.False(File.Exists(FilePath));
+        Assert.Single(LogText.Split('\n'), line => line.Contains(damage == "old version" ? "버전이 일치하지 않습니다" : "손상되었습니다"));
+
+        new RunChoices().Begin(game.App);
+        game.Step();
+        ReachWave(1);
+        Assert.True(File.Exists(FilePath));
+    }
+}

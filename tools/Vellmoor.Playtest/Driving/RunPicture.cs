@@ -1,0 +1,71 @@
+using System.Globalization;
+
+namespace Vellmoor.Playtest;
+
+/// <summary>
+/// What a saved run must bring back, as lines of text, so that two runs can be compared line by line. Clocks that go on
+/// while a continued run loads are left out; <see cref="Timers"/> holds them apart.
+/// </summary>
+static class RunPicture
+{
+    public static List<string> Of()
+    {
+        var (deck, city, gold, pop) = (GameMgr._CurDeck, GameMgr._BuildingMgr, GameMgr._GoldUI, GameMgr._PopUI);
+        List<string> lines =
+        [
+            $"gold {gold.m_GoldValue}, tax {gold.m_TaxFixValue}, bounty {gold.m_HuntFixValue}",
+            $"population {pop.m_CurPopNum}/{pop.m_MaxPopNum} of {pop.m_SumPopValue}",
+            $"wave {GameMgr._WaveMgr.m_WaveIndex}, cleared {GameMgr._RewardUI.m_RewardWave}",
+            $"redraw cooldown {deck.m_DrawCoolTime}, extra draws {deck.m_PlusDraw}, thief {deck.m_ThiefValue}",
+            $"story {string.Join(' ', GameMgr._FixEvent.MakeFixEventData().List_Record)}",
+            $"merchant {GameMgr._RewardUI.m_MerchantState}",
+            $"visitors {string.Join(' ', GameMgr._PoolMgr.List_NPC.Select(npc => npc.MakeNPC_Data().EventIndex))}",
+            $"advisors {string.Join(' ', GameMgr._AdvisorUI.List_AdIcon.Select(icon => $"{icon.m_index}:{icon.m_Value}"))}",
+        ];
+        // The hand is drawn anew from the top of the draw pile, so the two count as one pile.
+        lines.AddRange(deck.ShowCardList.Concat(deck.CurCardList).Select(card => "draw " + Describe(card)));
+        lines.AddRange(GameMgr._DropDeck.DropCardList.Select(card => "discard " + Describe(card)));
+        lines.AddRange(city.List_AllWall.Select(wall =>
+            $"wall {(wall.IsRight ? "right" : "left")} {wall.m_TileIndex} level {wall.m_level}"
+            + $" hp {wall.m_WallUI.m_HP}/{wall.m_WallUI.m_MaxSum} {(wall.m_Repair ? "broken" : "standing")}"));
+        lines.AddRange(city.List_Building.Select(building =>
+            $"building {building.m_BuildIndex} level {building.Level} at {Number(building.X)}"
+            + $" on {string.Join(' ', building.List_GroundTile.Select(tile => tile.m_Index))}"
+            + $"{(building.m_Destroy ? " down" : "")} buffs {Buffs(building.m_Buff)}"));
+        lines.AddRange(GameMgr._PoolMgr.List_OurUnit.Select(unit =>
+            $"unit {unit.m_CardIndex}{(unit.m_Upgrade ? "+" : "")} hp {unit.m_HP}/{unit.m_MaxHP} attack {unit.m_Attack}"
+            + $" bonus {unit.m_PlusAtk}/{unit.m_PlusHP}/{unit.m_EternalAtk}/{unit.m_EternalHP} stock {unit.m_Stock}"
+            + $" notoriety {unit.m_Notoriety} buffs {Buffs(unit.m_Buff, BuildingMgr.UnitBuffsNotKept)}"));
+        lines.AddRange(GameMgr._SlotMgr.List_BSlot.Select(slot =>
+            $"slot {slot.m_CardInfo?.Index.ToString(CultureInfo.InvariantCulture) ?? Path.GetFileName(slot.EventPicture)}"));
+        return lines;
+    }
+
+    /// <summary>The clocks, in seconds, which go on while a continued run loads.</summary>
+    public static Dictionary<string, float> Timers()
+    {
+        Dictionary<string, float> timers = new()
+        {
+            ["wave countdown"] = GameMgr._WaveMgr.b_time,
+            ["play clock"] = GameMgr._EventMgr.m_Time,
+        };
+        foreach (var (slot, i) in GameMgr._SlotMgr.List_BSlot.Select((slot, i) => (slot, i)))
+            timers[$"slot {i}"] = slot.Remaining;
+        foreach (var (building, i) in GameMgr._BuildingMgr.List_Building.Select((building, i) => (building, i)))
+            timers[$"building {i}"] = building.m_SaveTime;
+        return timers;
+    }
+
+    static string Describe(Card card)
+    {
+        var info = card.m_Info;
+        return $"{card.Index}{(card.m_Upgrade ? "+" : "")} cost {info.MouseCost}/{info.PopCost}"
+            + $" values {info.Effect_ValueA} {info.Effect_ValueB} {info.Effect_ValueC} {info.Effect_ValueE} {info.Effect_ValueH}"
+            + $" bonus {card.m_PlusAtk}/{card.m_PlusHP}/{card.m_EternalAtk}/{card.m_EternalHp}{(card.m_OneUse ? " once" : "")}";
+    }
+
+    static string Buffs(NewBuff buffs, IReadOnlySet<BuffIdx>? notKept = null) => string.Join(' ', buffs.Stacks
+        .Where(stack => notKept?.Contains(stack.Index) != true).Select(stack => $"{stack.Index}:{Number(stack.Value)}"));
+
+    static string Number(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
+}
