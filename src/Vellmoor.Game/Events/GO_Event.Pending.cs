@@ -5,8 +5,13 @@ sealed partial class GO_Event : Node
 {
     // PENDING: the whole class.
 
-    // PENDING: the result screen.
-    public GameOverUI m_GameOverUI = new();
-    public void GameOverSet1() => GameMgr._EventMgr.m_GameOver = true; // PENDING: the defeat sequence
+    public GameOverUI m_GameOverUI => field ??= Scene.Add(new GameOverUI());
+
+    public void GameOverSet1() // PENDING: the defeat sequence, which opens the result screen at its end
+    {
+        GameMgr._EventMgr.m_GameOver = true;
+        m_GameOverUI.Init(false);
+        m_GameOverUI.GameOverUISet(false);
+    }
     public void GameWinSet() => GameMgr._EventMgr.GameOver(); // PENDING: the victory sequence
 }

@@ -27,6 +27,8 @@ public sealed class SavedRunTests : IDisposable
         var soldier = game.Recruit(CardNo.MilitiaShield);
         soldier.m_Buff.BuffSet(BuffIdx.AtkUp, 3, 60);
         soldier.m_Buff.BuffSet(BuffIdx.Poison, 1, 60);
+        // What the card would carry back to the hand.
+        (soldier.m_Notoriety, soldier.m_Stock) = (5, 2);
         game.Grant(Advisor.Recruiter2);
         game.GiveCard(CardNo.Cheese + 1000).m_PlusAtk = 4;
         game.SetGold(321);
@@ -70,6 +72,14 @@ public sealed class SavedRunTests : IDisposable
         ReachWave(WaveTable.Waves);
         Assert.Equal(3, RecordFile.Load<GameData>(FilePath).Data_Wave.WaveIndex);
         Assert.True(File.GetLastWriteTimeUtc(FilePath) >= first);
+    }
+
+    [Fact]
+    public void A_multiplier_raised_by_cards_alone_is_not_saved_as_the_events_boost()
+    {
+        GameMgr._AdminMgr.m_ExpBoost = 2;
+        ReachWave(1);
+        Assert.Equal(1, RecordFile.Load<GameData>(FilePath).Data_RandEvent.ExpBoost);
     }
 
     public static TheoryData<string> Damage => ["random", "truncated", "foreign", "old version", "unknown card", "unknown building", "one wall"];

@@ -1,0 +1,379 @@
+namespace Vellmoor.Game;
+
+/// <summary>
+/// The result screen that closes every run: it scores the run, walks the leader's experience gauge up point by point,
+/// and on OK records the game, deletes the saved run and leaves for the unlocks or the title.
+/// </summary>
+sealed partial class GameOverUI : ScreenCanvas
+{
+    const float PanelWidth = 900, PanelHeight = 900, WinPanelX = -470, GaugeWidth = 500, RowLeft = -380, RowRight = 380;
+    const int WavePointsEach = 10, MostWavePoints = 300, TopLevel = 9;
+    const float WinCameraX = -3.9f, CoverSeconds = 2.5f, LettersAfter = 2.7f, RowFadeSeconds = 1, GaugeAfter = 1;
+    const float BoostFadeSeconds = 0.5f, OKFadeSeconds = 0.3f, OKAfter = 0.4f, LeaveAfter = 0.5f;
+    static readonly Color LossRed = new(200 / 255f, 50 / 255f, 50 / 255f);
+    static readonly string[] Pictures = ["Merchant", "General", "Architect", "Scientist", "Magician", "Navigator"];
+
+    public GameOverUI() : base(SortLayer.Windows + 2)
+    {
+        Active = false;
+        Img_Fade = Add(new Image { Size = new(1920, 1080), Color = Color.Black with { A = 0 } });
+        Panel = Add(new Group());
+        Panel.Add(new Panel(new(PanelWidth, PanelHeight)));
+        Txt_LoseTitle = Panel.Add(new Caption(TextStyle.DarkHeading with { Size = 56 }, "result.lose-title") { Size = new(800, 80), LocalY = 370 });
+        Txt_WinTitle = Panel.Add(new Caption(TextStyle.DarkHeading with { Size = 56 }, "result.win-title") { Size = new(800, 80), LocalY = 370 });
+        Txt_LoseEnding = Panel.Add(new Caption(TextStyle.DarkBody, "result.lose-ending") { Size = new(780, 40), LocalY = 310 });
+        Txt_WinEnding = Panel.Add(new Caption(TextStyle.DarkBody, "result.win-ending") { Size = new(780, 40), LocalY = 310 });
+        Img_Line = Panel.Add(new Divider(780) { LocalY = 270 });
+
+        (Txt_TimeLabel, Txt_TimeValue) = Row(215, "result.time");
+        (Txt_WaveLabel, Txt_WavePoints) = Row(155, "result.waves");
+        Txt_WaveNum = Panel.Add(new Caption(TextStyle.DarkBody) { Size = new(260, 40), LocalY = 155 });
+        (Txt_BuildingLabel, Txt_BuildingPoints) = Row(95, "result.buildings");
+        (Txt_TimeBonusLabel, Txt_TimeBonusPoints) = Row(35, "result.time-bonus");
+        Txt_TimeBonusPoints.Key = "result.time-bonus-value";
+        (Txt_ModeBonusLabel, Txt_ModeBonusPoints) = Row(-25, "result.mode-bonus");
+        Panel.Add(new Divider(780) { LocalY = -65 });
+        (Txt_PointLabel, Txt_Points) = Row(-110, "result.total");
+        (Txt_PointLabel.FontSize, Txt_Points.FontSize) = (34, 34);
+
+        Img_IconBack = Panel.Add(new Panel(new(200, 200), PanelStyle.Inset) { At = new(-320, -250) });
+        Img_Icon = Panel.Add(new Image { Size = new(180, 180), At = new(-320, -250), KeepAspect = true });
+        Img_IconFrame = Panel.Add(new Divider(200) { At = new(-320, -360) });
+        var gauge = Panel.Add(new Group { At = new(90, -250) });
+        Gauge = gauge.Add(new Gauge(new(GaugeWidth, 44), UiColor.Gold));
+        (Img_GaugeFrame, Img_Gauge, Txt_GaugeValue) = (Gauge, Gauge.Bar, Gauge.Caption);
+        Txt_Level = [gauge.Add(LevelMark(-GaugeWidth / 2 + 30)), gauge.Add(LevelMark(GaugeWidth / 2 - 30))];
+        Outl_Level = [.. Txt_Level];
+        Img_LevelIcon = [gauge.Add(new Image("icon/star") { Size = new(36, 36), At = new(-GaugeWidth / 2 - 24, 0) })];
+        Txt_ExpBoost = gauge.Add(new Caption(TextStyle.DarkSmall, "result.boost-notice") { Size = new(500, 30), LocalY = -50 });
+        Img_UnlockIcon = gauge.Add(new Image(Marks.Plus) { Size = new(34, 34), At = new(GaugeWidth / 2 + 28, 0) });
+        Pool_PlusEffet = gauge.Add(new MemoryPool<PlusEffect>(() => new PlusEffect(), 8));
+
+        Tf_OKBtn = Panel.Add(new Group { At = new(250, -385) });
+        Img_OKBtn = Tf_OKBtn.Add(new TextButton("result.ok", OKBtn, ButtonStyle.Gold) { Size = new(260, 70) });
+        Txt_OKBtn = Img_OKBtn.Face;
+        Img_RerollBtn = Panel.Add(new TextButton("result.again", null, ButtonStyle.Wood) { Size = new(260, 70), At = new(-20, -385) });
+        Obj_ExpBoostBtn = Panel.Add(new TextButton("result.boost", ExpBoostBtn, ButtonStyle.Green) { Size = new(260, 70), At = new(-290, -385) });
+    }
+
+    public Image Img_Fade { get; }
+    public Group Panel { get; }
+    public Caption Txt_LoseTitle { get; }
+    public Caption Txt_WinTitle { get; }
+    public Caption Txt_WinEnding { get; }
+    public Caption Txt_LoseEnding { get; }
+    public Divider Img_Line { get; }
+    public Caption Txt_TimeLabel { get; }
+    public Caption Txt_TimeValue { get; }
+    public Caption Txt_WaveNum { get; }
+    public Caption Txt_WaveLabel { get; }
+    public Caption Txt_WavePoints { get; }
+    public Caption Txt_BuildingLabel { get; }
+    public Caption Txt_BuildingPoints { get; }
+    public Caption Txt_TimeBonusLabel { get; }
+    public Caption Txt_TimeBonusPoints { get; }
+    public Caption Txt_ModeBonusLabel { get; }
+    public Caption Txt_ModeBonusPoints { get; }
+    public Caption Txt_PointLabel { get; }
+    public Caption Txt_Points { get; }
+    public Caption Txt_ExpBoost { get; }
+    public Caption[] Txt_Level { get; }
+    public Image[] Img_LevelIcon { get; }
+    public Caption[] Outl_Level { get; }
+    public Gauge Gauge { get; }
+    public Image Img_GaugeFrame { get; }
+    public Image Img_Gauge { get; }
+    public Label Txt_GaugeValue { get; }
+    public TextButton Img_OKBtn { get; }
+    public Group Tf_OKBtn { get; }
+    public Group Txt_OKBtn { get; }
+    public Image Img_IconBack { get; }
+    public Image Img_Icon { get; }
+    public Image Img_IconFrame { get; }
+    public Image Img_UnlockIcon { get; }
+    public TextButton Img_RerollBtn { get; }
+    public TextButton Obj_ExpBoostBtn { get; }
+    public MemoryPool<PlusEffect> Pool_PlusEffet { get; }
+
+    /// <summary>The run's score, which is also the experience that the leader gains.</summary>
+    public int m_Score { get; private set; }
+
+    /// <summary>The unlock rows of the levels completed, in order, for the unlock screen.</summary>
+    public List<List<int>> LList_Unlock { get; } = [];
+
+    /// <summary>The game has been recorded.</summary>
+    public bool SceneLoadCheck { get; private set; }
+
+    /// <summary>The run was won; the first OK clears it.</summary>
+    public bool m_Win { get; private set; }
+
+    /// <summary>The leader who won the thirty waves, who is credited with an endless run that follows.</summary>
+    public LeaderKind m_WinLeader { get; set; }
+
+    public int m_RealGrade { get; private set; }
+    public bool m_ExpBoost { get; private set; }
+    public bool m_ExpBoost_Check { get; private set; }
+
+    /// <summary>This is the profile's first won run after lost ones: the credits play before it is recorded.</summary>
+    public bool first_win { get; private set; }
+
+    /// <summary>The gauge is walking; OK waits for it, since the profile takes the experience only at its end.</summary>
+    public bool IsGaugeRunning => gauge.IsRunning;
+
+    Routine showUp, gauge;
+
+    static int[] Exp => Defines.LeaderExp;
+
+    /// <summary>The score of waves cleared at a pollution level. The arithmetic is single precision on purpose.</summary>
+    public static int ScoreOf(int wavePoints, int pollution)
+    {
+        var mode = (float)(pollution * 10) * 0.01f + 1;
+        return (int)MathF.Ceiling(wavePoints * mode);
+    }
+
+    public static int WavePoints(int waves) => Math.Min(waves * WavePointsEach, MostWavePoints);
+
+    public void Init(bool win)
+    {
+        (m_ExpBoost_Check, m_ExpBoost, m_Win, SceneLoadCheck) = (false, false, win, false);
+        if (GameMgr._NightmareEvent.m_CurNightmare)
+            SaveData.LeaderIndex = m_WinLeader;
+        if ((int)SaveData.LeaderIndex is >= 0 and < 6 and var leader)
+            Img_Icon.Sprite = Func.LoadSprite("GameScene/UI/Illust_" + Pictures[leader]);
+        foreach (var visual in Faded)
+            visual.Alpha = 0;
+        Img_Fade.Color = Color.Black with { A = 0 };
+        Outl_Level[0].Outline = 0;
+        Img_OKBtn.Interactable = Img_RerollBtn.Interactable = false;
+        Obj_ExpBoostBtn.Active = false;
+        Panel.LocalX = win ? WinPanelX : 0;
+        if (win)
+            (Img_Fade.Size, Img_Fade.LocalX) = (new(1000, 1080), -100 + WinPanelX);
+        (Txt_WinTitle.Active, Txt_WinEnding.Active, Txt_LoseTitle.Active, Txt_LoseEnding.Active) = (win, win, !win, !win);
+        Txt_LoseTitle.Color = LossRed with { A = 0 };
+    }
+
+    public void GameOverUISet(bool win)
+    {
+        Active = true;
+        var time = (int)GameMgr._EventMgr.m_Time;
+        Txt_TimeValue.Text = $"{time / 3600}h {time % 3600 / 60}m {time % 60}s";
+        var waves = GameMgr._RewardUI.m_RewardWave;
+        Txt_WaveNum.Text = $"- Wave {waves} -";
+        var wavePoints = WavePoints(waves);
+        Txt_WavePoints.Text = $"{wavePoints} Points";
+        var buildingPoints = GameMgr._BuildingMgr.List_Building.Sum(building => building.Tiles);
+        Txt_BuildingPoints.Text = $"{buildingPoints} Points";
+        var pollution = SaveData.Profile.m_PollutionLevel;
+        Txt_ModeBonusPoints.Text = $"{100 + 10 * pollution}%";
+        m_Score = ScoreOf(wavePoints, pollution) + GameMgr._EventMgr.m_QWEBOXUI.m_CheatScore;
+        Txt_Points.Text = $"{m_Score} Points";
+        m_RealGrade = WalkLevels();
+        ShowGauge(Experience, Level);
+        Img_OKBtn.Interactable = false;
+        Restart(ref showUp, ShowUpUIC(win));
+    }
+
+    /// <summary>The reward-button service's boost: the leader gains the score once more.</summary>
+    public void ExpBoostBtn()
+    {
+        Obj_ExpBoostBtn.Active = false;
+        if (m_ExpBoost_Check)
+            return;
+        (m_ExpBoost_Check, m_ExpBoost) = (true, true);
+        GameOverUISet(m_Win);
+    }
+
+    /// <summary>Holds OK while an advertisement plays.</summary>
+    public void Reward2Setting()
+    {
+        Obj_ExpBoostBtn.Active = false;
+        Img_OKBtn.Interactable = false;
+        Img_OKBtn.Alpha = 0;
+    }
+
+    public void Reward2Fail()
+    {
+        Obj_ExpBoostBtn.Active = false;
+        Img_OKBtn.Interactable = !IsGaugeRunning;
+        Img_OKBtn.Color = Collector.Color_Basic;
+    }
+
+    public void OKBtn()
+    {
+        if (IsGaugeRunning)
+            return;
+        if (m_Win)
+        {
+            GameMgr._EventMgr.m_ClearCheck = true;
+            m_Win = false;
+            // PENDING: on a first win, the credits, whose skip calls OKBtn, once the title scene has them.
+        }
+        if (!SceneLoadCheck)
+            Record();
+        var profile = SaveData.Profile;
+        if ((GameMgr._EventMgr.m_ClearCheck || GameMgr._WaveMgr.IsEnemySkin)
+            && profile.m_PollutionMax < 20 && profile.m_PollutionMax == profile.m_PollutionLevel)
+        {
+            profile.m_PollutionMax++;
+            SaveData.Instance.Save();
+        }
+    }
+
+    void Record()
+    {
+        var saves = SaveData.Instance;
+        saves.SaveGameRecord(upload: false);
+        saves.Save();
+        if (saves.m_SaveData.List_GameRecord.Count < 3 || Rand.Range(0, 10) <= 4)
+            saves.SaveBackUp();
+        GameSaveMgr.Instance.DeleteSaveFile();
+        SceneLoadCheck = true;
+        // PENDING: hand the rows to the unlock screen, which then loads the title itself, once it is built.
+        StopRoutines();
+        LoadScene();
+    }
+
+    public void LoadScene() => Run(LoadSceneC());
+
+    IEnumerator<Wait> LoadSceneC()
+    {
+        yield return Wait.Seconds(LeaveAfter);
+        // PENDING: clear the achievement pop-ups, and load the title scene's own build, once it exists.
+        App.Current.LoadScene("TitleScene", _ => { });
+    }
+
+    static int Experience => SaveData.Profile.Score[(int)SaveData.LeaderIndex];
+    static int Level => SaveData.Profile.Level_Hero[(int)SaveData.LeaderIndex];
+
+    /// <summary>Collects an unlock row for every level that the score completes, and tells where the walk ends.</summary>
+    int WalkLevels()
+    {
+        var (experience, level, consumed, deck) = (Experience, Level, 0, GameMgr._DeckMgr);
+        if (level == 0)
+        {
+            if (experience + m_Score < Exp[0])
+                return 0;
+            LList_Unlock.Add(deck.UnlockCard(0));
+            (consumed, level) = (Exp[0], 1);
+        }
+        while (experience - consumed + m_Score >= Exp[level])
+        {
+            if (deck.IsCardUnlcok(level))
+                LList_Unlock.Add(deck.UnlockCard(level));
+            consumed += Exp[level];
+            if (level == TopLevel)
+                break;
+            level++;
+        }
+        return level;
+    }
+
+    IEnumerator<Wait> ShowUpUIC(bool win)
+    {
+        if (m_ExpBoost)
+        {
+            Func.tweens.FadeIn(BoostFadeSeconds, 1, Txt_ExpBoost);
+        }
+        else
+        {
+            Func.tweens.FadeIn(CoverSeconds, 1, Img_Fade);
+            if (win)
+                GameMgr._ScreenScroll.CameraMoveBy(new(WinCameraX, 0), CoverSeconds);
+            yield return Wait.Seconds(LettersAfter);
+            if (!win)
+                Scene.Camera.Size = 5.4f;
+            foreach (var visual in Faded.Where(visual => visual.Active && visual != Txt_ExpBoost && visual != Img_OKBtn))
+                Func.tweens.FadeIn(RowFadeSeconds, 1, visual);
+            yield return Wait.Seconds(RowFadeSeconds + GaugeAfter);
+        }
+        Restart(ref gauge, UpdateGaugeC());
+    }
+
+    IEnumerator<Wait> UpdateGaugeC()
+    {
+        var (experience, level, step, total) = (Experience, Level, -1, m_Score);
+        while (true)
+        {
+            do
+            {
+                if (step == m_Score || experience >= Exp[TopLevel])
+                {
+                    Finish(experience, level);
+                    yield break;
+                }
+                step++;
+                if (step > 0)
+                    experience++;
+                ShowGauge(experience, level);
+                if (level < TopLevel && experience >= Exp[level])
+                    (experience, level) = (0, level + 1);
+                else if (level == TopLevel && experience >= Exp[TopLevel])
+                    (experience, Outl_Level[0].Outline) = (Exp[TopLevel], 4);
+                if (m_ExpBoost && step > 0)
+                {
+                    Txt_Points.Text = $"{++total} Points";
+                    if (Rand.Range(0, 4) == 0)
+                        Pool_PlusEffet.GetNextObj().EffectSet(Img_Gauge.Fill * GaugeWidth - GaugeWidth / 2, Rand.Range(-250, -150) + 250);
+                }
+            }
+            while (Rand.Range(0, 2) == 1);
+            yield return Wait.Frame;
+        }
+    }
+
+    void Finish(int experience, int level)
+    {
+        level = m_RealGrade;
+        var leader = (int)SaveData.LeaderIndex;
+        (SaveData.Profile.Score[leader], SaveData.Profile.Level_Hero[leader]) = (experience, level);
+        ShowGauge(experience, level);
+        Obj_ExpBoostBtn.Active = !m_ExpBoost_Check;
+        Func.tweens.FadeIn(OKFadeSeconds, 1, Img_RerollBtn);
+        Func.tweens.FadeIn(OKFadeSeconds, 1, Img_OKBtn);
+        After(Wait.Seconds(OKAfter), () =>
+        {
+            Img_OKBtn.Interactable = Img_RerollBtn.Interactable = true;
+            SettleAchievements();
+        });
+    }
+
+    void SettleAchievements()
+    {
+        var (waves, profile) = (GameMgr._RewardUI.m_RewardWave, SaveData.Profile);
+        // PENDING: the achievement pop-up, with the title scene's achievements page.
+        if (waves <= 29)
+            Achievements.Earn(0);
+        Achievements.Earn(12);
+        first_win = GameMgr._EventMgr.m_ClearCheck || m_Win
+            ? profile.List_GameRecord.Count > 0 && !profile.List_GameRecord.Exists(record => record.Clear)
+            : false;
+        foreach (var (least, number) in (ReadOnlySpan<(int, int)>)[(60, 30), (90, 31), (120, 32)])
+        {
+            if (waves >= least)
+                Achievements.Earn(number);
+        }
+    }
+
+    void ShowGauge(int experience, int level)
+    {
+        Txt_GaugeValue.Text = $"[ {experience} / {Exp[level]} ]";
+        Img_Gauge.Fill = (float)experience / Exp[level];
+        Txt_Level[0].Text = $"Lv.{level}";
+        Txt_Level[1].Text = level < TopLevel ? $"Lv.{level + 1}" : "";
+    }
+
+    IEnumerable<Visual> Faded =>
+    [
+        Img_Line, Txt_LoseEnding, Txt_LoseTitle, Txt_WinEnding, Txt_WinTitle, Txt_TimeLabel, Txt_TimeValue, Txt_WaveNum,
+        Txt_WaveLabel, Txt_WavePoints, Txt_BuildingLabel, Txt_BuildingPoints, Txt_TimeBonusLabel, Txt_TimeBonusPoints,
+        Txt_ModeBonusLabel, Txt_ModeBonusPoints, .. Txt_Level, .. Img_LevelIcon, Txt_PointLabel, Txt_Points, Img_GaugeFrame,
+        Img_IconBack, Img_Icon, Img_IconFrame, Img_UnlockIcon, Img_RerollBtn, Img_OKBtn, Txt_ExpBoost,
+    ];
+
+    (Caption Label, Caption Value) Row(float y, string key) =>
+        (Panel.Add(new Caption(TextStyle.DarkBody, key) { Size = new(300, 40), At = new(RowLeft + 150, y), Align = TextAlign.Left }),
+         Panel.Add(new Caption(TextStyle.DarkBody with { Bold = true }) { Size = new(240, 40), At = new(RowRight - 120, y), Align = TextAlign.Right }));
+
+    static Caption LevelMark(float x) => new(TextStyle.Number with { Size = 24 }) { Size = new(80, 30), At = new(x, 40) };
+}
