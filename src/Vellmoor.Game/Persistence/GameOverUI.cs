@@ -6,7 +6,7 @@ namespace Vellmoor.Game;
 /// </summary>
 sealed partial class GameOverUI : ScreenCanvas
 {
-    const float PanelWidth = 900, PanelHeight = 900, WinPanelX = -470, GaugeWidth = 500, RowLeft = -380, RowRight = 380;
+    const float PanelWidth = 900, PanelHeight = 980, WinPanelX = -470, GaugeWidth = 500, RowLeft = -380, RowRight = 380;
     const int WavePointsEach = 10, MostWavePoints = 300, TopLevel = 9;
     const float WinCameraX = -3.9f, CoverSeconds = 2.5f, LettersAfter = 2.7f, RowFadeSeconds = 1, GaugeAfter = 1;
     const float BoostFadeSeconds = 0.5f, OKFadeSeconds = 0.3f, OKAfter = 0.4f, LeaveAfter = 0.5f;
@@ -36,24 +36,25 @@ sealed partial class GameOverUI : ScreenCanvas
         (Txt_PointLabel, Txt_Points) = Row(-110, "result.total");
         (Txt_PointLabel.FontSize, Txt_Points.FontSize) = (34, 34);
 
-        Img_IconBack = Panel.Add(new Panel(new(200, 200), PanelStyle.Inset) { At = new(-320, -250) });
-        Img_Icon = Panel.Add(new Image { Size = new(180, 180), At = new(-320, -250), KeepAspect = true });
-        Img_IconFrame = Panel.Add(new Divider(200) { At = new(-320, -360) });
-        var gauge = Panel.Add(new Group { At = new(90, -250) });
+        Img_IconBack = Panel.Add(new Panel(new(190, 190), PanelStyle.Inset) { At = new(-285, -245) });
+        Img_Icon = Panel.Add(new Image { Size = new(170, 170), At = new(-285, -245), KeepAspect = true });
+        Img_IconFrame = Panel.Add(new Divider(190) { At = new(-285, -350) });
+        var gauge = Panel.Add(new Group { At = new(105, -245) });
         Gauge = gauge.Add(new Gauge(new(GaugeWidth, 44), UiColor.Gold));
         (Img_GaugeFrame, Img_Gauge, Txt_GaugeValue) = (Gauge, Gauge.Bar, Gauge.Caption);
         Txt_Level = [gauge.Add(LevelMark(-GaugeWidth / 2 + 30)), gauge.Add(LevelMark(GaugeWidth / 2 - 30))];
         Outl_Level = [.. Txt_Level];
         Img_LevelIcon = [gauge.Add(new Image("icon/star") { Size = new(36, 36), At = new(-GaugeWidth / 2 - 24, 0) })];
         Txt_ExpBoost = gauge.Add(new Caption(TextStyle.DarkSmall, "result.boost-notice") { Size = new(500, 30), LocalY = -50 });
-        Img_UnlockIcon = gauge.Add(new Image(Marks.Plus) { Size = new(34, 34), At = new(GaugeWidth / 2 + 28, 0) });
+        Img_UnlockIcon = gauge.Add(new Image("icon/lock") { Size = new(34, 34), At = new(GaugeWidth / 2 + 26, 0) });
         Pool_PlusEffet = gauge.Add(new MemoryPool<PlusEffect>(() => new PlusEffect(), 8));
 
-        Tf_OKBtn = Panel.Add(new Group { At = new(250, -385) });
-        Img_OKBtn = Tf_OKBtn.Add(new TextButton("result.ok", OKBtn, ButtonStyle.Gold) { Size = new(260, 70) });
-        Txt_OKBtn = Img_OKBtn.Face;
-        Img_RerollBtn = Panel.Add(new TextButton("result.again", null, ButtonStyle.Wood) { Size = new(260, 70), At = new(-20, -385) });
-        Obj_ExpBoostBtn = Panel.Add(new TextButton("result.boost", ExpBoostBtn, ButtonStyle.Green) { Size = new(260, 70), At = new(-290, -385) });
+        Tf_OKBtn = Panel.Add(new Group { At = new(245, -400) });
+        Img_OKBtn = Tf_OKBtn.Add(new TextButton("result.ok", OKBtn, ButtonStyle.Gold) { Size = new(230, 70) });
+        Txt_OKBtn = Img_OKBtn.Caption;
+        Obj_ExpBoostBtn = Panel.Add(new TextButton("result.boost", ExpBoostBtn, ButtonStyle.Green) { Size = new(230, 70), At = new(-245, -400) });
+        // Outside the panel, so that it stays to bring the panel back.
+        Img_RerollBtn = Add(new TextButton("result.view", ViewCity, ButtonStyle.Wood) { Size = new(230, 70), At = new(0, -400) });
     }
 
     public Image Img_Fade { get; }
@@ -86,7 +87,7 @@ sealed partial class GameOverUI : ScreenCanvas
     public Label Txt_GaugeValue { get; }
     public TextButton Img_OKBtn { get; }
     public Group Tf_OKBtn { get; }
-    public Group Txt_OKBtn { get; }
+    public Label Txt_OKBtn { get; }
     public Image Img_IconBack { get; }
     public Image Img_Icon { get; }
     public Image Img_IconFrame { get; }
@@ -144,9 +145,10 @@ sealed partial class GameOverUI : ScreenCanvas
             visual.Alpha = 0;
         Img_Fade.Color = Color.Black with { A = 0 };
         Outl_Level[0].Outline = 0;
+        (Panel.Active, Img_Fade.Active, Img_RerollBtn.Caption.Key) = (true, true, "result.view");
         Img_OKBtn.Interactable = Img_RerollBtn.Interactable = false;
         Obj_ExpBoostBtn.Active = false;
-        Panel.LocalX = win ? WinPanelX : 0;
+        Panel.LocalX = Img_RerollBtn.LocalX = win ? WinPanelX : 0;
         if (win)
             (Img_Fade.Size, Img_Fade.LocalX) = (new(1000, 1080), -100 + WinPanelX);
         (Txt_WinTitle.Active, Txt_WinEnding.Active, Txt_LoseTitle.Active, Txt_LoseEnding.Active) = (win, win, !win, !win);
@@ -309,7 +311,7 @@ sealed partial class GameOverUI : ScreenCanvas
                 if (level < TopLevel && experience >= Exp[level])
                     (experience, level) = (0, level + 1);
                 else if (level == TopLevel && experience >= Exp[TopLevel])
-                    (experience, Outl_Level[0].Outline) = (Exp[TopLevel], 4);
+                    (experience, Outl_Level[0].Outline, Outl_Level[0].OutlineColor) = (Exp[TopLevel], 3, UiColor.Gold);
                 if (m_ExpBoost && step > 0)
                 {
                     Txt_Points.Text = $"{++total} Points";
@@ -375,5 +377,13 @@ sealed partial class GameOverUI : ScreenCanvas
         (Panel.Add(new Caption(TextStyle.DarkBody, key) { Size = new(300, 40), At = new(RowLeft + 150, y), Align = TextAlign.Left }),
          Panel.Add(new Caption(TextStyle.DarkBody with { Bold = true }) { Size = new(240, 40), At = new(RowRight - 120, y), Align = TextAlign.Right }));
 
-    static Caption LevelMark(float x) => new(TextStyle.Number with { Size = 24 }) { Size = new(80, 30), At = new(x, 40) };
+    static Caption LevelMark(float x) => new(TextStyle.DarkButton with { Size = 24 }) { Size = new(80, 30), At = new(x, 40) };
+
+    /// <summary>The second button: puts the result aside to look at the city as the run left it, and back.</summary>
+    void ViewCity()
+    {
+        Panel.Active = !Panel.Active;
+        Img_Fade.Active = Panel.Active;
+        Img_RerollBtn.Caption.Key = Panel.Active ? "result.view" : "result.back";
+    }
 }

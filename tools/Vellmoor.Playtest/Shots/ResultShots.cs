@@ -1,0 +1,25 @@
+namespace Vellmoor.Playtest;
+
+/// <summary>The result screen of a lost and of a won run, once its gauge has run.</summary>
+sealed class ResultShots : IShots
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        new("result", game => Result(game, win: false)),
+        new("result-win", game => Result(game, win: true)),
+    ];
+
+    static void Result(Driver game, bool win)
+    {
+        new RunChoices { Pollution = 3 }.Begin(game.App);
+        game.Step();
+        RunDriver.Erect(CardNo.House, position: 2);
+        (GameMgr._RewardUI.m_RewardWave, GameMgr._EventMgr.m_Time) = (12, 1234);
+        var screen = GameMgr._EventMgr.m_GOevent.m_GameOverUI;
+        GameMgr._EventMgr.m_GameOver = true;
+        screen.Init(win);
+        screen.GameOverUISet(win);
+        game.StepUntil(() => screen.Img_OKBtn.Interactable, withinSeconds: 20);
+        game.StepSeconds(0.5f);
+    }
+}
