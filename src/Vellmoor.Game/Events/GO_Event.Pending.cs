@@ -13,5 +13,15 @@ sealed partial class GO_Event : Node
         m_GameOverUI.Init(false);
         m_GameOverUI.GameOverUISet(false);
     }
-    public void GameWinSet() => GameMgr._EventMgr.GameOver(); // PENDING: the victory sequence
+    public WinRecord m_WinRecord => field ??= Scene.Add(new WinRecord());
+
+    public void GameWinSet() // PENDING: the victory sequence, which opens the result screen and the march
+    {
+        var events = GameMgr._EventMgr;
+        events.m_GameOverEvent?.Invoke();
+        events.m_GameOver = true;
+        m_GameOverUI.Init(true);
+        m_GameOverUI.GameOverUISet(true);
+        m_WinRecord.WinMovieStart();
+    }
 }

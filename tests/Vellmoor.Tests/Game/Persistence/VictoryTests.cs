@@ -1,0 +1,72 @@
+namespace Vellmoor.Tests;
+
+public sealed class VictoryTests : IDisposable
+{
+    readonly RunDriver game = new();
+
+    GO_Event Sequence => GameMgr._EventMgr.m_GOevent;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_victory_shows_the_result_beside_the_march_and_the_door_opens_then_closes()
+    {
+        var door = GameMgr._BuildingMgr.m_CityHall.m_Animator;
+        Sequence.GameWinSet();
+        Assert.True(Sequence.m_GameOverUI.m_Win);
+        Assert.Equal(-470, Sequence.m_GameOverUI.Panel.LocalX);
+        var opened = game.StepUntil(() => door.Current == "CityHallDoorOpen", withinSeconds: 10);
+        var closed = opened + game.StepUntil(() => door.Current == "CityHallDoorClose", withinSeconds: 10);
+        Assert.InRange(opened, 5.4f, 5.6f);
+        Assert.InRange(closed, 8.4f, 8.6f);
+        AssertNear(new(-2, -1.717f), Sequence.m_WinRecord.m_Sword[0].XY);
+        AssertNear(new(3.5f, -1.7f), Sequence.m_WinRecord.m_Gun[1].XY);
+    }
+
+    [Fact]
+    public void In_endless_mode_the_march_is_left_out_and_the_army_leaves()
+    {
+        game.Recruit(CardNo.MilitiaShield);
+        GameMgr._NightmareEvent.m_CurNightmare = true;
+        Sequence.GameWinSet();
+        game.StepSeconds(3.1f);
+        Assert.False(Sequence.m_WinRecord.m_Sword[0].Active);
+        Assert.All(game.Army, unit => Assert.NotEqual(UnitState.Idle, unit.m_State));
+    }
+
+    [Fact]
+    public void The_victory_dialog_waits_for_a_quiet_game_then_freezes_it_until_a_choice()
+    {
+        game.WaitForDeck();
+        var dialog = GameMgr._EventMgr.m_WinEvent;
+        var busy = GameMgr._CurDeck.Busy(BusyToken.Pause);
+        dialog.SetWinEvent();
+        Assert.True(dialog.m_GameWin);
+        game.StepSeconds(1);
+        Assert.False(dialog.Img_Frame.Active);
+        busy.Dispose();
+        game.StepSeconds(1.2f);
+        Assert.Equal(0, Time.Scale);
+        game.Click(dialog.Btn2);
+        Assert.True(GameMgr._NightmareEvent.m_CurNightmare);
+        Assert.False(dialog.m_GameWin);
+        Assert.NotEqual(0, Time.Scale);
+    }
+
+    [Fact]
+    public void The_recorder_keeps_first_answers_and_with_analytics_off_only_advances_quests()
+    {
+        var recorder = GameMgr._Recorder;
+        recorder.AddCard(CardNo.House);
+        recorder.Dic_FixEvent.TryAdd(3, 1);
+        recorder.Dic_FixEvent.TryAdd(3, 0);
+        Assert.Empty(recorder.List_CardGetIdx);
+        var events = recorder.SendInformation();
+        Assert.Equal(["Map", "Leader", "Pollution", "FixEvent", "WaveNum"], events.Select(e => e.Name));
+        Assert.Equal("0", events.Single(e => e.Name == "FixEvent").Parameters["3_1"]);
+        Assert.Equal("Basic", events[^1].Parameters["0"]);
+    }
+
+    static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"Expected {expected}, found {actual}");
+}
