@@ -53,6 +53,13 @@ abstract class GuardingSoldier(GuardKind kind) : Soldier(kind)
             StandGuard();
     }
 
+    /// <summary>It flees in its plain run, whatever it was doing.</summary>
+    public override void UnitRunAway(bool IsOut)
+    {
+        m_FreeRun = true;
+        base.UnitRunAway(IsOut);
+    }
+
     /// <summary>A call to go for an enemy only makes it decide again where it stands.</summary>
     public override void MoveSet(GameUnit unit) => CompleteEvent();
 

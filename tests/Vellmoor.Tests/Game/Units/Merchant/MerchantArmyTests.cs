@@ -28,6 +28,7 @@ public sealed class MerchantArmyTests : ArmyTest
 
         Post(CardNo.MaceM).KillOutright();
         Assert.Equal((lived + 10, lived - 3, spentLived), (first.m_VarTime, second.m_VarTime, spent.m_VarTime));
+        Assert.Equal(("-10 SV", "+3 SV"), (first.m_UnitLife.Text, second.m_UnitLife.Text));
     }
 
     [Fact]
