@@ -92,12 +92,15 @@ public sealed class BasicEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void The_night_stalker_clears_the_wall()
+    public void The_night_stalker_clears_the_wall_and_lands_on_its_feet()
     {
         var (stalker, wall) = (run.Spawn(UnitKind.Noctune, Wall.X + 3), WallHP);
         run.StepUntil(() => stalker.m_State == UnitState.Jump);
-        run.StepUntil(() => stalker.m_State == UnitState.Walk);
+        var (takeOff, feet) = (stalker.X, stalker.Feet.Y);
+        Assert.Equal(1, run.StepUntil(() => stalker.m_State == UnitState.Walk), 0.1f);
         Assert.Equal((true, wall), (stalker.X < Wall.X, WallHP));
+        Assert.Equal(takeOff - 1.6f, stalker.X, 0.05f);
+        Assert.Equal(feet, stalker.Feet.Y, 0.01f);
     }
 
     [Fact]
