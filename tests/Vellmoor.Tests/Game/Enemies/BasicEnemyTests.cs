@@ -69,6 +69,17 @@ public sealed class BasicEnemyTests : EnemyTestBase
         StrawSoldier.Place(champion.X - 1);
         run.StepSeconds(12);
         Assert.Equal(50, champion.m_HP);
+        champion.m_HP = 20;
+        run.StepSeconds(6);
+        Assert.Equal(20, champion.m_HP);
+
+        champion.SetHP(-champion.m_MaxHP);
+        run.StepSeconds(1.2f);
+        Assert.Same(champion, Afield(UnitKind.LizardChampion));
+        (champion.m_MaxHP, champion.m_HP) = (100, 60);
+        StrawSoldier.Place(champion.X - 1);
+        run.StepSeconds(6);
+        Assert.Equal(90, champion.m_HP);
     }
 
     [Fact]
