@@ -102,11 +102,19 @@ public sealed class BasicEnemyTests : EnemyTestBase
         Assert.Equal(UnitState.Push, marine.m_State);
     }
 
-    [Fact]
-    public void The_night_stalker_clears_the_wall_and_lands_on_its_feet()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_night_stalker_clears_the_wall_and_lands_on_its_feet(bool isPushedOnIt)
     {
         var (stalker, wall) = (run.Spawn(UnitKind.Noctune, Wall.X + 3), WallHP);
-        run.StepUntil(() => stalker.m_State == UnitState.Jump);
+        if (isPushedOnIt)
+        {
+            stalker.StunSet(1, null);
+            stalker.X = Wall.X + 1;
+            run.StepUntil(() => stalker.m_Wall is not null);
+        }
+        run.StepUntil(() => stalker.m_State == UnitState.Jump, withinSeconds: 1.2f);
         var (takeOff, feet) = (stalker.X, stalker.Feet.Y);
         Assert.Equal(1, run.StepUntil(() => stalker.m_State == UnitState.Walk), 0.1f);
         Assert.Equal((true, wall), (stalker.X < Wall.X, WallHP));
