@@ -123,10 +123,11 @@ public sealed class BasicBossTests : EnemyTestBase
     public void An_owl_killed_in_the_air_never_lands()
     {
         var owl = RunDriver.Call(UnitKind.Owl, right: true);
-        run.StepSeconds(2);
+        run.StepSeconds(1);
         owl.SetHP(-owl.m_MaxHP);
+        var place = owl.XY;
         run.StepSeconds(1.8f);
-        Assert.Equal((UnitState.Death, false), (owl.m_State, owl.m_Box2d.Enabled));
+        Assert.Equal((place, UnitState.Death, false), (owl.XY, owl.m_State, owl.m_Box2d.Enabled));
         run.StepSeconds(2);
         Assert.False(GameMgr._BgmMgr.m_Audio[Track.Boss].IsPlaying);
     }
