@@ -18,6 +18,7 @@ sealed class Pikerat2() : GuardingSoldier(Kind)
         Spawn = Spawn.AboveTile(1.45f, 1.12f, -0.3f),
         PostOffset = 1.45f,
         Reach = 1.7f,
+        OtherAttacks = [Drills[1].Attack],
         OtherClips = [.. Drills.SelectMany(drill => drill.All)],
         Greeting = new(1, 170, 172),
         DeathCry = new(1, 113, 114),
