@@ -33,7 +33,8 @@ public sealed class BuildRoutineTests : IDisposable
         City.Build(first);
         run.StepSeconds(1);
         City.Run(City.BuildC(second));
-        Assert.Equal(3.5f, run.StepUntil(() => !City.IsBuilding), 0.1f);
+        Assert.Equal(3.5f, run.StepUntil(() => GameSaveMgr.Instance.IsCanSaveState()), 0.1f);
+        Assert.Equal(2, City.List_Building.Count);
     }
 
     [Theory]
