@@ -36,6 +36,22 @@ public sealed class WallCardTests
     }
 
     [Fact]
+    public void TheFirstWallFarOutTellsItsStoryOnce()
+    {
+        using var run = new RunDriver(new() { Events = true });
+        run.WaitForHand();
+        RunDriver.AddWall();
+        RunDriver.AddWall();
+        Assert.False(GameMgr._FixEvent.IsPending);
+        RunDriver.AddWall();
+        run.StepUntil(() => GameMgr._FixEvent.IsShown, withinSeconds: 3);
+        Assert.Equal(Story.FarWall, GameMgr._FixEvent.m_CurIndex);
+        Assert.True(run.AnswerEvent());
+        RunDriver.AddWall();
+        Assert.False(GameMgr._FixEvent.IsPending);
+    }
+
+    [Fact]
     public void ADraggedTowerShowsItsReachOnEachSideOfItsBlueprint()
     {
         using var run = new RunDriver();
