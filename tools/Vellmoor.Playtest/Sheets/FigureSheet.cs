@@ -3,7 +3,7 @@ namespace Vellmoor.Playtest;
 /// <summary>Every figure on the ground line: its skins, then key frames of the clips that the game plays on it.</summary>
 class FigureSheet : Sheet
 {
-    const float TallestShown = 1.2f;
+    const float TallestShown = 1.2f, WidestShown = 1.5f;
     static readonly string[] UsualClips = ["run", "attack"];
 
     public override string Kind => "figures";
@@ -41,7 +41,9 @@ class FigureSheet : Sheet
     SheetCell Cell(string label, FigureRig rig, Action<Figure> pose) => new(label, cell =>
     {
         cell.Add(new Swatch { Size = new(CellSize.X * 0.85f, 6), Pivot = new(0.48f, 1), Color = Color.Hex(0x7f9c4c) });
-        var fit = Math.Min(1, TallestShown / rig.Height);
+        // A long boss is shrunk as a tall one is, so that it keeps to its own cell.
+        var width = rig.Bounds().Size.X / Sprite.PixelsPerUnit;
+        var fit = Math.Min(1, Math.Min(TallestShown / rig.Height, WidestShown / width));
         pose(cell.Add(new Figure(rig.Name) { TimeScale = 0, FootOffset = 0, UniformScale = fit }));
     });
 }

@@ -37,6 +37,16 @@ sealed partial class Card
         m_Collider.Enabled = false;
     }
 
+    /// <summary>Forgets all that happened to the card and takes a new id, even right after a transmutation.</summary>
+    public void InitPerfect()
+    {
+        m_AlchemistChange = false;
+        InitCard(id: true);
+    }
+
+    /// <summary>Takes a copy of a record and changes nothing that shows.</summary>
+    public void SetInfoHide(CardInfo cardInfo) => m_Info = new CardInfo(cardInfo);
+
     /// <summary>Becomes a fresh base card with a new id.</summary>
     public void SetInfo(CardInfo cardInfo) => SetUpFresh(cardInfo, greenName: false);
 
@@ -212,7 +222,9 @@ sealed partial class Card
         m_CardUI.ShowStats(A, B, usual: m_Info);
     }
 
-    void ShowDescription(string text) => m_CardUI.Txt_CardDescript.Text = m_Info.DescriptSave = text;
+    /// <summary>Shows the text, in which a written "\n" also breaks the line.</summary>
+    void ShowDescription(string text) =>
+        m_CardUI.Txt_CardDescript.Text = m_Info.DescriptSave = text.Replace("\\n", "\n", StringComparison.Ordinal);
 
     void ShowStock(Func<string> describe)
     {

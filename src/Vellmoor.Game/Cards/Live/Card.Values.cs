@@ -81,13 +81,27 @@ sealed partial class Card
         SoulInit(Math.Min(H + value, Limit));
     }
 
+    /// <summary>Adds one soul, with neither a mark nor a new count on the badge.</summary>
+    public void SoulUp()
+    {
+        H = Math.Min(H + 1, Limit);
+        FollowSouls();
+    }
+
     public void SoulInit(int num = 0)
     {
         H = num;
+        FollowSouls();
+        m_CardUI.ShowCounter(m_Info);
+    }
+
+    public void UnitSoulInit() => SoulInit();
+
+    void FollowSouls()
+    {
         if (DeckMgr.IsSoulUpdateCard(Index))
             SpecialValueCheck();
         DescriptUpdate();
-        m_CardUI.ShowCounter(m_Info);
     }
 
     static int Reduced(int value, Advisor advisor) => advisor.IsOwned ? Func.Ceil(value * (1 - advisor.Fraction)) : value;

@@ -92,7 +92,9 @@ sealed partial class CurDeck
         m_FirstDraw = true;
         if (m_LoadDraw is null)
             Img_FadeBack.Fill = 0;
-        m_DrawFree = m_LoadDraw is null || !GameSaveMgr.Instance.m_GameData.IsDrawActive;
+
+        // A saved cooldown may have run out before its hand was dealt, and the button then says so.
+        m_DrawFree = !IsCoolingDown;
         DrawCard(m_LoadDraw ?? m_DrawCardNum, DrawType.Plain);
     }
 

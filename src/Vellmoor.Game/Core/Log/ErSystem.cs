@@ -8,16 +8,22 @@ sealed class ErSystem : ScreenCanvas
     const float ReportSeconds = 2;
     const float SaveNoticeSeconds = 3;
 
+    static readonly Vector2 PlateMargin = new(70, 46);
+
     readonly Label Txt_Error, Txt_Save;
+
+    // A dark backing keeps the report readable over a busy battlefield. It lets the pointer through to the game.
+    readonly Panel plate;
 
     public ErSystem() : base(SortLayer.Overlay)
     {
-        Txt_Error = Add(new Label { Size = new(1700, 700), Tags = false, Outline = 3, Active = false }.FitBetween(14, 30));
+        plate = Add(new Panel(new(1700, 700), PanelStyle.Plate) { BlocksPointer = false, Active = false });
+        Txt_Error = plate.Add(new Label { Size = new(1700, 700), Tags = false, Outline = 3 }.FitBetween(14, 30));
         Txt_Save = Add(new Label { At = new(0, 380), Outline = 3, Active = false });
     }
 
     /// <summary>A report is showing, and others are refused.</summary>
-    public bool m_CoolTime => Txt_Error.Active;
+    public bool m_CoolTime => plate.Active;
 
     public void SaveError(string message)
     {
@@ -29,8 +35,12 @@ sealed class ErSystem : ScreenCanvas
 
     public void ScreenLog(string message, Color? color = null)
     {
-        if (!m_CoolTime)
-            Flash(Txt_Error, message, color ?? Collector.Color_Red, ReportSeconds, ReportSeconds);
+        if (m_CoolTime)
+            return;
+        Flash(Txt_Error, message, color ?? Collector.Color_Red, ReportSeconds, ReportSeconds);
+        (plate.Size, plate.Alpha, plate.Active) = (Vector2.Min(Txt_Error.MeasuredSize + PlateMargin, Txt_Error.Size), 1, true);
+        Func.tweens.FadeOut(ReportSeconds, 0, plate);
+        After(Wait.Seconds(ReportSeconds), () => plate.Active = false);
     }
 
     public void SaveLog()

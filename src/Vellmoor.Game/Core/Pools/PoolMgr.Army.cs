@@ -14,6 +14,9 @@ sealed partial class PoolMgr
     /// <summary>The hedgehogs that are in the air or lie in wait.</summary>
     public List<Docchi> List_Docchi { get; } = [];
 
+    /// <summary>The cannon areas that fire whenever a stock card is played.</summary>
+    public List<CannonArea> List_CannonArea { get; } = [];
+
     /// <summary>Everyone has been called to the walls, and both sides count as alarmed.</summary>
     public bool m_CheatFightState { get; set; }
 

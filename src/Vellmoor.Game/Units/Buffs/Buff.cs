@@ -134,10 +134,17 @@ sealed class Buff : Node
             case BuffIdx.AtkUp or BuffIdx.AtkDown or BuffIdx.Poison or BuffIdx.Fire:
                 TakeOff(idx, value);
                 break;
-            case BuffIdx.SpdUp or BuffIdx.SpdDown or BuffIdx.Fetter:
+            case BuffIdx.SpdUp:
                 TakeOff(idx, value);
-                if (idx == BuffIdx.SpdUp || pile.Values.Count == 0)
+                unit.RefreshSpeed();
+                break;
+            case BuffIdx.SpdDown or BuffIdx.Fetter:
+                TakeOff(idx, value);
+                // A slow that ends only lets the walk go on; a fetter also has the speed worked out again.
+                if (pile.Values.Count == 0 && idx == BuffIdx.Fetter)
                     unit.RefreshSpeed();
+                else if (pile.Values.Count == 0)
+                    unit.MoveReCall();
                 break;
             default:
                 if (idx == BuffIdx.OverHeal ? BufCheck(idx) : pile.Icon.Active)

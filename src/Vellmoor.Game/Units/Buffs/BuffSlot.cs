@@ -20,6 +20,9 @@ sealed class BuffSlot : Canvas
 
     public BuffIdx Idx { get; private set; }
 
+    /// <summary>The number on it; empty for the kinds that show none.</summary>
+    public string Number => Txt.Active ? Txt.Text : "";
+
     public static string PictureOf(BuffIdx kind, float value) => kind switch
     {
         BuffIdx.Order => value > 0 ? "GameScene/UI/UI_WallMoveArrow2" : "GameScene/UI/UI_WallMoveArrow",

@@ -23,6 +23,11 @@ sealed class UnitDmg : Canvas
 
     public Color TextColor { get => Txt_Dmg.Color; set => Txt_Dmg.Color = value; }
 
+    /// <summary>What it shows, or showed last.</summary>
+    public string Text => Txt_Dmg.Text;
+
+    public float FontSize => Txt_Dmg.FontSize / CanvasUnitsPerSize;
+
     public void Init(float x) => LocalPosition = new(x, LocalY, 0);
 
     public void ActiveDmg(int value)

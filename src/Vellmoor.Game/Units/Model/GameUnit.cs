@@ -23,8 +23,9 @@ abstract partial class GameUnit : Node
         m_AttackRange.Build(this);
         m_HealEffect = Feet.Add(new HealEffect(Height));
         m_Buff = Feet.Add(new NewBuff { LocalY = Height + 0.42f });
-        m_UnitDmg = AddText(UnitDmg.DamageColor, 0.5f);
-        m_UnitHeal = AddText(Defines.Green, 0.75f);
+        // The numbers rise above the row of buff icons, which they would otherwise cover.
+        m_UnitDmg = AddText(UnitDmg.DamageColor, 0.8f);
+        m_UnitHeal = AddText(Defines.Green, 1.05f);
         m_UnitHP = side == UnitIndex.Team ? AddBar(UnitHP.HealthColor, 0.2f) : null;
         m_UnitExp = template.HasExpBar ? AddBar(UnitHP.ExpColor, 0.1f) : null;
         m_UnitTimer = template.HasLifeBar ? AddBar(UnitHP.LifeColor, 0.1f) : null;
@@ -44,8 +45,8 @@ abstract partial class GameUnit : Node
     public NewBuff m_Buff { get; }
     public UnitDmg m_UnitDmg { get; }
     public UnitDmg m_UnitHeal { get; }
-    public UnitDmg m_UnitLife => field ??= AddText(UnitHP.LifeColor, 1);
-    public UnitDmg m_UnitPlusExp => field ??= AddText(UnitHP.ExpColor, 1);
+    public UnitDmg m_UnitLife => field ??= AddText(UnitHP.LifeColor, 1.3f);
+    public UnitDmg m_UnitPlusExp => field ??= AddText(UnitHP.ExpColor, 1.3f);
     public UnitHP? m_UnitHP { get; }
     public UnitHP? m_UnitExp { get; }
     public UnitHP? m_UnitTimer { get; }
@@ -80,7 +81,7 @@ abstract partial class GameUnit : Node
     public int m_MotherIndex { get; set; }
 
     /// <summary>The link number of the summoner; -1 when there is none.</summary>
-    public int m_ChildIndex { get; set; }
+    public int m_ChildIndex { get; set; } = -1;
 
     /// <summary>Those that the present shot has hit already.</summary>
     public List<GameUnit> List_HitUnit => field ??= [];

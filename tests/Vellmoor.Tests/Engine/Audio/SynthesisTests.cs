@@ -37,17 +37,43 @@ public sealed class SynthesisTests
     }
 
     [Fact, Trait("Speed", "Slow")]
-    public void Every_sound_is_audible_leaves_headroom_and_meets_its_own_start_without_a_click()
+    public void Every_sound_is_audible_leaves_headroom_meets_its_own_start_without_a_click_and_is_about_as_loud_as_the_rest()
     {
         var library = Driver.SharedContent.Get<SoundLibrary>();
+        Dictionary<Sound, float> loudness = [];
         Assert.All(library.Clips.Concat(library.Tracks), sound =>
         {
             var samples = sound.Render();
             Assert.InRange(samples.Max(sample => Math.Abs((int)sample)) / (float)short.MaxValue, 0.02f, 0.71f);
             var steepestAtEnd = samples[^300..].Zip(samples[^301..], (a, b) => Math.Abs(a - b)).Max();
             Assert.InRange(Math.Abs(samples[0] - samples[^1]), 0, 2 * steepestAtEnd + 200);
+            loudness[sound] = LoudestDecibels(samples);
         });
         Assert.All([Track.Basic, Track.Desert, Track.Night, Track.Beach], track => Assert.True(library.FindTrack(track)!.Seconds >= 60));
+
+        // A clip that stands far out of the rest is either lost under them or startles the player.
+        var clips = library.Clips.Select(clip => loudness[clip]).Order().ToList();
+        var middle = clips[clips.Count / 2];
+        Assert.All(library.Clips, clip => Assert.True(Math.Abs(loudness[clip] - middle) <= EvenWithin,
+            $"{clip.Name} peaks at {loudness[clip]:0.0} dB against the middle's {middle:0.0} dB"));
+    }
+
+    /// <summary>How far apart in decibels the loudest moments of two clips may be from the middle of all clips.</summary>
+    const float EvenWithin = 9;
+
+    /// <summary>The level of the loudest twentieth of a second, in decibels below full scale.</summary>
+    static float LoudestDecibels(short[] samples)
+    {
+        var window = Math.Min(samples.Length, Sound.SampleRate / 20);
+        var loudest = 0.0;
+        for (var start = 0; start + window <= samples.Length; start += Math.Max(1, window / 2))
+        {
+            var energy = 0.0;
+            foreach (var sample in samples.AsSpan(start, window))
+                energy += (double)sample * sample;
+            loudest = Math.Max(loudest, energy / window);
+        }
+        return 10 * MathF.Log10((float)(loudest / ((double)short.MaxValue * short.MaxValue)) + 1e-12f);
     }
 
     static TempContent Content(string banks, string music) => new(

@@ -95,6 +95,30 @@ public sealed class TweenTests : IDisposable
         Assert.Equal((7f, 1f), (first.X, first.Alpha));
     }
 
+    [Fact]
+    public void A_tween_whose_target_is_destroyed_on_the_way_ends_quietly()
+    {
+        Func<Image, Routine>[] starts =
+        [
+            image => tweens.BezierMove(1, Vector2.Zero, Vector2.One, new(2, 0), image),
+            image => tweens.BezierMove(1, Vector2.Zero, Vector2.One, new(2, 0), new Vector2(3, 1), image),
+            image => tweens.FadeOut(1, 1, image),
+            image => tweens.ColorTo(1, Color.White, image),
+            image => tweens.ImageFillAmount(1, 0, image),
+            image => tweens.ScaleTo(1, 2, image),
+            image => tweens.RotationTo(1, 90, image),
+        ];
+        foreach (var start in starts)
+        {
+            var image = game.Add(new Image());
+            var tween = start(image);
+            game.Step(2);
+            image.Destroy();
+            game.Step(2);
+            Assert.False(tween.IsRunning);
+        }
+    }
+
     [Theory]
     [InlineData("a<color=#f00>bc</color>", "a<color=#f00>b</color><color=#f00>c</color>")]
     [InlineData("a<color=#f00></color>b", "ab")]

@@ -7,6 +7,9 @@ sealed partial class CardUI
 
     static readonly Vector2 UpperRight = new(160, 250), BelowUpperRight = new(160, 182);
 
+    // The text keeps clear of the type's name below it and, on an army card, of the attack and HP badges beside it.
+    static readonly Vector2 TextSize = new(300, 136), ArmyTextSize = new(230, 130);
+
     static readonly AttackBadge Sword = new("Card2_Attack", new(-160, -240), new(70, 135), new(-1.4f, -4));
     static readonly AttackBadge Bow = new("Card2_AttackBow", new(-164.4f, -233), new(100, 150), new(5, -10));
     static readonly AttackBadge Assist = Bow with { Sprite = "Card2_Assist" };
@@ -73,7 +76,7 @@ sealed partial class CardUI
         if (info.Leader is { } leader)
             Img_LeaderIcon.Sprite = Func.LoadSprite($"Card_Icon2_{leader}");
         Img_illuste.LocalY = isArmy ? 101 : 105;
-        Txt_CardDescript.Size = isArmy ? new(280, 130) : new(300, 140);
+        Txt_CardDescript.Size = isArmy ? ArmyTextSize : TextSize;
         // Thai stacks its marks above and below the line.
         (Txt_CardDescript.MaxSize, Txt_CardDescript.LineSpacing) =
             Texts.Language == Language.Thai ? (30, 1.1f) : (32, 0.92f);

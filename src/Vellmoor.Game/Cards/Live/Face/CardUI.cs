@@ -22,7 +22,7 @@ sealed partial class CardUI : Group
         (Img_CardName, Txt_CardName) = AddNamePlate(this);
         Img_CardRarity = Add(new Image { At = new(0.53f, -55.5f), Size = new(34, 40) });
         Img_LeaderIcon = Add(new Image { At = new(-135, -40), Size = new(48) });
-        Txt_CardDescript = Add(new Caption(TextStyle.DarkBody) { At = new(0, -160) });
+        Txt_CardDescript = Add(new Caption(TextStyle.DarkBody) { At = new(0, -153) });
         Txt_CardType = Add(new Caption(TextStyle.DarkSmall with { Face = Face.Serif, Bold = true })
         {
             At = new(0, -243),

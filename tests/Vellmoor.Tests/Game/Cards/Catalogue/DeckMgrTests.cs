@@ -65,6 +65,21 @@ public sealed class DeckMgrTests : DrivenTest
         Assert.Equal(CardType.Disturb, catalogue.Record(catalogue.GetRandomIndex(CardType.Disturb)).Type);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void A_pooled_card_with_a_rarity_out_of_range_is_offered_by_type_but_never_by_rarity(int rarity)
+    {
+        var catalogue = Open();
+        var card = catalogue.List_Army[DeckMgr.AllRarities][0];
+        catalogue.Record(card).Rarity = rarity;
+        catalogue.RebuildPools();
+
+        Assert.Contains(card, catalogue.List_CardUnlock);
+        Assert.Contains(card, catalogue.List_Army[DeckMgr.AllRarities]);
+        Assert.DoesNotContain(card, catalogue.List_Rarity.Concat(catalogue.List_Army.SkipLast(1)).SelectMany(cards => cards));
+    }
+
     [Fact]
     public void Pollution_and_night_debuffs_change_one_run_and_never_the_table()
     {

@@ -122,17 +122,40 @@ public sealed class CardDragTests : CardTest
     }
 
     [Fact]
+    public void AHeldBuildingCardMarksOnlyFreeGroundUntilItIsLetGo()
+    {
+        var card = Give(CardNo.House, cost: 10);
+        var ground = GameMgr._GroundTileMgr;
+        var tiles = ground.List_LTile.Concat(ground.List_RTile).ToList();
+
+        Game.PickUp(card);
+        var marked = tiles.Where(tile => tile.Obj_Buildable.Active).ToList();
+        Assert.NotEmpty(marked);
+        Assert.All(marked, tile => Assert.False(tile.m_BuildEnable));
+
+        Game.MoveToWorld(new(3, -2.1f));
+        Game.Release();
+        Assert.DoesNotContain(tiles, tile => tile.Obj_Buildable.Active);
+    }
+
+    [Fact]
     public void AnArmyCardOnAWallIsPaidMakesItsUnitAndIsDiscarded()
     {
         var card = Give(CardNo.WatchM, 30, record => record.PopCost = 2);
-        var wall = GameMgr._BuildingMgr.List_Wall[0];
+        var wall = GameMgr._BuildingMgr.List_Wall.MaxBy(wall => wall.X)!;
+        GameMgr._PoolMgr.MakeCitizen();
+        var recruit = GameMgr._PoolMgr.List_Citizen[0];
         Game.PlayOn(card, wall);
         Game.WaitForDeck();
 
         Assert.Equal((70, 2), (Gold, GameMgr._PopUI.m_CurPopNum));
         Assert.Equal([card], Game.DiscardPile);
         Assert.Equal((CardType.Army, CardNo.WatchM), (GameMgr.Instance.m_BeforeCardType, GameMgr.Instance.m_BeforeCardIndex));
-        Assert.Equal(wall, Assert.Single(GameMgr._PoolMgr.List_OurUnit).m_Wall);
+        var watchman = Assert.Single(GameMgr._PoolMgr.List_OurUnit);
+        Assert.Equal(wall, watchman.m_Wall);
+        // A watchman stands a unit inside his wall, give or take a little, and the citizen who became him is gone.
+        Assert.InRange(watchman.X, wall.X - 1.2f, wall.X - 0.8f);
+        Game.StepUntil(() => !GameMgr._PoolMgr.List_Citizen.Contains(recruit), withinSeconds: 1.5f);
     }
 
     [Theory]

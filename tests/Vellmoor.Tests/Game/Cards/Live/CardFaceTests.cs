@@ -26,6 +26,16 @@ public sealed class CardFaceTests : DrivenTest
     }
 
     [Fact]
+    public void AWrittenLineBreakBreaksTheLine()
+    {
+        var record = CardTable.Current.MakeRecord(CardNo.Labour);
+        record.Description = @"After [C] s,\ngain [A] gold.";
+        card.FixSetInfo(record);
+        Assert.Equal($"After {record.Effect_ValueC} s,\ngain {record.Effect_ValueA} gold.", Face.Txt_CardDescript.Text);
+        Assert.Equal(Face.Txt_CardDescript.Text, card.m_Info.DescriptSave);
+    }
+
+    [Fact]
     public void OneObjectShowsOnlyTheBadgesOfItsPresentCard()
     {
         Assert.Equal(["Card2_Attack", "Card2_Deffense", "CostFrame", "GoldFrame"], Badges());

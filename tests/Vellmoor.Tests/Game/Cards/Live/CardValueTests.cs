@@ -125,6 +125,53 @@ public sealed class CardValueTests : CardTest
         Assert.NotEqual(before.m_ID, card.m_ID);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheStockAdvisorsGiveTheirBonusesInPlayButNotWhileARunIsRestored(bool restoring)
+    {
+        Game.Grant(Advisor.StockMan);
+        Game.Grant(Advisor.Excavator);
+        var stock = GameMgr._DeckMgr.Record(CardNo.Imports).Effect_ValueJ;
+
+        SaveData.Profile.CallGameData = restoring;
+        var card = Give(CardNo.Imports);
+        var given = card.m_Info.Effect_ValueJ;
+        card.StockUpdate(-given);
+        SaveData.Profile.CallGameData = false;
+
+        var (extra, discount) = restoring ? (0, 0) : (Advisor.StockMan.ValueA, Advisor.Excavator.ValueA);
+        Assert.Equal((stock + extra, discount), (given, card.m_FixDiscount));
+    }
+
+    [Fact]
+    public void AQuietSoulIsCountedButNeitherMarkedNorShownOnTheBadge()
+    {
+        var card = Give(CardNo.SoulLevy, edit: record => (record.Effect_ValueA, record.Description) = (3, "[B]"));
+        card.SoulUp(2);
+        Assert.Equal(("2", "6", true), (card.m_CardUI.Txt_PlusNum.Text, card.m_Info.DescriptSave, Shows(card, CardSkillType.Soul)));
+
+        Game.StepSeconds(1.2f);
+        card.SoulUp();
+        Assert.Equal(("2", "9", false), (card.m_CardUI.Txt_PlusNum.Text, card.m_Info.DescriptSave, Shows(card, CardSkillType.Soul)));
+        card.UnitSoulInit();
+        Assert.Equal(("0", "0"), (card.m_CardUI.Txt_PlusNum.Text, card.m_Info.DescriptSave));
+    }
+
+    [Fact]
+    public void ACleanStartIgnoresATransmutationAndAQuietRecordChangesNothingShown()
+    {
+        var card = Give(CardNo.Cheese);
+        var (id, text) = (card.m_ID, card.m_CardUI.Txt_CardName.Text);
+        card.SetInfoHide(Write(CardNo.Labour));
+        Assert.Equal((CardNo.Labour, text, id), (card.Index, card.m_CardUI.Txt_CardName.Text, card.m_ID));
+
+        card.m_AlchemistChange = true;
+        card.InitPerfect();
+        Assert.False(card.m_AlchemistChange);
+        Assert.NotEqual(id, card.m_ID);
+    }
+
     [Fact]
     public void TheCompanionIsAlwaysTheCardThatTheTextNames()
     {

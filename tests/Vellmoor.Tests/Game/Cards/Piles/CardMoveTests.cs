@@ -99,6 +99,33 @@ public sealed class CardMoveTests : DeckTest
     }
 
     [Fact]
+    public void The_hand_makes_room_for_the_pointed_card_less_and_less_further_off()
+    {
+        Run.SetPiles(Many(7), [], []);
+        AssertPiles(7, 0, 0);
+        Run.MoveTo(Run.Hand[3].m_Collider);
+        int[] aside = [.. Run.Hand.Select(card => (int)MathF.Round(card.LocalX - card.m_SavePos.X))];
+        Assert.Equal([-20, -30, -40, 0, 40, 30, 20], aside);
+        Assert.All(Run.Hand.Where((_, place) => place != 3), card => Assert.Equal(Card.RestScale, card.UniformScale));
+        Run.MoveTo(Vector2.Zero);
+        Assert.All(Run.Hand, card => Assert.Equal(card.m_SavePos, card.LocalPosition));
+    }
+
+    [Fact]
+    public void Balance_the_sums_sets_itself_a_new_aim_whenever_it_reaches_the_discard_pile()
+    {
+        var card = Deck.MakeCard(CardNo.Calculation, curdeck: false);
+        (card.m_Info.Effect_ValueG, card.m_Info.Effect_ValueH) = (100, 200);
+        for (var entry = 0; entry < 20; entry++)
+        {
+            GameMgr._DropDeck.DropCardUpdate(card, add: true, check: false, use_drop: entry % 2 == 1);
+            var (low, high) = (card.m_Info.Effect_ValueC, card.m_Info.Effect_ValueD);
+            Assert.True(low is >= 90 and <= 180 && high is >= 110 and <= 219 && high > low, $"{low}..{high}");
+            GameMgr._DropDeck.DropCardUpdate(card, add: false, check: false, use_drop: false);
+        }
+    }
+
+    [Fact]
     public void Made_cards_beyond_a_full_hand_are_lost()
     {
         Run.SetPiles(Many(8), [], []);

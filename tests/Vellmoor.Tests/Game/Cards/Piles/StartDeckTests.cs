@@ -45,6 +45,29 @@ public sealed class StartDeckTests
         Assert.InRange(run.StepUntil(() => run.Deck.m_DrawFree), 3, 4);
     }
 
+    [Fact]
+    public void A_saved_cooldown_that_ends_before_the_hand_is_dealt_leaves_the_redraw_free()
+    {
+        using var run = new RunDriver();
+        GameMgr._GoldUI.TaxPauseAllTime();
+        run.Deck.Piles.ToList().ForEach(run.Deck.CardUseAndDelete);
+        run.Deck.StopRoutines();
+        GameSaveMgr.Instance.m_GameData = new()
+        {
+            List_Card_Show = [new() { Index = CardNo.Cheese }],
+            List_Card_Cur = [new() { Index = CardNo.House }],
+            IsDrawActive = true,
+            OnceDrawCoolTime = 0.05f,
+        };
+        SaveData.Profile.CallGameData = SaveData.Instance.IsGameLoading = true;
+        run.Deck.MakeCurDeck();
+        run.WaitForHand();
+        var gold = GameMgr._GoldUI.m_GoldValue;
+        run.ClickRedraw();
+        run.WaitForDeck();
+        Assert.Equal((gold, false), (GameMgr._GoldUI.m_GoldValue, run.Deck.m_NoPayDraw));
+    }
+
     [Theory]
     [InlineData(1, 1, 0, -465, 0)]
     [InlineData(2, 2, 96, -469.2f, -3.84f)]

@@ -30,6 +30,17 @@ public sealed class SlotTests : DeckTest
     }
 
     [Fact]
+    public void A_slot_opens_its_note_towards_the_middle_of_the_screen()
+    {
+        List<BonusSlot> slots = [.. Enumerable.Range(20, 3).Select(Start)];
+        Run.MoveTo(slots[1]);
+        Assert.True(slots[1].Obj_Descript is { Active: true, At.X: > 0 });
+        Run.MoveTo(slots[2]);
+        Assert.True(slots[2].Obj_Descript is { Active: true, At.X: < 0 } && !slots[1].Obj_Descript.Active);
+        Assert.True(Run.ShowsText(slots[2].Title));
+    }
+
+    [Fact]
     public void A_reused_slot_forgets_its_last_effect()
     {
         var first = Start(5);

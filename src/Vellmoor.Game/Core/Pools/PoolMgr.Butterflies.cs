@@ -1,11 +1,9 @@
 namespace Vellmoor.Game;
 
+// The butterflies that flutter over the field for its looks.
 sealed partial class PoolMgr
 {
-
-    public List<Butterfly> List_Butterfly { get; } = []; // PENDING: move beside the other lists
-
-    public List<CannonArea> List_CannonArea = [];
+    public List<Butterfly> List_Butterfly { get; } = [];
 
     public void MakeButterfly()
     {

@@ -1,0 +1,112 @@
+namespace Vellmoor.Tests;
+
+/// <summary>The target box: what an enemy takes on, what it lets go of, and the reach of a blow.</summary>
+public sealed class TargetingTests : EnemyTestBase
+{
+    [Theory]
+    [InlineData(10f, true)]
+    [InlineData(10.01f, false)]
+    public void AnEnemyLetsGoOfATargetThatIsMoreThanTenAway(float apart, bool keeps)
+    {
+        var enemy = Afield(UnitKind.Enemy1);
+        var soldier = StrawSoldier.Place(enemy.X - apart);
+        enemy.m_Enemy = soldier;
+        enemy.m_AttackRange.RangeOutCheck();
+        Assert.Equal(keeps, enemy.m_Enemy == soldier);
+    }
+
+    [Theory]
+    [InlineData((int)UnitKind.Enemy1, (int)UnitKind.Sword, true)]
+    [InlineData((int)UnitKind.SuicideRat, (int)UnitKind.Sword, false)]
+    [InlineData((int)UnitKind.Spitter, (int)UnitKind.Sword, false)]
+    [InlineData((int)UnitKind.Spitter, (int)UnitKind.Watch, true)]
+    [InlineData((int)UnitKind.Spitter, (int)UnitKind.BowM, true)]
+    public void SomeEnemiesCareOnlyForSomeSoldiers(int enemyKind, int soldierKind, bool takes)
+    {
+        var enemy = Afield((UnitKind)enemyKind);
+        var soldier = StrawSoldier.Place(enemy.X - 0.5f);
+        soldier.m_Index = (UnitKind)soldierKind;
+        soldier.m_Box2d.Enabled = false;
+        soldier.m_Box2d.Enabled = true;
+        run.Step(2);
+        Assert.Equal(takes, enemy.m_AttackRange.List_AttackUnit.Contains(soldier));
+    }
+
+    [Theory]
+    [InlineData(0.5f, true)]
+    [InlineData(-0.5f, false)]
+    public void AnEnemyTakesOnlyAWallThatIsStillAheadOfIt(float beyond, bool takes)
+    {
+        var enemy = Afield(UnitKind.Enemy1);
+        enemy.X = Wall.X + beyond;
+        enemy.m_AttackRange.m_BoxCollider.Enabled = false;
+        enemy.m_AttackRange.m_BoxCollider.Enabled = true;
+        run.Step();
+        Assert.Equal(takes, enemy.m_Wall == Wall);
+    }
+
+    [Theory]
+    [InlineData((int)UnitKind.WeaselKing, 2.0f)]
+    [InlineData((int)UnitKind.D_Pharaoh, 2.25f)]
+    [InlineData((int)UnitKind.Enemy1, 0.25f)]
+    public void TheGreatBossesAreReachedFartherOffThanTheirBodies(int kind, float bulk)
+    {
+        var soldier = run.Recruit(CardNo.SwordM2);
+        var reach = soldier.m_AttackRange.AtkRange + bulk;
+        var boss = StrawFoe.Place(soldier.X + reach - 0.01f);
+        boss.m_Index = (UnitKind)kind;
+        Assert.True(soldier.m_AttackRange.InBoxCheck(boss));
+        boss.X += 0.02f;
+        Assert.False(soldier.m_AttackRange.InBoxCheck(boss));
+    }
+
+    [Theory]
+    [InlineData((int)UnitKind.Enemy1, (int)UnitKind.Sword, 12f, 1)]
+    [InlineData((int)UnitKind.Enemy1, (int)UnitKind.HeavyCavarly, 1.4f, 1)]
+    [InlineData((int)UnitKind.Enemy1, (int)UnitKind.HeavyCavarly, 1.6f, 0)]
+    [InlineData((int)UnitKind.Hunter, (int)UnitKind.Sword, 1.4f, 0)]
+    public void ASoldierRetreatingUnderOrdersTakesOneLastBlow(int enemyKind, int soldierKind, float apart, int blows)
+    {
+        var enemy = Afield((UnitKind)enemyKind);
+        var soldier = StrawSoldier.Place(enemy.X - 0.5f);
+        soldier.m_Index = (UnitKind)soldierKind;
+        soldier.m_Box2d.Enabled = false;
+        soldier.m_Box2d.Enabled = true;
+        run.Step();
+        enemy.m_Enemy = soldier;
+
+        soldier.m_Buff.BuffSet(BuffIdx.Order, 1, 30);
+        soldier.m_Box2d.Enabled = false;
+        run.Step();
+        soldier.X = enemy.X - apart;
+        enemy.m_State = UnitState.Attack;
+        enemy.AttackCheck();
+        enemy.m_State = UnitState.Attack;
+        enemy.AttackCheck();
+        Assert.Equal(blows, soldier.Blows);
+        if (blows > 0)
+            Assert.Null(enemy.m_AttackRange.m_RunUnit);
+    }
+
+    [Theory]
+    [InlineData(CardNo.Slash, 0, true)]
+    [InlineData(CardNo.GrowthSerum, 0, false)]
+    [InlineData(CardNo.Slash, 5.5f, false)]
+    public void AHeldCardAimedAtEnemiesOutlinesTheOneUnderIt(int number, float beyondLimit, bool aims)
+    {
+        run.SetGold(999);
+        var enemy = Afield(UnitKind.Enemy1);
+        enemy.StunSet(60, null);
+        enemy.X = GameMgr._WallMgr.m_RightLimit + beyondLimit + 0.5f;
+        GameMgr._ScreenScroll.CameraMoveBy(new(enemy.X - 4, run.Scene.Camera.Y), 0.1f);
+        var card = run.GiveCard(number);
+        run.PickUp(card);
+        run.Carry(card, new(enemy.X, enemy.Y + 0.5f));
+        run.StepSeconds(0.5f);
+        Assert.Equal(enemy.X, card.X, 0.3f);
+        Assert.Equal((aims, aims), (enemy.m_Outline, card.m_Unit == enemy));
+        run.Release();
+        run.StepSeconds(0.5f);
+        Assert.False(enemy.m_Outline);
+    }
+}

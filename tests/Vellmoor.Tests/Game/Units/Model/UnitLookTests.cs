@@ -1,0 +1,124 @@
+namespace Vellmoor.Tests;
+
+/// <summary>What a unit shows over its head, its outline, and the field in which our soldiers walk faster.</summary>
+public sealed class UnitLookTests : ArmyTest
+{
+    [Fact]
+    public void QuickHitsAddUpInOneNumberThatGrowsWithItsTotal()
+    {
+        var text = Post(CardNo.SwordM2).m_UnitDmg;
+        var shown = new List<(string, float)>();
+        foreach (var damage in (int[])[4, 4, 4, 30, 20])
+        {
+            text.ActiveDmg(damage);
+            shown.Add((text.Text, MathF.Round(text.FontSize, 2)));
+            Run.StepSeconds(0.1f);
+        }
+        Assert.Equal([("4", 3), ("8", 3), ("12", 3), ("42", 4.2f), ("62", 5)], shown);
+
+        Run.StepSeconds(0.45f);
+        Assert.False(text.Active);
+        text.ActiveDmg(4);
+        Assert.Equal("4", text.Text);
+    }
+
+    [Fact]
+    public void ExperienceAddsUpWhileItsTextIsUp()
+    {
+        var text = Post(CardNo.SwordM2).m_UnitPlusExp;
+        text.ActiveExp(1.5f);
+        Assert.Equal("+1 XP", text.Text);
+        text.ActiveExp(1.5f);
+        Assert.Equal("+3 XP", text.Text);
+        Run.StepSeconds(0.85f);
+        Assert.False(text.Active);
+    }
+
+    [Theory]
+    [InlineData(0.25f, 0.25f)]
+    [InlineData(-0.1f, 0)]
+    public void ABarShowsItsFractionAndNeverLessThanNothing(float fraction, float shown)
+    {
+        var bar = Post(CardNo.SwordM2).m_UnitHP!;
+        bar.UpdateHp(fraction);
+        Assert.Equal(shown, bar.Fraction);
+    }
+
+    [Fact]
+    public void BarsFollowThePlayersOption()
+    {
+        SaveData.Profile.HPLook = false;
+        var soldier = Post(CardNo.SwordM2);
+        Assert.False(soldier.m_UnitHP!.Active);
+        SaveData.Profile.HPLook = true;
+        GameMgr._PoolMgr.HPLookUpdate();
+        Assert.True(soldier.m_UnitHP.Active);
+    }
+
+    [Fact]
+    public void AnOutlineLiftsTheUnitAndGivesBackItsOwnDepth()
+    {
+        var soldier = Post(CardNo.SwordM2);
+        var z = soldier.Z;
+        soldier.OutLineSet(true);
+        soldier.OutLineSet(true);
+        Assert.Equal((-2f, true), (soldier.Z, soldier.m_Outline));
+        soldier.OutLineSet(false);
+        Assert.Equal((z, false), (soldier.Z, soldier.m_Outline));
+    }
+
+    [Fact]
+    public void ASelectionShowsTheArrowsForThreeAndAHalfSeconds()
+    {
+        var (soldier, comrade) = (Post(CardNo.SwordM2), Post(CardNo.SwordM2));
+        soldier.MoveUI_On();
+        comrade.Crowd_On();
+        Assert.Equal((true, true, false), (soldier.m_MoveUI!.Active, comrade.m_Outline, comrade.m_MoveUI!.Active));
+        Assert.Equal(3.5f, Run.StepUntil(() => !soldier.m_MoveUI.Active), 0.05f);
+        Assert.False(comrade.m_Outline);
+    }
+
+    [Fact]
+    public void AFieldHastensOursWhileTheyAreInItOnceAtATime()
+    {
+        var soldier = Post(CardNo.SwordM2);
+        var field = PoolMgr.Pool<SpeedArea>().GetNextObj();
+        field.ActiveVine(10, 50, new(soldier.X, Defines.GroundLine));
+        var foe = FoeBefore(soldier);
+        Run.Step(2);
+        Assert.Equal(0.5f, soldier.m_Buff.GetValue(BuffIdx.SpdUp));
+        Assert.False(foe.m_Buff.BufCheck(BuffIdx.SpdUp));
+
+        var x = soldier.X;
+        soldier.X = x + 30;
+        Run.Step(2);
+        Assert.False(soldier.m_Buff.BufCheck(BuffIdx.SpdUp));
+        soldier.X = x;
+        Run.Step(2);
+        Assert.Single(soldier.m_Buff.Stacks, stack => stack.Index == BuffIdx.SpdUp);
+
+        Run.StepSeconds(10);
+        Assert.Equal((false, 0f), (soldier.m_Buff.BufCheck(BuffIdx.SpdUp), soldier.m_Buff.GetValue(BuffIdx.SpdUp)));
+        // The stacks that it took back do not run out a second time.
+        Run.StepSeconds(12);
+        Assert.Equal(0f, soldier.m_Buff.GetValue(BuffIdx.SpdUp));
+    }
+
+    [Fact]
+    public void AnArrowMarchesTheSoldierAndTheOutlinedOfItsKindToTheNextWall()
+    {
+        var next = RunDriver.AddWall();
+        var (picked, chosen, left, other) =
+            (Post(CardNo.SwordM2), Post(CardNo.SwordM2), Post(CardNo.SwordM2), Post(CardNo.MaceM));
+        chosen.Crowd_On();
+        other.Crowd_On();
+        picked.MoveUI_On();
+        GameMgr._ScreenScroll.CameraMoveBy(new(picked.X, Run.Scene.Camera.Y), 0.1f);
+        Run.Step(5);
+        Run.Click(picked.m_MoveUI!.m_MoveRight);
+
+        Assert.Equal([next, next, Wall, Wall], ((GameUnit[])[picked, chosen, left, other]).Select(unit => unit.m_Wall));
+        Assert.DoesNotContain(true, ((GameUnit[])[picked, chosen, left]).Select(unit => unit.m_Outline));
+        Assert.True(other.m_Outline);
+    }
+}
