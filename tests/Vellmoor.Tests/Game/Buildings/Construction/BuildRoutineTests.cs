@@ -37,6 +37,18 @@ public sealed class BuildRoutineTests : IDisposable
         Assert.Equal(2, City.List_Building.Count);
     }
 
+    [Fact]
+    public void TheDesignersCountIncludesUpgradedCardsAndUpgradesEveryFourthBuilding()
+    {
+        var designer = run.Grant(Advisor.Designer);
+        int[] cards = [CardNo.Upgraded(CardNo.House), CardNo.House, CardNo.House, CardNo.House];
+        foreach (var (tile, number) in cards.Index())
+            City.Build(Aimed(number, tile));
+        run.StepUntil(() => !City.IsBuilding);
+        Assert.Equal([true, false, false, true], City.List_Building.Select(building => building.m_CardInfo.Upgrade));
+        Assert.Equal(0, designer.m_Value);
+    }
+
     [Theory]
     [InlineData(CardNo.OldTrebuchet, new[] { 2 })]
     [InlineData(CardNo.Wall, new[] { 2 })]
