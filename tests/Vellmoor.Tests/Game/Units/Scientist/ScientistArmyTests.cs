@@ -1,0 +1,34 @@
+namespace Vellmoor.Tests;
+
+public sealed class ScientistArmyTests : ArmyTest
+{
+    const int Cheese = CardNo.Cheese;
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 0)]
+    public void ATestRatDrawsItsCardsOnlyWhenItIsPlayed(bool restoring, int drawn)
+    {
+        Run.SetPiles([], [Cheese, Cheese, Cheese], []);
+        var card = Run.Deck.MakeCard(CardNo.Upgraded(CardNo.TestRat), curdeck: false);
+        SaveData.Profile.CallGameData = restoring;
+        var rat = GameMgr._PoolMgr.MakeUnit(card, Wall)!;
+        SaveData.Profile.CallGameData = false;
+        Run.StepSeconds(2);
+
+        Assert.Equal((UnitKind.TestRat, drawn), (rat.m_Index, Run.Hand.Count));
+        Assert.InRange(rat.X - Wall.X, 1.1f, 1.5f);
+    }
+
+    [Fact]
+    public void AMutantCardFieldsAMutantAndLiesInTheDiscardPileAsATestRat()
+    {
+        Run.SetPiles([CardNo.Upgraded(CardNo.Mutant)], [], []);
+        Run.Play(Run.Hand[0]);
+        Run.WaitForDeck();
+
+        var mutant = Assert.IsType<Mutant>(Assert.Single(Run.Army));
+        Assert.True(mutant.m_Upgrade);
+        Assert.Equal([CardNo.Upgraded(CardNo.TestRat)], Run.DiscardPile.Select(card => card.m_Info.Number));
+    }
+}
