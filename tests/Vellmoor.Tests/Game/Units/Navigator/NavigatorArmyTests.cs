@@ -3,6 +3,34 @@ namespace Vellmoor.Tests;
 public sealed class NavigatorArmyTests : ArmyTest
 {
     [Fact]
+    public void ADeckhandUsesItsCardsStockFadesInAndWandersBehindItsPostUntilAWaveComes()
+    {
+        var card = Run.GiveCard(CardNo.Deckhand);
+        var stock = card.m_Info.Effect_ValueJ;
+        Run.PlayOn(card, Wall);
+        var deckhand = Assert.IsType<Deckhand>(Assert.Single(Run.Army));
+        var post = deckhand.X;
+        Assert.InRange(post - Wall.X, 1.2f, 1.6f);
+        Assert.Equal(stock - 1, card.m_Info.Effect_ValueJ);
+        Run.StepSeconds(0.5f);
+        Assert.Equal(0.5f, deckhand.m_SkelAni.Color.A, 0.05f);
+
+        var (least, most) = (post, post);
+        for (var i = 0; i < 600; i++)
+        {
+            Run.Step(1);
+            (least, most) = (Math.Min(least, deckhand.X), Math.Max(most, deckhand.X));
+        }
+        Assert.Equal(1, deckhand.m_SkelAni.Color.A);
+        Assert.True(least < post - 0.5f && least >= Wall.X - 3 && most <= Math.Max(post, Wall.X + 1));
+
+        Run.AlarmRightSide();
+        Run.StepUntil(() => deckhand.m_State == UnitState.Idle && deckhand.X == post);
+        deckhand.FightMove(Wall, setback: false);
+        Assert.InRange(deckhand.Pos_Save.X - Wall.X, 1.3f, 1.5f);
+    }
+
+    [Fact]
     public void AMarineHitsHarderForItsFirstTenSecondsAndSaysSoOnce()
     {
         var card = Run.GiveCard(CardNo.Upgraded(CardNo.Navy));
