@@ -5,18 +5,20 @@ public sealed class ScientistArmyTests : ArmyTest
     const int Cheese = CardNo.Cheese;
 
     [Theory]
-    [InlineData(false, 2)]
-    [InlineData(true, 0)]
-    public void ATestRatDrawsItsCardsOnlyWhenItIsPlayed(bool restoring, int drawn)
+    [InlineData(false, 0, 2)]
+    [InlineData(true, 0, 0)]
+    [InlineData(false, 9, 1)]
+    [InlineData(false, 10, 0)]
+    public void ATestRatDrawsItsCardsOnlyWhenItIsPlayedAndAsTheHandHasRoom(bool restoring, int held, int drawn)
     {
-        Run.SetPiles([], [Cheese, Cheese, Cheese], []);
+        Run.SetPiles([.. Enumerable.Repeat(Cheese, held)], [Cheese, Cheese, Cheese], []);
         var card = Run.Deck.MakeCard(CardNo.Upgraded(CardNo.TestRat), curdeck: false);
         SaveData.Profile.CallGameData = restoring;
         var rat = GameMgr._PoolMgr.MakeUnit(card, Wall)!;
         SaveData.Profile.CallGameData = false;
         Run.StepSeconds(2);
 
-        Assert.Equal((UnitKind.TestRat, drawn), (rat.m_Index, Run.Hand.Count));
+        Assert.Equal((UnitKind.TestRat, held + drawn), (rat.m_Index, Run.Hand.Count));
         Assert.InRange(rat.X - Wall.X, 1.1f, 1.5f);
     }
 
