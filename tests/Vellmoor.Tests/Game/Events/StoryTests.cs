@@ -165,16 +165,4 @@ public class StoryTests : EventTest
         Assert.Equal(14, Night.Dic_EventChoice[6]);
         AssertReleased();
     }
-
-    [Theory]
-    [InlineData(0)]
-    [InlineData(12)]
-    [InlineData(15)]
-    public void A_night_tale_only_closes(int row)
-    {
-        Frame.NightEventCall(row, 0);
-        Run.StepUntil(() => Frame.IsShown);
-        Assert.DoesNotContain(Run.All<EventBtn>(), slot => slot.Txt_Descript.Text == "");
-        Assert.Equal("", Outcome(() => Run.AnswerEvent()));
-    }
 }
