@@ -48,11 +48,11 @@ public sealed class WaveTests
         {
             Assert.Equal(firstWait + index + (index is 10 or 20 ? 30 : 0) + (index >= 20 ? 5 : 0), Waves.GetWaveAlarmTime());
             Assert.NotEmpty(Waves.List_WaveUnit);
-            Assert.True(GameSaveMgr.Instance.IsCanSaveState());
+            Assert.True(Waves.CanBeSaved);
             CallNext(run);
         }
         // A run saved now would come back to a countdown that the sheet has no row for.
-        Assert.Equal((30, (int)map, false), (Waves.m_WaveIndex, Waves.m_SheetNum / 3, GameSaveMgr.Instance.IsCanSaveState()));
+        Assert.Equal((30, (int)map, false), (Waves.m_WaveIndex, Waves.m_SheetNum / 3, Waves.CanBeSaved));
     }
 
     [Theory]

@@ -75,6 +75,16 @@ public sealed class SavedRunTests : IDisposable
     }
 
     [Fact]
+    public void A_new_run_in_the_same_program_saves_its_own_first_wave()
+    {
+        ReachWave(2);
+        new RunChoices { Leader = LeaderKind.Magician }.Begin(game.App);
+        game.Step();
+        ReachWave(2);
+        Assert.Equal((int)LeaderKind.Magician, RecordFile.Load<GameData>(FilePath).LeaderIndex);
+    }
+
+    [Fact]
     public void A_multiplier_raised_by_cards_alone_is_not_saved_as_the_events_boost()
     {
         GameMgr._AdminMgr.m_ExpBoost = 2;
