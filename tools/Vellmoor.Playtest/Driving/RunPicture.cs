@@ -18,7 +18,7 @@ static class RunPicture
             $"wave {GameMgr._WaveMgr.m_WaveIndex}, cleared {GameMgr._RewardUI.m_RewardWave}",
             $"redraw cooldown {deck.m_DrawCoolTime}, extra draws {deck.m_PlusDraw}, thief {deck.m_ThiefValue}",
             $"story {string.Join(' ', GameMgr._FixEvent.MakeFixEventData().List_Record)}",
-            $"merchant {GameMgr._RewardUI.m_MerchantState}",
+            $"merchant {GameMgr._RewardUI.m_MerchantState}, boxes {GameMgr._RewardUI.List_RewardBoxUI.Count}",
             $"visitors {string.Join(' ', GameMgr._PoolMgr.List_NPC.Select(npc => npc.MakeNPC_Data().EventIndex))}",
             $"advisors {string.Join(' ', GameMgr._AdvisorUI.List_AdIcon.Select(icon => $"{icon.m_index}:{icon.m_Value}"))}",
         ];
