@@ -285,7 +285,7 @@ sealed partial class GameOverUI : ScreenCanvas
             yield return Wait.Seconds(LettersAfter);
             if (!win)
                 Scene.Camera.Size = 5.4f;
-            foreach (var visual in Faded.Where(visual => visual.Active && visual != Txt_ExpBoost && visual != Img_OKBtn))
+            foreach (var visual in Faded.Except([Txt_ExpBoost, .. Buttons]).Where(visual => visual.Active))
                 Func.tweens.FadeIn(RowFadeSeconds, 1, visual);
             yield return Wait.Seconds(RowFadeSeconds + GaugeAfter);
         }
@@ -331,8 +331,8 @@ sealed partial class GameOverUI : ScreenCanvas
         (SaveData.Profile.Score[leader], SaveData.Profile.Level_Hero[leader]) = (experience, level);
         ShowGauge(experience, level);
         Obj_ExpBoostBtn.Active = !m_ExpBoost_Check;
-        Func.tweens.FadeIn(OKFadeSeconds, 1, Img_RerollBtn);
-        Func.tweens.FadeIn(OKFadeSeconds, 1, Img_OKBtn);
+        foreach (var visual in Buttons)
+            Func.tweens.FadeIn(OKFadeSeconds, 1, visual);
         After(Wait.Seconds(OKAfter), () =>
         {
             Img_OKBtn.Interactable = Img_RerollBtn.Interactable = true;
@@ -370,8 +370,11 @@ sealed partial class GameOverUI : ScreenCanvas
         Img_Line, Txt_LoseEnding, Txt_LoseTitle, Txt_WinEnding, Txt_WinTitle, Txt_TimeLabel, Txt_TimeValue, Txt_WaveNum,
         Txt_WaveLabel, Txt_WavePoints, Txt_BuildingLabel, Txt_BuildingPoints, Txt_TimeBonusLabel, Txt_TimeBonusPoints,
         Txt_ModeBonusLabel, Txt_ModeBonusPoints, .. Txt_Level, .. Img_LevelIcon, Txt_PointLabel, Txt_Points, Img_GaugeFrame,
-        Img_IconBack, Img_Icon, Img_IconFrame, Img_UnlockIcon, Img_RerollBtn, Img_OKBtn, Txt_ExpBoost,
+        Img_IconBack, Img_Icon, Img_IconFrame, Img_UnlockIcon, Txt_ExpBoost, .. Buttons,
     ];
+
+    /// <summary>They come last, when the gauge has run, and a button's caption fades with it.</summary>
+    Visual[] Buttons => [Img_RerollBtn, Img_RerollBtn.Caption, Img_OKBtn, Txt_OKBtn];
 
     (Caption Label, Caption Value) Row(float y, string key) =>
         (Panel.Add(new Caption(TextStyle.DarkBody, key) { Size = new(300, 40), At = new(RowLeft + 150, y), Align = TextAlign.Left }),

@@ -7,7 +7,18 @@ sealed class ResultShots : IShots
     [
         new("result", game => Result(game, win: false)),
         new("result-win", game => Result(game, win: true)),
+        new("victory", Victory),
     ];
+
+    /// <summary>The march beside the result, as the door figure steps out.</summary>
+    static void Victory(Driver game)
+    {
+        new RunChoices { Pollution = 3 }.Begin(game.App);
+        game.Step();
+        GameMgr._RewardUI.m_RewardWave = 30;
+        GameMgr._EventMgr.m_GOevent.GameWinSet();
+        game.StepSeconds(7.5f);
+    }
 
     static void Result(Driver game, bool win)
     {
