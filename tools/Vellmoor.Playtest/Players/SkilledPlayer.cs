@@ -1,0 +1,235 @@
+namespace Vellmoor.Playtest;
+
+/// <summary>
+/// Plays to win: takes the boxes and what its buildings make, mends what is broken, sends soldiers to the side that
+/// the alarms point at, builds and expands with what is left, shops, and uses the leader's ability in a fight.
+/// </summary>
+sealed class SkilledPlayer : Player
+{
+    /// <summary>A card that could not be played where it was aimed is left alone for this long.</summary>
+    const float PassOverSeconds = 20;
+
+    /// <summary>Gold kept back for soldiers while a wave is near, and dearest shop buy beyond it.</summary>
+    const int WarChest = 60;
+
+    /// <summary>Soldiers that a side wants before its garrison waits for the alarms.</summary>
+    const int StandingGuard = 2;
+
+    /// <summary>Further from the middle of the view than this, a target is scrolled to first.</summary>
+    const float ViewReach = 6;
+
+    /// <summary>Where the view is grabbed to scroll it: the sky, clear of the counters and the hand.</summary>
+    static readonly Vector2 Sky = new(0, 180);
+
+    readonly Dictionary<int, float> passedOver = [];
+    int shopVisit = -1;
+
+    public override string Name => "skilled";
+
+    static float Now => GameMgr._EventMgr.m_Time;
+
+    public override void Act(RunDriver game)
+    {
+        _ = AnswerWindow(game) || OpenBox(game) || Collect(game) || Repair(game) || UseAbility(game)
+            || VisitMerchant(game) || PlayCard(game) || Redraw(game);
+    }
+
+    /// <summary>Draws anew when the free draw is due and the hand has room, or pays for one when nothing can be played.</summary>
+    static bool Redraw(RunDriver game)
+    {
+        if (game.All<DrawButton>().FirstOrDefault() is not { } button || game.Deck.HandRoom == 0)
+            return false;
+        var isFree = !button.Txt_DrawTime.Active;
+        var price = int.TryParse(button.Txt_Redraw.PlainText, out var gold) ? gold : int.MaxValue;
+        var stuck = !game.Hand.Exists(card => card.m_Line == CardLine.Green);
+        if (!(isFree || (stuck && game.Gold >= price + WarChest)))
+            return false;
+        game.ClickRedraw();
+        game.LookAway();
+        return true;
+    }
+
+    /// <summary>Buys what suits the deck and can be paid for without leaving the walls bare, once each visit.</summary>
+    protected override void Shop(RunDriver game, MerchantListUI shop)
+    {
+        var offer = shop.Offers.Where(offer => !offer.IsSold && offer.Card.Active && offer.Price <= game.Gold - WarChest)
+            .Where(offer => offer.Card.Type is CardType.Army or CardType.Build)
+            .OrderBy(offer => offer.Card.Type == CardType.Army ? 0 : 1).ThenByDescending(offer => offer.Price)
+            .FirstOrDefault();
+        if (offer is null || shopVisit == GameMgr._WaveMgr.m_WaveIndex || !game.CanReach(offer.Card))
+        {
+            CloseShop(game);
+            return;
+        }
+        shopVisit = GameMgr._WaveMgr.m_WaveIndex;
+        game.Click(offer.Card);
+        game.StepSeconds(0.6f);
+    }
+
+    static bool OpenBox(RunDriver game) => ClickInWorld(game, game.All<RewardBoxUI>().Select(box => (Node)box.m_Box2d));
+
+    static bool Collect(RunDriver game) =>
+        ClickInWorld(game, game.All<BuildUI>(panel => panel.HasProduct).Select(panel => (Node)panel.m_GoldObj));
+
+    static bool VisitMerchant(RunDriver game) =>
+        ClickInWorld(game, game.All<MerchantIcon>().Select(icon => (Node)icon.Marker));
+
+    /// <summary>Scrolls to the first of these that is shown and clicks it.</summary>
+    static bool ClickInWorld(RunDriver game, IEnumerable<Node> targets)
+    {
+        foreach (var target in targets)
+        {
+            LookAt(game, target.X);
+            if (!game.CanReach(target))
+                continue;
+            game.Click(target);
+            game.LookAway();
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Holds the hammer over a broken wall or a fallen building until it stands again.</summary>
+    static bool Repair(RunDriver game)
+    {
+        var buttons = RunDriver.City.List_BrokenWall.Select(wall => wall.m_WallUI.m_RepairUI)
+            .Concat(RunDriver.City.List_Building.Select(building => building.m_RepairUI))
+            .Where(repair => repair.IsLive && !EnemiesNear(repair.X));
+        foreach (var repair in buttons)
+        {
+            LookAt(game, repair.X);
+            if (!game.CanReach(repair.Button))
+                continue;
+            game.Press(repair.Button);
+            game.StepUntil(() => !repair.IsLive || !repair.m_ButtonDown || EnemiesNear(repair.X), withinSeconds: Defines.RepairTime + 5);
+            game.Release();
+            game.LookAway();
+            return true;
+        }
+        return false;
+    }
+
+    static bool UseAbility(RunDriver game)
+    {
+        if (game.Hero.Tf.Img_FadeBox.Fill != 0 || !Enemies().Any() || !game.CanReach(game.Hero.Tf.Img_Frame))
+            return false;
+        game.ClickAbility();
+        game.LookAway();
+        return true;
+    }
+
+    bool PlayCard(RunDriver game)
+    {
+        var threatened = ThreatenedSide(game);
+        if (Environment.GetEnvironmentVariable("PLAYER_DEBUG") is not null)
+            Console.Error.WriteLine($"  {Now:0} gold {game.Gold} side {threatened} hand " + string.Join(", ", game.Hand.Select(card => $"{card.Index}:{card.Type}:{card.m_CurCost}:{card.m_Line}")));
+        var playable = game.Hand.Where(card => card.m_Line == CardLine.Green && !IsPassedOver(card)).ToList();
+        foreach (var card in playable.OrderBy(card => Rank(card, threatened, game)))
+        {
+            if (Rank(card, threatened, game) == int.MaxValue)
+                return false;
+            if (TargetFor(card, threatened, game) is not { } x)
+                continue;
+            LookAt(game, x);
+            try
+            {
+                game.PlayAt(card, x);
+            }
+            catch (DriverException error)
+            {
+                Console.Error.WriteLine($"  {Name}: {error.Message}");
+                passedOver[card.m_ID] = Now;
+                game.Release();
+            }
+            game.LookAway();
+            return true;
+        }
+        return false;
+    }
+
+    bool IsPassedOver(Card card) => passedOver.TryGetValue(card.m_ID, out var since) && Now - since < PassOverSeconds;
+
+    /// <summary>Lower goes first; <see cref="int.MaxValue"/> waits for now.</summary>
+    static int Rank(Card card, bool? threatened, RunDriver game)
+    {
+        var keepsChest = game.Gold - card.m_CurCost >= WarChest || threatened is null;
+        return card.Type switch
+        {
+            CardType.Army when threatened is not null || Guards(game, right: true) < StandingGuard
+                || Guards(game, right: false) < StandingGuard => 0,
+            CardType.Build when card.Index == CardNo.Wall => keepsChest ? 1 : int.MaxValue,
+            CardType.Build => keepsChest ? 2 : int.MaxValue,
+            CardType.Product => 3,
+            CardType.Admin => 4,
+            CardType.Army => 5,
+            CardType.Disturb when game.Deck.HandRoom == 0 => 6,
+            _ => int.MaxValue,
+        };
+    }
+
+    /// <summary>Where to let go of a card, or null when it has nothing worth aiming at.</summary>
+    static float? TargetFor(Card card, bool? threatened, RunDriver game)
+    {
+        var walls = game.Walls;
+        return card.Aim switch
+        {
+            CardAim.Wall when card.Type == CardType.Army => Outermost(walls, threatened ?? Guards(game, true) <= Guards(game, false))?.X,
+            CardAim.Wall or CardAim.WallOrBuilding => walls.MinBy(wall => wall.m_WallUI.m_HP / wall.m_WallUI.m_MaxHP)?.X,
+            CardAim.WallSlot => GameMgr._WallMgr.List_WallReady.MinBy(slot => Math.Abs(slot.X))?.X,
+            CardAim.Plot or CardAim.Ground => FreeStretch(Math.Max(card.m_Info.Effect_ValueD, 1)),
+            CardAim.Building => RunDriver.City.List_Building.FindLast(building => building.m_BuildIndex != CardNo.CityHall)?.X,
+            CardAim.Soldier => game.Army.FirstOrDefault(unit => !unit.IsDead)?.X,
+            CardAim.Enemy => Enemies().FirstOrDefault()?.X,
+            CardAim.Anywhere => game.Scene.Camera.X,
+            _ => null,
+        };
+    }
+
+    static Wall? Outermost(List<Wall> walls, bool right) =>
+        walls.Where(wall => wall.IsRight == right).MaxBy(wall => Math.Abs(wall.X)) ?? walls.MaxBy(wall => Math.Abs(wall.X));
+
+    /// <summary>The middle of the free stretch of this width that is nearest to the City Hall.</summary>
+    static float? FreeStretch(int width) => (
+        from row in new[] { GameMgr._GroundTileMgr.List_RTile, GameMgr._GroundTileMgr.List_LTile }
+        from start in Enumerable.Range(0, Math.Max(0, row.Count - width))
+        where row.GetRange(start, width).TrueForAll(tile => !tile.m_BuildEnable)
+        orderby start
+        select (float?)row.GetRange(start, width).Average(tile => tile.X)).FirstOrDefault();
+
+    /// <summary>The side that the alarms or the enemies on the field point at: true for the right; null when all is quiet.</summary>
+    static bool? ThreatenedSide(RunDriver game)
+    {
+        var waves = GameMgr._WaveMgr;
+        var (right, left) = (Enemies().Count(enemy => enemy.X > 0), Enemies().Count(enemy => enemy.X < 0));
+        if (right + left > 0)
+            return right >= left ? Guards(game, true) <= right || Guards(game, false) > left : Guards(game, false) > left;
+        if (waves.m_WaveAlarm_right.Active || waves.m_WaveAlarm_left.Active)
+            return waves.m_WaveAlarm_right.Active && (!waves.m_WaveAlarm_left.Active || Guards(game, true) <= Guards(game, false));
+        return null;
+    }
+
+    static int Guards(RunDriver game, bool right) => game.Army.Count(unit => !unit.IsDead && unit.X > 0 == right);
+
+    static IEnumerable<GameUnit> Enemies() => GameMgr._WaveMgr.List_Enemy.Where(enemy => enemy.Active && !enemy.IsDead);
+
+    static bool EnemiesNear(float x) => Enemies().Any(enemy => Math.Abs(enemy.X - x) < 3);
+
+    /// <summary>Scrolls the view by dragging the sky, as a person does, until x is near its middle.</summary>
+    static void LookAt(RunDriver game, float x)
+    {
+        for (var tries = 0; tries < 6 && Math.Abs(x - game.Scene.Camera.X) > ViewReach; tries++)
+        {
+            var pixelsPerUnit = 540 / game.Scene.Camera.Size;
+            var pull = Math.Clamp((x - game.Scene.Camera.X) * pixelsPerUnit, -1700, 1700);
+            var from = Sky + new Vector2(pull / 2, 0);
+            var before = game.Scene.Camera.X;
+            game.MoveTo(from);
+            game.Press();
+            game.SlideTo(from - new Vector2(pull, 0), frames: 8);
+            game.Step(8);
+            game.Release();
+            if (game.Scene.Camera.X == before)
+                break;
+        }
+    }
+}

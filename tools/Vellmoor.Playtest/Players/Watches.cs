@@ -1,0 +1,95 @@
+namespace Vellmoor.Playtest;
+
+/// <summary>One rule that a run must never break. A breach is reported once for each time that it begins.</summary>
+/// <param name="Name">What is watched, as the report names it.</param>
+/// <param name="Finds">What is wrong at this moment, each with a key that tells one breach from another; none when all is well.</param>
+/// <param name="Seconds">How long a breach must last before it counts: for what is fine only while it is brief.</param>
+sealed record Watch(string Name, Func<IEnumerable<(object Key, string What)>> Finds, float Seconds = 0)
+{
+    /// <summary>What a run watches for. Add a row for each new rule that play must keep.</summary>
+    public static Watch[] All =>
+    [
+        new("hand", () => Once(Deck.ShowCardList.Count > CurDeck.HandLimit, $"{Deck.ShowCardList.Count} cards in the hand")),
+        new("piles", CardsInTwoPiles),
+        new("gold", () => Once(GameMgr._GoldUI.m_GoldValue < 0, $"{GameMgr._GoldUI.m_GoldValue} gold")),
+        new("population", UnaccountedPopulation, Seconds: 1),
+        new("position", NotFinite),
+        new("wave", () => Each(GameMgr._WaveMgr.List_WaveList.Where(wave => wave.Count > 0), wave => $"a wave with {wave.Count} enemies left"), Seconds: 300),
+        new("busy", () => Each(Deck.List_CorCheck, token => $"busy token {token}"), Seconds: 90),
+        new("scroll lock", () => Each(GameMgr._ScreenScroll.List_ScreenLock, id => $"scroll lock {id}"), Seconds: 90),
+        new("clock", () => Once(Time.Scale == 0, "time stands still"), Seconds: 90),
+    ];
+
+    static CurDeck Deck => GameMgr._CurDeck;
+
+    static IEnumerable<(object, string)> Once(bool breached, string what) => breached ? [(0, what)] : [];
+
+    static IEnumerable<(object, string)> Each<T>(IEnumerable<T> items, Func<T, string> what) where T : notnull =>
+        items.Select(item => ((object)item, what(item)));
+
+    static IEnumerable<(object, string)> CardsInTwoPiles()
+    {
+        List<(string Pile, List<Card> Cards)> piles =
+            [("hand", Deck.ShowCardList), ("draw pile", Deck.CurCardList), ("discard pile", GameMgr._DropDeck.DropCardList)];
+        return from card in piles.SelectMany(pile => pile.Cards).Distinct()
+               let holders = piles.Where(pile => pile.Cards.Count(card.Equals) > 0).Select(pile => $"{pile.Pile} x{pile.Cards.Count(card.Equals)}").ToList()
+               where piles.Sum(pile => pile.Cards.Count(card.Equals)) > 1
+               select ((object)card, $"{card} is in {string.Join(" and ", holders)}");
+    }
+
+    /// <summary>Population in use is held by soldiers and by the slots of working cards.</summary>
+    static IEnumerable<(object, string)> UnaccountedPopulation()
+    {
+        var soldiers = GameMgr._PoolMgr.List_OurUnit.Where(unit => !unit.m_ShadowUnit && !unit.IsDead).Sum(unit => unit.m_PopCost);
+        var working = GameMgr._SlotMgr.List_BSlot.Where(slot => !slot.m_SlotOver).Sum(slot => slot.m_CardInfo?.PopCost ?? 0);
+        var used = GameMgr._PopUI.m_CurPopNum;
+        return Once(used < soldiers || used > soldiers + working,
+            $"{used} population in use, held by soldiers ({soldiers}) and working slots (up to {working})");
+    }
+
+    static IEnumerable<(object, string)> NotFinite() =>
+        from node in Scene.Current.Root.Descendants()
+        let at = node.Position
+        where !(float.IsFinite(at.X) && float.IsFinite(at.Y) && float.IsFinite(at.Z))
+        select ((object)node, $"{node.GetType().Name} \"{node.Name}\" at {at}");
+}
+
+/// <summary>Keeps the watches over one run, and gathers what they find.</summary>
+sealed class Watchman(IEnumerable<Watch> watches)
+{
+    readonly List<(Watch Watch, Dictionary<object, float> Since)> watching = [.. watches.Select(watch => (watch, new Dictionary<object, float>()))];
+    readonly HashSet<(Watch, object)> reported = [];
+
+    public List<string> Errors { get; } = [];
+
+    /// <summary>Whether a breach that lasts has been found: the run is then stuck.</summary>
+    public bool FoundStuck { get; private set; }
+
+    public void Look(float now)
+    {
+        foreach (var (watch, since) in watching)
+        {
+            var found = watch.Finds().ToList();
+            foreach (var key in since.Keys.Except(found.Select(breach => breach.Key)).ToList())
+            {
+                since.Remove(key);
+                reported.Remove((watch, key));
+            }
+            foreach (var (key, what) in found)
+            {
+                var start = since.TryAdd(key, now) ? now : since[key];
+                if (now - start >= watch.Seconds && reported.Add((watch, key)))
+                {
+                    Report($"{watch.Name}: {what}{(watch.Seconds > 0 ? $" for {watch.Seconds:0} s" : "")}");
+                    FoundStuck |= watch.Seconds > 0;
+                }
+            }
+        }
+    }
+
+    public void Report(string error)
+    {
+        Errors.Add(error);
+        Console.Error.WriteLine($"  error: {error}");
+    }
+}
