@@ -121,8 +121,6 @@ sealed class SkilledPlayer : Player
     bool PlayCard(RunDriver game)
     {
         var threatened = ThreatenedSide(game);
-        if (Environment.GetEnvironmentVariable("PLAYER_DEBUG") is not null)
-            Console.Error.WriteLine($"  {Now:0} gold {game.Gold} side {threatened} hand " + string.Join(", ", game.Hand.Select(card => $"{card.Index}:{card.Type}:{card.m_CurCost}:{card.m_Line}")));
         var playable = game.Hand.Where(card => card.m_Line == CardLine.Green && !IsPassedOver(card)).ToList();
         foreach (var card in playable.OrderBy(card => Rank(card, threatened, game)))
         {

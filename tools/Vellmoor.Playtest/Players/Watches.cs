@@ -4,7 +4,8 @@ namespace Vellmoor.Playtest;
 /// <param name="Name">What is watched, as the report names it.</param>
 /// <param name="Finds">What is wrong at this moment, each with a key that tells one breach from another; none when all is well.</param>
 /// <param name="Seconds">How long a breach must last before it counts: for what is fine only while it is brief.</param>
-sealed record Watch(string Name, Func<IEnumerable<(object Key, string What)>> Finds, float Seconds = 0)
+/// <param name="Stalls">A breach means that play cannot go on: the run is stuck.</param>
+sealed record Watch(string Name, Func<IEnumerable<(object Key, string What)>> Finds, float Seconds = 0, bool Stalls = false)
 {
     /// <summary>What a run watches for. Add a row for each new rule that play must keep.</summary>
     public static Watch[] All =>
@@ -14,10 +15,10 @@ sealed record Watch(string Name, Func<IEnumerable<(object Key, string What)>> Fi
         new("gold", () => Once(GameMgr._GoldUI.m_GoldValue < 0, $"{GameMgr._GoldUI.m_GoldValue} gold")),
         new("population", UnaccountedPopulation, Seconds: 1),
         new("position", NotFinite),
-        new("wave", () => Each(GameMgr._WaveMgr.List_WaveList.Where(wave => wave.Count > 0), wave => $"a wave with {wave.Count} enemies left"), Seconds: 300),
-        new("busy", () => Each(Deck.List_CorCheck, token => $"busy token {token}"), Seconds: 90),
-        new("scroll lock", () => Each(GameMgr._ScreenScroll.List_ScreenLock, id => $"scroll lock {id}"), Seconds: 90),
-        new("clock", () => Once(Time.Scale == 0, "time stands still"), Seconds: 90),
+        new("wave", () => Each(GameMgr._WaveMgr.List_WaveList.Where(wave => wave.Count > 0), wave => $"a wave with {wave.Count} enemies left"), Seconds: 300, Stalls: true),
+        new("busy", () => Each(Deck.List_CorCheck, token => $"busy token {token}"), Seconds: 90, Stalls: true),
+        new("scroll lock", () => Each(GameMgr._ScreenScroll.List_ScreenLock, id => $"scroll lock {id}"), Seconds: 90, Stalls: true),
+        new("clock", () => Once(Time.Scale == 0, "time stands still"), Seconds: 90, Stalls: true),
     ];
 
     static CurDeck Deck => GameMgr._CurDeck;
@@ -49,7 +50,7 @@ sealed record Watch(string Name, Func<IEnumerable<(object Key, string What)>> Fi
 
     static IEnumerable<(object, string)> NotFinite() =>
         from node in Scene.Current.Root.Descendants()
-        let at = node.Position
+        let at = node.LocalPosition
         where !(float.IsFinite(at.X) && float.IsFinite(at.Y) && float.IsFinite(at.Z))
         select ((object)node, $"{node.GetType().Name} \"{node.Name}\" at {at}");
 }
@@ -81,7 +82,7 @@ sealed class Watchman(IEnumerable<Watch> watches)
                 if (now - start >= watch.Seconds && reported.Add((watch, key)))
                 {
                     Report($"{watch.Name}: {what}{(watch.Seconds > 0 ? $" for {watch.Seconds:0} s" : "")}");
-                    FoundStuck |= watch.Seconds > 0;
+                    FoundStuck |= watch.Stalls;
                 }
             }
         }

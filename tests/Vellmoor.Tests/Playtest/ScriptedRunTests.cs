@@ -1,0 +1,46 @@
+namespace Vellmoor.Tests;
+
+public sealed class ScriptedRunTests
+{
+    [Fact]
+    public void TheSkilledPlayerClearsTheFirstWavesWithoutErrors()
+    {
+        var result = new ScriptedRun(new RunChoices { Seed = 1 }, new SkilledPlayer()) { Waves = 2 }.Play();
+
+        Assert.Empty(result.Errors);
+        Assert.Equal((RunResult.Stopped, 2), (result.Outcome, result.Wave));
+    }
+
+    static readonly Dictionary<string, Action<RunDriver>> Breaches = new()
+    {
+        ["gold"] = game => game.SetGold(-5),
+        ["hand"] = game => game.Hand.AddRange(
+            Enumerable.Range(0, CurDeck.HandLimit + 1 - game.Hand.Count).Select(_ => game.Deck.MakeCard(CardNo.Wall, curdeck: false))),
+        ["piles"] = game => game.DiscardPile.Add(game.Hand[0]),
+        ["position"] = game => game.Hand[0].X = float.NaN,
+        ["population"] = game => GameMgr._PopUI.SetPopNum(2),
+        ["clock"] = _ => Func.SetTimeScale(0),
+        ["busy"] = game => game.Deck.Hold(BusyToken.Chooser),
+        ["scroll lock"] = _ => GameMgr._ScreenScroll.ScreenScrollLock(ScrollLock.AlarmGlide),
+    };
+
+    public static TheoryData<string> Watches => [.. Breaches.Keys];
+
+    [Theory]
+    [MemberData(nameof(Watches))]
+    public void EachWatchReportsItsBreachOnce(string watch)
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        var watchman = new Watchman(Watch.All);
+        watchman.Look(0);
+        Assert.Empty(watchman.Errors);
+
+        Breaches[watch](game);
+        foreach (var seconds in new[] { 0f, 30, 60, 120, 200 })
+            watchman.Look(seconds);
+
+        Assert.StartsWith($"{watch}:", Assert.Single(watchman.Errors));
+        Assert.Equal(watch is "clock" or "busy" or "scroll lock", watchman.FoundStuck);
+    }
+}
