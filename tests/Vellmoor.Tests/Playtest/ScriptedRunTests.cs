@@ -11,6 +11,20 @@ public sealed class ScriptedRunTests
         Assert.Equal((RunResult.Stopped, 2), (result.Outcome, result.Wave));
     }
 
+    [Fact]
+    public void TheSkilledPlayerMendsABrokenWallWithTheHammer()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        game.SetHand();
+        RunDriver.BreakWall(game.RightWall);
+        game.StepSeconds(1);
+
+        new SkilledPlayer().Act(game);
+
+        Assert.Contains(game.RightWall, game.Walls);
+    }
+
     static readonly Dictionary<string, Action<RunDriver>> Breaches = new()
     {
         ["gold"] = game => game.SetGold(-5),

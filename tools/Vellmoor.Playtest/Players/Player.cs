@@ -12,6 +12,9 @@ abstract class Player
 
     public abstract string Name { get; }
 
+    /// <summary>How often it has made each kind of move, for the report.</summary>
+    public SortedDictionary<string, int> Moves { get; } = [];
+
     /// <summary>All that there is to choose from.</summary>
     public static Player[] All(int seed) => [new IdlePlayer(), new RandomPlayer(seed), new SkilledPlayer()];
 
@@ -29,11 +32,15 @@ abstract class Player
             game.AnswerChooser();
         else if (shop.IsOpen || GameMgr._RewardUI.Market.IsOpen)
             Shop(game, shop.IsOpen ? shop : GameMgr._RewardUI.Market);
+        else if (game.AnswerEvent())
+            Count("window");
         else
-            return game.AnswerEvent();
+            return false;
         game.LookAway();
         return true;
     }
+
+    protected void Count(string move) => Moves[move] = Moves.GetValueOrDefault(move) + 1;
 
     /// <summary>What to do in an open shop. By default, leave.</summary>
     protected virtual void Shop(RunDriver game, MerchantListUI shop) => CloseShop(game);

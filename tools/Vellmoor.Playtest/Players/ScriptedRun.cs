@@ -74,6 +74,7 @@ sealed class ScriptedRun(RunChoices choices, Player player)
         if (outcome == RunResult.Stuck && !watchman.FoundStuck)
             watchman.Report($"no wave has arrived for {LongestQuiet:0} s");
         Shoot(studio, game, "end");
+        Console.Error.WriteLine($"{outcome} at wave {GameMgr._WaveMgr.m_WaveIndex}; moves: {string.Join(", ", player.Moves.Select(move => $"{move.Key} {move.Value}"))}");
         return new(outcome, GameMgr._WaveMgr.m_WaveIndex, watchman.Errors, frames * Clock.FrameSeconds, clock.Elapsed.TotalSeconds);
     }
 

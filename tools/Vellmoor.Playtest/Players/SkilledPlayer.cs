@@ -30,8 +30,8 @@ sealed class SkilledPlayer : Player
 
     public override void Act(RunDriver game)
     {
-        _ = AnswerWindow(game) || OpenBox(game) || Collect(game) || Repair(game) || UseAbility(game)
-            || VisitMerchant(game) || PlayCard(game) || Redraw(game);
+        _ = AnswerWindow(game) || Did("box", OpenBox(game)) || Did("collect", Collect(game)) || Did("repair", Repair(game))
+            || Did("ability", UseAbility(game)) || Did("merchant", VisitMerchant(game)) || PlayCard(game) || Did("redraw", Redraw(game));
     }
 
     /// <summary>Draws anew when the free draw is due and the hand has room, or pays for one when nothing can be played.</summary>
@@ -49,19 +49,19 @@ sealed class SkilledPlayer : Player
         return true;
     }
 
-    /// <summary>Buys what suits the deck and can be paid for without leaving the walls bare, once each visit.</summary>
+    /// <summary>Buys what suits the deck and can be paid for without leaving the walls bare.</summary>
     protected override void Shop(RunDriver game, MerchantListUI shop)
     {
         var offer = shop.Offers.Where(offer => !offer.IsSold && offer.Card.Active && offer.Price <= game.Gold - WarChest)
             .Where(offer => offer.Card.Type is CardType.Army or CardType.Build)
             .OrderBy(offer => offer.Card.Type == CardType.Army ? 0 : 1).ThenByDescending(offer => offer.Price)
             .FirstOrDefault();
-        if (offer is null || shopVisit == GameMgr._WaveMgr.m_WaveIndex || !game.CanReach(offer.Card))
+        if (offer is null || !game.CanReach(offer.Card))
         {
             CloseShop(game);
             return;
         }
-        shopVisit = GameMgr._WaveMgr.m_WaveIndex;
+        Count("buy");
         game.Click(offer.Card);
         game.StepSeconds(0.6f);
     }
@@ -71,8 +71,15 @@ sealed class SkilledPlayer : Player
     static bool Collect(RunDriver game) =>
         ClickInWorld(game, game.All<BuildUI>(panel => panel.HasProduct).Select(panel => (Node)panel.m_GoldObj));
 
-    static bool VisitMerchant(RunDriver game) =>
-        ClickInWorld(game, game.All<MerchantIcon>().Select(icon => (Node)icon.Marker));
+    /// <summary>Calls on a merchant once in each of his visits, when there is gold to spend.</summary>
+    bool VisitMerchant(RunDriver game)
+    {
+        if (shopVisit == GameMgr._WaveMgr.m_WaveIndex || game.Gold < 2 * WarChest
+            || !ClickInWorld(game, game.All<MerchantIcon>().Select(icon => (Node)icon.Marker)))
+            return false;
+        shopVisit = GameMgr._WaveMgr.m_WaveIndex;
+        return true;
+    }
 
     /// <summary>Scrolls to the first of these that is shown and clicks it.</summary>
     static bool ClickInWorld(RunDriver game, IEnumerable<Node> targets)
@@ -132,6 +139,7 @@ sealed class SkilledPlayer : Player
             try
             {
                 game.PlayAt(card, x);
+                Count($"play {card.Type}");
             }
             catch (DriverException error)
             {
@@ -143,6 +151,13 @@ sealed class SkilledPlayer : Player
             return true;
         }
         return false;
+    }
+
+    bool Did(string move, bool done)
+    {
+        if (done)
+            Count(move);
+        return done;
     }
 
     bool IsPassedOver(Card card) => passedOver.TryGetValue(card.m_ID, out var since) && Now - since < PassOverSeconds;

@@ -38,14 +38,20 @@ sealed record Watch(string Name, Func<IEnumerable<(object Key, string What)>> Fi
                select ((object)card, $"{card} is in {string.Join(" and ", holders)}");
     }
 
-    /// <summary>Population in use is held by soldiers and by the slots of working cards.</summary>
+    /// <summary>
+    /// Population in use is held by soldiers and by the slots of working cards. A soldier who has fallen leaves the
+    /// roster at once but gives his back only when he is gone from the field, which a swallow can make seconds.
+    /// </summary>
     static IEnumerable<(object, string)> UnaccountedPopulation()
     {
-        var soldiers = GameMgr._PoolMgr.List_OurUnit.Where(unit => !unit.m_ShadowUnit && !unit.IsDead).Sum(unit => unit.m_PopCost);
+        var onRoster = GameMgr._PoolMgr.List_OurUnit.Where(unit => !unit.IsDead).Sum(Holds);
+        var onField = Scene.Current.Root.Descendants().OfType<GameUnit>().Where(unit => unit is not Enemy && unit.IsLive).Sum(Holds);
         var working = GameMgr._SlotMgr.List_BSlot.Where(slot => !slot.m_SlotOver).Sum(slot => slot.m_CardInfo?.PopCost ?? 0);
         var used = GameMgr._PopUI.m_CurPopNum;
-        return Once(used < soldiers || used > soldiers + working,
-            $"{used} population in use, held by soldiers ({soldiers}) and working slots (up to {working})");
+        return Once(used < onRoster || used > onField + working,
+            $"{used} population in use, held by soldiers ({onRoster} on the roster, {onField} on the field) and working slots (up to {working})");
+
+        static int Holds(GameUnit unit) => unit.m_ShadowUnit ? 0 : unit.m_PopCost;
     }
 
     static IEnumerable<(object, string)> NotFinite() =>
