@@ -25,6 +25,36 @@ public sealed class ScriptedRunTests
         Assert.Contains(game.RightWall, game.Walls);
     }
 
+    [Fact]
+    public void TheSkilledPlayerBuildsOnFreeGround()
+    {
+        using var game = new RunDriver();
+        game.SetHand(CardNo.House);
+        game.SetGold(200);
+
+        var player = new SkilledPlayer();
+        player.Act(game);
+        game.StepUntil(() => !RunDriver.City.IsBuilding);
+
+        Assert.Equal(1, player.Moves.GetValueOrDefault("play Build"));
+        Assert.Contains(RunDriver.City.List_Building, building => building.m_BuildIndex == CardNo.House);
+    }
+
+    [Fact]
+    public void TheSkilledPlayerCollectsWhatABuildingHasMade()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        game.SetHand();
+        var farm = RunDriver.Erect(CardNo.Farm, position: 12);
+        RunDriver.Ripen(farm);
+        game.StepUntil(() => farm.m_BuildUI is { HasProduct: true });
+
+        new SkilledPlayer().Act(game);
+
+        Assert.False(farm.m_BuildUI!.HasProduct);
+    }
+
     static readonly Dictionary<string, Action<RunDriver>> Breaches = new()
     {
         ["gold"] = game => game.SetGold(-5),

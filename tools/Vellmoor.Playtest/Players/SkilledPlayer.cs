@@ -136,10 +136,12 @@ sealed class SkilledPlayer : Player
             if (TargetFor(card, threatened, game) is not { } x)
                 continue;
             LookAt(game, x);
+            // A played card may go back to its pool at once, and be another card the next time it is looked at.
+            var type = card.Type;
             try
             {
                 game.PlayAt(card, x);
-                Count($"play {card.Type}");
+                Count($"play {type}");
             }
             catch (DriverException error)
             {
@@ -165,9 +167,13 @@ sealed class SkilledPlayer : Player
     /// <summary>Lower goes first; <see cref="int.MaxValue"/> waits for now.</summary>
     static int Rank(Card card, bool? threatened, RunDriver game)
     {
-        var keepsChest = game.Gold - card.m_CurCost >= WarChest || threatened is null;
+        // Gold is kept back for soldiers only while one waits in the hand and there are hands free to field him.
+        var soldierWaits = threatened is not null && game.Hand.Exists(other => other.Type == CardType.Army && other != card
+            && other.m_Info.PopCost <= GameMgr._PopUI.GetCurPopNum());
+        var keepsChest = game.Gold - card.m_CurCost >= WarChest || !soldierWaits;
         return card.Type switch
         {
+            _ when RaisesPopulation(card) && GameMgr._PopUI.GetCurPopNum() <= 1 => 0,
             CardType.Army when threatened is not null || Guards(game, right: true) < StandingGuard
                 || Guards(game, right: false) < StandingGuard => 0,
             CardType.Build when card.Index == CardNo.Wall => keepsChest ? 1 : int.MaxValue,
@@ -179,6 +185,9 @@ sealed class SkilledPlayer : Player
             _ => int.MaxValue,
         };
     }
+
+    /// <summary>What its text promises, read as a person reads it.</summary>
+    static bool RaisesPopulation(Card card) => card.m_Info.DescriptSetting().Contains("population +", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Where to let go of a card, or null when it has nothing worth aiming at.</summary>
     static float? TargetFor(Card card, bool? threatened, RunDriver game)
@@ -205,7 +214,7 @@ sealed class SkilledPlayer : Player
     static float? FreeStretch(int width) => (
         from row in new[] { GameMgr._GroundTileMgr.List_RTile, GameMgr._GroundTileMgr.List_LTile }
         from start in Enumerable.Range(0, Math.Max(0, row.Count - width))
-        where row.GetRange(start, width).TrueForAll(tile => !tile.m_BuildEnable)
+        where row.GetRange(start, width).TrueForAll(tile => tile.IsBuildEnable())
         orderby start
         select (float?)row.GetRange(start, width).Average(tile => tile.X)).FirstOrDefault();
 
