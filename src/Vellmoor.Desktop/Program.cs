@@ -25,12 +25,14 @@ static class Program
     {
         // Content and fonts are read while the window opens.
         var content = new ContentStore(ContentStore.FindRoot());
-        content.LoadAll(typeof(VellmoorGame).Assembly);
+        var loading = content.LoadAll(typeof(VellmoorGame).Assembly);
         Task.Run(() => SystemFonts.Shared.Measure("A", new FontStyle(Face.Serif, Bold: true, Language.English)));
 
         using var app = new App(new AppOptions(content, dataRoot) { Platform = new DesktopPlatform() });
         app.Fonts = SystemFonts.Shared;
         using var window = new GameWindow(app);
+        // A broken entry stops the game here, named with its file and line, instead of breaking a run later on.
+        ContentStore.Await(loading);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
         {
             signal.Cancel = true;

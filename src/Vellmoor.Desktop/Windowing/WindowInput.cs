@@ -15,6 +15,7 @@ sealed class WindowInput(InputQueue input)
     readonly HashSet<PointerButton> heldButtons = [];
     readonly List<KeyboardKey> heldKeys = [];
     Vector2? reported;
+    bool isOver, wasOnScreen;
 
     /// <summary>Where the pointer is on the picture, or null while it is outside.</summary>
     public Vector2? Pointer => reported;
@@ -54,7 +55,15 @@ sealed class WindowInput(InputQueue input)
 
     void PollPointer()
     {
-        MoveTo(Raylib.IsCursorOnScreen() || heldButtons.Count > 0 ? Raylib.GetMousePosition() : null);
+        var position = Raylib.GetMousePosition();
+        // The library hears of the pointer's coming and going from crossing events alone. Should one be missed, motion
+        // over the window still shows that the pointer is there, unless a crossing in the same poll says otherwise.
+        var onScreen = Raylib.IsCursorOnScreen();
+        if (onScreen != wasOnScreen)
+            isOver = wasOnScreen = onScreen;
+        else if (!isOver && Raylib.GetMouseDelta() != Vector2.Zero)
+            isOver = position is { X: >= 0, Y: >= 0 } && position.X < Raylib.GetScreenWidth() && position.Y < Raylib.GetScreenHeight();
+        MoveTo(isOver || heldButtons.Count > 0 ? position : null);
         if (Raylib.GetMouseWheelMoveV().Y is not 0 and var notches)
             input.TurnWheel(notches);
     }

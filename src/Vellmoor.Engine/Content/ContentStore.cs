@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.ExceptionServices;
 
 namespace Vellmoor.Engine;
 
@@ -51,6 +52,28 @@ public sealed class ContentStore(string root)
 
         static bool IsContent(Type type) => type is { IsAbstract: false, ContainsGenericParameters: false }
             && type.GetInterfaces().Any(face => face.Name == typeof(IContent<>).Name && face.GenericTypeArguments[0] == type);
+    }
+
+    /// <summary>
+    /// Waits for what <see cref="LoadAll"/> started. The first kind that failed throws its error as the loader raised
+    /// it, so that a broken entry is named with its file and line before anything is played.
+    /// </summary>
+    public static void Await(IEnumerable<(Type Kind, Task Loading)> loading)
+    {
+        foreach (var (_, task) in loading)
+        {
+            try
+            {
+                task.Wait();
+            }
+            catch (AggregateException failed)
+            {
+                ExceptionDispatchInfo.Throw(Innermost(failed));
+            }
+        }
+
+        static Exception Innermost(Exception error) =>
+            error is AggregateException or TargetInvocationException && error.InnerException is { } inner ? Innermost(inner) : error;
     }
 
     /// <summary>The files at any depth of a folder, relative to the root, in a fixed order.</summary>

@@ -30,7 +30,16 @@ public static class RecordFile
     public static void Save(string path, object root)
     {
         var bytes = NrbfWriter.Write(root);
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (FileNotFoundException cannotMake)
+        {
+            // Some file systems answer so when a folder cannot be made; that is the folder's fault, not the program's.
+            throw new DirectoryNotFoundException($"The folder {folder} cannot be made.", cannotMake);
+        }
         var draft = path + ".tmp";
         using (var file = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None))
         {

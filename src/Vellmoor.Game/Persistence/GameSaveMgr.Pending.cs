@@ -11,5 +11,6 @@ sealed partial class GameSaveMgr
     // PENDING: write the file at a quiet moment.
     public void AutoSaveCall() { }
     public void GameDataSave() { } // PENDING: write the file
-    public bool IsCanSaveState() => !GameMgr._FixEvent.IsPending; // PENDING: add the other conditions, and keep this one
+    public bool IsCanSaveState() =>
+        !GameMgr._FixEvent.IsPending && GameMgr._WaveMgr.CanBeSaved; // PENDING: add the other conditions, and keep these
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Vellmoor.Tests;
 
@@ -11,6 +12,7 @@ sealed class RealWindow : IDisposable
     readonly VirtualScreen screen = new();
     readonly Process program;
     readonly Task<string> errors;
+    readonly StringBuilder output = new();
     readonly nint connection;
     readonly nuint window;
 
@@ -20,6 +22,13 @@ sealed class RealWindow : IDisposable
     {
         program = Start("dotnet", [PathOf(assembly), .. arguments], screen.Name, DataHome);
         errors = program.StandardError.ReadToEndAsync();
+        // Read as it comes, or a program that says much would stall on a full pipe.
+        program.OutputDataReceived += (_, line) =>
+        {
+            lock (output)
+                output.Append(line.Data).Append(line.Data is null ? "" : "\n");
+        };
+        program.BeginOutputReadLine();
         connection = XOpenDisplay(screen.Name);
         var id = "";
         WaitUntil(() => (id = Xdotool("search --onlyvisible --name ^Vellmoor$")) != "", "the window opens");
@@ -60,13 +69,42 @@ sealed class RealWindow : IDisposable
 
     public void WaitForPixel(int x, int y, int rgb) => WaitUntil(() => PixelAt(x, y) == rgb, $"({x}, {y}) turns #{rgb:x6}");
 
+    /// <summary>What the program has written to its standard output so far.</summary>
+    public string Output
+    {
+        get
+        {
+            lock (output)
+                return output.ToString();
+        }
+    }
+
+    public void WaitForLine(string line) => WaitUntil(() => Output.Split('\n').Contains(line), $"the program says \"{line}\"");
+
+    /// <summary>Does what a window manager does when the window is minimised or brought back.</summary>
+    public void Minimise(bool isMinimised)
+    {
+        const int replace = 0, iconic = 3, normal = 1;
+        var state = XInternAtom(connection, "WM_STATE", 0);
+        nuint[] value = [(nuint)(isMinimised ? iconic : normal), 0];
+        XChangeProperty(connection, window, state, state, 32, replace, value, value.Length);
+        XFlush(connection);
+    }
+
     public void WaitUntil(Func<bool> condition, string what)
     {
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(30))
         {
             Assert.False(program.HasExited, $"The program ended before {what}: {(program.HasExited ? errors.Result : "")}");
-            Assert.True(waited.Elapsed < Patience, $"Waited in vain until {what}.");
+            Assert.True(waited.Elapsed < Patience, $"Waited in vain until {what}. {Situation()}");
         }
+    }
+
+    /// <summary>Where the pointer and the window are, and what the program said, for a failure's message.</summary>
+    string Situation()
+    {
+        var geometry = window == 0 ? "no window" : Xdotool($"getwindowgeometry {window}").ReplaceLineEndings(" ");
+        return $"Pointer: {Xdotool("getmouselocation")}; {geometry}; output: {Output.ReplaceLineEndings("|")}";
     }
 
     /// <summary>Does what a window manager does on a click of the close button.</summary>
@@ -80,7 +118,9 @@ sealed class RealWindow : IDisposable
         XSendEvent(connection, window, 0, 0, message);
         XFlush(connection);
         Assert.True(program.WaitForExit(Patience), "The program did not end.");
-        return (program.ExitCode, program.StandardOutput.ReadToEnd());
+        // This one waits for the last of the output too.
+        program.WaitForExit();
+        return (program.ExitCode, Output);
     }
 
     public void Dispose()
@@ -100,6 +140,7 @@ sealed class RealWindow : IDisposable
     [DllImport(X11)] static extern void XFlush(nint connection);
     [DllImport(X11)] static extern nuint XDefaultRootWindow(nint connection);
     [DllImport(X11)] static extern nuint XInternAtom(nint connection, string name, int onlyIfExists);
+    [DllImport(X11)] static extern void XChangeProperty(nint connection, nuint window, nuint property, nuint type, int format, int mode, nuint[] data, int count);
     [DllImport(X11)] static extern void XSendEvent(nint connection, nuint window, int propagate, nint mask, nuint[] message);
     [DllImport(X11)] static extern nint XGetImage(nint connection, nuint of, int x, int y, int w, int h, nuint planes, int format);
     [DllImport(X11)] static extern nuint XGetPixel(nint image, int x, int y);

@@ -87,6 +87,19 @@ public sealed class SurfaceTests : IDisposable
         Assert.InRange(studio.Surface.DrawCalls, 1, 2);
     }
 
+    [ScreenFact]
+    public void What_lies_off_the_screen_is_never_painted()
+    {
+        game.Add(new SpriteNode(Square("#0f0")));
+        // Painted, these would not fit on the atlas's page, and each one left over would take a call of its own.
+        for (var i = 0; i < 60; i++)
+            game.Add(new SpriteNode(Square($"#{i:x2}0000")) { At = new(30 + i * 12, 0), UniformScale = 10 });
+
+        using var picture = Render();
+        AssertColour(0x00ff00, picture, 0, 0);
+        Assert.Equal(1, studio.Surface.DrawCalls);
+    }
+
     public void Dispose()
     {
         game.Dispose();

@@ -4,7 +4,7 @@ namespace Vellmoor.Tests;
 public sealed class WindowTests
 {
     [ScreenFact]
-    public void The_window_delivers_input_keeps_its_shape_and_pauses_on_closing()
+    public void The_window_delivers_input_keeps_its_shape_and_pauses_when_minimised_or_closed()
     {
         using var window = new RealWindow("Vellmoor.Playtest", "window", "input");
         window.WaitForPixel(960, 180, InputShots.Off);
@@ -28,9 +28,13 @@ public sealed class WindowTests
         window.Xdotool("key F12");
         var screenshot = Path.Combine(window.DataHome, "Vellmoor", InputShots.ScreenshotFile);
         window.WaitUntil(() => File.Exists(screenshot), "the screenshot is saved");
+        window.Minimise(true);
+        window.WaitForLine("paused");
+        window.Minimise(false);
+        window.WaitForLine("resumed");
 
         var (exitCode, output) = window.Close();
-        Assert.Equal("click 1|click 2|click 3|click 4|paused", Lines(output, line => !line.StartsWith("key")));
+        Assert.Equal("click 1|click 2|click 3|click 4|paused|resumed|paused", Lines(output, line => !line.StartsWith("key")));
         Assert.Equal("key Escape|key Space|key F11|key F12", Lines(output, line => line.StartsWith("key")));
         Assert.Equal(0, exitCode);
         using var saved = SkiaSharp.SKBitmap.Decode(screenshot);

@@ -58,6 +58,8 @@ sealed class SoldierCheck : IContentCheck
             yield return "needs an army card";
         if (card.Has(ToolTip.Promotion) != kind.HasExpBar)
             yield return "needs the keyword Promotion exactly if it has an experience bar";
+        if (kind.HasExpBar && card.Effect_ValueF < 1)
+            yield return "needs the experience that fills its bar in its card's f";
         if (kind.HasLifeBar && card.Effect_ValueC <= 0)
             yield return "needs its seconds of life in its card's c";
     }

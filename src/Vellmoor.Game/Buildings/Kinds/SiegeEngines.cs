@@ -63,7 +63,7 @@ static class SiegeEngines
             Retimes = true,
             FacesOutward = true,
             Sight = Sight.Outward,
-            Part = _ => new Perch(),
+            Part = loft => new Perch(loft),
             Weapon = new(SendSparrow) { UsesTactics = false, StartsUnprovoked = true },
         },
         new(CardNo.Trebuchet, Template: 83)
@@ -141,7 +141,6 @@ static class SiegeEngines
         sparrow.SparrowIdle();
         while (loft.m_BuildingRange.List_RangeUnit.Count == 0)
             yield return Wait.Seconds(0.1f);
-        perch.m_Sparrow = null;
         sparrow.SparrowFire();
         yield return Wait.Seconds(2);
     }
@@ -162,14 +161,16 @@ static class SiegeEngines
             PoolMgr.Pool<Docchi>().GetNextObj().DocchiStart(ramp, num);
     }
 
-    /// <summary>Holds the bird that waits at a loft, and lets it go when the loft stops.</summary>
-    sealed class Perch : Node
+    /// <summary>Remembers the loft's last bird, and calls it away when the loft stops.</summary>
+    sealed class Perch(Building loft) : Node
     {
         public Sparrow? m_Sparrow { get; set; }
 
         protected override void OnDisable()
         {
-            m_Sparrow?.FlyAway();
+            // The bird may have gone back to its pool since, and may now serve another loft.
+            if (m_Sparrow is { Active: true } bird && bird.m_Master == loft)
+                bird.FlyAway();
             m_Sparrow = null;
         }
     }

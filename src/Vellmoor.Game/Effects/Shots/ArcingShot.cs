@@ -35,7 +35,7 @@ abstract class ArcingShot(string sprite, Collider shape) : Projectile(sprite, sh
         if (!IsInFlight)
             return;
         var (seconds, least, most) = Bounce;
-        Stick(seconds);
+        FadeAway(seconds);
         Trail.Active = false;
         Effects.ActiveHitEffect(Position);
         var toRight = Rand.OneIn(2);

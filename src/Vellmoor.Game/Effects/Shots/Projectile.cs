@@ -81,11 +81,17 @@ abstract class Projectile : PooledNode
 
     protected void Stick(float fadeSeconds)
     {
-        Halt();
         // Only the point goes into the ground.
         Spr_Spear.LocalY = m_Box2D is BoxCollider shaft ? -0.4f * shaft.Height : 0;
-        Tweens.FadeOut(fadeSeconds, 0, Spr_Spear);
-        ReleaseAfter(fadeSeconds);
+        FadeAway(fadeSeconds);
+    }
+
+    /// <summary>Hurts nobody any more, fades where it goes, and is free again once it has faded.</summary>
+    protected void FadeAway(float seconds)
+    {
+        Halt();
+        Tweens.FadeOut(seconds, 0, Spr_Spear);
+        ReleaseAfter(seconds);
     }
 
     /// <summary>Gives way to a burst of particles, if it has one, and is free again some time later.</summary>

@@ -9,6 +9,9 @@ abstract partial class Enemy : GameUnit
 {
     const float FadeSeconds = 0.5f;
 
+    /// <summary>The pace of a kind whose own speed is unset.</summary>
+    const float UnsetSpeed = 1;
+
     Routine _corShow;
 
     protected Enemy(EnemyKind kind, AttackRange? range = null) : base(kind, UnitIndex.Enemy, range)
@@ -106,7 +109,9 @@ abstract partial class Enemy : GameUnit
     /// </summary>
     protected void TakeField()
     {
-        (m_State, m_Enemy, m_Box2d.Enabled, m_MoveSpeed) = (UnitState.Walk, null, true, m_FixSpeed);
+        (m_State, m_Enemy, m_Box2d.Enabled) = (UnitState.Walk, null, true);
+        // The wave's speed gives way to the kind's own.
+        m_MoveSpeed = m_FixSpeed > 0 ? m_FixSpeed : UnsetSpeed;
         Reveal();
         FaceCentre();
         BuffInit();

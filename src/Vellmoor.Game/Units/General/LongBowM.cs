@@ -14,6 +14,7 @@ sealed class LongBowM() : Archer(Kind, bow: new(-0.1f, 0.2f))
         HitSound = new(1, 263, 264),
         ChecksBeforeDrawing = true,
         ShootsOnMarch = true,
+        StaysWithoutWall = true,
         WandersWhenIdle = false,
     };
 }

@@ -11,6 +11,7 @@ sealed class MilitiaBow() : Archer(Kind, bow: new(0, -0.2f))
         HitSound = new(1, 263, 264),
         ChecksBeforeDrawing = true,
         ShootsOnMarch = true,
+        StaysWithoutWall = true,
         WandersWhenIdle = false,
         HasExpBar = true,
     };

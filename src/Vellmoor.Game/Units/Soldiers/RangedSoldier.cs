@@ -20,6 +20,9 @@ sealed record RangedKind : SoldierKind
 
     /// <summary>It looks for an enemy in reach at every stride of a march, not only when one comes near.</summary>
     public bool ShootsOnMarch { get; init; }
+
+    /// <summary>Without a wall it has no post to go back to, and stands where it is.</summary>
+    public bool StaysWithoutWall { get; init; }
 }
 
 /// <summary>A soldier whose attack lets a projectile go. The projectile deals the blow.</summary>
@@ -67,6 +70,9 @@ abstract class RangedSoldier(RangedKind kind) : Soldier(kind)
         }
     }
 
+    protected override IEnumerator<Wait> BackMoveSetC(UnitState onTheWay) =>
+        m_Wall is null && kind.StaysWithoutWall ? StandHere() : base.BackMoveSetC(onTheWay);
+
     protected override void Decide()
     {
         // A walk that a stun has stopped cannot go on, so the soldier then decides as any other.
@@ -83,5 +89,11 @@ abstract class RangedSoldier(RangedKind kind) : Soldier(kind)
         {
             base.Decide();
         }
+    }
+
+    IEnumerator<Wait> StandHere()
+    {
+        IdleSet(0);
+        yield break;
     }
 }

@@ -29,6 +29,32 @@ public sealed class ContentErrorTests : DrivenTest
         AssertLog("t.yaml:1", "t.yaml:3");
     }
 
+    [Fact]
+    public void The_game_s_start_waits_for_all_content_and_names_the_first_broken_entry()
+    {
+        var copy = Directory.CreateTempSubdirectory("vellmoor-content-").FullName;
+        try
+        {
+            var real = ContentStore.FindRoot();
+            foreach (var file in Directory.GetFiles(real, "*", SearchOption.AllDirectories))
+            {
+                var target = Path.Combine(copy, Path.GetRelativePath(real, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+                File.Copy(file, target);
+            }
+            ContentStore.Await(new ContentStore(copy).LoadAll(typeof(VellmoorGame).Assembly));
+
+            File.WriteAllText(Path.Combine(copy, "tables/cards/broken.yaml"), "- index: 423\n  type: Army\n  leader: Builder\n  rarity: two\n");
+            var broken = Assert.Throws<ContentException>(
+                () => ContentStore.Await(new ContentStore(copy).LoadAll(typeof(VellmoorGame).Assembly)));
+            Assert.StartsWith("tables/cards/broken.yaml:4: rarity:", broken.Message);
+        }
+        finally
+        {
+            Directory.Delete(copy, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("<symbol id=\"a\"></g>", "")]
     [InlineData("<symbol id=\"a\"/>", "a symbol needs a viewBox")]

@@ -112,6 +112,7 @@ public sealed class RecordFileTests
     public void Every_record_of_the_game_s_files_can_be_stored(Type root)
     {
         var bytes = NrbfWriter.Write(Filled(root));
+        Assert.Equal(root.Name, NrbfDecoder.DecodeClassRecord(new MemoryStream(bytes)).TypeName.Name);
         object read = root == typeof(GameData) ? NrbfReader.Read<GameData>(bytes) : NrbfReader.Read<VellmoorData>(bytes);
         Assert.Equal(bytes, NrbfWriter.Write(read));
     }
@@ -136,6 +137,18 @@ public sealed class RecordFileTests
         await saving;
         Assert.Equal([path], Directory.GetFiles(Path.GetDirectoryName(path)!));
         folder.Delete(recursive: true);
+    }
+
+    [Theory]
+    [InlineData("in the way")]
+    [InlineData("/proc/vellmoor")]
+    public void A_folder_that_cannot_be_made_is_the_file_s_failure_and_not_the_program_s(string folder)
+    {
+        var root = Directory.CreateTempSubdirectory("vellmoor-");
+        File.WriteAllText(Path.Combine(root.FullName, "in the way"), "");
+        var error = Record.Exception(() => RecordFile.Save(Path.Combine(root.FullName, folder, "saves", "town.dat"), NewTown()));
+        root.Delete(recursive: true);
+        Assert.True(error is not null && RecordFile.IsFailure(error), $"{error}");
     }
 
     /// <summary>A value with something in every field, list and dictionary below it.</summary>

@@ -28,6 +28,81 @@ public class LookTests : EffectTest
     }
 
     [Fact]
+    public void ADyingEnemyLeavesAloneTheStarsThatItsOwnHaveBecome()
+    {
+        var (first, second) = (Run.Spawn(UnitKind.Enemy1, Field), Run.Spawn(UnitKind.Enemy1, Field + 3));
+        first.StunSet(0.5f, null);
+        var stars = first.m_StunEffect!;
+        Run.StepSeconds(0.6f);
+        second.StunSet(3, null);
+        Assert.Same(stars, second.m_StunEffect);
+
+        first.SetHP(-first.m_HP);
+        Run.StepSeconds(0.5f);
+
+        Assert.True(stars.Active);
+        second.SetHP(-second.m_HP);
+        Assert.True(IsFree(stars));
+    }
+
+    [Theory]
+    [InlineData("stars")]
+    [InlineData("sleep")]
+    [InlineData("number")]
+    [InlineData("fire")]
+    [InlineData("arrow")]
+    [InlineData("ball")]
+    [InlineData("vine")]
+    public void NoTimerOfAnEarlierUseEndsTheNextOne(string kind)
+    {
+        var sleeper = Shooter();
+        sleeper.m_Sleep = true;
+        // Starts a use that lasts about the given seconds, and tells whether a use is still under way.
+        (Func<float, Node> Start, Func<Node, bool> IsGoing) use = kind switch
+        {
+            "stars" => (seconds => Effects.ActiveStunEffect(Ground(Field), seconds), node => node.Active),
+            "sleep" => (seconds => Started<ZZZEffect>(mark => mark.ZZZActive(sleeper, default, seconds)), node => node.Active),
+            "number" => (_ => Started<GoldBEffect>(number => number.EffectActvie(Ground(Field), 5)), node => node.Active),
+            "fire" => (seconds => Started<Ignition>(fire => fire.BowIgnitionActive(1, Ground(Field), seconds)), node => node.Active),
+            "arrow" => (seconds => Started<BowArrow>(arrow =>
+            {
+                arrow.SpearSet(sleeper);
+                arrow.ThrowSpear(false, new(Field, -1, 0), Ground(Field + seconds * 4));
+            }), node => ((BowArrow)node).m_Box2D.Enabled),
+            "ball" => (seconds => Started<CannonBall>(ball => ball.TeamBallFire(new(Field, -1.5f, 0), Ground(Field + 5 * seconds), 1)),
+                node => ((CannonBall)node).Spr_Spear.Active),
+            _ => (seconds => Started<DruidVine>(vine => vine.VineSet(sleeper, seconds, seconds > 1 ? 50 : 0)), node => node.Active),
+        };
+        var first = use.Start(1);
+        Run.StepSeconds(0.3f);
+        MemoryPool.Return(first);
+        var second = use.Start(6);
+        Run.StepSeconds(1.4f);
+
+        Assert.Same(first, second);
+        Assert.True(use.IsGoing(second));
+    }
+
+    static T Started<T>(Action<T> start) where T : Node, new()
+    {
+        var node = Take<T>();
+        start(node);
+        return node;
+    }
+
+    [Fact]
+    public void SleepMarksGoWithinATenthOfASecondOfWaking()
+    {
+        var sleeper = Shooter();
+        sleeper.m_Sleep = true;
+        var marks = Started<ZZZEffect>(mark => mark.ZZZActive(sleeper, default, 30));
+        Run.StepSeconds(1.05f);
+        sleeper.m_Sleep = false;
+
+        Assert.InRange(Run.StepUntil(() => IsFree(marks)), 0, 0.1f);
+    }
+
+    [Fact]
     public void MarksAndProtectionsDoNotReachAUnitsNextLife()
     {
         var (soldier, curse, overload) = (Post(CardNo.MilitiaShield), Take<CurseEffect>(), Take<OverloadEffect>());
@@ -39,6 +114,69 @@ public class LookTests : EffectTest
         Assert.True(IsFree(curse) && IsFree(overload));
         Assert.Empty(soldier.Descendants().OfType<UnitMark>());
         Assert.False(soldier.m_HealEffect.Obj_Invincibility.Active);
+    }
+
+    [Fact]
+    public void GoldNumbersShowLossesInRedAndTheBountyBonusInGreen()
+    {
+        GameMgr._GoldUI.HuntGoldUpdate(3);
+        var numbers = new[]
+        {
+            Started<GoldBEffect>(number => number.EffectActvie(Ground(Field), -5)),
+            Started<GoldBEffect>(number => number.EffectActvie(Ground(Field), -5, "Tithe")),
+            Started<GoldBEffect>(number => number.EffectActvie_Enemy(Ground(Field), 12)),
+        };
+        Run.StepSeconds(0.5f);
+
+        Assert.Equal(
+            [("-5", Collector.m_Col_LRed), ("-5", Collector.m_Col_Red), ($"+12({Defines.TextColor_Green}+3{Defines.TextColor_End})", Color.White)],
+            numbers.Select(number => (number.Txt_GoldValue.Text, number.Txt_GoldValue.Color)));
+        Assert.All(numbers, number => Assert.Equal(Defines.GroundLine + 0.6f, number.Y, 0.01f));
+        Assert.InRange(Run.StepUntil(() => numbers.All(IsFree)), 0.9f, 1.1f);
+    }
+
+    [Fact]
+    public void InvincibilityHaltsAShieldFadingInAndAllEffectOffSparesTheLifeLook()
+    {
+        var looks = Shooter().m_HealEffect;
+        looks.ShielEffectActive(true);
+        Run.StepSeconds(0.15f);
+        looks.InvincibilityEffect(3, 0.1f);
+        var alpha = looks.Obj_Shield.Children.OfType<SpriteNode>().Single().Alpha;
+        looks.LifeEffectActive();
+        Run.StepSeconds(0.3f);
+
+        Assert.InRange(alpha, 0.01f, 0.17f);
+        Assert.Equal(alpha, looks.Obj_Shield.Children.OfType<SpriteNode>().Single().Alpha);
+        looks.AllEffectOff();
+        Assert.Equal((false, false, true), (looks.Obj_Shield.Active, looks.Obj_Invincibility.Active, looks.Obj_LifeEffect.Active));
+        Run.StepSeconds(1.3f);
+        Assert.False(looks.Obj_LifeEffect.Active);
+    }
+
+    [Fact]
+    public void OnceTheRunHasEndedOnlyTheLastingSignsOfBattleAppear()
+    {
+        GameMgr._EventMgr.m_GameOver = true;
+        var at = Ground(Field);
+        Action[] entries =
+        [
+            () => Effects.ActiveGoldBonus(at, 5), () => Effects.ActiveUseEffect(at), () => Effects.ActiveBoomEffect(at),
+            () => Effects.ActiveGrenadeEffect(at), () => Effects.ActiveBallEffect(at), () => Effects.ActiveAtkCardEffect(at),
+            () => Effects.ActiveMiningEffect(at), () => Effects.AcitveDeathEffect(at), () => Effects.MiniSmokeEffect(at),
+            () => Effects.SwordAtkEffect(at), () => Effects.UnitLightningHitEffect(at), () => Effects.ActiveLionEffect(at),
+            () => Effects.AcitveCannonBoomEffect(at), () => Effects.ActiveStunEffect(at, 1),
+        ];
+        Array.ForEach(entries, entry => entry());
+
+        Assert.Equal([0, 0, 0, 0, 0, 0, 0, 1, 1, 1, 1, 1, 1, 1],
+        [
+            Shown<GoldBEffect>(), Shown<CardUseSparkle>(), Shown<BoomEffect>(), Shown<GrenadeEffect>(), Shown<BallEffect>(),
+            Shown<AtkCardEffect>(), Shown<MiningEffect>(), Shown<DeathEffect>(), Shown<MiniSmoke>(), Shown<SwordFlash>(),
+            Shown<LightningHitEffect>(), Shown<LionEffect>(), Shown<CannonBoomEffect>(), Shown<StunEffect>(),
+        ]);
+
+        static int Shown<T>() where T : Node, new() => PoolMgr.Pool<T>().Children.OfType<T>().Count(effect => effect.Active);
     }
 
     [Fact]

@@ -94,6 +94,35 @@ public class ProjectileTests : EffectTest
     }
 
     [Fact]
+    public void AFireTowersArrowHurtsNobodyInFlightAndSetsItsMarkAlight()
+    {
+        var tower = RunDriver.Erect(CardNo.FireTower);
+        tower.BuildingGameOver();
+        var (crossed, marked) = (Row(Field + 1, 5), Run.PutStrawFoe(Mark.X));
+        var arrow = Fire<RedArrow>(shot => shot.SpearSet(tower), shot => shot.ThrowSpear_NoColider2(Hand, Mark));
+        Run.StepUntil(() => !arrow.m_Box2D.Enabled, 3);
+        Assert.Empty(crossed.SelectMany(foe => foe.Blows));
+        Run.StepSeconds(1.1f);
+
+        Assert.Empty(crossed.SelectMany(foe => foe.Blows));
+        Assert.Equal([(int)(tower.ValueA * Defines.FireDmg)], marked.Blows);
+    }
+
+    [Fact]
+    public void ABallistaBoltPushesBackThoseThatItDoesNotKill()
+    {
+        var ballista = RunDriver.Erect(CardNo.Ballista);
+        ballista.BuildingGameOver();
+        var foes = Enumerable.Range(0, 8).Select(place => Run.PutStrawFoe(ballista.X + 6 + place * 0.5f, hp: place % 2 == 0 ? 1 : 100)).ToList();
+        var bolt = Fire<BallistaArrow>(shot => shot.ArrowActive(ballista));
+        Run.StepUntil(() => !bolt.Active, 3);
+
+        var struck = foes.Where(foe => foe.Blows.Count > 0).ToList();
+        Assert.Contains(struck, foe => foe.IsAlive);
+        Assert.All(struck, foe => Assert.Equal(foe.IsAlive ? [StunCode.SmallPush] : [], foe.Stuns));
+    }
+
+    [Fact]
     public void AnEnemyBallDestroysAnOrdinaryBuilding()
     {
         var tower = RunDriver.Erect(CardNo.GoldTower);
@@ -127,6 +156,37 @@ public class ProjectileTests : EffectTest
 
         Assert.Equal([1f], foe.Stuns);
         Assert.Equal(place, sparrow.XY);
+    }
+
+    [Fact]
+    public void AStoppedLoftCallsBackItsOwnBirdAndNoOtherLoftsBird()
+    {
+        var (first, second) = (RunDriver.Erect(CardNo.Birdhouse), RunDriver.Erect(CardNo.Birdhouse, position: 4));
+        var foe = Run.PutStrawFoe(second.X + 9);
+        var recalled = Sortie(first);
+        first.BuildingDestroy();
+        Run.StepUntil(() => !recalled.Active, 3);
+        Assert.Empty(foe.Blows);
+
+        var bird = Sortie(second);
+        second.BuildingGameOver();
+        Run.StepUntil(() => !bird.Active, 15);
+        Take<Sparrow>().SparrowGetIn(first);
+        second.BuildingDestroy();
+        Run.StepSeconds(2.5f);
+
+        Assert.Single(foe.Blows);
+        Assert.True(bird.Active && bird.m_Master == first);
+
+        // Until it has flown a little way out from its loft.
+        Sparrow Sortie(Building loft)
+        {
+            RunDriver.Ripen(loft);
+            Sparrow? sparrow = null;
+            Run.StepUntil(() => (sparrow = PoolMgr.Pool<Sparrow>().Children.OfType<Sparrow>().FirstOrDefault(one => one.m_Master == loft)) is not null, 5);
+            Run.StepSeconds(3.5f);
+            return sparrow!;
+        }
     }
 
     [Fact]

@@ -46,6 +46,6 @@ public sealed class EnemyRosterTests
         waves.EnemyAllStop();
         var place = enemy.XY;
         run.StepSeconds(5);
-        Assert.Equal((place, UnitState.Death), (enemy.XY, enemy.m_State));
+        Assert.Equal((place, UnitState.Death, enemy.Values.Idle), (enemy.XY, enemy.m_State, enemy.m_SkelAni.Clip));
     }
 }

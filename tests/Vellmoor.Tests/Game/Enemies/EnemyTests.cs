@@ -27,6 +27,22 @@ public sealed class EnemyTests : IDisposable
         Assert.Equal((1, wall - weasel.m_Attack), (soldier.Blows, WallHP));
     }
 
+    [Fact]
+    public void A_death_ends_only_the_stars_that_are_still_its_own()
+    {
+        var (first, second) = (run.Spawn(UnitKind.Enemy4, run.RightWall.X + 6), run.Spawn(UnitKind.Enemy4, run.RightWall.X + 9));
+        first.StunSet(0.5f, null);
+        var stars = first.m_StunEffect!;
+        run.StepSeconds(0.7f);
+        second.StunSet(5, null);
+        Assert.Same(stars, second.m_StunEffect);
+
+        first.SetHP(-first.m_MaxHP);
+        Assert.True(stars.Active);
+        second.SetHP(-second.m_MaxHP);
+        Assert.False(stars.Active);
+    }
+
     [Theory]
     [InlineData(nameof(StunGate.Open), 1, 2)]
     [InlineData(nameof(StunGate.Halved), 0, 1)]
@@ -39,6 +55,17 @@ public sealed class EnemyTests : IDisposable
         var enemy = Bring(new Plain(Weasel with { Stun = Enum.Parse<StunGate>(gate) }));
         enemy.StunSet(2, StrawSoldier.Place(0));
         Assert.Equal(seconds, run.StepUntil(() => enemy.m_State == UnitState.Walk), 0.1f);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1.8f, 1.8f)]
+    public void A_kind_walks_at_its_own_pace_whatever_the_wave_gave_it(float own, float pace)
+    {
+        var enemy = Bring(new Plain(Weasel), made => (made.m_FixSpeed, made.m_MoveSpeed) = (own, 7));
+        var x = enemy.X;
+        run.StepSeconds(1);
+        Assert.Equal(pace, Math.Abs(enemy.X - x), 0.05f);
     }
 
     [Fact]
@@ -120,10 +147,11 @@ public sealed class EnemyTests : IDisposable
         Assert.False(shield.Enabled);
     }
 
-    T Bring<T>(T made) where T : Enemy
+    T Bring<T>(T made, Action<T>? before = null) where T : Enemy
     {
         var enemy = run.Add(new MemoryPool<T>(() => made)).GetNextObj(1, 0, 0);
         GameMgr._WaveMgr.EnemyInfoSet(enemy, (int)enemy.m_Index - 1);
+        before?.Invoke(enemy);
         enemy.ShowEvent(WaveMgr.AtOnce);
         run.StepUntil(() => enemy.IsAlive);
         return enemy;

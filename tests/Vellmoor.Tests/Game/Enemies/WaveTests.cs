@@ -48,9 +48,40 @@ public sealed class WaveTests
         {
             Assert.Equal(firstWait + index + (index is 10 or 20 ? 30 : 0) + (index >= 20 ? 5 : 0), Waves.GetWaveAlarmTime());
             Assert.NotEmpty(Waves.List_WaveUnit);
+            Assert.True(GameSaveMgr.Instance.IsCanSaveState());
             CallNext(run);
         }
-        Assert.Equal((30, (int)map, false), (Waves.m_WaveIndex, Waves.m_SheetNum / 3, Waves.CanBeSaved));
+        // A run saved now would come back to a countdown that the sheet has no row for.
+        Assert.Equal((30, (int)map, false), (Waves.m_WaveIndex, Waves.m_SheetNum / 3, GameSaveMgr.Instance.IsCanSaveState()));
+    }
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    [InlineData(29, false)]
+    public void It_rains_after_every_fifth_wave_but_the_last(int index, bool rains)
+    {
+        using var run = new RunDriver();
+        Waves.m_WaveIndex = index;
+        Waves.WaveStart();
+        CallNext(run);
+        Assert.Equal(rains, GameMgr._EnvMgr.m_Rain.m_RainCheck);
+    }
+
+    [Fact]
+    public void A_clear_frees_the_side_of_the_oldest_wave_and_the_warning_card_alarms_only_the_right()
+    {
+        using var run = new RunDriver();
+        Waves.AlarmDirUpdate(WaveDir.Left);
+        Waves.AlarmDirUpdate(WaveDir.Right);
+        Waves.SetAlarmFree();
+        Assert.Equal((false, true), (Waves.LeftAlarmCheck(), Waves.RightAlarmCheck()));
+        Waves.AlarmDirUpdate(WaveDir.AllDir);
+        Waves.SetAlarmFree();
+        Assert.Equal((true, true), (Waves.LeftAlarmCheck(), Waves.RightAlarmCheck()));
+        Waves.SetAlarmFree();
+        GameMgr._DisturbMgr.m_WarningCardAlarm = true;
+        Assert.Equal((false, true), (Waves.LeftAlarmCheck(), Waves.RightAlarmCheck()));
     }
 
     public static TheoryData<int> Sheets => [.. Enumerable.Range(0, WaveTable.SheetCount)];
@@ -98,6 +129,7 @@ public sealed class WaveTests
     [InlineData(UnitKind.B_WeaselCommander, WaveMgr.OutsideWaves, 2, 0, 3)]
     [InlineData(UnitKind.D_Fox, 0, 2, 2, 0)]
     [InlineData(UnitKind.B_Crab, 0, 0, 0, 0)]
+    [InlineData(UnitKind.SuicideRat, 30, 1, 1, 0)]
     internal void The_kind_and_the_delay_decide_which_lists_an_enemy_joins(UnitKind kind,
         float time, int inWave, int ready, int shown)
     {
@@ -105,6 +137,27 @@ public sealed class WaveTests
         Waves.MakeEnemy(kind, right: false, time);
         Assert.Equal((inWave, ready, shown),
             (Waves.List_WaveUnit.Count, Waves.List_ReadyEnemy.Count, Waves.List_Enemy.Count));
+        // A suicide rat runs out as soon as its wave arrives, whatever it was told.
+        var delay = time < 0 || kind == UnitKind.SuicideRat ? 0 : time;
+        Assert.All(Waves.List_ReadyEnemy, enemy => Assert.Equal((false, delay), (enemy.Active, enemy.m_WaveTime)));
+    }
+
+    [Theory]
+    [InlineData(UnitKind.Enemy4, true, 9, 0, -1.64f, -1.102f)]
+    [InlineData(UnitKind.B_WeaselRums, false, 12, 0, -1.69f, -0.111f)]
+    [InlineData(UnitKind.B_Kraken, true, 14, 0, -1.24f, -1.1f)]
+    [InlineData(UnitKind.B_WeaselTank, true, -7.5f, 0, -1.71f, -1.101f)]
+    [InlineData(UnitKind.LizardMarine, false, -2.5f, 0.5f, -4.05f, -1.111f)]
+    internal void Each_kind_waits_at_its_own_distance_from_the_wall_limit(UnitKind kind, bool right,
+        float outward, float scatter, float y, float z)
+    {
+        using var run = new RunDriver();
+        var limit = right ? GameMgr._WallMgr.m_RightLimit : GameMgr._WallMgr.m_LeftLimit;
+        var place = Waves.GetReadyPos(kind, right);
+        Assert.InRange((place.X - limit) * (right ? 1 : -1) - outward, -scatter - 0.001f, scatter + 0.001f);
+        Assert.Equal(y, place.Y);
+        // A little depth of its own, so that a crowd does not flicker.
+        Assert.InRange(place.Z - z, 0, 0.001f);
     }
 
     [Fact]
@@ -130,6 +183,32 @@ public sealed class WaveTests
         Assert.False(crab.m_TreasureRandomCheck || crab.m_Elite);
         Assert.All([UnitKind.B_Crab, UnitKind.D_WeaselMummy2],
             kind => Assert.Equal(GameMgr._WallMgr.m_LeftLimit - 9, Waves.GetReadyPos(kind, false).X));
+    }
+
+    [Fact]
+    public void Summons_rise_behind_their_makers_and_the_defeat_scene_gets_figures_that_never_fight()
+    {
+        using var run = new RunDriver(new() { Map = MapThema.Desert });
+        Waves.MakeMummy(UnitKind.D_WeaselMummy1, run.PutStrawFoe(20));
+        Assert.Null(Waves.MakeMummy(UnitKind.D_WeaselMummy1, -20, 3));
+        var (first, second) = (Waves.List_Enemy[^2], Waves.List_Enemy[^1]);
+        Assert.InRange(first.X, 21.65f, 22.65f);
+        Assert.Equal(-19.65f, second.X, 0.001f);
+        Assert.Equal(0.001f, second.Z - first.Z, 0.0001f);
+        Assert.Equal(3, second.m_WaveNum);
+        Assert.False(first.Active || second.Active);
+        Assert.Empty(Waves.List_WaveUnit);
+        // The coffin opens after 1.5 s, and a shown enemy takes up to 2.5 s more to step out.
+        Assert.InRange(run.StepUntil(() => second.Active), 1.5f, 4.1f);
+
+        var young = Waves.MakeSpiderBaby(5, right: true, w_num: 2);
+        Assert.Equal((13f, 2), (young.Y, young.m_WaveNum));
+
+        var puppets = new[] { (UnitKind.B_LizardWarrior, true), (UnitKind.B_LizardHydra, false) }
+            .Select(figure => Waves.MakeEvntEnemy(figure.Item1, figure.Item2)).ToList();
+        Assert.Equal(puppets, Waves.List_Event);
+        Assert.Equal([8f, -8f], puppets.Select(puppet => puppet.X));
+        Assert.DoesNotContain(puppets[0], Waves.List_Enemy);
     }
 
     [Fact]

@@ -112,6 +112,7 @@ public sealed class GeneralArmyTests : ArmyTest
         var soldier = Post(CardNo.Gladiator);
         var grown = soldier.m_MaxHP + (int)soldier.m_AtkBuf;
         soldier.SetHP(1);
+        Assert.Equal([$"+{(int)soldier.m_AtkBuf} HP"], Shown(soldier));
         soldier.SetHP(-3);
         Assert.Equal((grown - 3, grown), (soldier.m_HP, soldier.m_MaxHP));
     }
@@ -124,7 +125,12 @@ public sealed class GeneralArmyTests : ArmyTest
         var card = Run.GiveCard(CardNo.MonsterHunter);
         card.CardUpdate();
         var slayer = GameMgr._PoolMgr.MakeUnit(card, Wall)!;
-        Assert.Equal(card.m_Atk + card.m_Info.Effect_ValueD * gold.GetHuntValue(), slayer.m_Attack);
+        var bonus = card.m_Info.Effect_ValueD * gold.GetHuntValue();
+        Assert.Equal(card.m_Atk + bonus, slayer.m_Attack);
+        Run.StepSeconds(0.25f);
+        Assert.Empty(Shown(slayer));
+        Run.StepSeconds(0.1f);
+        Assert.Equal([$"+{bonus} ATK"], Shown(slayer));
 
         hunters[0].KillOutright();
         hunters[1].GetUnitCard();
@@ -145,19 +151,22 @@ public sealed class GeneralArmyTests : ArmyTest
     }
 
     [Fact]
-    public void AnArcherShootsTheNearestAndDoesNotTakeUpWanderingByItself()
+    public void AnArcherShootsTheNearestAndRestsWhereItStandsWithoutWandering()
     {
         var archer = Post(CardNo.MilitiaBow);
         var (far, near) = (FoeBefore(archer, 5), FoeBefore(archer, 3));
         Run.StepSeconds(2);
         Assert.Same(near, archer.m_Enemy);
 
+        // Without a wall it has no post to go back to, and takes its rest where it stands.
         archer.m_Wall = null;
+        archer.X -= 1.5f;
+        var stand = archer.X;
         GameMgr._WaveMgr.List_WaveDir.Clear();
         far.SetHP(-far.m_HP);
         near.SetHP(-near.m_HP);
         Run.StepSeconds(6);
-        Assert.Equal(UnitState.Idle, archer.m_State);
+        Assert.Equal((UnitState.Idle, stand), (archer.m_State, archer.X));
     }
 
     [Fact]
@@ -218,4 +227,8 @@ public sealed class GeneralArmyTests : ArmyTest
         Assert.All(garrison, soldier => Assert.Equal(soldier.Pos_Save.X, soldier.X, 0.3f));
         Assert.Equal(fighter == CardNo.MilitiaShield ? 3 : 0, garrison[0].m_CurExp);
     }
+
+    /// <summary>The gains that float over a unit now.</summary>
+    static List<string> Shown(GameUnit unit) =>
+        [.. unit.Descendants().OfType<UnitDmg>().Where(text => text.Active && text.Text.StartsWith('+')).Select(text => text.Text)];
 }

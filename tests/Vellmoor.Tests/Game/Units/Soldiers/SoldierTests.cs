@@ -91,6 +91,22 @@ public sealed class SoldierTests : ArmyTest
         Assert.False(soldier.m_Buff.BufCheck(BuffIdx.Order));
     }
 
+    [Fact]
+    public void AnOrderEndsAStunThatAFoeHasBrokenIntoAndTheSoldierCanBeStunnedAgain()
+    {
+        var soldier = Post(CardNo.MilitiaShield);
+        var foe = FoeBefore(soldier);
+        soldier.StunSet(5, null);
+        soldier.RangeAlarm(foe);
+        Assert.Equal((UnitState.Attack, true), (soldier.m_State, soldier.StunCheck));
+
+        soldier.FightMove(Run.LeftWall, setback: false);
+        Assert.Equal((UnitState.Order, false, 1f), (soldier.m_State, soldier.StunCheck, soldier.m_SkelAni.TimeScale));
+        soldier.StunSet(1, null);
+        Assert.Equal(UnitState.Push, soldier.m_State);
+        Assert.Equal(1, Run.StepUntil(() => soldier.m_State == UnitState.Order), 0.05f);
+    }
+
     [Theory]
     [InlineData(CardNo.MaceM, true)]
     [InlineData(CardNo.ArmorM2, false)]
