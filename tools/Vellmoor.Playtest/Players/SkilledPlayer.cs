@@ -101,14 +101,14 @@ sealed class SkilledPlayer : Player
     {
         var buttons = RunDriver.City.List_BrokenWall.Select(wall => wall.m_WallUI.m_RepairUI)
             .Concat(RunDriver.City.List_Building.Select(building => building.m_RepairUI))
-            .Where(repair => repair.IsLive && !EnemiesNear(repair.X));
+            .Where(repair => repair.IsLive && !EnemiesPast(repair.X));
         foreach (var repair in buttons)
         {
             LookAt(game, repair.X);
             if (!game.CanReach(repair.Button))
                 continue;
             game.Press(repair.Button);
-            game.StepUntil(() => !repair.IsLive || !repair.m_ButtonDown || EnemiesNear(repair.X), withinSeconds: Defines.RepairTime + 5);
+            game.StepUntil(() => !repair.IsLive || !repair.m_ButtonDown || EnemiesPast(repair.X), withinSeconds: Defines.RepairTime + 5);
             game.Release();
             game.LookAway();
             return true;
@@ -234,7 +234,8 @@ sealed class SkilledPlayer : Player
 
     static IEnumerable<GameUnit> Enemies() => GameMgr._WaveMgr.List_Enemy.Where(enemy => enemy.Active && !enemy.IsDead);
 
-    static bool EnemiesNear(float x) => Enemies().Any(enemy => Math.Abs(enemy.X - x) < 3);
+    /// <summary>Whether an enemy has got past this point towards the City Hall, which forbids a repair there.</summary>
+    static bool EnemiesPast(float x) => Enemies().Any(enemy => enemy.X * x > 0 && Math.Abs(enemy.X) < Math.Abs(x));
 
     /// <summary>Scrolls the view by dragging the sky, as a person does, until x is near its middle.</summary>
     static void LookAt(RunDriver game, float x)
