@@ -12,6 +12,15 @@ public sealed class ScriptedRunTests
     }
 
     [Fact]
+    public void AnExceptionIsAnErrorAndPlayGoesOn()
+    {
+        var result = new ScriptedRun(new RunChoices { Seed = 1 }, new BreakingPlayer()) { Waves = 1 }.Play();
+
+        Assert.Equal("exception: InvalidOperationException: broken in Breaking.Update", Assert.Single(result.Errors));
+        Assert.Equal(RunResult.Lost, result.Outcome);
+    }
+
+    [Fact]
     public void TheSkilledPlayerMendsABrokenWallWithTheHammer()
     {
         using var game = new RunDriver();
@@ -86,5 +95,34 @@ public sealed class ScriptedRunTests
 
         Assert.StartsWith($"{watch}:", Assert.Single(watchman.Errors));
         Assert.Equal(watch is "clock" or "busy" or "scroll lock", watchman.FoundStuck);
+    }
+
+    /// <summary>Answers nothing, and breaks one frame of the game.</summary>
+    sealed class BreakingPlayer : Player
+    {
+        bool broken;
+
+        public override string Name => "breaking";
+
+        public override void Act(RunDriver game)
+        {
+            if (!broken)
+                game.Add(new Breaking());
+            broken = true;
+        }
+    }
+
+    sealed class Breaking : Node, IUpdate
+    {
+        bool thrown;
+
+        public void Update()
+        {
+            if (!thrown)
+            {
+                thrown = true;
+                throw new InvalidOperationException("broken");
+            }
+        }
     }
 }
