@@ -218,16 +218,19 @@ sealed class SkilledPlayer : Player
         orderby start
         select (float?)row.GetRange(start, width).Average(tile => tile.X)).FirstOrDefault();
 
-    /// <summary>The side that the alarms or the enemies on the field point at: true for the right; null when all is quiet.</summary>
+    /// <summary>
+    /// The side that the enemies on the field, or else the alarms, point at: true for the right, null when all is
+    /// quiet. Of two, the one with more enemies for each of its soldiers.
+    /// </summary>
     static bool? ThreatenedSide(RunDriver game)
     {
         var waves = GameMgr._WaveMgr;
         var (right, left) = (Enemies().Count(enemy => enemy.X > 0), Enemies().Count(enemy => enemy.X < 0));
-        if (right + left > 0)
-            return right >= left ? Guards(game, true) <= right || Guards(game, false) > left : Guards(game, false) > left;
-        if (waves.m_WaveAlarm_right.Active || waves.m_WaveAlarm_left.Active)
-            return waves.m_WaveAlarm_right.Active && (!waves.m_WaveAlarm_left.Active || Guards(game, true) <= Guards(game, false));
-        return null;
+        if (right + left == 0)
+            (right, left) = (waves.m_WaveAlarm_right.Active ? 1 : 0, waves.m_WaveAlarm_left.Active ? 1 : 0);
+        if (right + left == 0)
+            return null;
+        return (float)right / (Guards(game, right: true) + 1) >= (float)left / (Guards(game, right: false) + 1);
     }
 
     static int Guards(RunDriver game, bool right) => game.Army.Count(unit => !unit.IsDead && unit.X > 0 == right);
