@@ -39,24 +39,10 @@ sealed class ScriptedRun(RunChoices choices, Player player)
         using var studio = ShotsFolder is null ? null : new Studio();
         using var game = new RunDriver(choices with { Waves = true, Events = true, StartingAdvisor = true, Opening = true },
             strict: false, app => app.ErrorReported += error => watchman.Report($"exception: {Describe(error)}"));
-        var (frames, lastWave, quietSince) = (0, -1, 0f);
-        string? outcome = null;
-        while (outcome is null)
+        var (frames, wave, quietSince) = (0, -1, 0f);
+        string? outcome;
+        while ((outcome = OutcomeNow()) is null)
         {
-            var seconds = frames * Clock.FrameSeconds;
-            var waves = GameMgr._WaveMgr;
-            if (waves.m_WaveIndex != lastWave)
-            {
-                (lastWave, quietSince) = (waves.m_WaveIndex, seconds);
-                Report(game, seconds);
-                Shoot(studio, game, $"wave-{lastWave:00}");
-            }
-            outcome = GameMgr._EventMgr.m_GameOver ? (CityHallStands() ? RunResult.Won : RunResult.Lost)
-                : watchman.FoundStuck || seconds - quietSince > LongestQuiet ? RunResult.Stuck
-                : Waves > 0 && GameMgr._RewardUI.m_RewardWave >= Waves ? RunResult.Stopped
-                : null;
-            if (outcome is not null)
-                break;
             var before = game.App.Clock.Frame;
             try
             {
@@ -69,13 +55,32 @@ sealed class ScriptedRun(RunChoices choices, Player player)
             }
             game.Step(FramesPerLook);
             frames += (int)(game.App.Clock.Frame - before);
-            watchman.Look(frames * Clock.FrameSeconds);
+            if (GameMgr.InRun)
+                watchman.Look(frames * Clock.FrameSeconds);
         }
-        if (outcome == RunResult.Stuck && !watchman.FoundStuck)
-            watchman.Report($"no wave has arrived for {LongestQuiet:0} s");
         Shoot(studio, game, "end");
-        Console.Error.WriteLine($"{outcome} at wave {GameMgr._WaveMgr.m_WaveIndex}; moves: {string.Join(", ", player.Moves.Select(move => $"{move.Key} {move.Value}"))}");
-        return new(outcome, GameMgr._WaveMgr.m_WaveIndex, watchman.Errors, frames * Clock.FrameSeconds, clock.Elapsed.TotalSeconds);
+        Console.Error.WriteLine($"{outcome} at wave {wave}; moves: {string.Join(", ", player.Moves.Select(move => $"{move.Key} {move.Value}"))}");
+        return new(outcome, wave, watchman.Errors, frames * Clock.FrameSeconds, clock.Elapsed.TotalSeconds);
+
+        string? OutcomeNow()
+        {
+            // A player who leaves for the title screen has stopped playing, whether or not the run could go on.
+            if (!GameMgr.InRun)
+                return RunResult.Stopped;
+            var seconds = frames * Clock.FrameSeconds;
+            if (GameMgr._WaveMgr.m_WaveIndex != wave)
+            {
+                (wave, quietSince) = (GameMgr._WaveMgr.m_WaveIndex, seconds);
+                Report(game, seconds);
+                Shoot(studio, game, $"wave-{wave:00}");
+            }
+            if (!watchman.FoundStuck && seconds - quietSince > LongestQuiet)
+                watchman.ReportStuck($"no wave has arrived for {LongestQuiet:0} s");
+            return GameMgr._EventMgr.m_GameOver ? (CityHallStands() ? RunResult.Won : RunResult.Lost)
+                : watchman.FoundStuck ? RunResult.Stuck
+                : Waves > 0 && GameMgr._RewardUI.m_RewardWave >= Waves ? RunResult.Stopped
+                : null;
+        }
     }
 
     static bool CityHallStands() => RunDriver.City.m_CityHall.m_BuildingCount > 0;

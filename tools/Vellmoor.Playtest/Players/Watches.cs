@@ -94,6 +94,13 @@ sealed class Watchman(IEnumerable<Watch> watches)
         }
     }
 
+    /// <summary>Reports something that keeps play from going on.</summary>
+    public void ReportStuck(string error)
+    {
+        FoundStuck = true;
+        Report(error);
+    }
+
     public void Report(string error)
     {
         Errors.Add(error);
