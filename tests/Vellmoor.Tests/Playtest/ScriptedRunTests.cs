@@ -75,6 +75,7 @@ public sealed class ScriptedRunTests
         ["clock"] = _ => Func.SetTimeScale(0),
         ["busy"] = game => game.Deck.Hold(BusyToken.Chooser),
         ["scroll lock"] = _ => GameMgr._ScreenScroll.ScreenScrollLock(ScrollLock.AlarmGlide),
+        ["wave"] = _ => GameMgr._WaveMgr.List_WaveList.Add([RunDriver.Call(UnitKind.Enemy1, right: true)]),
     };
 
     public static TheoryData<string> Watches => [.. Breaches.Keys];
@@ -90,11 +91,11 @@ public sealed class ScriptedRunTests
         Assert.Empty(watchman.Errors);
 
         Breaches[watch](game);
-        foreach (var seconds in new[] { 0f, 30, 60, 120, 200 })
+        foreach (var seconds in new[] { 0f, 30, 60, 120, 200, 400 })
             watchman.Look(seconds);
 
         Assert.StartsWith($"{watch}:", Assert.Single(watchman.Errors));
-        Assert.Equal(watch is "clock" or "busy" or "scroll lock", watchman.FoundStuck);
+        Assert.Equal(watch is "clock" or "busy" or "scroll lock" or "wave", watchman.FoundStuck);
     }
 
     /// <summary>Answers nothing, and breaks one frame of the game.</summary>
