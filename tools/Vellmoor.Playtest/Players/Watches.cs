@@ -49,7 +49,8 @@ sealed record Watch(string Name, Func<IEnumerable<(object Key, string What)>> Fi
         var working = GameMgr._SlotMgr.List_BSlot.Where(slot => !slot.m_SlotOver).Sum(slot => slot.m_CardInfo?.PopCost ?? 0);
         var used = GameMgr._PopUI.m_CurPopNum;
         return Once(used < onRoster || used > onField + working,
-            $"{used} population in use, held by soldiers ({onRoster} on the roster, {onField} on the field) and working slots (up to {working})");
+            $"{used} population in use, held by soldiers ({onRoster} on the roster, {onField} on the field) and working slots " +
+            $"(up to {working}), after card {GameMgr.Instance.m_BeforeCardIndex} was played");
 
         static int Holds(GameUnit unit) => unit.m_ShadowUnit ? 0 : unit.m_PopCost;
     }
