@@ -30,8 +30,9 @@ sealed class SkilledPlayer : Player
 
     public override void Act(RunDriver game)
     {
-        _ = AnswerWindow(game) || Did("box", OpenBox(game)) || Did("collect", Collect(game)) || Did("repair", Repair(game))
-            || Did("ability", UseAbility(game)) || Did("merchant", VisitMerchant(game)) || PlayCard(game) || Did("redraw", Redraw(game));
+        _ = AnswerWindow(game) || Did("box", OpenBox(game)) || Did("collect", Collect(game))
+            || Did("discard", Discard(game)) || Did("repair", Repair(game)) || Did("ability", UseAbility(game))
+            || Did("merchant", VisitMerchant(game)) || PlayCard(game) || Did("redraw", Redraw(game));
     }
 
     /// <summary>Draws anew when the free draw is due and the hand has room, or pays for one when nothing can be played.</summary>
@@ -121,6 +122,16 @@ sealed class SkilledPlayer : Player
         if (game.Hero.Tf.Img_FadeBox.Fill != 0 || !Enemies().Any() || !game.CanReach(game.Hero.Tf.Img_Frame))
             return false;
         game.ClickAbility();
+        game.LookAway();
+        return true;
+    }
+
+    /// <summary>While a card waits for discards, gives it the cheapest of those outlined for picking.</summary>
+    static bool Discard(RunDriver game)
+    {
+        if (game.Hand.Where(card => card.m_Line == CardLine.Red).MinBy(card => card.m_CurCost) is not { } pick)
+            return false;
+        game.Click(pick.m_Collider);
         game.LookAway();
         return true;
     }

@@ -39,17 +39,19 @@ sealed record Watch(string Name, Func<IEnumerable<(object Key, string What)>> Fi
     }
 
     /// <summary>
-    /// Population in use is held by soldiers and by the slots of working cards. A soldier who has fallen leaves the
+    /// Population in use is held by soldiers, by the slots of working cards and by a card that waits for its discards
+    /// to start work. A soldier who has fallen leaves the
     /// roster at once but gives his back only when he is gone from the field, which a swallow can make seconds.
     /// </summary>
     static IEnumerable<(object, string)> UnaccountedPopulation()
     {
         var onRoster = GameMgr._PoolMgr.List_OurUnit.Where(unit => !unit.IsDead).Sum(Holds);
         var onField = Scene.Current.Root.Descendants().OfType<GameUnit>().Where(unit => unit is not Enemy && unit.IsLive).Sum(Holds);
-        var working = GameMgr._SlotMgr.List_BSlot.Where(slot => !slot.m_SlotOver).Sum(slot => slot.m_CardInfo?.PopCost ?? 0);
+        var working = GameMgr._SlotMgr.List_BSlot.Where(slot => !slot.m_SlotOver).Sum(slot => slot.m_CardInfo?.PopCost ?? 0)
+            + (GameMgr.IsDropPhase ? GameMgr._ProductMgr.m_TargetCardInfo?.PopCost ?? 0 : 0);
         var used = GameMgr._PopUI.m_CurPopNum;
         return Once(used < onRoster || used > onField + working,
-            $"{used} population in use, held by soldiers ({onRoster} on the roster, {onField} on the field) and working slots " +
+            $"{used} population in use, held by soldiers ({onRoster} on the roster, {onField} on the field) and work " +
             $"(up to {working}), after card {GameMgr.Instance.m_BeforeCardIndex} was played");
 
         static int Holds(GameUnit unit) => unit.m_ShadowUnit ? 0 : unit.m_PopCost;
