@@ -50,6 +50,26 @@ public sealed class ScriptedRunTests
     }
 
     [Fact]
+    public void TheSkilledPlayerGivesAWaitingCardItsDiscards()
+    {
+        using var game = new RunDriver();
+        game.SetHand(CardNo.OddJobs, CardNo.Farm, CardNo.Farm, CardNo.Farm);
+        game.SetGold(0);
+        var player = new SkilledPlayer();
+        player.Act(game);
+        Assert.True(GameMgr.IsDropPhase);
+
+        for (var looks = 0; looks < 5 && GameMgr.IsDropPhase; looks++)
+        {
+            player.Act(game);
+            game.WaitForDeck();
+        }
+
+        Assert.False(GameMgr.IsDropPhase);
+        Assert.True(player.Moves["discard"] > 0);
+    }
+
+    [Fact]
     public void TheSkilledPlayerCollectsWhatABuildingHasMade()
     {
         using var game = new RunDriver();
