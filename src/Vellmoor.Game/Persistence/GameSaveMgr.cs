@@ -24,6 +24,9 @@ sealed partial class GameSaveMgr
     /// <remarks>After a damaged file it is empty again, as in a new process, so the autosave still writes.</remarks>
     public GameData m_GameData { get; set; } = new();
 
+    /// <summary>Raised once a snapshot is on disk, for tools that compare a continued run with the one that goes on.</summary>
+    public event Action? Written;
+
     /// <summary>Reads the file into <see cref="m_GameData"/>. A damaged or foreign file is deleted.</summary>
     /// <returns>Whether a sound record was read.</returns>
     public bool IsFileExist()
@@ -100,6 +103,7 @@ sealed partial class GameSaveMgr
         try
         {
             RecordFile.Save(FilePath, m_GameData);
+            Written?.Invoke();
         }
         catch (Exception error) when (RecordFile.IsFailure(error))
         {

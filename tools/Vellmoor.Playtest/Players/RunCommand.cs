@@ -5,10 +5,22 @@ sealed class RunCommand : ICommand
 {
     public string Name => "run";
 
-    public string Usage => "[--leader General] [--map Basic] [--pollution 0] [--seed 1] [--player idle | random | skilled] " +
+    public const string Options = "[--leader General] [--map Basic] [--pollution 0] [--seed 1] [--player idle | random | skilled] " +
         "[--waves N] [--shots DIR]";
 
+    public string Usage => Options;
+
     public int Run(Arguments arguments)
+    {
+        var run = Prepare(arguments);
+        arguments.End();
+        var result = run.Play();
+        Console.WriteLine(result.ToJson().ToJsonString());
+        return result.Errors.Count == 0 && result.Outcome != RunResult.Stuck ? 0 : 1;
+    }
+
+    /// <summary>Reads the options of a scripted run.</summary>
+    public static ScriptedRun Prepare(Arguments arguments, Action<RunDriver>? betweenLooks = null)
     {
         var choices = new RunChoices
         {
@@ -20,14 +32,16 @@ sealed class RunCommand : ICommand
         var name = arguments.Option("--player") ?? "skilled";
         var player = Player.All(choices.Seed).FirstOrDefault(player => player.Name == name)
             ?? throw new UsageException($"There is no player \"{name}\".");
-        var run = new ScriptedRun(choices, player) { Waves = arguments.Number("--waves", 0), ShotsFolder = arguments.Option("--shots") };
-        arguments.End();
+        var run = new ScriptedRun(choices, player)
+        {
+            Waves = arguments.Number("--waves", 0),
+            ShotsFolder = arguments.Option("--shots"),
+            BetweenLooks = betweenLooks,
+        };
         if (choices.Map < MapThema.Basic || choices.Pollution is < 0 or > 20 || run.Waves < 0)
             throw new UsageException("The map must be one of the three, the pollution 0 to 20, and the waves not negative.");
 
         Console.Error.WriteLine($"Playing {choices.Leader} on {choices.Map} at pollution {choices.Pollution}, seed {choices.Seed}, as the {player.Name} player");
-        var result = run.Play();
-        Console.WriteLine(result.ToJson().ToJsonString());
-        return result.Errors.Count == 0 && result.Outcome != RunResult.Stuck ? 0 : 1;
+        return run;
     }
 }

@@ -32,6 +32,9 @@ sealed class ScriptedRun(RunChoices choices, Player player)
     /// <summary>Where to save a picture of the field as each wave arrives, and at the end; null for none.</summary>
     public string? ShotsFolder { get; init; }
 
+    /// <summary>Called after each look of the player, between steps of the game.</summary>
+    public Action<RunDriver>? BetweenLooks { get; init; }
+
     public RunResult Play()
     {
         var clock = Stopwatch.StartNew();
@@ -57,6 +60,7 @@ sealed class ScriptedRun(RunChoices choices, Player player)
             frames += (int)(game.App.Clock.Frame - before);
             if (GameMgr.InRun)
                 watchman.Look(frames * Clock.FrameSeconds);
+            BetweenLooks?.Invoke(game);
         }
         Shoot(studio, game, "end");
         Console.Error.WriteLine($"{outcome} at wave {wave}; moves: {string.Join(", ", player.Moves.Select(move => $"{move.Key} {move.Value}"))}");

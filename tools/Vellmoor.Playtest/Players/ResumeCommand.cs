@@ -1,0 +1,117 @@
+using System.Text.Json.Nodes;
+
+namespace Vellmoor.Playtest;
+
+/// <summary>
+/// Plays a run as <c>run</c> does and, at every autosave, continues a copy of it in a second program on a copy of the
+/// data folder, as the title's continue button would, and compares the two. The last line is one JSON object.
+/// </summary>
+sealed class ResumeCommand : ICommand
+{
+    const float LongestRestore = 20, TimerSlack = 3;
+    const int DifferencesShown = 50;
+
+    public string Name => "resume";
+    public string Usage => RunCommand.Options;
+
+    readonly List<string> differences = [];
+    int resumes;
+    Saved? saved;
+    GameSaveMgr? listened;
+
+    /// <summary>The first program as it was at a save, and the copy of its data folder then.</summary>
+    sealed record Saved(int Wave, List<string> Picture, Dictionary<string, float> Timers, string Folder);
+
+    public int Run(Arguments arguments)
+    {
+        var run = RunCommand.Prepare(arguments, Between);
+        arguments.End();
+        var result = run.Play();
+        Console.Error.WriteLine($"{result.Outcome} at wave {result.Wave}");
+        Console.WriteLine(new JsonObject
+        {
+            ["resumes"] = resumes,
+            ["differences"] = new JsonArray([.. differences.Take(DifferencesShown).Select(line => JsonValue.Create(line))]),
+        }.ToJsonString());
+        return differences.Count == 0 && resumes > 0 ? 0 : 1;
+    }
+
+    void Between(RunDriver game)
+    {
+        if (!GameMgr.InRun)
+            return;
+        if (!ReferenceEquals(listened, GameSaveMgr.Instance))
+        {
+            listened = GameSaveMgr.Instance;
+            listened.Written += () => saved = TakeSave(game);
+        }
+        if (saved is not { } save)
+            return;
+        saved = null;
+        Compare(save);
+        game.App.MakeCurrent();
+    }
+
+    static Saved TakeSave(RunDriver game)
+    {
+        var folder = Directory.CreateTempSubdirectory("vellmoor-resume-").FullName;
+        foreach (var file in Directory.GetFiles(game.DataRoot, "*.dat", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(folder, Path.GetRelativePath(game.DataRoot, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        return new(GameMgr._WaveMgr.m_WaveIndex, RunPicture.Of(), RunPicture.Timers(), folder);
+    }
+
+    void Compare(Saved save)
+    {
+        resumes++;
+        List<string> errors = [];
+        var second = new App(new AppOptions(Driver.SharedContent, save.Folder) { Strict = false });
+        try
+        {
+            second.ErrorReported += error => errors.Add($"{error.GetType().Name}: {error.Message}");
+            if (!RunChoices.Continue(second))
+            {
+                Differ(save, "the title offers no continue");
+                return;
+            }
+            for (var frame = 0; SaveData.Profile.CallGameData; frame++)
+            {
+                if (frame * Clock.FrameSeconds > LongestRestore)
+                {
+                    Differ(save, "the restore did not end");
+                    return;
+                }
+                second.Step();
+            }
+            var picture = RunPicture.Of();
+            foreach (var line in Without(save.Picture, picture))
+                Differ(save, $"lost \"{line}\"");
+            foreach (var line in Without(picture, save.Picture))
+                Differ(save, $"gained \"{line}\"");
+            foreach (var (timer, seconds) in RunPicture.Timers())
+            {
+                if (!save.Timers.TryGetValue(timer, out var was) || Math.Abs(seconds - was) > TimerSlack)
+                    Differ(save, $"{timer} {(save.Timers.ContainsKey(timer) ? $"was {was:0.#} s, is" : "is new at")} {seconds:0.#} s");
+            }
+            errors.ForEach(error => Differ(save, error));
+        }
+        finally
+        {
+            second.Dispose();
+            Directory.Delete(save.Folder, recursive: true);
+        }
+    }
+
+    /// <summary>The lines of the first that the second lacks, counting repeats.</summary>
+    static List<string> Without(List<string> first, List<string> second)
+    {
+        List<string> left = [.. first];
+        second.ForEach(line => left.Remove(line));
+        return left;
+    }
+
+    void Differ(Saved save, string what) => differences.Add($"wave {save.Wave}: {what}");
+}
