@@ -10,5 +10,11 @@ sealed class DisturbanceSettings : ICardSettings
             Use = (game, card) => game.Click(card.m_Collider),
             Proof = game => game.Hand[^1].Index == CardNo.Unrest,
         },
+        // It cannot be played; it only waits in the hand to change.
+        new(CardNo.Scrap)
+        {
+            Use = (game, card) => game.Click(card.m_Collider),
+            Proof = game => game.Hand.Exists(card => card.Index == CardNo.Scrap),
+        },
     ];
 }
