@@ -1,6 +1,6 @@
 namespace Vellmoor.Playtest;
 
-/// <summary>The result screen of a lost and of a won run, once its gauge has run.</summary>
+/// <summary>The result screen of a lost and of a won run, once its gauge has run, the victory march and a continued run.</summary>
 sealed class ResultShots : IShots
 {
     public IEnumerable<Shot> Shots =>
@@ -8,7 +8,23 @@ sealed class ResultShots : IShots
         new("result", game => Result(game, win: false)),
         new("result-win", game => Result(game, win: true)),
         new("victory", Victory),
+        new("continued", Continued),
     ];
+
+    /// <summary>A run saved in its third wave and continued after a restart, standing paused.</summary>
+    static void Continued(Driver game)
+    {
+        new RunChoices { Pollution = 3 }.Begin(game.App);
+        game.Step();
+        RunDriver.Erect(CardNo.House, position: 2);
+        RunDriver.AddWall(right: false);
+        GameMgr._WaveMgr.m_WaveIndex = 3;
+        game.StepSeconds(3.5f);
+        game.Restart();
+        RunChoices.Continue(game.App);
+        game.StepUntil(() => !SaveData.Profile.CallGameData, withinSeconds: 20);
+        game.Step();
+    }
 
     /// <summary>The march beside the result, as the door figure steps out.</summary>
     static void Victory(Driver game)
