@@ -18,7 +18,11 @@ sealed class GoldArcher() : Archer(Kind, bow: new(-0.1f, 0.2f))
 
     protected override float LifeSpan(Card card) => card.m_Info.Effect_ValueC + TaxTime(card);
 
-    protected override void OnPlayed(Card card, Wall wall) => UnitLifeUpdate(TaxTime(card));
+    protected override void OnPlayed(Card card, Wall wall)
+    {
+        if (TaxTime(card) > 0)
+            UnitLifeUpdate(TaxTime(card));
+    }
 
     static int TaxTime(Card card) => GameMgr._GoldUI.GetCurTaxValue() * card.m_Info.Effect_ValueD;
 }

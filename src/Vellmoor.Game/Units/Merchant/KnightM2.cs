@@ -18,6 +18,7 @@ sealed class KnightM2() : Soldier(Kind)
         (m_HP, m_PlusHP) = (m_HP + bonus, bonus);
         m_MaxHP = m_HP;
         ShowHP();
-        m_UnitHeal.ActiveDmg(bonus);
+        if (bonus > 0)
+            m_UnitHeal.ActiveDmg(bonus);
     }
 }
