@@ -73,13 +73,17 @@ public sealed class MerchantArmyTests : ArmyTest
         Assert.Equal(2 * knight.m_AtkBuf, knight.m_VarTime, 0.6f);
     }
 
-    [Fact]
-    public void TheGildedArchersArrowLeavesThreeQuartersOfASecondIntoItsSwing()
+    [Theory]
+    [InlineData(0, 0.75f)]
+    [InlineData(0.5f, 0.5f)]
+    public void TheGildedArchersArrowLeavesThreeQuartersOfASecondIntoItsSwingAtItsAttackSpeed(float haste, float seconds)
     {
         var archer = Post(CardNo.ArrowM);
+        if (haste > 0)
+            archer.m_Buff.BuffSet(BuffIdx.AtkSpdUp, haste, NewBuff.Permanent);
         FoeBefore(archer, 4);
         Run.StepUntil(() => archer.m_State == UnitState.Attack);
-        Assert.Equal(0.75f, Run.StepUntil(() => new Clip(1, 263, 264).IsPlaying), 0.04f);
+        Assert.Equal(seconds, Run.StepUntil(() => new Clip(1, 263, 264).IsPlaying), 0.04f);
         Assert.Equal(archer.Traits.Spawn.Offset, archer.X - Wall.X, 0.25f);
         Assert.True(archer.X < Wall.X);
     }
