@@ -14,7 +14,7 @@ sealed partial class TitleMgr
         new(1600, -140), new(-1300, -30), new(5, -900));
 
     static readonly Places LeaderChoice = new(new(-620, 820), -1300, new(-800, -450), new(800, -450), new(415, 240),
-        new(330, -140), new(-560, -30), new(5, -700));
+        new(330, -120), new(-560, -30), new(5, -700));
 
     static readonly Places MapChoice = LeaderChoice with
     {

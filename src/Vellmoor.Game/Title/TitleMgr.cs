@@ -37,7 +37,8 @@ sealed partial class TitleMgr : ScreenCanvas, IUpdate
         });
 
         Obj_Fade = back.Add(new Group { Name = nameof(Obj_Fade), Active = false });
-        Img_ChoiceScreen = Obj_Fade.Add(new Dimmer(0.55f) { Alpha = 0 });
+        Img_ChoiceScreen = Obj_Fade.Add(new Group { Name = nameof(Img_ChoiceScreen), Alpha = 0 });
+        Img_ChoiceScreen.Add(new Dimmer(0.6f));
 
         Obj_Btn = [.. MenuKeys.Select((key, index) => back.Add(new TextButton(key, MenuActions[index],
             index is 0 or 5 ? ButtonStyle.Gold : ButtonStyle.Wood) { Width = 340, Name = key }))];
@@ -82,7 +83,7 @@ sealed partial class TitleMgr : ScreenCanvas, IUpdate
     public TextButton Obj_Start { get; }
     public Button Img_StartBtn { get; }
     public Group Obj_Fade { get; }
-    public Dimmer Img_ChoiceScreen { get; }
+    public Group Img_ChoiceScreen { get; }
     public Group Obj_NewLandWarning { get; }
     public Group Obj_ExitWarning { get; }
     public Group Obj_LoadingFade { get; }

@@ -51,9 +51,9 @@ sealed class AdviserDic : Node
     {
         Obj_AdviserDic = new Group { Name = nameof(Obj_AdviserDic), Active = false };
         Add(Obj_AdviserDic);
-        Obj_CategoryScroll = Obj_AdviserDic.Add(new TabBar(150, [.. Enumerable.Range(0, Categories).Select(tab => $"dictionary.category.{tab}")])
+        Obj_CategoryScroll = Obj_AdviserDic.Add(new TabBar(140, [.. Enumerable.Range(0, Categories).Select(tab => $"dictionary.category.{tab}")])
         {
-            At = new(-420, 255),
+            At = new(-430, 260),
         });
         foreach (var tab in Obj_CategoryScroll.Tabs)
             tab.Height = 56;
@@ -63,9 +63,9 @@ sealed class AdviserDic : Node
             PageBtn(0);
         };
         m_AdIcons = [.. Enumerable.Range(0, PerPage).Select(_ => Obj_AdviserDic.Add(new AdviserDicIcon { Active = false }))];
-        Vellmoor.Engine.Layout.Grid(new(-630, 120), new(160, -160), 4, m_AdIcons);
+        Vellmoor.Engine.Layout.Grid(new(-630, 120), new(160, 160), 4, m_AdIcons);
         Txt_Empty = Obj_AdviserDic.Add(new Caption(TextStyle.DarkBody, "dictionary.empty") { Size = new(600, 60), At = new(-390, -60) });
-        Pager = Obj_AdviserDic.Add(new Pager(460, page => ShowPage(page - 1)) { At = new(-390, -425) });
+        Pager = Obj_AdviserDic.Add(new Pager(460, page => ShowPage(page - 1)) { At = new(-390, -340) });
 
         Obj_RightPage = Obj_AdviserDic.Add(new Panel(new(620, 640), PanelStyle.Paper) { Name = nameof(Obj_RightPage), At = new(480, -90), Active = false });
         Img_AdSelect = Obj_RightPage.Add(new Image { Size = new(220, 220), KeepAspect = true, At = new(0, 170) });

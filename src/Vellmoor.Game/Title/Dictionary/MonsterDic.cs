@@ -77,7 +77,7 @@ sealed class MonsterDic : Node
         Tab_MapCategory.Changed = MapBtn;
         grid = Obj_MonsterDic.Add(new Group { At = new(-390, 0) });
         m_MonsterBox = [.. EnemyTable.Current.Rows.Select(row => grid.Add(new MonsterBoxUI(row.Kind) { Active = false }))];
-        Pager = Obj_MonsterDic.Add(new Pager(460, PageBtn) { At = new(-390, -425) });
+        Pager = Obj_MonsterDic.Add(new Pager(460, PageBtn) { At = new(-390, -300) });
 
         Obj_RightPage = Obj_MonsterDic.Add(new Panel(new(620, 700), PanelStyle.Paper) { Name = nameof(Obj_RightPage), At = new(480, -60), Active = false });
         Img_RightTop = Obj_RightPage.Add(new Image("ui/panel/plate") { Size = new(560, 240), At = new(0, 200) });
@@ -167,7 +167,7 @@ sealed class MonsterDic : Node
         var shown = themeLists[m_MapType - 1].Skip((num - 1) * PerPage).Take(PerPage).ToList();
         foreach (var box in shown)
             box.Active = true;
-        Vellmoor.Engine.Layout.Grid(new(-240, 225), new(160, -160), 4, shown);
+        Vellmoor.Engine.Layout.Grid(new(-240, 225), new(160, 160), 4, shown);
     }
 
     public void PageLeftBtn() => Pager.Turn(-1);

@@ -10,7 +10,7 @@ sealed partial class TitleDic : ScreenCanvas
 {
     public const int PerPage = 8, LeaderTabs = 7, Categories = 5, Grades = 5;
     const int PageClip = 9, OpenClip = 10, CloseClip = 11, EnlargeClip = 12;
-    const float SlotScale = 0.55f;
+    const float SlotScale = 0.5f;
 
     /// <summary>Cards that the dictionary never shows.</summary>
     static readonly int[] Unlisted = [188, 409];
@@ -37,20 +37,20 @@ sealed partial class TitleDic : ScreenCanvas
         Tab_Category.Changed = LeaderSet;
 
         Obj_DicCard = window.Add(new Group { Name = nameof(Obj_DicCard) });
-        Obj_CategoryScroll = Obj_DicCard.Add(new TabBar(150, [.. Enumerable.Range(0, Categories).Select(tab => $"dictionary.category.{tab}")])
+        Obj_CategoryScroll = Obj_DicCard.Add(new TabBar(140, [.. Enumerable.Range(0, Categories).Select(tab => $"dictionary.category.{tab}")])
         {
-            At = new(-420, 255),
+            At = new(-430, 260),
         });
         Obj_CategoryScroll.Changed = index => CategorySet(index);
-        Obj_GradeScroll = Obj_DicCard.Add(new TabBar(130, [.. Enumerable.Range(0, Grades).Select(tab => $"dictionary.grade.{tab}")])
+        Obj_GradeScroll = Obj_DicCard.Add(new TabBar(120, [.. Enumerable.Range(0, Grades).Select(tab => $"dictionary.grade.{tab}")])
         {
-            At = new(460, 255),
+            At = new(470, 260),
         });
         Obj_GradeScroll.Changed = index => GradeSet(index);
         foreach (var tab in Obj_CategoryScroll.Tabs.Concat(Obj_GradeScroll.Tabs))
             tab.Height = 56;
         m_Card = [.. Enumerable.Range(0, PerPage).Select(slot => Obj_DicCard.Add(new Card { UniformScale = SlotScale, Name = $"DicCard{slot}" }))];
-        Vellmoor.Engine.Layout.Grid(new(-345, 75), new(230, -320), 4, m_Card);
+        Vellmoor.Engine.Layout.Grid(new(-330, 88), new(220, 290), 4, m_Card);
         Txt_Empty = Obj_DicCard.Add(new Caption(TextStyle.DarkBody, "dictionary.empty") { Size = new(800, 60), At = new(0, -60) });
         Pager = Obj_DicCard.Add(new Pager(520, ShowPage) { At = new(0, -425) });
         Txt_LeftPageNum = Obj_DicCard.Add(new Caption(TextStyle.DarkSmall) { Size = new(80, 40), At = new(-760, -430) });
@@ -58,7 +58,7 @@ sealed partial class TitleDic : ScreenCanvas
 
         Obj_SelectCardPage = window.Add(new Group { Name = nameof(Obj_SelectCardPage), Active = false });
         Obj_SelectCardPage.Add(new Dimmer { Clicked = () => Obj_SelectCardPage!.Active = false });
-        m_SelectCard = Obj_SelectCardPage.Add(new Card { UniformScale = 1, At = new(0, 20), Name = nameof(m_SelectCard) });
+        m_SelectCard = Obj_SelectCardPage.Add(new Card { UniformScale = 1, At = new(0, -250), Name = nameof(m_SelectCard) });
         Img_ReinforceCheck = Obj_SelectCardPage.Add(new CheckBox("dictionary.upgraded", TextStyle.Body, 240) { At = new(-90, -330) });
         Img_ReinforceCheck.Pointer.Click += ReinforceBtn;
         Obj_LeftCardBtn = Obj_SelectCardPage.Add(new IconButton(Marks.Left, LeftCardBtn) { Name = nameof(Obj_LeftCardBtn), At = new(-330, 20) });

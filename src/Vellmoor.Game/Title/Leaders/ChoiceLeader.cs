@@ -47,8 +47,8 @@ sealed class ChoiceLeader : ScreenCanvas
             .Select(index => Obj_ChoiceLeader.Add(new LeaderBox(index, box => Scene.Find<HeroDescript>()!.HeroSelectBtn(box))))];
         for (var i = 0; i < m_LeaderBox.Length; i++)
             m_LeaderBox[i].At = new((i % PerPage - 1.5f) * Step, 0);
-        Obj_LeftDir = Obj_ChoiceLeader.Add(new IconButton(Marks.Left, LeftDirBtn) { At = new(-2 * Step - 10, 0) });
-        Obj_RightDir = Obj_ChoiceLeader.Add(new IconButton(Marks.Right, RightDirBtn) { At = new(2 * Step + 10, 0) });
+        Obj_LeftDir = Obj_ChoiceLeader.Add(new IconButton(Marks.Left, LeftDirBtn) { At = new(-2 * Step - 40, 0) });
+        Obj_RightDir = Obj_ChoiceLeader.Add(new IconButton(Marks.Right, RightDirBtn) { At = new(2 * Step + 40, 0) });
         LeftDirBtn();
     }
 

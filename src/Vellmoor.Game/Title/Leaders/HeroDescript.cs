@@ -18,7 +18,7 @@ sealed class HeroDescript : ScreenCanvas
             Obj_HeroPan.Add(new Image(LeaderPicture.PathOf(box)) { Size = new(400, 400), KeepAspect = true, At = new(0, 20) }))];
 
         Obj_DescriptPan = Add(new Group { Name = nameof(Obj_DescriptPan), At = new(1600, -140) });
-        var page = Obj_DescriptPan.Add(new Panel(new(900, 400), PanelStyle.Parchment));
+        var page = Obj_DescriptPan.Add(new Panel(new(900, 430), PanelStyle.Parchment));
         Txt_LeaderTitle = page.Add(new Caption(TextStyle.DarkHeading with { Color = UiColor.Ink }) { Size = new(500, 50), At = new(-120, 150) });
         Txt_CoolTime = page.Add(new Caption(TextStyle.DarkSmall) { Size = new(240, 40), At = new(290, 150) });
         Obj_PassiveIcons = page.Add(new Image { Size = new(72, 72), KeepAspect = true, At = new(-375, 60) });
@@ -28,7 +28,7 @@ sealed class HeroDescript : ScreenCanvas
         Txt_ActiveName = page.Add(new Caption(TextStyle.DarkBody with { Size = 25 }) { Size = new(680, 36), At = new(60, -15) });
         Txt_ActiveDescript = page.Add(new Caption(TextStyle.DarkSmall) { Size = new(680, 56), At = new(60, -58) });
         page.Add(new Divider(760) { At = new(0, -100) });
-        Txt_LeaderInfo = page.Add(new Caption(TextStyle.DarkSmall with { Color = UiColor.FadedInk }) { Size = new(780, 70), At = new(0, -145) });
+        Txt_LeaderInfo = page.Add(new Caption(TextStyle.DarkSmall with { Color = UiColor.FadedInk }) { Size = new(760, 60), At = new(0, -142) });
 
         Obj_UnlockUI = Add(new Group { Name = nameof(Obj_UnlockUI), At = new(5, -900) });
         m_UnlockUI = Obj_UnlockUI.Add(new LeaderUnlockUI { At = new(0, 290) });
@@ -133,7 +133,7 @@ sealed class HeroDescript : ScreenCanvas
         Txt_PassiveDescript.Text = passive.Description;
         Obj_ActiveIcons.Sprite = Art.Get(ability.Icon);
         Txt_ActiveName.Text = Texts.Get("title.leader.active", Texts.Get($"ability.{leader}.name"));
-        Txt_ActiveDescript.Text = Texts.Get($"ability.{leader}.text", 1);
+        Txt_ActiveDescript.Text = Texts.Get($"ability.{leader}.text", HeroAbility.Strength(leader, 1));
         SyncUnlocks(index);
         m_UnlockUI.Show(index);
     }

@@ -36,7 +36,7 @@ sealed class MapBox : ScreenCanvas
                 At = new(0, -80),
             }))];
         var about = Obj_Map.Add(new Panel(new(700, 230), PanelStyle.Parchment) { At = new(0, -255) });
-        Txt_SelectMapName = about.Add(new Caption(TextStyle.DarkHeading with { Size = 30 }) { Size = new(560, 44), At = new(0, 72) });
+        Txt_SelectMapName = about.Add(new Caption(TextStyle.DarkHeading with { Size = 30 }) { Size = new(560, 44), At = new(0, 62) });
         Txt_MapDescript = about.Add(new Caption(TextStyle.DarkSmall) { Size = new(580, 80), At = new(0, 14) });
         Obj_ClearBats = [.. Enum.GetValues<LeaderKind>().Select(leader =>
             about.Add(new Image($"icon/leader-{leader.ToString().ToLowerInvariant()}") { Size = new(46, 46), KeepAspect = true }))];
@@ -52,8 +52,8 @@ sealed class MapBox : ScreenCanvas
         var levels = Obj_Level.Add(new Panel(new(640, 800), PanelStyle.Parchment));
         levels.Add(new Caption(TextStyle.DarkHeading, "title.level.title") { Size = new(520, 50), At = new(0, 320) });
         Img_LevelBtn = [.. Enumerable.Range(0, Levels).Select(level =>
-            levels.Add(new TextButton($"title.level.{(GameLevel)level}.name", () => LevelSelectBtn(level)) { Width = 175 }))];
-        Vellmoor.Engine.Layout.Row(new(0, 250), 185, Img_LevelBtn);
+            levels.Add(new TextButton($"title.level.{(GameLevel)level}.name", () => LevelSelectBtn(level)) { Width = 160 }))];
+        Vellmoor.Engine.Layout.Row(new(0, 250), 172, Img_LevelBtn);
         Txt_Descript = levels.Add(new Caption(TextStyle.DarkSmall) { Size = new(540, 60), At = new(0, 180) });
         levels.Add(new Divider(520) { At = new(0, 135) });
         Txt_P_TooltipTitle = levels.Add(new Caption(TextStyle.DarkHeading with { Size = 30 }, "title.pollution.title")

@@ -38,8 +38,8 @@ sealed class Statis_Ach : Node
     {
         Txt_Ach = Add(new Caption(TextStyle.DarkHeading with { Size = 30 }, "statistics.achievements") { Size = new(620, 46), At = new(0, 330) });
         m_Icon = [.. Enumerable.Range(0, PerPage).Select(_ => Add(new Ach_Icon { Active = false }))];
-        Vellmoor.Engine.Layout.Grid(new(-225, 215), new(150, -150), 4, m_Icon);
-        Pager = Add(new Pager(420, PageBtn) { At = new(0, -400) });
+        Vellmoor.Engine.Layout.Grid(new(-225, 215), new(150, 150), 4, m_Icon);
+        Pager = Add(new Pager(420, PageBtn) { At = new(0, -240) });
     }
 
     public Label Txt_Ach { get; }
