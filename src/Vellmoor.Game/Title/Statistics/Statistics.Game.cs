@@ -6,13 +6,15 @@ sealed partial class Statistics
     static readonly string[] Figures = ["game", "wave", "time", "score", "gold", "population", "advisors", "buildings", "cards"];
 
     readonly Dictionary<string, Label> figureTexts = [];
-    Image Img_Player = null!, Img_MapIcon = null!, Img_LevelIcon = null!;
-    Label Txt_Map = null!, Txt_Level = null!;
+    Image Img_Player = null!, Img_LevelIcon = null!;
+    Label Txt_Level = null!;
     AdvisorIcon[] Arr_AdIcon = [];
     Statis_BuildIcon[] Arr_BuildIcon = [];
     Statis_CardIcon[] Arr_CardIcon = [];
     Node advisorArrows = null!, buildArrows = null!;
 
+    public Image Img_MapIcon { get; private set; } = null!;
+    public Label Txt_Map { get; private set; } = null!;
     public IReadOnlyList<AdvisorIcon> AdvisorIconList => Arr_AdIcon;
     public IReadOnlyList<Statis_BuildIcon> BuildIconList => Arr_BuildIcon;
     public IReadOnlyList<Statis_CardIcon> CardIconList => Arr_CardIcon;
