@@ -46,6 +46,14 @@ sealed partial class TitleMgr : ScreenCanvas, IUpdate
             Obj_Btn[i].At = new(MainMenu.ButtonsX, MenuRows[i]);
         Obj_Btn[Continue].Active = false;
 
+        // PENDING: the options button, which opens the setup window of the settings.
+        Obj_Survey = back.Add(new IconButton("icon/mail", () => Scene.Find<SurveyUI>()!.SurveyFadeIn())
+        {
+            Name = nameof(Obj_Survey),
+            At = new(880, -480),
+            Active = SurveyUI.HasLinks,
+        });
+
         Obj_Back = front.Add(new TextButton("title.back", BackBtn) { At = MainMenu.Back, Width = 240 });
         Obj_Start = front.Add(new TextButton("title.next", MapSelectBtn, ButtonStyle.Gold) { At = MainMenu.Start, Width = 240 });
         Img_StartBtn = Obj_Start;
@@ -79,6 +87,9 @@ sealed partial class TitleMgr : ScreenCanvas, IUpdate
     public Image Obj_Title { get; }
     public Label Txt_Motto { get; }
     public TextButton[] Obj_Btn { get; }
+    /// <summary>Opens the links to the maker's pages; hidden while none has an address.</summary>
+    public IconButton Obj_Survey { get; }
+
     public TextButton Obj_Back { get; }
     public TextButton Obj_Start { get; }
     public Button Img_StartBtn { get; }

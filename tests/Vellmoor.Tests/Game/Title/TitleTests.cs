@@ -174,4 +174,26 @@ public sealed class TitleTests : DrivenTest
         Assert.True(SaveData.Profile.AchievmentLock[43]);
         Assert.True(SaveData.Profile.AchievmentLock[44]);
     }
+
+    [Fact]
+    public void Links_left_empty_hide_their_buttons_and_the_credits_roll_from_the_top_each_time()
+    {
+        PastOpening();
+        Assert.False(Mgr._TitleMgr!.Obj_Survey.Active);
+        Assert.Null(Driver.Find<ReviewMain>().Obj_ReviewYes);
+        Assert.Empty(Driver.Find<SurveyUI>().Btn_Link);
+
+        var credits = Driver.Find<CreditUI>();
+        Press("Credits");
+        var start = credits.Obj_Credit.LocalY;
+        Driver.StepSeconds(3.5f);
+        Assert.False(credits.Img_Btn.Interactable);
+        Driver.StepSeconds(1);
+        Assert.True(credits.Img_Btn.Interactable);
+        Assert.True(credits.Obj_Credit.LocalY > start);
+        Driver.Tap(Key.Escape);
+        Assert.False(credits.IsShown);
+        Press("Credits");
+        Assert.Equal(start, credits.Obj_Credit.LocalY);
+    }
 }
