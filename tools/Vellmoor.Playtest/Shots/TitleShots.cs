@@ -6,7 +6,7 @@ sealed class TitleShots : IShots
     public IEnumerable<Shot> Shots =>
     [
         new("title", game => Open(game)),
-        new("opening", game =>
+        new("title-opening", game =>
         {
             Open(game, opening: true);
             game.StepSeconds(6);
@@ -35,7 +35,7 @@ sealed class TitleShots : IShots
             game.Click(Mgr._TitleMgr!.Obj_Btn[1]);
             game.StepSeconds(0.3f);
         }),
-        new("monsters", game =>
+        new("dictionary-monsters", game =>
         {
             Open(game);
             Mgr._titledic!.DicOpen();
@@ -44,7 +44,7 @@ sealed class TitleShots : IShots
             game.Click(game.All<MonsterBoxUI>().First(box => !box.m_IsOn));
             game.StepSeconds(0.3f);
         }),
-        new("advisors", game =>
+        new("dictionary-advisors", game =>
         {
             Open(game);
             Mgr._titledic!.DicOpen();
