@@ -1,6 +1,8 @@
 namespace Vellmoor.Game;
 
-/// <summary>Shows newly earned achievements one after another, each growing in, waiting, and shrinking away.</summary>
+/// <summary>
+/// Shows newly earned achievements one after another, each growing in, waiting, and shrinking away. Each scene has one.
+/// </summary>
 sealed class AchAlarm : ScreenCanvas
 {
     const float GrowSeconds = 0.3f, ShowSeconds = 2.5f;
@@ -15,6 +17,9 @@ sealed class AchAlarm : ScreenCanvas
         box.Add(new Caption(TextStyle.Small with { Color = UiColor.Gold }, "achievement.earned") { Size = new(360, 30), At = new(50, 28) });
         Txt_Name = box.Add(new Caption(TextStyle.Body) { Size = new(360, 44), At = new(50, -14) });
     }
+
+    /// <summary>The pop-up of the scene that is running, title or run.</summary>
+    public static AchAlarm? Current => Scene.Current.Find<AchAlarm>();
 
     public Image Img { get; }
     public Label Txt_Name { get; }
