@@ -196,4 +196,27 @@ public sealed class TitleTests : DrivenTest
         Press("Credits");
         Assert.Equal(start, credits.Obj_Credit.LocalY);
     }
+
+    [Fact]
+    public void The_random_box_names_nothing_keeps_its_gold_and_starts_with_one_of_the_six()
+    {
+        PastOpening();
+        Press("New Game");
+        Driver.StepSeconds(0.7f);
+        var description = Driver.Find<HeroDescript>();
+        var boxes = Driver.Find<ChoiceLeader>();
+        Driver.Click(boxes.Obj_RightDir);
+        Driver.Click(Driver.Find<LeaderBox>("LeaderBox6"));
+        Assert.Equal(("???", UiColor.Gold), (description.Txt_PassiveName.Text, description.Txt_PassiveName.Color));
+        Assert.False(description.m_UnlockUI.Active);
+        Driver.Click(Driver.Find<LeaderBox>("LeaderBox4"));
+        Assert.Equal(UiColor.Gold, description.Txt_ActiveName.Color);
+        Assert.True(description.m_UnlockUI.Active);
+        Driver.Click(Driver.Find<LeaderBox>("LeaderBox6"));
+        Press("Next");
+        Driver.StepSeconds(0.7f);
+        Driver.Click(Driver.Find<MapBox>().Obj_StartBtn);
+        Assert.Equal(VellmoorData.RandomLeader, SaveData.Profile.SelectLeaderIndex);
+        Assert.InRange((int)SaveData.LeaderIndex, 0, 5);
+    }
 }
