@@ -10,10 +10,9 @@ sealed class GraphicUI : Group
 
     public GraphicUI()
     {
-        var profile = SaveData.Profile;
-        (m_FullScreen, m_vSync) = (profile.FullScreen, profile.VSync);
-        Obj_CheckMark = Add(new CheckBox("settings.full-screen") { At = new(-300, 150), IsOn = m_FullScreen, Changed = _ => FullScreenTog() });
-        Obj_VsyncMark = Add(new CheckBox("settings.vsync") { At = new(-300, 60), IsOn = m_vSync, Changed = _ => VSyncTog() });
+        Obj_CheckMark = Add(new CheckBox("settings.full-screen") { At = new(-300, 150), Changed = _ => FullScreenTog() });
+        Obj_VsyncMark = Add(new CheckBox("settings.vsync") { At = new(-300, 60), Changed = _ => VSyncTog() });
+        LoadProfile();
         Add(new Caption(TextStyle.DarkBody, "settings.resolution") { Size = new(300, 50), At = new(-150, -40), Align = TextAlign.Left });
         Btn_Resolution = Add(new RowButton(new(300, 60), TextStyle.DarkBody, null, ScrollBtn) { At = new(260, -40) });
         Txt_CurResolution = Btn_Resolution.Caption;
@@ -37,6 +36,13 @@ sealed class GraphicUI : Group
     public RowButton Btn_Resolution { get; }
     public Label Txt_CurResolution { get; }
     public Group Obj_Scroll { get; }
+
+    /// <summary>Both flags and marks from the profile, so that applying never overwrites what was stored.</summary>
+    public void LoadProfile()
+    {
+        (m_FullScreen, m_vSync) = (SaveData.Profile.FullScreen, SaveData.Profile.VSync);
+        (Obj_CheckMark.IsOn, Obj_VsyncMark.IsOn) = (m_FullScreen, m_vSync);
+    }
 
     public void FullScreenTog()
     {

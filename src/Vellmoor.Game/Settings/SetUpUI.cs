@@ -57,6 +57,7 @@ sealed class SetUpUI : Group, IUpdate
     public void Show()
     {
         m_OthersUI.Obj_Scroll.Active = false;
+        m_Graphic.LoadProfile();
         Active = true;
     }
 
