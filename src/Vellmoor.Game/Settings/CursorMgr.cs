@@ -111,19 +111,20 @@ sealed class CursorMgr : Node, IUpdate
     }
 
     // Each press and release once, in the frame that brings it: a fixed step may not run in a frame, or run twice.
-    // While time stands still nothing is pressed, selected or hit.
+    // While time stands still nothing is pressed, selected or hit; a release still puts the picture back, so that a
+    // button that stops time does not leave the pressed picture up.
     public void Update()
     {
         if (m_CircleCollider.Enabled)
             m_CircleCollider.XY = Input.WorldPoint;
+        if (Input.WasReleased())
+            Release();
         if (Time.Scale == 0)
             return;
         if (!m_Title && AttackMode && (m_AtkTime += Time.Delta) > AttackWindow)
             (m_AtkTime, m_AtkNum) = (0, 0);
         if (Input.WasPressed())
             Press();
-        else if (Input.WasReleased())
-            Release();
     }
 
     protected override void SetUp() => SetCursorState(CursorState.Point);

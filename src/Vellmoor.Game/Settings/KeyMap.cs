@@ -11,12 +11,13 @@ sealed class KeyMap : ScreenCanvas, IUpdate
     public static readonly Vector2 ButtonAt = new(800, 480);
 
     const float Smoothing = 0.1f;
+    const string PausedText = "settings.paused";
 
     public KeyMap() : base(SortLayer.Hud)
     {
         Btn_Pause = Add(new IconButton(PauseIcon, SetPause) { At = ButtonAt, Sound = null });
         Img_Pause = Btn_Pause.Icon;
-        Obj_PauseTxt = Add(new Banner("settings.paused", 420) { At = new(0, 300), Active = false });
+        Obj_PauseTxt = Add(new Banner(PausedText, 420) { At = new(0, 300), Active = false });
         Txt_Fps = Add(new Caption(TextStyle.Small) { Size = new(160, 30), At = new(-860, -520), Align = TextAlign.Left });
         Obj_Fps = Txt_Fps;
     }
@@ -74,7 +75,11 @@ sealed class KeyMap : ScreenCanvas, IUpdate
 
     public void Update() => SetFrame();
 
-    protected override void SetUp() => Obj_Fps.Active = Fps_On;
+    protected override void SetUp()
+    {
+        Obj_Fps.Active = Fps_On;
+        _TransMgr.Labels.Add((Obj_PauseTxt.Caption, PausedText));
+    }
 
     static bool CanPause => _TutorialMgr.m_TutorialOff && !_EventMgr.m_GameOver && Instance.UI_Interaction
         && !_TutorialMgr.m_OptionCheck && Time.Scale != 0;
