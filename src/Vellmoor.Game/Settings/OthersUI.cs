@@ -24,10 +24,10 @@ sealed class OthersUI : Group
         Obj_CloudInput = Mark("settings.cloud-input", new(-480, -110), CloudInputTog);
 
         Add(new Caption(TextStyle.DarkBody, "settings.language") { Size = new(300, 50), At = new(260, 170) });
-        Btn_Language = Add(new RowButton(new(360, 64), TextStyle.DarkBody, null, ScrollBtn) { At = new(260, 110) });
+        Btn_Language = Add(new TextButton(null, ScrollBtn, ButtonStyle.Paper) { Size = new(360, 76), At = new(260, 100) });
         Txt_CurLanguage = Btn_Language.Caption;
         Txt_CurLanguage.Wrap = false;
-        Layout.Column(new(260, -20), 90,
+        Layout.Column(new(260, -70), 96,
             Btn_Keys = Add(new TextButton("settings.keys", KeyMapBtn) { Size = new(360, 76) }),
             Btn_Mail = Add(new TextButton("settings.mail", SendEmailBtn) { Size = new(360, 76), Active = Links.Has(SupportLink) }));
 
@@ -54,7 +54,7 @@ sealed class OthersUI : Group
     public CheckBox Obj_AccelLook { get; }
     public CheckBox Obj_CardFixLook { get; }
     public CheckBox Obj_CloudInput { get; }
-    public RowButton Btn_Language { get; }
+    public TextButton Btn_Language { get; }
     public Label Txt_CurLanguage { get; }
     public TextButton Btn_Keys { get; }
     public TextButton Btn_Mail { get; }

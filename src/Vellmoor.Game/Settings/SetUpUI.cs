@@ -25,8 +25,8 @@ sealed class SetUpUI : Group, IUpdate
         panels = [m_Volume, m_Graphic, m_OthersUI];
         Tabs.Changed = ShowPanel;
         Layout.Row(new(0, -330), 300,
-            page.Add(new TextButton("settings.apply", ApplyBtn, ButtonStyle.Green)),
-            page.Add(new TextButton("settings.reset", InitBtn)));
+            Btn_Apply = page.Add(new TextButton("settings.apply", ApplyBtn, ButtonStyle.Green)),
+            Btn_Reset = page.Add(new TextButton("settings.reset", InitBtn)));
         Txt_Alarm = page.Add(new Caption(TextStyle.DarkHeading, "settings.restart-notice")
         {
             Size = new(900, 60),
@@ -37,6 +37,11 @@ sealed class SetUpUI : Group, IUpdate
     }
 
     public TabBar Tabs { get; }
+
+    /// <summary>Resets the screen's settings, so it shows with their tab only.</summary>
+    public TextButton Btn_Reset { get; }
+
+    public TextButton Btn_Apply { get; }
     public VolumeUI m_Volume { get; }
     public GraphicUI m_Graphic { get; }
     public OthersUI m_OthersUI { get; }
@@ -121,6 +126,8 @@ sealed class SetUpUI : Group, IUpdate
     {
         for (var i = 0; i < panels.Length; i++)
             panels[i].Active = i == index;
+        Btn_Reset.Active = panels[index] == m_Graphic;
+        Btn_Apply.LocalX = Btn_Reset.Active ? -Btn_Reset.LocalX : 0;
         Tabs.Chosen = index;
     }
 }
