@@ -33,6 +33,25 @@ public sealed class HudWidgetTests : IDisposable
         Assert.Equal((give.ScaleSize, normal), (button.UniformScale, button.Caption.Color));
     }
 
+    [Theory]
+    [InlineData(-2.5f, 7.5f, true)]
+    [InlineData(-12f, 0f, false)]
+    [InlineData(4f, 10f, true)]
+    public void ASpriteBarKeepsItsPointsBetweenNoneAndFull(float delta, float hp, bool alive)
+    {
+        var bar = run.Add(new HPUI());
+        bar.InitHP(10);
+        Assert.Equal(alive, bar.SetHP(delta));
+        Assert.Equal((hp, hp / 25), (bar.m_HP, bar.Spr_GaugeBar.LocalScale.X));
+        bar.OnCheck();
+        run.StepSeconds(1.9f);
+        bar.OnCheck();
+        run.StepSeconds(1.9f);
+        Assert.True(bar.Spr_GaugeBack.Active);
+        run.StepSeconds(0.2f);
+        Assert.False(bar.Spr_GaugeBack.Active);
+    }
+
     [Fact]
     public void WithoutAServiceNothingOpensOrIsSent()
     {
