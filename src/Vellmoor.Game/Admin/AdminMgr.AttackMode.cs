@@ -1,6 +1,6 @@
 namespace Vellmoor.Game;
 
-// The attack mode, in which a click on an enemy hurts it: what the pointer needs of it.
+// The attack mode, in which a click on an enemy under the pointer hurts it.
 sealed partial class AdminMgr
 {
     /// <summary>The attack values of the running attack-mode cards.</summary>
@@ -9,9 +9,11 @@ sealed partial class AdminMgr
     /// <summary>At least one attack-mode card runs.</summary>
     public bool m_AttackCheck => List_AtkNum.Count > 0;
 
+    Effect[] PointerCards => [new(CardNo.CursorStrike, PerUse(StrikeWithThePointer))];
+
     public int GetSumAtkList() => List_AtkNum.Sum();
 
-    // PENDING: the attack-mode card's own effect and slot, which call these two.
+    /// <summary>Each click deals the sum of all running cards' values.</summary>
     public void AttackModeStart(int attack)
     {
         List_AtkNum.Add(attack);
@@ -21,8 +23,15 @@ sealed partial class AdminMgr
     public void AttackModeEnd(int attack)
     {
         List_AtkNum.Remove(attack);
-        if (m_AttackCheck)
-            return;
-        GameMgr._CursorMgr.AttackModeOff();
+        if (!m_AttackCheck)
+            GameMgr._CursorMgr.AttackModeOff();
+    }
+
+    /// <summary>For C seconds a click on an enemy strikes it for A.</summary>
+    static void StrikeWithThePointer(AdminPlay play)
+    {
+        var attack = play.A;
+        GameMgr._AdminMgr.AttackModeStart(attack);
+        play.Slot(_ => GameMgr._AdminMgr.AttackModeEnd(attack));
     }
 }

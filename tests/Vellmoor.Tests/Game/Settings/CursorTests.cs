@@ -37,6 +37,24 @@ public sealed class CursorTests : IDisposable
     }
 
     [Fact]
+    public void TheAttackModeCardHurtsWhatThePointerClicksForItsSeconds()
+    {
+        var foe = run.PutStrawFoe(3);
+        var card = run.GiveCard(CardNo.CursorStrike);
+        (card.m_Info.Effect_ValueA, card.m_Info.Effect_ValueC) = (6, 10);
+        run.Play(card);
+        Assert.True(GameMgr._AdminMgr.m_AttackCheck);
+        run.MoveToWorld(foe.m_Box2d.Bounds.Centre);
+        run.Click();
+        Assert.Equal([6], foe.Blows);
+
+        run.StepSeconds(10.5f);
+        Assert.Equal((false, CursorState.Point), (GameMgr._AdminMgr.m_AttackCheck, Cursor.m_CurState));
+        run.Click();
+        Assert.Equal([6], foe.Blows);
+    }
+
+    [Fact]
     public void ASecondClickOnASoldierOutlinesItsKindAtItsWall()
     {
         Soldier[] guards = [run.Recruit(CardNo.MilitiaShield), run.Recruit(CardNo.MilitiaShield), run.Recruit(CardNo.MilitiaShield)];
