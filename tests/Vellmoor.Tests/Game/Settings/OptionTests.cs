@@ -16,7 +16,11 @@ public sealed class OptionTests : IDisposable
     [Fact]
     public void ThePauseOutlastsTheFrameAndEscapeClosesOneLevelAtATime()
     {
+        var (lit, dark) = (run.GiveCard(CardNo.House), run.GiveCard(CardNo.Wall));
+        lit.m_TrailEffect.Active = true;
         run.Click(Pause.Btn_Pause);
+        Assert.Equal([lit], Pause.List_TrailCard);
+        Assert.False(lit.m_TrailEffect.Active);
         Assert.Equal((0f, true, KeyMap.ResumeIcon), (Time.Scale, Pause.m_Pause, Pause.Img_Pause.Sprite!.Path));
         Assert.True(GameMgr._CurDeck.CorNumCheck(BusyToken.Pause));
 
@@ -32,6 +36,7 @@ public sealed class OptionTests : IDisposable
 
         run.Click(Pause.Btn_Pause);
         Assert.Equal((1f, false, KeyMap.PauseIcon), (Time.Scale, Pause.m_Pause, Pause.Img_Pause.Sprite!.Path));
+        Assert.Equal((true, false, 0), (lit.m_TrailEffect.Active, dark.m_TrailEffect.Active, Pause.List_TrailCard.Count));
         Assert.False(GameMgr._CurDeck.CorNumCheck(BusyToken.Pause));
     }
 
