@@ -7,8 +7,6 @@ sealed class ExitButtonUI : ScreenCanvas, IUpdate
 {
     public static readonly Vector2 ButtonAt = new(KeyMap.ButtonAt.X + 84, KeyMap.ButtonAt.Y);
 
-    float m_TimeScale;
-
     public ExitButtonUI() : base(SortLayer.Hud)
     {
         Btn_Option = Add(new IconButton("icon/gear", OptionFrameOn) { At = ButtonAt });
@@ -41,8 +39,7 @@ sealed class ExitButtonUI : ScreenCanvas, IUpdate
             foreach (var card in _CurDeck.ShowCardList.ToArray())
                 card.StateReset();
             _PoolMgr.List_OurUnit.ForEach(unit => unit.OutLineSet(false));
-            if (Time.Scale != 0)
-                (m_TimeCheck, m_TimeScale) = (true, Time.Scale);
+            m_TimeCheck = Time.Scale != 0;
             Freeze.Stop();
         }
         _CursorMgr.m_SelectUnit = null;
@@ -58,11 +55,12 @@ sealed class ExitButtonUI : ScreenCanvas, IUpdate
             button.PointerExitNoSize();
         if (m_OptionUI.m_SetUpUI.StepBack())
             return;
-        if (!_KeyMap.m_Pause && m_TimeCheck)
+        if (!_KeyMap.m_Pause)
         {
+            // The base, not the scale at opening: acceleration may have been switched either way behind the frame, and a
+            // card held at the slow scale of its drag was put back when the frame opened.
+            Freeze.Resume(m_TimeCheck ? Func.Instance.m_BasicTime : null);
             m_TimeCheck = false;
-            // The base, not the stored scale: acceleration may have been switched either way behind the frame.
-            Freeze.Resume(ResumeScale(m_TimeScale));
             _CurDeck.SetCardPosNow(true);
         }
         _ScreenScroll.ScreenUnlock(ScrollLock.Options);
@@ -86,8 +84,4 @@ sealed class ExitButtonUI : ScreenCanvas, IUpdate
     }
 
     protected override void SetUp() => Instance.UI_Interaction = true;
-
-    /// <summary>A scale that was the old base becomes the present one; a slower one, as of a held card, stays.</summary>
-    static float ResumeScale(float stored) =>
-        stored is 1 or Defines.InGameAccelTime ? Func.Instance.m_BasicTime : stored;
 }

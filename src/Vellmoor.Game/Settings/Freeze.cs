@@ -12,10 +12,11 @@ static class Freeze
             GameMgr._BgmMgr.PauseSound(Track.Rain);
     }
 
-    /// <param name="scale">The time scale to run at again.</param>
-    public static void Resume(float scale)
+    /// <param name="scale">The time scale to run at again; null leaves time as it is, for a window that did not stop it.</param>
+    public static void Resume(float? scale)
     {
-        Func.SetTimeScale(scale);
+        if (scale is { } running)
+            Func.SetTimeScale(running);
         var music = GameMgr._BgmMgr;
         music.ResumeCurBgm();
         if (!GameMgr._EnvMgr.m_Rain.m_RainCheck)
