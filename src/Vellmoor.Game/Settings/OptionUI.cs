@@ -29,6 +29,7 @@ sealed class OptionUI : ScreenCanvas
         Obj_ReCheckUI = Add(new Group { Active = false });
         Obj_ReCheckUI.Add(new Dimmer { Clicked = NoBtn });
         var question = Obj_ReCheckUI.Add(new Dialog(null, new(720, 400), NoBtn));
+        Txt_Question = question.Title;
         Obj_Src_GiveUp = question.Add(new Caption(TextStyle.DarkBody, "settings.give-up-question") { Size = new(600, 160), At = new(0, 50) });
         Obj_Src_Exit = question.Add(new Caption(TextStyle.DarkBody, "settings.exit-question") { Size = new(600, 160), At = new(0, 50) });
         Layout.Row(new(0, -110), 300,
@@ -46,6 +47,8 @@ sealed class OptionUI : ScreenCanvas
     public TextButton Btn_Close { get; }
     public BtnHighlightTxt[] Btn_Highlight { get; }
     public Group Obj_ReCheckUI { get; }
+    /// <summary>The confirmation box's title, which names the button that asks.</summary>
+    public Label Txt_Question { get; }
     public Label Obj_Src_GiveUp { get; }
     public Label Obj_Src_Exit { get; }
     public TextButton Btn_Yes { get; }
@@ -108,6 +111,7 @@ sealed class OptionUI : ScreenCanvas
         (m_GiveUp, m_GameExit) = (giveUp, !giveUp);
         Obj_ReCheckUI.Active = true;
         (Obj_Src_GiveUp.Active, Obj_Src_Exit.Active) = (giveUp, !giveUp);
+        Txt_Question.Key = giveUp ? "settings.give-up" : "settings.exit";
     }
 
     // The frame's closing steps do not run: its token and scroll lock stay until the scene is left.
