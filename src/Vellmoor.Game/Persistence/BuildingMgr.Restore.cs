@@ -95,7 +95,6 @@ sealed partial class BuildingMgr
         GameMgr._HeroAbility.InfoTxtUpdate();
         start.Img_LoadingFade.Active = false;
         GameMgr._KeyMap.SetPause();
-        GameMgr._KeyMap.m_UdpateCheck = true;
         SaveData.Instance.IsGameLoading = false;
         SaveData.Profile.CallGameData = false;
         GameMgr._AdminMgr.IndexCardUpdate(CardNo.PropertyTax);
