@@ -11,7 +11,6 @@ sealed partial class GameOverUI : ScreenCanvas
     const float WinCameraX = -3.9f, CoverSeconds = 2.5f, LettersAfter = 2.7f, RowFadeSeconds = 1, GaugeAfter = 1;
     const float BoostFadeSeconds = 0.5f, OKFadeSeconds = 0.3f, OKAfter = 0.4f, LeaveAfter = 0.5f;
     static readonly Color LossRed = new(200 / 255f, 50 / 255f, 50 / 255f);
-    static readonly string[] Pictures = ["Merchant", "General", "Architect", "Scientist", "Magician", "Navigator"];
 
     public GameOverUI() : base(SortLayer.Windows + 2)
     {
@@ -139,8 +138,8 @@ sealed partial class GameOverUI : ScreenCanvas
         (m_ExpBoost_Check, m_ExpBoost, m_Win, SceneLoadCheck) = (false, false, win, false);
         if (GameMgr._NightmareEvent.m_CurNightmare)
             SaveData.LeaderIndex = m_WinLeader;
-        if ((int)SaveData.LeaderIndex is >= 0 and < 6 and var leader)
-            Img_Icon.Sprite = Func.LoadSprite("GameScene/UI/Illust_" + Pictures[leader]);
+        if (LeaderPicture.IsLeader((int)SaveData.LeaderIndex))
+            Img_Icon.Sprite = Func.LoadSprite(LeaderPicture.PathOf((int)SaveData.LeaderIndex));
         foreach (var visual in Faded)
             visual.Alpha = 0;
         Img_Fade.Color = Color.Black with { A = 0 };
@@ -241,8 +240,8 @@ sealed partial class GameOverUI : ScreenCanvas
     IEnumerator<Wait> LoadSceneC()
     {
         yield return Wait.Seconds(LeaveAfter);
-        // PENDING: clear the achievement pop-ups, and load the title scene's own build, once it exists.
-        App.Current.LoadScene("TitleScene", _ => { });
+        AchAlarm.Current?.KillAchAlarm();
+        TitleScene.Load();
     }
 
     static int Experience => SaveData.Profile.Score[(int)SaveData.LeaderIndex];
@@ -343,17 +342,16 @@ sealed partial class GameOverUI : ScreenCanvas
     void SettleAchievements()
     {
         var (waves, profile) = (GameMgr._RewardUI.m_RewardWave, SaveData.Profile);
-        // PENDING: the achievement pop-up, with the title scene's achievements page.
         if (waves <= 29)
-            Achievements.Earn(0);
-        Achievements.Earn(12);
+            Achievements.Show(0);
+        Achievements.Show(12);
         first_win = GameMgr._EventMgr.m_ClearCheck || m_Win
             ? profile.List_GameRecord.Count > 0 && !profile.List_GameRecord.Exists(record => record.Clear)
             : false;
         foreach (var (least, number) in (ReadOnlySpan<(int, int)>)[(60, 30), (90, 31), (120, 32)])
         {
             if (waves >= least)
-                Achievements.Earn(number);
+                Achievements.Show(number);
         }
     }
 

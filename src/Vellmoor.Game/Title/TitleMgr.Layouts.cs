@@ -176,7 +176,8 @@ sealed partial class TitleMgr
     /// <summary>One Escape press does one thing: the topmost window closes, or else the layout steps back.</summary>
     void Escape()
     {
-        if (IsLoading || Mgr._Opening is { IsShown: true })
+        // The settings window steps back by itself, one level a press.
+        if (IsLoading || Mgr._Opening is { IsShown: true } || Obj_OptionUI.Active)
             return;
         if (Obj_ExitWarning.Active)
         {

@@ -46,7 +46,6 @@ sealed partial class TitleMgr : ScreenCanvas, IUpdate
             Obj_Btn[i].At = new(MainMenu.ButtonsX, MenuRows[i]);
         Obj_Btn[Continue].Active = false;
 
-        // PENDING: the options button, which opens the setup window of the settings.
         Obj_Survey = back.Add(new IconButton("icon/mail", () => Scene.Find<SurveyUI>()!.SurveyFadeIn())
         {
             Name = nameof(Obj_Survey),
@@ -61,6 +60,7 @@ sealed partial class TitleMgr : ScreenCanvas, IUpdate
         Obj_NewLandWarning = Question(top, "title.warning.title", "title.warning.text", NewLandWarning_OK, NewLandWarning_No);
         Obj_ExitWarning = Question(top, "title.quit.title", "title.quit.text", QuitBtn, () => Obj_ExitWarning!.Active = false);
 
+        Obj_OptionUI = top.Add(new SetUpUI());
         Obj_LoadingFade = top.Add(new Group { Name = nameof(Obj_LoadingFade), Active = false });
         Obj_LoadingFade.Add(new Dimmer(1));
         Obj_LoadingFade.Add(new Caption(TextStyle.Title, "title.loading") { Size = new(800, 80) });
@@ -76,11 +76,13 @@ sealed partial class TitleMgr : ScreenCanvas, IUpdate
     public const int Continue = 5;
 
     static readonly string[] MenuKeys =
-        ["title.menu.start", "title.menu.dictionary", "title.menu.statistics", "title.menu.credits", "title.menu.quit", "title.menu.continue"];
+        ["title.menu.start", "title.menu.dictionary", "title.menu.statistics", "title.menu.credits", "title.menu.quit", "title.menu.continue",
+            "title.menu.options"];
 
-    static readonly float[] MenuRows = [60, -40, -140, -240, -340, 160];
+    static readonly float[] MenuRows = [60, -40, -140, -340, -440, 160, -240];
 
-    Action[] MenuActions => [GameStartBtn, DictionaryBtn, StatisticsBtn, CreditBtn, () => Obj_ExitWarning.Active = true, GameCallBtn];
+    Action[] MenuActions => [GameStartBtn, DictionaryBtn, StatisticsBtn, CreditBtn, () => Obj_ExitWarning.Active = true, GameCallBtn,
+        OptionBtn];
 
     public Group Obj_All { get; }
     public Group TitleAnimation { get; }
@@ -97,6 +99,9 @@ sealed partial class TitleMgr : ScreenCanvas, IUpdate
     public Group Img_ChoiceScreen { get; }
     public Group Obj_NewLandWarning { get; }
     public Group Obj_ExitWarning { get; }
+
+    /// <summary>The settings window, the same as a run's.</summary>
+    public SetUpUI Obj_OptionUI { get; }
     public Group Obj_LoadingFade { get; }
     public Dimmer Img_LoadFade { get; }
     public Label Txt_LogErr { get; }
@@ -163,6 +168,8 @@ sealed partial class TitleMgr : ScreenCanvas, IUpdate
         Txt_LogErr.Active = true;
         Restart(ref _corLog, HideErrorC());
     }
+
+    public void OptionBtn() => Obj_OptionUI.ActiveBtn();
 
     public void DictionaryBtn()
     {

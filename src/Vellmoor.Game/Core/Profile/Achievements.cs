@@ -14,4 +14,11 @@ static class Achievements
             service.ReportProgress(Defines.Arr_AchStr[number], 100);
         return true;
     }
+
+    /// <summary>Earns one and, when it is new, queues its pop-up in the scene that has one.</summary>
+    public static void Show(int number)
+    {
+        if (Earn(number))
+            AchAlarm.Current?.AchAlarmSet(number);
+    }
 }

@@ -186,11 +186,13 @@ public sealed class OptionTests : IDisposable
     [Fact]
     public void TheLastAutosaveShowsItsWaveAcrossEndlessCycles()
     {
+        run.WaitForDeck();
         var saves = GameSaveMgr.Instance;
-        (saves.m_GameData.Data_Wave.WaveIndex, saves.m_GameData.Data_Wave.ClearNum, saves.m_GameData.Date) = (7, 1, "2026-12-28 17:00");
-        var path = Path.Combine(run.DataRoot, "SaveFile", "PlayFile", "Record1.dat");
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, "");
+        saves.GameDataSave();
+        var path = saves.FilePath;
+        var saved = RecordFile.Load<GameData>(path);
+        (saved.Data_Wave.WaveIndex, saved.Data_Wave.ClearNum, saved.Date) = (7, 1, "2026-12-28 17:00");
+        RecordFile.Save(path, saved);
         run.Click(Exit.Btn_Option);
         Assert.EndsWith(" Wave 37\n2026-12-28 17:00", Frame.Txt_LastSaveTime.Text);
 

@@ -4,12 +4,16 @@ namespace Vellmoor.Tests;
 public sealed class TitleSetUpTests : DrivenTest
 {
     [Fact]
-    public void EscapeClosesTheKeyPanelAndThenTheWindow()
+    public void TheTitlesSettingsButtonOpensTheWindowAndEscapeClosesItOneLevelAPress()
     {
         Driver.Open(TitleScene.Build, TitleScene.Name);
-        var window = Show(new SetUpUI());
         Driver.Step();
-        window.ActiveBtn();
+        Driver.Tap(Key.Escape);
+        Driver.StepSeconds(1.2f);
+        var title = Driver.Scene.Find<TitleMgr>()!;
+        var window = title.Obj_OptionUI;
+        Driver.ClickText(Texts.Get("title.menu.options"));
+        Assert.True(window.Active);
         window.Tabs.Tabs[2].Clicked!();
         Driver.Click(window.m_OthersUI.Btn_Keys);
         Assert.True(window.m_OthersUI.Obj_KeyMap.Active);
@@ -17,6 +21,8 @@ public sealed class TitleSetUpTests : DrivenTest
         Driver.Tap(Key.Escape);
         Assert.Equal((true, false), (window.Active, window.m_OthersUI.Obj_KeyMap.Active));
         Driver.Tap(Key.Escape);
-        Assert.False(window.Active);
+        Assert.Equal((false, false), (window.Active, title.Obj_ExitWarning.Active));
+        Driver.Tap(Key.Escape);
+        Assert.True(title.Obj_ExitWarning.Active);
     }
 }

@@ -1,0 +1,61 @@
+namespace Vellmoor.Tests;
+
+/// <summary>The title screen's continue button and new-game warning, over a run saved in wave 2.</summary>
+public sealed class SavedRunTitleTests : IDisposable
+{
+    readonly RunDriver game = new(new RunChoices { Leader = LeaderKind.Scientist, Map = MapThema.Desert, Pollution = 2 });
+
+    public void Dispose() => game.Dispose();
+
+    TitleMgr Title => game.Scene.Find<TitleMgr>()!;
+
+    /// <returns>The gold saved.</returns>
+    int SaveInWaveTwoAndLeave()
+    {
+        game.WaitForDeck();
+        GameMgr._WaveMgr.m_WaveIndex = 2;
+        game.StepSeconds(3.5f);
+        var gold = RecordFile.Load<GameData>(GameSaveMgr.Instance.FilePath).GoldValue;
+        game.Restart();
+        VellmoorGame.Prepare(game.App);
+        game.Open(TitleScene.Build, TitleScene.Name);
+        game.Step();
+        game.Tap(Key.Escape);
+        game.StepSeconds(1.2f);
+        return gold;
+    }
+
+    [Fact]
+    public void The_continue_button_resumes_the_saved_run_paused()
+    {
+        var gold = SaveInWaveTwoAndLeave();
+        Assert.True(Title.Obj_Btn[TitleMgr.Continue].Active);
+
+        game.ClickText(Texts.Get("title.menu.continue"));
+        game.StepUntil(() => !SaveData.Profile.CallGameData, withinSeconds: 20);
+
+        Assert.Equal(GameScene.Name, game.Scene.Name);
+        Assert.Equal((LeaderKind.Scientist, MapThema.Desert, 2), (SaveData.LeaderIndex, Func.Instance.m_Mapthema, SaveData.Profile.m_PollutionLevel));
+        Assert.Equal((gold, 2), (game.Gold, GameMgr._WaveMgr.m_WaveIndex));
+        Assert.True(GameMgr._KeyMap.m_Pause);
+        Assert.Equal(0, Time.Scale);
+    }
+
+    [Fact]
+    public void A_new_game_over_a_saved_run_asks_first_and_yes_deletes_the_run()
+    {
+        SaveInWaveTwoAndLeave();
+        game.ClickText(Texts.Get("title.menu.start"));
+        Assert.True(Title.Obj_NewLandWarning.Active);
+        game.ClickText(Texts.Get("title.no"));
+        Assert.True(File.Exists(GameSaveMgr.Instance.FilePath));
+
+        game.ClickText(Texts.Get("title.menu.start"));
+        game.ClickText(Texts.Get("title.yes"));
+
+        Assert.False(File.Exists(GameSaveMgr.Instance.FilePath));
+        Assert.False(Title.Obj_NewLandWarning.Active);
+        Assert.False(Title.Obj_Btn[TitleMgr.Continue].Active);
+        Assert.True(Title.Obj_Fade.Active);
+    }
+}
