@@ -14,8 +14,7 @@ sealed partial class AdminMgr
         new(CardNo.TradeUp, TradeUp, new(3, 63)),
         new(CardNo.FineArmour, ArmourTheHand, new(3, 76)),
         new(CardNo.Whetstone, Whet, new(2, 103)),
-        new(CardNo.Reserves, play => ArmyCards(Deck.CurCardList).ForEach(card => Train(card, play.A * play.Uses, mark: false)),
-            new(3, 184)),
+        new(CardNo.Reserves, TrainReserves, new(3, 184)),
         // An army card by type, so play never reaches this; its effect is kept for whoever deals it as administration.
         new(CardNo.MadWarrior, DrillOne, new(3, 186)),
     ];
@@ -25,14 +24,14 @@ sealed partial class AdminMgr
     /// <summary>The hand's army cards, but for the card being played, which is still in the hand.</summary>
     static List<Card> ArmyInHand(AdminPlay play) => ArmyCards(Hand.Where(card => card != play.Card));
 
-    /// <summary>One roll between A and B, drawn once for each use.</summary>
+    /// <summary>One roll between A and B, times the uses.</summary>
     static void Rummage(AdminPlay play)
     {
         Deck.DrawCard_CorCheck(Rand.Range(play.A, Math.Max(play.A, play.B) + 1) * play.Uses);
         Deck.UpdateDrawCost();
     }
 
-    /// <summary>Discards the rest of the hand and draws one more than it held; the upgraded card twice as many.</summary>
+    /// <summary>Discards the rest of the hand and draws one more than it held; upgraded, twice as many.</summary>
     static void Redraw(AdminPlay play)
     {
         Deck.ShowCardLock(true);
@@ -41,16 +40,22 @@ sealed partial class AdminMgr
         Deck.AdminEffect77(play.Info.Upgrade ? 2 * held + 2 : held + 1);
     }
 
-    /// <summary>An administration card of the player's choice, or by the toss of a coin a disturbance in the draw pile.</summary>
+    /// <summary>For the draw pile, an administration card of one's choice or, by a coin, a disturbance.</summary>
     static void Gamble(AdminPlay play)
     {
+        const int WholePool = 100;
         if (play.Info.Upgrade || Rand.Range(0, 2) == 0)
-            GameMgr._DeckViewMgr.SetCardView(100, (int)OfferDestination.DrawPile, false, CardType.Admin, CardSkillType.None);
+        {
+            GameMgr._DeckViewMgr.SetCardView(WholePool, (int)OfferDestination.DrawPile, false, CardType.Admin,
+                CardSkillType.None);
+        }
         else
+        {
             Deck.SendAddCard([GameMgr._DeckMgr.GetRandomIndex(CardType.Disturb)], free: false);
+        }
     }
 
-    /// <summary>The whole hand goes, and the next wave waits A seconds for each card of it, this one included.</summary>
+    /// <summary>The whole hand goes, and the next wave waits A seconds for each card, this one included.</summary>
     static void PayTribute(AdminPlay play)
     {
         Deck.ShowCardUpdate(play.Card, add: false, check: false);
@@ -62,7 +67,7 @@ sealed partial class AdminMgr
         Deck.DropCard(held);
     }
 
-    /// <summary>The next A discards; the first of them comes back as a card B rarities better, to be played once.</summary>
+    /// <summary>A discards; the first comes back as a card B rarities better, to be played once.</summary>
     static void TradeUp(AdminPlay play)
     {
         var discards = play.OpenDropPhase(play.A);
@@ -84,7 +89,11 @@ sealed partial class AdminMgr
     }
 
     /// <summary>At most B army cards of the hand, chosen at random, gain A attack a use.</summary>
-    static void Whet(AdminPlay play) => Some(play.B, ArmyInHand(play)).ForEach(card => Train(card, play.A * play.Uses, mark: true));
+    static void Whet(AdminPlay play) =>
+        Some(play.B, ArmyInHand(play)).ForEach(card => Train(card, play.A * play.Uses, mark: true));
+
+    static void TrainReserves(AdminPlay play) =>
+        ArmyCards(Deck.CurCardList).ForEach(card => Train(card, play.A * play.Uses, mark: false));
 
     /// <summary>One army card of the hand gains attack and HP for good, and needs more citizens.</summary>
     static void DrillOne(AdminPlay play)

@@ -1,11 +1,12 @@
 namespace Vellmoor.Tests;
 
-/// <summary>What every administration card shares: several uses, their payment, and the replay of a continued run.</summary>
+/// <summary>What all administration cards share: several uses, their payment, and the replay of a saved run.</summary>
 public sealed class AdminFrameTests : CardTest
 {
     static AdminMgr Admin => GameMgr._AdminMgr;
 
-    Card MultiUse(int uses) => Give(CardNo.MultiUse, edit: record => (record.Effect_ValueA, record.Effect_ValueC) = (uses, 30));
+    Card MultiUse(int uses) =>
+        Give(CardNo.MultiUse, edit: record => (record.Effect_ValueA, record.Effect_ValueC) = (uses, 30));
 
     void PlayAndWait(Card card)
     {

@@ -7,13 +7,18 @@ public sealed class DeckCardTests : CardTest
 
     Card Play(int number, int a = 0, int b = 0, int c = 0)
     {
-        var card = Give(number, edit: record => (record.Effect_ValueA, record.Effect_ValueB, record.Effect_ValueC) = (a, b, c));
+        var card = Give(number, edit: record =>
+            (record.Effect_ValueA, record.Effect_ValueB, record.Effect_ValueC) = (a, b, c));
         Game.Play(card);
         Game.WaitForDeck();
         return card;
     }
 
-    static Card[] Cheeses(int count) => [.. Enumerable.Range(0, count).Select(_ => Deck.MakeCard(CardNo.Cheese, curdeck: true))];
+    static void PileCheeses(int count)
+    {
+        for (var i = 0; i < count; i++)
+            Deck.MakeCard(CardNo.Cheese, curdeck: true);
+    }
 
     // Four other cards in the hand and plenty in the draw pile.
     [Theory]
@@ -24,7 +29,7 @@ public sealed class DeckCardTests : CardTest
     {
         Game.SetPiles([CardNo.Cheese, CardNo.Cheese, CardNo.Cheese, CardNo.Cheese], [], []);
         var old = Deck.ShowCardList.ToList();
-        Cheeses(12);
+        PileCheeses(12);
         var card = Play(number, a: 3, b: 3);
         Game.StepUntil(() => Deck.IsAtRest);
         var kept = number == CardNo.LuckyDraw ? 4 : 0;
@@ -54,7 +59,8 @@ public sealed class DeckCardTests : CardTest
         Game.DropAt(discarded, Game.Scene.Camera.X);
         Game.StepUntil(() => Deck.IsAtRest && Deck.ShowCardList.Any(held => held.m_OneUse));
         var given = Deck.ShowCardList.Single(held => held.m_OneUse);
-        Assert.Equal((rarity, 0, 0), (given.m_Info.Rarity, GameMgr._ProductMgr.m_DropPhaseNum, GameMgr._AdminMgr.List_Admin229.Count));
+        var (phase, pending) = (GameMgr._ProductMgr.m_DropPhaseNum, GameMgr._AdminMgr.List_Admin229.Count);
+        Assert.Equal((rarity, 0, 0), (given.m_Info.Rarity, phase, pending));
     }
 
     [Fact]
@@ -85,7 +91,8 @@ public sealed class DeckCardTests : CardTest
         var army = Enumerable.Range(0, 5).Select(_ => Give(CardNo.WatchM)).ToList();
         var attack = army[0].m_Atk;
         Play(CardNo.Whetstone, a: 3, b: 2);
-        Assert.Equal([3, 2], army.GroupBy(card => card.m_Atk - attack).OrderBy(group => group.Key).Select(group => group.Count()));
+        var trained = army.GroupBy(card => card.m_Atk - attack).OrderBy(group => group.Key);
+        Assert.Equal([(0, 3), (3, 2)], trained.Select(group => (group.Key, group.Count())));
     }
 
     [Fact]
