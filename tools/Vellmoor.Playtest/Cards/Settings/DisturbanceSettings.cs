@@ -10,5 +10,8 @@ sealed class DisturbanceSettings : ICardSettings
             Use = (game, card) => game.Click(card.m_Collider),
             Proof = game => game.Hand[^1].Index == CardNo.Unrest,
         },
+
+        // All that it does is to cost its gold and burn.
+        new(CardNo.Debt) { Proof = game => !game.Deck.Piles.Any(card => CardNo.Base(card.Index) == CardNo.Debt) },
     ];
 }
