@@ -13,5 +13,12 @@ sealed class DisturbanceSettings : ICardSettings
 
         // All that it does is to cost its gold and burn.
         new(CardNo.Debt) { Proof = game => !game.Deck.Piles.Any(card => CardNo.Base(card.Index) == CardNo.Debt) },
+
+        // It waits in the hand until the leader's ability turns it into salvage.
+        new(CardNo.Scrap)
+        {
+            Use = (game, _) => game.ClickAbility(),
+            Proof = game => game.Hand.Any(card => card.Index == CardNo.Salvage),
+        },
     ];
 }
