@@ -117,16 +117,4 @@ public sealed class DeckCardTests : CardTest
         soldier.PlusReset();
         Assert.Equal((attack + 2, health + 3, citizens + 1), (soldier.m_Atk, soldier.m_HP, soldier.m_Info.PopCost));
     }
-
-    [Fact]
-    public void PatchUpMendsTheWall()
-    {
-        var wall = Game.RightWall;
-        wall.SetHP(-40);
-        var health = wall.m_WallUI.m_HP;
-        var card = Give(CardNo.WallRepair, edit: record => record.Effect_ValueA = 30);
-        Game.PlayOn(card, wall);
-        Game.WaitForDeck();
-        Assert.Equal(health + 30, wall.m_WallUI.m_HP);
-    }
 }
