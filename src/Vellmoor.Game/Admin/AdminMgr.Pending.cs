@@ -5,7 +5,7 @@ sealed partial class AdminMgr
     // PENDING: the state of the cards whose effects are not written yet.
     public int m_Admin608Num;
 
-    public int m_Admin270Num, m_Admin273Num, m_Admin374Num, m_Admin542Num;
+    public int m_Admin374Num, m_Admin542Num;
     public float m_ExpBoost = 1;
 
     public List<Meadow> List_Meadow = []; // PENDING: the running fields

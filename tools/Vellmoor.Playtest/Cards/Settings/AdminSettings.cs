@@ -6,5 +6,9 @@ sealed class AdminSettings : ICardSettings
     [
         new(CardNo.WallRepair) { Before = (game, _) => game.Walls.ForEach(wall => wall.SetHP(-40)) },
         new(CardNo.ShiftChange) { PlayedFirst = [CardNo.Labour] },
+        new(CardNo.Renewal, CardNo.Pension, CardNo.DangerPay, CardNo.Debriefing)
+        {
+            Before = (game, _) => game.Army.ForEach(unit => unit.TimeSet(60)),
+        },
     ];
 }
