@@ -5,7 +5,7 @@ sealed partial class AdminMgr
 {
     const int HandCap = 10;
 
-    /// <summary>While such cards run: the maximum population, and the hired cards, that each ended stay brings.</summary>
+    /// <summary>While such cards run: the maximum population and the hired cards that each ended stay brings.</summary>
     public int m_Admin270Num, m_Admin273Num;
 
     Effect[] HiredCards =>
@@ -79,7 +79,8 @@ sealed partial class AdminMgr
     static IEnumerator<Wait> HiringFairC(int count)
     {
         yield return Wait.Until(() => Deck.IsSettled);
-        List<int> hired = [.. GameMgr._DeckMgr.List_CardDB.Where(card => card.Has(ToolTip.Hired)).Select(card => card.Index)];
+        List<int> hired =
+            [.. GameMgr._DeckMgr.List_CardDB.Where(card => card.Has(ToolTip.Hired)).Select(card => card.Index)];
         if (Hand.Count + count > HandCap - 1)
             count = HandCap - Hand.Count;
         if (hired.Count == 0 || count <= 0)
