@@ -19,6 +19,29 @@ sealed partial class AdminMgr
         new(CardNo.MadWarrior, DrillOne, new(3, 186)),
     ];
 
+    static readonly Clip QuiverSound = new(3, 62), CourierSound = new(3, 94);
+
+    /// <summary>
+    /// Discarded, it sends A golden spears to the hand, to be thrown once. It pays for and spends a pending multi-use,
+    /// though the spears do not grow with it.
+    /// </summary>
+    public void AdminEffect228(Card card)
+    {
+        if (m_UseNum > 1)
+            GameMgr.RePayCheck(card.m_Info.PopCost, card.m_CurCost, m_UseNum);
+        QuiverSound.Play();
+        var spears = Enumerable.Range(0, card.m_Info.Effect_ValueA);
+        Deck.SendFishCard([.. spears.Select(_ => Deck.MakeOneUseCard(CardNo.GoldenSpear))], Arrival.AsMade, cor: true);
+        EndMultiUse();
+    }
+
+    /// <summary>Discarded, it shortens the wait for the next redraw by its value A.</summary>
+    public void AdminEffect268(Card card)
+    {
+        CourierSound.Play();
+        Deck.m_OnceDrawCoolTime -= card.m_Info.Effect_ValueA;
+    }
+
     static List<Card> ArmyCards(IEnumerable<Card> pile) => [.. pile.Where(card => card.Type == CardType.Army)];
 
     /// <summary>The hand's army cards, but for the card being played, which is still in the hand.</summary>

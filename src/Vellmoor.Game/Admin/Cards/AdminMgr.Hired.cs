@@ -20,6 +20,16 @@ sealed partial class AdminMgr
         new(CardNo.HiringFair, HiringFair, new(1, 49)),
     ];
 
+    static readonly Clip BackPaySound = new(3, 92);
+
+    /// <summary>Discarded, it lengthens the stay of every hired soldier on the field by its value A.</summary>
+    public void AdminEffect266(Card card)
+    {
+        BackPaySound.Play();
+        foreach (var unit in OurUnits.Where(unit => unit.m_LifeTime > 0).ToList())
+            Lengthen(unit, card.m_Info.Effect_ValueA);
+    }
+
     /// <summary>The garrison's soldiers with a stay that runs out, while it has not.</summary>
     static List<GameUnit> Hired(AdminPlay play) => [.. play.Garrison().Where(unit => unit.m_LifeTime > unit.m_VarTime)];
 

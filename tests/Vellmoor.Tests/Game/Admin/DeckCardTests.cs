@@ -117,4 +117,19 @@ public sealed class DeckCardTests : CardTest
         soldier.PlusReset();
         Assert.Equal((attack + 2, health + 3, citizens + 1), (soldier.m_Atk, soldier.m_HP, soldier.m_Info.PopCost));
     }
+
+    [Fact]
+    public void DiscardedTheCourierShortensTheRedrawWaitAndTheQuiverSendsSpears()
+    {
+        var wait = Deck.m_OnceDrawCoolTime;
+        GameMgr._DropDeck.DropCardUpdate(Give(CardNo.Courier, edit: record => record.Effect_ValueA = 7), add: true,
+            check: true, use_drop: true);
+        Assert.Equal(wait - 7, Deck.m_OnceDrawCoolTime);
+
+        GameMgr._DropDeck.DropCardUpdate(Give(CardNo.SpearCache, edit: record => record.Effect_ValueA = 2), add: true,
+            check: true, use_drop: true);
+        Game.StepUntil(() => Deck.ShowCardList.Count(card => card.Index == CardNo.GoldenSpear) == 2);
+        var spears = Deck.ShowCardList.Where(card => card.Index == CardNo.GoldenSpear);
+        Assert.All(spears, spear => Assert.True(spear.m_OneUse));
+    }
 }

@@ -81,4 +81,14 @@ public sealed class HiredCardTests : CardTest
         Assert.Equal(dealt, Game.Deck.ShowCardList.Count(card => card.m_OneUse && card.m_Info.Has(ToolTip.Hired)));
         Assert.Equal(before - 1 + dealt, Game.Deck.ShowCardList.Count);
     }
+
+    // A soldier that has served 3 s of a 10 s stay, and one that is not hired.
+    [Fact]
+    public void DiscardedBackPayLengthensEveryHiredStayOnTheField()
+    {
+        var (hired, own) = (Hire(10, 3), Game.Recruit(CardNo.WatchM));
+        var pay = Card(CardNo.BackPay, a: 5);
+        GameMgr._DropDeck.DropCardUpdate(pay, add: true, check: true, use_drop: true);
+        Assert.Equal((0f, 12f, 0f), (hired.m_VarTime, hired.m_LifeTime, own.m_LifeTime));
+    }
 }

@@ -6,7 +6,7 @@ sealed class AdminSettings : ICardSettings
     [
         new(CardNo.WallRepair) { Before = (game, _) => game.Walls.ForEach(wall => wall.SetHP(-40)) },
         new(CardNo.ShiftChange) { PlayedFirst = [CardNo.Labour] },
-        new(CardNo.Renewal, CardNo.Pension, CardNo.DangerPay, CardNo.Debriefing)
+        new(CardNo.Renewal, CardNo.Pension, CardNo.DangerPay, CardNo.Debriefing, CardNo.BackPay)
         {
             Before = (game, _) => game.Army.ForEach(unit => unit.TimeSet(60)),
         },
