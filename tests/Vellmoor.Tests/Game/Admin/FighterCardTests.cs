@@ -20,6 +20,24 @@ public sealed class FighterCardTests : CardTest
         Game.WaitForDeck();
     }
 
+    // Five uses on a fresh soldier: all the health, but growth only on the first three, each at once.
+    [Theory]
+    [InlineData(0, 5, 100, 3)]
+    [InlineData(3, 1, 20, 0)]
+    public void GrowthTonicHealsForEveryUseButGrowsAUnitThreeTimesInItsLife(int grown, int uses, int gain, int steps)
+    {
+        var soldier = Game.Recruit(CardNo.WatchM);
+        soldier.m_InjectionNum = grown;
+        var (health, scale, height) = (soldier.m_MaxHP, soldier.LocalScale.X, soldier.Y);
+        if (uses > 1)
+            UnderMultiUse(uses);
+        PlayOn(Card(CardNo.GrowthSerum, a: 20), soldier);
+        Assert.Equal((health + gain, health + gain), (soldier.m_MaxHP, soldier.m_HP));
+        Assert.Equal(scale * MathF.Pow(1.3f, steps), soldier.LocalScale.X, 3);
+        Assert.Equal(height + steps * 0.08f, soldier.Y, 3);
+        Assert.Equal(grown + steps, soldier.m_InjectionNum);
+    }
+
     [Fact]
     public void ASlashUnderSeveralUsesDealsNoMoreThanTheMostDamage()
     {
