@@ -25,7 +25,7 @@ sealed partial class AdminMgr
     const int MostGrowths = 3;
     const float GrowthFactor = 1.3f, GrowthSeconds = 0.5f;
 
-    /// <summary>How far each step of growth lifts a kind, so that its bigger picture still stands on the ground.</summary>
+    /// <summary>How far each step of growth lifts a kind, so that its bigger picture stands on the ground.</summary>
     static readonly Dictionary<UnitKind, float> GrowthLift = new[]
     {
         (0.095f, new[] { K.Sword, K.Axe, K.Militia, K.Knight, K.BowM, K.Shield }),
@@ -39,7 +39,8 @@ sealed partial class AdminMgr
         (0.02f, [K.Flag, K.Medic]),
         (0.005f, [K.Armor]),
         (-0.01f, [K.Thief]),
-    }.SelectMany(row => row.Item2.Select(kind => (kind, lift: row.Item1))).ToDictionary(row => row.kind, row => row.lift);
+    }.SelectMany(row => row.Item2.Select(kind => (kind, lift: row.Item1)))
+        .ToDictionary(row => row.kind, row => row.lift);
 
     /// <summary>
     /// A uses' worth of maximum HP, healed at once. The unit also grows, at most three times in its life, and is
