@@ -26,8 +26,6 @@ sealed partial class GameSaveMgr
     public void AutoSaveCall() { }
     public void GameDataSave() { } // PENDING: write the file
 
-    // PENDING: whether the file reads as a saved run of this version.
-    public bool IsFileExist() => File.Exists(Path.Combine(App.Current.DataRoot, "SaveFile", "PlayFile", "Record1.dat"));
     public bool IsCanSaveState() => !GameMgr._FixEvent.IsPending && GameMgr._WaveMgr.CanBeSaved
         && !GameMgr._BuildingMgr.IsBuilding; // PENDING: add the other conditions, and keep these
 }
