@@ -66,11 +66,14 @@ sealed partial class RandEvent : EventWindow<RandBtn>
         }
     }
 
-    /// <summary>Shows the event as soon as the game is idle. Whether it has come before is not asked.</summary>
+    /// <summary>
+    /// Shows the event as soon as the game is idle, unless one is on its way or on screen. Whether it has come before is
+    /// not asked.
+    /// </summary>
     /// <param name="c_gold">The event is dropped if the gold is below this when the time comes.</param>
     public void EventCall(int index, int c_gold = 0)
     {
-        if (opening.IsRunning || index < 0 || index >= m_Rand_DB.Rows.Count)
+        if (opening.IsRunning || IsShown || index < 0 || index >= m_Rand_DB.Rows.Count)
             return;
         (m_Ready, m_EventIndex) = (true, index);
         opening = Run(EventCallC(c_gold));
