@@ -9,6 +9,8 @@ sealed class EventShots : IShots
         new("loading", Loading),
         new("event", game => Tell(game, 10, hovered: 1)),
         new("event-card", game => Tell(game, 24, hovered: 1)),
+        new("random-event", game => Befall(game, 5, hovered: 1)),
+        new("random-event-advisor", game => Befall(game, 35, hovered: 0)),
         new("visitor", Visitors),
         new("wheel", Wheel),
         new("reward", game => Rewards(game, RewardBoxUI.Ordinary)),
@@ -44,6 +46,14 @@ sealed class EventShots : IShots
         GameMgr._FixEvent.EventCall(index);
         game.StepUntil(() => GameMgr._FixEvent.IsShown);
         game.MoveTo(GameMgr._FixEvent.m_EventBtn[hovered].Btn_mine);
+    }
+
+    static void Befall(Driver game, int index, int hovered)
+    {
+        Begin(game);
+        GameMgr._RandEvent.EventCall(index);
+        game.StepUntil(() => GameMgr._RandEvent.IsShown);
+        game.MoveTo(GameMgr._RandEvent.m_EventBtn[hovered].Btn_mine);
     }
 
     static void Visitors(Driver game)
