@@ -179,7 +179,7 @@ sealed partial class RandEvent
             new(GainAdvisor) { Shows = TheAdvisor(Advisor.EnemyMan) },
         ],
         [52] = [new(Deposit(1)), new(Deposit(0.5f))],
-        [53] = [new(StartShooting) { Closing = ShootingClosing }],
+        [53] = [new(StartShooting) { Closing = RandClosing.LeftToGame }],
         [54] =
         [
             new(OfferQuests),

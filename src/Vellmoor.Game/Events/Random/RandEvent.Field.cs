@@ -9,7 +9,7 @@ sealed partial class RandEvent
     const int Seeds = 10, ShakeStrength = 8, MorePicks = 50, MoreButterflies = 3, ArmedAttack = 5, RobotAttack = 3;
     const int RobotHealth = 12, CursedPicks = 5, ScrapPieces = 10, Overkill = -99999;
 
-    static readonly Clip ScrapSound = new(3, 146), ShopSound = new(2, 448, 450);
+    static readonly Clip ScrapSound = new(3, 146), ShopSound = new(2, 448, 450), GhostsSound = new(3, 141);
 
     static readonly BuffIdx[] Protections =
         [BuffIdx.HealDbuff, BuffIdx.HealBuff, BuffIdx.Invincibility, BuffIdx.Shield, BuffIdx.Persistence];
@@ -27,6 +27,9 @@ sealed partial class RandEvent
 
     /// <summary>The wheel of event 31.</summary>
     public RouletteUI m_roulette => field ??= Scene.Add(new RouletteUI());
+
+    /// <summary>The shooting range of event 53.</summary>
+    public ShootTraining m_ShootTraining => field ??= Scene.Add(new ShootTraining());
 
     static void RaiseWalls(RandBtn _)
     {
@@ -238,15 +241,12 @@ sealed partial class RandEvent
 
     static void ReleaseGhosts(RandBtn _)
     {
-        // PENDING: the soul ghosts of the soul-catching game; until they come, the event only closes.
+        GhostsSound.Play();
+        for (var ghost = 0; ghost < SoulGhost.Released; ghost++)
+            PoolMgr.Pool<SoulGhost>().GetNextObj().SoulGhostStart(SoulGhost.Lifetime);
     }
 
-    static void StartShooting(RandBtn _)
-    {
-        // PENDING: the shooting range; until it comes, the event only closes.
-    }
-
-    const RandClosing ShootingClosing = RandClosing.Closes; // PENDING: LeftToGame once the shooting range closes the window
+    static void StartShooting(RandBtn _) => Events.m_ShootTraining.ShootTrainingStart();
 
     /// <summary>Picks a leader's advisor whom the player lacks, other than the leader's own.</summary>
     static void MissingLeaderAdvisor(RandBtn button)
