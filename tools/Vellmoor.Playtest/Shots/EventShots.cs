@@ -11,6 +11,7 @@ sealed class EventShots : IShots
         new("event-card", game => Tell(game, 24, hovered: 1)),
         new("random-event", game => Befall(game, 5, hovered: 1)),
         new("random-event-advisor", game => Befall(game, 35, hovered: 0)),
+        new("shooting-range", ShootingRange),
         new("visitor", Visitors),
         new("wheel", Wheel),
         new("reward", game => Rewards(game, RewardBoxUI.Ordinary)),
@@ -54,6 +55,17 @@ sealed class EventShots : IShots
         GameMgr._RandEvent.EventCall(index);
         game.StepUntil(() => GameMgr._RandEvent.IsShown);
         game.MoveTo(GameMgr._RandEvent.m_EventBtn[hovered].Btn_mine);
+    }
+
+    static void ShootingRange(Driver game)
+    {
+        Befall(game, 53, hovered: 0);
+        game.StepUntil(() => !GameMgr._RandEvent.m_EventBtn[0].m_Lock);
+        game.Click(GameMgr._RandEvent.m_EventBtn[0].Btn_mine);
+        var range = GameMgr._RandEvent.m_ShootTraining;
+        game.StepUntil(() => range.m_ShootTarget.Count(target => target.IsRaised) >= 2, withinSeconds: 8);
+        game.Click(range.m_ShootTarget.First(target => target.IsRaised).Img_Circle);
+        game.StepSeconds(0.08f);
     }
 
     static void Visitors(Driver game)

@@ -23,7 +23,7 @@ sealed class ShootTraining : ScreenCanvas
     {
         Obj_Main = Add(new Group { Active = false });
         Obj_Main.Add(new Dimmer(0.55f));
-        Obj_Main.Add(new Panel(new(1520, 880), PanelStyle.Wood) { LocalY = 20 });
+        Obj_Main.Add(new Panel(new(1520, 880), PanelStyle.Parchment) { LocalY = 20 });
         Txt_TopTimer = Obj_Main.Add(new Caption(TextStyle.Title) { Size = new(300, 80), At = new(0, 400) });
         Txt_Gold = Obj_Main.Add(new Caption(TextStyle.Number with { Size = 48, Color = UiColor.Gold })
             { Size = new(240, 70), At = new(-560, 400) });
@@ -142,7 +142,7 @@ sealed class ShootTarget : Group
         (whole, broken) = (Art.Get(name), Art.Get(name + "_Broken"));
         Img_Circle = Add(new Button(whole) { Size = new(mini ? 130 : 190), At = lowered, Clicked = Shoot });
         Img_Circle.Interactable = false;
-        Add(new Panel(new(mini ? 220 : 260, mini ? 130 : 170), PanelStyle.Plate) { At = lowered + new Vector2(0, -40) });
+        Add(new Panel(new(mini ? 220 : 260, mini ? 130 : 170), PanelStyle.Wood) { At = lowered + new Vector2(0, -40) });
     }
 
     public bool IsMini { get; }
