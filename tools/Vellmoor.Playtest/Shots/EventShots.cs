@@ -12,6 +12,12 @@ sealed class EventShots : IShots
         new("random-event", game => Befall(game, 5, hovered: 1)),
         new("random-event-advisor", game => Befall(game, 35, hovered: 0)),
         new("shooting-range", ShootingRange),
+        new("developer-panel", game =>
+        {
+            Begin(game);
+            GameMgr._EventMgr.m_QWEBOXUI.CheatBoxUIActive();
+            game.Step();
+        }),
         new("visitor", Visitors),
         new("wheel", Wheel),
         new("reward", game => Rewards(game, RewardBoxUI.Ordinary)),
