@@ -1,6 +1,9 @@
 namespace Vellmoor.Playtest;
 
-/// <summary>Every building card has a kind, a period to work by, and pictures that stand within its tiles.</summary>
+/// <summary>
+/// Every building card has a kind, a period to work by, and pictures that stand within its tiles; the wall card has its
+/// HP, and the walls their pictures.
+/// </summary>
 sealed class BuildingCheck : IContentCheck
 {
     // In the measures of drawings. Eaves and outlines may reach a little past the plot and into the ground.
@@ -25,7 +28,10 @@ sealed class BuildingCheck : IContentCheck
             foreach (var path in Pictures(kind))
                 report.Try(path, () => CheckPlot(report, path, (int)card.Effect_ValueD));
         }
-        foreach (var path in BuildingKind.All.SelectMany(Sprites).Where(path => Art.Find(path) is null))
+        if (table.MakeRecord(CardNo.Wall) is var wall && table.MakeRecord(CardNo.Wall, upgraded: true) is var upgraded
+            && !(wall.Effect_ValueA > 0 && upgraded.Effect_ValueA > wall.Effect_ValueA))
+            report.Broken($"card {wall} needs its HP in a, above 0, and more when it is upgraded");
+        foreach (var path in BuildingKind.All.SelectMany(Sprites).Concat(WallSprites()).Where(path => Art.Find(path) is null))
             report.Broken($"the picture \"{path}\" is not drawn");
         foreach (var name in Figures().Where(name => !Figure.IsDefined(name)))
             report.Broken($"the figure \"{name}\" is not drawn");
@@ -46,6 +52,19 @@ sealed class BuildingCheck : IContentCheck
 
     static IEnumerable<string> Sprites(BuildingKind kind) =>
         kind.Product is { } product ? Pictures(kind).Append(product.IconPath) : Pictures(kind);
+
+    static IEnumerable<string> WallSprites()
+    {
+        foreach (var level in (int[])[1, 2])
+        {
+            foreach (var state in Enum.GetValues<WallState>())
+            {
+                yield return Wall.PicturePath(level, state);
+                if (state != WallState.Stop)
+                    yield return Wall.ThornPath(level, state);
+            }
+        }
+    }
 
     static IEnumerable<string> Pictures(BuildingKind kind)
     {

@@ -53,13 +53,28 @@ sealed class WallShots : IShots
         game.MoveToWorld(second.XY);
     }
 
-    /// <summary>For trying by hand: a wall to repair, the card for the next one, and a soldier to send there.</summary>
+    /// <summary>
+    /// For trying by hand: a wall to repair, the card for the next one and soldiers to send there; on the left, a worn
+    /// wall that an enemy is breaking, with an archer who holds the ground behind it.
+    /// </summary>
     static void Site(Driver game)
     {
         var wall = Begin(game);
+        var worn = GameMgr._BuildingMgr.List_Wall[0];
         GameMgr._CurDeck.ShowCardList[^1].Become(GameMgr._DeckMgr.Record(CardNo.Wall));
-        StandIn.Place(UnitKind.Sword2, wall.X + 1.4f);
+        foreach (var (number, post) in ((int, Wall)[])[(CardNo.MilitiaShield, wall), (CardNo.MilitiaShield, wall), (CardNo.MilitiaBow, worn)])
+        {
+            var card = GameMgr._CurDeck.MakeCard(number, curdeck: false);
+            GameMgr._PoolMgr.MakeUnit(card, post);
+            MemoryPool.Return(card);
+        }
+        game.StepSeconds(3);
         RunDriver.BreakWall(wall);
+        worn.SetHP(6 - (int)worn.m_WallUI.m_HP);
+        var enemy = RunDriver.Call(UnitKind.Enemy1, right: false);
+        game.StepUntil(() => enemy.m_State == UnitState.Walk);
+        enemy.X = worn.X - 0.8f;
+        enemy.MoveReCall();
         GameMgr._ScreenScroll.CameraMoveBy(new(12, game.Scene.Camera.Y), 0.1f);
         game.StepSeconds(3);
     }

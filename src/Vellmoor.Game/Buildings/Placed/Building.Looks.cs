@@ -26,7 +26,7 @@ partial class Building
         if (Kind.Panel is not null)
             m_BuildUI = layer.Add(new BuildUI(this));
         layer.Add(m_RepairUI).Init(this);
-        layer.Add(m_BuildInfo).BuildInfoUpdate();
+        layer.Notes.Add(m_BuildInfo).BuildInfoUpdate();
         m_BuildHP.Init(m_BuildingCount);
         m_Buff.BuffInit(this);
     }

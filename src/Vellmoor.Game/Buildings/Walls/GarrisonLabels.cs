@@ -70,7 +70,7 @@ sealed class GarrisonLabels : Node
 /// <summary>One kind of a garrison: its figure in small and its number. It turns gold under the pointer.</summary>
 sealed class GarrisonLabel : Widget
 {
-    static readonly Vector2 IconSize = new(46, 42);
+    static readonly Vector2 IconSize = new(46, 38);
 
     public GarrisonLabel(UnitKind kind, Action<UnitKind> pressed)
     {

@@ -111,11 +111,16 @@ sealed partial class Wall : Node
 
     static int BaseHP(bool upgraded) => GameMgr._DeckMgr.Record(CardNo.Wall, upgraded).Effect_ValueA;
 
+    public static string PicturePath(int level, WallState state) => $"{Pictures}Build18_{level}_{(int)state}";
+
+    /// <summary>A broken wall has no thorns, so <see cref="WallState.Stop"/> has no picture of them.</summary>
+    public static string ThornPath(int level, WallState state) => $"{Pictures}Thorn{level}_{(int)state}";
+
     void ShowState()
     {
-        Img_Wall.Sprite = m_Outline.Sprite = Func.LoadSprite($"{Pictures}Build18_{m_level}_{(int)m_WallState}");
+        Img_Wall.Sprite = m_Outline.Sprite = Func.LoadSprite(PicturePath(m_level, m_WallState));
         if (m_WallState != WallState.Stop)
-            Img_Thorn.Sprite = Func.LoadSprite($"{Pictures}Thorn{m_level}_{(int)m_WallState}");
+            Img_Thorn.Sprite = Func.LoadSprite(ThornPath(m_level, m_WallState));
     }
 
     void Smoke()

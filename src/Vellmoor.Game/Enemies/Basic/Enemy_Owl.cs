@@ -61,6 +61,7 @@ sealed class Enemy_Owl : Boss
 
     IEnumerator<Wait> StrikesC()
     {
+        Obj_DustEffect.Hide();
         yield return Wait.Seconds(1);
         Kind.AttackSound.Play();
         AttackCheck();
@@ -70,8 +71,11 @@ sealed class Enemy_Owl : Boss
         AttackCheck();
     }
 
+    /// <summary>Each gust starts from still wings, whatever became of the last.</summary>
     IEnumerator<Wait> GustC()
     {
+        Obj_FlyEffect.Hide();
+        Obj_SkillEffect.Hide();
         Wingbeats.Play();
         yield return Wait.Seconds(0.5f);
         Obj_FlyEffect.Show();
@@ -80,6 +84,7 @@ sealed class Enemy_Owl : Boss
         SoldiersWithin(GustRadius).ForEach(Buffet);
         yield return Wait.Seconds(2);
         Obj_FlyEffect.Hide();
+        Obj_SkillEffect.Hide();
         Obj_DustEffect.Show();
     }
 }

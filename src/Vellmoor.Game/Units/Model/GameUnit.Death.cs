@@ -93,7 +93,8 @@ abstract partial class GameUnit
         PoolMgr.Pool<ExplosionEffect>().GetNextObj().EffectSet(X);
     }
 
-    void Mourn()
+    /// <summary>One of our units within five has died in battle.</summary>
+    protected virtual void Mourn()
     {
         switch (m_Index)
         {
@@ -105,10 +106,6 @@ abstract partial class GameUnit
                 break;
             case UnitKind.WarriorM:
                 Empower(m_AtkBuf, WarriorGriefSeconds);
-                break;
-            case UnitKind.WatchMan when m_LifeTime > m_VarTime:
-                m_VarTime += m_AtkBuf;
-                UnitLifeUpdate(Func.Ceil(-m_AtkBuf));
                 break;
         }
     }

@@ -78,13 +78,33 @@ public sealed class BasicBossTests : EnemyTestBase
     {
         var owl = RunDriver.Call(UnitKind.Owl, right: true);
         var start = owl.X;
+        run.StepUntil(() => owl.m_State == UnitState.Idle);
+        Assert.InRange(owl.Y, 6.75f, 7);
+        Assert.False(owl.m_EnemyHP!.Active);
         Assert.Equal(3.2f, run.StepUntil(() => owl.m_State == UnitState.Walk), 0.2f);
         Assert.Equal(start - 16.5f, owl.X, 0.1f);
-        Assert.True(owl.X < Wall.X);
+        Assert.True(owl.X < Wall.X && owl.m_EnemyHP.Active);
 
         var (clips, soldier) = (ClipsOf(owl), StrawSoldier.Place(owl.X - 1));
-        run.StepUntil(() => clips.Count == 2);
-        Assert.Equal(3, soldier.Blows);
+        run.StepUntil(() => clips.Count == 1);
+        var blows = new[] { 1, 2, 3 }.Select(blow => run.StepUntil(() => soldier.Blows == blow, withinSeconds: 2)).ToArray();
+        Assert.Equal([1, 0.4f, 0.5f], blows, (expected, actual) => Math.Abs(expected - actual) < 0.05f);
+        Assert.True(GameMgr._BgmMgr.m_Audio[Track.Boss].IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(false, true, new[] { 1 })]
+    [InlineData(false, false, new[] { 0 })]
+    [InlineData(true, true, new int[0])]
+    public void The_owl_is_recorded_only_by_day_as_killed_or_still_standing(bool isNight, bool isKilled, int[] clears)
+    {
+        var owl = Afield(UnitKind.Owl);
+        Waves.IsEnemySkin = isNight;
+        if (isKilled)
+            owl.SetHP(-owl.m_MaxHP);
+        else
+            Waves.EnemyAllStop();
+        Assert.Equal(clears.Select(clear => new BossClearCheck((int)UnitKind.Owl, clear)), GameMgr._Recorder.List_BossEnemy);
     }
 
     [Fact]
@@ -103,10 +123,11 @@ public sealed class BasicBossTests : EnemyTestBase
     public void An_owl_killed_in_the_air_never_lands()
     {
         var owl = RunDriver.Call(UnitKind.Owl, right: true);
-        run.StepSeconds(2);
+        run.StepSeconds(1);
         owl.SetHP(-owl.m_MaxHP);
+        var place = owl.XY;
         run.StepSeconds(1.8f);
-        Assert.Equal((UnitState.Death, false), (owl.m_State, owl.m_Box2d.Enabled));
+        Assert.Equal((place, UnitState.Death, false), (owl.XY, owl.m_State, owl.m_Box2d.Enabled));
         run.StepSeconds(2);
         Assert.False(GameMgr._BgmMgr.m_Audio[Track.Boss].IsPlaying);
     }

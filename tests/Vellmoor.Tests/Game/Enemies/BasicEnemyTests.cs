@@ -69,6 +69,17 @@ public sealed class BasicEnemyTests : EnemyTestBase
         StrawSoldier.Place(champion.X - 1);
         run.StepSeconds(12);
         Assert.Equal(50, champion.m_HP);
+        champion.m_HP = 20;
+        run.StepSeconds(6);
+        Assert.Equal(20, champion.m_HP);
+
+        champion.SetHP(-champion.m_MaxHP);
+        run.StepSeconds(1.2f);
+        Assert.Same(champion, Afield(UnitKind.LizardChampion));
+        (champion.m_MaxHP, champion.m_HP) = (100, 60);
+        StrawSoldier.Place(champion.X - 1);
+        run.StepSeconds(6);
+        Assert.Equal(90, champion.m_HP);
     }
 
     [Fact]
@@ -91,13 +102,24 @@ public sealed class BasicEnemyTests : EnemyTestBase
         Assert.Equal(UnitState.Push, marine.m_State);
     }
 
-    [Fact]
-    public void The_night_stalker_clears_the_wall()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_night_stalker_clears_the_wall_and_lands_on_its_feet(bool isPushedOnIt)
     {
         var (stalker, wall) = (run.Spawn(UnitKind.Noctune, Wall.X + 3), WallHP);
-        run.StepUntil(() => stalker.m_State == UnitState.Jump);
-        run.StepUntil(() => stalker.m_State == UnitState.Walk);
+        if (isPushedOnIt)
+        {
+            stalker.StunSet(1, null);
+            stalker.X = Wall.X + 1;
+            run.StepUntil(() => stalker.m_Wall is not null);
+        }
+        run.StepUntil(() => stalker.m_State == UnitState.Jump, withinSeconds: 1.2f);
+        var (takeOff, feet) = (stalker.X, stalker.Feet.Y);
+        Assert.Equal(1, run.StepUntil(() => stalker.m_State == UnitState.Walk), 0.1f);
         Assert.Equal((true, wall), (stalker.X < Wall.X, WallHP));
+        Assert.Equal(takeOff - 1.6f, stalker.X, 0.05f);
+        Assert.Equal(feet, stalker.Feet.Y, 0.01f);
     }
 
     [Fact]

@@ -33,7 +33,20 @@ public sealed class BuildRoutineTests : IDisposable
         City.Build(first);
         run.StepSeconds(1);
         City.Run(City.BuildC(second));
-        Assert.Equal(3.5f, run.StepUntil(() => !City.IsBuilding), 0.1f);
+        Assert.Equal(3.5f, run.StepUntil(() => GameSaveMgr.Instance.IsCanSaveState()), 0.1f);
+        Assert.Equal(2, City.List_Building.Count);
+    }
+
+    [Fact]
+    public void TheDesignersCountIncludesUpgradedCardsAndUpgradesEveryFourthBuilding()
+    {
+        var designer = run.Grant(Advisor.Designer);
+        int[] cards = [CardNo.Upgraded(CardNo.House), CardNo.House, CardNo.House, CardNo.House];
+        foreach (var (tile, number) in cards.Index())
+            City.Build(Aimed(number, tile));
+        run.StepUntil(() => !City.IsBuilding);
+        Assert.Equal([true, false, false, true], City.List_Building.Select(building => building.m_CardInfo.Upgrade));
+        Assert.Equal(0, designer.m_Value);
     }
 
     [Theory]

@@ -58,6 +58,22 @@ public sealed class BuildingLifeTests : BuildingTest
     }
 
     [Fact]
+    public void AnArchitectRaisesAHouseByDroppingItsCardOnIt()
+    {
+        var (tax, population, house) = (Tax, Population, Erect(CardNo.House, 2));
+        Run.Grant(Advisor.Architect2);
+        Run.SetGold(999);
+        Run.PlayOn(Run.SetHand(CardNo.House)[0], house);
+        Run.StepSeconds(0.5f);
+
+        var (first, second) = (Row(CardNo.House), Row(CardNo.House, true));
+        Assert.Equal((2, 1), (house.Level, City.List_Building.Count(building => building.Kind == house.Kind)));
+        Assert.Equal((tax + second.Effect_ValueA, population + second.Effect_ValueB), (Tax, Population));
+        Assert.Contains(Defines.TextColor_Green + second.Effect_ValueA, house.m_BuildInfo.Description);
+        Assert.NotEqual(first.Effect_ValueA, second.Effect_ValueA);
+    }
+
+    [Fact]
     public void PopulationThatTheCapRefusedIsNotTakenBack()
     {
         GameMgr._PopUI.MaxPopUpdate(Defines.MaximumUnitNum - Population);

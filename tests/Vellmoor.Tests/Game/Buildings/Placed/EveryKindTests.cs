@@ -37,6 +37,26 @@ public sealed class EveryKindTests : BuildingTest
     }
 
     [Fact]
+    public void AnUpgradeWhileFallenTakesHoldAtTheRepair()
+    {
+        Run.SetHand(CardNo.MilitiaBow, CardNo.House, CardNo.Bakery);
+        Erect(CardNo.PostGuard, 1);
+        foreach (var kind in BuildingKind.All)
+        {
+            var upgraded = Erect(CardNo.Upgraded(kind.Index), 2);
+            var expected = CityState(kind);
+            upgraded.Demolish();
+
+            var building = Erect(kind.Index, 2);
+            building.BuildingDestroy();
+            building.BuildingLevelUp();
+            building.BuildRepair();
+            Assert.Equal(expected, CityState(kind));
+            building.Demolish();
+        }
+    }
+
+    [Fact]
     public void EveryProductIsHandedOutAndEveryWeaponFires()
     {
         Run.Recruit(CardNo.MilitiaBow);

@@ -36,6 +36,44 @@ public sealed class WallCardTests
     }
 
     [Fact]
+    public void TheFirstWallFarOutTellsItsStoryOnce()
+    {
+        using var run = new RunDriver(new() { Events = true });
+        run.WaitForHand();
+        RunDriver.AddWall();
+        RunDriver.AddWall();
+        Assert.False(GameMgr._FixEvent.IsPending);
+        RunDriver.AddWall();
+        run.StepUntil(() => GameMgr._FixEvent.IsShown, withinSeconds: 3);
+        Assert.Equal(Story.FarWall, GameMgr._FixEvent.m_CurIndex);
+        Assert.True(run.AnswerEvent());
+        RunDriver.AddWall();
+        Assert.False(GameMgr._FixEvent.IsPending);
+    }
+
+    [Fact]
+    public void ADraggedTowerShowsItsReachOnEachSideOfItsBlueprint()
+    {
+        using var run = new RunDriver();
+        var card = run.SetHand(CardNo.PostGuard)[0];
+        var tile = GameMgr._GroundTileMgr.List_RTile[3];
+        run.PickUp(card);
+        run.Carry(card, new(tile.X, -1.3f));
+        var marks = GameMgr._GroundTileMgr.m_ArragneLine.MarkXs.Order().Select(x => MathF.Round(x, 2)).ToList();
+        var farthest = MathF.Round((card.m_Info.Effect_ValueD + 1) * 0.45f + 8 * 0.9f, 2);
+        Assert.Equal((18, -farthest, farthest), (marks.Count, marks[0], marks[^1]));
+    }
+
+    [Fact]
+    public void AnAdvisorLengthensTheReachThatAnArmyCardShowsAtAWall()
+    {
+        using var run = new RunDriver();
+        run.Grant(Advisor.RobinHood2);
+        run.LeftWall.GlowSet(true, ColorType.Green, CardNo.MilitiaBow);
+        Assert.Equal(18, run.LeftWall.m_ArrangeLine.MarkXs.Count());
+    }
+
+    [Fact]
     public void AnArmyCardAimsAtAWallOnlyWhileItIsOverIt()
     {
         using var run = new RunDriver();

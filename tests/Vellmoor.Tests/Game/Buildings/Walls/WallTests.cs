@@ -60,6 +60,18 @@ public sealed class WallTests : IDisposable
         Assert.Equal("9999 / 9999", Panel.Txt_Gauge.Text);
     }
 
+    [Theory]
+    [InlineData(false, "122.5 / 172.5")]
+    [InlineData(true, "122 / 172.5")]
+    public void AFractionalMaximumShowsTheHPOfAHitButNotOfARepairWithDecimals(bool repair, string shown)
+    {
+        RunDriver.Erect(CardNo.MasonryShop).m_CardInfo.Effect_ValueA = 15;
+        Panel.HP_MaxUpdate(150 - (int)Panel.m_MaxHP, cardCheck: false);
+        Panel.SetHP(Panel.m_MaxSum);
+        Assert.True(repair ? Panel.SetHP(-50f) : Wall.SetHP(-50));
+        Assert.Equal((shown, 122.5f), (Panel.Txt_Gauge.Text, Panel.m_HP));
+    }
+
     [Fact]
     public void ThornsAddUpSpareShootersAndEndWithTheLatestApplication()
     {

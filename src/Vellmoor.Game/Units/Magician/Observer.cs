@@ -1,0 +1,17 @@
+namespace Vellmoor.Game;
+
+/// <summary>A novice of the circle. Its card adds cards to the next redraw; curses do not take on it.</summary>
+sealed class Observer() : Soldier(Kind)
+{
+    static readonly SoldierKind Kind = new(UnitKind.Observer)
+    {
+        Card = CardNo.Observer,
+        PostOffset = 1.4f,
+        Greeting = new(2, 368, 370),
+        DeathCry = new(2, 371, 372),
+        HitSound = new(1, 261),
+        RecallsAtBrokenWall = true,
+    };
+
+    protected override void OnPlayed(Card card, Wall wall) => GameMgr._CurDeck.PlusNumSet(card.m_Info.Effect_ValueD);
+}

@@ -1,0 +1,25 @@
+namespace Vellmoor.Game;
+
+/// <summary>A marine from the card's stock. It comes ashore spoiling for a fight: more attack for its first seconds.</summary>
+sealed class Navy() : Soldier(Kind)
+{
+    const float ArrivalSeconds = 10;
+
+    static readonly SoldierKind Kind = new(UnitKind.Navy)
+    {
+        Card = CardNo.Navy,
+        Spawn = new(1.4f, -1.44f),
+        PostOffset = 1.4f,
+        Greeting = new(2, 413, 415),
+        DeathCry = new(2, 416, 417),
+        HitSound = new(1, 151),
+        RecallsAtBrokenWall = true,
+    };
+
+    protected override void OnPlayed(Card card, Wall wall)
+    {
+        var bonus = card.m_Info.Effect_ValueD;
+        m_Buff.BuffSet(BuffIdx.AtkUp, bonus, ArrivalSeconds);
+        Announce(ShowAttackGain, bonus);
+    }
+}

@@ -1,0 +1,17 @@
+namespace Vellmoor.Game;
+
+/// <summary>A volunteer from the laboratory. Its card draws cards as it is played.</summary>
+sealed class TestRat() : Soldier(Kind)
+{
+    static readonly SoldierKind Kind = new(UnitKind.TestRat)
+    {
+        Card = CardNo.TestRat,
+        Spawn = new(1.3f, -1.45f),
+        Greeting = new(2, 353, 355),
+        DeathCry = new(2, 356, 357),
+        HitSound = new(1, 242),
+        RecallsAtBrokenWall = true,
+    };
+
+    protected override void OnPlayed(Card card, Wall wall) => GameMgr._CurDeck.DrawCard_CorCheck(card.m_Info.Effect_ValueD);
+}

@@ -1,0 +1,63 @@
+namespace Vellmoor.Tests;
+
+public sealed class NavigatorArmyTests : ArmyTest
+{
+    [Fact]
+    public void ADeckhandUsesItsCardsStockFadesInAndWandersBehindItsPostUntilAWaveComes()
+    {
+        var card = Run.GiveCard(CardNo.Deckhand);
+        var stock = card.m_Info.Effect_ValueJ;
+        Run.PlayOn(card, Wall);
+        var deckhand = Assert.IsType<Deckhand>(Assert.Single(Run.Army));
+        var post = deckhand.X;
+        Assert.InRange(post - Wall.X, 1.2f, 1.6f);
+        Assert.Equal(stock - 1, card.m_Info.Effect_ValueJ);
+        Run.StepSeconds(0.5f);
+        Assert.Equal(0.5f, deckhand.m_SkelAni.Color.A, 0.05f);
+
+        var (least, most) = (post, post);
+        for (var i = 0; i < 600; i++)
+        {
+            Run.Step(1);
+            (least, most) = (Math.Min(least, deckhand.X), Math.Max(most, deckhand.X));
+        }
+        Assert.Equal(1, deckhand.m_SkelAni.Color.A);
+        Assert.True(least < post - 0.5f && least >= Wall.X - 3 && most <= Math.Max(post, Wall.X + 1));
+
+        Run.AlarmRightSide();
+        Run.StepUntil(() => deckhand.m_State == UnitState.Idle && deckhand.X == post);
+        deckhand.FightMove(Wall, setback: false);
+        Assert.InRange(deckhand.Pos_Save.X - Wall.X, 1.3f, 1.5f);
+    }
+
+    [Fact]
+    public void AMarineHitsHarderForItsFirstTenSecondsAndSaysSoOnce()
+    {
+        var card = Run.GiveCard(CardNo.Upgraded(CardNo.Navy));
+        var (bonus, stock) = (card.m_Info.Effect_ValueD, card.m_Info.Effect_ValueJ);
+        Run.AlarmRightSide();
+        Run.Play(card);
+        var marine = Assert.IsType<Navy>(Assert.Single(Run.Army));
+        var foe = FoeBefore(marine);
+        var elapsed = Run.StepUntil(() => foe.Blows.Count > 0) + 0.5f;
+        Run.StepSeconds(0.5f);
+
+        Assert.Equal(marine.m_Attack + bonus, foe.Blows[0]);
+        Assert.Single(marine.Descendants().OfType<UnitDmg>(), text => text.Active && text.Text == $"+{bonus} ATK");
+        Assert.Equal(stock - 1, card.m_Info.Effect_ValueJ);
+        Run.StepSeconds(10.05f - elapsed);
+        var blows = foe.Blows.Count;
+        Run.StepUntil(() => foe.Blows.Count > blows);
+        Assert.Equal(marine.m_Attack, foe.Blows[^1]);
+    }
+
+    [Fact]
+    public void AMarineThatIsRestoredHasNoArrivalBonus()
+    {
+        var card = Run.Deck.MakeCard(CardNo.Navy, curdeck: false);
+        SaveData.Profile.CallGameData = true;
+        var marine = GameMgr._PoolMgr.MakeUnit(card, Wall)!;
+        SaveData.Profile.CallGameData = false;
+        Assert.False(marine.m_Buff.BufCheck(BuffIdx.AtkUp));
+    }
+}
