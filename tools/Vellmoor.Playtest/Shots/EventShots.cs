@@ -12,6 +12,12 @@ sealed class EventShots : IShots
         new("random-event", game => Befall(game, 5, hovered: 1)),
         new("random-event-advisor", game => Befall(game, 35, hovered: 0)),
         new("shooting-range", ShootingRange),
+        new("defeat", game =>
+        {
+            Begin(game);
+            GameMgr._EventMgr.GameOver();
+            game.StepSeconds(5.5f);
+        }),
         new("developer-panel", game =>
         {
             Begin(game);
