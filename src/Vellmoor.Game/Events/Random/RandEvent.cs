@@ -12,7 +12,7 @@ sealed partial class RandEvent : EventWindow<RandBtn>
     const int RollHits = 3, RollSides = 9;
 
     /// <summary>The roll's tries; a hit on <see cref="VoidTry"/> brings nothing.</summary>
-    const int Tries = 90, VoidTry = 70;
+    const int Tries = 90, VoidTry = 70, ShootingRange = 53;
 
     static readonly Modal Hold = new(BusyToken.RandomEvent, ScrollLock.RandomEvent);
 
@@ -90,6 +90,13 @@ sealed partial class RandEvent : EventWindow<RandBtn>
     }
 
     public void GameOverSet() => opening.Stop();
+
+    /// <summary>For a developer: sends the visitor of the shooting range after five seconds. No play starts it.</summary>
+    public IEnumerator<Wait> TestC()
+    {
+        yield return Wait.Seconds(5);
+        GameMgr._PoolMgr.MakeNPC(ShootingRange);
+    }
 
     /// <summary>With "(A)" of a button of an event filled in, as a slot of a saved run shows it.</summary>
     public string DescriptSetting(int valIndex, int EventIndex) =>

@@ -244,7 +244,7 @@ public class RandEventTests : EventTest
     }
 
     [Fact]
-    public void The_bank_pays_back_once_even_across_a_later_save()
+    public void The_bank_pays_back_once_and_then_forgets_the_deposit()
     {
         Run.SetGold(101);
         Run.Answer(Run.OpenRandom(52).m_EventBtn[1]);
