@@ -90,9 +90,8 @@ public class ChooserTests : IDisposable
     [Fact]
     public void A_pause_held_over_a_confirmed_operation_keeps_time_stopped()
     {
-        GameMgr._KeyMap.m_Pause = true;
-        run.Deck.Hold(BusyToken.Pause);
-        Func.SetTimeScale(0);
+        GameMgr._KeyMap.SetPause();
+        Assert.True(GameMgr._KeyMap.m_Pause);
         Chooser.Ask(new(ChooserMode.Reinforce));
         run.AnswerChooser();
         run.StepSeconds(2.5f);
