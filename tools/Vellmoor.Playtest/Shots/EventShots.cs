@@ -16,7 +16,8 @@ sealed class EventShots : IShots
         {
             Begin(game);
             GameMgr._EventMgr.GameOver();
-            game.StepSeconds(5.5f);
+            // The swarm is in, and the result screen is yet to come.
+            game.StepSeconds(2.8f);
         }),
         new("developer-panel", game =>
         {

@@ -32,7 +32,9 @@ sealed class ResultShots : IShots
         new RunChoices { Pollution = 3 }.Begin(game.App);
         game.Step();
         GameMgr._RewardUI.m_RewardWave = 30;
-        GameMgr._EventMgr.m_GOevent.GameWinSet();
+        var sequence = GameMgr._EventMgr.m_GOevent;
+        sequence.GameWinSet();
+        game.StepUntil(() => sequence.m_GameOverUI.Active, withinSeconds: 20);
         game.StepSeconds(7.5f);
     }
 

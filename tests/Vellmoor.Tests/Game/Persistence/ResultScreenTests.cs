@@ -28,6 +28,8 @@ public sealed class ResultScreenTests : IDisposable
         Assert.True(File.Exists(GameSaveMgr.Instance.FilePath));
 
         GameMgr._EventMgr.GameOver();
+        // The defeat scene plays first.
+        game.StepUntil(() => Screen.Active, withinSeconds: 20);
         Assert.Equal(("- Wave 12 -", "120 Points", "130%", "156 Points"),
             (Screen.Txt_WaveNum.Text, Screen.Txt_WavePoints.Text, Screen.Txt_ModeBonusPoints.Text, Screen.Txt_Points.Text));
         game.StepUntil(() => Screen.Img_OKBtn.Interactable, withinSeconds: 20);
@@ -49,6 +51,8 @@ public sealed class ResultScreenTests : IDisposable
     {
         GameMgr._RewardUI.m_RewardWave = 5;
         GameMgr._EventMgr.GameOver();
+        // The defeat scene plays first.
+        game.StepUntil(() => Screen.Active, withinSeconds: 20);
         game.StepUntil(() => Screen.Img_OKBtn.Interactable, withinSeconds: 20);
         Assert.Equal(65, SaveData.Profile.Score[1]);
 
@@ -74,6 +78,8 @@ public sealed class ResultScreenTests : IDisposable
         (SaveData.Profile.m_PollutionLevel, SaveData.Profile.m_PollutionMax) = (played, ceiling);
         GameMgr._EventMgr.m_ClearCheck = cleared;
         GameMgr._EventMgr.GameOver();
+        // The defeat scene plays first.
+        game.StepUntil(() => Screen.Active, withinSeconds: 20);
         game.StepUntil(() => Screen.Img_OKBtn.Interactable, withinSeconds: 20);
         Screen.OKBtn();
         Assert.Equal(after, SaveData.Profile.m_PollutionMax);

@@ -13,6 +13,8 @@ public sealed class VictoryTests : IDisposable
     {
         var door = GameMgr._BuildingMgr.m_CityHall.m_Animator;
         Sequence.GameWinSet();
+        // The city is framed first; the result and the march start together.
+        game.StepUntil(() => Sequence.m_GameOverUI.Active, withinSeconds: 20);
         Assert.True(Sequence.m_GameOverUI.m_Win);
         Assert.Equal(-470, Sequence.m_GameOverUI.Panel.LocalX);
         var opened = game.StepUntil(() => door.Current == "CityHallDoorOpen", withinSeconds: 10);
@@ -29,6 +31,8 @@ public sealed class VictoryTests : IDisposable
         game.Recruit(CardNo.MilitiaShield);
         GameMgr._NightmareEvent.m_CurNightmare = true;
         Sequence.GameWinSet();
+        // The city is framed first; the result and the march start together.
+        game.StepUntil(() => Sequence.m_GameOverUI.Active, withinSeconds: 20);
         game.StepSeconds(3.1f);
         Assert.False(Sequence.m_WinRecord.m_Sword[0].Active);
         Assert.All(game.Army, unit => Assert.NotEqual(UnitState.Idle, unit.m_State));
