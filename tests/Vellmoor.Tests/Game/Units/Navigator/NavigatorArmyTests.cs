@@ -60,4 +60,21 @@ public sealed class NavigatorArmyTests : ArmyTest
         SaveData.Profile.CallGameData = false;
         Assert.False(marine.m_Buff.BufCheck(BuffIdx.AtkUp));
     }
+
+    [Fact]
+    public void AFisherGainsMaximumHPAndHealsWithEveryTreasureBox()
+    {
+        var fisher = Post(CardNo.FisherMan);
+        var (step, maxHP) = ((int)fisher.m_AtkBuf, fisher.m_MaxHP);
+        Assert.True(step > 0);
+        fisher.SetHP(-(step + 1));
+        for (var box = 0; box < 2; box++)
+        {
+            GameMgr._RewardUI.CheatRewardBox(RewardBoxUI.Ordinary);
+            Run.Click(Run.OpenBox(GameMgr._RewardUI.List_RewardBoxUI[0]).Tf_ExitBtn);
+        }
+
+        Assert.Equal((maxHP + 2 * step, maxHP + step - 1, 2 * step), (fisher.m_MaxHP, fisher.m_HP, fisher.m_PlusHP));
+        Assert.Single(fisher.Descendants().OfType<UnitDmg>(), text => text.Active && text.Text == $"+{step} HP");
+    }
 }
