@@ -77,4 +77,27 @@ public sealed class NavigatorArmyTests : ArmyTest
         Assert.Equal((maxHP + 2 * step, maxHP + step - 1, 2 * step), (fisher.m_MaxHP, fisher.m_HP, fisher.m_PlusHP));
         Assert.Single(fisher.Descendants().OfType<UnitDmg>(), text => text.Active && text.Text == $"+{step} HP");
     }
+
+    [Fact]
+    public void ABoatswainsCardDrawsItsStockAndHeShootsFromPacesOffWithAFlashThatFades()
+    {
+        Run.SetPiles([CardNo.Noncom], [.. Enumerable.Repeat(CardNo.Cheese, 8)], []);
+        var card = Run.Hand[0];
+        var stock = card.m_Info.Effect_ValueJ;
+        Run.AlarmRightSide();
+        Run.PlayOn(card, Wall);
+        Run.WaitForDeck();
+        Assert.Equal(stock, Run.Hand.Count(drawn => drawn.m_Info.Index == CardNo.Cheese));
+
+        var boatswain = Assert.IsType<Noncom>(Assert.Single(Run.Army));
+        Run.StepUntil(() => boatswain.m_State == UnitState.Idle && boatswain.X == boatswain.Pos_Save.X);
+        var foe = FoeBefore(boatswain, 2.5f);
+        Run.StepUntil(() => foe.Blows.Count > 0);
+        Assert.Equal(boatswain.m_Attack, foe.Blows[0]);
+        var flash = Assert.Single(boatswain.Descendants().OfType<Emitter>(), emitter => emitter.Preset.Name == "muzzle-flash");
+        Assert.True(flash.IsPlaying && flash.Parent!.LocalX > 0);
+        foe.SetHP(-foe.m_HP);
+        Run.StepSeconds(1.5f);
+        Assert.False(flash.IsPlaying);
+    }
 }
