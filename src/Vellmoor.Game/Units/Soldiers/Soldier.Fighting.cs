@@ -149,6 +149,22 @@ abstract partial class Soldier
             (muzzleFlash ??= Feet.Add(new Flourish(this, MuzzleFlash, muzzle, 1))).Show();
     }
 
+    public override void AttackCheck()
+    {
+        if (!Traits.SparesTheFallen || IsDead)
+        {
+            base.AttackCheck();
+            return;
+        }
+        m_AttackRange.RangeOutCheck();
+        if (m_State != UnitState.Attack)
+            return;
+        if (m_Enemy is { m_HP: > 0 })
+            base.AttackCheck();
+        else
+            CompleteEvent();
+    }
+
     /// <summary>Deals one blow, and tells the kind how it went.</summary>
     protected override void Strike(GameUnit enemy)
     {

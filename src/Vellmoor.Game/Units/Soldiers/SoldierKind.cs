@@ -64,6 +64,9 @@ record SoldierKind : UnitTemplate
     /// </summary>
     public Vector2? Muzzle { get; init; }
 
+    /// <summary>A blow at a target that has no HP left is not dealt; the soldier decides anew instead.</summary>
+    public bool SparesTheFallen { get; init; }
+
     /// <summary>When above 0, each swing lands a second blow so many seconds after the first.</summary>
     public float SecondHitAfter { get; init; }
 

@@ -100,4 +100,31 @@ public sealed class NavigatorArmyTests : ArmyTest
         Run.StepSeconds(1.5f);
         Assert.False(flash.IsPlaying);
     }
+
+    [Fact]
+    public void ACommodoreQuickensHisWallsGarrisonForTenSeconds()
+    {
+        var deckhand = Post(CardNo.Deckhand);
+        var commodore = Run.Recruit(CardNo.Commander);
+        var quicker = Run.Deck.MakeCard(CardNo.Commander, curdeck: false).m_Info.Effect_ValueH * 0.01f;
+        Assert.True(quicker > 0);
+        Assert.Equal((quicker, quicker), (deckhand.m_Buff.GetValue(BuffIdx.AtkSpdUp), commodore.m_Buff.GetValue(BuffIdx.AtkSpdUp)));
+        Run.StepSeconds(10.1f);
+        Assert.Equal(0, deckhand.m_Buff.GetValue(BuffIdx.AtkSpdUp));
+    }
+
+    [Fact]
+    public void ACommodoreKeepsHisPostAndShootsOnlyWhatComesIntoReach()
+    {
+        var commodore = Post(CardNo.Commander);
+        Run.StepUntil(() => commodore.m_State == UnitState.Idle && commodore.X == commodore.Pos_Save.X);
+        var post = commodore.X;
+        var far = FoeBefore(commodore, commodore.Traits.Reach / 2 + 2);
+        Run.StepSeconds(3);
+        Assert.Equal((post, 0), (commodore.X, far.Blows.Count));
+
+        var near = FoeBefore(commodore, commodore.Traits.Reach / 2 - 0.5f);
+        Run.StepUntil(() => near.Blows.Count > 0);
+        Assert.Equal((post, commodore.m_Attack), (commodore.X, near.Blows[0]));
+    }
 }
