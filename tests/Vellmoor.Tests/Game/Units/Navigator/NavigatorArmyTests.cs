@@ -127,4 +127,21 @@ public sealed class NavigatorArmyTests : ArmyTest
         Run.StepUntil(() => near.Blows.Count > 0);
         Assert.Equal((post, commodore.m_Attack), (commodore.X, near.Blows[0]));
     }
+
+    [Fact]
+    public void AFortuneSeekerHitsHarderForGoodWithEveryTreasureBox()
+    {
+        var seeker = Post(CardNo.TreasureHunter2);
+        var step = (int)seeker.m_AtkBuf;
+        Assert.True(step > 0);
+        for (var box = 0; box < 2; box++)
+        {
+            GameMgr._RewardUI.CheatRewardBox(RewardBoxUI.Ordinary);
+            Run.Click(Run.OpenBox(GameMgr._RewardUI.List_RewardBoxUI[0]).Tf_ExitBtn);
+        }
+        Run.StepUntil(() => seeker.m_State == UnitState.Idle && seeker.X == seeker.Pos_Save.X);
+        var foe = FoeBefore(seeker, 2.5f);
+        Run.StepUntil(() => foe.Blows.Count > 0);
+        Assert.Equal(seeker.m_Attack + 2 * step, foe.Blows[0]);
+    }
 }

@@ -112,6 +112,7 @@ public sealed class SoldierTests : ArmyTest
     [InlineData(CardNo.ArmorM2, false)]
     [InlineData(CardNo.Deckhand, true)]
     [InlineData(CardNo.FisherMan, false)]
+    [InlineData(CardNo.TreasureHunter2, false)]
     public void OnlySomeKindsGiveUpAMarchToABrokenWall(int card, bool givesUp)
     {
         var (soldier, goal) = (Post(card), Run.LeftWall);
