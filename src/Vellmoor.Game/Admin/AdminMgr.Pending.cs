@@ -18,7 +18,6 @@ sealed partial class AdminMgr
     public int m_Admin566Value;
     public int m_Admin556Num;
     public bool m_Admin722Check;
-    public List<BonusSlot> List_Admin279Slot = [];
     public List<BonusSlot> List_Admin557Slot = [];
     public List<BonusSlot> List_Admin742Slot = [];
     public List<Admin507Info> List_Admin507 = [];
