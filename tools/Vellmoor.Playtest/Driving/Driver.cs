@@ -6,10 +6,11 @@ sealed class DriverException(string message) : Exception(message);
 /// <summary>Runs a strict, seeded app without a window on a temporary data folder, and plays it as a person would.</summary>
 partial class Driver : IDisposable
 {
-    public Driver(int seed = 1, ContentStore? content = null)
+    /// <param name="strict">Off, errors are reported to <see cref="App.ErrorReported"/> and play goes on, as in the shipped game.</param>
+    public Driver(int seed = 1, ContentStore? content = null, bool strict = true)
     {
         var dataRoot = Directory.CreateTempSubdirectory("vellmoor-").FullName;
-        App = new App(new AppOptions(content ?? SharedContent, dataRoot) { Seed = seed, Strict = true });
+        App = new App(new AppOptions(content ?? SharedContent, dataRoot) { Seed = seed, Strict = strict });
     }
 
     /// <summary>The game's content, loaded once for all drivers.</summary>

@@ -44,8 +44,11 @@ sealed record RunChoices
 /// <summary>A driver that starts inside a new run. Each subject adds its own short cuts in a part of this class.</summary>
 sealed partial class RunDriver : Driver
 {
-    public RunDriver(RunChoices? choices = null) : base((choices ??= new()).Seed)
+    /// <param name="beforeStart">Called before the scene opens, to listen to the app from its first frame.</param>
+    public RunDriver(RunChoices? choices = null, bool strict = true, Action<App>? beforeStart = null)
+        : base((choices ??= new()).Seed, strict: strict)
     {
+        beforeStart?.Invoke(App);
         choices.Begin(App);
         Step();
     }

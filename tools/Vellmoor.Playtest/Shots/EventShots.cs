@@ -74,6 +74,6 @@ sealed class EventShots : IShots
     {
         Begin(game);
         GameMgr._RewardUI.GetCardReward(CardType.Army, upgrade: false, rarity: 0, RewardCardUI.UsualCount);
-        game.Step();
+        game.StepSeconds(0.5f);
     }
 }

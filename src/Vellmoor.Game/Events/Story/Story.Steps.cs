@@ -88,7 +88,9 @@ static partial class Story
     }
 
     static StoryStep LeaderLevel(int? by = null) => button => Leader.LeaderLevelUpdate(by ?? button.m_EffectValue);
-    static void HastenAbility(EventBtn button) => Leader.m_CoolTime = Math.Max(1, Leader.m_CoolTime - button.m_EffectValue);
+    /// <summary>A cooldown that would reach 0 or less is left at a second.</summary>
+    static void HastenAbility(EventBtn button) =>
+        Leader.m_CoolTime = Leader.m_CoolTime - button.m_EffectValue is var left and > 0 ? left : 1;
     static void SlowAbility(EventBtn _) => Leader.m_CoolTime += AbilityPenalty;
 
     // The field.

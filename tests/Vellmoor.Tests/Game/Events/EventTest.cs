@@ -61,7 +61,7 @@ public abstract class EventTest : IDisposable
             .Select(now => $"{now.Key}{now.Value - before[now.Key]:+0;-0}"));
     }
 
-    Dictionary<string, float> Readings()
+    private protected virtual Dictionary<string, float> Readings()
     {
         var (gold, leader, night) = (GameMgr._GoldUI, GameMgr._HeroAbility, GameMgr._NightmareEvent);
         return new()

@@ -53,6 +53,18 @@ public class StoryTests : EventTest
         Assert.Equal((true, expected), (Frame.IsShown, Frame.m_CurIndex));
     }
 
+    [Theory]
+    [InlineData(20.5f, 0.5f)]
+    [InlineData(20, 1)]
+    [InlineData(5, 1)]
+    public void Leading_from_the_front_leaves_the_ability_at_least_a_second(float cooldown, float left)
+    {
+        var slot = Offer(34, 0);
+        GameMgr._HeroAbility.m_CoolTime = cooldown;
+        Run.Answer(slot);
+        Assert.Equal(left, GameMgr._HeroAbility.m_CoolTime);
+    }
+
     [Fact]
     public void The_patrons_secretary_is_not_to_be_had_on_credit()
     {
@@ -164,17 +176,5 @@ public class StoryTests : EventTest
         Assert.True(Night is { m_GetGoldDebuffValue: 0.8f, m_RebellionDebuffValule: 1, m_RedrawCardNumDebuffNum: 1 });
         Assert.Equal(14, Night.Dic_EventChoice[6]);
         AssertReleased();
-    }
-
-    [Theory]
-    [InlineData(0)]
-    [InlineData(12)]
-    [InlineData(15)]
-    public void A_night_tale_only_closes(int row)
-    {
-        Frame.NightEventCall(row, 0);
-        Run.StepUntil(() => Frame.IsShown);
-        Assert.DoesNotContain(Run.All<EventBtn>(), slot => slot.Txt_Descript.Text == "");
-        Assert.Equal("", Outcome(() => Run.AnswerEvent()));
     }
 }

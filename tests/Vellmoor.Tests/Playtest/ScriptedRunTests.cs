@@ -1,0 +1,149 @@
+namespace Vellmoor.Tests;
+
+public sealed class ScriptedRunTests
+{
+    [Fact]
+    public void TheSkilledPlayerClearsTheFirstWavesWithoutErrors()
+    {
+        var result = new ScriptedRun(new RunChoices { Seed = 1 }, new SkilledPlayer()) { Waves = 2 }.Play();
+
+        Assert.Empty(result.Errors);
+        Assert.Equal((RunResult.Stopped, 2), (result.Outcome, result.Wave));
+    }
+
+    [Fact]
+    public void AnExceptionIsAnErrorAndPlayGoesOn()
+    {
+        var result = new ScriptedRun(new RunChoices { Seed = 1 }, new BreakingPlayer()) { Waves = 1 }.Play();
+
+        Assert.Equal("exception: InvalidOperationException: broken in Breaking.Update", Assert.Single(result.Errors));
+        Assert.Equal(RunResult.Lost, result.Outcome);
+    }
+
+    [Fact]
+    public void TheSkilledPlayerMendsABrokenWallWithTheHammer()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        game.SetHand();
+        RunDriver.BreakWall(game.RightWall);
+        game.StepSeconds(1);
+
+        new SkilledPlayer().Act(game);
+
+        Assert.Contains(game.RightWall, game.Walls);
+    }
+
+    [Fact]
+    public void TheSkilledPlayerBuildsOnFreeGround()
+    {
+        using var game = new RunDriver();
+        game.SetHand(CardNo.House);
+        game.SetGold(200);
+
+        var player = new SkilledPlayer();
+        player.Act(game);
+        game.StepUntil(() => !RunDriver.City.IsBuilding);
+
+        Assert.Equal(1, player.Moves.GetValueOrDefault("play Build"));
+        Assert.Contains(RunDriver.City.List_Building, building => building.m_BuildIndex == CardNo.House);
+    }
+
+    [Fact]
+    public void TheSkilledPlayerGivesAWaitingCardItsDiscards()
+    {
+        using var game = new RunDriver();
+        game.SetHand(CardNo.OddJobs, CardNo.Farm, CardNo.Farm, CardNo.Farm);
+        game.SetGold(0);
+        var player = new SkilledPlayer();
+        player.Act(game);
+        Assert.True(GameMgr.IsDropPhase);
+
+        for (var looks = 0; looks < 5 && GameMgr.IsDropPhase; looks++)
+        {
+            player.Act(game);
+            game.WaitForDeck();
+        }
+
+        Assert.False(GameMgr.IsDropPhase);
+        Assert.True(player.Moves["discard"] > 0);
+    }
+
+    [Fact]
+    public void TheSkilledPlayerCollectsWhatABuildingHasMade()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        game.SetHand();
+        var farm = RunDriver.Erect(CardNo.Farm, position: 12);
+        RunDriver.Ripen(farm);
+        game.StepUntil(() => farm.m_BuildUI is { HasProduct: true });
+
+        new SkilledPlayer().Act(game);
+
+        Assert.False(farm.m_BuildUI!.HasProduct);
+    }
+
+    static readonly Dictionary<string, Action<RunDriver>> Breaches = new()
+    {
+        ["gold"] = game => game.SetGold(-5),
+        ["hand"] = game => game.Hand.AddRange(
+            Enumerable.Range(0, CurDeck.HandLimit + 1 - game.Hand.Count).Select(_ => game.Deck.MakeCard(CardNo.Wall, curdeck: false))),
+        ["piles"] = game => game.DiscardPile.Add(game.Hand[0]),
+        ["position"] = game => game.Hand[0].X = float.NaN,
+        ["population"] = game => GameMgr._PopUI.SetPopNum(2),
+        ["clock"] = _ => Func.SetTimeScale(0),
+        ["busy"] = game => game.Deck.Hold(BusyToken.Chooser),
+        ["scroll lock"] = _ => GameMgr._ScreenScroll.ScreenScrollLock(ScrollLock.AlarmGlide),
+        ["wave"] = _ => GameMgr._WaveMgr.List_WaveList.Add([RunDriver.Call(UnitKind.Enemy1, right: true)]),
+    };
+
+    public static TheoryData<string> Watches => [.. Breaches.Keys];
+
+    [Theory]
+    [MemberData(nameof(Watches))]
+    public void EachWatchReportsItsBreachOnce(string watch)
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        var watchman = new Watchman(Watch.All);
+        watchman.Look(0);
+        Assert.Empty(watchman.Errors);
+
+        Breaches[watch](game);
+        foreach (var seconds in new[] { 0f, 30, 60, 120, 200, 400 })
+            watchman.Look(seconds);
+
+        Assert.StartsWith($"{watch}:", Assert.Single(watchman.Errors));
+        Assert.Equal(watch is "clock" or "busy" or "scroll lock" or "wave", watchman.FoundStuck);
+    }
+
+    /// <summary>Answers nothing, and breaks one frame of the game.</summary>
+    sealed class BreakingPlayer : Player
+    {
+        bool broken;
+
+        public override string Name => "breaking";
+
+        public override void Act(RunDriver game)
+        {
+            if (!broken)
+                game.Add(new Breaking());
+            broken = true;
+        }
+    }
+
+    sealed class Breaking : Node, IUpdate
+    {
+        bool thrown;
+
+        public void Update()
+        {
+            if (!thrown)
+            {
+                thrown = true;
+                throw new InvalidOperationException("broken");
+            }
+        }
+    }
+}

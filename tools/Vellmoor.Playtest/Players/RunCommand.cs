@@ -1,0 +1,33 @@
+namespace Vellmoor.Playtest;
+
+/// <summary>Plays a whole run with a scripted player, and prints how it ended as one JSON line.</summary>
+sealed class RunCommand : ICommand
+{
+    public string Name => "run";
+
+    public string Usage => "[--leader General] [--map Basic] [--pollution 0] [--seed 1] [--player idle | random | skilled] " +
+        "[--waves N] [--shots DIR]";
+
+    public int Run(Arguments arguments)
+    {
+        var choices = new RunChoices
+        {
+            Leader = arguments.Choice("--leader", LeaderKind.General),
+            Map = arguments.Choice("--map", MapThema.Basic),
+            Pollution = arguments.Number("--pollution", 0),
+            Seed = arguments.Number("--seed", 1),
+        };
+        var name = arguments.Option("--player") ?? "skilled";
+        var player = Player.All(choices.Seed).FirstOrDefault(player => player.Name == name)
+            ?? throw new UsageException($"There is no player \"{name}\".");
+        var run = new ScriptedRun(choices, player) { Waves = arguments.Number("--waves", 0), ShotsFolder = arguments.Option("--shots") };
+        arguments.End();
+        if (choices.Map < MapThema.Basic || choices.Pollution is < 0 or > 20 || run.Waves < 0)
+            throw new UsageException("The map must be one of the three, the pollution 0 to 20, and the waves not negative.");
+
+        Console.Error.WriteLine($"Playing {choices.Leader} on {choices.Map} at pollution {choices.Pollution}, seed {choices.Seed}, as the {player.Name} player");
+        var result = run.Play();
+        Console.WriteLine(result.ToJson().ToJsonString());
+        return result.Errors.Count == 0 && result.Outcome != RunResult.Stuck ? 0 : 1;
+    }
+}

@@ -1,0 +1,109 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+
+namespace Vellmoor.Playtest;
+
+/// <summary>How a scripted run ended, and what went wrong in it.</summary>
+sealed record RunResult(string Outcome, int Wave, List<string> Errors, double GameSeconds, double WallSeconds)
+{
+    public const string Won = "won", Lost = "lost", Stopped = "stopped", Stuck = "stuck";
+
+    public JsonObject ToJson() => new()
+    {
+        ["outcome"] = Outcome,
+        ["wave"] = Wave,
+        ["errors"] = new JsonArray([.. Errors.Select(error => JsonValue.Create(error))]),
+        ["game_seconds"] = Math.Round(GameSeconds, 1),
+        ["wall_seconds"] = Math.Round(WallSeconds, 1),
+    };
+}
+
+/// <summary>Plays one run with a scripted player and no window, and keeps the watches over it.</summary>
+sealed class ScriptedRun(RunChoices choices, Player player)
+{
+    /// <summary>A run in which no wave arrives for this long is stuck.</summary>
+    const float LongestQuiet = 600;
+
+    const int FramesPerLook = (int)(Player.Pause / Clock.FrameSeconds);
+
+    /// <summary>Stops once this many waves are cleared; 0 plays to the end.</summary>
+    public int Waves { get; init; }
+
+    /// <summary>Where to save a picture of the field as each wave arrives, and at the end; null for none.</summary>
+    public string? ShotsFolder { get; init; }
+
+    public RunResult Play()
+    {
+        var clock = Stopwatch.StartNew();
+        var watchman = new Watchman(Watch.All);
+        using var studio = ShotsFolder is null ? null : new Studio();
+        using var game = new RunDriver(choices with { Waves = true, Events = true, StartingAdvisor = true, Opening = true },
+            strict: false, app => app.ErrorReported += error => watchman.Report($"exception: {Describe(error)}"));
+        var (frames, wave, quietSince) = (0, -1, 0f);
+        string? outcome;
+        while ((outcome = OutcomeNow()) is null)
+        {
+            var before = game.App.Clock.Frame;
+            try
+            {
+                player.Act(game);
+            }
+            catch (DriverException error)
+            {
+                Console.Error.WriteLine($"  {player.Name}: {error.Message}");
+                game.Release();
+            }
+            game.Step(FramesPerLook);
+            frames += (int)(game.App.Clock.Frame - before);
+            if (GameMgr.InRun)
+                watchman.Look(frames * Clock.FrameSeconds);
+        }
+        Shoot(studio, game, "end");
+        Console.Error.WriteLine($"{outcome} at wave {wave}; moves: {string.Join(", ", player.Moves.Select(move => $"{move.Key} {move.Value}"))}");
+        return new(outcome, wave, watchman.Errors, frames * Clock.FrameSeconds, clock.Elapsed.TotalSeconds);
+
+        string? OutcomeNow()
+        {
+            // A player who leaves for the title screen has stopped playing, whether or not the run could go on.
+            if (!GameMgr.InRun)
+                return RunResult.Stopped;
+            var seconds = frames * Clock.FrameSeconds;
+            if (GameMgr._WaveMgr.m_WaveIndex != wave)
+            {
+                (wave, quietSince) = (GameMgr._WaveMgr.m_WaveIndex, seconds);
+                Report(game, seconds);
+                Shoot(studio, game, $"wave-{wave:00}");
+            }
+            if (!watchman.FoundStuck && seconds - quietSince > LongestQuiet)
+                watchman.ReportStuck($"no wave has arrived for {LongestQuiet:0} s");
+            return GameMgr._EventMgr.m_GameOver ? (CityHallStands() ? RunResult.Won : RunResult.Lost)
+                : watchman.FoundStuck ? RunResult.Stuck
+                : Waves > 0 && GameMgr._RewardUI.m_RewardWave >= Waves ? RunResult.Stopped
+                : null;
+        }
+    }
+
+    static bool CityHallStands() => RunDriver.City.m_CityHall.m_BuildingCount > 0;
+
+    static void Report(RunDriver game, float seconds)
+    {
+        var (pop, walls) = (GameMgr._PopUI, game.Walls);
+        Console.Error.WriteLine($"wave {GameMgr._WaveMgr.m_WaveIndex} at {seconds:0} s: {game.Gold} gold, population " +
+            $"{pop.m_CurPopNum}/{pop.m_MaxPopNum}, {game.Army.Count} soldiers, {RunDriver.City.List_Building.Count} buildings, " +
+            $"walls {string.Join(" ", walls.Select(wall => $"{wall.m_WallUI.m_HP:0}/{wall.m_WallUI.m_MaxHP:0}"))}");
+    }
+
+    void Shoot(Studio? studio, RunDriver game, string name)
+    {
+        if (studio is null || ShotsFolder is null)
+            return;
+        Directory.CreateDirectory(ShotsFolder);
+        studio.Save(game, Path.Combine(ShotsFolder, $"{name}.png"), height: 540);
+    }
+
+    static string Describe(Exception error)
+    {
+        var frame = new StackTrace(error, fNeedFileInfo: true).GetFrames().FirstOrDefault(frame => frame.GetMethod() is not null);
+        return $"{error.GetType().Name}: {error.Message}" + (frame?.GetMethod() is { } method ? $" in {method.DeclaringType?.Name}.{method.Name}" : "");
+    }
+}

@@ -1,0 +1,272 @@
+namespace Vellmoor.Playtest;
+
+/// <summary>
+/// Plays to win: takes the boxes and what its buildings make, mends what is broken, sends soldiers to the side that
+/// the alarms point at, builds and expands with what is left, shops, and uses the leader's ability in a fight.
+/// </summary>
+sealed class SkilledPlayer : Player
+{
+    /// <summary>A card that could not be played where it was aimed is left alone for this long.</summary>
+    const float PassOverSeconds = 20;
+
+    /// <summary>Gold kept back for soldiers while a wave is near, and dearest shop buy beyond it.</summary>
+    const int WarChest = 60;
+
+    /// <summary>Soldiers that a side wants before its garrison waits for the alarms.</summary>
+    const int StandingGuard = 2;
+
+    /// <summary>Further from the middle of the view than this, a target is scrolled to first.</summary>
+    const float ViewReach = 6;
+
+    /// <summary>Where the view is grabbed to scroll it: the sky, clear of the counters and the hand.</summary>
+    static readonly Vector2 Sky = new(0, 180);
+
+    readonly Dictionary<int, float> passedOver = [];
+    int shopVisit = -1;
+
+    public override string Name => "skilled";
+
+    static float Now => GameMgr._EventMgr.m_Time;
+
+    public override void Act(RunDriver game)
+    {
+        _ = AnswerWindow(game) || Did("box", OpenBox(game)) || Did("collect", Collect(game))
+            || Did("discard", Discard(game)) || Did("repair", Repair(game)) || Did("ability", UseAbility(game))
+            || Did("merchant", VisitMerchant(game)) || PlayCard(game) || Did("redraw", Redraw(game));
+    }
+
+    /// <summary>Draws anew when the free draw is due and the hand has room, or pays for one when nothing can be played.</summary>
+    static bool Redraw(RunDriver game)
+    {
+        if (game.All<DrawButton>().FirstOrDefault() is not { } button || game.Deck.HandRoom == 0)
+            return false;
+        var isFree = !button.Txt_DrawTime.Active;
+        var price = int.TryParse(button.Txt_Redraw.PlainText, out var gold) ? gold : int.MaxValue;
+        var stuck = !game.Hand.Exists(card => card.m_Line == CardLine.Green);
+        if (!(isFree || (stuck && game.Gold >= price + WarChest)))
+            return false;
+        game.ClickRedraw();
+        game.LookAway();
+        return true;
+    }
+
+    /// <summary>Buys what suits the deck and can be paid for without leaving the walls bare.</summary>
+    protected override void Shop(RunDriver game, MerchantListUI shop)
+    {
+        var offer = shop.Offers.Where(offer => !offer.IsSold && offer.Card.Active && offer.Price <= game.Gold - WarChest)
+            .Where(offer => offer.Card.Type is CardType.Army or CardType.Build)
+            .OrderBy(offer => offer.Card.Type == CardType.Army ? 0 : 1).ThenByDescending(offer => offer.Price)
+            .FirstOrDefault();
+        if (offer is null || !game.CanReach(offer.Card))
+        {
+            CloseShop(game);
+            return;
+        }
+        Count("buy");
+        game.Click(offer.Card);
+        game.StepSeconds(0.6f);
+    }
+
+    static bool OpenBox(RunDriver game) => ClickInWorld(game, game.All<RewardBoxUI>().Select(box => (Node)box.m_Box2d));
+
+    static bool Collect(RunDriver game) =>
+        ClickInWorld(game, game.All<BuildUI>(panel => panel.HasProduct).Select(panel => (Node)panel.m_GoldObj));
+
+    /// <summary>Calls on a merchant once in each of his visits, when there is gold to spend.</summary>
+    bool VisitMerchant(RunDriver game)
+    {
+        if (shopVisit == GameMgr._WaveMgr.m_WaveIndex || game.Gold < 2 * WarChest
+            || !ClickInWorld(game, game.All<MerchantIcon>().Select(icon => (Node)icon.Marker)))
+            return false;
+        shopVisit = GameMgr._WaveMgr.m_WaveIndex;
+        return true;
+    }
+
+    /// <summary>Scrolls to the first of these that is shown and clicks it.</summary>
+    static bool ClickInWorld(RunDriver game, IEnumerable<Node> targets)
+    {
+        foreach (var target in targets)
+        {
+            LookAt(game, target.X);
+            if (!game.CanReach(target))
+                continue;
+            game.Click(target);
+            game.LookAway();
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Holds the hammer over a broken wall or a fallen building until it stands again.</summary>
+    static bool Repair(RunDriver game)
+    {
+        var buttons = RunDriver.City.List_BrokenWall.Select(wall => wall.m_WallUI.m_RepairUI)
+            .Concat(RunDriver.City.List_Building.Select(building => building.m_RepairUI))
+            .Where(repair => repair.IsLive && !EnemiesPast(repair.X));
+        foreach (var repair in buttons)
+        {
+            LookAt(game, repair.X);
+            if (!game.CanReach(repair.Button))
+                continue;
+            game.Press(repair.Button);
+            game.StepUntil(() => !repair.IsLive || !repair.m_ButtonDown || EnemiesPast(repair.X), withinSeconds: Defines.RepairTime + 5);
+            game.Release();
+            game.LookAway();
+            return true;
+        }
+        return false;
+    }
+
+    static bool UseAbility(RunDriver game)
+    {
+        if (game.Hero.Tf.Img_FadeBox.Fill != 0 || !Enemies().Any() || !game.CanReach(game.Hero.Tf.Img_Frame))
+            return false;
+        game.ClickAbility();
+        game.LookAway();
+        return true;
+    }
+
+    /// <summary>While a card waits for discards, gives it the cheapest of those outlined for picking.</summary>
+    static bool Discard(RunDriver game)
+    {
+        if (game.Hand.Where(card => card.m_Line == CardLine.Red).MinBy(card => card.m_CurCost) is not { } pick)
+            return false;
+        game.Click(pick.m_Collider);
+        game.LookAway();
+        return true;
+    }
+
+    bool PlayCard(RunDriver game)
+    {
+        var threatened = ThreatenedSide(game);
+        var playable = game.Hand.Where(card => card.m_Line == CardLine.Green && !IsPassedOver(card)).ToList();
+        foreach (var card in playable.OrderBy(card => Rank(card, threatened, game)))
+        {
+            if (Rank(card, threatened, game) == int.MaxValue)
+                return false;
+            if (TargetFor(card, threatened, game) is not { } x)
+                continue;
+            LookAt(game, x);
+            // A played card may go back to its pool at once, and be another card the next time it is looked at.
+            var type = card.Type;
+            try
+            {
+                game.PlayAt(card, x);
+                Count($"play {type}");
+            }
+            catch (DriverException error)
+            {
+                Console.Error.WriteLine($"  {Name}: {error.Message}");
+                passedOver[card.m_ID] = Now;
+                game.Release();
+            }
+            game.LookAway();
+            return true;
+        }
+        return false;
+    }
+
+    bool Did(string move, bool done)
+    {
+        if (done)
+            Count(move);
+        return done;
+    }
+
+    bool IsPassedOver(Card card) => passedOver.TryGetValue(card.m_ID, out var since) && Now - since < PassOverSeconds;
+
+    /// <summary>Lower goes first; <see cref="int.MaxValue"/> waits for now.</summary>
+    static int Rank(Card card, bool? threatened, RunDriver game)
+    {
+        // Gold is kept back for soldiers only while one waits in the hand and there are hands free to field him.
+        var soldierWaits = threatened is not null && game.Hand.Exists(other => other.Type == CardType.Army && other != card
+            && other.m_Info.PopCost <= GameMgr._PopUI.GetCurPopNum());
+        var keepsChest = game.Gold - card.m_CurCost >= WarChest || !soldierWaits;
+        return card.Type switch
+        {
+            _ when RaisesPopulation(card) && GameMgr._PopUI.GetCurPopNum() <= 1 => 0,
+            CardType.Army when threatened is not null || Guards(game, right: true) < StandingGuard
+                || Guards(game, right: false) < StandingGuard => 0,
+            CardType.Build when card.Index == CardNo.Wall => keepsChest ? 1 : int.MaxValue,
+            CardType.Build => keepsChest ? 2 : int.MaxValue,
+            CardType.Product => 3,
+            CardType.Admin => 4,
+            CardType.Army => 5,
+            CardType.Disturb when game.Deck.HandRoom == 0 => 6,
+            _ => int.MaxValue,
+        };
+    }
+
+    /// <summary>What its text promises, read as a person reads it.</summary>
+    static bool RaisesPopulation(Card card) => card.m_Info.DescriptSetting().Contains("population +", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Where to let go of a card, or null when it has nothing worth aiming at.</summary>
+    static float? TargetFor(Card card, bool? threatened, RunDriver game)
+    {
+        var walls = game.Walls;
+        return card.Aim switch
+        {
+            CardAim.Wall when card.Type == CardType.Army => Outermost(walls, threatened ?? Guards(game, true) <= Guards(game, false))?.X,
+            CardAim.Wall or CardAim.WallOrBuilding => walls.MinBy(wall => wall.m_WallUI.m_HP / wall.m_WallUI.m_MaxHP)?.X,
+            CardAim.WallSlot => GameMgr._WallMgr.List_WallReady.MinBy(slot => Math.Abs(slot.X))?.X,
+            CardAim.Plot or CardAim.Ground => FreeStretch(Math.Max(card.m_Info.Effect_ValueD, 1)),
+            CardAim.Building => RunDriver.City.List_Building.FindLast(building => building.m_BuildIndex != CardNo.CityHall)?.X,
+            CardAim.Soldier => game.Army.FirstOrDefault(unit => !unit.IsDead)?.X,
+            CardAim.Enemy => Enemies().FirstOrDefault()?.X,
+            CardAim.Anywhere => game.Scene.Camera.X,
+            _ => null,
+        };
+    }
+
+    static Wall? Outermost(List<Wall> walls, bool right) =>
+        walls.Where(wall => wall.IsRight == right).MaxBy(wall => Math.Abs(wall.X)) ?? walls.MaxBy(wall => Math.Abs(wall.X));
+
+    /// <summary>The middle of the free stretch of this width that is nearest to the City Hall.</summary>
+    static float? FreeStretch(int width) => (
+        from row in new[] { GameMgr._GroundTileMgr.List_RTile, GameMgr._GroundTileMgr.List_LTile }
+        from start in Enumerable.Range(0, Math.Max(0, row.Count - width))
+        where row.GetRange(start, width).TrueForAll(tile => tile.IsBuildEnable())
+        orderby start
+        select (float?)row.GetRange(start, width).Average(tile => tile.X)).FirstOrDefault();
+
+    /// <summary>
+    /// The side that the enemies on the field, or else the alarms, point at: true for the right, null when all is
+    /// quiet. Of two, the one with more enemies for each of its soldiers.
+    /// </summary>
+    static bool? ThreatenedSide(RunDriver game)
+    {
+        var waves = GameMgr._WaveMgr;
+        var (right, left) = (Enemies().Count(enemy => enemy.X > 0), Enemies().Count(enemy => enemy.X < 0));
+        if (right + left == 0)
+            (right, left) = (waves.m_WaveAlarm_right.Active ? 1 : 0, waves.m_WaveAlarm_left.Active ? 1 : 0);
+        if (right + left == 0)
+            return null;
+        return (float)right / (Guards(game, right: true) + 1) >= (float)left / (Guards(game, right: false) + 1);
+    }
+
+    static int Guards(RunDriver game, bool right) => game.Army.Count(unit => !unit.IsDead && unit.X > 0 == right);
+
+    static IEnumerable<GameUnit> Enemies() => GameMgr._WaveMgr.List_Enemy.Where(enemy => enemy.Active && !enemy.IsDead);
+
+    /// <summary>Whether an enemy has got past this point towards the City Hall, which forbids a repair there.</summary>
+    static bool EnemiesPast(float x) => Enemies().Any(enemy => enemy.X * x > 0 && Math.Abs(enemy.X) < Math.Abs(x));
+
+    /// <summary>Scrolls the view by dragging the sky, as a person does, until x is near its middle.</summary>
+    static void LookAt(RunDriver game, float x)
+    {
+        for (var tries = 0; tries < 6 && Math.Abs(x - game.Scene.Camera.X) > ViewReach; tries++)
+        {
+            var pixelsPerUnit = 540 / game.Scene.Camera.Size;
+            var pull = Math.Clamp((x - game.Scene.Camera.X) * pixelsPerUnit, -1700, 1700);
+            var from = Sky + new Vector2(pull / 2, 0);
+            var before = game.Scene.Camera.X;
+            game.MoveTo(from);
+            game.Press();
+            game.SlideTo(from - new Vector2(pull, 0), frames: 8);
+            game.Step(8);
+            game.Release();
+            if (game.Scene.Camera.X == before)
+                break;
+        }
+    }
+}

@@ -1,0 +1,112 @@
+namespace Vellmoor.Playtest;
+
+/// <summary>One rule that a run must never break. A breach is reported once for each time that it begins.</summary>
+/// <param name="Name">What is watched, as the report names it.</param>
+/// <param name="Finds">What is wrong at this moment, each with a key that tells one breach from another; none when all is well.</param>
+/// <param name="Seconds">How long a breach must last before it counts: for what is fine only while it is brief.</param>
+/// <param name="Stalls">A breach means that play cannot go on: the run is stuck.</param>
+sealed record Watch(string Name, Func<IEnumerable<(object Key, string What)>> Finds, float Seconds = 0, bool Stalls = false)
+{
+    /// <summary>What a run watches for. Add a row for each new rule that play must keep.</summary>
+    public static Watch[] All =>
+    [
+        new("hand", () => Once(Deck.ShowCardList.Count > CurDeck.HandLimit, $"{Deck.ShowCardList.Count} cards in the hand")),
+        new("piles", CardsInTwoPiles),
+        new("gold", () => Once(GameMgr._GoldUI.m_GoldValue < 0, $"{GameMgr._GoldUI.m_GoldValue} gold")),
+        new("population", UnaccountedPopulation, Seconds: 1),
+        new("position", NotFinite),
+        new("wave", () => Each(GameMgr._WaveMgr.List_WaveList.Where(wave => wave.Count > 0), wave => $"a wave with {wave.Count} enemies left"), Seconds: 300, Stalls: true),
+        new("busy", () => Each(Deck.List_CorCheck, token => $"busy token {token}"), Seconds: 90, Stalls: true),
+        new("scroll lock", () => Each(GameMgr._ScreenScroll.List_ScreenLock, id => $"scroll lock {id}"), Seconds: 90, Stalls: true),
+        new("clock", () => Once(Time.Scale == 0, "time stands still"), Seconds: 90, Stalls: true),
+    ];
+
+    static CurDeck Deck => GameMgr._CurDeck;
+
+    static IEnumerable<(object, string)> Once(bool breached, string what) => breached ? [(0, what)] : [];
+
+    static IEnumerable<(object, string)> Each<T>(IEnumerable<T> items, Func<T, string> what) where T : notnull =>
+        items.Select(item => ((object)item, what(item)));
+
+    static IEnumerable<(object, string)> CardsInTwoPiles()
+    {
+        List<(string Pile, List<Card> Cards)> piles =
+            [("hand", Deck.ShowCardList), ("draw pile", Deck.CurCardList), ("discard pile", GameMgr._DropDeck.DropCardList)];
+        return from card in piles.SelectMany(pile => pile.Cards).Distinct()
+               let holders = piles.Where(pile => pile.Cards.Count(card.Equals) > 0).Select(pile => $"{pile.Pile} x{pile.Cards.Count(card.Equals)}").ToList()
+               where piles.Sum(pile => pile.Cards.Count(card.Equals)) > 1
+               select ((object)card, $"{card} is in {string.Join(" and ", holders)}");
+    }
+
+    /// <summary>
+    /// Population in use is held by soldiers, by the slots of working cards and by a card that waits for its discards
+    /// to start work. A soldier who has fallen leaves the
+    /// roster at once but gives his back only when he is gone from the field, which a swallow can make seconds.
+    /// </summary>
+    static IEnumerable<(object, string)> UnaccountedPopulation()
+    {
+        var onRoster = GameMgr._PoolMgr.List_OurUnit.Where(unit => !unit.IsDead).Sum(Holds);
+        var onField = Scene.Current.Root.Descendants().OfType<GameUnit>().Where(unit => unit is not Enemy && unit.IsLive).Sum(Holds);
+        var working = GameMgr._SlotMgr.List_BSlot.Where(slot => !slot.m_SlotOver).Sum(slot => slot.m_CardInfo?.PopCost ?? 0)
+            + (GameMgr.IsDropPhase ? GameMgr._ProductMgr.m_TargetCardInfo?.PopCost ?? 0 : 0);
+        var used = GameMgr._PopUI.m_CurPopNum;
+        return Once(used < onRoster || used > onField + working,
+            $"{used} population in use, held by soldiers ({onRoster} on the roster, {onField} on the field) and work " +
+            $"(up to {working}), after card {GameMgr.Instance.m_BeforeCardIndex} was played");
+
+        static int Holds(GameUnit unit) => unit.m_ShadowUnit ? 0 : unit.m_PopCost;
+    }
+
+    static IEnumerable<(object, string)> NotFinite() =>
+        from node in Scene.Current.Root.Descendants()
+        let at = node.LocalPosition
+        where !(float.IsFinite(at.X) && float.IsFinite(at.Y) && float.IsFinite(at.Z))
+        select ((object)node, $"{node.GetType().Name} \"{node.Name}\" at {at}");
+}
+
+/// <summary>Keeps the watches over one run, and gathers what they find.</summary>
+sealed class Watchman(IEnumerable<Watch> watches)
+{
+    readonly List<(Watch Watch, Dictionary<object, float> Since)> watching = [.. watches.Select(watch => (watch, new Dictionary<object, float>()))];
+    readonly HashSet<(Watch, object)> reported = [];
+
+    public List<string> Errors { get; } = [];
+
+    /// <summary>Whether a breach that lasts has been found: the run is then stuck.</summary>
+    public bool FoundStuck { get; private set; }
+
+    public void Look(float now)
+    {
+        foreach (var (watch, since) in watching)
+        {
+            var found = watch.Finds().ToList();
+            foreach (var key in since.Keys.Except(found.Select(breach => breach.Key)).ToList())
+            {
+                since.Remove(key);
+                reported.Remove((watch, key));
+            }
+            foreach (var (key, what) in found)
+            {
+                var start = since.TryAdd(key, now) ? now : since[key];
+                if (now - start >= watch.Seconds && reported.Add((watch, key)))
+                {
+                    Report($"{watch.Name}: {what}{(watch.Seconds > 0 ? $" for {watch.Seconds:0} s" : "")}");
+                    FoundStuck |= watch.Stalls;
+                }
+            }
+        }
+    }
+
+    /// <summary>Reports something that keeps play from going on.</summary>
+    public void ReportStuck(string error)
+    {
+        FoundStuck = true;
+        Report(error);
+    }
+
+    public void Report(string error)
+    {
+        Errors.Add(error);
+        Console.Error.WriteLine($"  error: {error}");
+    }
+}
