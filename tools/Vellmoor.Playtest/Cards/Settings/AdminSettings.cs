@@ -1,0 +1,15 @@
+namespace Vellmoor.Playtest;
+
+sealed class AdminSettings : ICardSettings
+{
+    public IEnumerable<CardSetting> Settings =>
+    [
+        new(CardNo.RollCall)
+        {
+            DrawPile = [CardNo.MilitiaBow, CardNo.MilitiaMace],
+            // The usual hand is larger than the card's own value.
+            Before = (game, card) => card.m_Info.Effect_ValueA = game.Hand.Count + 1,
+        },
+        new(CardNo.Succession) { Hand = [CardNo.MilitiaBow, CardNo.MilitiaMace] },
+    ];
+}
