@@ -10,5 +10,11 @@ sealed class DisturbanceSettings : ICardSettings
             Use = (game, card) => game.Click(card.m_Collider),
             Proof = game => game.Hand[^1].Index == CardNo.Unrest,
         },
+        // It waits in the hand until the leader's ability turns it into salvage.
+        new(CardNo.Scrap)
+        {
+            Use = (game, _) => game.ClickAbility(),
+            Proof = game => game.Hand.Any(card => card.Index == CardNo.Salvage),
+        },
     ];
 }
