@@ -19,6 +19,7 @@ sealed partial class AdminMgr
         new(CardNo.MassHiring, HireEveryone),
         new(CardNo.Charity, GiveAlms, new(3, 82)),
         new(CardNo.Patronage, Patronise, new(3, 83)),
+        new(CardNo.GoldNeedles, RaiseNeedles, new(3, 84)),
         new(CardNo.ShoppingSpree, GoShopping, new(3, 90)),
         new(CardNo.Counterfeit, Counterfeit),
     ];
@@ -78,6 +79,15 @@ sealed partial class AdminMgr
         PayAll();
         GameMgr._AdminMgr.UpgradeRandomCardAlgorithm(play.A, except: play.Card);
         ReturnToDiscards(play);
+    }
+
+    /// <summary>A row of needles D tiles wide; a copy of the card flies to the discard pile.</summary>
+    static void RaiseNeedles(AdminPlay play)
+    {
+        PayAll();
+        Take<GoldNiddle>().GoldNiddleSet(play.Spot, play.D, play.H);
+        ReturnToDiscards(play);
+        GameMgr._DisplaySystem.FishSendEffect(play.Position, play.Info.Number, drop: true, delay: 0);
     }
 
     /// <summary>Draws until the hand holds A cards once this one has left it.</summary>

@@ -10,6 +10,7 @@ sealed class AdminSettings : ICardSettings
             // The usual hand is larger than the card's own value.
             Before = (game, card) => card.m_Info.Effect_ValueA = game.Hand.Count + 1,
         },
+        new(CardNo.Execution) { Before = (_, _) => GameMgr._GoldUI.HuntGoldUpdate(5) },
         new(CardNo.Succession) { Hand = [CardNo.MilitiaBow, CardNo.MilitiaMace] },
     ];
 }
