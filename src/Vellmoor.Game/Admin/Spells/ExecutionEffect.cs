@@ -12,14 +12,14 @@ sealed class ExecutionEffect : GroundSpell
     public ExecutionEffect() : base(width: 2 * Tile)
     {
         blade = AddSprite("spell/blade");
-        blade.Angle = -90;
+        blade.LocalY = -0.6f;
     }
 
     /// <summary>The blade drops for a moment, and strikes when it reaches the ground.</summary>
     public void ExecutionSet(Vector3 pos, int dmg)
     {
         (m_Dmg, Position) = (dmg, new(pos.X, Defines.GroundLine + 0.6f, 0));
-        blade.LocalY = Height;
+        blade.LocalY = Height - 0.6f;
         blade.Alpha = 1;
         DrawSound.Start();
         Tweens.MoveTo(new Vector2(0, -Height), Fall, blade);

@@ -13,7 +13,7 @@ sealed class GoldArrow : PooledNode
     public GoldArrow()
     {
         Spr_Spear = AddSprite("spell/gold-spear");
-        UniformScale = 0.5f;
+        UniformScale = 0.8f;
         Obj_Flare = AddEmitter("gold-wake");
     }
 
