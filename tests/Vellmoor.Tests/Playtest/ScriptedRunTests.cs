@@ -12,6 +12,22 @@ public sealed class ScriptedRunTests
     }
 
     [Fact]
+    public void AnsweringTheLastStoryEventWinsTheRun()
+    {
+        using var game = new RunDriver(new RunChoices { Events = true });
+        game.WaitForHand();
+        game.OpenStory(Story.LastWave);
+
+        for (var looks = 0; looks < 10 && ScriptedRun.Ending() is null; looks++)
+        {
+            new IdlePlayer().Act(game);
+            game.StepSeconds(Player.Pause);
+        }
+
+        Assert.Equal(RunResult.Won, ScriptedRun.Ending());
+    }
+
+    [Fact]
     public void AnExceptionIsAnErrorAndPlayGoesOn()
     {
         var result = new ScriptedRun(new RunChoices { Seed = 1 }, new BreakingPlayer()) { Waves = 1 }.Play();

@@ -76,14 +76,17 @@ sealed class ScriptedRun(RunChoices choices, Player player)
             }
             if (!watchman.FoundStuck && seconds - quietSince > LongestQuiet)
                 watchman.ReportStuck($"no wave has arrived for {LongestQuiet:0} s");
-            return GameMgr._EventMgr.m_GameOver ? (CityHallStands() ? RunResult.Won : RunResult.Lost)
-                : watchman.FoundStuck ? RunResult.Stuck
+            return Ending()
+                ?? (watchman.FoundStuck ? RunResult.Stuck
                 : Waves > 0 && GameMgr._RewardUI.m_RewardWave >= Waves ? RunResult.Stopped
-                : null;
+                : null);
         }
     }
 
-    static bool CityHallStands() => RunDriver.City.m_CityHall.m_BuildingCount > 0;
+    /// <summary>Won or lost once the run is over, by whether the City Hall still stands; null while it goes on.</summary>
+    public static string? Ending() => !GameMgr._EventMgr.m_GameOver ? null
+        : RunDriver.City.m_CityHall.m_BuildingCount > 0 ? RunResult.Won
+        : RunResult.Lost;
 
     static void Report(RunDriver game, float seconds)
     {
