@@ -1,6 +1,6 @@
 namespace Vellmoor.Game;
 
-// Cards that strike the ground where they are dropped, through spells of their own.
+// Cards dropped on the ground, which act there through spells of their own.
 sealed partial class AdminMgr
 {
     /// <summary>Where the golden spears are thrown from, over the City Hall.</summary>
@@ -12,7 +12,18 @@ sealed partial class AdminMgr
         new(CardNo.TrickAttack, play => Take<TrickAttack>().TrickAttackSet(play.Spot, play.H), new(1, 389)),
         new(CardNo.Fetter, play => Take<FetterBox>().FetterOn(play.Spot, play.C), new(3, 80)),
         new(CardNo.Execution, Execute),
+        new(CardNo.ForcedMarch, MarchFaster),
     ];
+
+    /// <summary>One field, as fast as all the uses together. A continued run does not lay it again.</summary>
+    static void MarchFaster(AdminPlay play)
+    {
+        if (AdminPlay.IsReplay)
+            return;
+        new Clip(1, 233).Start();
+        Take<SpeedArea>().ActiveVine(play.C, play.A * play.Uses, new(play.Spot.X, play.Spot.Y));
+        play.Slot();
+    }
 
     static void Execute(AdminPlay play)
     {

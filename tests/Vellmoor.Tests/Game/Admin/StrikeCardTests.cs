@@ -80,6 +80,22 @@ public sealed class StrikeCardTests : IDisposable
         AssertAllBackInTheirPools();
     }
 
+    [Fact]
+    public void ABeatenPathIsOneFieldAsFastAsAllItsUses()
+    {
+        var soldier = run.Recruit(CardNo.MilitiaShield);
+        var card = run.SetHand(CardNo.ForcedMarch)[0];
+        card.m_Info.Effect_ValueA = 10;
+        GameMgr._AdminMgr.m_UseNum = 3;
+        run.PlayAt(card, soldier.X);
+        run.Step();
+        Assert.Equal(0.3f, soldier.m_Buff.GetValue(BuffIdx.SpdUp), 0.001f);
+        Assert.Single(run.Slots);
+
+        run.StepSeconds(card.m_Info.Effect_ValueC + 1);
+        Assert.False(soldier.m_Buff.BufCheck(BuffIdx.SpdUp));
+    }
+
     static void AssertAllBackInTheirPools() => Assert.True(IsBack<GoldArrow>() && IsBack<GoldArrowEffect>()
         && IsBack<TrickAttack>() && IsBack<FetterBox>() && IsBack<GoldNiddle>() && IsBack<ExecutionEffect>());
 
