@@ -13,7 +13,25 @@ sealed partial class AdminMgr
         new(CardNo.Fetter, play => Take<FetterBox>().FetterOn(play.Spot, play.C), new(3, 80)),
         new(CardNo.Execution, Execute),
         new(CardNo.ForcedMarch, MarchFaster),
+        new(CardNo.Demolition, Demolish),
     ];
+
+    /// <summary>Brings a building or a wall down, with a blast of A around it whatever the uses.</summary>
+    static void Demolish(AdminPlay play)
+    {
+        if (play.Building is { } building)
+        {
+            Take<Demolish>().DemolishOn(building.X, building.m_Box2D.Width, play.A);
+            building.BuildingDestroy();
+        }
+        else if (play.Wall is { } wall)
+        {
+            Take<Demolish>().DemolishOn(wall.X, wall.m_BoxCollider.Width, play.A);
+            // More than the wall has, shield included, so that no bonus can keep it up; only invulnerable walls stand.
+            var shield = (int)wall.m_Buff.GetValue(BuffIdx.Shield);
+            wall.SetHP(-((int)Math.Ceiling(wall.m_WallUI.m_HP) + shield + 1));
+        }
+    }
 
     /// <summary>One field, as fast as all the uses together. A continued run does not lay it again.</summary>
     static void MarchFaster(AdminPlay play)

@@ -72,4 +72,21 @@ public sealed class WallAdminCardTests : IDisposable
         if (!breaks)
             Assert.Equal(Math.Min(hp + Func.Ceil(Wall.m_WallUI.m_MaxHP * 0.5f), Wall.m_WallUI.m_MaxSum), Wall.m_WallUI.m_HP);
     }
+
+    /// <summary>A shield far above twice the base HP, and walls made invulnerable.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADemolishedWallBreaksWhateverItsShieldUnlessWallsAreInvulnerable(bool invulnerable)
+    {
+        var wall = RunDriver.AddWall(right: false);
+        wall.m_Buff.BuffSet(BuffIdx.Shield, 5 * wall.m_WallUI.m_MaxHP, 100);
+        GameMgr._WallMgr.m_Strong = invulnerable;
+        var foe = run.PutStrawFoe(wall.X - 1.5f);
+        var card = run.SetHand(CardNo.Demolition)[0];
+        run.PlayOn(card, wall);
+        run.StepSeconds(1);
+        Assert.Equal(!invulnerable, wall.m_Repair);
+        Assert.Equal([card.m_Info.Effect_ValueA], foe.Blows);
+    }
 }
