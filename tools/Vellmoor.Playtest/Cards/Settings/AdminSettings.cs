@@ -12,5 +12,11 @@ sealed class AdminSettings : ICardSettings
         },
         new(CardNo.Execution) { Before = (_, _) => GameMgr._GoldUI.HuntGoldUpdate(5) },
         new(CardNo.Succession) { Hand = [CardNo.MilitiaBow, CardNo.MilitiaMace] },
+        new(CardNo.WallRepair) { Before = (game, _) => game.Walls.ForEach(wall => wall.SetHP(-40)) },
+        new(CardNo.ShiftChange) { PlayedFirst = [CardNo.Labour] },
+        new(CardNo.Renewal, CardNo.Pension, CardNo.DangerPay, CardNo.Debriefing, CardNo.BackPay)
+        {
+            Before = (game, _) => game.Army.ForEach(unit => unit.TimeSet(60)),
+        },
     ];
 }
