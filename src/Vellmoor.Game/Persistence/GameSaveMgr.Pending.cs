@@ -25,6 +25,7 @@ sealed partial class GameSaveMgr
     // PENDING: write the file at a quiet moment.
     public void AutoSaveCall() { }
     public void GameDataSave() { } // PENDING: write the file
+
     public bool IsCanSaveState() => !GameMgr._FixEvent.IsPending && GameMgr._WaveMgr.CanBeSaved
         && !GameMgr._BuildingMgr.IsBuilding; // PENDING: add the other conditions, and keep these
 }
