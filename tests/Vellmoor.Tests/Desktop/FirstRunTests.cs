@@ -19,12 +19,13 @@ public sealed class FirstRunTests
         screen.ClickWhenSteady(places.Merchant, "the Merchant's box");
         screen.ClickWhenSteady(places.Next, "Next");
         screen.ClickWhenSteady(places.BasicMap, "the Basic map");
-        var title = screen.Sample(places.DiscardPile);
+        var title = screen.Sample(places.Everywhere);
         screen.ClickWhenSteady(places.Start, "the map panel's Start");
+        window.WaitUntil(() => screen.Differs(places.Everywhere, title, 0.8f), "the title gives way to the run");
 
         // Nothing reaches the discard pile before a card is played. A product card played anywhere goes there, and
         // any first hand holds one; which of them it is only the pixels could tell, so each card is tried in turn.
-        var emptyPile = screen.WaitForSteady(places.DiscardPile, title, "the run shows its empty discard pile");
+        var emptyPile = screen.WaitForSteady(places.DiscardPile, null, "the run shows its empty discard pile");
         screen.KeepTrying(() =>
         {
             foreach (var card in places.Hand)
@@ -66,6 +67,7 @@ public sealed class FirstRunTests
             twin.StepSeconds(1);
             Hand = [.. GameMgr._CurDeck.ShowCardList.Select(card => PointOn(twin, card.m_Collider))];
             Release = twin.ScreenPointOf(new(twin.Scene.Camera.X, -1.3f));
+            Everywhere = [.. Enumerable.Range(0, 16 * 9).Select(i => new Vector2(i % 16 - 7.5f, i / 16 - 4) * 110)];
             DiscardPile = [.. Enumerable.Range(0, 25).Select(i => DropDeck.m_DropDeckPos + new Vector2(i % 5 - 2, i / 5 - 2) * 18)];
         }
 
@@ -76,6 +78,9 @@ public sealed class FirstRunTests
         public Vector2 Start { get; }
         public Vector2[] Hand { get; }
         public Vector2[] DiscardPile { get; }
+
+        /// <summary>A grid over the whole canvas, to tell one screen from another.</summary>
+        public Vector2[] Everywhere { get; }
 
         /// <summary>Where a card is let go of to be played anywhere.</summary>
         public Vector2 Release { get; }
@@ -118,6 +123,10 @@ public sealed class FirstRunTests
         public int[] Sample(IEnumerable<Vector2> points) => [.. points.Select(point => Pixel(point)).Select(at => window.PixelAt(at.X, at.Y))];
 
         public bool Differs(Vector2 point, int rgb) => Sample([point])[0] != rgb;
+
+        /// <summary>Whether at least this share of the points shows something else than before.</summary>
+        public bool Differs(Vector2[] points, int[] before, float share) =>
+            Sample(points).Zip(before).Count(pair => pair.First != pair.Second) >= share * points.Length;
 
         /// <summary>Waits until these points stop changing and differ from what they showed before, if that is given.</summary>
         /// <remarks>What shows one colour at every point is a cover or a fade, and not yet what is waited for.</remarks>
