@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Vellmoor.Tests;
 
 /// <summary>The shipped game, from its title into a run, worked from outside as a player would.</summary>
@@ -13,7 +15,7 @@ public sealed class FirstRunTests
         var screen = new ScreenMap(window);
 
         // The opening plays on a fresh data folder; a player skips it.
-        window.WaitUntil(() => screen.Differs(places.NewGame, Black), "the opening shows");
+        window.WaitUntil(() => screen.Sample([places.NewGame])[0] != Black, "the game draws its first picture");
         window.Xdotool("key Escape");
         screen.ClickWhenSteady(places.NewGame, "the main menu's New Game");
         screen.ClickWhenSteady(places.Merchant, "the Merchant's box");
@@ -25,8 +27,8 @@ public sealed class FirstRunTests
 
         // Nothing reaches the discard pile before a card is played. A product card played anywhere goes there, and
         // any first hand holds one; which of them it is only the pixels could tell, so each card is tried in turn.
-        var emptyPile = screen.WaitForSteady(places.DiscardPile, null, "the run shows its empty discard pile");
-        screen.KeepTrying(() =>
+        var emptyPile = screen.WaitForSteady(places.DiscardPile, "the run shows its empty discard pile");
+        window.WaitUntil(() =>
         {
             foreach (var card in places.Hand)
             {
@@ -44,6 +46,10 @@ public sealed class FirstRunTests
     }
 
     const int Black = 0;
+
+    /// <summary>A square of points this far apart around a middle.</summary>
+    static Vector2[] Grid(Vector2 middle, int side, float spacing) =>
+        [.. Enumerable.Range(0, side * side).Select(i => middle + new Vector2(i % side - side / 2, i / side - side / 2) * spacing)];
 
     /// <summary>Canvas points (from the centre, y up) found by playing the same screens without a window.</summary>
     sealed class Places
@@ -67,8 +73,7 @@ public sealed class FirstRunTests
             twin.StepSeconds(1);
             Hand = [.. GameMgr._CurDeck.ShowCardList.Select(card => PointOn(twin, card.m_Collider))];
             Release = twin.ScreenPointOf(new(twin.Scene.Camera.X, -1.3f));
-            Everywhere = [.. Enumerable.Range(0, 16 * 9).Select(i => new Vector2(i % 16 - 7.5f, i / 16 - 4) * 110)];
-            DiscardPile = [.. Enumerable.Range(0, 25).Select(i => DropDeck.m_DropDeckPos + new Vector2(i % 5 - 2, i / 5 - 2) * 18)];
+            DiscardPile = Grid(DropDeck.m_DropDeckPos, 5, 18);
         }
 
         public Vector2 NewGame { get; }
@@ -80,7 +85,7 @@ public sealed class FirstRunTests
         public Vector2[] DiscardPile { get; }
 
         /// <summary>A grid over the whole canvas, to tell one screen from another.</summary>
-        public Vector2[] Everywhere { get; }
+        public Vector2[] Everywhere { get; } = [.. Enumerable.Range(0, 16 * 9).Select(i => new Vector2(i % 16 - 7.5f, i / 16 - 4) * 110)];
 
         /// <summary>Where a card is let go of to be played anywhere.</summary>
         public Vector2 Release { get; }
@@ -109,7 +114,8 @@ public sealed class FirstRunTests
         static (int, int) SizeOf(RealWindow window)
         {
             var geometry = window.Xdotool("search --onlyvisible --name ^Vellmoor$ getwindowgeometry --shell").Split('\n');
-            int Value(string key) => int.Parse(geometry.First(line => line.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..]);
+            int Value(string key) =>
+                int.Parse(geometry.First(line => line.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..]);
             return (Value("WIDTH"), Value("HEIGHT"));
         }
 
@@ -120,17 +126,16 @@ public sealed class FirstRunTests
             return ((int)(size.Width / 2f + point.X * scale), (int)(size.Height / 2f - point.Y * scale));
         }
 
-        public int[] Sample(IEnumerable<Vector2> points) => [.. points.Select(point => Pixel(point)).Select(at => window.PixelAt(at.X, at.Y))];
-
-        public bool Differs(Vector2 point, int rgb) => Sample([point])[0] != rgb;
+        public int[] Sample(IEnumerable<Vector2> points) =>
+            [.. points.Select(point => Pixel(point)).Select(at => window.PixelAt(at.X, at.Y))];
 
         /// <summary>Whether at least this share of the points shows something else than before.</summary>
         public bool Differs(Vector2[] points, int[] before, float share) =>
             Sample(points).Zip(before).Count(pair => pair.First != pair.Second) >= share * points.Length;
 
-        /// <summary>Waits until these points stop changing and differ from what they showed before, if that is given.</summary>
+        /// <summary>Waits until these points have stood still for a while, and returns what they show.</summary>
         /// <remarks>What shows one colour at every point is a cover or a fade, and not yet what is waited for.</remarks>
-        public int[] WaitForSteady(Vector2[] points, int[]? before, string what)
+        public int[] WaitForSteady(Vector2[] points, string what)
         {
             var last = Sample(points);
             var since = DateTime.UtcNow;
@@ -139,7 +144,7 @@ public sealed class FirstRunTests
                 var now = Sample(points);
                 if (!now.SequenceEqual(last))
                     (last, since) = (now, DateTime.UtcNow);
-                return DateTime.UtcNow - since > Settle && now.Distinct().Count() > 1 && (before is null || !now.SequenceEqual(before));
+                return DateTime.UtcNow - since > Settle && now.Distinct().Count() > 1;
             }, what);
             return last;
         }
@@ -147,7 +152,7 @@ public sealed class FirstRunTests
         /// <summary>Whether the points come to show something else than they did, within this time.</summary>
         public bool ChangesWithin(Vector2[] points, int[] before, TimeSpan time)
         {
-            for (var waited = System.Diagnostics.Stopwatch.StartNew(); waited.Elapsed < time; Thread.Sleep(50))
+            for (var waited = Stopwatch.StartNew(); waited.Elapsed < time; Thread.Sleep(50))
             {
                 if (!Sample(points).SequenceEqual(before))
                     return true;
@@ -155,22 +160,22 @@ public sealed class FirstRunTests
             return false;
         }
 
-        public void KeepTrying(Func<bool> attempt, string what) => window.WaitUntil(attempt, what);
-
         public void ClickWhenSteady(Vector2 point, string what)
         {
-            WaitForSteady(Around(point), null, $"{what} stands still");
+            WaitForSteady(Around(point), $"{what} stands still");
             var (x, y) = Pixel(point);
             window.Xdotool($"mousemove {x} {y} sleep 0.2 click 1 sleep 0.3");
         }
 
         /// <summary>A few points on a button, its caption included.</summary>
-        static Vector2[] Around(Vector2 point) => [.. Enumerable.Range(0, 9).Select(i => point + new Vector2(i % 3 - 1, i / 3 - 1) * 15)];
+        static Vector2[] Around(Vector2 point) => Grid(point, 3, 15);
 
         public void Drag(Vector2 from, Vector2 to)
         {
             var ((x0, y0), (x1, y1)) = (Pixel(from), Pixel(to));
-            window.Xdotool($"mousemove {x0} {y0} sleep 0.3 mousedown 1 sleep 0.3 mousemove {(x0 + x1) / 2} {(y0 + y1) / 2} sleep 0.3 mousemove {x1} {y1} sleep 0.5 mouseup 1 sleep 0.3 mousemove {x1} {y1 - 200}");
+            // In steps, as a hand does, and away afterwards so that nothing stays hovered.
+            window.Xdotool($"mousemove {x0} {y0} sleep 0.3 mousedown 1 sleep 0.3 mousemove {(x0 + x1) / 2} {(y0 + y1) / 2} "
+                + $"sleep 0.3 mousemove {x1} {y1} sleep 0.5 mouseup 1 sleep 0.3 mousemove {x1} {y1 - 200}");
         }
     }
 }
