@@ -51,7 +51,7 @@ sealed partial class GameOverUI : ScreenCanvas
         Tf_OKBtn = Panel.Add(new Group { At = new(245, -400) });
         Img_OKBtn = Tf_OKBtn.Add(new TextButton("result.ok", OKBtn, ButtonStyle.Gold) { Size = new(230, 70) });
         Txt_OKBtn = Img_OKBtn.Caption;
-        Obj_ExpBoostBtn = Panel.Add(new TextButton("result.boost", ExpBoostBtn, ButtonStyle.Green) { Size = new(230, 70), At = new(-245, -400) });
+        Obj_ExpBoostBtn = Panel.Add(new TextButton("result.boost", BonusRewardMgr.GrantExpBoost, ButtonStyle.Green) { Size = new(230, 70), At = new(-245, -400) });
         // Outside the panel, so that it stays to bring the panel back.
         Img_RerollBtn = Add(new TextButton("result.view", ViewCity, ButtonStyle.Wood) { Size = new(230, 70), At = new(0, -400) });
     }

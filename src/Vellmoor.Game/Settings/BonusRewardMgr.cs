@@ -9,6 +9,6 @@ static class BonusRewardMgr
     /// <summary>Turns the reward list into a rare one, and hides its button.</summary>
     public static void GrantReroll() => GameMgr._RewardUI.m_RewardList.RerollBtn();
 
-    // PENDING: the result screen's boost: set m_ExpBoost_Check and m_ExpBoost, rebuild it, hide Obj_ExpBoostBtn.
-    public static void GrantExpBoost() { }
+    /// <summary>Gives the leader the run's score once more on the result screen, and hides its button.</summary>
+    public static void GrantExpBoost() => GameMgr._EventMgr.m_GOevent.m_GameOverUI.ExpBoostBtn();
 }
