@@ -55,4 +55,68 @@ public sealed class BuilderArmyTests : ArmyTest
         Assert.Equal(Defines.defcon2, pikerat.m_SkelAni.Clip);
         Assert.Equal(pikerat.Pos_Save.X, pikerat.X, 0.01f);
     }
+
+    [Fact]
+    public void TheDoorwardenThrowsBackWhatItStrikesAndStrollsAtEaseButStandsOnGuardAtItsPost()
+    {
+        var strolling = Run.Recruit(CardNo.GuardianM);
+        Assert.Equal((UnitState.FreeMove, Defines.idle), (strolling.m_State, strolling.m_SkelAni.Clip));
+        Run.AlarmRightSide();
+        Run.StepUntil(() => strolling.m_State == UnitState.Idle);
+        Assert.Equal("battleidle", strolling.m_SkelAni.Clip);
+
+        var guard = Post(CardNo.GuardianM);
+        var (struck, seen) = (FoeBefore(guard, 0.6f), FoeBefore(guard, 3));
+        Run.StepUntil(() => struck.Blows.Count == 2);
+        Assert.Equal([StunCode.BigPush, StunCode.BigPush], struck.Stuns);
+        Assert.Empty(seen.Stuns);
+        Assert.Empty(seen.Blows);
+
+        struck.SetHP(-struck.m_HP);
+        var post = guard.X;
+        Run.StepSeconds(3);
+        Assert.Equal((UnitState.Idle, post, "battleidle"), (guard.m_State, guard.X, guard.m_SkelAni.Clip));
+    }
+
+    [Fact]
+    public void EachWalkBackEndsAtAFreshSpotOfItsPost()
+    {
+        var guard = Post(CardNo.GuardianM);
+        var posts = new HashSet<float>();
+        for (var walk = 0; walk < 4; walk++)
+        {
+            guard.X += 1;
+            guard.BackMoveSet();
+            Run.StepUntil(() => guard.m_State == UnitState.Idle);
+            Assert.InRange(guard.X - Wall.X, 1.35f, 1.55f);
+            posts.Add(guard.X);
+        }
+        Assert.True(posts.Count > 1);
+    }
+
+    [Theory]
+    [InlineData(false, -10, 10)]
+    [InlineData(true, -10, 7)]
+    [InlineData(true, -1, 0)]
+    [InlineData(true, 10, -10)]
+    public void HeavyArmourCutsEveryLossOfTheDoorwardenTowardZero(bool armoured, int change, int loss)
+    {
+        if (armoured)
+            Run.Grant(Advisor.HeavyArmor);
+        var guard = Post(CardNo.GuardianM);
+        guard.m_HP -= 20;
+        var before = guard.m_HP;
+        guard.SetHP(change);
+        Assert.Equal(loss, before - guard.m_HP);
+    }
+
+    [Fact]
+    public void HeavyArmourLeavesTheKillCodeWholeSoThatNoOneHitShieldStopsIt()
+    {
+        Run.Grant(Advisor.HeavyArmor);
+        var guard = Post(CardNo.GuardianM);
+        guard.m_HealEffect.ShielEffectActive(true);
+        guard.SetHP(GameUnit.KillCode);
+        Assert.True(guard.IsDead);
+    }
 }
