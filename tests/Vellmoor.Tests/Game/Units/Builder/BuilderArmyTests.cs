@@ -119,4 +119,44 @@ public sealed class BuilderArmyTests : ArmyTest
         guard.SetHP(GameUnit.KillCode);
         Assert.True(guard.IsDead);
     }
+
+    [Fact]
+    public void ShotCarriersAddTheirBonusToEveryAttackBuildingWhileTheyServe()
+    {
+        var (tower, coinTower) = (RunDriver.Erect(CardNo.PostGuard, 1), RunDriver.Erect(CardNo.GoldTower, 1, right: false));
+        int Damage(Building building) => building.m_CardInfo.Effect_ValueA;
+        var (plain, coins) = (Damage(tower), Damage(coinTower));
+
+        var carriers = new[] { Run.Recruit(CardNo.Armory), Run.Recruit(CardNo.Armory) };
+        var bonus = (int)carriers[0].m_AtkBuf;
+        Assert.True(bonus > 0);
+        Assert.Equal((plain + 2 * bonus, coins), (Damage(tower), Damage(coinTower)));
+
+        carriers[0].KillOutright();
+        Assert.Equal(plain + bonus, Damage(tower));
+        carriers[1].UnitRunAway(IsOut: true);
+        Run.StepSeconds(3);
+        Assert.Equal(plain + bonus, Damage(tower));
+        Run.StepUntil(() => !carriers[1].Active, withinSeconds: 2);
+        Assert.Equal(plain, Damage(tower));
+        Assert.Empty(GameMgr._PoolMgr.List_Armory);
+    }
+
+    [Fact]
+    public void AShotCarrierWorksInsideItsWallAndNeverStrikes()
+    {
+        var carrier = Run.Recruit(CardNo.Armory);
+        Assert.Equal(Defines.attack, carrier.m_SkelAni.Clip);
+        Run.AlarmRightSide();
+        Run.StepUntil(() => carrier.m_State == UnitState.Idle);
+        Assert.InRange(Wall.X - carrier.X, 1.25f, 1.55f);
+
+        var foe = FoeBefore(carrier, 0.5f);
+        Run.StepSeconds(4);
+        Assert.Empty(foe.Blows);
+        Assert.Equal((UnitState.Idle, Defines.idle), (carrier.m_State, carrier.m_SkelAni.Clip));
+
+        carrier.GetUnitCard();
+        Assert.Empty(GameMgr._PoolMgr.List_Armory);
+    }
 }
