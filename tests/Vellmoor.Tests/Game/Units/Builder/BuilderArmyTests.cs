@@ -159,4 +159,59 @@ public sealed class BuilderArmyTests : ArmyTest
         carrier.GetUnitCard();
         Assert.Empty(GameMgr._PoolMgr.List_Armory);
     }
+
+    [Fact]
+    public void AnAmbusherLiesWhereItWasPutWhateverItIsTold()
+    {
+        var ambusher = Run.Recruit(CardNo.Lurker);
+        var spot = ambusher.X;
+        Assert.InRange(spot - Wall.X, 1, 2);
+        Assert.True(ambusher.m_Ghost);
+
+        Run.StepSeconds(5);
+        Run.AlarmRightSide();
+        Wall.m_WallUI.CloseEnemyAlarm(FoeBefore(ambusher, 3), ambusher);
+        ambusher.FightMove(Run.LeftWall, setback: true);
+        GameMgr._PoolMgr.TeamUnitFreeCheck();
+        Run.StepSeconds(3);
+        Assert.Equal((UnitState.Idle, spot, Defines.idle), (ambusher.m_State, ambusher.X, ambusher.m_SkelAni.Clip));
+        Assert.False(ambusher.m_Buff.BufCheck(BuffIdx.Order) || ambusher.m_Buff.BufCheck(BuffIdx.Setback));
+    }
+
+    [Fact]
+    public void EnemiesWalkPastAnAmbusherWhileItStrikesThem()
+    {
+        var ambusher = Run.Recruit(CardNo.Lurker);
+        var enemy = Run.Spawn(UnitKind.Enemy1, ambusher.X + 3);
+        Run.StepUntil(() => enemy.X < ambusher.X - 0.5f, withinSeconds: 12);
+        Assert.True(enemy.m_HP < enemy.m_MaxHP);
+        Assert.Equal(ambusher.m_MaxHP, ambusher.m_HP);
+    }
+
+    [Theory]
+    [InlineData(nameof(UnitKind.WeaselKing), false)]
+    [InlineData(nameof(UnitKind.WeaselEngineer), false)]
+    [InlineData(nameof(UnitKind.Owl), false)]
+    [InlineData(nameof(UnitKind.Enemy1), true)]
+    public void OnlySomeEnemiesCanStunAnAmbusher(string by, bool stuns)
+    {
+        var ambusher = Run.Recruit(CardNo.Lurker);
+        var enemy = Run.Spawn(Enum.Parse<UnitKind>(by), ambusher.X + 20);
+        ambusher.StunSet(1, enemy);
+        Assert.Equal(stuns, ambusher.StunCheck);
+    }
+
+    [Theory]
+    [InlineData(true, 3.5f)]
+    [InlineData(false, 0)]
+    public void AFleeingAmbusherFadesWhereItLies(bool isOut, float gone)
+    {
+        var ambusher = Run.Recruit(CardNo.Lurker);
+        var spot = ambusher.X;
+        Run.StepSeconds(1);
+        ambusher.UnitRunAway(isOut);
+        if (gone > 0)
+            Assert.Equal(gone, Run.StepUntil(() => !ambusher.Active, withinSeconds: 5), 0.1f);
+        Assert.Equal((false, spot), (ambusher.Active, ambusher.X));
+    }
 }
