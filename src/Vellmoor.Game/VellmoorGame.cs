@@ -6,9 +6,7 @@ public static class VellmoorGame
     public static void Start(App app)
     {
         Prepare(app);
-        // PENDING: open the title scene instead, which also puts the chosen language in force.
-        SaveData.Profile.LanguageIndex = SaveData.Profile.LoadLanguageIndex;
-        app.OpenScene(GameScene.Name, GameScene.Build);
+        app.OpenScene(TitleScene.Name, TitleScene.Build);
     }
 
     /// <summary>What every scene relies on.</summary>

@@ -32,6 +32,9 @@ public sealed partial class Scene
     public Contacts Contacts { get; }
     internal Scheduler Scheduler { get; }
 
+    /// <summary>Stops every routine of the scene; those started afterwards run as usual.</summary>
+    public void StopAllRoutines() => Scheduler.StopAll();
+
     /// <summary>Adds a node at the top of the tree; a <see cref="ScreenCanvas"/> goes on the camera's screen.</summary>
     public T Add<T>(T node) where T : Node
     {

@@ -11,7 +11,6 @@ sealed partial class AdminMgr
     public List<Meadow> List_Meadow = []; // PENDING: the running fields
 
     // PENDING: what the piles and slots ask of this class.
-    public void ArmyEffect225(Card card) { }
     public void AdminEffect228(Card card) { }
     public void AdminEffect266(Card card) { }
     public void AdminEffect268(Card card) { }

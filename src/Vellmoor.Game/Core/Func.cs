@@ -15,6 +15,9 @@ sealed class Func
     /// <summary>The player said no to the tutorial.</summary>
     public bool TutorialOff { get; set; }
 
+    /// <summary>The night option of the run. No rule reads it yet.</summary>
+    public bool m_NightCheck { get; set; }
+
     /// <summary>A new run was started from the title scene.</summary>
     public bool SceneLoad { get; set; }
 

@@ -11,4 +11,5 @@ sealed partial class RecordingClass : Node
     }
     public List<BossClearCheck> List_BossEnemy = []; // PENDING: report how the bosses ended
     public Dictionary<int, int> Dic_FixEvent = []; // PENDING: report the answers
+    public Dictionary<int, int> Dic_RandEvent = []; // PENDING: report the answers
 }

@@ -20,4 +20,5 @@ sealed partial class TutorialMgr : Node
     public void Tutorial12() { }
     public bool IsHintShown(int index) => false; // PENDING: whether that hint's box is up
     public bool m_TutoRunCheck; // PENDING: the tutorial
+    public bool m_OptionCheck; // PENDING: set while a hint is on screen
 }

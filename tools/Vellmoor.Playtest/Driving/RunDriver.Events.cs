@@ -12,6 +12,15 @@ sealed partial class RunDriver
         return GameMgr._FixEvent;
     }
 
+    /// <summary>Opens a random event by its number, ready for clicks. The run needs <see cref="RunChoices.Events"/>.</summary>
+    public RandEvent OpenRandom(int index)
+    {
+        GameMgr._RandEvent.EventCall(index);
+        StepUntil(() => GameMgr._RandEvent.IsShown);
+        StepUntil(() => !GameMgr._RandEvent.m_EventBtn[0].m_Lock);
+        return GameMgr._RandEvent;
+    }
+
     /// <summary>Clicks an answer of a story or random event as soon as it takes clicks.</summary>
     public void Answer(ChoiceButton button)
     {

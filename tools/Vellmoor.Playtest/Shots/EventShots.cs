@@ -9,6 +9,21 @@ sealed class EventShots : IShots
         new("loading", Loading),
         new("event", game => Tell(game, 10, hovered: 1)),
         new("event-card", game => Tell(game, 24, hovered: 1)),
+        new("random-event", game => Befall(game, 5, hovered: 1)),
+        new("random-event-advisor", game => Befall(game, 35, hovered: 0)),
+        new("shooting-range", ShootingRange),
+        new("defeat", game =>
+        {
+            Begin(game);
+            GameMgr._EventMgr.GameOver();
+            game.StepSeconds(5.5f);
+        }),
+        new("developer-panel", game =>
+        {
+            Begin(game);
+            GameMgr._EventMgr.m_QWEBOXUI.CheatBoxUIActive();
+            game.Step();
+        }),
         new("visitor", Visitors),
         new("wheel", Wheel),
         new("reward", game => Rewards(game, RewardBoxUI.Ordinary)),
@@ -44,6 +59,25 @@ sealed class EventShots : IShots
         GameMgr._FixEvent.EventCall(index);
         game.StepUntil(() => GameMgr._FixEvent.IsShown);
         game.MoveTo(GameMgr._FixEvent.m_EventBtn[hovered].Btn_mine);
+    }
+
+    static void Befall(Driver game, int index, int hovered)
+    {
+        Begin(game);
+        GameMgr._RandEvent.EventCall(index);
+        game.StepUntil(() => GameMgr._RandEvent.IsShown);
+        game.MoveTo(GameMgr._RandEvent.m_EventBtn[hovered].Btn_mine);
+    }
+
+    static void ShootingRange(Driver game)
+    {
+        Befall(game, 53, hovered: 0);
+        game.StepUntil(() => !GameMgr._RandEvent.m_EventBtn[0].m_Lock);
+        game.Click(GameMgr._RandEvent.m_EventBtn[0].Btn_mine);
+        var range = GameMgr._RandEvent.m_ShootTraining;
+        game.StepUntil(() => range.m_ShootTarget.Count(target => target.IsRaised) >= 2, withinSeconds: 8);
+        game.Click(range.m_ShootTarget.First(target => target.IsRaised).Img_Circle);
+        game.StepSeconds(0.08f);
     }
 
     static void Visitors(Driver game)

@@ -29,7 +29,7 @@ sealed partial class HeroAbility : ScreenCanvas
     /// <summary>The level without what the Dean adds.</summary>
     public int ATT_LeaderValue() => 1 + m_LeaderLevel + m_LeaderPlus + _BuildingMgr.GetListValue(_BuildingMgr.List_Square);
 
-    public string Description => Texts.Get($"ability.{Leader}.text", Strength(GetHeroLevel()));
+    public string Description => Texts.Get($"ability.{Leader}.text", Strength(Leader, GetHeroLevel()));
 
     static LeaderKind Leader => SaveData.LeaderIndex;
 
@@ -120,7 +120,8 @@ sealed partial class HeroAbility : ScreenCanvas
         }
     }
 
-    static string Strength(int level) => Leader switch
+    /// <summary>What the ability's text says that it gives at a level.</summary>
+    public static string Strength(LeaderKind leader, int level) => leader switch
     {
         LeaderKind.General => $"{level}/+{HealthPerLevel * level}",
         LeaderKind.Scientist => $"{OffersPerLevel * level}",

@@ -13,7 +13,7 @@ sealed class DropDeck : ScreenCanvas
         [CardNo.Plague] = card => Grow(card, ref card.m_Info.Effect_ValueA, card.m_Info.Effect_ValueB),
         [CardNo.Vintage] = card => Grow(card, ref card.m_Info.Effect_ValueH,
             Func.Ceil(card.m_Info.Effect_ValueH * card.m_Info.Effect_ValueB * 0.01f)),
-        [CardNo.Pugree2] = card => GameMgr._AdminMgr.ArmyEffect225(card),
+        [CardNo.Pugree2] = card => Grow(card, ref card.m_Info.Effect_ValueH, card.m_Info.Effect_ValueD),
         [CardNo.SpearCache] = card => GameMgr._AdminMgr.AdminEffect228(card),
         [CardNo.LostPurse] = card => GameMgr._ProductMgr.ProductEffect265(card),
         [CardNo.BackPay] = card => GameMgr._AdminMgr.AdminEffect266(card),

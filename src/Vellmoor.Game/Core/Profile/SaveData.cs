@@ -1,5 +1,7 @@
 namespace Vellmoor.Game;
 
+enum GameResult { GiveUp, Win, Lose }
+
 /// <summary>Holds the profile. Change <see cref="m_SaveData"/>, then <see cref="Save"/>.</summary>
 sealed partial class SaveData
 {
@@ -10,6 +12,7 @@ sealed partial class SaveData
 
     LeaderKind leaderIndex;
     bool leaderCheck;
+    GameResult gameResult;
 
     /// <summary>Reads the profile, or else its backup, or else begins a fresh one.</summary>
     public SaveData()
@@ -29,6 +32,9 @@ sealed partial class SaveData
 
     /// <summary>The title scene has started or continued a run since the program began.</summary>
     public static bool LeaderCheck { get => Instance.leaderCheck; set => Instance.leaderCheck = value; }
+
+    /// <summary>How the run that the result screen shows has ended.</summary>
+    public static GameResult m_GameResult { get => Instance.gameResult; set => Instance.gameResult = value; }
 
     public VellmoorData m_SaveData { get; }
     public string m_PlatformPath { get; } = App.Current.DataRoot;

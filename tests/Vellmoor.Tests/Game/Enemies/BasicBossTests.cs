@@ -68,6 +68,8 @@ public sealed class BasicBossTests : EnemyTestBase
         var boss = Afield(Enum.Parse<UnitKind>(kind));
         var (clips, soldier) = (ClipsOf(boss), StrawSoldier.Place(boss.X - 1));
         (boss.m_MaxHP, boss.m_HP) = (100_000, 1);
+        // The wall holds, so that the boss cannot end the run before its acts are counted.
+        GameMgr._WallMgr.m_Strong = true;
         run.StepUntil(() => Waves.IsFinalBossAtk);
         Assert.Equal(3, clips.Count(act.Equals));
         Assert.True(soldier.Blows > 0);

@@ -1,0 +1,52 @@
+namespace Vellmoor.Game;
+
+/// <summary>One step of a leader's unlock row: a lock until it is reached, then what it brings.</summary>
+sealed class UnlockIcon : Widget
+{
+    public const float Side = 70;
+
+    readonly Image frame, picture, padlock;
+
+    public UnlockIcon()
+    {
+        Size = new(Side, Side);
+        frame = Add(new Image("ui/panel/well") { Size = Size });
+        picture = Add(new Image { Size = Size - new Vector2(12), KeepAspect = true });
+        padlock = Add(new Image("icon/lock") { Size = Size * 0.55f, KeepAspect = true });
+        Tooltip.Attach(frame, () => Names, () => Texts.Get(IsLocked ? "unlock.locked" : "unlock.reached"));
+    }
+
+    public bool IsLocked => padlock.Active;
+
+    /// <summary>The advisors and cards that the step brings, by name.</summary>
+    public string Names { get; private set; } = "";
+
+    public void LockSet(int[] step)
+    {
+        Dress(step);
+        padlock.Active = true;
+        picture.Look = Collector.Mat_GrayScale;
+        picture.Alpha = 0.45f;
+    }
+
+    public void UnlockSet(int[] step)
+    {
+        Dress(step);
+        padlock.Active = false;
+        picture.Look = Look.Plain;
+        picture.Alpha = 1;
+    }
+
+    void Dress(int[] step)
+    {
+        var first = step.FirstOrDefault(number => number != 0);
+        picture.Sprite = IsAdvisor(first) ? AdvisorTable.Current[first].Picture : CardInfo.PictureOf(first);
+        Names = string.Join(", ", step.Where(number => number != 0).Select(NameOf));
+    }
+
+    public static bool IsAdvisor(int number) => number is >= AdvisorTable.FirstOffered and < AdvisorTable.Count;
+
+    /// <summary>An advisor's name for its number, a card's for any other.</summary>
+    public static string NameOf(int number) =>
+        IsAdvisor(number) ? AdvisorTable.Current[number].Name : CardTable.Current.MakeRecord(number).Name;
+}

@@ -1,0 +1,82 @@
+namespace Vellmoor.Game;
+
+// What the developer panel's buttons do.
+sealed partial class QWEBOXUI
+{
+    public void WaveStopBtn() => GameMgr._WaveMgr.CheatWaveStop();
+
+    public void WaveDirChange() => m_WaveRight = !m_WaveRight;
+
+    public void AllTeamKillBtn()
+    {
+        var ours = GameMgr._PoolMgr.List_OurUnit;
+        for (var times = ours.Count; times > 0 && ours.Count > 0; times--)
+            ours[0].SetHP(-9999);
+    }
+
+    public void ScoreGetBtn()
+    {
+        m_CheatScore += ScoreStep;
+        Log($"Cheat: +{ScoreStep} score");
+    }
+
+    public void HeroReset()
+    {
+        GameMgr._HeroAbility.m_SaveTime += HeroResetSeconds;
+        Log("Cheat: the leader's ability is ready");
+    }
+
+    public void HeroLevelUp()
+    {
+        GameMgr._HeroAbility.HeroAbilityLevelUp();
+        Log("Cheat: leader level +1");
+    }
+
+    public void GrowUpBtn()
+    {
+        foreach (var unit in GameMgr._PoolMgr.List_OurUnit.Where(unit => unit.m_MaxExp != 0).ToArray())
+            unit.ExpUpdate(ExpStep);
+    }
+
+    public void AllEnemyKillBtn()
+    {
+        var waves = GameMgr._WaveMgr;
+        foreach (var foe in waves.List_Enemy.Where(foe => foe.Active).ToArray())
+            foe.SetHP(Overkill);
+        foreach (var foe in waves.List_Zombie.Where(foe => foe.Active).ToArray())
+            foe.SetHP(Overkill);
+        Log("Cheat: every enemy is dead");
+    }
+
+    public void ZombieToggle() => Img_Toggle.Active = !Img_Toggle.Active;
+
+    public void WallBtn() => GameMgr._WallMgr.m_Strong = !GameMgr._WallMgr.m_Strong;
+
+    public void CardIpFieldChanged(string text) => CardName.Text =
+        int.TryParse(text, out var number) && IsCard(number) ? GameMgr._DeckMgr.List_CardDB[number].Name : "-";
+
+    public void AdIpFieldChanged(string text) => AdName.Text =
+        int.TryParse(text, out var number) && IsAdvisor(number) ? AdvisorTable.Current[number].Name : "-";
+
+    public void TimeAccelBtn() => Func.SetTimeScale(2);
+
+    public void GetSoulBtn()
+    {
+        GameMgr._CurDeck.SoulCardCheck(Souls);
+        GameMgr._BuildingMgr.SoulBuildingCheck(Souls);
+    }
+
+    public void ReinforceArmyCard()
+    {
+        foreach (var card in GameMgr._CurDeck.ShowCardList.Where(card => card.Type == CardType.Army))
+        {
+            (card.m_EternalAtk, card.m_EternalHp) = (card.m_EternalAtk + Hardening, card.m_EternalHp + Hardening);
+            card.Refresh();
+            card.Mark(CardSkillType.Reinforce);
+        }
+    }
+
+    public void PopPlusBtn() => GameMgr._PopUI.MaxPopUpdate_NoSound(People);
+
+    public void GameSaveBtn() => GameSaveMgr.Instance.GameDataSave();
+}

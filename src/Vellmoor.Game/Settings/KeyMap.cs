@@ -1,0 +1,115 @@
+using static Vellmoor.Game.GameMgr;
+
+namespace Vellmoor.Game;
+
+/// <summary>The pause button of the HUD, with its caption and an optional frame-rate readout.</summary>
+sealed class KeyMap : ScreenCanvas, IUpdate
+{
+    public const string PauseIcon = "GameScene/UI/UI_Icon_Pause", ResumeIcon = "GameScene/UI/UI_Icon_Resume";
+
+    /// <summary>Where the button stands: the top right corner, left of the option button.</summary>
+    public static readonly Vector2 ButtonAt = new(800, 480);
+
+    const float Smoothing = 0.1f;
+    const string PausedText = "settings.paused";
+
+    public KeyMap() : base(SortLayer.Hud)
+    {
+        Btn_Pause = Add(new IconButton(PauseIcon, SetPause) { At = ButtonAt, Sound = null });
+        Img_Pause = Btn_Pause.Icon;
+        Obj_PauseTxt = Add(new Banner(PausedText, 420) { At = new(0, 300), Active = false });
+        Txt_Fps = Add(new Caption(TextStyle.Small) { Size = new(160, 30), At = new(-860, -520), Align = TextAlign.Left });
+        Obj_Fps = Txt_Fps;
+    }
+
+    /// <summary>The run is paused by this button.</summary>
+    public bool m_Pause { get; private set; }
+
+    /// <summary>Shows the frame-rate readout; the scene sets it before it starts.</summary>
+    public bool Fps_On { get; set; }
+
+    public IconButton Btn_Pause { get; }
+    public Image Img_Pause { get; }
+    public Banner Obj_PauseTxt { get; }
+    public Label Txt_Fps { get; }
+    public Node Obj_Fps { get; }
+
+    /// <summary>The cards whose trail the present pause put out.</summary>
+    public List<Card> List_TrailCard { get; } = [];
+
+    float deltaTime = Clock.FixedSeconds, fps;
+
+    public void SetPause()
+    {
+        if (m_Pause)
+            Resume();
+        else if (CanPause)
+            Pause();
+    }
+
+    /// <summary>Lets go of the card that the player holds.</summary>
+    public void KeyCardReset()
+    {
+        var hub = Instance;
+        if (hub.SelectOfShowCardID != 0 && hub.SelectOfCard is { } held)
+        {
+            held.MouseCancel2();
+            (hub.SelectOfCard, hub.SelectOfShowCardID) = (null, 0);
+        }
+        foreach (var card in _CurDeck.ShowCardList.ToArray())
+        {
+            if (card.m_ID == hub.SelectOfShowCardID)
+                card.MouseCancel2();
+        }
+    }
+
+    /// <summary>Moves the readout a tenth of the way toward the last frame's rate.</summary>
+    public void SetFrame()
+    {
+        if (!Obj_Fps.Active || Time.Scale != Func.Instance.m_BasicTime)
+            return;
+        deltaTime += (Time.RealDelta - deltaTime) * Smoothing;
+        fps = 1 / deltaTime;
+        Txt_Fps.Text = fps.ToString("F1", System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void Update() => SetFrame();
+
+    protected override void SetUp()
+    {
+        Obj_Fps.Active = Fps_On;
+        _TransMgr.Labels.Add((Obj_PauseTxt.Caption, PausedText));
+    }
+
+    static bool CanPause => _TutorialMgr.m_TutorialOff && !_EventMgr.m_GameOver && Instance.UI_Interaction
+        && !_TutorialMgr.m_OptionCheck && Time.Scale != 0;
+
+    void Pause()
+    {
+        Img_Pause.Sprite = Art.Get(ResumeIcon);
+        Obj_PauseTxt.Active = true;
+        _CurDeck.Hold(BusyToken.Pause);
+        m_Pause = true;
+        Freeze.Stop();
+        _SfxMgr.StopAllSfx();
+        KeyCardReset();
+        foreach (var card in _CurDeck.ShowCardList.Concat(_DropDeck.DropCardList))
+        {
+            if (!card.m_TrailEffect.Active)
+                continue;
+            card.m_TrailEffect.Active = false;
+            List_TrailCard.Add(card);
+        }
+    }
+
+    void Resume()
+    {
+        List_TrailCard.ForEach(card => card.m_TrailEffect.Active = true);
+        List_TrailCard.Clear();
+        Obj_PauseTxt.Active = false;
+        Img_Pause.Sprite = Art.Get(PauseIcon);
+        m_Pause = false;
+        _CurDeck.Release(BusyToken.Pause);
+        Freeze.Resume(Func.Instance.m_BasicTime);
+    }
+}

@@ -1,0 +1,182 @@
+namespace Vellmoor.Game;
+
+/// <summary>
+/// The other options: HP bars, card numbers, acceleration, card fix and the streaming input, the key panel, the
+/// language and the problem report.
+/// </summary>
+sealed class OthersUI : Group
+{
+    public const string SupportLink = "support";
+    const string MailSubject = "버그 리포트 / 기타 문의사항", MailBody = "이 곳에 내용을 작성해주세요.";
+
+    /// <summary>The language list's entries are drawn larger than the table's sizes, which suit a small label.</summary>
+    const float ListScale = 1.3f;
+
+    readonly SetUpUI m_SetUpUI;
+
+    public OthersUI(SetUpUI setUp)
+    {
+        m_SetUpUI = setUp;
+        Obj_HPLook = Mark("settings.hp-bars", new(-480, 170), HPLookTog);
+        Obj_CardNumLook = Mark("settings.card-numbers", new(-480, 100), CardNumLookTog);
+        Obj_AccelLook = Mark("settings.acceleration", new(-480, 30), AccelLookTog);
+        Obj_CardFixLook = Mark("settings.card-fix", new(-480, -40), CardFixLookTog);
+        Obj_CloudInput = Mark("settings.cloud-input", new(-480, -110), CloudInputTog);
+
+        Add(new Caption(TextStyle.DarkBody, "settings.language") { Size = new(300, 50), At = new(260, 170) });
+        Btn_Language = Add(new TextButton(null, ScrollBtn, ButtonStyle.Paper) { Size = new(360, 76), At = new(260, 100) });
+        Txt_CurLanguage = Btn_Language.Caption;
+        Txt_CurLanguage.Wrap = false;
+        Layout.Column(new(260, -70), 96,
+            Btn_Keys = Add(new TextButton("settings.keys", KeyMapBtn) { Size = new(360, 76) }),
+            Btn_Mail = Add(new TextButton("settings.mail", SendEmailBtn) { Size = new(360, 76), Active = Links.Has(SupportLink) }));
+
+        // The list opens as a page of its own over the window, each language named in its own script.
+        // Both overlays belong to the window, so that they cover all of its page.
+        Obj_Scroll = setUp.Add(new Group { Active = false });
+        Obj_Scroll.Add(new Dimmer(0.5f) { Clicked = ScrollBtn });
+        var list = Obj_Scroll.Add(new Dialog("settings.language", new(1040, 620), ScrollBtn));
+        var entries = LanguageNames.Table.Select((entry, index) =>
+        {
+            var button = list.Add(new TextButton(null, () => LanguageBtn(index), ButtonStyle.Paper) { Size = new(310, 70) });
+            (button.Caption.Text, button.Caption.MaxSize, button.Caption.Language) = (entry.Label.Trim(), entry.FontSize * ListScale, (Language)index);
+            return button;
+        });
+        Layout.Grid(new(-325, 150), new(325, 86), 3, [.. entries]);
+
+        Obj_KeyMap = setUp.Add(new Group { Active = false });
+        Obj_KeyMap.Add(new Dimmer { Clicked = KeyMapCloseBtn });
+        m_HotkeyMgr = Obj_KeyMap.Add(new HotKeyMgr(KeyMapCloseBtn));
+    }
+
+    public CheckBox Obj_HPLook { get; }
+    public CheckBox Obj_CardNumLook { get; }
+    public CheckBox Obj_AccelLook { get; }
+    public CheckBox Obj_CardFixLook { get; }
+    public CheckBox Obj_CloudInput { get; }
+    public TextButton Btn_Language { get; }
+    public Label Txt_CurLanguage { get; }
+    public TextButton Btn_Keys { get; }
+    public TextButton Btn_Mail { get; }
+    public Group Obj_Scroll { get; }
+    public Group Obj_KeyMap { get; }
+    public HotKeyMgr m_HotkeyMgr { get; }
+
+    public bool m_HPLook { get; private set; } = true;
+    public bool m_CardNumLook { get; private set; }
+    public bool m_AceelLook { get; private set; }
+    public bool m_CardFixLook { get; private set; }
+    public bool m_CloudInput { get; private set; }
+
+    public void HPLookTog() => Flip(Obj_HPLook, m_HPLook = !m_HPLook);
+
+    public void CardNumLookTog() => Flip(Obj_CardNumLook, m_CardNumLook = !m_CardNumLook);
+
+    /// <summary>Only the base changes: time that the frame or the pause has stopped stays stopped.</summary>
+    public void AccelLookTog()
+    {
+        m_AceelLook = !m_AceelLook;
+        SetBase(m_AceelLook);
+        Flip(Obj_AccelLook, m_AceelLook);
+    }
+
+    /// <summary>The card-fix option is only a mark: nothing reads it, and applying does not write it.</summary>
+    public void CardFixLookTog()
+    {
+        m_CardFixLook = !m_CardFixLook;
+        Obj_CardFixLook.IsOn = m_CardFixLook;
+    }
+
+    public void CloudInputTog() => Flip(Obj_CloudInput, m_CloudInput = !m_CloudInput);
+
+    public void OthersApply()
+    {
+        var profile = SaveData.Profile;
+        (profile.HPLook, profile.CardNumLook, profile.CloudInput, profile.AccelCheck) =
+            (m_HPLook, m_CardNumLook, m_CloudInput, m_AceelLook);
+        SetBase(profile.AccelCheck);
+        if (GameMgr.InRun)
+            GameMgr._PoolMgr.HPLookUpdate();
+        SaveData.Instance.Save();
+    }
+
+    public void KeyMapBtn()
+    {
+        SetUpUI.ClickSound();
+        Obj_KeyMap.Active = true;
+        SaveData.Instance.Save();
+    }
+
+    public void KeyMapCloseBtn()
+    {
+        Obj_KeyMap.Active = false;
+        (SetUpUI.InTitle ? Sfx.TitleClick : Sfx.OptionClose).Play();
+        m_HotkeyMgr.CancelClick();
+    }
+
+    public void ScrollBtn()
+    {
+        SetUpUI.ToggleSound();
+        Obj_Scroll.Active = !Obj_Scroll.Active;
+    }
+
+    /// <summary>Saves the choice and ends the program; the title scene puts the language in force at the next start.</summary>
+    public void LanguageBtn(int index)
+    {
+        m_SetUpUI.SetAlarm();
+        SaveData.Profile.LoadLanguageIndex = index;
+        LanguageBtnSet(false);
+        SaveData.Instance.Save();
+    }
+
+    /// <param name="init">Shows the language in force, rather than the one chosen for the next start.</param>
+    public void LanguageBtnSet(bool init)
+    {
+        var profile = SaveData.Profile;
+        var index = init ? profile.LanguageIndex : profile.LoadLanguageIndex;
+        if (LanguageNames.Has(index))
+        {
+            var (label, size) = LanguageNames.Table[index];
+            (Txt_CurLanguage.Text, Txt_CurLanguage.MaxSize) = (label, size * ListScale);
+            Txt_CurLanguage.Language = (Language)index;
+        }
+        if (!init)
+            App.Current.Quit();
+    }
+
+    /// <summary>Opens a mail to the support address, with the machine's description in its body.</summary>
+    public void SendEmailBtn()
+    {
+        var platform = App.Current.Platform;
+        var body = $"{MailBody}\n\n\n\n________Device Model : {platform.DeviceModel}\n\nDevice OS : {platform.OperatingSystemName}\n\n________";
+        Links.Mail(SupportLink, MailSubject, body);
+    }
+
+    protected override void FirstStep()
+    {
+        LanguageBtnSet(true);
+        var profile = SaveData.Profile;
+        (m_HPLook, m_CardNumLook, m_AceelLook, m_CardFixLook, m_CloudInput) =
+            (profile.HPLook, profile.CardNumLook, profile.AccelCheck, profile.CardFixCheck, profile.CloudInput);
+        (Obj_HPLook.IsOn, Obj_CardNumLook.IsOn, Obj_AccelLook.IsOn, Obj_CardFixLook.IsOn, Obj_CloudInput.IsOn) =
+            (m_HPLook, m_CardNumLook, m_AceelLook, m_CardFixLook, m_CloudInput);
+        SetBase(profile.AccelCheck);
+    }
+
+    static void SetBase(bool accelerated)
+    {
+        Func.Instance.m_BasicTime = accelerated ? Defines.InGameAccelTime : 1;
+        if (GameMgr.InRun)
+            Func.tweens.SaveTimeScale = Func.Instance.m_BasicTime;
+    }
+
+    void Flip(CheckBox mark, bool on)
+    {
+        SetUpUI.ToggleSound();
+        mark.IsOn = on;
+        OthersApply();
+    }
+
+    CheckBox Mark(string key, Vector2 at, Action toggled) =>
+        Add(new CheckBox(key, captionWidth: 440) { At = at, Changed = _ => toggled() });
+}

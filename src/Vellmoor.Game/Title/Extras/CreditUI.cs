@@ -1,0 +1,94 @@
+namespace Vellmoor.Game;
+
+/// <summary>The credits: a dark page, the logo, and names that roll up for 80 seconds.</summary>
+sealed class CreditUI : ScreenCanvas
+{
+    const float RollSeconds = 80, RollTop = 5600;
+
+    readonly Group root;
+    Routine _corhandle, _corhandle2;
+    float YPos_Credit;
+    bool rolledOnce;
+
+    public CreditUI() : base(SortLayer.Windows + 20)
+    {
+        Name = nameof(CreditUI);
+        root = Add(new Group { Name = "Obj_Credit_Root", Active = false });
+        Img_Fade = root.Add(new Dimmer(1) { Alpha = 0 });
+        Obj_Credit = root.Add(new Group { Name = nameof(Obj_Credit), At = new(0, -700) });
+        var y = 0f;
+        foreach (var line in Texts.Get("title.credits.roll").Split('\n'))
+        {
+            var heading = line.StartsWith('#');
+            Obj_Credit.Add(new Caption(heading ? TextStyle.Heading : TextStyle.Body, null)
+            {
+                Text = heading ? line[1..].Trim() : line,
+                Size = new(1200, 50),
+                At = new(0, y),
+            });
+            y -= heading ? 80 : 50;
+        }
+        Img_Logo = root.Add(new Image("logo/vellmoor") { Size = new(420, 200), KeepAspect = true, At = new(-650, 360), Alpha = 0 });
+        Img_Btn = root.Add(new TextButton("title.close", OffBtn) { At = new(760, -460), Width = 220, Alpha = 0 });
+        Img_Btn.Interactable = false;
+    }
+
+    public Dimmer Img_Fade { get; }
+    public Image Img_Logo { get; }
+    public TextButton Img_Btn { get; }
+    public Group Obj_Credit { get; }
+    public bool IsShown => root.Active;
+
+    /// <summary>After a won run the button skips to the result's end instead of closing.</summary>
+    public Action? Skip { get; set; }
+
+    public void SetCreditUI()
+    {
+        if (_corhandle2.IsRunning)
+            return;
+        _corhandle.Stop();
+        Img_Fade.Alpha = Img_Logo.Alpha = Img_Btn.Alpha = 0;
+        Img_Btn.Interactable = false;
+        root.Active = true;
+        if (rolledOnce)
+            Obj_Credit.LocalY = YPos_Credit;
+        else
+            (YPos_Credit, rolledOnce) = (Obj_Credit.LocalY, true);
+        _corhandle2 = Run(SetCreditUIC());
+    }
+
+    public void OffBtn()
+    {
+        if (Skip is { } skip)
+        {
+            SkipBtn(skip);
+            return;
+        }
+        root.Active = false;
+    }
+
+    void SkipBtn(Action skip)
+    {
+        if (!IsShown)
+            return;
+        Func.ResumeTime();
+        _corhandle.Stop();
+        _corhandle2.Stop();
+        Img_Btn.Interactable = false;
+        skip();
+    }
+
+    IEnumerator<Wait> SetCreditUIC()
+    {
+        var tweens = Mgr._tweens ?? Func.tweens;
+        tweens.FadeIn(1, 1, Img_Fade);
+        yield return Wait.Seconds(1);
+        tweens.FadeIn(1, 1, Img_Logo);
+        yield return Wait.Seconds(1);
+        _corhandle = tweens.MoveByLocal(new(Obj_Credit.LocalX, RollTop), RollSeconds, Obj_Credit);
+        yield return Wait.Seconds(1);
+        tweens.FadeIn(1, 1, Img_Btn);
+        yield return Wait.Seconds(1);
+        Img_Btn.Interactable = true;
+    }
+}

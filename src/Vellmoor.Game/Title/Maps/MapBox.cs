@@ -1,0 +1,393 @@
+using System.Globalization;
+using System.Text;
+
+namespace Vellmoor.Game;
+
+/// <summary>The last layout before a run: map theme, game level, pollution level, the tutorial and night toggles.</summary>
+sealed class MapBox : ScreenCanvas
+{
+    public const int Themes = 3, Levels = 3, HighestPollution = VellmoorData.HighestPollution;
+    const int ToggleClip = 12, DiceClip = 14;
+    const float SlideSeconds = 0.5f, FillSeconds = 0.25f, FirstRepeat = 0.3f, RepeatStep = 0.05f, FastestRepeat = 0.1f;
+    const int PollutionAchMax10 = 42, PollutionAchMax20 = 43, AllClearedAch = 44, EveryAch = 45;
+
+    static readonly Vector2 MapsOpen = new(-350, 55), MapsClosed = new(-1600, 55);
+    static readonly Vector2 LevelsOpen = new(565, 56), LevelsClosed = new(1300, 56);
+    static readonly Vector2 StartOpen = new(800, -450), StartClosed = new(1200, -450);
+
+    Routine _corhandle, _corFill, _corRightDir, _corLeftDir;
+    bool m_LineCheck, g_check;
+    string str_tooltipSave = "";
+
+    public MapBox() : base(SortLayer.Hud + 10)
+    {
+        Name = nameof(MapBox);
+        Obj_Map = Add(new Group { Name = nameof(Obj_Map), At = MapsClosed });
+        Obj_Map.Add(new Panel(new(780, 800), PanelStyle.Wood));
+        Img_Map = [.. Enumerable.Range(0, Themes).Select(theme => MapPicture(ThemeKey(theme), () => MapSelectBtn(theme)))];
+        Img_MapRandom = MapPicture("Random", () => MapSelectBtn((int)MapThema.Random));
+        Vellmoor.Engine.Layout.Grid(new(-175, 245), new(350, 225), 2, [.. Img_Map, Img_MapRandom]);
+        Img_MapHighlight = [.. Img_Map.Select(map => map.Add(new Highlight(map.Size) { Active = false }))];
+        Img_MapRandomHighlight = Img_MapRandom.Add(new Highlight(Img_MapRandom.Size) { Active = false });
+        Txt_MapName = [.. Img_Map.Append(Img_MapRandom).Select((map, index) => map.Add(
+            new Caption(TextStyle.Button with { Size = 26 }, $"title.map.{(index < Themes ? ThemeKey(index) : "Random")}.name")
+            {
+                Size = new(300, 40),
+                At = new(0, -80),
+            }))];
+        var about = Obj_Map.Add(new Panel(new(700, 230), PanelStyle.Parchment) { At = new(0, -255) });
+        Txt_SelectMapName = about.Add(new Caption(TextStyle.DarkHeading with { Size = 30 }) { Size = new(560, 44), At = new(0, 62) });
+        Txt_MapDescript = about.Add(new Caption(TextStyle.DarkSmall) { Size = new(580, 80), At = new(0, 14) });
+        Obj_ClearBats = [.. Enum.GetValues<LeaderKind>().Select(leader =>
+            about.Add(new Image($"icon/leader-{leader.ToString().ToLowerInvariant()}") { Size = new(46, 46), KeepAspect = true }))];
+        Vellmoor.Engine.Layout.Row(new(0, -66), 62, Obj_ClearBats);
+        Obj_BatsLock = [.. Obj_ClearBats.Select(badge => badge.Add(new Image("icon/lock") { Size = new(26, 26), At = new(14, -14) }))];
+        for (var i = 0; i < Obj_ClearBats.Length; i++)
+        {
+            var leader = (LeaderKind)i;
+            Tooltip.Attach(Obj_ClearBats[i], () => Texts.Get("title.map.cleared", Texts.Get($"title.leader.{leader}.name")));
+        }
+
+        Obj_Level = Add(new Group { Name = nameof(Obj_Level), At = LevelsClosed });
+        var levels = Obj_Level.Add(new Panel(new(640, 800), PanelStyle.Parchment));
+        levels.Add(new Caption(TextStyle.DarkHeading, "title.level.title") { Size = new(520, 50), At = new(0, 320) });
+        Img_LevelBtn = [.. Enumerable.Range(0, Levels).Select(level =>
+            levels.Add(new TextButton($"title.level.{(GameLevel)level}.name", () => LevelSelectBtn(level)) { Width = 160 }))];
+        Vellmoor.Engine.Layout.Row(new(0, 250), 172, Img_LevelBtn);
+        Txt_Descript = levels.Add(new Caption(TextStyle.DarkSmall) { Size = new(540, 60), At = new(0, 180) });
+        levels.Add(new Divider(520) { At = new(0, 135) });
+        Txt_P_TooltipTitle = levels.Add(new Caption(TextStyle.DarkHeading with { Size = 30 }, "title.pollution.title")
+        {
+            Size = new(400, 44),
+            At = new(0, 95),
+        });
+        Img_P_LeftDir = levels.Add(new IconButton(Marks.Minus) { Name = nameof(Img_P_LeftDir), At = new(-240, 30) });
+        Img_P_RightDir = levels.Add(new IconButton(Marks.Plus) { Name = nameof(Img_P_RightDir), At = new(240, 30) });
+        Img_P_LeftDir.Pointer.Down += PolltionLeftDir;
+        Img_P_LeftDir.Pointer.Up += PollutionLeftUp;
+        Img_P_RightDir.Pointer.Down += PolltionRightDir;
+        Img_P_RightDir.Pointer.Up += PollutionRightUp;
+        Img_PollutionGauge = levels.Add(new Gauge(new(380, 40), UiColor.Green) { At = new(0, 30) });
+        Txt_P_Level = Img_PollutionGauge.Caption;
+        Txt_P_Percent = levels.Add(new Caption(TextStyle.DarkBody) { Size = new(200, 40), At = new(0, -20) });
+        Txt_TempP_Level = levels.Add(new Caption(TextStyle.DarkSmall) { Size = new(540, 70), At = new(0, -70) });
+        Txt_P_TooltipDescript = new Caption(TextStyle.Small);
+        Txt_P_TooltipDescript.Text = Texts.Get("title.pollution.base");
+        var rules = levels.Add(new TextButton("title.pollution.rules") { Width = 260, Height = 60, At = new(0, -135) });
+        Tooltip.Attach(rules, () => Txt_P_TooltipDescript.Text, () => Texts.Get("title.pollution.title"));
+        levels.Add(new Divider(520) { At = new(0, -185) });
+        Obj_TutoTog = levels.Add(new CheckBox("title.toggle.tutorial") { At = new(-120, -235) });
+        Obj_TutoTog.Pointer.Click += TutoTogBtn;
+        Obj_NightTog = levels.Add(new CheckBox("title.toggle.night") { At = new(-120, -300) });
+        Obj_NightTog.Pointer.Click += NightTogBtn;
+
+        Obj_StartBtn = Add(new TextButton("title.start", GameStartBtn, ButtonStyle.Gold) { Name = nameof(Obj_StartBtn), At = StartClosed, Width = 240 });
+        PollutionCeilingFromOldRecords();
+    }
+
+    public Group Obj_Map { get; }
+    public Group Obj_Level { get; }
+    public TextButton Obj_StartBtn { get; }
+    public Button[] Img_Map { get; }
+    public Button Img_MapRandom { get; }
+    public Highlight[] Img_MapHighlight { get; }
+    public Highlight Img_MapRandomHighlight { get; }
+    public Label[] Txt_MapName { get; }
+    public Label Txt_SelectMapName { get; }
+    public Label Txt_MapDescript { get; }
+    public Image[] Obj_ClearBats { get; }
+    public Image[] Obj_BatsLock { get; }
+    public TextButton[] Img_LevelBtn { get; }
+    public Label Txt_Descript { get; }
+    public Label Txt_P_TooltipTitle { get; }
+    public IconButton Img_P_LeftDir { get; }
+    public IconButton Img_P_RightDir { get; }
+    public Gauge Img_PollutionGauge { get; }
+    public Label Txt_P_Level { get; }
+    public Label Txt_P_Percent { get; }
+    public Label Txt_TempP_Level { get; }
+    public Label Txt_P_TooltipDescript { get; }
+    public CheckBox Obj_TutoTog { get; }
+    public CheckBox Obj_NightTog { get; }
+
+    /// <summary>The panel is open.</summary>
+    public bool m_Act { get; private set; }
+
+    static string ThemeKey(int theme) => ((MapThema)theme).ToString();
+
+    /// <summary>The one-line rule that pollution level <paramref name="level"/> adds.</summary>
+    static string LevelScript(int level) => Texts.Get($"title.pollution.level.{level}");
+
+    protected override void FirstStep() => Run(PollutionAchCheckC());
+
+    public void MapBoxActive(bool act)
+    {
+        m_Act = act;
+        var tweens = Mgr._tweens!;
+        var profile = SaveData.Profile;
+        if (!act)
+        {
+            foreach (var highlight in Img_MapHighlight)
+                highlight.Active = false;
+            Img_MapRandomHighlight.Active = false;
+            tweens.MoveByLocal(MapsClosed, SlideSeconds, Obj_Map);
+            tweens.MoveByLocal(LevelsClosed, SlideSeconds, Obj_Level);
+            tweens.MoveByLocal(StartClosed, SlideSeconds, Obj_StartBtn);
+            SaveData.Instance.Save();
+            return;
+        }
+        Img_MapRandomHighlight.Active = true;
+        // The tutorial is offered to whoever has not finished a game, whatever was stored.
+        Obj_TutoTog.IsOn = profile.List_GameRecord.Count == 0;
+        Obj_NightTog.IsOn = profile.NightTog;
+        if (!m_LineCheck)
+        {
+            GameMgr.Instance.Str_PollutionTitle = Txt_P_TooltipTitle.Text;
+            str_tooltipSave = Txt_P_TooltipDescript.Text;
+            m_LineCheck = true;
+        }
+        PollutionUpdate();
+        Restart(ref _corhandle, FirstSelectC());
+        LevelSelectBtn(profile.LevelSelectSave);
+        tweens.MoveByLocal(MapsOpen, SlideSeconds, Obj_Map);
+        tweens.MoveByLocal(LevelsOpen, SlideSeconds, Obj_Level);
+        tweens.MoveByLocal(StartOpen, SlideSeconds, Obj_StartBtn);
+    }
+
+    public void MapSelectBtn(int map)
+    {
+        var profile = SaveData.Profile;
+        profile.MapSelectSave = map;
+        if (map == (int)MapThema.Random)
+        {
+            Txt_SelectMapName.Text = Texts.Get("title.map.Random.name");
+            Txt_MapDescript.Text = Texts.Get("title.map.Random.text");
+            Func.Instance.m_Mapthema = MapThema.Random;
+            Img_MapRandom.Look = Look.Plain;
+            Img_MapRandomHighlight.Active = true;
+            Txt_MapName[Themes].Color = UiColor.Gold;
+            for (var theme = 0; theme < Themes; theme++)
+                Dim(theme);
+            foreach (var badge in Obj_ClearBats)
+                badge.Active = false;
+            return;
+        }
+        foreach (var (badge, padlock) in Obj_ClearBats.Zip(Obj_BatsLock))
+            (badge.Active, padlock.Active, badge.Look) = (true, true, Collector.Mat_GrayScale);
+        foreach (var record in profile.List_GameRecord.Where(record => record.Clear && record.Map == map))
+        {
+            var leader = LeaderPicture.FromRecord(record.PlayerNum);
+            if (LeaderPicture.IsLeader(leader))
+                (Obj_BatsLock[leader].Active, Obj_ClearBats[leader].Look) = (false, Look.Plain);
+        }
+        Img_MapRandom.Look = Look.Sepia;
+        Img_MapRandomHighlight.Active = false;
+        Txt_MapName[Themes].Color = UiColor.Parchment;
+        for (var theme = 0; theme < Themes; theme++)
+            Dim(theme);
+        if (map is < 0 or >= Themes)
+            return;
+        Txt_SelectMapName.Text = Texts.Get($"title.map.{ThemeKey(map)}.name");
+        Txt_MapDescript.Text = Texts.Get($"title.map.{ThemeKey(map)}.text");
+        Txt_MapName[map].Color = UiColor.Gold;
+        Img_MapHighlight[map].Active = true;
+        Img_Map[map].Look = Look.Plain;
+        Func.Instance.m_Mapthema = (MapThema)map;
+    }
+
+    public void LevelSelectBtn(int level)
+    {
+        SaveData.Profile.LevelSelectSave = level;
+        for (var i = 0; i < Img_LevelBtn.Length; i++)
+        {
+            var chosen = i == level;
+            Img_LevelBtn[i].Color = chosen ? Collector.m_Col_Red : Color.White;
+            Img_LevelBtn[i].Caption.Color = chosen ? Collector.Color_Orange : UiColor.Parchment;
+        }
+        if (level is >= 0 and < Levels)
+        {
+            Func.Instance.m_GameLevel = (GameLevel)level;
+            Txt_Descript.Text = Texts.Get($"title.level.{(GameLevel)level}.text");
+        }
+    }
+
+    public void PollutionUpdate()
+    {
+        var level = SaveData.Profile.m_PollutionLevel;
+        Txt_TempP_Level.Text = LevelScript(level);
+        Txt_P_Percent.Text = $"{level}/{HighestPollution}";
+        Txt_P_Level.Text = level.ToString(CultureInfo.InvariantCulture);
+        Img_PollutionGauge.Bar.Color = BandColor(level);
+        _corFill.Stop();
+        _corFill = Mgr._tweens!.ImageFillAmount(FillSeconds, (float)level / HighestPollution, Img_PollutionGauge.Bar);
+        var tooltip = PollutionTooltip(level, str_tooltipSave);
+        Txt_P_TooltipDescript.Text = tooltip;
+        GameMgr.Instance.Str_PollutionDescript = tooltip;
+        Img_P_LeftDir.Interactable = level > 0;
+        var atCeiling = level >= SaveData.Profile.m_PollutionMax && !Defines.TestUnlock;
+        Img_P_RightDir.Interactable = level < HighestPollution && !atCeiling;
+    }
+
+    /// <summary>
+    /// Builds the tooltip of a saved run's level for the game scene. It starts with the same base text whether or not
+    /// the panel has been opened in this visit.
+    /// </summary>
+    public void SavePollutionDescript(int level)
+    {
+        GameMgr.Instance.Str_PollutionTitle = Txt_P_TooltipTitle.Text;
+        GameMgr.Instance.Str_PollutionDescript = PollutionTooltip(level, Texts.Get("title.pollution.base"));
+    }
+
+    /// <summary>The base text, then every rule that the levels up to this one add.</summary>
+    public static string PollutionTooltip(int level, string baseText)
+    {
+        var text = new StringBuilder(baseText).Append('\n');
+        for (var i = 1; i <= level && i <= HighestPollution; i++)
+            text.Append("\n<color=#FFD74DFF>").Append(i).Append(":</color> ").Append(LevelScript(i));
+        return text.ToString().Replace("\\n", "\n", StringComparison.Ordinal);
+    }
+
+    public static Color BandColor(int level) => level switch
+    {
+        <= 6 => Color.Bytes(183, 249, 82),
+        <= 11 => Color.Bytes(255, 255, 147),
+        <= 17 => Color.Bytes(200, 133, 60),
+        _ => Color.Bytes(255, 71, 0),
+    };
+
+    public void PolltionRightDir()
+    {
+        if (!StepPollution(+1))
+            return;
+        Mgr.PlaySfx(ToggleClip);
+        Restart(ref _corRightDir, RepeatC(+1));
+    }
+
+    public void PollutionRightUp() => _corRightDir.Stop();
+
+    public void PolltionLeftDir()
+    {
+        if (!StepPollution(-1))
+            return;
+        Mgr.PlaySfx(ToggleClip);
+        Restart(ref _corLeftDir, RepeatC(-1));
+    }
+
+    public void PollutionLeftUp() => _corLeftDir.Stop();
+
+    public void TutoTogBtn()
+    {
+        Mgr.PlaySfx(ToggleClip);
+        SaveData.Profile.TutoTog = Obj_TutoTog.IsOn;
+        SaveData.Instance.Save();
+    }
+
+    public void NightTogBtn()
+    {
+        Mgr.PlaySfx(ToggleClip);
+        SaveData.Profile.NightTog = Obj_NightTog.IsOn;
+        SaveData.Instance.Save();
+    }
+
+    public void GameStartBtn()
+    {
+        if (g_check)
+            return;
+        g_check = true;
+        foreach (var map in Img_Map.Append(Img_MapRandom))
+            map.Interactable = false;
+        foreach (var level in Img_LevelBtn)
+            level.Interactable = false;
+        Func.Instance.TutorialOff = !Obj_TutoTog.IsOn;
+        Func.Instance.m_NightCheck = Obj_NightTog.IsOn;
+        SaveData.Instance.Save();
+        Mgr._TitleMgr!.StartBtn();
+    }
+
+    bool CanStep(int step)
+    {
+        var level = SaveData.Profile.m_PollutionLevel;
+        return step > 0
+            ? level < HighestPollution && (level < SaveData.Profile.m_PollutionMax || Defines.TestUnlock)
+            : level > 0;
+    }
+
+    bool StepPollution(int step)
+    {
+        if (!CanStep(step))
+            return false;
+        SaveData.Profile.m_PollutionLevel += step;
+        PollutionUpdate();
+        return true;
+    }
+
+    IEnumerator<Wait> RepeatC(int step)
+    {
+        var interval = FirstRepeat;
+        while (CanStep(step))
+        {
+            yield return Wait.Seconds(interval);
+            if (interval > FastestRepeat)
+                interval -= RepeatStep;
+            StepPollution(step);
+        }
+    }
+
+    IEnumerator<Wait> FirstSelectC()
+    {
+        foreach (var highlight in Img_MapHighlight)
+            highlight.Active = false;
+        yield return Wait.Seconds(0.1f);
+        Mgr.PlaySfx(DiceClip);
+        MapSelectBtn(SaveData.Profile.MapSelectSave);
+    }
+
+    void Dim(int theme)
+    {
+        Img_Map[theme].Look = Look.Sepia;
+        Img_MapHighlight[theme].Active = false;
+        Txt_MapName[theme].Color = UiColor.Parchment;
+    }
+
+    /// <summary>Cleared games of versions that stored a game level raise the ceiling to match.</summary>
+    static void PollutionCeilingFromOldRecords()
+    {
+        var profile = SaveData.Profile;
+        var ceiling = profile.List_GameRecord.Where(record => record.Clear)
+            .Select(record => record.GameLevel switch { 2 => 15, 1 => 10, 0 => 5, _ => 0 })
+            .DefaultIfEmpty(0).Max();
+        if (ceiling <= profile.m_PollutionMax)
+            return;
+        profile.m_PollutionMax = ceiling;
+        SaveData.Instance.Save();
+    }
+
+    IEnumerator<Wait> PollutionAchCheckC()
+    {
+        yield return Wait.Seconds(3);
+        var profile = SaveData.Profile;
+        var cleared = new bool[Enum.GetValues<LeaderKind>().Length, Themes];
+        foreach (var record in profile.List_GameRecord.Where(record => record.Clear))
+        {
+            // A game without a theme, or of a leader that is none, marks nothing.
+            var leader = LeaderPicture.FromRecord(record.PlayerNum);
+            if (LeaderPicture.IsLeader(leader) && record.Map is >= 0 and < Themes)
+                cleared[leader, record.Map] = true;
+        }
+        if (profile.m_PollutionMax > 9)
+            Achievements.Earn(PollutionAchMax10);
+        if (profile.m_PollutionMax > 19)
+            Achievements.Earn(PollutionAchMax20);
+        if (cleared.Cast<bool>().All(cell => cell))
+            Achievements.Earn(AllClearedAch);
+        if (profile.AchievmentLock.Take(EveryAch).All(locked => !locked))
+            Achievements.Earn(EveryAch);
+    }
+
+    Button MapPicture(string key, Action chosen) => Obj_Map.Add(new Button(Art.Get($"TitleScene/UI/UI_Map_{key}"))
+    {
+        Name = $"Map{key}",
+        Size = new(320, 200),
+        Clicked = chosen,
+    });
+}

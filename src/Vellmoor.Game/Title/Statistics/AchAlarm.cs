@@ -1,0 +1,73 @@
+namespace Vellmoor.Game;
+
+/// <summary>
+/// Shows newly earned achievements one after another, each growing in, waiting, and shrinking away. Each scene has one.
+/// </summary>
+sealed class AchAlarm : ScreenCanvas
+{
+    const float GrowSeconds = 0.3f, ShowSeconds = 2.5f;
+
+    readonly Panel box;
+
+    public AchAlarm() : base(SortLayer.Overlay + 5)
+    {
+        Name = nameof(AchAlarm);
+        box = Add(new Panel(new(520, 120), PanelStyle.Plate) { Name = "AchPopUp", At = new(0, 420), Active = false });
+        Img = box.Add(new Image { Size = new(92, 92), At = new(-200, 0) });
+        box.Add(new Caption(TextStyle.Small with { Color = UiColor.Gold }, "achievement.earned") { Size = new(360, 30), At = new(50, 28) });
+        Txt_Name = box.Add(new Caption(TextStyle.Body) { Size = new(360, 44), At = new(50, -14) });
+    }
+
+    /// <summary>The pop-up of the scene that is running, title or run.</summary>
+    public static AchAlarm? Current => Scene.Current.Find<AchAlarm>();
+
+    public Image Img { get; }
+    public Label Txt_Name { get; }
+
+    /// <summary>Achievement numbers waiting to be shown; the first is the one on screen.</summary>
+    public List<int> List_Ach { get; } = [];
+
+    public bool IsShown => box.Active;
+
+    public static string IconOf(int number) => $"Card/illuste/Ach/Acheivment_{number}";
+
+    public void AchAlarmSet(int num)
+    {
+        if (!List_Ach.Contains(num))
+            List_Ach.Add(num);
+        if (List_Ach.Count == 0 || box.Active)
+            return;
+        box.LocalScale = Vector2.Zero;
+        box.Active = true;
+        Img.Sprite = Func.LoadSprite(IconOf(List_Ach[0]));
+        Txt_Name.Text = Texts.Get($"achievement.{List_Ach[0]}.name");
+        Run(AnimationC());
+    }
+
+    /// <summary>The end of the pop-up's animation: the next one follows.</summary>
+    public void AniEnd()
+    {
+        box.Active = false;
+        if (List_Ach.Count > 0)
+            List_Ach.RemoveAt(0);
+        if (List_Ach.Count > 0)
+            AchAlarmSet(List_Ach[0]);
+    }
+
+    public void KillAchAlarm()
+    {
+        List_Ach.Clear();
+        box.Active = false;
+        StopRoutines();
+    }
+
+    IEnumerator<Wait> AnimationC()
+    {
+        var tweens = Func.tweens;
+        tweens.ScaleTo_RT(GrowSeconds, 1, box);
+        yield return Wait.RealSeconds(GrowSeconds + ShowSeconds);
+        tweens.ScaleTo_RT(GrowSeconds, 0, box);
+        yield return Wait.RealSeconds(GrowSeconds);
+        AniEnd();
+    }
+}

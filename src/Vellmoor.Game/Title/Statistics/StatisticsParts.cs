@@ -1,0 +1,160 @@
+using System.Globalization;
+
+namespace Vellmoor.Game;
+
+/// <summary>The list of past games, newest first, that opens under the date of the game shown.</summary>
+sealed class Statis_DateBox : Node
+{
+    const float EntryHeight = 40, MostHeight = 400;
+
+    public Statis_DateBox()
+    {
+        var button = Add(new RowButton(new(320, 50), TextStyle.DarkBody, clicked: ShowDateBtn) { Name = "DateButton" });
+        Txt_CurDate = button.Caption;
+        Tf_ScrollView = Add(new Panel(new(300, EntryHeight), PanelStyle.Inset) { Active = false });
+        Scroll = Tf_ScrollView.Add(new ScrollArea(new(280, EntryHeight)));
+    }
+
+    public Label Txt_CurDate { get; }
+    public Panel Tf_ScrollView { get; }
+    public ScrollArea Scroll { get; }
+
+    /// <summary>The entries, newest game first; each names its place in the profile's list.</summary>
+    public List<(RowButton Entry, int m_ListIndex)> Entries { get; } = [];
+
+    public static string Label(GameRecord game) =>
+        string.Create(CultureInfo.InvariantCulture, $"{game.Year}/{game.Month}/{game.Day}, {game.Hour}:{game.Minute} - {game.Score}");
+
+    public void Init(List<GameRecord> games)
+    {
+        Tf_ScrollView.Active = false;
+        var height = Math.Min(EntryHeight * games.Count, MostHeight);
+        Tf_ScrollView.Size = new(300, Math.Max(height, EntryHeight) + 16);
+        Tf_ScrollView.LocalY = -25 - Tf_ScrollView.Height / 2;
+        Scroll.Size = new(280, Math.Max(height, EntryHeight));
+        foreach (var (entry, _) in Entries)
+            entry.Destroy();
+        Entries.Clear();
+        for (var i = 1; i <= games.Count; i++)
+        {
+            var index = games.Count - i;
+            var entry = Scroll.Content.Add(new RowButton(new(270, EntryHeight - 2), TextStyle.DarkSmall, null, () => PastBoxBtn(index))
+            {
+                At = new(140, -20 - EntryHeight * (i - 1)),
+                Caption = { Text = Label(games[index]) },
+            });
+            Entries.Add((entry, index));
+        }
+        Scroll.Content.Height = EntryHeight * games.Count;
+        if (games.Count > 0)
+            PastBoxBtn(games.Count - 1);
+    }
+
+    public void ShowDateBtn()
+    {
+        Mgr.PlaySfx(12);
+        Tf_ScrollView.Active = !Tf_ScrollView.Active;
+        Tf_ScrollView.BringToFront();
+    }
+
+    void PastBoxBtn(int index)
+    {
+        Txt_CurDate.Text = Label(SaveData.Profile.List_GameRecord[index]);
+        Mgr.PlaySfx(9);
+        Mgr._statistics!.StatisticsSet(index);
+    }
+}
+
+/// <summary>One kind of building that stood at a game's end, with how many of it there were.</summary>
+sealed class Statis_BuildIcon : Panel
+{
+    public Statis_BuildIcon() : base(new(155, 52), PanelStyle.Well)
+    {
+        Txt_Name = Add(new Caption(TextStyle.Small with { Color = Color.White }) { Size = new(140, 40) });
+        Tooltip.Attach(this, () => Txt_Descript, () => Txt_InfoName);
+        Pointer.Enter += () =>
+        {
+            Txt_Name.Color = Collector.Color_Gold;
+            Mgr.PlaySfx(5);
+        };
+        Pointer.Exit += () => Txt_Name.Color = NameColor;
+    }
+
+    public Label Txt_Name { get; }
+    public string Txt_InfoName { get; private set; } = "";
+    public string Txt_Descript { get; private set; } = "";
+    public int m_level { get; private set; }
+    public int m_Num { get; private set; }
+
+    Color NameColor => m_level == 1 ? Color.White : Collector.m_Col_Green;
+
+    public void IconSet(BuildRecord info, int count)
+    {
+        var dictionary = Mgr._titledic!;
+        var valid = info.Index >= 0 && info.Index < dictionary.List_CardDB.Count;
+        (m_level, m_Num) = (info.Level, count);
+        var name = valid ? dictionary.List_CardDB[info.Index].Name : info.Name ?? "";
+        Txt_InfoName = $"{name}  {Texts.Get("statistics.level", info.Level)}";
+        Txt_Name.Text = count > 1 ? $"{name} x {count}" : name;
+        Txt_Name.Color = NameColor;
+        Txt_Descript = valid
+            ? (info.Level == 1 ? dictionary.List_CardDB : dictionary.List_CardUpDB)[info.Index].DescriptSetting().Replace("\\n", "\n", StringComparison.Ordinal)
+            : "";
+        Active = true;
+    }
+}
+
+/// <summary>One card that a game played, whose face shows while it is hovered.</summary>
+sealed class Statis_CardIcon : Panel
+{
+    static readonly string[] TypeMarks =
+        ["", "TitleScene/UI/Card_Product", "TitleScene/UI/Card_Army", "TitleScene/UI/Card_Build", "TitleScene/UI/Card_Admin",
+         "TitleScene/UI/Card_Disturb", "TitleScene/UI/Card_Quest"];
+
+    public Statis_CardIcon() : base(new(205, 44), PanelStyle.Well)
+    {
+        Img_CardType = Add(new Image { Size = new(32, 32), At = new(-82, 0), KeepAspect = true });
+        Txt_Name = Add(new Caption(TextStyle.Small with { Color = Color.White }) { Size = new(150, 36), At = new(16, 0) });
+        Obj_InfoBox = Add(new Node { Active = false, At = new(0, -190) });
+        m_Card = Obj_InfoBox.Add(new Card { UniformScale = 0.55f });
+        Pointer.Enter += () => Hover(true);
+        Pointer.Exit += () => Hover(false);
+    }
+
+    public Image Img_CardType { get; }
+    public Label Txt_Name { get; }
+    public Node Obj_InfoBox { get; }
+    public Card m_Card { get; }
+    public bool m_Upgrade { get; private set; }
+    public int Number { get; private set; }
+
+    public void CardSet(CardRecord record)
+    {
+        var dictionary = Mgr._titledic!;
+        m_Upgrade = record.ATT_Upgrade;
+        Number = record.ATT_Index;
+        Active = true;
+        if (record.ATT_Index < 0 || record.ATT_Index >= dictionary.List_CardDB.Count)
+            return;
+        var info = (m_Upgrade ? dictionary.List_CardUpDB : dictionary.List_CardDB)[record.ATT_Index];
+        var type = (int)info.Type;
+        if (type is >= 1 and < 7)
+            Img_CardType.Sprite = Func.LoadSprite(TypeMarks[type]);
+        Txt_Name.Text = dictionary.List_CardDB[record.ATT_Index].Name;
+        Txt_Name.Color = m_Upgrade ? Collector.m_Col_Green : Color.White;
+        m_Card.SetInfo_ForStatis(info, m_Upgrade);
+        // Low icons show their card above them.
+        Obj_InfoBox.LocalY = LocalY < -100 ? 190 : -190;
+    }
+
+    void Hover(bool on)
+    {
+        if (on)
+        {
+            Mgr.PlaySfx(5);
+            BringToFront();
+        }
+        Txt_Name.Color = on ? Collector.Color_Gold : m_Upgrade ? Collector.m_Col_Green : Color.White;
+        Obj_InfoBox.Active = on;
+    }
+}

@@ -1,0 +1,15 @@
+namespace Vellmoor.Game;
+
+/// <summary>A dear company blade, hired for its card's value C in seconds.</summary>
+sealed class GoldCompany() : Soldier(Kind)
+{
+    static readonly SoldierKind Kind = new(UnitKind.GoldCompany)
+    {
+        Card = CardNo.GoldCompany,
+        Spawn = new(1.4f, -1.67f),
+        Greeting = new(3, 312, 314),
+        DeathCry = new(3, 315, 316),
+        HitSound = new(1, 261),
+        HasLifeBar = true,
+    };
+}

@@ -1,0 +1,14 @@
+namespace Vellmoor.Game;
+
+/// <summary>The house's plain labourer with a cudgel: the Merchant's cheapest fighter.</summary>
+sealed class SlaveM() : Soldier(Kind)
+{
+    static readonly SoldierKind Kind = new(UnitKind.SlaveM)
+    {
+        Card = CardNo.SlaveM,
+        Spawn = new(1.3f, -1.67f),
+        Greeting = new(3, 292, 294),
+        DeathCry = new(3, 295, 296),
+        HitSound = new(1, 262),
+    };
+}

@@ -1,0 +1,158 @@
+namespace Vellmoor.Tests;
+
+public class ChooserTests : IDisposable
+{
+    readonly RunDriver run = new(new());
+
+    public ChooserTests()
+    {
+        run.WaitForHand();
+        GameMgr._GoldUI.TaxPauseAllTime();
+        run.SetGold(1000);
+        run.SetPiles([CardNo.MaceM, CardNo.Cheese], [CardNo.Wall, CardNo.Farm, CardNo.Slash], [CardNo.House]);
+    }
+
+    static DeckViewMgr Chooser => GameMgr._DeckViewMgr;
+
+    public void Dispose() => run.Dispose();
+
+    /// <summary>How many cards the deck gains or loses when the first listed card is taken. A swap only takes its card.</summary>
+    static readonly Dictionary<ChooserMode, int> Gains = new()
+    {
+        [ChooserMode.Delete] = -1, [ChooserMode.Sell] = -1, [ChooserMode.Sacrifice] = -1, [ChooserMode.Mining] = 0,
+        [ChooserMode.Copy] = 1, [ChooserMode.AdminCopy] = 2, [ChooserMode.Change] = 0, [ChooserMode.Reinforce] = 0,
+        [ChooserMode.Training] = 0, [ChooserMode.AdminUpgrade] = 0, [ChooserMode.Discount] = 0, [ChooserMode.Stock] = 0,
+        [ChooserMode.Swap] = -1, [ChooserMode.ViewAll] = 0,
+    };
+
+    public static IEnumerable<object[]> Modes => Gains.Keys.Select(mode => new object[] { mode.ToString() });
+
+    [Theory, MemberData(nameof(Modes))]
+    public void Every_mode_can_be_answered_and_gives_the_game_back(string name)
+    {
+        var (mode, gained) = (Enum.Parse<ChooserMode>(name), Gains[Enum.Parse<ChooserMode>(name)]);
+        var deck = run.Deck.AllCards.Count();
+        Chooser.Ask(Request(mode));
+        run.WaitForChooser();
+        Assert.Equal(0, Time.Scale);
+
+        while (Chooser.m_UseCheck)
+            run.AnswerChooser();
+
+        ExpectReleased();
+        Assert.Equal(deck + gained, run.Deck.AllCards.Count());
+    }
+
+    [Theory, MemberData(nameof(Modes))]
+    public void Every_mode_can_be_left_unless_a_swap_has_begun(string name)
+    {
+        var mode = Enum.Parse<ChooserMode>(name);
+        var deck = run.Deck.AllCards.Count();
+        Chooser.Ask(Request(mode));
+        run.WaitForChooser();
+
+        Assert.Equal(mode != ChooserMode.Swap, Chooser.CloseButton.Active);
+        if (mode == ChooserMode.Swap)
+            return;
+        run.Click(Chooser.CloseButton);
+        ExpectReleased();
+        Assert.Equal(deck, run.Deck.AllCards.Count());
+    }
+
+    [Fact]
+    public void A_chooser_with_nothing_to_pick_can_always_be_closed()
+    {
+        Chooser.Ask(new(ChooserMode.Swap) { Only = CardType.Quest });
+        Assert.Empty(run.WaitForChooser());
+        Assert.True(Chooser.CloseButton.Active);
+
+        run.Click(Chooser.CloseButton);
+        ExpectReleased();
+    }
+
+    [Fact]
+    public void A_refused_request_leaves_the_open_one_as_it_was()
+    {
+        var deck = run.Deck.AllCards.Count();
+        Chooser.Ask(new(ChooserMode.Delete));
+        run.WaitForChooser();
+
+        (Chooser.m_CopyCheck, Chooser.m_AdminCopyNum) = (true, 3);
+        Chooser.SetDeleteView();
+        Assert.False(Chooser.m_CopyCheck);
+        Assert.Equal(ChooserMode.Delete, Chooser.Mode);
+
+        run.AnswerChooser();
+        ExpectReleased();
+        Assert.Equal(deck - 1, run.Deck.AllCards.Count());
+    }
+
+    [Fact]
+    public void A_pause_held_over_a_confirmed_operation_keeps_time_stopped()
+    {
+        GameMgr._KeyMap.SetPause();
+        Assert.True(GameMgr._KeyMap.m_Pause);
+        Chooser.Ask(new(ChooserMode.Reinforce));
+        run.AnswerChooser();
+        run.StepSeconds(2.5f);
+
+        Assert.Equal(0, Time.Scale);
+        Assert.False(Chooser.m_UseCheck);
+    }
+
+    [Fact]
+    public void A_copied_hand_card_is_back_in_the_hand()
+    {
+        var mace = run.Hand.Single(card => card.Index == CardNo.MaceM);
+        Chooser.Ask(new(ChooserMode.Copy));
+        run.AnswerChooser(card => card == mace);
+        ExpectReleased();
+
+        Assert.True(mace.Active);
+        Assert.Contains(mace, run.Hand);
+        Assert.Equal(2, run.Deck.GetIndexList(CardNo.MaceM).Count);
+    }
+
+    [Fact]
+    public void An_offer_from_a_small_pool_shows_what_there_is_and_cancelling_keeps_it()
+    {
+        Chooser.SetCardView(40, (int)OfferDestination.DrawPile, free: false, CardType.Army, CardSkillType.None);
+        var offered = run.WaitForChooser().Select(card => card.Index).ToArray();
+        Assert.InRange(offered.Length, 1, 40);
+        Assert.Equal(offered.Length, offered.Distinct().Count());
+
+        run.Click(Chooser.CloseButton);
+        ExpectReleased();
+    }
+
+    [Fact]
+    public void The_pile_viewer_freezes_time_filters_by_tab_and_gives_time_back()
+    {
+        Chooser.SetCurDeckView(Pile.Draw);
+        var cards = run.WaitForChooser();
+        Assert.Equal(0, Time.Scale);
+        Assert.Equal(3, cards.Count);
+
+        Chooser.CategoryBtn(2);
+        run.StepUntil(() => Chooser.Grid.IsStill);
+        Assert.Equal([CardNo.Slash], Chooser.Grid.Cards.Where(card => card.Active).Select(card => card.Index));
+
+        run.Click(Chooser.CloseButton);
+        ExpectReleased();
+    }
+
+    static ChooserRequest Request(ChooserMode mode) => new(mode)
+    {
+        Value = mode switch { ChooserMode.AdminCopy => 2, ChooserMode.Change => CardNo.Wall, ChooserMode.Discount => 5, _ => 1 },
+        Training = (1, 2),
+        AdminPercent = 10,
+    };
+
+    void ExpectReleased()
+    {
+        run.LookAway();
+        run.StepUntil(() => Modal.IsGameIdle, withinSeconds: 8);
+        Assert.False(Chooser.m_UseCheck);
+        Assert.True(GameMgr.Instance.UI_Interaction);
+    }
+}

@@ -1,0 +1,59 @@
+namespace Vellmoor.Tests;
+
+public class DeveloperPanelTests : EventTest
+{
+    static QWEBOXUI Panel => GameMgr._EventMgr.m_QWEBOXUI;
+
+    [Fact]
+    public void The_keys_open_the_panel_only_while_developer_keys_are_on()
+    {
+        GameMgr._EventMgr.m_Cheat = false;
+        Run.Press(Key.M);
+        Run.Release(Key.M);
+        Run.Step();
+        Assert.False(Panel.IsOpen);
+
+        GameMgr._EventMgr.m_Cheat = true;
+        var gold = Run.Gold;
+        Run.Press(Key.Keypad1);
+        Run.Release(Key.Keypad1);
+        Run.Step();
+        Assert.Equal(gold + 1000, Run.Gold);
+        Run.Press(Key.M);
+        Run.Release(Key.M);
+        Run.Step();
+        Assert.True(Panel.IsOpen);
+    }
+
+    [Fact]
+    public void A_typed_random_event_opens_and_numbers_that_name_nothing_do_nothing()
+    {
+        Panel.CheatBoxUIActive();
+        Panel.IpField_RandEventNum.Text = "60";
+        Panel.IpField_BuildingNum.Text = "18";
+        Panel.IpField_CardNum.Text = "99999";
+        Panel.IpField_WaveNum.Text = "3";
+        GameMgr._BuildingMgr.List_Wall.Clear();
+        var deck = Run.Deck.AllCards.Count();
+        Panel.CheatBoxOKBtn();
+        Run.StepSeconds(1);
+
+        Assert.False(GameMgr._RandEvent.IsShown);
+        Assert.True(Modal.IsGameIdle);
+        Assert.Equal(deck, Run.Deck.AllCards.Count());
+        Assert.Equal("3", Panel.IpField_WaveNum.Text);
+
+        Panel.IpField_RandEventNum.Text = "22";
+        Panel.CheatBoxOKBtn();
+        Run.StepUntil(() => GameMgr._RandEvent.IsShown);
+        Assert.Equal(GameMgr._RandEvent.GetTitle(22), GameMgr._RandEvent.Txt_Title.Text);
+    }
+
+    [Fact]
+    public void Three_presses_of_the_score_button_add_a_hundred_and_fifty()
+    {
+        for (var press = 0; press < 3; press++)
+            Panel.ScoreGetBtn();
+        Assert.Equal(150, Panel.m_CheatScore);
+    }
+}

@@ -1,0 +1,215 @@
+namespace Vellmoor.Tests;
+
+/// <summary>The pause, the option frame and the settings window, worked through the pointer and the keys.</summary>
+public sealed class OptionTests : IDisposable
+{
+    readonly RunDriver run = new();
+
+    static KeyMap Pause => GameMgr._KeyMap;
+    static ExitButtonUI Exit => GameMgr._ExitUI;
+    static OptionUI Frame => Exit.m_OptionUI;
+    static SetUpUI SetUp => Frame.m_SetUpUI;
+    static OthersUI Others => SetUp.m_OthersUI;
+
+    public void Dispose() => run.Dispose();
+
+    [Fact]
+    public void ThePauseOutlastsTheFrameAndEscapeClosesOneLevelAtATime()
+    {
+        var (lit, dark) = (run.GiveCard(CardNo.House), run.GiveCard(CardNo.Wall));
+        lit.m_TrailEffect.Active = true;
+        run.Click(Pause.Btn_Pause);
+        Assert.Equal([lit], Pause.List_TrailCard);
+        Assert.False(lit.m_TrailEffect.Active);
+        Assert.Equal((0f, true, KeyMap.ResumeIcon), (Time.Scale, Pause.m_Pause, Pause.Img_Pause.Sprite!.Path));
+        Assert.True(GameMgr._CurDeck.CorNumCheck(BusyToken.Pause));
+
+        OpenKeyPanel();
+        run.Tap(Key.Escape);
+        Assert.Equal((true, false), (SetUp.Active, Others.Obj_KeyMap.Active));
+        run.Tap(Key.Escape);
+        Assert.Equal((true, false), (Frame.Active, SetUp.Active));
+        run.Tap(Key.Escape);
+        Assert.False(Frame.Active);
+        Assert.Equal((0f, true, KeyMap.ResumeIcon), (Time.Scale, Pause.m_Pause, Pause.Img_Pause.Sprite!.Path));
+        Assert.False(GameMgr._CurDeck.CorNumCheck(BusyToken.Options));
+
+        run.Click(Pause.Btn_Pause);
+        Assert.Equal((1f, false, KeyMap.PauseIcon), (Time.Scale, Pause.m_Pause, Pause.Img_Pause.Sprite!.Path));
+        Assert.Equal((true, false, 0), (lit.m_TrailEffect.Active, dark.m_TrailEffect.Active, Pause.List_TrailCard.Count));
+        Assert.False(GameMgr._CurDeck.CorNumCheck(BusyToken.Pause));
+    }
+
+    [Theory]
+    [InlineData(false, true, 0f, 1.5f)]
+    [InlineData(true, false, 0f, 1f)]
+    public void AccelerationChangesTheBaseButTimeWaitsForTheFrameToClose(bool before, bool after, float behind, float closed)
+    {
+        SaveData.Profile.AccelCheck = before;
+        Func.Instance.m_BasicTime = before ? Defines.InGameAccelTime : 1;
+        Func.SetTimeScale(Func.Instance.m_BasicTime);
+        OpenSetUp();
+        run.Click(SetUp.Tabs.Tabs[2]);
+        run.Click(Others.Obj_AccelLook);
+
+        Assert.Equal((after, behind), (SaveData.Profile.AccelCheck, Time.Scale));
+        run.Tap(Key.Escape);
+        run.Tap(Key.Escape);
+        Assert.Equal(closed, Time.Scale);
+        Assert.True(CurDeck.IsTimeAtBase);
+    }
+
+    [Fact]
+    public void ClosingTheFrameForgetsTheGiveUpQuestion()
+    {
+        run.Click(Exit.Btn_Option);
+        run.Click(Frame.Btn_GiveUp);
+        Assert.True(Frame.Obj_Src_GiveUp.Active);
+        run.Tap(Key.Escape);
+
+        run.Click(Exit.Btn_Option);
+        run.Click(Frame.Btn_Exit);
+        Assert.Equal((false, true), (Frame.Obj_Src_GiveUp.Active, Frame.Obj_Src_Exit.Active));
+        run.Click(Frame.Btn_Yes);
+        Assert.True(GameMgr._EventMgr.m_StartEvent.Img_LoadingFade.Active);
+        run.StepSeconds(1.4f);
+        Assert.Equal(GameScene.Name, run.Scene.Name);
+        run.StepSeconds(0.2f);
+        Assert.Equal(TitleScene.Name, run.Scene.Name);
+    }
+
+    [Fact]
+    public void GivingUpEndsTheRunAsADefeat()
+    {
+        run.Click(Exit.Btn_Option);
+        run.Click(Frame.Btn_GiveUp);
+        run.Click(Frame.Btn_Yes);
+        Assert.Equal((true, GameResult.GiveUp, false), (GameMgr._EventMgr.m_GameOver, SaveData.m_GameResult, Frame.Active));
+    }
+
+    [Fact]
+    public void SettingsOutliveARestartAndTheMusicSavesBehindTheFrame()
+    {
+        OpenSetUp();
+        var music = SetUp.m_Volume.Scb_BgmSound;
+        run.Drag(music, run.ScreenPointOf(music.XY - new Vector2(4, 0)));
+        Assert.Equal((0, VolumeUI.MuteIcon), (SetUp.m_Volume.m_BgmValue, SetUp.m_Volume.Img_BgmIcon.Sprite!.Path));
+        Assert.Equal((0f, 1f), (GameMgr._BgmMgr.m_Volume, SaveData.Profile.AllSoundVolume));
+
+        run.Click(SetUp.Tabs.Tabs[2]);
+        run.Click(Others.Obj_HPLook);
+        run.Click(Others.Obj_AccelLook);
+        run.Click(Others.Btn_Keys);
+        run.Click(Others.m_HotkeyMgr.m_HotKeys[0].Img_Back);
+        run.Tap(Key.Q);
+        Assert.Equal(["Q", "D", "None"], Others.m_HotkeyMgr.m_HotKeys.Take(3).Select(row => row.Txt_Key.Text));
+        run.ClickText(Texts.Get("settings.apply"));
+        run.StepSeconds(1.1f);
+        Assert.Equal(0f, Time.Scale);
+
+        run.Restart();
+        new RunChoices().Begin(run.App);
+        run.Step();
+        var profile = SaveData.Profile;
+        Assert.Equal((0f, false, true), (profile.BgmVolume, profile.HPLook, profile.AccelCheck));
+        Assert.Equal([Key.Q, Key.D, Key.None], profile.HotKey.Take(3));
+        OpenSetUp();
+        Assert.Equal((0f, VolumeUI.MuteIcon), (SetUp.m_Volume.Scb_BgmSound.Value, SetUp.m_Volume.Img_BgmIcon.Sprite!.Path));
+        run.Click(SetUp.Tabs.Tabs[2]);
+        Assert.Equal((false, true), (Others.Obj_HPLook.IsOn, Others.Obj_AccelLook.IsOn));
+        Assert.Equal(Defines.InGameAccelTime, Func.Instance.m_BasicTime);
+    }
+
+    [Fact]
+    public void ChoosingALanguageSavesItForTheNextStartAndEndsTheProgram()
+    {
+        OpenSetUp();
+        run.Click(SetUp.Tabs.Tabs[2]);
+        var before = SaveData.Profile.LanguageIndex;
+        run.Click(Others.Btn_Language);
+        run.Click(run.FindText("Français(French)"));
+
+        Assert.True(run.App.IsQuitting);
+        Assert.Equal(((int)Language.French, before), (SaveData.Profile.LoadLanguageIndex, SaveData.Profile.LanguageIndex));
+        Assert.Equal(("  Français(French)", Language.French), (Others.Txt_CurLanguage.Text, Others.Txt_CurLanguage.Language));
+        Assert.Equal(1f, SetUp.Txt_Alarm.Alpha);
+        run.Restart();
+        Assert.Equal((int)Language.French, SaveData.Profile.LoadLanguageIndex);
+    }
+
+    [Fact]
+    public void TheKeyPanelTakesOnlyItsKeysAndForgetsWhatWasNotApplied()
+    {
+        OpenKeyPanel();
+        var rows = Others.m_HotkeyMgr.m_HotKeys;
+        run.Click(rows[8].Img_Back);
+        run.Tap(Key.Enter);
+        run.Tap(Key.Digit1);
+        Assert.Equal("P", rows[8].Txt_Key.Text);
+        run.Tap(Key.BackQuote);
+        Assert.Equal("~", rows[8].Txt_Key.Text);
+        run.Tap(Key.Space);
+        Assert.Equal(("Space", "None"), (rows[8].Txt_Key.Text, rows[5].Txt_Key.Text));
+
+        run.Tap(Key.Escape);
+        Assert.Equal(Key.P, SaveData.Profile.HotKey[8]);
+        run.Click(Others.Btn_Keys);
+        Assert.Equal("Space", rows[8].Txt_Key.Text);
+        run.Tap(Key.A);
+        Assert.Equal("A", rows[0].Txt_Key.Text);
+
+        run.ClickText(Texts.Get("settings.reset"));
+        Assert.Equal(["A", "D", "Q", "E", "W", "Space", "R", "Tab", "P"], rows.Select(row => row.Txt_Key.Text));
+        Assert.Equal(Key.P, SaveData.Profile.HotKey[8]);
+    }
+
+    [Fact]
+    public void TheScreenMarksShowWhatTheProfileHolds()
+    {
+        SaveData.Profile.VSync = false;
+        OpenSetUp();
+        run.Click(SetUp.Tabs.Tabs[1]);
+        var graphics = SetUp.m_Graphic;
+        Assert.False(graphics.Obj_VsyncMark.IsOn);
+        run.ClickText(Texts.Get("settings.apply"));
+        Assert.False(SaveData.Profile.VSync);
+
+        run.Click(graphics.Obj_CheckMark);
+        Assert.Equal((true, true), (SaveData.Profile.FullScreen, run.App.Window.FullScreen));
+        run.Click(graphics.Obj_CheckMark);
+        Assert.Equal((false, false), (SaveData.Profile.FullScreen, run.App.Window.FullScreen));
+        run.ClickText(Texts.Get("settings.reset"));
+        Assert.Equal((true, true), (graphics.Obj_VsyncMark.IsOn, graphics.Obj_CheckMark.IsOn));
+        Assert.Equal((true, true), (SaveData.Profile.VSync, SaveData.Profile.FullScreen));
+    }
+
+    [Fact]
+    public void TheLastAutosaveShowsItsWaveAcrossEndlessCycles()
+    {
+        var saves = GameSaveMgr.Instance;
+        (saves.m_GameData.Data_Wave.WaveIndex, saves.m_GameData.Data_Wave.ClearNum, saves.m_GameData.Date) = (7, 1, "2026-12-28 17:00");
+        var path = Path.Combine(run.DataRoot, "SaveFile", "PlayFile", "Record1.dat");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, "");
+        run.Click(Exit.Btn_Option);
+        Assert.EndsWith(" Wave 37\n2026-12-28 17:00", Frame.Txt_LastSaveTime.Text);
+
+        run.Tap(Key.Escape);
+        File.Delete(path);
+        run.Click(Exit.Btn_Option);
+        Assert.False(Frame.Txt_LastSaveTime.Active);
+    }
+
+    void OpenSetUp()
+    {
+        run.Click(Exit.Btn_Option);
+        run.Click(Frame.Btn_SetUp);
+    }
+
+    void OpenKeyPanel()
+    {
+        OpenSetUp();
+        run.Click(SetUp.Tabs.Tabs[2]);
+        run.Click(Others.Btn_Keys);
+    }
+}

@@ -1,0 +1,242 @@
+namespace Vellmoor.Tests;
+
+public sealed class TitleMetaTests : DrivenTest
+{
+    void OpenTitle()
+    {
+        Mgr.Instance.m_TitleLoad = true;
+        Driver.Open(TitleScene.Build, TitleScene.Name);
+        Driver.Step();
+    }
+
+    [Fact]
+    public void The_card_page_shows_eight_a_page_with_locked_cards_last_and_one_empty_page_for_no_cards()
+    {
+        OpenTitle();
+        var dictionary = Mgr._titledic!;
+        Driver.Click(Mgr._TitleMgr!.Obj_Btn[1]);
+        Assert.True(dictionary.IsOpen);
+        Assert.DoesNotContain(188, dictionary.List_CardUnlock);
+        Assert.DoesNotContain(409, dictionary.List_CardUnlock);
+
+        Driver.Click(dictionary.Tab_Category.Tabs[1]);
+        var shown = dictionary.List_CurCard;
+        var locked = shown.FindIndex(dictionary.List_CardLock.Contains);
+        Assert.InRange(locked, 1, shown.Count - 1);
+        Assert.All(shown.Skip(locked), number => Assert.Contains(number, dictionary.List_CardLock));
+        Assert.Equal(shown.Count, shown.Distinct().Count());
+        Assert.Equal((shown.Count + 7) / 8, dictionary.m_PageNum);
+        Assert.Equal(8, Driver.All<Card>(card => card.m_State == CardState.Dic).Count);
+
+        while (dictionary.Pager.Obj_RightPageBtn.Active)
+            Driver.Click(dictionary.Pager.Obj_RightPageBtn);
+        var page = dictionary.m_SelectPageNum;
+        var last = Driver.All<Card>(card => card.m_State == CardState.Dic);
+        Assert.Equal(shown.Count - (page - 1) * 8, last.Count);
+        Assert.Equal(CardUI.Unknown, last[^1].m_CardUI.Txt_CardDescript.Text);
+        Assert.Equal(($"{2 * page - 1}", $"{2 * page}"), (dictionary.Txt_LeftPageNum.Text, dictionary.Txt_RightPageNum.Text));
+
+        // A leader's cards of the rarest kind and of one type: somewhere such a selection is empty.
+        var (leader, category, grade) = (from l in Enumerable.Range(0, 7) from c in Enumerable.Range(1, 4) from g in Enumerable.Range(1, 4) select (l, c, g))
+            .First(choice => !dictionary.Selection(choice.l, choice.c, choice.g).Any());
+        dictionary.LeaderSet(leader);
+        dictionary.CategorySet(category);
+        dictionary.GradeSet(grade);
+        Assert.Empty(dictionary.List_CurCard);
+        Assert.False(dictionary.Pager.Obj_RightPageBtn.Active);
+        Assert.False(dictionary.Pager.Obj_LeftPageBtn.Active);
+        Assert.Equal(("1", "2"), (dictionary.Txt_LeftPageNum.Text, dictionary.Txt_RightPageNum.Text));
+        Assert.Empty(Driver.All<Card>(card => card.m_State == CardState.Dic));
+        Assert.True(dictionary.Txt_Empty.Active);
+    }
+
+    [Fact]
+    public void An_enlarged_card_switches_to_its_upgrade_and_steps_on_across_pages()
+    {
+        OpenTitle();
+        var dictionary = Mgr._titledic!;
+        dictionary.DicOpen();
+        Driver.Click(dictionary.m_Card[7].m_CardUI.Img_CardBack);
+        Assert.True(dictionary.Obj_SelectCardPage.Active);
+        Driver.Click(dictionary.Img_ReinforceCheck);
+        var second = dictionary.List_CurCard[8];
+        Driver.Click(dictionary.Obj_RightCardBtn);
+        Assert.Equal(2, dictionary.m_SelectPageNum);
+        Assert.Equal(second, dictionary.m_SelectCard.Index);
+        Assert.True(dictionary.m_SelectCard.m_Info.Upgrade);
+        Driver.Tap(Key.Escape);
+        Assert.False(dictionary.IsOpen);
+    }
+
+    [Fact]
+    public void Every_advisor_page_holds_advisors_and_a_locked_one_cannot_be_opened()
+    {
+        OpenTitle();
+        var advisors = Mgr._Adviserdic!;
+        Mgr._titledic!.DicOpen();
+        Driver.Click(Mgr._titledic.Tab_DicCategory.Tabs[2]);
+        Assert.True(advisors.IsShown);
+        foreach (var tab in Enumerable.Range(0, TitleDic.LeaderTabs))
+        {
+            Driver.Click(Mgr._titledic.Tab_Category.Tabs[tab]);
+            var count = advisors.Shown.Count;
+            Assert.Equal(Math.Max(0, (count + 11) / 12 - 1), advisors.m_PageNum);
+            for (var page = 0; page <= advisors.m_PageNum; page++)
+            {
+                advisors.PageBtn(page);
+                Assert.Equal(Math.Min(12, count - 12 * page), Driver.All<AdviserDicIcon>().Count);
+            }
+        }
+        Assert.Equal(2, Pager.PagesFor(24, 12));
+
+        Driver.Click(Mgr._titledic.Tab_Category.Tabs[1]);
+        var locked = Driver.All<AdviserDicIcon>().First(icon => icon.Obj_Lock.Active);
+        Driver.Click(locked);
+        Assert.False(advisors.Obj_RightPage.Active);
+        var open = Driver.All<AdviserDicIcon>().First(icon => !icon.Obj_Lock.Active);
+        Driver.Click(open);
+        Assert.Equal(AdvisorTable.Current[open.m_Index].Name, advisors.Txt_AdName.Text);
+    }
+
+    [Fact]
+    public void The_locker_and_the_unlock_row_name_an_advisor_by_the_advisors_name()
+    {
+        OpenTitle();
+        var advisor = Defines.Lock_Merchant[1][0];
+        var name = AdvisorTable.Current[advisor].Name;
+        Assert.Contains(name, Mgr._cardlockermgr!.m_CardLocker[0].Txt_Tooltip.Split(", "));
+        Driver.Find<HeroDescript>().HeroSelectBtn(0);
+        Assert.Equal(name, Driver.Find<HeroDescript>().m_UnlockUI.Arr_UnlockIcon[1].Names);
+    }
+
+    [Fact]
+    public void Monsters_are_silhouettes_until_met_and_a_kind_of_every_map_is_listed_under_each()
+    {
+        SaveData.Profile.EnemyLock[0] = false;
+        OpenTitle();
+        var monsters = Mgr._mondic!;
+        var everywhere = EnemyTable.Current.Rows.First(row => row.Type == 0).Index;
+        foreach (var theme in Enumerable.Range(0, MonsterDic.Themes))
+            Assert.Contains(monsters.ThemeList(theme), box => box.m_UnitKind == everywhere);
+        Mgr._titledic!.DicOpen();
+        Driver.Click(Mgr._titledic.Tab_DicCategory.Tabs[1]);
+        var boxes = Driver.All<MonsterBoxUI>();
+        Assert.Equal(12, boxes.Count);
+        Driver.Click(boxes.First(box => box.m_IsOn));
+        Assert.False(monsters.Obj_RightPage.Active);
+        Driver.Click(boxes.Single(box => box.m_UnitKind == 1));
+        Assert.Equal(EnemyTable.Current.Rows[0].Name, monsters.Txt_Name.Text);
+    }
+
+    [Fact]
+    public void Building_pages_group_the_whole_list_once_and_going_back_keeps_the_counts()
+    {
+        var kinds = CardTable.Current.MakeRecords(upgraded: false).Where(card => card.Type == CardType.Build && card.Rarity > 0)
+            .DistinctBy(card => card.Name).Take(15).Select(card => new BuildRecord { Name = card.Name, Level = 1, Index = card.Index }).ToList();
+        var buildings = new List<BuildRecord>(kinds);
+        buildings.InsertRange(1, Enumerable.Repeat(kinds[0], 4));
+        buildings.AddRange(Enumerable.Repeat(new BuildRecord { Name = kinds[0].Name, Level = 2, Index = kinds[0].Index }, 2));
+        SaveData.Profile.List_GameRecord.Add(new() { List_Building = buildings, Map = -1 });
+        OpenTitle();
+        var statistics = Mgr._statistics!;
+        Driver.Click(Mgr._TitleMgr!.Obj_Btn[2]);
+
+        List<string> PageNames() => [.. statistics.BuildIconList.Where(icon => icon.Active).Select(icon => icon.Txt_Name.Text)];
+        var seen = new List<string>(PageNames());
+        var first = PageNames();
+        while (statistics.m_Build_PageNum < statistics.m_Build_LastPage)
+        {
+            Driver.Click(Driver.Find<IconButton>("BuildingsRight"));
+            seen.AddRange(PageNames());
+        }
+        Assert.Equal(3, statistics.m_Build_LastPage + 1);
+        Assert.Equal(16, seen.Count);
+        Assert.Equal(seen.Count, seen.Distinct().Count());
+        Assert.Single(seen, name => name.EndsWith(" x 5", StringComparison.Ordinal));
+        Assert.Single(seen, name => name.EndsWith(" x 2", StringComparison.Ordinal));
+        while (statistics.m_Build_PageNum > 0)
+            Driver.Click(Driver.Find<IconButton>("BuildingsLeft"));
+        Assert.Equal(first, PageNames());
+        Assert.Equal(Texts.Get("title.map.Basic.name"), statistics.Txt_Map.Text);
+        Assert.False(statistics.Img_MapIcon.Active);
+    }
+
+    [Fact]
+    public void The_totals_count_wins_the_longest_run_and_the_first_best_score()
+    {
+        bool[] results = [true, true, false, true, true, true];
+        SaveData.Profile.List_GameRecord.AddRange(results.Select((won, i) => new GameRecord
+        {
+            Clear = won,
+            Score = i is 1 or 4 ? 900 : 100,
+            PollutionLevel = i,
+            PlayTime = i == 0 ? 3725.9f : 0,
+            Map = 1,
+            PlayerNum = i == 5 ? 12 : 0,
+        }));
+        SaveData.Profile.AchievmentLock[3] = false;
+        SaveData.Profile.Review = true;
+        OpenTitle();
+        var statistics = Mgr._statistics!;
+        statistics.StatisticsOpen();
+        Driver.Click(statistics.Tab_Category.Tabs[1]);
+        var log = statistics.m_Log;
+        Assert.EndsWith(" 5", log.Total("wins"));
+        Assert.EndsWith(" 1", log.Total("losses"));
+        Assert.EndsWith(" 3", log.Total("streak"));
+        Assert.EndsWith(" 900(1)", log.Total("score"));
+        Assert.EndsWith(" 01:02:05", log.Total("time"));
+        Assert.False(log.Bats[1, 0].Active);
+        Assert.False(log.Bats[1, 2].Active);
+        Assert.True(log.Bats[1, 1].Active);
+
+        var achievements = log.m_Ach;
+        Assert.Equal(4, achievements.Pager.Pages);
+        Assert.Equal(12, Driver.All<Ach_Icon>().Count);
+        while (achievements.Pager.Obj_RightPageBtn.Active)
+            Driver.Click(achievements.Pager.Obj_RightPageBtn);
+        Assert.Equal(9, Driver.All<Ach_Icon>().Count);
+        Driver.Click(statistics.Tab_Category.Tabs[0]);
+        Driver.Click(statistics.Tab_Category.Tabs[1]);
+        Assert.Equal("Achievements(1/45)", achievements.Txt_Ach.Text);
+    }
+
+    [Fact]
+    public void The_leaderboard_says_that_no_service_is_connected()
+    {
+        OpenTitle();
+        var statistics = Mgr._statistics!;
+        statistics.StatisticsOpen();
+        Driver.Click(statistics.Tab_Category.Tabs[2]);
+        Assert.True(Driver.ShowsText("No game service is connected"));
+        Driver.Click(statistics.m_RankBoard.Tab_Leader.Tabs[3]);
+        Assert.Equal(3, statistics.m_RankBoard.m_lastNum);
+        Assert.Single(statistics.m_RankBoard.Obj_LeaderScript, panel => panel.Active);
+    }
+
+    [Fact]
+    public void Queued_achievements_show_once_each_in_order()
+    {
+        OpenTitle();
+        var alarm = Mgr.m_AchAlarm!;
+        alarm.AchAlarmSet(4);
+        alarm.AchAlarmSet(7);
+        alarm.AchAlarmSet(4);
+        alarm.AchAlarmSet(9);
+        var shown = new List<string>();
+        for (var i = 0; i < 400 && (alarm.IsShown || alarm.List_Ach.Count > 0); i++)
+        {
+            if (alarm.IsShown && (shown.Count == 0 || shown[^1] != alarm.Txt_Name.Text))
+                shown.Add(alarm.Txt_Name.Text);
+            Driver.Step();
+        }
+        Assert.Equal([Texts.Get("achievement.4.name"), Texts.Get("achievement.7.name"), Texts.Get("achievement.9.name")], shown);
+    }
+
+    [Theory]
+    [InlineData(3725.9f, "01:02:05")]
+    [InlineData(0f, "00:00:00")]
+    [InlineData(36000f, "10:00:00")]
+    public void A_play_time_reads_as_hours_minutes_and_seconds(float seconds, string text) =>
+        Assert.Equal(text, Statistics.TimeText(seconds));
+}

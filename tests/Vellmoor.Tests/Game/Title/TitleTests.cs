@@ -1,0 +1,222 @@
+namespace Vellmoor.Tests;
+
+public sealed class TitleTests : DrivenTest
+{
+    void OpenTitle()
+    {
+        Driver.Open(TitleScene.Build, TitleScene.Name);
+        Driver.Step();
+    }
+
+    /// <summary>Clicks the button that is shown with this caption.</summary>
+    void Press(string caption) =>
+        Driver.Click(Driver.Find<TextButton>(button => button.Caption.PlainText == caption && Driver.CanReach(button)));
+
+    /// <summary>Skips the opening, as a player would.</summary>
+    void PastOpening()
+    {
+        OpenTitle();
+        Driver.Tap(Key.Escape);
+        Driver.StepSeconds(1.2f);
+    }
+
+    [Fact]
+    public void A_new_run_starts_from_the_title_with_the_chosen_leader_and_map()
+    {
+        OpenTitle();
+        Assert.True(Mgr._Opening!.IsShown);
+        Driver.Tap(Key.Escape);
+        Driver.StepSeconds(0.5f);
+        Assert.False(Mgr._BGMMgr!.m_Audio[Track.Title].IsPlaying);
+        Driver.StepSeconds(0.7f);
+        Assert.False(Mgr._Opening.IsShown);
+        Assert.True(Mgr._BGMMgr.m_Audio[Track.Title].IsPlaying);
+
+        Press("New Game");
+        Driver.StepSeconds(0.7f);
+        var description = Driver.Find<HeroDescript>();
+        Assert.Equal(0, description.m_Index);
+        Driver.Click(Driver.Find<LeaderBox>("LeaderBox2"));
+        Assert.Equal("The Builder", description.Txt_LeaderTitle.Text);
+        Press("Next");
+        Driver.StepSeconds(0.7f);
+        var maps = Driver.Find<MapBox>();
+        Assert.Equal(MapThema.Random, Func.Instance.m_Mapthema);
+        Assert.Equal(GameLevel.Normal, Func.Instance.m_GameLevel);
+        Assert.True(maps.Obj_TutoTog.IsOn);
+        Assert.Equal("0/20", maps.Txt_P_Percent.Text);
+        Assert.False(maps.Img_P_RightDir.Interactable);
+        Driver.Click(Driver.Find<Button>("MapDesert"));
+        Driver.Click(maps.Obj_TutoTog);
+        Driver.Click(maps.Obj_StartBtn);
+
+        var seconds = Driver.StepUntil(() => Driver.Scene.Name == GameScene.Name, 5);
+        Assert.InRange(seconds, 2.9f, 3.2f);
+        Assert.Equal(LeaderKind.Builder, SaveData.LeaderIndex);
+        Assert.Equal(MapThema.Desert, Func.Instance.m_Mapthema);
+        Assert.True(Func.Instance.TutorialOff);
+        Assert.True(Func.Instance.SceneLoad);
+        Assert.Equal(2, SaveData.Profile.SelectLeaderIndex);
+        Driver.StepSeconds(1);
+        Assert.NotNull(GameMgr._CurDeck);
+    }
+
+    [Fact]
+    public void Coming_back_plays_no_opening_and_a_random_leader_is_not_preselected()
+    {
+        OpenTitle();
+        Mgr.Instance.m_TitleLoad = true;
+        SaveData.Profile.SelectLeaderIndex = VellmoorData.RandomLeader;
+        OpenTitle();
+        Assert.False(Mgr._Opening!.IsShown);
+        Assert.True(Mgr._BGMMgr!.m_Audio[Track.Title].IsPlaying);
+        Press("New Game");
+        Driver.StepSeconds(0.7f);
+        Assert.Equal(0, Driver.Find<HeroDescript>().m_Index);
+    }
+
+    [Fact]
+    public void Escape_acts_once_a_press_and_steps_back_one_layout()
+    {
+        PastOpening();
+        var title = Mgr._TitleMgr!;
+        Press("Dictionary");
+        Driver.Tap(Key.Escape);
+        Assert.False(Mgr._titledic!.IsOpen);
+        Assert.False(title.Obj_ExitWarning.Active);
+        Driver.Tap(Key.Escape);
+        Assert.True(title.Obj_ExitWarning.Active);
+        Driver.Tap(Key.Escape);
+        Assert.False(title.Obj_ExitWarning.Active);
+
+        Press("New Game");
+        Driver.Tap(Key.Escape);
+        Assert.True(title.IsChoosing);
+        Driver.StepSeconds(0.6f);
+        Driver.Click(title.Obj_Start);
+        Driver.StepSeconds(0.6f);
+        Driver.Tap(Key.Escape);
+        Assert.False(Driver.Find<MapBox>().m_Act);
+        Assert.True(title.IsChoosing);
+        Driver.Tap(Key.Escape);
+        Assert.False(title.IsChoosing);
+    }
+
+    [Fact]
+    public void The_review_prompt_shows_once_after_two_won_games()
+    {
+        SaveData.Profile.List_GameRecord.AddRange([new() { Clear = true }, new() { Clear = true }]);
+        PastOpening();
+        Assert.True(Driver.Find<ReviewMain>().IsShown);
+        Assert.True(SaveData.Profile.Review);
+        OpenTitle();
+        Assert.False(Driver.Find<ReviewMain>().IsShown);
+    }
+
+    [Theory]
+    [InlineData(99, 1)]
+    [InlineData(-3, 1)]
+    [InlineData(7, 7)]
+    public void A_stored_language_that_names_none_falls_back_to_the_systems(int stored, int used)
+    {
+        SaveData.Profile.LoadLanguageIndex = stored;
+        OpenTitle();
+        Assert.Equal((used, used), (SaveData.Profile.LanguageIndex, SaveData.Profile.LoadLanguageIndex));
+        Assert.Equal((Language)used, Texts.Language);
+    }
+
+    [Fact]
+    public void Pollution_steps_stop_at_the_ceiling_and_the_tooltip_lists_each_rule()
+    {
+        SaveData.Profile.m_PollutionMax = 3;
+        PastOpening();
+        var maps = Driver.Find<MapBox>();
+        Press("New Game");
+        Driver.StepSeconds(0.6f);
+        Press("Next");
+        Driver.StepSeconds(0.6f);
+        Driver.MoveTo(maps.Img_P_RightDir);
+        Driver.Press();
+        Driver.StepSeconds(1.5f);
+        Driver.Release();
+        Assert.Equal(3, SaveData.Profile.m_PollutionLevel);
+        Assert.False(maps.Img_P_RightDir.Interactable);
+        var tooltip = GameMgr.Instance.Str_PollutionDescript;
+        Assert.Equal(3, tooltip.Split("<color=#FFD74DFF>").Length - 1);
+        Assert.StartsWith(Texts.Get("title.pollution.base").Split("\\n")[0], tooltip);
+        Assert.Equal(MapBox.PollutionTooltip(3, Texts.Get("title.pollution.base")), tooltip);
+    }
+
+    [Fact]
+    public void A_continued_run_gets_the_same_tooltip_base_without_the_map_panel()
+    {
+        PastOpening();
+        var maps = Driver.Find<MapBox>();
+        maps.SavePollutionDescript(2);
+        var unopened = GameMgr.Instance.Str_PollutionDescript;
+        maps.MapBoxActive(true);
+        SaveData.Profile.m_PollutionLevel = 2;
+        maps.PollutionUpdate();
+        Assert.Equal(unopened, GameMgr.Instance.Str_PollutionDescript);
+    }
+
+    [Fact]
+    public void The_achievement_pass_skips_games_without_a_map_or_a_leader()
+    {
+        var games = SaveData.Profile.List_GameRecord;
+        games.Add(new() { Clear = true, Map = -1, PlayerNum = 2 });
+        games.Add(new() { Clear = true, Map = 1, PlayerNum = 13 });
+        games.Add(new() { Clear = true, Map = 0, PlayerNum = 9 });
+        SaveData.Profile.m_PollutionMax = 12;
+        PastOpening();
+        Driver.StepSeconds(3);
+        Assert.False(SaveData.Profile.AchievmentLock[42]);
+        Assert.True(SaveData.Profile.AchievmentLock[43]);
+        Assert.True(SaveData.Profile.AchievmentLock[44]);
+    }
+
+    [Fact]
+    public void Links_left_empty_hide_their_buttons_and_the_credits_roll_from_the_top_each_time()
+    {
+        PastOpening();
+        Assert.False(Mgr._TitleMgr!.Obj_Survey.Active);
+        Assert.Null(Driver.Find<ReviewMain>().Obj_ReviewYes);
+        Assert.Empty(Driver.Find<SurveyUI>().Btn_Link);
+
+        var credits = Driver.Find<CreditUI>();
+        Press("Credits");
+        var start = credits.Obj_Credit.LocalY;
+        Driver.StepSeconds(3.5f);
+        Assert.False(credits.Img_Btn.Interactable);
+        Driver.StepSeconds(1);
+        Assert.True(credits.Img_Btn.Interactable);
+        Assert.True(credits.Obj_Credit.LocalY > start);
+        Driver.Tap(Key.Escape);
+        Assert.False(credits.IsShown);
+        Press("Credits");
+        Assert.Equal(start, credits.Obj_Credit.LocalY);
+    }
+
+    [Fact]
+    public void The_random_box_names_nothing_keeps_its_gold_and_starts_with_one_of_the_six()
+    {
+        PastOpening();
+        Press("New Game");
+        Driver.StepSeconds(0.7f);
+        var description = Driver.Find<HeroDescript>();
+        var boxes = Driver.Find<ChoiceLeader>();
+        Driver.Click(boxes.Obj_RightDir);
+        Driver.Click(Driver.Find<LeaderBox>("LeaderBox6"));
+        Assert.Equal(("???", UiColor.Gold), (description.Txt_PassiveName.Text, description.Txt_PassiveName.Color));
+        Assert.False(description.m_UnlockUI.Active);
+        Driver.Click(Driver.Find<LeaderBox>("LeaderBox4"));
+        Assert.Equal(UiColor.Gold, description.Txt_ActiveName.Color);
+        Assert.True(description.m_UnlockUI.Active);
+        Driver.Click(Driver.Find<LeaderBox>("LeaderBox6"));
+        Press("Next");
+        Driver.StepSeconds(0.7f);
+        Driver.Click(Driver.Find<MapBox>().Obj_StartBtn);
+        Assert.Equal(VellmoorData.RandomLeader, SaveData.Profile.SelectLeaderIndex);
+        Assert.InRange((int)SaveData.LeaderIndex, 0, 5);
+    }
+}

@@ -1,0 +1,57 @@
+namespace Vellmoor.Playtest;
+
+/// <summary>The pause, the option frame and the settings window of a run.</summary>
+sealed class SettingsShots : IShots
+{
+    static OptionUI Frame => GameMgr._ExitUI.m_OptionUI;
+    static OthersUI Others => Frame.m_SetUpUI.m_OthersUI;
+
+    public IEnumerable<Shot> Shots =>
+    [
+        new("paused", game =>
+        {
+            Run(game);
+            game.Click(GameMgr._KeyMap.Btn_Pause);
+        }),
+        new("options", Options),
+        new("give-up", game =>
+        {
+            Options(game);
+            game.Click(Frame.Btn_GiveUp);
+        }),
+        new("settings", game => Settings(game, tab: 0)),
+        new("settings-screen", game => Settings(game, tab: 1)),
+        new("settings-game", game => Settings(game, tab: 2)),
+        new("settings-languages", game =>
+        {
+            Settings(game, tab: 2);
+            game.Click(Others.Btn_Language);
+        }),
+        new("settings-keys", game =>
+        {
+            Settings(game, tab: 2);
+            game.Click(Others.Btn_Keys);
+            game.Click(Others.m_HotkeyMgr.m_HotKeys[2].Img_Back);
+        }),
+    ];
+
+    static void Run(Driver game)
+    {
+        new RunChoices().Begin(game.App);
+        game.Step();
+    }
+
+    static void Options(Driver game)
+    {
+        Run(game);
+        game.Click(GameMgr._ExitUI.Btn_Option);
+    }
+
+    static void Settings(Driver game, int tab)
+    {
+        Options(game);
+        game.Click(Frame.Btn_SetUp);
+        if (tab != 0)
+            game.Click(Frame.m_SetUpUI.Tabs.Tabs[tab]);
+    }
+}
