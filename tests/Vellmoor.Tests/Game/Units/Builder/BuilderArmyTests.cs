@@ -214,4 +214,22 @@ public sealed class BuilderArmyTests : ArmyTest
             Assert.Equal(gone, Run.StepUntil(() => !ambusher.Active, withinSeconds: 5), 0.1f);
         Assert.Equal((false, spot), (ambusher.Active, ambusher.X));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnArbalestersBoltPassesThroughTheFirstEnemiesOnItsLine(bool master)
+    {
+        if (master)
+            Run.Grant(Advisor.CrossBowMaster);
+        var bowman = Post(CardNo.CrossBowM);
+        Assert.True(GameMgr._DeckMgr.m_UseGuardCheck);
+        Assert.InRange(bowman.X - Wall.X, 0.8f, 1.2f);
+        var line = new[] { 2f, 2.4f, 2.8f, 3.2f, 3.6f }.Select(distance => FoeBefore(bowman, distance)).ToList();
+        Run.StepUntil(() => line.Any(foe => foe.Blows.Count > 0));
+        Run.StepSeconds(0.6f);
+        var pierced = 2 + (master ? Advisor.CrossBowMaster.ValueA : 0);
+        Assert.InRange(pierced, 2, line.Count - 1);
+        Assert.Equal(line.Select((_, place) => place < pierced ? 1 : 0), line.Select(foe => foe.Blows.Count));
+    }
 }
