@@ -5,15 +5,12 @@ sealed partial class AdminMgr
     // PENDING: the state of the cards whose effects are not written yet.
     public int m_Admin608Num;
 
-    public int m_Admin270Num, m_Admin273Num, m_Admin374Num, m_Admin542Num;
+    public int m_Admin374Num, m_Admin542Num;
     public float m_ExpBoost = 1;
 
     public List<Meadow> List_Meadow = []; // PENDING: the running fields
 
     // PENDING: what the piles and slots ask of this class.
-    public void AdminEffect228(Card card) { }
-    public void AdminEffect266(Card card) { }
-    public void AdminEffect268(Card card) { }
     public int m_Admin566Value;
     public int m_Admin556Num;
     public bool m_Admin722Check;

@@ -102,9 +102,9 @@ sealed partial class WaveMgr : ScreenCanvas
     /// <summary>A wave is cleared: the soldiers of the quiet sides may roam again.</summary>
     public void SetAlarmFree() => GameMgr._PoolMgr.TeamUnitFreeCheck();
 
-    public bool RightAlarmCheck() => GameMgr._DisturbMgr.m_WarningCardAlarm || IsAttacked(WaveDir.Right);
+    public bool RightAlarmCheck() => GameMgr._DisturbMgr.IsWarned(right: true) || IsAttacked(WaveDir.Right);
 
-    public bool LeftAlarmCheck() => IsAttacked(WaveDir.Left);
+    public bool LeftAlarmCheck() => GameMgr._DisturbMgr.IsWarned(right: false) || IsAttacked(WaveDir.Left);
 
     /// <summary>Takes an enemy out of its wave.</summary>
     public void ListIncludeCheck(GameUnit unit) => List_WaveList.Find(wave => wave.Contains(unit))?.Remove(unit);

@@ -69,7 +69,7 @@ public sealed class WaveTests
     }
 
     [Fact]
-    public void A_clear_frees_the_side_of_the_oldest_wave_and_the_warning_card_alarms_only_the_right()
+    public void A_clear_frees_the_side_of_the_oldest_wave()
     {
         using var run = new RunDriver();
         Waves.AlarmDirUpdate(WaveDir.Left);
@@ -79,9 +79,6 @@ public sealed class WaveTests
         Waves.AlarmDirUpdate(WaveDir.AllDir);
         Waves.SetAlarmFree();
         Assert.Equal((true, true), (Waves.LeftAlarmCheck(), Waves.RightAlarmCheck()));
-        Waves.SetAlarmFree();
-        GameMgr._DisturbMgr.m_WarningCardAlarm = true;
-        Assert.Equal((false, true), (Waves.LeftAlarmCheck(), Waves.RightAlarmCheck()));
     }
 
     public static TheoryData<int> Sheets => [.. Enumerable.Range(0, WaveTable.SheetCount)];

@@ -7,6 +7,10 @@ public sealed class TitleSetUpTests : DrivenTest
     public void EscapeClosesTheKeyPanelAndThenTheWindow()
     {
         Driver.Open(TitleScene.Build, TitleScene.Name);
+        // A first launch plays the opening; skip it, as a player would.
+        Driver.Step();
+        Driver.Tap(Key.Escape);
+        Driver.StepSeconds(1.2f);
         var window = Show(new SetUpUI());
         Driver.Step();
         window.ActiveBtn();

@@ -1,0 +1,112 @@
+namespace Vellmoor.Tests;
+
+/// <summary>Administration cards that hurt one unit, or heal and harden the garrison of a wall.</summary>
+public sealed class FighterCardTests : CardTest
+{
+    static AdminMgr Admin => GameMgr._AdminMgr;
+
+    Card Card(int number, int a = 0, int b = 0, int c = 0, int citizens = 0) => Give(number, edit: record =>
+        (record.Effect_ValueA, record.Effect_ValueB, record.Effect_ValueC, record.PopCost) = (a, b, c, citizens));
+
+    void PlayOn(Card card, Node target)
+    {
+        Game.PlayOn(card, target);
+        Game.WaitForDeck();
+    }
+
+    void UnderMultiUse(int uses)
+    {
+        Game.Play(Card(CardNo.MultiUse, a: uses, c: 30));
+        Game.WaitForDeck();
+    }
+
+    // Five uses on a fresh soldier: all the health, but growth only on the first three, each at once.
+    [Theory]
+    [InlineData(0, 5, 100, 3)]
+    [InlineData(3, 1, 20, 0)]
+    public void GrowthTonicHealsForEveryUseButGrowsAUnitThreeTimesInItsLife(int grown, int uses, int gain, int steps)
+    {
+        var soldier = Game.Recruit(CardNo.WatchM);
+        soldier.m_InjectionNum = grown;
+        var (health, scale, height) = (soldier.m_MaxHP, soldier.LocalScale.X, soldier.Y);
+        if (uses > 1)
+            UnderMultiUse(uses);
+        PlayOn(Card(CardNo.GrowthSerum, a: 20), soldier);
+        Assert.Equal((health + gain, health + gain), (soldier.m_MaxHP, soldier.m_HP));
+        Assert.Equal(scale * MathF.Pow(1.3f, steps), soldier.LocalScale.X, 3);
+        Assert.Equal(height + steps * 0.08f, soldier.Y, 3);
+        Assert.Equal(grown + steps, soldier.m_InjectionNum);
+    }
+
+    [Fact]
+    public void ASlashUnderSeveralUsesDealsNoMoreThanTheMostDamage()
+    {
+        var foe = Game.PutStrawFoe(Game.RightWall.X + 3);
+        GameMgr._WaveMgr.List_Enemy.Add(foe);
+        UnderMultiUse(3);
+        PlayOn(Card(CardNo.Slash, a: 4000), foe);
+        Assert.Equal([Defines.MaximumDamage], foe.Blows);
+    }
+
+    [Fact]
+    public void ABlessingShieldsByTheUsesButRaisesHealthOnceAndKeepsAFullUnitFull()
+    {
+        var soldier = Game.Recruit(CardNo.WatchM);
+        var health = soldier.m_MaxHP;
+        UnderMultiUse(2);
+        PlayOn(Card(CardNo.Blessing, a: 3, b: 5), Game.RightWall);
+        var shield = soldier.m_Buff.GetValue(BuffIdx.Shield);
+        Assert.Equal((health + 5, health + 5, 6f), (soldier.m_HP, soldier.m_MaxHP, shield));
+    }
+
+    // A unit of 5 HP and one of plenty at the wall; 10 % of 5 is rounded down, but to no less than 1.
+    [Theory]
+    [InlineData(CardNo.HardTraining)]
+    [InlineData(CardNo.Sparring)]
+    public void ADrillWoundsByPercentBuffsTheSurvivorsAndHoldsItsCitizensUntilItEnds(int number)
+    {
+        var buff = number == CardNo.HardTraining ? BuffIdx.Training : BuffIdx.Fight;
+        var (weak, strong) = (Game.Recruit(CardNo.WatchM), Game.Recruit(CardNo.WatchM));
+        (weak.m_MaxHP, weak.m_HP, strong.m_MaxHP, strong.m_HP) = (5, 5, 200, 200);
+        PlayOn(Card(number, a: 10, b: 4, c: 20, citizens: 1), Game.RightWall);
+        Assert.Equal(4, weak.m_HP);
+        Assert.InRange(strong.m_HP, 170, 199);
+        var busy = GameMgr._PopUI.m_CurPopNum;
+        Assert.Equal((4f, 1), (strong.m_Buff.GetValue(buff), Game.Slots.Count));
+        Game.Slots.ForEach(slot => slot.var_time = slot.sum_time);
+        Game.StepUntil(() => Game.Slots.Count == 0);
+        Assert.Equal(busy - 1, GameMgr._PopUI.m_CurPopNum);
+    }
+
+    [Fact]
+    public void AContinuedDrillOnlyGetsItsSlotBack()
+    {
+        var soldier = Game.Recruit(CardNo.WatchM);
+        var health = soldier.m_HP;
+        var drill = Card(CardNo.HardTraining, a: 50, b: 4, c: 20, citizens: 1);
+        drill.List_Wall.Add(Game.RightWall);
+        SaveData.Profile.CallGameData = true;
+        try
+        {
+            Admin.AdminCardCheck(drill);
+        }
+        finally
+        {
+            SaveData.Profile.CallGameData = false;
+        }
+        Assert.Equal((health, 0f, 1), (soldier.m_HP, soldier.m_Buff.GetValue(BuffIdx.Training), Game.Slots.Count));
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void SecondWindOpensItsSlotOnlyAtAWall(bool atWall, int slots)
+    {
+        var soldier = Game.Recruit(CardNo.WatchM);
+        var wind = Card(CardNo.OverHeal, a: 15, c: 20);
+        if (atWall)
+            wind.List_Wall.Add(Game.RightWall);
+        Admin.AdminCardCheck(wind);
+        Assert.Equal((slots, atWall ? 15f : 0), (Game.Slots.Count, soldier.m_Buff.GetValue(BuffIdx.OverHeal)));
+    }
+}
