@@ -5,8 +5,7 @@ sealed partial class AdminMgr
     // PENDING: the state of the cards whose effects are not written yet.
     public int m_Admin608Num;
 
-    public int m_Admin374Num, m_Admin542Num;
-    public float m_ExpBoost = 1;
+    public int m_Admin542Num;
 
     public List<Meadow> List_Meadow = []; // PENDING: the running fields
 
@@ -14,7 +13,6 @@ sealed partial class AdminMgr
     public int m_Admin566Value;
     public int m_Admin556Num;
     public bool m_Admin722Check;
-    public List<BonusSlot> List_Admin279Slot = [];
     public List<BonusSlot> List_Admin557Slot = [];
     public List<BonusSlot> List_Admin742Slot = [];
     public List<Admin507Info> List_Admin507 = [];
@@ -25,7 +23,6 @@ sealed partial class AdminMgr
     public float m_Admin469Num; // PENDING: what the buildings ask of it
     public int m_Admin641Num; // PENDING: what the buildings ask of it
     public void CoverUpTiles(List<GroundTile> tiles) => tiles.ForEach(tile => { tile.m_Building?.GhostImgSet(tile.m_CoverUpNum > 0); if (tile.m_Building is null) tile.m_Wall?.GhostImgSet(tile.m_CoverUpNum > 0); }); // PENDING: what the buildings ask of it
-    public void KillNumUp() { } // PENDING: the kill counters
     public int m_Admin543Num; // PENDING: its card
     public CardType Type_Admin263; // PENDING: offer cards of this type after a swap
 }

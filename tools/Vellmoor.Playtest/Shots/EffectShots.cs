@@ -14,6 +14,7 @@ sealed class EffectShots : IShots
         new($"missiles-{moment.Name}", game => Stage(game, Missiles, moment.Seconds, areHittable: false)),
         new($"hazards-{moment.Name}", game => Stage(game, Hazards, moment.Seconds)),
         new($"fliers-{moment.Name}", game => Stage(game, Fliers, moment.Seconds, areHittable: false)),
+        new($"spells-{moment.Name}", game => Stage(game, Spells, moment.Seconds)),
     });
 
     static BEffectMgr Effects => GameMgr._BEffectMgr;
@@ -90,6 +91,16 @@ sealed class EffectShots : IShots
         unit => Take<StoneBullet>().StoneBulletSet(unit, true),
         unit => Take<Balt>(bolt => bolt.SpearSet(unit)).ThrowSpear(false, Hand(unit)),
         unit => Take<ElectricEffect>().ElectricActive(1, Aim(unit, -2), 3),
+    ];
+
+    /// <summary>The spells of the administration cards that strike the ground.</summary>
+    static Action<GameUnit>[] Spells =>
+    [
+        unit => Take<GoldArrow>().ThrowGoldSpear(false, unit.Position + new Vector3(-5, 3.5f, 0), unit.Position, 1),
+        unit => Take<TrickAttack>().TrickAttackSet(unit.Position, 1),
+        unit => Take<FetterBox>().FetterOn(unit.Position, 3),
+        unit => Take<GoldNiddle>().GoldNiddleSet(unit.Position, 3, 1),
+        unit => Take<ExecutionEffect>().ExecutionSet(unit.Position, 1),
     ];
 
     static T Take<T>(Action<T>? prepare = null) where T : Node, new()

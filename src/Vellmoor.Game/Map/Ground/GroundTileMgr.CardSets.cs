@@ -7,7 +7,7 @@ sealed partial class GroundTileMgr
 {
     static readonly HashSet<int> AreaCards =
     [
-        OldAreaStrike, OldAreaStrike2, Egg, OldAreaSpell, OldSoulBlast, GoldenSpear, TrickAttack, Fetter, GoldNeedles,
+        OldAreaStrike, OldAreaStrike2, Egg, OldAreaSpell, OldSoulBlast, GoldenSpear, CardNo.TrickAttack, Fetter, GoldNeedles,
         Execution, ForcedMarch, TrebuchetShot, Withdrawal, Tarpaulin, FireWall, Oil, TimeBomb, Laser, PlaguePill,
         ThunderStorm, BioField, BioStrike, FrogPotion, ScrapRain, SoulField, SoulBlast, DarkMagic, CursedGround,
         CapitalSentence, Wail, CardNo.Exemption, Pollen, CardNo.Vine, Tornado, DimensionDoor, PikeTrap, Broadside, Bombardment,

@@ -3,6 +3,10 @@ namespace Vellmoor.Game;
 // Choosing a target, and the swing. One play of the attack clip is one swing; its end decides on the next.
 abstract partial class Soldier
 {
+    const string MuzzleFlash = "muzzle-flash";
+
+    Flourish? muzzleFlash;
+
     /// <summary>Seconds from the start of the present clip to its blow, at attack speed 1.</summary>
     protected virtual float m_AtkDelay => m_SkelAni.ImpactOf(m_SkelAni.Clip!);
 
@@ -133,8 +137,32 @@ abstract partial class Soldier
     /// <summary>The moment of the blow. Without a target left it decides anew.</summary>
     protected virtual void OnImpact()
     {
+        FlashMuzzle();
         Traits.HitSound.Play();
         AttackCheck();
+    }
+
+    /// <summary>Lights the flash at its gun's mouth, if it has a gun, the way it faces now.</summary>
+    protected void FlashMuzzle()
+    {
+        if (Traits.Muzzle is { } muzzle)
+            (muzzleFlash ??= Feet.Add(new Flourish(this, MuzzleFlash, muzzle, 1))).Show();
+    }
+
+    public override void AttackCheck()
+    {
+        if (!Traits.SparesTheFallen || IsDead)
+        {
+            base.AttackCheck();
+            return;
+        }
+        m_AttackRange.RangeOutCheck();
+        if (m_State != UnitState.Attack)
+            return;
+        if (m_Enemy is { m_HP: > 0 })
+            base.AttackCheck();
+        else
+            CompleteEvent();
     }
 
     /// <summary>Deals one blow, and tells the kind how it went.</summary>

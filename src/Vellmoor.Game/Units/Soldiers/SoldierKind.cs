@@ -58,6 +58,15 @@ record SoldierKind : UnitTemplate
     public string[] OtherClips { get; init; } = [];
     public string[] OtherSkins { get; init; } = [];
 
+    /// <summary>
+    /// Where the mouth of its gun is, ahead of and above its feet, when it has one. Its blow is then a shot that lands
+    /// at once, as a flash there fades by itself.
+    /// </summary>
+    public Vector2? Muzzle { get; init; }
+
+    /// <summary>A blow at a target that has no HP left is not dealt; the soldier decides anew instead.</summary>
+    public bool SparesTheFallen { get; init; }
+
     /// <summary>When above 0, each swing lands a second blow so many seconds after the first.</summary>
     public float SecondHitAfter { get; init; }
 

@@ -4,6 +4,14 @@ sealed class AdminSettings : ICardSettings
 {
     public IEnumerable<CardSetting> Settings =>
     [
+        new(CardNo.RollCall)
+        {
+            DrawPile = [CardNo.MilitiaBow, CardNo.MilitiaMace],
+            // The usual hand is larger than the card's own value.
+            Before = (game, card) => card.m_Info.Effect_ValueA = game.Hand.Count + 1,
+        },
+        new(CardNo.Execution) { Before = (_, _) => GameMgr._GoldUI.HuntGoldUpdate(5) },
+        new(CardNo.Succession) { Hand = [CardNo.MilitiaBow, CardNo.MilitiaMace] },
         new(CardNo.WallRepair) { Before = (game, _) => game.Walls.ForEach(wall => wall.SetHP(-40)) },
         new(CardNo.ShiftChange) { PlayedFirst = [CardNo.Labour] },
         new(CardNo.Renewal, CardNo.Pension, CardNo.DangerPay, CardNo.Debriefing, CardNo.BackPay)

@@ -60,4 +60,88 @@ public sealed class NavigatorArmyTests : ArmyTest
         SaveData.Profile.CallGameData = false;
         Assert.False(marine.m_Buff.BufCheck(BuffIdx.AtkUp));
     }
+
+    [Fact]
+    public void AFisherGainsMaximumHPAndHealsWithEveryTreasureBox()
+    {
+        var fisher = Post(CardNo.FisherMan);
+        var (step, maxHP) = ((int)fisher.m_AtkBuf, fisher.m_MaxHP);
+        Assert.True(step > 0);
+        fisher.SetHP(-(step + 1));
+        for (var box = 0; box < 2; box++)
+        {
+            GameMgr._RewardUI.CheatRewardBox(RewardBoxUI.Ordinary);
+            Run.Click(Run.OpenBox(GameMgr._RewardUI.List_RewardBoxUI[0]).Tf_ExitBtn);
+        }
+
+        Assert.Equal((maxHP + 2 * step, maxHP + step - 1, 2 * step), (fisher.m_MaxHP, fisher.m_HP, fisher.m_PlusHP));
+        Assert.Single(fisher.Descendants().OfType<UnitDmg>(), text => text.Active && text.Text == $"+{step} HP");
+    }
+
+    [Fact]
+    public void ABoatswainsCardDrawsItsStockAndHeShootsFromPacesOffWithAFlashThatFades()
+    {
+        Run.SetPiles([CardNo.Noncom], [.. Enumerable.Repeat(CardNo.Cheese, 8)], []);
+        var card = Run.Hand[0];
+        var stock = card.m_Info.Effect_ValueJ;
+        Run.AlarmRightSide();
+        Run.PlayOn(card, Wall);
+        Run.WaitForDeck();
+        Assert.Equal(stock, Run.Hand.Count(drawn => drawn.m_Info.Index == CardNo.Cheese));
+
+        var boatswain = Assert.IsType<Noncom>(Assert.Single(Run.Army));
+        Run.StepUntil(() => boatswain.m_State == UnitState.Idle && boatswain.X == boatswain.Pos_Save.X);
+        var foe = FoeBefore(boatswain, 2.5f);
+        Run.StepUntil(() => foe.Blows.Count > 0);
+        Assert.Equal(boatswain.m_Attack, foe.Blows[0]);
+        var flash = Assert.Single(boatswain.Descendants().OfType<Emitter>(), emitter => emitter.Preset.Name == "muzzle-flash");
+        Assert.True(flash.IsPlaying && flash.Parent!.LocalX > 0);
+        foe.SetHP(-foe.m_HP);
+        Run.StepSeconds(1.5f);
+        Assert.False(flash.IsPlaying);
+    }
+
+    [Fact]
+    public void ACommodoreQuickensHisWallsGarrisonForTenSeconds()
+    {
+        var deckhand = Post(CardNo.Deckhand);
+        var commodore = Run.Recruit(CardNo.Commander);
+        var quicker = Run.Deck.MakeCard(CardNo.Commander, curdeck: false).m_Info.Effect_ValueH * 0.01f;
+        Assert.True(quicker > 0);
+        Assert.Equal((quicker, quicker), (deckhand.m_Buff.GetValue(BuffIdx.AtkSpdUp), commodore.m_Buff.GetValue(BuffIdx.AtkSpdUp)));
+        Run.StepSeconds(10.1f);
+        Assert.Equal(0, deckhand.m_Buff.GetValue(BuffIdx.AtkSpdUp));
+    }
+
+    [Fact]
+    public void ACommodoreKeepsHisPostAndShootsOnlyWhatComesIntoReach()
+    {
+        var commodore = Post(CardNo.Commander);
+        Run.StepUntil(() => commodore.m_State == UnitState.Idle && commodore.X == commodore.Pos_Save.X);
+        var post = commodore.X;
+        var far = FoeBefore(commodore, commodore.Traits.Reach / 2 + 2);
+        Run.StepSeconds(3);
+        Assert.Equal((post, 0), (commodore.X, far.Blows.Count));
+
+        var near = FoeBefore(commodore, commodore.Traits.Reach / 2 - 0.5f);
+        Run.StepUntil(() => near.Blows.Count > 0);
+        Assert.Equal((post, commodore.m_Attack), (commodore.X, near.Blows[0]));
+    }
+
+    [Fact]
+    public void AFortuneSeekerHitsHarderForGoodWithEveryTreasureBox()
+    {
+        var seeker = Post(CardNo.TreasureHunter2);
+        var step = (int)seeker.m_AtkBuf;
+        Assert.True(step > 0);
+        for (var box = 0; box < 2; box++)
+        {
+            GameMgr._RewardUI.CheatRewardBox(RewardBoxUI.Ordinary);
+            Run.Click(Run.OpenBox(GameMgr._RewardUI.List_RewardBoxUI[0]).Tf_ExitBtn);
+        }
+        Run.StepUntil(() => seeker.m_State == UnitState.Idle && seeker.X == seeker.Pos_Save.X);
+        var foe = FoeBefore(seeker, 2.5f);
+        Run.StepUntil(() => foe.Blows.Count > 0);
+        Assert.Equal(seeker.m_Attack + 2 * step, foe.Blows[0]);
+    }
 }

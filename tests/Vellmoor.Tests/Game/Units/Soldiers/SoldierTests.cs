@@ -110,6 +110,9 @@ public sealed class SoldierTests : ArmyTest
     [Theory]
     [InlineData(CardNo.MaceM, true)]
     [InlineData(CardNo.ArmorM2, false)]
+    [InlineData(CardNo.Deckhand, true)]
+    [InlineData(CardNo.FisherMan, false)]
+    [InlineData(CardNo.TreasureHunter2, false)]
     public void OnlySomeKindsGiveUpAMarchToABrokenWall(int card, bool givesUp)
     {
         var (soldier, goal) = (Post(card), Run.LeftWall);

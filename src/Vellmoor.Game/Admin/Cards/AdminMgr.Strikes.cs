@@ -1,0 +1,51 @@
+namespace Vellmoor.Game;
+
+// Cards dropped on the ground, which act there through spells of their own.
+sealed partial class AdminMgr
+{
+    /// <summary>Where the golden spears are thrown from, over the City Hall.</summary>
+    static readonly Vector3 SpearHand = new(0, 1.5f, 0);
+
+    Effect[] StrikeCards =>
+    [
+        new(CardNo.GoldenSpear, PerUse(play => Take<GoldArrow>().ThrowGoldSpear(play.Spot.X < 0, SpearHand, play.Spot, play.H)), new(3, 52)),
+        new(CardNo.TrickAttack, play => Take<TrickAttack>().TrickAttackSet(play.Spot, play.H), new(1, 389)),
+        new(CardNo.Fetter, play => Take<FetterBox>().FetterOn(play.Spot, play.C), new(3, 80)),
+        new(CardNo.Execution, Execute),
+        new(CardNo.ForcedMarch, MarchFaster),
+        new(CardNo.Demolition, Demolish),
+    ];
+
+    /// <summary>Brings a building or a wall down, with a blast of A around it whatever the uses.</summary>
+    static void Demolish(AdminPlay play)
+    {
+        if (play.Building is { } building)
+        {
+            Take<Demolish>().DemolishOn(building.X, building.m_Box2D.Width, play.A);
+            building.BuildingDestroy();
+        }
+        else if (play.Wall is { } wall)
+        {
+            Take<Demolish>().DemolishOn(wall.X, wall.m_BoxCollider.Width, play.A);
+            // More than the wall has, shield included, so that no bonus can keep it up; only invulnerable walls stand.
+            var shield = (int)wall.m_Buff.GetValue(BuffIdx.Shield);
+            wall.SetHP(-((int)Math.Ceiling(wall.m_WallUI.m_HP) + shield + 1));
+        }
+    }
+
+    /// <summary>One field, as fast as all the uses together. A continued run does not lay it again.</summary>
+    static void MarchFaster(AdminPlay play)
+    {
+        if (AdminPlay.IsReplay)
+            return;
+        new Clip(1, 233).Start();
+        Take<SpeedArea>().ActiveVine(play.C, play.A * play.Uses, new(play.Spot.X, play.Spot.Y));
+        play.Slot();
+    }
+
+    static void Execute(AdminPlay play)
+    {
+        Take<ExecutionEffect>().ExecutionSet(play.Spot, play.H);
+        GameMgr._AdminMgr.After(Wait.Seconds(0.3f), () => new Clip(2, 111).Start());
+    }
+}

@@ -1,0 +1,36 @@
+namespace Vellmoor.Game;
+
+/// <summary>
+/// The commodore stands on the wall's outer step and fires his pistol at what comes into reach; he does not walk out to
+/// meet it. Coming aboard, he quickens every blow of his wall's garrison for a while.
+/// </summary>
+sealed class Commander() : Soldier(Kind)
+{
+    const float RallySeconds = 10;
+
+    static readonly SoldierKind Kind = new(UnitKind.Commander)
+    {
+        Card = CardNo.Commander,
+        Spawn = new(1.2f, -1.44f),
+        PostOffset = 1.0f,
+        Reach = 9,
+        Sight = 0,
+        Muzzle = new(0.45f, 0.4f),
+        Greeting = new(2, 388, 390),
+        DeathCry = new(2, 391, 392),
+        HitSound = new(1, 267, 268),
+        CallsGarrison = false,
+        CountsAsRanged = true,
+        SparesTheFallen = true,
+    };
+
+    protected override void OnPlayed(Card card, Wall wall)
+    {
+        wall.m_WallUI.UpdateList();
+        foreach (var unit in wall.m_WallUI.List_WallUnit)
+        {
+            unit.m_Buff.BuffSet(BuffIdx.AtkSpdUp, card.m_Info.Effect_ValueH * 0.01f, RallySeconds);
+            unit.m_HealEffect.SpeedUpEffect();
+        }
+    }
+}

@@ -1,0 +1,18 @@
+namespace Vellmoor.Game;
+
+/// <summary>
+/// An old fisher who keeps to his post, even when its wall falls. He grows hardier with every treasure box that is
+/// opened, which the box itself sees to.
+/// </summary>
+sealed class FisherMan() : Soldier(Kind)
+{
+    static readonly SoldierKind Kind = new(UnitKind.FisherMan)
+    {
+        Card = CardNo.FisherMan,
+        Spawn = new(1.3f, -1.45f),
+        PostOffset = 1.3f,
+        Greeting = new(2, 0, 2),
+        DeathCry = new(2, 3, 4),
+        HitSound = new(1, 242),
+    };
+}

@@ -1,0 +1,24 @@
+namespace Vellmoor.Game;
+
+/// <summary>
+/// A boatswain with a pistol: he keeps his post before the wall as a fighter does, but shoots from a few paces off.
+/// His card draws cards for what is left of its stock.
+/// </summary>
+sealed class Noncom() : Soldier(Kind)
+{
+    static readonly SoldierKind Kind = new(UnitKind.Noncom)
+    {
+        Card = CardNo.Noncom,
+        Spawn = new(1.4f, -1.45f),
+        PostOffset = 1.3f,
+        Reach = 6,
+        Sight = 9,
+        Muzzle = new(0.45f, 0.4f),
+        Greeting = new(2, 428, 430),
+        DeathCry = new(2, 431, 432),
+        HitSound = new(2, 20, 21),
+        RecallsAtBrokenWall = true,
+    };
+
+    protected override void OnPlayed(Card card, Wall wall) => GameMgr._CurDeck.DrawCard_CorCheck(card.m_Info.Effect_ValueJ);
+}

@@ -1,0 +1,21 @@
+namespace Vellmoor.Game;
+
+/// <summary>
+/// A fortune seeker with a long gun, who keeps marching to her post even when its wall falls. Every treasure box that
+/// is opened sharpens her aim for good, which the box itself sees to.
+/// </summary>
+sealed class TreasureHunter2() : Soldier(Kind)
+{
+    static readonly SoldierKind Kind = new(UnitKind.TreasureHunter2)
+    {
+        Card = CardNo.TreasureHunter2,
+        Spawn = new(1.3f, -1.65f),
+        PostOffset = 1.3f,
+        Reach = 8,
+        Sight = 10,
+        Muzzle = new(0.68f, 0.36f),
+        Greeting = new(2, 438, 440),
+        DeathCry = new(2, 441, 442),
+        HitSound = new(2, 20, 21),
+    };
+}

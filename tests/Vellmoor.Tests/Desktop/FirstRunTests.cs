@@ -1,0 +1,181 @@
+using System.Diagnostics;
+
+namespace Vellmoor.Tests;
+
+/// <summary>The shipped game, from its title into a run, worked from outside as a player would.</summary>
+[Trait("Speed", "Slow")]
+public sealed class FirstRunTests
+{
+    [ScreenFact]
+    public void From_the_title_a_new_run_starts_and_a_card_is_played()
+    {
+        // Where to click comes from the game's own layout: the same screens, without a window, say where each thing is.
+        var places = new Places();
+        using var window = new RealWindow("Vellmoor");
+        var screen = new ScreenMap(window);
+
+        // The opening plays on a fresh data folder; a player skips it.
+        window.WaitUntil(() => screen.Sample([places.NewGame])[0] != Black, "the game draws its first picture");
+        window.Xdotool("key Escape");
+        screen.ClickWhenSteady(places.NewGame, "the main menu's New Game");
+        screen.ClickWhenSteady(places.Merchant, "the Merchant's box");
+        screen.ClickWhenSteady(places.Next, "Next");
+        screen.ClickWhenSteady(places.BasicMap, "the Basic map");
+        var title = screen.Sample(places.Everywhere);
+        screen.ClickWhenSteady(places.Start, "the map panel's Start");
+        window.WaitUntil(() => screen.Differs(places.Everywhere, title, 0.8f), "the title gives way to the run");
+
+        // Nothing reaches the discard pile before a card is played. A product card played anywhere goes there, and
+        // any first hand holds one; which of them it is only the pixels could tell, so each card is tried in turn.
+        var emptyPile = screen.WaitForSteady(places.DiscardPile, "the run shows its empty discard pile");
+        window.WaitUntil(() =>
+        {
+            foreach (var card in places.Hand)
+            {
+                screen.Drag(card, places.Release);
+                if (screen.ChangesWithin(places.DiscardPile, emptyPile, TimeSpan.FromSeconds(3)))
+                    return true;
+            }
+            return false;
+        }, "a card of the hand, released over the field, reaches the discard pile");
+
+        var (exitCode, _) = window.Close();
+        Assert.Equal(0, exitCode);
+        var logs = Directory.GetFiles(window.DataHome, "*.txt", SearchOption.AllDirectories);
+        Assert.DoesNotContain("LogToPC", string.Concat(logs.Select(File.ReadAllText)));
+    }
+
+    const int Black = 0;
+
+    /// <summary>A square of points this far apart around a middle.</summary>
+    static Vector2[] Grid(Vector2 middle, int side, float spacing) =>
+        [.. Enumerable.Range(0, side * side).Select(i => middle + new Vector2(i % side - side / 2, i / side - side / 2) * spacing)];
+
+    /// <summary>Canvas points (from the centre, y up) found by playing the same screens without a window.</summary>
+    sealed class Places
+    {
+        public Places()
+        {
+            using var twin = new Driver();
+            twin.Open(TitleScene.Build, TitleScene.Name);
+            twin.Step();
+            twin.Tap(Key.Escape);
+            twin.StepSeconds(1.5f);
+            NewGame = ClickOn(twin, Mgr._TitleMgr!.Obj_Btn[0]);
+            twin.StepSeconds(1);
+            Merchant = ClickOn(twin, twin.Find<LeaderBox>("LeaderBox0"));
+            Next = ClickOn(twin, Mgr._TitleMgr.Obj_Start);
+            twin.StepSeconds(1);
+            BasicMap = ClickOn(twin, twin.Find<Button>("MapBasic"));
+            Start = ClickOn(twin, twin.Find<MapBox>().Obj_StartBtn);
+            twin.StepUntil(() => twin.Scene.Name == GameScene.Name, 10);
+            twin.StepUntil(() => GameMgr._CurDeck is { m_FirstDraw: true } deck && deck.CorCheck(), 10);
+            twin.StepSeconds(1);
+            Hand = [.. GameMgr._CurDeck.ShowCardList.Select(card => PointOn(twin, card.m_Collider))];
+            Release = twin.ScreenPointOf(new(twin.Scene.Camera.X, -1.3f));
+            DiscardPile = Grid(DropDeck.m_DropDeckPos, 5, 18);
+        }
+
+        public Vector2 NewGame { get; }
+        public Vector2 Merchant { get; }
+        public Vector2 Next { get; }
+        public Vector2 BasicMap { get; }
+        public Vector2 Start { get; }
+        public Vector2[] Hand { get; }
+        public Vector2[] DiscardPile { get; }
+
+        /// <summary>A grid over the whole canvas, to tell one screen from another.</summary>
+        public Vector2[] Everywhere { get; } = [.. Enumerable.Range(0, 16 * 9).Select(i => new Vector2(i % 16 - 7.5f, i / 16 - 4) * 110)];
+
+        /// <summary>Where a card is let go of to be played anywhere.</summary>
+        public Vector2 Release { get; }
+
+        static Vector2 ClickOn(Driver twin, Node node)
+        {
+            var point = PointOn(twin, node);
+            twin.Click();
+            return point;
+        }
+
+        static Vector2 PointOn(Driver twin, Node node)
+        {
+            twin.MoveTo(node);
+            return twin.App.Input.ScreenPoint;
+        }
+    }
+
+    /// <summary>The canvas as it lies in the window, which keeps it 16:9 between bars.</summary>
+    sealed class ScreenMap(RealWindow window)
+    {
+        static readonly TimeSpan Settle = TimeSpan.FromSeconds(1);
+
+        readonly (int Width, int Height) size = SizeOf(window);
+
+        static (int, int) SizeOf(RealWindow window)
+        {
+            var geometry = window.Xdotool("search --onlyvisible --name ^Vellmoor$ getwindowgeometry --shell").Split('\n');
+            int Value(string key) =>
+                int.Parse(geometry.First(line => line.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..]);
+            return (Value("WIDTH"), Value("HEIGHT"));
+        }
+
+        /// <summary>The window stands in the screen's top left corner.</summary>
+        (int X, int Y) Pixel(Vector2 point)
+        {
+            var scale = Math.Min(size.Width / 1920f, size.Height / 1080f);
+            return ((int)(size.Width / 2f + point.X * scale), (int)(size.Height / 2f - point.Y * scale));
+        }
+
+        public int[] Sample(IEnumerable<Vector2> points) =>
+            [.. points.Select(point => Pixel(point)).Select(at => window.PixelAt(at.X, at.Y))];
+
+        /// <summary>Whether at least this share of the points shows something else than before.</summary>
+        public bool Differs(Vector2[] points, int[] before, float share) =>
+            Sample(points).Zip(before).Count(pair => pair.First != pair.Second) >= share * points.Length;
+
+        /// <summary>Waits until these points have stood still for a while, and returns what they show.</summary>
+        /// <remarks>What shows one colour at every point is a cover or a fade, and not yet what is waited for.</remarks>
+        public int[] WaitForSteady(Vector2[] points, string what)
+        {
+            var last = Sample(points);
+            var since = DateTime.UtcNow;
+            window.WaitUntil(() =>
+            {
+                var now = Sample(points);
+                if (!now.SequenceEqual(last))
+                    (last, since) = (now, DateTime.UtcNow);
+                return DateTime.UtcNow - since > Settle && now.Distinct().Count() > 1;
+            }, what);
+            return last;
+        }
+
+        /// <summary>Whether the points come to show something else than they did, within this time.</summary>
+        public bool ChangesWithin(Vector2[] points, int[] before, TimeSpan time)
+        {
+            for (var waited = Stopwatch.StartNew(); waited.Elapsed < time; Thread.Sleep(50))
+            {
+                if (!Sample(points).SequenceEqual(before))
+                    return true;
+            }
+            return false;
+        }
+
+        public void ClickWhenSteady(Vector2 point, string what)
+        {
+            WaitForSteady(Around(point), $"{what} stands still");
+            var (x, y) = Pixel(point);
+            window.Xdotool($"mousemove {x} {y} sleep 0.2 click 1 sleep 0.3");
+        }
+
+        /// <summary>A few points on a button, its caption included.</summary>
+        static Vector2[] Around(Vector2 point) => Grid(point, 3, 15);
+
+        public void Drag(Vector2 from, Vector2 to)
+        {
+            var ((x0, y0), (x1, y1)) = (Pixel(from), Pixel(to));
+            // In steps, as a hand does, and away afterwards so that nothing stays hovered.
+            window.Xdotool($"mousemove {x0} {y0} sleep 0.3 mousedown 1 sleep 0.3 mousemove {(x0 + x1) / 2} {(y0 + y1) / 2} "
+                + $"sleep 0.3 mousemove {x1} {y1} sleep 0.5 mouseup 1 sleep 0.3 mousemove {x1} {y1 - 200}");
+        }
+    }
+}
