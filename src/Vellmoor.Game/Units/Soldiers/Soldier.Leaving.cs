@@ -43,6 +43,12 @@ abstract partial class Soldier
             return;
         StandDown();
         base.UnitRunAway(IsOut);
+        Flee(IsOut);
+    }
+
+    /// <summary>Its way off the field in a flight: out past the wall, or home to the City Hall.</summary>
+    protected virtual void Flee(bool IsOut)
+    {
         if (IsOut)
             RunOff(X + Outward * DesertionDistance, DesertionSeconds, fades: true, lingers: 0.5f);
         else
@@ -84,7 +90,7 @@ abstract partial class Soldier
         OnLeaving();
     }
 
-    void RunOff(float x, float seconds, bool fades, float lingers = 0)
+    protected void RunOff(float x, float seconds, bool fades, float lingers = 0)
     {
         m_SkelAni.Color = Collector.Color_Basic;
         StandOnGround();
@@ -96,7 +102,8 @@ abstract partial class Soldier
         After(Wait.Seconds(seconds + lingers), Vanish);
     }
 
-    void Vanish()
+    /// <summary>Back to its pool: the end of its way off the field.</summary>
+    protected void Vanish()
     {
         MemoryPool.Return(this);
         OnGone();

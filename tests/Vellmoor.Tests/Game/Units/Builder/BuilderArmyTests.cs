@@ -55,4 +55,181 @@ public sealed class BuilderArmyTests : ArmyTest
         Assert.Equal(Defines.defcon2, pikerat.m_SkelAni.Clip);
         Assert.Equal(pikerat.Pos_Save.X, pikerat.X, 0.01f);
     }
+
+    [Fact]
+    public void TheDoorwardenThrowsBackWhatItStrikesAndStrollsAtEaseButStandsOnGuardAtItsPost()
+    {
+        var strolling = Run.Recruit(CardNo.GuardianM);
+        Assert.Equal((UnitState.FreeMove, Defines.idle), (strolling.m_State, strolling.m_SkelAni.Clip));
+        Run.AlarmRightSide();
+        Run.StepUntil(() => strolling.m_State == UnitState.Idle);
+        Assert.Equal("battleidle", strolling.m_SkelAni.Clip);
+
+        var guard = Post(CardNo.GuardianM);
+        var (struck, seen) = (FoeBefore(guard, 0.6f), FoeBefore(guard, 3));
+        Run.StepUntil(() => struck.Blows.Count == 2);
+        Assert.Equal([StunCode.BigPush, StunCode.BigPush], struck.Stuns);
+        Assert.Empty(seen.Stuns);
+        Assert.Empty(seen.Blows);
+
+        struck.SetHP(-struck.m_HP);
+        var post = guard.X;
+        Run.StepSeconds(3);
+        Assert.Equal((UnitState.Idle, post, "battleidle"), (guard.m_State, guard.X, guard.m_SkelAni.Clip));
+    }
+
+    [Fact]
+    public void EachWalkBackEndsAtAFreshSpotOfItsPost()
+    {
+        var guard = Post(CardNo.GuardianM);
+        var posts = new HashSet<float>();
+        for (var walk = 0; walk < 4; walk++)
+        {
+            guard.X += 1;
+            guard.BackMoveSet();
+            Run.StepUntil(() => guard.m_State == UnitState.Idle);
+            Assert.InRange(guard.X - Wall.X, 1.35f, 1.55f);
+            posts.Add(guard.X);
+        }
+        Assert.True(posts.Count > 1);
+    }
+
+    [Theory]
+    [InlineData(false, -10, 10)]
+    [InlineData(true, -10, 7)]
+    [InlineData(true, -1, 0)]
+    [InlineData(true, 10, -10)]
+    public void HeavyArmourCutsEveryLossOfTheDoorwardenTowardZero(bool armoured, int change, int loss)
+    {
+        if (armoured)
+            Run.Grant(Advisor.HeavyArmor);
+        var guard = Post(CardNo.GuardianM);
+        guard.m_HP -= 20;
+        var before = guard.m_HP;
+        guard.SetHP(change);
+        Assert.Equal(loss, before - guard.m_HP);
+    }
+
+    [Fact]
+    public void HeavyArmourLeavesTheKillCodeWholeSoThatNoOneHitShieldStopsIt()
+    {
+        Run.Grant(Advisor.HeavyArmor);
+        var guard = Post(CardNo.GuardianM);
+        guard.m_HealEffect.ShielEffectActive(true);
+        guard.SetHP(GameUnit.KillCode);
+        Assert.True(guard.IsDead);
+    }
+
+    [Fact]
+    public void ShotCarriersAddTheirBonusToEveryAttackBuildingWhileTheyServe()
+    {
+        var (tower, coinTower) = (RunDriver.Erect(CardNo.PostGuard, 1), RunDriver.Erect(CardNo.GoldTower, 1, right: false));
+        int Damage(Building building) => building.m_CardInfo.Effect_ValueA;
+        var (plain, coins) = (Damage(tower), Damage(coinTower));
+
+        var carriers = new[] { Run.Recruit(CardNo.Armory), Run.Recruit(CardNo.Armory) };
+        var bonus = (int)carriers[0].m_AtkBuf;
+        Assert.True(bonus > 0);
+        Assert.Equal((plain + 2 * bonus, coins), (Damage(tower), Damage(coinTower)));
+
+        carriers[0].KillOutright();
+        Assert.Equal(plain + bonus, Damage(tower));
+        carriers[1].UnitRunAway(IsOut: true);
+        Run.StepSeconds(3);
+        Assert.Equal(plain + bonus, Damage(tower));
+        Run.StepUntil(() => !carriers[1].Active, withinSeconds: 2);
+        Assert.Equal(plain, Damage(tower));
+        Assert.Empty(GameMgr._PoolMgr.List_Armory);
+    }
+
+    [Fact]
+    public void AShotCarrierWorksInsideItsWallAndNeverStrikes()
+    {
+        var carrier = Run.Recruit(CardNo.Armory);
+        Assert.Equal(Defines.attack, carrier.m_SkelAni.Clip);
+        Run.AlarmRightSide();
+        Run.StepUntil(() => carrier.m_State == UnitState.Idle);
+        Assert.InRange(Wall.X - carrier.X, 1.25f, 1.55f);
+
+        var foe = FoeBefore(carrier, 0.5f);
+        Run.StepSeconds(4);
+        Assert.Empty(foe.Blows);
+        Assert.Equal((UnitState.Idle, Defines.idle), (carrier.m_State, carrier.m_SkelAni.Clip));
+
+        carrier.GetUnitCard();
+        Assert.Empty(GameMgr._PoolMgr.List_Armory);
+    }
+
+    [Fact]
+    public void AnAmbusherLiesWhereItWasPutWhateverItIsTold()
+    {
+        var ambusher = Run.Recruit(CardNo.Lurker);
+        var spot = ambusher.X;
+        Assert.InRange(spot - Wall.X, 1, 2);
+        Assert.True(ambusher.m_Ghost);
+
+        Run.StepSeconds(5);
+        Run.AlarmRightSide();
+        Wall.m_WallUI.CloseEnemyAlarm(FoeBefore(ambusher, 3), ambusher);
+        ambusher.FightMove(Run.LeftWall, setback: true);
+        GameMgr._PoolMgr.TeamUnitFreeCheck();
+        Run.StepSeconds(3);
+        Assert.Equal((UnitState.Idle, spot, Defines.idle), (ambusher.m_State, ambusher.X, ambusher.m_SkelAni.Clip));
+        Assert.False(ambusher.m_Buff.BufCheck(BuffIdx.Order) || ambusher.m_Buff.BufCheck(BuffIdx.Setback));
+    }
+
+    [Fact]
+    public void EnemiesWalkPastAnAmbusherWhileItStrikesThem()
+    {
+        var ambusher = Run.Recruit(CardNo.Lurker);
+        var enemy = Run.Spawn(UnitKind.Enemy1, ambusher.X + 3);
+        Run.StepUntil(() => enemy.X < ambusher.X - 0.5f, withinSeconds: 12);
+        Assert.True(enemy.m_HP < enemy.m_MaxHP);
+        Assert.Equal(ambusher.m_MaxHP, ambusher.m_HP);
+    }
+
+    [Theory]
+    [InlineData(nameof(UnitKind.WeaselKing), false)]
+    [InlineData(nameof(UnitKind.WeaselEngineer), false)]
+    [InlineData(nameof(UnitKind.Owl), false)]
+    [InlineData(nameof(UnitKind.Enemy1), true)]
+    public void OnlySomeEnemiesCanStunAnAmbusher(string by, bool stuns)
+    {
+        var ambusher = Run.Recruit(CardNo.Lurker);
+        var enemy = Run.Spawn(Enum.Parse<UnitKind>(by), ambusher.X + 20);
+        ambusher.StunSet(1, enemy);
+        Assert.Equal(stuns, ambusher.StunCheck);
+    }
+
+    [Theory]
+    [InlineData(true, 3.5f)]
+    [InlineData(false, 0)]
+    public void AFleeingAmbusherFadesWhereItLies(bool isOut, float gone)
+    {
+        var ambusher = Run.Recruit(CardNo.Lurker);
+        var spot = ambusher.X;
+        Run.StepSeconds(1);
+        ambusher.UnitRunAway(isOut);
+        if (gone > 0)
+            Assert.Equal(gone, Run.StepUntil(() => !ambusher.Active, withinSeconds: 5), 0.1f);
+        Assert.Equal((false, spot), (ambusher.Active, ambusher.X));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnArbalestersBoltPassesThroughTheFirstEnemiesOnItsLine(bool master)
+    {
+        if (master)
+            Run.Grant(Advisor.CrossBowMaster);
+        var bowman = Post(CardNo.CrossBowM);
+        Assert.True(GameMgr._DeckMgr.m_UseGuardCheck);
+        Assert.InRange(bowman.X - Wall.X, 0.8f, 1.2f);
+        var line = new[] { 2f, 2.4f, 2.8f, 3.2f, 3.6f }.Select(distance => FoeBefore(bowman, distance)).ToList();
+        Run.StepUntil(() => line.Any(foe => foe.Blows.Count > 0));
+        Run.StepSeconds(0.6f);
+        var pierced = 2 + (master ? Advisor.CrossBowMaster.ValueA : 0);
+        Assert.InRange(pierced, 2, line.Count - 1);
+        Assert.Equal(line.Select((_, place) => place < pierced ? 1 : 0), line.Select(foe => foe.Blows.Count));
+    }
 }
