@@ -27,6 +27,24 @@ sealed partial class CurDeck
         SetCardPosNow(all: true);
     }
 
+    /// <summary>Shows, in whichever pile it lies, that a card has just been upgraded.</summary>
+    public void ShowUpgrade(Card card, CardSkillType mark)
+    {
+        if (card.IsInHand)
+        {
+            card.Mark(mark);
+            ShowLineCheck(CardLine.Green);
+        }
+        else if (CurCardList.Contains(card))
+        {
+            GameMgr._DisplaySystem.ActiveCurShow(PileShow.Upgrade, card.m_Info);
+        }
+        else
+        {
+            GameMgr._DisplaySystem.ActiveDropShow(PileShow.Upgrade, card.m_Info);
+        }
+    }
+
     static void RewardChange()
     {
         if (Advisor.Transformer.IsOwned && GameMgr._AdvisorUI.SearchAdvisor(Advisor.Transformer) is { } icon)

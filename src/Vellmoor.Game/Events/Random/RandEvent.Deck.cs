@@ -76,7 +76,7 @@ sealed partial class RandEvent
             return;
         var lucky = Rand.Pick(cards);
         Chooser.CardUpgradeSystem(lucky, true);
-        ShowUpgrade(lucky);
+        Deck.ShowUpgrade(lucky, CardSkillType.Upgrade);
         if (lucky.IsInHand)
             Deck.SetCardPosNow(all: true);
         Deck.ShowLineCheck(CardLine.Green);

@@ -77,30 +77,13 @@ sealed partial class RandEvent
     static RandStep GainValueCopies(int number, int quest) => button => GainCards(number, button.m_EffectValue, quest);
     static RandStep GainShown(int quest) => button => GainCards(button.m_Card.m_Info.Number, 1, quest);
 
-    static void ShowUpgrade(Card card)
-    {
-        if (card.IsInHand)
-        {
-            card.Mark(CardSkillType.Upgrade);
-            Deck.ShowLineCheck(CardLine.Green);
-        }
-        else if (Deck.CurCardList.Contains(card))
-        {
-            GameMgr._DisplaySystem.ActiveCurShow(PileShow.Upgrade, card.m_Info);
-        }
-        else
-        {
-            GameMgr._DisplaySystem.ActiveDropShow(PileShow.Upgrade, card.m_Info);
-        }
-    }
-
     /// <summary>Upgrades a card where it lies.</summary>
     static void UpgradeInPlace(Card card)
     {
         var pose = (card.m_SaveAngle, card.m_SavePos, card.m_SavePos_save);
         Chooser.CardUpgradeSystem(card, true);
         (card.m_SaveAngle, card.m_SavePos, card.m_SavePos_save) = pose;
-        ShowUpgrade(card);
+        Deck.ShowUpgrade(card, CardSkillType.Upgrade);
     }
 
     static void Burn(Card card) => Deck.DeleteCard(card, burn: true);

@@ -148,27 +148,11 @@ static partial class Story
             var card = Rand.Pick(plain);
             plain.Remove(card);
             Chooser.CardUpgradeSystem(card, true);
-            ShowUpgrade(card);
+            Deck.ShowUpgrade(card, CardSkillType.Reinforce);
             Deck.SetCardPosNow(all: true);
         }
     }
 
-    static void ShowUpgrade(Card card)
-    {
-        if (card.IsInHand)
-        {
-            card.Mark(CardSkillType.Reinforce);
-            Deck.ShowLineCheck(CardLine.Green);
-        }
-        else if (Deck.CurCardList.Contains(card))
-        {
-            GameMgr._DisplaySystem.ActiveCurShow(PileShow.Upgrade, card.m_Info);
-        }
-        else
-        {
-            GameMgr._DisplaySystem.ActiveDropShow(PileShow.Upgrade, card.m_Info);
-        }
-    }
 
     // The chooser.
 
