@@ -153,7 +153,6 @@ static partial class Story
         }
     }
 
-
     // The chooser.
 
     static void DeleteCard(EventBtn _) => Chooser.Ask(new(ChooserMode.Delete));
