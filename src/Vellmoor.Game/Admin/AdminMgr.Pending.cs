@@ -8,8 +8,6 @@ sealed partial class AdminMgr
     public List<Meadow> List_Meadow = []; // PENDING: the running fields
 
     // PENDING: what the piles and slots ask of this class.
-    public int m_Admin556Num;
-    public List<BonusSlot> List_Admin557Slot = [];
     public int m_Admin641Num; // PENDING: what the buildings ask of it
     public void CoverUpTiles(List<GroundTile> tiles) => tiles.ForEach(tile => { tile.m_Building?.GhostImgSet(tile.m_CoverUpNum > 0); if (tile.m_Building is null) tile.m_Wall?.GhostImgSet(tile.m_CoverUpNum > 0); }); // PENDING: what the buildings ask of it
     public CardType Type_Admin263; // PENDING: offer cards of this type after a swap

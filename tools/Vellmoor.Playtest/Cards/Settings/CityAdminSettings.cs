@@ -29,5 +29,24 @@ sealed class CityAdminSettings : ICardSettings
                 game.Army.ForEach(unit => unit.SetHP(-unit.m_HP / 2));
             },
         },
+        new(CardNo.Calibration)
+        {
+            Hand = [CardNo.Slash],
+            Proof = game => game.Hand.Any(card => card.Index == CardNo.Slash && card.m_Info.Effect_ValueG > 0),
+        },
+        new(CardNo.Induction, CardNo.Eureka) { Before = (_, _) => GameMgr.Instance.m_BeforeCardType = CardType.Admin },
+        new(CardNo.Reassembly) { Hand = [CardNo.Scrap, CardNo.Scrap] },
+        new(CardNo.SoulSharing)
+        {
+            Hand = [CardNo.EmptyMind],
+            Before = (_, card) => card.SoulUp(10),
+            Proof = game => game.Hand.Any(card => card.Index == CardNo.EmptyMind && card.m_Info.Effect_ValueH > 0),
+        },
+        new(CardNo.SoulSearch) { DrawPile = [CardNo.EmptyMind, CardNo.SoulSharing] },
+        new(CardNo.SoulRecall)
+        {
+            Before = (game, _) => GameMgr._DropDeck.DropCardUpdate(game.Deck.MakeCard(CardNo.EmptyMind, curdeck: false),
+                add: true, check: true, use_drop: false),
+        },
     ];
 }
