@@ -67,7 +67,8 @@ public sealed class FirstRunTests
             twin.StepUntil(() => twin.Scene.Name == GameScene.Name, 10);
             twin.StepUntil(() => GameMgr._CurDeck is { m_FirstDraw: true } deck && deck.CorCheck(), 10);
             twin.StepSeconds(1);
-            Hand = [.. GameMgr._CurDeck.ShowCardList.Select(card => PointOn(twin, card.m_Collider))];
+            // The tutorial's veil already covers the hand, so the cards' places are read rather than pointed at.
+            Hand = [.. GameMgr._CurDeck.ShowCardList.Select(card => twin.ScreenPointOf(card.m_Collider.XY))];
             Release = twin.ScreenPointOf(new(twin.Scene.Camera.X, -1.3f));
             DiscardPile = Grid(DropDeck.m_DropDeckPos, 5, 18);
         }
