@@ -232,4 +232,46 @@ public sealed class BuilderArmyTests : ArmyTest
         Assert.InRange(pierced, 2, line.Count - 1);
         Assert.Equal(line.Select((_, place) => place < pierced ? 1 : 0), line.Select(foe => foe.Blows.Count));
     }
+
+    [Fact]
+    public void TheMenderRunsToADamagedWallNearItMendsItByItsAttackAndWalksBack()
+    {
+        var mender = Post(CardNo.RepairM);
+        var far = RunDriver.AddWall();
+        Assert.InRange(Func.DistanceX(far.X, mender.X), 3.5f, 99);
+        far.m_WallUI.m_HP = 5;
+        Run.StepSeconds(3);
+        Assert.Equal(UnitState.Idle, mender.m_State);
+
+        mender.m_Buff.BuffSet(BuffIdx.AtkUp, 2.9f, NewBuff.Permanent);
+        var hurt = Wall.m_WallUI.m_HP = Wall.m_WallUI.m_MaxSum - 30;
+        Run.StepUntil(() => mender.m_State == UnitState.Reload, withinSeconds: 2);
+        Assert.Equal(Wall.X, mender.X, 0.4f);
+        Run.StepUntil(() => Wall.m_WallUI.m_HP > hurt);
+        Assert.Equal(hurt + mender.m_Attack + 2, Wall.m_WallUI.m_HP);
+        Run.StepUntil(() => mender.m_State == UnitState.Idle);
+        Assert.Equal(mender.Pos_Save.X, mender.X, 0.1f);
+        Assert.Equal(5, far.m_WallUI.m_HP);
+    }
+
+    [Theory]
+    [InlineData("killed")]
+    [InlineData("stunned")]
+    [InlineData("ordered")]
+    public void AMendersBlowLandsWhateverBecomesOfItButDoesNotTakeItsWorkUpAgain(string mishap)
+    {
+        var mender = Post(CardNo.RepairM);
+        var hurt = Wall.m_WallUI.m_HP = Wall.m_WallUI.m_MaxSum - 30;
+        Run.StepUntil(() => mender.m_State == UnitState.Reload, withinSeconds: 2);
+        Action befall = mishap switch
+        {
+            "killed" => mender.KillOutright,
+            "stunned" => () => mender.StunSet(5, null),
+            _ => () => mender.FightMove(Wall, setback: false),
+        };
+        befall();
+        var state = mender.m_State;
+        Run.StepUntil(() => Wall.m_WallUI.m_HP > hurt, withinSeconds: 1);
+        Assert.Equal((hurt + mender.m_Attack, state), (Wall.m_WallUI.m_HP, mender.m_State));
+    }
 }
