@@ -274,4 +274,42 @@ public sealed class BuilderArmyTests : ArmyTest
         Run.StepUntil(() => Wall.m_WallUI.m_HP > hurt, withinSeconds: 1);
         Assert.Equal((hurt + mender.m_Attack, state), (Wall.m_WallUI.m_HP, mender.m_State));
     }
+
+    [Fact]
+    public void TheSnareSetterLaysTrapsOutsideItsWallThatHurtTheFirstEnemyToStepOnThem()
+    {
+        var setter = Post(CardNo.Traper);
+        setter.m_Buff.BuffSet(BuffIdx.AtkUp, 2.9f, NewBuff.Permanent);
+        Run.StepUntil(() => Run.All<Trap>().Count == 1, withinSeconds: 4);
+        var trap = Run.All<Trap>()[0];
+        Assert.InRange(trap.X - Wall.X, 1.2f - 0.23f, 2.8f + 0.23f);
+        Assert.Equal(-1.665f, trap.Y);
+        Run.StepUntil(() => setter.m_State == UnitState.Idle);
+        Assert.Equal(setter.Pos_Save.X, setter.X, 0.1f);
+
+        var (first, second) = (Run.PutStrawFoe(trap.X), Run.PutStrawFoe(trap.X + 0.1f));
+        Run.StepSeconds(0.1f);
+        Assert.Equal(setter.m_Attack + 2, first.Blows.Concat(second.Blows).Single());
+        Run.StepSeconds(1.1f);
+        Assert.DoesNotContain(trap, Run.All<Trap>());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATrapThatTheSetterWasKeptFromLayingWaitsForItButDiesWithIt(bool killed)
+    {
+        var setter = Post(CardNo.Traper);
+        Run.StepUntil(() => setter.m_State == UnitState.Reload, withinSeconds: 4);
+        if (killed)
+            setter.KillOutright();
+        else
+            setter.StunSet(1, null);
+        Run.StepSeconds(1.2f);
+        Assert.Empty(Run.All<Trap>());
+        if (killed)
+            return;
+        Assert.Equal(UnitState.Walk, setter.m_State);
+        Run.StepUntil(() => Run.All<Trap>().Count == 1, withinSeconds: 6);
+    }
 }
