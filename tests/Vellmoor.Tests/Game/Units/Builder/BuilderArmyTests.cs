@@ -312,4 +312,28 @@ public sealed class BuilderArmyTests : ArmyTest
         Assert.Equal(UnitState.Walk, setter.m_State);
         Run.StepUntil(() => Run.All<Trap>().Count == 1, withinSeconds: 6);
     }
+
+    [Theory]
+    [InlineData(CardNo.FireBat, 1.5f)]
+    [InlineData(CardNo.FireTank, 2.6f)]
+    public void FireCrewsSetTheGroundAheadAlightWhichBurnsFoesAndOurOtherSoldiersButNotThem(int card, float ahead)
+    {
+        var crew = Post(card);
+        crew.m_Buff.BuffSet(BuffIdx.AtkUp, 2.6f, NewBuff.Permanent);
+        var foe = FoeBefore(crew, ahead);
+        Run.StepUntil(() => Run.All<Ignition>().Count > 0, withinSeconds: 3);
+        var fire = Run.All<Ignition>()[0];
+        Assert.Equal((crew.X + ahead, crew.m_Attack + 2), (fire.X, fire.m_Dmg));
+        Assert.Empty(foe.Blows);
+
+        Soldier[] standing = [Run.Recruit(CardNo.Pikerat2), Run.Recruit(card)];
+        foreach (var soldier in standing)
+        {
+            (soldier.X, soldier.m_HP, soldier.m_MaxHP) = (fire.X, 100, 100);
+            soldier.StunSet(5, null);
+        }
+        Run.StepSeconds(1.05f);
+        Assert.Equal(fire.m_Dmg, foe.Blows[0]);
+        Assert.Equal([100 - fire.m_Dmg, 100], standing.Select(soldier => soldier.m_HP));
+    }
 }
