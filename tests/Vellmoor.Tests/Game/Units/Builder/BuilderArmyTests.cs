@@ -336,4 +336,18 @@ public sealed class BuilderArmyTests : ArmyTest
         Assert.Equal(fire.m_Dmg, foe.Blows[0]);
         Assert.Equal([100 - fire.m_Dmg, 100], standing.Select(soldier => soldier.m_HP));
     }
+
+    [Fact]
+    public void APitchArchersArrowHurtsNobodyButSetsTheGroundNearItsTargetAlight()
+    {
+        var archer = Post(CardNo.FireArcher);
+        Assert.True(GameMgr._DeckMgr.m_UseGuardCheck);
+        Assert.InRange(Wall.X - archer.X, 1, 1.4f);
+        var foe = FoeBefore(archer, 5);
+        Run.StepUntil(() => Run.All<Ignition>().Count > 0, withinSeconds: 6);
+        var fire = Run.All<Ignition>()[0];
+        Assert.InRange(fire.X - foe.X, -0.31f, 1.31f);
+        Assert.Equal(archer.GetDmg(), fire.m_Dmg);
+        Assert.Empty(foe.Blows);
+    }
 }
