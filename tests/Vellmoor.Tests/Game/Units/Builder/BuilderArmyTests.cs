@@ -350,4 +350,31 @@ public sealed class BuilderArmyTests : ArmyTest
         Assert.Equal(archer.GetDmg(), fire.m_Dmg);
         Assert.Empty(foe.Blows);
     }
+
+    [Fact]
+    public void ABoltThrowersBoltPassesThroughAsManyEnemiesOnItsLineAsItsValueD()
+    {
+        var ballista = Post(CardNo.Scorpion);
+        Assert.False(GameMgr._DeckMgr.m_UseGuardCheck);
+        Assert.InRange(ballista.X - Wall.X, 0.8f, 1.2f);
+        ballista.m_AtkBuf = 3;
+        var line = new[] { 2f, 3, 4, 5, 6 }.Select(distance => FoeBefore(ballista, distance)).ToList();
+        Run.StepUntil(() => line.Any(foe => foe.Blows.Count > 0));
+        Run.StepSeconds(0.6f);
+        Assert.Equal([1, 1, 1, 0, 0], line.Select(foe => foe.Blows.Count));
+    }
+
+    [Fact]
+    public void ASiegeCartHurlsFiveStonesAroundItsTargetAndEachStunsWhomItHits()
+    {
+        var cart = Post(CardNo.StoneCar);
+        Assert.False(GameMgr._DeckMgr.m_UseGuardCheck);
+        Assert.InRange(Wall.X - cart.X, 1.2f, 1.6f);
+        var foe = FoeBefore(cart, 6);
+        Run.StepUntil(() => Run.All<Stone3>().Count > 0, withinSeconds: 3);
+        Assert.Equal(5, Run.All<Stone3>().Count);
+        Run.StepSeconds(2);
+        Assert.InRange(foe.Blows.Count, 1, 5);
+        Assert.Equal(Enumerable.Repeat(1f, foe.Blows.Count), foe.Stuns);
+    }
 }
