@@ -377,4 +377,16 @@ public sealed class BuilderArmyTests : ArmyTest
         Assert.InRange(foe.Blows.Count, 1, 5);
         Assert.Equal(Enumerable.Repeat(1f, foe.Blows.Count), foe.Stuns);
     }
+
+    [Fact]
+    public void ASlingersStoneStunsTheEnemyThatItHitsForASecond()
+    {
+        var slinger = Post(CardNo.StoneM);
+        Assert.True(GameMgr._DeckMgr.m_UseGuardCheck);
+        Assert.InRange(Wall.X - slinger.X, 0.8f, 1.2f);
+        var foe = FoeBefore(slinger, 4);
+        Run.StepUntil(() => foe.Blows.Count > 0, withinSeconds: 4);
+        Assert.Equal([slinger.GetDmg()], foe.Blows);
+        Assert.Equal([1f], foe.Stuns);
+    }
 }
