@@ -69,7 +69,7 @@ abstract partial class Enemy : GameUnit
     public void Reveal()
     {
         if (Values.WearsSkins)
-            SkinCheck();
+            m_SkelAni.Skin = Waves.IsEnemySkin ? Defines.elite : Values.DaySkin;
         (Active, m_SkelAni.Visible, m_SkelAni.Color, m_SkelAni.TimeScale) = (true, true, Collector.Color_Basic, 1);
         m_SkelAni.Loop(Values.Walk);
     }
