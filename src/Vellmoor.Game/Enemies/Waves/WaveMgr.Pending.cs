@@ -6,5 +6,4 @@ sealed partial class WaveMgr
     public List<Enemy_B_Kraken> List_Kraken = [];
     public List<Enemy_B_CurseShaman> List_CurseShaman = [];
     public List<Enemy_D_Scorpion> List_Scorpion = [];
-    public Enemy_D_Pharaoh? m_Pharaoh;
 }

@@ -1,0 +1,8 @@
+namespace Vellmoor.Game;
+
+// The enemies that the player's redraws and their own partners reach.
+sealed partial class WaveMgr
+{
+    /// <summary>The pharaoh who was shown last. His pooled body keeps the name, so a later redraw still finds him.</summary>
+    public Enemy_D_Pharaoh? m_Pharaoh;
+}
