@@ -124,6 +124,23 @@ abstract partial class Enemy : GameUnit
     /// <summary>The rule by which its HP changes.</summary>
     protected virtual void ApplyHP(int value) => EnemyHpCheck(value);
 
+    /// <summary>
+    /// An HP rule that only counts: a blow does not wake it, no shield takes it and no weakness adds to it, and a curse
+    /// on healing cancels a heal.
+    /// </summary>
+    protected void PlainHpCheck(int value)
+    {
+        if (value > 0 && m_Buff.BufCheck(BuffIdx.HealDbuff))
+            return;
+        if (value > 0)
+            m_UnitHeal.ActiveDmg(value);
+        else
+            m_UnitDmg.ActiveDmg(-value);
+        ChangeHP(value);
+        if (value < 0 && m_HP > 0)
+            HitBlink(ColorType.Red, 1);
+    }
+
     protected void Die()
     {
         Withdraw();

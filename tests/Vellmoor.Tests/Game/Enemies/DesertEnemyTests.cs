@@ -36,4 +36,86 @@ public sealed class DesertEnemyTests : EnemyTestBase
         run.StepSeconds(6);
         Assert.False(mummy.Active);
     }
+
+    static int Count(UnitKind kind) => Waves.List_Enemy.Count(enemy => enemy.m_Index == kind);
+
+    [Fact]
+    public void A_grave_caller_raises_a_mummy_behind_it_with_its_first_swing_and_again_after_seven_seconds()
+    {
+        var caller = Afield(UnitKind.D_WeaselSummoner);
+        var soldier = StrawSoldier.Place(caller.X - 1);
+        var clips = ClipsOf(caller);
+        run.StepSeconds(1.2f);
+        var mummy = Waves.List_Enemy.Single(enemy => enemy.m_Index == UnitKind.D_WeaselMummy1);
+        Assert.InRange(mummy.X - caller.X, 2 - 0.35f, 3 - 0.35f);
+        // Its swings last 2 s, so the first to begin after the cool-down begins at 7.6 s.
+        run.StepSeconds(6.2f);
+        Assert.Equal(1, Count(UnitKind.D_WeaselMummy1));
+        run.StepUntil(() => Count(UnitKind.D_WeaselMummy1) == 2, withinSeconds: 1.5f);
+        Assert.Equal(Defines.summons, clips[0]);
+        Assert.Contains(Defines.attack, clips);
+        Assert.True(soldier.Blows > 0);
+    }
+
+    [Fact]
+    public void A_grave_caller_sleeps_through_blows_that_no_shield_or_weakness_changes()
+    {
+        var caller = Afield(UnitKind.D_WeaselSummoner);
+        caller.m_Buff.BuffSet(BuffIdx.Shield, 5, NewBuff.Permanent);
+        caller.m_Buff.BuffSet(BuffIdx.Vulnerable, 5, NewBuff.Permanent);
+        caller.StunSet(StunCode.Sleep, null);
+        var hp = caller.m_HP;
+        caller.SetHP(-3);
+        Assert.Equal((hp - 3, true), (caller.m_HP, caller.m_Sleep));
+        caller.m_Buff.BuffSet(BuffIdx.HealDbuff, 10, NewBuff.Permanent);
+        caller.SetHP(2);
+        Assert.Equal(hp - 3, caller.m_HP);
+    }
+
+    [Theory]
+    [InlineData(0, 0, "summons2")]
+    [InlineData(1, 0, "buff_2")]
+    [InlineData(1, 1, "summons2")]
+    [InlineData(2, 1, "buff_2")]
+    public void An_embalmer_raises_guards_until_they_are_as_many_as_the_embalmers(int guards, int others, string clip)
+    {
+        for (var guard = 0; guard < guards; guard++)
+            Waves.MakeMummy(UnitKind.D_WeaselMummy2, Wall.X + 30, 1);
+        for (var other = 0; other < others; other++)
+            run.Spawn(UnitKind.D_WeaselNecromancer, Wall.X + 35).StunSet(60, null);
+        var embalmer = Afield(UnitKind.D_WeaselNecromancer);
+        StrawSoldier.Place(embalmer.X - 1);
+        run.StepUntil(() => embalmer.m_State == UnitState.Attack);
+        Assert.Equal(clip, embalmer.m_SkelAni.Clip);
+    }
+
+    [Theory]
+    [InlineData(0, 1 + 3 * 35)]
+    [InlineData(8, 500)]
+    public void An_embalmer_heals_the_guards_near_it_three_times_and_a_huge_heal_stays_a_heal(int clears, int healedTo)
+    {
+        Waves.MakeMummy(UnitKind.D_WeaselMummy2, Wall.X + 26, 1);
+        var guard = Waves.List_Enemy.Single();
+        var embalmer = Afield(UnitKind.D_WeaselNecromancer);
+        run.StepSeconds(5);
+        (guard.X, guard.m_MaxHP, guard.m_HP, Waves.m_ClearNum) = (embalmer.X - 0.5f, 500, 1, clears);
+        guard.StunSet(60, null);
+        StrawSoldier.Place(embalmer.X - 1);
+        run.StepUntil(() => embalmer.m_SkelAni.Clip == "buff_2");
+        run.StepSeconds(2.1f);
+        Assert.Equal(healedTo, guard.m_HP);
+        Assert.True(guard.m_HealEffect.Obj_Invincibility.Active);
+    }
+
+    [Fact]
+    public void An_embalmer_shrugs_off_half_of_a_soldiers_stun()
+    {
+        var embalmer = Afield(UnitKind.D_WeaselNecromancer);
+        embalmer.StunSet(0.3f, StrawSoldier.Place(embalmer.X - 8));
+        run.StepSeconds(0.2f);
+        Assert.False(embalmer.StunCheck);
+        embalmer.StunSet(0.3f, null);
+        run.StepSeconds(0.2f);
+        Assert.True(embalmer.StunCheck);
+    }
 }
