@@ -54,4 +54,42 @@ public sealed class DesertBossTests : EnemyTestBase
         run.StepSeconds(5);
         Assert.Empty(Guards);
     }
+
+    [Fact]
+    public void The_spider_drops_with_four_young_lays_eggs_at_70_and_40_per_cent_and_crosses_each_time()
+    {
+        var spider = (Enemy_D_Spider)RunDriver.Call(UnitKind.D_Spider, right: true);
+        run.StepUntil(() => spider.Active);
+        Assert.Equal((13, UnitState.Death), (spider.Y, spider.m_State));
+        Assert.Equal([-2.5f, -2, 2, 2.5f],
+            spider.List_SpiderWave.Select(young => MathF.Round(young.X - spider.X, 2)).Order());
+        spider.SetHP(-100);
+        run.StepUntil(() => spider.m_State == UnitState.Walk, withinSeconds: 3.4f);
+        Assert.Equal(spider.m_MaxHP, spider.m_HP);
+
+        spider.X = Wall.X + 6;
+        spider.MoveReCall();
+        var soldier = StrawSoldier.Place(spider.X - 1.5f);
+        run.StepUntil(() => soldier.Blows > 0, withinSeconds: 10);
+        spider.m_HP = (int)(spider.m_MaxHP * 0.65f);
+        run.StepUntil(() => spider.m_SkelAni.Clip == "spawning2", withinSeconds: 5);
+        run.StepSeconds(4.2f);
+        Assert.Equal(5, PoolMgr.Pool<SpiderEgg>().Children.Count(egg => egg.Active));
+        Assert.Equal(17, PoolMgr.Pool<Ignition>().Children.Count(fire => fire.Active));
+        Assert.Equal(1, spider.Clutches);
+
+        var hp = spider.m_HP;
+        run.StepUntil(() => spider.m_State == UnitState.Death, withinSeconds: 3);
+        run.StepUntil(() => spider.X < 0, withinSeconds: 8);
+        Assert.Equal(hp + 1000, spider.m_HP);
+        Assert.Equal(4 + 5, spider.List_SpiderWave.Count);
+        run.StepUntil(() => spider.m_State is UnitState.Walk or UnitState.Attack, withinSeconds: 4);
+
+        spider.m_HP = (int)(spider.m_MaxHP * 0.3f);
+        StrawSoldier.Place(spider.X + 1.5f);
+        run.StepUntil(() => spider.Clutches == 2, withinSeconds: 25);
+        run.StepUntil(() => spider.X > 0 && spider.m_State != UnitState.Death, withinSeconds: 15);
+        spider.SetHP(-spider.m_MaxHP);
+        Assert.Contains(GameMgr._Recorder.List_BossEnemy, record => record.Index == (int)UnitKind.D_Spider);
+    }
 }
