@@ -8,6 +8,8 @@ sealed class DesertShots : IShots
         new("desert-pharaoh", Pharaoh),
         // A third of her HP gone: she lays her eggs in a ring of fire.
         new("desert-spider", game => BattleShots.Duel(game, UnitKind.D_Spider, "spawning2", 3.9f, MapThema.Desert)),
+        // Dug in and invincible after its seventh attack.
+        new("desert-scorpion", game => BattleShots.Duel(game, UnitKind.D_Scorpion, "backup_skill2", 1.2f, MapThema.Desert)),
     ];
 
     /// <summary>Fully charged by three redraws, in the middle of the summons that heals his guards.</summary>

@@ -35,19 +35,13 @@ sealed class Enemy_D_Pharaoh : Boss
 
     bool m_SummonCheck, m_CompBlock;
 
-    public Enemy_D_Pharaoh() : base(Kind)
-    {
-        Obj_SkillEffect = AddFlourish("heal", height: 1, size: 3);
-        // His charge shows on the second track, and its end moves him on as the end of a pause does.
-        m_SkelAni.Completed += clip =>
-        {
-            if (clip.Track == 1)
-                CompleteEvent();
-        };
-    }
+    public Enemy_D_Pharaoh() : base(Kind) => Obj_SkillEffect = AddFlourish("heal", height: 1, size: 3);
 
     /// <summary>How many of his stones glow: 0 to 3.</summary>
     public int SkillLevel => m_CardIndex;
+
+    /// <summary>His charge shows on the second track, and its end moves him on as the end of a pause does.</summary>
+    protected override bool HearsBothTracks => true;
 
     static int HealPulse => PerClear(35, Defines.WeaselHpNum);
 

@@ -17,6 +17,9 @@ abstract partial class Enemy
     /// <summary>A soldier comes before a wall, and a wall before a building.</summary>
     protected virtual Node? Target => m_Enemy ?? m_Wall ?? (Node?)m_Building;
 
+    /// <summary>A kind whose second track plays clips of their own hears their starts and ends as well.</summary>
+    protected virtual bool HearsBothTracks => false;
+
     /// <summary>It is in the middle of something that no order, alarm or stun breaks off.</summary>
     protected virtual bool IsBusy => m_State == UnitState.Jump;
 
@@ -220,13 +223,13 @@ abstract partial class Enemy
 
     void OnClipStarted(ClipEvent clip)
     {
-        if (clip.Track == 0 && !isOpening)
+        if ((clip.Track == 0 || HearsBothTracks) && !isOpening)
             StartEvent();
     }
 
     void OnClipCompleted(ClipEvent clip)
     {
-        if (clip.Track == 0 && !isOpening)
+        if ((clip.Track == 0 || HearsBothTracks) && !isOpening)
             CompleteEvent();
     }
 }

@@ -5,4 +5,7 @@ sealed partial class WaveMgr
 {
     /// <summary>The pharaoh who was shown last. His pooled body keeps the name, so a later redraw still finds him.</summary>
     public Enemy_D_Pharaoh? m_Pharaoh;
+
+    /// <summary>The scorpions that have shown and not died, whose invincibility a redraw ends.</summary>
+    public List<Enemy_D_Scorpion> List_Scorpion = [];
 }

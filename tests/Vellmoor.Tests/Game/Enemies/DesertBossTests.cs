@@ -92,4 +92,56 @@ public sealed class DesertBossTests : EnemyTestBase
         spider.SetHP(-spider.m_MaxHP);
         Assert.Contains(GameMgr._Recorder.List_BossEnemy, record => record.Index == (int)UnitKind.D_Spider);
     }
+
+    [Fact]
+    public void The_scorpion_strikes_and_fires_by_turns_and_its_seventh_attack_makes_it_invincible_until_a_redraw()
+    {
+        var scorpion = (Enemy_D_Scorpion)Afield(UnitKind.D_Scorpion);
+        StrawSoldier.Place(scorpion.X - 1.5f);
+        var (clips, volleys) = (ClipsOf(scorpion), 0);
+        scorpion.m_SkelAni.Started += started => volleys += started.Clip == "weasel_fire" ? 1 : 0;
+        run.StepUntil(() => clips.Count == 7, withinSeconds: 15);
+        Assert.Equal([Defines.attack, Defines.attack, Defines.attack, Defines.attack, Defines.attack, Defines.attack, "backup_skill2"], clips);
+        Assert.Equal(3, volleys);
+        run.StepSeconds(0.4f);
+        Assert.Contains(scorpion, Waves.List_Scorpion);
+        var hp = scorpion.m_HP;
+        scorpion.SetHP(-100);
+        Assert.Equal((true, hp), (scorpion.m_Invincibility, scorpion.m_HP));
+
+        run.SetGold(500);
+        run.WaitForHand();
+        run.ClickRedraw();
+        run.StepSeconds(0.1f);
+        scorpion.SetHP(-100);
+        Assert.Equal((false, hp - 100), (scorpion.m_Invincibility, scorpion.m_HP));
+    }
+
+    [Fact]
+    public void A_scorpion_killed_in_the_middle_of_a_volley_can_fire_in_its_next_life()
+    {
+        var scorpion = Afield(UnitKind.D_Scorpion);
+        var soldier = StrawSoldier.Place(scorpion.X - 1.5f);
+        run.StepUntil(() => scorpion.m_SkelAni.ClipOn(1) == "weasel_fire");
+        scorpion.SetHP(-scorpion.m_MaxHP);
+        run.StepUntil(() => Waves.PoolOf(UnitKind.D_Scorpion).Free.Contains(scorpion), withinSeconds: 5);
+
+        Assert.Same(scorpion, Afield(UnitKind.D_Scorpion));
+        soldier.X = scorpion.X - 1.5f;
+        var blows = soldier.Blows;
+        run.StepSeconds(6);
+        Assert.InRange(soldier.Blows - blows, 3, 10);
+    }
+
+    [Fact]
+    public void A_blow_on_the_scorpion_grows_with_a_curse_on_healing_and_nothing_else()
+    {
+        var scorpion = Afield(UnitKind.D_Scorpion);
+        scorpion.m_Buff.BuffSet(BuffIdx.HealDbuff, 20, NewBuff.Permanent);
+        scorpion.m_Buff.BuffSet(BuffIdx.Shield, 50, NewBuff.Permanent);
+        scorpion.m_Buff.BuffSet(BuffIdx.Vulnerable, 5, NewBuff.Permanent);
+        var hp = scorpion.m_HP;
+        scorpion.SetHP(-100);
+        Assert.Equal(hp - 120, scorpion.m_HP);
+    }
 }
