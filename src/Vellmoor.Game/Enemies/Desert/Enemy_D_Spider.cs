@@ -63,7 +63,7 @@ sealed class Enemy_D_Spider : Boss, IEggLayer
     {
         yield return HideFor(time);
         var ready = Waves.GetReadyPos(m_Index, X > 0);
-        Position = ready with { X = ready.X - Math.Sign(ready.X) * DropInward, Y = SkyY };
+        Position = ready with { X = InsideSide(X > 0, DropInward), Y = SkyY };
         Reveal();
         base.OnEntered();
         foreach (var offset in BabyOffsets)
@@ -159,31 +159,21 @@ sealed class Enemy_D_Spider : Boss, IEggLayer
 
     IEnumerator<Wait> MoveOtherSideC(bool right)
     {
-        isAloft = true;
-        m_State = UnitState.Death;
-        m_Box2d.Enabled = false;
-        m_AttackRange.AttackRangeSet();
-        m_AttackRange.m_BoxCollider.Enabled = false;
-        FaceCentre();
-        m_EnemyHP!.Active = false;
+        GoAcross();
         yield return Wait.Seconds(CrossDelay);
 
         var heal = PerClear(CrossingHeal, Defines.LizardHpNum);
         m_UnitHeal.ActiveDmg(heal);
         ChangeHP(heal);
-        m_EnemyHP.UpdateHP(m_HP);
+        m_EnemyHP!.UpdateHP(m_HP);
         m_HealEffect.EffectActive();
         ClimbSound.Play();
         Func.tweens.MoveBy(new(X, SkyY), RiseSeconds, -1, this);
         yield return Wait.Seconds(RiseSeconds + Aloft);
 
-        var ready = Waves.GetReadyPos(m_Index, right);
-        X = ready.X - Math.Sign(ready.X) * DropInward;
-        yield return FallC(ready.Y);
-        m_AttackRange.AttackRangeSet();
-        (m_Wall, m_Enemy, m_EnemyHP.Active, m_State, m_Box2d.Enabled, isAloft) =
-            (null, null, true, UnitState.Attack, true, false);
-        CompleteEvent();
+        X = InsideSide(right, DropInward);
+        yield return FallC(Waves.GetReadyPos(m_Index, right).Y);
+        ReturnToField();
     }
 
     /// <summary>Lets herself down where she hangs, and stands still a moment after she lands.</summary>

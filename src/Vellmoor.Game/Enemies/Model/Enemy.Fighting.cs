@@ -21,7 +21,7 @@ abstract partial class Enemy
     protected virtual bool HearsBothTracks => false;
 
     /// <summary>It is in the middle of something that no order, alarm or stun breaks off.</summary>
-    protected virtual bool IsBusy => m_State == UnitState.Jump;
+    protected virtual bool IsBusy => m_State == UnitState.Jump || isCrossing;
 
     public override void MoveSet()
     {

@@ -38,7 +38,7 @@ abstract partial class Enemy : GameUnit
     {
         base.ShowEvent(time);
         Feet.LocalY = Defines.GroundLine - StandingY;
-        (m_Sleep, isOpening, marksPassed) = (false, false, 0);
+        (m_Sleep, isOpening, isCrossing, marksPassed) = (false, false, false, 0);
         m_EnemyHP?.Init(m_MaxHP);
         OnShown();
         Restart(ref _corShow, ShowEventC(time));

@@ -118,4 +118,32 @@ public sealed class DesertEnemyTests : EnemyTestBase
         run.StepSeconds(0.2f);
         Assert.True(embalmer.StunCheck);
     }
+
+    [Fact]
+    public void A_sand_mage_below_half_its_hp_vanishes_once_to_the_other_side_and_leaves_three_fires()
+    {
+        var mage = Afield(UnitKind.D_LizardSandmage);
+        var soldier = StrawSoldier.Place(mage.X - 1);
+        run.StepUntil(() => soldier.Blows > 0, withinSeconds: 6);
+        mage.m_HP = mage.m_MaxHP / 2;
+        run.StepSeconds(1.4f);
+        Assert.True(mage.X > 0);
+        var (from, hp) = (mage.X, mage.m_HP -= 1);
+        run.StepUntil(() => mage.m_State == UnitState.Death, withinSeconds: 2);
+        mage.SetHP(-10);
+        run.StepSeconds(2.6f);
+        Assert.Equal(hp, mage.m_HP);
+        Assert.Equal(InsideLeft(mage, 6.5f), mage.X, 0.01f);
+        Assert.Equal([-0.9f, 0, 0.9f],
+            PoolMgr.Pool<Ignition>().Children.Where(fire => fire.Active).Select(fire => MathF.Round(fire.X - from, 2)).Order());
+        run.StepSeconds(1.1f);
+        Assert.Equal(UnitState.Walk, mage.m_State);
+
+        mage.m_HP = 1;
+        StrawSoldier.Place(mage.X + 1);
+        run.StepSeconds(3);
+        Assert.True(mage.X < 0);
+    }
+
+    static float InsideLeft(Enemy enemy, float inward) => Waves.GetReadyPos(enemy.m_Index, right: false).X + inward;
 }
