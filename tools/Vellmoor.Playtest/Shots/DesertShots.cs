@@ -9,6 +9,7 @@ sealed class DesertShots : IShots
         // A third of her HP gone: she lays her eggs in a ring of fire.
         new("desert-spider", game => BattleShots.Duel(game, UnitKind.D_Spider, "spawning2", 3.9f, MapThema.Desert)),
         // Dug in and invincible after its seventh attack.
+        new("desert-fox", Fox),
         new("desert-scorpion", game => BattleShots.Duel(game, UnitKind.D_Scorpion, "backup_skill2", 1.2f, MapThema.Desert)),
     ];
 
@@ -20,5 +21,16 @@ sealed class DesertShots : IShots
             pharaoh.SkillStackCheck();
         game.StepUntil(() => pharaoh.m_SkelAni.Clip == "advanced_summons");
         game.StepSeconds(1.3f);
+    }
+
+    /// <summary>Its partner fallen, the fox howls and turns red with rage.</summary>
+    static void Fox(Driver game)
+    {
+        var fox = BattleShots.Duel(game, UnitKind.D_Fox, Defines.attack1, 0.3f, MapThema.Desert);
+        var partner = RunDriver.Call(UnitKind.D_Fox, right: true);
+        game.StepUntil(() => partner.m_State == UnitState.Walk);
+        partner.SetHP(-partner.m_MaxHP);
+        game.StepUntil(() => fox.m_SkelAni.Clip == "howling");
+        game.StepSeconds(0.8f);
     }
 }

@@ -84,6 +84,9 @@ abstract partial class Enemy
 
     protected virtual string WalkClip => Values.Walk;
 
+    /// <summary>Units a second at which it walks.</summary>
+    protected virtual float Pace => m_MoveSpeed * m_Buff.GetSpdValue();
+
     /// <summary>Chooses the clip of the swing that begins now. It is asked once a swing, so it may count them.</summary>
     protected virtual string NextSwing() => Values.Attack;
 
@@ -194,7 +197,7 @@ abstract partial class Enemy
     {
         _corHandle.Stop();
         FaceCentre();
-        WalkOn(m_MoveSpeed * m_Buff.GetSpdValue());
+        WalkOn(Pace);
     }
 
     void StrikeSoldier(GameUnit target)

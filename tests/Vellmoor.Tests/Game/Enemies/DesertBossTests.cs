@@ -144,4 +144,45 @@ public sealed class DesertBossTests : EnemyTestBase
         scorpion.SetHP(-100);
         Assert.Equal(hp - 120, scorpion.m_HP);
     }
+
+    [Fact]
+    public void When_one_fox_falls_the_other_howls_heals_and_rages()
+    {
+        var (fallen, fox) = (Afield(UnitKind.D_Fox), (Enemy_D_Fox)run.Spawn(UnitKind.D_Fox, Wall.X + 35));
+        (fox.m_HP, fox.m_Attack) = (10, 30);
+        var pace = fox.m_MoveSpeed;
+        var x = fox.X;
+        fallen.SetHP(-fallen.m_MaxHP);
+        run.StepSeconds(0.1f);
+        Assert.Equal((true, "howling", fox.m_MaxHP, 45), (fox.IsRaging, fox.m_SkelAni.Clip, fox.m_HP, fox.GetDmg()));
+        Assert.Equal(x, fox.X, 0.01f);
+        run.StepSeconds(2);
+        x = fox.X;
+        run.StepSeconds(1);
+        Assert.Equal(1.5f * pace, x - fox.X, 0.05f);
+        Assert.Equal("angery_run", fox.m_SkelAni.Clip);
+    }
+
+    [Fact]
+    public void A_fox_that_meets_a_soldier_while_it_howls_fights_once_the_howl_is_over()
+    {
+        var (fallen, fox) = (Afield(UnitKind.D_Fox), (Enemy_D_Fox)run.Spawn(UnitKind.D_Fox, Wall.X + 35));
+        fallen.SetHP(-fallen.m_MaxHP);
+        run.StepSeconds(0.5f);
+        var soldier = StrawSoldier.Place(fox.X - 1);
+        run.StepSeconds(0.1f);
+        Assert.Equal((UnitState.Attack, "howling"), (fox.m_State, fox.m_SkelAni.Clip));
+        run.StepUntil(() => soldier.Blows > 0, withinSeconds: 3);
+        Assert.StartsWith("angery_attack", fox.m_SkelAni.Clip);
+    }
+
+    [Fact]
+    public void No_stun_or_push_moves_a_fox()
+    {
+        var fox = Afield(UnitKind.D_Fox);
+        foreach (var stun in (float[])[1, StunCode.SmallPush, StunCode.Hop, StunCode.BigPush, StunCode.Sleep])
+            fox.StunSet(stun, null);
+        run.StepSeconds(0.1f);
+        Assert.Equal((false, false, UnitState.Walk), (fox.StunCheck, fox.m_Sleep, fox.m_State));
+    }
 }
