@@ -17,6 +17,9 @@ abstract partial class Enemy
     /// <summary>A soldier comes before a wall, and a wall before a building.</summary>
     protected virtual Node? Target => m_Enemy ?? m_Wall ?? (Node?)m_Building;
 
+    /// <summary>In a state in which its blows land.</summary>
+    protected virtual bool IsSwinging => m_State == UnitState.Attack;
+
     /// <summary>A kind whose second track plays clips of their own hears their starts and ends as well.</summary>
     protected virtual bool HearsBothTracks => false;
 
@@ -75,7 +78,7 @@ abstract partial class Enemy
         m_AttackRange.RangeOutCheck();
         if (Values.Cleaves)
             m_Enemy ??= m_AttackRange.List_AttackUnit.FirstOrDefault();
-        if (m_State != UnitState.Attack)
+        if (!IsSwinging)
             return;
         if (Values is { Warns: true, Cleaves: false })
             GameMgr._AlarmMgr.WarningAtkCheck(this);

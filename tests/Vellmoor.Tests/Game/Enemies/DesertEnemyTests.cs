@@ -146,4 +146,35 @@ public sealed class DesertEnemyTests : EnemyTestBase
     }
 
     static float InsideLeft(Enemy enemy, float inward) => Waves.GetReadyPos(enemy.m_Index, right: false).X + inward;
+
+    [Theory]
+    [InlineData(nameof(UnitKind.D_LizardTwinB), nameof(UnitKind.D_LizardTwinA), 3)]
+    [InlineData(nameof(UnitKind.D_LizardTwinA), nameof(UnitKind.D_LizardTwinB), 1)]
+    public void When_a_twin_falls_the_other_changes_its_colours_and_rages(string falls, string rages, int rageBlows)
+    {
+        var twin = run.Spawn(Enum.Parse<UnitKind>(rages), Wall.X + 25);
+        var fallen = run.Spawn(Enum.Parse<UnitKind>(falls), Wall.X + 35);
+        var soldier = StrawSoldier.Place(twin.X - 1);
+        run.StepUntil(() => twin.m_State == UnitState.Attack);
+        run.StepSeconds(2);
+        fallen.SetHP(-fallen.m_MaxHP);
+        var blows = soldier.Blows;
+        Assert.Equal((UnitState.Reload, "angry", "basic_angry"), (twin.m_State, twin.m_SkelAni.Clip, twin.m_SkelAni.Skin));
+        twin.StunSet(1, null);
+        run.StepUntil(() => twin.m_State == UnitState.Attack, withinSeconds: 2.3f);
+        Assert.Equal((rageBlows, false), (soldier.Blows - blows, twin.StunCheck));
+        Assert.Equal("angry_attack", twin.m_SkelAni.Clip);
+    }
+
+    [Fact]
+    public void A_twin_whose_partner_is_still_hidden_or_gone_does_not_rage()
+    {
+        var twin = run.Spawn(UnitKind.D_LizardTwinA, Wall.X + 25);
+        var hidden = RunDriver.Call(UnitKind.D_LizardTwinB, right: true);
+        twin.SetHP(-twin.m_MaxHP);
+        run.StepUntil(() => hidden.m_State == UnitState.Walk, withinSeconds: 4);
+        run.StepSeconds(0.5f);
+        Assert.Equal("baisc_defalt", hidden.m_SkelAni.Skin);
+        Assert.NotEqual(UnitState.Reload, hidden.m_State);
+    }
 }
