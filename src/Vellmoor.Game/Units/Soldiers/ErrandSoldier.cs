@@ -24,6 +24,9 @@ abstract class ErrandSoldier(SoldierKind kind) : Soldier(kind)
 
     protected virtual float CoolDownSeconds => m_AtkBuf - 0.5f;
 
+    /// <summary>An order calls off the errand and starts a cool-down; otherwise the errand waits for the march's end.</summary>
+    protected virtual bool OrdersDropErrand => true;
+
     protected override bool IsAtPost => Func.DistanceX(X, Pos_Save.X) <= 0.1f;
 
     public override void RangeAlarm(GameUnit unit) { }
@@ -86,8 +89,11 @@ abstract class ErrandSoldier(SoldierKind kind) : Soldier(kind)
 
     protected override IEnumerator<Wait> FightMoveC()
     {
-        m_HealReady = false;
-        EndErrand();
+        if (OrdersDropErrand)
+        {
+            m_HealReady = false;
+            EndErrand();
+        }
         return base.FightMoveC();
     }
 
