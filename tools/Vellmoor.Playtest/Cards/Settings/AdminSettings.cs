@@ -18,5 +18,11 @@ sealed class AdminSettings : ICardSettings
         {
             Before = (game, _) => game.Army.ForEach(unit => unit.TimeSet(60)),
         },
+        new(CardNo.Oil)
+        {
+            Before = (game, _) => PoolMgr.Pool<Ignition>().GetNextObj()
+                .FireWallActive(1, GameMgr._WaveMgr.List_Enemy[0].Position, Defines.FireTime),
+            Proof = _ => PoolMgr.Pool<Ignition>().Children.OfType<Ignition>().Any(fire => fire.m_PerValue > 0),
+        },
     ];
 }
