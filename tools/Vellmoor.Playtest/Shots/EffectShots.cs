@@ -104,6 +104,9 @@ sealed class EffectShots : IShots
         unit => Take<RiseOil>().RiseOilSet(unit.Position, 10),
         unit => Take<Bomb>().BombActive(new CardInfo { Effect_ValueB = 3 }, unit.Position with { Y = -1.3f }, 1),
         unit => Take<PillEffect>().ActivePillEffect(1, unit.Position, 5),
+        unit => Take<DemolishLaser>().LaserSet(unit.X, 1),
+        unit => Take<ChainLightning>().ActiveChainLightning(unit, 1, single: false, ChainLightning.ChargeStrike, 0),
+        unit => Take<ThunderStorm>().ThunderSet(unit.X, 3, 3, 1),
     ];
 
     static T Take<T>(Action<T>? prepare = null) where T : Node, new()
