@@ -15,6 +15,7 @@ sealed class EffectShots : IShots
         new($"hazards-{moment.Name}", game => Stage(game, Hazards, moment.Seconds)),
         new($"fliers-{moment.Name}", game => Stage(game, Fliers, moment.Seconds, areHittable: false)),
         new($"spells-{moment.Name}", game => Stage(game, Spells, moment.Seconds)),
+        new($"barrages-{moment.Name}", game => Stage(game, Barrages, moment.Seconds)),
     });
 
     static BEffectMgr Effects => GameMgr._BEffectMgr;
@@ -104,9 +105,22 @@ sealed class EffectShots : IShots
         unit => Take<RiseOil>().RiseOilSet(unit.Position, 10),
         unit => Take<Bomb>().BombActive(new CardInfo { Effect_ValueB = 3 }, unit.Position with { Y = -1.3f }, 1),
         unit => Take<PillEffect>().ActivePillEffect(1, unit.Position, 5),
+    ];
+
+    /// <summary>The spells of the administration cards that come down from the sky.</summary>
+    static Action<GameUnit>[] Barrages =>
+    [
         unit => Take<DemolishLaser>().LaserSet(unit.X, 1),
         unit => Take<ChainLightning>().ActiveChainLightning(unit, 1, single: false, ChainLightning.ChargeStrike, 0),
         unit => Take<ThunderStorm>().ThunderSet(unit.X, 3, 3, 1),
+        unit =>
+        {
+            GameMgr._AdminMgr.Run(GameMgr._AdminMgr.AdminEffect594C(6, unit.Position, 1));
+            Take<MetalScrapFireEffect>().Effect(unit.Position, 1);
+        },
+        unit => Take<SniperEffect>().SniperEffectSet(unit, 3, 1),
+        unit => Take<CannonFireEffect>().CannonFireEffectSet(unit.Position),
+        unit => Take<CannonArea>(area => area.CannonAreaSet(unit.Position, 3, 1, 4)).CannonCall(),
     ];
 
     static T Take<T>(Action<T>? prepare = null) where T : Node, new()

@@ -18,6 +18,7 @@ sealed class AdminSettings : ICardSettings
         {
             Before = (game, _) => game.Army.ForEach(unit => unit.TimeSet(60)),
         },
+        new(CardNo.ScrapRain) { DrawPile = [CardNo.Scrap, CardNo.Scrap] },
         new(CardNo.Oil)
         {
             Before = (game, _) => PoolMgr.Pool<Ignition>().GetNextObj()
