@@ -105,6 +105,10 @@ sealed class EffectShots : IShots
         unit => Take<RiseOil>().RiseOilSet(unit.Position, 10),
         unit => Take<Bomb>().BombActive(new CardInfo { Effect_ValueB = 3 }, unit.Position with { Y = -1.3f }, 1),
         unit => Take<PillEffect>().ActivePillEffect(1, unit.Position, 5),
+        unit => Take<BioAttackField>().BioAttackFieldSet(unit.X, Defines.GroundLine, -1, 1, 3),
+        unit => Take<BigBioAttack>().BigBioAttackSet(unit.X, Defines.GroundLine, -1, 1),
+        unit => Take<FrogPotion>().FrogPotionSet(unit.X, 0, 0),
+        unit => Take<Pike>().PikeSet(unit.X, 0, 0, 0),
     ];
 
     /// <summary>The spells of the administration cards that come down from the sky.</summary>
