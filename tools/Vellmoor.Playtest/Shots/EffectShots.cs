@@ -109,6 +109,11 @@ sealed class EffectShots : IShots
         unit => Take<BigBioAttack>().BigBioAttackSet(unit.X, Defines.GroundLine, -1, 1),
         unit => Take<FrogPotion>().FrogPotionSet(unit.X, 0, 0),
         unit => Take<Pike>().PikeSet(unit.X, 0, 0, 0),
+        unit => Take<DarkMagic>().DarkMagicSet(unit.X, 0, 0, 1),
+        unit => Take<CursedGround>().CursedGroundSet(unit.X, Defines.GroundLine, -1, 3, 1),
+        unit => Take<CapitalSentence>().DarkMagicSet(unit.X, 0, 0, 100),
+        unit => Take<WailArea>().WailAreaSet(unit.X, -1.3f, -1, 3, 1),
+        unit => Take<VoodooEffect>().VoodooSet(unit),
     ];
 
     /// <summary>The spells of the administration cards that come down from the sky.</summary>

@@ -18,6 +18,20 @@ sealed class AdminSettings : ICardSettings
         {
             Before = (game, _) => game.Army.ForEach(unit => unit.TimeSet(60)),
         },
+        new(CardNo.CapitalSentence)
+        {
+            Before = (_, _) => GameMgr._WaveMgr.List_Enemy[0].m_Buff.BuffSet(BuffIdx.Curse, 4, NewBuff.Permanent),
+        },
+        new(CardNo.Wail)
+        {
+            Before = (game, _) => GameMgr._WaveMgr.List_Enemy.Add(game.PutStrawFoe(GameMgr._WaveMgr.List_Enemy[0].X + 0.3f)),
+            Then = game =>
+            {
+                game.Step();
+                GameMgr._WaveMgr.List_Enemy[^1].SetHP(-StrawFoe.Plenty);
+            },
+            Proof = _ => GameMgr._WaveMgr.List_Enemy[0].m_Buff.BufCheck(BuffIdx.Curse),
+        },
         new(CardNo.ScrapRain) { DrawPile = [CardNo.Scrap, CardNo.Scrap] },
         new(CardNo.Oil)
         {
