@@ -130,6 +130,10 @@ sealed class EffectShots : IShots
         unit => Take<SniperEffect>().SniperEffectSet(unit, 3, 1),
         unit => Take<CannonFireEffect>().CannonFireEffectSet(unit.Position),
         unit => Take<CannonArea>(area => area.CannonAreaSet(unit.Position, 3, 1, 4)).CannonCall(),
+        unit => Take<Pollen>().PollenSet(unit.X, 0, 0),
+        unit => Take<Vine>().ActiveVine(3, 30, new(unit.X, -1.29f)),
+        unit => Take<Tornado>().TorandoSet(unit.X + 3, 0, 0),
+        unit => Take<DimensionDoor>().DimensionSet(unit.X + 3, 0, 0, 0),
     ];
 
     static T Take<T>(Action<T>? prepare = null) where T : Node, new()

@@ -32,6 +32,13 @@ sealed class AdminSettings : ICardSettings
             },
             Proof = _ => GameMgr._WaveMgr.List_Enemy[0].m_Buff.BufCheck(BuffIdx.Curse),
         },
+        new(CardNo.Pollen) { Proof = _ => GameMgr._WaveMgr.List_Enemy[0] is StrawFoe { Stuns.Count: > 0 } },
+        new(CardNo.Tornado) { Proof = _ => GameMgr._WaveMgr.List_Enemy[0].X < 0 },
+        new(CardNo.DimensionDoor)
+        {
+            Before = (_, card) => card.m_Info.Effect_ValueH = 2,
+            Proof = game => GameMgr._WaveMgr.List_Enemy[0].X > game.RightWall.X + 10,
+        },
         new(CardNo.ScrapRain) { DrawPile = [CardNo.Scrap, CardNo.Scrap] },
         new(CardNo.Oil)
         {
