@@ -33,4 +33,38 @@ public sealed class ScientistArmyTests : ArmyTest
         Assert.True(mutant.m_Upgrade);
         Assert.Equal([CardNo.Upgraded(CardNo.TestRat)], Run.DiscardPile.Select(card => card.m_Info.Number));
     }
+
+    [Fact]
+    public void WhileLabAssistantsServeAttackSkillsStrikeHarderByTheirValues()
+    {
+        Run.SetPiles([CardNo.GoldNeedles], [], []);
+        var needles = Run.Hand[0];
+        var plain = needles.m_Info.Effect_ValueA;
+        var (first, second) = (Post(CardNo.Researcher), Post(CardNo.Upgraded(CardNo.Researcher)));
+        Assert.Equal(plain + 2 + 3, needles.m_Info.Effect_ValueA);
+        Assert.InRange(first.X - Wall.X, 0.7f, 1.1f);
+
+        first.KillOutright();
+        Assert.Equal(plain + 3, needles.m_Info.Effect_ValueA);
+        second.UnitRunAway(IsOut: true);
+        Assert.Equal(plain + 3, needles.m_Info.Effect_ValueA);
+        Run.StepUntil(() => !second.Active, withinSeconds: 4);
+        Assert.Equal(plain, needles.m_Info.Effect_ValueA);
+    }
+
+    [Theory]
+    [InlineData(true, false, 3)]
+    [InlineData(false, false, 0)]
+    [InlineData(true, true, 0)]
+    public void ACloakedAgentPlayedRightAfterAnArmyCardKeepsItsValueAsAttack(bool afterArmy, bool restoring, int gain)
+    {
+        GameMgr.Instance.m_BeforeCardType = afterArmy ? CardType.Army : CardType.Admin;
+        SaveData.Profile.CallGameData = restoring;
+        var agent = Post(CardNo.SecretAgent);
+        SaveData.Profile.CallGameData = false;
+
+        Assert.Equal(gain, agent.m_Buff.GetValue(BuffIdx.AtkUp));
+        Assert.Equal(agent.m_Attack + gain, agent.GetDmg());
+        Assert.InRange(Wall.X - agent.X, 0.7f, 1.1f);
+    }
 }
