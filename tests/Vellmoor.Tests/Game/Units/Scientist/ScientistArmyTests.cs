@@ -67,4 +67,19 @@ public sealed class ScientistArmyTests : ArmyTest
         Assert.Equal(agent.m_Attack + gain, agent.GetDmg());
         Assert.InRange(Wall.X - agent.X, 0.7f, 1.1f);
     }
+
+    [Fact]
+    public void TheBeakedDoctorArrivesFacingTheCityAndItsPillsStrikeAndWeakenWhatTheyTouch()
+    {
+        var doctor = Post(CardNo.PlagueDoctor);
+        Assert.True(doctor.m_SkelAni.FlipX);
+        Assert.InRange(Wall.X - doctor.X, 0.95f, 1.45f);
+
+        var foe = Run.PutStrawFoe(Wall.X + 2.5f);
+        Run.StepUntil(() => foe.Blows.Count > 0, withinSeconds: 6);
+        Assert.Equal(doctor.GetDmg(), foe.Blows[0]);
+        Assert.True(foe.m_MaxHP - foe.m_HP > foe.Blows[0], "the pill weakens before it strikes");
+        Assert.Equal(doctor.m_AtkBuf, foe.m_Buff.GetValue(BuffIdx.Vulnerable));
+        Assert.False(doctor.m_SkelAni.FlipX);
+    }
 }
