@@ -82,4 +82,21 @@ public sealed class ScientistArmyTests : ArmyTest
         Assert.Equal(doctor.m_AtkBuf, foe.m_Buff.GetValue(BuffIdx.Vulnerable));
         Assert.False(doctor.m_SkelAni.FlipX);
     }
+
+    [Fact]
+    public void EachUseOfTheLeadersAbilityGivesTheTestGunnersOnTheFieldTheirValueForGood()
+    {
+        var (first, second) = (Post(CardNo.RifleM), Post(CardNo.Upgraded(CardNo.RifleM)));
+        Assert.InRange(first.X - Wall.X, 0.8f, 1.2f);
+        for (var use = 0; use < 2; use++)
+        {
+            Run.Hero.CoolTimeInit();
+            Run.ClickAbility();
+            Run.StepSeconds(1);
+        }
+        var late = Post(CardNo.RifleM);
+
+        Assert.Equal([4f, 6f, 0f], new[] { first, second, late }.Select(gunner => gunner.m_Buff.GetValue(BuffIdx.AtkUp)));
+        Assert.Equal(first.m_Attack + 4, first.GetDmg());
+    }
 }
