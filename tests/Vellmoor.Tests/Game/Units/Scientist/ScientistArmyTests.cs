@@ -99,4 +99,40 @@ public sealed class ScientistArmyTests : ArmyTest
         Assert.Equal([4f, 6f, 0f], new[] { first, second, late }.Select(gunner => gunner.m_Buff.GetValue(BuffIdx.AtkUp)));
         Assert.Equal(first.m_Attack + 4, first.GetDmg());
     }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void ATinBomberLeavesScrapAndASecondLaterBlowsUpWhereItFellAtItsShareOfItsAttack(bool ratBot, int scrap)
+    {
+        if (ratBot)
+            Run.Grant(Advisor.RatBot);
+        Run.SetPiles([Cheese], [], []);
+        var bomber = Post(CardNo.BombRatron);
+        (bomber.m_Attack, bomber.m_AtkBuf) = (7, 150);
+        var (near, far) = (FoeBefore(bomber, 1.2f), FoeBefore(bomber, 2.5f));
+        bomber.KillOutright();
+        Assert.Equal((scrap, 1), (Run.DrawPile.Count(card => card.Index == CardNo.Scrap), Run.Hand.Count));
+        Assert.Equal(Defines.die, bomber.m_SkelAni.Clip);
+
+        // Whatever carries the wreck off, the charge goes off where it fell.
+        bomber.X += 6;
+        Assert.Equal(1f, Run.StepUntil(() => near.Blows.Count > 0), 0.05f);
+        Assert.Equal([11], near.Blows);
+        Assert.Empty(far.Blows);
+        Assert.Equal(0.8f, Run.StepUntil(() => !bomber.Active), 0.05f);
+    }
+
+    [Fact]
+    public void ARobotTakenBackOrSentAwayLeavesNoScrapAndSetsNothingOff()
+    {
+        Run.SetPiles([], [], []);
+        var (taken, fled) = (Post(CardNo.BombRatron), Post(CardNo.BombRatron));
+        taken.GetUnitCard();
+        fled.UnitRunAway(IsOut: false);
+        var foe = Run.PutStrawFoe(taken.X);
+        Run.StepSeconds(3);
+        Assert.Empty(foe.Blows);
+        Assert.DoesNotContain(Run.DrawPile, card => card.Index == CardNo.Scrap);
+    }
 }
