@@ -135,4 +135,40 @@ public sealed class ScientistArmyTests : ArmyTest
         Assert.Empty(foe.Blows);
         Assert.DoesNotContain(Run.DrawPile, card => card.Index == CardNo.Scrap);
     }
+
+    [Theory]
+    [InlineData(false, 6)]
+    [InlineData(true, 0)]
+    public void ATinBulwarkGainsHPForEachDisturbanceInTheHandAndLeavesTwoScrap(bool restoring, int gain)
+    {
+        Run.SetPiles([CardNo.Unrest, CardNo.Plague, CardNo.Unrest, Cheese], [], [CardNo.Unrest]);
+        var card = Run.Deck.MakeCard(CardNo.DefenceRatron, curdeck: false);
+        SaveData.Profile.CallGameData = restoring;
+        var bulwark = GameMgr._PoolMgr.MakeUnit(card, Wall)!;
+        SaveData.Profile.CallGameData = false;
+        var hp = card.m_Info.Effect_ValueB;
+        Assert.Equal((hp + gain, hp + gain, gain), (bulwark.m_HP, bulwark.m_MaxHP, bulwark.m_PlusHP));
+        Assert.InRange(bulwark.X - Wall.X, 1.25f, 1.65f);
+        Run.StepSeconds(0.35f);
+        Assert.Equal(restoring ? [] : ["+6 HP"], Shown(bulwark));
+
+        bulwark.KillOutright();
+        Assert.Equal(2, Run.DrawPile.Count(drawn => drawn.Index == CardNo.Scrap));
+        Assert.Equal(1.6f, Run.StepUntil(() => !bulwark.Active), 0.05f);
+    }
+
+    [Fact]
+    public void ASecondAfterATinFumigatorBreaksTheEnemiesAroundItAreVulnerable()
+    {
+        var fumigator = Post(CardNo.Upgraded(CardNo.PlagueRatron));
+        var (near, far) = (FoeBefore(fumigator, -1.2f), FoeBefore(fumigator, 2.5f));
+        fumigator.KillOutright();
+        Assert.Equal(1f, Run.StepUntil(() => near.m_Buff.BufCheck(BuffIdx.Vulnerable)), 0.05f);
+        Assert.Equal((2f, false), (near.m_Buff.GetValue(BuffIdx.Vulnerable), far.m_Buff.BufCheck(BuffIdx.Vulnerable)));
+        Assert.Empty(near.Blows);
+    }
+
+    /// <summary>The gains that float over a unit now.</summary>
+    static List<string> Shown(GameUnit unit) =>
+        [.. unit.Descendants().OfType<UnitDmg>().Where(text => text.Active && text.Text.StartsWith('+')).Select(text => text.Text)];
 }
