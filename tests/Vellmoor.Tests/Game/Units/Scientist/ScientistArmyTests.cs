@@ -171,4 +171,22 @@ public sealed class ScientistArmyTests : ArmyTest
     /// <summary>The gains that float over a unit now.</summary>
     static List<string> Shown(GameUnit unit) =>
         [.. unit.Descendants().OfType<UnitDmg>().Where(text => text.Active && text.Text.StartsWith('+')).Select(text => text.Text)];
+
+    [Theory]
+    [InlineData(2f, false, 2, 1)]
+    [InlineData(1.7f, true, 1, 0)]
+    public void ATinScoutThatBreaksBanksItsValueInExtraDraws(float value, bool ratBot, int banked, int scrap)
+    {
+        if (ratBot)
+            Run.Grant(Advisor.RatBot);
+        Run.SetPiles([], [], []);
+        var scout = Post(CardNo.ScoutRatron);
+        scout.m_AtkBuf = value;
+        scout.KillOutright();
+        Assert.Equal((banked, scrap), (Run.Deck.m_PlusDraw, Run.DrawPile.Count(card => card.Index == CardNo.Scrap)));
+        Assert.Equal(2.5f, Run.StepUntil(() => !scout.Active), 0.05f);
+
+        Post(CardNo.ScoutRatron).GetUnitCard();
+        Assert.Equal(banked, Run.Deck.m_PlusDraw);
+    }
 }
