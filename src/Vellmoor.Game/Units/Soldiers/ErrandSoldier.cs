@@ -6,7 +6,7 @@ namespace Vellmoor.Game;
 /// </summary>
 abstract class ErrandSoldier(SoldierKind kind) : Soldier(kind)
 {
-    const float ScanSeconds = 1;
+    const float FirstScanSeconds = 1;
 
     /// <summary>The cool-down is over.</summary>
     protected bool m_HealReady { get; set; }
@@ -23,6 +23,11 @@ abstract class ErrandSoldier(SoldierKind kind) : Soldier(kind)
     protected virtual float ErrandPace => 0.4f;
 
     protected virtual float CoolDownSeconds => m_AtkBuf - 0.5f;
+
+    protected virtual float ScanSeconds => 1;
+
+    /// <summary>An order, a stun or a rude awakening drops the errand; otherwise it is taken up again afterwards.</summary>
+    protected virtual bool DropsErrandWhenStopped => true;
 
     protected override bool IsAtPost => Func.DistanceX(X, Pos_Save.X) <= 0.1f;
 
@@ -65,7 +70,7 @@ abstract class ErrandSoldier(SoldierKind kind) : Soldier(kind)
     protected override void OnShown()
     {
         (m_HealReady, m_HealCheck) = (true, false);
-        Pulse(ScanSeconds, ScanSeconds, Scan);
+        Pulse(FirstScanSeconds, ScanSeconds, Scan);
     }
 
     protected override void StopActivity()
@@ -86,8 +91,11 @@ abstract class ErrandSoldier(SoldierKind kind) : Soldier(kind)
 
     protected override IEnumerator<Wait> FightMoveC()
     {
-        m_HealReady = false;
-        EndErrand();
+        if (DropsErrandWhenStopped)
+        {
+            m_HealReady = false;
+            EndErrand();
+        }
         return base.FightMoveC();
     }
 
@@ -97,7 +105,11 @@ abstract class ErrandSoldier(SoldierKind kind) : Soldier(kind)
         return before == UnitState.Reload ? UnitState.Attack : UnitState.Reload;
     }
 
-    protected override void OnWoken() => EndErrand();
+    protected override void OnWoken()
+    {
+        if (DropsErrandWhenStopped)
+            EndErrand();
+    }
 
     void Scan()
     {

@@ -189,4 +189,35 @@ public sealed class ScientistArmyTests : ArmyTest
         Post(CardNo.ScoutRatron).GetUnitCard();
         Assert.Equal(banked, Run.Deck.m_PlusDraw);
     }
+
+    [Fact]
+    public void ATinMinerDigsByItsWallIgnoringEnemiesAndPaysAllThatItDugWhenItBreaks()
+    {
+        var miner = Post(CardNo.MiningRatron);
+        miner.m_Attack = 5;
+        Assert.InRange(miner.X - Wall.X, 0.65f, 1.15f);
+        var foe = FoeBefore(miner, 0.5f);
+        Assert.Equal(1f, Run.StepUntil(() => miner.m_State is UnitState.Heal or UnitState.Reload), 0.05f);
+        Run.StepUntil(() => miner.m_Buff.GetValue(BuffIdx.Mining) >= 15, withinSeconds: 40);
+        Assert.Empty(foe.Blows);
+
+        Run.SetGold(100);
+        miner.KillOutright();
+        Assert.Equal((115, 1), (Run.Gold, Run.DrawPile.Count(card => card.Index == CardNo.Scrap)));
+    }
+
+    [Fact]
+    public void ATripCutShortByAnOrderIsTakenUpAgainBeyondTheWallOnceTheMinerIsBack()
+    {
+        var miner = Post(CardNo.MiningRatron);
+        Run.StepUntil(() => miner.m_State == UnitState.Reload);
+        miner.FightMove(Wall, setback: false);
+        Run.StepUntil(() => miner.m_State == UnitState.Idle);
+        Assert.Equal(0, miner.m_Buff.GetValue(BuffIdx.Mining));
+        Assert.InRange(Wall.X - miner.X, 0.65f, 1.15f);
+
+        Run.StepUntil(() => miner.m_State == UnitState.Reload, withinSeconds: 4);
+        Assert.InRange(miner.X - Wall.X, 1.15f, 2.85f);
+        Run.StepUntil(() => miner.m_Buff.BufCheck(BuffIdx.Mining), withinSeconds: 2);
+    }
 }
