@@ -168,6 +168,37 @@ public sealed class ScientistArmyTests : ArmyTest
         Assert.Empty(near.Blows);
     }
 
+    [Fact]
+    public void AnOddEggTakesItsShieldOffEveryHitButARestoredOneKeepsOnlyWhatWasSaved()
+    {
+        var egg = Post(CardNo.MonsterEgg);
+        var hp = egg.m_HP;
+        egg.SetHP(-5);
+        egg.SetHP(-3);
+        Assert.Equal(hp - 2, egg.m_HP);
+
+        SaveData.Profile.CallGameData = true;
+        var restored = Post(CardNo.MonsterEgg);
+        SaveData.Profile.CallGameData = false;
+        Assert.False(restored.m_Buff.BufCheck(BuffIdx.Shield));
+    }
+
+    [Fact]
+    public void AnEggCardInTheHandChangesIntoTheHatchlingWhichFieldsAMonsterAndTurnsBackWhenDiscarded()
+    {
+        Run.SetPiles([CardNo.MonsterEgg, CardNo.Upgraded(CardNo.MonsterEgg)], [CardNo.MonsterEgg], []);
+        Run.Deck.TransCardCheck();
+        Assert.Equal([CardNo.Monster, CardNo.Upgraded(CardNo.Monster)], Run.Hand.Select(card => card.m_Info.Number));
+        Assert.Equal(CardNo.MonsterEgg, Run.DrawPile[0].m_Info.Number);
+
+        Run.Play(Run.Hand[1]);
+        Run.WaitForDeck();
+        var monster = Assert.IsType<Monster>(Assert.Single(Run.Army));
+        Assert.True(monster.m_Upgrade);
+        Assert.InRange(monster.X - Wall.X, 1.15f, 1.65f);
+        Assert.Equal([CardNo.Upgraded(CardNo.MonsterEgg)], Run.DiscardPile.Select(card => card.m_Info.Number));
+    }
+
     /// <summary>The gains that float over a unit now.</summary>
     static List<string> Shown(GameUnit unit) =>
         [.. unit.Descendants().OfType<UnitDmg>().Where(text => text.Active && text.Text.StartsWith('+')).Select(text => text.Text)];
