@@ -199,6 +199,37 @@ public sealed class ScientistArmyTests : ArmyTest
         Assert.Equal([CardNo.Upgraded(CardNo.MonsterEgg)], Run.DiscardPile.Select(card => card.m_Info.Number));
     }
 
+    [Fact]
+    public void WhenATinJesterBreaksTheEnemiesAroundItAreStunnedForItsValueInSeconds()
+    {
+        var jester = Post(CardNo.SurpriseRatron);
+        jester.m_AtkBuf = 2.6f;
+        var (near, far) = (FoeBefore(jester, 1.2f), FoeBefore(jester, 2.5f));
+        jester.KillOutright();
+        Assert.Equal(2.1f, Run.StepUntil(() => !jester.Active), 0.05f);
+        Assert.Equal([2f], near.Stuns);
+        Assert.Empty(far.Stuns);
+    }
+
+    [Theory]
+    [InlineData(3, false, 0)]
+    [InlineData(4, false, 1)]
+    [InlineData(4, true, 2)]
+    public void ASecondAfterATinSparkerBreaksItChargesTheEnemiesAroundItSoManyTimes(int charges, bool doubled, int left)
+    {
+        if (doubled)
+            Run.Grant(Advisor.ElectroMan);
+        var sparker = Post(CardNo.ElectricRatron);
+        sparker.m_AtkBuf = charges;
+        var (near, far) = (FoeBefore(sparker, 2.7f), FoeBefore(sparker, 3.3f));
+        sparker.KillOutright();
+        Run.StepSeconds(0.95f);
+        Assert.False(near.m_Buff.BufCheck(BuffIdx.Electronic));
+        Run.StepSeconds(0.1f);
+        Assert.Equal(left, near.m_Buff.GetValue(BuffIdx.Electronic));
+        Assert.False(far.m_Buff.BufCheck(BuffIdx.Electronic));
+    }
+
     /// <summary>The gains that float over a unit now.</summary>
     static List<string> Shown(GameUnit unit) =>
         [.. unit.Descendants().OfType<UnitDmg>().Where(text => text.Active && text.Text.StartsWith('+')).Select(text => text.Text)];
