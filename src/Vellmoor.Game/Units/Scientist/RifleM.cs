@@ -13,7 +13,7 @@ sealed class RifleM() : Soldier(Kind)
         PostOffset = 1,
         Reach = 9,
         Sight = 12,
-        Muzzle = new(0.62f, 0.36f),
+        Muzzle = new(0.88f, 0.37f),
         SparesTheFallen = true,
         CountsAsRanged = true,
         AdvancesAfterAttack = true,
