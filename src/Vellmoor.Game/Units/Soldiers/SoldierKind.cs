@@ -88,6 +88,9 @@ record SoldierKind : UnitTemplate
     /// <summary>Standing on a quiet side it takes up wandering by itself, not only when a wave is cleared.</summary>
     public bool WandersWhenIdle { get; init; } = true;
 
+    /// <summary>It sets off on a stroll as soon as it has arrived, rather than at the end of its first idle clip.</summary>
+    public bool StrollsOnArrival { get; init; } = true;
+
     /// <summary>When an attack leaves it only enemies in sight, it walks straight on instead of turning to one.</summary>
     public bool AdvancesAfterAttack { get; init; }
 
