@@ -24,6 +24,9 @@ abstract class ErrandSoldier(SoldierKind kind) : Soldier(kind)
 
     protected virtual float CoolDownSeconds => m_AtkBuf - 0.5f;
 
+    /// <summary>How long after it arrives it first looks for work.</summary>
+    protected virtual float FirstScanAfter => ScanSeconds;
+
     protected override bool IsAtPost => Func.DistanceX(X, Pos_Save.X) <= 0.1f;
 
     public override void RangeAlarm(GameUnit unit) { }
@@ -65,7 +68,7 @@ abstract class ErrandSoldier(SoldierKind kind) : Soldier(kind)
     protected override void OnShown()
     {
         (m_HealReady, m_HealCheck) = (true, false);
-        Pulse(ScanSeconds, ScanSeconds, Scan);
+        Pulse(FirstScanAfter, ScanSeconds, Scan);
     }
 
     protected override void StopActivity()

@@ -60,4 +60,76 @@ public sealed class MagicianArmyTests : ArmyTest
         Run.StepSeconds(0.6f);
         Assert.True(golem.IsDead);
     }
+
+    [Fact]
+    public void ANecromancerRaisesItsFirstSkeletonAfterThreeSecondsAndKeepsTwo()
+    {
+        var necromancer = (Necromancer)Run.Recruit(CardNo.Necromancer);
+        necromancer.m_AtkBuf = 2;
+        Assert.Equal(3.35f, Run.StepUntil(() => necromancer.Skeletons.Count == 1, withinSeconds: 5), 0.05f);
+        var first = necromancer.Skeletons[0];
+        Assert.Equal(
+            (necromancer.m_MotherIndex, first.m_PopCost + necromancer.m_PopCost),
+            (first.m_ChildIndex, GameMgr._PopUI.m_CurPopNum));
+        Assert.True(first.m_Buff.BufCheck(BuffIdx.Curse));
+        Assert.InRange(Math.Abs(first.X - necromancer.X - 0.5f), 0, 0.21f);
+        Assert.Equal(Wall.X + 1.3f, first.Pos_Save.X, 0.21f);
+
+        Run.StepSeconds(6);
+        Assert.Equal(2, necromancer.Skeletons.Count);
+        Assert.Equal(3, Run.Army.Count);
+    }
+
+    public static TheoryData<string> WaysOff => ["death", "take-back", "flight"];
+
+    [Theory, MemberData(nameof(WaysOff))]
+    public void ASkeletonStopsCountingForItsNecromancerHoweverItLeaves(string way)
+    {
+        var necromancer = (Necromancer)Run.Recruit(CardNo.Necromancer);
+        necromancer.m_AtkBuf = 1;
+        Run.StepUntil(() => necromancer.Skeletons.Count == 2, withinSeconds: 8);
+        var gone = necromancer.Skeletons[0];
+        Action leave = way switch
+        {
+            "death" => gone.KillOutright,
+            "take-back" => gone.GetUnitCard,
+            _ => () => gone.UnitRunAway(IsOut: true),
+        };
+        leave();
+        Assert.Equal((1, null, -1), (necromancer.Skeletons.Count, gone.m_Master, gone.m_ChildIndex));
+        Run.StepUntil(() => necromancer.Skeletons.Count == 2, withinSeconds: 3);
+    }
+
+    [Fact]
+    public void ANecromancerThatLeavesMidSpellRaisesNothingAndFreesItsSkeletons()
+    {
+        var necromancer = (Necromancer)Run.Recruit(CardNo.Necromancer);
+        necromancer.m_AtkBuf = 1;
+        Run.StepUntil(() => necromancer.Skeletons.Count == 1, withinSeconds: 5);
+        var kept = necromancer.Skeletons[0];
+        Run.StepUntil(() => necromancer.m_SkelAni.Clip == "summon", withinSeconds: 3);
+        necromancer.GetUnitCard();
+        Run.StepSeconds(1);
+        Assert.Equal([kept], Run.Army);
+        Assert.Equal((null, -1), (kept.m_Master, kept.m_ChildIndex));
+    }
+
+    [Fact]
+    public void SkeletonsFindTheirNecromancerAgainInAContinuedRunAndNewNumbersGoPastTheSavedOnes()
+    {
+        var necromancer = (Necromancer)Run.Recruit(CardNo.Necromancer);
+        necromancer.m_AtkBuf = 1;
+        Run.StepUntil(() => necromancer.Skeletons.Count == 2, withinSeconds: 8);
+        var number = necromancer.m_MotherIndex + 40;
+        necromancer.m_MotherIndex = number;
+        necromancer.Skeletons.ToList().ForEach(skeleton => skeleton.Serve(necromancer));
+        Run.Recruit(CardNo.SkeletonM);
+        GameSaveMgr.Instance.GameDataSave();
+
+        Run.RestartAndContinue();
+        var restored = Run.Army.OfType<Necromancer>().Single();
+        Assert.Equal((number, 2), (restored.m_MotherIndex, restored.Skeletons.Count));
+        Assert.Single(Run.Army.OfType<SkeletonM>(), skeleton => skeleton.m_Master is null);
+        Assert.True(((Necromancer)Run.Recruit(CardNo.Necromancer)).m_MotherIndex > number);
+    }
 }
