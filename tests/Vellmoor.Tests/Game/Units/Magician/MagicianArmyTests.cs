@@ -132,4 +132,30 @@ public sealed class MagicianArmyTests : ArmyTest
         Assert.Single(Run.Army.OfType<SkeletonM>(), skeleton => skeleton.m_Master is null);
         Assert.True(((Necromancer)Run.Recruit(CardNo.Necromancer)).m_MotherIndex > number);
     }
+
+    [Theory]
+    [InlineData("death", 2.5f, 3)]
+    [InlineData("death", 0, 0)]
+    [InlineData("take-back", 3, 0)]
+    [InlineData("flight", 3, 0)]
+    public void AnAcolyteRaisesSkeletonsAtTheNearestWallOnlyWhenItIsKilled(string way, float raises, int raised)
+    {
+        var acolyte = Post(CardNo.Acolyte);
+        (acolyte.m_AtkBuf, acolyte.X) = (raises, Wall.X + 6);
+        GameMgr._AdminMgr.m_Admin641Num = 1;
+        var population = GameMgr._PopUI.m_CurPopNum - acolyte.m_PopCost;
+        Action leave = way switch
+        {
+            "death" => () => acolyte.SetHP(-acolyte.m_HP),
+            "take-back" => acolyte.GetUnitCard,
+            _ => () => acolyte.UnitRunAway(IsOut: false),
+        };
+        leave();
+        Run.StepSeconds(1);
+
+        var skeletons = Run.Army.OfType<SkeletonM>().ToList();
+        Assert.Equal(raised, skeletons.Count);
+        Assert.All(skeletons, skeleton => Assert.True(skeleton is { m_Master: null, m_ChildIndex: -1, m_Upgrade: true, m_Wall: var wall } && wall == Wall));
+        Assert.Equal(population + skeletons.Sum(skeleton => skeleton.m_PopCost), GameMgr._PopUI.m_CurPopNum);
+    }
 }
