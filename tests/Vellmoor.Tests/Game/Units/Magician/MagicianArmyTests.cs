@@ -158,4 +158,35 @@ public sealed class MagicianArmyTests : ArmyTest
         Assert.All(skeletons, skeleton => Assert.True(skeleton is { m_Master: null, m_ChildIndex: -1, m_Upgrade: true, m_Wall: var wall } && wall == Wall));
         Assert.Equal(population + skeletons.Sum(skeleton => skeleton.m_PopCost), GameMgr._PopUI.m_CurPopNum);
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AMothsDashConfusesWhatItTouchesButTheElite(bool elite, bool confused)
+    {
+        var moth = (Moth)Post(CardNo.Moth);
+        var foe = FoeBefore(moth, 3);
+        foe.m_Elite = elite;
+        Run.StepUntil(() => foe.Blows.Count > 0, withinSeconds: 6);
+        Assert.True(moth.m_RushCheck);
+        Assert.Equal(confused, foe.m_Buff.BufCheck(BuffIdx.Confusing));
+    }
+
+    [Theory, MemberData(nameof(WaysOff))]
+    public void AMothThatLeavesMidDashTouchesNothingMore(string way)
+    {
+        var moth = (Moth)Post(CardNo.Moth);
+        var foe = FoeBefore(moth, 3);
+        Run.StepUntil(() => moth.m_RushCheck, withinSeconds: 6);
+        Action leave = way switch
+        {
+            "death" => moth.KillOutright,
+            "take-back" => moth.GetUnitCard,
+            _ => () => moth.UnitRunAway(IsOut: true),
+        };
+        leave();
+        var blows = foe.Blows.Count;
+        Run.StepSeconds(3);
+        Assert.Equal((false, blows), (moth.m_RushCheck, foe.Blows.Count));
+    }
 }
