@@ -189,4 +189,32 @@ public sealed class MagicianArmyTests : ArmyTest
         Run.StepSeconds(3);
         Assert.Equal((false, blows), (moth.m_RushCheck, foe.Blows.Count));
     }
+
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 0)]
+    public void ALampKeepersCardBringsItsMothsUnlessTheRunIsRestored(bool restoring, int moths)
+    {
+        var card = Run.Deck.MakeCard(CardNo.MothSummoner, curdeck: false);
+        card.m_Info.Effect_ValueD = 3;
+        SaveData.Profile.CallGameData = restoring;
+        GameMgr._PoolMgr.MakeUnit(card, Wall);
+        SaveData.Profile.CallGameData = false;
+
+        var brought = Run.Army.OfType<Moth>().ToList();
+        Assert.Equal(moths, brought.Count);
+        Assert.All(brought, moth => Assert.True(moth.m_Buff.BufCheck(BuffIdx.Curse)));
+        Assert.Equal(brought.Sum(moth => moth.m_PopCost), GameMgr._PopUI.m_CurPopNum);
+    }
+
+    [Fact]
+    public void ALampKeepersMothOfLightStrikesTheFirstEnemyInItsWay()
+    {
+        var keeper = Post(CardNo.MothSummoner);
+        Run.Army.OfType<Moth>().ToList().ForEach(moth => moth.GetUnitCard());
+        var (near, far) = (FoeBefore(keeper, 4), FoeBefore(keeper, 5));
+        Run.StepUntil(() => near.Blows.Count > 0, withinSeconds: 5);
+        Assert.Equal([keeper.m_Attack], near.Blows);
+        Assert.Empty(far.Blows);
+    }
 }
