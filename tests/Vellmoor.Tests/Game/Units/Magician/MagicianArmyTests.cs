@@ -217,4 +217,22 @@ public sealed class MagicianArmyTests : ArmyTest
         Assert.Equal([keeper.m_Attack], near.Blows);
         Assert.Empty(far.Blows);
     }
+
+    [Fact]
+    public void APriestWardsAComradeNearerThanThreeAndAHalfAgainstOneWholeBlow()
+    {
+        var priest = Post(CardNo.Priest);
+        var (near, far) = (Post(CardNo.Observer), Post(CardNo.Observer));
+        (near.X, far.X) = (priest.X + 2, priest.X - 3.5f);
+        Run.StepUntil(() => near.m_HealEffect.Obj_Shield.Active, withinSeconds: 3);
+        Run.StepSeconds(8);
+        Assert.False(far.m_HealEffect.Obj_Shield.Active);
+        Assert.False(priest.m_HealEffect.Obj_Shield.Active);
+
+        var hp = near.m_HP;
+        near.SetHP(-5);
+        Assert.Equal((hp, false), (near.m_HP, near.m_HealEffect.Obj_Shield.Active));
+        near.SetHP(-5);
+        Assert.Equal(hp - 5, near.m_HP);
+    }
 }
