@@ -235,4 +235,40 @@ public sealed class MagicianArmyTests : ArmyTest
         near.SetHP(-5);
         Assert.Equal(hp - 5, near.m_HP);
     }
+
+    [Theory]
+    [InlineData(4.99f, true)]
+    [InlineData(5, false)]
+    public void AMournerHealsItsGarrisonAndAZealotGrowsStrongerWhenAComradeDiesNearby(float distance, bool reacts)
+    {
+        var (mourner, zealot, wounded) = (Post(CardNo.PsychicMaster), Post(CardNo.WarriorM), Post(CardNo.Observer));
+        var fallen = Post(CardNo.Observer);
+        (mourner.X, zealot.X, fallen.X) = (10, 10, 10 + distance);
+        wounded.m_HP = 1;
+        var attack = zealot.GetDmg();
+        fallen.KillOutright();
+
+        Assert.Equal(reacts ? 1 + mourner.GetDmg() : 1, wounded.m_HP);
+        Assert.Equal(reacts ? attack + zealot.m_AtkBuf : attack, zealot.GetDmg());
+        Assert.Equal(reacts ? "attack" : Defines.idle, mourner.m_SkelAni.Clip);
+        Run.StepSeconds(10.1f);
+        Assert.Equal(attack, zealot.GetDmg());
+    }
+
+    [Theory]
+    [InlineData(8, 3)]
+    [InlineData(9, 2)]
+    [InlineData(10, 0)]
+    public void ACovenEldersCardBringsCandleBearersThatFitTheHandWithItselfCounted(int held, int bearers)
+    {
+        Run.SetHand([.. Enumerable.Repeat(CardNo.Cheese, held - 1), CardNo.MasterChief]);
+        var card = Run.Hand[^1];
+        card.m_Info.Effect_ValueD = 3;
+        Run.SetGold(500);
+        Run.PlayOn(card, Wall);
+        Run.WaitForDeck();
+        Assert.Single(Run.Army.OfType<MasterChief>());
+        Assert.Equal(bearers, Run.Hand.Count(card => card.Index == CardNo.Observer));
+        Assert.All(Run.Hand.Where(card => card.Index == CardNo.Observer), card => Assert.True(card.m_OneUse));
+    }
 }
