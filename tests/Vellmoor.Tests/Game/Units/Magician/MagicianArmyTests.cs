@@ -271,4 +271,21 @@ public sealed class MagicianArmyTests : ArmyTest
         Assert.Equal(bearers, Run.Hand.Count(card => card.Index == CardNo.Observer));
         Assert.All(Run.Hand.Where(card => card.Index == CardNo.Observer), card => Assert.True(card.m_OneUse));
     }
+
+    [Fact]
+    public void AHarvesterHitsHarderForEachSoulOfItsCardAndCarriesTheGain()
+    {
+        var card = Run.Deck.MakeCard(CardNo.Reaper2, curdeck: false);
+        (card.m_Info.Effect_ValueD, card.m_Info.Effect_ValueH) = (2, 5);
+        var attack = card.m_Atk + 10;
+        Run.AlarmRightSide();
+        var reaper = GameMgr._PoolMgr.MakeUnit(card, Wall)!;
+        Assert.Equal((attack, 10, 0), (reaper.m_Attack, reaper.m_PlusAtk, card.m_Info.Effect_ValueH));
+        Run.StepSeconds(0.4f);
+        Assert.Single(reaper.Descendants().OfType<UnitDmg>(), text => text.Active && text.Text == "+10 ATK");
+
+        var foe = FoeBefore(reaper);
+        Run.StepUntil(() => foe.Blows.Count > 0, withinSeconds: 5);
+        Assert.Equal(attack, foe.Blows[0]);
+    }
 }
