@@ -288,4 +288,15 @@ public sealed class MagicianArmyTests : ArmyTest
         Run.StepUntil(() => foe.Blows.Count > 0, withinSeconds: 5);
         Assert.Equal(attack, foe.Blows[0]);
     }
+
+    [Fact]
+    public void AWailingWidowCursesFromBehindTheWallWhatHerWailStrikes()
+    {
+        var banshee = Post(CardNo.Banshee);
+        Assert.InRange(Wall.X - banshee.X, 0.8f, 1.2f);
+        var foe = Run.PutStrawFoe(Wall.X + 4);
+        Run.StepUntil(() => foe.Blows.Count > 0, withinSeconds: 5);
+        Assert.Equal(banshee.m_Attack, foe.Blows[0]);
+        Assert.Equal(banshee.m_AtkBuf, foe.m_Buff.GetValue(BuffIdx.Curse));
+    }
 }
