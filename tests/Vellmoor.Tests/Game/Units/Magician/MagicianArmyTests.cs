@@ -299,4 +299,45 @@ public sealed class MagicianArmyTests : ArmyTest
         Assert.Equal(banshee.m_Attack, foe.Blows[0]);
         Assert.Equal(banshee.m_AtkBuf, foe.m_Buff.GetValue(BuffIdx.Curse));
     }
+
+    [Fact]
+    public void ABriarDruidSlowsItsTargetWithAVineBeforeEachBlow()
+    {
+        var druid = Post(CardNo.Druid2);
+        var foe = FoeBefore(druid);
+        Run.StepUntil(() => foe.Blows.Count > 0, withinSeconds: 5);
+        Assert.Equal(-druid.m_AtkBuf / 100f, foe.m_Buff.GetValue(BuffIdx.SpdDown), 0.001f);
+        Assert.Equal(druid.m_Attack, foe.Blows[0]);
+    }
+
+    [Theory]
+    [InlineData(1, false, 4)]
+    [InlineData(2, false, 9)]
+    [InlineData(2, true, 0)]
+    public void AStoneSpeakersCardCallsUpUpgradedGolemsForEachCardInTheHandLessOne(int perCard, bool restoring, int golems)
+    {
+        Run.SetHand(CardNo.Cheese, CardNo.Cheese, CardNo.Cheese, CardNo.Cheese, CardNo.Spiritualist);
+        var card = Run.Hand[^1];
+        card.m_Info.Effect_ValueD = perCard;
+        SaveData.Profile.CallGameData = restoring;
+        GameMgr._PoolMgr.MakeUnit(card, Wall);
+        SaveData.Profile.CallGameData = false;
+
+        var called = Run.Army.OfType<StoneGolem2>().ToList();
+        Assert.Equal(golems, called.Count);
+        Assert.All(called, golem => Assert.True(golem.m_Upgrade && golem.m_Buff.BufCheck(BuffIdx.Timer)));
+        var discards = restoring ? 0 : card.m_Info.Effect_ValueC;
+        Run.Deck.CardUseAndDelete(card);
+        Run.WaitForDeck();
+        Assert.Equal(4 - discards, Run.Hand.Count);
+    }
+
+    [Fact]
+    public void AStoneSpeakerThrowsAStoneThatStrikesTheFirstEnemyInItsWay()
+    {
+        var speaker = Post(CardNo.Spiritualist);
+        var foe = FoeBefore(speaker, 1.5f);
+        Run.StepUntil(() => foe.Blows.Count > 0, withinSeconds: 5);
+        Assert.Equal(speaker.m_Attack, foe.Blows[0]);
+    }
 }
