@@ -20,6 +20,7 @@ sealed class Moth() : DashingSoldier(Kind)
         Greeting = new(3, 444, 446),
         DeathCry = new(3, 447, 448),
         HitSound = new(1, 262),
+        TakesRushOrders = false,
         Attack = Dash,
     };
 

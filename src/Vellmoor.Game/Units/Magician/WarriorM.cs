@@ -14,5 +14,6 @@ sealed class WarriorM() : Soldier(Kind)
         Greeting = new(1, 355, 357),
         DeathCry = new(1, 358, 359),
         HitSound = new(1, 262),
+        TakesRushOrders = false,
     };
 }

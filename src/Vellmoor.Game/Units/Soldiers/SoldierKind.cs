@@ -82,6 +82,9 @@ record SoldierKind : UnitTemplate
     /// <summary>An order ends what is left of a stun from which something else has already roused it.</summary>
     public bool OrderCutsStun { get; init; } = true;
 
+    /// <summary>The advisor who speeds soldiers on their way to an enemy speeds it too.</summary>
+    public bool TakesRushOrders { get; init; } = true;
+
     /// <summary>It calls its idle comrades to the enemy that it goes for.</summary>
     public bool CallsGarrison { get; init; } = true;
 

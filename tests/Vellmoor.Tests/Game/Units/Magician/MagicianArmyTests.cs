@@ -340,4 +340,19 @@ public sealed class MagicianArmyTests : ArmyTest
         Run.StepUntil(() => foe.Blows.Count > 0, withinSeconds: 5);
         Assert.Equal(speaker.m_Attack, foe.Blows[0]);
     }
+
+    [Theory]
+    [InlineData(CardNo.WarriorM, false)]
+    [InlineData(CardNo.Observer, true)]
+    public void AZealotGoesForAnEnemyAtItsOwnPaceWhateverTheAdvisorWhoHurriesOthers(int card, bool hurried)
+    {
+        Run.Grant(Advisor.RushMaster);
+        var soldier = Post(card);
+        var foe = FoeBefore(soldier, 3.5f);
+        var x = soldier.X;
+        soldier.MoveSet(foe);
+        Run.StepSeconds(0.3f);
+        var pace = soldier.m_MoveSpeed * (hurried ? 1 + Advisor.RushMaster.Fraction : 1);
+        Assert.Equal(pace * 0.3f, soldier.X - x, 0.05f);
+    }
 }
