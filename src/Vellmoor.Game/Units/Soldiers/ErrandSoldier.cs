@@ -6,8 +6,6 @@ namespace Vellmoor.Game;
 /// </summary>
 abstract class ErrandSoldier(SoldierKind kind) : Soldier(kind)
 {
-    const float FirstScanSeconds = 1;
-
     /// <summary>The cool-down is over.</summary>
     protected bool m_HealReady { get; set; }
 
@@ -24,7 +22,11 @@ abstract class ErrandSoldier(SoldierKind kind) : Soldier(kind)
 
     protected virtual float CoolDownSeconds => m_AtkBuf - 0.5f;
 
+    /// <summary>How often it looks for work.</summary>
     protected virtual float ScanSeconds => 1;
+
+    /// <summary>How long after it arrives it first looks for work.</summary>
+    protected virtual float FirstScanAfter => 1;
 
     /// <summary>An order calls off the errand and starts a cool-down; otherwise the errand waits for the march's end.</summary>
     protected virtual bool OrdersDropErrand => true;
@@ -73,7 +75,7 @@ abstract class ErrandSoldier(SoldierKind kind) : Soldier(kind)
     protected override void OnShown()
     {
         (m_HealReady, m_HealCheck) = (true, false);
-        Pulse(FirstScanSeconds, ScanSeconds, Scan);
+        Pulse(FirstScanAfter, ScanSeconds, Scan);
     }
 
     protected override void StopActivity()
