@@ -49,4 +49,50 @@ public sealed class BeachEnemyTests : EnemyTestBase
         weasel.StunSet(2, null);
         Assert.Equal(stunned, weasel.StunCheck);
     }
+
+    [Fact]
+    public void The_captain_orders_a_volley_on_his_second_swing_and_every_eighth_after()
+    {
+        Erect(CardNo.Farm, 2);
+        var captain = Afield(UnitKind.B_WeaselCaptain);
+        var clips = ClipsOf(captain);
+        StrawSoldier.Place(captain.X - 1);
+        run.StepUntil(() => clips.Count(clip => clip == Enemy_B_WeaselCaptain.str_skill3) == 2, withinSeconds: 60);
+        string[] swings = [Defines.attack, Enemy_B_WeaselCaptain.str_skill3, .. Enumerable.Repeat(Defines.attack, 7),
+            Enemy_B_WeaselCaptain.str_skill3];
+        Assert.Equal(swings, clips.Where(clip => clip != Defines.run));
+    }
+
+    [Fact]
+    public void The_ship_takes_no_damage_at_all_and_sinks_with_its_captain()
+    {
+        var captain = (Enemy_B_WeaselCaptain)Afield(UnitKind.B_WeaselCaptain);
+        var ship = captain.m_Ship!;
+        run.StepUntil(() => ship.m_State == UnitState.Walk, withinSeconds: 10);
+        foreach (var damage in new[] { -99, -1, -9999 })
+            ship.SetHP(damage);
+        Assert.Equal((ship.m_MaxHP, false), (ship.m_HP, ship.IsDead));
+        Assert.DoesNotContain(ship, Waves.List_Enemy);
+
+        captain.SetHP(-captain.m_MaxHP);
+        Assert.True(ship.IsDead);
+        run.StepUntil(() => Waves.PoolOf(UnitKind.B_WeaselShip).Free.Contains(ship), withinSeconds: 6);
+    }
+
+    [Fact]
+    public void A_volley_breaks_at_most_three_buildings()
+    {
+        var buildings = Enumerable.Range(0, 5).Select(tile => Erect(CardNo.Farm, tile, right: tile % 2 == 0)).ToList();
+        var captain = (Enemy_B_WeaselCaptain)Afield(UnitKind.B_WeaselCaptain);
+        run.StepUntil(() => captain.m_Ship!.m_State == UnitState.Walk, withinSeconds: 10);
+        captain.m_Ship!.AttackSet();
+        HashSet<(Node, int)> balls = [];
+        for (var frame = 0; frame < 180; frame++)
+        {
+            run.StepSeconds(Clock.FrameSeconds);
+            balls.UnionWith(run.All<CannonBall>().Where(ball => ball.m_Box2D.Enabled).Select(ball => ((Node)ball, ball.Life)));
+        }
+        Assert.Equal(3, balls.Count);
+        Assert.InRange(buildings.Count(building => building.m_Destroy), 1, 3);
+    }
 }
