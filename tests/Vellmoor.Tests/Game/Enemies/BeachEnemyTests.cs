@@ -95,4 +95,37 @@ public sealed class BeachEnemyTests : EnemyTestBase
         Assert.Equal(3, balls.Count);
         Assert.InRange(buildings.Count(building => building.m_Destroy), 1, 3);
     }
+
+    [Fact]
+    public void Artillery_walks_past_soldiers_waits_at_the_wall_and_fires_one_ball_an_order()
+    {
+        Erect(CardNo.Farm, 2);
+        var gunner = run.Spawn(UnitKind.B_WeaselArtillery, Wall.X + 5);
+        var soldier = StrawSoldier.Place(Wall.X + 3);
+        run.StepUntil(() => gunner.m_SkelAni.Clip == Defines.idle, withinSeconds: 15);
+        Assert.Equal((0, gunner.m_Wall), (soldier.Blows, (Wall?)Wall));
+
+        HashSet<(Node, int)> balls = [];
+        gunner.AttackSet();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            run.StepSeconds(Clock.FrameSeconds);
+            balls.UnionWith(run.All<CannonBall>().Where(ball => ball.m_Box2D.Enabled).Select(ball => ((Node)ball, ball.Life)));
+        }
+        Assert.Single(balls);
+        Assert.Equal(Defines.idle, gunner.m_SkelAni.Clip);
+    }
+
+    [Fact]
+    public void Artillery_that_runs_away_pays_nothing_and_is_still_when_pooled()
+    {
+        var gunner = Afield(UnitKind.B_WeaselArtillery);
+        var gold = run.Gold;
+        gunner.UnitRunAway(false);
+        Assert.DoesNotContain(gunner, Waves.List_Enemy);
+        run.StepUntil(() => Waves.PoolOf(UnitKind.B_WeaselArtillery).Free.Contains(gunner), withinSeconds: 3);
+        var x = gunner.X;
+        run.StepSeconds(2);
+        Assert.Equal((gold, x), (run.Gold, gunner.X));
+    }
 }
