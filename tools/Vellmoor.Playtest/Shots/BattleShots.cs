@@ -15,6 +15,7 @@ sealed class BattleShots : IShots
         new("boss-owl", game => Duel(game, UnitKind.Owl, Defines.skill, 1.95f)),
         new("boss-anaconda", game => Duel(game, UnitKind.Anaconda, Defines.fire, 1.6f)),
         new("boss-captain", Broadside),
+        new("boss-kraken", game => Duel(game, UnitKind.B_Kraken, Enemy_B_Kraken.eat, 1.5f, MapThema.Beach)),
     ];
 
     static void Battle(Driver game)

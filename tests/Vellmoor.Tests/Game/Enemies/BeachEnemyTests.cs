@@ -128,4 +128,39 @@ public sealed class BeachEnemyTests : EnemyTestBase
         run.StepSeconds(2);
         Assert.Equal((gold, x), (run.Gold, gunner.X));
     }
+
+    [Fact]
+    public void The_kraken_strikes_with_each_arm_then_eats_the_played_cards_and_gives_them_back_at_its_death()
+    {
+        run.SetPiles([CardNo.Vintage, CardNo.Vintage], [], []);
+        var kraken = (Enemy_B_Kraken)Afield(UnitKind.B_Kraken);
+        var clips = ClipsOf(kraken);
+        StrawSoldier.Place(kraken.X - 1.5f);
+        run.StepUntil(() => kraken.m_SkelAni.Clip == Enemy_B_Kraken.eat, withinSeconds: 20);
+        Assert.Equal([Enemy_B_Kraken.attack_B, Enemy_B_Kraken.attack_A, Enemy_B_Kraken.eat], clips.Where(clip => clip != Defines.run));
+
+        var (early, late) = (run.Hand[0], run.Hand[1]);
+        run.Deck.CardUseAndDrop(early);
+        run.StepSeconds(1.5f);
+        Assert.True(kraken.m_Eating);
+        run.Deck.CardUseAndDrop(late);
+        run.StepSeconds(0.5f);
+        Assert.Equal(late, Assert.Single(kraken.List_EatCard));
+        Assert.True(Waves.IsFinalBossAtk);
+
+        kraken.SetHP(-kraken.m_MaxHP);
+        run.StepSeconds(1);
+        Assert.Equal(2, run.DiscardPile.Count);
+        Assert.DoesNotContain(kraken, Waves.List_Kraken);
+    }
+
+    [Fact]
+    public void A_walk_order_closes_the_kraken_s_meal()
+    {
+        var kraken = (Enemy_B_Kraken)Afield(UnitKind.B_Kraken);
+        StrawSoldier.Place(kraken.X - 1.5f);
+        run.StepUntil(() => kraken.m_Eating, withinSeconds: 20);
+        kraken.MoveSet();
+        Assert.Equal((UnitState.Walk, false), (kraken.m_State, kraken.m_Eating));
+    }
 }
