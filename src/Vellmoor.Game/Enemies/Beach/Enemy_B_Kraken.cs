@@ -9,7 +9,6 @@ sealed class Enemy_B_Kraken : Boss
     public const string attack_A = "attack_A", attack_B = "attack_B", eat = "eat";
 
     const int SwingsBetweenMeals = 2;
-    const float MealStart = 1, MealSeconds = 4, CardScale = 0.2f;
 
     static readonly Clip Slurp = new(2, 63), Gulp = new(2, 64), StepA = new(1, 132), StepB = new(1, 133);
 
@@ -21,12 +20,12 @@ sealed class Enemy_B_Kraken : Boss
         IsFinal = true,
         Cleaves = true,
         MusicBack = 1,
-        Clips = [(attack_B, 0), (eat, MealStart + MealSeconds)],
+        Clips = [(attack_B, 0), (eat, 5)],
         AttackSound = new Clip(2, 60, 61),
         DeathSound = new Clip(2, 62),
     };
 
-    readonly Flourish Obj_Effect;
+    readonly CardMeal meal;
 
     int m_SkillCheck;
 
@@ -35,18 +34,18 @@ sealed class Enemy_B_Kraken : Boss
 
     Routine _corFootStep;
 
-    public Enemy_B_Kraken() : base(Kind) => Obj_Effect = AddFlourish("curse-breath", 1.2f, 1.3f, size: 1.6f);
+    public Enemy_B_Kraken() : base(Kind) => meal = new(AddFlourish("curse-breath", 1.2f, 1.3f, size: 1.6f));
 
     /// <summary>The window in which it swallows the cards that are played.</summary>
-    public bool m_Eating;
+    public bool m_Eating { get => meal.IsOpen; set => meal.IsOpen = value; }
 
     /// <summary>What it has swallowed, in order. The deck fills it.</summary>
-    public List<Card> List_EatCard { get; } = [];
+    public List<Card> List_EatCard => meal.Cards;
 
     protected override void OnShown()
     {
-        (m_SkillCheck, m_Eating) = (0, false);
-        Obj_Effect.Hide();
+        m_SkillCheck = 0;
+        meal.Close();
     }
 
     protected override void OnEntered()
@@ -76,41 +75,15 @@ sealed class Enemy_B_Kraken : Boss
     protected override IEnumerator<Wait> AttackCheckC()
     {
         m_Eating = false;
-        return m_SkelAni.Clip == eat ? EatC() : base.AttackCheckC();
+        return m_SkelAni.Clip == eat ? meal.EatC(Slurp, Gulp) : base.AttackCheckC();
     }
 
     /// <summary>Gives back what it swallowed, where it dies.</summary>
     protected override void OnDeath()
     {
-        m_Eating = false;
         Waves.List_Kraken.Remove(this);
-        foreach (var card in List_EatCard)
-        {
-            (card.Active, card.XY, card.LocalAngle, card.LocalScale) = (true, XY, 0, new(CardScale));
-            GameMgr._CurDeck.KrakenCardDrop(card);
-        }
-        List_EatCard.Clear();
+        meal.GiveBack(XY);
         base.OnDeath();
-    }
-
-    /// <summary>However the meal is cut short, the window closes with it.</summary>
-    IEnumerator<Wait> EatC()
-    {
-        Obj_Effect.Hide();
-        try
-        {
-            yield return Wait.Seconds(MealStart);
-            Slurp.Play();
-            Gulp.Play();
-            Obj_Effect.Show();
-            m_Eating = true;
-            yield return Wait.Seconds(MealSeconds);
-        }
-        finally
-        {
-            m_Eating = false;
-            Obj_Effect.Hide();
-        }
     }
 
     IEnumerator<Wait> FootStepC()

@@ -163,4 +163,16 @@ public sealed class BeachEnemyTests : EnemyTestBase
         kraken.MoveSet();
         Assert.Equal((UnitState.Walk, false), (kraken.m_State, kraken.m_Eating));
     }
+
+    [Fact]
+    public void The_curse_shaman_curses_every_third_attack_and_shrugs_off_stuns()
+    {
+        var shaman = (Enemy_B_CurseShaman)Afield(UnitKind.B_CurseShaman);
+        var clips = ClipsOf(shaman);
+        StrawSoldier.Place(shaman.X - 1);
+        run.StepUntil(() => shaman.m_Eating, withinSeconds: 20);
+        shaman.StunSet(3, null);
+        Assert.Equal([Defines.attack, Defines.attack, Enemy_B_CurseShaman.skill2], clips.Where(clip => clip != Defines.run));
+        Assert.Equal((false, true), (shaman.StunCheck, Waves.List_CurseShaman.Contains(shaman)));
+    }
 }
