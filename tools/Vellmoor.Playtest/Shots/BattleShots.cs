@@ -15,6 +15,7 @@ sealed class BattleShots : IShots
         new("boss-owl", game => Duel(game, UnitKind.Owl, Defines.skill, 1.95f)),
         new("boss-anaconda", game => Duel(game, UnitKind.Anaconda, Defines.fire, 1.6f)),
         new("boss-captain", Broadside),
+        new("boss-tank", Airdrop),
         new("boss-kraken", game => Duel(game, UnitKind.B_Kraken, Enemy_B_Kraken.eat, 1.5f, MapThema.Beach)),
     ];
 
@@ -45,6 +46,16 @@ sealed class BattleShots : IShots
         captain.SetHP(-captain.m_MaxHP / 3);
         var shots = 0;
         game.StepUntil(() => (shots += captain.m_Ship!.m_SkelAni.Clip == Defines.fire ? 1 : 0) > 20, withinSeconds: 60);
+    }
+
+    /// <summary>The tank lands inside the wall and fires its first burst.</summary>
+    static void Airdrop(Driver game)
+    {
+        Defend(game, cameraBehindWall: 2, MapThema.Beach);
+        var tank = RunDriver.Call(UnitKind.B_WeaselTank, right: true);
+        game.StepUntil(() => tank.m_State == UnitState.Walk);
+        game.StepUntil(() => tank.m_State == UnitState.Attack);
+        game.StepSeconds(0.6f);
     }
 
     static Wall Defend(Driver game, float cameraBehindWall, MapThema map = MapThema.Basic)

@@ -24,19 +24,45 @@ public sealed class BeachEnemyTests : EnemyTestBase
         Assert.Equal(-1, weasel.Facing);
     }
 
-    [Fact]
-    public void An_iron_rum_weasel_crushes_what_it_lands_on_but_the_disturbance_stone()
+    [Theory]
+    [InlineData(nameof(UnitKind.B_WeaselIronRums), 1)]
+    [InlineData(nameof(UnitKind.B_WeaselTank), 1.5f)]
+    public void A_drop_crushes_what_it_lands_on_but_the_disturbance_stone_and_then_pauses(string name, float pause)
     {
         var landing = Wall.X - 2.5f;
-        var (house, stone) = (Erect(CardNo.Farm, TileAt(landing)), Erect(CardNo.DisturbStone, TileAt(landing - 2)));
+        var (house, stone) = (Erect(CardNo.Farm, TileAt(landing)), Erect(CardNo.DisturbStone, TileAt(landing - 2.5f)));
         var soldier = StrawSoldier.Place(landing);
         soldier.Y = Defines.GroundLine;
-        var weasel = Call(UnitKind.B_WeaselIronRums, right: true);
-        run.StepUntil(() => weasel.m_State == UnitState.Walk);
+        var dropped = Call(Enum.Parse<UnitKind>(name), right: true);
+        run.StepUntil(() => dropped.m_State == UnitState.Walk);
+        Assert.Equal(landing, dropped.X, 0.1f);
         run.StepSeconds(0.1f);
         Assert.Equal((true, false, 1), (house.m_Destroy, stone.m_Destroy, soldier.Blows));
-        run.StepSeconds(1);
-        Assert.Equal(UnitState.Walk, weasel.m_State);
+        var x = dropped.X;
+        run.StepSeconds(pause - 0.2f);
+        Assert.Equal(x, dropped.X);
+        run.StepSeconds(0.3f);
+        Assert.NotEqual(x, dropped.X);
+    }
+
+    [Fact]
+    public void A_tank_that_dies_in_its_landing_pause_stays_dead()
+    {
+        var tank = Call(UnitKind.B_WeaselTank, right: true);
+        run.StepUntil(() => tank.m_State == UnitState.Walk);
+        tank.SetHP(-tank.m_MaxHP);
+        run.StepSeconds(1.8f);
+        Assert.Equal((UnitState.Death, false), (tank.m_State, tank.m_SkelAni.Clip == Defines.run || tank.m_SkelAni.Clip == Defines.idle));
+    }
+
+    [Fact]
+    public void A_tank_s_burst_is_six_shots_each_striking_all_who_stand_with_the_target()
+    {
+        var tank = Afield(UnitKind.B_WeaselTank);
+        var (target, bystander) = (StrawSoldier.Place(tank.X - 1.5f), StrawSoldier.Place(tank.X - 1.6f));
+        var clips = ClipsOf(tank);
+        run.StepUntil(() => clips.Count(clip => clip == Defines.attack) == 2, withinSeconds: 10);
+        Assert.Equal((6, 6), (target.Blows, bystander.Blows));
     }
 
     [Theory]
