@@ -16,6 +16,7 @@ sealed class BattleShots : IShots
         new("boss-anaconda", game => Duel(game, UnitKind.Anaconda, Defines.fire, 1.6f)),
         new("boss-captain", Broadside),
         new("boss-tank", Airdrop),
+        new("boss-crab", game => Duel(game, UnitKind.B_MushroomCrab, Enemy_B_MushroomCrab.str_skill2, 5, MapThema.Beach)),
         new("boss-kraken", game => Duel(game, UnitKind.B_Kraken, Enemy_B_Kraken.eat, 1.5f, MapThema.Beach)),
     ];
 

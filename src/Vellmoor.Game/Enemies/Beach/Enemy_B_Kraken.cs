@@ -10,7 +10,7 @@ sealed class Enemy_B_Kraken : Boss
 
     const int SwingsBetweenMeals = 2;
 
-    static readonly Clip Slurp = new(2, 63), Gulp = new(2, 64), StepA = new(1, 132), StepB = new(1, 133);
+    static readonly Clip Slurp = new(2, 63), Gulp = new(2, 64);
 
     static readonly BossKind Kind = new(UnitKind.B_Kraken)
     {
@@ -20,6 +20,7 @@ sealed class Enemy_B_Kraken : Boss
         IsFinal = true,
         Cleaves = true,
         MusicBack = 1,
+        Footsteps = (new Clip(1, 132), new Clip(1, 133)),
         Clips = [(attack_B, 0), (eat, 5)],
         AttackSound = new Clip(2, 60, 61),
         DeathSound = new Clip(2, 62),
@@ -31,8 +32,6 @@ sealed class Enemy_B_Kraken : Boss
 
     /// <summary>Which arm strikes next. It carries over from one life to the next.</summary>
     bool m_AtkSwitch;
-
-    Routine _corFootStep;
 
     public Enemy_B_Kraken() : base(Kind) => meal = new(AddFlourish("curse-breath", 1.2f, 1.3f, size: 1.6f));
 
@@ -65,13 +64,6 @@ sealed class Enemy_B_Kraken : Boss
         return m_AtkSwitch ? attack_B : attack_A;
     }
 
-    protected override void StartEvent()
-    {
-        base.StartEvent();
-        if (m_State == UnitState.Walk)
-            Restart(ref _corFootStep, FootStepC());
-    }
-
     protected override IEnumerator<Wait> AttackCheckC()
     {
         m_Eating = false;
@@ -84,19 +76,5 @@ sealed class Enemy_B_Kraken : Boss
         Waves.List_Kraken.Remove(this);
         meal.GiveBack(XY);
         base.OnDeath();
-    }
-
-    IEnumerator<Wait> FootStepC()
-    {
-        yield return Wait.Seconds(0.1f);
-        while (m_State == UnitState.Walk)
-        {
-            StepA.Play();
-            yield return Wait.Seconds(1);
-            if (m_State != UnitState.Walk)
-                yield break;
-            StepB.Play();
-            yield return Wait.Seconds(0.1f);
-        }
     }
 }

@@ -201,4 +201,37 @@ public sealed class BeachEnemyTests : EnemyTestBase
         Assert.Equal([Defines.attack, Defines.attack, Enemy_B_CurseShaman.skill2], clips.Where(clip => clip != Defines.run));
         Assert.Equal((false, true), (shaman.StunCheck, Waves.List_CurseShaman.Contains(shaman)));
     }
+
+    [Fact]
+    public void The_mushroom_crab_claws_then_sings_to_sleep_and_sows_mushrooms_as_it_weakens()
+    {
+        var crab = (Enemy_B_MushroomCrab)Afield(UnitKind.B_MushroomCrab);
+        var clips = ClipsOf(crab);
+        StrawSoldier.Place(crab.X - 1.5f);
+        // One who stays where he is put, out of reach of the claws.
+        var sleeper = run.Recruit(CardNo.SwordM2);
+        (sleeper.X, sleeper.m_FixSpeed, sleeper.m_MoveSpeed) = (crab.X - 6, 0, 0);
+        run.StepUntil(() => clips.Contains(Enemy_B_MushroomCrab.str_skill), withinSeconds: 30);
+        string[] claws = [.. Enumerable.Range(0, 5).Select(i => i % 2 == 0 ? Enemy_B_MushroomCrab.attack1 : Enemy_B_MushroomCrab.attack2)];
+        Assert.Equal([.. claws, Enemy_B_MushroomCrab.str_skill], clips.Where(clip => clip != Defines.run));
+        run.StepSeconds(2.5f);
+        Assert.True(sleeper.m_Sleep);
+
+        // The shell takes 5 off every hit.
+        var hp = crab.m_HP;
+        crab.SetHP(-5);
+        crab.SetHP(-12);
+        Assert.Equal(hp - 7, crab.m_HP);
+
+        clips.Clear();
+        crab.SetHP(-(int)(crab.m_HP - 0.15f * crab.m_MaxHP));
+        run.StepUntil(() => clips.Count(clip => clip != Defines.run) == 4, withinSeconds: 15);
+        Assert.Equal(Enumerable.Repeat(Enemy_B_MushroomCrab.str_skill2, 3), clips.Where(clip => clip != Defines.run).Take(3));
+        run.StepUntil(() => Waves.List_Enemy.Count(enemy => enemy.m_Index == UnitKind.B_Mushroom) == 9, withinSeconds: 20);
+
+        crab.SetHP(-crab.m_MaxHP);
+        run.StepSeconds(3);
+        Assert.Equal(9, Waves.List_Enemy.Count(enemy => enemy is Enemy_B_Mushroom { m_State: UnitState.Attack }));
+        Assert.Contains(new BossClearCheck((int)UnitKind.B_MushroomCrab, 1), GameMgr._Recorder.List_BossEnemy);
+    }
 }
