@@ -234,4 +234,20 @@ public sealed class BeachEnemyTests : EnemyTestBase
         Assert.Equal(9, Waves.List_Enemy.Count(enemy => enemy is Enemy_B_Mushroom { m_State: UnitState.Attack }));
         Assert.Contains(new BossClearCheck((int)UnitKind.B_MushroomCrab, 1), GameMgr._Recorder.List_BossEnemy);
     }
+
+    [Fact]
+    public void The_siren_opens_with_a_song_that_puts_those_before_her_to_sleep_and_sings_again_after_five_blows()
+    {
+        var siren = Afield(UnitKind.B_Seiren);
+        var clips = ClipsOf(siren);
+        StrawSoldier.Place(siren.X - 1);
+        var (near, far) = (run.Recruit(CardNo.SwordM2), run.Recruit(CardNo.SwordM2));
+        (near.X, near.m_FixSpeed, near.m_MoveSpeed) = (siren.X - 7.4f, 0, 0);
+        (far.X, far.m_FixSpeed, far.m_MoveSpeed) = (siren.X - 7.6f, 0, 0);
+        run.StepUntil(() => clips.Count(clip => clip == Enemy_B_Seiren.str_sing) == 2, withinSeconds: 30);
+        Assert.Equal([Enemy_B_Seiren.str_sing, .. Enumerable.Repeat(Defines.attack, 5), Enemy_B_Seiren.str_sing],
+            clips.Where(clip => clip != Defines.run));
+        run.StepSeconds(1.3f);
+        Assert.Equal((true, false), (near.m_Sleep, far.m_Sleep));
+    }
 }
