@@ -250,4 +250,52 @@ public sealed class BeachEnemyTests : EnemyTestBase
         run.StepSeconds(1.3f);
         Assert.Equal((true, false), (near.m_Sleep, far.m_Sleep));
     }
+
+    [Theory]
+    [InlineData(nameof(UnitKind.B_LizardWarrior))]
+    [InlineData(nameof(UnitKind.B_LizardMarine))]
+    public void A_sea_lizard_leaps_from_the_water_untouchable_and_walks_1_4_s_later(string name)
+    {
+        var lizard = Call(Enum.Parse<UnitKind>(name), right: true);
+        run.StepUntil(() => lizard.Active);
+        var shown = 0f;
+        lizard.StunSet(3, null);
+        Assert.Equal((UnitState.Jump, false, false), (lizard.m_State, lizard.m_Box2d.Enabled, lizard.StunCheck));
+        run.StepUntil(() => (shown += Clock.FrameSeconds) > 0 && lizard.m_State == UnitState.Walk);
+        Assert.Equal(1.4f, shown, 0.1f);
+        Assert.Equal(Defines.GroundLine, lizard.Feet.Y, 0.1f);
+        Assert.True(Wall.X - lizard.X is > -3.5f and < -1.5f);
+    }
+
+    [Fact]
+    public void A_marine_dives_under_the_wall_and_walks_on_beyond_it()
+    {
+        var marine = run.Spawn(UnitKind.B_LizardMarine, Wall.X + 3);
+        var wall = WallHP;
+        run.StepUntil(() => marine.m_State == UnitState.Jump, withinSeconds: 10);
+        var diveX = marine.X;
+        run.StepUntil(() => marine.m_State == UnitState.Death);
+        marine.SetHP(-999);
+        run.StepUntil(() => marine.m_State == UnitState.Walk, withinSeconds: 4);
+        Assert.Equal(diveX - 2.2f, marine.X, 0.2f);
+        Assert.True(marine.X < Wall.X);
+        Assert.Equal((marine.m_MaxHP, wall), (marine.m_HP, WallHP));
+    }
+
+    [Fact]
+    public void A_marine_that_met_the_wall_while_fighting_dives_when_it_walks_on()
+    {
+        var marine = run.Spawn(UnitKind.B_LizardMarine, Wall.X + 3);
+        var soldier = StrawSoldier.Place(Wall.X + 2.4f);
+        run.StepUntil(() => marine.m_State == UnitState.Attack, withinSeconds: 10);
+        // Its fight has brought the wall within its reach.
+        (marine.X, soldier.X) = (Wall.X + 1, Wall.X + 0.6f);
+        run.StepSeconds(1);
+        Assert.Equal((Wall, UnitState.Attack), (marine.m_Wall, marine.m_State));
+        soldier.m_HP = 0;
+        GameMgr._PoolMgr.List_OurUnit.Remove(soldier);
+        run.StepUntil(() => marine.m_State == UnitState.Death, withinSeconds: 5);
+        run.StepUntil(() => marine.m_State == UnitState.Walk, withinSeconds: 4);
+        Assert.True(marine.X < Wall.X);
+    }
 }
