@@ -26,15 +26,14 @@ public sealed class SacrificeCardTests : CardTest
     {
         var victim = Soldier();
         var left = Population.m_CurPopNum - victim.m_PopCost;
+        var x = victim.X;
         PlayOn(Card(CardNo.RaiseDead, a: 2), victim);
+        var skeletons = Game.Army.FindAll(unit => CardNo.Base(unit.m_CardIndex) == CardNo.SkeletonM && unit.Active);
+        Assert.Equal(2, skeletons.Count);
+        Assert.All(skeletons, skeleton => Assert.InRange(skeleton.X, x - 1, x + 1));
         Game.StepSeconds(3);
         Assert.False(victim.Active && victim.IsAlive);
-        // The skeleton's own soldier belongs to the Magician's roster; until it exists, no summon yields a unit.
-        var raised = SoldierKinds.OfCard(CardNo.SkeletonM) is null ? 0 : 2;
-        var skeletons = Game.Army.FindAll(unit => CardNo.Base(unit.m_CardIndex) == CardNo.SkeletonM && unit.Active);
-        Assert.Equal(raised, skeletons.Count);
-        Assert.All(skeletons, skeleton => Assert.InRange(skeleton.X, victim.X - 1, victim.X + 1));
-        Assert.Equal(left + raised * GameMgr._DeckMgr.Record(CardNo.SkeletonM).PopCost, Population.m_CurPopNum);
+        Assert.Equal(left + 2 * GameMgr._DeckMgr.Record(CardNo.SkeletonM).PopCost, Population.m_CurPopNum);
     }
 
     [Fact]

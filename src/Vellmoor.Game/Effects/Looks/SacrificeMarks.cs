@@ -14,20 +14,6 @@ sealed class SacrificeEffect : PooledNode
     }
 }
 
-/// <summary>A ring of light round a unit that was summoned rather than played.</summary>
-sealed class SummonEffect : PooledNode
-{
-    const float Seconds = 4;
-
-    public SummonEffect() => AddEmitter("summon");
-
-    public void SummonEffectSet(GameUnit unit)
-    {
-        Position = new(unit.X, unit.m_HealEffect.Position.Y, 0);
-        ReleaseAfter(Seconds);
-    }
-}
-
 /// <summary>The violet haze about a shadow copy, for as long as the copy lasts.</summary>
 sealed class PurpleGhostEffect() : UnitMark("shadow-haze")
 {
