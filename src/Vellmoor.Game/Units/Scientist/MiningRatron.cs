@@ -39,7 +39,7 @@ sealed class MiningRatron() : ErrandSoldier(Kind)
     protected override float ErrandPace => 0.3f;
     protected override float CoolDownSeconds => m_AtkBuf;
     protected override float ScanSeconds => m_AtkBuf - 0.5f;
-    protected override bool DropsErrandWhenStopped => false;
+    protected override bool OrdersDropErrand => false;
 
     float WallX => m_Wall?.X ?? X;
 
@@ -81,8 +81,10 @@ sealed class MiningRatron() : ErrandSoldier(Kind)
         Restart(ref _corHandle, MineC());
     }
 
-    /// <summary>Whatever it was doing, it gets up and goes back to its post.</summary>
+    /// <summary>Whatever it was doing, it gets up and goes back to its post; a trip cut short is kept for later.</summary>
     protected override UnitState Recover(UnitState before) => UnitState.Walk;
+
+    protected override void OnWoken() { }
 
     protected override void OnBreakDown() =>
         GameMgr._GoldUI.SetGoldValue(m_MiningGold, Position, GoldType.Except);

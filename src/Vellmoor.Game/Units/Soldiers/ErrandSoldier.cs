@@ -26,8 +26,8 @@ abstract class ErrandSoldier(SoldierKind kind) : Soldier(kind)
 
     protected virtual float ScanSeconds => 1;
 
-    /// <summary>An order, a stun or a rude awakening drops the errand; otherwise it is taken up again afterwards.</summary>
-    protected virtual bool DropsErrandWhenStopped => true;
+    /// <summary>An order calls off the errand and starts a cool-down; otherwise the errand waits for the march's end.</summary>
+    protected virtual bool OrdersDropErrand => true;
 
     protected override bool IsAtPost => Func.DistanceX(X, Pos_Save.X) <= 0.1f;
 
@@ -91,7 +91,7 @@ abstract class ErrandSoldier(SoldierKind kind) : Soldier(kind)
 
     protected override IEnumerator<Wait> FightMoveC()
     {
-        if (DropsErrandWhenStopped)
+        if (OrdersDropErrand)
         {
             m_HealReady = false;
             EndErrand();
@@ -105,11 +105,7 @@ abstract class ErrandSoldier(SoldierKind kind) : Soldier(kind)
         return before == UnitState.Reload ? UnitState.Attack : UnitState.Reload;
     }
 
-    protected override void OnWoken()
-    {
-        if (DropsErrandWhenStopped)
-            EndErrand();
-    }
+    protected override void OnWoken() => EndErrand();
 
     void Scan()
     {

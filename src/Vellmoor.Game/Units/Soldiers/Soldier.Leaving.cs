@@ -139,14 +139,17 @@ abstract partial class Soldier
         OnGone();
     }
 
-    /// <summary>Others change the two times as they like; the bar and the end follow at the next step.</summary>
+    /// <summary>
+    /// Others change the two times as they like; the bar and the end follow at the next step. While a saved run is
+    /// being put back its time stands still, so that a soldier serves on for what it had left when it was saved.
+    /// </summary>
     IEnumerator<Wait> TimeSetC(UnitHP bar)
     {
         while (m_VarTime < m_LifeTime)
         {
             bar.UpdateHp(1 - m_VarTime / m_LifeTime);
             yield return Wait.Seconds(LifeStep);
-            (m_LifeTime, m_VarTime) = (Math.Min(m_LifeTime, LongestLife), m_VarTime + LifeStep);
+            (m_LifeTime, m_VarTime) = (Math.Min(m_LifeTime, LongestLife), m_VarTime + (IsRestoring ? 0 : LifeStep));
         }
         Retire();
     }
