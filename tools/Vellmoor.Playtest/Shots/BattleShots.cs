@@ -26,18 +26,19 @@ sealed class BattleShots : IShots
     }
 
     /// <summary>The boss, hurt enough to show what it can do, some seconds into a clip.</summary>
-    static void Duel(Driver game, UnitKind kind, string clip, float seconds)
+    public static Enemy Duel(Driver game, UnitKind kind, string clip, float seconds, MapThema map = MapThema.Basic)
     {
-        var wall = Defend(game, cameraBehindWall: 1);
+        var wall = Defend(game, cameraBehindWall: 1, map);
         var boss = Bring(game, wall.X + 6, kind)[0];
         boss.SetHP(-boss.m_MaxHP / 3);
         game.StepUntil(() => boss.m_SkelAni.Clip == clip);
         game.StepSeconds(seconds);
+        return boss;
     }
 
-    static Wall Defend(Driver game, float cameraBehindWall)
+    static Wall Defend(Driver game, float cameraBehindWall, MapThema map = MapThema.Basic)
     {
-        new RunChoices().Begin(game.App);
+        new RunChoices { Map = map }.Begin(game.App);
         game.StepSeconds(4);
         var wall = RunDriver.City.List_Wall[^1];
         foreach (var (number, position) in ((int, int)[])[(CardNo.House, 0), (CardNo.Farm, 2)])

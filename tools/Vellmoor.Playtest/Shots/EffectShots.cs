@@ -101,6 +101,7 @@ sealed class EffectShots : IShots
         unit => Take<FetterBox>().FetterOn(unit.Position, 3),
         unit => Take<GoldNiddle>().GoldNiddleSet(unit.Position, 3, 1),
         unit => Take<ExecutionEffect>().ExecutionSet(unit.Position, 1),
+        unit => Take<BlueThunder>().BlueThunderSet(unit.Position),
     ];
 
     static T Take<T>(Action<T>? prepare = null) where T : Node, new()

@@ -5,6 +5,4 @@ sealed partial class WaveMgr
     // PENDING: these kinds enter themselves here once they are built.
     public List<Enemy_B_Kraken> List_Kraken = [];
     public List<Enemy_B_CurseShaman> List_CurseShaman = [];
-    public List<Enemy_D_Scorpion> List_Scorpion = [];
-    public Enemy_D_Pharaoh? m_Pharaoh;
 }
