@@ -56,6 +56,7 @@ sealed partial class BuildingMgr
             unit.Position = position;
             RestoreUnit(unit, saved);
         }
+        Necromancer.RelinkSkeletons(GameMgr._PoolMgr.List_OurUnit);
     }
 
     static void RestoreUnit(GameUnit unit, UnitData saved)
@@ -81,7 +82,7 @@ sealed partial class BuildingMgr
             unit.m_CurExp = saved.CurExp;
             unit.m_UnitExp?.UpdateHp(saved.CurExp / unit.m_MaxExp);
         }
-        // PENDING: the elapsed time of the slot of cards 136 and 137, and the necromancer's skeletons, with their units.
+        // PENDING: the elapsed time of the slot of cards 136 and 137, with their units.
         foreach (var buff in saved.List_Buff)
             RestoreBuff(unit, buff, saved.Wall_TileIndex);
     }

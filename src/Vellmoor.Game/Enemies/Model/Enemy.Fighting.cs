@@ -51,7 +51,7 @@ abstract partial class Enemy
 
     public override void AttackSet()
     {
-        if (m_State is UnitState.Death or UnitState.Push || IsBusy)
+        if (m_State is UnitState.Death or UnitState.Push || IsBusy || m_ArriveCheck)
             return;
         Halt(UnitState.Attack);
         FaceTarget();

@@ -86,4 +86,7 @@ sealed record BossKind : EnemyKind
 
     /// <summary>Sounds as the boss track begins, or would begin in an endless night.</summary>
     public Clip Roar { get; init; }
+
+    /// <summary>The two steps that it is heard taking in turn while it walks, if any.</summary>
+    public (Clip First, Clip Second)? Footsteps { get; init; }
 }
