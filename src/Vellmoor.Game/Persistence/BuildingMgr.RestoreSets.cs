@@ -102,7 +102,9 @@ sealed partial class BuildingMgr
                     unit.FightMove(master, kind == BuffIdx.Setback);
                 return;
         }
-        unit.m_Buff.BuffSet(kind, saved.value, saved.time).m_ID = saved.ID;
+        // A life timer counts up to its value, so what was left of the life is the whole of it now.
+        var value = kind == BuffIdx.Timer ? saved.time : saved.value;
+        unit.m_Buff.BuffSet(kind, value, saved.time).m_ID = saved.ID;
         unit.m_Buff.m_ArrID = saved.ID;
         if (kind is BuffIdx.SpdUp or BuffIdx.SpdDown)
         {
