@@ -5,7 +5,7 @@ namespace Vellmoor.Game;
 // The parts of the field that the veil leaves open, found again each frame in the world.
 sealed partial class TutorialMgr
 {
-    const float FieldShare = 0.55f, Inset = 0.3f;
+    const float FieldShare = 0.72f, Inset = 0.3f;
     static readonly Vector2 AroundWall = new(0.5f), AroundPlot = new(0.35f, 0.2f), AroundSite = new(0.4f, 0.3f);
 
     /// <summary>The field above the hand, where the first card is dropped.</summary>

@@ -100,6 +100,11 @@ record SoldierKind : UnitTemplate
     /// <summary>A run in which it took the field was not won without ranged units.</summary>
     public bool CountsAsRanged { get; init; }
 
+    /// <summary>A robot: it breaks down where it falls, plays "die", and leaves scrap cards in the draw pile.</summary>
+    public bool IsRobot { get; init; }
+
+    public int ScrapCards { get; init; } = 1;
+
     /// <summary>It goes for enemies and hurts them.</summary>
     public bool Fights { get; init; } = true;
 }
