@@ -1,15 +1,17 @@
 namespace Vellmoor.Playtest;
 
-/// <summary>Each leader's soldiers on parade, and the General's in a fight at the wall.</summary>
+/// <summary>Each leader's soldiers on parade, and the General's and the Builder's in a fight at the wall.</summary>
 sealed class ArmyShots : IShots
 {
     const float ParadeWidth = 17.5f;
+    const int ParadeSouls = 30;
 
     public IEnumerable<Shot> Shots =>
     [
         .. Enum.GetValues<LeaderKind>()
             .Select(leader => new Shot($"army-{leader}".ToLowerInvariant(), game => Parade(game, leader))),
         new("skirmish", Skirmish),
+        new("skirmish-builder", BuilderSkirmish),
     ];
 
     static Wall Begin(Driver game, float cameraX)
@@ -29,14 +31,23 @@ sealed class ArmyShots : IShots
         const float Middle = 12;
         var wall = Begin(game, Middle);
         var kinds = SoldierKinds.All.Where(kind => kind.Card / 100 == (int)leader + 2).OrderBy(kind => kind.Card).ToList();
+        List<Soldier> parade = [];
         foreach (var (place, kind) in kinds.Index())
         {
-            var soldier = Field(kind.Card, wall);
+            var card = GameMgr._CurDeck.MakeCard(kind.Card, curdeck: false);
+            // Those that live by their souls are given enough to stand through the shot.
+            if (DeckMgr.IsSoulCard(kind.Card))
+                card.m_Info.Effect_ValueH = ParadeSouls;
+            var soldier = GameMgr._PoolMgr.MakeUnit(card, wall)!;
             soldier.X = Middle + ParadeWidth * ((place + 0.5f) / kinds.Count - 0.5f);
             soldier.Pos_Save = soldier.Position;
             soldier.FaceOutward();
+            parade.Add(soldier);
         }
+        // What their cards called up would crowd the line.
+        GameMgr._PoolMgr.List_OurUnit.Except(parade).ToList().ForEach(unit => unit.GetUnitCard());
         game.StepSeconds(1.2f);
+        GameMgr._PoolMgr.List_OurUnit.Except(parade).ToList().ForEach(unit => unit.GetUnitCard());
     }
 
     static void Skirmish(Driver game)
@@ -52,5 +63,18 @@ sealed class ArmyShots : IShots
         foreach (var distance in (float[])[4, 4.8f, 5.9f])
             StrawFoe.Place(wall.X + distance);
         game.StepSeconds(1.3f);
+    }
+
+    /// <summary>Fire on the ground before the wall, a bolt and stones in the air, a mender at a damaged wall.</summary>
+    static void BuilderSkirmish(Driver game)
+    {
+        var wall = Begin(game, 11);
+        wall.m_WallUI.m_HP = wall.m_WallUI.m_MaxSum / 2;
+        int[] cards = [CardNo.FireBat, CardNo.FireTank, CardNo.FireArcher, CardNo.Scorpion, CardNo.StoneCar, CardNo.RepairM];
+        foreach (var card in cards)
+            Field(card, wall);
+        foreach (var distance in (float[])[2.4f, 3.2f, 4.4f, 6])
+            StrawFoe.Place(wall.X + distance);
+        game.StepSeconds(2.3f);
     }
 }
