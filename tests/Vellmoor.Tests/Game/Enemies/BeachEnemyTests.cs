@@ -298,4 +298,46 @@ public sealed class BeachEnemyTests : EnemyTestBase
         run.StepUntil(() => marine.m_State == UnitState.Walk, withinSeconds: 4);
         Assert.True(marine.X < Wall.X);
     }
+
+    [Fact]
+    public void The_hydra_bites_twice_then_spouts_a_jet_that_throws_a_soldier_back()
+    {
+        var hydra = Afield(UnitKind.B_LizardHydra);
+        var clips = ClipsOf(hydra);
+        var soldier = run.Recruit(CardNo.SwordM2);
+        (soldier.X, soldier.m_HP, soldier.m_MaxHP, soldier.m_Attack) = (hydra.X - 1.2f, 999, 999, 0);
+        run.StepUntil(() => clips.Contains(Defines.fire), withinSeconds: 10);
+        Assert.Equal([Defines.attack, Defines.attack, Defines.fire], clips.Where(clip => clip != Defines.run));
+        var before = soldier.X;
+        run.StepUntil(() => soldier.m_State == UnitState.Push, withinSeconds: 2);
+        run.StepUntil(() => soldier.m_State != UnitState.Push);
+        Assert.Equal(4, before - soldier.X, 0.6f);
+    }
+
+    [Fact]
+    public void A_crab_thrower_hurls_crabs_beyond_itself_that_fight_on_at_half_speed()
+    {
+        var thrower = Afield(UnitKind.B_LizardCrab);
+        StrawSoldier.Place(thrower.X - 2);
+        run.StepUntil(() => Waves.List_Enemy.Any(enemy => enemy is Enemy_B_Crab), withinSeconds: 10);
+        var crab = Waves.List_Enemy.OfType<Enemy_B_Crab>().First();
+        Assert.Equal(UnitState.Death, crab.m_State);
+        run.StepUntil(() => crab.m_State is UnitState.Walk or UnitState.Attack, withinSeconds: 3);
+        Assert.InRange(thrower.X - crab.X, 2.5f, 4.6f);
+        Assert.Equal(0.5f, crab.m_SkelAni.TimeScale);
+        Assert.DoesNotContain(crab, Waves.List_WaveList.SelectMany(wave => wave));
+    }
+
+    [Fact]
+    public void A_crab_thrower_whose_stun_outlasts_its_rise_walks_when_it_wakes()
+    {
+        var thrower = Call(UnitKind.B_LizardCrab, right: true);
+        run.StepUntil(() => thrower.m_State == UnitState.Jump);
+        thrower.StunSet(3, null);
+        run.StepSeconds(3.5f);
+        Assert.Equal(UnitState.Walk, thrower.m_State);
+        var x = thrower.X;
+        run.StepSeconds(1);
+        Assert.True(thrower.X < x);
+    }
 }
