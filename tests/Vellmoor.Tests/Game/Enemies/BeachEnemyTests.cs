@@ -340,4 +340,18 @@ public sealed class BeachEnemyTests : EnemyTestBase
         run.StepSeconds(1);
         Assert.True(thrower.X < x);
     }
+
+    [Fact]
+    public void The_pike_weasel_hooks_a_soldier_from_afar_and_drags_him_in_front_of_itself()
+    {
+        var pike = Afield(UnitKind.B_WeaselPike);
+        var clips = ClipsOf(pike);
+        StrawSoldier.Place(pike.X - 1);
+        var prey = run.Recruit(CardNo.SwordM2);
+        (prey.X, prey.m_FixSpeed, prey.m_MoveSpeed, prey.m_HP, prey.m_MaxHP) = (pike.X - 4, 0, 0, 999, 999);
+        run.StepUntil(() => clips.Contains(Enemy_B_WeaselPike.str_grab), withinSeconds: 15);
+        Assert.InRange(clips.Count(clip => clip == Defines.attack), 2, 4);
+        run.StepSeconds(1.2f);
+        Assert.Equal(pike.X - 0.5f, prey.X, 0.3f);
+    }
 }
