@@ -354,4 +354,25 @@ public sealed class BeachEnemyTests : EnemyTestBase
         run.StepSeconds(1.2f);
         Assert.Equal(pike.X - 0.5f, prey.X, 0.3f);
     }
+
+    [Fact]
+    public void The_commander_orders_the_gunners_near_him_to_fire_as_he_arrives_and_they_run_when_he_falls()
+    {
+        Erect(CardNo.Farm, 2);
+        var (near, far) = (Afield(UnitKind.B_WeaselArtillery), run.Spawn(UnitKind.B_WeaselArtillery, -Wall.X - 25));
+        var (nearClips, farClips) = (ClipsOf(near), ClipsOf(far));
+        var commander = Call(UnitKind.B_WeaselCommander, right: true);
+        run.StepUntil(() => commander.Active);
+        commander.X = near.X + 3;
+        run.StepSeconds(2.2f);
+        Assert.Equal((Defines.skill, true, false),
+            (commander.m_SkelAni.Clip, nearClips.Contains(Defines.fire), farClips.Contains(Defines.fire)));
+
+        commander.SetHP(-commander.m_MaxHP);
+        Assert.DoesNotContain(Waves.List_Enemy, enemy => enemy.m_Index == UnitKind.B_WeaselArtillery);
+        // Past the end of his opening, which his death has cut short.
+        run.StepSeconds(1.5f);
+        Assert.False(commander.m_AttackRange.m_BoxCollider.Enabled);
+        Assert.Equal(Defines.skill, commander.m_SkelAni.Clip);
+    }
 }
