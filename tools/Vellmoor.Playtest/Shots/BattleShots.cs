@@ -30,13 +30,14 @@ sealed class BattleShots : IShots
     }
 
     /// <summary>The boss, hurt enough to show what it can do, some seconds into a clip.</summary>
-    static void Duel(Driver game, UnitKind kind, string clip, float seconds, MapThema map = MapThema.Basic)
+    public static Enemy Duel(Driver game, UnitKind kind, string clip, float seconds, MapThema map = MapThema.Basic)
     {
         var wall = Defend(game, cameraBehindWall: 1, map);
         var boss = Bring(game, wall.X + 6, kind)[0];
         boss.SetHP(-boss.m_MaxHP / 3);
         game.StepUntil(() => boss.m_SkelAni.Clip == clip);
         game.StepSeconds(seconds);
+        return boss;
     }
 
     /// <summary>The captain's ship fires its second ball.</summary>

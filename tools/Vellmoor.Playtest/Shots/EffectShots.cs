@@ -15,6 +15,7 @@ sealed class EffectShots : IShots
         new($"hazards-{moment.Name}", game => Stage(game, Hazards, moment.Seconds)),
         new($"fliers-{moment.Name}", game => Stage(game, Fliers, moment.Seconds, areHittable: false)),
         new($"spells-{moment.Name}", game => Stage(game, Spells, moment.Seconds)),
+        new($"barrages-{moment.Name}", game => Stage(game, Barrages, moment.Seconds)),
     });
 
     static BEffectMgr Effects => GameMgr._BEffectMgr;
@@ -101,6 +102,39 @@ sealed class EffectShots : IShots
         unit => Take<FetterBox>().FetterOn(unit.Position, 3),
         unit => Take<GoldNiddle>().GoldNiddleSet(unit.Position, 3, 1),
         unit => Take<ExecutionEffect>().ExecutionSet(unit.Position, 1),
+        unit => Take<BlueThunder>().BlueThunderSet(unit.Position),
+        unit => Take<RiseOil>().RiseOilSet(unit.Position, 10),
+        unit => Take<Bomb>().BombActive(new CardInfo { Effect_ValueB = 3 }, unit.Position with { Y = -1.3f }, 1),
+        unit => Take<PillEffect>().ActivePillEffect(1, unit.Position, 5),
+        unit => Take<BioAttackField>().BioAttackFieldSet(unit.X, Defines.GroundLine, -1, 1, 3),
+        unit => Take<BigBioAttack>().BigBioAttackSet(unit.X, Defines.GroundLine, -1, 1),
+        unit => Take<FrogPotion>().FrogPotionSet(unit.X, 0, 0),
+        unit => Take<Pike>().PikeSet(unit.X, 0, 0, 0),
+        unit => Take<DarkMagic>().DarkMagicSet(unit.X, 0, 0, 1),
+        unit => Take<CursedGround>().CursedGroundSet(unit.X, Defines.GroundLine, -1, 3, 1),
+        unit => Take<CapitalSentence>().DarkMagicSet(unit.X, 0, 0, 100),
+        unit => Take<WailArea>().WailAreaSet(unit.X, -1.3f, -1, 3, 1),
+        unit => Take<VoodooEffect>().VoodooSet(unit),
+    ];
+
+    /// <summary>The spells of the administration cards that come down from the sky.</summary>
+    static Action<GameUnit>[] Barrages =>
+    [
+        unit => Take<DemolishLaser>().LaserSet(unit.X, 1),
+        unit => Take<ChainLightning>().ActiveChainLightning(unit, 1, single: false, ChainLightning.ChargeStrike, 0),
+        unit => Take<ThunderStorm>().ThunderSet(unit.X, 3, 3, 1),
+        unit =>
+        {
+            GameMgr._AdminMgr.Run(GameMgr._AdminMgr.AdminEffect594C(6, unit.Position, 1));
+            Take<MetalScrapFireEffect>().Effect(unit.Position, 1);
+        },
+        unit => Take<SniperEffect>().SniperEffectSet(unit, 3, 1),
+        unit => Take<CannonFireEffect>().CannonFireEffectSet(unit.Position),
+        unit => Take<CannonArea>(area => area.CannonAreaSet(unit.Position, 3, 1, 4)).CannonCall(),
+        unit => Take<Pollen>().PollenSet(unit.X, 0, 0),
+        unit => Take<Vine>().ActiveVine(3, 30, new(unit.X, -1.29f)),
+        unit => Take<Tornado>().TorandoSet(unit.X + 3, 0, 0),
+        unit => Take<DimensionDoor>().DimensionSet(unit.X + 3, 0, 0, 0),
     ];
 
     static T Take<T>(Action<T>? prepare = null) where T : Node, new()

@@ -18,7 +18,10 @@ abstract class GroundSpell : PooledNode
     /// <summary>A unit is in the box as it is armed, or has entered it since.</summary>
     protected virtual void Touch(GameUnit unit) => unit.SetHP(-m_Dmg);
 
-    /// <summary>Arms the box for some frames, and goes back to the pool some seconds after that.</summary>
+    /// <summary>
+    /// Arms the box for some frames, and goes back to the pool some seconds after that. Give two frames at least, so that
+    /// the box is open through one whole pass of the contacts wherever in the frame it was armed.
+    /// </summary>
     protected void Strike(int frames, float lingers) => Run(StrikeC(frames, lingers));
 
     protected override void OnLifeEnded() => m_Box.Enabled = false;

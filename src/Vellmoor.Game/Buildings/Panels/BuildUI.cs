@@ -4,7 +4,6 @@ namespace Vellmoor.Game;
 sealed class BuildUI : Node, IUpdate
 {
     const float IconSize = 66, BobHeight = 5, BobsPerSecond = 0.7f;
-    const int SingleBolt = 1, BoltFromAbove = 4;
 
     Routine _corhandle;
     float bobs;
@@ -136,7 +135,7 @@ sealed class BuildUI : Node, IUpdate
         if ((waves.List_Enemy.Count > 0 ? waves.List_Enemy : waves.List_Zombie) is [_, ..] foes)
         {
             PoolMgr.Pool<ChainLightning>().GetNextObj()
-                .ActiveChainLightning(Rand.Pick(foes), Advisor.Defector2.ValueA, SingleBolt, BoltFromAbove, 0);
+                .ActiveChainLightning(Rand.Pick(foes), Advisor.Defector2.ValueA, single: true, ChainLightning.PlainStrike, 0);
         }
     }
 

@@ -118,7 +118,7 @@ sealed partial class CardPlay
     void TellSlots()
     {
         foreach (var slot in SlotsOf(CardNo.Sniper))
-            slot.m_SlotOver = true;
+            EndAndFreeWorkers(slot);
         foreach (var slot in SlotsOf(CardNo.Lookout))
             slot.m_CardInfo!.Effect_ValueA++;
         card.CantDropUpdate(0);

@@ -104,6 +104,9 @@ static class SpawnRules
     /// <summary>
     /// Where a kind waits on the side of a wall limit. Its depth varies a little, so that a crowd does not flicker.
     /// </summary>
+    /// <summary>Whether the kind has a way in of its own; summoned kinds have none.</summary>
+    public static bool HasReadyPos(UnitKind kind) => Rules.ContainsKey(kind);
+
     public static Vector3 ReadyPos(UnitKind kind, float limit, int outward)
     {
         if (!Rules.TryGetValue(kind, out var rule))

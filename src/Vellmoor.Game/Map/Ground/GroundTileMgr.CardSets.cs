@@ -9,8 +9,8 @@ sealed partial class GroundTileMgr
     [
         OldAreaStrike, OldAreaStrike2, Egg, OldAreaSpell, OldSoulBlast, GoldenSpear, CardNo.TrickAttack, Fetter, GoldNeedles,
         Execution, ForcedMarch, TrebuchetShot, Withdrawal, Tarpaulin, FireWall, Oil, TimeBomb, Laser, PlaguePill,
-        ThunderStorm, BioField, BioStrike, FrogPotion, ScrapRain, SoulField, SoulBlast, DarkMagic, CursedGround,
-        CapitalSentence, Wail, CardNo.Exemption, Pollen, CardNo.Vine, Tornado, DimensionDoor, PikeTrap, Broadside, Bombardment,
+        CardNo.ThunderStorm, BioField, BioStrike, CardNo.FrogPotion, ScrapRain, SoulField, SoulBlast, CardNo.DarkMagic, CardNo.CursedGround,
+        CardNo.CapitalSentence, Wail, CardNo.Exemption, CardNo.Pollen, CardNo.Vine, CardNo.Tornado, CardNo.DimensionDoor, PikeTrap, Broadside, Bombardment,
     ];
 
     static readonly HashSet<int> WallCards =

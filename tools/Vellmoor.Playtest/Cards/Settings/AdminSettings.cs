@@ -18,5 +18,33 @@ sealed class AdminSettings : ICardSettings
         {
             Before = (game, _) => game.Army.ForEach(unit => unit.TimeSet(60)),
         },
+        new(CardNo.CapitalSentence)
+        {
+            Before = (_, _) => GameMgr._WaveMgr.List_Enemy[0].m_Buff.BuffSet(BuffIdx.Curse, 4, NewBuff.Permanent),
+        },
+        new(CardNo.Wail)
+        {
+            Before = (game, _) => GameMgr._WaveMgr.List_Enemy.Add(game.PutStrawFoe(GameMgr._WaveMgr.List_Enemy[0].X + 0.3f)),
+            Then = game =>
+            {
+                game.Step();
+                GameMgr._WaveMgr.List_Enemy[^1].SetHP(-StrawFoe.Plenty);
+            },
+            Proof = _ => GameMgr._WaveMgr.List_Enemy[0].m_Buff.BufCheck(BuffIdx.Curse),
+        },
+        new(CardNo.Pollen) { Proof = _ => GameMgr._WaveMgr.List_Enemy[0] is StrawFoe { Stuns.Count: > 0 } },
+        new(CardNo.Tornado) { Proof = _ => GameMgr._WaveMgr.List_Enemy[0].X < 0 },
+        new(CardNo.DimensionDoor)
+        {
+            Before = (_, card) => card.m_Info.Effect_ValueH = 2,
+            Proof = game => GameMgr._WaveMgr.List_Enemy[0].X > game.RightWall.X + 10,
+        },
+        new(CardNo.ScrapRain) { DrawPile = [CardNo.Scrap, CardNo.Scrap] },
+        new(CardNo.Oil)
+        {
+            Before = (game, _) => PoolMgr.Pool<Ignition>().GetNextObj()
+                .FireWallActive(1, GameMgr._WaveMgr.List_Enemy[0].Position, Defines.FireTime),
+            Proof = _ => PoolMgr.Pool<Ignition>().Children.OfType<Ignition>().Any(fire => fire.m_PerValue > 0),
+        },
     ];
 }

@@ -1,0 +1,23 @@
+namespace Vellmoor.Game;
+
+// Cards that leave fire, oil, a bomb or a sickly cloud where they fall.
+sealed partial class AdminMgr
+{
+    Effect[] BlastCards =>
+    [
+        // The fire wall and the oil are as strong for one use as for many; the further uses are still paid.
+        new(CardNo.FireWall, play => Take<Ignition>().FireWallActive((int)(play.A * Defines.FireDmg), play.Spot, Defines.FireTime)),
+        new(CardNo.Oil, play => Take<RiseOil>().RiseOilSet(play.Spot, play.A), new(2, 142)),
+        new(CardNo.TimeBomb, play => Take<Bomb>().BombActive(play.Info, play.Spot, Scaled(play.A, play.Uses))),
+        new(CardNo.PlaguePill, ThrowPill, new(1, 237)),
+    ];
+
+    /// <summary>A value times the uses, no higher than any blow may be.</summary>
+    static int Scaled(int value, int uses) => (int)Math.Min((long)value * uses, Defines.MaximumDamage);
+
+    static void ThrowPill(AdminPlay play)
+    {
+        play.Slot();
+        Take<PillEffect>().ActivePillEffect(play.A * play.Uses, play.Spot, play.C);
+    }
+}

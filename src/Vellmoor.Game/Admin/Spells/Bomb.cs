@@ -1,0 +1,91 @@
+namespace Vellmoor.Game;
+
+/// <summary>
+/// A bomb with a fuse that counts down on its label. It blasts the enemies that stand by it when the fuse is out; those
+/// who have walked away by then are spared.
+/// </summary>
+sealed class Bomb : PooledNode
+{
+    const float BlastWidth = 3 * 0.9f, BombY = -1.3f;
+
+    static readonly Clip FuseSound = new(1, 23), BlastSound = new(1, 22);
+
+    readonly SpriteNode Obj_Spr;
+    readonly Label Txt_Timer;
+    Routine _corhandle;
+
+    public Bomb()
+    {
+        Obj_Spr = AddSprite("spell/bomb");
+        Obj_Spr.LocalY = Defines.GroundLine - BombY;
+        var canvas = Add(Canvas.InWorld(SortLayer.WorldUi));
+        canvas.LocalY = 0.75f;
+        Txt_Timer = canvas.Add(new Label { Wrap = false, FontSize = 40, Bold = true, Outline = 4, Color = UiColor.Gold });
+        m_Box = AddSensor(new BoxCollider(BlastWidth, 2), Enlist);
+        m_Box.Exited += other =>
+        {
+            // Once the fuse is out, the blast has chosen its victims.
+            if (Obj_Spr.Active && other.Owner is GameUnit unit)
+                List_BombList.Remove(unit);
+        };
+    }
+
+    public BoxCollider m_Box { get; }
+
+    /// <summary>The enemies by the bomb.</summary>
+    public List<GameUnit> List_BombList { get; } = [];
+
+    public int m_Dmg { get; private set; }
+
+    /// <summary>The seconds that the label shows.</summary>
+    public string Countdown => Txt_Timer.Active ? Txt_Timer.Text : "";
+
+    protected override bool StopsAtGameOver => true;
+
+    /// <summary>Lays the bomb with a fuse of the card's B seconds.</summary>
+    public void BombActive(CardInfo info, Vector3 position, int dmg)
+    {
+        List_BombList.Clear();
+        m_Dmg = Math.Min(dmg, Defines.MaximumDamage);
+        Obj_Spr.Active = true;
+        Position = position with { Z = 0 };
+        m_Box.Enabled = true;
+        _corhandle = Run(BombActiveC(info.Effect_ValueB));
+    }
+
+    public override void GameOverSet()
+    {
+        _corhandle.Stop();
+        FuseSound.Stop();
+    }
+
+    protected override void OnLifeEnded() => (m_Box.Enabled, Txt_Timer.Active) = (false, false);
+
+    void Enlist(GameUnit unit)
+    {
+        if (unit.IsEnemy && !List_BombList.Contains(unit))
+            List_BombList.Add(unit);
+    }
+
+    IEnumerator<Wait> BombActiveC(float time)
+    {
+        Txt_Timer.Active = true;
+        FuseSound.Loop();
+        for (var i = 0; i < (int)time; i++)
+        {
+            Txt_Timer.Text = $"{time - i}";
+            yield return Wait.Seconds(1);
+        }
+        (Txt_Timer.Active, Obj_Spr.Active) = (false, false);
+        FuseSound.Stop();
+        BlastSound.Play();
+        foreach (var unit in List_BombList.ToArray())
+        {
+            if (!unit.IsDead)
+                unit.SetHP(-m_Dmg);
+        }
+        m_Box.Enabled = false;
+        Effects.ActiveBoomEffect(Position);
+        Release();
+    }
+}
