@@ -50,7 +50,7 @@ sealed class BattleShots : IShots
         game.StepUntil(() => (shots += captain.m_Ship!.m_SkelAni.Clip == Defines.fire ? 1 : 0) > 20, withinSeconds: 60);
     }
 
-    /// <summary>The tank lands inside the wall and fires its first burst.</summary>
+    /// <summary>The tank has landed inside the wall, crushed the farm there, and begins its first burst.</summary>
     static void Airdrop(Driver game)
     {
         Defend(game, cameraBehindWall: 2, MapThema.Beach);
