@@ -43,10 +43,11 @@ sealed class BattleShots : IShots
     /// <summary>The captain's ship fires its second ball.</summary>
     static void Broadside(Driver game)
     {
-        var wall = Defend(game, cameraBehindWall: -3, MapThema.Beach);
+        var wall = Defend(game, cameraBehindWall: -6, MapThema.Beach);
         var captain = (Enemy_B_WeaselCaptain)Bring(game, wall.X + 6, UnitKind.B_WeaselCaptain)[0];
         captain.SetHP(-captain.m_MaxHP / 3);
         var shots = 0;
+        game.StepUntil(() => captain.m_Ship!.IsAnchored, withinSeconds: 30);
         game.StepUntil(() => (shots += captain.m_Ship!.m_SkelAni.Clip == Defines.fire ? 1 : 0) > 20, withinSeconds: 60);
     }
 

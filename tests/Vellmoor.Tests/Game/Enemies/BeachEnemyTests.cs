@@ -94,7 +94,8 @@ public sealed class BeachEnemyTests : EnemyTestBase
     {
         var captain = (Enemy_B_WeaselCaptain)Afield(UnitKind.B_WeaselCaptain);
         var ship = captain.m_Ship!;
-        run.StepUntil(() => ship.m_State == UnitState.Walk, withinSeconds: 10);
+        run.StepUntil(() => ship.IsAnchored, withinSeconds: 30);
+        Assert.InRange(ship.X - Wall.X, 7, 9);
         foreach (var damage in new[] { -99, -1, -9999 })
             ship.SetHP(damage);
         Assert.Equal((ship.m_MaxHP, false), (ship.m_HP, ship.IsDead));
@@ -120,6 +121,11 @@ public sealed class BeachEnemyTests : EnemyTestBase
         }
         Assert.Equal(3, balls.Count);
         Assert.InRange(buildings.Count(building => building.m_Destroy), 1, 3);
+
+        // The order stopped it at sea, and it sails on afterwards.
+        var x = captain.m_Ship.X;
+        run.StepSeconds(2);
+        Assert.True(captain.m_Ship.X < x);
     }
 
     [Fact]
