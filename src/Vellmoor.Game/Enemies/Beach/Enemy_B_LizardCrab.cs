@@ -30,15 +30,7 @@ sealed class Enemy_B_LizardCrab() : Enemy(Kind)
         base.MoveSet();
     }
 
-    protected override IEnumerator<Wait> ShowEventC(float time)
-    {
-        yield return HideFor(time);
-        GoToReadyPos();
-        TakeFieldUnderWater();
-        foreach (var wait in LeapOutC())
-            yield return wait;
-        Land();
-    }
+    protected override IEnumerator<Wait> ShowEventC(float time) => RiseFromSeaC(time);
 
     /// <summary>A rise that a stun outlasted ends on the shore, and it walks.</summary>
     protected override void Recover()
