@@ -9,6 +9,7 @@ sealed class BattleShots : IShots
     public IEnumerable<Shot> Shots =>
     [
         new("battle", Battle),
+        new("battle-beach", BeachRaid),
         new("boss", game => Duel(game, UnitKind.WeaselKing, Defines.attack, 1.1f)),
         new("boss-oracle", game => Duel(game, UnitKind.WeaselOracle, "buff_red", 2.2f)),
         new("boss-tyrant", game => Duel(game, UnitKind.Enemy9, "shouting", 2)),
@@ -30,6 +31,17 @@ sealed class BattleShots : IShots
         var leader = Bring(game, wall.X + 3, raid)[0];
         game.StepUntil(() => leader.m_HP < leader.m_MaxHP && leader.m_State == UnitState.Attack);
         game.StepSeconds(0.2f);
+    }
+
+    /// <summary>A raid from the sea: the shots of the pirates and a lizard leaping out of the water.</summary>
+    static void BeachRaid(Driver game)
+    {
+        var wall = Defend(game, cameraBehindWall: -2, MapThema.Beach);
+        UnitKind[] raid = [UnitKind.B_WeaselShield, UnitKind.B_WeaselPike, UnitKind.B_LizardHydra, UnitKind.B_Seiren];
+        var leader = Bring(game, wall.X + 2, raid)[0];
+        game.StepUntil(() => leader.m_State == UnitState.Attack);
+        var lizard = RunDriver.Call(UnitKind.B_LizardWarrior, right: true);
+        game.StepUntil(() => lizard.m_State == UnitState.Jump && lizard.Y > 0);
     }
 
     /// <summary>The boss, hurt enough to show what it can do, some seconds into a clip.</summary>
