@@ -155,6 +155,25 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    internal void A_repair_pressed_while_the_repair_hint_waits_for_the_lessons_leaves_their_veil_and_clock_alone()
+    {
+        using var run = StartTutorial();
+        var tutorial = GameMgr._TutorialMgr;
+        run.WalkTutorialTo(12);
+        var wall = GameMgr._BuildingMgr.List_Wall[1];
+        RunDriver.BreakWall(wall);
+        run.StepUntil(() => tutorial.m_CurTutoNum == 14, withinSeconds: 20);
+        Assert.Equal(0, Time.Scale);
+
+        wall.m_WallUI.m_RepairUI.PointerDown();
+        Assert.True(tutorial.Img_Fade.Active);
+        Assert.Equal(0, Time.Scale);
+        Assert.False(tutorial.m_STutoActCheck);
+        run.PlayTutorial(clickOn: true);
+        Assert.False(tutorial.IsHintShown(TutorialMgr.RepairHint));
+    }
+
+    [Fact]
     internal void The_first_treasure_box_stops_time_until_it_is_clicked()
     {
         using var run = StartTutorial();
