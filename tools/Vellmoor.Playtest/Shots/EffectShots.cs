@@ -114,6 +114,11 @@ sealed class EffectShots : IShots
         unit => Take<CapitalSentence>().DarkMagicSet(unit.X, 0, 0, 100),
         unit => Take<WailArea>().WailAreaSet(unit.X, -1.3f, -1, 3, 1),
         unit => Take<VoodooEffect>().VoodooSet(unit),
+        unit => Take<SoulArea>().SoulAreaSet(unit.X, Defines.GroundLine, -1, 3, 50),
+        unit => Take<SoulCallEffect>().SoulCallSet(unit.X, 0, 0),
+        unit => Take<SoulAttack2>().SoulAttackSet(unit.X, -1.2f, -1, 0, 1),
+        unit => Take<MentalBreakEffect>().MentalBreakSet(unit),
+        unit => Take<SoulAttackEffect>().SoulAttack(unit.X, Defines.GroundLine + 0.5f, 0, 4, 0),
     ];
 
     /// <summary>The spells of the administration cards that come down from the sky.</summary>

@@ -39,6 +39,15 @@ sealed class AdminSettings : ICardSettings
             Before = (_, card) => card.m_Info.Effect_ValueH = 2,
             Proof = game => GameMgr._WaveMgr.List_Enemy[0].X > game.RightWall.X + 10,
         },
+        new(CardNo.SoulField) { Proof = _ => GameMgr._WaveMgr.List_Enemy[0].m_SoulPer > 1 },
+        new(CardNo.SoulBlast, CardNo.MentalBreak, CardNo.VoodooDoll)
+        {
+            Before = (_, card) =>
+            {
+                card.m_Info.Effect_ValueH = 20;
+                card.SpecialValueCheck();
+            },
+        },
         new(CardNo.ScrapRain) { DrawPile = [CardNo.Scrap, CardNo.Scrap] },
         new(CardNo.Oil)
         {
