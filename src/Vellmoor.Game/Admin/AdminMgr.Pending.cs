@@ -22,7 +22,6 @@ sealed partial class AdminMgr
     public int m_Admin578Num, m_Admin590Num_1, m_Admin590Num_2;
     public float m_Admin469Num; // PENDING: what the buildings ask of it
     public int m_Admin641Num; // PENDING: what the buildings ask of it
-    public void CoverUpTiles(List<GroundTile> tiles) => tiles.ForEach(tile => { tile.m_Building?.GhostImgSet(tile.m_CoverUpNum > 0); if (tile.m_Building is null) tile.m_Wall?.GhostImgSet(tile.m_CoverUpNum > 0); }); // PENDING: what the buildings ask of it
     public int m_Admin543Num; // PENDING: its card
     public CardType Type_Admin263; // PENDING: offer cards of this type after a swap
 }

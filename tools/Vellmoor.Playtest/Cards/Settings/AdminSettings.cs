@@ -48,6 +48,19 @@ sealed class AdminSettings : ICardSettings
                 card.SpecialValueCheck();
             },
         },
+        new(CardNo.Garrisoning, CardNo.Overcharge) { PlayedFirst = [CardNo.PostGuard] },
+        new(CardNo.GhostTown)
+        {
+            PlayedFirst = [CardNo.Farm],
+            Before = (_, card) =>
+            {
+                var tiles = GameMgr._GroundTileMgr.AllTiles.ToList();
+                tiles.ForEach(tile => tile.m_CoverUpNum++);
+                GameMgr._AdminMgr.CoverUpTiles(tiles);
+                card.SpecialValueCheck();
+            },
+            Proof = _ => GameMgr._WaveMgr.m_AltarTime > 0,
+        },
         new(CardNo.ScrapRain) { DrawPile = [CardNo.Scrap, CardNo.Scrap] },
         new(CardNo.Oil)
         {
