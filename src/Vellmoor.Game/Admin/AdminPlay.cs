@@ -22,7 +22,11 @@ sealed class AdminPlay(Card card, int uses = 1, Clip endSound = default)
     public int B => Info.Effect_ValueB;
     public int C => Info.Effect_ValueC;
     public int D => Info.Effect_ValueD;
+    public int E => Info.Effect_ValueE;
+    public int G => Info.Effect_ValueG;
     public int H => Info.Effect_ValueH;
+    public int J => Info.Effect_ValueJ;
+    public int K => Info.Effect_ValueK;
 
     /// <summary>Where the card was released.</summary>
     public Vector3 Position { get; } = card.Position;
@@ -50,6 +54,15 @@ sealed class AdminPlay(Card card, int uses = 1, Clip endSound = default)
             look?.Invoke(unit.m_HealEffect);
         }
     }
+
+    /// <summary>A stock card spends one of its uses, however many the play had.</summary>
+    public void SpendStock() => card.StockUpdate(-1);
+
+    /// <summary>A notoriety card grows more notorious by its K.</summary>
+    public void GainNotoriety() => card.NotorietyUpdate(K);
+
+    /// <summary>Until no card moves, no panel is open, nothing is held and time runs at its base speed.</summary>
+    public static Wait UntilDeckIdle => Wait.Until(() => GameMgr._CurDeck is { IsAtRest: true, ReadyCardList.Count: 0 });
 
     public void EachUse(Action act)
     {

@@ -22,5 +22,9 @@ static class SortLayer
     public const int Hud = 1000;
     public const int Cards = 1100;
     public const int Windows = 1200;
+
+    /// <summary>The tutorial's veil and notes, and what a lesson lifts above them.</summary>
+    public const int Tutorial = 1300, TutorialLift = 1350;
+
     public const int Overlay = 1500;
 }

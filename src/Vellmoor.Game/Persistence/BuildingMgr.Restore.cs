@@ -134,27 +134,17 @@ sealed partial class BuildingMgr
                 case BuffIdx.AtkUp:
                     stacks.List_Value.ForEach(value => building.m_Buff.BuffSet(BuffIdx.AtkUp, value, NewBuff.Permanent));
                     break;
+                // Charges and speed come back as they were saved; the running slots of the cards that gave them are
+                // replayed with the other slots, and only reopen.
                 case BuffIdx.FireReady:
-                    foreach (var _ in stacks.List_Value)
-                        Replay(Carrier(CardNo.FireShot, upgraded: false, building));
+                    stacks.List_Value.ForEach(value => building.m_Buff.BuffSet(BuffIdx.FireReady, value, NewBuff.Permanent));
                     break;
                 case BuffIdx.Working:
                     for (var i = 0; i < stacks.List_Value.Count; i++)
-                    {
-                        var upgraded = stacks.List_Value[i] != GameMgr._DeckMgr.Record(CardNo.RushJob, false).Effect_ValueA;
-                        var carrier = Carrier(CardNo.RushJob, upgraded, building);
-                        carrier.m_Info.Effect_ValueC = Func.Ceil(stacks.List_Time[i]);
-                        Replay(carrier);
-                    }
+                        AdminMgr.Hurry(building, stacks.List_Value[i], stacks.List_Time[i]);
                     break;
             }
         }
-    }
-
-    static void Replay(Card carrier)
-    {
-        GameMgr._AdminMgr.AdminCardCheck(carrier);
-        carrier.m_Building = null;
     }
 
     /// <summary>The card on which a restored effect is played again. It stays in the deck's pool.</summary>

@@ -56,6 +56,7 @@ sealed partial class BuildingMgr
             unit.Position = position;
             RestoreUnit(unit, saved);
         }
+        Necromancer.RelinkSkeletons(GameMgr._PoolMgr.List_OurUnit);
     }
 
     static void RestoreUnit(GameUnit unit, UnitData saved)
@@ -81,7 +82,7 @@ sealed partial class BuildingMgr
             unit.m_CurExp = saved.CurExp;
             unit.m_UnitExp?.UpdateHp(saved.CurExp / unit.m_MaxExp);
         }
-        // PENDING: the elapsed time of the slot of cards 136 and 137, and the necromancer's skeletons, with their units.
+        // PENDING: the elapsed time of the slot of cards 136 and 137, with their units.
         foreach (var buff in saved.List_Buff)
             RestoreBuff(unit, buff, saved.Wall_TileIndex);
     }
@@ -111,48 +112,7 @@ sealed partial class BuildingMgr
     }
 
     /// <summary>The random events' marks, and the event slots that were running, with an end that undoes each.</summary>
-    public void RandomEventSet()
-    {
-        var (saved, events, admin) = (Saved.Data_RandEvent, GameMgr._RandEvent, GameMgr._AdminMgr);
-        // PENDING: the row list, the plague fog, snow, sandstorm, the first aurora, events 52, 56 and 57 and the
-        // butterfly, with the random events that make them.
-        if (saved.PlagueCheck)
-            (events.m_PlagueNum, events.m_PlagueCheck) = (saved.PlagueNum, true);
-        if (saved.AuroraCheck2)
-            EventSlot(33, saved.AuroraTime2, () => events.m_AuroraCheck = false, () => events.m_AuroraCheck = true);
-        if (saved.PirateCheck)
-            EventSlot(34, saved.PirateTime, () => events.m_PirateLifeCheck = false, () => events.m_PirateLifeCheck = true);
-        events.m_LandSlide |= saved.LandSlide;
-        if (saved.ExpBoost > 1)
-            EventSlot(42, saved.ExpBoostTime, () => admin.m_ExpBoost -= 1, () => admin.m_ExpBoost += 1);
-        if (saved.Event41Value > 0)
-        {
-            EventSlot(42, saved.Event41Time, () =>
-            {
-                events.m_Event41Value = 0;
-                GameMgr._CurDeck.AllListRefresh();
-            }, () =>
-            {
-                events.m_Event41Value += saved.Event41Value;
-                GameMgr._CurDeck.AllListRefresh();
-            });
-        }
-        if (saved.Event48Check)
-            EventSlot(48, saved.Event48Time, () => events.m_Event48Check = false, () => events.m_Event48Check = true);
-        if (saved.Event51Check)
-            EventSlot(51, saved.Event51Time, () => events.m_Event51Check = false, () => events.m_Event51Check = true);
-        if (saved.Event58Check)
-            EventSlot(58, saved.Event58Time, () => events.m_Event58Check = false, () => events.m_Event58Check = true);
-        events.m_Event59Check |= saved.Event59Check;
-        events.m_FloodCheck = saved.FloodCheck;
-    }
-
-    static void EventSlot(int eventIndex, float seconds, Action end, Action begin)
-    {
-        begin();
-        // PENDING: the event's title and the chosen answer's text, with the random events.
-        GameMgr._SlotMgr.EventSlotSet("", "", seconds, "Card/illuste/RandEvent/Event_Illust_Random_" + eventIndex, end);
-    }
+    public void RandomEventSet() => GameMgr._RandEvent.RestoreState(Saved.Data_RandEvent);
 
     /// <summary>Opens a pending drop phase again on its card, outside every pile.</summary>
     public void DropPhaseSet()

@@ -56,6 +56,12 @@ sealed partial class GameOverUI : ScreenCanvas
         Img_RerollBtn = Add(new TextButton("result.view", ViewCity, ButtonStyle.Wood) { Size = new(230, 70), At = new(0, -400) });
     }
 
+    /// <summary>The screen that shows what the new levels opened; it is made when first needed.</summary>
+    public CardUnlock m_CardUnlock => field ??= Scene.Add(new CardUnlock());
+
+    /// <summary>The credits that a first won run plays before it is recorded; null until then.</summary>
+    public CreditUI? m_Credit { get; private set; }
+
     public Image Img_Fade { get; }
     public Group Panel { get; }
     public Caption Txt_LoseTitle { get; }
@@ -121,6 +127,7 @@ sealed partial class GameOverUI : ScreenCanvas
     public bool IsGaugeRunning => gauge.IsRunning;
 
     Routine showUp, gauge;
+    bool creditsRolling;
 
     static int[] Exp => Defines.LeaderExp;
 
@@ -208,9 +215,15 @@ sealed partial class GameOverUI : ScreenCanvas
         {
             GameMgr._EventMgr.m_ClearCheck = true;
             m_Win = false;
-            // PENDING: on a first win, the credits, whose skip calls OKBtn, once the title scene has them.
+            if (first_win)
+            {
+                // Their skip button comes back here to record the run.
+                m_Credit ??= Scene.Add(new CreditUI { Skip = AfterCredits });
+                m_Credit.SetCreditUI();
+                creditsRolling = true;
+            }
         }
-        if (!SceneLoadCheck)
+        if (!SceneLoadCheck && !creditsRolling)
             Record();
         var profile = SaveData.Profile;
         if ((GameMgr._EventMgr.m_ClearCheck || GameMgr._WaveMgr.IsEnemySkin)
@@ -219,6 +232,12 @@ sealed partial class GameOverUI : ScreenCanvas
             profile.m_PollutionMax++;
             SaveData.Instance.Save();
         }
+    }
+
+    void AfterCredits()
+    {
+        creditsRolling = false;
+        OKBtn();
     }
 
     void Record()
@@ -230,7 +249,11 @@ sealed partial class GameOverUI : ScreenCanvas
             saves.SaveBackUp();
         GameSaveMgr.Instance.DeleteSaveFile();
         SceneLoadCheck = true;
-        // PENDING: hand the rows to the unlock screen, which then loads the title itself, once it is built.
+        if (LList_Unlock.Count > 0)
+        {
+            m_CardUnlock.UnlockViewInit(LList_Unlock);
+            return;
+        }
         StopRoutines();
         LoadScene();
     }

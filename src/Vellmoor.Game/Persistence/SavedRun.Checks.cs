@@ -23,7 +23,8 @@ static partial class SavedRun
         Require(List(data.List_UnitData, IsSound), "known units");
         Require(List(data.List_Box, box => box.Pos is not null), "the boxes");
         Require(data.Data_Wave is { List_Seed18: { } seeds } && List(seeds, seed => seed.List_Int is not null), "the waves");
-        Require(data.Data_RandEvent is { List_Event: { } rows } && List(rows, _ => true), "the random events");
+        Require(data.Data_RandEvent is { List_Event: { } rows } && List(rows, IsSound)
+            && rows.DistinctBy(row => row.index).Count() == rows.Count, "the random events");
         Require(data.Data_FixEvent is { List_Record: not null } && data.Data_Night is not null, "the story");
         Require(data.Merchant_Data is { All_CardIndex.Length: MerchantData.Offers, SellCheck.Length: MerchantData.Offers } shop
             && (shop.MerchantState != Merchant.Selling || Array.TrueForAll(shop.All_CardIndex, IsCard)), "the merchant");
@@ -38,6 +39,9 @@ static partial class SavedRun
 
     static bool IsSound(UnitData unit) => IsCard(unit.Index) && SoldierKinds.OfCard(unit.Index) is not null
         && unit.Pos is not null && unit.List_Buff is { } buffs && buffs.TrueForAll(buff => Enum.IsDefined((BuffIdx)buff.index));
+
+    static bool IsSound(RandEventForm row) =>
+        row.index >= 0 && row.index < App.Current.Content.Get<RandTable>().Rows.Count && row.SelectBtnIndex >= -1 && row.SelectBtnIndex < RandRow.MostButtons;
 
     static bool Cards(List<CardData>? cards) => List(cards, card => IsCard(card.Index));
 

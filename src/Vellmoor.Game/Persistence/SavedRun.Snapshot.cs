@@ -161,11 +161,13 @@ static partial class SavedRun
         var boost = SlotLeft(42);
         var data = new RandEventData
         {
+            List_Event = events.list_Event,
             PlagueNum = events.m_PlagueNum,
             SnowingCheck = events.m_SnowingCheck,
             SnowTime = events.m_SnowingTime,
             SandStormCheck = GameMgr._PoolMgr.m_SandStormCheck,
             SandTime = events.m_SandTime,
+            AuroraCheck1 = events.m_AuroraCheck1,
             AuroraCheck2 = events.m_AuroraCheck,
             PirateCheck = events.m_PirateLifeCheck,
             LandSlide = events.m_LandSlide,
@@ -174,13 +176,17 @@ static partial class SavedRun
             Event41Value = events.m_Event41Value,
             Event48Check = events.m_Event48Check,
             Event51Check = events.m_Event51Check,
+            Event52Check = events.m_Event52_Gold > 0,
             Event56Check = events.m_Event56Check,
+            Event57_0Check = events.m_Event57_0Check,
+            Event57_1Check = events.m_Event57_1Check,
             Event58Check = events.m_Event58Check,
             Event59Check = events.m_Event59Check,
             FloodCheck = events.m_FloodCheck,
             PlagueCheck = events.m_PlagueCheck,
         };
-        // PENDING: the event rows' list, the first aurora, event 52's gold and event 57, once the random events keep them.
+        if (data.AuroraCheck1)
+            data.AuroraTime1 = SlotLeft(33) ?? 0;
         if (data.AuroraCheck2)
             data.AuroraTime2 = SlotLeft(33) ?? 0;
         if (data.PirateCheck)
@@ -193,8 +199,12 @@ static partial class SavedRun
             data.Event48Time = SlotLeft(48) ?? 0;
         if (data.Event51Check)
             data.Event51Time = SlotLeft(51) ?? 0;
+        if (data.Event52Check)
+            (data.Event52Time, data.Event52_Gold) = (SlotLeft(52) ?? 0, events.m_Event52_Gold);
         if (data.Event56Check)
             data.Event56Time = SlotLeft(56) ?? 0;
+        if (data.Event57_0Check || data.Event57_1Check)
+            data.Event57Time = SlotLeft(57) ?? 0;
         if (data.Event58Check)
             data.Event58Time = SlotLeft(58) ?? 0;
         return data;

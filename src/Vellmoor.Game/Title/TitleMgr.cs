@@ -61,6 +61,7 @@ sealed partial class TitleMgr : ScreenCanvas, IUpdate
         Obj_ExitWarning = Question(top, "title.quit.title", "title.quit.text", QuitBtn, () => Obj_ExitWarning!.Active = false);
 
         Obj_OptionUI = top.Add(new SetUpUI());
+        Obj_TutorialBox = top.Add(new TutorialBox());
         Obj_LoadingFade = top.Add(new Group { Name = nameof(Obj_LoadingFade), Active = false });
         Obj_LoadingFade.Add(new Dimmer(1));
         Obj_LoadingFade.Add(new Caption(TextStyle.Title, "title.loading") { Size = new(800, 80) });
@@ -85,6 +86,9 @@ sealed partial class TitleMgr : ScreenCanvas, IUpdate
         OptionBtn];
 
     public Group Obj_All { get; }
+
+    /// <summary>The question whether to begin with the tutorial; nothing on the title opens it, the map box asks instead.</summary>
+    public TutorialBox Obj_TutorialBox { get; }
     public Group TitleAnimation { get; }
     public Image Obj_Title { get; }
     public Label Txt_Motto { get; }

@@ -7,7 +7,7 @@ namespace Vellmoor.Tests;
 public sealed class FirstRunTests
 {
     [ScreenFact]
-    public void From_the_title_a_new_run_starts_and_a_card_is_played()
+    public void From_the_title_a_new_run_starts_with_the_tutorial_and_its_first_card_is_played()
     {
         // Where to click comes from the game's own layout: the same screens, without a window, say where each thing is.
         var places = new Places();
@@ -25,19 +25,15 @@ public sealed class FirstRunTests
         screen.ClickWhenSteady(places.Start, "the map panel's Start");
         window.WaitUntil(() => screen.Differs(places.Everywhere, title, 0.8f), "the title gives way to the run");
 
-        // Nothing reaches the discard pile before a card is played. A product card played anywhere goes there, and
-        // any first hand holds one; which of them it is only the pixels could tell, so each card is tried in turn.
+        // A fresh profile starts with the tutorial. Its first notes go on with clicks on the veil, and its third offers
+        // the middle card of the hand to be played anywhere, which sends it to the discard pile, empty until then.
         var emptyPile = screen.WaitForSteady(places.DiscardPile, "the run shows its empty discard pile");
         window.WaitUntil(() =>
         {
-            foreach (var card in places.Hand)
-            {
-                screen.Drag(card, places.Release);
-                if (screen.ChangesWithin(places.DiscardPile, emptyPile, TimeSpan.FromSeconds(3)))
-                    return true;
-            }
-            return false;
-        }, "a card of the hand, released over the field, reaches the discard pile");
+            screen.Click(places.Veil);
+            screen.Drag(places.Hand[2], places.Release);
+            return screen.ChangesWithin(places.DiscardPile, emptyPile, TimeSpan.FromSeconds(2));
+        }, "the tutorial's first card, released over the field, reaches the discard pile");
 
         var (exitCode, _) = window.Close();
         Assert.Equal(0, exitCode);
@@ -71,7 +67,8 @@ public sealed class FirstRunTests
             twin.StepUntil(() => twin.Scene.Name == GameScene.Name, 10);
             twin.StepUntil(() => GameMgr._CurDeck is { m_FirstDraw: true } deck && deck.CorCheck(), 10);
             twin.StepSeconds(1);
-            Hand = [.. GameMgr._CurDeck.ShowCardList.Select(card => PointOn(twin, card.m_Collider))];
+            // The tutorial's veil already covers the hand, so the cards' places are read rather than pointed at.
+            Hand = [.. GameMgr._CurDeck.ShowCardList.Select(card => twin.ScreenPointOf(card.m_Collider.XY))];
             Release = twin.ScreenPointOf(new(twin.Scene.Camera.X, -1.3f));
             DiscardPile = Grid(DropDeck.m_DropDeckPos, 5, 18);
         }
@@ -89,6 +86,9 @@ public sealed class FirstRunTests
 
         /// <summary>Where a card is let go of to be played anywhere.</summary>
         public Vector2 Release { get; }
+
+        /// <summary>A point of the tutorial's veil that no note covers.</summary>
+        public Vector2 Veil { get; } = new(0, 470);
 
         static Vector2 ClickOn(Driver twin, Node node)
         {
@@ -169,6 +169,12 @@ public sealed class FirstRunTests
 
         /// <summary>A few points on a button, its caption included.</summary>
         static Vector2[] Around(Vector2 point) => Grid(point, 3, 15);
+
+        public void Click(Vector2 point)
+        {
+            var (x, y) = Pixel(point);
+            window.Xdotool($"mousemove {x} {y} sleep 0.2 click 1 sleep 0.3");
+        }
 
         public void Drag(Vector2 from, Vector2 to)
         {

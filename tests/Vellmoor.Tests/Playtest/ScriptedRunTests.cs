@@ -28,6 +28,51 @@ public sealed class ScriptedRunTests
     }
 
     [Fact]
+    public void ARunPassesRewardsEventsAndMerchantsThroughTheLastWaveIntoTheEndlessNightAndToItsResult()
+    {
+        var player = new SkilledPlayer { GoesOn = true };
+        var watchman = new Watchman(Watch.All);
+        using var game = new RunDriver(new RunChoices { Seed = 2, Waves = true, Events = true, StartingAdvisor = true },
+            strict: false, app => app.ErrorReported += error => watchman.Report($"exception: {error.Message}"));
+        var (waves, rewards, night) = (GameMgr._WaveMgr, GameMgr._RewardUI, GameMgr._NightmareEvent);
+        var screen = GameMgr._EventMgr.m_GOevent.m_GameOverUI;
+        var (skipped, seconds, firstLeader) = (false, 0f, SaveData.LeaderIndex);
+
+        // Three waves played as they come, then on to the last, where a helping hand fells what arrives.
+        while (!screen.Active && seconds < 1200)
+        {
+            player.Act(game);
+            game.StepSeconds(Player.Pause);
+            seconds += Player.Pause;
+            watchman.Look(seconds);
+            if (!skipped && rewards.m_RewardWave >= 3 && waves.List_Enemy.Count == 0)
+            {
+                // The next wave is mustered already: it becomes the last.
+                (waves.m_WaveIndex, rewards.m_RewardWave, skipped) = (WaveTable.Waves - 1, WaveTable.Waves - 1, true);
+                waves.List_ReadyEnemy.ForEach(enemy => enemy.m_WaveNum = WaveTable.Waves - 1);
+            }
+            if (skipped)
+                waves.List_Enemy.Where(enemy => !enemy.IsDead).ToList().ForEach(enemy => enemy.KillOutright());
+            if (night.m_CurNightmare && rewards.m_RewardWave > WaveTable.Waves && !GameMgr._EventMgr.m_GameOver)
+                GameMgr._EventMgr.GameOver();
+        }
+
+        Assert.Empty(watchman.Errors);
+        Assert.True(screen.Active, $"no result after {seconds} s at wave {waves.m_WaveIndex}");
+        Assert.True(player.Moves.GetValueOrDefault("box") >= 3, string.Join(", ", player.Moves));
+        Assert.True(player.Moves.GetValueOrDefault("merchant") >= 1, string.Join(", ", player.Moves));
+        Assert.True(player.Moves.GetValueOrDefault("window") >= 3, string.Join(", ", player.Moves));
+        Assert.Equal(1, player.Moves.GetValueOrDefault("go on"));
+        Assert.Equal((true, 1), (night.m_CurNightmare, waves.m_ClearNum));
+        Assert.Equal(firstLeader, screen.m_WinLeader);
+
+        game.StepUntil(() => screen.Img_OKBtn.Interactable, withinSeconds: 30);
+        game.Click(screen.Img_OKBtn);
+        var record = Assert.Single(SaveData.Profile.List_GameRecord);
+        Assert.Equal(((int)firstLeader, true, WaveTable.Waves + 1), (record.PlayerNum, record.Clear, record.WaveNum));
+    }
+
+    [Fact]
     public void AnExceptionIsAnErrorAndPlayGoesOn()
     {
         var result = new ScriptedRun(new RunChoices { Seed = 1 }, new BreakingPlayer()) { Waves = 1 }.Play();

@@ -25,7 +25,7 @@ sealed class SoldierCheck : IContentCheck
     static IEnumerable<string> FigureFaults(SoldierKind kind, FigureRig rig)
     {
         string?[] attacks = [kind.Attack, kind.EliteAttack, .. kind.OtherAttacks];
-        string?[] clips = [kind.Idle, kind.Run, kind.EliteIdle, kind.EliteRun, .. kind.OtherClips, .. attacks];
+        string?[] clips = [kind.Idle, kind.Run, kind.EliteIdle, kind.EliteRun, kind.IsRobot ? Defines.die : null, .. kind.OtherClips, .. attacks];
         string[] skins = [kind.Skin, kind.EliteSkin, .. kind.OtherSkins];
         return
         [
@@ -58,6 +58,8 @@ sealed class SoldierCheck : IContentCheck
             yield return "needs an army card";
         if (card.Has(ToolTip.Promotion) != kind.HasExpBar)
             yield return "needs the keyword Promotion exactly if it has an experience bar";
+        if (card.Has(ToolTip.Robot) != kind.IsRobot)
+            yield return "needs the keyword Robot exactly if it is a robot";
         if (kind.HasExpBar && card.Effect_ValueF < 1)
             yield return "needs the experience that fills its bar in its card's f";
         if (kind.HasLifeBar && card.Effect_ValueC <= 0)

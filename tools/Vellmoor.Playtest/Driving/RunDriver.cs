@@ -20,7 +20,10 @@ sealed record RunChoices
     /// <summary>Off starts with the screen already in the player's hands.</summary>
     public bool Opening { get; init; }
 
-    /// <summary>Leaves the choices where the title screen would, and opens the game scene with no tutorial.</summary>
+    /// <summary>On begins the run with the tutorial, as the map box's toggle does; it needs the waves and the opening.</summary>
+    public bool Tutorial { get; init; }
+
+    /// <summary>Leaves the choices where the title screen would, and opens the game scene.</summary>
     public void Begin(App app)
     {
         VellmoorGame.Prepare(app);
@@ -28,7 +31,7 @@ sealed record RunChoices
         (profile.SelectLeaderIndex, profile.m_PollutionLevel, profile.TutorialSkip) = ((int)Leader, Pollution, true);
         profile.LanguageIndex = (int)Texts.Language;
         (SaveData.LeaderIndex, SaveData.LeaderCheck) = (Leader, true);
-        (func.m_Mapthema, func.SceneLoad, func.TutorialOff) = (Map, true, true);
+        (func.m_Mapthema, func.SceneLoad, func.TutorialOff) = (Map, true, !Tutorial);
         app.OpenScene(GameScene.Name, scene =>
         {
             GameScene.Build(scene);

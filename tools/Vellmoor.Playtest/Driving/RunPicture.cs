@@ -36,8 +36,7 @@ static class RunPicture
             $"unit {unit.m_CardIndex}{(unit.m_Upgrade ? "+" : "")} hp {unit.m_HP}/{unit.m_MaxHP} attack {unit.m_Attack}"
             + $" bonus {unit.m_PlusAtk}/{unit.m_PlusHP}/{unit.m_EternalAtk}/{unit.m_EternalHP} stock {unit.m_Stock}"
             + $" notoriety {unit.m_Notoriety} buffs {Buffs(unit.m_Buff, BuildingMgr.UnitBuffsNotKept)}"));
-        lines.AddRange(GameMgr._SlotMgr.List_BSlot.Select(slot =>
-            $"slot {slot.m_CardInfo?.Index.ToString(CultureInfo.InvariantCulture) ?? Path.GetFileName(slot.EventPicture)}"));
+        lines.AddRange(GameMgr._SlotMgr.List_BSlot.Select(SlotName));
         return lines;
     }
 
@@ -49,12 +48,19 @@ static class RunPicture
             ["wave countdown"] = GameMgr._WaveMgr.b_time,
             ["play clock"] = GameMgr._EventMgr.m_Time,
         };
-        foreach (var (slot, i) in GameMgr._SlotMgr.List_BSlot.Select((slot, i) => (slot, i)))
-            timers[$"slot {i}"] = slot.Remaining;
+        // By what they show, the longest first, so that one that ends while the copy loads leaves the others in step.
+        foreach (var slots in GameMgr._SlotMgr.List_BSlot.GroupBy(SlotName))
+        {
+            foreach (var (slot, i) in slots.OrderByDescending(slot => slot.Remaining).Select((slot, i) => (slot, i)))
+                timers[$"{slots.Key} #{i + 1}"] = slot.Remaining;
+        }
         foreach (var (building, i) in GameMgr._BuildingMgr.List_Building.Select((building, i) => (building, i)))
             timers[$"building {i}"] = building.m_SaveTime;
         return timers;
     }
+
+    public static string SlotName(BonusSlot slot) =>
+        $"slot {slot.m_CardInfo?.Index.ToString(CultureInfo.InvariantCulture) ?? Path.GetFileName(slot.EventPicture)}";
 
     static string Describe(Card card)
     {

@@ -87,7 +87,10 @@ sealed class ResumeCommand : ICommand
                 second.Step();
             }
             var picture = RunPicture.Of();
-            foreach (var line in Without(save.Picture, picture))
+            // A slot that had less than the slack left may run out while the copy loads.
+            var ending = save.Timers.Where(timer => timer.Key.StartsWith("slot ", StringComparison.Ordinal) && timer.Value <= TimerSlack)
+                .Select(timer => timer.Key[..timer.Key.LastIndexOf(" #", StringComparison.Ordinal)]).ToList();
+            foreach (var line in Without(save.Picture, picture).Where(line => !ending.Remove(line)))
                 Differ(save, $"lost \"{line}\"");
             foreach (var line in Without(picture, save.Picture))
                 Differ(save, $"gained \"{line}\"");

@@ -26,13 +26,25 @@ sealed class SkilledPlayer : Player
 
     public override string Name => "skilled";
 
+    /// <summary>At the end of the thirty waves, goes on into the endless night rather than take the victory.</summary>
+    public bool GoesOn { get; init; }
+
     static float Now => GameMgr._EventMgr.m_Time;
 
     public override void Act(RunDriver game)
     {
-        _ = AnswerWindow(game) || Did("box", OpenBox(game)) || Did("collect", Collect(game))
+        _ = Did("go on", GoOn(game)) || AnswerWindow(game) || Did("box", OpenBox(game)) || Did("collect", Collect(game))
             || Did("discard", Discard(game)) || Did("repair", Repair(game)) || Did("ability", UseAbility(game))
             || Did("merchant", VisitMerchant(game)) || PlayCard(game) || Did("redraw", Redraw(game));
+    }
+
+    bool GoOn(RunDriver game)
+    {
+        var story = GameMgr._FixEvent;
+        if (!GoesOn || !story.IsShown || story.m_CurIndex != Story.LastWave || story.m_EventBtn[1] is not { Active: true } onward)
+            return false;
+        game.Answer(onward);
+        return true;
     }
 
     /// <summary>Draws anew when the free draw is due and the hand has room, or pays for one when nothing can be played.</summary>

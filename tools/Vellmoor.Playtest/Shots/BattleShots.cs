@@ -1,6 +1,6 @@
 namespace Vellmoor.Playtest;
 
-/// <summary>A small city's garrison against a raid, and against each boss of the Basic map.</summary>
+/// <summary>A small city's garrison against a raid, and against each boss.</summary>
 sealed class BattleShots : IShots
 {
     static readonly int[] Garrison =
@@ -14,6 +14,10 @@ sealed class BattleShots : IShots
         new("boss-tyrant", game => Duel(game, UnitKind.Enemy9, "shouting", 2)),
         new("boss-owl", game => Duel(game, UnitKind.Owl, Defines.skill, 1.95f)),
         new("boss-anaconda", game => Duel(game, UnitKind.Anaconda, Defines.fire, 1.6f)),
+        new("boss-captain", Broadside),
+        new("boss-tank", Airdrop),
+        new("boss-crab", game => Duel(game, UnitKind.B_MushroomCrab, Enemy_B_MushroomCrab.str_skill2, 5, MapThema.Beach)),
+        new("boss-kraken", game => Duel(game, UnitKind.B_Kraken, Enemy_B_Kraken.eat, 1.5f, MapThema.Beach)),
     ];
 
     static void Battle(Driver game)
@@ -26,18 +30,39 @@ sealed class BattleShots : IShots
     }
 
     /// <summary>The boss, hurt enough to show what it can do, some seconds into a clip.</summary>
-    static void Duel(Driver game, UnitKind kind, string clip, float seconds)
+    public static Enemy Duel(Driver game, UnitKind kind, string clip, float seconds, MapThema map = MapThema.Basic)
     {
-        var wall = Defend(game, cameraBehindWall: 1);
+        var wall = Defend(game, cameraBehindWall: 1, map);
         var boss = Bring(game, wall.X + 6, kind)[0];
         boss.SetHP(-boss.m_MaxHP / 3);
         game.StepUntil(() => boss.m_SkelAni.Clip == clip);
         game.StepSeconds(seconds);
+        return boss;
     }
 
-    static Wall Defend(Driver game, float cameraBehindWall)
+    /// <summary>The captain's ship fires its second ball.</summary>
+    static void Broadside(Driver game)
     {
-        new RunChoices().Begin(game.App);
+        var wall = Defend(game, cameraBehindWall: -3, MapThema.Beach);
+        var captain = (Enemy_B_WeaselCaptain)Bring(game, wall.X + 6, UnitKind.B_WeaselCaptain)[0];
+        captain.SetHP(-captain.m_MaxHP / 3);
+        var shots = 0;
+        game.StepUntil(() => (shots += captain.m_Ship!.m_SkelAni.Clip == Defines.fire ? 1 : 0) > 20, withinSeconds: 60);
+    }
+
+    /// <summary>The tank lands inside the wall and fires its first burst.</summary>
+    static void Airdrop(Driver game)
+    {
+        Defend(game, cameraBehindWall: 2, MapThema.Beach);
+        var tank = RunDriver.Call(UnitKind.B_WeaselTank, right: true);
+        game.StepUntil(() => tank.m_State == UnitState.Walk);
+        game.StepUntil(() => tank.m_State == UnitState.Attack);
+        game.StepSeconds(0.6f);
+    }
+
+    static Wall Defend(Driver game, float cameraBehindWall, MapThema map = MapThema.Basic)
+    {
+        new RunChoices { Map = map }.Begin(game.App);
         game.StepSeconds(4);
         var wall = RunDriver.City.List_Wall[^1];
         foreach (var (number, position) in ((int, int)[])[(CardNo.House, 0), (CardNo.Farm, 2)])

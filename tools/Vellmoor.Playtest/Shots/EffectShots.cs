@@ -102,6 +102,7 @@ sealed class EffectShots : IShots
         unit => Take<FetterBox>().FetterOn(unit.Position, 3),
         unit => Take<GoldNiddle>().GoldNiddleSet(unit.Position, 3, 1),
         unit => Take<ExecutionEffect>().ExecutionSet(unit.Position, 1),
+        unit => Take<BlueThunder>().BlueThunderSet(unit.Position),
         unit => Take<RiseOil>().RiseOilSet(unit.Position, 10),
         unit => Take<Bomb>().BombActive(new CardInfo { Effect_ValueB = 3 }, unit.Position with { Y = -1.3f }, 1),
         unit => Take<PillEffect>().ActivePillEffect(1, unit.Position, 5),

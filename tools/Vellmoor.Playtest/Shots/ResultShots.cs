@@ -8,6 +8,10 @@ sealed class ResultShots : IShots
         new("result", game => Result(game, win: false)),
         new("result-win", game => Result(game, win: true)),
         new("victory", Victory),
+        new("unlock-cards", game => Unlock(game, [230, 236, 238, 0], revealed: true)),
+        new("unlock-cards-arriving", game => Unlock(game, [230, 236, 238, 0], revealed: false)),
+        new("unlock-advisors", game => Unlock(game, [107, 108, 0, 0], revealed: true)),
+        new("unlock-advisors-arriving", game => Unlock(game, [107, 108, 0, 0], revealed: false)),
         new("continued", Continued),
     ];
 
@@ -36,6 +40,18 @@ sealed class ResultShots : IShots
         sequence.GameWinSet();
         game.StepUntil(() => sequence.m_GameOverUI.Active, withinSeconds: 20);
         game.StepSeconds(7.5f);
+    }
+
+    /// <summary>The unlock screen over the result, as a group arrives or once it is shown.</summary>
+    static void Unlock(Driver game, int[] group, bool revealed)
+    {
+        Result(game, win: false);
+        var unlock = GameMgr._EventMgr.m_GOevent.m_GameOverUI.m_CardUnlock;
+        unlock.UnlockViewInit([group]);
+        if (revealed)
+            game.StepUntil(() => unlock.Img_Button.Interactable, withinSeconds: 20);
+        else
+            game.StepSeconds(3.6f);
     }
 
     static void Result(Driver game, bool win)

@@ -6,6 +6,15 @@ sealed partial class AdminMgr
     /// <summary>The factor on all the experience that our units gain.</summary>
     public float m_ExpBoost = 1;
 
+    /// <summary>Seconds taken off the ability's cooldown whenever one of our units dies.</summary>
+    public int m_Admin542Num;
+
+    /// <summary>Seconds by which every building's work advances at each use of the ability.</summary>
+    public int m_Admin543Num;
+
+    /// <summary>Seconds taken off the ability's cooldown for each hand card that changes.</summary>
+    public int m_Admin566Value;
+
     Effect[] LeaderCards =>
     [
         new(CardNo.Glory, play => play.Enlist(GameMgr._HeroAbility.List_AdminInfo, new AdminInfo(play.Info)), new(3, 193))
@@ -18,7 +27,21 @@ sealed partial class AdminMgr
         },
         new(CardNo.Coronation, Crown, new(3, 195)),
         new(CardNo.Veterancy, play => play.Hold(play.A, percent => m_ExpBoost += percent * 0.01f), new(2, 106)),
+        new(CardNo.Doctorate, Graduate, new(2, 198)),
+        new(CardNo.Autopsy, PerUse(play => play.Hold(play.A, seconds => m_Admin542Num += seconds)), new(2, 199)),
+        new(CardNo.Automation, PerUse(play => play.Hold(play.A, seconds => m_Admin543Num += seconds)), new(2, 200)),
+        new(CardNo.Catalyst, PerUse(play => play.Hold(play.A, seconds => m_Admin566Value += seconds))),
+        new(CardNo.RobotNetwork, play => GameMgr._HeroAbility.m_SaveTime += play.H * play.Uses, new(1, 332)),
     ];
+
+    /// <summary>A levels for the leader with each use.</summary>
+    static void Graduate(AdminPlay play)
+    {
+        var hero = GameMgr._HeroAbility;
+        hero.m_LeaderPlus += play.A * play.Uses;
+        hero.LevelUpEffect(play.A * play.Uses);
+        hero.InfoTxtUpdate();
+    }
 
     /// <summary>A levels for the leader, whatever the uses, for a provocation in the draw pile.</summary>
     static void Crown(AdminPlay play)

@@ -27,9 +27,7 @@ sealed partial class AdminMgr
         else if (play.Wall is { } wall)
         {
             Take<Demolish>().DemolishOn(wall.X, wall.m_BoxCollider.Width, play.A);
-            // More than the wall has, shield included, so that no bonus can keep it up; only invulnerable walls stand.
-            var shield = (int)wall.m_Buff.GetValue(BuffIdx.Shield);
-            wall.SetHP(-((int)Math.Ceiling(wall.m_WallUI.m_HP) + shield + 1));
+            KnockDown(wall);
         }
     }
 

@@ -18,4 +18,7 @@ sealed class AdvisorPortrait : Group
     public Image Frame { get; }
 
     public Sprite? Sprite { get => picture.Sprite; set => picture.Sprite = value; }
+
+    /// <summary>The look of the picture alone, inside the frame.</summary>
+    public Look PictureLook { get => picture.Look; set => picture.Look = value; }
 }

@@ -48,6 +48,14 @@ sealed class WallReady : Node
         Spr_WallReady.Look = value ? Look.Outline(Collector.m_Col_Basic) : Look.Plain;
     }
 
+    /// <summary>The tutorial shows every site lit, above its veil.</summary>
+    public void TutorialHighlight(bool lit)
+    {
+        WallHighlight(lit);
+        if (IsHighlighted)
+            Spr_WallReady.SortOrder = SortLayer.TutorialLift;
+    }
+
     /// <summary>The work on a wall begins; the slot takes no other card.</summary>
     public void Reserve()
     {

@@ -5,22 +5,26 @@ sealed class CardDisplaySystem : ScreenCanvas
 {
     const int RingSize = 5, BacksPerPile = 6;
 
-    readonly PileZoom overDrawPile, overDiscardPile;
     readonly Queue<Card> m_GetCard, m_FishCard;
     readonly Image[] CurCard, DropCard;
     Routine swapCooldown;
 
     public CardDisplaySystem() : base(SortLayer.Cards + 10)
     {
-        overDrawPile = Add(new PileZoom(new(-800, -440), new(-700, -390)));
-        overDiscardPile = Add(new PileZoom(new(850, -440), new(670, -390)));
+        m_CurCard = Add(new PileZoom(new(-800, -440), new(-700, -390)));
+        m_DropCard = Add(new PileZoom(new(850, -440), new(670, -390)));
         (m_GetCard, m_FishCard) = (Ring(), Ring());
         (CurCard, DropCard) = (Backs("piles/draw"), Backs("piles/discard"));
     }
 
-    public void ActiveCurShow(PileShow num, CardInfo info) => overDrawPile.Show(num, info);
+    /// <summary>The zoom displays over the draw pile and the discard pile.</summary>
+    public PileZoom m_CurCard { get; }
 
-    public void ActiveDropShow(PileShow num, CardInfo info) => overDiscardPile.Show(num, info);
+    public PileZoom m_DropCard { get; }
+
+    public void ActiveCurShow(PileShow num, CardInfo info) => m_CurCard.Show(num, info);
+
+    public void ActiveDropShow(PileShow num, CardInfo info) => m_DropCard.Show(num, info);
 
     /// <summary>A gained card appears in the middle of the screen and flies to a pile.</summary>
     public void GetCardEffect(int CardIdx, bool drop = false)
@@ -50,6 +54,16 @@ sealed class CardDisplaySystem : ScreenCanvas
             Run(SwapC(back, toDiscard: true));
         foreach (var back in DropCard.Take(DropNum))
             Run(SwapC(back, toDiscard: false));
+    }
+
+    /// <summary>For a developer: an upgrade over each pile in turn. Nothing in the game starts it.</summary>
+    public IEnumerator<Wait> TestC()
+    {
+        const int Shown = 32;
+        yield return Wait.Seconds(5);
+        ActiveCurShow(PileShow.Upgrade, GameMgr._DeckMgr.Record(Shown));
+        yield return Wait.Seconds(5);
+        ActiveDropShow(PileShow.Upgrade, GameMgr._DeckMgr.Record(Shown));
     }
 
     /// <summary>Clears the middle of the screen for the reward list.</summary>

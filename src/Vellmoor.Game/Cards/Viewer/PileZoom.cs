@@ -10,6 +10,11 @@ sealed class PileZoom : Node
     readonly Highlight frame;
     Routine showing;
 
+    /// <summary>A show is playing; a new one only changes the face.</summary>
+    public bool IsShowing => showing.IsRunning;
+
+    public CardInfo Shown => card.m_Info;
+
     public PileZoom(Vector2 home, Vector2 zoomed)
     {
         (this.home, this.zoomed) = (home, zoomed);

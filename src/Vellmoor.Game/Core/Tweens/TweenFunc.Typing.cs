@@ -3,24 +3,30 @@ using System.Text.RegularExpressions;
 
 namespace Vellmoor.Game;
 
-// Appends a text to a label letter by letter. A coloured letter comes in its own tags, so no half tag is ever seen.
+// Appends a text to a label letter by letter, at a pace that does not depend on the frame rate: a slow frame brings
+// several letters. A coloured letter comes in its own tags, so no half tag is ever seen.
 sealed partial class TweenFunc
 {
-    public Routine TypingEffect(string value, float time, Label txt) => txt.Run(TypeC(value, txt, Wait.Seconds(time)));
+    public Routine TypingEffect(string value, float time, Label txt) => txt.Run(TypeC(value, txt, time, real: false));
 
-    public Routine TypingEffect_RT(string value, float time, Label txt) => txt.Run(TypeC(value, txt, Wait.RealSeconds(time)));
+    public Routine TypingEffect_RT(string value, float time, Label txt) => txt.Run(TypeC(value, txt, time, real: true));
 
     /// <summary>In real time; with no delay it writes everything at once.</summary>
-    public Routine TypingEffect_RT2(string value, float time, Label txt) =>
-        txt.Run(TypeC(value, txt, time > 0 ? Wait.RealSeconds(time) : null));
+    public Routine TypingEffect_RT2(string value, float time, Label txt) => txt.Run(TypeC(value, txt, time, real: true));
 
-    static IEnumerator<Wait> TypeC(string value, Label txt, Wait? delay)
+    static IEnumerator<Wait> TypeC(string value, Label txt, float perLetter, bool real)
     {
-        foreach (var piece in Pieces(value))
+        var pieces = Pieces(value).ToList();
+        var (shown, passed) = (0, 0f);
+        while (true)
         {
-            txt.Text += piece;
-            if (delay is { } wait)
-                yield return wait;
+            var due = perLetter > 0 ? Math.Min(pieces.Count, (int)(passed / perLetter) + 1) : pieces.Count;
+            for (; shown < due; shown++)
+                txt.Text += pieces[shown];
+            if (shown >= pieces.Count)
+                yield break;
+            yield return Wait.Frame;
+            passed += real ? Time.RealDelta : Time.Delta;
         }
     }
 

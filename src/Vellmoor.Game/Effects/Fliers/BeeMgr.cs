@@ -32,21 +32,6 @@ sealed class BeeMgr : PooledNode
         ReleaseAfter(Math.Max(seconds, Bees * AppearSeconds));
     }
 
-    static void Confuse(GameUnit enemy, float seconds)
-    {
-        enemy.m_Buff.BuffSet(BuffIdx.Confusing, 1, seconds);
-        var range = enemy.m_AttackRange;
-        if (GameMgr._WaveMgr.List_Enemy.FindAll(other => other != enemy && range.InBoxCheck(other)) is [_, ..] neighbours)
-        {
-            range.List_AttackUnit.Clear();
-            range.List_AttackUnit.AddRange(neighbours);
-        }
-        enemy.m_Enemy = null;
-        if (enemy.m_State == UnitState.Walk)
-            enemy.m_State = UnitState.Attack;
-        enemy.RangeOutAlarm();
-    }
-
     float EndOfFlight(int way) => GameMgr._BuildingMgr.List_Wall switch
     {
         [var left, .., var right] => (way > 0 ? right : left).X + way * BeyondWalls,
@@ -67,7 +52,7 @@ sealed class BeeMgr : PooledNode
         {
             m_Box2D.Width = 1.4f;
             Linger(LingerSeconds);
-            Confuse(enemy, m_ConfTime);
+            enemy.Confuse(m_ConfTime);
         }
     }
 

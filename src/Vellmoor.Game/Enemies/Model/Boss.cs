@@ -8,6 +8,8 @@ abstract class Boss(BossKind kind) : Enemy(kind)
 
     bool isMusicPlaying;
 
+    Routine _corFootStep;
+
     static int MapTrack => GameMgr._GroundTileMgr.m_BgmIndex;
 
     public override void AttackCheck()
@@ -21,6 +23,14 @@ abstract class Boss(BossKind kind) : Enemy(kind)
     {
         base.UnitStop();
         Record(killed: false);
+    }
+
+    /// <summary>Each walk that begins starts its footsteps over.</summary>
+    protected override void StartEvent()
+    {
+        base.StartEvent();
+        if (m_State == UnitState.Walk && kind.Footsteps is { } steps)
+            Restart(ref _corFootStep, FootStepC(steps.First, steps.Second));
     }
 
     protected override void OnEntered()
@@ -58,6 +68,20 @@ abstract class Boss(BossKind kind) : Enemy(kind)
             yield break;
         isMusicPlaying = Life == life && m_HP > 0;
         GameMgr._BgmMgr.SoundFadeIn(kind.MusicIn, isMusicPlaying ? Track.Boss : MapTrack);
+    }
+
+    IEnumerator<Wait> FootStepC(Clip first, Clip second)
+    {
+        yield return Wait.Seconds(0.1f);
+        while (m_State == UnitState.Walk)
+        {
+            first.Play();
+            yield return Wait.Seconds(1);
+            if (m_State != UnitState.Walk)
+                yield break;
+            second.Play();
+            yield return Wait.Seconds(0.1f);
+        }
     }
 
     void RestoreMusic()

@@ -12,7 +12,7 @@ abstract partial class Enemy
 
     readonly List<Flourish> flourishes = [];
 
-    bool isOpening;
+    bool isOpening, isCrossing;
 
     public ShieldRange? m_ShieldRange { get; }
 
@@ -66,6 +66,32 @@ abstract partial class Enemy
     {
         var width = Template.BodyWidth + 2 * WardMargin;
         return Feet.Add(new ShieldRange(new(width, Height + width)) { LocalY = Height / 2 });
+    }
+
+    /// <summary>Goes where nothing can touch or find it, on its way to the other side of the city.</summary>
+    protected void GoAcross()
+    {
+        (isCrossing, m_State, m_Box2d.Enabled) = (true, UnitState.Death, false);
+        m_AttackRange.AttackRangeSet();
+        m_AttackRange.m_BoxCollider.Enabled = false;
+        FaceCentre();
+        m_EnemyHP?.Active = false;
+    }
+
+    /// <summary>An x so far inside the place where the enemies of a side wait.</summary>
+    protected float InsideSide(bool right, float inward)
+    {
+        var ready = Waves.GetReadyPos(m_Index, right).X;
+        return ready - Math.Sign(ready) * inward;
+    }
+
+    /// <summary>Is back on the field after a crossing, and looks for something to fight.</summary>
+    protected void ReturnToField()
+    {
+        m_AttackRange.AttackRangeSet();
+        (m_Wall, m_Enemy, m_State, m_Box2d.Enabled, isCrossing) = (null, null, UnitState.Attack, true, false);
+        m_EnemyHP?.Active = true;
+        CompleteEvent();
     }
 
     void HideFlourishes() => flourishes.ForEach(flourish => flourish.Hide());

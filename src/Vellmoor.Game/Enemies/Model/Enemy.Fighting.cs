@@ -17,8 +17,14 @@ abstract partial class Enemy
     /// <summary>A soldier comes before a wall, and a wall before a building.</summary>
     protected virtual Node? Target => m_Enemy ?? m_Wall ?? (Node?)m_Building;
 
+    /// <summary>In a state in which its blows land.</summary>
+    protected virtual bool IsSwinging => m_State == UnitState.Attack;
+
+    /// <summary>A kind whose second track plays clips of their own hears their starts and ends as well.</summary>
+    protected virtual bool HearsBothTracks => false;
+
     /// <summary>It is in the middle of something that no order, alarm or stun breaks off.</summary>
-    protected virtual bool IsBusy => m_State == UnitState.Jump;
+    protected virtual bool IsBusy => m_State == UnitState.Jump || isCrossing;
 
     public override void MoveSet()
     {
@@ -45,7 +51,7 @@ abstract partial class Enemy
 
     public override void AttackSet()
     {
-        if (m_State is UnitState.Death or UnitState.Push || IsBusy)
+        if (m_State is UnitState.Death or UnitState.Push || IsBusy || m_ArriveCheck)
             return;
         Halt(UnitState.Attack);
         FaceTarget();
@@ -72,7 +78,7 @@ abstract partial class Enemy
         m_AttackRange.RangeOutCheck();
         if (Values.Cleaves)
             m_Enemy ??= m_AttackRange.List_AttackUnit.FirstOrDefault();
-        if (m_State != UnitState.Attack)
+        if (!IsSwinging)
             return;
         if (Values is { Warns: true, Cleaves: false })
             GameMgr._AlarmMgr.WarningAtkCheck(this);
@@ -80,6 +86,9 @@ abstract partial class Enemy
     }
 
     protected virtual string WalkClip => Values.Walk;
+
+    /// <summary>Units a second at which it walks.</summary>
+    protected virtual float Pace => m_MoveSpeed * m_Buff.GetSpdValue();
 
     /// <summary>Chooses the clip of the swing that begins now. It is asked once a swing, so it may count them.</summary>
     protected virtual string NextSwing() => Values.Attack;
@@ -191,7 +200,7 @@ abstract partial class Enemy
     {
         _corHandle.Stop();
         FaceCentre();
-        WalkOn(m_MoveSpeed * m_Buff.GetSpdValue());
+        WalkOn(Pace);
     }
 
     void StrikeSoldier(GameUnit target)
@@ -220,13 +229,13 @@ abstract partial class Enemy
 
     void OnClipStarted(ClipEvent clip)
     {
-        if (clip.Track == 0 && !isOpening)
+        if ((clip.Track == 0 || HearsBothTracks) && !isOpening)
             StartEvent();
     }
 
     void OnClipCompleted(ClipEvent clip)
     {
-        if (clip.Track == 0 && !isOpening)
+        if ((clip.Track == 0 || HearsBothTracks) && !isOpening)
             CompleteEvent();
     }
 }

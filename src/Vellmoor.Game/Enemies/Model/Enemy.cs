@@ -38,7 +38,7 @@ abstract partial class Enemy : GameUnit
     {
         base.ShowEvent(time);
         Feet.LocalY = Defines.GroundLine - StandingY;
-        (m_Sleep, isOpening, marksPassed) = (false, false, 0);
+        (m_Sleep, isOpening, isCrossing, marksPassed) = (false, false, false, 0);
         m_EnemyHP?.Init(m_MaxHP);
         OnShown();
         Restart(ref _corShow, ShowEventC(time));
@@ -69,7 +69,7 @@ abstract partial class Enemy : GameUnit
     public void Reveal()
     {
         if (Values.WearsSkins)
-            SkinCheck();
+            m_SkelAni.Skin = Waves.IsEnemySkin ? Defines.elite : Values.DaySkin;
         (Active, m_SkelAni.Visible, m_SkelAni.Color, m_SkelAni.TimeScale) = (true, true, Collector.Color_Basic, 1);
         m_SkelAni.Loop(Values.Walk);
     }
@@ -123,6 +123,23 @@ abstract partial class Enemy : GameUnit
 
     /// <summary>The rule by which its HP changes.</summary>
     protected virtual void ApplyHP(int value) => EnemyHpCheck(value);
+
+    /// <summary>
+    /// An HP rule that only counts: a blow does not wake it, no shield takes it and no weakness adds to it, and a curse
+    /// on healing cancels a heal.
+    /// </summary>
+    protected void PlainHpCheck(int value)
+    {
+        if (value > 0 && m_Buff.BufCheck(BuffIdx.HealDbuff))
+            return;
+        if (value > 0)
+            m_UnitHeal.ActiveDmg(value);
+        else
+            m_UnitDmg.ActiveDmg(-value);
+        ChangeHP(value);
+        if (value < 0 && m_HP > 0)
+            HitBlink(ColorType.Red, 1);
+    }
 
     protected void Die()
     {

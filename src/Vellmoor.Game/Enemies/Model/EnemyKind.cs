@@ -34,6 +34,9 @@ record EnemyKind(UnitKind Index) : UnitTemplate(Index.ToString())
     /// <summary>Off for a kind that keeps its skin at night.</summary>
     public bool WearsSkins { get; init; } = true;
 
+    /// <summary>The skin that it wears by day; by night every kind wears "elite".</summary>
+    public string DaySkin { get; init; } = Defines.basic;
+
     public Clip AttackSound { get; init; }
 
     /// <summary>Seconds from the start of a swing to its sound. The hit lands at the clip's impact.</summary>
@@ -83,4 +86,7 @@ sealed record BossKind : EnemyKind
 
     /// <summary>Sounds as the boss track begins, or would begin in an endless night.</summary>
     public Clip Roar { get; init; }
+
+    /// <summary>The two steps that it is heard taking in turn while it walks, if any.</summary>
+    public (Clip First, Clip Second)? Footsteps { get; init; }
 }

@@ -44,6 +44,12 @@ sealed partial class WaveMgr : ScreenCanvas
 
     public List<GameUnit> List_Zombie { get; } = [];
 
+    /// <summary>The Krakens on the field, in the order they came, which the deck offers played cards to.</summary>
+    public List<Enemy_B_Kraken> List_Kraken { get; } = [];
+
+    /// <summary>The curse shamans on the field, in the order they came, whom the deck offers played cards to next.</summary>
+    public List<Enemy_B_CurseShaman> List_CurseShaman { get; } = [];
+
     /// <summary>The enemies of the wave that is being prepared.</summary>
     public List<GameUnit> List_WaveUnit { get; private set; } = [];
 

@@ -64,7 +64,7 @@ sealed partial class RandEvent
             new(GainValueCopies(CardNo.Debt, Quest)) { Shows = TheCard(CardNo.Debt) },
             new(_ => Events.m_FloodCheck = true, PeopleDown),
         ],
-        [17] = [new(Snow, Slot(SnowSeconds, () => Events.m_SnowingCheck = false)), new(PeopleDown)],
+        [17] = [new(Snow, Slot(SnowSeconds, () => Snowing(false))), new(PeopleDown)],
         [18] = [new(Gain(CardNo.Egg, AdminQuest)) { Shows = TheCard(CardNo.Egg) }],
         [19] = [new(Gain(CardNo.GrowthSerum, AdminQuest, copies: 3)) { Shows = TheCard(CardNo.GrowthSerum) }],
         [20] = [new(Gain(CardNo.KnightM, ArmyQuest)) { Shows = TheCard(CardNo.KnightM) }],
@@ -87,7 +87,7 @@ sealed partial class RandEvent
         [28] = [new(WeakenSoldiers, DelayWave(60)), new(PayHalfAtHall, DelayWave(30))],
         [29] =
         [
-            new(SandStorm, _ => Army.m_SandStormCheck = true, Slot(null, () => Army.m_SandStormCheck = false)),
+            new(SandStorm, _ => SandStorming(true), Slot(null, () => SandStorming(false))),
             new(SandStorm, PayHalfAtHall),
         ],
         [30] =
@@ -109,12 +109,12 @@ sealed partial class RandEvent
         ],
         [33] =
         [
-            new(Dazzle, _ => Events.m_AuroraCheck1 = true, Slot(AuroraSeconds, () => Events.m_AuroraCheck1 = false)),
-            new(_ => Events.m_AuroraCheck = true, Slot(AuroraSeconds, () => Events.m_AuroraCheck = false)),
+            new(Dazzle, _ => WeakAurora(true), Slot(AuroraSeconds, () => WeakAurora(false))),
+            new(_ => WanderingAurora(true), Slot(AuroraSeconds, () => WanderingAurora(false))),
         ],
         [34] =
         [
-            new(GiveUpShownCard, _ => Events.m_PirateLifeCheck = true, Slot(null, () => Events.m_PirateLifeCheck = false))
+            new(GiveUpShownCard, _ => TreasureShips(true), Slot(null, () => TreasureShips(false)))
             {
                 Shows = AnyArmyCardOfDeck,
             },
@@ -145,7 +145,7 @@ sealed partial class RandEvent
         [41] = [new(Tax(-2), LengthenLives), new(EndLives)],
         [42] =
         [
-            new(_ => GameMgr._AdminMgr.m_ExpBoost += 1, Slot(null, () => GameMgr._AdminMgr.m_ExpBoost -= 1)),
+            new(_ => ExpBoost(true), Slot(null, () => ExpBoost(false))),
             new(Tax(-3), ArmCards, Slot(null, DisarmCards)),
         ],
         [43] = [new(SpeedSoldiers, SoundTheAlarm), new(Deserters)],
@@ -163,7 +163,7 @@ sealed partial class RandEvent
         ],
         [48] =
         [
-            new(_ => Events.m_Event48Check = true, Slot(null, () => Events.m_Event48Check = false), Sacrifices),
+            new(_ => HarshCurses(true), Slot(null, () => HarshCurses(false)), Sacrifices),
         ],
         [49] = [new(ReleaseGhosts)],
         [50] =
@@ -174,7 +174,7 @@ sealed partial class RandEvent
         ],
         [51] =
         [
-            new(_ => Events.m_Event51Check = true, Slot(null, () => Events.m_Event51Check = false)),
+            new(_ => NoNotoriety(true), Slot(null, () => NoNotoriety(false))),
             new(GainAdvisor) { Shows = MissingLeaderAdvisor },
             new(GainAdvisor) { Shows = TheAdvisor(Advisor.EnemyMan) },
         ],
@@ -193,15 +193,15 @@ sealed partial class RandEvent
         ],
         [57] =
         [
-            new(_ => Events.m_Event57_0Check = true, Scrap, Slot(ScrapSeconds, () => Events.m_Event57_0Check = false))
+            new(_ => ScrapAfloat(true), Slot(ScrapSeconds, () => ScrapAfloat(false)))
             {
                 Shows = TheCard(CardNo.Scrap),
             },
-            new(LeaderLevel(1), LockAbility, Slot(LockSeconds, UnlockAbility)),
+            new(LeaderLevel(1), _ => AbilityLocked(true), Slot(LockSeconds, () => AbilityLocked(false))),
         ],
         [58] =
         [
-            new(_ => Events.m_Event58Check = true, Slot(FeastSeconds, () => Events.m_Event58Check = false)),
+            new(_ => HealingFeast(true), Slot(FeastSeconds, () => HealingFeast(false))),
             new(DeleteCheese),
         ],
         [59] =

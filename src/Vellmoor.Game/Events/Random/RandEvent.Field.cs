@@ -65,7 +65,7 @@ sealed partial class RandEvent
     static void Snow(RandBtn _)
     {
         GameMgr._EnvMgr.ActiveSnowEffect(SnowSeconds);
-        Events.m_SnowingCheck = true;
+        Snowing(true);
     }
 
     static void SandStorm(RandBtn _)
@@ -285,26 +285,6 @@ sealed partial class RandEvent
             building.InfoUpdate();
             building.StorageCheck(true);
         }
-    }
-
-    static void Scrap(RandBtn _)
-    {
-        ScrapSound.Loop();
-        Events.After(Wait.Seconds(ScrapSoundSeconds), ScrapSound.Stop);
-        for (var piece = 0; piece < ScrapPieces; piece++)
-            PoolMgr.Pool<ScrapMetal>().GetNextObj().ScrapMetalStart();
-    }
-
-    static void LockAbility(RandBtn _)
-    {
-        Hero.SetLock(true);
-        Events.m_Event57_1Check = true;
-    }
-
-    static void UnlockAbility()
-    {
-        Events.m_Event57_1Check = false;
-        Hero.SetLock(false);
     }
 
     static void Sappers(RandBtn _) => Events.m_Event59Check = true;

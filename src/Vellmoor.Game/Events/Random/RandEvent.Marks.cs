@@ -1,7 +1,7 @@
 namespace Vellmoor.Game;
 
 // What the answers leave behind, for other parts of the game to read.
-// PENDING: the saved run stores these marks and the list of events that have come, and its restore re-arms their slots.
+// A saved run keeps them, with the events that have come, and its continue puts them back (RestoreState).
 sealed partial class RandEvent
 {
     /// <summary>The plague: every wave start brings more zombies, until it has run its course.</summary>

@@ -100,7 +100,7 @@ sealed partial class RandEvent : EventWindow<RandBtn>
 
     /// <summary>With "(A)" of a button of an event filled in, as a slot of a saved run shows it.</summary>
     public string DescriptSetting(int valIndex, int EventIndex) =>
-        valIndex is >= 0 and < 8 && m_Rand_DB.Rows[EventIndex] is var row
+        valIndex is >= 0 and < RandRow.MostButtons && m_Rand_DB.Rows[EventIndex] is var row
             ? ChoiceButton.FillValue(row.ButtonText(valIndex), row.Value(valIndex))
             : LogMissingButton();
 

@@ -9,6 +9,9 @@ sealed record RandRow(int Index, RandArrival Type, int Tier, IReadOnlyList<int> 
     /// <summary>The text of a button that the event does not have.</summary>
     public const string Unused = "N";
 
+    /// <summary>The most buttons that an event's texts can name.</summary>
+    public const int MostButtons = 8;
+
     public string Name => Text("name");
     public string Script => Text("text");
     public string Disabled_Button_TextA => Texts.Find($"random.{Index}.disabled") ?? "";

@@ -53,7 +53,7 @@ sealed class ButtonInfoUI : Button
         ? Texts.Get($"reward.single.{part}", GameMgr._DeckMgr.Record(number).Name)
         : Texts.Get($"reward.{Key}.{part}").Replace("[A]", $"{GameMgr._RewardUI.ShownGold}");
 
-    void ShowInfo(bool shown)
+    public void ShowInfo(bool shown)
     {
         if (shown)
             Obj_ButtonInfo.Show(IsAdvisor ? Offered.Description : Describe("text"));

@@ -42,6 +42,15 @@ sealed class RewardBoxUI : Node
     public SpriteNode m_Spr { get; }
     public BoxCollider m_Box2d { get; }
 
+    /// <summary>The tutorial's hint draws the box, and lets it be clicked, above its veil.</summary>
+    public void ShowAboveVeil(bool above)
+    {
+        body.SortOrder = above ? SortLayer.TutorialLift : SortLayer.Effects;
+        m_Box2d.Pointer.SortOrder = above ? SortLayer.TutorialLift : SortLayer.WorldUi;
+        if (Obj_TutoEffect is Visual ring)
+            ring.SortOrder = above ? SortLayer.TutorialLift : SortLayer.WorldUi;
+    }
+
     /// <summary>Shown by the tutorial's hint.</summary>
     public Node Obj_TutoEffect { get; }
 
@@ -76,7 +85,11 @@ sealed class RewardBoxUI : Node
         GameMgr._DisplaySystem.RewardUI_Check();
         Rewards.HideGauges(m_Level);
         if (GameMgr._TutorialMgr.IsHintShown(Hint))
+        {
+            Obj_TutoEffect.Active = false;
             GameMgr._TutorialMgr.STutoExit(Hint, this);
+            ShowAboveVeil(false);
+        }
         GameMgr._GoldUI.SetGoldValue(Math.Max(0, GameMgr._ProductMgr.m_Product762Value), Position, GoldType.Card);
         Array.ForEach(GameMgr._PoolMgr.List_OurUnit.ToArray(), ShareFind);
         GameMgr._AlarmMgr.AlarmDelete(AlarmATT.Treasure);

@@ -6,7 +6,7 @@ enum RewardOption { Gold, Card, House, Delete, Legend, Advisor, Upgrade, Extensi
 /// <summary>The open treasure box: three or four different rewards, of which the player takes one.</summary>
 sealed class RewardListUI : ScreenCanvas
 {
-    const int HighestLevelToTrain = 4;
+    const int HighestLevelToTrain = 4, OpeningLockFrames = 35;
     const float OptionStep = 250, PanelHeight = 500;
 
     readonly Group Obj_Main;
@@ -69,7 +69,37 @@ sealed class RewardListUI : ScreenCanvas
     {
         GameMgr._DeckViewMgr.m_View.RollBackPerfect();
         RewardListSet(RewardBoxUI.Rare);
-        (Obj_ChangeEffect.Active, Obj_RerollBtn.Active) = (true, false);
+        ChangeEffect();
+        Obj_RerollBtn.Active = false;
+    }
+
+    /// <summary>Hides what every option says of itself, and the reroll's sparkle.</summary>
+    public void InfoOff()
+    {
+        foreach (var button in m_ButtonInfo)
+            button.ShowInfo(false);
+        Obj_ChangeEffect.Active = false;
+    }
+
+    public void ChangeEffect() => Obj_ChangeEffect.Active = true;
+
+    /// <summary>
+    /// Keeps the options from clicks for the first frames after the list opens, so that the click that opened it takes
+    /// none of them. Nothing in the game calls it: the list opens from a click on the box, which is over by then.
+    /// </summary>
+    public void OpenInit() => Run(OpenInitC());
+
+    IEnumerator<Wait> OpenInitC()
+    {
+        foreach (var button in m_ButtonInfo)
+        {
+            button.Interactable = false;
+            button.Obj_ButtonInfo.Active = false;
+        }
+        for (var frame = 0; frame < OpeningLockFrames; frame++)
+            yield return Wait.Frame;
+        foreach (var button in m_ButtonInfo)
+            button.Interactable = true;
     }
 
     static bool IsRare(RewardOption option) => option is >= RewardOption.Legend and <= RewardOption.Extension;

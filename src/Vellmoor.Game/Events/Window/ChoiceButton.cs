@@ -38,6 +38,8 @@ abstract class ChoiceButton : Group
 
     public static string FillValue(string text, int value) => text.Replace(ValueMark, $"{value}");
 
+    public static string FillName(string text, string name) => text.Replace(NameMark, name);
+
     /// <summary>Makes it an enabled, locked button with no preview; the value takes the place of "(A)".</summary>
     public void Prepare(int eventIndex, int button, string text, int value)
     {
@@ -83,5 +85,5 @@ abstract class ChoiceButton : Group
     /// <summary>Runs on every click of the enabled button, <see cref="m_Lock"/> or not.</summary>
     public abstract void BtnClick();
 
-    void FillName(string name) => Txt_Descript.Text = Txt_Descript.Text.Replace(NameMark, name);
+    void FillName(string name) => Txt_Descript.Text = FillName(Txt_Descript.Text, name);
 }

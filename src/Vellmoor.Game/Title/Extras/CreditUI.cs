@@ -64,17 +64,23 @@ sealed class CreditUI : ScreenCanvas
             SkipBtn(skip);
             return;
         }
-        root.Active = false;
+        Hide();
     }
+
+    /// <summary>Hides the page; a roll that runs goes on behind it until its end.</summary>
+    public void Hide() => root.Active = false;
 
     void SkipBtn(Action skip)
     {
         if (!IsShown)
             return;
+        Img_Fade.Interactable = false;
         Func.ResumeTime();
         _corhandle.Stop();
         _corhandle2.Stop();
         Img_Btn.Interactable = false;
+        if (GameMgr.InRun)
+            GameMgr._BgmMgr.StopAllSound();
         skip();
     }
 

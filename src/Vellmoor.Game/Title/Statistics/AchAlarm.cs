@@ -12,10 +12,11 @@ sealed class AchAlarm : ScreenCanvas
     public AchAlarm() : base(SortLayer.Overlay + 5)
     {
         Name = nameof(AchAlarm);
-        box = Add(new Panel(new(520, 120), PanelStyle.Plate) { Name = "AchPopUp", At = new(0, 420), Active = false });
-        Img = box.Add(new Image { Size = new(92, 92), At = new(-200, 0) });
-        box.Add(new Caption(TextStyle.Small with { Color = UiColor.Gold }, "achievement.earned") { Size = new(360, 30), At = new(50, 28) });
-        Txt_Name = box.Add(new Caption(TextStyle.Body) { Size = new(360, 44), At = new(50, -14) });
+        // In the top right corner, clear of the headings of the windows that earn them, such as the result of a run.
+        box = Add(new Panel(new(500, 120), PanelStyle.Plate) { Name = "AchPopUp", At = new(695, 430), Active = false });
+        Img = box.Add(new Image { Size = new(92, 92), At = new(-190, 0) });
+        box.Add(new Caption(TextStyle.Small with { Color = UiColor.Gold }, "achievement.earned") { Size = new(350, 30), At = new(50, 28) });
+        Txt_Name = box.Add(new Caption(TextStyle.Body) { Size = new(350, 44), At = new(50, -14) });
     }
 
     /// <summary>The pop-up of the scene that is running, title or run.</summary>

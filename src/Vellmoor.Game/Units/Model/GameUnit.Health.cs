@@ -135,7 +135,7 @@ abstract partial class GameUnit
         ShowHP();
     }
 
-    void ChangeHP(int change) => m_HP = (int)Math.Clamp((long)m_HP + change, int.MinValue, m_MaxHP);
+    protected void ChangeHP(int change) => m_HP = (int)Math.Clamp((long)m_HP + change, int.MinValue, m_MaxHP);
 
     void WakeUp()
     {

@@ -25,6 +25,21 @@ abstract partial class GameUnit
     public float y_StunScale { get; set; } = 0.15f;
     public float y_SleepEffect { get; set; } = 0.55f;
 
+    /// <summary>Confuses an enemy for a time, and turns it on the others in its reach, if there are any.</summary>
+    public void Confuse(float seconds)
+    {
+        m_Buff.BuffSet(BuffIdx.Confusing, 1, seconds);
+        if (GameMgr._WaveMgr.List_Enemy.FindAll(other => other != this && m_AttackRange.InBoxCheck(other)) is [_, ..] neighbours)
+        {
+            m_AttackRange.List_AttackUnit.Clear();
+            m_AttackRange.List_AttackUnit.AddRange(neighbours);
+        }
+        m_Enemy = null;
+        if (m_State == UnitState.Walk)
+            m_State = UnitState.Attack;
+        RangeOutAlarm();
+    }
+
     /// <summary>Attackers after whose knock-back a soldier is put back on its height.</summary>
     public static bool IsPushUnit(GameUnit? unit) => unit?.m_Index is UnitKind.BigRat or UnitKind.WeaselKing
         or UnitKind.LizardGeneral or UnitKind.B_WeaselPike or UnitKind.B_LizardHydra or UnitKind.WeaselEngineer or UnitKind.Owl;

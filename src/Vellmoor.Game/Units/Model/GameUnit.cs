@@ -96,6 +96,13 @@ abstract partial class GameUnit : Node
     /// <summary>The next link number for a summoner. The count runs on from run to run.</summary>
     public static int NextMotherIndex() => ++App.Current.Singleton<SummonerCount>().m_MotherVar;
 
+    /// <summary>Numbers given from now on lie past <paramref name="taken"/>.</summary>
+    public static void RaiseMotherIndexTo(int taken)
+    {
+        var count = App.Current.Singleton<SummonerCount>();
+        count.m_MotherVar = Math.Max(count.m_MotherVar, taken);
+    }
+
     public int GetMotherIndex() => m_MotherIndex;
 
     /// <summary>The one way to change HP: negative is damage, positive is healing.</summary>

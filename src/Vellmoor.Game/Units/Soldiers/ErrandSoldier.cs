@@ -6,8 +6,6 @@ namespace Vellmoor.Game;
 /// </summary>
 abstract class ErrandSoldier(SoldierKind kind) : Soldier(kind)
 {
-    const float ScanSeconds = 1;
-
     /// <summary>The cool-down is over.</summary>
     protected bool m_HealReady { get; set; }
 
@@ -23,6 +21,18 @@ abstract class ErrandSoldier(SoldierKind kind) : Soldier(kind)
     protected virtual float ErrandPace => 0.4f;
 
     protected virtual float CoolDownSeconds => m_AtkBuf - 0.5f;
+
+    /// <summary>How often it looks for work.</summary>
+    protected virtual float ScanSeconds => 1;
+
+    /// <summary>How long after it arrives it first looks for work.</summary>
+    protected virtual float FirstScanAfter => 1;
+
+    /// <summary>An order calls off the errand and starts a cool-down; otherwise the errand waits for the march's end.</summary>
+    protected virtual bool OrdersDropErrand => true;
+
+    /// <summary>A rude awakening drops the errand; otherwise it is taken up again afterwards.</summary>
+    protected virtual bool WakingDropsErrand => true;
 
     protected override bool IsAtPost => Func.DistanceX(X, Pos_Save.X) <= 0.1f;
 
@@ -65,7 +75,7 @@ abstract class ErrandSoldier(SoldierKind kind) : Soldier(kind)
     protected override void OnShown()
     {
         (m_HealReady, m_HealCheck) = (true, false);
-        Pulse(ScanSeconds, ScanSeconds, Scan);
+        Pulse(FirstScanAfter, ScanSeconds, Scan);
     }
 
     protected override void StopActivity()
@@ -86,8 +96,11 @@ abstract class ErrandSoldier(SoldierKind kind) : Soldier(kind)
 
     protected override IEnumerator<Wait> FightMoveC()
     {
-        m_HealReady = false;
-        EndErrand();
+        if (OrdersDropErrand)
+        {
+            m_HealReady = false;
+            EndErrand();
+        }
         return base.FightMoveC();
     }
 
@@ -97,7 +110,11 @@ abstract class ErrandSoldier(SoldierKind kind) : Soldier(kind)
         return before == UnitState.Reload ? UnitState.Attack : UnitState.Reload;
     }
 
-    protected override void OnWoken() => EndErrand();
+    protected override void OnWoken()
+    {
+        if (WakingDropsErrand)
+            EndErrand();
+    }
 
     void Scan()
     {

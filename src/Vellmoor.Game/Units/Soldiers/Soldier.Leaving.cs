@@ -12,6 +12,8 @@ abstract partial class Soldier
     const float RetirementDistance = 4;
     const float RetirementSeconds = 2.5f;
 
+    const float WreckBurstDelay = 1;
+
     public override void SetHP(int value)
     {
         if (!IsAlive)
@@ -20,6 +22,8 @@ abstract partial class Soldier
         if (m_HP > 0 || IsDead)
             return;
         StandDown();
+        if (Traits.IsRobot)
+            BreakDown();
         Traits.DeathCry.Play();
         _corDeath = Run(UnitDeathC());
         // What its death set off, such as a cleared wave, may have given it a new order before it counted as dead.
@@ -90,6 +94,32 @@ abstract partial class Soldier
         OnLeaving();
     }
 
+    /// <summary>A robot falls apart where it stands, and unless the player keeps robots its scrap goes to the draw pile.</summary>
+    void BreakDown()
+    {
+        PlayOnce(Defines.die);
+        if (!Advisor.RatBot.IsOwned)
+        {
+            for (var scrap = 0; scrap < Traits.ScrapCards; scrap++)
+                GameMgr._CurDeck.MakeCard(CardNo.Scrap, curdeck: true);
+            GameMgr._DisplaySystem.FishSendEffect(Position, CardNo.Scrap, drop: false, delay: 0);
+        }
+        OnBreakDown();
+    }
+
+    /// <summary>A robot has been destroyed. Its death has not begun, so it still has the attack and buffs it fought with.</summary>
+    protected virtual void OnBreakDown() { }
+
+    /// <summary>
+    /// Sets off a robot's burst a second after its death, where the wreck fell: a devouring enemy may carry the wreck
+    /// off or return it to its pool first. The burst outlasts the wreck, but not the scene.
+    /// </summary>
+    protected void AfterWreck(Action<float> burst)
+    {
+        var x = X;
+        GameMgr._PoolMgr.After(Wait.Seconds(WreckBurstDelay), () => burst(x));
+    }
+
     protected void RunOff(float x, float seconds, bool fades, float lingers = 0)
     {
         m_SkelAni.Color = Collector.Color_Basic;
@@ -109,14 +139,17 @@ abstract partial class Soldier
         OnGone();
     }
 
-    /// <summary>Others change the two times as they like; the bar and the end follow at the next step.</summary>
+    /// <summary>
+    /// Others change the two times as they like; the bar and the end follow at the next step. While a saved run is
+    /// being put back its time stands still, so that a soldier serves on for what it had left when it was saved.
+    /// </summary>
     IEnumerator<Wait> TimeSetC(UnitHP bar)
     {
         while (m_VarTime < m_LifeTime)
         {
             bar.UpdateHp(1 - m_VarTime / m_LifeTime);
             yield return Wait.Seconds(LifeStep);
-            (m_LifeTime, m_VarTime) = (Math.Min(m_LifeTime, LongestLife), m_VarTime + LifeStep);
+            (m_LifeTime, m_VarTime) = (Math.Min(m_LifeTime, LongestLife), m_VarTime + (IsRestoring ? 0 : LifeStep));
         }
         Retire();
     }

@@ -82,7 +82,10 @@ abstract partial class Soldier
         Begin(UnitState.Walk);
         Face(unit.X);
         Loop(RunClip);
-        MoveToUnitCheck();
+        if (Traits.TakesRushOrders)
+            MoveToUnitCheck();
+        else
+            WalkOn(m_MoveSpeed);
         CallGarrison(unit);
     }
 

@@ -63,7 +63,8 @@ abstract partial class Soldier : GameUnit
             m_Buff.BuffSet(BuffIdx.Shield, m_BasicShield, NewBuff.Permanent);
         OnShown();
         Loop(IdleClip);
-        FreeMove();
+        if (Traits.StrollsOnArrival)
+            FreeMove();
     }
 
     public override void PlayShowUpSound() => Traits.Greeting.Play();

@@ -82,17 +82,28 @@ record SoldierKind : UnitTemplate
     /// <summary>An order ends what is left of a stun from which something else has already roused it.</summary>
     public bool OrderCutsStun { get; init; } = true;
 
+    /// <summary>The advisor who speeds soldiers on their way to an enemy speeds it too.</summary>
+    public bool TakesRushOrders { get; init; } = true;
+
     /// <summary>It calls its idle comrades to the enemy that it goes for.</summary>
     public bool CallsGarrison { get; init; } = true;
 
     /// <summary>Standing on a quiet side it takes up wandering by itself, not only when a wave is cleared.</summary>
     public bool WandersWhenIdle { get; init; } = true;
 
+    /// <summary>It sets off on a stroll as soon as it has arrived, rather than at the end of its first idle clip.</summary>
+    public bool StrollsOnArrival { get; init; } = true;
+
     /// <summary>When an attack leaves it only enemies in sight, it walks straight on instead of turning to one.</summary>
     public bool AdvancesAfterAttack { get; init; }
 
     /// <summary>A run in which it took the field was not won without ranged units.</summary>
     public bool CountsAsRanged { get; init; }
+
+    /// <summary>A robot: it breaks down where it falls, plays "die", and leaves scrap cards in the draw pile.</summary>
+    public bool IsRobot { get; init; }
+
+    public int ScrapCards { get; init; } = 1;
 
     /// <summary>It goes for enemies and hurts them.</summary>
     public bool Fights { get; init; } = true;

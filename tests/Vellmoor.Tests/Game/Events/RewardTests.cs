@@ -73,6 +73,27 @@ public class RewardTests : EventTest
     }
 
     [Fact]
+    public void The_opening_lock_keeps_the_options_from_clicks_for_35_frames()
+    {
+        Rewards.LoadRewardBox(RewardBoxUI.Ordinary, new(4, 0, 0));
+        Run.OpenBox(Rewards.List_RewardBoxUI[0]);
+        var option = List.m_ButtonInfo[(int)List.List_Idx[0]];
+        Run.MoveTo(option);
+        Assert.True(option.Obj_ButtonInfo.Active);
+
+        List.OpenInit();
+        Assert.False(option.Obj_ButtonInfo.Active);
+        // The pointer takes a few frames to get there.
+        Run.Step(20);
+        Run.Click(option);
+        // Taking an option would have closed the list.
+        Assert.True(List.IsShown);
+        Assert.False(option.Interactable);
+        Run.Step(15);
+        Assert.All(List.m_ButtonInfo, button => Assert.True(button.Interactable));
+    }
+
+    [Fact]
     public void Cancelling_the_chooser_leads_back_to_the_list_and_to_the_same_cards()
     {
         Rewards.OpenList(RewardBoxUI.Ordinary, mayReroll: false);

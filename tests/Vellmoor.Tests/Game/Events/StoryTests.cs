@@ -5,6 +5,31 @@ public class StoryTests : EventTest
     static NightmareEvent Night => GameMgr._NightmareEvent;
 
     [Fact]
+    public void The_spare_endings_of_a_button_win_after_a_second_or_bring_two_advisors_of_a_kind()
+    {
+        var button = GameMgr._FixEvent.m_EventBtn[0];
+        var advisors = GameMgr._AdvisorUI.List_AdIcon;
+        button.Run(button.Event32_1C());
+        Assert.Single(advisors);
+        Run.StepSeconds(2.4f);
+        Assert.Single(advisors);
+        Run.StepSeconds(0.2f);
+        Assert.Equal(2, advisors.Count);
+        Assert.All(advisors, icon => Assert.Equal(CardType.Admin, AdvisorTable.Current[icon.m_index].Type));
+        button.Run(button.Event32_2C());
+        Run.StepSeconds(2.6f);
+        Assert.Equal([CardType.Army, CardType.Army], advisors.Skip(2).Select(icon => AdvisorTable.Current[icon.m_index].Type));
+
+        button.Run(button.WinSetC());
+        Run.StepSeconds(0.9f);
+        Assert.False(GameMgr._EventMgr.m_WinEvent.m_GameWin);
+        Run.StepSeconds(0.2f);
+        Assert.True(GameMgr._EventMgr.m_WinEvent.m_GameWin);
+        Assert.False(GameMgr.Instance.UI_Interaction);
+        Run.StepUntil(() => GameMgr._EventMgr.m_GOevent.m_GameOverUI.Active, withinSeconds: 30);
+    }
+
+    [Fact]
     public void An_event_waits_its_turn_ignores_an_early_click_and_comes_once()
     {
         Run.Deck.Hold(BusyToken.Shop);

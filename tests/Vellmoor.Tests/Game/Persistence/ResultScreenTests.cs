@@ -42,8 +42,98 @@ public sealed class ResultScreenTests : IDisposable
         var record = Assert.Single(SaveData.Profile.List_GameRecord);
         Assert.Equal((1, 12, 156, false), (record.PlayerNum, record.WaveNum, record.Score, record.Clear));
         Assert.False(File.Exists(GameSaveMgr.Instance.FilePath));
+        // The General's first level opened three cards, which the unlock screen shows before the title.
+        var unlock = Screen.m_CardUnlock;
+        game.StepSeconds(0.6f);
+        Assert.Equal("GameScene", game.Scene.Name);
+        game.StepUntil(() => !unlock.m_SceneLoadCheck, withinSeconds: 20);
+        game.Click(unlock.Img_Button);
+        game.Step();
+        Assert.Equal("TitleScene", game.Scene.Name);
+    }
+
+    [Fact]
+    public void A_loss_with_nothing_unlocked_goes_straight_to_the_title()
+    {
+        GameMgr._EventMgr.GameOver();
+        game.StepUntil(() => Screen.Active, withinSeconds: 20);
+        game.StepUntil(() => Screen.Img_OKBtn.Interactable, withinSeconds: 30);
+        Assert.Empty(Screen.LList_Unlock);
+        game.Click(Screen.Img_OKBtn);
         game.StepSeconds(0.6f);
         Assert.Equal("TitleScene", game.Scene.Name);
+    }
+
+    [Fact]
+    public void The_unlock_screen_reveals_each_group_in_turn_and_OK_waits_for_each_reveal()
+    {
+        var unlock = Screen.m_CardUnlock;
+        unlock.UnlockViewInit([[230, 236, 238, 0], [107, 0, 0, 0]]);
+        unlock.OK_Btn();
+        Assert.Single(unlock.LList_Unlock);
+
+        var seconds = game.StepUntil(() => !unlock.m_SceneLoadCheck, withinSeconds: 20);
+        Assert.InRange(seconds, 9.6f, 10f);
+        Assert.Equal([new(-400, 0), new(0, 0), new(400, 0)], unlock.List_CardPos);
+        Assert.Equal([230, 236, 238], unlock.m_Card.Where(card => card.Active).Select(card => card.Index));
+        Assert.All(unlock.m_Card.Where(card => card.Active), card => Assert.Equal(0.8f, card.UniformScale, 3));
+        Assert.False(unlock.m_AdviserCheck);
+
+        game.Click(unlock.Img_Button);
+        unlock.OK_Btn();
+        Assert.Empty(unlock.LList_Unlock);
+        Assert.True(unlock.m_AdviserCheck);
+        Assert.Equal([Vector2.Zero], unlock.List_CardPos);
+        var panel = unlock.m_Advisor[0];
+        Assert.True(panel.Active);
+        Assert.Equal(AdvisorTable.Current[107].Name, panel.Txt_Name.Text);
+        // Opaque white until three seconds after the reveal, then clear within about a second.
+        game.StepSeconds(2 + 0.5f + 0.5f + 2.9f);
+        Assert.Equal(255, unlock.Mat_ColorOnly);
+        game.StepSeconds(1.2f);
+        Assert.InRange(unlock.Mat_ColorOnly, 1, 10);
+        game.StepUntil(() => !unlock.m_SceneLoadCheck, withinSeconds: 5);
+        Assert.True(panel.Obj_InfoBox.Active);
+        Assert.Equal("GameScene", game.Scene.Name);
+
+        game.Click(unlock.Img_Button);
+        game.Step();
+        Assert.Equal("TitleScene", game.Scene.Name);
+    }
+
+    [Theory]
+    [InlineData(new[] { 201, 202, 203, 204, 205, 206 }, "-400,165 0,165 400,165 -400,-215 0,-215 400,-215")]
+    [InlineData(new[] { 201, 202, 203, 204, 205, 206, 207 }, "-600,165 -200,165 200,165 600,165 -400,-215 0,-215 400,-215")]
+    [InlineData(new[] { 201, 202, 203, 204 }, "-600,0 -200,0 200,0 600,0")]
+    [InlineData(new[] { 101, 102 }, "-320,0 320,0")]
+    [InlineData(new[] { 101, 102, 106 }, "-400,0 0,0 400,0")]
+    public void Groups_are_laid_out_by_their_size(int[] group, string places)
+    {
+        var unlock = Screen.m_CardUnlock;
+        unlock.UnlockViewInit([group]);
+        Assert.Equal(places, string.Join(' ', unlock.List_CardPos.Select(at => $"{at.X},{at.Y}")));
+    }
+
+    [Fact]
+    public void A_first_win_after_lost_runs_plays_the_credits_and_their_skip_records_the_run()
+    {
+        SaveData.Profile.List_GameRecord.Add(new GameRecord { WaveNum = 4 });
+        GameMgr._RewardUI.m_RewardWave = 30;
+        Screen.Init(win: true);
+        Screen.GameOverUISet(win: true);
+        game.StepUntil(() => Screen.Img_OKBtn.Interactable, withinSeconds: 30);
+        Assert.True(Screen.first_win);
+
+        game.Click(Screen.Img_OKBtn);
+        var credits = Assert.IsType<CreditUI>(Screen.m_Credit);
+        Assert.True(credits.IsShown);
+        Assert.Single(SaveData.Profile.List_GameRecord);
+        Assert.False(credits.Img_Btn.Interactable);
+        game.StepUntil(() => credits.Img_Btn.Interactable, withinSeconds: 5);
+
+        game.Click(credits.Img_Btn);
+        Assert.Equal(2, SaveData.Profile.List_GameRecord.Count);
+        Assert.True(SaveData.Profile.List_GameRecord[^1].Clear);
     }
 
     [Fact]

@@ -56,6 +56,22 @@ public sealed class SavedRunTests : IDisposable
     }
 
     [Fact]
+    public void A_hired_soldier_saved_with_four_seconds_left_serves_four_seconds_more()
+    {
+        game.WaitForDeck();
+        ReachWave(3);
+        var hired = game.Recruit(CardNo.HiredM);
+        hired.m_VarTime = hired.m_LifeTime - 4;
+        GameSaveMgr.Instance.GameDataSave();
+
+        game.RestartAndContinue();
+        GameMgr._KeyMap.SetPause();
+        var restored = game.Army.Single(unit => unit.m_Index == UnitKind.HiredM);
+        Assert.Equal(4 / restored.m_LifeTime, restored.m_UnitTimer!.Fraction, 0.01f);
+        Assert.InRange(game.StepUntil(() => !restored.IsAlive, withinSeconds: 6), 3.5f, 4.6f);
+    }
+
+    [Fact]
     public void The_autosave_writes_once_a_wave_and_never_in_the_first_or_after_the_last()
     {
         ReachWave(0);

@@ -88,6 +88,15 @@ public sealed class CursorTests : IDisposable
         Assert.Equal(CursorState.Point, Cursor.m_CurState);
     }
 
+    [Fact]
+    public void AClickOnAnAmbusherSelectsNothing()
+    {
+        var ambusher = run.Recruit(CardNo.Lurker);
+        run.StepSeconds(2);
+        ClickOn(ambusher);
+        Assert.Equal((null, false), (Cursor.m_SelectUnit, ambusher.m_MoveUI!.Active));
+    }
+
     void ClickOn(GameUnit unit)
     {
         run.MoveToWorld(unit.m_Box2d.Bounds.Centre);

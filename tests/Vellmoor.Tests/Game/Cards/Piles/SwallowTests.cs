@@ -7,22 +7,26 @@ public sealed class SwallowTests : DeckTest
     public void An_eating_kraken_goes_first_grows_stronger_and_gives_the_card_back_when_it_dies()
     {
         Run.SetPiles([CardNo.Vintage, CardNo.Vintage, Cheese], [], []);
-        var kraken = Eater(new Kraken { m_Eating = true }, x: 6);
-        var shaman = Eater(new Shaman { m_Eating = true }, x: -6);
+        // Far out, where nothing comes into its reach to end the meal.
+        var kraken = Run.Spawn<Enemy_B_Kraken>(UnitKind.B_Kraken, 40);
+        kraken.m_Eating = true;
+        var shaman = Run.Spawn<Enemy_B_CurseShaman>(UnitKind.B_CurseShaman, -40);
+        shaman.m_Eating = true;
         var (played, picked) = (Run.Hand[0], Run.Hand[1]);
         Array.ForEach([played, picked], card => (card.m_Info.Effect_ValueH, card.m_Info.Effect_ValueB) = (10, 15));
-        kraken.m_HP = 50;
+        kraken.m_HP = kraken.m_MaxHP / 2;
 
         Deck.CardUseAndDrop(played);
         Run.StepSeconds(1);
-        Assert.Equal((played, 60, 5f), (Assert.Single(kraken.List_EatCard), kraken.m_HP, kraken.m_Buff.GetValue(BuffIdx.AtkUp)));
+        Assert.Equal((played, kraken.m_MaxHP / 2 + kraken.m_MaxHP / 10, 5f),
+            (Assert.Single(kraken.List_EatCard), kraken.m_HP, kraken.m_Buff.GetValue(BuffIdx.AtkUp)));
         Assert.Empty(shaman.List_EatCard);
 
         // A picked card counts as discarded, but one that is eaten never reaches the pile.
         kraken.m_Eating = false;
         Deck.CardMustDrop(picked);
         Run.StepSeconds(1);
-        Assert.Equal((picked, 100), (Assert.Single(shaman.List_EatCard), shaman.m_HP));
+        Assert.Equal((picked, shaman.m_MaxHP), (Assert.Single(shaman.List_EatCard), shaman.m_HP));
         Assert.DoesNotContain(Deck.AllCards, card => card.Index == CardNo.Vintage);
 
         // As the monster's own death will: out where it is, and back to the pile.
@@ -33,28 +37,5 @@ public sealed class SwallowTests : DeckTest
         }
         AssertPiles(1, 0, 2);
         Assert.All(Run.DiscardPile, card => Assert.Equal(10, card.m_Info.Effect_ValueH));
-    }
-
-    static T Eater<T>(T monster, float x) where T : GameUnit
-    {
-        (monster.m_HP, monster.m_MaxHP, monster.LocalPosition) = (100, 100, new(x, Defines.GroundLine, 0));
-        Scene.Current.Add(monster);
-        monster.m_Buff.BuffInit(monster);
-        if (monster is Kraken kraken)
-            GameMgr._WaveMgr.List_Kraken.Add(kraken);
-        else if (monster is Shaman shaman)
-            GameMgr._WaveMgr.List_CurseShaman.Add(shaman);
-        return monster;
-    }
-
-    // Stand-ins, until the beach's monsters are built.
-    sealed class Kraken() : Enemy_B_Kraken(new UnitTemplate(nameof(UnitKind.Enemy4)))
-    {
-        public override void SetHP(int value) => EnemyHpCheck(value);
-    }
-
-    sealed class Shaman() : Enemy_B_CurseShaman(new UnitTemplate(nameof(UnitKind.Enemy4)))
-    {
-        public override void SetHP(int value) => EnemyHpCheck(value);
     }
 }

@@ -232,4 +232,161 @@ public sealed class BuilderArmyTests : ArmyTest
         Assert.InRange(pierced, 2, line.Count - 1);
         Assert.Equal(line.Select((_, place) => place < pierced ? 1 : 0), line.Select(foe => foe.Blows.Count));
     }
+
+    [Fact]
+    public void TheMenderRunsToADamagedWallNearItMendsItByItsAttackAndWalksBack()
+    {
+        var mender = Post(CardNo.RepairM);
+        var far = RunDriver.AddWall();
+        Assert.InRange(Func.DistanceX(far.X, mender.X), 3.5f, 99);
+        far.m_WallUI.m_HP = 5;
+        Run.StepSeconds(3);
+        Assert.Equal(UnitState.Idle, mender.m_State);
+
+        mender.m_Buff.BuffSet(BuffIdx.AtkUp, 2.9f, NewBuff.Permanent);
+        var hurt = Wall.m_WallUI.m_HP = Wall.m_WallUI.m_MaxSum - 30;
+        Run.StepUntil(() => mender.m_State == UnitState.Reload, withinSeconds: 2);
+        Assert.Equal(Wall.X, mender.X, 0.4f);
+        Run.StepUntil(() => Wall.m_WallUI.m_HP > hurt);
+        Assert.Equal(hurt + mender.m_Attack + 2, Wall.m_WallUI.m_HP);
+        Run.StepUntil(() => mender.m_State == UnitState.Idle);
+        Assert.Equal(mender.Pos_Save.X, mender.X, 0.1f);
+        Assert.Equal(5, far.m_WallUI.m_HP);
+    }
+
+    [Theory]
+    [InlineData("killed")]
+    [InlineData("stunned")]
+    [InlineData("ordered")]
+    public void AMendersBlowLandsWhateverBecomesOfItButDoesNotTakeItsWorkUpAgain(string mishap)
+    {
+        var mender = Post(CardNo.RepairM);
+        var hurt = Wall.m_WallUI.m_HP = Wall.m_WallUI.m_MaxSum - 30;
+        Run.StepUntil(() => mender.m_State == UnitState.Reload, withinSeconds: 2);
+        Action befall = mishap switch
+        {
+            "killed" => mender.KillOutright,
+            "stunned" => () => mender.StunSet(5, null),
+            _ => () => mender.FightMove(Wall, setback: false),
+        };
+        befall();
+        var state = mender.m_State;
+        Run.StepUntil(() => Wall.m_WallUI.m_HP > hurt, withinSeconds: 1);
+        Assert.Equal((hurt + mender.m_Attack, state), (Wall.m_WallUI.m_HP, mender.m_State));
+    }
+
+    [Fact]
+    public void TheSnareSetterLaysTrapsOutsideItsWallThatHurtTheFirstEnemyToStepOnThem()
+    {
+        var setter = Post(CardNo.Traper);
+        setter.m_Buff.BuffSet(BuffIdx.AtkUp, 2.9f, NewBuff.Permanent);
+        Run.StepUntil(() => Run.All<Trap>().Count == 1, withinSeconds: 4);
+        var trap = Run.All<Trap>()[0];
+        Assert.InRange(trap.X - Wall.X, 1.2f - 0.23f, 2.8f + 0.23f);
+        Assert.Equal(-1.665f, trap.Y);
+        Run.StepUntil(() => setter.m_State == UnitState.Idle);
+        Assert.Equal(setter.Pos_Save.X, setter.X, 0.1f);
+
+        var (first, second) = (Run.PutStrawFoe(trap.X), Run.PutStrawFoe(trap.X + 0.1f));
+        Run.StepSeconds(0.1f);
+        Assert.Equal(setter.m_Attack + 2, first.Blows.Concat(second.Blows).Single());
+        Run.StepSeconds(1.1f);
+        Assert.DoesNotContain(trap, Run.All<Trap>());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATrapThatTheSetterWasKeptFromLayingWaitsForItButDiesWithIt(bool killed)
+    {
+        var setter = Post(CardNo.Traper);
+        Run.StepUntil(() => setter.m_State == UnitState.Reload, withinSeconds: 4);
+        if (killed)
+            setter.KillOutright();
+        else
+            setter.StunSet(1, null);
+        Run.StepSeconds(1.2f);
+        Assert.Empty(Run.All<Trap>());
+        if (killed)
+            return;
+        Assert.Equal(UnitState.Walk, setter.m_State);
+        Run.StepUntil(() => Run.All<Trap>().Count == 1, withinSeconds: 6);
+    }
+
+    [Theory]
+    [InlineData(CardNo.FireBat, 1.5f)]
+    [InlineData(CardNo.FireTank, 2.6f)]
+    public void FireCrewsSetTheGroundAheadAlightWhichBurnsFoesAndOurOtherSoldiersButNotThem(int card, float ahead)
+    {
+        var crew = Post(card);
+        crew.m_Buff.BuffSet(BuffIdx.AtkUp, 2.6f, NewBuff.Permanent);
+        var foe = FoeBefore(crew, ahead);
+        Run.StepUntil(() => Run.All<Ignition>().Count > 0, withinSeconds: 3);
+        var fire = Run.All<Ignition>()[0];
+        Assert.Equal((crew.X + ahead, crew.m_Attack + 2), (fire.X, fire.m_Dmg));
+        Assert.Empty(foe.Blows);
+
+        Soldier[] standing = [Run.Recruit(CardNo.Pikerat2), Run.Recruit(card)];
+        foreach (var soldier in standing)
+        {
+            (soldier.X, soldier.m_HP, soldier.m_MaxHP) = (fire.X, 100, 100);
+            soldier.StunSet(5, null);
+        }
+        Run.StepSeconds(1.05f);
+        Assert.Equal(fire.m_Dmg, foe.Blows[0]);
+        Assert.Equal([100 - fire.m_Dmg, 100], standing.Select(soldier => soldier.m_HP));
+    }
+
+    [Fact]
+    public void APitchArchersArrowHurtsNobodyButSetsTheGroundNearItsTargetAlight()
+    {
+        var archer = Post(CardNo.FireArcher);
+        Assert.True(GameMgr._DeckMgr.m_UseGuardCheck);
+        Assert.InRange(Wall.X - archer.X, 1, 1.4f);
+        var foe = FoeBefore(archer, 5);
+        Run.StepUntil(() => Run.All<Ignition>().Count > 0, withinSeconds: 6);
+        var fire = Run.All<Ignition>()[0];
+        Assert.InRange(fire.X - foe.X, -0.31f, 1.31f);
+        Assert.Equal(archer.GetDmg(), fire.m_Dmg);
+        Assert.Empty(foe.Blows);
+    }
+
+    [Fact]
+    public void ABoltThrowersBoltPassesThroughAsManyEnemiesOnItsLineAsItsValueD()
+    {
+        var ballista = Post(CardNo.Scorpion);
+        Assert.False(GameMgr._DeckMgr.m_UseGuardCheck);
+        Assert.InRange(ballista.X - Wall.X, 0.8f, 1.2f);
+        ballista.m_AtkBuf = 3;
+        var line = new[] { 2f, 3, 4, 5, 6 }.Select(distance => FoeBefore(ballista, distance)).ToList();
+        Run.StepUntil(() => line.Any(foe => foe.Blows.Count > 0));
+        Run.StepSeconds(0.6f);
+        Assert.Equal([1, 1, 1, 0, 0], line.Select(foe => foe.Blows.Count));
+    }
+
+    [Fact]
+    public void ASiegeCartHurlsFiveStonesAroundItsTargetAndEachStunsWhomItHits()
+    {
+        var cart = Post(CardNo.StoneCar);
+        Assert.False(GameMgr._DeckMgr.m_UseGuardCheck);
+        Assert.InRange(Wall.X - cart.X, 1.2f, 1.6f);
+        var foe = FoeBefore(cart, 6);
+        Run.StepUntil(() => Run.All<Stone3>().Count > 0, withinSeconds: 3);
+        Assert.Equal(5, Run.All<Stone3>().Count);
+        Run.StepSeconds(2);
+        Assert.InRange(foe.Blows.Count, 1, 5);
+        Assert.Equal(Enumerable.Repeat(1f, foe.Blows.Count), foe.Stuns);
+    }
+
+    [Fact]
+    public void ASlingersStoneStunsTheEnemyThatItHitsForASecond()
+    {
+        var slinger = Post(CardNo.StoneM);
+        Assert.True(GameMgr._DeckMgr.m_UseGuardCheck);
+        Assert.InRange(Wall.X - slinger.X, 0.8f, 1.2f);
+        var foe = FoeBefore(slinger, 4);
+        Run.StepUntil(() => foe.Blows.Count > 0, withinSeconds: 4);
+        Assert.Equal([slinger.GetDmg()], foe.Blows);
+        Assert.Equal([1f], foe.Stuns);
+    }
 }

@@ -27,4 +27,332 @@ public sealed class MagicianArmyTests : ArmyTest
         observer.m_Buff.BuffSet(BuffIdx.Poison, 1, 5);
         Assert.Equal((false, true), (observer.m_Buff.BufCheck(BuffIdx.Curse), observer.m_Buff.BufCheck(BuffIdx.Poison)));
     }
+
+    [Theory]
+    [InlineData(7, 7f)]
+    [InlineData(0, 1f)]
+    public void AnEntLivesASecondForEachSoulOfItsCardWhichItSpends(int souls, float lives)
+    {
+        Run.AlarmRightSide();
+        var card = Run.Deck.MakeCard(CardNo.Ent, curdeck: false);
+        card.m_Info.Effect_ValueH = souls;
+        var ent = GameMgr._PoolMgr.MakeUnit(card, Wall)!;
+        Assert.Equal((lives, 0), (ent.m_Buff.GetValue(BuffIdx.Timer), card.m_Info.Effect_ValueH));
+
+        var lived = Run.StepUntil(() => ent.IsDead, withinSeconds: 10);
+        Assert.Equal(lives, lived, 0.1f);
+        Assert.True(ent.Traits.DeathCry.IsPlaying);
+    }
+
+    [Fact]
+    public void AGolemStandsAtEaseOnAQuietSideWithoutEverStrollingUntilItsTimeRunsOut()
+    {
+        var golem = Run.Recruit(CardNo.StoneGolem2);
+        var x = golem.X;
+        Assert.Equal((UnitState.Idle, "battle_idle"), (golem.m_State, golem.m_SkelAni.Clip));
+        Run.StepSeconds(1.5f);
+        Assert.Equal((UnitState.FreeMove, Defines.idle), (golem.m_State, golem.m_SkelAni.Clip));
+
+        golem.StunSet(0.5f, null);
+        var seconds = golem.m_Buff.GetValue(BuffIdx.Timer);
+        Run.StepSeconds(seconds - 2);
+        Assert.Equal((x, Defines.idle, false), (golem.X, golem.m_SkelAni.Clip, golem.IsDead));
+        Run.StepSeconds(0.6f);
+        Assert.True(golem.IsDead);
+    }
+
+    [Fact]
+    public void ANecromancerRaisesItsFirstSkeletonAfterThreeSecondsAndKeepsTwo()
+    {
+        var necromancer = (Necromancer)Run.Recruit(CardNo.Necromancer);
+        necromancer.m_AtkBuf = 2;
+        Assert.Equal(3.35f, Run.StepUntil(() => necromancer.Skeletons.Count == 1, withinSeconds: 5), 0.05f);
+        var first = necromancer.Skeletons[0];
+        Assert.Equal(
+            (necromancer.m_MotherIndex, first.m_PopCost + necromancer.m_PopCost),
+            (first.m_ChildIndex, GameMgr._PopUI.m_CurPopNum));
+        Assert.True(first.m_Buff.BufCheck(BuffIdx.Curse));
+        Assert.InRange(Math.Abs(first.X - necromancer.X - 0.5f), 0, 0.21f);
+        Assert.Equal(Wall.X + 1.3f, first.Pos_Save.X, 0.21f);
+
+        Run.StepSeconds(6);
+        Assert.Equal(2, necromancer.Skeletons.Count);
+        Assert.Equal(3, Run.Army.Count);
+    }
+
+    public static TheoryData<string> WaysOff => ["death", "take-back", "flight"];
+
+    [Theory, MemberData(nameof(WaysOff))]
+    public void ASkeletonStopsCountingForItsNecromancerHoweverItLeaves(string way)
+    {
+        var necromancer = (Necromancer)Run.Recruit(CardNo.Necromancer);
+        necromancer.m_AtkBuf = 1;
+        Run.StepUntil(() => necromancer.Skeletons.Count == 2, withinSeconds: 8);
+        var gone = necromancer.Skeletons[0];
+        Action leave = way switch
+        {
+            "death" => gone.KillOutright,
+            "take-back" => gone.GetUnitCard,
+            _ => () => gone.UnitRunAway(IsOut: true),
+        };
+        leave();
+        Assert.Equal((1, null, -1), (necromancer.Skeletons.Count, gone.m_Master, gone.m_ChildIndex));
+        Run.StepUntil(() => necromancer.Skeletons.Count == 2, withinSeconds: 3);
+    }
+
+    [Fact]
+    public void ANecromancerThatLeavesMidSpellRaisesNothingAndFreesItsSkeletons()
+    {
+        var necromancer = (Necromancer)Run.Recruit(CardNo.Necromancer);
+        necromancer.m_AtkBuf = 1;
+        Run.StepUntil(() => necromancer.Skeletons.Count == 1, withinSeconds: 5);
+        var kept = necromancer.Skeletons[0];
+        Run.StepUntil(() => necromancer.m_SkelAni.Clip == "summon", withinSeconds: 3);
+        necromancer.GetUnitCard();
+        Run.StepSeconds(1);
+        Assert.Equal([kept], Run.Army);
+        Assert.Equal((null, -1), (kept.m_Master, kept.m_ChildIndex));
+    }
+
+    [Fact]
+    public void SkeletonsFindTheirNecromancerAgainInAContinuedRunAndNewNumbersGoPastTheSavedOnes()
+    {
+        var necromancer = (Necromancer)Run.Recruit(CardNo.Necromancer);
+        necromancer.m_AtkBuf = 1;
+        Run.StepUntil(() => necromancer.Skeletons.Count == 2, withinSeconds: 8);
+        var number = necromancer.m_MotherIndex + 40;
+        necromancer.m_MotherIndex = number;
+        necromancer.Skeletons.ToList().ForEach(skeleton => skeleton.Serve(necromancer));
+        Run.Recruit(CardNo.SkeletonM);
+        GameSaveMgr.Instance.GameDataSave();
+
+        Run.RestartAndContinue();
+        var restored = Run.Army.OfType<Necromancer>().Single();
+        Assert.Equal((number, 2), (restored.m_MotherIndex, restored.Skeletons.Count));
+        Assert.Single(Run.Army.OfType<SkeletonM>(), skeleton => skeleton.m_Master is null);
+        Assert.True(((Necromancer)Run.Recruit(CardNo.Necromancer)).m_MotherIndex > number);
+    }
+
+    [Theory]
+    [InlineData("death", 2.5f, 3)]
+    [InlineData("death", 0, 0)]
+    [InlineData("take-back", 3, 0)]
+    [InlineData("flight", 3, 0)]
+    public void AnAcolyteRaisesSkeletonsAtTheNearestWallOnlyWhenItIsKilled(string way, float raises, int raised)
+    {
+        var acolyte = Post(CardNo.Acolyte);
+        (acolyte.m_AtkBuf, acolyte.X) = (raises, Wall.X + 6);
+        GameMgr._AdminMgr.m_Admin641Num = 1;
+        var population = GameMgr._PopUI.m_CurPopNum - acolyte.m_PopCost;
+        Action leave = way switch
+        {
+            "death" => () => acolyte.SetHP(-acolyte.m_HP),
+            "take-back" => acolyte.GetUnitCard,
+            _ => () => acolyte.UnitRunAway(IsOut: false),
+        };
+        leave();
+        Run.StepSeconds(1);
+
+        var skeletons = Run.Army.OfType<SkeletonM>().ToList();
+        Assert.Equal(raised, skeletons.Count);
+        Assert.All(skeletons, skeleton => Assert.True(skeleton is { m_Master: null, m_ChildIndex: -1, m_Upgrade: true, m_Wall: var wall } && wall == Wall));
+        Assert.Equal(population + skeletons.Sum(skeleton => skeleton.m_PopCost), GameMgr._PopUI.m_CurPopNum);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AMothsDashConfusesWhatItTouchesButTheElite(bool elite, bool confused)
+    {
+        var moth = (Moth)Post(CardNo.Moth);
+        var foe = FoeBefore(moth, 3);
+        foe.m_Elite = elite;
+        Run.StepUntil(() => foe.Blows.Count > 0, withinSeconds: 6);
+        Assert.True(moth.m_RushCheck);
+        Assert.Equal(confused, foe.m_Buff.BufCheck(BuffIdx.Confusing));
+    }
+
+    [Theory, MemberData(nameof(WaysOff))]
+    public void AMothThatLeavesMidDashTouchesNothingMore(string way)
+    {
+        var moth = (Moth)Post(CardNo.Moth);
+        var foe = FoeBefore(moth, 3);
+        Run.StepUntil(() => moth.m_RushCheck, withinSeconds: 6);
+        Action leave = way switch
+        {
+            "death" => moth.KillOutright,
+            "take-back" => moth.GetUnitCard,
+            _ => () => moth.UnitRunAway(IsOut: true),
+        };
+        leave();
+        var blows = foe.Blows.Count;
+        Run.StepSeconds(3);
+        Assert.Equal((false, blows), (moth.m_RushCheck, foe.Blows.Count));
+    }
+
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 0)]
+    public void ALampKeepersCardBringsItsMothsUnlessTheRunIsRestored(bool restoring, int moths)
+    {
+        var card = Run.Deck.MakeCard(CardNo.MothSummoner, curdeck: false);
+        card.m_Info.Effect_ValueD = 3;
+        SaveData.Profile.CallGameData = restoring;
+        GameMgr._PoolMgr.MakeUnit(card, Wall);
+        SaveData.Profile.CallGameData = false;
+
+        var brought = Run.Army.OfType<Moth>().ToList();
+        Assert.Equal(moths, brought.Count);
+        Assert.All(brought, moth => Assert.True(moth.m_Buff.BufCheck(BuffIdx.Curse)));
+        Assert.Equal(brought.Sum(moth => moth.m_PopCost), GameMgr._PopUI.m_CurPopNum);
+    }
+
+    [Fact]
+    public void ALampKeepersMothOfLightStrikesTheFirstEnemyInItsWay()
+    {
+        var keeper = Post(CardNo.MothSummoner);
+        Run.Army.OfType<Moth>().ToList().ForEach(moth => moth.GetUnitCard());
+        var (near, far) = (FoeBefore(keeper, 4), FoeBefore(keeper, 5));
+        Run.StepUntil(() => near.Blows.Count > 0, withinSeconds: 5);
+        Assert.Equal([keeper.m_Attack], near.Blows);
+        Assert.Empty(far.Blows);
+    }
+
+    [Fact]
+    public void APriestWardsAComradeNearerThanThreeAndAHalfAgainstOneWholeBlow()
+    {
+        var priest = Post(CardNo.Priest);
+        var (near, far) = (Post(CardNo.Observer), Post(CardNo.Observer));
+        (near.X, far.X) = (priest.X + 2, priest.X - 3.5f);
+        Run.StepUntil(() => near.m_HealEffect.Obj_Shield.Active, withinSeconds: 3);
+        Run.StepSeconds(8);
+        Assert.False(far.m_HealEffect.Obj_Shield.Active);
+        Assert.False(priest.m_HealEffect.Obj_Shield.Active);
+
+        var hp = near.m_HP;
+        near.SetHP(-5);
+        Assert.Equal((hp, false), (near.m_HP, near.m_HealEffect.Obj_Shield.Active));
+        near.SetHP(-5);
+        Assert.Equal(hp - 5, near.m_HP);
+    }
+
+    [Theory]
+    [InlineData(4.99f, true)]
+    [InlineData(5, false)]
+    public void AMournerHealsItsGarrisonAndAZealotGrowsStrongerWhenAComradeDiesNearby(float distance, bool reacts)
+    {
+        var (mourner, zealot, wounded) = (Post(CardNo.PsychicMaster), Post(CardNo.WarriorM), Post(CardNo.Observer));
+        var fallen = Post(CardNo.Observer);
+        (mourner.X, zealot.X, fallen.X) = (10, 10, 10 + distance);
+        wounded.m_HP = 1;
+        var attack = zealot.GetDmg();
+        fallen.KillOutright();
+
+        Assert.Equal(reacts ? 1 + mourner.GetDmg() : 1, wounded.m_HP);
+        Assert.Equal(reacts ? attack + zealot.m_AtkBuf : attack, zealot.GetDmg());
+        Assert.Equal(reacts ? "attack" : Defines.idle, mourner.m_SkelAni.Clip);
+        Run.StepSeconds(10.1f);
+        Assert.Equal(attack, zealot.GetDmg());
+    }
+
+    [Theory]
+    [InlineData(8, 3)]
+    [InlineData(9, 2)]
+    [InlineData(10, 0)]
+    public void ACovenEldersCardBringsCandleBearersThatFitTheHandWithItselfCounted(int held, int bearers)
+    {
+        Run.SetHand([.. Enumerable.Repeat(CardNo.Cheese, held - 1), CardNo.MasterChief]);
+        var card = Run.Hand[^1];
+        card.m_Info.Effect_ValueD = 3;
+        Run.SetGold(500);
+        Run.PlayOn(card, Wall);
+        Run.WaitForDeck();
+        Assert.Single(Run.Army.OfType<MasterChief>());
+        Assert.Equal(bearers, Run.Hand.Count(card => card.Index == CardNo.Observer));
+        Assert.All(Run.Hand.Where(card => card.Index == CardNo.Observer), card => Assert.True(card.m_OneUse));
+    }
+
+    [Fact]
+    public void AHarvesterHitsHarderForEachSoulOfItsCardAndCarriesTheGain()
+    {
+        var card = Run.Deck.MakeCard(CardNo.Reaper2, curdeck: false);
+        (card.m_Info.Effect_ValueD, card.m_Info.Effect_ValueH) = (2, 5);
+        var attack = card.m_Atk + 10;
+        Run.AlarmRightSide();
+        var reaper = GameMgr._PoolMgr.MakeUnit(card, Wall)!;
+        Assert.Equal((attack, 10, 0), (reaper.m_Attack, reaper.m_PlusAtk, card.m_Info.Effect_ValueH));
+        Run.StepSeconds(0.4f);
+        Assert.Single(reaper.Descendants().OfType<UnitDmg>(), text => text.Active && text.Text == "+10 ATK");
+
+        var foe = FoeBefore(reaper);
+        Run.StepUntil(() => foe.Blows.Count > 0, withinSeconds: 5);
+        Assert.Equal(attack, foe.Blows[0]);
+    }
+
+    [Fact]
+    public void AWailingWidowCursesFromBehindTheWallWhatHerWailStrikes()
+    {
+        var banshee = Post(CardNo.Banshee);
+        Assert.InRange(Wall.X - banshee.X, 0.8f, 1.2f);
+        var foe = Run.PutStrawFoe(Wall.X + 4);
+        Run.StepUntil(() => foe.Blows.Count > 0, withinSeconds: 5);
+        Assert.Equal(banshee.m_Attack, foe.Blows[0]);
+        Assert.Equal(banshee.m_AtkBuf, foe.m_Buff.GetValue(BuffIdx.Curse));
+    }
+
+    [Fact]
+    public void ABriarDruidSlowsItsTargetWithAVineBeforeEachBlow()
+    {
+        var druid = Post(CardNo.Druid2);
+        var foe = FoeBefore(druid);
+        Run.StepUntil(() => foe.Blows.Count > 0, withinSeconds: 5);
+        Assert.Equal(-druid.m_AtkBuf / 100f, foe.m_Buff.GetValue(BuffIdx.SpdDown), 0.001f);
+        Assert.Equal(druid.m_Attack, foe.Blows[0]);
+    }
+
+    [Theory]
+    [InlineData(1, false, 4)]
+    [InlineData(2, false, 9)]
+    [InlineData(2, true, 0)]
+    public void AStoneSpeakersCardCallsUpUpgradedGolemsForEachCardInTheHandLessOne(int perCard, bool restoring, int golems)
+    {
+        Run.SetHand(CardNo.Cheese, CardNo.Cheese, CardNo.Cheese, CardNo.Cheese, CardNo.Spiritualist);
+        var card = Run.Hand[^1];
+        card.m_Info.Effect_ValueD = perCard;
+        SaveData.Profile.CallGameData = restoring;
+        GameMgr._PoolMgr.MakeUnit(card, Wall);
+        SaveData.Profile.CallGameData = false;
+
+        var called = Run.Army.OfType<StoneGolem2>().ToList();
+        Assert.Equal(golems, called.Count);
+        Assert.All(called, golem => Assert.True(golem.m_Upgrade && golem.m_Buff.BufCheck(BuffIdx.Timer)));
+        var discards = restoring ? 0 : card.m_Info.Effect_ValueC;
+        Run.Deck.CardUseAndDelete(card);
+        Run.WaitForDeck();
+        Assert.Equal(4 - discards, Run.Hand.Count);
+    }
+
+    [Fact]
+    public void AStoneSpeakerThrowsAStoneThatStrikesTheFirstEnemyInItsWay()
+    {
+        var speaker = Post(CardNo.Spiritualist);
+        var foe = FoeBefore(speaker, 1.5f);
+        Run.StepUntil(() => foe.Blows.Count > 0, withinSeconds: 5);
+        Assert.Equal(speaker.m_Attack, foe.Blows[0]);
+    }
+
+    [Theory]
+    [InlineData(CardNo.WarriorM, false)]
+    [InlineData(CardNo.Observer, true)]
+    public void AZealotGoesForAnEnemyAtItsOwnPaceWhateverTheAdvisorWhoHurriesOthers(int card, bool hurried)
+    {
+        Run.Grant(Advisor.RushMaster);
+        var soldier = Post(card);
+        var foe = FoeBefore(soldier, 3.5f);
+        var x = soldier.X;
+        soldier.MoveSet(foe);
+        Run.StepSeconds(0.3f);
+        var pace = soldier.m_MoveSpeed * (hurried ? 1 + Advisor.RushMaster.Fraction : 1);
+        Assert.Equal(pace * 0.3f, soldier.X - x, 0.05f);
+    }
 }

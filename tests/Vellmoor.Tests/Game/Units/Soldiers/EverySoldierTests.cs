@@ -14,7 +14,13 @@ public sealed class EverySoldierTests : ArmyTest
         Assert.Same(Wall, soldier.m_Wall);
         Assert.Equal(Defines.GroundLine, soldier.Feet.Y, 0.001f);
 
-        var foe = Run.PutStrawFoe(kind.Sight > 0 ? Math.Max(soldier.X + 0.6f, Wall.X + 2) : soldier.X + kind.Reach / 2);
+        // A fire crew's blow is the ground that it sets alight, some way ahead of it.
+        var foe = Run.PutStrawFoe(kind switch
+        {
+            FireKind fire => soldier.X + fire.FireAhead,
+            { Sight: > 0 } => Math.Max(soldier.X + 0.6f, Wall.X + 2),
+            _ => soldier.X + kind.Reach / 2,
+        });
         if (kind.Fights)
             Run.StepUntil(() => foe.Blows.Count > 0, withinSeconds: 12);
         else

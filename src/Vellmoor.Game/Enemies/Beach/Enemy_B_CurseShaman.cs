@@ -1,0 +1,67 @@
+namespace Vellmoor.Game;
+
+/// <summary>
+/// A lizard shaman whose staff strikes all who stand with the target, and whose every third attack is a curse that
+/// takes the cards played meanwhile, unless a Kraken eats them first. It gives them back when it dies.
+/// </summary>
+sealed class Enemy_B_CurseShaman : Enemy
+{
+    public const string skill2 = "skill2";
+
+    const int SwingsBetweenCurses = 2;
+
+    static readonly Clip Curse = new(2, 67), Taken = new(2, 64);
+
+    static readonly EnemyKind Kind = new(UnitKind.B_CurseShaman)
+    {
+        Reach = 2.2f,
+        BodyWidth = 0.8f,
+        HasBar = true,
+        Stun = StunGate.Never,
+        Cleaves = true,
+        Clips = [(skill2, 5)],
+        AttackSound = new Clip(2, 65),
+        SoundDelay = EnemyKind.AtHit,
+        DeathSound = new Clip(2, 66),
+    };
+
+    readonly CardMeal meal;
+
+    int m_SkillCheck;
+
+    public Enemy_B_CurseShaman() : base(Kind) => meal = new(AddFlourish("curse", 0.6f, 1.6f, size: 1.4f));
+
+    /// <summary>The window in which it takes the cards that are played.</summary>
+    public bool m_Eating { get => meal.IsOpen; set => meal.IsOpen = value; }
+
+    /// <summary>What it has taken, in order. The deck fills it.</summary>
+    public List<Card> List_EatCard => meal.Cards;
+
+    protected override void OnShown()
+    {
+        m_SkillCheck = 0;
+        meal.Close();
+    }
+
+    protected override void OnEntered() => Waves.List_CurseShaman.Add(this);
+
+    protected override string NextSwing()
+    {
+        if (++m_SkillCheck <= SwingsBetweenCurses)
+            return Defines.attack;
+        m_SkillCheck = 0;
+        return skill2;
+    }
+
+    protected override IEnumerator<Wait> AttackCheckC()
+    {
+        m_Eating = false;
+        return m_SkelAni.Clip == skill2 ? meal.EatC(Curse, Taken) : base.AttackCheckC();
+    }
+
+    protected override void OnDeath()
+    {
+        Waves.List_CurseShaman.Remove(this);
+        meal.GiveBack(XY);
+    }
+}

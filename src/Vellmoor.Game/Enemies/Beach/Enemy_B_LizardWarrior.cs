@@ -1,0 +1,34 @@
+namespace Vellmoor.Game;
+
+/// <summary>A lizard that leaps out of the sea just outside the walls, and then fights as any other.</summary>
+sealed class Enemy_B_LizardWarrior() : Enemy(Kind)
+{
+    /// <summary>Above this it is still in the air after a throw, and is set down before it walks.</summary>
+    const float Airborne = -1;
+
+    static readonly EnemyKind Kind = new(UnitKind.B_LizardWarrior)
+    {
+        Reach = 1.5f,
+        StandingY = -1.69f,
+        Clips = [(str_out, 0)],
+        AttackSound = new Clip(1, 273),
+        DeathSound = new Clip(1, 274),
+    };
+
+    public override void MoveSet()
+    {
+        base.MoveSet();
+        if (m_State == UnitState.Walk && Y > Airborne)
+            Y = ShoreY;
+    }
+
+    protected override IEnumerator<Wait> ShowEventC(float time)
+    {
+        yield return HideFor(time);
+        GoToReadyPos();
+        TakeFieldUnderWater();
+        foreach (var wait in LeapOutC())
+            yield return wait;
+        Land();
+    }
+}

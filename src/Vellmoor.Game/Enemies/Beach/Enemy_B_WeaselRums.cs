@@ -1,0 +1,13 @@
+namespace Vellmoor.Game;
+
+/// <summary>A drunken gunner who flies in over the wall on a rum barrel.</summary>
+sealed class Enemy_B_WeaselRums() : RumWeasel(Kind, muzzleHeight: 0.81f)
+{
+    static readonly EnemyKind Kind = new(UnitKind.B_WeaselRums)
+    {
+        Reach = 4.5f,
+        Clips = [(str_fly2, 0)],
+        AttackSound = Shot,
+        DeathSound = new Clip(1, 364),
+    };
+}

@@ -1,0 +1,16 @@
+namespace Vellmoor.Game;
+
+/// <summary>A lizard whose blows leave the ground burning under a soldier who survives them.</summary>
+sealed class Enemy_D_LizardAce() : Enemy(Kind)
+{
+    static readonly EnemyKind Kind = new(UnitKind.D_LizardAce)
+    {
+        Reach = 1.6f,
+        BodyWidth = 0.6f,
+        AttackSound = new Clip(2, 54),
+        DeathSound = new Clip(2, 55),
+    };
+
+    protected override void OnHit(GameUnit soldier) =>
+        Ignition.Kindle((int)Defines.FireDmg * PooledNode.EnemyFireFactor, soldier.Position);
+}

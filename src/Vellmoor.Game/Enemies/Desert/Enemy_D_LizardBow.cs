@@ -1,0 +1,19 @@
+namespace Vellmoor.Game;
+
+/// <summary>A lizard whose burning arrows set the ground alight where they miss.</summary>
+sealed class Enemy_D_LizardBow() : ShootingEnemy(Kind)
+{
+    static readonly EnemyKind Kind = new(UnitKind.D_LizardArcher)
+    {
+        Reach = 11,
+        AttackSound = new Clip(1, 263, 264),
+        DeathSound = new Clip(1, 158),
+    };
+
+    protected override void ThrowSpear(Vector3 aim)
+    {
+        var arrow = PoolMgr.Pool<LizardArrow>().GetNextObj(Muzzle);
+        arrow.SpearSet(this, m_Index);
+        arrow.ThrowSpear(CurRight, 0, Muzzle, aim);
+    }
+}

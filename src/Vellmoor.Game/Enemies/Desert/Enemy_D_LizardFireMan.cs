@@ -1,0 +1,42 @@
+namespace Vellmoor.Game;
+
+/// <summary>A lizard that lobs fire pots, which burst among our soldiers.</summary>
+sealed class Enemy_D_LizardFireMan() : ShootingEnemy(Kind)
+{
+    static readonly EnemyKind Kind = new(UnitKind.D_LizardFireMan)
+    {
+        Reach = 9,
+        PoolWait = 1,
+        DaySkin = "baisc",
+        AttackSound = new Clip(1, 263, 264),
+        DeathSound = new Clip(1, 280),
+    };
+
+    static readonly Clip SwingSound = new(1, 279);
+
+    /// <summary>The pot leaves its hand, a little ahead and above.</summary>
+    Vector3 Hand => new(X + 0.4f * Facing, Y + 0.4f, -0.1f);
+
+    protected override IEnumerator<Wait> AttackCheckC()
+    {
+        const float WindUp = 0.8f;
+        yield return Wait.Seconds(WindUp);
+        SwingSound.Play();
+        yield return Wait.Seconds(m_AtkDelay - WindUp);
+        // It throws at where its target stood, without looking again.
+        if (Aim is not { } aim)
+        {
+            RangeOutAlarm();
+            yield break;
+        }
+        Values.AttackSound.Play();
+        ThrowSpear(aim);
+    }
+
+    protected override void ThrowSpear(Vector3 aim)
+    {
+        var pot = PoolMgr.Pool<Grenade>().GetNextObj(Hand);
+        pot.SpearSet(this);
+        pot.ThrowSpear(CurRight, Hand, aim);
+    }
+}

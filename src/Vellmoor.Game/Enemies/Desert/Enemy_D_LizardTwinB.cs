@@ -1,0 +1,48 @@
+namespace Vellmoor.Game;
+
+/// <summary>The younger twin, whose rage lands one blow and leaves it fighting twice as fast.</summary>
+sealed class Enemy_D_LizardTwinB() : LizardTwin(Kind, "baisc_defalt", new Clip(1, 286))
+{
+    const float RageTempo = 2;
+
+    static readonly EnemyKind Kind = new(UnitKind.D_LizardTwinB)
+    {
+        Reach = 2,
+        BodyWidth = 0.8f,
+        HasBar = true,
+        WearsSkins = false,
+        Stun = StunGate.EasyOnly,
+        Cleaves = true,
+        HitStun = 0.3f,
+        AttackSound = new Clip(1, 283, 284),
+        DeathSound = new Clip(1, 285),
+        Clips = [(str_angry, 1.3f), (str_angry_attack, 0)],
+    };
+
+    protected override float[] RageBlows { get; } = [1.3f];
+
+    protected override LizardTwin? Partner => Waves.m_DL_TwinA;
+
+    public override void MoveSet()
+    {
+        base.MoveSet();
+        if (m_State == UnitState.Walk)
+            m_SkelAni.TimeScale = Tempo;
+    }
+
+    /// <summary>Its clips play faster in its rage, and so its blows come sooner.</summary>
+    public override void AttackSet()
+    {
+        if (m_State is not (UnitState.Death or UnitState.Push))
+            m_SkelAni.TimeScale = Tempo;
+        base.AttackSet();
+    }
+
+    float Tempo => m_Rage ? RageTempo : 1;
+
+    protected override void OnEntered()
+    {
+        Waves.m_DL_TwinB = this;
+        base.OnEntered();
+    }
+}

@@ -1,0 +1,14 @@
+namespace Vellmoor.Game;
+
+/// <summary>The plain lizard of the desert.</summary>
+sealed class Enemy_D_LizardWarrior() : Enemy(Kind)
+{
+    static readonly EnemyKind Kind = new(UnitKind.D_LizardWarrior)
+    {
+        Reach = 1.6f,
+        BodyWidth = 0.6f,
+        PoolWait = 1,
+        AttackSound = new Clip(1, 273),
+        DeathSound = new Clip(1, 274),
+    };
+}

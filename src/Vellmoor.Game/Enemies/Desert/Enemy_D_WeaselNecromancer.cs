@@ -1,0 +1,86 @@
+namespace Vellmoor.Game;
+
+/// <summary>
+/// The embalmer never strikes. While tomb guards are fewer than embalmers it raises one where it stands; otherwise it
+/// heals the guards around it in three pulses.
+/// </summary>
+sealed class Enemy_D_WeaselNecromancer : Enemy
+{
+    const int MostGuards = 50;
+    const float HealReach = 2, MarkSeconds = 3, Pulse = 1, RaiseDelay = 1;
+    const string str_buff_2 = "buff_2";
+
+    static readonly Clip SummonSound = new(2, 36), PulseSound = new(2, 34);
+
+    static readonly EnemyKind Kind = new(UnitKind.D_WeaselNecromancer)
+    {
+        HasBar = true,
+        Stun = StunGate.Halved,
+        DeathSound = new Clip(2, 35),
+        Clips = [(Defines.summons2, RaiseDelay + 0.2f), (str_buff_2, 2 * Pulse)],
+    };
+
+    readonly Flourish Obj_Effect;
+
+    public Enemy_D_WeaselNecromancer() : base(Kind) => Obj_Effect = AddFlourish("curse", -0.6f, 1.1f);
+
+    static int HealPulse => PerClear(35, Defines.WeaselHpNum);
+
+    public override void MoveSet()
+    {
+        Obj_Effect.Hide();
+        base.MoveSet();
+    }
+
+    /// <summary>Mummies still in their coffins count, and so does every embalmer, itself too.</summary>
+    protected override string NextSwing()
+    {
+        var balance = Waves.List_Enemy.Sum(enemy => enemy.m_Index switch
+        {
+            UnitKind.D_WeaselMummy2 => 1,
+            UnitKind.D_WeaselNecromancer => -1,
+            _ => 0,
+        });
+        return balance < 0 ? Defines.summons2 : str_buff_2;
+    }
+
+    protected override IEnumerator<Wait> AttackCheckC() => m_SkelAni.Clip == Defines.summons2 ? SummonC() : BuffC();
+
+    IEnumerator<Wait> SummonC()
+    {
+        Obj_Effect.Hide();
+        SummonSound.Play();
+        yield return Wait.Seconds(RaiseDelay);
+        if (Waves.List_Enemy.Count(enemy => enemy.m_Index == UnitKind.D_WeaselMummy2) >= MostGuards)
+            yield break;
+        yield return Wait.Seconds(0.2f);
+        Waves.MakeMummy(UnitKind.D_WeaselMummy2, X, m_WaveNum);
+    }
+
+    IEnumerator<Wait> BuffC()
+    {
+        Obj_Effect.Show();
+        PulseSound.Play();
+        HealGuards(mark: true, look: true);
+        yield return Wait.Seconds(Pulse);
+        HealGuards(mark: false, look: false);
+        PulseSound.Play();
+        yield return Wait.Seconds(Pulse);
+        HealGuards(mark: false, look: true);
+        PulseSound.Play();
+    }
+
+    /// <summary>The mark of invincibility is only a picture: a marked guard still takes damage.</summary>
+    void HealGuards(bool mark, bool look)
+    {
+        foreach (var guard in Waves.List_Enemy.FindAll(enemy =>
+            enemy.m_Index == UnitKind.D_WeaselMummy2 && Func.DistanceX(this, enemy) < HealReach))
+        {
+            if (mark)
+                guard.m_HealEffect.InvincibilityEffect(MarkSeconds, 1);
+            guard.SetHP(HealPulse);
+            if (look && !guard.m_HealEffect.IsActiveHeal())
+                guard.m_HealEffect.EffectActive();
+        }
+    }
+}

@@ -1,0 +1,57 @@
+namespace Vellmoor.Game;
+
+/// <summary>
+/// A weasel that knocks up a mummy with its first swing, and again with the first swing at least seven seconds after.
+/// Its HP follows a plain rule of its own.
+/// </summary>
+sealed class Enemy_D_WeaselSummoner() : Enemy(Kind)
+{
+    const int MostMummies = 50;
+    const float CoolDown = 7, RaiseDelay = 1;
+
+    static readonly Clip SummonSound = new(1, 305);
+
+    static readonly EnemyKind Kind = new(UnitKind.D_WeaselSummoner)
+    {
+        AttackSound = new Clip(1, 303),
+        SoundDelay = 1.4f,
+        DeathSound = new Clip(1, 304),
+        Clips = [(Defines.summons, RaiseDelay)],
+    };
+
+    bool m_SummonCheck;
+
+    protected override void OnShown() => m_SummonCheck = true;
+
+    protected override void ApplyHP(int value) => PlainHpCheck(value);
+
+    protected override string NextSwing()
+    {
+        if (!m_SummonCheck)
+            return Defines.attack;
+        _corFreeFunc = Run(SummonCoolTimeC());
+        return Defines.summons;
+    }
+
+    protected override IEnumerator<Wait> AttackCheckC()
+    {
+        if (m_SkelAni.Clip != Defines.summons)
+            return base.AttackCheckC();
+        m_SummonCheck = false;
+        return SummonActiveC();
+    }
+
+    IEnumerator<Wait> SummonCoolTimeC()
+    {
+        yield return Wait.Seconds(CoolDown);
+        m_SummonCheck = true;
+    }
+
+    IEnumerator<Wait> SummonActiveC()
+    {
+        yield return Wait.Seconds(RaiseDelay);
+        SummonSound.Play();
+        if (Waves.List_Enemy.Count(enemy => enemy.m_Index == UnitKind.D_WeaselMummy1) < MostMummies)
+            Waves.MakeMummy(UnitKind.D_WeaselMummy1, this);
+    }
+}

@@ -1,0 +1,12 @@
+namespace Vellmoor.Game;
+
+/// <summary>A weasel that carries a slab before it, which stops our arrows, spears and stones.</summary>
+sealed class Enemy_D_WeaselWorker() : ShieldedEnemy(Kind)
+{
+    static readonly EnemyKind Kind = new(UnitKind.D_WeaselWorker)
+    {
+        AttackSound = new Clip(1, 299),
+        SoundDelay = 0.5f,
+        DeathSound = new Clip(1, 300),
+    };
+}

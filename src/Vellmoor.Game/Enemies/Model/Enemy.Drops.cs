@@ -1,0 +1,54 @@
+namespace Vellmoor.Game;
+
+// Some kinds come down from the sky, and whatever stands under them where they land is crushed.
+abstract partial class Enemy
+{
+    /// <summary>The body of one of our units, as far as a landing goes.</summary>
+    const float SoldierWidth = 0.5f;
+
+    static readonly Clip TakeOff = new(2, 76), Touchdown = new(2, 77);
+
+    /// <summary>Set for the frame of a landing: a soldier who comes into reach then is marked, not yet struck.</summary>
+    protected bool m_ArriveCheck;
+
+    /// <summary>Hides it until its flight begins; nothing can find it, and it finds nothing.</summary>
+    protected Wait HideAboveFor(float seconds)
+    {
+        (Active, m_Box2d.Enabled, m_AttackRange.m_BoxCollider.Enabled) = (false, false, false);
+        m_ShieldRange?.m_collider.Enabled = false;
+        return Wait.Seconds(seconds);
+    }
+
+    /// <summary>Flies it along a curve, seen but still untouchable, until it stands at the curve's end.</summary>
+    protected IEnumerable<Wait> FlyC(string clip, float seconds, Vector2 over, Vector2 to, float clipSpeed = 1)
+    {
+        if (Values.WearsSkins)
+            SkinCheck();
+        (Active, m_SkelAni.Visible, m_SkelAni.Color, m_SkelAni.TimeScale) = (true, true, Collector.Color_Basic, clipSpeed);
+        m_SkelAni.Loop(clip);
+        TakeOff.Play();
+        var flight = Func.tweens.BezierMove(seconds, XY, over, to, -1, this);
+        _corMove = flight;
+        while (flight.IsRunning)
+            yield return Wait.Frame;
+        Touchdown.Play();
+    }
+
+    /// <summary>
+    /// In the frame of its landing: breaks every building under its body at once, save a disturbance stone, and strikes
+    /// each of our units there.
+    /// </summary>
+    protected void Crush()
+    {
+        foreach (var other in m_Box2d.FindOverlaps(ContactLayer.Building))
+        {
+            if (other.Owner is Building building && building.m_BuildIndex != CardNo.DisturbStone)
+                building.BuildingDestroy();
+        }
+        foreach (var soldier in SoldiersWithin((Template.BodyWidth + SoldierWidth) / 2))
+        {
+            if (soldier.IsAlive)
+                soldier.BeAttacked(this);
+        }
+    }
+}

@@ -1,0 +1,82 @@
+namespace Vellmoor.Game;
+
+/// <summary>One lesson's or hint's note: it types its text letter by letter, then shows a bobbing arrow to go on.</summary>
+sealed class TutoBox : Panel
+{
+    const float TypingSeconds = 0.015f;
+    const float Margin = 44;
+
+    Routine _corArrow, _corhandle;
+
+    public TutoBox(Vector2 size) : base(size, PanelStyle.Paper)
+    {
+        Active = false;
+        Txt_Descript = Add(new Caption(TextStyle.DarkBody) { Size = size - new Vector2(Margin * 2, Margin * 1.6f), At = new(0, 8) });
+        Txt_Descript.Tags = true;
+        Obj_Arrow = Add(new Image("ui/mark/down") { Size = new(34, 34), At = new(size.X / 2 - 40, -size.Y / 2 + 30), Active = false });
+        Obj_Arrow.Run(BobC());
+        Tf_Effect = [Add(new Highlight(new(96, 96)) { Active = false })];
+    }
+
+    public Caption Txt_Descript { get; }
+
+    /// <summary>Shown once the whole text can be read, on a note that has one.</summary>
+    public Image Obj_Arrow { get; }
+
+    /// <summary>The markers that a hint places by what it points at.</summary>
+    public Node[] Tf_Effect { get; }
+
+    public string str_Descript { get; private set; } = "";
+
+    public bool ArrowCheck { get; private set; }
+
+    /// <summary>Whether the text is still being typed.</summary>
+    public bool IsTyping => _corhandle.IsRunning;
+
+    public void DescriptSet(string text) => Txt_Descript.Text = text;
+
+    /// <summary>Keeps the left of the note clear, for a card shown beside the text.</summary>
+    public void MakeRoomLeft(float width)
+    {
+        Txt_Descript.Size -= new Vector2(width, 0);
+        Txt_Descript.LocalX += width / 2;
+    }
+
+    /// <summary>Fixes the text's size, for a script that reads best at one size.</summary>
+    public void FixTextSize(float size) => (Txt_Descript.BestFit, Txt_Descript.FontSize) = (false, size);
+
+    public void SetTyping(bool arrow)
+    {
+        ArrowCheck = arrow;
+        str_Descript = Txt_Descript.Text;
+        Txt_Descript.Text = "";
+        _corhandle.Stop();
+        _corhandle = Func.tweens.TypingEffect_RT2(str_Descript, TypingSeconds, Txt_Descript);
+        _corArrow.Stop();
+        _corArrow = Run(ArrowActiveC());
+    }
+
+    public void TypingStop()
+    {
+        _corArrow.Stop();
+        _corhandle.Stop();
+        Txt_Descript.Text = str_Descript;
+        Obj_Arrow.Active = ArrowCheck;
+    }
+
+    IEnumerator<Wait> ArrowActiveC()
+    {
+        yield return Wait.For(_corhandle);
+        Obj_Arrow.Active = ArrowCheck;
+    }
+
+    IEnumerator<Wait> BobC()
+    {
+        var home = Obj_Arrow.At;
+        for (var passed = 0f; ; passed += Time.RealDelta)
+        {
+            Obj_Arrow.At = home + new Vector2(0, MathF.Abs(MathF.Sin(passed * 5)) * 8);
+            yield return Wait.Frame;
+        }
+    }
+}

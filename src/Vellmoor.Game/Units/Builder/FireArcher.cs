@@ -1,0 +1,31 @@
+namespace Vellmoor.Game;
+
+/// <summary>
+/// Shoots pitch arrows from just inside its wall. An arrow hurts nobody in flight; where it lands, near its target, it
+/// sets a strip of ground alight, and the fire does the damage.
+/// </summary>
+sealed class FireArcher() : RangedSoldier(Kind)
+{
+    static readonly Vector2 Bow = new(-0.1f, 0.8f);
+
+    static readonly RangedKind Kind = new(UnitKind.FireArcher)
+    {
+        Card = CardNo.FireArcher,
+        Spawn = new(-1.2f),
+        PostOffset = -1.2f,
+        Greeting = new(3, 126, 128),
+        DeathCry = new(3, 129, 130),
+        HitSound = new(1, 263, 264),
+        ChecksBeforeDrawing = true,
+        StaysWithoutWall = true,
+        WandersWhenIdle = false,
+    };
+
+    protected override void Shoot(GameUnit target)
+    {
+        var arrow = PoolMgr.Pool<RedArrow>().GetNextObj();
+        arrow.SpearSet(this);
+        arrow.Position = ShotOrigin(Bow);
+        arrow.ThrowSpear(m_SkelAni.FlipX, arrow.Position, target.Position);
+    }
+}

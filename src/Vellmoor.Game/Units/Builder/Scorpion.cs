@@ -1,0 +1,33 @@
+namespace Vellmoor.Game;
+
+/// <summary>
+/// A bolt thrower on wheels outside the wall. Its bolt flies level and far, straight ahead, and passes through as many
+/// enemies as its card's value D.
+/// </summary>
+sealed class Scorpion() : SiegeEngine(Kind)
+{
+    static readonly RangedKind Kind = new(UnitKind.ScorpionM)
+    {
+        Card = CardNo.Scorpion,
+        Spawn = new(1, Z: -0.3f),
+        PostOffset = 1.3f,
+        PostSpread = 0.1f,
+        Reach = 20,
+        Sight = 22,
+        BodyWidth = 0.9f,
+        Greeting = new(2, 117, 119),
+        DeathCry = new(1, 38, 39),
+        HitSound = new(2, 120),
+        CountsAsRanged = false,
+        AdvancesAfterAttack = false,
+        SortsTargets = false,
+        KeepsWalking = false,
+    };
+
+    protected override void Shoot(GameUnit target)
+    {
+        var bolt = PoolMgr.Pool<ScorpionArrow>().GetNextObj();
+        bolt.SpearSet(this);
+        bolt.ThrowSpear(right: !m_SkelAni.FlipX, Position);
+    }
+}

@@ -1,0 +1,25 @@
+namespace Vellmoor.Game;
+
+/// <summary>A walking oak. It lives a second for each soul that its card gathered in the hand.</summary>
+sealed class Ent() : Soldier(Kind)
+{
+    static readonly SoldierKind Kind = new(UnitKind.Ent)
+    {
+        Card = CardNo.Ent,
+        Spawn = Spawn.AboveTile(1.4f, 0.9f),
+        PostOffset = 1.4f,
+        Speed = 1.2f,
+        BodyWidth = 0.8f,
+        Greeting = new(3, 439, 441),
+        DeathCry = new(3, 442, 443),
+        HitSound = new(1, 262),
+    };
+
+    /// <summary>The souls become its life before the card spends them.</summary>
+    protected override void OnPlayed(Card card, Wall wall)
+    {
+        var seconds = Math.Max(card.m_Info.Effect_ValueH, 1);
+        m_Buff.BuffSet(BuffIdx.Timer, seconds, seconds);
+        GameMgr._AdminMgr.SoulCardUseInit(card);
+    }
+}

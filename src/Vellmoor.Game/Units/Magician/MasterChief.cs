@@ -1,0 +1,31 @@
+namespace Vellmoor.Game;
+
+/// <summary>The coven elder. It never fights; its card puts its value D in one-use candle bearers into the hand.</summary>
+sealed class MasterChief() : SupportSoldier(Kind)
+{
+    const int FullHand = 10;
+
+    static readonly SupportKind Kind = new(UnitKind.MasterChief)
+    {
+        Card = CardNo.MasterChief,
+        Spawn = new(0.9f, Z: -0.3f),
+        PostOffset = 0.9f,
+        Greeting = new(2, 378, 380),
+        DeathCry = new(2, 381, 382),
+    };
+
+    /// <summary>
+    /// The hand still holds the card that was played, so a full hand gets none. They are sent a frame later, once that
+    /// card has set off for the discard pile, so that they come after it has made room.
+    /// </summary>
+    protected override void OnPlayed(Card card, Wall wall)
+    {
+        var deck = GameMgr._CurDeck;
+        var count = deck.ShowCardList.Count;
+        var bearers = count < FullHand ? card.m_Info.Effect_ValueD : FullHand - count;
+        if (bearers < 1)
+            return;
+        List<Card> cards = [.. Enumerable.Range(0, bearers).Select(_ => deck.MakeCard(CardNo.Observer, curdeck: false))];
+        deck.After(Wait.Frame, () => deck.SendFishCard(cards, Arrival.MarkedOneUse, cor: true));
+    }
+}

@@ -1,0 +1,30 @@
+namespace Vellmoor.Game;
+
+/// <summary>
+/// A lamp keeper. It stands before its wall and lets a moth of light go at each swing, which strikes the first enemy in
+/// its way; its card also calls up its value D in dusk moths.
+/// </summary>
+sealed class MothSummoner() : RangedSoldier(Kind)
+{
+    static readonly RangedKind Kind = new(UnitKind.MothSummoner)
+    {
+        Card = CardNo.MothSummoner,
+        Spawn = new(0.9f),
+        PostOffset = 0.9f,
+        Reach = 12,
+        Sight = 14,
+        Greeting = new(2, 363, 365),
+        DeathCry = new(2, 366, 367),
+        HitSound = new(1, 263, 264),
+    };
+
+    protected override void OnShown() => GameMgr._CurDeck.SpecialValueUpdate(CardType.Admin);
+
+    protected override void OnPlayed(Card card, Wall wall)
+    {
+        for (var i = 0; i < card.m_Info.Effect_ValueD; i++)
+            Summoning.Call(CardNo.Moth, wall, paidFrom: Position);
+    }
+
+    protected override void Shoot(GameUnit target) => PoolMgr.Pool<MothBullet>().GetNextObj().MothBulletSet(this, !m_SkelAni.FlipX);
+}

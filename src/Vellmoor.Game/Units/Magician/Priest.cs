@@ -1,0 +1,57 @@
+namespace Vellmoor.Game;
+
+/// <summary>
+/// A charm weaver. It strikes nobody: once a second it looks for one of ours nearer than 3.5 without a shield and
+/// wards it against one whole blow, those in the front line first. Its card's value D sets the rest between charms.
+/// </summary>
+sealed class Priest() : ErrandSoldier(Kind)
+{
+    const float Radius = 3.5f;
+    const float CastSeconds = 1.5f;
+
+    static readonly SoldierKind Kind = new(UnitKind.Priest)
+    {
+        Card = CardNo.Priest,
+        Spawn = new(1.1f, Z: -0.3f),
+        PostOffset = 1.1f,
+        Greeting = new(2, 373, 375),
+        DeathCry = new(2, 376, 377),
+        Attack = null,
+        OtherClips = [Defines.attack],
+        Fights = false,
+        CallsGarrison = false,
+        OrderCutsStun = false,
+    };
+
+    static readonly Clip CharmSound = new(2, 22);
+
+    GameUnit? m_HealUnit;
+
+    protected override float? ErrandX => m_HealCheck ? X : null;
+    protected override float CoolDownSeconds => CastSeconds + Math.Max(0, m_AtkBuf - 2);
+
+    public override void RangeAlarm(GameUnit unit) { }
+
+    /// <summary>Those who shoot from behind the wall are warded only when nobody in front needs it.</summary>
+    static bool StandsBehind(GameUnit unit) =>
+        unit.m_Index is UnitKind.Watch or UnitKind.BowM or UnitKind.StoneM or UnitKind.Mortar;
+
+    protected override bool FindErrand()
+    {
+        var unwarded = AlliesWithin(Radius).FindAll(unit => unit != this && !unit.m_HealEffect.Obj_Shield.Active);
+        var front = unwarded.FindAll(unit => !StandsBehind(unit));
+        m_HealUnit = (front.Count > 0 ? front : unwarded) is [_, ..] chosen ? Rand.Pick(chosen) : null;
+        return m_HealUnit is not null;
+    }
+
+    protected override void Work()
+    {
+        var ward = m_HealUnit!;
+        Face(ward.X);
+        PlayOnce(Defines.attack);
+        EndErrand();
+        CharmSound.Play();
+        if (!ward.IsDead)
+            ward.m_HealEffect.ShielEffectActive(true);
+    }
+}

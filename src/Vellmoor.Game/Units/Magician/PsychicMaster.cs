@@ -1,0 +1,19 @@
+namespace Vellmoor.Game;
+
+/// <summary>
+/// A mourner. It strikes nobody; when one of ours dies nearer than 5, it heals its wall's garrison by its attack. Its
+/// grief is written with the other reactions to a death.
+/// </summary>
+sealed class PsychicMaster() : SupportSoldier(Kind)
+{
+    static readonly SupportKind Kind = new(UnitKind.PsychicMaster)
+    {
+        Card = CardNo.PsychicMaster,
+        Spawn = new(0.7f),
+        PostOffset = 0.7f,
+        Greeting = new(3, 449, 451),
+        DeathCry = new(3, 452, 453),
+        Attack = Defines.attack,
+        RecallsAtBrokenWall = true,
+    };
+}

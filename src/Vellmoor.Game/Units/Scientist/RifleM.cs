@@ -1,0 +1,26 @@
+namespace Vellmoor.Game;
+
+/// <summary>
+/// A marksman just outside its wall, whose shots land at once. Each use of the leader's ability gives every rifleman
+/// then on the field its card's value D as lasting attack; the grant is the ability's own.
+/// </summary>
+sealed class RifleM() : Soldier(Kind)
+{
+    static readonly SoldierKind Kind = new(UnitKind.RifleM)
+    {
+        Card = CardNo.RifleM,
+        Spawn = Spawn.AboveTile(1, 1.13f, -0.301f),
+        PostOffset = 1,
+        Reach = 9,
+        Sight = 12,
+        Muzzle = new(0.88f, 0.37f),
+        SparesTheFallen = true,
+        CountsAsRanged = true,
+        AdvancesAfterAttack = true,
+        CallsGarrison = false,
+        OrderCutsStun = false,
+        Greeting = new(1, 107, 109),
+        DeathCry = new(1, 110, 111),
+        HitSound = new(1, 267, 268),
+    };
+}

@@ -1,0 +1,18 @@
+namespace Vellmoor.Game;
+
+/// <summary>A light tin scout. When it breaks down, the deck banks its card's value D in extra cards for the next redraws.</summary>
+sealed class ScoutRatron() : Soldier(Kind)
+{
+    static readonly SoldierKind Kind = new(UnitKind.ScoutRatron)
+    {
+        Card = CardNo.ScoutRatron,
+        Spawn = new(1.3f, -1.45f),
+        Greeting = new(2, 147, 149),
+        DeathCry = new(2, 150, 151),
+        HitSound = Sfx.RobotBlow,
+        IsRobot = true,
+        RecallsAtBrokenWall = true,
+    };
+
+    protected override void OnBreakDown() => GameMgr._CurDeck.PlusNumSet((int)m_AtkBuf);
+}

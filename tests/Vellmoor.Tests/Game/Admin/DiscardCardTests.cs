@@ -1,0 +1,104 @@
+namespace Vellmoor.Tests;
+
+/// <summary>Cards that ask for discards, and what becomes of the cards discarded.</summary>
+public sealed class DiscardCardTests : CardTest
+{
+    static AdminMgr Admin => GameMgr._AdminMgr;
+    static ProductMgr Products => GameMgr._ProductMgr;
+
+    Card Card(int number, int a = 0, int b = 0) =>
+        Give(number, edit: record => (record.Effect_ValueA, record.Effect_ValueB, record.Effect_ValueJ) = (a, b, 3));
+
+    void PlayAndWait(Card card)
+    {
+        Game.Play(card);
+        Game.WaitForDeck();
+    }
+
+    void Discard(Card card)
+    {
+        Game.DropAt(card, Game.Scene.Camera.X);
+        Game.WaitForDeck();
+    }
+
+    [Fact]
+    public void AShipTurnsTheNextDiscardIntoItsCargoAndCanBeContinued()
+    {
+        var ship = Card(CardNo.TradeShip);
+        ship.DescriptAndCardToolTipUpdate(CardNo.Whip);
+        PlayAndWait(ship);
+        Assert.Equal((1, CardNo.TradeShip, 2), (Products.m_DropPhaseNum, Products.m_TargetCardInfo?.Index, ship.m_Info.Effect_ValueJ));
+        var discarded = Game.GiveCard(CardNo.Cheese);
+        Discard(discarded);
+        Assert.Equal((0, CardNo.Whip), (Products.m_DropPhaseNum, discarded.Index));
+        Assert.Contains(discarded, Game.DiscardPile);
+    }
+
+    // Costs of two discards against a target of 10 to 20.
+    [Theory]
+    [InlineData(8, 9, 1)]
+    [InlineData(8, 15, 0)]
+    public void ASumWithinItsRangeWinsUpgrades(int first, int second, int upgrades)
+    {
+        Game.Deck.MakeCard(CardNo.Whip, curdeck: true);
+        var sum = Give(CardNo.Calculation, edit: record =>
+            (record.Effect_ValueA, record.Effect_ValueB, record.Effect_ValueC, record.Effect_ValueD) = (2, 1, 10, 20));
+        PlayAndWait(sum);
+        foreach (var cost in new[] { first, second })
+            Discard(Give(CardNo.Reserves, cost));
+        Assert.Equal(upgrades, Game.Deck.Piles.Count(card => card.m_Info.Upgrade));
+        Assert.Empty(Admin.List_CalInfo);
+    }
+
+    [Fact]
+    public void ARechargeAsksNoMoreThanTheHandHoldsAndBringsOrdinaryBatteries()
+    {
+        Game.GiveCard(CardNo.Cheese);
+        PlayAndWait(Card(CardNo.Recharge, a: 2, b: 3));
+        Assert.Equal(2, Products.m_DropPhaseNum);
+        Discard(Game.Hand.Single(card => card.Index == CardNo.Cheese));
+        Discard(Game.GiveCard(CardNo.Cheese));
+        Game.WaitForDeck();
+        var batteries = Game.Hand.FindAll(card => card.Index == CardNo.Battery);
+        Assert.Equal(2, batteries.Count);
+        Assert.All(batteries, battery => Assert.False(battery.m_OneUse));
+    }
+
+    [Fact]
+    public void ShoreLeaveTakesBackOnlyAsManySoldiersAsTheHandHasRoomFor()
+    {
+        for (var soldier = 0; soldier < 5; soldier++)
+            Game.Recruit(CardNo.MilitiaShield);
+        for (var card = 0; card < 9; card++)
+            Game.GiveCard(CardNo.Cheese);
+        var leave = Card(CardNo.ShoreLeave, a: 3, b: 1);
+        Game.PlayOn(leave, Game.RightWall);
+        Game.WaitForDeck();
+        Discard(Game.Hand.First(card => card.Index == CardNo.Cheese));
+        Game.StepUntil(() => Game.Hand.Any(card => card.Index == CardNo.MilitiaShield));
+        Game.WaitForDeck();
+        // The soldiers come as soon as the deck is idle, before the discard: the hand of nine has room for one.
+        Assert.Equal((4, 1), (Game.Army.Count(unit => unit.Active && !unit.IsDead), Game.Hand.Count(card => card.Index == CardNo.MilitiaShield)));
+    }
+
+    [Fact]
+    public void AContinuedPhaseRegistersOnlyTheDiscardsThatWereLeft()
+    {
+        var refit = Card(CardNo.Refit, b: 3);
+        GameSaveMgr.Instance.m_GameData.DropPhaseNum = 1;
+        SaveData.Profile.CallGameData = true;
+        try
+        {
+            Admin.AdminCardCheck(refit);
+        }
+        finally
+        {
+            SaveData.Profile.CallGameData = false;
+        }
+        Assert.Equal((1, 1), (Products.m_DropPhaseNum, Admin.m_Admin714Num));
+        var upgraded = Game.GiveCard(CardNo.Whip + 1000);
+        Discard(upgraded);
+        Assert.False(upgraded.m_Info.Upgrade);
+        Assert.Equal((0, 0), (Products.m_DropPhaseNum, Admin.m_Admin714Num));
+    }
+}

@@ -1,0 +1,130 @@
+namespace Vellmoor.Tests;
+
+/// <summary>Cards that work on the hand, the piles and the redraw.</summary>
+public sealed class PileCardTests : CardTest
+{
+    Card Card(int number, int a = 0, int b = 0) =>
+        Give(number, edit: record => (record.Effect_ValueA, record.Effect_ValueB, record.Effect_ValueC) = (a, b, 20));
+
+    void PlayAndWait(Card card)
+    {
+        Game.Play(card);
+        Game.WaitForDeck();
+    }
+
+    void PlayUnder(int uses, Card card)
+    {
+        if (uses > 1)
+            PlayAndWait(Card(CardNo.MultiUse, a: uses));
+        PlayAndWait(card);
+    }
+
+    // Eureka draws the square of its uses, but only after an administration card.
+    [Theory]
+    [InlineData(1, true, 1)]
+    [InlineData(2, true, 4)]
+    [InlineData(3, true, 9)]
+    [InlineData(2, false, 0)]
+    public void EurekaDrawsByTheSquareOfItsUses(int uses, bool afterAdministration, int drawn)
+    {
+        for (var card = 0; card < 10; card++)
+            Game.Deck.MakeCard(CardNo.Cheese, curdeck: true);
+        var eureka = Card(CardNo.Eureka, a: 1);
+        if (uses > 1)
+            PlayAndWait(Card(CardNo.MultiUse, a: uses));
+        GameMgr.Instance.m_BeforeCardType = afterAdministration ? CardType.Admin : CardType.Build;
+        PlayAndWait(eureka);
+        Assert.Equal(drawn, Game.Hand.Count(card => card.Index == CardNo.Cheese));
+    }
+
+    [Fact]
+    public void ArchivesFetchTheFirstAdministrationCardsInPileOrder()
+    {
+        foreach (var number in new[] { CardNo.Cheese, CardNo.Reserves, CardNo.Cheese, CardNo.Whip, CardNo.Scouting })
+            Game.Deck.MakeCard(number, curdeck: true);
+        PlayAndWait(Card(CardNo.Archives, a: 2));
+        Assert.Equal([CardNo.Reserves, CardNo.Whip], Game.Hand.Select(card => card.Index));
+    }
+
+    [Fact]
+    public void APowerSurgeTradesTheHandForOneSparkMoreThanItHeld()
+    {
+        Game.GiveCard(CardNo.Cheese);
+        Game.GiveCard(CardNo.Cheese);
+        PlayAndWait(Card(CardNo.PowerSurge));
+        Assert.Equal(3, Game.Hand.Count(card => card.Index == CardNo.ChainLightning && card.m_OneUse && card.m_CurCost == 0));
+        Assert.Equal(2, Game.DiscardPile.Count(card => card.Index == CardNo.Cheese));
+    }
+
+    [Fact]
+    public void CuttingCornersShortensTheRunningWaitAndRaisesThePrice()
+    {
+        Game.Deck.m_OnceDrawCoolTime = 20;
+        Game.Deck.ReDraw(false);
+        Game.Step();
+        var (left, price) = (Game.Deck.text_num, Game.Deck.m_ThiefValue);
+        PlayAndWait(Card(CardNo.Shortcut, a: 50, b: 7));
+        Game.Step();
+        Assert.InRange(Game.Deck.text_num, left / 2 - 2, left / 2 + 1);
+        Assert.Equal(price + 7, Game.Deck.m_ThiefValue);
+    }
+
+    [Fact]
+    public void ChargedUpgradesKeepAFreeCardFreeAndEndWhenDiscarded()
+    {
+        var free = Game.GiveCard(CardNo.Whip);
+        free.m_Discount = free.m_Info.MouseCost;
+        free.CostInfoUpdate();
+        PlayAndWait(Card(CardNo.Battery, a: 1));
+        Assert.True(free.m_Info.Upgrade);
+        Assert.Equal(0, free.m_CurCost);
+        GameMgr._CurDeck.AllCardDrop(Game.GiveCard(CardNo.Cheese));
+        Game.WaitForDeck();
+        Assert.Contains(free, Game.DiscardPile);
+        Assert.False(free.m_Info.Upgrade);
+    }
+
+    [Fact]
+    public void AMapSendsOneShipAPlayAndKeepsTheRest()
+    {
+        for (var card = 0; card < 7; card++)
+            Game.GiveCard(CardNo.Cheese);
+        var map = Card(CardNo.TreasureMap, a: 3);
+        PlayAndWait(map);
+        Assert.Equal(4, map.m_Info.Effect_ValueH);
+        Assert.Single(PoolMgr.Pool<TreasureShip>().Children.OfType<TreasureShip>(), ship => ship.Active);
+        Assert.DoesNotContain(Game.Deck.Piles, card => card.Index == CardNo.Cheese);
+    }
+
+    [Fact]
+    public void AContinuedOverclockOnlyReopensItsSlotAndKeepsTheHand()
+    {
+        var overclock = Card(CardNo.Overclock, a: 10, b: 5);
+        var kept = Game.GiveCard(CardNo.Cheese);
+        SaveData.Profile.CallGameData = true;
+        try
+        {
+            GameMgr._AdminMgr.AdminCardCheck(overclock);
+        }
+        finally
+        {
+            SaveData.Profile.CallGameData = false;
+        }
+        Game.WaitForDeck();
+        Assert.Contains(kept, Game.Hand);
+        Assert.Contains(overclock, Game.Hand);
+        Assert.Single(Game.Slots);
+    }
+
+    [Fact]
+    public void FullSailOnlyLengthensARunningWait()
+    {
+        Game.Deck.m_OnceDrawCoolTime = 20;
+        Game.Deck.ReDraw(false);
+        Game.StepSeconds(5);
+        var left = Game.Deck.text_num;
+        PlayAndWait(Card(CardNo.FullSail, a: 0, b: 10));
+        Game.Step();
+        Assert.InRange(Game.Deck.text_num, left + 8, left + 10);
+    }
+}

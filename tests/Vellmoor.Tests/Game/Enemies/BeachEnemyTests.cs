@@ -1,0 +1,301 @@
+using static Vellmoor.Playtest.RunDriver;
+
+namespace Vellmoor.Tests;
+
+public sealed class BeachEnemyTests : EnemyTestBase
+{
+    /// <summary>The tile of the right row whose centre is nearest to x.</summary>
+    static int TileAt(float x)
+    {
+        var row = GameMgr._GroundTileMgr.Row(true);
+        return row.IndexOf(row.MinBy(tile => Math.Abs(tile.X - x))!);
+    }
+
+    [Fact]
+    public void A_rum_weasel_flies_in_untouchable_and_lands_inside_the_outermost_wall()
+    {
+        var weasel = Call(UnitKind.B_WeaselRums, right: true);
+        run.StepUntil(() => weasel.Active && weasel.Y > 3);
+        weasel.SetHP(-999);
+        weasel.StunSet(5, null);
+        Assert.Equal((weasel.m_MaxHP, false, false), (weasel.m_HP, weasel.StunCheck, weasel.m_Box2d.Enabled));
+        run.StepUntil(() => weasel.m_State == UnitState.Walk);
+        Assert.Equal(Wall.X - 2.5f, weasel.X, 0.1f);
+        Assert.Equal(-1, weasel.Facing);
+    }
+
+    [Theory]
+    [InlineData(nameof(UnitKind.B_WeaselIronRums), 1)]
+    [InlineData(nameof(UnitKind.B_WeaselTank), 1.5f)]
+    public void A_drop_crushes_what_it_lands_on_but_the_disturbance_stone_and_then_pauses(string name, float pause)
+    {
+        var landing = Wall.X - 2.5f;
+        var (house, stone) = (Erect(CardNo.Farm, TileAt(landing)), Erect(CardNo.DisturbStone, TileAt(landing - 2.5f)));
+        var soldier = StrawSoldier.Place(landing);
+        soldier.Y = Defines.GroundLine;
+        var dropped = Call(Enum.Parse<UnitKind>(name), right: true);
+        run.StepUntil(() => dropped.m_State == UnitState.Walk);
+        Assert.Equal(landing, dropped.X, 0.1f);
+        run.StepSeconds(0.1f);
+        Assert.Equal((true, false, 1), (house.m_Destroy, stone.m_Destroy, soldier.Blows));
+        var x = dropped.X;
+        run.StepSeconds(pause - 0.2f);
+        Assert.Equal(x, dropped.X);
+        run.StepSeconds(0.3f);
+        Assert.NotEqual(x, dropped.X);
+    }
+
+    [Fact]
+    public void A_tank_that_dies_in_its_landing_pause_stays_dead()
+    {
+        var tank = Call(UnitKind.B_WeaselTank, right: true);
+        run.StepUntil(() => tank.m_State == UnitState.Walk);
+        tank.SetHP(-tank.m_MaxHP);
+        run.StepSeconds(1.8f);
+        Assert.Equal((UnitState.Death, false), (tank.m_State, tank.m_SkelAni.Clip == Defines.run || tank.m_SkelAni.Clip == Defines.idle));
+    }
+
+    [Fact]
+    public void A_tank_s_burst_is_six_shots_each_striking_all_who_stand_with_the_target()
+    {
+        var tank = Afield(UnitKind.B_WeaselTank);
+        var (target, bystander) = (StrawSoldier.Place(tank.X - 1.5f), StrawSoldier.Place(tank.X - 1.6f));
+        var clips = ClipsOf(tank);
+        run.StepUntil(() => clips.Count(clip => clip == Defines.attack) == 2, withinSeconds: 10);
+        Assert.Equal((6, 6), (target.Blows, bystander.Blows));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void An_iron_rum_weasel_gives_way_to_stuns_only_at_the_lowest_difficulty(int level, bool stunned)
+    {
+        Waves.m_Pollution[1] = level >= 1;
+        var weasel = Afield(UnitKind.B_WeaselIronRums);
+        weasel.StunSet(2, null);
+        Assert.Equal(stunned, weasel.StunCheck);
+    }
+
+    [Fact]
+    public void The_captain_orders_a_volley_on_his_second_swing_and_every_eighth_after()
+    {
+        Erect(CardNo.Farm, 2);
+        var captain = Afield(UnitKind.B_WeaselCaptain);
+        var clips = ClipsOf(captain);
+        StrawSoldier.Place(captain.X - 1);
+        run.StepUntil(() => clips.Count(clip => clip == Enemy_B_WeaselCaptain.str_skill3) == 2, withinSeconds: 60);
+        string[] swings = [Defines.attack, Enemy_B_WeaselCaptain.str_skill3, .. Enumerable.Repeat(Defines.attack, 7),
+            Enemy_B_WeaselCaptain.str_skill3];
+        Assert.Equal(swings, clips.Where(clip => clip != Defines.run));
+    }
+
+    [Fact]
+    public void The_ship_takes_no_damage_at_all_and_sinks_with_its_captain()
+    {
+        var captain = (Enemy_B_WeaselCaptain)Afield(UnitKind.B_WeaselCaptain);
+        var ship = captain.m_Ship!;
+        run.StepUntil(() => ship.m_State == UnitState.Walk, withinSeconds: 10);
+        foreach (var damage in new[] { -99, -1, -9999 })
+            ship.SetHP(damage);
+        Assert.Equal((ship.m_MaxHP, false), (ship.m_HP, ship.IsDead));
+        Assert.DoesNotContain(ship, Waves.List_Enemy);
+
+        captain.SetHP(-captain.m_MaxHP);
+        Assert.True(ship.IsDead);
+        run.StepUntil(() => Waves.PoolOf(UnitKind.B_WeaselShip).Free.Contains(ship), withinSeconds: 6);
+    }
+
+    [Fact]
+    public void A_volley_breaks_at_most_three_buildings()
+    {
+        var buildings = Enumerable.Range(0, 5).Select(tile => Erect(CardNo.Farm, tile, right: tile % 2 == 0)).ToList();
+        var captain = (Enemy_B_WeaselCaptain)Afield(UnitKind.B_WeaselCaptain);
+        run.StepUntil(() => captain.m_Ship!.m_State == UnitState.Walk, withinSeconds: 10);
+        captain.m_Ship!.AttackSet();
+        HashSet<(Node, int)> balls = [];
+        for (var frame = 0; frame < 180; frame++)
+        {
+            run.StepSeconds(Clock.FrameSeconds);
+            balls.UnionWith(run.All<CannonBall>().Where(ball => ball.m_Box2D.Enabled).Select(ball => ((Node)ball, ball.Life)));
+        }
+        Assert.Equal(3, balls.Count);
+        Assert.InRange(buildings.Count(building => building.m_Destroy), 1, 3);
+    }
+
+    [Fact]
+    public void Artillery_walks_past_soldiers_waits_at_the_wall_and_fires_one_ball_an_order()
+    {
+        Erect(CardNo.Farm, 2);
+        var gunner = run.Spawn(UnitKind.B_WeaselArtillery, Wall.X + 5);
+        var soldier = StrawSoldier.Place(Wall.X + 3);
+        run.StepUntil(() => gunner.m_SkelAni.Clip == Defines.idle, withinSeconds: 15);
+        Assert.Equal((0, gunner.m_Wall), (soldier.Blows, (Wall?)Wall));
+
+        HashSet<(Node, int)> balls = [];
+        gunner.AttackSet();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            run.StepSeconds(Clock.FrameSeconds);
+            balls.UnionWith(run.All<CannonBall>().Where(ball => ball.m_Box2D.Enabled).Select(ball => ((Node)ball, ball.Life)));
+        }
+        Assert.Single(balls);
+        Assert.Equal(Defines.idle, gunner.m_SkelAni.Clip);
+    }
+
+    [Fact]
+    public void Artillery_that_runs_away_pays_nothing_and_is_still_when_pooled()
+    {
+        var gunner = Afield(UnitKind.B_WeaselArtillery);
+        var gold = run.Gold;
+        gunner.UnitRunAway(false);
+        Assert.DoesNotContain(gunner, Waves.List_Enemy);
+        run.StepUntil(() => Waves.PoolOf(UnitKind.B_WeaselArtillery).Free.Contains(gunner), withinSeconds: 3);
+        var x = gunner.X;
+        run.StepSeconds(2);
+        Assert.Equal((gold, x), (run.Gold, gunner.X));
+    }
+
+    [Fact]
+    public void The_kraken_strikes_with_each_arm_then_eats_the_played_cards_and_gives_them_back_at_its_death()
+    {
+        run.SetPiles([CardNo.Vintage, CardNo.Vintage], [], []);
+        var kraken = (Enemy_B_Kraken)Afield(UnitKind.B_Kraken);
+        var clips = ClipsOf(kraken);
+        StrawSoldier.Place(kraken.X - 1.5f);
+        run.StepUntil(() => kraken.m_SkelAni.Clip == Enemy_B_Kraken.eat, withinSeconds: 20);
+        Assert.Equal([Enemy_B_Kraken.attack_B, Enemy_B_Kraken.attack_A, Enemy_B_Kraken.eat], clips.Where(clip => clip != Defines.run));
+
+        var (early, late) = (run.Hand[0], run.Hand[1]);
+        run.Deck.CardUseAndDrop(early);
+        run.StepSeconds(1.5f);
+        Assert.True(kraken.m_Eating);
+        run.Deck.CardUseAndDrop(late);
+        run.StepSeconds(0.5f);
+        Assert.Equal(late, Assert.Single(kraken.List_EatCard));
+        Assert.True(Waves.IsFinalBossAtk);
+
+        kraken.SetHP(-kraken.m_MaxHP);
+        run.StepSeconds(1);
+        Assert.Equal(2, run.DiscardPile.Count);
+        Assert.DoesNotContain(kraken, Waves.List_Kraken);
+    }
+
+    [Fact]
+    public void A_walk_order_closes_the_kraken_s_meal()
+    {
+        var kraken = (Enemy_B_Kraken)Afield(UnitKind.B_Kraken);
+        StrawSoldier.Place(kraken.X - 1.5f);
+        run.StepUntil(() => kraken.m_Eating, withinSeconds: 20);
+        kraken.MoveSet();
+        Assert.Equal((UnitState.Walk, false), (kraken.m_State, kraken.m_Eating));
+    }
+
+    [Fact]
+    public void The_curse_shaman_curses_every_third_attack_and_shrugs_off_stuns()
+    {
+        var shaman = (Enemy_B_CurseShaman)Afield(UnitKind.B_CurseShaman);
+        var clips = ClipsOf(shaman);
+        StrawSoldier.Place(shaman.X - 1);
+        run.StepUntil(() => shaman.m_Eating, withinSeconds: 20);
+        shaman.StunSet(3, null);
+        Assert.Equal([Defines.attack, Defines.attack, Enemy_B_CurseShaman.skill2], clips.Where(clip => clip != Defines.run));
+        Assert.Equal((false, true), (shaman.StunCheck, Waves.List_CurseShaman.Contains(shaman)));
+    }
+
+    [Fact]
+    public void The_mushroom_crab_claws_then_sings_to_sleep_and_sows_mushrooms_as_it_weakens()
+    {
+        var crab = (Enemy_B_MushroomCrab)Afield(UnitKind.B_MushroomCrab);
+        var clips = ClipsOf(crab);
+        StrawSoldier.Place(crab.X - 1.5f);
+        // One who stays where he is put, out of reach of the claws.
+        var sleeper = run.Recruit(CardNo.SwordM2);
+        (sleeper.X, sleeper.m_FixSpeed, sleeper.m_MoveSpeed) = (crab.X - 6, 0, 0);
+        run.StepUntil(() => clips.Contains(Enemy_B_MushroomCrab.str_skill), withinSeconds: 30);
+        string[] claws = [.. Enumerable.Range(0, 5).Select(i => i % 2 == 0 ? Enemy_B_MushroomCrab.attack1 : Enemy_B_MushroomCrab.attack2)];
+        Assert.Equal([.. claws, Enemy_B_MushroomCrab.str_skill], clips.Where(clip => clip != Defines.run));
+        run.StepSeconds(2.5f);
+        Assert.True(sleeper.m_Sleep);
+
+        // The shell takes 5 off every hit.
+        var hp = crab.m_HP;
+        crab.SetHP(-5);
+        crab.SetHP(-12);
+        Assert.Equal(hp - 7, crab.m_HP);
+
+        clips.Clear();
+        crab.SetHP(-(int)(crab.m_HP - 0.15f * crab.m_MaxHP));
+        run.StepUntil(() => clips.Count(clip => clip != Defines.run) == 4, withinSeconds: 15);
+        Assert.Equal(Enumerable.Repeat(Enemy_B_MushroomCrab.str_skill2, 3), clips.Where(clip => clip != Defines.run).Take(3));
+        run.StepUntil(() => Waves.List_Enemy.Count(enemy => enemy.m_Index == UnitKind.B_Mushroom) == 9, withinSeconds: 20);
+
+        crab.SetHP(-crab.m_MaxHP);
+        run.StepSeconds(3);
+        Assert.Equal(9, Waves.List_Enemy.Count(enemy => enemy is Enemy_B_Mushroom { m_State: UnitState.Attack }));
+        Assert.Contains(new BossClearCheck((int)UnitKind.B_MushroomCrab, 1), GameMgr._Recorder.List_BossEnemy);
+    }
+
+    [Fact]
+    public void The_siren_opens_with_a_song_that_puts_those_before_her_to_sleep_and_sings_again_after_five_blows()
+    {
+        var siren = Afield(UnitKind.B_Seiren);
+        var clips = ClipsOf(siren);
+        StrawSoldier.Place(siren.X - 1);
+        var (near, far) = (run.Recruit(CardNo.SwordM2), run.Recruit(CardNo.SwordM2));
+        (near.X, near.m_FixSpeed, near.m_MoveSpeed) = (siren.X - 7.4f, 0, 0);
+        (far.X, far.m_FixSpeed, far.m_MoveSpeed) = (siren.X - 7.6f, 0, 0);
+        run.StepUntil(() => clips.Count(clip => clip == Enemy_B_Seiren.str_sing) == 2, withinSeconds: 30);
+        Assert.Equal([Enemy_B_Seiren.str_sing, .. Enumerable.Repeat(Defines.attack, 5), Enemy_B_Seiren.str_sing],
+            clips.Where(clip => clip != Defines.run));
+        run.StepSeconds(1.3f);
+        Assert.Equal((true, false), (near.m_Sleep, far.m_Sleep));
+    }
+
+    [Theory]
+    [InlineData(nameof(UnitKind.B_LizardWarrior))]
+    [InlineData(nameof(UnitKind.B_LizardMarine))]
+    public void A_sea_lizard_leaps_from_the_water_untouchable_and_walks_1_4_s_later(string name)
+    {
+        var lizard = Call(Enum.Parse<UnitKind>(name), right: true);
+        run.StepUntil(() => lizard.Active);
+        var shown = 0f;
+        lizard.StunSet(3, null);
+        Assert.Equal((UnitState.Jump, false, false), (lizard.m_State, lizard.m_Box2d.Enabled, lizard.StunCheck));
+        run.StepUntil(() => (shown += Clock.FrameSeconds) > 0 && lizard.m_State == UnitState.Walk);
+        Assert.Equal(1.4f, shown, 0.1f);
+        Assert.Equal(Defines.GroundLine, lizard.Feet.Y, 0.1f);
+        Assert.True(Wall.X - lizard.X is > -3.5f and < -1.5f);
+    }
+
+    [Fact]
+    public void A_marine_dives_under_the_wall_and_walks_on_beyond_it()
+    {
+        var marine = run.Spawn(UnitKind.B_LizardMarine, Wall.X + 3);
+        var wall = WallHP;
+        run.StepUntil(() => marine.m_State == UnitState.Jump, withinSeconds: 10);
+        var diveX = marine.X;
+        run.StepUntil(() => marine.m_State == UnitState.Death);
+        marine.SetHP(-999);
+        run.StepUntil(() => marine.m_State == UnitState.Walk, withinSeconds: 4);
+        Assert.Equal(diveX - 2.2f, marine.X, 0.2f);
+        Assert.True(marine.X < Wall.X);
+        Assert.Equal((marine.m_MaxHP, wall), (marine.m_HP, WallHP));
+    }
+
+    [Fact]
+    public void A_marine_that_met_the_wall_while_fighting_dives_when_it_walks_on()
+    {
+        var marine = run.Spawn(UnitKind.B_LizardMarine, Wall.X + 3);
+        var soldier = StrawSoldier.Place(Wall.X + 2.4f);
+        run.StepUntil(() => marine.m_State == UnitState.Attack, withinSeconds: 10);
+        // Its fight has brought the wall within its reach.
+        (marine.X, soldier.X) = (Wall.X + 1, Wall.X + 0.6f);
+        run.StepSeconds(1);
+        Assert.Equal((Wall, UnitState.Attack), (marine.m_Wall, marine.m_State));
+        soldier.m_HP = 0;
+        GameMgr._PoolMgr.List_OurUnit.Remove(soldier);
+        run.StepUntil(() => marine.m_State == UnitState.Death, withinSeconds: 5);
+        run.StepUntil(() => marine.m_State == UnitState.Walk, withinSeconds: 4);
+        Assert.True(marine.X < Wall.X);
+    }
+}

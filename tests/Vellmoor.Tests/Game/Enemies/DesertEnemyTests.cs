@@ -1,0 +1,180 @@
+namespace Vellmoor.Tests;
+
+public sealed class DesertEnemyTests : EnemyTestBase
+{
+    [Fact]
+    public void A_flame_dancer_burns_the_ground_under_a_survivor_but_not_under_a_wall()
+    {
+        var dancer = Afield(UnitKind.D_LizardAce);
+        var soldier = StrawSoldier.Place(dancer.X - 1);
+        run.StepUntil(() => soldier.Blows > 0);
+        run.StepSeconds(0.1f);
+        var fire = PoolMgr.Pool<Ignition>().Children.OfType<Ignition>().Single(fire => fire.Active);
+        Assert.Equal((soldier.X, 1), (fire.X, fire.m_Dmg));
+    }
+
+    [Fact]
+    public void A_mummy_that_met_a_wall_while_it_rose_strikes_it_instead_of_walking_through()
+    {
+        var hp = WallHP;
+        Waves.MakeMummy(UnitKind.D_WeaselMummy2, Wall.X + 1.2f, 1);
+        var mummy = Waves.List_Enemy.OfType<Enemy_D_WeaselMummy2>().Single();
+        run.StepSeconds(1.5f + 2.9f);
+        Assert.Equal(hp, WallHP);
+        Assert.Equal(Wall.X + 0.85f, mummy.X, 0.01f);
+        run.StepUntil(() => WallHP < hp, withinSeconds: 3);
+        Assert.Equal(UnitState.Attack, mummy.m_State);
+        Assert.True(mummy.X > Wall.X);
+    }
+
+    [Fact]
+    public void A_coffin_shows_no_mummy_once_the_run_is_over()
+    {
+        Waves.MakeMummy(UnitKind.D_WeaselMummy1, Wall.X + 6, 1);
+        var mummy = Waves.List_Enemy.OfType<Enemy_D_WeaselMummy1>().Single();
+        GameMgr._EventMgr.GameOver();
+        run.StepSeconds(6);
+        Assert.False(mummy.Active);
+    }
+
+    static int Count(UnitKind kind) => Waves.List_Enemy.Count(enemy => enemy.m_Index == kind);
+
+    [Fact]
+    public void A_grave_caller_raises_a_mummy_behind_it_with_its_first_swing_and_again_after_seven_seconds()
+    {
+        var caller = Afield(UnitKind.D_WeaselSummoner);
+        var soldier = StrawSoldier.Place(caller.X - 1);
+        var clips = ClipsOf(caller);
+        run.StepSeconds(1.2f);
+        var mummy = Waves.List_Enemy.Single(enemy => enemy.m_Index == UnitKind.D_WeaselMummy1);
+        Assert.InRange(mummy.X - caller.X, 2 - 0.35f, 3 - 0.35f);
+        // Its swings last 2 s, so the first to begin after the cool-down begins at 7.6 s.
+        run.StepSeconds(6.2f);
+        Assert.Equal(1, Count(UnitKind.D_WeaselMummy1));
+        run.StepUntil(() => Count(UnitKind.D_WeaselMummy1) == 2, withinSeconds: 1.5f);
+        Assert.Equal(Defines.summons, clips[0]);
+        Assert.Contains(Defines.attack, clips);
+        Assert.True(soldier.Blows > 0);
+    }
+
+    [Fact]
+    public void A_grave_caller_sleeps_through_blows_that_no_shield_or_weakness_changes()
+    {
+        var caller = Afield(UnitKind.D_WeaselSummoner);
+        caller.m_Buff.BuffSet(BuffIdx.Shield, 5, NewBuff.Permanent);
+        caller.m_Buff.BuffSet(BuffIdx.Vulnerable, 5, NewBuff.Permanent);
+        caller.StunSet(StunCode.Sleep, null);
+        var hp = caller.m_HP;
+        caller.SetHP(-3);
+        Assert.Equal((hp - 3, true), (caller.m_HP, caller.m_Sleep));
+        caller.m_Buff.BuffSet(BuffIdx.HealDbuff, 10, NewBuff.Permanent);
+        caller.SetHP(2);
+        Assert.Equal(hp - 3, caller.m_HP);
+    }
+
+    [Theory]
+    [InlineData(0, 0, "summons2")]
+    [InlineData(1, 0, "buff_2")]
+    [InlineData(1, 1, "summons2")]
+    [InlineData(2, 1, "buff_2")]
+    public void An_embalmer_raises_guards_until_they_are_as_many_as_the_embalmers(int guards, int others, string clip)
+    {
+        for (var guard = 0; guard < guards; guard++)
+            Waves.MakeMummy(UnitKind.D_WeaselMummy2, Wall.X + 30, 1);
+        for (var other = 0; other < others; other++)
+            run.Spawn(UnitKind.D_WeaselNecromancer, Wall.X + 35).StunSet(60, null);
+        var embalmer = Afield(UnitKind.D_WeaselNecromancer);
+        StrawSoldier.Place(embalmer.X - 1);
+        run.StepUntil(() => embalmer.m_State == UnitState.Attack);
+        Assert.Equal(clip, embalmer.m_SkelAni.Clip);
+    }
+
+    [Theory]
+    [InlineData(0, 1 + 3 * 35)]
+    [InlineData(8, 500)]
+    public void An_embalmer_heals_the_guards_near_it_three_times_and_a_huge_heal_stays_a_heal(int clears, int healedTo)
+    {
+        Waves.MakeMummy(UnitKind.D_WeaselMummy2, Wall.X + 26, 1);
+        var guard = Waves.List_Enemy.Single();
+        var embalmer = Afield(UnitKind.D_WeaselNecromancer);
+        run.StepSeconds(5);
+        (guard.X, guard.m_MaxHP, guard.m_HP, Waves.m_ClearNum) = (embalmer.X - 0.5f, 500, 1, clears);
+        guard.StunSet(60, null);
+        StrawSoldier.Place(embalmer.X - 1);
+        run.StepUntil(() => embalmer.m_SkelAni.Clip == "buff_2");
+        run.StepSeconds(2.1f);
+        Assert.Equal(healedTo, guard.m_HP);
+        Assert.True(guard.m_HealEffect.Obj_Invincibility.Active);
+    }
+
+    [Fact]
+    public void An_embalmer_shrugs_off_half_of_a_soldiers_stun()
+    {
+        var embalmer = Afield(UnitKind.D_WeaselNecromancer);
+        embalmer.StunSet(0.3f, StrawSoldier.Place(embalmer.X - 8));
+        run.StepSeconds(0.2f);
+        Assert.False(embalmer.StunCheck);
+        embalmer.StunSet(0.3f, null);
+        run.StepSeconds(0.2f);
+        Assert.True(embalmer.StunCheck);
+    }
+
+    [Fact]
+    public void A_sand_mage_below_half_its_hp_vanishes_once_to_the_other_side_and_leaves_three_fires()
+    {
+        var mage = Afield(UnitKind.D_LizardSandmage);
+        var soldier = StrawSoldier.Place(mage.X - 1);
+        run.StepUntil(() => soldier.Blows > 0, withinSeconds: 6);
+        mage.m_HP = mage.m_MaxHP / 2;
+        run.StepSeconds(1.4f);
+        Assert.True(mage.X > 0);
+        var (from, hp) = (mage.X, mage.m_HP -= 1);
+        run.StepUntil(() => mage.m_State == UnitState.Death, withinSeconds: 2);
+        mage.SetHP(-10);
+        run.StepSeconds(2.6f);
+        Assert.Equal(hp, mage.m_HP);
+        Assert.Equal(InsideLeft(mage, 6.5f), mage.X, 0.01f);
+        Assert.Equal([-0.9f, 0, 0.9f],
+            PoolMgr.Pool<Ignition>().Children.Where(fire => fire.Active).Select(fire => MathF.Round(fire.X - from, 2)).Order());
+        run.StepSeconds(1.1f);
+        Assert.Equal(UnitState.Walk, mage.m_State);
+
+        mage.m_HP = 1;
+        StrawSoldier.Place(mage.X + 1);
+        run.StepSeconds(3);
+        Assert.True(mage.X < 0);
+    }
+
+    static float InsideLeft(Enemy enemy, float inward) => Waves.GetReadyPos(enemy.m_Index, right: false).X + inward;
+
+    [Theory]
+    [InlineData(nameof(UnitKind.D_LizardTwinB), nameof(UnitKind.D_LizardTwinA), 3)]
+    [InlineData(nameof(UnitKind.D_LizardTwinA), nameof(UnitKind.D_LizardTwinB), 1)]
+    public void When_a_twin_falls_the_other_changes_its_colours_and_rages(string falls, string rages, int rageBlows)
+    {
+        var twin = run.Spawn(Enum.Parse<UnitKind>(rages), Wall.X + 25);
+        var fallen = run.Spawn(Enum.Parse<UnitKind>(falls), Wall.X + 35);
+        var soldier = StrawSoldier.Place(twin.X - 1);
+        run.StepUntil(() => twin.m_State == UnitState.Attack);
+        run.StepSeconds(2);
+        fallen.SetHP(-fallen.m_MaxHP);
+        var blows = soldier.Blows;
+        Assert.Equal((UnitState.Reload, "angry", "basic_angry"), (twin.m_State, twin.m_SkelAni.Clip, twin.m_SkelAni.Skin));
+        twin.StunSet(1, null);
+        run.StepUntil(() => twin.m_State == UnitState.Attack, withinSeconds: 2.3f);
+        Assert.Equal((rageBlows, false), (soldier.Blows - blows, twin.StunCheck));
+        Assert.Equal("angry_attack", twin.m_SkelAni.Clip);
+    }
+
+    [Fact]
+    public void A_twin_whose_partner_is_still_hidden_or_gone_does_not_rage()
+    {
+        var twin = run.Spawn(UnitKind.D_LizardTwinA, Wall.X + 25);
+        var hidden = RunDriver.Call(UnitKind.D_LizardTwinB, right: true);
+        twin.SetHP(-twin.m_MaxHP);
+        run.StepUntil(() => hidden.m_State == UnitState.Walk, withinSeconds: 4);
+        run.StepSeconds(0.5f);
+        Assert.Equal("baisc_defalt", hidden.m_SkelAni.Skin);
+        Assert.NotEqual(UnitState.Reload, hidden.m_State);
+    }
+}

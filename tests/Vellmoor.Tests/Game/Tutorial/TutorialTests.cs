@@ -1,0 +1,198 @@
+namespace Vellmoor.Tests;
+
+public sealed class TutorialTests
+{
+    static RunDriver StartTutorial(LeaderKind leader = LeaderKind.General, MapThema map = MapThema.Basic) =>
+        new(new() { Leader = leader, Map = map, Waves = true, Opening = true, Events = true, Tutorial = true });
+
+    [Theory]
+    [InlineData(LeaderKind.General, true)]
+    [InlineData(LeaderKind.General, false)]
+    [InlineData(LeaderKind.Merchant, true)]
+    [InlineData(LeaderKind.Merchant, false)]
+    [InlineData(LeaderKind.Builder, true)]
+    [InlineData(LeaderKind.Builder, false)]
+    [InlineData(LeaderKind.Scientist, true)]
+    [InlineData(LeaderKind.Scientist, false)]
+    [InlineData(LeaderKind.Magician, true)]
+    [InlineData(LeaderKind.Magician, false)]
+    [InlineData(LeaderKind.Navigator, true)]
+    [InlineData(LeaderKind.Navigator, false)]
+    internal void Every_leader_goes_through_all_seventeen_lessons_and_then_plays_a_normal_run(LeaderKind leader, bool clickOn)
+    {
+        using var run = StartTutorial(leader);
+        var tutorial = GameMgr._TutorialMgr;
+        Assert.False(tutorial.m_TutorialOff);
+        var lessons = new List<int>();
+
+        run.PlayTutorial(clickOn, lessons.Add);
+
+        Assert.Equal(Enumerable.Range(0, TutorialMgr.StepCount), lessons);
+        Assert.True(tutorial.m_TutorialOff);
+        Assert.True(tutorial.m_TutoRunCheck);
+        Assert.DoesNotContain(tutorial.Tf_Tuto.Children, child => child is not PointingHand);
+        Assert.False(tutorial.Img_Fade.Active);
+        Assert.All(run.Hand, card => Assert.Equal(CardState.Show, card.m_State));
+        Assert.False(GameMgr._ScreenScroll.LockCheck());
+        Assert.Equal(Func.Instance.m_BasicTime, Time.Scale);
+        Assert.False(GameMgr._HeroAbility.m_Lock);
+        Assert.False(run.Deck.m_DrawBtnCheck);
+        // The three cards were played where the lessons asked.
+        Assert.Contains(GameMgr._PoolMgr.List_OurUnit, unit => GameMgr._BuildingMgr.List_Wall[1].m_WallUI.List_WallUnit.Contains(unit));
+        Assert.Contains(GameMgr._BuildingMgr.List_Building, building => building.m_BuildIndex == CardNo.House);
+        run.StepSeconds(1);
+        Assert.Equal(4.4f, run.Scene.Camera.Size, 2);
+    }
+
+    [Fact]
+    internal void The_title_box_answers_only_while_it_is_shown_and_begins_the_run_as_asked()
+    {
+        using var game = new Driver();
+        game.Open(TitleScene.Build, TitleScene.Name);
+        game.Step();
+        var box = Mgr._TitleMgr!.Obj_TutorialBox;
+        box.YesBtn();
+        Assert.False(Func.Instance.SceneLoad);
+
+        box.Active = true;
+        box.ToggleBtn();
+        game.Click(box.Toggle);
+        Assert.False(box.m_Toggle);
+        game.ClickText("Teach me");
+        Assert.False(Func.Instance.TutorialOff);
+        Assert.True(Func.Instance.SceneLoad);
+        Assert.False(SaveData.Profile.TutorialSkip);
+        Assert.False(box.Active);
+        game.StepUntil(() => game.Scene.Name == GameScene.Name, withinSeconds: 10);
+        game.StepUntil(() => GameMgr._TutorialMgr.m_CurTutoNum == 0, withinSeconds: 20);
+    }
+
+    [Fact]
+    internal void A_continued_run_and_a_run_without_the_tutorial_teach_nothing_and_hint_nothing()
+    {
+        using var run = new RunDriver(new() { Waves = true, Opening = true, Events = true });
+        var tutorial = GameMgr._TutorialMgr;
+        Assert.True(tutorial.m_TutorialOff);
+        Assert.True(tutorial.m_STutoOff);
+        run.StepSeconds(8);
+        Assert.Equal(-1, tutorial.m_CurTutoNum);
+        Assert.False(tutorial.STutoActiveCheck(TutorialMgr.RepairHint, GameMgr._BuildingMgr.List_Wall[1]));
+        Assert.DoesNotContain(tutorial.TutoBoxArr.Concat(tutorial.TutoBoxArr2), box => box.Active);
+    }
+
+    [Fact]
+    internal void A_first_click_finishes_the_note_a_second_moves_on_and_a_card_lesson_waits_for_its_card()
+    {
+        using var run = StartTutorial();
+        var tutorial = GameMgr._TutorialMgr;
+        run.StepUntil(() => TutorialWalk.LessonNote is not null, withinSeconds: 20);
+        var note = tutorial.TutoBoxArr[0];
+        Assert.True(note.IsTyping);
+        Assert.False(run.CanReach(run.Hand[0].m_Collider));
+
+        run.Click(TutorialWalk.OpenVeil);
+        Assert.Equal(note.str_Descript, note.Txt_Descript.Text);
+        Assert.True(note.Obj_Arrow.Active);
+        Assert.Equal(0, tutorial.m_CurTutoNum);
+        run.Click(TutorialWalk.OpenVeil);
+        Assert.False(note.Active);
+        run.StepUntil(() => tutorial.TutoBoxArr[1].Active, withinSeconds: 2);
+
+        run.WalkTutorialTo(2);
+        run.Click(TutorialWalk.OpenVeil);
+        run.StepSeconds(40);
+        Assert.Equal(2, tutorial.m_CurTutoNum);
+        Assert.True(tutorial.TutoBoxArr[2].Active);
+        Assert.False(tutorial.TutoBoxArr[2].Obj_Arrow.Active);
+        // Until the card is played, the first wave does not come.
+        Assert.Empty(GameMgr._WaveMgr.List_Enemy);
+    }
+
+    [Fact]
+    internal void While_the_lessons_run_the_game_cannot_be_paused_saved_or_viewed()
+    {
+        using var run = StartTutorial();
+        run.WalkTutorialTo(4);
+        GameMgr._KeyMap.SetPause();
+        Assert.False(GameMgr._KeyMap.m_Pause);
+        Assert.False(GameSaveMgr.Instance.IsCanSaveState());
+        Assert.True(GameMgr._HeroAbility.m_Lock);
+    }
+
+    [Fact]
+    internal void A_wall_broken_during_the_lessons_waits_for_them_and_then_hints_at_the_repair_for_eight_seconds()
+    {
+        using var run = StartTutorial();
+        var tutorial = GameMgr._TutorialMgr;
+        run.WalkTutorialTo(12);
+        var wall = GameMgr._BuildingMgr.List_Wall[1];
+        RunDriver.BreakWall(wall);
+        Assert.True(tutorial.m_STutoActCheck);
+        Assert.False(tutorial.IsHintShown(TutorialMgr.RepairHint));
+        // The lessons go on by themselves, with the hint waiting.
+        run.StepUntil(() => tutorial.m_CurTutoNum == 13, withinSeconds: 15);
+        Assert.False(tutorial.IsHintShown(TutorialMgr.RepairHint));
+
+        run.PlayTutorial(clickOn: true);
+        run.Step(2);
+        Assert.True(tutorial.IsHintShown(TutorialMgr.RepairHint));
+        Assert.Equal(0, Time.Scale);
+        Assert.True(tutorial.m_OptionCheck);
+        var button = wall.m_WallUI.m_RepairUI;
+        var (parent, place) = (button.Parent, button.SiblingIndex);
+        run.StepSeconds(1);
+        Assert.Same(tutorial.Tf_Tuto, button.Parent);
+
+        run.StepSeconds(7.5f);
+        Assert.False(tutorial.IsHintShown(TutorialMgr.RepairHint));
+        Assert.Same(parent, button.Parent);
+        Assert.Equal(place, button.SiblingIndex);
+        Assert.Equal(Func.Instance.m_BasicTime, Time.Scale);
+        Assert.False(tutorial.m_OptionCheck || tutorial.m_STutoActCheck);
+        Assert.False(GameMgr._ScreenScroll.LockCheck());
+        // A hint comes once a run.
+        Assert.False(tutorial.STutoActiveCheck(TutorialMgr.RepairHint, wall));
+    }
+
+    [Fact]
+    internal void The_first_treasure_box_stops_time_until_it_is_clicked()
+    {
+        using var run = StartTutorial();
+        var tutorial = GameMgr._TutorialMgr;
+        run.PlayTutorial(clickOn: true);
+        GameMgr._RewardUI.SetReward(true, RewardBoxUI.Ordinary, 1);
+        run.StepUntil(() => tutorial.IsHintShown(TutorialMgr.TreasureHint), withinSeconds: 5);
+        Assert.Equal(0, Time.Scale);
+        Assert.Equal(TutorialFade.HintAlpha, tutorial.Img_Fade.Alpha);
+        var hand = run.Hand.ToList();
+        run.Deck.DrawCurDeck();
+        run.StepSeconds(1);
+        Assert.Equal(hand, run.Hand);
+
+        var box = GameMgr._RewardUI.List_RewardBoxUI[0];
+        run.Click(box.m_Box2d);
+        Assert.False(tutorial.IsHintShown(TutorialMgr.TreasureHint));
+        Assert.False(tutorial.m_STutoActCheck);
+        Assert.True(run.Shows<RewardListUI>(list => list.IsLive));
+    }
+
+    [Fact]
+    internal void The_merchant_hint_ends_unseen_when_the_merchant_has_left_before_its_moment()
+    {
+        using var run = StartTutorial();
+        var tutorial = GameMgr._TutorialMgr;
+        run.WalkTutorialTo(5);
+        var halo = new Group { Active = false };
+        var icon = run.Add(new Group());
+        icon.Add(halo);
+        Assert.True(tutorial.STutoActiveCheck(TutorialMgr.MerchantHint, halo));
+        icon.Active = false;
+        run.PlayTutorial(clickOn: true);
+        run.StepSeconds(1);
+        Assert.False(tutorial.m_STutoActCheck);
+        Assert.False(tutorial.IsHintShown(TutorialMgr.MerchantHint));
+        Assert.Equal(Func.Instance.m_BasicTime, Time.Scale);
+        run.Click(GameMgr._KeyMap.Btn_Pause);
+        Assert.True(GameMgr._KeyMap.m_Pause);
+    }
+}

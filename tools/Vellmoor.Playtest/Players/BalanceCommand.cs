@@ -1,0 +1,90 @@
+using System.Collections.Concurrent;
+using System.Text.Json.Nodes;
+
+namespace Vellmoor.Playtest;
+
+/// <summary>
+/// Plays every leader on every map over several seeds, side by side on all cores, and prints how often each won, a
+/// table and a last JSON line. It is how the game's numbers are judged: the same player on every cell.
+/// </summary>
+sealed class BalanceCommand : ICommand
+{
+    public string Name => "balance";
+
+    public string Usage => "[--seeds 5] [--player skilled] [--pollution 0] [--waves N] [--jobs CORES] [--leader L] [--map M]";
+
+    public int Run(Arguments arguments)
+    {
+        var (seeds, pollution, waves) = (arguments.Number("--seeds", 5), arguments.Number("--pollution", 0), arguments.Number("--waves", 0));
+        var jobs = arguments.Number("--jobs", Environment.ProcessorCount);
+        var playerName = arguments.Option("--player") ?? "skilled";
+        LeaderKind[] leaders = arguments.Option("--leader") is { } leader ? [Enum.Parse<LeaderKind>(leader, true)] : Enum.GetValues<LeaderKind>();
+        MapThema[] maps = arguments.Option("--map") is { } map ? [Enum.Parse<MapThema>(map, true)] : [MapThema.Basic, MapThema.Desert, MapThema.Beach];
+        arguments.End();
+        if (seeds < 1 || jobs < 1 || pollution is < 0 or > 20 || Player.All(1).All(player => player.Name != playerName))
+            throw new UsageException("The seeds and jobs must be 1 or more, the pollution 0 to 20, and the player one that exists.");
+
+        List<RunChoices> runs = [.. from l in leaders from m in maps from s in Enumerable.Range(1, seeds)
+                                    select new RunChoices { Leader = l, Map = m, Seed = s, Pollution = pollution }];
+        var results = new ConcurrentBag<(RunChoices Choices, RunResult Result)>();
+        var progress = Console.Error;
+        // Each run reports as it goes; side by side that is noise, so only the progress is written.
+        Console.SetError(TextWriter.Null);
+        try
+        {
+            Parallel.ForEach(runs, new ParallelOptions { MaxDegreeOfParallelism = jobs }, choices =>
+            {
+                var player = Player.All(choices.Seed).First(player => player.Name == playerName);
+                var result = new ScriptedRun(choices, player) { Waves = waves }.Play();
+                results.Add((choices, result));
+                lock (progress)
+                    progress.WriteLine($"{results.Count}/{runs.Count} {choices.Leader} on {choices.Map}, seed {choices.Seed}: {result.Outcome} at wave {result.Wave}");
+            });
+        }
+        finally
+        {
+            Console.SetError(progress);
+        }
+        return Report(playerName, pollution, [.. results]);
+    }
+
+    static int Report(string playerName, int pollution, List<(RunChoices Choices, RunResult Result)> results)
+    {
+        var cells = (from run in results
+                     group run by (run.Choices.Leader, run.Choices.Map) into cell
+                     orderby cell.Key.Leader, cell.Key.Map
+                     select new
+                     {
+                         cell.Key.Leader,
+                         cell.Key.Map,
+                         Won = cell.Count(run => run.Result.Outcome == RunResult.Won),
+                         Runs = cell.Count(),
+                         MeanWave = cell.Average(run => run.Result.Wave),
+                     }).ToList();
+        Console.WriteLine($"{"leader",-10} {"map",-7} {"won",7} {"wave",6}");
+        foreach (var cell in cells)
+            Console.WriteLine($"{cell.Leader,-10} {cell.Map,-7} {cell.Won,3}/{cell.Runs,-3} {cell.MeanWave,6:0.0}");
+
+        var errors = results.SelectMany(run => run.Result.Errors.Select(error =>
+            $"{run.Choices.Leader} on {run.Choices.Map}, seed {run.Choices.Seed}: {error}")).ToList();
+        var stuck = results.Count(run => run.Result.Outcome == RunResult.Stuck);
+        Console.WriteLine(new JsonObject
+        {
+            ["player"] = playerName,
+            ["pollution"] = pollution,
+            ["runs"] = results.Count,
+            ["won"] = results.Count(run => run.Result.Outcome == RunResult.Won),
+            ["stuck"] = stuck,
+            ["cells"] = new JsonArray([.. cells.Select(cell => (JsonNode)new JsonObject
+            {
+                ["leader"] = cell.Leader.ToString(),
+                ["map"] = cell.Map.ToString(),
+                ["won"] = cell.Won,
+                ["runs"] = cell.Runs,
+                ["mean_wave"] = Math.Round(cell.MeanWave, 1),
+            })]),
+            ["errors"] = new JsonArray([.. errors.Select(error => (JsonNode)JsonValue.Create(error))]),
+        }.ToJsonString());
+        return errors.Count == 0 && stuck == 0 ? 0 : 1;
+    }
+}
