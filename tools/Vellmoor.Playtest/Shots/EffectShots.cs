@@ -136,6 +136,8 @@ sealed class EffectShots : IShots
         unit => Take<SniperEffect>().SniperEffectSet(unit, 3, 1),
         unit => Take<CannonFireEffect>().CannonFireEffectSet(unit.Position),
         unit => Take<CannonArea>(area => area.CannonAreaSet(unit.Position, 3, 1, 4)).CannonCall(),
+        unit => Take<TrebucetStone>().StoneSet(unit.X, 1),
+        unit => Take<CivilDefense>().AttackRangeSet(unit.X - 1.5f, 0, 1, 3, RunDriver.AddWall()),
         unit => Take<Pollen>().PollenSet(unit.X, 0, 0),
         unit => Take<Vine>().ActiveVine(3, 30, new(unit.X, -1.29f)),
         unit => Take<Tornado>().TorandoSet(unit.X + 3, 0, 0),
