@@ -61,6 +61,11 @@ sealed class AdminSettings : ICardSettings
             },
             Proof = _ => GameMgr._WaveMgr.m_AltarTime > 0,
         },
+        new(CardNo.Withdrawal)
+        {
+            PlayedFirst = [CardNo.Forest],
+            Proof = _ => GameMgr._AdminMgr.List_Meadow is [{ m_CurTime: > 1 }],
+        },
         new(CardNo.ScrapRain) { DrawPile = [CardNo.Scrap, CardNo.Scrap] },
         new(CardNo.Oil)
         {
