@@ -164,6 +164,8 @@ sealed partial class GameOverUI : ScreenCanvas
     public void GameOverUISet(bool win)
     {
         Active = true;
+        // The achievements that the run earns come while the result is up: beside it, not over its heading.
+        AchAlarm.Current?.PopUpAt = AchAlarm.Corner;
         var time = (int)GameMgr._EventMgr.m_Time;
         Txt_TimeValue.Text = $"{time / 3600}h {time % 3600 / 60}m {time % 60}s";
         var waves = GameMgr._RewardUI.m_RewardWave;

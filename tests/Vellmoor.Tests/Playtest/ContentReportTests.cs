@@ -33,4 +33,25 @@ public sealed class ContentReportTests
             File.WriteAllText(path, text);
         }
     }
+
+    [Fact]
+    public void A_translation_keeps_the_placeholders_and_tags_of_the_english_and_says_what_it_lacks()
+    {
+        using var content = new TempContent(
+            ("text/en/a.yaml", "a:\n  gold: \"Gain <b>{0}</b> gold\"\n  name: Cheese\n  hall: City Hall\n  wave: \"<color=#fff>Wave</color> {0}\""),
+            ("text/fr/a.yaml", "a:\n  gold: \"Gagnez {0} or\"\n  name: Fromage\n  wave: \"<color=#f00>Vague</color> {0}\""),
+            ("text/de/a.yaml", "a:\n  gold: \"Erhalte <b>{1}</b> Gold\"\n  extra: Mehr"));
+
+        var report = ContentReport.Of(content.Store.Root, [new TextCheck()]);
+
+        Assert.Collection(
+            report.BrokenEntries,
+            entry => Assert.StartsWith("text/de/a.yaml:2: gold: its placeholders differ", entry),
+            entry => Assert.StartsWith("text/de/a.yaml:3: extra: there is no English text \"a.extra\"", entry),
+            entry => Assert.StartsWith("text/fr/a.yaml:2: gold: its tags differ", entry));
+        Assert.Collection(
+            report.IncompleteEntries,
+            entry => Assert.StartsWith("text/de: 3 of 4 texts are not translated, such as a.hall, a.name, a.wave", entry),
+            entry => Assert.StartsWith("text/fr: 1 of 4 texts are not translated, such as a.hall", entry));
+    }
 }

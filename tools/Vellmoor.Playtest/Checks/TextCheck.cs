@@ -2,24 +2,46 @@ using System.Text.RegularExpressions;
 
 namespace Vellmoor.Playtest;
 
-/// <summary>Every language loads, and a translation has an English original with the same placeholders.</summary>
+/// <summary>
+/// Every language loads; a translation has an English original with the same placeholders and the same tags; and a
+/// language that has been begun says how much of the English it still lacks.
+/// </summary>
 sealed partial class TextCheck : IContentCheck
 {
+    const int ExamplesOfMissing = 3;
+
     public void Check(ContentReport report)
     {
         var library = report.Content.Get<TextLibrary>();
         var english = library.In(Language.English);
-        foreach (var (key, entry) in Languages.All.SelectMany(library.In))
+        foreach (var language in Languages.All.Where(language => language != Language.English))
         {
-            if (!english.TryGetValue(key, out var original))
-                report.Broken(entry.Error($"there is no English text \"{key}\"").Message);
-            else if (!PlaceholdersOf(entry).SetEquals(PlaceholdersOf(original)))
-                report.Broken(entry.Error("its placeholders differ from the English text's").Message);
+            var texts = library.In(language);
+            foreach (var (key, entry) in texts)
+            {
+                if (!english.TryGetValue(key, out var original))
+                    report.Broken(entry.Error($"there is no English text \"{key}\"").Message);
+                else if (!PlaceholdersOf(entry).SetEquals(PlaceholdersOf(original)))
+                    report.Broken(entry.Error("its placeholders differ from the English text's").Message);
+                else if (!TagsOf(entry).SequenceEqual(TagsOf(original)))
+                    report.Broken(entry.Error("its tags differ from the English text's").Message);
+            }
+            if (texts.Count == 0)
+                continue;
+            var missing = english.Keys.Where(key => !texts.ContainsKey(key)).Order(StringComparer.Ordinal).ToList();
+            if (missing.Count > 0)
+                report.Incomplete($"text/{language.Code}: {missing.Count} of {english.Count} texts are not translated, such as {string.Join(", ", missing.Take(ExamplesOfMissing))}");
         }
     }
 
     static HashSet<string> PlaceholdersOf(Entry text) => [.. Placeholder().Matches(text.Text).Select(match => match.Value)];
 
+    /// <summary>The tags, in any order, since a translation may move them; a colour counts whatever its value.</summary>
+    static List<string> TagsOf(Entry text) => [.. Tag().Matches(text.Text).Select(match => match.Groups["name"].Value).Order(StringComparer.Ordinal)];
+
     [GeneratedRegex(@"\{\d+|\[[A-Z&]\]")]
     private static partial Regex Placeholder();
+
+    [GeneratedRegex(@"<(?<name>/?[a-z]+)[^<>]*>")]
+    private static partial Regex Tag();
 }

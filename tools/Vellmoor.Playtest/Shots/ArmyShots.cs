@@ -1,6 +1,6 @@
 namespace Vellmoor.Playtest;
 
-/// <summary>Each leader's soldiers on parade, and the General's in a fight at the wall.</summary>
+/// <summary>Each leader's soldiers on parade, and the General's and the Builder's in a fight at the wall.</summary>
 sealed class ArmyShots : IShots
 {
     const float ParadeWidth = 17.5f;
@@ -10,6 +10,7 @@ sealed class ArmyShots : IShots
         .. Enum.GetValues<LeaderKind>()
             .Select(leader => new Shot($"army-{leader}".ToLowerInvariant(), game => Parade(game, leader))),
         new("skirmish", Skirmish),
+        new("skirmish-builder", BuilderSkirmish),
     ];
 
     static Wall Begin(Driver game, float cameraX)
@@ -52,5 +53,18 @@ sealed class ArmyShots : IShots
         foreach (var distance in (float[])[4, 4.8f, 5.9f])
             StrawFoe.Place(wall.X + distance);
         game.StepSeconds(1.3f);
+    }
+
+    /// <summary>Fire on the ground before the wall, a bolt and stones in the air, a mender at a damaged wall.</summary>
+    static void BuilderSkirmish(Driver game)
+    {
+        var wall = Begin(game, 11);
+        wall.m_WallUI.m_HP = wall.m_WallUI.m_MaxSum / 2;
+        int[] cards = [CardNo.FireBat, CardNo.FireTank, CardNo.FireArcher, CardNo.Scorpion, CardNo.StoneCar, CardNo.RepairM];
+        foreach (var card in cards)
+            Field(card, wall);
+        foreach (var distance in (float[])[2.4f, 3.2f, 4.4f, 6])
+            StrawFoe.Place(wall.X + distance);
+        game.StepSeconds(2.3f);
     }
 }

@@ -20,10 +20,13 @@ sealed class BattleShots : IShots
         new("boss-kraken", game => Duel(game, UnitKind.B_Kraken, Enemy_B_Kraken.eat, 1.5f, MapThema.Beach)),
     ];
 
-    static void Battle(Driver game)
+    static void Battle(Driver game) =>
+        Raid(game, MapThema.Basic, UnitKind.Enemy4, UnitKind.WeaselShield, UnitKind.Enemy2, UnitKind.Enemy5, UnitKind.Hunter);
+
+    /// <summary>A raid of these kinds on the garrison of the right wall, once its leader has been hurt.</summary>
+    public static void Raid(Driver game, MapThema map, params UnitKind[] raid)
     {
-        var wall = Defend(game, cameraBehindWall: 4);
-        UnitKind[] raid = [UnitKind.Enemy4, UnitKind.WeaselShield, UnitKind.Enemy2, UnitKind.Enemy5, UnitKind.Hunter];
+        var wall = Defend(game, cameraBehindWall: 4, map);
         var leader = Bring(game, wall.X + 3, raid)[0];
         game.StepUntil(() => leader.m_HP < leader.m_MaxHP && leader.m_State == UnitState.Attack);
         game.StepSeconds(0.2f);

@@ -1,10 +1,12 @@
 namespace Vellmoor.Playtest;
 
-/// <summary>Each boss of the Desert map against a small city's garrison, at the moment that shows its phase.</summary>
+/// <summary>A raid of the Desert map, and each of its bosses at the moment that shows its phase.</summary>
 sealed class DesertShots : IShots
 {
     public IEnumerable<Shot> Shots =>
     [
+        new("desert-raid", game => BattleShots.Raid(game, MapThema.Desert, UnitKind.D_WeaselWarrior, UnitKind.D_WeaselWorker,
+            UnitKind.D_LizardWarrior, UnitKind.D_LizardArcher, UnitKind.D_LizardFireMan, UnitKind.D_WeaselSummoner)),
         new("desert-pharaoh", Pharaoh),
         // A third of her HP gone: she lays her eggs in a ring of fire.
         new("desert-spider", game => BattleShots.Duel(game, UnitKind.D_Spider, "spawning2", 3.9f, MapThema.Desert)),

@@ -8,6 +8,7 @@ sealed class ResultShots : IShots
         new("result", game => Result(game, win: false)),
         new("result-win", game => Result(game, win: true)),
         new("victory", Victory),
+        new("result-credits", Credits),
         new("unlock-cards", game => Unlock(game, [230, 236, 238, 0], revealed: true)),
         new("unlock-cards-arriving", game => Unlock(game, [230, 236, 238, 0], revealed: false)),
         new("unlock-advisors", game => Unlock(game, [107, 108, 0, 0], revealed: true)),
@@ -40,6 +41,16 @@ sealed class ResultShots : IShots
         sequence.GameWinSet();
         game.StepUntil(() => sequence.m_GameOverUI.Active, withinSeconds: 20);
         game.StepSeconds(7.5f);
+    }
+
+    /// <summary>The credits that a first win after lost runs rolls before it is recorded.</summary>
+    static void Credits(Driver game)
+    {
+        SaveData.Profile.List_GameRecord.Add(new GameRecord { WaveNum = 4 });
+        Result(game, win: true);
+        var screen = GameMgr._EventMgr.m_GOevent.m_GameOverUI;
+        screen.OKBtn();
+        game.StepSeconds(12);
     }
 
     /// <summary>The unlock screen over the result, as a group arrives or once it is shown.</summary>

@@ -100,7 +100,9 @@ sealed partial class BonusSlot : Group
             GameMgr._ProductMgr.Product216TaxUpdate();
         while (var_time < sum_time && !m_SlotOver)
         {
-            var_time += Time.Delta * (m_CardInfo?.Has(ToolTip.Labor) == true ? GameMgr._AdminMgr.GetAdmin25Value() : 1);
+            // While a saved run is being put back, its slots keep the time that they had left.
+            if (!SaveData.Profile.CallGameData)
+                var_time += Time.Delta * (m_CardInfo?.Has(ToolTip.Labor) == true ? GameMgr._AdminMgr.GetAdmin25Value() : 1);
             ShowTime();
             yield return Wait.Frame;
         }

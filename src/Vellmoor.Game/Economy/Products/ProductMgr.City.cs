@@ -64,17 +64,21 @@ sealed partial class ProductMgr
     }
 
     /// <summary>Shuts the target building for as long as the slot runs.</summary>
+    /// <remarks>
+    /// The slot notes the building before it shuts, since a shut building lets go of the card aimed at it, and a
+    /// saved run finds the building again by that note.
+    /// </remarks>
     static void Shut(ProductPlay play, Action? reopened = null)
     {
         var building = play.Building;
-        (building.m_Stop, building.m_Box2D.Enabled) = (true, false);
-        building.BuildingStop(demolish: true);
         play.Work(_ =>
         {
             building.m_Box2D.Enabled = true;
             building.BuildRepair();
             reopened?.Invoke();
         });
+        (building.m_Stop, building.m_Box2D.Enabled) = (true, false);
+        building.BuildingStop(demolish: true);
     }
 
     static void SellBricks(ProductPlay play)

@@ -3,15 +3,8 @@ namespace Vellmoor.Game;
 /// <summary>The elder twin, whose rage lands three blows.</summary>
 sealed class Enemy_D_LizardTwinA() : LizardTwin(Kind, "basic_defalt", new Clip(1, 290))
 {
-    static readonly EnemyKind Kind = new(UnitKind.D_LizardTwinA)
+    static readonly EnemyKind Kind = TwinKind(UnitKind.D_LizardTwinA) with
     {
-        Reach = 2,
-        BodyWidth = 0.8f,
-        HasBar = true,
-        WearsSkins = false,
-        Stun = StunGate.EasyOnly,
-        Cleaves = true,
-        HitStun = 0.3f,
         AttackSound = new Clip(1, 287, 288),
         DeathSound = new Clip(1, 289),
         Clips = [(str_angry, 1.9f), (str_angry_attack, 0)],

@@ -5,15 +5,8 @@ sealed class Enemy_D_LizardTwinB() : LizardTwin(Kind, "baisc_defalt", new Clip(1
 {
     const float RageTempo = 2;
 
-    static readonly EnemyKind Kind = new(UnitKind.D_LizardTwinB)
+    static readonly EnemyKind Kind = TwinKind(UnitKind.D_LizardTwinB) with
     {
-        Reach = 2,
-        BodyWidth = 0.8f,
-        HasBar = true,
-        WearsSkins = false,
-        Stun = StunGate.EasyOnly,
-        Cleaves = true,
-        HitStun = 0.3f,
         AttackSound = new Clip(1, 283, 284),
         DeathSound = new Clip(1, 285),
         Clips = [(str_angry, 1.3f), (str_angry_attack, 0)],

@@ -8,7 +8,7 @@ namespace Vellmoor.Game;
 sealed class Enemy_D_Pharaoh : Boss
 {
     const int IdlesPerSummon = 5, MostGuards = 50, Guards = 3, TopLevel = 3;
-    const float GuardSpacing = 1.1f, HealReach = 3, MarkSeconds = 3, WatchSeconds = 12, ChargeLock = 0.68f;
+    const float GuardSpacing = 1.1f, HealReach = 3, WatchSeconds = 12, ChargeLock = 0.68f;
     const float SummonDelay = 1.5f, HealDelay = 1, AuraShrink = 0.3f;
     const string str_walking = "walking", str_summons = "summons", str_advanced = "advanced_summons";
 
@@ -42,8 +42,6 @@ sealed class Enemy_D_Pharaoh : Boss
 
     /// <summary>His charge shows on the second track, and its end moves him on as the end of a pause does.</summary>
     protected override bool HearsBothTracks => true;
-
-    static int HealPulse => PerClear(35, Defines.WeaselHpNum);
 
     /// <summary>A redraw charges him by one level, up to the third.</summary>
     public void SkillStackCheck()
@@ -151,7 +149,7 @@ sealed class Enemy_D_Pharaoh : Boss
         {
             yield return Wait.Seconds(HealDelay);
             Obj_SkillEffect.Show();
-            HealGuards(mark: true);
+            Enemy_D_WeaselMummy2.HealNear(this, HealReach, mark: true);
             yield return Wait.Seconds(HealDelay);
             HealSound.Play();
             // The pulses go on even if he falls in the middle of them.
@@ -175,33 +173,17 @@ sealed class Enemy_D_Pharaoh : Boss
 
     IEnumerator<Wait> HealC()
     {
-        HealGuards(mark: true);
+        Enemy_D_WeaselMummy2.HealNear(this, HealReach, mark: true);
         yield return Wait.Seconds(HealDelay);
-        HealGuards(mark: false);
+        Enemy_D_WeaselMummy2.HealNear(this, HealReach, mark: false);
         yield return Wait.Seconds(HealDelay);
         var size = Obj_SkillEffect.LocalScale;
         Func.tweens.Over(Obj_SkillEffect, AuraShrink, t => Obj_SkillEffect.LocalScale = size * (1 - t));
-        foreach (var guard in GuardsNear())
+        foreach (var guard in Enemy_D_WeaselMummy2.Near(this, HealReach))
             guard.m_HealEffect.AllEffectOff();
         yield return Wait.Seconds(AuraShrink + 0.05f);
         Obj_SkillEffect.Hide();
     }
-
-    /// <summary>The mark of invincibility is only a picture: a marked guard still takes damage.</summary>
-    void HealGuards(bool mark)
-    {
-        foreach (var guard in GuardsNear())
-        {
-            if (mark)
-                guard.m_HealEffect.InvincibilityEffect(MarkSeconds, 1);
-            guard.SetHP(HealPulse);
-            if (!guard.m_HealEffect.IsActiveHeal())
-                guard.m_HealEffect.EffectActive();
-        }
-    }
-
-    List<GameUnit> GuardsNear() => Waves.List_Enemy.FindAll(enemy =>
-        enemy.m_Index == UnitKind.D_WeaselMummy2 && Func.DistanceX(this, enemy) < HealReach);
 
     IEnumerator<Wait> CompAddDelayC()
     {

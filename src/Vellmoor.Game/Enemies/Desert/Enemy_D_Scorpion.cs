@@ -106,13 +106,7 @@ sealed class Enemy_D_Scorpion : Boss
             return;
         if (value < 0 && m_Buff.BufCheck(BuffIdx.HealDbuff))
             value = (int)MathF.Ceiling(value * (1 + 0.01f * m_Buff.GetValue(BuffIdx.HealDbuff)));
-        if (value > 0)
-            m_UnitHeal.ActiveDmg(value);
-        else
-            m_UnitDmg.ActiveDmg(-value);
-        ChangeHP(value);
-        if (value < 0 && m_HP > 0)
-            HitBlink(ColorType.Red, 1);
+        PlainHpCheck(value);
     }
 
     /// <summary>A scorpion that died in the middle of a volley must be able to fire in its next life.</summary>

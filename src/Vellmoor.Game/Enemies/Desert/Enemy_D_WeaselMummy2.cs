@@ -9,4 +9,25 @@ sealed class Enemy_D_WeaselMummy2() : Mummy(Kind, new Clip(1, 317))
         DeathSound = new Clip(1, 316),
         Clips = [(str_summon, 0), (str_summon_end, 0)],
     };
+
+    /// <summary>The tomb guards within a reach of a place, in their coffins too.</summary>
+    public static List<GameUnit> Near(Node place, float reach) => Waves.List_Enemy.FindAll(enemy =>
+        enemy.m_Index == UnitKind.D_WeaselMummy2 && Func.DistanceX(place, enemy) < reach);
+
+    /// <summary>
+    /// One pulse of the healing that the pharaoh and the embalmer give. The mark of invincibility is only a picture: a
+    /// marked guard still takes damage.
+    /// </summary>
+    public static void HealNear(Node healer, float reach, bool mark, bool look = true)
+    {
+        var pulse = PerClear(35, Defines.WeaselHpNum);
+        foreach (var guard in Near(healer, reach))
+        {
+            if (mark)
+                guard.m_HealEffect.InvincibilityEffect(3, 1);
+            guard.SetHP(pulse);
+            if (look && !guard.m_HealEffect.IsActiveHeal())
+                guard.m_HealEffect.EffectActive();
+        }
+    }
 }

@@ -7,7 +7,7 @@ namespace Vellmoor.Game;
 sealed class Enemy_D_WeaselNecromancer : Enemy
 {
     const int MostGuards = 50;
-    const float HealReach = 2, MarkSeconds = 3, Pulse = 1, RaiseDelay = 1;
+    const float HealReach = 2, Pulse = 1, RaiseDelay = 1;
     const string str_buff_2 = "buff_2";
 
     static readonly Clip SummonSound = new(2, 36), PulseSound = new(2, 34);
@@ -23,8 +23,6 @@ sealed class Enemy_D_WeaselNecromancer : Enemy
     readonly Flourish Obj_Effect;
 
     public Enemy_D_WeaselNecromancer() : base(Kind) => Obj_Effect = AddFlourish("curse", -0.6f, 1.1f);
-
-    static int HealPulse => PerClear(35, Defines.WeaselHpNum);
 
     public override void MoveSet()
     {
@@ -61,26 +59,12 @@ sealed class Enemy_D_WeaselNecromancer : Enemy
     {
         Obj_Effect.Show();
         PulseSound.Play();
-        HealGuards(mark: true, look: true);
+        Enemy_D_WeaselMummy2.HealNear(this, HealReach, mark: true);
         yield return Wait.Seconds(Pulse);
-        HealGuards(mark: false, look: false);
+        Enemy_D_WeaselMummy2.HealNear(this, HealReach, mark: false, look: false);
         PulseSound.Play();
         yield return Wait.Seconds(Pulse);
-        HealGuards(mark: false, look: true);
+        Enemy_D_WeaselMummy2.HealNear(this, HealReach, mark: false);
         PulseSound.Play();
-    }
-
-    /// <summary>The mark of invincibility is only a picture: a marked guard still takes damage.</summary>
-    void HealGuards(bool mark, bool look)
-    {
-        foreach (var guard in Waves.List_Enemy.FindAll(enemy =>
-            enemy.m_Index == UnitKind.D_WeaselMummy2 && Func.DistanceX(this, enemy) < HealReach))
-        {
-            if (mark)
-                guard.m_HealEffect.InvincibilityEffect(MarkSeconds, 1);
-            guard.SetHP(HealPulse);
-            if (look && !guard.m_HealEffect.IsActiveHeal())
-                guard.m_HealEffect.EffectActive();
-        }
     }
 }

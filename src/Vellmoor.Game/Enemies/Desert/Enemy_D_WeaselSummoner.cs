@@ -23,7 +23,12 @@ sealed class Enemy_D_WeaselSummoner() : Enemy(Kind)
 
     protected override void OnShown() => m_SummonCheck = true;
 
-    protected override void ApplyHP(int value) => PlainHpCheck(value);
+    /// <summary>A curse on healing cancels a heal outright.</summary>
+    protected override void ApplyHP(int value)
+    {
+        if (value <= 0 || !m_Buff.BufCheck(BuffIdx.HealDbuff))
+            PlainHpCheck(value);
+    }
 
     protected override string NextSwing()
     {

@@ -12,6 +12,18 @@ abstract class LizardTwin(EnemyKind kind, string daySkin, Clip rageSound) : Enem
 
     protected bool m_Rage { get; private set; }
 
+    /// <summary>What the two twins have in common.</summary>
+    protected static EnemyKind TwinKind(UnitKind kind) => new(kind)
+    {
+        Reach = 2,
+        BodyWidth = 0.8f,
+        HasBar = true,
+        WearsSkins = false,
+        Stun = StunGate.EasyOnly,
+        Cleaves = true,
+        HitStun = 0.3f,
+    };
+
     /// <summary>The seconds after the start of its rage at which its rage blows land.</summary>
     protected abstract float[] RageBlows { get; }
 

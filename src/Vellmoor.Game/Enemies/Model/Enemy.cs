@@ -125,13 +125,10 @@ abstract partial class Enemy : GameUnit
     protected virtual void ApplyHP(int value) => EnemyHpCheck(value);
 
     /// <summary>
-    /// An HP rule that only counts: a blow does not wake it, no shield takes it and no weakness adds to it, and a curse
-    /// on healing cancels a heal.
+    /// An HP rule that only counts: a blow does not wake it, no shield takes it and no weakness adds to it.
     /// </summary>
     protected void PlainHpCheck(int value)
     {
-        if (value > 0 && m_Buff.BufCheck(BuffIdx.HealDbuff))
-            return;
         if (value > 0)
             m_UnitHeal.ActiveDmg(value);
         else

@@ -40,7 +40,15 @@ sealed class CreditUI : ScreenCanvas
     public bool IsShown => root.Active;
 
     /// <summary>After a won run the button skips to the result's end instead of closing.</summary>
-    public Action? Skip { get; set; }
+    public Action? Skip
+    {
+        get;
+        set
+        {
+            field = value;
+            Img_Btn.Caption.Key = value is null ? "title.close" : "title.skip";
+        }
+    }
 
     public void SetCreditUI()
     {

@@ -12,8 +12,7 @@ sealed class AchAlarm : ScreenCanvas
     public AchAlarm() : base(SortLayer.Overlay + 5)
     {
         Name = nameof(AchAlarm);
-        // In the top right corner, clear of the headings of the windows that earn them, such as the result of a run.
-        box = Add(new Panel(new(500, 120), PanelStyle.Plate) { Name = "AchPopUp", At = new(695, 430), Active = false });
+        box = Add(new Panel(new(500, 120), PanelStyle.Plate) { Name = "AchPopUp", At = new(0, 420), Active = false });
         Img = box.Add(new Image { Size = new(92, 92), At = new(-190, 0) });
         box.Add(new Caption(TextStyle.Small with { Color = UiColor.Gold }, "achievement.earned") { Size = new(350, 30), At = new(50, 28) });
         Txt_Name = box.Add(new Caption(TextStyle.Body) { Size = new(350, 44), At = new(50, -14) });
@@ -29,6 +28,12 @@ sealed class AchAlarm : ScreenCanvas
     public List<int> List_Ach { get; } = [];
 
     public bool IsShown => box.Active;
+
+    /// <summary>Where the pop-up stands: at the top in the middle, unless a window's heading is there.</summary>
+    public Vector2 PopUpAt { get => box.At; set => box.At = value; }
+
+    /// <summary>The top right corner, clear of a window in the middle.</summary>
+    public static readonly Vector2 Corner = new(695, 430);
 
     public static string IconOf(int number) => $"Card/illuste/Ach/Acheivment_{number}";
 

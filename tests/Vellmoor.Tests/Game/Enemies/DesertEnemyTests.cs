@@ -177,4 +177,45 @@ public sealed class DesertEnemyTests : EnemyTestBase
         Assert.Equal("baisc_defalt", hidden.m_SkelAni.Skin);
         Assert.NotEqual(UnitState.Reload, hidden.m_State);
     }
+
+    [Fact]
+    public void A_tomb_robbers_fourth_swing_weakens_the_soldiers_before_it()
+    {
+        var thief = Afield(UnitKind.D_WeaselThief);
+        var clips = ClipsOf(thief);
+        var (near, far, behind) = (StrawSoldier.Place(thief.X - 1), StrawSoldier.Place(thief.X - 3.1f), StrawSoldier.Place(thief.X + 1));
+        run.StepUntil(() => clips.Count == 4, withinSeconds: 6);
+        Assert.Equal([Defines.attack, Defines.attack, Defines.attack, "debuff"], clips);
+        (far.X, behind.X) = (thief.X - 3.05f, thief.X + 1);
+        run.StepSeconds(0.75f);
+        Assert.Equal((-5, 0, 0), (near.m_Buff.GetValue(BuffIdx.AtkDown), far.m_Buff.GetValue(BuffIdx.AtkDown), behind.m_Buff.GetValue(BuffIdx.AtkDown)));
+    }
+
+    [Fact]
+    public void A_tomb_robber_stunned_through_its_throw_fights_on_afterwards()
+    {
+        var thief = Afield(UnitKind.D_WeaselThief);
+        var soldier = StrawSoldier.Place(thief.X - 1);
+        run.StepUntil(() => thief.m_State == UnitState.Attack2, withinSeconds: 6);
+        thief.StunSet(1, null);
+        run.StepSeconds(1.1f);
+        var blows = soldier.Blows;
+        run.StepSeconds(2);
+        Assert.True(soldier.Blows > blows);
+    }
+
+    [Fact]
+    public void A_guide_hurries_itself_and_the_enemies_near_it_but_not_the_hidden()
+    {
+        var guide = Afield(UnitKind.D_WeaselPathFinder);
+        var (near, far) = (run.Spawn(UnitKind.D_WeaselWarrior, guide.X + 4), run.Spawn(UnitKind.D_WeaselWarrior, guide.X + 8));
+        var hidden = RunDriver.Call(UnitKind.D_WeaselWarrior, right: true);
+        hidden.X = guide.X + 1;
+        run.StepSeconds(1.05f);
+        Assert.Equal((0.2f, 0.2f, 0f, 0f), (guide.m_Buff.GetValue(BuffIdx.SpdUp), near.m_Buff.GetValue(BuffIdx.SpdUp),
+            far.m_Buff.GetValue(BuffIdx.SpdUp), hidden.m_Buff.GetValue(BuffIdx.SpdUp)));
+        guide.SetHP(-guide.m_MaxHP);
+        run.StepSeconds(1.1f);
+        Assert.Equal(0f, near.m_Buff.GetValue(BuffIdx.SpdUp));
+    }
 }

@@ -37,6 +37,12 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Equal((56, 1), (SaveData.Profile.Score[1], SaveData.Profile.Level_Hero[1]));
         Assert.Single(Screen.LList_Unlock);
         Assert.False(SaveData.Profile.AchievmentLock[12]);
+        // The pop-up of the achievement stands clear of the heading.
+        var popUp = AchAlarm.Current!;
+        Assert.True(popUp.IsShown);
+        var heading = Screen.Txt_LoseTitle;
+        var (headingAt, headingHalf) = (Screen.Panel.At + heading.At, heading.Size / 2);
+        Assert.True(Math.Abs(popUp.PopUpAt.X - headingAt.X) > 250 + headingHalf.X || Math.Abs(popUp.PopUpAt.Y - headingAt.Y) > 60 + headingHalf.Y);
 
         game.Click(Screen.Img_OKBtn);
         var record = Assert.Single(SaveData.Profile.List_GameRecord);

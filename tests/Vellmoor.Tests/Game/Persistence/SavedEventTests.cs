@@ -35,7 +35,8 @@ public sealed class SavedEventTests : IDisposable
             Assert.Equal(slot.Description, restored.Description);
         Assert.Equal((slot.Title, slot.EventPicture), (restored.Title, restored.EventPicture));
         Assert.NotEqual("", restored.Title);
-        Assert.InRange(restored.Remaining, slot.Remaining - 5, slot.Remaining + 0.1f);
+        // The old slot ran on for the rest of the wait after the save; the restored one has what was saved.
+        Assert.InRange(restored.Remaining, slot.Remaining - 0.1f, slot.Remaining + 3.6f);
         Assert.Equal((true, button), (Events.list_Event[index].clear, Events.list_Event[index].SelectBtnIndex));
 
         game.Click(GameMgr._KeyMap.Btn_Pause);

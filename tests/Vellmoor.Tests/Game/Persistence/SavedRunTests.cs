@@ -72,6 +72,25 @@ public sealed class SavedRunTests : IDisposable
     }
 
     [Fact]
+    public void A_building_shut_by_a_card_is_still_shut_when_the_run_continues_and_opens_when_its_slot_ends()
+    {
+        game.WaitForDeck();
+        ReachWave(3);
+        var house = RunDriver.Erect(CardNo.House, position: 2);
+        game.PlayOn(game.GiveCard(CardNo.Lease), house);
+        // The save waits for the played card to settle.
+        game.StepSeconds(1);
+        var left = GameMgr._SlotMgr.List_BSlot.Single().Remaining;
+        GameSaveMgr.Instance.GameDataSave();
+
+        game.RestartAndContinue();
+        GameMgr._KeyMap.SetPause();
+        var (slot, shut) = (GameMgr._SlotMgr.List_BSlot.Single(), RunDriver.City.List_Building.Single(building => building.m_Stop));
+        Assert.Equal(left, slot.Remaining, 0.1f);
+        game.StepUntil(() => !shut.m_Stop, withinSeconds: left + 1);
+    }
+
+    [Fact]
     public void The_autosave_writes_once_a_wave_and_never_in_the_first_or_after_the_last()
     {
         ReachWave(0);

@@ -39,6 +39,19 @@ public sealed class SoldierTests : ArmyTest
     }
 
     [Fact]
+    public void NoLateCallWalksAFallenSoldier()
+    {
+        var soldier = Run.Recruit(CardNo.MilitiaShield);
+        var foe = Run.PutStrawFoe(soldier.X + 3);
+        soldier.KillOutright();
+        foreach (var call in (Action[])[soldier.MoveSet, () => soldier.MoveSet(foe), soldier.BackMoveSet])
+        {
+            call();
+            Assert.Equal((UnitState.Death, false), (soldier.m_State, soldier.m_MoveInfo is { end: false }));
+        }
+    }
+
+    [Fact]
     public void WandersAlsoAfterAStunAndKeepsItsPostDuringAWave()
     {
         var soldier = Run.Recruit(CardNo.MilitiaShield);
