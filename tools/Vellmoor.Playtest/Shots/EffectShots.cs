@@ -115,6 +115,7 @@ sealed class EffectShots : IShots
         unit => Take<CapitalSentence>().DarkMagicSet(unit.X, 0, 0, 100),
         unit => Take<WailArea>().WailAreaSet(unit.X, -1.3f, -1, 3, 1),
         unit => Take<VoodooEffect>().VoodooSet(unit),
+        unit => Take<Egg>(egg => egg.Position = new(unit.X - 0.4f, Defines.GroundLine, 0)).EggInit(upgrade: true, pop: 0),
         unit => Take<SoulArea>().SoulAreaSet(unit.X, Defines.GroundLine, -1, 3, 50),
         unit => Take<SoulCallEffect>().SoulCallSet(unit.X, 0, 0),
         unit => Take<SoulAttack2>().SoulAttackSet(unit.X, -1.2f, -1, 0, 1),
