@@ -3,7 +3,9 @@ namespace Vellmoor.Playtest;
 sealed class QuestSettings : ICardSettings
 {
     /// <summary>A quest is not played: it counts from the deck, and at its goal, reached here at once, turns into its reward.</summary>
-    public IEnumerable<CardSetting> Settings => Enumerable.Range(CardNo.QuestEarnGold, CardNo.QuestRemoveCards - CardNo.QuestEarnGold + 1)
+    public IEnumerable<CardSetting> Settings => [.. Quests, .. HeldRewards];
+
+    static IEnumerable<CardSetting> Quests => Enumerable.Range(CardNo.QuestEarnGold, CardNo.QuestRemoveCards - CardNo.QuestEarnGold + 1)
         .Select(quest => new CardSetting(quest)
         {
             Use = (_, card) =>
@@ -13,4 +15,31 @@ sealed class QuestSettings : ICardSettings
             },
             Proof = game => !game.Deck.AllCards.Any(card => card.Index == quest),
         });
+
+    /// <summary>A reward works while it is held, when another card is played or on the cards beside it.</summary>
+    static IEnumerable<CardSetting> HeldRewards =>
+    [
+        Held(CardNo.RewardAttack, game => HandCard(game, CardNo.MilitiaMace) is { } mace && mace.m_Atk > Row(CardNo.MilitiaMace).Effect_ValueA),
+        Held(CardNo.RewardHP, game => HandCard(game, CardNo.MilitiaMace) is { } mace && mace.m_HP > Row(CardNo.MilitiaMace).Effect_ValueB),
+        Held(CardNo.RewardFreeBuildings, game => HandCard(game, CardNo.Farm) is { m_CurCost: 0 }),
+        Held(CardNo.RewardDraws, game => game.Deck.m_PlusDraw > 0, CardNo.ForcedMarch),
+        Held(CardNo.RewardDamage, _ => GameMgr._WaveMgr.List_Enemy[0] is StrawFoe { Blows.Count: > 0 }, CardNo.ForcedMarch),
+        Held(CardNo.RewardUpgrade, _ => GameMgr._BuildingMgr.List_Building.Any(building => building.m_CardInfo.Upgrade), CardNo.Farm),
+    ];
+
+    static CardSetting Held(int reward, Func<RunDriver, bool> proof, int? played = null) => new(reward)
+    {
+        Hand = [CardNo.MilitiaMace, CardNo.Farm],
+        Enemy = true,
+        Use = (game, _) =>
+        {
+            if (played is { } number)
+                game.Play(game.GiveCard(number));
+        },
+        Proof = proof,
+    };
+
+    static Card? HandCard(RunDriver game, int number) => game.Hand.Find(card => card.Index == number);
+
+    static CardInfo Row(int number) => GameMgr._DeckMgr.Record(number);
 }
