@@ -144,4 +144,48 @@ public sealed class NavigatorArmyTests : ArmyTest
         Run.StepUntil(() => foe.Blows.Count > 0);
         Assert.Equal(seeker.m_Attack + 2 * step, foe.Blows[0]);
     }
+
+    [Fact]
+    public void AMusketeerFiresFasterByHisStockStandsReadyInEitherStanceAndGoesAfterWhatHeSees()
+    {
+        var card = Run.GiveCard(CardNo.Shooter);
+        var stock = card.m_Info.Effect_ValueJ;
+        Run.AlarmRightSide();
+        Run.PlayOn(card, Wall);
+        var musketeer = Assert.IsType<Shooter>(Assert.Single(Run.Army));
+        Assert.Equal(stock * 0.01f, musketeer.m_Buff.GetValue(BuffIdx.AtkSpdUp), 0.0001f);
+        Assert.True(GameMgr._DeckMgr.m_UseGuardCheck);
+
+        Run.StepUntil(() => musketeer.m_State == UnitState.Idle && musketeer.X == musketeer.Pos_Save.X);
+        var stances = new HashSet<string>();
+        for (var draw = 0; draw < 40; draw++)
+        {
+            musketeer.IdleSet(0);
+            stances.Add(musketeer.m_SkelAni.Clip!);
+        }
+        Assert.Equal(["attack idle A", "attack idle B"], stances.Order());
+
+        var post = musketeer.X;
+        var foe = FoeBefore(musketeer, musketeer.Traits.Reach / 2 + 0.8f);
+        Run.StepUntil(() => foe.Blows.Count > 0);
+        Assert.True(musketeer.X > post);
+        Assert.Equal(musketeer.m_Attack, foe.Blows[0]);
+    }
+
+    [Fact]
+    public void AMusketeerOnAQuietSideStrollsAtEaseAndTakesUpAStanceWhenAWaveComes()
+    {
+        var musketeer = Run.Recruit(CardNo.Shooter);
+        var clips = new HashSet<string>();
+        for (var i = 0; i < 300; i++)
+        {
+            Run.Step(1);
+            clips.Add(musketeer.m_SkelAni.Clip!);
+        }
+        Assert.Equal([Defines.idle, Defines.run], clips.Order());
+
+        Run.AlarmRightSide();
+        Run.StepUntil(() => musketeer.m_State == UnitState.Idle && musketeer.X == musketeer.Pos_Save.X);
+        Assert.StartsWith("attack idle", musketeer.m_SkelAni.Clip);
+    }
 }
