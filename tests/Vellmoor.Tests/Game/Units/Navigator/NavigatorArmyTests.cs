@@ -188,4 +188,42 @@ public sealed class NavigatorArmyTests : ArmyTest
         Run.StepUntil(() => musketeer.m_State == UnitState.Idle && musketeer.X == musketeer.Pos_Save.X);
         Assert.StartsWith("attack idle", musketeer.m_SkelAni.Clip);
     }
+
+    [Fact]
+    public void ABuccaneerFiresAndSlashesInTurnAndComesAboardHardierByHisCardsNotoriety()
+    {
+        var card = Run.GiveCard(CardNo.Pirate2);
+        card.NotorietyUpdate(10);
+        card.SpecialValueCheck();
+        var (gain, hp) = (card.m_Info.Effect_ValueH, card.m_Info.Effect_ValueB);
+        Assert.True(gain > 0);
+        Run.AlarmRightSide();
+        Run.PlayOn(card, Wall);
+        var pirate = Assert.IsType<Pirate2>(Assert.Single(Run.Army));
+        Assert.Equal((hp + gain, hp + gain), (pirate.m_HP, pirate.m_MaxHP));
+
+        Run.StepUntil(() => pirate.m_State == UnitState.Idle && pirate.X == pirate.Pos_Save.X);
+        var foe = FoeBefore(pirate);
+        var swings = new List<string>();
+        Run.StepUntil(() =>
+        {
+            if (foe.Blows.Count > swings.Count)
+                swings.Add(pirate.m_SkelAni.Clip!);
+            return swings.Count == 3;
+        });
+        Assert.Equal(["attack_B", "attack_A", "attack_B"], swings);
+        Assert.All(foe.Blows, blow => Assert.Equal(pirate.m_Attack, blow));
+    }
+
+    [Fact]
+    public void ARestoredBuccaneerHasNoArrivalHP()
+    {
+        var card = Run.Deck.MakeCard(CardNo.Pirate2, curdeck: false);
+        card.NotorietyUpdate(10);
+        card.SpecialValueCheck();
+        SaveData.Profile.CallGameData = true;
+        var pirate = GameMgr._PoolMgr.MakeUnit(card, Wall)!;
+        SaveData.Profile.CallGameData = false;
+        Assert.Equal(card.m_Info.Effect_ValueB, pirate.m_MaxHP);
+    }
 }
