@@ -18,7 +18,7 @@ sealed class Pirate2() : Soldier(Kind)
         PostOffset = 1.4f,
         Attack = Shot,
         OtherAttacks = [Slash],
-        Muzzle = new(0.5f, 0.42f),
+        Muzzle = new(0.55f, 0.37f),
         Greeting = new(2, 393, 395),
         DeathCry = new(2, 396, 397),
         HitSound = new(2, 20, 21),

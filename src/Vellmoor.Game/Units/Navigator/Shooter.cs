@@ -18,7 +18,7 @@ sealed class Shooter() : GuardingSoldier(Kind)
         PostOffset = 1.1f,
         Reach = 8,
         Sight = 10,
-        Muzzle = new(0.62f, 0.4f),
+        Muzzle = new(0.66f, 0.34f),
         Greeting = new(2, 418, 420),
         DeathCry = new(2, 421, 422),
         HitSound = new(1, 267, 268),

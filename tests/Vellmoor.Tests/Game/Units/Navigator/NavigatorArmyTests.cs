@@ -226,4 +226,38 @@ public sealed class NavigatorArmyTests : ArmyTest
         SaveData.Profile.CallGameData = false;
         Assert.Equal(card.m_Info.Effect_ValueB, pirate.m_MaxHP);
     }
+
+    [Fact]
+    public void AMortarCrewLobsABallFromBehindTheWallThatBurstsAmongTheEnemiesWhereItLands()
+    {
+        var mortar = Post(CardNo.Mortar2);
+        Assert.InRange(Wall.X - mortar.X, 1.1f, 1.7f);
+        Assert.True(GameMgr._DeckMgr.m_UseGuardCheck);
+        var target = Wall.X + 4;
+        var foes = Enumerable.Range(0, 11).Select(i => Run.PutStrawFoe(target - 2.5f + i * 0.5f, 10000)).ToList();
+
+        Run.StepUntil(() => Run.All<CannonBall>().Any(ball => ball.Active));
+        var flight = Run.StepUntil(() => foes.Any(foe => foe.Blows.Count > 0), withinSeconds: 4);
+        Assert.True(flight >= 1.4f, $"the ball landed after {flight} s");
+        Assert.All(foes.SelectMany(foe => foe.Blows), blow => Assert.Equal(mortar.m_Attack, blow));
+        Assert.True(foes.Count(foe => foe.Blows.Count > 0) >= 2);
+    }
+
+    [Fact]
+    public void AMortarCrewWithoutAWallStandsWhereItIsAndFiresAgainAtTheNextEnemy()
+    {
+        var mortar = Post(CardNo.Mortar2);
+        var first = Run.PutStrawFoe(Wall.X + 3, 10000);
+        Run.StepUntil(() => mortar.m_State == UnitState.Attack);
+        mortar.m_Wall = null;
+        mortar.Pos_Save = mortar.Pos_Save with { X = mortar.X - 2 };
+        var place = mortar.X;
+        first.SetHP(-first.m_HP);
+        Run.StepUntil(() => mortar.m_State == UnitState.Idle, withinSeconds: 3);
+        Assert.Equal(place, mortar.X);
+
+        Run.PutStrawFoe(Wall.X + 3, 10000);
+        Run.StepUntil(() => mortar.m_State == UnitState.Attack, withinSeconds: 3);
+        Assert.Equal(place, mortar.X);
+    }
 }
