@@ -260,4 +260,46 @@ public sealed class NavigatorArmyTests : ArmyTest
         Run.StepUntil(() => mortar.m_State == UnitState.Attack, withinSeconds: 3);
         Assert.Equal(place, mortar.X);
     }
+
+    [Fact]
+    public void ACaptainCutsThreeTimesASwingAndGrowsHardierAtEveryNotorietyCardButNotAtHisOwn()
+    {
+        var captain = Post(CardNo.BlackBeard);
+        var (gain, maxHP) = ((int)captain.m_AtkBuf, captain.m_MaxHP);
+        Assert.True(gain > 0);
+        Run.StepUntil(() => captain.m_State == UnitState.Idle && captain.X == captain.Pos_Save.X);
+        var foe = FoeBefore(captain);
+        Run.StepUntil(() => foe.Blows.Count > 0);
+        var flurry = Run.StepUntil(() => foe.Blows.Count == 3, withinSeconds: 0.3f);
+        Assert.InRange(flurry, 0.09f, 0.15f);
+        Run.StepSeconds(0.3f);
+        Assert.Equal(3, foe.Blows.Count);
+        Assert.All(foe.Blows, blow => Assert.Equal(captain.m_Attack, blow));
+
+        captain.SetHP(-5);
+        Run.SetGold(1000);
+        Run.Play(Run.GiveCard(CardNo.Thief2));
+        Run.Play(Run.GiveCard(CardNo.BlackBeard));
+        Run.Play(Run.GiveCard(CardNo.Cheese));
+        Assert.Equal((maxHP + 2 * gain, maxHP + 2 * gain - 5, 2 * gain), (captain.m_MaxHP, captain.m_HP, captain.m_PlusHP));
+        var second = Assert.Single(Run.Army.OfType<BlackBeard>(), unit => unit != captain);
+        Assert.Equal(0, second.m_PlusHP);
+    }
+
+    [Fact]
+    public void ACutpurseLiftsHerDamageInGoldAndSlowsTheRedrawOnlyWhileOnTheField()
+    {
+        var thief = Post(CardNo.Thief2);
+        var delay = (int)thief.m_AtkBuf;
+        Assert.True(delay > 0);
+        Assert.Equal(delay, GameMgr._PoolMgr.GetThiefValue());
+        Run.StepUntil(() => thief.m_State == UnitState.Idle && thief.X == thief.Pos_Save.X);
+        var foe = FoeBefore(thief);
+        var gold = Run.Gold;
+        Run.StepUntil(() => foe.Blows.Count > 0);
+        Assert.True(Run.Gold - gold >= thief.m_Attack, $"{Run.Gold - gold} gold for a blow of {thief.m_Attack}");
+
+        thief.UnitRunAway(IsOut: true);
+        Assert.Equal(0, GameMgr._PoolMgr.GetThiefValue());
+    }
 }
