@@ -302,4 +302,45 @@ public sealed class NavigatorArmyTests : ArmyTest
         thief.UnitRunAway(IsOut: true);
         Assert.Equal(0, GameMgr._PoolMgr.GetThiefValue());
     }
+
+    [Fact]
+    public void AShantySingerLendsUnitsNearHimAttackForEachQuestCardEverySixSeconds()
+    {
+        var bard = Post(CardNo.Bard);
+        var (near, far) = (Run.Recruit(CardNo.Deckhand), Run.Recruit(CardNo.Deckhand, Run.LeftWall));
+        Run.StepSeconds(1.1f);
+        Assert.Equal(0, bard.m_Buff.GetValue(BuffIdx.AtkUp));
+
+        for (var quest = 0; quest < 3; quest++)
+            Run.Deck.MakeCard(CardNo.QuestFieldUnits, curdeck: true);
+        var song = GameMgr._CurDeck.GetTypeNum(CardType.Quest) * bard.m_AtkBuf;
+        Assert.True(song >= 3 * bard.m_AtkBuf && bard.m_AtkBuf > 0);
+        Run.StepSeconds(6);
+        Assert.Equal((song, song, 0f), (bard.m_Buff.GetValue(BuffIdx.AtkUp), near.m_Buff.GetValue(BuffIdx.AtkUp), far.m_Buff.GetValue(BuffIdx.AtkUp)));
+        Run.StepSeconds(5);
+        Assert.Equal(0, near.m_Buff.GetValue(BuffIdx.AtkUp));
+        Assert.Equal(Defines.attack, bard.m_SkelAni.Clip);
+    }
+
+    [Fact]
+    public void AShipsChaplainBlessesOneUnitNearHimForGoodEveryTwentyEightSecondsButNeverAChaplain()
+    {
+        var chaplain = Post(CardNo.Missionary2);
+        var other = Run.Recruit(CardNo.Missionary2);
+        Run.StepSeconds(28.2f);
+        Assert.Equal((0f, 0f), (chaplain.m_Buff.GetValue(BuffIdx.AtkUp), other.m_Buff.GetValue(BuffIdx.AtkUp)));
+        Assert.NotEqual(Defines.skill, chaplain.m_SkelAni.Clip);
+
+        var deckhand = Run.Recruit(CardNo.Deckhand);
+        Run.StepSeconds(26);
+        Assert.Equal(0, deckhand.m_Buff.GetValue(BuffIdx.AtkUp));
+        Run.StepSeconds(2.2f);
+        Assert.Equal(2 * chaplain.m_AtkBuf, deckhand.m_Buff.GetValue(BuffIdx.AtkUp));
+        Assert.Equal(Defines.skill, chaplain.m_SkelAni.Clip);
+
+        chaplain.KillOutright();
+        other.KillOutright();
+        Run.StepSeconds(30);
+        Assert.Equal(2 * chaplain.m_AtkBuf, deckhand.m_Buff.GetValue(BuffIdx.AtkUp));
+    }
 }
