@@ -19,6 +19,13 @@ sealed class StoneGolem() : Soldier(Kind)
         RecallsAtBrokenWall = true,
     };
 
+    /// <summary><paramref name="time"/> is the maximum HP that it gained as it came, shown a moment later.</summary>
+    public override void ShowEvent(float time)
+    {
+        base.ShowEvent(time);
+        Announce(ShowMaxHPGain, (int)time);
+    }
+
     /// <summary>On a quiet side it stands easy, without moving.</summary>
     protected override IEnumerator<Wait> FreeMoveC()
     {

@@ -105,6 +105,15 @@ public sealed class OldGuardTests : ArmyTest
         Assert.Equal((x, UnitState.FreeMove, Defines.idle), (golem.X, golem.m_State, golem.m_SkelAni.Clip));
     }
 
+    [Fact]
+    public void AGolemShownWithAGainOfHPAnnouncesItAMomentLater()
+    {
+        var golem = Field(UnitKind.StoneGolem);
+        golem.ShowEvent(12.9f);
+        Run.StepSeconds(0.5f);
+        Assert.Contains(Run.All<UnitDmg>(text => text.Active), text => text.Text == "+12 HP");
+    }
+
     [Theory]
     [InlineData(nameof(UnitKind.Gun), "attack_reload")]
     [InlineData(nameof(UnitKind.Mortar), "reload")]
