@@ -95,6 +95,18 @@ public sealed class OldGuardTests : ArmyTest
     }
 
     [Fact]
+    public void APirateWhoseTimeIsUpLeavesAndGivesBackThePopulationThatItTook()
+    {
+        var pirate = Field(UnitKind.Pirate);
+        pirate.m_PopCost = 3;
+        GameMgr._PopUI.SetPopNum(2);
+        pirate.m_LifeTime = 1;
+        Run.StepUntil(() => pirate.IsDead, withinSeconds: 3);
+        Run.StepUntil(() => GameMgr._PopUI.m_CurPopNum == 0, withinSeconds: 3);
+        Assert.DoesNotContain(pirate, Run.Army);
+    }
+
+    [Fact]
     public void AGolemOnAQuietSideRestsWhereItStands()
     {
         var golem = Run.Recruit(SoldierKinds.Of(UnitKind.StoneGolem));
