@@ -22,13 +22,14 @@ public sealed class EggTests : IDisposable
     {
         var (egg, slot) = Lay(upgraded);
         Assert.Equal((UnitState.Idle, 1, 1), (egg.m_State, egg.m_HP, Population));
-        Assert.Equal(upgraded ? Defines.elite : Defines.basic, egg.m_SkelAni.Skin);
+        Assert.Equal(upgraded ? "GameScene/Object/Egg_2" : "GameScene/Object/Egg_1", egg.Picture);
         Assert.Equal(Defines.GroundLine, egg.Y);
 
         slot.var_time = slot.sum_time - 0.05f;
         run.StepSeconds(0.5f);
         Assert.Equal(0, Population);
-        Assert.Contains(run.DrawPile, card => card.m_Info.Number == hatched);
+        // The hatched card flies to the draw pile.
+        run.StepUntil(() => run.DrawPile.Exists(card => card.m_Info.Number == hatched), withinSeconds: 3);
         Assert.True(egg is { Active: false, IsDead: true });
 
         // An enemy that still aims at it cannot break it and free its population again.
