@@ -17,7 +17,9 @@ sealed class Enemy_D_SpiderBaby() : Enemy(Kind)
     };
 
     /// <summary>Only from the second wave on does a night give spiderlings their dark coats.</summary>
-    protected override void OnEntered()
+    protected override void OnEntered() => WearCoat();
+
+    void WearCoat()
     {
         if (Waves.m_WaveIndex < 1)
             m_SkelAni.Skin = Defines.basic;
@@ -33,6 +35,7 @@ sealed class Enemy_D_SpiderBaby() : Enemy(Kind)
         }
         // It hangs above the view until its thread runs out, and nothing can touch it before it has landed.
         Reveal();
+        WearCoat();
         m_Box2d.Enabled = false;
         yield return Wait.Seconds(Rand.Range(0, 1f));
         FaceCentre();

@@ -37,6 +37,20 @@ public sealed class DesertEnemyTests : EnemyTestBase
         Assert.False(mummy.Active);
     }
 
+    [Theory]
+    [InlineData(0, "basic")]
+    [InlineData(1, "elite")]
+    public void A_spiderling_let_down_at_night_wears_its_dark_coat_only_from_the_second_wave(int wave, string skin)
+    {
+        Waves.IsEnemySkin = true;
+        Waves.m_WaveIndex = wave;
+        var young = Waves.MakeSpiderBaby(5, right: true, w_num: wave);
+        run.StepSeconds(1.5f);
+        Assert.Equal(skin, young.m_SkelAni.Skin);
+        run.StepSeconds(4);
+        Assert.Equal((UnitState.Walk, skin), (young.m_State, young.m_SkelAni.Skin));
+    }
+
     static int Count(UnitKind kind) => Waves.List_Enemy.Count(enemy => enemy.m_Index == kind);
 
     [Fact]
