@@ -177,6 +177,21 @@ public sealed class DesertBossTests : EnemyTestBase
     }
 
     [Fact]
+    public void A_fox_whose_howl_ends_before_the_lock_still_fights_a_soldier_met_during_the_lock()
+    {
+        var (fallen, fox) = (Afield(UnitKind.D_Fox), (Enemy_D_Fox)run.Spawn(UnitKind.D_Fox, Wall.X + 35));
+        fallen.SetHP(-fallen.m_MaxHP);
+        // A howl played twice as fast is over long before the lock: nothing of the clip is left to end the wait.
+        fox.m_SkelAni.TimeScale = 2;
+        run.StepSeconds(1.3f);
+        fox.m_SkelAni.TimeScale = 1;
+        var soldier = StrawSoldier.Place(fox.X - 1);
+        run.StepSeconds(0.1f);
+        Assert.Equal(UnitState.Attack, fox.m_State);
+        run.StepUntil(() => soldier.Blows > 0, withinSeconds: 3);
+    }
+
+    [Fact]
     public void No_stun_or_push_moves_a_fox()
     {
         var fox = Afield(UnitKind.D_Fox);
