@@ -11,6 +11,10 @@ sealed class Enemy_D_LizardAce() : Enemy(Kind)
         DeathSound = new Clip(2, 55),
     };
 
-    protected override void OnHit(GameUnit soldier) =>
-        Ignition.Kindle((int)Defines.FireDmg * PooledNode.EnemyFireFactor, soldier.Position);
+    /// <summary>One who is running away takes only the parting blow: it is gone before the ground catches.</summary>
+    protected override void OnHit(GameUnit soldier)
+    {
+        if (m_AttackRange.m_RunUnit != soldier)
+            Ignition.Kindle((int)Defines.FireDmg * PooledNode.EnemyFireFactor, soldier.Position);
+    }
 }

@@ -14,6 +14,23 @@ public sealed class DesertEnemyTests : EnemyTestBase
     }
 
     [Fact]
+    public void A_flame_dancer_leaves_no_fire_under_a_soldier_who_runs_from_it()
+    {
+        var dancer = Afield(UnitKind.D_LizardAce);
+        var soldier = StrawSoldier.Place(dancer.X - 0.5f);
+        run.Step();
+        dancer.m_Enemy = soldier;
+        soldier.m_Buff.BuffSet(BuffIdx.Order, 1, 30);
+        soldier.m_Box2d.Enabled = false;
+        run.Step();
+        dancer.m_State = UnitState.Attack;
+        dancer.AttackCheck();
+        run.StepSeconds(0.1f);
+        Assert.Equal(1, soldier.Blows);
+        Assert.DoesNotContain(PoolMgr.Pool<Ignition>().Children.OfType<Ignition>(), fire => fire.Active);
+    }
+
+    [Fact]
     public void A_mummy_that_met_a_wall_while_it_rose_strikes_it_instead_of_walking_through()
     {
         var hp = WallHP;
