@@ -200,6 +200,19 @@ public sealed class MerchantArmyTests : ArmyTest
         Assert.Equal(0, paymaster.m_LifeTime);
     }
 
+    [Theory]
+    [InlineData(49, 1.5f, 3.5f)]
+    [InlineData(50, 3.5f, 5.5f)]
+    public void ASoldierOnAQuietSideRestsLongerBeforeItStrollsOnceFiftyOfOursAreOut(int crowd, float least, float most)
+    {
+        var (ours, filler) = (GameMgr._PoolMgr.List_OurUnit, Run.Recruit(CardNo.MilitiaShield));
+        while (ours.Count < crowd - 1)
+            ours.Add(filler);
+        var soldier = Run.Recruit(CardNo.SlaveM);
+        Assert.Equal((crowd, UnitState.FreeMove), (ours.Count, soldier.m_State));
+        Assert.InRange(Run.StepUntil(() => soldier.m_SkelAni.Clip == Defines.run, withinSeconds: 8), least, most + 0.05f);
+    }
+
     [Fact]
     public void ASoldierThatRunsOffDuringAStunRunsOffUnfrozen()
     {
