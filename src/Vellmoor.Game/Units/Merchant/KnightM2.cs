@@ -15,7 +15,7 @@ sealed class KnightM2() : Soldier(Kind)
     protected override void OnPlayed(Card card, Wall wall)
     {
         var bonus = GameMgr._GoldUI.m_ShowTaxValue * card.m_Info.Effect_ValueD;
-        (m_HP, m_PlusHP) = (m_HP + bonus, bonus);
+        (m_HP, m_PlusHP) = (m_HP + bonus, m_PlusHP + bonus);
         m_MaxHP = m_HP;
         ShowHP();
         if (bonus > 0)

@@ -113,6 +113,15 @@ public sealed class MerchantArmyTests : ArmyTest
     }
 
     [Fact]
+    public void ATaxKnightKeepsTheHPBonusThatItsCardCarried()
+    {
+        var card = Run.Deck.MakeCard(CardNo.KnightM2, curdeck: false);
+        card.m_PlusHP = 5;
+        var knight = GameMgr._PoolMgr.MakeUnit(card, Wall)!;
+        Assert.Equal(5 + 2 * GameMgr._GoldUI.GetCurTaxValue(), knight.m_PlusHP);
+    }
+
+    [Fact]
     public void AGildedArcherHandsOutGoldenSpearsButNotWhenItIsRestored()
     {
         Run.SetHand();
@@ -139,6 +148,17 @@ public sealed class MerchantArmyTests : ArmyTest
         var brawler = GameMgr._PoolMgr.MakeUnit(card, Wall)!;
         Assert.Equal(2, brawler.m_Buff.GetValue(BuffIdx.AtkUp));
         Assert.Equal(0, card.m_Info.Effect_ValueH);
+    }
+
+    [Theory]
+    [InlineData(0, "attack")]
+    [InlineData(1000, "elite_attack")]
+    public void ABrawlerFromAnUpgradedCardSwingsItsOwnBlow(int upgrade, string clip)
+    {
+        var brawler = Post(CardNo.Pugree2 + upgrade);
+        var foe = FoeBefore(brawler);
+        Run.StepUntil(() => foe.Blows.Count == 1);
+        Assert.Equal(clip, brawler.m_SkelAni.Clip);
     }
 
     [Fact]
@@ -178,6 +198,19 @@ public sealed class MerchantArmyTests : ArmyTest
         Assert.Equal("+10 SV", hired.m_UnitLife.Text);
         Assert.Equal(0, plain.m_LifeTime);
         Assert.Equal(0, paymaster.m_LifeTime);
+    }
+
+    [Theory]
+    [InlineData(49, 1.5f, 3.5f)]
+    [InlineData(50, 3.5f, 5.5f)]
+    public void ASoldierOnAQuietSideRestsLongerBeforeItStrollsOnceFiftyOfOursAreOut(int crowd, float least, float most)
+    {
+        var (ours, filler) = (GameMgr._PoolMgr.List_OurUnit, Run.Recruit(CardNo.MilitiaShield));
+        while (ours.Count < crowd - 1)
+            ours.Add(filler);
+        var soldier = Run.Recruit(CardNo.SlaveM);
+        Assert.Equal((crowd, UnitState.FreeMove), (ours.Count, soldier.m_State));
+        Assert.InRange(Run.StepUntil(() => soldier.m_SkelAni.Clip == Defines.run, withinSeconds: 8), least, most + 0.05f);
     }
 
     [Fact]
