@@ -31,4 +31,44 @@ public sealed class EarlierArmyTests : ArmyTest
         Assert.Equal(0, target.m_MoveSpeed);
         Assert.Empty(next.Blows);
     }
+
+    [Theory]
+    [InlineData(0, 1.2f)]
+    [InlineData(1, 0.6f)]
+    public void AnArchersArrowLeavesAFixedTimeIntoItsDrawAtItsAttackSpeed(float haste, float seconds)
+    {
+        var archer = Field(UnitKind.BowM);
+        archer.m_Buff.BuffSet(BuffIdx.AtkSpdUp, haste, NewBuff.Permanent);
+        var foe = FoeBefore(archer, 4);
+        Run.StepUntil(() => archer.m_State == UnitState.Attack);
+        Assert.Equal(seconds, Run.StepUntil(() => new Clip(1, 263, 264).IsPlaying), 0.04f);
+        Run.StepUntil(() => foe.Blows.Count > 0);
+        Assert.Equal(archer.m_Attack, foe.Blows[0]);
+    }
+
+    [Fact]
+    public void AnArcherWithoutAWallGoesIdleWhereItStandsAndShootsAgainWhenAnEnemyComes()
+    {
+        var archer = Field(UnitKind.BowM);
+        archer.m_Wall = null;
+        var place = archer.X += 2;
+        archer.m_State = UnitState.Attack;
+        archer.BackMoveSet();
+        Run.StepSeconds(0.5f);
+        Assert.Equal((UnitState.Idle, place), (archer.m_State, archer.X));
+
+        var foe = FoeBefore(archer, 4);
+        Run.StepUntil(() => foe.Blows.Count > 0, withinSeconds: 5);
+    }
+
+    [Fact]
+    public void EachBlowOfAThiefPaysItsWholeDamageInGoldWhateverTheEnemyHadLeft()
+    {
+        var thief = Field(UnitKind.Thief);
+        thief.m_Attack = 12;
+        var gold = Run.Gold;
+        var foe = FoeBefore(thief, 0.5f, hp: 5);
+        Run.StepUntil(() => foe.Blows.Count > 0);
+        Assert.Equal(gold + 12, Run.Gold);
+    }
 }
