@@ -71,4 +71,23 @@ public sealed class EarlierArmyTests : ArmyTest
         Run.StepUntil(() => foe.Blows.Count > 0);
         Assert.Equal(gold + 12, Run.Gold);
     }
+
+    [Theory]
+    [InlineData(3.4f, false, true)]
+    [InlineData(3.4f, true, true)]
+    [InlineData(3.6f, false, false)]
+    public void AMedicWalksToAHurtUnitNearItHealsItByItsAttackAndGoesBackToItsPost(float away, bool plague, bool heals)
+    {
+        if (plague)
+            Run.Grant(Advisor.PlagueDoctor);
+        var medic = Field(UnitKind.Medic);
+        var patient = Run.Recruit(CardNo.MilitiaShield);
+        patient.X = medic.X + away;
+        patient.m_HP = 1;
+        Run.StepSeconds(4);
+        Assert.Equal(heals ? 1 + medic.m_Attack : 1, patient.m_HP);
+        Assert.Equal(plague ? Advisor.PlagueDoctor.ValueA : 0, patient.m_Buff.GetValue(BuffIdx.AtkUp));
+        Run.StepUntil(() => medic.m_State == UnitState.Idle, withinSeconds: 6);
+        Assert.Equal(medic.Pos_Save.X, medic.X, 0.1f);
+    }
 }
