@@ -90,4 +90,16 @@ public sealed class EarlierArmyTests : ArmyTest
         Run.StepUntil(() => medic.m_State == UnitState.Idle, withinSeconds: 6);
         Assert.Equal(medic.Pos_Save.X, medic.X, 0.1f);
     }
+
+    [Theory]
+    [InlineData(3, 2)]
+    [InlineData(1, 1)]
+    public void ALongSwordCleavesTheFirstTwoEnemiesInReach(int foes, int struck)
+    {
+        var sword = Field(UnitKind.LongSword);
+        var line = Enumerable.Range(0, foes).Select(_ => FoeBefore(sword, 0.4f)).ToList();
+        Run.StepUntil(() => line.Any(foe => foe.Blows.Count > 0));
+        Assert.Equal(struck, line.Count(foe => foe.Blows.SequenceEqual([sword.m_Attack])));
+        Assert.Equal(foes - struck, line.Count(foe => foe.Blows.Count == 0));
+    }
 }
