@@ -2,13 +2,9 @@ namespace Vellmoor.Game;
 
 sealed partial class AdminMgr
 {
-    // PENDING: the state of the cards whose effects are not written yet.
-    public int m_Admin608Num;
-
     public List<Meadow> List_Meadow = []; // PENDING: the running fields
 
     // PENDING: what the piles and slots ask of this class.
-    public int m_Admin641Num; // PENDING: what the buildings ask of it
     public void CoverUpTiles(List<GroundTile> tiles) => tiles.ForEach(tile => { tile.m_Building?.GhostImgSet(tile.m_CoverUpNum > 0); if (tile.m_Building is null) tile.m_Wall?.GhostImgSet(tile.m_CoverUpNum > 0); }); // PENDING: what the buildings ask of it
     public CardType Type_Admin263; // PENDING: offer cards of this type after a swap
 }

@@ -50,7 +50,8 @@ sealed partial class BuildingMgr
                 (saved.PlusAtk, saved.PlusHP, saved.EternalAtk, saved.EternalHP);
             carrier.m_Info.PopCost = saved.PopCost;
             var position = saved.Pos.Set();
-            if ((GetShortestWall(position) ?? GetShortestBrokenWall(position)) is not { } wall
+            // Its own wall first: one that is out fighting may stand nearer another.
+            if ((SavedWall(saved.Wall_TileIndex, position) ?? GetShortestWall(position) ?? GetShortestBrokenWall(position)) is not { } wall
                 || GameMgr._PoolMgr.MakeUnit(carrier, wall) is not { } unit)
                 continue;
             unit.Position = position;
@@ -58,6 +59,8 @@ sealed partial class BuildingMgr
         }
         Necromancer.RelinkSkeletons(GameMgr._PoolMgr.List_OurUnit);
     }
+
+    Wall? SavedWall(int tile, Vector3 position) => List_AllWall.Find(wall => wall.m_TileIndex == tile && wall.IsRight == position.X > 0);
 
     static void RestoreUnit(GameUnit unit, UnitData saved)
     {
@@ -102,7 +105,9 @@ sealed partial class BuildingMgr
                     unit.FightMove(master, kind == BuffIdx.Setback);
                 return;
         }
-        unit.m_Buff.BuffSet(kind, saved.value, saved.time).m_ID = saved.ID;
+        // A life timer counts up to its value, so what was left of the life is the whole of it now.
+        var value = kind == BuffIdx.Timer ? saved.time : saved.value;
+        unit.m_Buff.BuffSet(kind, value, saved.time).m_ID = saved.ID;
         unit.m_Buff.m_ArrID = saved.ID;
         if (kind is BuffIdx.SpdUp or BuffIdx.SpdDown)
         {

@@ -18,6 +18,9 @@ sealed partial class RunDriver
         var waves = GameMgr._WaveMgr;
         var enemy = waves.TakeEnemy(kind, waves.GetReadyPos(kind, right), right, waves.m_WaveIndex);
         enemy.ShowEvent(WaveMgr.AtOnce);
+        // A crab comes only by a throw: this one is thrown where it stands.
+        if (enemy is Enemy_B_Crab crab)
+            crab.ThrowEvent(crab.Position, crab.Position, 0.1f);
         return enemy;
     }
 

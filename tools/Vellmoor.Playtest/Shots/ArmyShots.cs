@@ -4,6 +4,7 @@ namespace Vellmoor.Playtest;
 sealed class ArmyShots : IShots
 {
     const float ParadeWidth = 17.5f;
+    const int ParadeSouls = 30;
 
     public IEnumerable<Shot> Shots =>
     [
@@ -30,14 +31,23 @@ sealed class ArmyShots : IShots
         const float Middle = 12;
         var wall = Begin(game, Middle);
         var kinds = SoldierKinds.All.Where(kind => kind.Card / 100 == (int)leader + 2).OrderBy(kind => kind.Card).ToList();
+        List<Soldier> parade = [];
         foreach (var (place, kind) in kinds.Index())
         {
-            var soldier = Field(kind.Card, wall);
+            var card = GameMgr._CurDeck.MakeCard(kind.Card, curdeck: false);
+            // Those that live by their souls are given enough to stand through the shot.
+            if (DeckMgr.IsSoulCard(kind.Card))
+                card.m_Info.Effect_ValueH = ParadeSouls;
+            var soldier = GameMgr._PoolMgr.MakeUnit(card, wall)!;
             soldier.X = Middle + ParadeWidth * ((place + 0.5f) / kinds.Count - 0.5f);
             soldier.Pos_Save = soldier.Position;
             soldier.FaceOutward();
+            parade.Add(soldier);
         }
+        // What their cards called up would crowd the line.
+        GameMgr._PoolMgr.List_OurUnit.Except(parade).ToList().ForEach(unit => unit.GetUnitCard());
         game.StepSeconds(1.2f);
+        GameMgr._PoolMgr.List_OurUnit.Except(parade).ToList().ForEach(unit => unit.GetUnitCard());
     }
 
     static void Skirmish(Driver game)

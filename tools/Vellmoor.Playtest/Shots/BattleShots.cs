@@ -9,6 +9,7 @@ sealed class BattleShots : IShots
     public IEnumerable<Shot> Shots =>
     [
         new("battle", Battle),
+        new("battle-beach", BeachRaid),
         new("boss", game => Duel(game, UnitKind.WeaselKing, Defines.attack, 1.1f)),
         new("boss-oracle", game => Duel(game, UnitKind.WeaselOracle, "buff_red", 2.2f)),
         new("boss-tyrant", game => Duel(game, UnitKind.Enemy9, "shouting", 2)),
@@ -32,6 +33,17 @@ sealed class BattleShots : IShots
         game.StepSeconds(0.2f);
     }
 
+    /// <summary>A raid from the sea: the shots of the pirates and a lizard leaping out of the water.</summary>
+    static void BeachRaid(Driver game)
+    {
+        var wall = Defend(game, cameraBehindWall: -2, MapThema.Beach);
+        UnitKind[] raid = [UnitKind.B_WeaselShield, UnitKind.B_WeaselPike, UnitKind.B_LizardHydra, UnitKind.B_Seiren];
+        var leader = Bring(game, wall.X + 2, raid)[0];
+        game.StepUntil(() => leader.m_State == UnitState.Attack);
+        var lizard = RunDriver.Call(UnitKind.B_LizardWarrior, right: true);
+        game.StepUntil(() => lizard.m_State == UnitState.Jump && lizard.Y > 0);
+    }
+
     /// <summary>The boss, hurt enough to show what it can do, some seconds into a clip.</summary>
     public static Enemy Duel(Driver game, UnitKind kind, string clip, float seconds, MapThema map = MapThema.Basic)
     {
@@ -46,14 +58,15 @@ sealed class BattleShots : IShots
     /// <summary>The captain's ship fires its second ball.</summary>
     static void Broadside(Driver game)
     {
-        var wall = Defend(game, cameraBehindWall: -3, MapThema.Beach);
+        var wall = Defend(game, cameraBehindWall: -6, MapThema.Beach);
         var captain = (Enemy_B_WeaselCaptain)Bring(game, wall.X + 6, UnitKind.B_WeaselCaptain)[0];
         captain.SetHP(-captain.m_MaxHP / 3);
         var shots = 0;
+        game.StepUntil(() => captain.m_Ship!.IsAnchored, withinSeconds: 30);
         game.StepUntil(() => (shots += captain.m_Ship!.m_SkelAni.Clip == Defines.fire ? 1 : 0) > 20, withinSeconds: 60);
     }
 
-    /// <summary>The tank lands inside the wall and fires its first burst.</summary>
+    /// <summary>The tank has landed inside the wall, crushed the farm there, and begins its first burst.</summary>
     static void Airdrop(Driver game)
     {
         Defend(game, cameraBehindWall: 2, MapThema.Beach);

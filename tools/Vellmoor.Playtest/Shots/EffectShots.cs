@@ -36,6 +36,10 @@ sealed class EffectShots : IShots
         unit => Take<OverloadEffect>().EffectSetC(unit.m_HealEffect, 3),
         unit => Take<CleanPlantEffect>().CP_EffectSet(unit),
         unit => Take<TimerOutEffect>().TimerOutEffectSet(unit),
+        unit => Take<SacrificeEffect>().SacrificeEffectSet(unit.Position),
+        unit => Take<SummonEffect>().SummonEffectSet(unit),
+        unit => Take<PurpleGhostEffect>().PurpleGhostEffectSet(unit, 3),
+        unit => Take<UnitChangeEffect>().SetEffect(unit.X),
     ];
 
     static Action<GameUnit>[] Blasts =>

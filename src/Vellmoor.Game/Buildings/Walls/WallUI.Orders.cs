@@ -34,7 +34,8 @@ sealed partial class WallUI
     public void UnitSetBack()
     {
         Img_GaugeFrame.Active = false;
-        if (Math.Abs(m_Wall.X) > LastStandX && !GameMgr._WallMgr.LastWallCheck(m_Wall.IsRight))
+        // A continued run breaks its walls again after its units are back, and those bring their own orders.
+        if (!SaveData.Profile.CallGameData && Math.Abs(m_Wall.X) > LastStandX && !GameMgr._WallMgr.LastWallCheck(m_Wall.IsRight))
             SendToNeighbour(m_Wall.IsRight ? -1 : +1, setback: true);
         HideArrows();
     }

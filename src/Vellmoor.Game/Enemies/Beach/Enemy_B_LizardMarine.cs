@@ -20,15 +20,7 @@ sealed class Enemy_B_LizardMarine() : JumpingEnemy(Kind)
         DeathSound = new Clip(1, 278),
     };
 
-    protected override IEnumerator<Wait> ShowEventC(float time)
-    {
-        yield return HideFor(time);
-        GoToReadyPos();
-        TakeFieldUnderWater();
-        foreach (var wait in LeapOutC())
-            yield return wait;
-        Land();
-    }
+    protected override IEnumerator<Wait> ShowEventC(float time) => RiseFromSeaC(time);
 
     /// <summary>The blow's sound comes halfway to it.</summary>
     protected override IEnumerator<Wait> AttackCheckC()

@@ -22,13 +22,5 @@ sealed class Enemy_B_LizardWarrior() : Enemy(Kind)
             Y = ShoreY;
     }
 
-    protected override IEnumerator<Wait> ShowEventC(float time)
-    {
-        yield return HideFor(time);
-        GoToReadyPos();
-        TakeFieldUnderWater();
-        foreach (var wait in LeapOutC())
-            yield return wait;
-        Land();
-    }
+    protected override IEnumerator<Wait> ShowEventC(float time) => RiseFromSeaC(time);
 }

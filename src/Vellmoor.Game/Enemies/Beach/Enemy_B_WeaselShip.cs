@@ -11,14 +11,15 @@ sealed class Enemy_B_WeaselShip : Enemy
 
     const string Sail = "seafaring", Ready = "reday_to_fire", Done = "end_to_fire";
     const int ShotsPerVolley = 3;
-    const float ClipSpeed = 2, ReadySeconds = 1, ShotSeconds = 0.5f, DoneSeconds = 0.95f, MuzzleAhead = 4.2f, MuzzleY = -1.7f;
+    const float ClipSpeed = 2, ReadySeconds = 1, ShotSeconds = 0.5f, DoneSeconds = 0.95f, MuzzleAhead = 2.7f, MuzzleY = -1.7f;
     const float SinkDistance = 7, SinkSeconds = 4, SinkToPool = 4.5f;
 
     static readonly Clip Cannon = new(1, 374, 375);
 
     static readonly EnemyKind Kind = new(UnitKind.B_WeaselShip)
     {
-        Reach = 3,
+        // It lies well off the wall, where its sail does not hide the fight there.
+        Reach = 16,
         BodyWidth = 6,
         Walk = Sail,
         Attack = Ready,
@@ -29,7 +30,7 @@ sealed class Enemy_B_WeaselShip : Enemy
 
     readonly Flourish Obj_ShotEffect;
 
-    public Enemy_B_WeaselShip() : base(Kind) => Obj_ShotEffect = AddFlourish("muzzle-flash", 5.15f, 0.7f, size: 2.5f);
+    public Enemy_B_WeaselShip() : base(Kind) => Obj_ShotEffect = AddFlourish("muzzle-flash", 2.8f, 0.4f, size: 1.6f);
 
     /// <summary>It lies at anchor off a wall or a building.</summary>
     public bool IsAnchored { get; private set; }
@@ -61,7 +62,7 @@ sealed class Enemy_B_WeaselShip : Enemy
             return;
         if (m_Wall is not null || m_Building is not null)
             Anchor();
-        else if (IsAnchored || m_State != UnitState.Walk)
+        else if (m_SkelAni.Clip != Sail)
             MoveSet();
     }
 

@@ -27,13 +27,14 @@ abstract partial class Enemy
     }
 
     /// <summary>Takes the field and walks, seeing nothing and deciding nothing until <see cref="EndOpening"/>.</summary>
-    protected Wait WalkInBlind()
+    /// <returns>The wait of its blind walk.</returns>
+    protected Wait WalkInBlind(float seconds = BlindSeconds)
     {
         GoToReadyPos();
         TakeField();
         (isOpening, m_AttackRange.m_BoxCollider.Enabled) = (true, false);
         MoveSet();
-        return Wait.Seconds(BlindSeconds);
+        return Wait.Seconds(seconds);
     }
 
     /// <summary>Stops for one act of its opening.</summary>

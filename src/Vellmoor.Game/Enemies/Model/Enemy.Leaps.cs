@@ -12,6 +12,17 @@ abstract partial class Enemy
     /// <summary>Where it stands once it is out of the water.</summary>
     protected static float ShoreY => Shore;
 
+    /// <summary>The entrance of a kind that comes out of the sea: hidden for its delay, then the leap ashore.</summary>
+    protected IEnumerator<Wait> RiseFromSeaC(float time)
+    {
+        yield return HideFor(time);
+        GoToReadyPos();
+        TakeFieldUnderWater();
+        foreach (var wait in LeapOutC())
+            yield return wait;
+        Land();
+    }
+
     /// <summary>Takes the field under the water, where it can be neither found nor ordered, and finds nothing.</summary>
     protected void TakeFieldUnderWater()
     {

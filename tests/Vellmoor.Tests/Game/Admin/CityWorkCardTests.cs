@@ -161,5 +161,16 @@ public sealed class CityWorkCardTests : CardTest
         Assert.Equal((1f, 0, 0), (farmBack.m_AccelTime, Admin.m_Admin542Num, Game.Slots.Count));
     }
 
+    [Fact]
+    public void ALentCardGoesBackToThePoolOnceTheWorkIsSurelyOver()
+    {
+        var lent = Game.Deck.MakeCard(CardNo.Cheese, curdeck: false);
+        Admin.Run(Admin.AdminEffect466C(lent));
+        Game.StepSeconds(3.5f);
+        Assert.DoesNotContain(lent, Game.Deck.Pool_Card.Free);
+        Game.StepSeconds(0.4f);
+        Assert.Contains(lent, Game.Deck.Pool_Card.Free);
+    }
+
     static Building At(float x) => GameMgr._BuildingMgr.List_Building.Single(building => building.X == x);
 }

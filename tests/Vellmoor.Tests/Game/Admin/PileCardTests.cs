@@ -127,4 +127,17 @@ public sealed class PileCardTests : CardTest
         Game.Step();
         Assert.InRange(Game.Deck.text_num, left + 8, left + 10);
     }
+
+    [Fact]
+    public void TheForeignCardRoutineWaitsForAnIdleDeckAndFillsOnlyTheRoomLeft()
+    {
+        for (var card = 0; card < 8; card++)
+            Game.GiveCard(CardNo.Cheese);
+        GameMgr._AdminMgr.Run(GameMgr._AdminMgr.AdminEffect701C(5));
+        Game.WaitForDeck();
+        Game.StepSeconds(1);
+        Game.WaitForDeck();
+        Assert.Equal(10, Game.Hand.Count);
+        Assert.Equal(2, Game.Hand.Count(card => card.m_OneUse));
+    }
 }

@@ -94,7 +94,8 @@ public sealed class BeachEnemyTests : EnemyTestBase
     {
         var captain = (Enemy_B_WeaselCaptain)Afield(UnitKind.B_WeaselCaptain);
         var ship = captain.m_Ship!;
-        run.StepUntil(() => ship.m_State == UnitState.Walk, withinSeconds: 10);
+        run.StepUntil(() => ship.IsAnchored, withinSeconds: 30);
+        Assert.InRange(ship.X - Wall.X, 7, 9);
         foreach (var damage in new[] { -99, -1, -9999 })
             ship.SetHP(damage);
         Assert.Equal((ship.m_MaxHP, false), (ship.m_HP, ship.IsDead));
@@ -120,6 +121,11 @@ public sealed class BeachEnemyTests : EnemyTestBase
         }
         Assert.Equal(3, balls.Count);
         Assert.InRange(buildings.Count(building => building.m_Destroy), 1, 3);
+
+        // The order stopped it at sea, and it sails on afterwards.
+        var x = captain.m_Ship.X;
+        run.StepSeconds(2);
+        Assert.True(captain.m_Ship.X < x);
     }
 
     [Fact]
@@ -297,5 +303,82 @@ public sealed class BeachEnemyTests : EnemyTestBase
         run.StepUntil(() => marine.m_State == UnitState.Death, withinSeconds: 5);
         run.StepUntil(() => marine.m_State == UnitState.Walk, withinSeconds: 4);
         Assert.True(marine.X < Wall.X);
+    }
+
+    [Fact]
+    public void The_hydra_bites_twice_then_spouts_a_jet_that_throws_a_soldier_back()
+    {
+        var hydra = Afield(UnitKind.B_LizardHydra);
+        var clips = ClipsOf(hydra);
+        var soldier = run.Recruit(CardNo.SwordM2);
+        (soldier.X, soldier.m_HP, soldier.m_MaxHP, soldier.m_Attack) = (hydra.X - 1.2f, 999, 999, 0);
+        run.StepUntil(() => clips.Contains(Defines.fire), withinSeconds: 10);
+        Assert.Equal([Defines.attack, Defines.attack, Defines.fire], clips.Where(clip => clip != Defines.run));
+        var before = soldier.X;
+        run.StepUntil(() => soldier.m_State == UnitState.Push, withinSeconds: 2);
+        run.StepUntil(() => soldier.m_State != UnitState.Push);
+        Assert.Equal(4, before - soldier.X, 0.6f);
+    }
+
+    [Fact]
+    public void A_crab_thrower_hurls_crabs_beyond_itself_that_fight_on_at_half_speed()
+    {
+        var thrower = Afield(UnitKind.B_LizardCrab);
+        StrawSoldier.Place(thrower.X - 2);
+        run.StepUntil(() => Waves.List_Enemy.Any(enemy => enemy is Enemy_B_Crab), withinSeconds: 10);
+        var crab = Waves.List_Enemy.OfType<Enemy_B_Crab>().First();
+        Assert.Equal(UnitState.Death, crab.m_State);
+        run.StepUntil(() => crab.m_State is UnitState.Walk or UnitState.Attack, withinSeconds: 3);
+        Assert.InRange(thrower.X - crab.X, 2.5f, 4.6f);
+        Assert.Equal(0.5f, crab.m_SkelAni.TimeScale);
+        Assert.DoesNotContain(crab, Waves.List_WaveList.SelectMany(wave => wave));
+    }
+
+    [Fact]
+    public void A_crab_thrower_whose_stun_outlasts_its_rise_walks_when_it_wakes()
+    {
+        var thrower = Call(UnitKind.B_LizardCrab, right: true);
+        run.StepUntil(() => thrower.m_State == UnitState.Jump);
+        thrower.StunSet(3, null);
+        run.StepSeconds(3.5f);
+        Assert.Equal(UnitState.Walk, thrower.m_State);
+        var x = thrower.X;
+        run.StepSeconds(1);
+        Assert.True(thrower.X < x);
+    }
+
+    [Fact]
+    public void The_pike_weasel_hooks_a_soldier_from_afar_and_drags_him_in_front_of_itself()
+    {
+        var pike = Afield(UnitKind.B_WeaselPike);
+        var clips = ClipsOf(pike);
+        StrawSoldier.Place(pike.X - 1);
+        var prey = run.Recruit(CardNo.SwordM2);
+        (prey.X, prey.m_FixSpeed, prey.m_MoveSpeed, prey.m_HP, prey.m_MaxHP) = (pike.X - 4, 0, 0, 999, 999);
+        run.StepUntil(() => clips.Contains(Enemy_B_WeaselPike.str_grab), withinSeconds: 15);
+        Assert.InRange(clips.Count(clip => clip == Defines.attack), 2, 4);
+        run.StepSeconds(1.2f);
+        Assert.Equal(pike.X - 0.5f, prey.X, 0.3f);
+    }
+
+    [Fact]
+    public void The_commander_orders_the_gunners_near_him_to_fire_as_he_arrives_and_they_run_when_he_falls()
+    {
+        Erect(CardNo.Farm, 2);
+        var (near, far) = (Afield(UnitKind.B_WeaselArtillery), run.Spawn(UnitKind.B_WeaselArtillery, -Wall.X - 25));
+        var (nearClips, farClips) = (ClipsOf(near), ClipsOf(far));
+        var commander = Call(UnitKind.B_WeaselCommander, right: true);
+        run.StepUntil(() => commander.Active);
+        commander.X = near.X + 3;
+        run.StepSeconds(2.2f);
+        Assert.Equal((Defines.skill, true, false),
+            (commander.m_SkelAni.Clip, nearClips.Contains(Defines.fire), farClips.Contains(Defines.fire)));
+
+        commander.SetHP(-commander.m_MaxHP);
+        Assert.DoesNotContain(Waves.List_Enemy, enemy => enemy.m_Index == UnitKind.B_WeaselArtillery);
+        // Past the end of his opening, which his death has cut short.
+        run.StepSeconds(1.5f);
+        Assert.False(commander.m_AttackRange.m_BoxCollider.Enabled);
+        Assert.Equal(Defines.skill, commander.m_SkelAni.Clip);
     }
 }

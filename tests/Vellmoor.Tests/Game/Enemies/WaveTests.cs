@@ -171,13 +171,13 @@ public sealed class WaveTests
     public void A_summons_forgets_its_last_life_and_has_a_place_to_be_sent_back_to()
     {
         using var run = new RunDriver();
-        var crab = Waves.MakeMummy(UnitKind.B_Crab, 15, 0)!;
-        run.StepUntil(() => crab.IsAlive);
-        (crab.m_TreasureRandomCheck, crab.m_Elite) = (true, true);
-        crab.SetHP(-crab.m_MaxHP);
+        var mushroom = Waves.MakeMummy(UnitKind.B_Mushroom, 15, 0)!;
+        run.StepUntil(() => mushroom.IsAlive);
+        (mushroom.m_TreasureRandomCheck, mushroom.m_Elite) = (true, true);
+        mushroom.SetHP(-mushroom.m_MaxHP);
         run.StepSeconds(3);
-        Assert.Same(crab, Waves.MakeMummy(UnitKind.B_Crab, 15, 0));
-        Assert.False(crab.m_TreasureRandomCheck || crab.m_Elite);
+        Assert.Same(mushroom, Waves.MakeMummy(UnitKind.B_Mushroom, 15, 0));
+        Assert.False(mushroom.m_TreasureRandomCheck || mushroom.m_Elite);
         Assert.All([UnitKind.B_Crab, UnitKind.D_WeaselMummy2],
             kind => Assert.Equal(GameMgr._WallMgr.m_LeftLimit - 9, Waves.GetReadyPos(kind, false).X));
     }

@@ -355,4 +355,22 @@ public sealed class MagicianArmyTests : ArmyTest
         var pace = soldier.m_MoveSpeed * (hurried ? 1 + Advisor.RushMaster.Fraction : 1);
         Assert.Equal(pace * 0.3f, soldier.X - x, 0.05f);
     }
+
+    [Fact]
+    public void AGolemKeepsWhatWasLeftOfItsLifeInAContinuedRun()
+    {
+        var golem = Run.Recruit(CardNo.StoneGolem2);
+        var life = golem.m_Buff.GetValue(BuffIdx.Timer);
+        Run.StepSeconds(life - 12);
+        GameSaveMgr.Instance.GameDataSave();
+
+        Run.RestartAndContinue();
+        var restored = Run.Army.OfType<StoneGolem2>().Single();
+        Assert.Single(restored.m_Buff.Stacks, stack => stack.Index == BuffIdx.Timer);
+        // What its icon shows is what it has left; the restore itself takes a moment of it.
+        var left = restored.m_Buff.GetValue(BuffIdx.Timer) - restored.m_Buff.m_VarTime;
+        Assert.InRange(left, 9, 12);
+        GameMgr._KeyMap.SetPause();
+        Assert.Equal(left, Run.StepUntil(() => restored.IsDead, withinSeconds: 20), 0.1f);
+    }
 }

@@ -1,0 +1,75 @@
+namespace Vellmoor.Game;
+
+/// <summary>A lizard that rises out of the sea and strikes nothing itself: each swing hurls a live crab at its target.</summary>
+sealed class Enemy_B_LizardCrab() : Enemy(Kind)
+{
+    const float ThrowFrom = 0.3f, ThrowNearest = 3.5f, ThrowFarthest = 4.5f, CrabLandingY = -1.65f, FlightSeconds = 0.5f;
+
+    static readonly EnemyKind Kind = new(UnitKind.B_LizardCrab)
+    {
+        Reach = 5,
+        StandingY = -1.69f,
+        Clips = [(str_out, 0)],
+        AttackSound = new Clip(1, 213),
+        DeathSound = new Clip(1, 214),
+    };
+
+    /// <summary>Above this it is still in the air, and is set down before it walks.</summary>
+    const float Airborne = -1;
+
+    /// <summary>It may be stunned as it rises, and then walks once it is down.</summary>
+    protected override bool IsBusy => false;
+
+    public override void MoveSet()
+    {
+        if (IsDead || StunCheck)
+            return;
+        _corMove.Stop();
+        if (Y > Airborne)
+            Y = ShoreY;
+        base.MoveSet();
+    }
+
+    protected override IEnumerator<Wait> ShowEventC(float time) => RiseFromSeaC(time);
+
+    /// <summary>A rise that a stun outlasted ends on the shore, and it walks.</summary>
+    protected override void Recover()
+    {
+        if (m_State == UnitState.Jump)
+        {
+            m_State = UnitState.Walk;
+            Land();
+        }
+        else
+            base.Recover();
+    }
+
+    protected override IEnumerator<Wait> AttackCheckC()
+    {
+        yield return Wait.Seconds(m_AtkDelay);
+        if (Target is null)
+            RangeOutAlarm();
+        else if (m_Enemy is { IsDead: true })
+            m_Enemy = null;
+        else if (m_Enemy is { } soldier && !m_AttackRange.InBoxCheck(soldier))
+        {
+            m_AttackRange.List_AttackUnit.Remove(soldier);
+            m_Enemy = null;
+        }
+        else if (m_Building is { m_Destroy: true })
+            m_Building = null;
+        else if (m_Wall is { m_Repair: true })
+            m_Wall = null;
+        else
+            Hurl();
+    }
+
+    void Hurl()
+    {
+        Values.AttackSound.Play();
+        if (Waves.MakeMummy(UnitKind.B_Crab, X, m_WaveNum) is not Enemy_B_Crab crab)
+            return;
+        var reach = Rand.Range(ThrowNearest, ThrowFarthest);
+        crab.ThrowEvent(new(X + Facing * ThrowFrom, Y, Z), new(X + Facing * reach, CrabLandingY, Z), FlightSeconds);
+    }
+}

@@ -1,0 +1,122 @@
+namespace Vellmoor.Tests;
+
+/// <summary>Cards that give up one of our units, or bring units onto the field without their cards.</summary>
+public sealed class SacrificeCardTests : CardTest
+{
+    static PopulationUI Population => GameMgr._PopUI;
+
+    Card Card(int number, int a = 0, int h = 0) =>
+        Give(number, edit: record => (record.Effect_ValueA, record.Effect_ValueC, record.Effect_ValueH) = (a, 20, h));
+
+    void PlayOn(Card card, Node target)
+    {
+        Game.PlayOn(card, target);
+        Game.WaitForDeck();
+    }
+
+    GameUnit Soldier(int hp = 30)
+    {
+        var unit = Game.Recruit(CardNo.MilitiaShield);
+        (unit.m_MaxHP, unit.m_HP) = (hp, hp);
+        return unit;
+    }
+
+    [Fact]
+    public void TheSacrificeFallsAndSkeletonsRiseWhereItStood()
+    {
+        var victim = Soldier();
+        var left = Population.m_CurPopNum - victim.m_PopCost;
+        var x = victim.X;
+        PlayOn(Card(CardNo.RaiseDead, a: 2), victim);
+        var skeletons = Game.Army.FindAll(unit => CardNo.Base(unit.m_CardIndex) == CardNo.SkeletonM && unit.Active);
+        Assert.Equal(2, skeletons.Count);
+        Assert.All(skeletons, skeleton => Assert.InRange(skeleton.X, x - 1, x + 1));
+        Game.StepSeconds(3);
+        Assert.False(victim.Active && victim.IsAlive);
+        Assert.Equal(left + 2 * GameMgr._DeckMgr.Record(CardNo.SkeletonM).PopCost, Population.m_CurPopNum);
+    }
+
+    [Fact]
+    public void ShadowCopiesKeepTheBonusesTakeNoPopulationAndFadeAfterTheirSouls()
+    {
+        var original = Soldier();
+        original.m_EternalAtk = 3;
+        var used = Population.m_CurPopNum;
+        PlayOn(Card(CardNo.ShadowCopy, a: 2, h: 12), original);
+        var shadows = Game.Army.FindAll(unit => unit != original && unit.Active);
+        Assert.Equal(2, shadows.Count);
+        Assert.All(shadows, shadow => Assert.True(shadow.m_ShadowUnit && shadow.m_EternalAtk == 3));
+        Assert.Equal(used, Population.m_CurPopNum);
+        Game.StepSeconds(10);
+        Assert.All(shadows, shadow => Assert.True(shadow.IsAlive));
+        Game.StepSeconds(5);
+        Assert.All(shadows, shadow => Assert.False(shadow.Active && shadow.IsAlive));
+        Assert.Equal(used, Population.m_CurPopNum);
+    }
+
+    [Fact]
+    public void WithoutSoulsTheShadowsFadeAtOnce()
+    {
+        var original = Soldier();
+        PlayOn(Card(CardNo.ShadowCopy, a: 2), original);
+        Game.StepSeconds(2);
+        Assert.Single(Game.Army, unit => unit.Active && unit.IsAlive);
+    }
+
+    [Fact]
+    public void ImmurementRaisesTheWallByTheVictimsHp()
+    {
+        var victim = Soldier(hp: 40);
+        var wall = Game.RightWall;
+        var before = wall.m_WallUI.m_MaxSum;
+        PlayOn(Card(CardNo.Immurement, a: 2), victim);
+        Assert.Equal(before + 80, wall.m_WallUI.m_MaxSum);
+    }
+
+    [Fact]
+    public void AnOfferingsDeathGivesItsExtraSoulsToTheHand()
+    {
+        var soulCard = Game.GiveCard(CardNo.EmptyMind);
+        var plain = Soldier();
+        plain.KillOutright();
+        Game.StepSeconds(0.1f);
+        var ordinary = soulCard.m_Info.Effect_ValueH;
+        var victim = Soldier();
+        PlayOn(Card(CardNo.Offering, a: 5), victim);
+        Assert.Equal(2 * ordinary + 5, soulCard.m_Info.Effect_ValueH);
+        Assert.Equal(0, victim.m_SoulPlus);
+    }
+
+    [Fact]
+    public void MutationReplacesTheMostWoundedByRarerUnits()
+    {
+        var (healthy, hurt) = (Soldier(), Soldier());
+        hurt.m_HP = 10;
+        var mutation = Give(CardNo.Mutation, edit: record => record.Effect_ValueB = 1);
+        PlayOn(mutation, Game.RightWall);
+        Game.StepSeconds(3);
+        Assert.True(healthy.IsAlive);
+        Assert.False(hurt.Active && hurt.IsAlive);
+        var newcomer = Assert.Single(Game.Army, unit => unit != healthy && unit != hurt && unit.Active);
+        Assert.True(GameMgr._DeckMgr.Record(CardNo.Base(newcomer.m_CardIndex)).Rarity >
+            GameMgr._DeckMgr.Record(CardNo.MilitiaShield).Rarity);
+    }
+
+    [Fact]
+    public void TwoSoulKeepingsLeaveTheirSharesAndEndTogether()
+    {
+        for (var slot = 0; slot < 2; slot++)
+        {
+            Game.Play(Give(CardNo.SoulKeeping, edit: record => (record.Effect_ValueB, record.Effect_ValueC) = (30, 60)));
+            Game.WaitForDeck();
+        }
+        var soulCard = Game.GiveCard(CardNo.EmptyMind);
+        soulCard.SoulUp(10);
+        soulCard.m_Info.Effect_ValueB = 99;
+        Game.Play(soulCard);
+        Game.WaitForDeck();
+        Assert.Equal((6, 0), (soulCard.m_Info.Effect_ValueH, GameMgr._AdminMgr.m_Admin608Num));
+        Game.Step(2);
+        Assert.Empty(Game.Slots);
+    }
+}
