@@ -102,4 +102,24 @@ public sealed class EarlierArmyTests : ArmyTest
         Assert.Equal(struck, line.Count(foe => foe.Blows.SequenceEqual([sword.m_Attack])));
         Assert.Equal(foes - struck, line.Count(foe => foe.Blows.Count == 0));
     }
+
+    [Theory]
+    [InlineData(false, -0.1f)]
+    [InlineData(true, -0.2f)]
+    public void APikemansThrustSlowsTheOrdinaryEnemiesAheadAndEachNewPikemanTakesTheOtherDrill(bool lancer, float slow)
+    {
+        if (lancer)
+            Run.Grant(Advisor.Lancer);
+        var (pikeman, next) = (Field(UnitKind.Pikerat), Field(UnitKind.Pikerat));
+        // The side is alarmed, so both stand on guard, each in its own drill.
+        Assert.Equal((Defines.defcon2, Defines.defcon), (pikeman.m_SkelAni.Clip, next.m_SkelAni.Clip));
+        next.KillOutright();
+
+        var (ahead, elite) = (FoeBefore(pikeman, 0.5f), FoeBefore(pikeman, 0.5f));
+        elite.m_Elite = true;
+        Run.StepUntil(() => ahead.Blows.Count > 0);
+        Assert.Equal(Defines.attack2, pikeman.m_SkelAni.Clip);
+        Assert.Equal(slow, ahead.m_Buff.GetValue(BuffIdx.SpdDown), 0.001f);
+        Assert.False(elite.m_Buff.BufCheck(BuffIdx.SpdDown));
+    }
 }
