@@ -122,4 +122,27 @@ public sealed class EarlierArmyTests : ArmyTest
         Assert.Equal(slow, ahead.m_Buff.GetValue(BuffIdx.SpdDown), 0.001f);
         Assert.False(elite.m_Buff.BufCheck(BuffIdx.SpdDown));
     }
+
+    [Theory]
+    [InlineData(20, false, 12)]
+    [InlineData(20, true, 16)]
+    [InlineData(8, false, 0)]
+    [InlineData(5, false, 1)]
+    public void ABrawlerLosesItsCardsDForEachUnitWithinThreeOnceASecond(int attack, bool master, int expected)
+    {
+        if (master)
+            Run.Grant(Advisor.PugreeMaster);
+        (GameMgr._DeckMgr.List_CardDB[CardNo.PugreeM].Effect_ValueA, GameMgr._DeckMgr.List_CardDB[CardNo.PugreeM].Effect_ValueD) = (attack, 2);
+        var brawler = Run.Recruit(CardNo.PugreeM);
+        Run.AlarmRightSide();
+        Run.StepSeconds(0.5f);
+        foreach (var away in (float[])[1, -1, 2.99f, -2, 3])
+            Run.Recruit(CardNo.MilitiaShield).X = brawler.X + away;
+        Run.StepSeconds(1.1f);
+        Assert.Equal(expected, brawler.m_Attack);
+
+        Run.Army.FindAll(unit => unit != brawler).ForEach(unit => unit.KillOutright());
+        Run.StepSeconds(1.1f);
+        Assert.Equal(attack, brawler.m_Attack);
+    }
 }
