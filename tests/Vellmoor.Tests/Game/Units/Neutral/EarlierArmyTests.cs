@@ -145,4 +145,19 @@ public sealed class EarlierArmyTests : ArmyTest
         Run.StepSeconds(1.1f);
         Assert.Equal(attack, brawler.m_Attack);
     }
+
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(4.9f, "+4 ATK")]
+    [InlineData(0.5f, "+0 ATK")]
+    public void AReaperShownWithAValueAnnouncesItsWholePointsAsAnAttackGain(float value, string? text)
+    {
+        var reaper = Field(UnitKind.Reaper);
+        reaper.ShowEvent(value);
+        Run.StepSeconds(0.2f);
+        Assert.DoesNotContain(reaper.Descendants().OfType<UnitDmg>(), shown => shown.Active && shown.Text.EndsWith("ATK"));
+        Run.StepSeconds(0.2f);
+        var shown = reaper.Descendants().OfType<UnitDmg>().Where(shown => shown.Active && shown.Text.EndsWith("ATK"));
+        Assert.Equal(text is null ? [] : [text], shown.Select(gain => gain.Text));
+    }
 }
