@@ -22,6 +22,7 @@ sealed class MedicM() : ErrandSoldier(Kind)
         WandersWhenIdle = false,
         StrollsOnArrival = false,
         OrderCutsStun = false,
+        TakesRushOrders = false,
     };
 
     static readonly Clip HealSound = new(1, 152);

@@ -1,6 +1,9 @@
 namespace Vellmoor.Game;
 
-/// <summary>The first pikeman: it holds its post, and each thrust slows the ordinary enemies ahead of it by a tenth.</summary>
+/// <summary>
+/// The first pikeman: it goes for what it sees and stands guard at its post; each thrust slows the ordinary enemies ahead
+/// of it by a tenth.
+/// </summary>
 sealed class PikeratM() : Pikeman(Kind)
 {
     const float Slow = -0.1f;
@@ -10,6 +13,7 @@ sealed class PikeratM() : Pikeman(Kind)
         Spawn = new(1.85f),
         PostOffset = 1.85f,
         Reach = 1.7f,
+        Chases = true,
         OtherAttacks = [Drills[1].Attack],
         OtherClips = [.. Drills.SelectMany(drill => drill.All)],
         Greeting = new(1, 170, 172),

@@ -17,11 +17,15 @@ sealed record GuardKind : SoldierKind
     }
 
     public GuardClips Clips { get; }
+
+    /// <summary>It goes after an enemy that it only sees, as a fighter does, and takes up its guard only at its post.</summary>
+    public bool Chases { get; init; }
 }
 
 /// <summary>
-/// A soldier who holds its post. It strikes what comes within its reach and never goes after an enemy that it only
-/// sees; when nothing is in reach it stays where it is. Back at its post it takes up its guard stance.
+/// A soldier who holds its post. It strikes what comes within its reach and, unless its kind <see cref="GuardKind.Chases"/>,
+/// never goes after an enemy that it only sees; when nothing is in reach it stays where it is. Back at its post, or on
+/// a side that a wave is coming to, it takes up its guard stance.
 /// </summary>
 abstract class GuardingSoldier(GuardKind kind) : Soldier(kind)
 {
@@ -33,7 +37,10 @@ abstract class GuardingSoldier(GuardKind kind) : Soldier(kind)
 
     protected virtual GuardClips Clips => kind.Clips;
 
-    protected override string IdleClip => m_FreeCheck ? Clips.Idle : Clips.Stance;
+    protected override string IdleClip => m_FreeCheck ? Clips.Idle : Stance;
+
+    /// <summary>The stance that it takes up now; asked each time that it goes on guard.</summary>
+    protected virtual string Stance => Clips.Stance;
     protected override string RunClip => m_FreeRun ? Clips.Run : Clips.StanceRun;
 
     public override void ShowEvent(float time)
@@ -60,13 +67,24 @@ abstract class GuardingSoldier(GuardKind kind) : Soldier(kind)
         base.UnitRunAway(IsOut);
     }
 
-    /// <summary>A call to go for an enemy only makes it decide again where it stands.</summary>
-    public override void MoveSet(GameUnit unit) => CompleteEvent();
+    /// <summary>A call to go for an enemy only makes it decide again where it stands, unless it chases.</summary>
+    public override void MoveSet(GameUnit unit)
+    {
+        if (kind.Chases)
+            base.MoveSet(unit);
+        else
+            CompleteEvent();
+    }
 
     protected override string NextAttackClip() => Clips.Attack;
 
     protected override void Decide()
     {
+        if (kind.Chases)
+        {
+            base.Decide();
+            return;
+        }
         switch (m_State)
         {
             case UnitState.Walk when m_Enemy is not null:
