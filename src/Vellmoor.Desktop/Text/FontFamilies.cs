@@ -29,6 +29,9 @@ sealed class FontFamilies
         return typeface;
     }
 
+    /// <summary>Whether some font of this machine draws the letter, rather than the empty last resort.</summary>
+    public bool Draws(int codePoint, FontStyle style) => (Preferred(codePoint, style) ?? Any(codePoint, style)) is not null;
+
     Typeface? Preferred(int codePoint, FontStyle style)
     {
         var (noto, others) = Scripts[ScriptOf(codePoint, style.Language)];

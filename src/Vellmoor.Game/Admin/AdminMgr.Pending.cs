@@ -6,5 +6,4 @@ sealed partial class AdminMgr
 
     // PENDING: what the piles and slots ask of this class.
     public void CoverUpTiles(List<GroundTile> tiles) => tiles.ForEach(tile => { tile.m_Building?.GhostImgSet(tile.m_CoverUpNum > 0); if (tile.m_Building is null) tile.m_Wall?.GhostImgSet(tile.m_CoverUpNum > 0); }); // PENDING: what the buildings ask of it
-    public CardType Type_Admin263; // PENDING: offer cards of this type after a swap
 }

@@ -41,6 +41,9 @@ sealed partial class AdminMgr : Node
 
     public bool HasEffect(int card) => effects.ContainsKey(card);
 
+    /// <summary>The type of the card that the chooser last swapped away. No card of ours reads it.</summary>
+    public CardType Type_Admin263 { get; set; }
+
     /// <summary>Runs a paid card's effect. A continued run replays its slots, fields and drop phase through here.</summary>
     public void AdminCardCheck(Card card)
     {

@@ -53,6 +53,13 @@ sealed partial class TutorialMgr
     {
         if (id != m_CurSTuto)
             return;
+        // A repair while its hint still waits for the lessons: the veil and the clock are theirs, so only the hint goes.
+        if (!IsHintShown(id))
+        {
+            m_CorSTuto.Stop();
+            EndUnseen();
+            return;
+        }
         (m_STutoActCheck, m_OptionCheck, m_CurSTuto) = (false, false, -1);
         switch (id)
         {

@@ -44,7 +44,7 @@ sealed partial class TutorialMgr
     Lesson[] MakeLessons() =>
     [
         new(new(0, -120), 0, true, 4, Long) { Before = FirstLessonC, Enter = LiftCosts, Leave = _ => PutBackCosts(), JapaneseSize = null },
-        new(new(-470, 330), 1, true, 4, Long) { Before = PauseC, Enter = () => Lift(_GoldUI.Tf), Leave = _ => PutBack(_GoldUI.Tf) },
+        new(new(-470, 270), 1, true, 4, Long) { Before = PauseC, Enter = () => Lift(_GoldUI.Tf), Leave = _ => PutBack(_GoldUI.Tf) },
         new(new(0, 300), 2, false, 0, 0) { Before = PauseC, Enter = OfferFirstCard, WaitsForCard = true, JapaneseSize = 18 },
         new(new(330, -40), 3, true, 4, Long) { Before = AwaitAlarmC, Enter = ShowAlarm, Leave = _ => PutBack(RightAlarm), StopsTime = true, NumberedOnShow = true },
         new(new(0, -120), 4, true, 2, Long) { Enter = LiftArmy },

@@ -1,3 +1,5 @@
+using Vellmoor.Desktop;
+
 namespace Vellmoor.Tests;
 
 public sealed class ContentReportTests
@@ -53,5 +55,43 @@ public sealed class ContentReportTests
             report.IncompleteEntries,
             entry => Assert.StartsWith("text/de: 3 of 4 texts are not translated, such as a.hall, a.name, a.wave", entry),
             entry => Assert.StartsWith("text/fr: 1 of 4 texts are not translated, such as a.hall", entry));
+    }
+
+    [Fact]
+    public void Letters_that_no_font_draws_are_broken_and_a_script_without_any_font_is_unfinished()
+    {
+        using var content = new TempContent(
+            ("text/en/a.yaml", "a:\n  gate: Gate\n  hall: \"<b>City</b> Hall\""),
+            ("text/fr/a.yaml", "a:\n  gate: \"Porte\u200b \U0010FFFD\"\n  hall: \"<b>Hôtel</b> de ville\""),
+            ("text/th/a.yaml", "a:\n  gate: ประตู"));
+        var fonts = new FontFamilies();
+        var withoutThai = (int letter, FontStyle style) => letter is < 0x0e00 or > 0x0e7f && fonts.Draws(letter, style);
+
+        var report = ContentReport.Of(content.Store.Root, [new GlyphCheck(withoutThai)]);
+
+        Assert.Equal(["text/fr/a.yaml:2: gate: no font on this machine draws \"\U0010FFFD\" (U+10FFFD)"], report.BrokenEntries);
+        Assert.Contains(report.IncompleteEntries, entry => entry.StartsWith("text/th: no font on this machine has the letter", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_text_that_overflows_its_label_or_fits_only_below_a_readable_size_is_named_with_its_shot()
+    {
+        using var content = new TempContent(
+            ("text/en/a.yaml", "a:\n  gate: Gate\n  sign: Keep out"),
+            ("text/fr/a.yaml", "a:\n  gate: Porte de la vieille ville fortifiée du nord\n  sign: Défense absolue d'entrer sans y être invité"),
+            ("text/de/a.yaml", "a:\n  gate: Tor\n  sign: Betreten verboten"));
+        Shot sign = new("sign", game =>
+        {
+            game.Add(new Label(fontSize: 20) { Size = new(100, 30) }.Bind("a.gate"));
+            game.Add(new Label { Size = new(160, 30) }.FitBetween(8, 24).Bind("a.sign"));
+            game.Add(new Label { Size = new(10, 10) }.Bind("a.sign")).Active = false;
+        });
+
+        var report = ContentReport.Of(content.Store.Root, [new FitCheck([sign])]);
+
+        Assert.Collection(
+            report.BrokenEntries,
+            entry => Assert.Equal("text/fr/a.yaml:2: gate: it does not fit its box of 100x30 at size 20 in the shot \"sign\"", entry),
+            entry => Assert.Matches(@"^text/fr/a\.yaml:3: sign: it fits its box of 160x30 only at size \d+(\.\d)? in the shot", entry));
     }
 }

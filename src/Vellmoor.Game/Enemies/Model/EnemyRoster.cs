@@ -13,8 +13,10 @@ static class EnemyRoster
 
     public static IEnumerable<EnemyKind> Kinds => Classes.Values.Select(entry => entry.Kind);
 
-    public static Enemy Create(UnitKind kind) =>
-        Classes.TryGetValue(kind, out var entry) ? (Enemy)Activator.CreateInstance(entry.Class)! : new StandInEnemy(kind);
+    /// <summary>A new enemy of a kind that has a class; the content check finds any kind that a wave names without one.</summary>
+    public static Enemy Create(UnitKind kind) => Classes.TryGetValue(kind, out var entry)
+        ? (Enemy)Activator.CreateInstance(entry.Class)!
+        : throw new InvalidOperationException($"The enemy {kind} has no class.");
 
     static EnemyKind? KindOf(Type type) =>
         type.GetField("Kind",

@@ -44,6 +44,66 @@ public sealed class TutorialTests
         Assert.Equal(4.4f, run.Scene.Camera.Size, 2);
     }
 
+    [Theory]
+    [InlineData(MapThema.Desert, LeaderKind.Builder)]
+    [InlineData(MapThema.Beach, LeaderKind.Navigator)]
+    internal void The_lessons_reach_their_end_on_the_other_maps_with_the_soldier_and_the_house_in_place(MapThema map, LeaderKind leader)
+    {
+        using var run = StartTutorial(leader, map);
+        var tutorial = GameMgr._TutorialMgr;
+
+        run.PlayTutorial(clickOn: true);
+
+        Assert.True(tutorial.m_TutorialOff);
+        Assert.Contains(GameMgr._PoolMgr.List_OurUnit, unit => GameMgr._BuildingMgr.List_Wall[1].m_WallUI.List_WallUnit.Contains(unit));
+        Assert.Contains(GameMgr._BuildingMgr.List_Building, building => building.m_BuildIndex == CardNo.House);
+    }
+
+    [Fact]
+    internal void In_japanese_the_notes_take_fixed_text_sizes_and_the_first_and_the_building_note_keep_their_fit()
+    {
+        float[] english, japanese, hints;
+        using (StartTutorial())
+            english = Sizes(GameMgr._TutorialMgr.TutoBoxArr);
+        using (new RunDriver(
+            new() { Waves = true, Opening = true, Events = true, Tutorial = true },
+            beforeStart: app => { app.Language = Language.Japanese; SaveData.Profile.LanguageIndex = SaveData.Profile.LoadLanguageIndex = 3; }))
+        {
+            japanese = Sizes(GameMgr._TutorialMgr.TutoBoxArr);
+            hints = Sizes(GameMgr._TutorialMgr.TutoBoxArr2);
+        }
+
+        Assert.All(english, size => Assert.Equal(0, size));
+        Assert.Equal([0, 20, 18, 20, 20, 25, 20, 20, 20, 20, 20, 0, 20, 20, 18, 20, 18], japanese);
+        Assert.Equal([20, 20, 0, 20, 20], hints);
+
+        // A fixed size, or 0 for a note whose text is fitted to its box.
+        static float[] Sizes(TutoBox[] boxes) =>
+            [.. boxes.Select(box => box.Txt_Descript.BestFit ? 0 : box.Txt_Descript.FontSize)];
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    internal void The_garrison_lesson_ended_by_a_click_keeps_the_left_arrow_and_by_itself_hides_it(bool byClick)
+    {
+        using var run = StartTutorial();
+        var tutorial = GameMgr._TutorialMgr;
+        run.WalkTutorialTo(8);
+        var panel = GameMgr._BuildingMgr.List_Wall[1].m_WallUI;
+        Assert.True(panel.Obj_LeftDir.Active);
+        Assert.False(panel.Obj_LeftDir.Interactable);
+
+        if (byClick)
+            run.StepUntil(() => { run.Click(TutorialWalk.OpenVeil); return tutorial.m_CurTutoNum == 9; }, withinSeconds: 10);
+        else
+            run.StepUntil(() => tutorial.m_CurTutoNum == 9, withinSeconds: 40);
+
+        Assert.Equal(byClick, panel.Obj_LeftDir.Active);
+        Assert.True(panel.Obj_LeftDir.Interactable);
+        Assert.NotSame(tutorial.Tf_Tuto, panel.Obj_UI.Parent);
+    }
+
     [Fact]
     internal void The_title_box_answers_only_while_it_is_shown_and_begins_the_run_as_asked()
     {
@@ -152,6 +212,25 @@ public sealed class TutorialTests
         Assert.False(GameMgr._ScreenScroll.LockCheck());
         // A hint comes once a run.
         Assert.False(tutorial.STutoActiveCheck(TutorialMgr.RepairHint, wall));
+    }
+
+    [Fact]
+    internal void A_repair_pressed_while_the_repair_hint_waits_for_the_lessons_leaves_their_veil_and_clock_alone()
+    {
+        using var run = StartTutorial();
+        var tutorial = GameMgr._TutorialMgr;
+        run.WalkTutorialTo(12);
+        var wall = GameMgr._BuildingMgr.List_Wall[1];
+        RunDriver.BreakWall(wall);
+        run.StepUntil(() => tutorial.m_CurTutoNum == 14, withinSeconds: 20);
+        Assert.Equal(0, Time.Scale);
+
+        wall.m_WallUI.m_RepairUI.PointerDown();
+        Assert.True(tutorial.Img_Fade.Active);
+        Assert.Equal(0, Time.Scale);
+        Assert.False(tutorial.m_STutoActCheck);
+        run.PlayTutorial(clickOn: true);
+        Assert.False(tutorial.IsHintShown(TutorialMgr.RepairHint));
     }
 
     [Fact]
