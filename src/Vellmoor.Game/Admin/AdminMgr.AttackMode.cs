@@ -9,7 +9,8 @@ sealed partial class AdminMgr
     /// <summary>At least one attack-mode card runs.</summary>
     public bool m_AttackCheck => List_AtkNum.Count > 0;
 
-    Effect[] PointerCards => [new(CardNo.CursorStrike, PerUse(StrikeWithThePointer))];
+    // Each further use pays for the card and plays it again, with a slot of its own.
+    Effect[] PointerCards => [new(CardNo.CursorStrike, StrikeWithThePointer) { Uses = Uses.Repeated }];
 
     public int GetSumAtkList() => List_AtkNum.Sum();
 
@@ -27,7 +28,7 @@ sealed partial class AdminMgr
             GameMgr._CursorMgr.AttackModeOff();
     }
 
-    /// <summary>For C seconds a click on an enemy strikes it for A.</summary>
+    /// <summary>For C seconds a click on an enemy strikes it for A. Its end takes off its own value, not the last one.</summary>
     static void StrikeWithThePointer(AdminPlay play)
     {
         var attack = play.A;

@@ -41,6 +41,9 @@ sealed partial class AdminMgr : Node
 
     public bool HasEffect(int card) => effects.ContainsKey(card);
 
+    /// <summary>The ground fields that are running, each counting its own time.</summary>
+    public List<Meadow> List_Meadow { get; } = [];
+
     /// <summary>The type of the card that the chooser last swapped away. No card of ours reads it.</summary>
     public CardType Type_Admin263 { get; set; }
 

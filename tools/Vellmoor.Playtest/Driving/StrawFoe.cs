@@ -13,7 +13,7 @@ sealed class StrawFoe() : GameUnit(new UnitTemplate(nameof(UnitKind.Enemy1)), Un
     public static StrawFoe Place(float x, int hp = Plenty)
     {
         var foe = Scene.Current.Add(new StrawFoe { At = new(x, Defines.GroundLine) });
-        (foe.m_Index, foe.m_HP, foe.m_MaxHP) = (UnitKind.Enemy1, hp, hp);
+        (foe.m_Index, foe.m_HP, foe.m_MaxHP, foe.m_SoulPer) = (UnitKind.Enemy1, hp, hp, 1);
         foe.ShowEvent(0);
         return foe;
     }

@@ -119,6 +119,12 @@ sealed class EffectShots : IShots
         unit => Take<CapitalSentence>().DarkMagicSet(unit.X, 0, 0, 100),
         unit => Take<WailArea>().WailAreaSet(unit.X, -1.3f, -1, 3, 1),
         unit => Take<VoodooEffect>().VoodooSet(unit),
+        unit => Take<Egg>(egg => egg.Position = new(unit.X - 0.4f, Defines.GroundLine, 0)).EggInit(upgrade: true, pop: 0),
+        unit => Take<SoulArea>().SoulAreaSet(unit.X, Defines.GroundLine, -1, 3, 50),
+        unit => Take<SoulCallEffect>().SoulCallSet(unit.X, 0, 0),
+        unit => Take<SoulAttack2>().SoulAttackSet(unit.X, -1.2f, -1, 0, 1),
+        unit => Take<MentalBreakEffect>().MentalBreakSet(unit),
+        unit => Take<SoulAttackEffect>().SoulAttack(unit.X, Defines.GroundLine + 0.5f, 0, 4, 0),
     ];
 
     /// <summary>The spells of the administration cards that come down from the sky.</summary>
@@ -135,6 +141,8 @@ sealed class EffectShots : IShots
         unit => Take<SniperEffect>().SniperEffectSet(unit, 3, 1),
         unit => Take<CannonFireEffect>().CannonFireEffectSet(unit.Position),
         unit => Take<CannonArea>(area => area.CannonAreaSet(unit.Position, 3, 1, 4)).CannonCall(),
+        unit => Take<TrebucetStone>().StoneSet(unit.X, 1),
+        unit => Take<CivilDefense>().AttackRangeSet(unit.X - 1.5f, 0, 1, 3, RunDriver.AddWall()),
         unit => Take<Pollen>().PollenSet(unit.X, 0, 0),
         unit => Take<Vine>().ActiveVine(3, 30, new(unit.X, -1.29f)),
         unit => Take<Tornado>().TorandoSet(unit.X + 3, 0, 0),

@@ -15,6 +15,10 @@ sealed partial class AdminMgr
         {
             Uses = Uses.Dropped,
         },
+        new(CardNo.Withdrawal, play => Take<WithDrawal>().WithDrawalSet(play.Spot.X, play.Spot.Y, play.Spot.Z, play.A), new(3, 224))
+        {
+            Uses = Uses.Repeated,
+        },
     ];
 
     /// <summary>A field over the card's tiles for C seconds; its tiles are free again once it has paid.</summary>

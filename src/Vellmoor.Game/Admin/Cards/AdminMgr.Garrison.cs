@@ -15,6 +15,18 @@ sealed partial class AdminMgr
         new(CardNo.PrivateLessons, OnWall(TeachFew), new(3, 214)),
     ];
 
+    /// <summary>
+    /// Takes every shield from a wall's garrison. The card that did this has left the game, so nothing plays it; the
+    /// effect still works as it did.
+    /// </summary>
+    public void AdminEffect339(Card card) => CarryOut(new(CardNo.OldShieldBreak, OnWall(BreakShields)), card);
+
+    static void BreakShields(AdminPlay play, Wall wall)
+    {
+        foreach (var unit in play.Garrison().Where(unit => unit.m_Buff.BufCheck(BuffIdx.Shield)))
+            unit.m_Buff.BuffOff(BuffIdx.Shield);
+    }
+
     /// <summary>One shield of A each, whatever the uses.</summary>
     static void LockShields(AdminPlay play, Wall wall)
     {

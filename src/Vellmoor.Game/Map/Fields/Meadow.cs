@@ -3,7 +3,7 @@ namespace Vellmoor.Game;
 /// <summary>A field that holds its tiles for its card's time, then fires the card's effect and gives them back.</summary>
 class Meadow : Node, IUpdate
 {
-    const float TimerGap = 0.2f;
+    const float TimerGap = 0.2f, Tile = 0.9f;
 
     public readonly Obj_Timer m_Timer;
     public List<GroundTile> List_GroundTile = [];
@@ -20,7 +20,11 @@ class Meadow : Node, IUpdate
     {
         picture = Add(new SpriteNode(path) { SortOrder = SortLayer.Buildings });
         m_Timer = Add(new Obj_Timer { LocalY = picture.Bounds.Max.Y + TimerGap });
+        m_Box = Add(new BoxCollider(Tile, 1) { Layer = ContactLayer.Area, Enabled = false });
     }
+
+    /// <summary>What the strikes that shorten a field meet; it lies over the field's tiles while the field stands.</summary>
+    public BoxCollider m_Box { get; }
 
     /// <summary>Lays the field on the card's footprint.</summary>
     /// <param name="card">The card that is played.</param>
@@ -33,6 +37,7 @@ class Meadow : Node, IUpdate
         (m_CurTime, m_MaxTime, m_Effect) = (0, info.Effect_ValueC, () => eft(info));
         (Index, Upgrade) = (info.Index, info.Upgrade);
         List_GroundTile = [.. card.List_gTile];
+        (m_Box.Width, m_Box.LocalY, m_Box.Enabled) = (Math.Max(1, List_GroundTile.Count) * Tile, Defines.GroundLine - Position.Y, true);
         foreach (var tile in List_GroundTile)
         {
             tile.BuildEnable(false);
@@ -42,21 +47,24 @@ class Meadow : Node, IUpdate
         GameMgr._AdminMgr.List_Meadow.Add(this);
     }
 
+    /// <summary>Counts down, and pays once when the time is up, also when a strike has taken what was left.</summary>
     public void Update()
     {
-        if (m_CurTime >= m_MaxTime)
+        if (m_Effect is not { } pay)
             return;
-        m_CurTime += Time.Delta;
+        m_CurTime = Math.Min(m_CurTime + Time.Delta, m_MaxTime);
         m_Timer.UpdateTimer(m_CurTime / m_MaxTime);
         m_Timer.Txt.Text = $"{(int)(m_MaxTime - m_CurTime)}s";
         if (m_CurTime < m_MaxTime)
             return;
-        m_Effect?.Invoke();
+        m_Effect = null;
+        pay();
         MeadowOff();
     }
 
     public void MeadowOff()
     {
+        m_Box.Enabled = false;
         GameMgr._AdminMgr.List_Meadow.Remove(this);
         List_GroundTile.ForEach(tile => tile.Vacate());
         GameMgr._ProductMgr.Product414ValueUpdate(-1);

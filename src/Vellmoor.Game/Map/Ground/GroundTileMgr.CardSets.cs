@@ -7,7 +7,7 @@ sealed partial class GroundTileMgr
 {
     static readonly HashSet<int> AreaCards =
     [
-        OldAreaStrike, OldAreaStrike2, Egg, OldAreaSpell, OldSoulBlast, GoldenSpear, CardNo.TrickAttack, Fetter, GoldNeedles,
+        OldAreaStrike, OldAreaStrike2, CardNo.Egg, OldAreaSpell, OldSoulBlast, GoldenSpear, CardNo.TrickAttack, Fetter, GoldNeedles,
         Execution, ForcedMarch, TrebuchetShot, Withdrawal, Tarpaulin, FireWall, Oil, TimeBomb, Laser, PlaguePill,
         CardNo.ThunderStorm, BioField, BioStrike, CardNo.FrogPotion, ScrapRain, SoulField, SoulBlast, CardNo.DarkMagic, CardNo.CursedGround,
         CardNo.CapitalSentence, Wail, CardNo.Exemption, CardNo.Pollen, CardNo.Vine, CardNo.Tornado, CardNo.DimensionDoor, PikeTrap, Broadside, Bombardment,

@@ -6,7 +6,7 @@ namespace Vellmoor.Game;
 /// </summary>
 sealed class Priest() : ErrandSoldier(Kind)
 {
-    const float Radius = 3.5f;
+    public const float WardRadius = 3.5f;
     const float CastSeconds = 1.5f;
 
     static readonly SoldierKind Kind = new(UnitKind.Priest)
@@ -36,12 +36,14 @@ sealed class Priest() : ErrandSoldier(Kind)
     static bool StandsBehind(GameUnit unit) =>
         unit.m_Index is UnitKind.Watch or UnitKind.BowM or UnitKind.StoneM or UnitKind.Mortar;
 
-    protected override bool FindErrand()
+    protected override bool FindErrand() => (m_HealUnit = ChooseWard(this, AlliesWithin(WardRadius))) is not null;
+
+    /// <summary>One of <paramref name="near"/> without a shield, but not the caster, at random.</summary>
+    public static GameUnit? ChooseWard(GameUnit caster, List<GameUnit> near)
     {
-        var unwarded = AlliesWithin(Radius).FindAll(unit => unit != this && !unit.m_HealEffect.Obj_Shield.Active);
+        var unwarded = near.FindAll(unit => unit != caster && !unit.m_HealEffect.Obj_Shield.Active);
         var front = unwarded.FindAll(unit => !StandsBehind(unit));
-        m_HealUnit = (front.Count > 0 ? front : unwarded) is [_, ..] chosen ? Rand.Pick(chosen) : null;
-        return m_HealUnit is not null;
+        return (front.Count > 0 ? front : unwarded) is [_, ..] chosen ? Rand.Pick(chosen) : null;
     }
 
     protected override void Work()

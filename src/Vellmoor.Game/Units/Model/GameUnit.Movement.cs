@@ -28,11 +28,20 @@ abstract partial class GameUnit
     /// <summary>1 on the right of the City Hall, -1 anywhere else.</summary>
     public int Outward => X > 0 ? 1 : -1;
 
-    public void Face(float x) => m_SkelAni.FlipX = x <= X;
+    public void Face(float x) => FaceLeft(x <= X);
 
-    public void FaceOutward() => m_SkelAni.FlipX = X <= 0;
+    public void FaceOutward() => FaceLeft(X <= 0);
 
-    public void FaceCentre() => m_SkelAni.FlipX = X > 0;
+    public void FaceCentre() => FaceLeft(X > 0);
+
+    protected void FaceLeft(bool left)
+    {
+        m_SkelAni.FlipX = left;
+        OnTurned();
+    }
+
+    /// <summary>Its facing has been set, whether or not it changed.</summary>
+    protected virtual void OnTurned() { }
 
     public void StopWalk() => m_MoveInfo?.end = true;
 

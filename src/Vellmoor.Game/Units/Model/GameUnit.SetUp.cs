@@ -54,6 +54,8 @@ abstract partial class GameUnit
         (m_TreasureRandomCheck, m_TreasurePerValue) = (false, 0);
         (m_UnitIndex, m_Index, m_Elite, m_SkelAni.FlipX) = (side, kind, elite, flip);
         (m_WaveNum, m_SheetNum, m_WaveTime) = (waveNum, sheetNum, waveTime);
+        // A soul ground adds to this factor, so from nothing it would lower the souls instead.
+        m_SoulPer = 1;
     }
 
     /// <summary>Brings the figure onto the field; an enemy first waits hidden for <paramref name="time"/> seconds.</summary>

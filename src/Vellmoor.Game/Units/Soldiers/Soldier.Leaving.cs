@@ -18,7 +18,7 @@ abstract partial class Soldier
     {
         if (!IsAlive)
             return;
-        HP_Check(value);
+        TakeHP(value);
         if (m_HP > 0 || IsDead)
             return;
         StandDown();
@@ -31,6 +31,9 @@ abstract partial class Soldier
         OnDeath();
         OnGone();
     }
+
+    /// <summary>The HP rule that every change goes through; a kind may weigh or turn aside a blow first.</summary>
+    protected virtual void TakeHP(int value) => HP_Check(value);
 
     public override void GetUnitCard()
     {

@@ -33,7 +33,7 @@ abstract partial class Soldier : GameUnit
         var (side, tile) = wall.IsRight ? (1, wall.RightTile) : (-1, wall.LeftTile);
         var anchor = new Vector3(wall.X + side * spawn.Offset, spawn.Y + (spawn.IsAboveTile ? tile.Y : 0), spawn.Z);
         Position = anchor + Scatter(side);
-        m_SkelAni.FlipX = anchor.X <= 0 != Traits.ArrivesFacingCentre;
+        FaceLeft(anchor.X <= 0 != Traits.ArrivesFacingCentre);
     }
 
     /// <summary>Shows it, joins it to the garrison, and does what else its card does.</summary>

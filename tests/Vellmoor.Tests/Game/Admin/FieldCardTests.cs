@@ -40,4 +40,48 @@ public sealed class FieldCardTests : IDisposable
         Assert.Empty(GameMgr._AdminMgr.List_Meadow);
         Assert.All(tiles, tile => Assert.False(tile.m_BuildingCheck));
     }
+
+    [Theory]
+    [InlineData(new[] { 50 }, 40f)]
+    [InlineData(new[] { 50, 50 }, 50f)]
+    public void TheColdWaveTakesItsShareOfTheTimeThatEachFieldHasLeft(int[] strikes, float elapsed)
+    {
+        var field = LayForest(seconds: 60);
+        field.m_CurTime = 20;
+        foreach (var per in strikes)
+            PoolMgr.Pool<WithDrawal>().GetNextObj().WithDrawalSet(field.X, 0, 0, per);
+        run.Step();
+        run.Step();
+        Assert.Equal(elapsed, field.m_CurTime, 0.1f);
+    }
+
+    [Fact]
+    public void AWaveOfAllTheTimeEndsTheFieldWhichPaysAndEachFurtherUseIsPaidForAgain()
+    {
+        var field = LayForest(seconds: 60);
+        var draws = GameMgr._CurDeck.m_PlusDraw;
+        var card = run.SetHand(CardNo.Withdrawal)[0];
+        card.m_Info.Effect_ValueA = 100;
+        var (gold, cost) = (run.Gold, card.m_CurCost);
+        GameMgr._AdminMgr.m_UseNum = 2;
+        run.PlayAt(card, field.X);
+        Assert.Equal(gold - 2 * cost, run.Gold);
+        Assert.Equal(field.X, PoolMgr.Pool<WithDrawal>().Children.OfType<WithDrawal>().First().X, 0.5f);
+        run.StepSeconds(0.2f);
+
+        Assert.Empty(GameMgr._AdminMgr.List_Meadow);
+        Assert.True(GameMgr._CurDeck.m_PlusDraw > draws);
+        Assert.Equal(gold - 2 * cost, run.Gold);
+        run.StepSeconds(0.5f);
+        Assert.True(PoolMgr.Pool<WithDrawal>() is var pool && pool.Free.Count == pool.Children.Count);
+    }
+
+    Meadow LayForest(int seconds)
+    {
+        var card = run.SetHand(CardNo.Forest)[0];
+        card.m_Info.Effect_ValueC = seconds;
+        run.Play(card);
+        run.WaitForDeck();
+        return Assert.Single(GameMgr._AdminMgr.List_Meadow);
+    }
 }

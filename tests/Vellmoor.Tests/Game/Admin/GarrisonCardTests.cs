@@ -86,4 +86,31 @@ public sealed class GarrisonCardTests : IDisposable
         Assert.All(garrison, unit => Assert.False(unit.m_Buff.BufCheck(buff)));
         Assert.False(run.RightWall.m_WallUI.m_SoulActive);
     }
+
+    [Fact]
+    public void TheRetiredShieldBreakTakesEveryShieldFromTheGarrisonAndNothingElse()
+    {
+        garrison[0].m_Buff.BuffSet(BuffIdx.Shield, 10, 100);
+        garrison[0].m_Buff.BuffSet(BuffIdx.Shield, 5, NewBuff.Permanent);
+        garrison[1].m_Buff.BuffSet(BuffIdx.AtkUp, 2, 100);
+        var card = run.Deck.MakeCard(CardNo.OldShieldBreak, curdeck: false);
+        card.List_Wall.Add(run.RightWall);
+        GameMgr._AdminMgr.AdminEffect339(card);
+        Assert.All(garrison, unit => Assert.False(unit.m_Buff.BufCheck(BuffIdx.Shield)));
+        Assert.Equal(2, garrison[1].m_Buff.GetValue(BuffIdx.AtkUp));
+    }
+
+    [Fact]
+    public void OverlappingPointerStrikesAddUpAndEachEndTakesOffItsOwnValue()
+    {
+        var (first, second) = (run.Deck.MakeCard(CardNo.CursorStrike, curdeck: false), run.Deck.MakeCard(CardNo.CursorStrike, curdeck: false));
+        (first.m_Info.Effect_ValueA, first.m_Info.Effect_ValueC, second.m_Info.Effect_ValueA, second.m_Info.Effect_ValueC) = (5, 2, 8, 4);
+        GameMgr._AdminMgr.AdminCardCheck(first);
+        GameMgr._AdminMgr.AdminCardCheck(second);
+        Assert.Equal(13, GameMgr._AdminMgr.GetSumAtkList());
+        run.StepSeconds(2.2f);
+        Assert.Equal(8, GameMgr._AdminMgr.GetSumAtkList());
+        run.StepSeconds(2);
+        Assert.False(GameMgr._AdminMgr.m_AttackCheck);
+    }
 }

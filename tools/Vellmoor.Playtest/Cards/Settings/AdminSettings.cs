@@ -39,6 +39,33 @@ sealed class AdminSettings : ICardSettings
             Before = (_, card) => card.m_Info.Effect_ValueH = 2,
             Proof = game => GameMgr._WaveMgr.List_Enemy[0].X > game.RightWall.X + 10,
         },
+        new(CardNo.SoulField) { Proof = _ => GameMgr._WaveMgr.List_Enemy[0].m_SoulPer > 1 },
+        new(CardNo.SoulBlast, CardNo.MentalBreak, CardNo.VoodooDoll)
+        {
+            Before = (_, card) =>
+            {
+                card.m_Info.Effect_ValueH = 20;
+                card.SpecialValueCheck();
+            },
+        },
+        new(CardNo.Garrisoning, CardNo.Overcharge) { PlayedFirst = [CardNo.PostGuard] },
+        new(CardNo.GhostTown)
+        {
+            PlayedFirst = [CardNo.Farm],
+            Before = (_, card) =>
+            {
+                var tiles = GameMgr._GroundTileMgr.AllTiles.ToList();
+                tiles.ForEach(tile => tile.m_CoverUpNum++);
+                GameMgr._AdminMgr.CoverUpTiles(tiles);
+                card.SpecialValueCheck();
+            },
+            Proof = _ => GameMgr._WaveMgr.m_AltarTime > 0,
+        },
+        new(CardNo.Withdrawal)
+        {
+            PlayedFirst = [CardNo.Forest],
+            Proof = _ => GameMgr._AdminMgr.List_Meadow is [{ m_CurTime: > 1 }],
+        },
         new(CardNo.ScrapRain) { DrawPile = [CardNo.Scrap, CardNo.Scrap] },
         new(CardNo.Oil)
         {

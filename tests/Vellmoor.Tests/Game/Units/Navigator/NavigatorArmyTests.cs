@@ -144,4 +144,203 @@ public sealed class NavigatorArmyTests : ArmyTest
         Run.StepUntil(() => foe.Blows.Count > 0);
         Assert.Equal(seeker.m_Attack + 2 * step, foe.Blows[0]);
     }
+
+    [Fact]
+    public void AMusketeerFiresFasterByHisStockStandsReadyInEitherStanceAndGoesAfterWhatHeSees()
+    {
+        var card = Run.GiveCard(CardNo.Shooter);
+        var stock = card.m_Info.Effect_ValueJ;
+        Run.AlarmRightSide();
+        Run.PlayOn(card, Wall);
+        var musketeer = Assert.IsType<Shooter>(Assert.Single(Run.Army));
+        Assert.Equal(stock * 0.01f, musketeer.m_Buff.GetValue(BuffIdx.AtkSpdUp), 0.0001f);
+        Assert.True(GameMgr._DeckMgr.m_UseGuardCheck);
+
+        Run.StepUntil(() => musketeer.m_State == UnitState.Idle && musketeer.X == musketeer.Pos_Save.X);
+        var stances = new HashSet<string>();
+        for (var draw = 0; draw < 40; draw++)
+        {
+            musketeer.IdleSet(0);
+            stances.Add(musketeer.m_SkelAni.Clip!);
+        }
+        Assert.Equal(["attack idle A", "attack idle B"], stances.Order());
+
+        var post = musketeer.X;
+        var foe = FoeBefore(musketeer, musketeer.Traits.Reach / 2 + 0.8f);
+        Run.StepUntil(() => foe.Blows.Count > 0);
+        Assert.True(musketeer.X > post);
+        Assert.Equal(musketeer.m_Attack, foe.Blows[0]);
+    }
+
+    [Fact]
+    public void AMusketeerOnAQuietSideStrollsAtEaseAndTakesUpAStanceWhenAWaveComes()
+    {
+        var musketeer = Run.Recruit(CardNo.Shooter);
+        var clips = new HashSet<string>();
+        for (var i = 0; i < 300; i++)
+        {
+            Run.Step(1);
+            clips.Add(musketeer.m_SkelAni.Clip!);
+        }
+        Assert.Equal([Defines.idle, Defines.run], clips.Order());
+
+        Run.AlarmRightSide();
+        Run.StepUntil(() => musketeer.m_State == UnitState.Idle && musketeer.X == musketeer.Pos_Save.X);
+        Assert.StartsWith("attack idle", musketeer.m_SkelAni.Clip);
+    }
+
+    [Fact]
+    public void ABuccaneerFiresAndSlashesInTurnAndComesAboardHardierByHisCardsNotoriety()
+    {
+        var card = Run.GiveCard(CardNo.Pirate2);
+        card.NotorietyUpdate(10);
+        card.SpecialValueCheck();
+        var (gain, hp) = (card.m_Info.Effect_ValueH, card.m_Info.Effect_ValueB);
+        Assert.True(gain > 0);
+        Run.AlarmRightSide();
+        Run.PlayOn(card, Wall);
+        var pirate = Assert.IsType<Pirate2>(Assert.Single(Run.Army));
+        Assert.Equal((hp + gain, hp + gain), (pirate.m_HP, pirate.m_MaxHP));
+
+        Run.StepUntil(() => pirate.m_State == UnitState.Idle && pirate.X == pirate.Pos_Save.X);
+        var foe = FoeBefore(pirate);
+        var swings = new List<string>();
+        Run.StepUntil(() =>
+        {
+            if (foe.Blows.Count > swings.Count)
+                swings.Add(pirate.m_SkelAni.Clip!);
+            return swings.Count == 3;
+        });
+        Assert.Equal(["attack_B", "attack_A", "attack_B"], swings);
+        Assert.All(foe.Blows, blow => Assert.Equal(pirate.m_Attack, blow));
+    }
+
+    [Fact]
+    public void ARestoredBuccaneerHasNoArrivalHP()
+    {
+        var card = Run.Deck.MakeCard(CardNo.Pirate2, curdeck: false);
+        card.NotorietyUpdate(10);
+        card.SpecialValueCheck();
+        SaveData.Profile.CallGameData = true;
+        var pirate = GameMgr._PoolMgr.MakeUnit(card, Wall)!;
+        SaveData.Profile.CallGameData = false;
+        Assert.Equal(card.m_Info.Effect_ValueB, pirate.m_MaxHP);
+    }
+
+    [Fact]
+    public void AMortarCrewLobsABallFromBehindTheWallThatBurstsAmongTheEnemiesWhereItLands()
+    {
+        var mortar = Post(CardNo.Mortar2);
+        Assert.InRange(Wall.X - mortar.X, 1.1f, 1.7f);
+        Assert.True(GameMgr._DeckMgr.m_UseGuardCheck);
+        var target = Wall.X + 4;
+        var foes = Enumerable.Range(0, 11).Select(i => Run.PutStrawFoe(target - 2.5f + i * 0.5f, 10000)).ToList();
+
+        Run.StepUntil(() => Run.All<CannonBall>().Any(ball => ball.Active));
+        var flight = Run.StepUntil(() => foes.Any(foe => foe.Blows.Count > 0), withinSeconds: 4);
+        Assert.True(flight >= 1.4f, $"the ball landed after {flight} s");
+        Assert.All(foes.SelectMany(foe => foe.Blows), blow => Assert.Equal(mortar.m_Attack, blow));
+        Assert.True(foes.Count(foe => foe.Blows.Count > 0) >= 2);
+    }
+
+    [Fact]
+    public void AMortarCrewWithoutAWallStandsWhereItIsAndFiresAgainAtTheNextEnemy()
+    {
+        var mortar = Post(CardNo.Mortar2);
+        var first = Run.PutStrawFoe(Wall.X + 3, 10000);
+        Run.StepUntil(() => mortar.m_State == UnitState.Attack);
+        mortar.m_Wall = null;
+        mortar.Pos_Save = mortar.Pos_Save with { X = mortar.X - 2 };
+        var place = mortar.X;
+        first.SetHP(-first.m_HP);
+        Run.StepUntil(() => mortar.m_State == UnitState.Idle, withinSeconds: 3);
+        Assert.Equal(place, mortar.X);
+
+        Run.PutStrawFoe(Wall.X + 3, 10000);
+        Run.StepUntil(() => mortar.m_State == UnitState.Attack, withinSeconds: 3);
+        Assert.Equal(place, mortar.X);
+    }
+
+    [Fact]
+    public void ACaptainCutsThreeTimesASwingAndGrowsHardierAtEveryNotorietyCardButNotAtHisOwn()
+    {
+        var captain = Post(CardNo.BlackBeard);
+        var (gain, maxHP) = ((int)captain.m_AtkBuf, captain.m_MaxHP);
+        Assert.True(gain > 0);
+        Run.StepUntil(() => captain.m_State == UnitState.Idle && captain.X == captain.Pos_Save.X);
+        var foe = FoeBefore(captain);
+        Run.StepUntil(() => foe.Blows.Count > 0);
+        var flurry = Run.StepUntil(() => foe.Blows.Count == 3, withinSeconds: 0.3f);
+        Assert.InRange(flurry, 0.09f, 0.15f);
+        Run.StepSeconds(0.3f);
+        Assert.Equal(3, foe.Blows.Count);
+        Assert.All(foe.Blows, blow => Assert.Equal(captain.m_Attack, blow));
+
+        captain.SetHP(-5);
+        Run.SetGold(1000);
+        Run.Play(Run.GiveCard(CardNo.Thief2));
+        Run.Play(Run.GiveCard(CardNo.BlackBeard));
+        Run.Play(Run.GiveCard(CardNo.Cheese));
+        Assert.Equal((maxHP + 2 * gain, maxHP + 2 * gain - 5, 2 * gain), (captain.m_MaxHP, captain.m_HP, captain.m_PlusHP));
+        var second = Assert.Single(Run.Army.OfType<BlackBeard>(), unit => unit != captain);
+        Assert.Equal(0, second.m_PlusHP);
+    }
+
+    [Fact]
+    public void ACutpurseLiftsHerDamageInGoldAndSlowsTheRedrawOnlyWhileOnTheField()
+    {
+        var thief = Post(CardNo.Thief2);
+        var delay = (int)thief.m_AtkBuf;
+        Assert.True(delay > 0);
+        Assert.Equal(delay, GameMgr._PoolMgr.GetThiefValue());
+        Run.StepUntil(() => thief.m_State == UnitState.Idle && thief.X == thief.Pos_Save.X);
+        var foe = FoeBefore(thief);
+        var gold = Run.Gold;
+        Run.StepUntil(() => foe.Blows.Count > 0);
+        Assert.True(Run.Gold - gold >= thief.m_Attack, $"{Run.Gold - gold} gold for a blow of {thief.m_Attack}");
+
+        thief.UnitRunAway(IsOut: true);
+        Assert.Equal(0, GameMgr._PoolMgr.GetThiefValue());
+    }
+
+    [Fact]
+    public void AShantySingerLendsUnitsNearHimAttackForEachQuestCardEverySixSeconds()
+    {
+        var bard = Post(CardNo.Bard);
+        var (near, far) = (Run.Recruit(CardNo.Deckhand), Run.Recruit(CardNo.Deckhand, Run.LeftWall));
+        Run.StepSeconds(1.1f);
+        Assert.Equal(0, bard.m_Buff.GetValue(BuffIdx.AtkUp));
+
+        for (var quest = 0; quest < 3; quest++)
+            Run.Deck.MakeCard(CardNo.QuestFieldUnits, curdeck: true);
+        var song = GameMgr._CurDeck.GetTypeNum(CardType.Quest) * bard.m_AtkBuf;
+        Assert.True(song >= 3 * bard.m_AtkBuf && bard.m_AtkBuf > 0);
+        Run.StepSeconds(6);
+        Assert.Equal((song, song, 0f), (bard.m_Buff.GetValue(BuffIdx.AtkUp), near.m_Buff.GetValue(BuffIdx.AtkUp), far.m_Buff.GetValue(BuffIdx.AtkUp)));
+        Run.StepSeconds(5);
+        Assert.Equal(0, near.m_Buff.GetValue(BuffIdx.AtkUp));
+        Assert.Equal(Defines.attack, bard.m_SkelAni.Clip);
+    }
+
+    [Fact]
+    public void AShipsChaplainBlessesOneUnitNearHimForGoodEveryTwentyEightSecondsButNeverAChaplain()
+    {
+        var chaplain = Post(CardNo.Missionary2);
+        var other = Run.Recruit(CardNo.Missionary2);
+        Run.StepSeconds(28.2f);
+        Assert.Equal((0f, 0f), (chaplain.m_Buff.GetValue(BuffIdx.AtkUp), other.m_Buff.GetValue(BuffIdx.AtkUp)));
+        Assert.NotEqual(Defines.skill, chaplain.m_SkelAni.Clip);
+
+        var deckhand = Run.Recruit(CardNo.Deckhand);
+        Run.StepSeconds(26);
+        Assert.Equal(0, deckhand.m_Buff.GetValue(BuffIdx.AtkUp));
+        Run.StepSeconds(2.2f);
+        Assert.Equal(2 * chaplain.m_AtkBuf, deckhand.m_Buff.GetValue(BuffIdx.AtkUp));
+        Assert.Equal(Defines.skill, chaplain.m_SkelAni.Clip);
+
+        chaplain.KillOutright();
+        other.KillOutright();
+        Run.StepSeconds(30);
+        Assert.Equal(2 * chaplain.m_AtkBuf, deckhand.m_Buff.GetValue(BuffIdx.AtkUp));
+    }
 }

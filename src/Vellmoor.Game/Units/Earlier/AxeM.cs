@@ -1,0 +1,91 @@
+namespace Vellmoor.Game;
+
+/// <summary>
+/// An earlier axeman who strikes twice a swing. When one of ours falls within 1.5 of it, it gives a war cry at its
+/// next attack (which heals it fully while the gladiator's advisor serves) and then deals one blow of three times the
+/// damage; the hit rule triples that blow.
+/// </summary>
+sealed class AxeM() : Soldier(Kind)
+{
+    const string WarCry = "Shouting", StrongBlow = "strong_attack";
+
+    static readonly SoldierKind Kind = new(UnitKind.Axe)
+    {
+        Spawn = new(1.4f),
+        PostOffset = 1.4f,
+        Greeting = new(1, 116, 118),
+        DeathCry = new(1, 119, 120),
+        SwingSound = new(1, 260),
+        SecondHitAfter = 0.3f,
+        OtherAttacks = [StrongBlow],
+        OtherClips = [WarCry],
+        RecallsAtBrokenWall = true,
+    };
+
+    static readonly Clip WarCrySound = new(1, 122, 123);
+
+    bool m_RageCheck, m_ShoutingCheck, isShouting;
+
+    protected override void OnShown() => (m_RageCheck, m_ShoutingCheck, isShouting) = (false, false, false);
+
+    public override void RageSet()
+    {
+        if (!IsDead)
+            m_RageCheck = true;
+    }
+
+    /// <summary>While the strong blow falls, enemies coming into reach do not start it again.</summary>
+    public override void RangeAlarm(GameUnit unit)
+    {
+        if (m_State != UnitState.Attack2)
+            base.RangeAlarm(unit);
+    }
+
+    protected override void StartAttack()
+    {
+        isShouting = m_RageCheck && !m_ShoutingCheck;
+        if (isShouting)
+        {
+            m_ShoutingCheck = true;
+            if (Advisor.Gladiator.IsOwned)
+            {
+                m_HealEffect.EffectActive();
+                SetHP(m_MaxHP);
+            }
+            PlayOnce(WarCry);
+            WarCrySound.Play();
+        }
+        else if (m_RageCheck)
+        {
+            (m_RageCheck, m_ShoutingCheck, m_State) = (false, false, UnitState.Attack2);
+            PlayOnce(StrongBlow);
+        }
+        else
+        {
+            base.StartAttack();
+        }
+    }
+
+    protected override void StartEvent()
+    {
+        if (isShouting)
+            return;
+        if (m_State == UnitState.Attack2 && m_Enemy is not null)
+            Restart(ref _corHandle, StrongBlowC());
+        else
+            base.StartEvent();
+    }
+
+    protected override void Decide()
+    {
+        if (m_State == UnitState.Attack2)
+            m_State = UnitState.Attack;
+        base.Decide();
+    }
+
+    IEnumerator<Wait> StrongBlowC()
+    {
+        yield return WindUp();
+        OnImpact();
+    }
+}

@@ -1,0 +1,40 @@
+namespace Vellmoor.Game;
+
+/// <summary>
+/// An earlier pirate hired for a time, who fires a shot and then slashes, by turns. When its time is up it leaves the
+/// field and gives back its population.
+/// </summary>
+sealed class PirateM() : Soldier(Kind)
+{
+    const string Shot = "attack_B", Slash = "attack_A";
+
+    static readonly SoldierKind Kind = new(UnitKind.Pirate)
+    {
+        Spawn = new(1.3f),
+        Greeting = new(2, 9, 11),
+        DeathCry = new(2, 6, 8),
+        Attack = Shot,
+        OtherAttacks = [Slash],
+        HasLifeBar = true,
+        RecallsAtBrokenWall = true,
+    };
+
+    static readonly Clip ShotSound = new(2, 18, 19), SlashSound = new(1, 261);
+
+    /// <summary>The next swing is the slash. A pirate shown again goes on where it stood.</summary>
+    bool m_AtkSwap;
+    bool isShooting;
+
+    protected override string NextAttackClip()
+    {
+        isShooting = !m_AtkSwap;
+        m_AtkSwap = !m_AtkSwap;
+        return isShooting ? Shot : Slash;
+    }
+
+    protected override void OnImpact()
+    {
+        (isShooting ? ShotSound : SlashSound).Play();
+        AttackCheck();
+    }
+}

@@ -1,0 +1,37 @@
+namespace Vellmoor.Game;
+
+/// <summary>
+/// A shanty singer who plays at his post and never fights. Every few seconds his song lends the units around him attack,
+/// as much again for every Quest card in the deck.
+/// </summary>
+sealed class Bard() : SupportSoldier(Kind)
+{
+    const float Radius = 5.5f;
+    const float SongSeconds = 5;
+
+    static readonly SupportKind Kind = new(UnitKind.Bard)
+    {
+        Card = CardNo.Bard,
+        Spawn = new(1.0f, -1.45f),
+        PostOffset = 1.3f,
+        // Standing, he plays.
+        Idle = Defines.attack,
+        Greeting = new(2, 443, 445),
+        DeathCry = new(2, 446, 447),
+        RecallsAtBrokenWall = true,
+    };
+
+    protected override void OnShown() => Pulse(firstAfter: 1, every: 6, Sing);
+
+    void Sing()
+    {
+        var gain = GameMgr._CurDeck.GetTypeNum(CardType.Quest) * m_AtkBuf;
+        if (gain <= 0)
+            return;
+        foreach (var ally in AlliesWithin(Radius))
+        {
+            ally.m_Buff.BuffSet(BuffIdx.AtkUp, gain, SongSeconds);
+            ally.m_HealEffect.PowerEffectActive();
+        }
+    }
+}

@@ -1,0 +1,45 @@
+namespace Vellmoor.Game;
+
+/// <summary>
+/// A ship's chaplain who never fights. Now and then he blesses one unit near him, never another chaplain, with attack
+/// that it keeps for good.
+/// </summary>
+sealed class Missionary2() : SupportSoldier(Kind)
+{
+    const float Radius = 5.5f;
+    const float BlessingSeconds = 28;
+
+    static readonly SupportKind Kind = new(UnitKind.Missionary2)
+    {
+        Card = CardNo.Missionary2,
+        Spawn = new(1.0f, -1.45f),
+        PostOffset = 1.0f,
+        OtherClips = [Defines.skill],
+        Greeting = new(2, 423, 425),
+        DeathCry = new(2, 426, 427),
+    };
+
+    protected override void OnShown() => Pulse(firstAfter: BlessingSeconds, every: BlessingSeconds, Bless);
+
+    void Bless()
+    {
+        var flock = AlliesWithin(Radius).FindAll(unit => unit.m_Index != UnitKind.Missionary2);
+        if (flock.Count == 0)
+            return;
+        var blessed = Rand.Pick(flock);
+        blessed.m_Buff.BuffSet(BuffIdx.AtkUp, m_AtkBuf, NewBuff.Permanent);
+        blessed.m_HealEffect.PowerEffectActive();
+        // A stunned chaplain blesses all the same, but stays frozen.
+        if (!StunCheck)
+            PlayOnce(Defines.skill);
+    }
+
+    /// <summary>After the blessing he takes up again the walk or the rest that it broke into.</summary>
+    protected override void Decide()
+    {
+        if (m_SkelAni.Clip == Defines.skill && m_State is UnitState.FreeMove or UnitState.Order)
+            Loop(IsWalking ? RunClip : IdleClip);
+        else
+            base.Decide();
+    }
+}

@@ -1,0 +1,33 @@
+namespace Vellmoor.Game;
+
+/// <summary>
+/// A mortar crew behind the wall. Each shot lobs a ball over it that bursts among the enemies where it lands, and still
+/// does so when the crew has fallen meanwhile.
+/// </summary>
+sealed class Mortar2() : RangedSoldier(Kind)
+{
+    /// <summary>Where the ball leaves the barrel, ahead of and above the crew's feet.</summary>
+    static readonly Vector2 Barrel = new(0.54f, 0.72f);
+
+    static readonly RangedKind Kind = new(UnitKind.Mortar2)
+    {
+        Card = CardNo.Mortar2,
+        Spawn = new(-1.4f, -1.44f),
+        PostOffset = -1.0f,
+        PostSpread = 0.2f,
+        Reach = 15,
+        Sight = 17,
+        Muzzle = Barrel,
+        Greeting = new(2, 398, 400),
+        DeathCry = new(2, 401, 402),
+        HitSound = new(1, 374, 375),
+        StaysWithoutWall = true,
+    };
+
+    protected override void Shoot(GameUnit target)
+    {
+        FlashMuzzle();
+        var ball = PoolMgr.Pool<CannonBall>().GetNextObj();
+        ball.TeamBallFire(ShotOrigin(Barrel with { X = Barrel.X * Facing }), target.Position, this);
+    }
+}

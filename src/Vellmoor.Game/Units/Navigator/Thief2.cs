@@ -1,0 +1,31 @@
+namespace Vellmoor.Game;
+
+/// <summary>
+/// A cutpurse whose every blow lifts as much gold as it deals damage. While she is on the field the redraw takes longer,
+/// by her card's value D in seconds.
+/// </summary>
+sealed class Thief2() : Soldier(Kind)
+{
+    static readonly SoldierKind Kind = new(UnitKind.Thief2)
+    {
+        Card = CardNo.Thief2,
+        Spawn = new(1.3f, -1.67f),
+        PostOffset = 1.3f,
+        Greeting = new(2, 433, 435),
+        DeathCry = new(2, 436, 437),
+        HitSound = new(1, 151),
+        RecallsAtBrokenWall = true,
+    };
+
+    static List<GameUnit> Thieves => GameMgr._PoolMgr.List_Thief2;
+
+    protected override void OnShown() => Thieves.Add(this);
+
+    protected override void OnLeaving() => Thieves.Remove(this);
+
+    protected override void Strike(GameUnit enemy)
+    {
+        base.Strike(enemy);
+        GameMgr._GoldUI.SetGoldValue(GetDmg(), new(X, Y + 1, 0), GoldType.Card);
+    }
+}

@@ -1,0 +1,36 @@
+namespace Vellmoor.Game;
+
+/// <summary>
+/// A fighting duck that nothing can stun or throw about. Its HP bar and buff icons keep to the side its head is on,
+/// and the first duck that a player ever fields earns an achievement.
+/// </summary>
+sealed class Duck() : Soldier(Kind)
+{
+    const int FirstDuckAchievement = 22;
+    const float BarAhead = 0.126f, BuffsAhead = 0.35f;
+
+    static readonly SoldierKind Kind = new(UnitKind.Duck)
+    {
+        Card = CardNo.Duck,
+        Spawn = new(1.4f),
+        PostOffset = 1.4f,
+        Speed = 1.5f,
+        Reach = 1.4f,
+        Greeting = new(3, 287, 289),
+        DeathCry = new(3, 290, 291),
+        HitSound = new(1, 324, 325),
+        RecallsAtBrokenWall = true,
+    };
+
+    protected override void OnShown() => Achievements.Earn(FirstDuckAchievement);
+
+    /// <summary>Stars, hops, pulls and sleep all leave it as it was.</summary>
+    public override void StunSet(float time, GameUnit? unit) { }
+
+    protected override void OnTurned()
+    {
+        var ahead = Facing;
+        m_UnitHP?.UpdatePosX(ahead * BarAhead);
+        m_Buff.LocalX = ahead * BuffsAhead;
+    }
+}

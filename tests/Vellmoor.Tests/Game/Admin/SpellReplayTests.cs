@@ -1,0 +1,56 @@
+namespace Vellmoor.Tests;
+
+/// <summary>A run saved while a spell's slot runs continues with that spell once, for the seconds that were left.</summary>
+public sealed class SpellReplayTests : IDisposable
+{
+    const float Spot = 6;
+
+    readonly RunDriver run = new();
+
+    public SpellReplayTests()
+    {
+        GameMgr._GoldUI.PauseTaxSystem();
+        run.SetGold(2000);
+        run.WaitForDeck();
+    }
+
+    public void Dispose() => run.Dispose();
+
+    [Theory]
+    [InlineData(CardNo.PlaguePill)]
+    [InlineData(CardNo.CursedGround)]
+    [InlineData(CardNo.Bombardment)]
+    public void TheSpellIsLaidAgainOnceWhereItWasAndEndsWithItsSlot(int number)
+    {
+        var card = run.SetHand(number)[0];
+        card.m_Info.Effect_ValueC = 12;
+        run.PlayAt(card, Spot);
+        var spot = Busy(number).Single().X;
+        run.StepSeconds(4.5f);
+        GameMgr._WaveMgr.m_WaveIndex = 1;
+        GameMgr._WaveMgr.List_Enemy.Clear();
+        GameSaveMgr.Instance.GameDataSave();
+        run.RestartAndContinue();
+        GameMgr._KeyMap.SetPause();
+        run.Step();
+
+        var slot = Assert.Single(run.Slots);
+        Assert.Equal(8, slot.m_CardInfo!.Effect_ValueC);
+        Assert.Equal(spot, Assert.Single(Busy(number)).X, 0.01f);
+        Assert.Equal(number == CardNo.Bombardment ? 1 : 0, GameMgr._PoolMgr.List_CannonArea.Count);
+        run.StepSeconds(8.5f);
+        Assert.Empty(Busy(number));
+        Assert.Empty(run.Slots);
+        Assert.Empty(GameMgr._PoolMgr.List_CannonArea);
+    }
+
+    static IEnumerable<Node> Busy(int number) => number switch
+    {
+        CardNo.PlaguePill => Busy<PillEffect>(),
+        CardNo.CursedGround => Busy<CursedGround>(),
+        _ => Busy<CannonArea>(),
+    };
+
+    static IEnumerable<Node> Busy<T>() where T : Node, new() =>
+        PoolMgr.Pool<T>() is var pool ? pool.Children.OfType<T>().Where(node => !pool.Free.Contains(node)) : [];
+}

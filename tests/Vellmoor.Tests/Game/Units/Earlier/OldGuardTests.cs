@@ -1,0 +1,181 @@
+namespace Vellmoor.Tests;
+
+/// <summary>What each of the earlier fighters, which no card fields, does of its own.</summary>
+public sealed class OldGuardTests : ArmyTest
+{
+    [Theory]
+    [InlineData(false, 5)]
+    [InlineData(true, 3)]
+    public void ASwordsmanTurnsAsideEveryFifthBlowOrEveryThirdWithTheGuardsAdvisor(bool guard, int blocked)
+    {
+        if (guard)
+            Run.Grant(Advisor.Guard);
+        var sword = Field(UnitKind.Sword);
+        (sword.m_HP, sword.m_MaxHP) = (100, 100);
+        List<int> taken = [];
+        for (var blow = 1; blow <= blocked * 2; blow++)
+        {
+            var before = sword.m_HP;
+            sword.SetHP(-3);
+            taken.Add(before - sword.m_HP);
+        }
+        Assert.Equal(Enumerable.Range(1, blocked * 2).Select(blow => blow % blocked == 0 ? 0 : 3), taken);
+    }
+
+    [Fact]
+    public void AShieldBearerTakesTheBlowsAtOursNearerThanOneUntilItFalls()
+    {
+        var bearer = Field(UnitKind.Shield);
+        var (near, far) = (Field(UnitKind.Militia), Field(UnitKind.Militia));
+        (near.X, far.X) = (bearer.X + 0.99f, bearer.X + 1);
+        var foe = FoeBefore(bearer, distance: 6);
+        foe.m_Attack = 2;
+        var (bearerHP, nearHP, farHP) = (bearer.m_HP, near.m_HP, far.m_HP);
+
+        near.BeAttacked(foe);
+        far.BeAttacked(foe);
+        Assert.Equal(nearHP, near.m_HP);
+        Assert.True(bearer.m_HP < bearerHP && far.m_HP < farHP);
+
+        // A fallen bearer shields nobody.
+        bearer.KillOutright();
+        Assert.True(bearer.IsDead);
+        near.BeAttacked(foe);
+        Assert.True(near.m_HP < nearHP);
+    }
+
+    [Fact]
+    public void AStunnerStunsWhatItStrikesAndSparesWhatItKills()
+    {
+        var armor = Field(UnitKind.Armor);
+        var foe = FoeBefore(armor);
+        Run.StepUntil(() => foe.Stuns.Count > 0);
+        Assert.Equal([1f], foe.Stuns);
+        Assert.Single(foe.Blows);
+        Run.Grant(Advisor.Shield);
+        Run.StepUntil(() => foe.Stuns.Count > 1);
+        Assert.Equal(2, foe.Stuns[^1]);
+
+        foe.SetHP(-foe.m_HP);
+        var weak = FoeBefore(armor, hp: 1);
+        Run.StepUntil(() => weak.IsDead);
+        Assert.Empty(weak.Stuns);
+    }
+
+    [Fact]
+    public void AnAxemanWhoseComradeFallsNearGivesAWarCryAndThenOneThreefoldBlow()
+    {
+        var axe = Field(UnitKind.Axe);
+        var foe = FoeBefore(axe);
+        Run.StepUntil(() => foe.Blows.Count >= 2);
+        var usual = foe.Blows[0];
+
+        var comrade = Field(UnitKind.Militia);
+        (comrade.X, comrade.m_HP) = (axe.X + 1.49f, 1);
+        comrade.BeAttacked(foe);
+        Assert.True(comrade.IsDead);
+        Run.StepUntil(() => axe.m_SkelAni.Clip == "Shouting");
+        var blows = foe.Blows.Count;
+        Run.StepUntil(() => axe.m_SkelAni.Clip == "strong_attack");
+        Assert.Equal(blows, foe.Blows.Count);
+        Run.StepUntil(() => foe.Blows.Count > blows);
+        Assert.Equal(usual * 3, foe.Blows[^1]);
+        Run.StepUntil(() => axe.m_SkelAni.Clip == Defines.attack);
+    }
+
+    [Fact]
+    public void APirateShootsFirstAndThenSlashesByTurns()
+    {
+        var pirate = Field(UnitKind.Pirate);
+        FoeBefore(pirate);
+        Run.StepUntil(() => pirate.m_State == UnitState.Attack);
+        Assert.Equal("attack_B", pirate.m_SkelAni.Clip);
+        Run.StepUntil(() => pirate.m_SkelAni.Clip == "attack_A");
+        Run.StepUntil(() => pirate.m_SkelAni.Clip == "attack_B");
+    }
+
+    [Fact]
+    public void APirateWhoseTimeIsUpLeavesAndGivesBackThePopulationThatItTook()
+    {
+        var pirate = Field(UnitKind.Pirate);
+        pirate.m_PopCost = 3;
+        GameMgr._PopUI.SetPopNum(2);
+        pirate.m_LifeTime = 1;
+        Run.StepUntil(() => pirate.IsDead, withinSeconds: 3);
+        Run.StepUntil(() => GameMgr._PopUI.m_CurPopNum == 0, withinSeconds: 3);
+        Assert.DoesNotContain(pirate, Run.Army);
+    }
+
+    [Fact]
+    public void AGolemOnAQuietSideRestsWhereItStands()
+    {
+        var golem = Run.Recruit(SoldierKinds.Of(UnitKind.StoneGolem));
+        Assert.Equal("battle_idle", golem.m_SkelAni.Clip);
+        var x = golem.X;
+        Run.StepUntil(() => golem.m_State == UnitState.FreeMove);
+        Run.StepSeconds(10);
+        Assert.Equal((x, UnitState.FreeMove, Defines.idle), (golem.X, golem.m_State, golem.m_SkelAni.Clip));
+    }
+
+    [Fact]
+    public void AGolemShownWithAGainOfHPAnnouncesItAMomentLater()
+    {
+        var golem = Field(UnitKind.StoneGolem);
+        golem.ShowEvent(12.9f);
+        Run.StepSeconds(0.5f);
+        Assert.Contains(Run.All<UnitDmg>(text => text.Active), text => text.Text == "+12 HP");
+    }
+
+    [Theory]
+    [InlineData(nameof(UnitKind.Gun), "attack_reload")]
+    [InlineData(nameof(UnitKind.Mortar), "reload")]
+    public void AGunReloadsAfterEachShot(string kind, string reload)
+    {
+        var gun = Field(Enum.Parse<UnitKind>(kind));
+        var foe = Run.PutStrawFoe(Wall.X + 4);
+        Run.StepUntil(() => foe.Blows.Count > 0, withinSeconds: 10);
+        Run.StepUntil(() => gun.m_State == UnitState.Reload);
+        Assert.Equal((reload, 1), (gun.m_SkelAni.Clip, foe.Blows.Count));
+        Run.StepUntil(() => foe.Blows.Count > 1, withinSeconds: 10);
+    }
+
+    [Fact]
+    public void AMissionaryWardsAComradeNearItAndThenFightsOn()
+    {
+        var missionary = Field(UnitKind.Missionary);
+        var comrade = Field(UnitKind.Militia);
+        comrade.X = missionary.X + 1;
+        Run.StepUntil(() => comrade.m_HealEffect.Obj_Shield.Active, withinSeconds: 3);
+        Assert.Equal(("skill", UnitState.Reload), (missionary.m_SkelAni.Clip, missionary.m_State));
+
+        comrade.GetUnitCard();
+        var foe = FoeBefore(missionary);
+        Run.StepUntil(() => foe.Blows.Count > 0, withinSeconds: 4);
+    }
+
+    [Fact]
+    public void ATreasureHuntersBlowMarksTheEnemyForATreasureRoll()
+    {
+        var hunter = Field(UnitKind.TreasureHunter);
+        var foe = FoeBefore(hunter);
+        Run.StepUntil(() => foe.Blows.Count > 0);
+        Assert.Equal(10, foe.m_TreasurePerValue);
+    }
+
+    [Fact]
+    public void TheMilitiasAdvisorQuickensAMilitiamansSwing()
+    {
+        Run.Grant(Advisor.Militia);
+        var militia = Field(UnitKind.Militia);
+        var foe = FoeBefore(militia);
+        Run.StepUntil(() => foe.Blows.Count > 0);
+        Assert.Equal(1 + Advisor.Militia.Fraction, militia.m_SkelAni.TimeScale, 0.001f);
+    }
+
+    Soldier Field(UnitKind kind)
+    {
+        if (!GameMgr._WaveMgr.RightAlarmCheck())
+            Run.AlarmRightSide();
+        return Run.Recruit(SoldierKinds.Of(kind));
+    }
+}

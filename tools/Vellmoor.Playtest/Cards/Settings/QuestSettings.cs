@@ -1,0 +1,72 @@
+namespace Vellmoor.Playtest;
+
+sealed class QuestSettings : ICardSettings
+{
+    /// <summary>A quest is not played: it counts from the deck, and at its goal, reached here at once, turns into its reward.</summary>
+    public IEnumerable<CardSetting> Settings => [.. Quests, .. HeldRewards];
+
+    static IEnumerable<CardSetting> Quests => Enumerable.Range(CardNo.QuestEarnGold, CardNo.QuestRemoveCards - CardNo.QuestEarnGold + 1)
+        .Select(quest => new CardSetting(quest)
+        {
+            Use = (_, card) =>
+            {
+                card.m_Info.Effect_ValueH = card.m_Info.Effect_ValueA;
+                GameMgr._DeckMgr.QuestClearCheck(card);
+            },
+            Proof = game => !game.Deck.AllCards.Any(card => card.Index == quest),
+        });
+
+    /// <summary>A reward works while it is held, when another card is played or on the cards beside it.</summary>
+    static IEnumerable<CardSetting> HeldRewards =>
+    [
+        Held(CardNo.RewardAttack, game => HandCard(game, CardNo.MilitiaMace)?.m_Atk > Row(CardNo.MilitiaMace).Effect_ValueA),
+        Held(CardNo.RewardHP, game => HandCard(game, CardNo.MilitiaMace)?.m_HP > Row(CardNo.MilitiaMace).Effect_ValueB),
+        Held(CardNo.RewardFreeBuildings, game => HandCard(game, CardNo.Farm) is { m_CurCost: 0 }),
+        Held(CardNo.RewardDraws, game => game.Deck.m_PlusDraw > 0, CardNo.ForcedMarch),
+        Held(CardNo.RewardDamage, _ => GameMgr._WaveMgr.List_Enemy[0] is StrawFoe { Blows.Count: > 0 }, CardNo.ForcedMarch),
+        Held(CardNo.RewardUpgrade, _ => GameMgr._BuildingMgr.List_Building.Any(building => building.m_CardInfo.Upgrade), CardNo.Farm),
+        Measured(CardNo.RewardPopulation, () => GameMgr._PopUI.m_MaxPopNum, CardNo.Farm),
+        Healing,
+    ];
+
+    /// <summary>The wounded soldiers of the setting heal; the soldier of the card played does not count.</summary>
+    static CardSetting Healing
+    {
+        get
+        {
+            List<GameUnit> wounded = [];
+            var before = 0;
+            var healed = Held(CardNo.RewardHealing, _ => wounded.Sum(unit => unit.m_HP) > before, CardNo.MilitiaMace);
+            return healed with
+            {
+                Before = (game, _) => (wounded, before) = ([.. game.Army], game.Army.Sum(unit => unit.m_HP)),
+            };
+        }
+    }
+
+    /// <summary>One that raises a figure of the run, by at least its value, when the other card is played.</summary>
+    static CardSetting Measured(int reward, Func<int> figure, int played)
+    {
+        var before = 0;
+        return Held(reward, _ => figure() >= before + Row(reward).Effect_ValueA, played) with
+        {
+            Before = (_, _) => before = figure(),
+        };
+    }
+
+    static CardSetting Held(int reward, Func<RunDriver, bool> proof, int? played = null) => new(reward)
+    {
+        Hand = [CardNo.MilitiaMace, CardNo.Farm],
+        Enemy = true,
+        Use = (game, _) =>
+        {
+            if (played is { } number)
+                game.Play(game.GiveCard(number));
+        },
+        Proof = proof,
+    };
+
+    static Card? HandCard(RunDriver game, int number) => game.Hand.Find(card => card.Index == number);
+
+    static CardInfo Row(int number) => GameMgr._DeckMgr.Record(number);
+}
