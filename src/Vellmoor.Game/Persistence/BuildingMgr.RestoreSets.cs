@@ -85,7 +85,7 @@ sealed partial class BuildingMgr
             unit.m_CurExp = saved.CurExp;
             unit.m_UnitExp?.UpdateHp(saved.CurExp / unit.m_MaxExp);
         }
-        // PENDING: the elapsed time of the slot of cards 136 and 137, with their units.
+        unit.m_Slot?.var_time = saved.EventVarTime;
         foreach (var buff in saved.List_Buff)
             RestoreBuff(unit, buff, saved.Wall_TileIndex);
     }

@@ -139,6 +139,7 @@ static partial class SavedRun
             ShadowUnit = unit.m_ShadowUnit,
             VarTime = unit.m_VarTime,
             LifeTime = unit.m_LifeTime,
+            EventVarTime = unit.m_Slot?.var_time ?? 0,
             Scale = unit.LocalScale.X,
             Pos = S_Vector.Get(unit.Position),
             Wall_TileIndex = unit.m_Wall?.m_TileIndex ?? 0,

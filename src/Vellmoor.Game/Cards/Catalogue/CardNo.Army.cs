@@ -13,6 +13,8 @@ static partial class CardNo
     public const int KnightMChampion = 138;
     /// <summary>Hatches from an upgraded Egg.</summary>
     public const int Duck = 144;
+    /// <summary>The lone brawler, weaker in a crowd.</summary>
+    public const int PugreeM = 163;
     /// <summary>Gains from labour.</summary>
     public const int SlaveM = 206;
     /// <summary>Raises nearby attack for each labour slot.</summary>

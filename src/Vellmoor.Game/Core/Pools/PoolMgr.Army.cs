@@ -22,6 +22,9 @@ sealed partial class PoolMgr
 
     public bool m_SandStormCheck { get; set; }
 
+    /// <summary>The number for the next knight's promotion, which ties its slot to that knight's life alone.</summary>
+    public int m_KnightNum { get; set; }
+
     /// <summary>The seconds that thieves add to the wait for a redraw.</summary>
     public int GetThiefValue() => List_Thief2.Sum(thief => (int)thief.m_AtkBuf);
 

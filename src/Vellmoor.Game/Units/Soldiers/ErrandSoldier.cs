@@ -34,11 +34,24 @@ abstract class ErrandSoldier(SoldierKind kind) : Soldier(kind)
     /// <summary>A rude awakening drops the errand; otherwise it is taken up again afterwards.</summary>
     protected virtual bool WakingDropsErrand => true;
 
+    /// <summary>Between errands it goes for enemies as any fighter does, rather than only for one that it was handed.</summary>
+    protected virtual bool FightsBetweenErrands => false;
+
     protected override bool IsAtPost => Func.DistanceX(X, Pos_Save.X) <= 0.1f;
 
-    public override void RangeAlarm(GameUnit unit) { }
+    public override void RangeAlarm(GameUnit unit)
+    {
+        if (FightsBetweenErrands)
+            base.RangeAlarm(unit);
+    }
 
-    public override void MoveSet(GameUnit unit) => CompleteEvent();
+    public override void MoveSet(GameUnit unit)
+    {
+        if (FightsBetweenErrands)
+            base.MoveSet(unit);
+        else
+            CompleteEvent();
+    }
 
     public override void AttackSet()
     {
@@ -86,7 +99,9 @@ abstract class ErrandSoldier(SoldierKind kind) : Soldier(kind)
 
     protected override void Decide()
     {
-        if (m_Enemy is not null && m_State is UnitState.Idle or UnitState.Attack)
+        if (FightsBetweenErrands && m_State is UnitState.Idle or UnitState.Walk or UnitState.Attack)
+            base.Decide();
+        else if (m_Enemy is not null && m_State is UnitState.Idle or UnitState.Attack)
             AttackSet();
         else if (m_State == UnitState.Idle)
             IdleSet(0);

@@ -165,6 +165,31 @@ abstract partial class Soldier
             CompleteEvent();
     }
 
+    /// <summary>
+    /// A wide blow: it strikes the first <paramref name="count"/> enemies in reach, each with a whole hit, whatever
+    /// its target. <paramref name="gather"/> may first bring more of those that it sees within reach.
+    /// </summary>
+    protected void StrikeFirstInReach(int count, Action? gather = null)
+    {
+        if (IsDead)
+            return;
+        m_AttackRange.RangeOutCheck();
+        if (m_State != UnitState.Attack)
+            return;
+        gather?.Invoke();
+        var inReach = m_AttackRange.List_AttackUnit;
+        if (inReach.Count == 0)
+        {
+            if (m_Enemy is null)
+                CompleteEvent();
+            return;
+        }
+        // A blow that drops one from the list strikes whoever then stands in the next place.
+        var strikes = Math.Min(count, inReach.Count);
+        for (var place = 0; place < strikes && place < inReach.Count && !IsDead; place++)
+            Strike(inReach[place]);
+    }
+
     /// <summary>Deals one blow, and tells the kind how it went.</summary>
     protected override void Strike(GameUnit enemy)
     {

@@ -1,0 +1,22 @@
+namespace Vellmoor.Game;
+
+/// <summary>The first archer: from behind the wall it looses one arrow each draw, a fixed 1.2 s into it.</summary>
+sealed class BowM() : Archer(Kind, Bow)
+{
+    const float DrawSeconds = 1.2f;
+
+    static readonly Vector2 Bow = new(-0.1f, 0.2f);
+
+    static readonly RangedKind Kind = new(UnitKind.BowM)
+    {
+        Greeting = new(1, 178, 180),
+        DeathCry = new(1, 131, 133),
+        HitSound = new(1, 263, 264),
+        ChecksBeforeDrawing = true,
+        ShootsOnMarch = true,
+        StaysWithoutWall = true,
+        WandersWhenIdle = false,
+    };
+
+    protected override float m_AtkDelay => DrawSeconds;
+}

@@ -1,0 +1,15 @@
+namespace Vellmoor.Game;
+
+/// <summary>The first druid, whose vine holds its target fast for a second before the blow.</summary>
+sealed class Druid() : VineSoldier(Kind)
+{
+    static readonly SoldierKind Kind = new(UnitKind.Druid)
+    {
+        Greeting = new(1, 351, 353),
+        DeathCry = new(1, 348, 350),
+        Attack = "attack_back_up2",
+        CallsGarrison = false,
+    };
+
+    protected override float VineSlow => 0;
+}

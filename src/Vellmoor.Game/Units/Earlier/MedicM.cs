@@ -1,0 +1,50 @@
+namespace Vellmoor.Game;
+
+/// <summary>
+/// The first medic. Once its cool-down is over it walks to the first hurt unit near it and heals it by its attack; the
+/// plague doctor's advisor adds an attack buff. Between heals it fights, and it keeps to its post rather than wander.
+/// </summary>
+sealed class MedicM() : ErrandSoldier(Kind)
+{
+    const float Radius = 3.5f;
+
+    static readonly SoldierKind Kind = new(UnitKind.Medic)
+    {
+        PostOffset = 1,
+        PostSpread = 0.2f,
+        StunMarkHeight = 0.15f,
+        Skin = "baisc",
+        Run = Defines.walk,
+        OtherClips = [Defines.heal],
+        Greeting = new(1, 173, 175),
+        DeathCry = new(1, 104, 106),
+        SwingSound = new(1, 152),
+        WandersWhenIdle = false,
+        StrollsOnArrival = false,
+        OrderCutsStun = false,
+        TakesRushOrders = false,
+    };
+
+    static readonly Clip HealSound = new(1, 152);
+
+    GameUnit? m_HealUnit;
+
+    protected override float? ErrandX => m_HealUnit is { IsAlive: true } patient ? patient.X : null;
+    protected override float ErrandReach => 0.7f;
+    protected override float CoolDownSeconds => 1;
+    protected override bool FightsBetweenErrands => true;
+
+    protected override bool FindErrand() =>
+        (m_HealUnit = AlliesWithin(Radius).Find(unit => unit != this && unit.m_HP < unit.m_MaxHP)) is not null;
+
+    protected override void Work()
+    {
+        var patient = m_HealUnit!;
+        EndErrand();
+        HealSound.Play();
+        PlayOnce(Defines.heal);
+        patient.Heal(Math.Max(m_Attack + (int)m_Buff.GetAtkValue(), 1));
+        if (Advisor.PlagueDoctor.IsOwned)
+            patient.m_Buff.BuffSet(BuffIdx.AtkUp, Advisor.PlagueDoctor.ValueA, Advisor.PlagueDoctor.ValueB);
+    }
+}

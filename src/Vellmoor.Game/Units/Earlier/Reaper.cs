@@ -1,0 +1,23 @@
+namespace Vellmoor.Game;
+
+/// <summary>The first reaper: a plain scythe fighter. Shown with a value, it announces that much attack a moment later.</summary>
+sealed class Reaper() : Soldier(Kind)
+{
+    const float AnnounceAfter = 0.3f;
+
+    static readonly SoldierKind Kind = new(UnitKind.Reaper)
+    {
+        Greeting = new(1, 357, 359),
+        DeathCry = new(1, 354, 356),
+        HitSound = new(1, 242),
+        Attack = Defines.attack1,
+    };
+
+    /// <summary>The gain is whoever showed it's to give; the reaper only tells of it, whole points only.</summary>
+    public override void ShowEvent(float time)
+    {
+        base.ShowEvent(time);
+        if (time != 0)
+            Feet.After(Wait.Seconds(AnnounceAfter), () => ShowAttackGain((int)time));
+    }
+}
