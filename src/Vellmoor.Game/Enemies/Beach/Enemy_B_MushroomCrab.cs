@@ -18,7 +18,7 @@ sealed class Enemy_B_MushroomCrab : Boss, ISporeBearer
     {
         Reach = 3,
         BodyWidth = 2.6f,
-        BodyHeight = 3.1f,
+        BodyHeight = 4,
         Attack = attack1,
         IsFinal = true,
         Cleaves = true,

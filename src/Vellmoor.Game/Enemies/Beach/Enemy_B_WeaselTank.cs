@@ -17,7 +17,7 @@ sealed class Enemy_B_WeaselTank : Boss
     {
         Reach = 4,
         BodyWidth = 2,
-        BodyHeight = 2.3f,
+        BodyHeight = 2.65f,
         Cleaves = true,
         MusicBack = 1.5f,
         MusicBackLate = true,
