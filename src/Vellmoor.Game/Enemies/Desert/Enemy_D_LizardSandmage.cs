@@ -30,6 +30,20 @@ sealed class Enemy_D_LizardSandmage : Enemy
     public Enemy_D_LizardSandmage() : base(Kind) =>
         (Obj_Effect, Obj_SkillEffect) = (AddFlourish("magic-burst", 1.2f, 0.9f), AddFlourish("dust", size: 2.5f));
 
+    /// <summary>Its blast falls on a building before a wall, and picks no new soldier from those in reach.</summary>
+    public override void AttackCheck()
+    {
+        if (IsDead)
+            return;
+        m_AttackRange.RangeOutCheck();
+        if (!IsSwinging)
+            return;
+        if (m_Enemy is null && m_Building is { } building)
+            building.BeAttacked(this);
+        else
+            LandBlow();
+    }
+
     public override void CompleteEvent()
     {
         Obj_Effect.Hide();

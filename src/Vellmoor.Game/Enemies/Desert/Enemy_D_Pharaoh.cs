@@ -22,6 +22,8 @@ sealed class Enemy_D_Pharaoh : Boss
         Walk = str_walking,
         Reach = 2.5f,
         BodyWidth = 4.5f,
+        // To the tip of his crown, so that his bar rides above it.
+        BodyHeight = 3.2f,
         DeathSound = new Clip(1, 313),
         MusicIn = 1,
         MusicBack = 1.5f,

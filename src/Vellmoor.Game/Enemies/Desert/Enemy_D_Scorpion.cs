@@ -17,6 +17,8 @@ sealed class Enemy_D_Scorpion : Boss
     {
         Reach = 2.2f,
         BodyWidth = 1.6f,
+        // To the top of the gun on its tail, so that its bar rides above it.
+        BodyHeight = 2.2f,
         Cleaves = true,
         HitStun = 0.3f,
         AttackSound = new Clip(2, 24),

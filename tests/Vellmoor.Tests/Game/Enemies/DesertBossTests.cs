@@ -94,6 +94,20 @@ public sealed class DesertBossTests : EnemyTestBase
     }
 
     [Fact]
+    public void After_eight_endless_clears_the_spiders_crossing_heal_fills_her_up_instead_of_wounding_her()
+    {
+        var spider = (Enemy_D_Spider)RunDriver.Call(UnitKind.D_Spider, right: true);
+        run.StepUntil(() => spider.m_State == UnitState.Walk, withinSeconds: 6);
+        spider.X = Wall.X + 6;
+        spider.MoveReCall();
+        StrawSoldier.Place(spider.X - 1.5f);
+        (spider.m_HP, Waves.m_ClearNum) = ((int)(spider.m_MaxHP * 0.65f), 8);
+        run.StepUntil(() => spider.Clutches == 1, withinSeconds: 10);
+        run.StepUntil(() => spider.X < 0, withinSeconds: 12);
+        Assert.Equal(spider.m_MaxHP, spider.m_HP);
+    }
+
+    [Fact]
     public void The_scorpion_strikes_and_fires_by_turns_and_its_seventh_attack_makes_it_invincible_until_a_redraw()
     {
         var scorpion = (Enemy_D_Scorpion)Afield(UnitKind.D_Scorpion);
@@ -174,6 +188,21 @@ public sealed class DesertBossTests : EnemyTestBase
         Assert.Equal((UnitState.Attack, "howling"), (fox.m_State, fox.m_SkelAni.Clip));
         run.StepUntil(() => soldier.Blows > 0, withinSeconds: 3);
         Assert.StartsWith("angery_attack", fox.m_SkelAni.Clip);
+    }
+
+    [Fact]
+    public void A_fox_whose_howl_ends_before_the_lock_still_fights_a_soldier_met_during_the_lock()
+    {
+        var (fallen, fox) = (Afield(UnitKind.D_Fox), (Enemy_D_Fox)run.Spawn(UnitKind.D_Fox, Wall.X + 35));
+        fallen.SetHP(-fallen.m_MaxHP);
+        // A howl played twice as fast is over long before the lock: nothing of the clip is left to end the wait.
+        fox.m_SkelAni.TimeScale = 2;
+        run.StepSeconds(1.3f);
+        fox.m_SkelAni.TimeScale = 1;
+        var soldier = StrawSoldier.Place(fox.X - 1);
+        run.StepSeconds(0.1f);
+        Assert.Equal(UnitState.Attack, fox.m_State);
+        run.StepUntil(() => soldier.Blows > 0, withinSeconds: 3);
     }
 
     [Fact]

@@ -145,6 +145,18 @@ public sealed class DesertEnemyTests : EnemyTestBase
         Assert.True(mage.X < 0);
     }
 
+    [Fact]
+    public void A_sand_mage_with_a_wall_and_a_building_in_reach_blasts_the_building()
+    {
+        var mage = run.Spawn(UnitKind.D_LizardSandmage, Wall.X + 3);
+        run.StepUntil(() => mage.m_Wall is not null, withinSeconds: 6);
+        var house = RunDriver.Erect(CardNo.House);
+        var (hits, wallHP) = (house.m_BuildingCount, WallHP);
+        mage.m_Building = house;
+        run.StepUntil(() => house.m_BuildingCount < hits, withinSeconds: 4);
+        Assert.Equal(wallHP, WallHP);
+    }
+
     static float InsideLeft(Enemy enemy, float inward) => Waves.GetReadyPos(enemy.m_Index, right: false).X + inward;
 
     [Theory]
