@@ -10,7 +10,7 @@ sealed partial class TitleMgr
         Vector2 Title, float ButtonsX, Vector2 Back, Vector2 Start, Vector2 Boxes, Vector2 Description, Vector2 Portrait,
         Vector2 Unlocks);
 
-    static readonly Places MainMenu = new(new(-620, 320), -657, new(-1200, -450), new(1200, -450), new(415, 900),
+    static readonly Places MainMenu = new(new(-620, 380), -657, new(-1200, -450), new(1200, -450), new(415, 900),
         new(1600, -140), new(-1300, -30), new(5, -900));
 
     static readonly Places LeaderChoice = new(new(-620, 820), -1300, new(-800, -450), new(800, -450), new(415, 240),

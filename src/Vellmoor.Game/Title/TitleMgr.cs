@@ -32,7 +32,7 @@ sealed partial class TitleMgr : ScreenCanvas, IUpdate
         Obj_Title = TitleAnimation.Add(new Image("logo/vellmoor") { Size = new(640, 300), KeepAspect = true, At = MainMenu.Title });
         Txt_Motto = Obj_Title.Add(new Caption(TextStyle.Heading with { Size = 30 }, "title.motto")
         {
-            Size = new(640, 50),
+            Size = new(640, 40),
             At = new(0, -170),
         });
 
@@ -80,7 +80,8 @@ sealed partial class TitleMgr : ScreenCanvas, IUpdate
         ["title.menu.start", "title.menu.dictionary", "title.menu.statistics", "title.menu.credits", "title.menu.quit", "title.menu.continue",
             "title.menu.options"];
 
-    static readonly float[] MenuRows = [60, -40, -140, -340, -440, 160, -240];
+    // Continue, when shown, tops the column just below the motto; the rest keep clear of the bottom edge.
+    static readonly float[] MenuRows = [40, -55, -150, -340, -435, 135, -245];
 
     Action[] MenuActions => [GameStartBtn, DictionaryBtn, StatisticsBtn, CreditBtn, () => Obj_ExitWarning.Active = true, GameCallBtn,
         OptionBtn];

@@ -8,7 +8,18 @@ namespace Vellmoor.Playtest;
 /// </summary>
 static class RunPicture
 {
-    public static List<string> Of()
+    /// <summary>
+    /// The seconds of play that a continued run may spend loading: the restore rebuilds the field and then fills its
+    /// loading bar in game time, so what had less than this left may end before the copy can be looked at.
+    /// </summary>
+    public const float LoadingSlack = 3;
+
+    /// <param name="continued">
+    /// Whether this is the copy that was continued. A unit's buff stack with at most <see cref="LoadingSlack"/> seconds
+    /// left is left out of the saved picture; the copy restores it for what it had left, so the copy leaves out the
+    /// stacks given for no longer than that, whether they ran out while it loaded or not.
+    /// </param>
+    public static List<string> Of(bool continued = false)
     {
         var (deck, city, gold, pop) = (GameMgr._CurDeck, GameMgr._BuildingMgr, GameMgr._GoldUI, GameMgr._PopUI);
         List<string> lines =
@@ -35,7 +46,7 @@ static class RunPicture
         lines.AddRange(GameMgr._PoolMgr.List_OurUnit.Select(unit =>
             $"unit {unit.m_CardIndex}{(unit.m_Upgrade ? "+" : "")} hp {unit.m_HP}/{unit.m_MaxHP} attack {unit.m_Attack}"
             + $" bonus {unit.m_PlusAtk}/{unit.m_PlusHP}/{unit.m_EternalAtk}/{unit.m_EternalHP} stock {unit.m_Stock}"
-            + $" notoriety {unit.m_Notoriety} buffs {Buffs(unit.m_Buff, BuildingMgr.UnitBuffsNotKept)}"));
+            + $" notoriety {unit.m_Notoriety} buffs {UnitBuffs(unit.m_Buff, continued)}"));
         lines.AddRange(GameMgr._SlotMgr.List_BSlot.Select(SlotName));
         return lines;
     }
@@ -70,8 +81,44 @@ static class RunPicture
             + $" bonus {card.m_PlusAtk}/{card.m_PlusHP}/{card.m_EternalAtk}/{card.m_EternalHp}{(card.m_OneUse ? " once" : "")}";
     }
 
-    static string Buffs(NewBuff buffs, IReadOnlySet<BuffIdx>? notKept = null) => string.Join(' ', buffs.Stacks
-        .Where(stack => notKept?.Contains(stack.Index) != true).Select(stack => $"{stack.Index}:{Number(stack.Value)}"));
+    /// <summary>
+    /// Takes out of the lists the unit lines that differ only by the banner's pulse. A flag bearer, made anew by the
+    /// restore, pulses its speed-up first one second after it is fielded, inside the loading bar, so each soldier
+    /// near it may be continued with one speed stack of the bearer's strength more than it was saved with.
+    /// </summary>
+    public static void PairBannerPulses(List<string> lost, List<string> gained)
+    {
+        var pulses = GameMgr._PoolMgr.List_OurUnit.OfType<FlagM>().Select(flag => $"SpdUp:{Number(flag.m_AtkBuf * 0.01f)}").Distinct();
+        foreach (var pulse in pulses.ToList())
+        {
+            foreach (var line in gained.ToList())
+            {
+                if (WithoutStack(line, pulse) is { } before && lost.Remove(before))
+                    gained.Remove(line);
+            }
+        }
+    }
+
+    /// <summary>A unit line with the last stack shown as <paramref name="stack"/> taken out, or null without one.</summary>
+    static string? WithoutStack(string line, string stack)
+    {
+        const string marker = " buffs ";
+        var at = line.IndexOf(marker, StringComparison.Ordinal);
+        if (!line.StartsWith("unit ", StringComparison.Ordinal) || at < 0)
+            return null;
+        var stacks = line[(at + marker.Length)..].Split(' ', StringSplitOptions.RemoveEmptyEntries).ToList();
+        var last = stacks.LastIndexOf(stack);
+        if (last < 0)
+            return null;
+        stacks.RemoveAt(last);
+        return line[..(at + marker.Length)] + string.Join(' ', stacks);
+    }
+
+    static string UnitBuffs(NewBuff buffs, bool continued) => Buffs(buffs, stack => !BuildingMgr.UnitBuffsNotKept.Contains(stack.Index)
+        && (stack.Index == BuffIdx.Timer || (continued ? stack.Duration : stack.time) > LoadingSlack));
+
+    static string Buffs(NewBuff buffs, Func<BufInfo2, bool>? shown = null) => string.Join(' ', buffs.Stacks
+        .Where(stack => shown?.Invoke(stack) != false).Select(stack => $"{stack.Index}:{Number(stack.Value)}"));
 
     static string Number(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
 }

@@ -8,7 +8,7 @@ namespace Vellmoor.Playtest;
 /// </summary>
 sealed class ResumeCommand : ICommand
 {
-    const float LongestRestore = 20, TimerSlack = 3;
+    const float LongestRestore = 20, TimerSlack = RunPicture.LoadingSlack;
     const int DifferencesShown = 50;
 
     public string Name => "resume";
@@ -86,13 +86,15 @@ sealed class ResumeCommand : ICommand
                 }
                 second.Step();
             }
-            var picture = RunPicture.Of();
+            var picture = RunPicture.Of(continued: true);
             // A slot that had less than the slack left may run out while the copy loads.
             var ending = save.Timers.Where(timer => timer.Key.StartsWith("slot ", StringComparison.Ordinal) && timer.Value <= TimerSlack)
                 .Select(timer => timer.Key[..timer.Key.LastIndexOf(" #", StringComparison.Ordinal)]).ToList();
-            foreach (var line in Without(save.Picture, picture).Where(line => !ending.Remove(line)))
+            var (lost, gained) = (Without(save.Picture, picture), Without(picture, save.Picture));
+            RunPicture.PairBannerPulses(lost, gained);
+            foreach (var line in lost.Where(line => !ending.Remove(line)))
                 Differ(save, $"lost \"{line}\"");
-            foreach (var line in Without(picture, save.Picture))
+            foreach (var line in gained)
                 Differ(save, $"gained \"{line}\"");
             foreach (var (timer, seconds) in RunPicture.Timers())
             {
@@ -109,7 +111,7 @@ sealed class ResumeCommand : ICommand
     }
 
     /// <summary>The lines of the first that the second lacks, counting repeats.</summary>
-    static List<string> Without(List<string> first, List<string> second)
+    public static List<string> Without(List<string> first, List<string> second)
     {
         List<string> left = [.. first];
         second.ForEach(line => left.Remove(line));

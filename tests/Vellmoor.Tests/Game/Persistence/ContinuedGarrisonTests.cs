@@ -17,4 +17,27 @@ public sealed class ContinuedGarrisonTests : ArmyTest
         var restored = Run.Army.Single();
         Assert.Equal((Wall.m_TileIndex, false), (restored.m_Wall!.m_TileIndex, restored.m_Buff.BufCheck(BuffIdx.Setback)));
     }
+
+    // The load runs in game time: a stack about to end ends, and a flag bearer made anew pulses once before the pause.
+    [Fact]
+    public void AContinuedGarrisonDiffersFromItsSaveOnlyByWhatTheLoadingTimeDoes()
+    {
+        Post(CardNo.FlagM);
+        var soldier = Post(CardNo.MilitiaShield);
+        Run.StepSeconds(4);
+        soldier.m_Buff.BuffSet(BuffIdx.AtkUp, 3, 0.1f);
+        soldier.m_Buff.BuffSet(BuffIdx.AtkUp, 3, 16);
+        var saved = RunPicture.Of();
+        GameSaveMgr.Instance.GameDataSave();
+
+        Run.RestartAndContinue();
+        var restored = Run.Army.Single(unit => unit.m_CardIndex == CardNo.MilitiaShield);
+        Assert.Equal([3f], restored.m_Buff.Dic_BuffSlot[BuffIdx.AtkUp].list_bufinfo.Select(stack => stack.Value));
+        Assert.True(restored.m_Buff.BufCheck(BuffIdx.SpdUp));
+        var copy = RunPicture.Of(continued: true);
+        var (lost, gained) = (ResumeCommand.Without(saved, copy), ResumeCommand.Without(copy, saved));
+        Assert.NotEmpty(gained);
+        RunPicture.PairBannerPulses(lost, gained);
+        Assert.Equal([], lost.Concat(gained));
+    }
 }

@@ -30,6 +30,10 @@ public sealed class SavedRunTitleTests : IDisposable
     {
         var gold = SaveInWaveTwoAndLeave();
         Assert.True(Title.Obj_Btn[TitleMgr.Continue].Active);
+        // With continue in it, the menu column still keeps clear of the motto under the logo.
+        var boxes = Title.Obj_Btn.Select(Box).Prepend(Box(Title.Txt_Motto)).ToList();
+        for (var i = 0; i < boxes.Count; i++)
+            Assert.DoesNotContain(boxes.Skip(i + 1), other => other.Overlaps(boxes[i]));
 
         game.ClickText(Texts.Get("title.menu.continue"));
         game.StepUntil(() => !SaveData.Profile.CallGameData, withinSeconds: 20);
@@ -40,6 +44,8 @@ public sealed class SavedRunTitleTests : IDisposable
         Assert.True(GameMgr._KeyMap.m_Pause);
         Assert.Equal(0, Time.Scale);
     }
+
+    static Rect Box(Widget widget) => widget.Bounds.Transformed(widget.ToWorld);
 
     [Fact]
     public void A_new_game_over_a_saved_run_asks_first_and_yes_deletes_the_run()
