@@ -8,6 +8,9 @@ abstract class SiteWorker(SoldierKind kind) : ErrandSoldier(kind)
 {
     protected override float ErrandPace => 0.3f;
 
+    /// <summary>It is no fighter: an enemy that it is sent after changes nothing.</summary>
+    public override void MoveSet(GameUnit unit) { }
+
     public override void BackMoveSet()
     {
         if (m_State != UnitState.Reload)

@@ -275,6 +275,17 @@ public sealed class BuilderArmyTests : ArmyTest
         Assert.Equal((hurt + mender.m_Attack, state), (Wall.m_WallUI.m_HP, mender.m_State));
     }
 
+    [Theory]
+    [InlineData(CardNo.RepairM)]
+    [InlineData(CardNo.Traper)]
+    public void AWorkerOnAStrollPaysNoHeedToAnEnemyThatItIsSentAfter(int card)
+    {
+        var worker = Run.Recruit(card);
+        Assert.Equal(UnitState.FreeMove, worker.m_State);
+        worker.MoveSet(Run.PutStrawFoe(worker.X + 4));
+        Assert.Equal((UnitState.FreeMove, null), (worker.m_State, worker.m_Enemy));
+    }
+
     [Fact]
     public void TheSnareSetterLaysTrapsOutsideItsWallThatHurtTheFirstEnemyToStepOnThem()
     {

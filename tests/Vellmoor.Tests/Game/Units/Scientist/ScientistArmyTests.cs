@@ -124,6 +124,20 @@ public sealed class ScientistArmyTests : ArmyTest
     }
 
     [Fact]
+    public void AChargeStillTickingWhenTheRunIsLeftNeverGoesOff()
+    {
+        var bomber = Post(CardNo.BombRatron);
+        var near = FoeBefore(bomber, 1.2f);
+        bomber.KillOutright();
+        Run.StepSeconds(0.5f);
+
+        Run.Open(TitleScene.Build, TitleScene.Name);
+        Run.StepSeconds(1.5f);
+        Assert.Equal(TitleScene.Name, Run.Scene.Name);
+        Assert.Empty(near.Blows);
+    }
+
+    [Fact]
     public void ARobotTakenBackOrSentAwayLeavesNoScrapAndSetsNothingOff()
     {
         Run.SetPiles([], [], []);
@@ -266,6 +280,25 @@ public sealed class ScientistArmyTests : ArmyTest
         Run.SetGold(100);
         miner.KillOutright();
         Assert.Equal((115, 1), (Run.Gold, Run.DrawPile.Count(card => card.Index == CardNo.Scrap)));
+    }
+
+    [Fact]
+    public void AMinerBackFromASavedRunPaysTheGoldThatItsIconShows()
+    {
+        var miner = Post(CardNo.MiningRatron);
+        miner.m_Attack = 6;
+        Run.StepUntil(() => miner.m_Buff.GetValue(BuffIdx.Mining) >= 12, withinSeconds: 40);
+        var dug = (int)miner.m_Buff.GetValue(BuffIdx.Mining);
+        GameSaveMgr.Instance.GameDataSave();
+
+        Run.RestartAndContinue();
+        var back = Assert.IsType<MiningRatron>(Assert.Single(Run.Army));
+        // It may dig once more as the run comes back; it pays all that its icon shows, the saved gold included.
+        var shown = (int)back.m_Buff.GetValue(BuffIdx.Mining);
+        Assert.InRange(shown, dug, dug + 6);
+        Run.SetGold(100);
+        back.KillOutright();
+        Assert.Equal(100 + shown, Run.Gold);
     }
 
     [Fact]
