@@ -27,7 +27,44 @@ sealed class QuestSettings : ICardSettings
         Held(CardNo.RewardUpgrade, _ => GameMgr._BuildingMgr.List_Building.Any(building => building.m_CardInfo.Upgrade), CardNo.Farm),
         Measured(CardNo.RewardPopulation, () => GameMgr._PopUI.m_MaxPopNum, CardNo.Farm),
         Healing,
+        ReadAtOnce(CardNo.RewardInterest, () => GameMgr._GoldUI.m_GoldValue,
+            gold => Func.Ceil(gold * Row(CardNo.RewardInterest).Effect_ValueA * PerCent)),
+        ReadAtOnce(CardNo.RewardTaxShare, () => GameMgr._GoldUI.m_GoldValue,
+            _ => Func.Ceil(GameMgr._GoldUI.m_ShowTaxValue * Row(CardNo.RewardTaxShare).Effect_ValueA * PerCent)),
+        ReadAtOnce(CardNo.RewardLabour, () => FirstLabour.var_time - Time.Now,
+            _ => Row(CardNo.RewardLabour).Effect_ValueA) with { PlayedFirst = [CardNo.Labour] },
+        ReadAtOnce(CardNo.RewardHeroCharge, () => GameMgr._HeroAbility.m_SaveTime - Time.Now,
+            _ => Row(CardNo.RewardHeroCharge).Effect_ValueA, CardNo.ForcedMarch) with
+        {
+            Before = (_, _) => GameMgr._HeroAbility.CoolTimeBoxCall(0),
+        },
     ];
+
+    const float PerCent = 0.01f, Slack = 0.05f;
+
+    /// <summary>The labour slot that was running before the trial's card was played.</summary>
+    static BonusSlot FirstLabour => GameMgr._SlotMgr.List_BSlot.First(slot => slot.m_CardInfo?.Index == CardNo.Labour);
+
+    /// <summary>
+    /// One that moves a figure by its share as the other card is played, read as soon as the play is over. The product
+    /// played with it is a plain labour card, which pays only at its end, so its pay cannot pass for the reward. A
+    /// figure that runs with the clock is given less the clock.
+    /// </summary>
+    static CardSetting ReadAtOnce(int reward, Func<float> figure, Func<float, int> share, int played = CardNo.Labour)
+    {
+        var worked = false;
+        return new(reward)
+        {
+            Use = (game, _) =>
+            {
+                var before = figure();
+                var expected = share(before);
+                game.Play(game.GiveCard(played));
+                worked = expected > 0 && figure() >= before + expected - Slack;
+            },
+            Proof = _ => worked,
+        };
+    }
 
     /// <summary>The wounded soldiers of the setting heal; the soldier of the card played does not count.</summary>
     static CardSetting Healing
