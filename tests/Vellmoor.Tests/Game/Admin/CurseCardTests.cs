@@ -1,20 +1,9 @@
 namespace Vellmoor.Tests;
 
 /// <summary>The dark burst, the cursed ground, the sentence, the wailing ground and the doll.</summary>
-public sealed class CurseCardTests : IDisposable
+public sealed class CurseCardTests : SpellCardTest
 {
     const float Spot = 6;
-
-    readonly RunDriver run = new();
-
-    public CurseCardTests()
-    {
-        GameMgr._GoldUI.PauseTaxSystem();
-        run.SetGold(2000);
-        run.WaitForDeck();
-    }
-
-    public void Dispose() => run.Dispose();
 
     [Fact]
     public void TheBurstCursesOurUnitsAndTheEnemyAlikeByAllItsUses()
@@ -123,16 +112,4 @@ public sealed class CurseCardTests : IDisposable
 
     static List<float> Curses(GameUnit unit) =>
         [.. unit.m_Buff.Stacks.Where(stack => stack.Index == BuffIdx.Curse).Select(stack => stack.Value)];
-
-    StrawFoe Foe(float x)
-    {
-        var foe = run.PutStrawFoe(x);
-        GameMgr._WaveMgr.List_Enemy.Add(foe);
-        return foe;
-    }
-
-    static T Take<T>() where T : Node, new() => PoolMgr.Pool<T>().GetNextObj();
-
-    static bool IsBack<T>() where T : Node, new() =>
-        PoolMgr.Pool<T>() is var pool && pool.Children.OfType<T>().All(pool.Free.Contains);
 }

@@ -1,20 +1,9 @@
 namespace Vellmoor.Tests;
 
 /// <summary>Pollen, the vine, the tornado and the door home.</summary>
-public sealed class DisplacementCardTests : IDisposable
+public sealed class DisplacementCardTests : SpellCardTest
 {
     const float Spot = 6;
-
-    readonly RunDriver run = new();
-
-    public DisplacementCardTests()
-    {
-        GameMgr._GoldUI.PauseTaxSystem();
-        run.SetGold(2000);
-        run.WaitForDeck();
-    }
-
-    public void Dispose() => run.Dispose();
 
     [Fact]
     public void PollenPutsOurUnitsAndTheEnemyToSleepButNotTheDead()
@@ -116,16 +105,4 @@ public sealed class DisplacementCardTests : IDisposable
 
     static List<float> Slows(GameUnit unit) =>
         [.. unit.m_Buff.Stacks.Where(stack => stack.Index == BuffIdx.SpdDown).Select(stack => stack.Value)];
-
-    StrawFoe Foe(float x)
-    {
-        var foe = run.PutStrawFoe(x);
-        GameMgr._WaveMgr.List_Enemy.Add(foe);
-        return foe;
-    }
-
-    static T Take<T>() where T : Node, new() => PoolMgr.Pool<T>().GetNextObj();
-
-    static bool IsBack<T>() where T : Node, new() =>
-        PoolMgr.Pool<T>() is var pool && pool.Children.OfType<T>().All(pool.Free.Contains);
 }

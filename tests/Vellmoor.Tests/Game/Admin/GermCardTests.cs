@@ -1,20 +1,9 @@
 namespace Vellmoor.Tests;
 
 /// <summary>Germs, the frog potion and the pike trap.</summary>
-public sealed class GermCardTests : IDisposable
+public sealed class GermCardTests : SpellCardTest
 {
     const float Spot = 6;
-
-    readonly RunDriver run = new();
-
-    public GermCardTests()
-    {
-        GameMgr._GoldUI.PauseTaxSystem();
-        run.SetGold(2000);
-        run.WaitForDeck();
-    }
-
-    public void Dispose() => run.Dispose();
 
     [Fact]
     public void TheGermsTickOnWhoeverIsInThemAndLeaveOnlyAfterTheLastTick()
@@ -108,18 +97,4 @@ public sealed class GermCardTests : IDisposable
         run.Step();
         Assert.Equal(2, tough.Blows.Count);
     }
-
-    StrawFoe Foe(float x, int hp = StrawFoe.Plenty)
-    {
-        var foe = run.PutStrawFoe(x, hp);
-        GameMgr._WaveMgr.List_Enemy.Add(foe);
-        return foe;
-    }
-
-    static T Take<T>() where T : Node, new() => PoolMgr.Pool<T>().GetNextObj();
-
-    static IEnumerable<T> Busy<T>() where T : Node, new() =>
-        PoolMgr.Pool<T>() is var pool ? pool.Children.OfType<T>().Where(node => !pool.Free.Contains(node)) : [];
-
-    static bool IsBack<T>() where T : Node, new() => !Busy<T>().Any();
 }

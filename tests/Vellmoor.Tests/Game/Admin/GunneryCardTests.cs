@@ -1,20 +1,9 @@
 namespace Vellmoor.Tests;
 
 /// <summary>The rain of scrap, the sniper, the City Hall's cannons and the fleet's guns.</summary>
-public sealed class GunneryCardTests : IDisposable
+public sealed class GunneryCardTests : SpellCardTest
 {
     const float Spot = 6;
-
-    readonly RunDriver run = new();
-
-    public GunneryCardTests()
-    {
-        GameMgr._GoldUI.PauseTaxSystem();
-        run.SetGold(2000);
-        run.WaitForDeck();
-    }
-
-    public void Dispose() => run.Dispose();
 
     [Theory]
     [InlineData(30, 30, 1)]
@@ -63,7 +52,7 @@ public sealed class GunneryCardTests : IDisposable
         run.StepSeconds(1);
         Assert.DoesNotContain(run.Deck.Piles, copy => copy.Index == CardNo.Scrap);
         run.StepSeconds(4);
-        Assert.True(AllBack<ScrapMetalBall>() && AllBack<MetalScrapFireEffect>() && AllBack<MetalBreakEffect>());
+        Assert.True(IsBack<ScrapMetalBall>() && IsBack<MetalScrapFireEffect>() && IsBack<MetalBreakEffect>());
     }
 
     [Fact]
@@ -86,7 +75,7 @@ public sealed class GunneryCardTests : IDisposable
         PlayStockCard();
         run.StepSeconds(0.35f);
         Assert.Empty(Busy<CannonBall>());
-        Assert.True(AllBack<CannonArea>());
+        Assert.True(IsBack<CannonArea>());
     }
 
     [Fact]
@@ -107,7 +96,7 @@ public sealed class GunneryCardTests : IDisposable
         Assert.Equal([card.m_Info.Effect_ValueA], foe.Blows);
         run.StepSeconds(1.2f);
         Assert.Equal(free, GameMgr._PopUI.GetCurPopNum());
-        Assert.True(AllBack<SniperEffect>());
+        Assert.True(IsBack<SniperEffect>());
     }
 
     [Fact]
@@ -135,7 +124,7 @@ public sealed class GunneryCardTests : IDisposable
         GameMgr._AdminMgr.AdminCardCheck(card);
         SaveData.Profile.CallGameData = false;
         Assert.Equal(free - card.m_Info.PopCost, GameMgr._PopUI.GetCurPopNum());
-        Assert.True(AllBack<SniperEffect>());
+        Assert.True(IsBack<SniperEffect>());
 
         run.StepSeconds(3.2f);
         Assert.Equal(free, GameMgr._PopUI.GetCurPopNum());
@@ -158,16 +147,4 @@ public sealed class GunneryCardTests : IDisposable
         // With no stock left its own volley is empty: only its being a stock card counts here.
         GameMgr.CardUse(stock);
     }
-
-    StrawFoe Foe(float x)
-    {
-        var foe = run.PutStrawFoe(x);
-        GameMgr._WaveMgr.List_Enemy.Add(foe);
-        return foe;
-    }
-
-    static IEnumerable<T> Busy<T>() where T : Node, new() =>
-        PoolMgr.Pool<T>() is var pool ? pool.Children.OfType<T>().Where(node => !pool.Free.Contains(node)) : [];
-
-    static bool AllBack<T>() where T : Node, new() => !Busy<T>().Any();
 }

@@ -1,18 +1,8 @@
 namespace Vellmoor.Tests;
 
 /// <summary>The beam, the leaping spark and the thunder cloud.</summary>
-public sealed class LightningCardTests : IDisposable
+public sealed class LightningCardTests : SpellCardTest
 {
-    readonly RunDriver run = new();
-
-    public LightningCardTests()
-    {
-        GameMgr._GoldUI.PauseTaxSystem();
-        run.SetGold(2000);
-    }
-
-    public void Dispose() => run.Dispose();
-
     [Theory]
     [InlineData(3, 103)]
     [InlineData(-3, -103)]
@@ -129,15 +119,4 @@ public sealed class LightningCardTests : IDisposable
         run.StepSeconds(0.5f);
         Assert.True(IsBack<ThunderStorm>());
     }
-
-    StrawFoe Foe(float x)
-    {
-        var foe = run.PutStrawFoe(x);
-        GameMgr._WaveMgr.List_Enemy.Add(foe);
-        return foe;
-    }
-
-    static T Take<T>() where T : Node, new() => PoolMgr.Pool<T>().GetNextObj();
-
-    static bool IsBack<T>() where T : Node, new() => PoolMgr.Pool<T>() is var pool && pool.Free.Count == pool.Children.Count;
 }

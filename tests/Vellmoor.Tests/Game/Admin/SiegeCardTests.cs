@@ -1,19 +1,8 @@
 namespace Vellmoor.Tests;
 
 /// <summary>The trebuchet's stone and the lookout on the roofs.</summary>
-public sealed class SiegeCardTests : IDisposable
+public sealed class SiegeCardTests : SpellCardTest
 {
-    readonly RunDriver run = new();
-
-    public SiegeCardTests()
-    {
-        GameMgr._GoldUI.PauseTaxSystem();
-        run.SetGold(2000);
-        run.WaitForDeck();
-    }
-
-    public void Dispose() => run.Dispose();
-
     [Fact]
     public void TheShotIsAsStrongAsThePendingUsesWhichStayForTheNextCard()
     {
@@ -84,16 +73,4 @@ public sealed class SiegeCardTests : IDisposable
         run.StepSeconds(2);
         Assert.Equal(free, GameMgr._PopUI.GetCurPopNum());
     }
-
-    StrawFoe Foe(float x)
-    {
-        var foe = run.PutStrawFoe(x);
-        GameMgr._WaveMgr.List_Enemy.Add(foe);
-        return foe;
-    }
-
-    static T Take<T>() where T : Node, new() => PoolMgr.Pool<T>().GetNextObj();
-
-    static bool IsBack<T>() where T : Node, new() =>
-        PoolMgr.Pool<T>() is var pool && pool.Children.OfType<T>().All(pool.Free.Contains);
 }

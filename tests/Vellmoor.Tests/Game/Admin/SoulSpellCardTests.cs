@@ -1,20 +1,9 @@
 namespace Vellmoor.Tests;
 
 /// <summary>The soul ground, the soul blast and the broken mind.</summary>
-public sealed class SoulSpellCardTests : IDisposable
+public sealed class SoulSpellCardTests : SpellCardTest
 {
     const float Spot = 6;
-
-    readonly RunDriver run = new();
-
-    public SoulSpellCardTests()
-    {
-        GameMgr._GoldUI.PauseTaxSystem();
-        run.SetGold(2000);
-        run.WaitForDeck();
-    }
-
-    public void Dispose() => run.Dispose();
 
     [Fact]
     public void TheSoulGroundRaisesTheFactorOfWhoeverIsOnItOnlyWhileTheyStay()
@@ -105,16 +94,4 @@ public sealed class SoulSpellCardTests : IDisposable
         run.StepSeconds(1);
         Assert.True(IsBack<SoulAttackEffect>());
     }
-
-    StrawFoe Foe(float x)
-    {
-        var foe = run.PutStrawFoe(x);
-        GameMgr._WaveMgr.List_Enemy.Add(foe);
-        return foe;
-    }
-
-    static T Take<T>() where T : Node, new() => PoolMgr.Pool<T>().GetNextObj();
-
-    static bool IsBack<T>() where T : Node, new() =>
-        PoolMgr.Pool<T>() is var pool && pool.Children.OfType<T>().All(pool.Free.Contains);
 }

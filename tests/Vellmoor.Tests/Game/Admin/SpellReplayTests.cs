@@ -1,20 +1,9 @@
 namespace Vellmoor.Tests;
 
 /// <summary>A run saved while a spell's slot runs continues with that spell once, for the seconds that were left.</summary>
-public sealed class SpellReplayTests : IDisposable
+public sealed class SpellReplayTests : SpellCardTest
 {
     const float Spot = 6;
-
-    readonly RunDriver run = new();
-
-    public SpellReplayTests()
-    {
-        GameMgr._GoldUI.PauseTaxSystem();
-        run.SetGold(2000);
-        run.WaitForDeck();
-    }
-
-    public void Dispose() => run.Dispose();
 
     [Theory]
     [InlineData(CardNo.PlaguePill)]
@@ -50,7 +39,4 @@ public sealed class SpellReplayTests : IDisposable
         CardNo.CursedGround => Busy<CursedGround>(),
         _ => Busy<CannonArea>(),
     };
-
-    static IEnumerable<Node> Busy<T>() where T : Node, new() =>
-        PoolMgr.Pool<T>() is var pool ? pool.Children.OfType<T>().Where(node => !pool.Free.Contains(node)) : [];
 }
