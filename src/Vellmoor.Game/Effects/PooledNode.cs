@@ -38,8 +38,12 @@ abstract class PooledNode : Node
 
     protected Figure AddFigure(string name) => Add(new Figure(name) { SortOrder = PropOrder });
 
-    /// <summary>Adds a collider that reports the units which enter it: enemies, unless other layers are given.</summary>
-    protected T AddSensor<T>(T shape, Action<GameUnit> touched, uint mask = ContactLayer.Enemy) where T : Collider
+    /// <summary>
+    /// Adds a collider that reports the units which enter it, and, if asked, those which leave it: enemies, unless other
+    /// layers are given.
+    /// </summary>
+    protected T AddSensor<T>(T shape, Action<GameUnit> touched, uint mask = ContactLayer.Enemy, Action<GameUnit>? left = null)
+        where T : Collider
     {
         (shape.Layer, shape.Mask, shape.Enabled) = (ContactLayer.Area, mask, false);
         shape.Entered += other =>
@@ -47,6 +51,14 @@ abstract class PooledNode : Node
             if (shape.Enabled && other.Owner is GameUnit unit)
                 touched(unit);
         };
+        if (left is not null)
+        {
+            shape.Exited += other =>
+            {
+                if (other.Owner is GameUnit unit)
+                    left(unit);
+            };
+        }
         return Add(shape);
     }
 }

@@ -15,13 +15,8 @@ sealed class BioAttackField : PooledNode
     public BioAttackField()
     {
         cloud = AddEmitter("bio-field", shown: false);
-        m_Box = AddSensor(new BoxCollider(3 * 0.9f, 2), Enlist);
+        m_Box = AddSensor(new BoxCollider(3 * 0.9f, 2), Enlist, left: unit => list_temp.Remove(unit));
         m_Box.LocalY = 1;
-        m_Box.Exited += other =>
-        {
-            if (other.Owner is GameUnit unit)
-                list_temp.Remove(unit);
-        };
     }
 
     /// <summary>The enemies in the cloud.</summary>

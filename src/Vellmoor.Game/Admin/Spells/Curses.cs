@@ -70,13 +70,8 @@ sealed class CursedGround : PooledNode
     public CursedGround()
     {
         gloom = AddEmitter("cursed-ground", shown: false);
-        m_Box = AddSensor(new BoxCollider(3 * 0.9f, 2), Enlist);
+        m_Box = AddSensor(new BoxCollider(3 * 0.9f, 2), Enlist, left: unit => list_unit.Remove(unit));
         m_Box.LocalY = 1;
-        m_Box.Exited += other =>
-        {
-            if (other.Owner is GameUnit unit)
-                list_unit.Remove(unit);
-        };
     }
 
     /// <summary>The enemies on the ground.</summary>

@@ -15,13 +15,8 @@ sealed class PillEffect : PooledNode
     public PillEffect()
     {
         Obj_NewSmoke = AddEmitter("pill-cloud", shown: false);
-        m_Box = AddSensor(new BoxCollider(Width, 2.4f), Sicken);
+        m_Box = AddSensor(new BoxCollider(Width, 2.4f), Sicken, left: KillFire);
         m_Box.LocalY = 0.9f;
-        m_Box.Exited += other =>
-        {
-            if (other.Owner is GameUnit unit)
-                KillFire(unit);
-        };
     }
 
     public BoxCollider m_Box { get; }

@@ -12,13 +12,8 @@ sealed class SoulArea : PooledNode
     public SoulArea()
     {
         AddEmitter("soul-wisps");
-        m_Box = AddSensor(new BoxCollider(4 * 0.9f, 2), Raise, ContactLayer.Soldier | ContactLayer.Enemy);
+        m_Box = AddSensor(new BoxCollider(4 * 0.9f, 2), Raise, ContactLayer.Soldier | ContactLayer.Enemy, left: Lower);
         m_Box.LocalY = 0.6f;
-        m_Box.Exited += other =>
-        {
-            if (other.Owner is GameUnit unit)
-                Lower(unit);
-        };
     }
 
     /// <summary>The units that have its bonus.</summary>

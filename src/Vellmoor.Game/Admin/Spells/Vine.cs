@@ -21,13 +21,8 @@ sealed class Vine : PooledNode
     public Vine()
     {
         m_Animator = [Half(flip: false), Half(flip: true)];
-        m_Box = AddSensor(new BoxCollider(Width, 2), CollisionCheck, ContactLayer.Bodies);
+        m_Box = AddSensor(new BoxCollider(Width, 2), CollisionCheck, ContactLayer.Bodies, left: KillVine);
         m_Box.LocalY = 0.6f;
-        m_Box.Exited += other =>
-        {
-            if (other.Owner is GameUnit unit)
-                KillVine(unit);
-        };
     }
 
     /// <summary>The units that it slows.</summary>
