@@ -69,12 +69,6 @@ sealed partial class RandEvent
             GameMgr._EnvMgr.m_FogSystem.SandStormOff(saved.SandTime);
             Rearm(29, 0, saved.SandTime, SandStorming);
         }
-        if (saved.AuroraCheck1)
-            Rearm(33, 0, saved.AuroraTime1, WeakAurora);
-        if (saved.AuroraCheck2)
-            Rearm(33, 1, saved.AuroraTime2, WanderingAurora);
-        if (saved.PirateCheck)
-            Rearm(34, 0, saved.PirateTime, TreasureShips);
         m_LandSlide |= saved.LandSlide;
         if (saved.ExpBoost > 1)
             Rearm(42, 0, saved.ExpBoostTime, ExpBoost);
@@ -84,23 +78,26 @@ sealed partial class RandEvent
             Deck.AllListRefresh();
             Rearm(42, 1, saved.Event41Time, DisarmCards);
         }
-        if (saved.Event48Check)
-            Rearm(48, 0, saved.Event48Time, HarshCurses);
-        if (saved.Event51Check)
-            Rearm(51, 0, saved.Event51Time, NoNotoriety);
         if (saved.Event52Check)
         {
             m_Event52_Gold = saved.Event52_Gold;
             Rearm(DepositEvent, list_Event[DepositEvent].SelectBtnIndex, saved.Event52Time, PayBackDeposit);
         }
-        if (saved.Event56Check)
-            Rearm(56, 0, saved.Event56Time, StoreMore);
-        if (saved.Event57_0Check)
-            Rearm(57, 0, saved.Event57Time, ScrapAfloat);
-        if (saved.Event57_1Check)
-            Rearm(57, 1, saved.Event57Time, AbilityLocked);
-        if (saved.Event58Check)
-            Rearm(58, 0, saved.Event58Time, HealingFeast);
+        // The effects that need nothing but their slot again.
+        (bool Running, int Event, int Answer, float Seconds, Action<bool> Effect)[] plain =
+        [
+            (saved.AuroraCheck1, 33, 0, saved.AuroraTime1, WeakAurora),
+            (saved.AuroraCheck2, 33, 1, saved.AuroraTime2, WanderingAurora),
+            (saved.PirateCheck, 34, 0, saved.PirateTime, TreasureShips),
+            (saved.Event48Check, 48, 0, saved.Event48Time, HarshCurses),
+            (saved.Event51Check, 51, 0, saved.Event51Time, NoNotoriety),
+            (saved.Event56Check, 56, 0, saved.Event56Time, StoreMore),
+            (saved.Event57_0Check, 57, 0, saved.Event57Time, ScrapAfloat),
+            (saved.Event57_1Check, 57, 1, saved.Event57Time, AbilityLocked),
+            (saved.Event58Check, 58, 0, saved.Event58Time, HealingFeast),
+        ];
+        foreach (var (running, index, answer, seconds, effect) in plain.Where(row => row.Running))
+            Rearm(index, answer, seconds, effect);
         m_Event59Check |= saved.Event59Check;
         m_FloodCheck = saved.FloodCheck;
     }
