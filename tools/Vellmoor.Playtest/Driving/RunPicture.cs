@@ -65,8 +65,13 @@ static class RunPicture
             foreach (var (slot, i) in slots.OrderByDescending(slot => slot.Remaining).Select((slot, i) => (slot, i)))
                 timers[$"{slots.Key} #{i + 1}"] = slot.Remaining;
         }
+        // A cycle that ends while the copy loads starts again with its product waiting: it counts as full.
         foreach (var (building, i) in GameMgr._BuildingMgr.List_Building.Select((building, i) => (building, i)))
-            timers[$"building {i}"] = building.m_SaveTime;
+        {
+            var waits = building.m_BuildUI?.HasProduct == true && !building.Kind.FeedsOnSouls;
+            timers[$"building {i} ({building.m_BuildIndex}{(building.m_Destroy ? ", down" : "")})"] =
+                waits ? building.m_CheckTime : building.m_SaveTime;
+        }
         return timers;
     }
 

@@ -72,6 +72,23 @@ public sealed class SavedRunTests : IDisposable
     }
 
     [Fact]
+    public void A_cycle_that_fills_while_the_run_loads_waits_with_its_product_and_counts_as_full()
+    {
+        game.WaitForDeck();
+        ReachWave(3);
+        var farm = RunDriver.Erect(CardNo.Farm, position: 2);
+        farm.m_SaveTime = farm.m_CheckTime - 1;
+        var timers = RunPicture.Timers();
+        GameSaveMgr.Instance.GameDataSave();
+
+        game.RestartAndContinue();
+        var restored = RunDriver.City.List_Building.Single();
+        Assert.True(restored.m_BuildUI!.HasProduct);
+        foreach (var (timer, seconds) in RunPicture.Timers())
+            Assert.InRange(seconds, timers[timer] - 3, timers[timer] + 3);
+    }
+
+    [Fact]
     public void A_building_shut_by_a_card_is_still_shut_when_the_run_continues_and_opens_when_its_slot_ends()
     {
         game.WaitForDeck();
