@@ -131,6 +131,8 @@ sealed partial class GameOverUI : ScreenCanvas
 
     static int[] Exp => Defines.LeaderExp;
 
+    static string Points(int points) => Texts.Get("result.points", points);
+
     /// <summary>The score of waves cleared at a pollution level. The arithmetic is single precision on purpose.</summary>
     public static int ScoreOf(int wavePoints, int pollution)
     {
@@ -167,17 +169,17 @@ sealed partial class GameOverUI : ScreenCanvas
         // The achievements that the run earns come while the result is up: beside it, not over its heading.
         AchAlarm.Current?.PopUpAt = AchAlarm.Corner;
         var time = (int)GameMgr._EventMgr.m_Time;
-        Txt_TimeValue.Text = $"{time / 3600}h {time % 3600 / 60}m {time % 60}s";
+        Txt_TimeValue.Text = Texts.Get("result.duration", time / 3600, time % 3600 / 60, time % 60);
         var waves = GameMgr._RewardUI.m_RewardWave;
-        Txt_WaveNum.Text = $"- Wave {waves} -";
+        Txt_WaveNum.Text = Texts.Get("result.wave-number", waves);
         var wavePoints = WavePoints(waves);
-        Txt_WavePoints.Text = $"{wavePoints} Points";
+        Txt_WavePoints.Text = Points(wavePoints);
         var buildingPoints = GameMgr._BuildingMgr.List_Building.Sum(building => building.Tiles);
-        Txt_BuildingPoints.Text = $"{buildingPoints} Points";
+        Txt_BuildingPoints.Text = Points(buildingPoints);
         var pollution = SaveData.Profile.m_PollutionLevel;
         Txt_ModeBonusPoints.Text = $"{100 + 10 * pollution}%";
         m_Score = ScoreOf(wavePoints, pollution) + GameMgr._EventMgr.m_QWEBOXUI.m_CheatScore;
-        Txt_Points.Text = $"{m_Score} Points";
+        Txt_Points.Text = Points(m_Score);
         m_RealGrade = WalkLevels();
         ShowGauge(Experience, Level);
         Img_OKBtn.Interactable = false;
@@ -338,7 +340,7 @@ sealed partial class GameOverUI : ScreenCanvas
                     (experience, Outl_Level[0].Outline, Outl_Level[0].OutlineColor) = (Exp[TopLevel], 3, UiColor.Gold);
                 if (m_ExpBoost && step > 0)
                 {
-                    Txt_Points.Text = $"{++total} Points";
+                    Txt_Points.Text = Points(++total);
                     if (Rand.Range(0, 4) == 0)
                         Pool_PlusEffet.GetNextObj().EffectSet(Img_Gauge.Fill * GaugeWidth - GaugeWidth / 2, Rand.Range(-250, -150) + 250);
                 }
@@ -384,8 +386,8 @@ sealed partial class GameOverUI : ScreenCanvas
     {
         Txt_GaugeValue.Text = $"[ {experience} / {Exp[level]} ]";
         Img_Gauge.Fill = (float)experience / Exp[level];
-        Txt_Level[0].Text = $"Lv.{level}";
-        Txt_Level[1].Text = level < TopLevel ? $"Lv.{level + 1}" : "";
+        Txt_Level[0].Text = Texts.Get("result.level", level);
+        Txt_Level[1].Text = level < TopLevel ? Texts.Get("result.level", level + 1) : "";
     }
 
     IEnumerable<Visual> Faded =>

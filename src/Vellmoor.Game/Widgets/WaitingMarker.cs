@@ -25,7 +25,7 @@ abstract class WaitingMarker : Canvas
 
     public void ShowTime(float seconds, bool urgent)
     {
-        Txt.Text = $"{(int)seconds}s";
+        Txt.Text = Texts.Get("clock.seconds", (int)seconds);
         var state = urgent ? "FadeInOut" : "Idle";
         if (m_Animator.Current != state)
             m_Animator.Play(state);

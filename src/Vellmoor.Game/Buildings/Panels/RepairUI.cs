@@ -124,7 +124,7 @@ sealed class RepairUI : Node
     void ShowProgress(float seconds)
     {
         m_Time = seconds;
-        m_GaugeUI.Caption.Text = $"{(int)seconds}s";
+        m_GaugeUI.Caption.Text = Texts.Get("clock.seconds", (int)seconds);
         m_GaugeUI.Value = seconds / m_FixTime;
     }
 

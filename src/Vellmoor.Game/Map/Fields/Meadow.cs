@@ -54,7 +54,7 @@ class Meadow : Node, IUpdate
             return;
         m_CurTime = Math.Min(m_CurTime + Time.Delta, m_MaxTime);
         m_Timer.UpdateTimer(m_CurTime / m_MaxTime);
-        m_Timer.Txt.Text = $"{(int)(m_MaxTime - m_CurTime)}s";
+        m_Timer.Txt.Text = Texts.Get("clock.seconds", (int)(m_MaxTime - m_CurTime));
         if (m_CurTime < m_MaxTime)
             return;
         m_Effect = null;
