@@ -120,7 +120,7 @@ sealed class StartEvent : ScreenCanvas
         Img_LoadingFade.Active = true;
         for (var dots = 0; Img_LoadingFade.Active; dots = (dots + 1) % 4)
         {
-            Txt_Loading.Text = "LOADING" + string.Concat(Enumerable.Repeat(" .", dots));
+            Txt_Loading.Text = Texts.Get("start.loading") + string.Concat(Enumerable.Repeat(" .", dots));
             yield return Wait.RealSeconds(DotSeconds);
         }
     }
