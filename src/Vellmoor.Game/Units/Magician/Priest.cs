@@ -32,6 +32,20 @@ sealed class Priest() : ErrandSoldier(Kind)
 
     public override void RangeAlarm(GameUnit unit) { }
 
+    /// <summary>It has no blow: an enemy that it was handed only keeps it where it stands.</summary>
+    public override void AttackSet()
+    {
+        if (m_HealCheck)
+            base.AttackSet();
+        else if (MayAttack && m_State is not (UnitState.Heal or UnitState.Reload))
+        {
+            DropOrders();
+            StopActivity();
+        }
+    }
+
+    protected override void StartEvent() { }
+
     /// <summary>Those who shoot from behind the wall are warded only when nobody in front needs it.</summary>
     static bool StandsBehind(GameUnit unit) =>
         unit.m_Index is UnitKind.Watch or UnitKind.BowM or UnitKind.StoneM or UnitKind.Mortar;

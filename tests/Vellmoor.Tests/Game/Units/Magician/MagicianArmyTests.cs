@@ -236,6 +236,20 @@ public sealed class MagicianArmyTests : ArmyTest
         Assert.Equal(hp - 5, near.m_HP);
     }
 
+    [Fact]
+    public void APriestSentAtAnEnemyByItsWallHoldsItsPlaceWithoutEverStriking()
+    {
+        var priest = Post(CardNo.Priest);
+        priest.m_Attack = 7;
+        var foe = FoeBefore(priest, 0.3f);
+        var x = priest.X;
+        Run.StepSeconds(0.1f);
+        Wall.m_WallUI.CloseEnemyAlarm(foe, Run.Recruit(CardNo.Observer));
+        Run.StepSeconds(6);
+        Assert.DoesNotContain(priest.m_Attack, foe.Blows);
+        Assert.Equal((UnitState.Idle, x), (priest.m_State, priest.X));
+    }
+
     [Theory]
     [InlineData(4.99f, true)]
     [InlineData(5, false)]
