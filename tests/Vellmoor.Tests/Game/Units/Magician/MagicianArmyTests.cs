@@ -67,6 +67,7 @@ public sealed class MagicianArmyTests : ArmyTest
         var necromancer = (Necromancer)Run.Recruit(CardNo.Necromancer);
         necromancer.m_AtkBuf = 2;
         Assert.Equal(3.35f, Run.StepUntil(() => necromancer.Skeletons.Count == 1, withinSeconds: 5), 0.05f);
+        Assert.Equal(("summon", necromancer.Outward), (necromancer.m_SkelAni.Clip, necromancer.Facing));
         var first = necromancer.Skeletons[0];
         Assert.Equal(
             (necromancer.m_MotherIndex, first.m_PopCost + necromancer.m_PopCost),
