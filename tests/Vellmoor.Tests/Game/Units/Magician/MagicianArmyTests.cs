@@ -81,6 +81,20 @@ public sealed class MagicianArmyTests : ArmyTest
         Assert.Equal(3, Run.Army.Count);
     }
 
+    [Fact]
+    public void ANecromancerThatHasBeenHandedAnEnemyGoesBackToItsPostInsteadOfStandingWhereItWasPut()
+    {
+        var necromancer = Post(CardNo.Necromancer);
+        var post = necromancer.Pos_Save.X;
+        necromancer.X = post + 1;
+        var foe = FoeBefore(necromancer, 0.2f);
+        Run.StepSeconds(0.1f);
+        necromancer.m_Enemy = foe;
+        necromancer.CompleteEvent();
+        Run.StepSeconds(1.5f);
+        Assert.Equal(post, necromancer.X, 0.1f);
+    }
+
     public static TheoryData<string> WaysOff => ["death", "take-back", "flight"];
 
     [Theory, MemberData(nameof(WaysOff))]
