@@ -32,16 +32,26 @@ sealed class Priest() : ErrandSoldier(Kind)
 
     public override void RangeAlarm(GameUnit unit) { }
 
-    /// <summary>It has no blow: an enemy that it was handed only keeps it where it stands.</summary>
+    /// <summary>
+    /// It has no blow: an enemy that it was handed only keeps it where it stands. Back from a stun in the middle of a
+    /// charm, it stands at ease, since no clip of its own would end to let it decide again.
+    /// </summary>
     public override void AttackSet()
     {
         if (m_HealCheck)
-            base.AttackSet();
-        else if (MayAttack && m_State is not (UnitState.Heal or UnitState.Reload))
         {
-            DropOrders();
-            StopActivity();
+            base.AttackSet();
+            return;
         }
+        if (!MayAttack || m_State is UnitState.Heal or UnitState.Reload)
+            return;
+        if (m_State == UnitState.Attack)
+        {
+            IdleSet(0);
+            return;
+        }
+        DropOrders();
+        StopActivity();
     }
 
     protected override void StartEvent() { }

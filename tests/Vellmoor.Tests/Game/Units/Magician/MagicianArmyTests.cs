@@ -265,6 +265,19 @@ public sealed class MagicianArmyTests : ArmyTest
         Assert.Equal((UnitState.Idle, x), (priest.m_State, priest.X));
     }
 
+    [Fact]
+    public void APriestStunnedInTheMiddleOfACharmBesideAnEnemyStandsAtEaseAfterwards()
+    {
+        var priest = Post(CardNo.Priest);
+        Post(CardNo.Observer).X = priest.X + 1;
+        var foe = FoeBefore(priest, 0.2f);
+        Run.StepUntil(() => priest.m_State == UnitState.Reload, withinSeconds: 3);
+        priest.m_Enemy = foe;
+        priest.StunSet(0.3f, null);
+        Run.StepSeconds(3);
+        Assert.Equal(UnitState.Idle, priest.m_State);
+    }
+
     [Theory]
     [InlineData(4.99f, true)]
     [InlineData(5, false)]
