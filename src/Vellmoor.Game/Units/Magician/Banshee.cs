@@ -15,6 +15,7 @@ sealed class Banshee() : RangedSoldier(Kind)
         Greeting = new(2, 250, 252),
         DeathCry = new(2, 253, 254),
         HitSound = new(2, 269),
+        HitVolume = 0.2f,
         WandersWhenIdle = false,
         ChecksBeforeDrawing = true,
         ShootsOnMarch = true,

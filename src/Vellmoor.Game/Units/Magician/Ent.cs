@@ -13,6 +13,7 @@ sealed class Ent() : Soldier(Kind)
         Greeting = new(3, 439, 441),
         DeathCry = new(3, 442, 443),
         HitSound = new(1, 262),
+        HitVolume = 0.5f,
     };
 
     /// <summary>The souls become its life before the card spends them.</summary>

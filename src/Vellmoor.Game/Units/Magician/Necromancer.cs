@@ -69,6 +69,15 @@ sealed class Necromancer() : ErrandSoldier(Kind)
             IdleSet(0);
     }
 
+    /// <summary>Whatever it was doing or was handed, it goes back to its post; only there it stands idle.</summary>
+    protected override void Decide()
+    {
+        if (m_State == UnitState.Idle && m_Enemy is null)
+            IdleSet(0);
+        else
+            BackMoveSet();
+    }
+
     protected override void OnShown()
     {
         m_MotherIndex = NextMotherIndex();

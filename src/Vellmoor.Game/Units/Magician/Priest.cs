@@ -32,6 +32,30 @@ sealed class Priest() : ErrandSoldier(Kind)
 
     public override void RangeAlarm(GameUnit unit) { }
 
+    /// <summary>
+    /// It has no blow: an enemy that it was handed only keeps it where it stands. Back from a stun in the middle of a
+    /// charm, it stands at ease, since no clip of its own would end to let it decide again.
+    /// </summary>
+    public override void AttackSet()
+    {
+        if (m_HealCheck)
+        {
+            base.AttackSet();
+            return;
+        }
+        if (!MayAttack || m_State is UnitState.Heal or UnitState.Reload)
+            return;
+        if (m_State == UnitState.Attack)
+        {
+            IdleSet(0);
+            return;
+        }
+        DropOrders();
+        StopActivity();
+    }
+
+    protected override void StartEvent() { }
+
     /// <summary>Those who shoot from behind the wall are warded only when nobody in front needs it.</summary>
     static bool StandsBehind(GameUnit unit) =>
         unit.m_Index is UnitKind.Watch or UnitKind.BowM or UnitKind.StoneM or UnitKind.Mortar;

@@ -14,6 +14,7 @@ sealed class WarriorM() : Soldier(Kind)
         Greeting = new(1, 355, 357),
         DeathCry = new(1, 358, 359),
         HitSound = new(1, 262),
+        HitVolume = 0.4f,
         TakesRushOrders = false,
     };
 }

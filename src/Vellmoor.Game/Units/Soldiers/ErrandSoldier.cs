@@ -149,7 +149,9 @@ abstract class ErrandSoldier(SoldierKind kind) : Soldier(kind)
             if (Func.DistanceX(x, X) < ErrandReach)
             {
                 StopWalk();
-                Face(x);
+                // Work where it stands, such as a spell, leaves it facing as it was.
+                if (x != X)
+                    Face(x);
                 m_State = UnitState.Reload;
                 Work();
                 yield break;

@@ -57,7 +57,7 @@ abstract class RangedSoldier(RangedKind kind) : Soldier(kind)
     {
         if (FindTarget())
         {
-            kind.HitSound.Play();
+            kind.HitSound.Play(kind.HitVolume);
             Shoot(m_Enemy!);
         }
         else if (SearchList(m_AttackRange.List_RangeUnit, take: false))

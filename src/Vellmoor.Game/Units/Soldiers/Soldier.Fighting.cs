@@ -138,7 +138,7 @@ abstract partial class Soldier
     protected virtual void OnImpact()
     {
         FlashMuzzle();
-        Traits.HitSound.Play();
+        Traits.HitSound.Play(Traits.HitVolume);
         AttackCheck();
     }
 

@@ -40,6 +40,8 @@ record SoldierKind : UnitTemplate
     /// <summary>Sounds as a blow lands or a shot leaves.</summary>
     public Clip HitSound { get; init; }
 
+    public float HitVolume { get; init; } = 1;
+
     public string Skin { get; init; } = Defines.basic;
     public string EliteSkin { get; init; } = Defines.elite;
     public string Idle { get; init; } = Defines.idle;

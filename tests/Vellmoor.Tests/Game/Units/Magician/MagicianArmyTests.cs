@@ -67,6 +67,7 @@ public sealed class MagicianArmyTests : ArmyTest
         var necromancer = (Necromancer)Run.Recruit(CardNo.Necromancer);
         necromancer.m_AtkBuf = 2;
         Assert.Equal(3.35f, Run.StepUntil(() => necromancer.Skeletons.Count == 1, withinSeconds: 5), 0.05f);
+        Assert.Equal(("summon", necromancer.Outward), (necromancer.m_SkelAni.Clip, necromancer.Facing));
         var first = necromancer.Skeletons[0];
         Assert.Equal(
             (necromancer.m_MotherIndex, first.m_PopCost + necromancer.m_PopCost),
@@ -78,6 +79,20 @@ public sealed class MagicianArmyTests : ArmyTest
         Run.StepSeconds(6);
         Assert.Equal(2, necromancer.Skeletons.Count);
         Assert.Equal(3, Run.Army.Count);
+    }
+
+    [Fact]
+    public void ANecromancerThatHasBeenHandedAnEnemyGoesBackToItsPostInsteadOfStandingWhereItWasPut()
+    {
+        var necromancer = Post(CardNo.Necromancer);
+        var post = necromancer.Pos_Save.X;
+        necromancer.X = post + 1;
+        var foe = FoeBefore(necromancer, 0.2f);
+        Run.StepSeconds(0.1f);
+        necromancer.m_Enemy = foe;
+        necromancer.CompleteEvent();
+        Run.StepSeconds(1.5f);
+        Assert.Equal(post, necromancer.X, 0.1f);
     }
 
     public static TheoryData<string> WaysOff => ["death", "take-back", "flight"];
@@ -234,6 +249,33 @@ public sealed class MagicianArmyTests : ArmyTest
         Assert.Equal((hp, false), (near.m_HP, near.m_HealEffect.Obj_Shield.Active));
         near.SetHP(-5);
         Assert.Equal(hp - 5, near.m_HP);
+    }
+
+    [Fact]
+    public void APriestSentAtAnEnemyByItsWallHoldsItsPlaceWithoutEverStriking()
+    {
+        var priest = Post(CardNo.Priest);
+        priest.m_Attack = 7;
+        var foe = FoeBefore(priest, 0.3f);
+        var x = priest.X;
+        Run.StepSeconds(0.1f);
+        Wall.m_WallUI.CloseEnemyAlarm(foe, Run.Recruit(CardNo.Observer));
+        Run.StepSeconds(6);
+        Assert.DoesNotContain(priest.m_Attack, foe.Blows);
+        Assert.Equal((UnitState.Idle, x), (priest.m_State, priest.X));
+    }
+
+    [Fact]
+    public void APriestStunnedInTheMiddleOfACharmBesideAnEnemyStandsAtEaseAfterwards()
+    {
+        var priest = Post(CardNo.Priest);
+        Post(CardNo.Observer).X = priest.X + 1;
+        var foe = FoeBefore(priest, 0.2f);
+        Run.StepUntil(() => priest.m_State == UnitState.Reload, withinSeconds: 3);
+        priest.m_Enemy = foe;
+        priest.StunSet(0.3f, null);
+        Run.StepSeconds(3);
+        Assert.Equal(UnitState.Idle, priest.m_State);
     }
 
     [Theory]
