@@ -59,6 +59,11 @@ sealed class MiningRatron() : ErrandSoldier(Kind)
 
     public override void MoveSet(GameUnit unit) { }
 
+    /// <summary>An enemy that the garrison pointed out to it changes nothing: it only ever goes back to its post.</summary>
+    protected override void Decide() => BackMoveSet();
+
+    protected override void StartEvent() { }
+
     /// <summary>A trip that an order, a stun or a push cut short is taken up again once it stands idle.</summary>
     public override void CompleteEvent()
     {

@@ -23,4 +23,12 @@ sealed class RifleM() : Soldier(Kind)
         DeathCry = new(1, 110, 111),
         HitSound = new(1, 267, 268),
     };
+
+    /// <summary>Told to attack with nothing to aim at, it turns to the field.</summary>
+    protected override void StartAttack()
+    {
+        if (m_Enemy is null)
+            FaceOutward();
+        base.StartAttack();
+    }
 }

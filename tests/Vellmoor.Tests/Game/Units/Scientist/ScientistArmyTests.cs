@@ -100,6 +100,15 @@ public sealed class ScientistArmyTests : ArmyTest
         Assert.Equal(first.m_Attack + 4, first.GetDmg());
     }
 
+    [Fact]
+    public void ATestGunnerToldToAttackWithNoTargetTurnsOutward()
+    {
+        var gunner = Post(CardNo.RifleM);
+        gunner.Face(gunner.X - 5);
+        gunner.AttackSet();
+        Assert.Equal((UnitState.Attack, false), (gunner.m_State, gunner.m_SkelAni.FlipX));
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]
@@ -280,6 +289,25 @@ public sealed class ScientistArmyTests : ArmyTest
         Run.SetGold(100);
         miner.KillOutright();
         Assert.Equal((115, 1), (Run.Gold, Run.DrawPile.Count(card => card.Index == CardNo.Scrap)));
+    }
+
+    [Fact]
+    public void AnEnemyThatTheGarrisonPointsOutToAMinerNeverKeepsItAtItsDiggings()
+    {
+        var miner = Post(CardNo.MiningRatron);
+        var foe = FoeBefore(miner, 0.3f);
+        Wall.m_WallUI.CloseEnemyAlarm(foe, foe);
+        Assert.Same(foe, miner.m_Enemy);
+
+        // The foe keeps at its side, out to the spot and while it digs.
+        Run.StepUntil(() =>
+        {
+            foe.X = miner.X + 0.3f;
+            return miner.m_Buff.BufCheck(BuffIdx.Mining) && miner.m_State is UnitState.Walk or UnitState.Idle;
+        }, withinSeconds: 6);
+        Run.StepUntil(() => miner.m_State == UnitState.Idle, withinSeconds: 4);
+        Assert.Equal(miner.Pos_Save.X, miner.X, 0.1f);
+        Assert.Empty(foe.Blows);
     }
 
     [Fact]
