@@ -13,9 +13,9 @@ sealed class HeroDescript : ScreenCanvas
     {
         Name = nameof(HeroDescript);
         Obj_HeroPan = Add(new Group { Name = nameof(Obj_HeroPan), At = new(-1300, -30) });
-        Obj_HeroPan.Add(new Panel(new(480, 520), PanelStyle.Parchment));
+        Obj_HeroPan.Add(new Panel(new(480, 480), PanelStyle.Parchment));
         Img_Hero = [.. Enumerable.Range(0, LeaderPicture.RandomBox + 1).Select(box =>
-            Obj_HeroPan.Add(new Image(LeaderPicture.PathOf(box)) { Size = new(400, 400), KeepAspect = true, At = new(0, 20) }))];
+            Obj_HeroPan.Add(new Image(LeaderPicture.PathOf(box)) { Size = new(410, 410), KeepAspect = true }))];
 
         Obj_DescriptPan = Add(new Group { Name = nameof(Obj_DescriptPan), At = new(1600, -140) });
         var page = Obj_DescriptPan.Add(new Panel(new(900, 430), PanelStyle.Parchment));
