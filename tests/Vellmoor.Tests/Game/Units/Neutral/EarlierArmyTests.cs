@@ -123,6 +123,16 @@ public sealed class EarlierArmyTests : ArmyTest
         Assert.False(elite.m_Buff.BufCheck(BuffIdx.SpdDown));
     }
 
+    [Fact]
+    public void APikemanGoesForAnEnemyThatItSeesInTheGuardedRunOfItsDrill()
+    {
+        var pikeman = Field(UnitKind.Pikerat);
+        var guardedRun = pikeman.m_SkelAni.Clip == Defines.defcon2 ? Defines.defcon_run2 : Defines.defcon_run;
+        FoeBefore(pikeman, 3);
+        Run.StepUntil(() => pikeman.m_State == UnitState.Walk);
+        Assert.Equal(guardedRun, pikeman.m_SkelAni.Clip);
+    }
+
     [Theory]
     [InlineData(20, false, 12)]
     [InlineData(20, true, 16)]
