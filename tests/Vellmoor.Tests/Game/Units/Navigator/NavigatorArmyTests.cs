@@ -162,6 +162,21 @@ public sealed class NavigatorArmyTests : ArmyTest
     }
 
     [Fact]
+    public void AFortuneSeekerTakenBackRightAfterAShotComesBackWithoutItsFlash()
+    {
+        var seeker = Post(CardNo.TreasureHunter2);
+        var foe = FoeBefore(seeker, 2.5f);
+        Run.StepUntil(() => foe.Blows.Count > 0);
+        var flash = Assert.Single(seeker.Descendants().OfType<Emitter>(), emitter => emitter.Preset.Name == "muzzle-flash");
+        Assert.True(flash.IsPlaying);
+        seeker.GetUnitCard();
+        foe.SetHP(-foe.m_HP);
+
+        Assert.Same(seeker, Run.Recruit(CardNo.TreasureHunter2));
+        Assert.False(flash.IsPlaying);
+    }
+
+    [Fact]
     public void AMusketeerFiresFasterByHisStockStandsReadyInEitherStanceAndGoesAfterWhatHeSees()
     {
         var card = Run.GiveCard(CardNo.Shooter);
