@@ -145,6 +145,22 @@ public sealed class NavigatorArmyTests : ArmyTest
     }
 
     [Fact]
+    public void ACommodoreWhoseTargetFallsWalksOnTowardsAnEnemyThatHeWasShownAndShootsIt()
+    {
+        var commodore = Post(CardNo.Commander);
+        Run.StepUntil(() => commodore.m_State == UnitState.Idle && commodore.X == commodore.Pos_Save.X);
+        var (post, near) = (commodore.X, FoeBefore(commodore, 2));
+        var far = FoeBefore(commodore, commodore.Traits.Reach / 2 + 2);
+        commodore.m_AttackRange.See(far);
+        Run.StepUntil(() => near.Blows.Count > 0);
+        near.SetHP(-near.m_HP);
+
+        Run.StepUntil(() => commodore.m_State == UnitState.Walk, withinSeconds: 3);
+        Run.StepUntil(() => far.Blows.Count > 0, withinSeconds: 6);
+        Assert.True(commodore.X > post + 1);
+    }
+
+    [Fact]
     public void AFortuneSeekerHitsHarderForGoodWithEveryTreasureBox()
     {
         var seeker = Post(CardNo.TreasureHunter2);
