@@ -21,6 +21,7 @@ sealed class Bard() : SupportSoldier(Kind)
         RecallsAtBrokenWall = true,
         // An enemy that his wall's garrison hands him makes him strike up at it and call the rest.
         CallsGarrison = true,
+        OrderCutsStun = true,
     };
 
     protected override void OnShown() => Pulse(firstAfter: 1, every: 6, Sing);
