@@ -23,6 +23,7 @@ sealed class MedicM() : ErrandSoldier(Kind)
         StrollsOnArrival = false,
         OrderCutsStun = false,
         TakesRushOrders = false,
+        CallsGarrison = false,
     };
 
     static readonly Clip HealSound = new(1, 152);
@@ -33,6 +34,14 @@ sealed class MedicM() : ErrandSoldier(Kind)
     protected override float ErrandReach => 0.7f;
     protected override float CoolDownSeconds => 1;
     protected override bool FightsBetweenErrands => true;
+
+    /// <summary>Going for an enemy, it calls its garrison to it; a blow of its own calls nobody.</summary>
+    public override void MoveSet(GameUnit unit)
+    {
+        base.MoveSet(unit);
+        if (m_State == UnitState.Walk)
+            m_Wall?.m_WallUI.CloseEnemyAlarm(unit, this);
+    }
 
     protected override bool FindErrand() =>
         (m_HealUnit = AlliesWithin(Radius).Find(unit => unit != this && unit.m_HP < unit.m_MaxHP)) is not null;

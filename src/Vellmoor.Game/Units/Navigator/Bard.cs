@@ -19,9 +19,29 @@ sealed class Bard() : SupportSoldier(Kind)
         Greeting = new(2, 443, 445),
         DeathCry = new(2, 446, 447),
         RecallsAtBrokenWall = true,
+        // An enemy that his wall's garrison hands him makes him strike up at it and call the rest.
+        CallsGarrison = true,
+        OrderCutsStun = true,
     };
 
     protected override void OnShown() => Pulse(firstAfter: 1, every: 6, Sing);
+
+    /// <summary>He never looks for a target himself, but plays at one that he was handed while it stays.</summary>
+    protected override void Decide()
+    {
+        switch (m_State)
+        {
+            case UnitState.Idle or UnitState.Attack when m_Enemy is not null:
+                AttackSet();
+                break;
+            case UnitState.Idle:
+                IdleSet(0);
+                break;
+            case UnitState.Attack or UnitState.Walk:
+                BackMoveSet();
+                break;
+        }
+    }
 
     void Sing()
     {

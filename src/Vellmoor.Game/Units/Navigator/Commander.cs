@@ -22,7 +22,30 @@ sealed class Commander() : Soldier(Kind)
         CallsGarrison = false,
         CountsAsRanged = true,
         SparesTheFallen = true,
+        AdvancesAfterAttack = true,
+        OrderCutsStun = false,
     };
+
+    /// <summary>
+    /// Called to an enemy that he cannot reach, he turns to it and makes ready where he stands, rather than leave the
+    /// wall: a walk that was under way goes on, and his state is kept. A stroll that he breaks off leaves him standing,
+    /// free to stroll again.
+    /// </summary>
+    public override void MoveSet(GameUnit unit)
+    {
+        if (!IsFreeToMove)
+            return;
+        DropOrders();
+        _corHandle.Stop();
+        _corFreeFunc.Stop();
+        if (m_State == UnitState.FreeMove)
+        {
+            StopWalk();
+            m_State = UnitState.Idle;
+        }
+        Face(unit.X);
+        Loop(RunClip);
+    }
 
     protected override void OnPlayed(Card card, Wall wall)
     {

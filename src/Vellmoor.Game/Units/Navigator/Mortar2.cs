@@ -22,6 +22,10 @@ sealed class Mortar2() : RangedSoldier(Kind)
         DeathCry = new(2, 401, 402),
         HitSound = new(1, 374, 375),
         StaysWithoutWall = true,
+        // It keeps the target that it has rather than take the nearest, and walks as a fighter does.
+        SortsTargets = false,
+        KeepsWalking = false,
+        ChecksBeforeDrawing = true,
     };
 
     protected override void Shoot(GameUnit target)

@@ -67,13 +67,20 @@ abstract class GuardingSoldier(GuardKind kind) : Soldier(kind)
         base.UnitRunAway(IsOut);
     }
 
-    /// <summary>A call to go for an enemy only makes it decide again where it stands, unless it chases.</summary>
+    /// <summary>
+    /// A call to go for an enemy only makes it decide again where it stands, unless it chases; then it goes in its
+    /// guarded run.
+    /// </summary>
     public override void MoveSet(GameUnit unit)
     {
-        if (kind.Chases)
-            base.MoveSet(unit);
-        else
+        if (!kind.Chases)
+        {
             CompleteEvent();
+            return;
+        }
+        if (IsFreeToMove)
+            m_FreeRun = false;
+        base.MoveSet(unit);
     }
 
     protected override string NextAttackClip() => Clips.Attack;

@@ -129,6 +129,38 @@ public sealed class NavigatorArmyTests : ArmyTest
     }
 
     [Fact]
+    public void ACommodoreCalledToAnEnemyOutOfReachTurnsToItButKeepsHisPlace()
+    {
+        var commodore = Post(CardNo.Commander);
+        var caller = Run.Recruit(CardNo.Deckhand);
+        Run.StepUntil(() => commodore.m_State == UnitState.Idle && commodore.X == commodore.Pos_Save.X);
+        var post = commodore.X;
+        var foe = Run.PutStrawFoe(post - commodore.Traits.Reach / 2 - 1.5f, 10000);
+        Wall.m_WallUI.CloseEnemyAlarm(foe, caller);
+        Run.StepSeconds(3);
+
+        Assert.Equal((post, UnitState.Idle, true), (commodore.X, commodore.m_State, commodore.m_SkelAni.FlipX));
+        Assert.Equal(Defines.run, commodore.m_SkelAni.Clip);
+        Assert.Empty(foe.Blows);
+    }
+
+    [Fact]
+    public void ACommodoreWhoseTargetFallsWalksOnTowardsAnEnemyThatHeWasShownAndShootsIt()
+    {
+        var commodore = Post(CardNo.Commander);
+        Run.StepUntil(() => commodore.m_State == UnitState.Idle && commodore.X == commodore.Pos_Save.X);
+        var (post, near) = (commodore.X, FoeBefore(commodore, 2));
+        var far = FoeBefore(commodore, commodore.Traits.Reach / 2 + 2);
+        commodore.m_AttackRange.See(far);
+        Run.StepUntil(() => near.Blows.Count > 0);
+        near.SetHP(-near.m_HP);
+
+        Run.StepUntil(() => commodore.m_State == UnitState.Walk, withinSeconds: 3);
+        Run.StepUntil(() => far.Blows.Count > 0, withinSeconds: 6);
+        Assert.True(commodore.X > post + 1);
+    }
+
+    [Fact]
     public void AFortuneSeekerHitsHarderForGoodWithEveryTreasureBox()
     {
         var seeker = Post(CardNo.TreasureHunter2);
@@ -143,6 +175,21 @@ public sealed class NavigatorArmyTests : ArmyTest
         var foe = FoeBefore(seeker, 2.5f);
         Run.StepUntil(() => foe.Blows.Count > 0);
         Assert.Equal(seeker.m_Attack + 2 * step, foe.Blows[0]);
+    }
+
+    [Fact]
+    public void AFortuneSeekerTakenBackRightAfterAShotComesBackWithoutItsFlash()
+    {
+        var seeker = Post(CardNo.TreasureHunter2);
+        var foe = FoeBefore(seeker, 2.5f);
+        Run.StepUntil(() => foe.Blows.Count > 0);
+        var flash = Assert.Single(seeker.Descendants().OfType<Emitter>(), emitter => emitter.Preset.Name == "muzzle-flash");
+        Assert.True(flash.IsPlaying);
+        seeker.GetUnitCard();
+        foe.SetHP(-foe.m_HP);
+
+        Assert.Same(seeker, Run.Recruit(CardNo.TreasureHunter2));
+        Assert.False(flash.IsPlaying);
     }
 
     [Fact]
@@ -244,6 +291,18 @@ public sealed class NavigatorArmyTests : ArmyTest
     }
 
     [Fact]
+    public void AMortarCrewKeepsShellingItsTargetWhenANearerEnemyComesIntoReach()
+    {
+        var mortar = Post(CardNo.Mortar2);
+        var far = FoeBefore(mortar, mortar.Traits.Reach / 2 - 0.5f);
+        Run.StepUntil(() => mortar.m_State == UnitState.Attack);
+        var near = FoeBefore(mortar, 1);
+        Run.StepSeconds(8);
+        Assert.True(far.Blows.Count >= 2, $"{far.Blows.Count} blows on the target");
+        Assert.Empty(near.Blows);
+    }
+
+    [Fact]
     public void AMortarCrewWithoutAWallStandsWhereItIsAndFiresAgainAtTheNextEnemy()
     {
         var mortar = Post(CardNo.Mortar2);
@@ -320,6 +379,22 @@ public sealed class NavigatorArmyTests : ArmyTest
         Run.StepSeconds(5);
         Assert.Equal(0, near.m_Buff.GetValue(BuffIdx.AtkUp));
         Assert.Equal(Defines.attack, bard.m_SkelAni.Clip);
+    }
+
+    [Fact]
+    public void AShantySingerHandedAnEnemyBesideHimPlaysAtItWithoutEverStrikingAndGoesBackWhenItFalls()
+    {
+        var bard = Post(CardNo.Bard);
+        var foe = FoeBefore(bard, 0.3f);
+        Run.Step();
+        bard.m_Enemy = foe;
+        Run.StepUntil(() => bard.m_State == UnitState.Attack, withinSeconds: 3);
+        Run.StepSeconds(3);
+        Assert.Equal((UnitState.Attack, Defines.attack), (bard.m_State, bard.m_SkelAni.Clip));
+        Assert.Empty(foe.Blows);
+
+        foe.SetHP(-foe.m_HP);
+        Run.StepUntil(() => bard.m_State == UnitState.Idle && bard.X == bard.Pos_Save.X, withinSeconds: 5);
     }
 
     [Fact]

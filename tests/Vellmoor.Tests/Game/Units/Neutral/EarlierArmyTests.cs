@@ -92,6 +92,22 @@ public sealed class EarlierArmyTests : ArmyTest
     }
 
     [Theory]
+    [InlineData(3, true)]
+    [InlineData(0.5f, false)]
+    public void AMedicCallsItsGarrisonWhenItGoesForAnEnemyButNotWhenItStrikesOne(float away, bool calls)
+    {
+        var medic = Field(UnitKind.Medic);
+        var comrade = Run.Recruit(CardNo.Deckhand);
+        comrade.X = Wall.X - 3;
+        comrade.Pos_Save = comrade.Position;
+        Run.Step();
+        FoeBefore(medic, away);
+        Run.StepSeconds(0.3f);
+        Assert.Equal(calls ? UnitState.Walk : UnitState.Attack, medic.m_State);
+        Assert.Equal(calls ? UnitState.Walk : UnitState.Idle, comrade.m_State);
+    }
+
+    [Theory]
     [InlineData(3, 2)]
     [InlineData(1, 1)]
     public void ALongSwordCleavesTheFirstTwoEnemiesInReach(int foes, int struck)
@@ -121,6 +137,16 @@ public sealed class EarlierArmyTests : ArmyTest
         Assert.Equal(Defines.attack2, pikeman.m_SkelAni.Clip);
         Assert.Equal(slow, ahead.m_Buff.GetValue(BuffIdx.SpdDown), 0.001f);
         Assert.False(elite.m_Buff.BufCheck(BuffIdx.SpdDown));
+    }
+
+    [Fact]
+    public void APikemanGoesForAnEnemyThatItSeesInTheGuardedRunOfItsDrill()
+    {
+        var pikeman = Field(UnitKind.Pikerat);
+        var guardedRun = pikeman.m_SkelAni.Clip == Defines.defcon2 ? Defines.defcon_run2 : Defines.defcon_run;
+        FoeBefore(pikeman, 3);
+        Run.StepUntil(() => pikeman.m_State == UnitState.Walk);
+        Assert.Equal(guardedRun, pikeman.m_SkelAni.Clip);
     }
 
     [Theory]
