@@ -32,7 +32,10 @@ public sealed class BuildingSlotReplayTests : SpellCardTest
         var slot = Assert.Single(run.Slots);
         Assert.Equal(8, slot.m_CardInfo!.Effect_ValueC);
         Assert.Equal(during, Look(tower));
-        run.StepSeconds(8.5f);
+        run.StepSeconds(7);
+        // The lookout's mark on its building is a buff, whose clock ran on while the run was being put back.
+        Assert.Equal(during with { LookoutStacks = 0 }, Look(tower) with { LookoutStacks = 0 });
+        run.StepSeconds(1.5f);
         Assert.Empty(run.Slots);
         Assert.Equal(before with { Copies = before.Copies + (number == CardNo.Blueprint ? 1 : 0) }, Look(tower));
     }
