@@ -55,7 +55,9 @@ public sealed class BuildingSlotReplayTests : SpellCardTest
         farm = Assert.Single(GameMgr._BuildingMgr.List_Building, building => building.m_BuildIndex == CardNo.Farm);
         Assert.True(farm.IsGhost());
         Assert.Equal(1.5f, farm.m_AccelTime, 0.001f);
-        run.StepSeconds(8.5f);
+        run.StepSeconds(7);
+        Assert.Equal(1.5f, farm.m_AccelTime, 0.001f);
+        run.StepSeconds(1.5f);
         Assert.Equal(1, farm.m_AccelTime);
         Assert.Single(run.Slots);
     }
