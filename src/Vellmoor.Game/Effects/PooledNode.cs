@@ -16,6 +16,16 @@ abstract class PooledNode : Node
 
     protected virtual bool StopsAtGameOver => false;
 
+    /// <summary>
+    /// While a saved run is being put back, the slots keep the time that they had left; a spell laid again with its slot
+    /// waits as long before it counts its own.
+    /// </summary>
+    protected static IEnumerable<Wait> WhileRestoring()
+    {
+        if (SaveData.Profile.CallGameData)
+            yield return Wait.Until(() => !SaveData.Profile.CallGameData);
+    }
+
     public virtual void GameOverSet() => StopRoutines();
 
     protected static int Sign(bool right) => right ? 1 : -1;

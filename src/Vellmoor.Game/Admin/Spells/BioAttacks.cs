@@ -123,7 +123,7 @@ sealed class FrogPotion : GroundSpell
         if (!unit.IsEnemy || unit.m_Elite)
             return;
         PoolMgr.Pool<Frog>().GetNextObj().FrogBorn(unit.X);
-        Effects.MiniSmokeEffect(new(unit.X, Defines.GroundLine, 0));
+        PoolMgr.Pool<UnitChangeEffect>().GetNextObj().SetEffect(unit.X);
         Fell(unit);
     }
 

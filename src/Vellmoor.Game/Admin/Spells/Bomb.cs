@@ -6,7 +6,7 @@ namespace Vellmoor.Game;
 /// </summary>
 sealed class Bomb : PooledNode
 {
-    const float BlastWidth = 3 * 0.9f, BombY = -1.3f;
+    const float BlastWidth = 3 * 0.9f, BombY = -1.3f, BodyMiddle = 0.27f;
 
     static readonly Clip FuseSound = new(1, 23), BlastSound = new(1, 22);
 
@@ -18,9 +18,10 @@ sealed class Bomb : PooledNode
     {
         Obj_Spr = AddSprite("spell/bomb");
         Obj_Spr.LocalY = Defines.GroundLine - BombY;
-        var canvas = Add(Canvas.InWorld(SortLayer.WorldUi));
-        canvas.LocalY = 0.75f;
-        Txt_Timer = canvas.Add(new Label { Wrap = false, FontSize = 40, Bold = true, Outline = 4, Color = UiColor.Gold });
+        // On the bomb's body, over the marks of whoever stands by it: the countdown must stay readable in a crowd.
+        var canvas = Add(Canvas.InWorld(SortLayer.WorldUi + 1));
+        canvas.LocalY = Obj_Spr.LocalY + BodyMiddle;
+        Txt_Timer = canvas.Add(new Label { Wrap = false, FontSize = 34, Bold = true, Outline = 4, Color = UiColor.Gold });
         m_Box = AddSensor(new BoxCollider(BlastWidth, 2), Enlist);
         m_Box.Exited += other =>
         {

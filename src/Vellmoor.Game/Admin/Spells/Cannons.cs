@@ -124,6 +124,8 @@ sealed class CannonArea : PooledNode
 
     IEnumerator<Wait> CannonSetC(float time)
     {
+        foreach (var wait in WhileRestoring())
+            yield return wait;
         yield return Wait.Seconds(time);
         GameMgr._PoolMgr.List_CannonArea.Remove(this);
         Release();

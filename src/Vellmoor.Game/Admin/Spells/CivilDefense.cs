@@ -84,6 +84,8 @@ sealed class CivilDefense : PooledNode, IUpdate
     IEnumerator<Wait> TowerC(float time)
     {
         yield return Wait.Frame;
+        foreach (var wait in WhileRestoring())
+            yield return wait;
         for (var elapsed = 0; elapsed < time; elapsed++)
         {
             if (m_Building is { m_Destroy: true } || m_Wall is { m_Repair: true })

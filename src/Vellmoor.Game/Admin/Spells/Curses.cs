@@ -103,6 +103,8 @@ sealed class CursedGround : PooledNode
 
     IEnumerator<Wait> TimeOutC(float time)
     {
+        foreach (var wait in WhileRestoring())
+            yield return wait;
         for (var elapsed = 0; elapsed < time; elapsed++)
         {
             yield return Wait.Seconds(1);

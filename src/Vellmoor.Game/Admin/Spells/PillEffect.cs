@@ -68,6 +68,8 @@ sealed class PillEffect : PooledNode
     IEnumerator<Wait> ThrowPillC(float time)
     {
         (m_Box.Enabled, Obj_NewSmoke.Active) = (true, true);
+        foreach (var wait in WhileRestoring())
+            yield return wait;
         yield return Wait.Seconds(time - 1);
         Obj_NewSmoke.Stop();
         yield return Wait.Seconds(1);

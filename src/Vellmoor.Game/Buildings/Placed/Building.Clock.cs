@@ -46,11 +46,17 @@ partial class Building
     {
         List_AccelTime.Add(value);
         Multiply();
-        After(Wait.Seconds(time), () =>
+        Run(SlowDownC());
+
+        // A speed-up given again by a continued run waits, as its slot does, until the run has been put back.
+        IEnumerator<Wait> SlowDownC()
         {
+            if (SaveData.Profile.CallGameData)
+                yield return Wait.Until(() => !SaveData.Profile.CallGameData);
+            yield return Wait.Seconds(time);
             List_AccelTime.Remove(value);
             Multiply();
-        });
+        }
 
         void Multiply() => m_AccelTime = List_AccelTime.Aggregate(1f, (product, factor) => product * factor);
     }

@@ -52,7 +52,9 @@ class Meadow : Node, IUpdate
     {
         if (m_Effect is not { } pay)
             return;
-        m_CurTime = Math.Min(m_CurTime + Time.Delta, m_MaxTime);
+        // While a saved run is being put back, a field keeps the time that it had run, as the slots do.
+        if (!SaveData.Profile.CallGameData)
+            m_CurTime = Math.Min(m_CurTime + Time.Delta, m_MaxTime);
         m_Timer.UpdateTimer(m_CurTime / m_MaxTime);
         m_Timer.Txt.Text = Texts.Get("clock.seconds", (int)(m_MaxTime - m_CurTime));
         if (m_CurTime < m_MaxTime)

@@ -76,6 +76,47 @@ public sealed class FieldCardTests : IDisposable
         Assert.True(PoolMgr.Pool<WithDrawal>() is var pool && pool.Free.Count == pool.Children.Count);
     }
 
+    [Theory]
+    [InlineData(CardNo.Picnic)]
+    [InlineData(CardNo.Forest)]
+    [InlineData(CardNo.HistoricSite)]
+    public void AContinuedRunLaysTheFieldOnceWithTheTimeItHadRunAndItPaysOnce(int number)
+    {
+        var card = run.SetHand(number, CardNo.Cheese, CardNo.Cheese, CardNo.Cheese)[0];
+        card.m_Info.Effect_ValueA = 2;
+        run.Play(card);
+        run.WaitForDeck();
+        var laid = Assert.Single(GameMgr._AdminMgr.List_Meadow);
+        var tiles = laid.List_GroundTile.ConvertAll(tile => tile.m_Index);
+        laid.m_CurTime = laid.m_MaxTime - 20;
+        GameMgr._WaveMgr.m_WaveIndex = 1;
+        GameSaveMgr.Instance.GameDataSave();
+        run.RestartAndContinue();
+        GameMgr._KeyMap.SetPause();
+        GameMgr._GoldUI.PauseTaxSystem();
+        run.Step();
+
+        var field = Assert.Single(GameMgr._AdminMgr.List_Meadow);
+        Assert.Equal(tiles, field.List_GroundTile.ConvertAll(tile => tile.m_Index));
+        Assert.Equal(laid.m_MaxTime - 20, field.m_CurTime, 0.1f);
+        Assert.All(field.List_GroundTile, tile => Assert.True(tile.m_BuildingCheck));
+        var before = Payout();
+        run.StepSeconds(19);
+        Assert.Single(GameMgr._AdminMgr.List_Meadow);
+        run.StepSeconds(1.5f);
+
+        Assert.Empty(GameMgr._AdminMgr.List_Meadow);
+        Assert.Equal(before + 2, Payout());
+        Assert.All(field.List_GroundTile, tile => Assert.False(tile.m_BuildingCheck));
+
+        int Payout() => number switch
+        {
+            CardNo.Picnic => GameMgr._PopUI.m_MaxPopNum,
+            CardNo.Forest => GameMgr._CurDeck.m_PlusDraw,
+            _ => run.Deck.Piles.Count(pile => pile.m_Info.Upgrade),
+        };
+    }
+
     Meadow LayForest(int seconds)
     {
         var card = run.SetHand(CardNo.Forest)[0];

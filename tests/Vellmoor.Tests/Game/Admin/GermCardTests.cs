@@ -63,6 +63,7 @@ public sealed class GermCardTests : SpellCardTest
             Assert.Equal([50], foe.Blows);
             Assert.Empty(elite.Blows);
             Assert.Equal(frogs + 1, Busy<Frog>().Count());
+            Assert.Single(Busy<UnitChangeEffect>(), puff => Math.Abs(puff.X - Spot) < 0.01f);
         }
         run.StepSeconds(3);
         Assert.True(IsBack<BigBioAttack>() && IsBack<FrogPotion>());

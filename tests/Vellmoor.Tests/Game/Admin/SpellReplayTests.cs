@@ -27,7 +27,10 @@ public sealed class SpellReplayTests : SpellCardTest
         Assert.Equal(8, slot.m_CardInfo!.Effect_ValueC);
         Assert.Equal(spot, Assert.Single(Busy(number)).X, 0.01f);
         Assert.Equal(number == CardNo.Bombardment ? 1 : 0, GameMgr._PoolMgr.List_CannonArea.Count);
-        run.StepSeconds(8.5f);
+        run.StepSeconds(7);
+        Assert.Single(Busy(number));
+        Assert.Single(run.Slots);
+        run.StepSeconds(1.5f);
         Assert.Empty(Busy(number));
         Assert.Empty(run.Slots);
         Assert.Empty(GameMgr._PoolMgr.List_CannonArea);
