@@ -335,16 +335,17 @@ public sealed class BeachEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_crab_thrower_whose_stun_outlasts_its_rise_walks_when_it_wakes()
+    public void A_crab_thrower_whose_stun_outlasts_its_rise_lies_still_where_it_lands_and_then_throws_over_the_wall()
     {
         var thrower = Call(UnitKind.B_LizardCrab, right: true);
         run.StepUntil(() => thrower.m_State == UnitState.Jump);
         thrower.StunSet(3, null);
-        run.StepSeconds(3.5f);
-        Assert.Equal(UnitState.Walk, thrower.m_State);
-        var x = thrower.X;
-        run.StepSeconds(1);
-        Assert.True(thrower.X < x);
+        run.StepSeconds(2.5f);
+        Assert.Equal((UnitState.Push, 0f), (thrower.m_State, thrower.m_SkelAni.TimeScale));
+        Assert.DoesNotContain(Waves.List_Enemy, enemy => enemy is Enemy_B_Crab);
+
+        run.StepUntil(() => Waves.List_Enemy.Any(enemy => enemy is Enemy_B_Crab), withinSeconds: 5);
+        Assert.Equal((UnitState.Attack, Wall), (thrower.m_State, thrower.m_Wall));
     }
 
     [Fact]
