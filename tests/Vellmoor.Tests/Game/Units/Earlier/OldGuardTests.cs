@@ -126,15 +126,18 @@ public sealed class OldGuardTests : ArmyTest
     }
 
     [Fact]
-    public void APirateWhoseTimeIsUpLeavesAndGivesBackThePopulationThatItTook()
+    public void APirateWhoseTimeIsUpFadesWhereItStandsAndGivesBackThePopulationThatItTook()
     {
         var pirate = Field(UnitKind.Pirate);
         pirate.m_PopCost = 3;
         GameMgr._PopUI.SetPopNum(2);
         pirate.m_LifeTime = 1;
         Run.StepUntil(() => pirate.IsDead, withinSeconds: 3);
+        var x = pirate.X;
         Run.StepUntil(() => GameMgr._PopUI.m_CurPopNum == 0, withinSeconds: 3);
         Assert.DoesNotContain(pirate, Run.Army);
+        Assert.Equal(0.5f, Run.StepUntil(() => !pirate.Active), 0.05f);
+        Assert.Equal(x, pirate.X);
     }
 
     [Fact]
