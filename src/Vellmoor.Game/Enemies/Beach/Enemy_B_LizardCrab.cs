@@ -32,16 +32,19 @@ sealed class Enemy_B_LizardCrab() : Enemy(Kind)
 
     protected override IEnumerator<Wait> ShowEventC(float time) => RiseFromSeaC(time);
 
-    /// <summary>A rise that a stun outlasted ends on the shore, and it walks.</summary>
+    /// <summary>
+    /// A stun that outlasted the rise has held it on the shore: it goes for what is in reach, or walks. One that ended
+    /// sooner leaves the rise to land it.
+    /// </summary>
     protected override void Recover()
     {
-        if (m_State == UnitState.Jump)
+        if (m_State != UnitState.Jump)
+            base.Recover();
+        else if (m_Box2d.Enabled)
         {
             m_State = UnitState.Walk;
-            Land();
+            FightOn();
         }
-        else
-            base.Recover();
     }
 
     protected override IEnumerator<Wait> AttackCheckC()

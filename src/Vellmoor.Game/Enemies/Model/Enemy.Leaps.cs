@@ -47,12 +47,14 @@ abstract partial class Enemy
         Y = Shore;
     }
 
-    /// <summary>Stands on the shore, touchable and seeing, and walks.</summary>
+    /// <summary>Stands on the shore, touchable and seeing, and walks. One that is stunned lies still until the stun ends.</summary>
     protected void Land()
     {
-        (m_SkelAni.TimeScale, m_Box2d.Enabled, m_SkelAni.SortOrder) = (1, true, SortLayer.Field);
+        (m_Box2d.Enabled, m_SkelAni.SortOrder) = (true, SortLayer.Field);
         m_AttackRange.AttackRangeSet();
-        m_State = UnitState.Walk;
+        if (StunCheck)
+            return;
+        (m_SkelAni.TimeScale, m_State) = (1, UnitState.Walk);
         MoveSet();
     }
 

@@ -17,11 +17,21 @@ sealed class ArmorMouse() : Soldier(Kind)
         DeathCry = new(1, 101, 103),
         StunMarkHeight = 0.35f,
         RecallsAtBrokenWall = true,
+        OrderCutsStun = false,
     };
 
     static readonly Clip StunSound = new(1, 262);
 
     Flourish? flash;
+
+    /// <summary>Each way back to a whole wall draws its post there anew.</summary>
+    protected override void ReviewPost()
+    {
+        if (m_Wall is { m_Repair: false } wall)
+            PostAt(wall);
+        else
+            base.ReviewPost();
+    }
 
     /// <summary>Only the enemy that this swing struck is stunned, not one that it turned to afterwards.</summary>
     protected override void OnHit(GameUnit enemy)

@@ -14,12 +14,13 @@ sealed class AxeM() : Soldier(Kind)
         Spawn = new(1.4f),
         PostOffset = 1.4f,
         Greeting = new(1, 116, 118),
-        DeathCry = new(1, 119, 120),
+        DeathCry = new(1, 119, 121),
         SwingSound = new(1, 260),
         SecondHitAfter = 0.3f,
         OtherAttacks = [StrongBlow],
         OtherClips = [WarCry],
         RecallsAtBrokenWall = true,
+        OrderCutsStun = false,
     };
 
     static readonly Clip WarCrySound = new(1, 122, 123);

@@ -49,12 +49,9 @@ sealed class Missionary() : Soldier(Kind)
         base.CompleteEvent();
     }
 
-    /// <summary>A stun during a cast ends it; a stun never leaves it casting.</summary>
-    protected override UnitState Recover(UnitState before)
-    {
-        RestAfterWard();
-        return before is UnitState.Reload or UnitState.Heal ? UnitState.Idle : before;
-    }
+    /// <summary>A stun during a cast ends it; a stun never leaves it casting, nor keeps it from the next ward.</summary>
+    protected override UnitState Recover(UnitState before) =>
+        before is UnitState.Reload or UnitState.Heal ? UnitState.Idle : before;
 
     protected override IEnumerator<Wait> FightMoveC()
     {

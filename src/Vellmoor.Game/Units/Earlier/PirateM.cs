@@ -7,6 +7,7 @@ namespace Vellmoor.Game;
 sealed class PirateM() : Soldier(Kind)
 {
     const string Shot = "attack_B", Slash = "attack_A";
+    const float FadeSeconds = 0.4f, GoneAfter = 0.5f;
 
     static readonly SoldierKind Kind = new(UnitKind.Pirate)
     {
@@ -30,6 +31,14 @@ sealed class PirateM() : Soldier(Kind)
         isShooting = !m_AtkSwap;
         m_AtkSwap = !m_AtkSwap;
         return isShooting ? Shot : Slash;
+    }
+
+    /// <summary>When its time is up it fades where it stands.</summary>
+    protected override void LeaveRetired()
+    {
+        Loop(IdleClip);
+        Func.tweens.FadeOut(FadeSeconds, 0, m_SkelAni);
+        After(Wait.Seconds(GoneAfter), Vanish);
     }
 
     protected override void OnImpact()

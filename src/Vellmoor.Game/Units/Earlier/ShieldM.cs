@@ -17,6 +17,7 @@ sealed class ShieldM() : Soldier(Kind)
         Attack = "attack1",
         OtherClips = [GuardStance],
         RecallsAtBrokenWall = true,
+        OrderCutsStun = false,
     };
 
     static readonly Clip ClangSound = new(1, 262);
@@ -38,6 +39,15 @@ sealed class ShieldM() : Soldier(Kind)
     {
         m_FreeCheck = true;
         return base.FreeMoveC();
+    }
+
+    /// <summary>Each way back to a whole wall draws its post there anew.</summary>
+    protected override void ReviewPost()
+    {
+        if (m_Wall is { m_Repair: false } wall)
+            PostAt(wall);
+        else
+            base.ReviewPost();
     }
 
     protected override void TakeHP(int value)

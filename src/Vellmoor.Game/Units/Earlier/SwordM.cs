@@ -18,6 +18,7 @@ sealed class SwordM() : Soldier(Kind)
         DeathCry = new(1, 92, 94),
         SwingSound = new(1, 261),
         RecallsAtBrokenWall = true,
+        OrderCutsStun = false,
     };
 
     SpriteNode? shield;
@@ -31,19 +32,36 @@ sealed class SwordM() : Soldier(Kind)
         shield?.Active = false;
     }
 
+    /// <summary>
+    /// Its own short rule: besides the block it heeds only the army's invincibility and the debuff that worsens blows.
+    /// Shields, invincibility and the like do nothing for it, and a blow does not wake it from a sleep.
+    /// </summary>
     protected override void TakeHP(int value)
     {
-        if (value < 0 && m_ShieldCheck >= Threshold)
-        {
-            Block();
-            return;
-        }
-        if (value < 0 && GameMgr._BuildingMgr.m_Invincibility)
-            return;
         if (value < 0)
+        {
+            if (m_ShieldCheck >= Threshold)
+            {
+                Block();
+                return;
+            }
+            if (GameMgr._BuildingMgr.m_Invincibility)
+                return;
             m_ShieldCheck++;
-        base.TakeHP(value);
+            if (m_Buff.BufCheck(BuffIdx.HealDbuff))
+                value = Func.Ceil(value * (1 + m_Buff.GetValue(BuffIdx.HealDbuff) * 0.01f));
+            m_UnitDmg.ActiveDmg(-value);
+            HitBlink(ColorType.Red, 1);
+        }
+        else
+        {
+            m_UnitHeal.ActiveDmg(value);
+        }
+        ChangeHP(value);
+        ShowHP();
     }
+
+    protected override void OnLeaving() => shield?.Active = false;
 
     void Block()
     {

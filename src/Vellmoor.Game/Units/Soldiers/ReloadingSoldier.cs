@@ -18,6 +18,22 @@ abstract class ReloadingSoldier(RangedKind kind, string reloadClip) : RangedSold
             StartReload();
     }
 
+    /// <summary>An attack order during a reload only turns it to the target; the reload plays on to its end.</summary>
+    public override void AttackSet()
+    {
+        if (m_State != UnitState.Reload || m_Reload)
+        {
+            base.AttackSet();
+            return;
+        }
+        if (IsDead)
+            return;
+        DropOrders();
+        StopActivity();
+        if (m_Enemy is not null)
+            Face(m_Enemy.X);
+    }
+
     protected override void StartAttack()
     {
         if (m_Reload)

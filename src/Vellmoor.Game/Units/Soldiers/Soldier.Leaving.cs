@@ -163,6 +163,9 @@ abstract partial class Soldier
         LeaveField();
         LifeEndCheck();
         FreePopulation();
-        RunOff(X - Outward * RetirementDistance, RetirementSeconds, fades: true);
+        LeaveRetired();
     }
+
+    /// <summary>How it goes once its time is up: by default it walks back into the city as it fades.</summary>
+    protected virtual void LeaveRetired() => RunOff(X - Outward * RetirementDistance, RetirementSeconds, fades: true);
 }

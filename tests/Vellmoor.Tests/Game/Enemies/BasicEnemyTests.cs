@@ -41,6 +41,7 @@ public sealed class BasicEnemyTests : EnemyTestBase
     [InlineData(nameof(UnitKind.LizardVanguard))]
     [InlineData(nameof(UnitKind.Enemy9))]
     [InlineData(nameof(UnitKind.WeaselShield))]
+    [InlineData(nameof(UnitKind.B_WeaselShield))]
     public void Arrows_glance_off_a_shield(string kind)
     {
         var archer = run.Recruit(CardNo.BowM2);

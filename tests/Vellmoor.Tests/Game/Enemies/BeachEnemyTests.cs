@@ -209,6 +209,30 @@ public sealed class BeachEnemyTests : EnemyTestBase
     }
 
     [Fact]
+    public void A_shaman_takes_the_cards_played_in_its_curse_after_any_eating_kraken_and_gives_them_back_unchanged()
+    {
+        run.SetPiles([CardNo.Vintage, CardNo.Vintage], [], []);
+        var shaman = (Enemy_B_CurseShaman)Afield(UnitKind.B_CurseShaman);
+        var kraken = (Enemy_B_Kraken)Afield(UnitKind.B_Kraken);
+        var (first, second) = (run.Hand[0], run.Hand[1]);
+        (shaman.m_Eating, kraken.m_Eating) = (true, true);
+        run.Deck.CardUseAndDrop(first);
+        run.StepSeconds(0.5f);
+        Assert.Equal((first, 0), (Assert.Single(kraken.List_EatCard), shaman.List_EatCard.Count));
+
+        kraken.m_Eating = false;
+        var (attack, hp) = (shaman.GetDmg(), shaman.m_HP);
+        run.Deck.CardUseAndDrop(second);
+        run.StepSeconds(0.5f);
+        Assert.Equal((second, attack, hp), (Assert.Single(shaman.List_EatCard), shaman.GetDmg(), shaman.m_HP));
+
+        shaman.SetHP(-shaman.m_MaxHP);
+        run.StepSeconds(1);
+        Assert.Equal([second], run.DiscardPile);
+        Assert.DoesNotContain(shaman, Waves.List_CurseShaman);
+    }
+
+    [Fact]
     public void The_mushroom_crab_claws_then_sings_to_sleep_and_sows_mushrooms_as_it_weakens()
     {
         var crab = (Enemy_B_MushroomCrab)Afield(UnitKind.B_MushroomCrab);
@@ -335,16 +359,17 @@ public sealed class BeachEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_crab_thrower_whose_stun_outlasts_its_rise_walks_when_it_wakes()
+    public void A_crab_thrower_whose_stun_outlasts_its_rise_lies_still_where_it_lands_and_then_throws_over_the_wall()
     {
         var thrower = Call(UnitKind.B_LizardCrab, right: true);
         run.StepUntil(() => thrower.m_State == UnitState.Jump);
         thrower.StunSet(3, null);
-        run.StepSeconds(3.5f);
-        Assert.Equal(UnitState.Walk, thrower.m_State);
-        var x = thrower.X;
-        run.StepSeconds(1);
-        Assert.True(thrower.X < x);
+        run.StepSeconds(2.5f);
+        Assert.Equal((UnitState.Push, 0f), (thrower.m_State, thrower.m_SkelAni.TimeScale));
+        Assert.DoesNotContain(Waves.List_Enemy, enemy => enemy is Enemy_B_Crab);
+
+        run.StepUntil(() => Waves.List_Enemy.Any(enemy => enemy is Enemy_B_Crab), withinSeconds: 5);
+        Assert.Equal((UnitState.Attack, Wall), (thrower.m_State, thrower.m_Wall));
     }
 
     [Fact]

@@ -23,6 +23,24 @@ public sealed class OldGuardTests : ArmyTest
     }
 
     [Fact]
+    public void ASwordsmansOwnHPRuleLetsNoWardWakeOrSpareIt()
+    {
+        var sword = Field(UnitKind.Sword);
+        (sword.m_HP, sword.m_MaxHP) = (100, 100);
+        sword.StunSet(StunCode.Sleep, null);
+        Run.StepSeconds(0.2f);
+        sword.m_HealEffect.ShielEffectActive(true);
+        sword.m_Buff.BuffSet(BuffIdx.Shield, 2, NewBuff.Permanent);
+        sword.SetHP(-3);
+        Assert.Equal((97, true, UnitState.Push), (sword.m_HP, sword.m_Sleep, sword.m_State));
+
+        // A debuff that worsens blows is the one that it heeds: half as bad again, rounded toward nothing.
+        sword.m_Buff.BuffSet(BuffIdx.HealDbuff, 50, NewBuff.Permanent);
+        sword.SetHP(-5);
+        Assert.Equal(90, sword.m_HP);
+    }
+
+    [Fact]
     public void AShieldBearerTakesTheBlowsAtOursNearerThanOneUntilItFalls()
     {
         var bearer = Field(UnitKind.Shield);
@@ -42,6 +60,19 @@ public sealed class OldGuardTests : ArmyTest
         Assert.True(bearer.IsDead);
         near.BeAttacked(foe);
         Assert.True(near.m_HP < nearHP);
+    }
+
+    [Theory]
+    [InlineData(nameof(UnitKind.Shield), 1.5f)]
+    [InlineData(nameof(UnitKind.Armor), 1.45f)]
+    public void EachWayBackToAWholeWallDrawsThePostAnew(string kind, float offset)
+    {
+        var soldier = Field(Enum.Parse<UnitKind>(kind));
+        soldier.Pos_Save = soldier.Pos_Save with { X = Wall.X + 5 };
+        soldier.BackMoveSet();
+        Assert.InRange(soldier.Pos_Save.X, Wall.X + offset - 0.1f, Wall.X + offset + 0.1f);
+        Run.StepUntil(() => soldier.m_State == UnitState.Idle, withinSeconds: 5);
+        Assert.Equal(soldier.Pos_Save.X, soldier.X, 0.06f);
     }
 
     [Fact]
@@ -95,15 +126,18 @@ public sealed class OldGuardTests : ArmyTest
     }
 
     [Fact]
-    public void APirateWhoseTimeIsUpLeavesAndGivesBackThePopulationThatItTook()
+    public void APirateWhoseTimeIsUpFadesWhereItStandsAndGivesBackThePopulationThatItTook()
     {
         var pirate = Field(UnitKind.Pirate);
         pirate.m_PopCost = 3;
         GameMgr._PopUI.SetPopNum(2);
         pirate.m_LifeTime = 1;
         Run.StepUntil(() => pirate.IsDead, withinSeconds: 3);
+        var x = pirate.X;
         Run.StepUntil(() => GameMgr._PopUI.m_CurPopNum == 0, withinSeconds: 3);
         Assert.DoesNotContain(pirate, Run.Army);
+        Assert.Equal(0.5f, Run.StepUntil(() => !pirate.Active), 0.05f);
+        Assert.Equal(x, pirate.X);
     }
 
     [Fact]
@@ -139,6 +173,24 @@ public sealed class OldGuardTests : ArmyTest
         Run.StepUntil(() => foe.Blows.Count > 1, withinSeconds: 10);
     }
 
+    [Theory]
+    [InlineData(nameof(UnitKind.Gun))]
+    [InlineData(nameof(UnitKind.Mortar))]
+    public void AnAttackOrderDuringAReloadLetsTheReloadPlayOut(string kind)
+    {
+        var gun = Field(Enum.Parse<UnitKind>(kind));
+        var foe = Run.PutStrawFoe(Wall.X + 4);
+        Run.StepUntil(() => gun.m_State == UnitState.Reload, withinSeconds: 10);
+        var clip = gun.m_SkelAni.Clip;
+
+        // The box raises an alarm every tenth of a second for a foe that has come into reach.
+        Run.StepUntil(() =>
+        {
+            gun.RangeAlarm(foe);
+            return gun.m_State == UnitState.Attack && gun.m_SkelAni.Clip != clip;
+        }, withinSeconds: 10);
+    }
+
     [Fact]
     public void AMissionaryWardsAComradeNearItAndThenFightsOn()
     {
@@ -151,6 +203,16 @@ public sealed class OldGuardTests : ArmyTest
         comrade.GetUnitCard();
         var foe = FoeBefore(missionary);
         Run.StepUntil(() => foe.Blows.Count > 0, withinSeconds: 4);
+    }
+
+    [Fact]
+    public void AStunDoesNotPutOffAMissionarysNextWard()
+    {
+        var missionary = Field(UnitKind.Missionary);
+        var comrade = Field(UnitKind.Militia);
+        comrade.X = missionary.X + 1;
+        missionary.StunSet(0.5f, null);
+        Run.StepUntil(() => comrade.m_HealEffect.Obj_Shield.Active, withinSeconds: 2.2f);
     }
 
     [Fact]
