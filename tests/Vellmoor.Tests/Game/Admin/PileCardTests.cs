@@ -97,6 +97,17 @@ public sealed class PileCardTests : CardTest
     }
 
     [Fact]
+    public void EveryCopyOfAPlayedCardComesFromTheOldestCloningFirst()
+    {
+        PlayAndWait(Card(CardNo.Cloning, a: 3));
+        // The second Cloning is copied once by the first.
+        PlayAndWait(Card(CardNo.Cloning, a: 3));
+        PlayAndWait(Give(CardNo.Cheese));
+        Assert.Equal(2, Game.DiscardPile.Count(card => card.Index == CardNo.Cheese && card.m_OneUse));
+        Assert.Equal(3, Assert.Single(GameMgr._AdminMgr.List_Admin557Slot).m_Admin557Value);
+    }
+
+    [Fact]
     public void AContinuedOverclockOnlyReopensItsSlotAndKeepsTheHand()
     {
         var overclock = Card(CardNo.Overclock, a: 10, b: 5);

@@ -64,6 +64,31 @@ public sealed class SacrificeCardTests : CardTest
     }
 
     [Fact]
+    public void AShadowOfASpiritualistCallsUpNoGolems()
+    {
+        var original = Game.Recruit(CardNo.Spiritualist);
+        Game.GiveCard(CardNo.Cheese);
+        Game.GiveCard(CardNo.Cheese);
+        PlayOn(Card(CardNo.ShadowCopy, a: 1, h: 12), original);
+        Assert.Equal(2, Game.Army.Count(unit => unit.Active && unit.IsAlive));
+        Assert.DoesNotContain(Game.DiscardPile, card => card.Index == CardNo.Spiritualist);
+    }
+
+    [Fact]
+    public void ShadowsOfAnUpgradedUnitLeaveNoBonusOnTheNextNewCard()
+    {
+        var original = Game.Recruit(CardNo.Upgraded(CardNo.MilitiaShield));
+        (original.m_PlusAtk, original.m_PlusHP, original.m_EternalAtk) = (4, 5, 3);
+        PlayOn(Card(CardNo.ShadowCopy, a: 1, h: 12), original);
+        // The next new card is made from the pooled card that the shadow was made from.
+        var pool = Game.Deck.Pool_Card;
+        while (pool.Free.Count > 1)
+            Game.Deck.MakeCard(CardNo.Cheese, curdeck: false);
+        var fresh = Game.Deck.MakeCard(CardNo.Upgraded(CardNo.MilitiaShield), curdeck: false);
+        Assert.Equal((0, 0, 0, 0), (fresh.m_PlusAtk, fresh.m_PlusHP, fresh.m_EternalAtk, fresh.m_EternalHp));
+    }
+
+    [Fact]
     public void ImmurementRaisesTheWallByTheVictimsHp()
     {
         var victim = Soldier(hp: 40);
