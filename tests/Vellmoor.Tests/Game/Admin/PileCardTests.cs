@@ -38,6 +38,91 @@ public sealed class PileCardTests : CardTest
     }
 
     [Fact]
+    public void CalibrationReinforcesTheHandsAttackSkillsUntilTheyAreDiscarded()
+    {
+        var (skill, plain) = (Game.GiveCard(CardNo.ChainLightning), Game.GiveCard(CardNo.Cheese));
+        PlayUnder(2, Card(CardNo.Calibration, a: 3));
+        Assert.Equal((6, true, 0), (skill.m_Info.Effect_ValueG, Shows(skill, CardSkillType.Reinforce), plain.m_Info.Effect_ValueG));
+        GameMgr._CurDeck.AllCardDrop(Game.GiveCard(CardNo.Cheese));
+        Game.WaitForDeck();
+        Assert.Equal(0, skill.m_Info.Effect_ValueG);
+    }
+
+    [Fact]
+    public void ABookmarkKeepsAForEachUseOfTheOtherCardsAtTheNextRedraw()
+    {
+        var others = Enumerable.Range(0, 4).Select(_ => Game.GiveCard(CardNo.Cheese)).ToList();
+        PlayUnder(2, Card(CardNo.Bookmark, a: 1));
+        Assert.Equal(2, others.Count(card => card.m_CantDrop == 1));
+    }
+
+    // Army cards come back by A for each use, soul cards by A whatever the uses.
+    [Theory]
+    [InlineData(CardNo.Revival, CardNo.MilitiaShield, 2)]
+    [InlineData(CardNo.SoulRecall, CardNo.EmptyMind, 1)]
+    public void CardsOfAKindComeBackFromTheDiscardPile(int number, int kind, int back)
+    {
+        Game.SetPiles([], [], [kind, kind, kind, CardNo.Cheese]);
+        PlayUnder(2, Card(number, a: 1));
+        Assert.Equal((back, 0), (Game.Hand.Count(card => card.Index == kind), Game.Hand.Count(card => card.Index == CardNo.Cheese)));
+    }
+
+    [Fact]
+    public void SoulSearchFetchesTheFirstSoulCardsOfThePile()
+    {
+        Game.SetPiles([], [CardNo.Cheese, CardNo.EmptyMind, CardNo.Cheese, CardNo.EmptyMind, CardNo.EmptyMind], []);
+        var second = Game.DrawPile[3];
+        PlayUnder(2, Card(CardNo.SoulSearch, a: 1));
+        Assert.Equal(2, Game.Hand.Count(card => card.Index == CardNo.EmptyMind));
+        Assert.Contains(second, Game.Hand);
+    }
+
+    [Fact]
+    public void NoteTakingAddsRedrawsForEveryLaterAdministrationCardWhileItRuns()
+    {
+        var draws = Game.Deck.m_PlusDraw;
+        PlayUnder(2, Card(CardNo.NoteTaking, a: 2));
+        Assert.Equal((4, draws), (GameMgr._AdminMgr.m_Admin556Num, Game.Deck.m_PlusDraw));
+        PlayAndWait(Give(CardNo.Doctorate));
+        PlayAndWait(Give(CardNo.Cheese));
+        Assert.Equal(draws + 4, Game.Deck.m_PlusDraw);
+        Game.StepSeconds(21);
+        Assert.Equal(0, GameMgr._AdminMgr.m_Admin556Num);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ReassemblyTurnsEachScrapIntoARobotToBePlayedOnce(bool upgraded)
+    {
+        var scraps = new[] { Game.GiveCard(CardNo.Scrap), Game.GiveCard(CardNo.Scrap) };
+        PlayAndWait(Card(CardNo.Upgraded(CardNo.Reassembly, upgraded)));
+        Assert.All(scraps, card =>
+            Assert.Equal((true, true, upgraded), (GameMgr.IsRobotIndex(card.Index), card.m_OneUse, card.m_Info.Upgrade)));
+    }
+
+    [Fact]
+    public void SoulSharingGivesItsShareToTheOtherSoulCardsAndSpendsItsOwn()
+    {
+        var (other, plain) = (Game.GiveCard(CardNo.EmptyMind), Game.GiveCard(CardNo.Cheese));
+        var souls = other.m_Info.Effect_ValueH;
+        var sharing = Card(CardNo.SoulSharing, a: 50);
+        sharing.SoulUp(9);
+        PlayAndWait(sharing);
+        Assert.Equal((souls + 5, true, 0), (other.m_Info.Effect_ValueH, Shows(other, CardSkillType.Soul), sharing.m_Info.Effect_ValueH));
+        Assert.False(Shows(plain, CardSkillType.Soul));
+    }
+
+    [Fact]
+    public void ExtortionGrowsNotoriousAndDrawsForEachUse()
+    {
+        Game.SetPiles([], [CardNo.Cheese, CardNo.Cheese, CardNo.Cheese], []);
+        var extortion = Give(CardNo.Extortion, edit: record => (record.Effect_ValueA, record.Effect_ValueK) = (1, 5));
+        PlayUnder(2, extortion);
+        Assert.Equal((10, 2), (extortion.m_Info.Sum_ValueK, Game.Hand.Count(card => card.Index == CardNo.Cheese)));
+    }
+
+    [Fact]
     public void ArchivesFetchTheFirstAdministrationCardsInPileOrder()
     {
         foreach (var number in new[] { CardNo.Cheese, CardNo.Reserves, CardNo.Cheese, CardNo.Whip, CardNo.Scouting })
