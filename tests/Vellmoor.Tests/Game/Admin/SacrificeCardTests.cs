@@ -89,6 +89,35 @@ public sealed class SacrificeCardTests : CardTest
     }
 
     [Fact]
+    public void UnderAGreaterSummoningTheRaisedDeadComeUpgraded()
+    {
+        Game.Play(Card(CardNo.GreaterSummoning));
+        Game.WaitForDeck();
+        Assert.Equal(1, GameMgr._AdminMgr.m_Admin641Num);
+        PlayOn(Card(CardNo.RaiseDead, a: 2), Soldier());
+        Assert.Equal(2, Game.Army.Count(unit => CardNo.Base(unit.m_CardIndex) == CardNo.SkeletonM && unit.m_Upgrade));
+        Game.StepSeconds(21);
+        Assert.Equal(0, GameMgr._AdminMgr.m_Admin641Num);
+    }
+
+    // A martyr's wall gains attack for a while; a communion's gains maximum HP for good.
+    [Theory]
+    [InlineData(CardNo.Martyr)]
+    [InlineData(CardNo.Communion)]
+    public void TheRestOfTheVictimsWallGains(int number)
+    {
+        var (victim, comrade) = (Soldier(), Soldier());
+        PlayOn(Card(number, a: 4), victim);
+        Game.StepSeconds(3);
+        Assert.False(victim.Active && victim.IsAlive);
+        var martyr = number == CardNo.Martyr;
+        Assert.Equal((martyr ? 4f : 0f, martyr ? 30 : 34, martyr ? 1 : 0),
+            (comrade.m_Buff.GetValue(BuffIdx.AtkUp), comrade.m_MaxHP, Game.Slots.Count));
+        Game.StepSeconds(20);
+        Assert.Equal(0f, comrade.m_Buff.GetValue(BuffIdx.AtkUp));
+    }
+
+    [Fact]
     public void ImmurementRaisesTheWallByTheVictimsHp()
     {
         var victim = Soldier(hp: 40);
