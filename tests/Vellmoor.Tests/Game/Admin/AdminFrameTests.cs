@@ -53,6 +53,73 @@ public sealed class AdminFrameTests : CardTest
         Assert.Equal((level + 1, 90, 1, 0), (wall.m_level, Gold, Admin.m_UseNum, Admin.List_Admin526.Count));
     }
 
+    // A run saved while one of these slots runs continues with it once: the same count and the same citizens held,
+    // for the seconds that were left rounded up, and nothing of either once it has ended.
+    [Theory]
+    [InlineData(CardNo.SupplyChain)]
+    [InlineData(CardNo.Amplifier)]
+    [InlineData(CardNo.ChainReaction)]
+    [InlineData(CardNo.Autopsy)]
+    [InlineData(CardNo.Automation)]
+    [InlineData(CardNo.Catalyst)]
+    [InlineData(CardNo.SelfDestruct)]
+    [InlineData(CardNo.Overload)]
+    [InlineData(CardNo.NoteTaking)]
+    [InlineData(CardNo.Cloning)]
+    [InlineData(CardNo.SoulKeeping)]
+    [InlineData(CardNo.GreaterSummoning)]
+    [InlineData(CardNo.Research)]
+    [InlineData(CardNo.Meditation)]
+    [InlineData(CardNo.Judgement)]
+    [InlineData(CardNo.Doom)]
+    [InlineData(CardNo.LieLow)]
+    [InlineData(CardNo.Colonists)]
+    [InlineData(CardNo.CalmSeas)]
+    [InlineData(CardNo.Lookout)]
+    [InlineData(CardNo.Shipbuilding)]
+    [InlineData(CardNo.TreasureFleet)]
+    [InlineData(CardNo.Expedition)]
+    public void ASavedSlotComesBackOnceWithWhatItHeld(int number)
+    {
+        Gold = 5000;
+        var idle = GameMgr._PopUI.m_CurPopNum;
+        PlayAndWait(Game.GiveCard(number));
+        Game.StepSeconds(0.3f);
+        var slot = Assert.Single(Game.Slots);
+        var (held, used, left) = (Held(number), GameMgr._PopUI.m_CurPopNum, slot.Remaining);
+        Assert.True(held > 0 || used > idle);
+        GameSaveMgr.Instance.GameDataSave();
+
+        Game.RestartAndContinue();
+        Time.Scale = 1;
+
+        var back = Assert.Single(Game.Slots);
+        Assert.Equal((number, (int)MathF.Ceiling(left)), (back.m_CardInfo!.Index, back.m_CardInfo.Effect_ValueC));
+        Assert.Equal((held, used), (Held(number), GameMgr._PopUI.m_CurPopNum));
+        Game.StepSeconds(left + 1.5f);
+        Assert.Empty(Game.Slots);
+        Assert.Equal((0f, idle), (Held(number), GameMgr._PopUI.m_CurPopNum));
+    }
+
+    static float Held(int number) => number switch
+    {
+        CardNo.SupplyChain => Admin.m_Admin469Num,
+        CardNo.Amplifier => Admin.GetAmpValue(),
+        CardNo.ChainReaction => Admin.List_Admin507.Count,
+        CardNo.Autopsy => Admin.m_Admin542Num,
+        CardNo.Automation => Admin.m_Admin543Num,
+        CardNo.Catalyst => Admin.m_Admin566Value,
+        CardNo.SelfDestruct => Admin.m_Admin578Num,
+        CardNo.Overload => Admin.m_Admin590Num_1 + Admin.m_Admin590Num_2,
+        CardNo.NoteTaking => Admin.m_Admin556Num,
+        CardNo.Cloning => Admin.List_Admin557Slot.Count,
+        CardNo.SoulKeeping => Admin.m_Admin608Num,
+        CardNo.GreaterSummoning => Admin.m_Admin641Num,
+        CardNo.LieLow => Admin.m_Admin722Check ? 1 : 0,
+        CardNo.CalmSeas => Admin.List_Admin742Slot.Count,
+        _ => 0,
+    };
+
     [Fact]
     public void AContinuedRunGetsBackItsMultiUseSlotsAndCountWithoutMultiplyingOrPaying()
     {
