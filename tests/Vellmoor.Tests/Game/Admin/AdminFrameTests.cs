@@ -53,6 +53,28 @@ public sealed class AdminFrameTests : CardTest
         Assert.Equal((level + 1, 90, 1, 0), (wall.m_level, Gold, Admin.m_UseNum, Admin.List_Admin526.Count));
     }
 
+    [Fact]
+    public void ASingleUseCardDropsAPendingMultiUseUnpaidAndSpendsItsLastStock()
+    {
+        PlayAndWait(MultiUse(3));
+        var calm = Give(CardNo.CalmSeas, 10, record => (record.Effect_ValueC, record.Effect_ValueJ) = (30, 1));
+        PlayAndWait(calm);
+        Assert.Equal((90, 1, 1, 0), (Gold, Game.Slots.Count, Admin.m_UseNum, Admin.List_Admin526.Count));
+        Assert.Equal(0, calm.m_Info.Effect_ValueJ);
+        Assert.False(GameMgr.CardUseEnableCheck(calm));
+    }
+
+    [Fact]
+    public void ExperimentGoldComesWithEachDispatchAndEachMultiUseSlotSpent()
+    {
+        GameMgr._ProductMgr.m_ExperiementGold = 5;
+        // The multi-use grants it for its own slot too.
+        PlayAndWait(MultiUse(2));
+        Assert.Equal(110, Gold);
+        PlayAndWait(Give(CardNo.Doctorate));
+        Assert.Equal(120, Gold);
+    }
+
     // A run saved while one of these slots runs continues with it once: the same count and the same citizens held,
     // for the seconds that were left rounded up, and nothing of either once it has ended.
     [Theory]
