@@ -133,6 +133,17 @@ public sealed class CityWorkCardTests : CardTest
     }
 
     [Fact]
+    public void QualityControlUpgradesTheBuildingsCardsOnceWhileItRuns()
+    {
+        Gold = 1000;
+        var dairy = RunDriver.Erect(CardNo.Dairy, position: 2);
+        PlayUnder(3, Timed(CardNo.QualityControl, 0, cost: 10), dairy);
+        Assert.Equal((1, 970), (dairy.m_UpgradeMaking, Gold));
+        Game.StepSeconds(11);
+        Assert.Equal(0, dairy.m_UpgradeMaking);
+    }
+
+    [Fact]
     public void ARobotNetworkChargesTheAbilityByItsValueForEachUse()
     {
         Game.Deck.MakeCard(CardNo.ScoutRatron, curdeck: true);

@@ -122,6 +122,100 @@ public sealed class PileCardTests : CardTest
         Assert.Equal((10, 2), (extortion.m_Info.Sum_ValueK, Game.Hand.Count(card => card.Index == CardNo.Cheese)));
     }
 
+    // Sparks come only after an administration card, and only as far as the hand has room.
+    [Theory]
+    [InlineData(true, 0, 4)]
+    [InlineData(false, 0, 0)]
+    [InlineData(true, 7, 2)]
+    public void InductionBringsSparksAfterAnAdministrationCard(bool afterAdministration, int held, int sparks)
+    {
+        for (var card = 0; card < held; card++)
+            Game.GiveCard(CardNo.Cheese);
+        var induction = Card(CardNo.Induction, a: 2);
+        PlayAndWait(Card(CardNo.MultiUse, a: 2));
+        GameMgr.Instance.m_BeforeCardType = afterAdministration ? CardType.Admin : CardType.Build;
+        PlayAndWait(induction);
+        Assert.Equal(sparks, Game.Hand.Count(card => card.Index == CardNo.ChainLightning && card.m_OneUse));
+    }
+
+    [Fact]
+    public void ThrowingTheHandStrikesByItsSizeAndDiscardsTheRest()
+    {
+        var foe = Game.PutStrawFoe(Game.RightWall.X + 3);
+        Game.GiveCard(CardNo.Cheese);
+        Game.GiveCard(CardNo.Cheese);
+        Game.PlayOn(Card(CardNo.CardThrow, a: 4), foe);
+        Game.WaitForDeck();
+        Assert.Equal([12], foe.Blows);
+        Assert.Empty(Game.Hand);
+        Assert.Equal(3, Game.DiscardPile.Count);
+    }
+
+    [Fact]
+    public void AlchemyChangesTheOtherCardsKeepingTheirUpgradeAndDroppingTheirBonuses()
+    {
+        var (plain, upgraded) = (Game.GiveCard(CardNo.MilitiaShield), Game.GiveCard(CardNo.Upgraded(CardNo.MilitiaShield)));
+        (plain.m_PlusAtk, upgraded.m_EternalHp) = (3, 4);
+        GameMgr._DeckMgr.List_QuestCard.Add(plain);
+        PlayAndWait(Card(CardNo.Alchemy));
+        Assert.Equal((false, true), (plain.m_Info.Upgrade, upgraded.m_Info.Upgrade));
+        Assert.Equal((0, 0), (plain.m_PlusAtk, upgraded.m_EternalHp));
+        Assert.True(Shows(plain, CardSkillType.Change) && Shows(upgraded, CardSkillType.Change));
+        Assert.DoesNotContain(plain, GameMgr._DeckMgr.List_QuestCard);
+    }
+
+    // Upgraded, it brings only cards of the two highest rarities.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ImportsBringOtherLeadersCardsToBePlayedOnce(bool upgraded)
+    {
+        var imports = Give(CardNo.Upgraded(CardNo.Imports, upgraded), edit: record => (record.Effect_ValueA, record.Effect_ValueJ) = (3, 2));
+        PlayAndWait(imports);
+        var brought = Game.Hand.FindAll(card => card != imports);
+        Assert.Equal(3, brought.Count);
+        Assert.All(brought, card => Assert.Equal((true, upgraded), (card.m_OneUse, card.m_Info.Rarity >= 3)));
+        Assert.Equal(1, imports.m_Info.Effect_ValueJ);
+    }
+
+    [Fact]
+    public void AKidnappingBurnsAnotherCardForMorePopulationAndGrowsNotorious()
+    {
+        var other = Game.GiveCard(CardNo.Cheese);
+        var room = GameMgr._PopUI.m_MaxPopNum;
+        var kidnapping = Give(CardNo.Kidnapping, edit: record => (record.Effect_ValueB, record.Effect_ValueK) = (2, 3));
+        PlayAndWait(kidnapping);
+        Assert.Equal((room + 2, 3), (GameMgr._PopUI.m_MaxPopNum, kidnapping.m_Info.Sum_ValueK));
+        Assert.DoesNotContain(other, Game.Deck.Piles);
+    }
+
+    [Fact]
+    public void AnOverclockSpendsTheHandOnTheRobotsSpeedAndAttack()
+    {
+        var (robot, soldier) = (Game.Recruit(CardNo.ScoutRatron), Game.Recruit(CardNo.MilitiaShield));
+        Game.GiveCard(CardNo.Cheese);
+        Game.GiveCard(CardNo.Cheese);
+        PlayUnder(2, Card(CardNo.Overclock, a: 10, b: 5));
+        // Two cards held, two uses.
+        Assert.Equal(0.2f, robot.m_Buff.GetValue(BuffIdx.SpdUp), 3);
+        Assert.Equal(0.4f, robot.m_Buff.GetValue(BuffIdx.AtkUpPercent), 3);
+        Assert.Equal(0f, soldier.m_Buff.GetValue(BuffIdx.SpdUp));
+        Assert.Empty(Game.Hand);
+        Assert.Single(Game.Slots);
+    }
+
+    [Fact]
+    public void AnEmptyMindDrawsByItsUsesButNotWhileItHoldsMoreSoulsThanItsB()
+    {
+        Game.SetPiles([], [CardNo.Cheese, CardNo.Cheese, CardNo.Cheese], []);
+        var mind = Card(CardNo.EmptyMind, a: 1, b: 5);
+        mind.SoulInit(6);
+        Assert.False(GameMgr.CardUseEnableCheck(mind));
+        mind.SoulInit(5);
+        PlayUnder(2, mind);
+        Assert.Equal((2, 0), (Game.Hand.Count(card => card.Index == CardNo.Cheese), mind.m_Info.Effect_ValueH));
+    }
+
     [Fact]
     public void ArchivesFetchTheFirstAdministrationCardsInPileOrder()
     {
