@@ -123,6 +123,44 @@ public sealed class AdminFrameTests : CardTest
         Assert.Equal((0f, idle), (Held(number), GameMgr._PopUI.m_CurPopNum));
     }
 
+    // One slot that holds the whole of a multi-use's amount comes back with all of it.
+    [Theory]
+    [InlineData(CardNo.NoteTaking)]
+    [InlineData(CardNo.SelfDestruct)]
+    [InlineData(CardNo.Overload)]
+    [InlineData(CardNo.BurningWall)]
+    [InlineData(CardNo.CursedWall)]
+    [InlineData(CardNo.ScrapArmour)]
+    public void ASavedSlotOfSeveralUsesComesBackWithAllOfThem(int number)
+    {
+        Gold = 5000;
+        PlayAndWait(MultiUse(3));
+        Game.GiveCard(CardNo.Scrap);
+        Game.GiveCard(CardNo.Scrap);
+        Game.PlayOn(Game.GiveCard(number), Game.RightWall);
+        Game.WaitForDeck();
+        var held = Scaled(number);
+        Assert.Equal(3 * PerUse(number), held, 3);
+        GameSaveMgr.Instance.GameDataSave();
+
+        Game.RestartAndContinue();
+
+        Assert.Equal(held, Scaled(number), 3);
+    }
+
+    /// <summary>What one use holds, with the two scraps that the hand has for Scrap Armour.</summary>
+    static float PerUse(int number) => GameMgr._DeckMgr.Record(number) is var record && number == CardNo.Overload
+        ? record.Effect_ValueA + record.Effect_ValueB
+        : record.Effect_ValueA * (number == CardNo.ScrapArmour ? 2 : 1);
+
+    static float Scaled(int number) => number switch
+    {
+        CardNo.BurningWall => GameMgr._BuildingMgr.List_AllWall.Sum(wall => wall.m_Buff.GetValue(BuffIdx.FireReflect)),
+        CardNo.CursedWall => GameMgr._BuildingMgr.List_AllWall.Sum(wall => wall.m_Buff.GetValue(BuffIdx.CurseReflect)),
+        CardNo.ScrapArmour => GameMgr._BuildingMgr.List_AllWall.Sum(wall => wall.m_Buff.GetValue(BuffIdx.Shield)),
+        _ => Held(number),
+    };
+
     static float Held(int number) => number switch
     {
         CardNo.SupplyChain => Admin.m_Admin469Num,
