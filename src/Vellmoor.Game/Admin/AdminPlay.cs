@@ -64,6 +64,19 @@ sealed class AdminPlay(Card card, int uses = 1, Clip endSound = default)
     /// <summary>Until no card moves, no panel is open, nothing is held and time runs at its base speed.</summary>
     public static Wait UntilDeckIdle => Wait.Until(() => GameMgr._CurDeck is { IsAtRest: true, ReadyCardList.Count: 0 });
 
+    /// <summary>
+    /// How many times its values a one-slot effect holds: as many as given in a play, and in a continued run what its
+    /// slot kept with <see cref="KeepTimes"/>, since the replay is a single use.
+    /// </summary>
+    public int Times(int times) => IsReplay && H > 0 ? H : times;
+
+    /// <summary>Keeps the times on the slot's record, whose H such a card does not use, so that a save keeps them.</summary>
+    public static BonusSlot KeepTimes(BonusSlot slot, int times)
+    {
+        slot.m_CardInfo!.Effect_ValueH = times;
+        return slot;
+    }
+
     public void EachUse(Action act)
     {
         for (var use = 0; use < uses; use++)

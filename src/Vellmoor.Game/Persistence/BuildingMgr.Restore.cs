@@ -155,6 +155,8 @@ sealed partial class BuildingMgr
             pool.MakeAddObj();
         var carrier = pool.Free[0];
         carrier.Become(GameMgr._DeckMgr.Record(index, upgraded));
+        // An upgraded record keeps a card's bonuses, and the carrier's last user may have left some on it.
+        (carrier.m_PlusAtk, carrier.m_PlusHP, carrier.m_EternalAtk, carrier.m_EternalHp) = (0, 0, 0, 0);
         carrier.List_gTile.Clear();
         carrier.List_Wall.Clear();
         carrier.m_Building = building;

@@ -7,7 +7,7 @@ sealed partial class AdminMgr
     static readonly int[] Keels =
         [CardNo.TradeShip, CardNo.ProductShip, CardNo.ArmyShip, CardNo.BuildShip, CardNo.AdminShip, CardNo.TreasureFleet];
 
-    static readonly Clip StudySound = new(2, 235);
+    static readonly Clip StudySound = new(2, 235), JudgementSound = new(2, 242);
 
     /// <summary>The running Calm Seas, which any card played cancels.</summary>
     public readonly List<BonusSlot> List_Admin742Slot = [];
@@ -23,7 +23,11 @@ sealed partial class AdminMgr
             StudySound.Play();
             play.Work(_ => RandomCardUpgrade(play.A));
         })),
-        new(CardNo.Judgement, PerUse(play => play.Work(record => StrikeEveryEnemy(record.Effect_ValueH))), new(2, 242), new(2, 243)),
+        new(CardNo.Judgement, PerUse(play =>
+        {
+            JudgementSound.Play();
+            play.Work(record => StrikeEveryEnemy(record.Effect_ValueH));
+        }), EndSound: new(2, 243)),
         new(CardNo.Doom, PerUse(play => play.Work(_ => CurseEveryEnemy(play.A))), new(1, 378)),
         new(CardNo.Privateer, Privateer, new(2, 294), new(2, 295)) { Uses = Uses.Dropped },
         new(CardNo.LieLow, LieLow, new(2, 462), new(2, 463)) { Uses = Uses.Dropped },

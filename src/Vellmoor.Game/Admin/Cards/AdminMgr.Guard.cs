@@ -13,32 +13,36 @@ sealed partial class AdminMgr
 
     Effect[] GuardCards =>
     [
-        new(CardNo.BurningWall, OnWall((play, wall) => ArmWall(play, wall, BuffIdx.FireReflect, play.A * play.Uses)), new(2, 15)),
+        new(CardNo.BurningWall, OnWall((play, wall) => ArmWall(play, wall, BuffIdx.FireReflect, play.A, play.Uses)), new(2, 15)),
         new(CardNo.ShortCircuit, StunTheCharged, new(2, 225)),
         new(CardNo.Treatment, OnWall(HealTheWorst), new(2, 202)),
         new(CardNo.Stimulant, OnWall(Stimulate), new(1, 234)),
         new(CardNo.Invulnerability, OnWall((play, _) => BuffGarrisonFor(play, BuffIdx.Invincibility, 1, look => look.ShieldUpEffect())),
             new(1, 234)),
         new(CardNo.ScrapArmour, OnWall((play, wall) =>
-            ArmWall(play, wall, BuffIdx.Shield, play.A * play.Uses * Hand.Count(card => card.Index == CardNo.Scrap)))),
+            ArmWall(play, wall, BuffIdx.Shield, play.A, play.Uses * Hand.Count(card => card.Index == CardNo.Scrap)))),
         new(CardNo.BombVests, OnWall(StrapOnBombs)),
         new(CardNo.EscapePlan, OnWall((play, _) => BuffGarrisonFor(play, BuffIdx.Escape, 1)), new(2, 228)),
-        new(CardNo.SelfDestruct, play => play.Hold(play.A * play.Uses, strength => m_Admin578Num += strength), new(1, 331)),
+        new(CardNo.SelfDestruct, SelfDestruct, new(1, 331)),
         new(CardNo.Overload, Overload, new(1, 333)),
         new(CardNo.SoulMending, OnWall(MendWithSouls), new(2, 284)),
         new(CardNo.Frenzy, OnWall(Dance), new(1, 234)),
-        new(CardNo.CursedWall, OnWall((play, wall) => ArmWall(play, wall, BuffIdx.CurseReflect, play.A * play.Uses)), new(1, 379)),
+        new(CardNo.CursedWall, OnWall((play, wall) => ArmWall(play, wall, BuffIdx.CurseReflect, play.A, play.Uses)), new(1, 379)),
         new(CardNo.Vampirism, OnWall(Thirst), new(1, 236)),
         new(CardNo.Grog, OnWall(PourGrog), new(2, 466)),
         new(CardNo.Infamy, StrikeWithInfamy, new(1, 29)),
         new(CardNo.Limes, OnWall(HandOutLimes), new(3, 2)),
     ];
 
-    /// <summary>A buff on the wall itself for C seconds. The wall keeps no buffs in a save, so a replay gives it again.</summary>
-    static void ArmWall(AdminPlay play, Wall wall, BuffIdx buff, float value)
+    /// <summary>
+    /// A buff on the wall itself for C seconds, of so many times a value. The wall keeps no buffs in a save, so a replay
+    /// gives it again, as many times as its slot kept.
+    /// </summary>
+    static void ArmWall(AdminPlay play, Wall wall, BuffIdx buff, float value, int times)
     {
-        wall.m_Buff.BuffSet(buff, value, play.C);
-        play.Slot();
+        times = play.Times(times);
+        wall.m_Buff.BuffSet(buff, value * times, play.C);
+        AdminPlay.KeepTimes(play.Slot(), times);
     }
 
     /// <summary>
@@ -88,11 +92,20 @@ sealed partial class AdminMgr
     static void StrapOnBombs(AdminPlay play, Wall _) =>
         play.BuffGarrison(BuffIdx.Bomb, play.A * play.Uses, seconds: NewBuff.Permanent);
 
+    /// <summary>While its slot runs, every unit made carries a bomb of A for each use.</summary>
+    void SelfDestruct(AdminPlay play)
+    {
+        var times = play.Times(play.Uses);
+        AdminPlay.KeepTimes(play.Hold(play.A * times, strength => m_Admin578Num += strength), times);
+    }
+
     void Overload(AdminPlay play)
     {
-        var (attack, hp) = (play.A * play.Uses, play.B * play.Uses);
+        var times = play.Times(play.Uses);
+        var (attack, hp) = (play.A * times, play.B * times);
         (m_Admin590Num_1, m_Admin590Num_2) = (m_Admin590Num_1 + attack, m_Admin590Num_2 + hp);
-        play.Slot(_ => (m_Admin590Num_1, m_Admin590Num_2) = (m_Admin590Num_1 - attack, m_Admin590Num_2 - hp));
+        var slot = play.Slot(_ => (m_Admin590Num_1, m_Admin590Num_2) = (m_Admin590Num_1 - attack, m_Admin590Num_2 - hp));
+        AdminPlay.KeepTimes(slot, times);
     }
 
     /// <summary>The garrison heals by the souls' C and is freed of its curses, once whatever the uses.</summary>

@@ -30,7 +30,7 @@ sealed partial class AdminMgr
         new(CardNo.Revival, play => ReturnFromDiscards(card => card.Type == CardType.Army, play.A * play.Uses), new(2, 192)),
         new(CardNo.Shortcut, CutCorners, new(2, 193)),
         new(CardNo.Alchemy, Transmute, new(1, 72)),
-        new(CardNo.NoteTaking, play => play.Hold(play.A * play.Uses, draws => m_Admin556Num += draws), new(2, 208)),
+        new(CardNo.NoteTaking, TakeNotes, new(2, 208)),
         new(CardNo.Cloning, PerUse(play => play.ListedSlot(List_Admin557Slot)), new(2, 234)),
         new(CardNo.Overclock, Overclock, new(1, 323)),
         new(CardNo.Reassembly, Reassemble, new(1, 335)),
@@ -162,6 +162,13 @@ sealed partial class AdminMgr
         var back = Some(RoomInHand, Some(count, GameMgr._DropDeck.DropCardList.Where(kind)));
         if (back.Count > 0)
             Deck.DropToShow(back);
+    }
+
+    /// <summary>While its slot runs, every administration card played adds A redraws for each use.</summary>
+    void TakeNotes(AdminPlay play)
+    {
+        var times = play.Times(play.Uses);
+        AdminPlay.KeepTimes(play.Hold(play.A * times, draws => m_Admin556Num += draws), times);
     }
 
     /// <summary>Each use takes A % off the redraw's wait, and puts B on its price.</summary>

@@ -113,8 +113,12 @@ sealed partial class AdminMgr
                 template.m_Info.Effect_ValueH = play.H;
             template.Refresh();
             var trees = City.GetListValue(City.List_MagicTree);
+            var id = template.m_ID;
+            template.m_ID = Card.PassingCopyID;
             var shadow = Summon(template, wall, at.X + Rand.Range(-ShadowScatter, ShadowScatter));
-            (template.m_EternalAtk, template.m_EternalHp) = (0, 0);
+            template.m_ID = id;
+            // The template stays in the card pool, and the next new card taken from it must not inherit these.
+            (template.m_PlusAtk, template.m_PlusHP, template.m_EternalAtk, template.m_EternalHp) = (0, 0, 0, 0);
             if (shadow is null)
                 continue;
             if (trees >= 1 && CardNo.Base(shadow.m_CardIndex) is not (CardNo.Moth or CardNo.SkeletonM or CardNo.StoneGolem2))

@@ -38,6 +38,9 @@ sealed partial class Card : Group
     /// <summary>Unique among all cards since the program started; 0 is no card's.</summary>
     public int m_ID;
 
+    /// <summary>The id that a card has while a spell makes a unit from it: the unit does nothing else of its card's play.</summary>
+    public const int PassingCopyID = -999;
+
     public bool m_Upgrade;
 
     /// <summary>It burns whenever it leaves the hand. <see cref="CardSkillSet"/> sets it together with its mark.</summary>

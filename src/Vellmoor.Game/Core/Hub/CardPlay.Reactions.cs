@@ -127,9 +127,31 @@ sealed partial class CardPlay
             FeedChainReactions();
         if (IsAdmin && _AdminMgr.m_Admin556Num > 0)
             _CurDeck.PlusNumSet(_AdminMgr.m_Admin556Num);
-        UseCharges(_AdminMgr.List_Admin557Slot, slot => ref slot.m_Admin557Value, _ => ParkCopy(oneUse: true));
+        CloneFromTheOldest();
         UseCharges(_ProductMgr.List_Product281Slot, slot => ref slot.m_Product281Value, Refund);
         UseCharges(_AdminMgr.List_Admin279Slot, slot => ref slot.m_Admin279Value, _ => ParkCopy(card.m_OneUse));
+    }
+
+    /// <summary>
+    /// One pass for each running Cloning, each on the oldest, which makes a copy while it has charges and ends when it
+    /// has none: the copies all come from the oldest slot first.
+    /// </summary>
+    void CloneFromTheOldest()
+    {
+        var slots = _AdminMgr.List_Admin557Slot;
+        for (var pass = 0; pass < slots.Count; pass++)
+        {
+            var oldest = slots[0];
+            if (oldest.m_Admin557Value > 0)
+            {
+                ParkCopy(oneUse: true);
+                oldest.m_Admin557Value--;
+            }
+            if (oldest.m_Admin557Value > 0)
+                continue;
+            oldest.m_SlotOver = true;
+            slots.RemoveAt(0);
+        }
     }
 
     void TakeTransshippedStock()

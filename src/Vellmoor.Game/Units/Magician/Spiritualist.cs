@@ -6,9 +6,6 @@ namespace Vellmoor.Game;
 /// </summary>
 sealed class Spiritualist() : Soldier(Kind)
 {
-    /// <summary>The number of a card that a spell has copied for a moment, which calls up nothing.</summary>
-    const int PassingCopy = -999;
-
     static readonly SoldierKind Kind = new(UnitKind.Spiritualist)
     {
         Card = CardNo.Spiritualist,
@@ -30,7 +27,7 @@ sealed class Spiritualist() : Soldier(Kind)
     /// <summary>The hand still holds the card that was played.</summary>
     protected override void OnPlayed(Card card, Wall wall)
     {
-        if (card.m_ID == PassingCopy)
+        if (card.m_ID == Card.PassingCopyID)
             return;
         var deck = GameMgr._CurDeck;
         var golems = deck.ShowCardList.Count * card.m_Info.Effect_ValueD - 1;

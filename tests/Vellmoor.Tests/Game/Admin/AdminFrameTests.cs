@@ -54,6 +54,133 @@ public sealed class AdminFrameTests : CardTest
     }
 
     [Fact]
+    public void ASingleUseCardDropsAPendingMultiUseUnpaidAndSpendsItsLastStock()
+    {
+        PlayAndWait(MultiUse(3));
+        var calm = Give(CardNo.CalmSeas, 10, record => (record.Effect_ValueC, record.Effect_ValueJ) = (30, 1));
+        PlayAndWait(calm);
+        Assert.Equal((90, 1, 1, 0), (Gold, Game.Slots.Count, Admin.m_UseNum, Admin.List_Admin526.Count));
+        Assert.Equal(0, calm.m_Info.Effect_ValueJ);
+        Assert.False(GameMgr.CardUseEnableCheck(calm));
+    }
+
+    [Fact]
+    public void ExperimentGoldComesWithEachDispatchAndEachMultiUseSlotSpent()
+    {
+        GameMgr._ProductMgr.m_ExperiementGold = 5;
+        // The multi-use grants it for its own slot too.
+        PlayAndWait(MultiUse(2));
+        Assert.Equal(110, Gold);
+        PlayAndWait(Give(CardNo.Doctorate));
+        Assert.Equal(120, Gold);
+    }
+
+    // A run saved while one of these slots runs continues with it once: the same count and the same citizens held,
+    // for the seconds that were left rounded up, and nothing of either once it has ended.
+    [Theory]
+    [InlineData(CardNo.SupplyChain)]
+    [InlineData(CardNo.Amplifier)]
+    [InlineData(CardNo.ChainReaction)]
+    [InlineData(CardNo.Autopsy)]
+    [InlineData(CardNo.Automation)]
+    [InlineData(CardNo.Catalyst)]
+    [InlineData(CardNo.SelfDestruct)]
+    [InlineData(CardNo.Overload)]
+    [InlineData(CardNo.NoteTaking)]
+    [InlineData(CardNo.Cloning)]
+    [InlineData(CardNo.SoulKeeping)]
+    [InlineData(CardNo.GreaterSummoning)]
+    [InlineData(CardNo.Research)]
+    [InlineData(CardNo.Meditation)]
+    [InlineData(CardNo.Judgement)]
+    [InlineData(CardNo.Doom)]
+    [InlineData(CardNo.LieLow)]
+    [InlineData(CardNo.Colonists)]
+    [InlineData(CardNo.CalmSeas)]
+    [InlineData(CardNo.Lookout)]
+    [InlineData(CardNo.Shipbuilding)]
+    [InlineData(CardNo.TreasureFleet)]
+    [InlineData(CardNo.Expedition)]
+    public void ASavedSlotComesBackOnceWithWhatItHeld(int number)
+    {
+        Gold = 5000;
+        var idle = GameMgr._PopUI.m_CurPopNum;
+        PlayAndWait(Game.GiveCard(number));
+        Game.StepSeconds(0.3f);
+        var slot = Assert.Single(Game.Slots);
+        var (held, used, left) = (Held(number), GameMgr._PopUI.m_CurPopNum, slot.Remaining);
+        Assert.True(held > 0 || used > idle);
+        GameSaveMgr.Instance.GameDataSave();
+
+        Game.RestartAndContinue();
+        Time.Scale = 1;
+
+        var back = Assert.Single(Game.Slots);
+        Assert.Equal((number, (int)MathF.Ceiling(left)), (back.m_CardInfo!.Index, back.m_CardInfo.Effect_ValueC));
+        Assert.Equal((held, used), (Held(number), GameMgr._PopUI.m_CurPopNum));
+        Game.StepSeconds(left + 1.5f);
+        Assert.Empty(Game.Slots);
+        Assert.Equal((0f, idle), (Held(number), GameMgr._PopUI.m_CurPopNum));
+    }
+
+    // One slot that holds the whole of a multi-use's amount comes back with all of it.
+    [Theory]
+    [InlineData(CardNo.NoteTaking)]
+    [InlineData(CardNo.SelfDestruct)]
+    [InlineData(CardNo.Overload)]
+    [InlineData(CardNo.BurningWall)]
+    [InlineData(CardNo.CursedWall)]
+    [InlineData(CardNo.ScrapArmour)]
+    public void ASavedSlotOfSeveralUsesComesBackWithAllOfThem(int number)
+    {
+        Gold = 5000;
+        PlayAndWait(MultiUse(3));
+        Game.GiveCard(CardNo.Scrap);
+        Game.GiveCard(CardNo.Scrap);
+        Game.PlayOn(Game.GiveCard(number), Game.RightWall);
+        Game.WaitForDeck();
+        var held = Scaled(number);
+        Assert.Equal(3 * PerUse(number), held, 3);
+        GameSaveMgr.Instance.GameDataSave();
+
+        Game.RestartAndContinue();
+
+        Assert.Equal(held, Scaled(number), 3);
+    }
+
+    /// <summary>What one use holds, with the two scraps that the hand has for Scrap Armour.</summary>
+    static float PerUse(int number) => GameMgr._DeckMgr.Record(number) is var record && number == CardNo.Overload
+        ? record.Effect_ValueA + record.Effect_ValueB
+        : record.Effect_ValueA * (number == CardNo.ScrapArmour ? 2 : 1);
+
+    static float Scaled(int number) => number switch
+    {
+        CardNo.BurningWall => GameMgr._BuildingMgr.List_AllWall.Sum(wall => wall.m_Buff.GetValue(BuffIdx.FireReflect)),
+        CardNo.CursedWall => GameMgr._BuildingMgr.List_AllWall.Sum(wall => wall.m_Buff.GetValue(BuffIdx.CurseReflect)),
+        CardNo.ScrapArmour => GameMgr._BuildingMgr.List_AllWall.Sum(wall => wall.m_Buff.GetValue(BuffIdx.Shield)),
+        _ => Held(number),
+    };
+
+    static float Held(int number) => number switch
+    {
+        CardNo.SupplyChain => Admin.m_Admin469Num,
+        CardNo.Amplifier => Admin.GetAmpValue(),
+        CardNo.ChainReaction => Admin.List_Admin507.Count,
+        CardNo.Autopsy => Admin.m_Admin542Num,
+        CardNo.Automation => Admin.m_Admin543Num,
+        CardNo.Catalyst => Admin.m_Admin566Value,
+        CardNo.SelfDestruct => Admin.m_Admin578Num,
+        CardNo.Overload => Admin.m_Admin590Num_1 + Admin.m_Admin590Num_2,
+        CardNo.NoteTaking => Admin.m_Admin556Num,
+        CardNo.Cloning => Admin.List_Admin557Slot.Count,
+        CardNo.SoulKeeping => Admin.m_Admin608Num,
+        CardNo.GreaterSummoning => Admin.m_Admin641Num,
+        CardNo.LieLow => Admin.m_Admin722Check ? 1 : 0,
+        CardNo.CalmSeas => Admin.List_Admin742Slot.Count,
+        _ => 0,
+    };
+
+    [Fact]
     public void AContinuedRunGetsBackItsMultiUseSlotsAndCountWithoutMultiplyingOrPaying()
     {
         var multi = MultiUse(3);

@@ -133,6 +133,29 @@ public sealed class CityWorkCardTests : CardTest
     }
 
     [Fact]
+    public void QualityControlUpgradesTheBuildingsCardsOnceWhileItRuns()
+    {
+        Gold = 1000;
+        var dairy = RunDriver.Erect(CardNo.Dairy, position: 2);
+        PlayUnder(3, Timed(CardNo.QualityControl, 0, cost: 10), dairy);
+        Assert.Equal((1, 970), (dairy.m_UpgradeMaking, Gold));
+        Game.StepSeconds(11);
+        Assert.Equal(0, dairy.m_UpgradeMaking);
+    }
+
+    [Fact]
+    public void ARobotNetworkChargesTheAbilityByItsValueForEachUse()
+    {
+        Game.Deck.MakeCard(CardNo.ScoutRatron, curdeck: true);
+        // Its charge is A for each robot card of the deck.
+        var network = Give(CardNo.RobotNetwork, edit: record => record.Effect_ValueA = 7);
+        Assert.Equal(7, network.m_Info.Effect_ValueH);
+        var charged = Hero.m_SaveTime;
+        PlayUnder(2, network);
+        Assert.InRange(Hero.m_SaveTime - charged, 14, 15);
+    }
+
+    [Fact]
     public void AContinuedRunHasItsRushJobAndFireChargesExactlyOnce()
     {
         var farm = RunDriver.Erect(CardNo.Farm, position: 2);

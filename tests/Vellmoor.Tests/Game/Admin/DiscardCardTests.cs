@@ -34,6 +34,69 @@ public sealed class DiscardCardTests : CardTest
         Assert.Contains(discarded, Game.DiscardPile);
     }
 
+    // The ships of one type choose their cargo of that type; an upgraded discard takes the upgraded cargo.
+    [Theory]
+    [InlineData(CardNo.ProductShip, (int)CardType.Product, false)]
+    [InlineData(CardNo.ArmyShip, (int)CardType.Army, true)]
+    [InlineData(CardNo.BuildShip, (int)CardType.Build, false)]
+    [InlineData(CardNo.AdminShip, (int)CardType.Admin, true)]
+    public void AShipOfATypeTurnsTheDiscardIntoItsCargo(int number, int type, bool upgraded)
+    {
+        var ship = Card(number);
+        var cargo = ship.m_Info.ToolTipCardNum;
+        PlayAndWait(ship);
+        var discarded = Game.GiveCard(CardNo.Upgraded(CardNo.Whip, upgraded));
+        Discard(discarded);
+        Assert.Equal((CardNo.Base(cargo), (CardType)type, upgraded), (discarded.Index, discarded.Type, discarded.m_Info.Upgrade));
+        Assert.Equal(2, ship.m_Info.Effect_ValueJ);
+    }
+
+    [Fact]
+    public void ABribeTakesItsNotorietyFromEachOfItsDiscards()
+    {
+        PlayAndWait(Card(CardNo.Bribe, a: 3, b: 2));
+        Assert.Equal((2, 2), (Products.m_DropPhaseNum, Admin.List_Admin719.Count));
+        var notorious = Game.GiveCard(CardNo.Privateer);
+        notorious.NotorietyUpdate(5);
+        Discard(notorious);
+        var plain = Game.GiveCard(CardNo.Privateer);
+        Discard(plain);
+        Assert.Equal((2, 0), (notorious.m_Info.Sum_ValueK, plain.m_Info.Sum_ValueK));
+        Assert.Equal((0, 0), (Products.m_DropPhaseNum, Admin.List_Admin719.Count));
+    }
+
+    // Two discarded stock cards of 3 and 4 leave 7 for the next card played, which only a stock card takes.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TransshippedStockGoesToTheNextCardIfItIsAStockCard(bool stocked)
+    {
+        PlayAndWait(Card(CardNo.Transshipment, b: 2));
+        foreach (var (number, stock) in new[] { (CardNo.FullSail, 3), (CardNo.Imports, 4) })
+        {
+            var card = Give(number, edit: record => record.Effect_ValueJ = stock);
+            Discard(card);
+            Assert.Equal(0, card.m_Info.Effect_ValueJ);
+        }
+        Assert.Equal(7, Admin.m_Admin729Num);
+        var next = stocked ? Give(CardNo.FullSail, edit: record => (record.Effect_ValueA, record.Effect_ValueJ) = (0, 1)) : Give(CardNo.Cheese);
+        PlayAndWait(next);
+        Assert.Equal((stocked ? 7 : 0, 0), (next.m_Info.Effect_ValueJ, Admin.m_Admin729Num));
+    }
+
+    [Fact]
+    public void ResupplyStocksOnlyItsOwnDiscardsAndJettisonAddsDraws()
+    {
+        PlayAndWait(Card(CardNo.Resupply, a: 2, b: 1));
+        var stocked = Give(CardNo.FullSail, edit: record => record.Effect_ValueJ = 3);
+        Discard(stocked);
+        Assert.Equal((5, 0), (stocked.m_Info.Effect_ValueJ, Admin.m_Admin738Num));
+        var draws = Game.Deck.m_PlusDraw;
+        PlayAndWait(Card(CardNo.Jettison, a: 4, b: 1));
+        Discard(Game.GiveCard(CardNo.Cheese));
+        Assert.Equal((draws + 4, 0), (Game.Deck.m_PlusDraw, Products.m_DropPhaseNum));
+    }
+
     // Costs of two discards against a target of 10 to 20.
     [Theory]
     [InlineData(8, 9, 1)]

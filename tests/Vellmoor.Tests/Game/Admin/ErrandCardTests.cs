@@ -34,6 +34,36 @@ public sealed class ErrandCardTests : CardTest
         Assert.Equal((0, 2), (Population.m_CurPopNum, Game.Deck.Piles.Count(card => card.m_Info.Upgrade)));
     }
 
+    // What each errand brings, only at its end, once its citizens are back.
+    [Theory]
+    [InlineData(CardNo.Colonists)]
+    [InlineData(CardNo.Shipbuilding)]
+    [InlineData(CardNo.TreasureFleet)]
+    [InlineData(CardNo.Doom)]
+    [InlineData(CardNo.Meditation)]
+    public void AnErrandBringsItsOwnPayoutAtItsEnd(int number)
+    {
+        Game.Deck.MakeCard(CardNo.Cheese, curdeck: true);
+        var foe = Game.PutStrawFoe(Game.RightWall.X + 3);
+        if (!GameMgr._WaveMgr.List_Enemy.Contains(foe))
+            GameMgr._WaveMgr.List_Enemy.Add(foe);
+        var room = Population.m_MaxPopNum;
+        PlayAndWait(Errand(number, a: 2, pop: 2));
+        Assert.Equal((2, false), (Population.m_CurPopNum, PaidOut()));
+        Game.StepSeconds(11);
+        Assert.Equal((0, true), (Population.m_CurPopNum, PaidOut()));
+
+        bool PaidOut() => number switch
+        {
+            CardNo.Colonists => Population.m_MaxPopNum == room + 2,
+            CardNo.Shipbuilding => Game.DrawPile.Any(card => card.Index is CardNo.TradeShip or CardNo.ProductShip
+                or CardNo.ArmyShip or CardNo.BuildShip or CardNo.AdminShip or CardNo.TreasureFleet),
+            CardNo.TreasureFleet => ShipSails,
+            CardNo.Doom => foe.m_Buff.GetValue(BuffIdx.Curse) == 2,
+            _ => Game.Deck.Piles.Any(card => card.Index == CardNo.Cheese && card.m_Info.Upgrade),
+        };
+    }
+
     // A spoiled errand gives its citizens back at once and does nothing more.
     [Theory]
     [InlineData(false)]

@@ -40,11 +40,55 @@ public sealed class GuardCardTests : CardTest
     [InlineData(CardNo.Stimulant, 50, 2, (int)BuffIdx.AtkSpdUp, 1f)]
     [InlineData(CardNo.BombVests, 7, 2, (int)BuffIdx.Bomb, 14f)]
     [InlineData(CardNo.Grog, 3, 2, (int)BuffIdx.AtkUp, 6f)]
+    [InlineData(CardNo.Invulnerability, 3, 2, (int)BuffIdx.Invincibility, 1f)]
+    [InlineData(CardNo.EscapePlan, 3, 2, (int)BuffIdx.Escape, 1f)]
     public void TheGarrisonIsBuffedByTheUses(int number, int a, int uses, int buff, float value)
     {
         var unit = Garrison(1)[0];
         PlayUnder(uses, Timed(number, a));
         Assert.Equal(value, unit.m_Buff.GetValue((BuffIdx)buff), 3);
+    }
+
+    [Theory]
+    [InlineData(CardNo.BurningWall, (int)BuffIdx.FireReflect)]
+    [InlineData(CardNo.CursedWall, (int)BuffIdx.CurseReflect)]
+    public void TheWallItselfIsArmedByTheUsesForItsTime(int number, int buff)
+    {
+        PlayUnder(2, Timed(number, a: 4));
+        Assert.Equal((8f, 1), (Game.RightWall.m_Buff.GetValue((BuffIdx)buff), Game.Slots.Count));
+        Game.StepSeconds(21);
+        Assert.Equal((0f, 0), (Game.RightWall.m_Buff.GetValue((BuffIdx)buff), Game.Slots.Count));
+    }
+
+    // A lasting curse of A for each use pays for B of something for C seconds.
+    [Theory]
+    [InlineData(CardNo.Vampirism, (int)BuffIdx.Vampire, 100f)]
+    [InlineData(CardNo.Frenzy, (int)BuffIdx.AtkSpdUp, 1f)]
+    public void TheGarrisonPaysInCurses(int number, int buff, float gained)
+    {
+        var unit = Garrison(1)[0];
+        // The curse wounds it all the while.
+        (unit.m_MaxHP, unit.m_HP) = (1000, 1000);
+        PlayUnder(2, Timed(number, a: 2, b: 50));
+        Assert.Equal((4f, gained), (unit.m_Buff.GetValue(BuffIdx.Curse), unit.m_Buff.GetValue((BuffIdx)buff)));
+        Game.StepSeconds(21);
+        Assert.Equal((4f, 0f), (unit.m_Buff.GetValue(BuffIdx.Curse), unit.m_Buff.GetValue((BuffIdx)buff)));
+    }
+
+    [Fact]
+    public void LimesHealByTheUsesAndSoulMendingOnceAndLiftsCurses()
+    {
+        var unit = Garrison(1)[0];
+        (unit.m_MaxHP, unit.m_HP) = (50, 20);
+        var limes = Timed(CardNo.Limes, a: 3);
+        limes.m_Info.Effect_ValueJ = 2;
+        PlayUnder(2, limes);
+        Assert.Equal((26, 1), (unit.m_HP, limes.m_Info.Effect_ValueJ));
+        unit.m_Buff.BuffSet(BuffIdx.Curse, 5, NewBuff.Permanent);
+        var mending = Timed(CardNo.SoulMending, a: 50);
+        mending.SoulUp(10);
+        PlayUnder(2, mending);
+        Assert.Equal((31, 0f, 0), (unit.m_HP, unit.m_Buff.GetValue(BuffIdx.Curse), mending.m_Info.Effect_ValueH));
     }
 
     [Theory]

@@ -64,6 +64,60 @@ public sealed class SacrificeCardTests : CardTest
     }
 
     [Fact]
+    public void AShadowOfASpiritualistCallsUpNoGolems()
+    {
+        var original = Game.Recruit(CardNo.Spiritualist);
+        Game.GiveCard(CardNo.Cheese);
+        Game.GiveCard(CardNo.Cheese);
+        PlayOn(Card(CardNo.ShadowCopy, a: 1, h: 12), original);
+        Assert.Equal(2, Game.Army.Count(unit => unit.Active && unit.IsAlive));
+        Assert.DoesNotContain(Game.DiscardPile, card => card.Index == CardNo.Spiritualist);
+    }
+
+    [Fact]
+    public void ShadowsOfAnUpgradedUnitLeaveNoBonusOnTheNextNewCard()
+    {
+        var original = Game.Recruit(CardNo.Upgraded(CardNo.MilitiaShield));
+        (original.m_PlusAtk, original.m_PlusHP, original.m_EternalAtk) = (4, 5, 3);
+        PlayOn(Card(CardNo.ShadowCopy, a: 1, h: 12), original);
+        // The next new card is made from the pooled card that the shadow was made from.
+        var pool = Game.Deck.Pool_Card;
+        while (pool.Free.Count > 1)
+            Game.Deck.MakeCard(CardNo.Cheese, curdeck: false);
+        var fresh = Game.Deck.MakeCard(CardNo.Upgraded(CardNo.MilitiaShield), curdeck: false);
+        Assert.Equal((0, 0, 0, 0), (fresh.m_PlusAtk, fresh.m_PlusHP, fresh.m_EternalAtk, fresh.m_EternalHp));
+    }
+
+    [Fact]
+    public void UnderAGreaterSummoningTheRaisedDeadComeUpgraded()
+    {
+        Game.Play(Card(CardNo.GreaterSummoning));
+        Game.WaitForDeck();
+        Assert.Equal(1, GameMgr._AdminMgr.m_Admin641Num);
+        PlayOn(Card(CardNo.RaiseDead, a: 2), Soldier());
+        Assert.Equal(2, Game.Army.Count(unit => CardNo.Base(unit.m_CardIndex) == CardNo.SkeletonM && unit.m_Upgrade));
+        Game.StepSeconds(21);
+        Assert.Equal(0, GameMgr._AdminMgr.m_Admin641Num);
+    }
+
+    // A martyr's wall gains attack for a while; a communion's gains maximum HP for good.
+    [Theory]
+    [InlineData(CardNo.Martyr)]
+    [InlineData(CardNo.Communion)]
+    public void TheRestOfTheVictimsWallGains(int number)
+    {
+        var (victim, comrade) = (Soldier(), Soldier());
+        PlayOn(Card(number, a: 4), victim);
+        Game.StepSeconds(3);
+        Assert.False(victim.Active && victim.IsAlive);
+        var martyr = number == CardNo.Martyr;
+        Assert.Equal((martyr ? 4f : 0f, martyr ? 30 : 34, martyr ? 1 : 0),
+            (comrade.m_Buff.GetValue(BuffIdx.AtkUp), comrade.m_MaxHP, Game.Slots.Count));
+        Game.StepSeconds(20);
+        Assert.Equal(0f, comrade.m_Buff.GetValue(BuffIdx.AtkUp));
+    }
+
+    [Fact]
     public void ImmurementRaisesTheWallByTheVictimsHp()
     {
         var victim = Soldier(hp: 40);
