@@ -67,7 +67,7 @@ sealed class OptionUI : ScreenCanvas
         if (!Txt_LastSaveTime.Active)
             return;
         var wave = saves.m_GameData.Data_Wave;
-        var text = $"{Txt_AutoSave.Text} Wave {wave.WaveIndex + 30 * wave.ClearNum}\n{saves.m_GameData.Date}";
+        var text = $"{Txt_AutoSave.Text} {Texts.Get("settings.saved-wave", wave.WaveIndex + 30 * wave.ClearNum)}\n{saves.m_GameData.Date}";
         Txt_LastSaveTime.Text = text.Replace("\\n", "\n");
     }
 
