@@ -83,8 +83,12 @@ sealed class RandomPlayer(int seed) : Player
                 game.Release();
                 break;
             default:
-                // Without answering at times, a random player would stand before the first window for good.
-                AnswerWindow(game);
+                // Without answering at times, a random player would stand before the first window, or in a pause that
+                // it chanced upon, for good.
+                if (GameMgr._KeyMap.m_Pause && game.CanReach(GameMgr._KeyMap.Btn_Pause))
+                    game.Click(GameMgr._KeyMap.Btn_Pause);
+                else
+                    AnswerWindow(game);
                 break;
         }
     }
