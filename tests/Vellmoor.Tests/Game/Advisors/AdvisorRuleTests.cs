@@ -148,7 +148,8 @@ public sealed class AdvisorRuleTests
             _DeckMgr.QuestCheck(CardNo.QuestEarnGold, 99999);
             run.StepSeconds(2);
             return _AdvisorUI.List_AdIcon.Count - before;
-        }),
+        }
+        ),
         [Defector2] = (Less, run => Foe(run, _ => Collect(run)).m_HP),
         [Dancer] = (More, run => run.Recruit(Recruit).m_MoveSpeed),
         [Gravekeeper] = (More, run => After(() => run.Recruit(Recruit).KillOutright(), Gold)),
