@@ -184,20 +184,20 @@ public class StoryTests : EventTest
     }
 
     [Theory]
-    [InlineData(LeaderKind.Merchant, 1)]
-    [InlineData(LeaderKind.Builder, 3)]
-    [InlineData(LeaderKind.Scientist, 4)]
-    [InlineData(LeaderKind.Magician, 34)]
-    [InlineData(LeaderKind.Navigator, 36)]
-    internal void A_win_earns_the_honour_of_its_leader_and_long_nights_earn_theirs(LeaderKind leader, int honour)
+    [InlineData(LeaderKind.Merchant, 1, 30)]
+    [InlineData(LeaderKind.Builder, 3, 60)]
+    [InlineData(LeaderKind.Scientist, 4, 89)]
+    [InlineData(LeaderKind.Magician, 34, 90)]
+    [InlineData(LeaderKind.Navigator, 36, 120)]
+    internal void A_win_earns_the_honour_of_its_leader_and_long_nights_earn_theirs(LeaderKind leader, int honour, int waves)
     {
         SaveData.LeaderIndex = leader;
         var slot = Offer(Story.LastWave, 0);
-        Rewards.m_RewardWave = 90;
+        Rewards.m_RewardWave = waves;
         Run.Answer(slot);
         var locked = SaveData.Profile.AchievmentLock;
-        Assert.Equal((false, true, false, false, true, true),
-            (locked[honour], locked[2], locked[30], locked[31], locked[32], locked[0]));
+        Assert.Equal((false, true, true), (locked[honour], locked[2], locked[0]));
+        Assert.Equal([waves < 60, waves < 90, waves < 120], locked[30..33]);
     }
 
     static T With<T>(T subject, Action<T> action)
