@@ -6,9 +6,11 @@ sealed class Tooltip : Panel
     const float Padding = 22, Gap = 6, Distance = 8;
 
     readonly Label heading, body;
+    readonly float narrowest;
 
     public Tooltip(float width = 380) : base(new(width, 0), PanelStyle.Tooltip)
     {
+        narrowest = width;
         heading = Add(Paragraph(TextStyle.Heading with { Size = 26 }));
         body = Add(Paragraph(TextStyle.Body with { Size = 23 }));
         Active = false;
@@ -23,15 +25,28 @@ sealed class Tooltip : Panel
         target.Pointer.Exit += () => Shared(target.Scene).Active = false;
     }
 
-    /// <summary>Shows it where it is. Its <see cref="Widget.Pivot"/> decides which way it grows.</summary>
+    /// <summary>
+    /// Shows it where it is. Its <see cref="Widget.Pivot"/> decides which way it grows. A note too long for the screen's
+    /// height widens until it fits, as far as the screen's width allows.
+    /// </summary>
     public void Show(string text, string title = "")
     {
         (heading.Text, body.Text) = (title, text);
-        var headingHeight = title == "" ? 0 : heading.MeasuredSize.Y + Gap;
+        LayOut(narrowest);
+        var tallest = Camera.ScreenSize.Y - Distance * 2;
+        if (Height > tallest)
+            LayOut(Math.Min(Camera.ScreenSize.X - Distance * 2, narrowest * MathF.Ceiling(Height / tallest * 1.2f)));
+        Active = true;
+    }
+
+    void LayOut(float width)
+    {
+        Width = width;
+        heading.Width = body.Width = width - Padding * 2;
+        var headingHeight = heading.Text == "" ? 0 : heading.MeasuredSize.Y + Gap;
         Height = headingHeight + body.MeasuredSize.Y + Padding * 2;
         heading.At = new(Bounds.Centre.X, Bounds.Max.Y - Padding);
         body.At = heading.At - new Vector2(0, headingHeight);
-        Active = true;
     }
 
     static Tooltip Shared(Scene scene) => scene.Find<TopLayer>()?.Tooltip ?? scene.AddManager(new TopLayer()).Tooltip;

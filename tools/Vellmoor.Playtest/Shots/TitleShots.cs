@@ -29,6 +29,17 @@ sealed class TitleShots : IShots
             game.Click(game.Find<Button>("MapDesert"));
             game.StepSeconds(0.4f);
         }),
+        new("pollution-rules", game =>
+        {
+            Open(game);
+            (SaveData.Profile.m_PollutionMax, SaveData.Profile.m_PollutionLevel) = (20, 20);
+            game.Click(Mgr._TitleMgr!.Obj_Btn[0]);
+            game.StepSeconds(1);
+            game.Click(Mgr._TitleMgr.Obj_Start);
+            game.StepSeconds(0.7f);
+            game.MoveTo(game.Find<TextButton>(button => button.Caption.PlainText == Texts.Get("title.pollution.rules")));
+            game.StepSeconds(1);
+        }),
         new("dictionary", game =>
         {
             Open(game);

@@ -127,6 +127,30 @@ public sealed class AdvisorRuleTests
         [ClockingMan] = (Less, run => After(
             () => run.RightWall.GhostImgSet(true),
             () => With(run.Spawn(UnitKind.Enemy1, run.RightWall.X), _ => run.Step(3)).m_Buff.GetSpdValue())),
+        [EmployGirl] = (More, run => After(() => run.Recruit(CardNo.HiredM), Tax)),
+        [ClockingGirl] = (More, _ =>
+            With(RunDriver.Erect(CardNo.PostGuard), tower => tower.GhostImgSet(true)).m_CardInfo.Effect_ValueA),
+        [SoulGold] = (More, _ => After(() => RunDriver.Erect(CardNo.Shrine).GetSoulCheck(999), Gold)),
+        [SummonMaster] = (More, run => After(
+            () => Array.ForEach(Many(20, Recruit), number => Summoning.Call(number, run.RightWall)),
+            () => run.All<BombBox>(box => box.Active).Count)),
+        [AdminMan] = (More, run => After(() =>
+        {
+            run.PlayOn(run.GiveCard(CardNo.Immurement), run.Recruit(Recruit));
+            run.WaitForDeck();
+        }, Room)),
+        [EnemyMan] = (More, run =>
+            With(run.GiveCard(NotoriousArmy()), card => { card.NotorietyUpdate(4); card.Refresh(); }).m_HP),
+        [QuestMan] = (More, run =>
+        {
+            var before = _AdvisorUI.List_AdIcon.Count;
+            run.GiveCard(CardNo.QuestEarnGold);
+            _DeckMgr.QuestCheck(CardNo.QuestEarnGold, 99999);
+            run.StepSeconds(2);
+            return _AdvisorUI.List_AdIcon.Count - before;
+        }
+        ),
+        [Defector2] = (Less, run => Foe(run, _ => Collect(run)).m_HP),
         [Dancer] = (More, run => run.Recruit(Recruit).m_MoveSpeed),
         [Gravekeeper] = (More, run => After(() => run.Recruit(Recruit).KillOutright(), Gold)),
         [Repairman] = (Less, _ => Defines.RepairTime),
@@ -157,6 +181,9 @@ public sealed class AdvisorRuleTests
     }
 
     static float Gold() => _GoldUI.m_GoldValue;
+
+    static int NotoriousArmy() =>
+        _DeckMgr.List_CardDB.First(card => card.Type == CardType.Army && card.Has(ToolTip.Notoriety)).Index;
 
     static float Room() => _PopUI.m_MaxPopNum;
 

@@ -132,6 +132,80 @@ public class StoryTests : EventTest
         Run.StepUntil(() => GameMgr._EventMgr.m_GameOver, withinSeconds: 2);
     }
 
+    static readonly Dictionary<int, Action<RunDriver>> SpoilsHonour = new()
+    {
+        [5] = run => With(run.Recruit(CardNo.MilitiaBow), _ => run.StepSeconds(1)),
+        [11] = run =>
+        {
+            run.Hero.m_SaveTime += 9999;
+            run.ClickAbility();
+            run.StepSeconds(3);
+        },
+        [26] = run => Array.ForEach([Advisor.Veteran, Advisor.Clerk], advisor => run.Grant(advisor)),
+        [27] = _ => Array.ForEach([true, false, true], right => RunDriver.AddWall(right)),
+        [28] = run => run.SetGold(1000),
+        [29] = run =>
+        {
+            for (var redraw = 0; redraw < 2; redraw++)
+            {
+                run.ClickRedraw();
+                run.WaitForDeck();
+            }
+        },
+        [38] = _ => GameMgr._WaveMgr.IsFinalBossAtk = true,
+        [40] = run => GameMgr._DeckViewMgr.CardUpgradeSystem(run.Hand[0], true),
+    };
+
+    public static TheoryData<int, bool> Honours
+    {
+        get
+        {
+            var rows = new TheoryData<int, bool>();
+            foreach (var number in SpoilsHonour.Keys)
+                rows.Add(number, false);
+            foreach (var number in SpoilsHonour.Keys)
+                rows.Add(number, true);
+            return rows;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Honours))]
+    public void The_last_event_earns_a_won_runs_honour_only_when_it_was_kept(int honour, bool spoiled)
+    {
+        // The fixture's own gold counts as a thousand held.
+        GameMgr._GoldUI.m_1000GoldLimit = false;
+        if (spoiled)
+            SpoilsHonour[honour](Run);
+        var slot = Offer(Story.LastWave, 0);
+        (GameMgr._EventMgr.m_Time, Rewards.m_RewardWave) = (3000, 30);
+        Run.Answer(slot);
+        Assert.Equal(spoiled, SaveData.Profile.AchievmentLock[honour]);
+    }
+
+    [Theory]
+    [InlineData(LeaderKind.Merchant, 1, 30)]
+    [InlineData(LeaderKind.Builder, 3, 60)]
+    [InlineData(LeaderKind.Scientist, 4, 89)]
+    [InlineData(LeaderKind.Magician, 34, 90)]
+    [InlineData(LeaderKind.Navigator, 36, 120)]
+    internal void A_win_earns_the_honour_of_its_leader_and_long_nights_earn_theirs(LeaderKind leader, int honour, int waves)
+    {
+        SaveData.LeaderIndex = leader;
+        var slot = Offer(Story.LastWave, 0);
+        Rewards.m_RewardWave = waves;
+        Run.Answer(slot);
+        var locked = SaveData.Profile.AchievmentLock;
+        Assert.Equal((false, true, true), (locked[honour], locked[2], locked[0]));
+        Assert.Equal([waves < 60, waves < 90, waves < 120], locked[30..33]);
+    }
+
+    static T With<T>(T subject, Action<T> action)
+    {
+        action(subject);
+        return subject;
+    }
+
     [Fact]
     public void Going_on_changes_the_leader_and_brings_the_night_in_every_cycle()
     {

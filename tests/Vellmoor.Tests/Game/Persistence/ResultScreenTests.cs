@@ -36,7 +36,7 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Equal("[ 56 / 300 ]", Screen.Txt_GaugeValue.Text);
         Assert.Equal((56, 1), (SaveData.Profile.Score[1], SaveData.Profile.Level_Hero[1]));
         Assert.Single(Screen.LList_Unlock);
-        Assert.False(SaveData.Profile.AchievmentLock[12]);
+        Assert.False(SaveData.Profile.AchievmentLock[12] || SaveData.Profile.AchievmentLock[0]);
         // The pop-up of the achievement stands clear of the heading.
         var popUp = AchAlarm.Current!;
         Assert.True(popUp.IsShown);

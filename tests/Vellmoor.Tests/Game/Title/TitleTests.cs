@@ -175,6 +175,26 @@ public sealed class TitleTests : DrivenTest
         Assert.True(SaveData.Profile.AchievmentLock[44]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_road_and_the_top_ceiling_are_earned_and_then_the_crown_for_all_the_rest(bool oneStillLocked)
+    {
+        var profile = SaveData.Profile;
+        foreach (var leader in Enum.GetValues<LeaderKind>())
+        {
+            for (var map = 0; map < MapBox.Themes; map++)
+                profile.List_GameRecord.Add(new() { Clear = true, Map = map, PlayerNum = (int)leader });
+        }
+        profile.m_PollutionMax = VellmoorData.HighestPollution;
+        Array.Fill(profile.AchievmentLock, false, 0, 42);
+        profile.AchievmentLock[13] = oneStillLocked;
+        PastOpening();
+        Driver.StepSeconds(3);
+        Assert.Equal((false, false, false, oneStillLocked),
+            (profile.AchievmentLock[42], profile.AchievmentLock[43], profile.AchievmentLock[44], profile.AchievmentLock[45]));
+    }
+
     [Fact]
     public void Links_left_empty_hide_their_buttons_and_the_credits_roll_from_the_top_each_time()
     {

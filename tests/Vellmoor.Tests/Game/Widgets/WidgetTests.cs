@@ -116,6 +116,19 @@ public sealed class WidgetTests : DrivenTest
         Assert.False(Driver.ShowsText("Options"));
     }
 
+    [Fact]
+    public void A_tooltip_too_long_for_the_screen_widens_until_all_of_it_shows()
+    {
+        var icon = Show(new Widget { Size = new(60), At = new(0, -300) });
+        var rules = string.Join("\n", Enumerable.Range(1, 25).Select(line => $"{line}: One more rule that the run must keep, and keeps."));
+        Tooltip.Attach(icon, () => rules, () => "Rules");
+        Driver.MoveTo(icon);
+        var tip = Driver.Find<Tooltip>();
+        Assert.InRange(tip.Height, 0, 1080);
+        Assert.InRange(tip.Width, 381, 1920);
+        Assert.InRange(Math.Abs(tip.LocalY) + tip.Height / 2, 0, 540);
+    }
+
     (ScrollArea, List<RowButton>) List()
     {
         var view = Show(new ScrollArea(new(300, 400)));
