@@ -60,7 +60,7 @@ sealed class LineAlarm : Group
             CardNo.OldBallista => Art.Get("UI_Icon_Balista"),
             _ => building.m_BuildUI?.Img_Icon.Sprite,
         };
-        AlarmInit(AlarmATT.Building, icon, building.X, building.m_CardInfo.Name + " ");
+        AlarmInit(AlarmATT.Building, icon, building.X, building.m_CardInfo.Name);
         m_Building = building;
     }
 
@@ -96,11 +96,12 @@ sealed class LineAlarm : Group
     static float WaveFront() =>
         GameMgr._WaveMgr.m_CurWaveDir == WaveDir.Left ? GameMgr._WallMgr.m_LeftLimit : GameMgr._WallMgr.m_RightLimit;
 
-    void AlarmInit(AlarmATT kind, Sprite? icon, float value, string lead = "", Color? color = null)
+    /// <param name="subject">What the text names: a wave's number or a building's name.</param>
+    void AlarmInit(AlarmATT kind, Sprite? icon, float value, string subject = "", Color? color = null)
     {
         EndLife();
         (m_State, m_Value, m_Building, Img_Icon.Sprite) = (kind, value, null, icon);
-        (Txt_descript.Text, Txt_descript.Color) = (lead + Texts.Get($"alarm.line.{kind}"), color ?? Collector.m_Col_Basic);
+        (Txt_descript.Text, Txt_descript.Color) = (Texts.Get($"alarm.line.{kind}", subject), color ?? Collector.m_Col_Basic);
         Img_Frame.Width = TextStart + Math.Min(Txt_descript.MeasuredSize.X, WidestText) + TextMargin;
         (Active, Alpha, At) = (true, 1, Top);
         TakeClicks(true);
