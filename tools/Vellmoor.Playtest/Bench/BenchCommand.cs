@@ -9,15 +9,23 @@ interface IWorkload
 {
     string Name { get; }
 
-    /// <param name="game">Where to set it up.</param>
+    /// <summary>A game with the scene set up and running.</summary>
     /// <param name="size">1 for the whole of it, 0.5 for half.</param>
-    void Stage(Driver game, float size);
+    Driver Start(float size);
+
+    /// <summary>Keeps the scene as busy as it began, between measured frames.</summary>
+    void Tend(Driver game) { }
 }
 
 /// <summary>Measures stepping, drawing, starting and memory, and prints one JSON line.</summary>
 sealed class BenchCommand : ICommand
 {
     const int WarmUpSteps = 900, Steps = 1800, WarmUpFrames = 30, Frames = 150;
+
+    /// <summary>Frames between two visits of <see cref="IWorkload.Tend"/>.</summary>
+    const int TendEvery = 15;
+
+    const string DefaultWorkload = "battle";
 
     public string Name => "bench";
     public string Usage => $"[{string.Join(" | ", Discovery.All<IWorkload>().Select(workload => workload.Name))}]";
@@ -26,7 +34,7 @@ sealed class BenchCommand : ICommand
     {
         var (name, workloads) = (arguments.Next(), Discovery.All<IWorkload>());
         arguments.End();
-        var workload = workloads.Find(workload => name is null || workload.Name == name)
+        var workload = workloads.Find(workload => workload.Name == (name ?? DefaultWorkload))
             ?? throw new UsageException($"There is no workload \"{name}\".");
 
         var figures = new JsonObject { ["workload"] = workload.Name };
@@ -53,22 +61,21 @@ sealed class BenchCommand : ICommand
 
     static Timings StepsOf(IWorkload workload, float size)
     {
-        using var game = Studio.StartGame();
-        workload.Stage(game, size);
-        game.Step(WarmUpSteps);
-        return Timings.Of(Steps, () => game.Step());
+        using var game = workload.Start(size);
+        for (var i = 0; i < WarmUpSteps; i++)
+            StepTended(workload, game, i);
+        return Timings.Of(Steps, () => game.Step(), i => Tended(workload, game, i));
     }
 
     static void MeasureDrawing(IWorkload workload, JsonObject figures)
     {
         Console.Error.WriteLine("Drawing");
         using var screen = VirtualScreen.ForThisProcess();
-        using var game = Studio.StartGame();
+        using var game = workload.Start(1);
         using var window = new GameWindow(game.App);
-        workload.Stage(game, 1);
         var drawCalls = 0;
-        Timings.Of(WarmUpFrames, Frame);
-        var frames = Timings.Of(Frames, Frame);
+        Timings.Of(WarmUpFrames, Frame, i => Tended(workload, game, i));
+        var frames = Timings.Of(Frames, Frame, i => Tended(workload, game, i));
         figures["draw_calls"] = drawCalls;
         figures["fps"] = Math.Round(1000 / frames.Mean, 1);
         figures["frame_p99_ms"] = Math.Round(frames.P99, 1);
@@ -81,20 +88,34 @@ sealed class BenchCommand : ICommand
         }
     }
 
+    static void StepTended(IWorkload workload, Driver game, int frame)
+    {
+        Tended(workload, game, frame);
+        game.Step();
+    }
+
+    static void Tended(IWorkload workload, Driver game, int frame)
+    {
+        if (frame % TendEvery == 0)
+            workload.Tend(game);
+    }
+
     /// <summary>The milliseconds that something takes, and the bytes that it allocates each time.</summary>
     sealed record Timings(double Mean, double P99, long Bytes)
     {
-        public static Timings Of(int times, Action action)
+        /// <param name="between">Runs before each time, unmeasured.</param>
+        public static Timings Of(int times, Action action, Action<int> between)
         {
             var taken = new double[times];
-            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var allocated = 0L;
             for (var i = 0; i < times; i++)
             {
-                var start = Stopwatch.GetTimestamp();
+                between(i);
+                var (start, bytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
                 action();
                 taken[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
             }
-            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
             return new(taken.Average(), taken.Order().ElementAt(times * 99 / 100), allocated / times);
         }
     }
