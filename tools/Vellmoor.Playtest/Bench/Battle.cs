@@ -18,6 +18,9 @@ sealed class Battle : IWorkload
         CardNo.LongBowM, CardNo.ArmorM2, 305, 312, 313, 321, 323, 324, 336, 2, 136,
     ];
 
+    /// <summary>The champion, who is not in the army above.</summary>
+    const int Newcomer = 337;
+
     static readonly int[] Trades =
     [
         CardNo.House, CardNo.Farm, 19, 38, 39, 53, 60, 61, 75, 82, 96, 122, 124, 139, 300, 306, 309, 311, 393, 402,
@@ -60,6 +63,14 @@ sealed class Battle : IWorkload
         GameMgr._ScreenScroll.CameraMoveBy(new(game.Walls[^1].X - 4, game.Scene.Camera.Y), 0);
         game.Step();
         return game;
+    }
+
+    /// <summary>A kind of soldier that the battle has not had yet joins at the wall in view, and a message appears.</summary>
+    public void ShowNew(Driver driver)
+    {
+        var game = (RunDriver)driver;
+        game.Recruit(Newcomer, game.Walls[^1]);
+        GameMgr._AlarmMgr.TxtAlarmSet(Mid_Alarm.NoSupply);
     }
 
     /// <summary>The trades by turns on each side, outward from the City Hall.</summary>

@@ -15,12 +15,15 @@ interface IWorkload
 
     /// <summary>Keeps the scene as busy as it began, between measured frames.</summary>
     void Tend(Driver game) { }
+
+    /// <summary>Brings into view what has not been seen yet, to find out whether its first frames stall.</summary>
+    void ShowNew(Driver game) { }
 }
 
 /// <summary>Measures stepping, drawing, starting and memory, and prints one JSON line.</summary>
 sealed class BenchCommand : ICommand
 {
-    const int WarmUpSteps = 900, Steps = 1800, WarmUpFrames = 30, Frames = 150;
+    const int WarmUpSteps = 900, Steps = 1800, WarmUpFrames = 30, Frames = 150, FirstSightFrames = 30;
 
     /// <summary>Frames between two visits of <see cref="IWorkload.Tend"/>.</summary>
     const int TendEvery = 15;
@@ -81,6 +84,9 @@ sealed class BenchCommand : ICommand
         figures["frame_p99_ms"] = Math.Round(frames.P99, 1);
         figures["drawn_bytes_per_frame"] = frames.Bytes;
 
+        workload.ShowNew(game);
+        figures["first_sight_ms"] = Math.Round(Timings.Of(FirstSightFrames, Frame, _ => { }).Longest, 1);
+
         void Frame()
         {
             window.PlayFrame(Clock.FrameSeconds);
@@ -101,7 +107,7 @@ sealed class BenchCommand : ICommand
     }
 
     /// <summary>The milliseconds that something takes, and the bytes that it allocates each time.</summary>
-    sealed record Timings(double Mean, double P99, long Bytes)
+    sealed record Timings(double Mean, double P99, double Longest, long Bytes)
     {
         /// <param name="between">Runs before each time, unmeasured.</param>
         public static Timings Of(int times, Action action, Action<int> between)
@@ -116,7 +122,7 @@ sealed class BenchCommand : ICommand
                 taken[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
             }
-            return new(taken.Average(), taken.Order().ElementAt(times * 99 / 100), allocated / times);
+            return new(taken.Average(), taken.Order().ElementAt(times * 99 / 100), taken.Max(), allocated / times);
         }
     }
 }
