@@ -58,7 +58,9 @@ sealed class BenchCommand : ICommand
         var (whole, half) = (StepsOf(workload, 1), StepsOf(workload, 0.5f));
         figures["step_mean_ms"] = Math.Round(whole.Mean, 3);
         figures["step_p99_ms"] = Math.Round(whole.P99, 3);
-        figures["growth"] = Math.Round(whole.Mean / half.Mean, 2);
+        figures["step_median_ms"] = Math.Round(whole.Median, 3);
+        // Medians, since the machine's other work lands in a few frames and would weigh on one size more than the other.
+        figures["growth"] = Math.Round(whole.Median / half.Median, 2);
         figures["bytes_per_frame"] = whole.Bytes;
     }
 
@@ -107,7 +109,7 @@ sealed class BenchCommand : ICommand
     }
 
     /// <summary>The milliseconds that something takes, and the bytes that it allocates each time.</summary>
-    sealed record Timings(double Mean, double P99, double Longest, long Bytes)
+    sealed record Timings(double Mean, double Median, double P99, double Longest, long Bytes)
     {
         /// <param name="between">Runs before each time, unmeasured.</param>
         public static Timings Of(int times, Action action, Action<int> between)
@@ -122,7 +124,8 @@ sealed class BenchCommand : ICommand
                 taken[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
             }
-            return new(taken.Average(), taken.Order().ElementAt(times * 99 / 100), taken.Max(), allocated / times);
+            var sorted = taken.Order().ToArray();
+            return new(taken.Average(), sorted[times / 2], sorted[times * 99 / 100], sorted[^1], allocated / times);
         }
     }
 }
