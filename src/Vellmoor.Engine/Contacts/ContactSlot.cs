@@ -14,6 +14,9 @@ sealed class ContactSlot(int index)
     /// <summary>Those whose entry this collider has been told of.</summary>
     public SlotSet Touching { get; } = new();
 
+    /// <summary>Those that have been told of this collider's entry: the other way round of <see cref="Touching"/>.</summary>
+    public SlotSet TouchedBy { get; } = new();
+
     /// <summary>Those that it hears and meets in the running pass.</summary>
     public SlotSet Found { get; } = new();
 

@@ -44,14 +44,26 @@ public sealed class Contacts
         if (isShut)
             return;
         var (collider, first) = (closing.Collider!, partings.Count);
-        foreach (var slot in slots)
+        // Only the slots that it touches or that touch it, in the order of the slots; a crowd closes colliders often.
+        var (touches, touchedBy) = (closing.Touching.Words, closing.TouchedBy.Words);
+        for (var word = 0; word < touches.Length; word++)
         {
-            if (closing.Touching[slot.Index])
-                partings.Add((collider, slot.Collider!));
-            if (slot.Touching[closing.Index])
-                partings.Add((slot.Collider!, collider));
-            slot.Touching[closing.Index] = false;
+            for (var either = touches[word] | touchedBy[word]; either != 0;)
+            {
+                var slot = slots[SlotSet.TakeLowest(ref either, word)];
+                if (closing.Touching[slot.Index])
+                {
+                    partings.Add((collider, slot.Collider!));
+                    slot.TouchedBy[closing.Index] = false;
+                }
+                if (slot.Touching[closing.Index])
+                {
+                    partings.Add((slot.Collider!, collider));
+                    slot.Touching[closing.Index] = false;
+                }
+            }
         }
+        closing.TouchedBy.Clear();
         closing.HandTo(null);
         freeSlots.Enqueue(closing, closing.Index);
 
@@ -111,6 +123,7 @@ public sealed class Contacts
         foreach (var grown in isFull ? slots : [slot])
         {
             grown.Touching.Reserve(capacity);
+            grown.TouchedBy.Reserve(capacity);
             grown.Found.Reserve(capacity);
         }
         return slot;
@@ -145,7 +158,9 @@ public sealed class Contacts
         {
             if (!report.StillHolds)
                 continue;
-            report.Listener.Touching[report.Other.Index] = change != Change.Exit;
+            var touches = change != Change.Exit;
+            report.Listener.Touching[report.Other.Index] = touches;
+            report.Other.TouchedBy[report.Listener.Index] = touches;
             Raise(change, report.Listener.Collider!, report.Other.Collider!);
         }
     }

@@ -4,19 +4,23 @@ namespace Vellmoor.Engine;
 public readonly record struct Routine
 {
     readonly Runner? runner;
+    readonly int use;
 
-    internal Routine(Runner runner) => this.runner = runner;
+    internal Routine(Runner runner) => (this.runner, use) = (runner, runner.Use);
 
     /// <summary>Started and neither ended nor stopped. A paused routine is still running.</summary>
-    public bool IsRunning => runner is { IsOver: false };
+    public bool IsRunning => Mine is { IsOver: false };
 
-    public bool IsPaused => runner is { IsOver: false, IsPaused: true };
+    public bool IsPaused => Mine is { IsOver: false, IsPaused: true };
+
+    /// <summary>The runner while it still runs this routine, or has ended it and runs nothing else yet.</summary>
+    Runner? Mine => runner?.Use == use ? runner : null;
 
     /// <summary>Ends the routine and runs its finally blocks. One that stops itself finishes its step first.</summary>
-    public void Stop() => runner?.Stop();
+    public void Stop() => Mine?.Stop();
 
     /// <summary>Holds the routine; the rest of its wait is kept for <see cref="Resume"/>.</summary>
-    public void Pause() => runner?.IsPaused = true;
+    public void Pause() => Mine?.IsPaused = true;
 
-    public void Resume() => runner?.IsPaused = false;
+    public void Resume() => Mine?.IsPaused = false;
 }

@@ -5,9 +5,13 @@ sealed class Scheduler(App app)
 {
     readonly List<Runner> runners = [];
 
+    /// <summary>Ended runners, to be used again: a battle starts and ends hundreds of routines a second.</summary>
+    readonly Stack<Runner> spare = new();
+
     public Routine Start(IEnumerator<Wait> steps, List<Runner> ofOwner)
     {
-        var runner = new Runner(app, steps, ofOwner);
+        var runner = spare.Count > 0 ? spare.Pop() : new Runner(app);
+        runner.Begin(steps, ofOwner);
         runners.Add(runner);
         ofOwner.Add(runner);
         runner.Step();
@@ -18,7 +22,18 @@ sealed class Scheduler(App app)
     {
         for (int i = 0, count = runners.Count; i < count; i++)
             runners[i].Tick();
-        runners.RemoveAll(static runner => runner.IsOver);
+
+        // No step is under way here, so an ended runner is done with, whatever handles still name it.
+        var kept = 0;
+        for (var i = 0; i < runners.Count; i++)
+        {
+            var runner = runners[i];
+            if (runner.IsOver)
+                spare.Push(runner);
+            else
+                runners[kept++] = runner;
+        }
+        runners.RemoveRange(kept, runners.Count - kept);
     }
 
     public void StopAll()
@@ -28,16 +43,28 @@ sealed class Scheduler(App app)
     }
 }
 
-/// <summary>One routine between its start and its end.</summary>
-sealed class Runner(App app, IEnumerator<Wait> steps, List<Runner> ofOwner)
+/// <summary>One routine between its start and its end. Once it has ended, it may run another.</summary>
+sealed class Runner(App app)
 {
+    IEnumerator<Wait> steps = null!;
+    List<Runner> ofOwner = null!;
     Wait wait;
     double remaining;
     long sleptInFrame;
     bool isStepping;
 
+    /// <summary>Counts the routines that it has run, so that a handle to one of them never reaches the next.</summary>
+    public int Use { get; private set; }
+
     public bool IsOver { get; private set; }
     public bool IsPaused { get; set; }
+
+    public void Begin(IEnumerator<Wait> steps, List<Runner> ofOwner)
+    {
+        (this.steps, this.ofOwner, wait, remaining, sleptInFrame) = (steps, ofOwner, default, 0, 0);
+        (isStepping, IsOver, IsPaused) = (false, false, false);
+        Use++;
+    }
 
     public void Tick()
     {

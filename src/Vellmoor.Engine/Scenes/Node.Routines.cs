@@ -27,15 +27,13 @@ public partial class Node
     }
 
     /// <summary>Calls <paramref name="action"/> once the wait is over.</summary>
-    public Routine After(Wait wait, Action action)
-    {
-        return Run(Steps());
+    public Routine After(Wait wait, Action action) => Run(AfterC(wait, action));
 
-        IEnumerator<Wait> Steps()
-        {
-            yield return wait;
-            action();
-        }
+    // Its own method rather than a local one, so that the wait allocates no closure besides its iterator.
+    static IEnumerator<Wait> AfterC(Wait wait, Action action)
+    {
+        yield return wait;
+        action();
     }
 
     /// <summary>Stops every routine that this node started.</summary>

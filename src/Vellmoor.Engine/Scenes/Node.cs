@@ -95,7 +95,23 @@ public partial class Node
     }
 
     /// <summary>Everything below this node, parents before their children.</summary>
-    public IEnumerable<Node> Descendants() => children.SelectMany(child => child.Descendants().Prepend(child));
+    public IEnumerable<Node> Descendants()
+    {
+        // One stack rather than an iterator for each level, which made a walk of a large scene cost its size times its depth.
+        var pending = new Stack<Node>();
+        PushChildren(this);
+        while (pending.TryPop(out var node))
+        {
+            yield return node;
+            PushChildren(node);
+        }
+
+        void PushChildren(Node parent)
+        {
+            for (var i = parent.children.Count - 1; i >= 0; i--)
+                pending.Push(parent.children[i]);
+        }
+    }
 
     /// <summary>Whether the pointer at this world point is on the node itself.</summary>
     public virtual bool Covers(Vector2 worldPoint) => false;

@@ -9,15 +9,26 @@ interface IWorkload
 {
     string Name { get; }
 
-    /// <param name="game">Where to set it up.</param>
+    /// <summary>A game with the scene set up and running.</summary>
     /// <param name="size">1 for the whole of it, 0.5 for half.</param>
-    void Stage(Driver game, float size);
+    Driver Start(float size);
+
+    /// <summary>Keeps the scene as busy as it began, between measured frames.</summary>
+    void Tend(Driver game) { }
+
+    /// <summary>Brings into view what has not been seen yet, to find out whether its first frames stall.</summary>
+    void ShowNew(Driver game) { }
 }
 
 /// <summary>Measures stepping, drawing, starting and memory, and prints one JSON line.</summary>
 sealed class BenchCommand : ICommand
 {
-    const int WarmUpSteps = 900, Steps = 1800, WarmUpFrames = 30, Frames = 150;
+    const int WarmUpSteps = 900, Steps = 1800, WarmUpFrames = 30, Frames = 150, FirstSightFrames = 30;
+
+    /// <summary>Frames between two visits of <see cref="IWorkload.Tend"/>.</summary>
+    const int TendEvery = 15;
+
+    const string DefaultWorkload = "battle";
 
     public string Name => "bench";
     public string Usage => $"[{string.Join(" | ", Discovery.All<IWorkload>().Select(workload => workload.Name))}]";
@@ -26,7 +37,7 @@ sealed class BenchCommand : ICommand
     {
         var (name, workloads) = (arguments.Next(), Discovery.All<IWorkload>());
         arguments.End();
-        var workload = workloads.Find(workload => name is null || workload.Name == name)
+        var workload = workloads.Find(workload => workload.Name == (name ?? DefaultWorkload))
             ?? throw new UsageException($"There is no workload \"{name}\".");
 
         var figures = new JsonObject { ["workload"] = workload.Name };
@@ -47,32 +58,36 @@ sealed class BenchCommand : ICommand
         var (whole, half) = (StepsOf(workload, 1), StepsOf(workload, 0.5f));
         figures["step_mean_ms"] = Math.Round(whole.Mean, 3);
         figures["step_p99_ms"] = Math.Round(whole.P99, 3);
-        figures["growth"] = Math.Round(whole.Mean / half.Mean, 2);
+        figures["step_median_ms"] = Math.Round(whole.Median, 3);
+        // Medians, since the machine's other work lands in a few frames and would weigh on one size more than the other.
+        figures["growth"] = Math.Round(whole.Median / half.Median, 2);
         figures["bytes_per_frame"] = whole.Bytes;
     }
 
     static Timings StepsOf(IWorkload workload, float size)
     {
-        using var game = Studio.StartGame();
-        workload.Stage(game, size);
-        game.Step(WarmUpSteps);
-        return Timings.Of(Steps, () => game.Step());
+        using var game = workload.Start(size);
+        for (var i = 0; i < WarmUpSteps; i++)
+            StepTended(workload, game, i);
+        return Timings.Of(Steps, () => game.Step(), i => Tended(workload, game, i));
     }
 
     static void MeasureDrawing(IWorkload workload, JsonObject figures)
     {
         Console.Error.WriteLine("Drawing");
         using var screen = VirtualScreen.ForThisProcess();
-        using var game = Studio.StartGame();
+        using var game = workload.Start(1);
         using var window = new GameWindow(game.App);
-        workload.Stage(game, 1);
         var drawCalls = 0;
-        Timings.Of(WarmUpFrames, Frame);
-        var frames = Timings.Of(Frames, Frame);
+        Timings.Of(WarmUpFrames, Frame, i => Tended(workload, game, i));
+        var frames = Timings.Of(Frames, Frame, i => Tended(workload, game, i));
         figures["draw_calls"] = drawCalls;
         figures["fps"] = Math.Round(1000 / frames.Mean, 1);
         figures["frame_p99_ms"] = Math.Round(frames.P99, 1);
         figures["drawn_bytes_per_frame"] = frames.Bytes;
+
+        workload.ShowNew(game);
+        figures["first_sight_ms"] = Math.Round(Timings.Of(FirstSightFrames, Frame, _ => { }).Longest, 1);
 
         void Frame()
         {
@@ -81,21 +96,36 @@ sealed class BenchCommand : ICommand
         }
     }
 
-    /// <summary>The milliseconds that something takes, and the bytes that it allocates each time.</summary>
-    sealed record Timings(double Mean, double P99, long Bytes)
+    static void StepTended(IWorkload workload, Driver game, int frame)
     {
-        public static Timings Of(int times, Action action)
+        Tended(workload, game, frame);
+        game.Step();
+    }
+
+    static void Tended(IWorkload workload, Driver game, int frame)
+    {
+        if (frame % TendEvery == 0)
+            workload.Tend(game);
+    }
+
+    /// <summary>The milliseconds that something takes, and the bytes that it allocates each time.</summary>
+    sealed record Timings(double Mean, double Median, double P99, double Longest, long Bytes)
+    {
+        /// <param name="between">Runs before each time, unmeasured.</param>
+        public static Timings Of(int times, Action action, Action<int> between)
         {
             var taken = new double[times];
-            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var allocated = 0L;
             for (var i = 0; i < times; i++)
             {
-                var start = Stopwatch.GetTimestamp();
+                between(i);
+                var (start, bytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
                 action();
                 taken[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
             }
-            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-            return new(taken.Average(), taken.Order().ElementAt(times * 99 / 100), allocated / times);
+            var sorted = taken.Order().ToArray();
+            return new(taken.Average(), sorted[times / 2], sorted[times * 99 / 100], sorted[^1], allocated / times);
         }
     }
 }

@@ -21,7 +21,14 @@ sealed class Crowd : IWorkload, IShots
         static bool Suits(FigureRig rig) => rig.Height < 1.5f && rig.FindClip(Defines.run) is not null;
     }
 
-    public void Stage(Driver game, float size)
+    public Driver Start(float size)
+    {
+        var game = Studio.StartGame();
+        Stage(game, size);
+        return game;
+    }
+
+    static void Stage(Driver game, float size)
     {
         Riverside.Build(game.Scene, GroundY);
         var kinds = Kinds(game);

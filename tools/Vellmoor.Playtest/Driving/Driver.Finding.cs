@@ -29,13 +29,20 @@ partial class Driver
 
     List<Label> Saying(string text) => All<Label>(label => label.PlainText == text);
 
-    static IEnumerable<Node> Shown(Node node)
+    /// <summary>The shown nodes from <paramref name="root"/> down, parents before their children.</summary>
+    static IEnumerable<Node> Shown(Node root)
     {
-        var isHidden = node is Visual { Visible: false } or Visual { Alpha: <= 0 };
-        if (!node.IsLive || (isHidden && node is Group))
-            return [];
-        var below = node.Children.SelectMany(Shown);
-        return isHidden ? below : below.Prepend(node);
+        var pending = new Stack<Node>([root]);
+        while (pending.TryPop(out var node))
+        {
+            var isHidden = node is Visual { Visible: false } or Visual { Alpha: <= 0 };
+            if (!node.IsLive || (isHidden && node is Group))
+                continue;
+            if (!isHidden)
+                yield return node;
+            for (var i = node.Children.Count - 1; i >= 0; i--)
+                pending.Push(node.Children[i]);
+        }
     }
 
     static T Single<T>(List<T> found, string what) where T : Node => found is [var only]

@@ -13,8 +13,11 @@ sealed class BuildingRange : Node, IUpdate
 
     public float m_AttackRange { get; set; }
 
-    /// <summary>In the order in which they came.</summary>
+    /// <summary>In the order in which they came. Only this class changes it.</summary>
     public List<GameUnit> List_RangeUnit { get; } = [];
+
+    /// <summary>The same units, to tell at once whether one is listed: every frame asks it of every unit.</summary>
+    readonly HashSet<GameUnit> listed = [];
 
     public GameUnit? m_Target { get; private set; }
 
@@ -22,6 +25,7 @@ sealed class BuildingRange : Node, IUpdate
     public void AttackRangeSet(Building building)
     {
         List_RangeUnit.Clear();
+        listed.Clear();
         (m_PosX, m_EnemyCheck) = (building.X, true);
         m_AttackRange = (building.Tiles / 2f + ArrangeLine.ReachInTiles(building.m_CardInfo)) * GroundTile.Width;
     }
@@ -49,7 +53,10 @@ sealed class BuildingRange : Node, IUpdate
         for (var i = List_RangeUnit.Count - 1; i >= 0; i--)
         {
             if (List_RangeUnit[i] is var unit && (!unit.IsAlive || !unit.Active || (unit.X - m_PosX) * m_Dir < 0))
+            {
                 List_RangeUnit.RemoveAt(i);
+                listed.Remove(unit);
+            }
         }
     }
 
@@ -65,10 +72,15 @@ sealed class BuildingRange : Node, IUpdate
                 continue;
             var distance = DistanceTo(unit);
             if (distance > m_AttackRange)
-                List_RangeUnit.Remove(unit);
+            {
+                if (listed.Remove(unit))
+                    List_RangeUnit.Remove(unit);
+            }
             else if (distance < m_AttackRange && unit is { Active: true, IsDead: false }
-                && !IsSubmerged(unit) && !List_RangeUnit.Contains(unit))
+                && !IsSubmerged(unit) && listed.Add(unit))
+            {
                 List_RangeUnit.Add(unit);
+            }
         }
     }
 

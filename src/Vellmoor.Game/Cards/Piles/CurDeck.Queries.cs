@@ -8,7 +8,24 @@ sealed partial class CurDeck
     /// <summary>How many different cards the three piles hold. A card and its upgrade are the same.</summary>
     public int GetDiffrenceNum() => Piles.DistinctBy(card => card.Index).Count();
 
-    public List<Card> GetIndexList(int index) => [.. Piles.Where(card => card.Index == index)];
+    /// <summary>The cards of one number in the <see cref="Piles"/>, in their order. Every death in battle asks.</summary>
+    public List<Card> GetIndexList(int index)
+    {
+        List<Card> found = [];
+        Collect(ShowCardList);
+        Collect(CurCardList);
+        Collect(DropCardList);
+        return found;
+
+        void Collect(List<Card> pile)
+        {
+            foreach (var card in pile)
+            {
+                if (card.Index == index)
+                    found.Add(card);
+            }
+        }
+    }
 
     /// <summary>Different random places in the hand.</summary>
     public List<int> GetShowListRandomIndex(int count) =>

@@ -43,19 +43,18 @@ sealed partial class TweenFunc : Node
     /// <param name="show">Applies one moment.</param>
     /// <param name="real">Counts real time, and so goes on while the game is paused.</param>
     /// <param name="ahead">Moves already in the first step, instead of showing the start.</param>
-    public Routine Over(Node target, float time, Action<float> show, bool real = false, bool ahead = false)
-    {
-        return target.Run(Steps());
+    public Routine Over(Node target, float time, Action<float> show, bool real = false, bool ahead = false) =>
+        target.Run(OverC(time, show, real, ahead));
 
-        IEnumerator<Wait> Steps()
+    // Its own method rather than a local one, so that a tween allocates no closure besides its iterator.
+    static IEnumerator<Wait> OverC(float time, Action<float> show, bool real, bool ahead)
+    {
+        for (var passed = ahead ? Tick(real) : 0; passed < time; passed += Tick(real))
         {
-            for (var passed = ahead ? Tick(real) : 0; passed < time; passed += Tick(real))
-            {
-                show(passed / time);
-                yield return Wait.Frame;
-            }
-            show(1);
+            show(passed / time);
+            yield return Wait.Frame;
         }
+        show(1);
     }
 
     static float Tick(bool real) => real ? Time.RealDelta : Time.Delta;

@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Vellmoor.Game;
 
 /// <summary>The icon of one kind of buff, with a number for the kinds whose strength matters to the player.</summary>
@@ -7,6 +9,10 @@ sealed class BuffSlot : Canvas
 
     /// <summary>The pictures are drawn large and shown at this scale.</summary>
     const float PictureScale = 0.175f;
+
+    /// <summary>Named once, since a banner gives a buff to every soldier around it every few seconds.</summary>
+    static readonly FrozenDictionary<BuffIdx, string> Icons =
+        Enum.GetValues<BuffIdx>().ToFrozenDictionary(kind => kind, kind => $"GameScene/UI/NewBuffIcon/Test/Icon_{kind}");
 
     readonly Image Spr_Icon;
     readonly Label Txt;
@@ -27,7 +33,7 @@ sealed class BuffSlot : Canvas
     {
         BuffIdx.Order => value > 0 ? "GameScene/UI/UI_WallMoveArrow2" : "GameScene/UI/UI_WallMoveArrow",
         BuffIdx.Setback => "GameScene/UI/UI_Icon_Rout",
-        _ => $"GameScene/UI/NewBuffIcon/Test/Icon_{kind}",
+        _ => Icons.GetValueOrDefault(kind) ?? $"GameScene/UI/NewBuffIcon/Test/Icon_{kind}",
     };
 
     public void Become(BuffIdx kind, string picture)

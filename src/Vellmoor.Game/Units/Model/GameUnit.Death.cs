@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Vellmoor.Game;
 
 // What a death sets off: souls for all, rewards for an enemy, and for a soldier the grief of advisors, cards and comrades.
@@ -80,10 +82,21 @@ abstract partial class GameUnit
             card.CardUpdate();
             card.CostInfoUpdate();
         }
-        foreach (var other in GameMgr._PoolMgr.List_OurUnit.ToArray())
+        // The army as it was, on a lent array: in a battle someone dies every few frames.
+        var army = GameMgr._PoolMgr.List_OurUnit;
+        var (snapshot, count) = (ArrayPool<GameUnit>.Shared.Rent(army.Count), army.Count);
+        army.CopyTo(snapshot);
+        try
         {
-            if (other != this && Func.DistanceX(this, other) < MourningRadius)
-                other.Mourn();
+            foreach (var other in snapshot.AsSpan(0, count))
+            {
+                if (other != this && Func.DistanceX(this, other) < MourningRadius)
+                    other.Mourn();
+            }
+        }
+        finally
+        {
+            ArrayPool<GameUnit>.Shared.Return(snapshot, clearArray: true);
         }
     }
 

@@ -1,0 +1,121 @@
+namespace Vellmoor.Playtest;
+
+/// <summary>
+/// A late battle in a real run: three walls a side, 40 working buildings of many kinds, 200 soldiers of many
+/// kinds posted at the outer walls, and 150 enemies of the last waves, at the highest difficulty, that keep arriving from both sides. Fallen soldiers
+/// are replaced and dead enemies followed by new ones, so that the field stays full.
+/// </summary>
+sealed class Battle : IWorkload
+{
+    const int Soldiers = 200, Enemies = 150, Buildings = 40, WallsASide = 3, LateWave = 25;
+
+    /// <summary>How far beyond its side's outer wall a new enemy joins the fight.</summary>
+    const float NearFront = 2, FarFront = 14;
+
+    static readonly int[] Army =
+    [
+        CardNo.MilitiaShield, CardNo.MilitiaBow, CardNo.MilitiaMace, CardNo.SwordM2, CardNo.BowM2, CardNo.MaceM,
+        CardNo.LongBowM, CardNo.ArmorM2, 305, 312, 313, 321, 323, 324, 336, 2, 136,
+    ];
+
+    /// <summary>The champion, who is not in the army above.</summary>
+    const int Newcomer = 337;
+
+    static readonly int[] Trades =
+    [
+        CardNo.House, CardNo.Farm, 19, 38, 39, 53, 60, 61, 75, 82, 96, 122, 124, 139, 300, 306, 309, 311, 393, 402,
+    ];
+
+    static readonly UnitKind[] Foes =
+    [
+        UnitKind.LizardAxe, UnitKind.LizardChampion, UnitKind.LizardMarine, UnitKind.LizardAxe, UnitKind.LizardBow,
+        UnitKind.Enemy8, UnitKind.LizardAxe, UnitKind.WeaselShield, UnitKind.LizardChampion, UnitKind.WeaselPriest,
+        UnitKind.LizardMarine, UnitKind.Enemy6, UnitKind.LizardAxe, UnitKind.WeaselEngineer, UnitKind.Enemy7,
+        UnitKind.LizardVanguard,
+    ];
+
+    int soldiers, enemies, recruited, called;
+    readonly List<Enemy> arriving = [];
+
+    public string Name => "battle";
+
+    public Driver Start(float size)
+    {
+        (soldiers, enemies, recruited, called) = ((int)(Soldiers * size), (int)(Enemies * size), 0, 0);
+        arriving.Clear();
+        var game = new RunDriver(new RunChoices { Leader = LeaderKind.General, Pollution = 20 });
+        game.Speak(Language.English);
+        game.App.Fonts = Desktop.SystemFonts.Shared;
+        game.StepSeconds(2);
+        for (var i = 1; i < WallsASide; i++)
+        {
+            RunDriver.AddWall(right: true, level: 2);
+            RunDriver.AddWall(right: false, level: 2);
+        }
+        // The walls take every blow but stand, so that the battle stays at them.
+        GameMgr._WallMgr.m_Strong = true;
+        Raise((int)(Buildings * size));
+        foreach (var side in (WaveDir[])[WaveDir.Right, WaveDir.Left])
+            GameMgr._WaveMgr.List_WaveDir.Add(side);
+        Tend(game);
+        game.StepSeconds(3);
+        Tend(game);
+        GameMgr._ScreenScroll.CameraMoveBy(new(game.Walls[^1].X - 4, game.Scene.Camera.Y), 0);
+        game.Step();
+        return game;
+    }
+
+    /// <summary>A kind of soldier that the battle has not had yet joins at the wall in view, and a message appears.</summary>
+    public void ShowNew(Driver driver)
+    {
+        var game = (RunDriver)driver;
+        game.Recruit(Newcomer, game.Walls[^1]);
+        GameMgr._AlarmMgr.TxtAlarmSet(Mid_Alarm.NoSupply);
+    }
+
+    /// <summary>The trades by turns on each side, outward from the City Hall.</summary>
+    static void Raise(int count)
+    {
+        var next = (right: 0, left: 0);
+        for (var i = 0; i < count; i++)
+        {
+            var (number, right) = (Trades[i / 2 % Trades.Length], i % 2 == 0);
+            var position = right ? next.right : next.left;
+            RunDriver.Erect(number, position, right);
+            var width = Math.Max(1, GameMgr._DeckMgr.Record(CardNo.Base(number)).Effect_ValueD);
+            next = right ? (position + width, next.left) : (next.right, position + width);
+        }
+        foreach (var building in RunDriver.City.List_Building)
+            RunDriver.Ripen(building);
+    }
+
+    public void Tend(Driver driver)
+    {
+        var game = (RunDriver)driver;
+        var walls = game.Walls;
+        for (var missing = soldiers - game.Army.Count(unit => !unit.IsDead); missing > 0; missing--)
+        {
+            var wall = recruited % 2 == 0 ? walls[^1] : walls[0];
+            game.Recruit(Army[recruited++ % Army.Length], wall);
+        }
+
+        // A called enemy joins the fight near the front once its entrance is over.
+        arriving.RemoveAll(enemy => enemy.IsDead);
+        foreach (var enemy in arriving.FindAll(enemy => enemy.m_State is UnitState.Walk or UnitState.Attack))
+        {
+            arriving.Remove(enemy);
+            var right = enemy.X > 0;
+            enemy.X = (right ? walls[^1].X : walls[0].X) + (right ? 1 : -1) * Rand.Range(NearFront, FarFront);
+            enemy.MoveReCall();
+        }
+        var waves = GameMgr._WaveMgr;
+        var fighting = waves.List_Enemy.Count(unit => !unit.IsDead && !arriving.Contains(unit));
+        for (var missing = enemies - fighting - arriving.Count; missing > 0; missing--)
+        {
+            var (kind, right) = (Foes[called % Foes.Length], called++ % 2 == 0);
+            var enemy = waves.TakeEnemy(kind, waves.GetReadyPos(kind, right), right, LateWave);
+            enemy.ShowEvent(WaveMgr.AtOnce);
+            arriving.Add(enemy);
+        }
+    }
+}
