@@ -4,23 +4,20 @@ namespace Vellmoor.Game;
 /// A cloud of germs that lingers on the ground and hurts the enemies in it, tick after tick. It goes back to its pool
 /// only once its last tick is over.
 /// </summary>
-sealed class BioAttackField : PooledNode
+sealed class BioAttackField : AreaSpell
 {
     const float TickSeconds = 0.2f, Shows = 1.5f;
 
     readonly Emitter cloud;
-    readonly BoxCollider m_Box;
-    Routine _corhandle;
 
-    public BioAttackField()
+    public BioAttackField() : base(width: 3 * Tile)
     {
         cloud = AddEmitter("bio-field", shown: false);
-        m_Box = AddSensor(new BoxCollider(3 * 0.9f, 2), Enlist, left: unit => list_temp.Remove(unit));
         m_Box.LocalY = 1;
     }
 
     /// <summary>The enemies in the cloud.</summary>
-    public List<GameUnit> list_temp { get; } = [];
+    public List<GameUnit> list_temp => Inside;
 
     public int m_Dmg { get; private set; }
 
@@ -29,20 +26,14 @@ sealed class BioAttackField : PooledNode
 
     public void BioAttackFieldSet(float pos_x, float pos_y, float pos_z, int dmg, int num)
     {
-        list_temp.Clear();
+        Inside.Clear();
         Position = new(pos_x, pos_y, pos_z);
         (m_Dmg, m_Num, m_Box.Enabled) = (dmg, num, false);
         cloud.Active = true;
-        _corhandle = Run(BioAttackFieldC());
+        Run(BioAttackFieldC());
     }
 
-    protected override void OnLifeEnded() => m_Box.Enabled = false;
-
-    void Enlist(GameUnit unit)
-    {
-        if (unit.IsEnemy && !unit.IsDead)
-            list_temp.Add(unit);
-    }
+    protected override bool Admits(GameUnit unit) => unit.IsEnemy && !unit.IsDead;
 
     IEnumerator<Wait> BioAttackFieldC()
     {
@@ -61,8 +52,7 @@ sealed class BioAttackField : PooledNode
     {
         for (var tick = 0; tick < m_Num; tick++)
         {
-            list_temp.RemoveAll(unit => unit.IsDead);
-            foreach (var unit in list_temp.ToArray())
+            foreach (var unit in Living())
             {
                 if (!unit.IsDead)
                     unit.SetHP(-m_Dmg);

@@ -3,12 +3,6 @@ namespace Vellmoor.Game;
 /// <summary>A spell that acts on whoever is in a box on the ground while that box is armed.</summary>
 abstract class GroundSpell : PooledNode
 {
-    /// <summary>The width of one tile.</summary>
-    protected const float Tile = 0.9f;
-
-    /// <summary>Our soldiers as well as the enemy.</summary>
-    protected const uint Everyone = ContactLayer.Soldier | ContactLayer.Enemy;
-
     protected GroundSpell(float width, float height = 2, uint mask = ContactLayer.Enemy) =>
         m_Box = AddSensor(new BoxCollider(width, height), Touch, mask);
 

@@ -6,7 +6,7 @@ sealed class PillEffect : PooledNode
     /// <summary>Longer than any cloud lasts: the cloud itself takes its stacks back.</summary>
     const float StackSeconds = 200;
 
-    const float Width = 3 * 0.9f;
+    const float Width = 3 * Tile;
 
     readonly Emitter Obj_NewSmoke;
     readonly Dictionary<GameUnit, BufInfo2> stacks = [];
