@@ -18,7 +18,6 @@ sealed partial class Statistics
     public IReadOnlyList<AdvisorIcon> AdvisorIconList => Arr_AdIcon;
     public IReadOnlyList<Statis_BuildIcon> BuildIconList => Arr_BuildIcon;
     public IReadOnlyList<Statis_CardIcon> CardIconList => Arr_CardIcon;
-    public string FigureText(string figure) => figureTexts[figure].Text;
 
     void BuildGamePage(Group page)
     {
