@@ -37,7 +37,6 @@ sealed class CannonArea : PooledNode
     static readonly Clip BoomSound = new(1, 374, 375);
 
     readonly SpriteNode flag;
-    Routine _corhandle;
 
     public CannonArea()
     {
@@ -57,7 +56,7 @@ sealed class CannonArea : PooledNode
         (m_Dmg, m_Num) = (dmg, num);
         Position = position with { Y = Defines.GroundLine };
         GameMgr._PoolMgr.List_CannonArea.Add(this);
-        _corhandle = Run(CannonSetC(time));
+        Run(CannonSetC(time));
     }
 
     /// <summary>One salvo, each ball on its own short delay.</summary>
@@ -66,8 +65,6 @@ sealed class CannonArea : PooledNode
         for (var i = 0; i < m_Num; i++)
             GameMgr._AdminMgr.Run(ShotC(X + Rand.Range(-Spread, Spread), m_Dmg));
     }
-
-    public override void GameOverSet() => _corhandle.Stop();
 
     static IEnumerator<Wait> ShotC(float x, int dmg)
     {

@@ -64,7 +64,6 @@ sealed class GhostTowerMagic : DarkMagic
 sealed class CursedGround : AreaSpell
 {
     readonly Emitter gloom;
-    Routine _corhandle;
 
     public CursedGround() : base(width: 3 * Tile)
     {
@@ -86,10 +85,8 @@ sealed class CursedGround : AreaSpell
         m_dmg = dmg;
         Inside.Clear();
         (m_Box.Enabled, gloom.Active) = (true, true);
-        _corhandle = Run(TimeOutC(time));
+        Run(TimeOutC(time));
     }
-
-    public override void GameOverSet() => _corhandle.Stop();
 
     protected override bool Admits(GameUnit unit) => unit.IsEnemy;
 
@@ -145,7 +142,6 @@ sealed class CapitalSentence : GroundSpell
 sealed class WailArea : AreaSpell, IUpdate
 {
     readonly Emitter wisps;
-    Routine _corhandle;
 
     public WailArea() : base(width: 5 * Tile, mask: Everyone)
     {
@@ -166,10 +162,8 @@ sealed class WailArea : AreaSpell, IUpdate
         m_Value = value;
         Inside.Clear();
         (m_Box.Enabled, wisps.Active) = (true, true);
-        _corhandle = Run(AreaSetC(time));
+        Run(AreaSetC(time));
     }
-
-    public override void GameOverSet() => _corhandle.Stop();
 
     public void Update()
     {

@@ -7,7 +7,6 @@ sealed class SoulArea : PooledNode
 
     readonly BoxCollider m_Box;
     readonly Dictionary<GameUnit, float> raised = [];
-    Routine _corhandle;
 
     public SoulArea()
     {
@@ -30,10 +29,8 @@ sealed class SoulArea : PooledNode
         m_Per = per * 0.01f;
         raised.Clear();
         m_Box.Enabled = true;
-        _corhandle = Run(TimeOutC(time));
+        Run(TimeOutC(time));
     }
-
-    public override void GameOverSet() => _corhandle.Stop();
 
     protected override void OnLifeEnded()
     {
