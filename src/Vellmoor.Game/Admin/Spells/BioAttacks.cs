@@ -83,9 +83,5 @@ sealed class BigBioAttack : GroundSpell
         Strike(frames: 2, Lingers);
     }
 
-    protected override void Touch(GameUnit unit)
-    {
-        if (unit.IsEnemy && !unit.IsDead)
-            unit.SetHP(-m_Dmg);
-    }
+    protected override void Touch(GameUnit unit) => HurtLivingEnemy(unit);
 }

@@ -12,6 +12,13 @@ abstract class GroundSpell : PooledNode
     /// <summary>A unit is in the box as it is armed, or has entered it since.</summary>
     protected virtual void Touch(GameUnit unit) => unit.SetHP(-m_Dmg);
 
+    /// <summary>Deals the damage to an enemy that still lives, and passes over anyone else.</summary>
+    protected void HurtLivingEnemy(GameUnit unit)
+    {
+        if (unit.IsEnemy && !unit.IsDead)
+            unit.SetHP(-m_Dmg);
+    }
+
     /// <summary>
     /// Arms the box for some frames, and goes back to the pool some seconds after that. Give two frames at least, so that
     /// the box is open through one whole pass of the contacts wherever in the frame it was armed.

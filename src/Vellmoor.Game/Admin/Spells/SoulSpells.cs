@@ -110,11 +110,7 @@ sealed class SoulAttack2 : GroundSpell
         Strike(frames: 2, Lingers);
     }
 
-    protected override void Touch(GameUnit unit)
-    {
-        if (unit.IsEnemy && !unit.IsDead)
-            unit.SetHP(-m_Dmg);
-    }
+    protected override void Touch(GameUnit unit) => HurtLivingEnemy(unit);
 }
 
 /// <summary>A flash of a breaking mind on one unit.</summary>
