@@ -39,8 +39,6 @@ sealed partial class AdminMgr : Node
     static List<Card> Hand => Deck.ShowCardList;
     static List<GameUnit> OurUnits => GameMgr._PoolMgr.List_OurUnit;
 
-    public bool HasEffect(int card) => effects.ContainsKey(card);
-
     /// <summary>The ground fields that are running, each counting its own time.</summary>
     public List<Meadow> List_Meadow { get; } = [];
 

@@ -6,6 +6,12 @@ abstract class PooledNode : Node
     /// <summary>Shots and props pass in front of every unit, and behind the flashes that they cause.</summary>
     protected const int PropOrder = SortLayer.Effects - 2;
 
+    /// <summary>The width of one tile of ground, which spells measure their reach in.</summary>
+    protected const float Tile = GroundTile.Width;
+
+    /// <summary>Our soldiers as well as the enemy.</summary>
+    protected const uint Everyone = ContactLayer.Soldier | ContactLayer.Enemy;
+
     /// <summary>What the enemies' fires are multiplied by; it grows with each clear of endless mode.</summary>
     public static int EnemyFireFactor =>
         (int)Math.Min(MathF.Pow(Defines.LizardAtkNum, GameMgr._WaveMgr.m_ClearNum), Defines.MaximumDamage);

@@ -4,9 +4,9 @@ namespace Vellmoor.Game;
 /// A bomb with a fuse that counts down on its label. It blasts the enemies that stand by it when the fuse is out; those
 /// who have walked away by then are spared.
 /// </summary>
-sealed class Bomb : PooledNode
+sealed class Bomb : AreaSpell
 {
-    const float BlastWidth = 3 * 0.9f, BombY = -1.3f, BodyMiddle = 0.27f;
+    const float BombY = -1.3f, BodyMiddle = 0.27f;
 
     static readonly Clip FuseSound = new(1, 23), BlastSound = new(1, 22);
 
@@ -14,7 +14,7 @@ sealed class Bomb : PooledNode
     readonly Label Txt_Timer;
     Routine _corhandle;
 
-    public Bomb()
+    public Bomb() : base(width: 3 * Tile)
     {
         Obj_Spr = AddSprite("spell/bomb");
         Obj_Spr.LocalY = Defines.GroundLine - BombY;
@@ -22,19 +22,10 @@ sealed class Bomb : PooledNode
         var canvas = Add(Canvas.InWorld(SortLayer.WorldUi + 1));
         canvas.LocalY = Obj_Spr.LocalY + BodyMiddle;
         Txt_Timer = canvas.Add(new Label { Wrap = false, FontSize = 34, Bold = true, Outline = 4, Color = UiColor.Gold });
-        m_Box = AddSensor(new BoxCollider(BlastWidth, 2), Enlist);
-        m_Box.Exited += other =>
-        {
-            // Once the fuse is out, the blast has chosen its victims.
-            if (Obj_Spr.Active && other.Owner is GameUnit unit)
-                List_BombList.Remove(unit);
-        };
     }
 
-    public BoxCollider m_Box { get; }
-
     /// <summary>The enemies by the bomb.</summary>
-    public List<GameUnit> List_BombList { get; } = [];
+    public List<GameUnit> List_BombList => Inside;
 
     public int m_Dmg { get; private set; }
 
@@ -46,7 +37,7 @@ sealed class Bomb : PooledNode
     /// <summary>Lays the bomb with a fuse of the card's B seconds.</summary>
     public void BombActive(CardInfo info, Vector3 position, int dmg)
     {
-        List_BombList.Clear();
+        Inside.Clear();
         m_Dmg = Math.Min(dmg, Defines.MaximumDamage);
         Obj_Spr.Active = true;
         Position = position with { Z = 0 };
@@ -60,12 +51,19 @@ sealed class Bomb : PooledNode
         FuseSound.Stop();
     }
 
-    protected override void OnLifeEnded() => (m_Box.Enabled, Txt_Timer.Active) = (false, false);
-
-    void Enlist(GameUnit unit)
+    protected override void OnLifeEnded()
     {
-        if (unit.IsEnemy && !List_BombList.Contains(unit))
-            List_BombList.Add(unit);
+        base.OnLifeEnded();
+        Txt_Timer.Active = false;
+    }
+
+    protected override bool Admits(GameUnit unit) => unit.IsEnemy;
+
+    protected override void Leave(GameUnit unit)
+    {
+        // Once the fuse is out, the blast has chosen its victims.
+        if (Obj_Spr.Active)
+            base.Leave(unit);
     }
 
     IEnumerator<Wait> BombActiveC(float time)
@@ -80,7 +78,7 @@ sealed class Bomb : PooledNode
         (Txt_Timer.Active, Obj_Spr.Active) = (false, false);
         FuseSound.Stop();
         BlastSound.Play();
-        foreach (var unit in List_BombList.ToArray())
+        foreach (var unit in Living())
         {
             if (!unit.IsDead)
                 unit.SetHP(-m_Dmg);

@@ -61,21 +61,18 @@ sealed class GhostTowerMagic : DarkMagic
 }
 
 /// <summary>Cursed ground: every second, each enemy standing on it takes one more curse.</summary>
-sealed class CursedGround : PooledNode
+sealed class CursedGround : AreaSpell
 {
     readonly Emitter gloom;
-    readonly BoxCollider m_Box;
-    Routine _corhandle;
 
-    public CursedGround()
+    public CursedGround() : base(width: 3 * Tile)
     {
         gloom = AddEmitter("cursed-ground", shown: false);
-        m_Box = AddSensor(new BoxCollider(3 * 0.9f, 2), Enlist, left: unit => list_unit.Remove(unit));
         m_Box.LocalY = 1;
     }
 
     /// <summary>The enemies on the ground.</summary>
-    public List<GameUnit> list_unit { get; } = [];
+    public List<GameUnit> list_unit => Inside;
 
     /// <summary>The curse of each tick.</summary>
     public int m_dmg { get; private set; }
@@ -86,20 +83,12 @@ sealed class CursedGround : PooledNode
     {
         Position = new(pos_x, pos_y, pos_z);
         m_dmg = dmg;
-        list_unit.Clear();
+        Inside.Clear();
         (m_Box.Enabled, gloom.Active) = (true, true);
-        _corhandle = Run(TimeOutC(time));
+        Run(TimeOutC(time));
     }
 
-    public override void GameOverSet() => _corhandle.Stop();
-
-    protected override void OnLifeEnded() => m_Box.Enabled = false;
-
-    void Enlist(GameUnit unit)
-    {
-        if (unit.IsEnemy && !list_unit.Contains(unit))
-            list_unit.Add(unit);
-    }
+    protected override bool Admits(GameUnit unit) => unit.IsEnemy;
 
     IEnumerator<Wait> TimeOutC(float time)
     {
@@ -108,8 +97,7 @@ sealed class CursedGround : PooledNode
         for (var elapsed = 0; elapsed < time; elapsed++)
         {
             yield return Wait.Seconds(1);
-            list_unit.RemoveAll(unit => unit.IsDead);
-            foreach (var unit in list_unit.ToArray())
+            foreach (var unit in Living())
                 unit.m_Buff.BuffSet(BuffIdx.Curse, m_dmg, NewBuff.Permanent);
         }
         m_Box.Enabled = false;
@@ -151,28 +139,20 @@ sealed class CapitalSentence : GroundSpell
 }
 
 /// <summary>A wailing ground: each death in it curses every unit that is left in it, friend or foe.</summary>
-sealed class WailArea : PooledNode, IUpdate
+sealed class WailArea : AreaSpell, IUpdate
 {
     readonly Emitter wisps;
-    readonly BoxCollider m_Box;
-    Routine _corhandle;
 
-    public WailArea()
+    public WailArea() : base(width: 5 * Tile, mask: Everyone)
     {
         wisps = AddEmitter("wail", shown: false);
-        m_Box = AddSensor(new BoxCollider(5 * 0.9f, 2), Enlist, ContactLayer.Soldier | ContactLayer.Enemy);
         m_Box.LocalY = 0.6f;
-        m_Box.Exited += other =>
-        {
-            if (other.Owner is GameUnit unit && list_unit.Remove(unit) && unit.IsDead)
-                Wail();
-        };
     }
 
     /// <summary>The curse of one wail, before the leader and the temples add to it.</summary>
     public int m_Value { get; private set; }
 
-    public List<GameUnit> list_unit { get; } = [];
+    public List<GameUnit> list_unit => Inside;
 
     protected override bool StopsAtGameOver => true;
 
@@ -180,20 +160,18 @@ sealed class WailArea : PooledNode, IUpdate
     {
         Position = new(pos_x, pos_y, pos_z);
         m_Value = value;
-        list_unit.Clear();
+        Inside.Clear();
         (m_Box.Enabled, wisps.Active) = (true, true);
-        _corhandle = Run(AreaSetC(time));
+        Run(AreaSetC(time));
     }
-
-    public override void GameOverSet() => _corhandle.Stop();
 
     public void Update()
     {
-        for (var i = 0; i < list_unit.Count;)
+        for (var i = 0; i < Inside.Count;)
         {
-            if (list_unit[i].IsDead)
+            if (Inside[i].IsDead)
             {
-                list_unit.RemoveAt(i);
+                Inside.RemoveAt(i);
                 Wail();
             }
             else
@@ -203,19 +181,19 @@ sealed class WailArea : PooledNode, IUpdate
         }
     }
 
-    protected override void OnLifeEnded() => m_Box.Enabled = false;
+    protected override bool Admits(GameUnit unit) => unit.m_UnitIndex != UnitIndex.Citizen && !unit.IsDead;
 
-    void Enlist(GameUnit unit)
+    protected override void Leave(GameUnit unit)
     {
-        if (unit.m_UnitIndex != UnitIndex.Citizen && !unit.IsDead && !list_unit.Contains(unit))
-            list_unit.Add(unit);
+        if (Inside.Remove(unit) && unit.IsDead)
+            Wail();
     }
 
     void Wail()
     {
         var factor = (SaveData.LeaderIndex == LeaderKind.Magician ? 2 : 1)
             + GameMgr._BuildingMgr.GetListValue(GameMgr._BuildingMgr.List_Temple);
-        foreach (var unit in list_unit.ToArray())
+        foreach (var unit in Inside.ToArray())
             unit.m_Buff.BuffSet(BuffIdx.Curse, factor * m_Value, NewBuff.Permanent);
     }
 

@@ -3,12 +3,6 @@ namespace Vellmoor.Game;
 /// <summary>A spell that acts on whoever is in a box on the ground while that box is armed.</summary>
 abstract class GroundSpell : PooledNode
 {
-    /// <summary>The width of one tile.</summary>
-    protected const float Tile = 0.9f;
-
-    /// <summary>Our soldiers as well as the enemy.</summary>
-    protected const uint Everyone = ContactLayer.Soldier | ContactLayer.Enemy;
-
     protected GroundSpell(float width, float height = 2, uint mask = ContactLayer.Enemy) =>
         m_Box = AddSensor(new BoxCollider(width, height), Touch, mask);
 
@@ -17,6 +11,13 @@ abstract class GroundSpell : PooledNode
 
     /// <summary>A unit is in the box as it is armed, or has entered it since.</summary>
     protected virtual void Touch(GameUnit unit) => unit.SetHP(-m_Dmg);
+
+    /// <summary>Deals the damage to an enemy that still lives, and passes over anyone else.</summary>
+    protected void HurtLivingEnemy(GameUnit unit)
+    {
+        if (unit.IsEnemy && !unit.IsDead)
+            unit.SetHP(-m_Dmg);
+    }
 
     /// <summary>
     /// Arms the box for some frames, and goes back to the pool some seconds after that. Give two frames at least, so that

@@ -6,11 +6,10 @@ sealed class PillEffect : PooledNode
     /// <summary>Longer than any cloud lasts: the cloud itself takes its stacks back.</summary>
     const float StackSeconds = 200;
 
-    const float Width = 3 * 0.9f;
+    const float Width = 3 * Tile;
 
     readonly Emitter Obj_NewSmoke;
     readonly Dictionary<GameUnit, BufInfo2> stacks = [];
-    Routine _corhandle;
 
     public PillEffect()
     {
@@ -35,7 +34,7 @@ sealed class PillEffect : PooledNode
         stacks.Clear();
         m_Box.Enabled = false;
         Position = position;
-        _corhandle = Run(ThrowPillC(time));
+        Run(ThrowPillC(time));
     }
 
     /// <summary>Takes the cloud's own stack back from a unit that has left it.</summary>
@@ -44,8 +43,6 @@ sealed class PillEffect : PooledNode
         if (unit.m_UnitIndex != UnitIndex.Citizen && stacks.Remove(unit, out var stack))
             unit.m_Buff.Remove(stack);
     }
-
-    public override void GameOverSet() => _corhandle.Stop();
 
     protected override void OnLifeEnded()
     {

@@ -81,11 +81,7 @@ sealed class MetalScrapFireEffect : GroundSpell
         });
     }
 
-    protected override void Touch(GameUnit unit)
-    {
-        if (unit.IsEnemy && !unit.IsDead)
-            unit.SetHP(-m_Dmg);
-    }
+    protected override void Touch(GameUnit unit) => HurtLivingEnemy(unit);
 }
 
 /// <summary>Splinters of a piece of scrap that has broken on the ground.</summary>

@@ -7,12 +7,11 @@ sealed class SoulArea : PooledNode
 
     readonly BoxCollider m_Box;
     readonly Dictionary<GameUnit, float> raised = [];
-    Routine _corhandle;
 
     public SoulArea()
     {
         AddEmitter("soul-wisps");
-        m_Box = AddSensor(new BoxCollider(4 * 0.9f, 2), Raise, ContactLayer.Soldier | ContactLayer.Enemy, left: Lower);
+        m_Box = AddSensor(new BoxCollider(4 * Tile, 2), Raise, ContactLayer.Soldier | ContactLayer.Enemy, left: Lower);
         m_Box.LocalY = 0.6f;
     }
 
@@ -30,10 +29,8 @@ sealed class SoulArea : PooledNode
         m_Per = per * 0.01f;
         raised.Clear();
         m_Box.Enabled = true;
-        _corhandle = Run(TimeOutC(time));
+        Run(TimeOutC(time));
     }
-
-    public override void GameOverSet() => _corhandle.Stop();
 
     protected override void OnLifeEnded()
     {
@@ -113,11 +110,7 @@ sealed class SoulAttack2 : GroundSpell
         Strike(frames: 2, Lingers);
     }
 
-    protected override void Touch(GameUnit unit)
-    {
-        if (unit.IsEnemy && !unit.IsDead)
-            unit.SetHP(-m_Dmg);
-    }
+    protected override void Touch(GameUnit unit) => HurtLivingEnemy(unit);
 }
 
 /// <summary>A flash of a breaking mind on one unit.</summary>
@@ -139,26 +132,17 @@ sealed class MentalBreakEffect : PooledNode
 }
 
 /// <summary>A strike of souls as wide as asked, which hurts whoever is in it, of either side.</summary>
-sealed class SoulAttackEffect : PooledNode
+sealed class SoulAttackEffect : AreaSpell
 {
     const float Spreads = 0.3f, Strikes = 0.2f, Lingers = 0.7f;
 
     readonly Emitter Obj_SoulEffect;
-    readonly BoxCollider m_Box;
     bool exit_Check;
 
-    public SoulAttackEffect()
-    {
+    public SoulAttackEffect() : base(width: 1, height: 1, mask: ContactLayer.Bodies) =>
         Obj_SoulEffect = AddEmitter("soul-blast", shown: false);
-        m_Box = AddSensor(new BoxCollider(1, 1), Enlist, ContactLayer.Bodies);
-        m_Box.Exited += other =>
-        {
-            if (exit_Check && other.Owner is GameUnit unit)
-                list_unit.Remove(unit);
-        };
-    }
 
-    public List<GameUnit> list_unit { get; } = [];
+    public List<GameUnit> list_unit => Inside;
     public int m_width { get; private set; }
     public int m_dmg { get; private set; }
 
@@ -169,17 +153,18 @@ sealed class SoulAttackEffect : PooledNode
         Obj_SoulEffect.Area = new(0, 0);
         Obj_SoulEffect.Active = true;
         (m_Box.Width, m_Box.Height, m_Box.Enabled, exit_Check) = (width, 1, true, true);
-        list_unit.Clear();
+        Inside.Clear();
         (m_width, m_dmg) = (width, dmg);
         Run(SoulAttackC());
     }
 
-    protected override void OnLifeEnded() => m_Box.Enabled = false;
+    protected override bool Admits(GameUnit unit) => true;
 
-    void Enlist(GameUnit unit)
+    // Once the blast has struck, the list is what it struck.
+    protected override void Leave(GameUnit unit)
     {
-        if (!list_unit.Contains(unit))
-            list_unit.Add(unit);
+        if (exit_Check)
+            base.Leave(unit);
     }
 
     IEnumerator<Wait> SoulAttackC()
@@ -189,7 +174,7 @@ sealed class SoulAttackEffect : PooledNode
         exit_Check = false;
         if (m_dmg != 0)
         {
-            foreach (var unit in list_unit.ToArray())
+            foreach (var unit in Inside.ToArray())
                 unit.SetHP(-m_dmg);
         }
         m_Box.Enabled = false;

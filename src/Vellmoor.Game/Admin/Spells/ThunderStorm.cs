@@ -3,33 +3,25 @@ namespace Vellmoor.Game;
 /// <summary>
 /// A thunder cloud that hangs over the field for some seconds and keeps charging random enemies under it with its bolts.
 /// </summary>
-sealed class ThunderStorm : PooledNode
+sealed class ThunderStorm : AreaSpell
 {
-    const float CloudY = 4.22f, Gathers = 0.4f, Clears = 0.5f, Width = 5 * 0.9f;
+    const float CloudY = 4.22f, Gathers = 0.4f, Clears = 0.5f;
 
     readonly SpriteNode Obj_ThunderCloud;
     readonly LightningBolt Obj_Point;
     Routine _corhandle;
 
-    public ThunderStorm()
+    // The box reaches from the cloud down to the feet of those on the ground.
+    public ThunderStorm() : base(width: 5 * Tile, height: CloudY - Defines.GroundLine + 1)
     {
         Obj_ThunderCloud = AddSprite("spell/thunder-cloud");
         Obj_Point = Add(new LightningBolt { SortOrder = SortLayer.Effects, Width = 0.09f, Active = false });
         Obj_Point.Start.LocalY = -0.3f;
-        // The box reaches from the cloud down to the feet of those on the ground.
-        m_Box = AddSensor(new BoxCollider(Width, CloudY - Defines.GroundLine + 1), Enlist);
         m_Box.LocalY = -(CloudY - Defines.GroundLine) / 2;
-        m_Box.Exited += other =>
-        {
-            if (other.Owner is GameUnit unit)
-                List_Enemy.Remove(unit);
-        };
     }
 
-    public BoxCollider m_Box { get; }
-
     /// <summary>The enemies under the cloud.</summary>
-    public List<GameUnit> List_Enemy { get; } = [];
+    public List<GameUnit> List_Enemy => Inside;
 
     /// <summary>Strikes a second.</summary>
     public int m_Dmg { get; private set; }
@@ -54,13 +46,7 @@ sealed class ThunderStorm : PooledNode
 
     public override void GameOverSet() => _corhandle.Stop();
 
-    protected override void OnLifeEnded() => m_Box.Enabled = false;
-
-    void Enlist(GameUnit unit)
-    {
-        if (!unit.IsDead && unit.IsEnemy && !List_Enemy.Contains(unit))
-            List_Enemy.Add(unit);
-    }
+    protected override bool Admits(GameUnit unit) => !unit.IsDead && unit.IsEnemy;
 
     IEnumerator<Wait> ThunderSetC(float time)
     {

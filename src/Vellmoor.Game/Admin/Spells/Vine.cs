@@ -9,7 +9,7 @@ sealed class Vine : PooledNode
 {
     public const string VineStart = "VineStart", VineIdle = "VineIdle", VineAttack = "VineAttack", VineEnd = "VineEnd";
 
-    const float Grows = 1.5f, Withers = 1.6f, StackSeconds = 12, RefreshSeconds = 0.1f, Width = 3 * 0.9f;
+    const float Grows = 1.5f, Withers = 1.6f, StackSeconds = 12, RefreshSeconds = 0.1f, Width = 3 * Tile;
 
     static readonly Clip GrowSound = new(1, 76);
 

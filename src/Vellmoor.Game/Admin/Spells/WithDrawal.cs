@@ -12,7 +12,7 @@ sealed class WithDrawal : PooledNode
     {
         frost = AddEmitter("frost-wave", shown: false);
         frost.LocalY = Defines.GroundLine - WaveY;
-        m_Box = Add(new BoxCollider(4 * 0.9f, 2) { Layer = ContactLayer.Area, Mask = ContactLayer.Area, Enabled = false });
+        m_Box = Add(new BoxCollider(4 * Tile, 2) { Layer = ContactLayer.Area, Mask = ContactLayer.Area, Enabled = false });
         m_Box.Entered += other =>
         {
             if (m_Box.Enabled && other.Owner is Meadow field)

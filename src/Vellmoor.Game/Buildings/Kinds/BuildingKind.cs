@@ -98,7 +98,5 @@ sealed record BuildingKind(int Index, int Template)
     /// <summary>Null for a card that raises no building, the wall among them.</summary>
     public static BuildingKind? Find(int index) => ByIndex.GetValueOrDefault(index);
 
-    public static BuildingKind? OfTemplate(int template) => All.FirstOrDefault(kind => kind.Template == template);
-
     public override string ToString() => $"Building kind {Index}";
 }

@@ -48,12 +48,7 @@ sealed class GoldBEffect : FloatingNumber
     const string Coin = "icon/gold";
     const float Seconds = 1.5f;
 
-    public GoldBEffect() : this(Canvas.InWorld(SortLayer.WorldUi + 2)) { }
-
-    GoldBEffect(Group face) : base(Seconds, face) { }
-
-    /// <summary>A copy that stays on a canvas, for <see cref="UI_EffectActive"/>.</summary>
-    public static GoldBEffect ForHud() => new(new Group()) { Active = false };
+    public GoldBEffect() : base(Seconds, Canvas.InWorld(SortLayer.WorldUi + 2)) { }
 
     public void EffectActvie(Vector3 position, int value) => Show(position, Coin, value, Collector.m_Col_LRed);
 

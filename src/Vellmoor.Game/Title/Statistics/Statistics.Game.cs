@@ -15,10 +15,7 @@ sealed partial class Statistics
 
     public Image Img_MapIcon { get; private set; } = null!;
     public Label Txt_Map { get; private set; } = null!;
-    public IReadOnlyList<AdvisorIcon> AdvisorIconList => Arr_AdIcon;
     public IReadOnlyList<Statis_BuildIcon> BuildIconList => Arr_BuildIcon;
-    public IReadOnlyList<Statis_CardIcon> CardIconList => Arr_CardIcon;
-    public string FigureText(string figure) => figureTexts[figure].Text;
 
     void BuildGamePage(Group page)
     {

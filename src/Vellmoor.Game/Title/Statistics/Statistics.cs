@@ -50,7 +50,6 @@ sealed partial class Statistics : ScreenCanvas
     public int m_Ad_LastPage { get; private set; }
     public int m_Build_PageNum { get; private set; }
     public int m_Build_LastPage { get; private set; }
-    public IReadOnlyList<(BuildRecord First, int Count)> BuildGroups => buildGroups;
 
     public void StatisticsOpen()
     {

@@ -1,22 +1,17 @@
 namespace Vellmoor.Tests;
 
 /// <summary>Fire, oil, a bomb and a sickly cloud, laid where the card falls.</summary>
-public sealed class BlastCardTests : IDisposable
+public sealed class BlastCardTests : SpellCardTest
 {
     const float Spot = 6;
 
-    readonly RunDriver run = new();
     readonly StrawFoe foe;
 
     public BlastCardTests()
     {
-        GameMgr._GoldUI.PauseTaxSystem();
-        foe = run.PutStrawFoe(Spot);
-        GameMgr._WaveMgr.List_Enemy.Add(foe);
+        foe = Foe(Spot);
         run.SetGold(1000);
     }
-
-    public void Dispose() => run.Dispose();
 
     [Theory]
     [InlineData(CardNo.FireWall)]
@@ -153,20 +148,4 @@ public sealed class BlastCardTests : IDisposable
         Assert.Empty(Busy<PillEffect>());
         Assert.False(foe.m_Buff.BufCheck(BuffIdx.Vulnerable));
     }
-
-    /// <summary>Saves the run as it stands, and plays on from the save.</summary>
-    void SaveAndContinue()
-    {
-        GameMgr._WaveMgr.m_WaveIndex = 1;
-        GameMgr._WaveMgr.List_Enemy.Clear();
-        GameSaveMgr.Instance.GameDataSave();
-        run.RestartAndContinue();
-        GameMgr._KeyMap.SetPause();
-        GameMgr._GoldUI.PauseTaxSystem();
-    }
-
-    static T Take<T>() where T : Node, new() => PoolMgr.Pool<T>().GetNextObj();
-
-    static IEnumerable<T> Busy<T>() where T : Node, new() =>
-        PoolMgr.Pool<T>() is var pool ? pool.Children.OfType<T>().Where(node => !pool.Free.Contains(node)) : [];
 }

@@ -26,7 +26,7 @@ public sealed class BuildingSlotReplayTests : SpellCardTest
         Assert.NotEqual(before, during);
 
         run.StepSeconds(4.5f);
-        SaveAndContinue();
+        ContinueFromSave();
 
         tower = Assert.Single(GameMgr._BuildingMgr.List_Building, building => building.m_BuildIndex == CardNo.PostGuard);
         var slot = Assert.Single(run.Slots);
@@ -51,7 +51,7 @@ public sealed class BuildingSlotReplayTests : SpellCardTest
         Assert.Equal(1.5f, farm.m_AccelTime, 0.001f);
 
         run.StepSeconds(4.5f);
-        SaveAndContinue();
+        ContinueFromSave();
         farm = Assert.Single(GameMgr._BuildingMgr.List_Building, building => building.m_BuildIndex == CardNo.Farm);
         Assert.True(farm.IsGhost());
         Assert.Equal(1.5f, farm.m_AccelTime, 0.001f);
@@ -62,14 +62,9 @@ public sealed class BuildingSlotReplayTests : SpellCardTest
         Assert.Single(run.Slots);
     }
 
-    void SaveAndContinue()
+    void ContinueFromSave()
     {
-        GameMgr._WaveMgr.m_WaveIndex = 1;
-        GameMgr._WaveMgr.List_Enemy.Clear();
-        GameSaveMgr.Instance.GameDataSave();
-        run.RestartAndContinue();
-        GameMgr._KeyMap.SetPause();
-        GameMgr._GoldUI.PauseTaxSystem();
+        SaveAndContinue();
         NothingToRebuildInto();
         run.Step();
     }

@@ -31,4 +31,15 @@ public abstract class SpellCardTest : IDisposable
         PoolMgr.Pool<T>() is var pool ? pool.Children.OfType<T>().Where(node => !pool.Free.Contains(node)) : [];
 
     private protected static bool IsBack<T>() where T : Node, new() => !Busy<T>().Any();
+
+    /// <summary>Saves the run in its first wave with no enemy about, and plays on from the save, paused and untaxed.</summary>
+    private protected void SaveAndContinue()
+    {
+        GameMgr._WaveMgr.m_WaveIndex = 1;
+        GameMgr._WaveMgr.List_Enemy.Clear();
+        GameSaveMgr.Instance.GameDataSave();
+        run.RestartAndContinue();
+        GameMgr._KeyMap.SetPause();
+        GameMgr._GoldUI.PauseTaxSystem();
+    }
 }

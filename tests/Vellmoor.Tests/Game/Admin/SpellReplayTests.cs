@@ -16,11 +16,7 @@ public sealed class SpellReplayTests : SpellCardTest
         run.PlayAt(card, Spot);
         var spot = Busy(number).Single().X;
         run.StepSeconds(4.5f);
-        GameMgr._WaveMgr.m_WaveIndex = 1;
-        GameMgr._WaveMgr.List_Enemy.Clear();
-        GameSaveMgr.Instance.GameDataSave();
-        run.RestartAndContinue();
-        GameMgr._KeyMap.SetPause();
+        SaveAndContinue();
         run.Step();
 
         var slot = Assert.Single(run.Slots);
