@@ -3,7 +3,7 @@ namespace Vellmoor.Playtest;
 /// <summary>Every figure on the ground line: its skins, then key frames of the clips that the game plays on it.</summary>
 class FigureSheet : Sheet
 {
-    const float TallestShown = 1.2f, WidestShown = 1.5f, Margin = 0.96f;
+    const float TallestShown = 1.2f, WidestShown = 1.5f, Margin = 0.96f, MostShrunk = 0.5f;
     static readonly string[] UsualClips = ["run", "attack"];
 
     public override string Kind => "figures";
@@ -34,8 +34,8 @@ class FigureSheet : Sheet
     float FitOf(FigureRig rig)
     {
         var width = rig.Bounds().Size.X / Sprite.PixelsPerUnit;
-        var fit = Math.Min(1, Math.Min(TallestShown / rig.Height, WidestShown / width));
-        var room = CellSize * Margin;
+        var usual = Math.Min(1, Math.Min(TallestShown / rig.Height, WidestShown / width));
+        var (fit, room) = (usual, CellSize * Margin);
         var poses = rig.Skins.Select(skin => rig.Bounds(skin))
             .Concat(ClipsOf(rig).SelectMany(clip => KeyMoments(clip).Select(seconds => rig.Bounds(Figure.BasicSkin, clip.Name, seconds))));
         foreach (var pose in poses)
@@ -44,7 +44,8 @@ class FigureSheet : Sheet
             fit = Math.Min(fit, Within(pose.Max.X, room.X * (1 - Origin.X)));
             fit = Math.Min(fit, Within(pose.Max.Y, room.Y * (1 - Origin.Y)));
         }
-        return fit;
+        // A building's parts are placed about its own origin, far from the cell's; they stay large enough to be seen.
+        return Math.Max(fit, usual * MostShrunk);
 
         static float Within(float reach, float room) => reach > room ? room / reach : 1;
     }
