@@ -3,8 +3,8 @@ namespace Vellmoor.Game;
 /// <summary>One entry of the side list. A click takes the player to what it announces.</summary>
 sealed class LineAlarm : Group
 {
-    /// <summary>The place of the newest entry.</summary>
-    public static readonly Vector2 Top = new(-900, 300);
+    /// <summary>The place of the newest entry: far enough in that the lower entries clear the camera's left arrow.</summary>
+    public static readonly Vector2 Top = new(-815, 300);
 
     const float LifeSeconds = 30, m_FadeTime = 0.3f;
     const float TextStart = 44, TextMargin = 24, WidestText = 440;

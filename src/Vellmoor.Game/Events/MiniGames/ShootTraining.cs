@@ -142,7 +142,8 @@ sealed class ShootTarget : Group
         (whole, broken) = (Art.Get(name), Art.Get(name + "_Broken"));
         Img_Circle = Add(new Button(whole) { Size = new(mini ? 130 : 190), At = lowered, Clicked = Shoot });
         Img_Circle.Interactable = false;
-        Add(new Panel(new(mini ? 220 : 260, mini ? 130 : 170), PanelStyle.Wood) { At = lowered + new Vector2(0, -40) });
+        // The bales that it hides behind while lowered.
+        Add(new Image("event/range-bales") { Size = new(mini ? 220 : 260, mini ? 130 : 170), KeepAspect = true, At = lowered + new Vector2(0, -40) });
     }
 
     public bool IsMini { get; }

@@ -19,7 +19,8 @@ sealed class HeroDescript : ScreenCanvas
 
         Obj_DescriptPan = Add(new Group { Name = nameof(Obj_DescriptPan), At = new(1600, -140) });
         var page = Obj_DescriptPan.Add(new Panel(new(900, 430), PanelStyle.Parchment));
-        Txt_LeaderTitle = page.Add(new Caption(TextStyle.DarkHeading with { Color = UiColor.Ink }) { Size = new(500, 50), At = new(-120, 150) });
+        // Centred over the page as the lines below it are, and narrow enough to keep clear of the cooldown beside it.
+        Txt_LeaderTitle = page.Add(new Caption(TextStyle.DarkHeading with { Color = UiColor.Ink }) { Size = new(320, 50), At = new(0, 150) });
         Txt_CoolTime = page.Add(new Caption(TextStyle.DarkSmall) { Size = new(240, 40), At = new(290, 150) });
         Obj_PassiveIcons = page.Add(new Image { Size = new(72, 72), KeepAspect = true, At = new(-375, 60) });
         Txt_PassiveName = page.Add(new Caption(TextStyle.DarkBody with { Size = 25 }) { Size = new(680, 36), At = new(60, 85), Pivot = new(0.5f) });

@@ -40,7 +40,7 @@ sealed class MapBox : ScreenCanvas
         Txt_MapDescript = about.Add(new Caption(TextStyle.DarkSmall) { Size = new(580, 80), At = new(0, 14) });
         Obj_ClearBats = [.. Enum.GetValues<LeaderKind>().Select(leader =>
             about.Add(new Image($"icon/leader-{leader.ToString().ToLowerInvariant()}") { Size = new(46, 46), KeepAspect = true }))];
-        Vellmoor.Engine.Layout.Row(new(0, -66), 62, Obj_ClearBats);
+        Vellmoor.Engine.Layout.Row(new(0, -54), 62, Obj_ClearBats);
         Obj_BatsLock = [.. Obj_ClearBats.Select(badge => badge.Add(new Image("icon/lock") { Size = new(26, 26), At = new(14, -14) }))];
         for (var i = 0; i < Obj_ClearBats.Length; i++)
         {
