@@ -4,8 +4,8 @@ namespace Vellmoor.Playtest;
 
 /// <summary>
 /// Plays a run through its thirty waves and on into endless mode until the given clear, with a helping hand: the
-/// skilled player plays, and an enemy that has been on the field for a few seconds falls outright, so that every wave of
-/// every cycle is mustered, arrives, fights briefly and is cleared. The rules that a run must keep are watched all the
+/// skilled player plays, an enemy that has been on the field for a few seconds falls outright, and the walls are mended
+/// after every blow, so that every wave of every cycle is mustered, arrives, fights briefly and is cleared. The rules that a run must keep are watched all the
 /// way. The last line is one JSON object.
 /// </summary>
 sealed class EndlessCommand : ICommand
@@ -48,6 +48,8 @@ sealed class EndlessCommand : ICommand
                     enemy.KillOutright();
             }
             arrived.Keys.Where(enemy => enemy.IsDead).ToList().ForEach(enemy => arrived.Remove(enemy));
+            foreach (var wall in GameMgr._BuildingMgr.List_Wall.Where(wall => wall.m_WallUI.m_HP < wall.m_WallUI.m_MaxSum))
+                wall.SetHP((int)(wall.m_WallUI.m_MaxSum - wall.m_WallUI.m_HP));
             var wave = waves.m_WaveIndex + WaveTable.Waves * waves.m_ClearNum;
             if (wave != lastWave)
             {
