@@ -23,6 +23,22 @@ public sealed class AlarmTests : IDisposable
     }
 
     [Fact]
+    public void A_full_list_stands_clear_of_the_camera_arrow_at_its_side()
+    {
+        for (var wave = 1; wave <= 6; wave++)
+            Alarms.MakeWaveAlarm(wave);
+        run.StepSeconds(1);
+        var arrow = Box(GameMgr._MoveArrow.Obj_LeftArrow);
+        Assert.All(Alarms.List_LineAlarm, entry =>
+        {
+            Assert.False(Box(entry.Img_Frame).Overlaps(arrow));
+            Assert.False(Box(entry.Img_Icon).Overlaps(arrow));
+        });
+    }
+
+    static Rect Box(Widget widget) => widget.Bounds.Transformed(widget.ToWorld);
+
+    [Fact]
     public void A_hit_out_of_sight_is_told_once_in_ten_seconds_and_a_click_goes_there()
     {
         Alarms.MakeAttackAlarm(0);
