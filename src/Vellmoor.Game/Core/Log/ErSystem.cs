@@ -29,7 +29,7 @@ sealed class ErSystem : ScreenCanvas
     {
         if (m_CoolTime)
             return;
-        ScreenLog($"[시스템] 오류가 발생하여 현재 화면을 다음 경로에 저장하였습니다.\nFilePath : {Log_Controller.s_LogPath}\nError : {message}");
+        ScreenLog($"{Texts.Get("log.error")}\nFilePath : {Log_Controller.s_LogPath}\nError : {message}");
         ScreenShotActive();
     }
 
