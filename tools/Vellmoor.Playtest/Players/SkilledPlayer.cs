@@ -83,7 +83,8 @@ sealed class SkilledPlayer : Player
         var waves = GameMgr._WaveMgr;
         var right = waves.m_WaveAlarm_right.Active || Enemies().Any(enemy => enemy.X > 0);
         var left = waves.m_WaveAlarm_left.Active || Enemies().Any(enemy => enemy.X < 0);
-        if (right == left || Now - lastReinforced < ReinforceSeconds || !game.Walls.Exists(wall => wall.IsRight == right))
+        if (right == left || Now - lastReinforced < ReinforceSeconds || !game.Walls.Exists(wall => wall.IsRight == right)
+            || Guards(game, right) >= StandingGuard)
             return false;
         var source = game.Walls.Where(wall => wall.IsRight != right).MinBy(wall => Math.Abs(wall.X));
         if (source is null || source.m_WallUI.List_WallUnit.Count(unit => !unit.IsDead) == 0)
