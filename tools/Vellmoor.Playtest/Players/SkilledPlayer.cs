@@ -18,10 +18,17 @@ sealed class SkilledPlayer : Player
     /// <summary>Further from the middle of the view than this, a target is scrolled to first.</summary>
     const float ViewReach = 6;
 
+    /// <summary>Two walls closer than this are both in view at once.</summary>
+    const float WithinView = 18.4f;
+
     /// <summary>Where the view is grabbed to scroll it: the sky, clear of the counters and the hand.</summary>
     static readonly Vector2 Sky = new(0, 180);
 
+    /// <summary>The least time between two moves of a garrison, while the last one walks.</summary>
+    const float ReinforceSeconds = 12;
+
     readonly Dictionary<int, float> passedOver = [];
+    float lastReinforced = float.MinValue;
     int shopVisit = -1;
 
     public override string Name => "skilled";
@@ -33,8 +40,8 @@ sealed class SkilledPlayer : Player
 
     public override void Act(RunDriver game)
     {
-        _ = Did("go on", GoOn(game)) || AnswerWindow(game) || Did("box", OpenBox(game)) || Did("collect", Collect(game))
-            || Did("discard", Discard(game)) || Did("repair", Repair(game)) || Did("ability", UseAbility(game))
+        _ = Did("go on", GoOn(game)) || Did("choose", Choose(game)) || AnswerWindow(game) || Did("box", OpenBox(game)) || Did("collect", Collect(game))
+            || Did("discard", Discard(game)) || Did("repair", Repair(game)) || Did("reinforce", Reinforce(game)) || Did("ability", UseAbility(game))
             || Did("merchant", VisitMerchant(game)) || PlayCard(game) || Did("redraw", Redraw(game));
     }
 
@@ -45,6 +52,55 @@ sealed class SkilledPlayer : Player
             return false;
         game.Answer(onward);
         return true;
+    }
+
+    /// <summary>
+    /// In an event, reads the answers and takes the one whose text warns of the least harm: an attack from both sides
+    /// is worse than any loss of gold, and a lost building worse than most.
+    /// </summary>
+    static bool Choose(RunDriver game)
+    {
+        var choices = game.All<ChoiceButton>(button => !button.m_Disable && button.Btn_mine.Interactable).ToList();
+        if (choices.Count < 2)
+            return false;
+        game.Answer(choices.MinBy(choice => Harm(choice.Txt_Descript.PlainText))!);
+        return true;
+    }
+
+    static readonly (string Words, int Harm)[] Harms =
+    [
+        ("enemies attack", 10), ("buildings break", 4), ("all your gold", 3), ("soldier loses", 2), ("half your gold", 1),
+    ];
+
+    static int Harm(string text) => Harms.Where(harm => text.Contains(harm.Words, StringComparison.OrdinalIgnoreCase)).Sum(harm => harm.Harm);
+
+    /// <summary>
+    /// While one side alone is attacked or about to be, sends the garrison of the quiet side's inner wall across by
+    /// the arrow on its panel, as a person does who sees half the army idle.
+    /// </summary>
+    bool Reinforce(RunDriver game)
+    {
+        var waves = GameMgr._WaveMgr;
+        var right = waves.m_WaveAlarm_right.Active || Enemies().Any(enemy => enemy.X > 0);
+        var left = waves.m_WaveAlarm_left.Active || Enemies().Any(enemy => enemy.X < 0);
+        if (right == left || Now - lastReinforced < ReinforceSeconds || !game.Walls.Exists(wall => wall.IsRight == right)
+            || Guards(game, right) >= StandingGuard)
+            return false;
+        var source = game.Walls.Where(wall => wall.IsRight != right).MinBy(wall => Math.Abs(wall.X));
+        if (source is null || source.m_WallUI.List_WallUnit.Count(unit => !unit.IsDead) == 0)
+            return false;
+        lastReinforced = Now;
+        LookAt(game, source.X, within: 2);
+        if (!game.CanReach(source.m_BoxCollider))
+            return false;
+        game.MoveTo(source.m_BoxCollider);
+        game.Step(2);
+        var across = right ? source.m_WallUI.Obj_RightDir : source.m_WallUI.Obj_LeftDir;
+        var sent = game.CanReach(across);
+        if (sent)
+            game.Click(across);
+        game.LookAway();
+        return sent;
     }
 
     /// <summary>Draws anew when the free draw is due and the hand has room, or pays for one when nothing can be played.</summary>
@@ -264,9 +320,9 @@ sealed class SkilledPlayer : Player
     static bool EnemiesPast(float x) => Enemies().Any(enemy => enemy.X * x > 0 && Math.Abs(enemy.X) < Math.Abs(x));
 
     /// <summary>Scrolls the view by dragging the sky, as a person does, until x is near its middle.</summary>
-    static void LookAt(RunDriver game, float x)
+    static void LookAt(RunDriver game, float x, float within = ViewReach)
     {
-        for (var tries = 0; tries < 6 && Math.Abs(x - game.Scene.Camera.X) > ViewReach; tries++)
+        for (var tries = 0; tries < 6 && Math.Abs(x - game.Scene.Camera.X) > within; tries++)
         {
             var pixelsPerUnit = 540 / game.Scene.Camera.Size;
             var pull = Math.Clamp((x - game.Scene.Camera.X) * pixelsPerUnit, -1700, 1700);

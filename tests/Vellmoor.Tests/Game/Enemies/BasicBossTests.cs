@@ -159,7 +159,7 @@ public sealed class BasicBossTests : EnemyTestBase
         var anaconda = Afield(UnitKind.Anaconda);
         var clips = ClipsOf(anaconda);
         Soldier[] prey = [Morsel(anaconda), Morsel(anaconda)];
-        var hp = anaconda.m_HP -= 500;
+        var hp = anaconda.m_HP -= anaconda.m_MaxHP / 10;
         run.StepUntil(() => clips.Contains(Defines.run));
         Assert.Equal([Defines.attack, "attack_Predation", Defines.run], clips);
         Assert.Equal((0, hp + prey[0].m_MaxHP, 1), (run.Army.Count, anaconda.m_HP, anaconda.m_Buff.GetAtkValue()));

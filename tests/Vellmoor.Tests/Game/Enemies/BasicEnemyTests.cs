@@ -178,6 +178,8 @@ public sealed class BasicEnemyTests : EnemyTestBase
     {
         var wall = side > 0 ? Wall : run.LeftWall;
         var engineer = run.Spawn(UnitKind.WeaselEngineer, wall.X + side * 12);
+        // A wall that takes six rams, whatever the table's numbers.
+        wall.m_WallUI.HP_MaxUpdate((int)(engineer.m_Attack * 5.5f - wall.m_WallUI.m_MaxHP), cardCheck: false);
         var soldier = StrawSoldier.Place(wall.X + side * 5);
         run.StepUntil(() => engineer.m_State == UnitState.Reload);
         Assert.Equal(3, run.StepUntil(() => wall.m_Repair), 0.15f);

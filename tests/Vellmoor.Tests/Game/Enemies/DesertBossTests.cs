@@ -81,7 +81,7 @@ public sealed class DesertBossTests : EnemyTestBase
         var hp = spider.m_HP;
         run.StepUntil(() => spider.m_State == UnitState.Death, withinSeconds: 3);
         run.StepUntil(() => spider.X < 0, withinSeconds: 8);
-        Assert.Equal(hp + 1000, spider.m_HP);
+        Assert.Equal(Math.Min(hp + 1000, spider.m_MaxHP), spider.m_HP);
         Assert.Equal(4 + 5, spider.List_SpiderWave.Count);
         run.StepUntil(() => spider.m_State is UnitState.Walk or UnitState.Attack, withinSeconds: 4);
 

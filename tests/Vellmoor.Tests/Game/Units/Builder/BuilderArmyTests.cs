@@ -182,7 +182,7 @@ public sealed class BuilderArmyTests : ArmyTest
     public void EnemiesWalkPastAnAmbusherWhileItStrikesThem()
     {
         var ambusher = Run.Recruit(CardNo.Lurker);
-        var enemy = Run.Spawn(UnitKind.Enemy1, ambusher.X + 3);
+        var enemy = Run.Spawn(UnitKind.Enemy2, ambusher.X + 3);
         Run.StepUntil(() => enemy.X < ambusher.X - 0.5f, withinSeconds: 12);
         Assert.True(enemy.m_HP < enemy.m_MaxHP);
         Assert.Equal(ambusher.m_MaxHP, ambusher.m_HP);
