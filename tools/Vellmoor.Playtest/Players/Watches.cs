@@ -39,15 +39,15 @@ sealed record Watch(string Name, Func<IEnumerable<(object Key, string What)>> Fi
     }
 
     /// <summary>
-    /// Population in use is held by soldiers, by the slots of working cards and by a card that waits for its discards
-    /// to start work. A soldier who has fallen leaves the
+    /// Population in use is held by soldiers, by the slots of working cards (and of a ransom that waits to be paid) and
+    /// by a card that waits for its discards to start work. A soldier who has fallen leaves the
     /// roster at once but gives his back only when he is gone from the field, which a swallow can make seconds.
     /// </summary>
     static IEnumerable<(object, string)> UnaccountedPopulation()
     {
         var onRoster = GameMgr._PoolMgr.List_OurUnit.Where(unit => !unit.IsDead).Sum(Holds);
         var onField = Scene.Current.Root.Descendants().OfType<GameUnit>().Where(unit => unit is not Enemy && unit.IsLive).Sum(Holds);
-        var working = GameMgr._SlotMgr.List_BSlot.Where(slot => !slot.m_SlotOver).Sum(slot => slot.m_CardInfo?.PopCost ?? 0)
+        var working = GameMgr._SlotMgr.List_BSlot.Where(slot => !slot.m_SlotOver).Sum(slot => slot.HeldPopulation)
             + (GameMgr.IsDropPhase ? GameMgr._ProductMgr.m_TargetCardInfo?.PopCost ?? 0 : 0);
         var used = GameMgr._PopUI.m_CurPopNum;
         return Once(used < onRoster || used > onField + working,

@@ -144,7 +144,11 @@ static class SoulBuildings
                 CardNo.Upgraded(CardNo.StoneGolem2, GameMgr._AdminMgr.m_Admin641Num > 0), curdeck: false);
             var golem = GameMgr._PoolMgr.MakeUnit(card, wall);
             GameMgr._CurDeck.CardAddPool(card);
-            if (golem is not null && Advisor.SummonMaster.IsOwned && Rand.OneIn(2))
+            if (golem is null)
+                continue;
+            // It gives its population back when it falls, so it takes it as every summon does.
+            GameMgr._PopUI.SetPopNum(golem.m_PopCost);
+            if (Advisor.SummonMaster.IsOwned && Rand.OneIn(2))
                 PoolMgr.Pool<BombBox>().GetNextObj().SurpriseBoxSet(golem.X, Advisor.SummonMaster.ValueA);
         }
     }

@@ -28,7 +28,13 @@ sealed partial class BonusSlot : Group
 
     Action? m_Effect;
 
+    /// <summary>The population that an event's slot holds until its end gives it back.</summary>
+    public int m_EventPopCost;
+
     public bool m_EventSlotCheck => m_CardInfo is null;
+
+    /// <summary>The population that the slot holds while it runs.</summary>
+    public int HeldPopulation => m_CardInfo?.PopCost ?? m_EventPopCost;
     public float Remaining => sum_time - var_time;
 
     /// <summary>The path of an event's picture, by which a saved run tells the events apart; null for a card.</summary>
@@ -51,10 +57,10 @@ sealed partial class BonusSlot : Group
     public void SlotSet(Card card, int value, string letter, EffectActive? ef) =>
         Begin(card, ef, info => info.DescriptSetting(value, letter));
 
-    public void EventSlotSet(string title, string script, float time, string ill_source, Action? ef)
+    public void EventSlotSet(string title, string script, float time, string ill_source, Action? ef, int population = 0)
     {
-        (m_CardInfo, m_Effect, sum_time, EventPicture) = (null, ef, time, ill_source);
-        Dress(title, script, Func.LoadSprite(ill_source), population: 0, Collector.m_Col_SlotBlue);
+        (m_CardInfo, m_Effect, sum_time, EventPicture, m_EventPopCost) = (null, ef, time, ill_source, population);
+        Dress(title, script, Func.LoadSprite(ill_source), population, Collector.m_Col_SlotBlue);
         Run(SlotActiveC());
     }
 
@@ -64,7 +70,7 @@ sealed partial class BonusSlot : Group
     protected override void OnLifeEnded()
     {
         (m_Effect, m_Building, m_Wall, EventPicture) = (null, null, null, null);
-        m_Product281Value = m_Admin557Value = m_Admin279Value = m_Gold = 0;
+        m_Product281Value = m_Admin557Value = m_Admin279Value = m_Gold = m_EventPopCost = 0;
         List_TileIndex.Clear();
     }
 

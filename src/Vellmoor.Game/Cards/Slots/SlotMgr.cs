@@ -36,8 +36,9 @@ sealed class SlotMgr : ScreenCanvas
         Start(slot => slot.SlotSet(card, value, letter, ef));
 
     /// <summary>A slot without a card, for an event.</summary>
-    public BonusSlot EventSlotSet(string title, string script, float time, string ill_source, Action? ef) =>
-        Start(slot => slot.EventSlotSet(title, script, time, ill_source, ef));
+    /// <param name="population">What the event holds until its end gives it back.</param>
+    public BonusSlot EventSlotSet(string title, string script, float time, string ill_source, Action? ef, int population = 0) =>
+        Start(slot => slot.EventSlotSet(title, script, time, ill_source, ef, population));
 
     public void LineUpList()
     {

@@ -83,7 +83,7 @@ static class DropPick
         (ransom.Effect_ValueH, _ProductMgr.m_Product720Value_2, _ProductMgr.m_CardInfo720) = (gold, 0, null);
         var listed = _DeckMgr.Record(CardNo.Ransom);
         _SlotMgr.EventSlotSet(listed.Name, ransom.DescriptSetting(), listed.Effect_ValueC,
-            listed.Picture.Path, () => CollectRansom(gold, workers));
+            listed.Picture.Path, () => CollectRansom(gold, workers), workers);
         return true;
     }
 

@@ -97,6 +97,21 @@ public sealed class ProductionTests : BuildingTest
     }
 
     [Fact]
+    public void AGolemPitsGolemsTakeThePopulationThatTheyGiveBackWhenTheyFall()
+    {
+        var pit = Erect(CardNo.SummonPit);
+        var used = GameMgr._PopUI.m_CurPopNum;
+        Collect(pit);
+        Run.StepSeconds(2);
+        var golems = Run.Army.OfType<StoneGolem2>().ToList();
+        Assert.Equal(pit.ValueA, golems.Count);
+        Assert.Equal(used + golems.Sum(golem => golem.m_PopCost), GameMgr._PopUI.m_CurPopNum);
+        golems.ForEach(golem => golem.KillOutright());
+        Run.StepSeconds(10);
+        Assert.Equal(used, GameMgr._PopUI.m_CurPopNum);
+    }
+
+    [Fact]
     public void TheSupplyChainHurriesClocksButLeavesSoulsAlone()
     {
         var (farm, spire) = (Erect(CardNo.Farm), Erect(CardNo.Ziggurat, 3));
