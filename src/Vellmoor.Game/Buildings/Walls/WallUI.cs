@@ -14,8 +14,10 @@ sealed partial class WallUI : Canvas, ILateUpdate
 
     const float GaugeY = -58;
 
+    const float ArrowSize = 56;
+
     /// <summary>From the panel's middle to the outer edge of either arrow, in pixels.</summary>
-    const float HalfWidth = 136;
+    const float HalfWidth = 108 + ArrowSize / 2;
 
     /// <summary>What the panel keeps clear at the screen's edges: the camera's arrows stand there.</summary>
     const float EdgeClear = 0.8f;
@@ -70,6 +72,19 @@ sealed partial class WallUI : Canvas, ILateUpdate
         SetParent(GameMgr._BuildUIMgr);
         XY = Home;
         m_RepairUI.Init(m_Wall);
+    }
+
+    /// <summary>Where on the map the gauge, the arrows and the counts are, while any of them shows.</summary>
+    public Rect? ShownBox
+    {
+        get
+        {
+            if (!Img_GaugeFrame.Active && !Obj_UI.Active)
+                return null;
+            var top = Obj_UI.Active ? Math.Max(Labels.Top, GaugeY + ArrowSize / 2) : GaugeY + ArrowSize / 2;
+            var bottom = Obj_Flag.Active ? Obj_Flag.LocalY - ArrowSize / 2 : GaugeY - ArrowSize / 2;
+            return new Rect(new(Middle - HalfWidth, bottom), new(Middle + HalfWidth, top)).Transformed(ToWorld);
+        }
     }
 
     /// <summary>Where the panel stands over its wall.</summary>
@@ -162,7 +177,7 @@ sealed partial class WallUI : Canvas, ILateUpdate
     public void UI_Active(bool act) => Obj_Flag.Active = Img_GaugeFrame.Active = Obj_UI.Active = act;
 
     static IconButton MakeButton(string icon, Action clicked, Vector2 at, ButtonStyle style) =>
-        new(icon, clicked, style) { At = at, Size = new(56), Active = false };
+        new(icon, clicked, style) { At = at, Size = new(ArrowSize), Active = false };
 
     static string Number(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
 
