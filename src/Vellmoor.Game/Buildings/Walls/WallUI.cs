@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vellmoor.Game;
 
 /// <summary>The panel over a wall. It holds the wall's hit points, and shows them and the garrison.</summary>
-sealed partial class WallUI : Canvas
+sealed partial class WallUI : Canvas, ILateUpdate
 {
     const float HighestHP = 9999;
     const float HideSeconds = 1.5f;
@@ -13,6 +13,14 @@ sealed partial class WallUI : Canvas
     const float Middle = 62;
 
     const float GaugeY = -58;
+
+    const float ArrowSize = 56;
+
+    /// <summary>From the panel's middle to the outer edge of either arrow, in pixels.</summary>
+    const float HalfWidth = 108 + ArrowSize / 2;
+
+    /// <summary>What the panel keeps clear at the screen's edges: the camera's arrows stand there.</summary>
+    const float EdgeClear = 0.8f;
 
     static readonly Clip ButtonSound = new(1, 11);
 
@@ -62,8 +70,41 @@ sealed partial class WallUI : Canvas
     public void SetWallUI()
     {
         SetParent(GameMgr._BuildUIMgr);
-        XY = m_Wall.XY + new Vector2(m_Wall.IsRight ? -0.5f : -0.4f, PanelHeight);
+        XY = Home;
         m_RepairUI.Init(m_Wall);
+    }
+
+    /// <summary>Where on the map the gauge, the arrows and the counts are, while any of them shows.</summary>
+    public Rect? ShownBox
+    {
+        get
+        {
+            if (!Img_GaugeFrame.Active && !Obj_UI.Active)
+                return null;
+            var top = Obj_UI.Active ? Math.Max(Labels.Top, GaugeY + ArrowSize / 2) : GaugeY + ArrowSize / 2;
+            var bottom = Obj_Flag.Active ? Obj_Flag.LocalY - ArrowSize / 2 : GaugeY - ArrowSize / 2;
+            return new Rect(new(Middle - HalfWidth, bottom), new(Middle + HalfWidth, top)).Transformed(ToWorld);
+        }
+    }
+
+    /// <summary>Where the panel stands over its wall.</summary>
+    Vector2 Home => m_Wall.XY + new Vector2(m_Wall.IsRight ? -0.5f : -0.4f, PanelHeight);
+
+    /// <summary>While the gauge or the garrison shows, the panel slides along to stay whole on the screen.</summary>
+    void ILateUpdate.LateUpdate()
+    {
+        if (Parent != GameMgr._BuildUIMgr)
+            return;
+        var home = Home;
+        if (Img_GaugeFrame.Active || Obj_UI.Active)
+        {
+            var view = Scene.Camera.View;
+            var (left, right) = ((Middle - HalfWidth) / Sprite.PixelsPerUnit, (Middle + HalfWidth) / Sprite.PixelsPerUnit);
+            var (lowest, highest) = (view.Min.X + EdgeClear - left, view.Max.X - EdgeClear - right);
+            if (lowest <= highest)
+                home.X = Math.Clamp(home.X, lowest, highest);
+        }
+        XY = home;
     }
 
     public void HP_InitHP(int value)
@@ -136,7 +177,7 @@ sealed partial class WallUI : Canvas
     public void UI_Active(bool act) => Obj_Flag.Active = Img_GaugeFrame.Active = Obj_UI.Active = act;
 
     static IconButton MakeButton(string icon, Action clicked, Vector2 at, ButtonStyle style) =>
-        new(icon, clicked, style) { At = at, Size = new(56), Active = false };
+        new(icon, clicked, style) { At = at, Size = new(ArrowSize), Active = false };
 
     static string Number(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
 

@@ -9,6 +9,10 @@ sealed class ErSystem : ScreenCanvas
     const float SaveNoticeSeconds = 3;
 
     static readonly Vector2 PlateMargin = new(70, 46);
+    static readonly Vector2 PlateMax = new(1700, 620);
+
+    // Smaller letters, under their outline, could no longer be read.
+    const float SmallestLetters = 20;
 
     readonly Label Txt_Error, Txt_Save;
 
@@ -17,8 +21,8 @@ sealed class ErSystem : ScreenCanvas
 
     public ErSystem() : base(SortLayer.Overlay)
     {
-        plate = Add(new Panel(new(1700, 700), PanelStyle.Plate) { BlocksPointer = false, Active = false });
-        Txt_Error = plate.Add(new Label { Size = new(1700, 700), Tags = false, Outline = 3 }.FitBetween(14, 30));
+        plate = Add(new Panel(PlateMax, PanelStyle.Plate) { BlocksPointer = false, Active = false });
+        Txt_Error = plate.Add(new Label { Size = PlateMax - PlateMargin, Tags = false, Outline = 3 }.FitBetween(SmallestLetters, 30));
         Txt_Save = Add(new Label { At = new(0, 380), Outline = 3, Active = false });
     }
 
@@ -38,9 +42,21 @@ sealed class ErSystem : ScreenCanvas
         if (m_CoolTime)
             return;
         Flash(Txt_Error, message, color ?? Collector.Color_Red, ReportSeconds, ReportSeconds);
-        (plate.Size, plate.Alpha, plate.Active) = (Vector2.Min(Txt_Error.MeasuredSize + PlateMargin, Txt_Error.Size), 1, true);
+        ShortenToFit(message);
+        (plate.Size, plate.Alpha, plate.Active) = (Vector2.Min(Txt_Error.MeasuredSize, Txt_Error.Size) + PlateMargin, 1, true);
         Func.tweens.FadeOut(ReportSeconds, 0, plate);
         After(Wait.Seconds(ReportSeconds), () => plate.Active = false);
+    }
+
+    /// <summary>
+    /// Drops the deepest lines of a long trace until the rest fits the plate at a readable size. The whole of it
+    /// stays in the log, whose path the report names.
+    /// </summary>
+    void ShortenToFit(string message)
+    {
+        var lines = message.Split('\n');
+        for (var kept = lines.Length - 1; !Txt_Error.Fits && kept > 1; kept--)
+            Txt_Error.Text = string.Join('\n', lines[..kept]) + "\n…";
     }
 
     public void SaveLog()

@@ -114,6 +114,8 @@ sealed class AlarmMgr : ScreenCanvas
         listed.Remove(entry);
         listed.Insert(0, entry);
         fill(entry);
+        if (listed.Count > 1)
+            entry.ShowAfter(SlideSeconds);
         if (listed.Count > MostListed)
         {
             listed[MostListed].AlarmFadeOut();

@@ -6,7 +6,7 @@ sealed class LineAlarm : Group
     /// <summary>The place of the newest entry: far enough in that the lower entries clear the camera's left arrow.</summary>
     public static readonly Vector2 Top = new(-815, 300);
 
-    const float LifeSeconds = 30, m_FadeTime = 0.3f;
+    const float LifeSeconds = 30, m_FadeTime = 0.3f, AppearSeconds = 0.15f;
     const float TextStart = 44, TextMargin = 24, WidestText = 440;
 
     static readonly Clip Chime = new(1, 13);
@@ -84,6 +84,13 @@ sealed class LineAlarm : Group
         Active = false;
         StopRoutines();
         list.Unlist(this);
+    }
+
+    /// <summary>Keeps the new entry unseen while the older ones slide down out of its place, then fades it in.</summary>
+    public void ShowAfter(float seconds)
+    {
+        Alpha = 0;
+        After(Wait.Seconds(seconds), () => Func.tweens.FadeIn(AppearSeconds, 1, this));
     }
 
     public void AlarmFadeOut()

@@ -53,8 +53,10 @@ sealed partial class TitleDic : ScreenCanvas
         Vellmoor.Engine.Layout.Grid(new(-330, 88), new(220, 290), 4, m_Card);
         Txt_Empty = Obj_DicCard.Add(new Caption(TextStyle.DarkBody, "dictionary.empty") { Size = new(800, 60), At = new(0, -60) });
         Pager = Obj_DicCard.Add(new Pager(520, ShowPage) { At = new(0, -425) });
-        Txt_LeftPageNum = Obj_DicCard.Add(new Caption(TextStyle.DarkSmall) { Size = new(80, 40), At = new(-760, -430) });
-        Txt_RightPageNum = Obj_DicCard.Add(new Caption(TextStyle.DarkSmall) { Size = new(80, 40), At = new(760, -430) });
+        // The spread's two folios are counted but not shown: beside the pager's "page of pages", numbers that run
+        // twice as fast only puzzle. The pager alone tells the page, as in the other dictionaries.
+        Txt_LeftPageNum = Obj_DicCard.Add(new Caption(TextStyle.DarkSmall) { Size = new(80, 40), At = new(-760, -430), Active = false });
+        Txt_RightPageNum = Obj_DicCard.Add(new Caption(TextStyle.DarkSmall) { Size = new(80, 40), At = new(760, -430), Active = false });
 
         Obj_SelectCardPage = window.Add(new Group { Name = nameof(Obj_SelectCardPage), Active = false });
         Obj_SelectCardPage.Add(new Dimmer { Clicked = () => Obj_SelectCardPage!.Active = false });

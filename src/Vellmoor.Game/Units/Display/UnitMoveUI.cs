@@ -1,8 +1,13 @@
 namespace Vellmoor.Game;
 
 /// <summary>The two arrows over a selected soldier.</summary>
-sealed class UnitMoveUI : Canvas
+sealed class UnitMoveUI : Canvas, ILateUpdate
 {
+    /// <summary>The room left between the arrows and a wall's panel that they rise over.</summary>
+    const float PanelGap = 0.08f;
+
+    float? restY;
+
     public UnitMoveUI(GameUnit master)
     {
         (SortOrder, UniformScale, Active) = (SortLayer.WorldUi + 2, 1 / Sprite.PixelsPerUnit, false);
@@ -18,6 +23,22 @@ sealed class UnitMoveUI : Canvas
         Active = value;
         m_MoveLeft.Look = m_MoveRight.Look = Collector.Mat_SprDefault;
     }
+
+    /// <summary>Over a wall's open panel, the arrows rise above it, so that neither covers the other.</summary>
+    void ILateUpdate.LateUpdate()
+    {
+        restY ??= LocalY;
+        LocalY = restY.Value;
+        var arrows = Box(m_MoveLeft);
+        arrows = new(Vector2.Min(arrows.Min, Box(m_MoveRight).Min), Vector2.Max(arrows.Max, Box(m_MoveRight).Max));
+        foreach (var wall in GameMgr._BuildingMgr.List_Wall)
+        {
+            if (wall.m_WallUI.ShownBox is { } panel && panel.Overlaps(arrows))
+                Y += panel.Max.Y + PanelGap - arrows.Min.Y;
+        }
+    }
+
+    static Rect Box(Widget arrow) => arrow.Bounds.Transformed(arrow.ToWorld);
 }
 
 /// <summary>An arrow that orders a soldier, and the outlined ones of its kind, to the next wall that way.</summary>

@@ -63,4 +63,25 @@ public sealed class FoundationTests : IDisposable
         game.StepSeconds(1.6f);
         Assert.False(Func._ErSystem!.m_CoolTime);
     }
+
+    [Fact]
+    public void A_long_trace_is_cut_to_what_its_plate_holds_at_a_readable_size()
+    {
+        game.Open(scene =>
+        {
+            scene.AddManager(new TweenFunc());
+            scene.AddManager(new ErSystem());
+        });
+        var trace = string.Join('\n', Enumerable.Range(0, 40).Select(i => $"   at Vellmoor.Game.Deep{i}() in /a/long/path/File{i}.cs:line {i}"));
+        Func._ErSystem!.ScreenLog(trace);
+
+        var report = game.Find<Label>();
+        var plate = (Widget)report.Parent!;
+        Assert.True(report.Fits);
+        Assert.True(report.FittedSize >= 20);
+        Assert.StartsWith("   at Vellmoor.Game.Deep0()", report.Text);
+        Assert.EndsWith("\n…", report.Text);
+        var box = plate.Bounds.Transformed(plate.ToWorld);
+        Assert.True(game.Scene.Camera.View.Contains(box.Min) && game.Scene.Camera.View.Contains(box.Max));
+    }
 }

@@ -36,6 +36,22 @@ public sealed class AlarmTests : IDisposable
         });
     }
 
+    [Fact]
+    public void A_new_notice_shows_only_once_the_older_one_has_slid_out_of_its_place()
+    {
+        Alarms.MakeWaveAlarm(1);
+        run.StepSeconds(1);
+        Alarms.MakeWaveAlarm(2);
+        var (newer, older) = (Alarms.List_LineAlarm[0], Alarms.List_LineAlarm[1]);
+        for (var frame = 0; frame < 20; frame++)
+        {
+            if (newer.Alpha > 0)
+                Assert.False(Box(newer.Img_Frame).Overlaps(Box(older.Img_Frame)));
+            run.Step();
+        }
+        Assert.Equal((1f, 300f, 220f), (newer.Alpha, newer.LocalY, older.LocalY));
+    }
+
     static Rect Box(Widget widget) => widget.Bounds.Transformed(widget.ToWorld);
 
     [Fact]

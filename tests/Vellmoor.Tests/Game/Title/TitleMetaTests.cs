@@ -35,6 +35,7 @@ public sealed class TitleMetaTests : DrivenTest
         Assert.Equal(shown.Count - (page - 1) * 8, last.Count);
         Assert.Equal(CardUI.Unknown, last[^1].m_CardUI.Txt_CardDescript.Text);
         Assert.Equal(($"{2 * page - 1}", $"{2 * page}"), (dictionary.Txt_LeftPageNum.Text, dictionary.Txt_RightPageNum.Text));
+        Assert.False(dictionary.Txt_LeftPageNum.Active || dictionary.Txt_RightPageNum.Active);
 
         // A leader's cards of the rarest kind and of one type: somewhere such a selection is empty.
         var (leader, category, grade) = (from l in Enumerable.Range(0, 7) from c in Enumerable.Range(1, 4) from g in Enumerable.Range(1, 4) select (l, c, g))

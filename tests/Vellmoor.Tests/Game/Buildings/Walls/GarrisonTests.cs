@@ -39,6 +39,36 @@ public sealed class GarrisonTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, 0.2f)]
+    [InlineData(true, -0.2f)]
+    public void APanelAtTheScreensEdgeSlidesInWhileItShowsAndGoesBackAfter(bool right, float inside)
+    {
+        var wall = right ? run.RightWall : run.LeftWall;
+        var panel = wall.m_WallUI;
+        var home = panel.X;
+        // The wall stands just inside one edge of the view.
+        var halfView = run.Scene.Camera.View.Size.X / 2;
+        GameMgr._ScreenScroll.CameraMoveBy(new(wall.X + (right ? -halfView : halfView) - inside, run.Scene.Camera.Y), 0);
+        run.StepSeconds(0.5f);
+        run.MoveTo(wall.m_BoxCollider);
+        panel.OnCheck();
+        run.Step();
+
+        var view = run.Scene.Camera.View;
+        Assert.All(new Widget[] { panel.Obj_LeftDir, panel.Obj_RightDir, panel.Img_GaugeFrame }, part =>
+        {
+            var box = part.Bounds.Transformed(part.ToWorld);
+            Assert.InRange(box.Min.X, view.Min.X, view.Max.X);
+            Assert.InRange(box.Max.X, view.Min.X, view.Max.X);
+        });
+        Assert.NotEqual(home, panel.X);
+
+        panel.UI_Active(false);
+        run.Step();
+        Assert.Equal(home, panel.X);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void TheFlagStopsTimeUntilAWallIsPressedOrTheRightButtonCancels(bool confirm)

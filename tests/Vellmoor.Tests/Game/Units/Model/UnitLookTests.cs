@@ -67,6 +67,30 @@ public sealed class UnitLookTests : ArmyTest
         Assert.Equal((z, false), (soldier.Z, soldier.m_Outline));
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(1.2f)]
+    public void ASelectedSoldiersArrowsRiseOverItsWallsOpenPanelAndComeBackAfter(float fromWall)
+    {
+        var soldier = Post(CardNo.SwordM2);
+        soldier.X = Wall.X + fromWall;
+        soldier.MoveUI_On();
+        Run.Step();
+        var rest = soldier.m_MoveUI!.Y;
+
+        Wall.m_WallUI.OnCheck();
+        Wall.m_WallUI.HP_OnCheck();
+        Run.Step();
+        var panel = Wall.m_WallUI.ShownBox!.Value;
+        Assert.All(new Widget[] { soldier.m_MoveUI.m_MoveLeft, soldier.m_MoveUI.m_MoveRight }, arrow =>
+            Assert.False(panel.Overlaps(arrow.Bounds.Transformed(arrow.ToWorld))));
+
+        Wall.m_WallUI.UI_Active(false);
+        Run.Step();
+        Assert.Equal(rest, soldier.m_MoveUI.Y);
+    }
+
     [Fact]
     public void ASelectionShowsTheArrowsForThreeAndAHalfSeconds()
     {
