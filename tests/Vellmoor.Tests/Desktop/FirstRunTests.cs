@@ -3,6 +3,7 @@ using System.Diagnostics;
 namespace Vellmoor.Tests;
 
 /// <summary>The shipped game, from its title into a run, worked from outside as a player would.</summary>
+[Collection(RealWindow.Collection)]
 [Trait("Speed", "Slow")]
 public sealed class FirstRunTests
 {

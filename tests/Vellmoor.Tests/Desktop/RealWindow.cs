@@ -7,6 +7,12 @@ namespace Vellmoor.Tests;
 /// <summary>One of our programs on a virtual screen, seen and worked from outside as a player would.</summary>
 sealed class RealWindow : IDisposable
 {
+    /// <summary>
+    /// The tests that open a real window run on their own, after the others: under the load of the whole suite a window
+    /// can take longer to draw than a test is willing to wait.
+    /// </summary>
+    public const string Collection = "Real window";
+
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     readonly VirtualScreen screen = new();
@@ -152,3 +158,6 @@ sealed class ScreenFactAttribute : FactAttribute
 {
     public ScreenFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb.";
 }
+
+[CollectionDefinition(RealWindow.Collection, DisableParallelization = true)]
+public sealed class RealWindowCollection;

@@ -1,5 +1,6 @@
 namespace Vellmoor.Tests;
 
+[Collection(RealWindow.Collection)]
 [Trait("Speed", "Slow")]
 public sealed class WindowTests
 {
