@@ -1,5 +1,6 @@
 using static Vellmoor.Game.Advisor;
 using static Vellmoor.Game.GameMgr;
+using static Vellmoor.Tests.Measure;
 
 namespace Vellmoor.Tests;
 
@@ -200,17 +201,6 @@ public sealed class AdvisorRuleTests
 
     static void Ignite(GameUnit unit) => PoolMgr.Pool<Ignition>().GetNextObj().BowIgnitionActive(2, unit.Position, 3);
 
-    static float After(Action action, Func<float> measure)
-    {
-        action();
-        return measure();
-    }
-
-    static T With<T>(T subject, Action<T> action)
-    {
-        action(subject);
-        return subject;
-    }
 
     static float Buff(GameUnit unit, Action<GameUnit> action, BuffIdx buff) => With(unit, action).m_Buff.GetValue(buff);
 

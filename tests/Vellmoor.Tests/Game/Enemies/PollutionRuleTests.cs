@@ -1,4 +1,5 @@
 using static Vellmoor.Game.GameMgr;
+using static Vellmoor.Tests.Measure;
 
 namespace Vellmoor.Tests;
 
@@ -85,17 +86,5 @@ public sealed class PollutionRuleTests
     {
         run.Play(run.GiveCard(number));
         run.WaitForDeck();
-    }
-
-    static float After(Action action, Func<float> measure)
-    {
-        action();
-        return measure();
-    }
-
-    static T With<T>(T subject, Action<T> action)
-    {
-        action(subject);
-        return subject;
     }
 }
