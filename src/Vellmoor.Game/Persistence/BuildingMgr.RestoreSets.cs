@@ -18,6 +18,12 @@ sealed partial class BuildingMgr
         var tiles = GameMgr._GroundTileMgr;
         foreach (var slot in Saved.List_SlotData)
         {
+            // Its card was played before its picks: what is left is the wait for the gold.
+            if (slot.CardIndex == CardNo.Ransom)
+            {
+                DropPick.OpenRansom(RansomOf(slot), slot.SumTime);
+                continue;
+            }
             var carrier = Carrier(slot.CardIndex, slot.Upgrade);
             (carrier.m_Info.Effect_ValueC, carrier.m_Info.Effect_ValueH) = (Func.Ceil(slot.SumTime), slot.ValueH);
             carrier.m_Info.ToolTipCardNum = slot.ToolTipCard;
@@ -34,6 +40,13 @@ sealed partial class BuildingMgr
                 ReplayProduct(carrier, slot.Gold);
             carrier.m_Building = null;
         }
+    }
+
+    static CardInfo RansomOf(SlotData slot)
+    {
+        var ransom = GameMgr._DeckMgr.Record(CardNo.Ransom, slot.Upgrade).Clone();
+        (ransom.Effect_ValueH, ransom.PopCost, ransom.ToolTipCardNum) = (slot.ValueH, slot.PopCost, slot.ToolTipCard);
+        return ransom;
     }
 
     public void MeadowSet() => Saved.List_MeadowData.ForEach(field => field.Restore(Carrier(field.CardIndex, field.Upgrade)));

@@ -44,7 +44,8 @@ static partial class SavedRun
         data.List_Card_Show = deck.ShowCardList.ConvertAll(CardData.Of);
         data.List_Card_Cur = deck.CurCardList.ConvertAll(CardData.Of);
         data.List_Card_Drop = GameMgr._DropDeck.DropCardList.ConvertAll(CardData.Of);
-        data.List_SlotData = [.. GameMgr._SlotMgr.List_BSlot.Where(slot => slot.m_CardInfo is not null).Select(SlotOf)];
+        // A random event's slot is kept with its event; a ransom's, which has no card, as its card's slot.
+        data.List_SlotData = [.. GameMgr._SlotMgr.List_BSlot.Where(slot => CardOf(slot) is not null).Select(SlotOf)];
         data.List_MeadowData = GameMgr._AdminMgr.List_Meadow.ConvertAll(meadow => new MeadowData(meadow));
         data.List_UnitData = GameMgr._PoolMgr.List_OurUnit.ConvertAll(UnitOf);
 
@@ -99,9 +100,11 @@ static partial class SavedRun
         return data;
     }
 
+    static CardInfo? CardOf(BonusSlot slot) => slot.m_CardInfo ?? slot.m_EventCardInfo;
+
     static SlotData SlotOf(BonusSlot slot)
     {
-        var info = slot.m_CardInfo!;
+        var info = CardOf(slot)!;
         return new SlotData
         {
             CardIndex = info.Index,
@@ -113,6 +116,7 @@ static partial class SavedRun
             ValueH = info.Effect_ValueH,
             Gold = slot.m_Gold,
             ToolTipCard = info.ToolTipCardNum,
+            PopCost = slot.HeldPopulation,
         };
     }
 

@@ -28,13 +28,16 @@ sealed partial class BonusSlot : Group
 
     Action? m_Effect;
 
-    /// <summary>The population that an event's slot holds until its end gives it back.</summary>
-    public int m_EventPopCost;
+    /// <summary>
+    /// For an event that a card set going (a ransom), that card's record: the population that it holds until its end
+    /// gives it back, and what a saved run keeps of it.
+    /// </summary>
+    public CardInfo? m_EventCardInfo;
 
     public bool m_EventSlotCheck => m_CardInfo is null;
 
     /// <summary>The population that the slot holds while it runs.</summary>
-    public int HeldPopulation => m_CardInfo?.PopCost ?? m_EventPopCost;
+    public int HeldPopulation => (m_CardInfo ?? m_EventCardInfo)?.PopCost ?? 0;
     public float Remaining => sum_time - var_time;
 
     /// <summary>The path of an event's picture, by which a saved run tells the events apart; null for a card.</summary>
@@ -57,10 +60,10 @@ sealed partial class BonusSlot : Group
     public void SlotSet(Card card, int value, string letter, EffectActive? ef) =>
         Begin(card, ef, info => info.DescriptSetting(value, letter));
 
-    public void EventSlotSet(string title, string script, float time, string ill_source, Action? ef, int population = 0)
+    public void EventSlotSet(string title, string script, float time, string ill_source, Action? ef, CardInfo? opener = null)
     {
-        (m_CardInfo, m_Effect, sum_time, EventPicture, m_EventPopCost) = (null, ef, time, ill_source, population);
-        Dress(title, script, Func.LoadSprite(ill_source), population, Collector.m_Col_SlotBlue);
+        (m_CardInfo, m_Effect, sum_time, EventPicture, m_EventCardInfo) = (null, ef, time, ill_source, opener);
+        Dress(title, script, Func.LoadSprite(ill_source), HeldPopulation, Collector.m_Col_SlotBlue);
         Run(SlotActiveC());
     }
 
@@ -69,8 +72,8 @@ sealed partial class BonusSlot : Group
 
     protected override void OnLifeEnded()
     {
-        (m_Effect, m_Building, m_Wall, EventPicture) = (null, null, null, null);
-        m_Product281Value = m_Admin557Value = m_Admin279Value = m_Gold = m_EventPopCost = 0;
+        (m_Effect, m_Building, m_Wall, EventPicture, m_EventCardInfo) = (null, null, null, null, null);
+        m_Product281Value = m_Admin557Value = m_Admin279Value = m_Gold = 0;
         List_TileIndex.Clear();
     }
 

@@ -36,9 +36,9 @@ sealed class SlotMgr : ScreenCanvas
         Start(slot => slot.SlotSet(card, value, letter, ef));
 
     /// <summary>A slot without a card, for an event.</summary>
-    /// <param name="population">What the event holds until its end gives it back.</param>
-    public BonusSlot EventSlotSet(string title, string script, float time, string ill_source, Action? ef, int population = 0) =>
-        Start(slot => slot.EventSlotSet(title, script, time, ill_source, ef, population));
+    /// <param name="opener">The card that set the event going, whose population the slot holds until its end.</param>
+    public BonusSlot EventSlotSet(string title, string script, float time, string ill_source, Action? ef, CardInfo? opener = null) =>
+        Start(slot => slot.EventSlotSet(title, script, time, ill_source, ef, opener));
 
     public void LineUpList()
     {

@@ -79,12 +79,21 @@ static class DropPick
         _ProductMgr.m_Product720Value_2 += card.m_Info.Sum_ValueK;
         if (_ProductMgr.m_DropPhaseNum > 1)
             return true;
-        var (gold, workers) = (_ProductMgr.m_Product720Value_2 * ransom.Effect_ValueA, ransom.PopCost);
+        var gold = _ProductMgr.m_Product720Value_2 * ransom.Effect_ValueA;
         (ransom.Effect_ValueH, _ProductMgr.m_Product720Value_2, _ProductMgr.m_CardInfo720) = (gold, 0, null);
-        var listed = _DeckMgr.Record(CardNo.Ransom);
-        _SlotMgr.EventSlotSet(listed.Name, ransom.DescriptSetting(), listed.Effect_ValueC,
-            listed.Picture.Path, () => CollectRansom(gold, workers), workers);
+        OpenRansom(ransom, _DeckMgr.Record(CardNo.Ransom).Effect_ValueC);
         return true;
+    }
+
+    /// <summary>
+    /// The wait for a ransom whose picks are made: its value H is the gold, and its end gives back the workers that it
+    /// holds. A continued run opens it again with the seconds that it had left.
+    /// </summary>
+    public static BonusSlot OpenRansom(CardInfo ransom, float seconds)
+    {
+        var (listed, gold, workers) = (_DeckMgr.Record(CardNo.Ransom), ransom.Effect_ValueH, ransom.PopCost);
+        return _SlotMgr.EventSlotSet(listed.Name, ransom.DescriptSetting(), seconds, listed.Picture.Path,
+            () => CollectRansom(gold, workers), ransom);
     }
 
     static void CollectRansom(int gold, int workers)

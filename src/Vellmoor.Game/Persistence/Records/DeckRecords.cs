@@ -24,6 +24,12 @@ sealed partial class SlotData
     public List<int> List_TileIndex = [];
     public int WallTileIndex = NoTile, BuildTileIndex = NoTile;
     public int ValueH, Gold, ToolTipCard;
+
+    /// <summary>
+    /// The population that the slot holds. Read back only for a ransom, whose slot has no card to take it from; a run
+    /// saved before it was kept has 0 here, and no ransom slot.
+    /// </summary>
+    public int PopCost;
 }
 
 sealed partial class AdvisorData

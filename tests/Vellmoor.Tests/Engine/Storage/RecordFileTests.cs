@@ -118,6 +118,17 @@ public sealed class RecordFileTests
     }
 
     [Fact]
+    public void A_slot_saved_before_it_kept_its_population_reads_as_written_and_holding_none()
+    {
+        var old = new SlotData { CardIndex = 421, SumTime = 12.5f, Upgrade = true, List_TileIndex = [3, 4], WallTileIndex = -999, BuildTileIndex = 3, ValueH = 2, Gold = 40, ToolTipCard = 7 };
+
+        var read = NrbfReader.Read<List<Game.SlotData>>(NrbfWriter.Write(new List<SlotData> { old })).Single();
+
+        Assert.Equal((421, 12.5f, true, 3, 2, 40, 7, 0), (read.CardIndex, read.SumTime, read.Upgrade, read.BuildTileIndex, read.ValueH, read.Gold, read.ToolTipCard, read.PopCost));
+        Assert.Equal([3, 4], read.List_TileIndex);
+    }
+
+    [Fact]
     public async Task The_file_is_whole_at_every_moment_of_a_save()
     {
         var folder = Directory.CreateTempSubdirectory("vellmoor-");
@@ -197,6 +208,17 @@ public sealed class RecordFileTests
     {
         public float X;
         public Season Season;
+    }
+
+    /// <summary>A saved slot as runs were written before a slot kept the population that it holds.</summary>
+    internal sealed class SlotData
+    {
+        public int CardIndex;
+        public float SumTime;
+        public bool Upgrade;
+        public List<int> List_TileIndex = [];
+        public int WallTileIndex, BuildTileIndex;
+        public int ValueH, Gold, ToolTipCard;
     }
 
     internal sealed class House

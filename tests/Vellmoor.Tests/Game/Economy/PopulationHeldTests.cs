@@ -16,23 +16,64 @@ public sealed class PopulationHeldTests : IDisposable
     [Fact]
     public void ARansomHoldsItsWorkersUntilItsSlotPaysAndGivesThemBack()
     {
-        Run.SetGold(1000);
-        Run.SetHand(CardNo.Ransom, CardNo.Cheese, CardNo.Cheese, CardNo.Cheese, CardNo.Cheese);
-        var ransom = Run.Hand[0];
-        var (before, workers, picks) = (GameMgr._PopUI.m_CurPopNum, ransom.m_Info.PopCost, ransom.m_Info.Effect_ValueB);
-        Run.Play(ransom);
-        Run.WaitForDeck();
-        for (var i = 0; i < picks; i++)
-        {
-            Assert.Empty(Unaccounted());
-            Run.Click(Run.Hand.First(card => card.Index == CardNo.Cheese).m_Collider);
-            Run.WaitForDeck();
-        }
+        var (before, workers) = PayRansom(notoriety: 0);
         var slot = Assert.Single(Run.Slots);
         Assert.Equal((before + workers, workers), (GameMgr._PopUI.m_CurPopNum, slot.HeldPopulation));
         Assert.Empty(Unaccounted());
         Run.StepSeconds(slot.sum_time + 1);
         Assert.Equal((before, 0), (GameMgr._PopUI.m_CurPopNum, Run.Slots.Count));
+    }
+
+    [Fact]
+    public void ARunSavedWhileARansomWaitsGetsItsWorkersAndItsGoldWhenItEnds()
+    {
+        const int Notoriety = 40;
+        var (before, workers) = PayRansom(Notoriety);
+        var slot = Assert.Single(Run.Slots);
+        var (description, gold) = (slot.Description, Notoriety * PickCount * RansomRecord.Effect_ValueA);
+        GameMgr._WaveMgr.m_WaveIndex = 2;
+        Run.StepSeconds(3.5f);
+        var saved = RecordFile.Load<GameData>(GameSaveMgr.Instance.FilePath);
+        Assert.Equal(2, saved.Data_Wave.WaveIndex);
+        var left = Assert.Single(saved.List_SlotData).SumTime;
+
+        Run.RestartAndContinue();
+
+        var restored = Assert.Single(Run.Slots);
+        Assert.Equal((before + workers, workers, description), (GameMgr._PopUI.m_CurPopNum, restored.HeldPopulation, restored.Description));
+        Assert.InRange(restored.Remaining, left - 0.1f, left + 0.1f);
+        Assert.Empty(Unaccounted());
+        Run.Click(GameMgr._KeyMap.Btn_Pause);
+        GameMgr._WaveMgr.b_time = -1000;
+        var balance = Run.Gold;
+        Run.StepSeconds(restored.Remaining + 1);
+        Assert.Equal((before, 0), (GameMgr._PopUI.m_CurPopNum, Run.Slots.Count));
+        // Taxes come in meanwhile.
+        Assert.InRange(Run.Gold - balance, gold, gold + 60);
+    }
+
+    static CardInfo RansomRecord => GameMgr._DeckMgr.Record(CardNo.Ransom);
+
+    static int PickCount => RansomRecord.Effect_ValueB;
+
+    /// <summary>Plays a ransom and makes its picks, each of that notoriety, so that its slot starts.</summary>
+    (int Before, int Workers) PayRansom(int notoriety)
+    {
+        Run.SetGold(1000);
+        Run.SetHand(CardNo.Ransom, CardNo.Cheese, CardNo.Cheese, CardNo.Cheese, CardNo.Cheese);
+        var ransom = Run.Hand[0];
+        var (before, workers) = (GameMgr._PopUI.m_CurPopNum, ransom.m_Info.PopCost);
+        Run.Play(ransom);
+        Run.WaitForDeck();
+        for (var i = 0; i < PickCount; i++)
+        {
+            Assert.Empty(Unaccounted());
+            var pick = Run.Hand.First(card => card.Index == CardNo.Cheese);
+            pick.NotorietyUpdate(notoriety);
+            Run.Click(pick.m_Collider);
+            Run.WaitForDeck();
+        }
+        return (before, workers);
     }
 
     [Fact]
