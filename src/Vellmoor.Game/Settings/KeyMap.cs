@@ -39,12 +39,16 @@ sealed class KeyMap : ScreenCanvas, IUpdate
 
     float deltaTime = Clock.FixedSeconds, fps;
 
+    /// <summary>The button's click is played after the pause, which silences every effect.</summary>
     public void SetPause()
     {
         if (m_Pause)
             Resume();
         else if (CanPause)
             Pause();
+        else
+            return;
+        Sfx.OptionClick.Play();
     }
 
     /// <summary>Lets go of the card that the player holds.</summary>

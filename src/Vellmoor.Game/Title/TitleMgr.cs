@@ -83,7 +83,7 @@ sealed partial class TitleMgr : ScreenCanvas, IUpdate
     // Continue, when shown, tops the column just below the motto; the rest keep clear of the bottom edge.
     static readonly float[] MenuRows = [40, -55, -150, -340, -435, 135, -245];
 
-    Action[] MenuActions => [GameStartBtn, DictionaryBtn, StatisticsBtn, CreditBtn, () => Obj_ExitWarning.Active = true, GameCallBtn,
+    Action[] MenuActions => [GameStartBtn, DictionaryBtn, StatisticsBtn, CreditBtn, AskToQuit, GameCallBtn,
         OptionBtn];
 
     public Group Obj_All { get; }
@@ -192,6 +192,12 @@ sealed partial class TitleMgr : ScreenCanvas, IUpdate
     {
         Click();
         Scene.Find<CreditUI>()!.SetCreditUI();
+    }
+
+    void AskToQuit()
+    {
+        Click();
+        Obj_ExitWarning.Active = true;
     }
 
     public void QuitBtn()

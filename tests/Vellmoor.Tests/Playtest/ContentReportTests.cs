@@ -37,6 +37,34 @@ public sealed class ContentReportTests
     }
 
     [Fact]
+    public void Every_clip_that_the_source_names_in_any_form_is_in_the_bank_of_its_scene()
+    {
+        using var folder = new Driver();
+        Write(folder, "content/sound/recipes/a.yaml", "click:\n  layers:\n    - { wave: wood, pitch: 720, decay: 0.07 }");
+        Write(folder, "content/sound/banks/a.yaml", "first:\n  1: click\ntitle:\n  2: click\nthird:\n  5-6: click");
+        Write(folder, "src/Hut.cs", """
+            Sound = new(3, 5), Loud = new Clip(3, 6, 7);
+            static readonly Clip[] Gates = [.. Enumerable.Range(4, 3).Select(number => new Clip(3, number))];
+            const int DefeatClip = 2;
+            """);
+        Write(folder, "src/Title/Menu.cs", "const int OpenClip = 2, CloseClip = 3;\nMgr.PlaySfx(1);");
+
+        var report = ContentReport.Of(Path.Combine(folder.DataRoot, "content"), [new SoundCheck()]);
+
+        Assert.Equal(
+            ["src/Hut.cs: Missing sound 3:4", "src/Hut.cs: Missing sound 3:7", "src/Title/Menu.cs: Missing sound 1:1",
+                "src/Title/Menu.cs: Missing sound 1:3"],
+            report.BrokenEntries.Where(entry => !entry.StartsWith("Missing music", StringComparison.Ordinal)));
+    }
+
+    static void Write(Driver folder, string file, string text)
+    {
+        var path = Path.Combine(folder.DataRoot, file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+
+    [Fact]
     public void A_translation_keeps_the_placeholders_and_tags_of_the_english_and_says_what_it_lacks()
     {
         using var content = new TempContent(

@@ -27,7 +27,7 @@ sealed class SoundsCommand : ICommand
         return 0;
     }
 
-    static void WriteWav(string path, short[] samples)
+    internal static void WriteWav(string path, short[] samples)
     {
         const short Pcm = 1, Mono = 1, SampleBytes = 2, SampleBits = 16;
         const int FormatBytes = 16, HeaderBytes = 36;

@@ -20,7 +20,8 @@ sealed class RunCommand : ICommand
     }
 
     /// <summary>Reads the options of a scripted run.</summary>
-    public static ScriptedRun Prepare(Arguments arguments, Action<RunDriver>? betweenLooks = null)
+    /// <param name="waves">The waves to play when the options do not say; 0 plays to the end.</param>
+    public static ScriptedRun Prepare(Arguments arguments, Action<RunDriver>? betweenLooks = null, int waves = 0)
     {
         var choices = new RunChoices
         {
@@ -34,7 +35,7 @@ sealed class RunCommand : ICommand
             ?? throw new UsageException($"There is no player \"{name}\".");
         var run = new ScriptedRun(choices, player)
         {
-            Waves = arguments.Number("--waves", 0),
+            Waves = arguments.Number("--waves", waves),
             ShotsFolder = arguments.Option("--shots"),
             BetweenLooks = betweenLooks,
         };

@@ -49,6 +49,7 @@ sealed class AdvisorBar : Node
 
     void BtnClick()
     {
+        UiSound.Click.Play();
         IsOpen = !IsOpen;
         IconLineUp();
     }

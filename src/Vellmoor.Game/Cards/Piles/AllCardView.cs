@@ -56,6 +56,7 @@ sealed class AllCardView : ScreenCanvas
 
     public void SetAllCardView()
     {
+        UiSound.Open.Play();
         GameMgr._DeckViewMgr.m_CardViewCheck = true;
         GameMgr._DeckViewMgr.SetDeleteView(true);
     }

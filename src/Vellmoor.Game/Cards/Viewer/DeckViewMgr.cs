@@ -56,6 +56,7 @@ sealed partial class DeckViewMgr : ScreenCanvas, IUpdate
     {
         if (!CanViewPile)
             return;
+        UiSound.Open.Play();
         var name = deck == Pile.Draw ? "draw" : "discard";
         m_NormalCheck = true;
         Open(deck == Pile.Draw ? Deck.CurCardList : _DropDeck.DropCardList, $"piles.{name}.title", $"viewer.empty.{name}");

@@ -20,8 +20,8 @@ sealed class ZoomPanel : Node
         At = new(872, 260);
         drawer = Add(new Node());
         drawer.Add(new Image("ui/zoom-drawer") { At = new(16, 0) });
-        Tab = drawer.Add(new IconButton(Marks.Right, Slide) { At = new(-86, 0), Size = new(40) });
-        ZoomButton = drawer.Add(new IconButton("Camera2", zoom));
+        Tab = drawer.Add(new IconButton(Marks.Right, Slide) { At = new(-86, 0), Size = new(40), Sound = UiSound.Click });
+        ZoomButton = drawer.Add(new IconButton("Camera2", zoom) { Sound = UiSound.Click });
         Txt_ZoomNum = drawer.Add(new Caption(TextStyle.Number) { At = new(62, 0), Text = "2" });
         Obj_ZoomHighlight = Add(new Image("particle/ring") { Size = new(128), Color = UiColor.Gold, Visible = false });
     }

@@ -36,7 +36,7 @@ sealed class LeaderBox : Button
 /// <summary>The seven boxes of the leader choice, four to a page: the six leaders and the random one.</summary>
 sealed class ChoiceLeader : ScreenCanvas
 {
-    const int PerPage = 4;
+    const int PerPage = 4, PageClip = 9;
     const float Step = LeaderBox.Side + 16;
 
     public ChoiceLeader() : base(SortLayer.Hud + 10)
@@ -47,8 +47,16 @@ sealed class ChoiceLeader : ScreenCanvas
             .Select(index => Obj_ChoiceLeader.Add(new LeaderBox(index, box => Scene.Find<HeroDescript>()!.HeroSelectBtn(box))))];
         for (var i = 0; i < m_LeaderBox.Length; i++)
             m_LeaderBox[i].At = new((i % PerPage - 1.5f) * Step, 0);
-        Obj_LeftDir = Obj_ChoiceLeader.Add(new IconButton(Marks.Left, LeftDirBtn) { At = new(-2 * Step - 40, 0) });
-        Obj_RightDir = Obj_ChoiceLeader.Add(new IconButton(Marks.Right, RightDirBtn) { At = new(2 * Step + 40, 0) });
+        Obj_LeftDir = Obj_ChoiceLeader.Add(new IconButton(Marks.Left, LeftDirBtn)
+        {
+            At = new(-2 * Step - 40, 0),
+            Sound = new(1, PageClip),
+        });
+        Obj_RightDir = Obj_ChoiceLeader.Add(new IconButton(Marks.Right, RightDirBtn)
+        {
+            At = new(2 * Step + 40, 0),
+            Sound = new(1, PageClip),
+        });
         LeftDirBtn();
     }
 

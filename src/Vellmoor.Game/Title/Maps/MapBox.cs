@@ -7,7 +7,7 @@ namespace Vellmoor.Game;
 sealed class MapBox : ScreenCanvas
 {
     public const int Themes = 3, Levels = 3, HighestPollution = VellmoorData.HighestPollution;
-    const int ToggleClip = 12, DiceClip = 14;
+    const int SelectClip = 9, ToggleClip = 12, DiceClip = 14;
     const float SlideSeconds = 0.5f, FillSeconds = 0.25f, FirstRepeat = 0.3f, RepeatStep = 0.05f, FastestRepeat = 0.1f;
     const int PollutionAchMax10 = 42, PollutionAchMax20 = 43, AllClearedAch = 44, EveryAch = 45;
 
@@ -52,7 +52,11 @@ sealed class MapBox : ScreenCanvas
         var levels = Obj_Level.Add(new Panel(new(640, 800), PanelStyle.Parchment));
         levels.Add(new Caption(TextStyle.DarkHeading, "title.level.title") { Size = new(520, 50), At = new(0, 320) });
         Img_LevelBtn = [.. Enumerable.Range(0, Levels).Select(level =>
-            levels.Add(new TextButton($"title.level.{(GameLevel)level}.name", () => LevelSelectBtn(level)) { Width = 160 }))];
+            levels.Add(new TextButton($"title.level.{(GameLevel)level}.name", () => LevelSelectBtn(level))
+            {
+                Width = 160,
+                Sound = new(1, SelectClip),
+            }))];
         Vellmoor.Engine.Layout.Row(new(0, 250), 172, Img_LevelBtn);
         Txt_Descript = levels.Add(new Caption(TextStyle.DarkSmall) { Size = new(540, 60), At = new(0, 180) });
         levels.Add(new Divider(520) { At = new(0, 135) });
@@ -388,6 +392,10 @@ sealed class MapBox : ScreenCanvas
     {
         Name = $"Map{key}",
         Size = new(320, 200),
-        Clicked = chosen,
+        Clicked = () =>
+        {
+            Mgr.PlaySfx(SelectClip);
+            chosen();
+        },
     });
 }
