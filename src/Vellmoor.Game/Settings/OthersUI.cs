@@ -20,8 +20,10 @@ sealed class OthersUI : Group
         Obj_HPLook = Mark("settings.hp-bars", new(-480, 170), HPLookTog);
         Obj_CardNumLook = Mark("settings.card-numbers", new(-480, 100), CardNumLookTog);
         Obj_AccelLook = Mark("settings.acceleration", new(-480, 30), AccelLookTog);
-        Obj_CardFixLook = Mark("settings.card-fix", new(-480, -40), CardFixLookTog);
-        Obj_CloudInput = Mark("settings.cloud-input", new(-480, -110), CloudInputTog);
+        // The card-fix mark changes nothing in play, so it is kept but not offered: a box that does nothing only puzzles.
+        Obj_CardFixLook = Mark("settings.card-fix", new(-480, -110), CardFixLookTog);
+        Obj_CardFixLook.Active = false;
+        Obj_CloudInput = Mark("settings.cloud-input", new(-480, -40), CloudInputTog);
 
         Add(new Caption(TextStyle.DarkBody, "settings.language") { Size = new(300, 50), At = new(260, 170) });
         Btn_Language = Add(new TextButton(null, ScrollBtn, ButtonStyle.Paper) { Size = new(360, 76), At = new(260, 100) });

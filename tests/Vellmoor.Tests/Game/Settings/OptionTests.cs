@@ -50,6 +50,8 @@ public sealed class OptionTests : IDisposable
         Func.SetTimeScale(Func.Instance.m_BasicTime);
         OpenSetUp();
         run.Click(SetUp.Tabs.Tabs[2]);
+        // The game page offers no box that changes nothing.
+        Assert.Equal((false, true), (run.Shows<CheckBox>(box => box == Others.Obj_CardFixLook), run.Shows<CheckBox>(box => box == Others.Obj_CloudInput)));
         run.Click(Others.Obj_AccelLook);
 
         Assert.Equal((after, behind), (SaveData.Profile.AccelCheck, Time.Scale));
