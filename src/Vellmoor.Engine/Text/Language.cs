@@ -23,6 +23,9 @@ public static class Languages
         public string Code => Table[(int)language].Code;
 
         public string NativeName => Table[(int)language].NativeName;
+
+        /// <summary>Whether a noun after this number takes its singular: French counts nothing as one too.</summary>
+        public bool TakesSingular(int count) => count == 1 || (language == Language.French && count == 0);
     }
 
     /// <summary>The language of a locale such as "pt_BR.UTF-8" or "zh-Hant-HK"; English for any that we lack.</summary>

@@ -33,5 +33,12 @@ public static class Texts
         }
     }
 
+    /// <summary>
+    /// A count with its noun: the text of <c>key-one</c> where the language says the number is one of a thing, and of
+    /// <c>key</c> for any other, with the number as {0}.
+    /// </summary>
+    public static string Count(string key, int count) =>
+        Get(Language.TakesSingular(count) && FindEntry(key + "-one") is not null ? key + "-one" : key, count);
+
     static Entry? FindEntry(string key) => App.Current.Content.Get<TextLibrary>().Find(key, Language);
 }

@@ -131,7 +131,7 @@ sealed partial class GameOverUI : ScreenCanvas
 
     static int[] Exp => Defines.LeaderExp;
 
-    static string Points(int points) => Texts.Get("result.points", points);
+    static string Points(int points) => Texts.Count("result.points", points);
 
     /// <summary>The score of waves cleared at a pollution level. The arithmetic is single precision on purpose.</summary>
     public static int ScoreOf(int wavePoints, int pollution)

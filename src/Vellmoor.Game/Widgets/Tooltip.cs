@@ -26,18 +26,30 @@ sealed class Tooltip : Panel
     }
 
     /// <summary>
-    /// Shows it where it is. Its <see cref="Widget.Pivot"/> decides which way it grows. A note too long for the screen's
-    /// height widens until it fits, as far as the screen's width allows.
+    /// Shows it where it is. Its <see cref="Widget.Pivot"/> decides which way it grows. A note taller than
+    /// <see cref="TallShare"/> of the screen widens by half its width at a time while that wraps fewer of its lines, as far
+    /// as the screen's width allows, and always while it is taller than the screen: a long list of rules keeps each rule on
+    /// a line of its own, in a script whose lines wrap early as well.
     /// </summary>
     public void Show(string text, string title = "")
     {
         (heading.Text, body.Text) = (title, text);
         LayOut(narrowest);
-        var tallest = Camera.ScreenSize.Y - Distance * 2;
-        if (Height > tallest)
-            LayOut(Math.Min(Camera.ScreenSize.X - Distance * 2, narrowest * MathF.Ceiling(Height / tallest * 1.2f)));
+        var (tall, tallest) = (Camera.ScreenSize.Y * TallShare, Camera.ScreenSize.Y - Distance * 2);
+        var widest = Camera.ScreenSize.X - Distance * 2;
+        while (Height > tall && Width < widest)
+        {
+            var (height, width) = (Height, Width);
+            LayOut(Math.Min(widest, width + narrowest / 2));
+            if (Height < height - 1 || height > tallest)
+                continue;
+            LayOut(width);
+            break;
+        }
         Active = true;
     }
+
+    public const float TallShare = 0.5f;
 
     void LayOut(float width)
     {

@@ -90,15 +90,19 @@ sealed partial class WallUI : Canvas, ILateUpdate
     /// <summary>Where the panel stands over its wall.</summary>
     Vector2 Home => m_Wall.XY + new Vector2(m_Wall.IsRight ? -0.5f : -0.4f, PanelHeight);
 
-    /// <summary>While the gauge or the garrison shows, the panel slides along to stay whole on the screen.</summary>
+    /// <summary>
+    /// While the gauge or the garrison shows and some of its wall is in view, the panel slides along to stay whole on the
+    /// screen. The panel of a wall out of view stays over it, so no gauge hangs over empty ground.
+    /// </summary>
     void ILateUpdate.LateUpdate()
     {
         if (Parent != GameMgr._BuildUIMgr)
             return;
         var home = Home;
-        if (Img_GaugeFrame.Active || Obj_UI.Active)
+        var view = Scene.Camera.View;
+        var wall = m_Wall.m_BoxCollider.Bounds;
+        if ((Img_GaugeFrame.Active || Obj_UI.Active) && wall.Max.X > view.Min.X && wall.Min.X < view.Max.X)
         {
-            var view = Scene.Camera.View;
             var (left, right) = ((Middle - HalfWidth) / Sprite.PixelsPerUnit, (Middle + HalfWidth) / Sprite.PixelsPerUnit);
             var (lowest, highest) = (view.Min.X + EdgeClear - left, view.Max.X - EdgeClear - right);
             if (lowest <= highest)

@@ -71,7 +71,7 @@ sealed class AdviserDic : Node
         Img_AdSelect = Obj_RightPage.Add(new Image { Size = new(220, 220), KeepAspect = true, At = new(0, 170) });
         Txt_AdName = Obj_RightPage.Add(new Caption(TextStyle.DarkHeading) { Size = new(540, 48), At = new(0, 20) });
         Txt_AdvType = Obj_RightPage.Add(new Caption(TextStyle.DarkSmall) { Size = new(540, 36), At = new(0, -25) });
-        Txt_AdDescript = Obj_RightPage.Add(new Caption(TextStyle.DarkBody) { Size = new(540, 220), At = new(0, -170) });
+        Txt_AdDescript = Obj_RightPage.Add(new Caption(TextStyle.DarkBody) { Size = new(540, 220), At = new(0, -175), Align = TextAlign.Top });
 
         foreach (var row in AdvisorTable.Current.Offered.Where(row => Enum.IsDefined(row.Id)))
         {

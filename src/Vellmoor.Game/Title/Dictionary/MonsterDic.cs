@@ -79,7 +79,7 @@ sealed class MonsterDic : Node
         m_MonsterBox = [.. EnemyTable.Current.Rows.Select(row => grid.Add(new MonsterBoxUI(row.Kind) { Active = false }))];
         Pager = Obj_MonsterDic.Add(new Pager(460, PageBtn) { At = new(-390, -300) });
 
-        Obj_RightPage = Obj_MonsterDic.Add(new Panel(new(620, 700), PanelStyle.Paper) { Name = nameof(Obj_RightPage), At = new(480, -60), Active = false });
+        Obj_RightPage = Obj_MonsterDic.Add(new Panel(new(620, 660), PanelStyle.Paper) { Name = nameof(Obj_RightPage), At = new(480, -90), Active = false });
         Img_RightTop = Obj_RightPage.Add(new Image("ui/panel/plate") { Size = new(560, 240), At = new(0, 200) });
         Img_MapIcon = Obj_RightPage.Add(new Image { Size = new(56, 56), At = new(-240, 280) });
         Txt_Name = Obj_RightPage.Add(new Caption(TextStyle.DarkHeading) { Size = new(540, 48), At = new(0, 40) });
@@ -167,7 +167,7 @@ sealed class MonsterDic : Node
         var shown = themeLists[m_MapType - 1].Skip((num - 1) * PerPage).Take(PerPage).ToList();
         foreach (var box in shown)
             box.Active = true;
-        Vellmoor.Engine.Layout.Grid(new(-240, 225), new(160, 160), 4, shown);
+        Vellmoor.Engine.Layout.Grid(new(-240, 185), new(160, 160), 4, shown);
     }
 
     public void PageLeftBtn() => Pager.Turn(-1);

@@ -45,11 +45,13 @@ sealed class ChoiceLeader : ScreenCanvas
         Obj_ChoiceLeader = Add(new Group { Name = nameof(Obj_ChoiceLeader), At = new(415, 900) });
         m_LeaderBox = [.. Enumerable.Range(0, LeaderPicture.RandomBox + 1)
             .Select(index => Obj_ChoiceLeader.Add(new LeaderBox(index, box => Scene.Find<HeroDescript>()!.HeroSelectBtn(box))))];
+        // Each page's row is centred, so the shorter second page does not lean to one side.
+        var onSecond = m_LeaderBox.Length - PerPage;
         for (var i = 0; i < m_LeaderBox.Length; i++)
-            m_LeaderBox[i].At = new((i % PerPage - 1.5f) * Step, 0);
+            m_LeaderBox[i].At = new((i % PerPage - ((i < PerPage ? PerPage : onSecond) - 1) / 2f) * Step, 0);
         Obj_LeftDir = Obj_ChoiceLeader.Add(new IconButton(Marks.Left, LeftDirBtn)
         {
-            At = new(-2 * Step - 40, 0),
+            At = new(-onSecond / 2f * Step - 40, 0),
             Sound = new(1, PageClip),
         });
         Obj_RightDir = Obj_ChoiceLeader.Add(new IconButton(Marks.Right, RightDirBtn)

@@ -22,10 +22,10 @@ sealed class HeroDescript : ScreenCanvas
         // Centred over the page as the lines below it are, and narrow enough to keep clear of the cooldown beside it.
         Txt_LeaderTitle = page.Add(new Caption(TextStyle.DarkHeading with { Color = UiColor.Ink }) { Size = new(320, 50), At = new(0, 150) });
         Txt_CoolTime = page.Add(new Caption(TextStyle.DarkSmall) { Size = new(240, 40), At = new(290, 150) });
-        Obj_PassiveIcons = page.Add(new Image { Size = new(72, 72), KeepAspect = true, At = new(-375, 60) });
+        Obj_PassiveIcons = page.Add(new Image { Size = new(72, 72), KeepAspect = true, At = new(-350, 60) });
         Txt_PassiveName = page.Add(new Caption(TextStyle.DarkBody with { Size = 25 }) { Size = new(680, 36), At = new(60, 85), Pivot = new(0.5f) });
         Txt_PassiveDescript = page.Add(new Caption(TextStyle.DarkSmall) { Size = new(680, 56), At = new(60, 42) });
-        Obj_ActiveIcons = page.Add(new Image { Size = new(72, 72), KeepAspect = true, At = new(-375, -40) });
+        Obj_ActiveIcons = page.Add(new Image { Size = new(72, 72), KeepAspect = true, At = new(-350, -40) });
         Txt_ActiveName = page.Add(new Caption(TextStyle.DarkBody with { Size = 25 }) { Size = new(680, 36), At = new(60, -15) });
         Txt_ActiveDescript = page.Add(new Caption(TextStyle.DarkSmall) { Size = new(680, 56), At = new(60, -58) });
         page.Add(new Divider(760) { At = new(0, -100) });

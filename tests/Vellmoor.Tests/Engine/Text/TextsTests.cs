@@ -4,6 +4,7 @@ public sealed class TextsTests : IDisposable
 {
     readonly TempContent content = new(
         ("text/en/hud.yaml", "hud: { wave: 'Wave {0} of {1}', tips: [Build, Fight] }"),
+        ("text/en/score.yaml", "score: { points: '{0} Points', points-one: '{0} Point', waves: '{0} waves' }"),
         ("text/en/cards/army.yaml", "card: { 385: { name: Gate Guard } }"),
         ("text/ko/hud.yaml", "hud: { wave: '{1} 중 {0}' }"),
         ("text/fr/a.yaml", "hud: { wave: Vague }"),
@@ -44,6 +45,21 @@ public sealed class TextsTests : IDisposable
 
         Texts.Language = Language.French;
         Assert.StartsWith("text/fr/b.yaml:2", Assert.Throws<ContentException>(() => Texts.Get("hud.wave")).Message);
+    }
+
+    [Theory]
+    [InlineData(Language.English, "score.points", 1, "1 Point")]
+    [InlineData(Language.English, "score.points", 0, "0 Points")]
+    [InlineData(Language.English, "score.points", 21, "21 Points")]
+    [InlineData(Language.English, "score.waves", 1, "1 waves")]
+    [InlineData(Language.Korean, "score.points", 1, "1 Point")]
+    public void A_count_takes_the_singular_where_its_language_does(Language language, string key, int count, string text)
+    {
+        Texts.Language = language;
+        Assert.Equal(text, Texts.Count(key, count));
+        Assert.Equal(("1", "0 1", "1"), (Singular(Language.English), Singular(Language.French), Singular(Language.Russian)));
+
+        static string Singular(Language language) => string.Join(' ', Enumerable.Range(0, 30).Where(count => language.TakesSingular(count)));
     }
 
     [Theory]

@@ -127,6 +127,10 @@ public sealed class TitleMetaTests : DrivenTest
         Assert.False(monsters.Obj_RightPage.Active);
         Driver.Click(boxes.Single(box => box.m_UnitKind == 1));
         Assert.Equal(EnemyTable.Current.Rows[0].Name, monsters.Txt_Name.Text);
+        // Neither the boxes nor the page reach up under the map tabs.
+        var tabsBottom = monsters.Tab_MapCategory.Tabs.Min(tab => tab.Bounds.Transformed(tab.ToWorld).Min.Y);
+        Assert.All(boxes.Cast<Node>().Append(monsters.Obj_RightPage), part =>
+            Assert.True(((Widget)part).Bounds.Transformed(part.ToWorld).Max.Y < tabsBottom - 0.05f, part.Name));
     }
 
     [Fact]

@@ -226,6 +226,11 @@ public sealed class TitleTests : DrivenTest
         var description = Driver.Find<HeroDescript>();
         var boxes = Driver.Find<ChoiceLeader>();
         Driver.Click(boxes.Obj_RightDir);
+        // The second page's three boxes stand centred, their arrow as far from the first as the first page's from its last.
+        var shown = boxes.m_LeaderBox.Where(box => box.Active).Select(box => box.LocalX).ToList();
+        Assert.Equal((3, 0f), (shown.Count, shown.Average()));
+        var firstPageEnd = boxes.m_LeaderBox.Take(4).Max(box => box.LocalX);
+        Assert.Equal(boxes.Obj_RightDir.LocalX - firstPageEnd, shown.Min() - boxes.Obj_LeftDir.LocalX);
         Driver.Click(Driver.Find<LeaderBox>("LeaderBox6"));
         Assert.Equal(("???", UiColor.Gold), (description.Txt_PassiveName.Text, description.Txt_PassiveName.Color));
         Assert.False(description.m_UnlockUI.Active);

@@ -129,6 +129,21 @@ public sealed class WidgetTests : DrivenTest
         Assert.InRange(Math.Abs(tip.LocalY) + tip.Height / 2, 0, 540);
     }
 
+    [Theory]
+    [InlineData("Eight more enemies march with the boss.", 12, 570)]
+    [InlineData("Eight more enemies march with the boss.", 15, 570)]
+    [InlineData("Short.", 30, 380)]
+    public void A_tall_tooltip_widens_only_while_that_unwraps_its_lines(string rule, int lines, float width)
+    {
+        var icon = Show(new Widget { Size = new(60), At = new(0, -300) });
+        var rules = string.Join("\n", Enumerable.Range(1, lines).Select(line => $"{line}: {rule}"));
+        Tooltip.Attach(icon, () => rules, () => "Rules");
+        Driver.MoveTo(icon);
+        var tip = Driver.Find<Tooltip>();
+        Assert.Equal(width, tip.Width);
+        Assert.InRange(tip.Height, 0, lines * 30 + 120);
+    }
+
     (ScrollArea, List<RowButton>) List()
     {
         var view = Show(new ScrollArea(new(300, 400)));

@@ -68,6 +68,19 @@ public sealed class GarrisonTests : IDisposable
         Assert.Equal(home, panel.X);
     }
 
+    [Fact]
+    public void AGaugeOfAWallOutOfViewStaysOverItsWall()
+    {
+        var panel = run.RightWall.m_WallUI;
+        var home = panel.X;
+        var halfView = run.Scene.Camera.View.Size.X / 2;
+        GameMgr._ScreenScroll.CameraMoveBy(new(run.RightWall.X - halfView - 2, run.Scene.Camera.Y), 0);
+        run.StepSeconds(0.5f);
+        panel.HP_OnCheck();
+        run.Step();
+        Assert.Equal(home, panel.X);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
