@@ -52,7 +52,7 @@ sealed class Statis_DateBox : Node
 
     public void ShowDateBtn()
     {
-        Mgr.PlaySfx(12);
+        Mgr.PlaySfx(Statistics.ListClip);
         Tf_ScrollView.Active = !Tf_ScrollView.Active;
         Tf_ScrollView.BringToFront();
     }
@@ -60,7 +60,7 @@ sealed class Statis_DateBox : Node
     void PastBoxBtn(int index)
     {
         Txt_CurDate.Text = Label(SaveData.Profile.List_GameRecord[index]);
-        Mgr.PlaySfx(9);
+        Mgr.PlaySfx(Statistics.ChooseClip);
         Mgr._statistics!.StatisticsSet(index);
     }
 }
@@ -75,7 +75,7 @@ sealed class Statis_BuildIcon : Panel
         Pointer.Enter += () =>
         {
             Txt_Name.Color = Collector.Color_Gold;
-            Mgr.PlaySfx(5);
+            Mgr.PlaySfx(Statistics.HoverClip);
         };
         Pointer.Exit += () => Txt_Name.Color = NameColor;
     }
@@ -151,7 +151,7 @@ sealed class Statis_CardIcon : Panel
     {
         if (on)
         {
-            Mgr.PlaySfx(5);
+            Mgr.PlaySfx(Statistics.HoverClip);
             BringToFront();
         }
         Txt_Name.Color = on ? Collector.Color_Gold : m_Upgrade ? Collector.m_Col_Green : Color.White;
