@@ -3,8 +3,6 @@ namespace Vellmoor.Game;
 // The leader's experience: the levels that the score completes, and the gauge that walks up to them.
 sealed partial class GameOverUI
 {
-    static int[] Exp => Defines.LeaderExp;
-
     static int Experience => SaveData.Profile.Score[(int)SaveData.LeaderIndex];
     static int Level => SaveData.Profile.Level_Hero[(int)SaveData.LeaderIndex];
 

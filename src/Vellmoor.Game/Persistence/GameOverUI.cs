@@ -129,6 +129,8 @@ sealed partial class GameOverUI : ScreenCanvas
     Routine showUp, gauge;
     bool creditsRolling;
 
+    static int[] Exp => Defines.LeaderExp;
+
     static string Points(int points) => Texts.Get("result.points", points);
 
     /// <summary>The score of waves cleared at a pollution level. The arithmetic is single precision on purpose.</summary>
