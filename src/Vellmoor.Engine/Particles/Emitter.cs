@@ -41,8 +41,6 @@ public class Emitter : Visual, IAnimated
     /// <summary>Multiplies the speed of the particles born from now on.</summary>
     public float SpeedFactor { get; set; } = 1;
 
-    public bool IsEmitting => hasPlayed && now < EmitsUntil;
-
     /// <summary>Emitting, or its last particles may still be seen.</summary>
     public bool IsPlaying => hasPlayed && now < EmitsUntil + Preset.Afterglow;
 

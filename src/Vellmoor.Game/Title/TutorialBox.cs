@@ -40,7 +40,7 @@ sealed class TutorialBox : Group
         SaveData.Profile.TutorialSkip = m_Toggle;
         SaveData.Instance.Save();
         Func.Instance.SceneLoad = true;
-        Mgr.PlaySfx(0);
+        Mgr.PlaySfx(TitleMgr.ClickClip);
         Func.Instance.TutorialOff = tutorialOff;
         Mgr._TitleMgr?.StartScript();
         Active = false;

@@ -80,4 +80,26 @@ sealed partial class RunDriver : Driver
             throw new DriverException("The title screen offers no continue.");
         StepUntil(() => !SaveData.Profile.CallGameData, withinSeconds: 20);
     }
+
+    /// <summary>Runs this as a continued run does while it puts its saved state back: what is restored is not paid or set off again.</summary>
+    /// <param name="restoring">False runs it as a new play, for a test that compares the two.</param>
+    public static void Restoring(Action restore, bool restoring = true) => Restoring(() =>
+    {
+        restore();
+        return 0;
+    }, restoring);
+
+    /// <inheritdoc cref="Restoring(Action, bool)"/>
+    public static T Restoring<T>(Func<T> restore, bool restoring = true)
+    {
+        SaveData.Profile.CallGameData = restoring;
+        try
+        {
+            return restore();
+        }
+        finally
+        {
+            SaveData.Profile.CallGameData = false;
+        }
+    }
 }

@@ -5,8 +5,6 @@ sealed class Enemy_LizardMarine() : Enemy(Kind)
 {
     const float Shore = -1.6f, Airborne = -1, Peak = 1.5f;
 
-    static readonly Clip Splash = new(1, 259);
-
     static readonly EnemyKind Kind = new(UnitKind.LizardMarine)
     {
         Reach = 1.8f,
@@ -39,7 +37,7 @@ sealed class Enemy_LizardMarine() : Enemy(Kind)
         TakeField();
         (m_State, IsTouchable, m_SkelAni.TimeScale, m_SkelAni.SortOrder) = (UnitState.Jump, false, 1.3f, SortLayer.Water + 1);
         m_SkelAni.Play(Defines.jump);
-        GameMgr._EnvMgr.ActiveWaterStorm(X - (X > 0 ? 0.6f : 0.9f), -3.5f, -5);
+        SplashAt(X);
         Splash.Play();
         Func.tweens.MoveBy(new(X, Peak), 0.7f, 2, this);
         yield return Wait.Seconds(0.8f);

@@ -7,7 +7,7 @@ abstract partial class Enemy
 
     const float Shore = -1.69f, LeapTop = 1.5f, LeapClipSpeed = 1.3f;
 
-    static readonly Clip Splash = new(1, 259);
+    protected static readonly Clip Splash = new(1, 259);
 
     /// <summary>Where it stands once it is out of the water.</summary>
     protected static float ShoreY => Shore;

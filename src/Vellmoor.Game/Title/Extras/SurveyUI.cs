@@ -3,7 +3,8 @@ namespace Vellmoor.Game;
 /// <summary>A window of links to the maker's pages. A link whose address is left empty has no button.</summary>
 sealed class SurveyUI : ScreenCanvas
 {
-    public static readonly string[] LinkNames = ["website", "crowdfunding", "survey", "survey"];
+    /// <summary>The links that the window offers, in the order of their buttons.</summary>
+    static readonly string[] LinkNames = ["website", "crowdfunding", "survey"];
 
     readonly Group root;
 
@@ -16,7 +17,7 @@ sealed class SurveyUI : ScreenCanvas
         Img_illuste = page.Add(new Image("TitleScene/UI/Survey") { Size = new(320, 200), At = new(-210, 60) });
         Txt_Descript = page.Add(new Caption(TextStyle.DarkBody, "title.survey.text") { Size = new(380, 220), At = new(200, 60) });
         var buttons = new List<Node>();
-        foreach (var (name, action) in new (string, Action)[] { ("website", MainPageBtn), ("crowdfunding", CrowdfundBtn), ("survey", SurveyBtn) })
+        foreach (var (name, action) in LinkNames.Zip(new Action[] { MainPageBtn, CrowdfundBtn, SurveyBtn }))
         {
             if (Links.Has(name))
                 buttons.Add(page.Add(new TextButton($"title.survey.{name}", action) { Width = 250 }));
@@ -31,7 +32,7 @@ sealed class SurveyUI : ScreenCanvas
     public bool IsShown => root.Active;
 
     /// <summary>Whether any link has an address, and the window is worth a button.</summary>
-    public static bool HasLinks => Links.Has("website") || Links.Has("crowdfunding") || Links.Has("survey");
+    public static bool HasLinks => LinkNames.Any(Links.Has);
 
     public void SurveyFadeIn()
     {
@@ -49,38 +50,4 @@ sealed class SurveyUI : ScreenCanvas
     public void SurveyBtn() => Links.Open("survey");
 
     public void MobileSurveyBtn() => Links.Open("survey");
-}
-
-/// <summary>Asks once, after the second won game, for a word in the store.</summary>
-sealed class ReviewMain : ScreenCanvas
-{
-    readonly Group root;
-
-    public ReviewMain() : base(SortLayer.Windows + 10)
-    {
-        Name = nameof(ReviewMain);
-        root = Add(new Group { Name = "Obj_Review", Active = false });
-        root.Add(new Dimmer());
-        var page = root.Add(new Dialog("title.review.title", new(820, 440), Close));
-        page.Add(new Caption(TextStyle.DarkBody, "title.review.text") { Size = new(680, 170), At = new(0, 30) });
-        var buttons = new List<Node>();
-        if (Links.Has("store"))
-            buttons.Add(Obj_ReviewYes = page.Add(new TextButton("title.review.yes", ReviewBtn, ButtonStyle.Green)));
-        buttons.Add(Obj_ReviewNo = page.Add(new TextButton("title.review.no", Close)));
-        Vellmoor.Engine.Layout.Row(new(0, -130), 320, buttons);
-    }
-
-    public TextButton? Obj_ReviewYes { get; }
-    public TextButton Obj_ReviewNo { get; }
-    public bool IsShown => root.Active;
-
-    public void Show() => root.Active = true;
-
-    public void Close() => root.Active = false;
-
-    public void ReviewBtn()
-    {
-        Links.Open("store");
-        Close();
-    }
 }

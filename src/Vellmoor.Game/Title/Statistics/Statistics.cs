@@ -6,7 +6,8 @@ namespace Vellmoor.Game;
 sealed partial class Statistics : ScreenCanvas
 {
     public const int AdvisorIcons = 5, BuildIcons = 6, CardIcons = 24;
-    const int HoverClip = 5, ChooseClip = 9, OpenClip = 10, CloseClip = 11, ListClip = 12;
+    /// <summary>The window's sounds in the title sound bank.</summary>
+    public const int HoverClip = 5, ChooseClip = 9, OpenClip = 10, CloseClip = 11, ListClip = 12;
 
     static readonly string[] MapIcons = ["TitleScene/UI/ForestIcon", "TitleScene/UI/DesertIcon", "TitleScene/UI/BeachIcon"];
 

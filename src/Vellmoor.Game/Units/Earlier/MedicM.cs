@@ -4,10 +4,8 @@ namespace Vellmoor.Game;
 /// The first medic. Once its cool-down is over it walks to the first hurt unit near it and heals it by its attack; the
 /// plague doctor's advisor adds an attack buff. Between heals it fights, and it keeps to its post rather than wander.
 /// </summary>
-sealed class MedicM() : ErrandSoldier(Kind)
+sealed class MedicM() : Medic(Kind)
 {
-    const float Radius = 3.5f;
-
     static readonly SoldierKind Kind = new(UnitKind.Medic)
     {
         PostOffset = 1,
@@ -26,11 +24,6 @@ sealed class MedicM() : ErrandSoldier(Kind)
         CallsGarrison = false,
     };
 
-    static readonly Clip HealSound = new(1, 152);
-
-    GameUnit? m_HealUnit;
-
-    protected override float? ErrandX => m_HealUnit is { IsAlive: true } patient ? patient.X : null;
     protected override float ErrandReach => 0.7f;
     protected override float CoolDownSeconds => 1;
     protected override bool FightsBetweenErrands => true;
@@ -43,16 +36,9 @@ sealed class MedicM() : ErrandSoldier(Kind)
             m_Wall?.m_WallUI.CloseEnemyAlarm(unit, this);
     }
 
-    protected override bool FindErrand() =>
-        (m_HealUnit = AlliesWithin(Radius).Find(unit => unit != this && unit.m_HP < unit.m_MaxHP)) is not null;
-
-    protected override void Work()
+    protected override void Treat(GameUnit patient, int amount)
     {
-        var patient = m_HealUnit!;
-        EndErrand();
-        HealSound.Play();
-        PlayOnce(Defines.heal);
-        patient.Heal(Math.Max(m_Attack + (int)m_Buff.GetAtkValue(), 1));
+        patient.Heal(amount);
         if (Advisor.PlagueDoctor.IsOwned)
             patient.m_Buff.BuffSet(BuffIdx.AtkUp, Advisor.PlagueDoctor.ValueA, Advisor.PlagueDoctor.ValueB);
     }

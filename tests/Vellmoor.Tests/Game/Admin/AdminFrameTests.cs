@@ -185,17 +185,12 @@ public sealed class AdminFrameTests : CardTest
     {
         var multi = MultiUse(3);
         var whip = Give(CardNo.Whip, 10, record => (record.Effect_ValueA, record.Effect_ValueC) = (2, 30));
-        SaveData.Profile.CallGameData = true;
-        try
+        RunDriver.Restoring(() =>
         {
             for (var slot = 0; slot < 3; slot++)
                 Admin.AdminCardCheck(multi);
             Admin.AdminCardCheck(whip);
-        }
-        finally
-        {
-            SaveData.Profile.CallGameData = false;
-        }
+        });
         Assert.Equal((9, 3, 100, 2), (Admin.m_UseNum, Admin.List_Admin526.Count, Gold, Admin.GetAdmin25Value()));
     }
 
@@ -204,15 +199,7 @@ public sealed class AdminFrameTests : CardTest
     {
         var trade = Give(CardNo.TradeUp, edit: record => (record.Effect_ValueA, record.Effect_ValueB) = (3, 1));
         GameSaveMgr.Instance.m_GameData.DropPhaseNum = 1;
-        SaveData.Profile.CallGameData = true;
-        try
-        {
-            Admin.AdminCardCheck(trade);
-        }
-        finally
-        {
-            SaveData.Profile.CallGameData = false;
-        }
+        RunDriver.Restoring(() => Admin.AdminCardCheck(trade));
         Assert.Equal((1, 1), (GameMgr._ProductMgr.m_DropPhaseNum, Admin.List_Admin229.Count));
         Game.DropAt(Game.GiveCard(CardNo.Cheese), Game.Scene.Camera.X);
         Game.WaitForDeck();

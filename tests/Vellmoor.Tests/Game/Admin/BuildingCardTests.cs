@@ -1,19 +1,8 @@
 namespace Vellmoor.Tests;
 
 /// <summary>Covers, the wave's delay, the work and attack of buildings, their copies and their rebuilding.</summary>
-public sealed class BuildingCardTests : IDisposable
+public sealed class BuildingCardTests() : SpellCardTest(gold: 3000)
 {
-    readonly RunDriver run = new();
-
-    public BuildingCardTests()
-    {
-        GameMgr._GoldUI.PauseTaxSystem();
-        run.SetGold(3000);
-        run.WaitForDeck();
-    }
-
-    public void Dispose() => run.Dispose();
-
     [Fact]
     public void ABuildingUnderTwoCoversStaysCoveredUntilTheLaterEnds()
     {

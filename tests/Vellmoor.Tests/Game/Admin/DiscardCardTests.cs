@@ -149,15 +149,7 @@ public sealed class DiscardCardTests : CardTest
     {
         var refit = Card(CardNo.Refit, b: 3);
         GameSaveMgr.Instance.m_GameData.DropPhaseNum = 1;
-        SaveData.Profile.CallGameData = true;
-        try
-        {
-            Admin.AdminCardCheck(refit);
-        }
-        finally
-        {
-            SaveData.Profile.CallGameData = false;
-        }
+        RunDriver.Restoring(() => Admin.AdminCardCheck(refit));
         Assert.Equal((1, 1), (Products.m_DropPhaseNum, Admin.m_Admin714Num));
         var upgraded = Game.GiveCard(CardNo.Whip + 1000);
         Discard(upgraded);

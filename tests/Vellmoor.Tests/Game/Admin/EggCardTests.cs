@@ -1,19 +1,8 @@
 namespace Vellmoor.Tests;
 
 /// <summary>The egg that the enemy breaks, or that hatches into a card.</summary>
-public sealed class EggCardTests : IDisposable
+public sealed class EggCardTests() : SpellCardTest(gold: 1000)
 {
-    readonly RunDriver run = new();
-
-    public EggCardTests()
-    {
-        GameMgr._GoldUI.PauseTaxSystem();
-        run.SetGold(1000);
-        run.WaitForDeck();
-    }
-
-    public void Dispose() => run.Dispose();
-
     [Theory]
     [InlineData(CardNo.Egg, "GameScene/Object/Egg_1", CardNo.Egg + 1000)]
     [InlineData(CardNo.Egg + 1000, "GameScene/Object/Egg_2", CardNo.Duck)]

@@ -85,15 +85,7 @@ public sealed class FighterCardTests : CardTest
         var health = soldier.m_HP;
         var drill = Card(CardNo.HardTraining, a: 50, b: 4, c: 20, citizens: 1);
         drill.List_Wall.Add(Game.RightWall);
-        SaveData.Profile.CallGameData = true;
-        try
-        {
-            Admin.AdminCardCheck(drill);
-        }
-        finally
-        {
-            SaveData.Profile.CallGameData = false;
-        }
+        RunDriver.Restoring(() => Admin.AdminCardCheck(drill));
         Assert.Equal((health, 0f, 1), (soldier.m_HP, soldier.m_Buff.GetValue(BuffIdx.Training), Game.Slots.Count));
     }
 

@@ -156,15 +156,7 @@ public sealed class GuardCardTests : CardTest
         var unit = Garrison(1)[0];
         var grog = Timed(CardNo.Grog, a: 3);
         grog.List_Wall.Add(Game.RightWall);
-        SaveData.Profile.CallGameData = true;
-        try
-        {
-            Admin.AdminCardCheck(grog);
-        }
-        finally
-        {
-            SaveData.Profile.CallGameData = false;
-        }
+        RunDriver.Restoring(() => Admin.AdminCardCheck(grog));
         Assert.Equal((0f, 0, 0), (unit.m_Buff.GetValue(BuffIdx.AtkUp), Game.Slots.Count, grog.m_Info.Sum_ValueK));
     }
 

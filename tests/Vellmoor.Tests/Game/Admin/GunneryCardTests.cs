@@ -120,9 +120,7 @@ public sealed class GunneryCardTests : SpellCardTest
         var card = run.Deck.MakeCard(CardNo.Sniper, curdeck: false);
         card.m_Info.Effect_ValueC = 3;
         var free = GameMgr._PopUI.GetCurPopNum();
-        SaveData.Profile.CallGameData = true;
-        GameMgr._AdminMgr.AdminCardCheck(card);
-        SaveData.Profile.CallGameData = false;
+        RunDriver.Restoring(() => GameMgr._AdminMgr.AdminCardCheck(card));
         Assert.Equal(free - card.m_Info.PopCost, GameMgr._PopUI.GetCurPopNum());
         Assert.True(IsBack<SniperEffect>());
 

@@ -291,15 +291,7 @@ public sealed class PileCardTests : CardTest
     {
         var overclock = Card(CardNo.Overclock, a: 10, b: 5);
         var kept = Game.GiveCard(CardNo.Cheese);
-        SaveData.Profile.CallGameData = true;
-        try
-        {
-            GameMgr._AdminMgr.AdminCardCheck(overclock);
-        }
-        finally
-        {
-            SaveData.Profile.CallGameData = false;
-        }
+        RunDriver.Restoring(() => GameMgr._AdminMgr.AdminCardCheck(overclock));
         Game.WaitForDeck();
         Assert.Contains(kept, Game.Hand);
         Assert.Contains(overclock, Game.Hand);

@@ -27,9 +27,7 @@ public sealed class AdminReplayTests : IDisposable
         var soldier = run.Army[0];
         var attack = soldier.m_Buff.GetValue(BuffIdx.AtkUp);
 
-        SaveData.Profile.CallGameData = true;
-        GameMgr._AdminMgr.AdminCardCheck(card);
-        SaveData.Profile.CallGameData = false;
+        RunDriver.Restoring(() => GameMgr._AdminMgr.AdminCardCheck(card));
 
         Assert.Equal((gold, piles, attack), (run.Gold, run.Deck.Piles.Count(), soldier.m_Buff.GetValue(BuffIdx.AtkUp)));
         Assert.Single(run.Slots);

@@ -8,10 +8,10 @@ public abstract class SpellCardTest : IDisposable
 {
     private protected readonly RunDriver run = new();
 
-    protected SpellCardTest()
+    protected SpellCardTest(int gold = 2000)
     {
         GameMgr._GoldUI.PauseTaxSystem();
-        run.SetGold(2000);
+        run.SetGold(gold);
         run.WaitForDeck();
     }
 

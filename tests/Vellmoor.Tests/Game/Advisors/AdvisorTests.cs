@@ -65,9 +65,7 @@ public sealed class AdvisorTests : IDisposable
             new() { Index = 131 }, new() { Index = 186 }, new() { Index = 191 }, new() { Index = 199 },
             new() { Index = 136, Value = 2 }, new() { Index = 149, GrayScale = true },
         ];
-        SaveData.Profile.CallGameData = true;
-        Advisors.Restore(saved);
-        SaveData.Profile.CallGameData = false;
+        RunDriver.Restoring(() => Advisors.Restore(saved));
         run.StepSeconds(4);
 
         Assert.Equal((cards, cooldown, draws + 1), (run.Deck.AllCards.Count(), run.Hero.m_CoolTime, run.Deck.m_DrawCardNum));

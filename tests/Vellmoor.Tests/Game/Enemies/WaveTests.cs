@@ -275,8 +275,6 @@ public sealed class WaveTests
 
     static void Restore(WaveData saved)
     {
-        SaveData.Profile.CallGameData = true;
-        Waves.WaveDataLoad(saved);
-        SaveData.Profile.CallGameData = false;
+        RunDriver.Restoring(() => Waves.WaveDataLoad(saved));
     }
 }

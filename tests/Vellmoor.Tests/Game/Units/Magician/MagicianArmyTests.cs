@@ -10,9 +10,7 @@ public sealed class MagicianArmyTests : ArmyTest
         Run.WaitForHand();
         Run.SetPiles([], [.. Enumerable.Repeat(CardNo.Cheese, 12)], []);
         var card = Run.Deck.MakeCard(CardNo.Observer, curdeck: false);
-        SaveData.Profile.CallGameData = restoring;
-        GameMgr._PoolMgr.MakeUnit(card, Wall);
-        SaveData.Profile.CallGameData = false;
+        RunDriver.Restoring(() => GameMgr._PoolMgr.MakeUnit(card, Wall), restoring);
 
         Run.ClickRedraw();
         Run.WaitForDeck();
@@ -212,9 +210,7 @@ public sealed class MagicianArmyTests : ArmyTest
     {
         var card = Run.Deck.MakeCard(CardNo.MothSummoner, curdeck: false);
         card.m_Info.Effect_ValueD = 3;
-        SaveData.Profile.CallGameData = restoring;
-        GameMgr._PoolMgr.MakeUnit(card, Wall);
-        SaveData.Profile.CallGameData = false;
+        RunDriver.Restoring(() => GameMgr._PoolMgr.MakeUnit(card, Wall), restoring);
 
         var brought = Run.Army.OfType<Moth>().ToList();
         Assert.Equal(moths, brought.Count);
@@ -361,9 +357,7 @@ public sealed class MagicianArmyTests : ArmyTest
         Run.SetHand(CardNo.Cheese, CardNo.Cheese, CardNo.Cheese, CardNo.Cheese, CardNo.Spiritualist);
         var card = Run.Hand[^1];
         card.m_Info.Effect_ValueD = perCard;
-        SaveData.Profile.CallGameData = restoring;
-        GameMgr._PoolMgr.MakeUnit(card, Wall);
-        SaveData.Profile.CallGameData = false;
+        RunDriver.Restoring(() => GameMgr._PoolMgr.MakeUnit(card, Wall), restoring);
 
         var called = Run.Army.OfType<StoneGolem2>().ToList();
         Assert.Equal(golems, called.Count);

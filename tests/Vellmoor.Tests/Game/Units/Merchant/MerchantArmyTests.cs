@@ -130,9 +130,7 @@ public sealed class MerchantArmyTests : ArmyTest
         Assert.Equal(2, Run.Hand.Count(card => card.Index == CardNo.GoldenSpear));
 
         var card = Run.Deck.MakeCard(CardNo.ArrowM, curdeck: false);
-        SaveData.Profile.CallGameData = true;
-        GameMgr._PoolMgr.MakeUnit(card, Wall);
-        SaveData.Profile.CallGameData = false;
+        RunDriver.Restoring(() => GameMgr._PoolMgr.MakeUnit(card, Wall));
         Run.StepSeconds(2);
         Assert.Equal(2, Run.Hand.Count(card => card.Index == CardNo.GoldenSpear));
     }

@@ -55,9 +55,7 @@ public sealed class NavigatorArmyTests : ArmyTest
     public void AMarineThatIsRestoredHasNoArrivalBonus()
     {
         var card = Run.Deck.MakeCard(CardNo.Navy, curdeck: false);
-        SaveData.Profile.CallGameData = true;
-        var marine = GameMgr._PoolMgr.MakeUnit(card, Wall)!;
-        SaveData.Profile.CallGameData = false;
+        var marine = RunDriver.Restoring(() => GameMgr._PoolMgr.MakeUnit(card, Wall))!;
         Assert.False(marine.m_Buff.BufCheck(BuffIdx.AtkUp));
     }
 
@@ -268,9 +266,7 @@ public sealed class NavigatorArmyTests : ArmyTest
         var card = Run.Deck.MakeCard(CardNo.Pirate2, curdeck: false);
         card.NotorietyUpdate(10);
         card.SpecialValueCheck();
-        SaveData.Profile.CallGameData = true;
-        var pirate = GameMgr._PoolMgr.MakeUnit(card, Wall)!;
-        SaveData.Profile.CallGameData = false;
+        var pirate = RunDriver.Restoring(() => GameMgr._PoolMgr.MakeUnit(card, Wall))!;
         Assert.Equal(card.m_Info.Effect_ValueB, pirate.m_MaxHP);
     }
 

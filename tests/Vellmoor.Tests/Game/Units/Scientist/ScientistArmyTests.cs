@@ -13,9 +13,7 @@ public sealed class ScientistArmyTests : ArmyTest
     {
         Run.SetPiles([.. Enumerable.Repeat(Cheese, held)], [Cheese, Cheese, Cheese], []);
         var card = Run.Deck.MakeCard(CardNo.Upgraded(CardNo.TestRat), curdeck: false);
-        SaveData.Profile.CallGameData = restoring;
-        var rat = GameMgr._PoolMgr.MakeUnit(card, Wall)!;
-        SaveData.Profile.CallGameData = false;
+        var rat = RunDriver.Restoring(() => GameMgr._PoolMgr.MakeUnit(card, Wall), restoring)!;
         Run.StepSeconds(2);
 
         Assert.Equal((UnitKind.TestRat, held + drawn), (rat.m_Index, Run.Hand.Count));
@@ -59,9 +57,7 @@ public sealed class ScientistArmyTests : ArmyTest
     public void ACloakedAgentPlayedRightAfterAnArmyCardKeepsItsValueAsAttack(bool afterArmy, bool restoring, int gain)
     {
         GameMgr.Instance.m_BeforeCardType = afterArmy ? CardType.Army : CardType.Admin;
-        SaveData.Profile.CallGameData = restoring;
-        var agent = Post(CardNo.SecretAgent);
-        SaveData.Profile.CallGameData = false;
+        var agent = RunDriver.Restoring(() => Post(CardNo.SecretAgent), restoring);
 
         Assert.Equal(gain, agent.m_Buff.GetValue(BuffIdx.AtkUp));
         Assert.Equal(agent.m_Attack + gain, agent.GetDmg());
@@ -166,9 +162,7 @@ public sealed class ScientistArmyTests : ArmyTest
     {
         Run.SetPiles([CardNo.Unrest, CardNo.Plague, CardNo.Unrest, Cheese], [], [CardNo.Unrest]);
         var card = Run.Deck.MakeCard(CardNo.DefenceRatron, curdeck: false);
-        SaveData.Profile.CallGameData = restoring;
-        var bulwark = GameMgr._PoolMgr.MakeUnit(card, Wall)!;
-        SaveData.Profile.CallGameData = false;
+        var bulwark = RunDriver.Restoring(() => GameMgr._PoolMgr.MakeUnit(card, Wall), restoring)!;
         var hp = card.m_Info.Effect_ValueB;
         Assert.Equal((hp + gain, hp + gain, gain), (bulwark.m_HP, bulwark.m_MaxHP, bulwark.m_PlusHP));
         Assert.InRange(bulwark.X - Wall.X, 1.25f, 1.65f);
@@ -200,9 +194,7 @@ public sealed class ScientistArmyTests : ArmyTest
         egg.SetHP(-3);
         Assert.Equal(hp - 2, egg.m_HP);
 
-        SaveData.Profile.CallGameData = true;
-        var restored = Post(CardNo.MonsterEgg);
-        SaveData.Profile.CallGameData = false;
+        var restored = RunDriver.Restoring(() => Post(CardNo.MonsterEgg));
         Assert.False(restored.m_Buff.BufCheck(BuffIdx.Shield));
     }
 

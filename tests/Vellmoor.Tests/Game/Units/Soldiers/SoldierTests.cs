@@ -184,9 +184,7 @@ public sealed class SoldierTests : ArmyTest
         var (admin, wall) = (GameMgr._AdminMgr, Wall);
         (admin.m_Admin590Num_1, admin.m_Admin590Num_2, admin.m_Admin578Num) = (2, 3, 7);
         var card = Run.Deck.MakeCard(CardNo.MilitiaShield, curdeck: false);
-        SaveData.Profile.CallGameData = restoring;
-        var soldier = GameMgr._PoolMgr.MakeUnit(card, wall)!;
-        SaveData.Profile.CallGameData = false;
+        var soldier = RunDriver.Restoring(() => GameMgr._PoolMgr.MakeUnit(card, wall), restoring)!;
 
         Assert.Equal(
             restoring ? (0, 0, 0f, 0f) : (2, 3, 7f, 1f),

@@ -1,0 +1,28 @@
+namespace Vellmoor.Game;
+
+/// <summary>A soldier whose errand is healing: it goes to the first hurt unit near it and heals it by its attack.</summary>
+abstract class Medic(SoldierKind kind) : ErrandSoldier(kind)
+{
+    const float Radius = 3.5f;
+
+    static readonly Clip HealSound = new(1, 152);
+
+    GameUnit? m_HealUnit;
+
+    protected override float? ErrandX => m_HealUnit is { IsAlive: true } patient ? patient.X : null;
+
+    protected override bool FindErrand() =>
+        (m_HealUnit = AlliesWithin(Radius).Find(unit => unit != this && unit.m_HP < unit.m_MaxHP)) is not null;
+
+    protected sealed override void Work()
+    {
+        var (patient, amount) = (m_HealUnit!, Math.Max(m_Attack + (int)m_Buff.GetAtkValue(), 1));
+        EndErrand();
+        HealSound.Play();
+        PlayOnce(Defines.heal);
+        Treat(patient, amount);
+    }
+
+    /// <summary>Heals the patient, whom the medic has just reached, by this amount.</summary>
+    protected abstract void Treat(GameUnit patient, int amount);
+}
