@@ -26,11 +26,12 @@ sealed class Battle : IWorkload
         CardNo.House, CardNo.Farm, 19, 38, 39, 53, 60, 61, 75, 82, 96, 122, 124, 139, 300, 306, 309, 311, 393, 402,
     ];
 
+    /// <summary>Kinds that the waves make; one that they never make has no place to enter from.</summary>
     static readonly UnitKind[] Foes =
     [
         UnitKind.LizardAxe, UnitKind.LizardChampion, UnitKind.LizardMarine, UnitKind.LizardAxe, UnitKind.LizardBow,
-        UnitKind.Enemy8, UnitKind.LizardAxe, UnitKind.WeaselShield, UnitKind.LizardChampion, UnitKind.WeaselPriest,
-        UnitKind.LizardMarine, UnitKind.Enemy6, UnitKind.LizardAxe, UnitKind.WeaselEngineer, UnitKind.Enemy7,
+        UnitKind.Enemy5, UnitKind.LizardAxe, UnitKind.WeaselShield, UnitKind.LizardChampion, UnitKind.WeaselPriest,
+        UnitKind.LizardMarine, UnitKind.Hunter, UnitKind.LizardAxe, UnitKind.WeaselEngineer, UnitKind.Enemy7,
         UnitKind.LizardVanguard,
     ];
 
