@@ -133,6 +133,27 @@ public sealed class AbilityTests : IDisposable
             run.Hand.Select(card => (card.m_Info.Number, card.m_OneUse)));
     }
 
+    [Theory]
+    [InlineData(CardNo.LongStudy, 50), InlineData(CardNo.Speculation, 150)]
+    public void Each_use_raises_what_a_running_study_shows_it_will_pay(int number, int rate)
+    {
+        Lead(LeaderKind.Magician, 1, []);
+        var study = run.GiveCard(number);
+        (study.m_Info.Effect_ValueA, study.m_Info.Effect_ValueB, study.m_Info.PopCost) = (10, rate, 0);
+        run.Play(study);
+        run.WaitForDeck();
+        var slot = run.Slots.Single();
+        List<(int, int)> shown = [];
+        for (var use = 0; use < 2; use++)
+        {
+            Hero.CoolTimeInit();
+            Use();
+            shown.Add((slot.m_CardInfo!.Effect_ValueA, slot.m_CardInfo.Effect_ValueG));
+        }
+        Assert.Equal([(15, 1), (23, 2)], shown);
+        Assert.Contains("23", slot.Description);
+    }
+
     void Lead(LeaderKind leader, int level, int[] hand, int[]? discard = null, int pollution = 0)
     {
         run = new(new() { Leader = leader, Pollution = pollution });
