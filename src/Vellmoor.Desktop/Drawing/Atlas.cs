@@ -65,6 +65,7 @@ sealed class Atlas
         {
             using var bitmap = bitmaps[i] ?? raster.Render();
             raster.Texture!.Write(raster.Place, bitmap.GetPixels());
+            raster.FindPaint(bitmap);
         }
         unpainted.Clear();
         return true;

@@ -31,6 +31,13 @@ abstract class Raster(int width, int height)
 
     public long LastDrawn { get; set; }
 
+    /// <summary>
+    /// The part that holds any paint, in fractions of the picture with y up, and a margin that filtering may read. What
+    /// lies outside is clear, so it need not be drawn: software OpenGL pays for every pixel that a triangle covers.
+    /// All of it until the picture has been painted.
+    /// </summary>
+    public Rect Painted { get; private set; } = Rect.Unit;
+
     public void Settle(Texture texture, PixelBox place)
     {
         (Texture, Place) = (texture, place);
@@ -53,6 +60,60 @@ abstract class Raster(int width, int height)
         if (HasHardEdges)
             RepeatEdges(bitmap);
         return bitmap;
+    }
+
+    /// <summary>Finds <see cref="Painted"/> in the pixels that <see cref="Render"/> gave.</summary>
+    public unsafe void FindPaint(SKBitmap bitmap)
+    {
+        const int Margin = 2;
+        var (row, rows) = (bitmap.Width, bitmap.Height);
+        var pixels = new ReadOnlySpan<uint>((void*)bitmap.GetPixels(), row * rows);
+        const uint Alpha = 0xff000000;
+        var (top, bottom) = (0, rows - 1);
+        while (top < rows && !HasAlpha(pixels.Slice(top * row, row)))
+            top++;
+        if (top == rows)
+        {
+            Painted = default;
+            return;
+        }
+        while (!HasAlpha(pixels.Slice(bottom * row, row)))
+            bottom--;
+        var (left, right) = (row, -1);
+        for (var y = top; y <= bottom; y++)
+        {
+            var line = pixels.Slice(y * row, row);
+            for (var x = 0; x < left; x++)
+            {
+                if ((line[x] & Alpha) != 0)
+                {
+                    left = x;
+                    break;
+                }
+            }
+            for (var x = row - 1; x > right; x--)
+            {
+                if ((line[x] & Alpha) != 0)
+                {
+                    right = x;
+                    break;
+                }
+            }
+        }
+        // From the bitmap, rim included and top row first, to fractions of the picture with y up.
+        var (fromX, toX) = (Math.Max(0, left - Rim - Margin), Math.Min(width, right - Rim + 1 + Margin));
+        var (fromRow, toRow) = (Math.Max(0, top - Rim - Margin), Math.Min(height, bottom - Rim + 1 + Margin));
+        Painted = new(new Vector2((float)fromX / width, 1 - (float)toRow / height), new Vector2((float)toX / width, 1 - (float)fromRow / height));
+
+        static bool HasAlpha(ReadOnlySpan<uint> line)
+        {
+            foreach (var pixel in line)
+            {
+                if ((pixel & Alpha) != 0)
+                    return true;
+            }
+            return false;
+        }
     }
 
     /// <summary>Paints the picture on a clear canvas of its size, y down.</summary>

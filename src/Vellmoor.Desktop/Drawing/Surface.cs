@@ -130,6 +130,16 @@ sealed partial class Surface : ISurface
     void AddRaster(Raster raster, Rect part, Rect local, in Matrix3x2 toPixels, in Paint paint)
     {
         mesh.Use(atlas.Hold(raster));
+        // Only the painted part, placed where it lay in the whole.
+        var painted = Common(part, raster.Painted);
+        var isUpright = part.Width > 0 && part.Height > 0;
+        if (isUpright && (painted.Width <= 0 || painted.Height <= 0))
+            return;
+        if (isUpright && painted != part)
+        {
+            var (from, to) = ((painted.Min - part.Min) / part.Size, (painted.Max - part.Min) / part.Size);
+            (local, part) = (new Rect(Within(local, from), Within(local, to)), painted);
+        }
         var shown = new Rect(Within(raster.InTexture, part.Min), Within(raster.InTexture, part.Max));
         var shade = Shade.Of(paint.Tint, paint.Look);
         AddShape([

@@ -88,6 +88,26 @@ public sealed class SurfaceTests : IDisposable
     }
 
     [ScreenFact]
+    public void A_picture_drawn_only_where_it_is_painted_stays_in_place_upright_and_mirrored()
+    {
+        // Only the top right quarter is painted; from the second frame on, the clear rest is left out.
+        var corner = Draw("<rect x='0' y='-50' width='50' height='50' fill='#0f0'/>");
+        game.Add(new SpriteNode(corner) { At = new(-3, 0), UniformScale = 2 });
+        game.Add(new SpriteNode(corner) { At = new(3, 0), LocalScale = new(-2, 2) });
+        game.Add(new SpriteNode(Draw("<rect x='-50' y='-50' width='100' height='100' fill='none'/>")) { UniformScale = 4 });
+        for (var frame = 0; frame < 2; frame++)
+        {
+            using var picture = Render();
+            AssertColour(0x00ff00, picture, -2.5f, 0.5f);
+            AssertColour(0x000000, picture, -3.5f, 0.5f);
+            AssertColour(0x000000, picture, -2.5f, -0.5f);
+            AssertColour(0x00ff00, picture, 2.5f, 0.5f);
+            AssertColour(0x000000, picture, 3.5f, 0.5f);
+            Assert.Equal(2 * 50 * 50, picture.Pixels.Count(pixel => pixel != SKColors.Black));
+        }
+    }
+
+    [ScreenFact]
     public void What_lies_off_the_screen_is_never_painted()
     {
         game.Add(new SpriteNode(Square("#0f0")));

@@ -17,6 +17,7 @@ public sealed class BattleTests
 
         var enemies = GameMgr._WaveMgr.List_Enemy.FindAll(enemy => !enemy.IsDead);
         var soldiers = game.Army.Count(unit => !unit.IsDead);
+        Assert.False(GameMgr._EventMgr.m_GameOver);
         Assert.Equal((6, 20, 100), (game.Walls.Count, RunDriver.City.List_Building.Count, soldiers));
         Assert.InRange(enemies.Count, 60, 90);
         Assert.All((bool[])[true, false], right =>

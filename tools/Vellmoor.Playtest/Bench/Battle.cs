@@ -26,11 +26,12 @@ sealed class Battle : IWorkload
         CardNo.House, CardNo.Farm, 19, 38, 39, 53, 60, 61, 75, 82, 96, 122, 124, 139, 300, 306, 309, 311, 393, 402,
     ];
 
+    /// <summary>Kinds that the waves make; one that they never make has no place to enter from.</summary>
     static readonly UnitKind[] Foes =
     [
         UnitKind.LizardAxe, UnitKind.LizardChampion, UnitKind.LizardMarine, UnitKind.LizardAxe, UnitKind.LizardBow,
-        UnitKind.Enemy8, UnitKind.LizardAxe, UnitKind.WeaselShield, UnitKind.LizardChampion, UnitKind.WeaselPriest,
-        UnitKind.LizardMarine, UnitKind.Enemy6, UnitKind.LizardAxe, UnitKind.WeaselEngineer, UnitKind.Enemy7,
+        UnitKind.Enemy5, UnitKind.LizardAxe, UnitKind.WeaselShield, UnitKind.LizardChampion, UnitKind.WeaselPriest,
+        UnitKind.LizardMarine, UnitKind.Hunter, UnitKind.LizardAxe, UnitKind.WeaselEngineer, UnitKind.Enemy7,
         UnitKind.LizardVanguard,
     ];
 
@@ -54,7 +55,7 @@ sealed class Battle : IWorkload
         }
         // The walls take every blow but stand, so that the battle stays at them.
         GameMgr._WallMgr.m_Strong = true;
-        Raise((int)(Buildings * size));
+        Raise(size);
         foreach (var side in (WaveDir[])[WaveDir.Right, WaveDir.Left])
             GameMgr._WaveMgr.List_WaveDir.Add(side);
         Tend(game);
@@ -73,17 +74,22 @@ sealed class Battle : IWorkload
         GameMgr._AlarmMgr.TxtAlarmSet(Mid_Alarm.NoSupply);
     }
 
-    /// <summary>The trades by turns on each side, outward from the City Hall.</summary>
-    static void Raise(int count)
+    /// <summary>
+    /// The trades side by side on each side, outward from the City Hall, some of them beyond the outer walls. A smaller
+    /// battle keeps an even share of the same places, every trade still among them, so that it differs only in size.
+    /// </summary>
+    static void Raise(float size)
     {
-        var next = (right: 0, left: 0);
-        for (var i = 0; i < count; i++)
+        foreach (var right in (bool[])[true, false])
         {
-            var (number, right) = (Trades[i / 2 % Trades.Length], i % 2 == 0);
-            var position = right ? next.right : next.left;
-            RunDriver.Erect(number, position, right);
-            var width = Math.Max(1, GameMgr._DeckMgr.Record(CardNo.Base(number)).Effect_ValueD);
-            next = right ? (position + width, next.left) : (next.right, position + width);
+            var (position, share) = (0, right ? 0 : 1);
+            for (var i = 0; i < Buildings / 2; i++)
+            {
+                var number = Trades[i % Trades.Length];
+                if ((int)((i + share + 1) * size) > (int)((i + share) * size))
+                    RunDriver.Erect(number, position, right);
+                position += Math.Max(1, GameMgr._DeckMgr.Record(CardNo.Base(number)).Effect_ValueD);
+            }
         }
         foreach (var building in RunDriver.City.List_Building)
             RunDriver.Ripen(building);

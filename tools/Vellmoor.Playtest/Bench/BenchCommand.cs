@@ -25,6 +25,9 @@ sealed class BenchCommand : ICommand
 {
     const int WarmUpSteps = 900, Steps = 1800, WarmUpFrames = 30, Frames = 150, FirstSightFrames = 30;
 
+    /// <summary>Runs of each size, taken by turns, so that the machine's other work weighs on both alike.</summary>
+    const int Rounds = 2;
+
     /// <summary>Frames between two visits of <see cref="IWorkload.Tend"/>.</summary>
     const int TendEvery = 15;
 
@@ -55,7 +58,13 @@ sealed class BenchCommand : ICommand
         Console.Error.WriteLine("Stepping");
         // The first run only gives the compiler time to optimise.
         StepsOf(workload, 1);
-        var (whole, half) = (StepsOf(workload, 1), StepsOf(workload, 0.5f));
+        var (wholes, halves) = (new List<Timings>(), new List<Timings>());
+        for (var round = 0; round < Rounds; round++)
+        {
+            wholes.Add(StepsOf(workload, 1));
+            halves.Add(StepsOf(workload, 0.5f));
+        }
+        var (whole, half) = (Timings.Pooled(wholes), Timings.Pooled(halves));
         figures["step_mean_ms"] = Math.Round(whole.Mean, 3);
         figures["step_p99_ms"] = Math.Round(whole.P99, 3);
         figures["step_median_ms"] = Math.Round(whole.Median, 3);
@@ -109,8 +118,20 @@ sealed class BenchCommand : ICommand
     }
 
     /// <summary>The milliseconds that something takes, and the bytes that it allocates each time.</summary>
-    sealed record Timings(double Mean, double Median, double P99, double Longest, long Bytes)
+    sealed class Timings(double[] taken, long allocated)
     {
+        readonly double[] taken = taken, sorted = [.. taken.Order()];
+        readonly long allocated = allocated;
+
+        public double Mean => taken.Average();
+        public double Median => sorted[sorted.Length / 2];
+        public double P99 => sorted[sorted.Length * 99 / 100];
+        public double Longest => sorted[^1];
+        public long Bytes => allocated / taken.Length;
+
+        public static Timings Pooled(List<Timings> runs) =>
+            new([.. runs.SelectMany(run => run.taken)], runs.Sum(run => run.allocated));
+
         /// <param name="between">Runs before each time, unmeasured.</param>
         public static Timings Of(int times, Action action, Action<int> between)
         {
@@ -124,8 +145,7 @@ sealed class BenchCommand : ICommand
                 taken[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
             }
-            var sorted = taken.Order().ToArray();
-            return new(taken.Average(), sorted[times / 2], sorted[times * 99 / 100], sorted[^1], allocated / times);
+            return new(taken, allocated);
         }
     }
 }

@@ -11,6 +11,9 @@ sealed class HealEffect : Node
     const float HealSeconds = 1.8f, GainSeconds = 1.5f, ShieldAlpha = 0.18f;
 
     readonly Dictionary<Node, Routine> timers = [];
+
+    /// <summary>What puts each look out again, made once rather than at every showing.</summary>
+    readonly Dictionary<Node, Action> hiders = [];
     readonly SpriteNode Spr_Shield;
     readonly float size;
     Routine cor_FadeOut, cor_ShieldUp;
@@ -107,7 +110,9 @@ sealed class HealEffect : Node
     {
         timers.GetValueOrDefault(look).Stop();
         look.Active = true;
-        timers[look] = After(Wait.Seconds(seconds), () => look.Active = false);
+        if (!hiders.TryGetValue(look, out var hide))
+            hiders[look] = hide = () => look.Active = false;
+        timers[look] = After(Wait.Seconds(seconds), hide);
     }
 
     Emitter AddLook(string preset, int tint = 0xffffff) =>

@@ -33,6 +33,9 @@ sealed partial class NewBuff : Node
 
     readonly float[] m_ArrSum = new float[Enum.GetValues<BuffIdx>().Length];
     readonly OrderedDictionary<BuffIdx, NewBuffInfo> kinds = [];
+
+    /// <summary>The emptied lists of kinds that ran out, for the next kinds; a banner's bearer renews them every few seconds.</summary>
+    readonly Stack<List<BufInfo2>> spareLists = [];
     GameUnit? m_Master;
     Wall? m_Wall;
 
@@ -85,7 +88,7 @@ sealed partial class NewBuff : Node
 
         var isFirst = !BufCheck(idx);
         if (isFirst)
-            kinds.Add(idx, new NewBuffInfo(TakeIcon(stack), [], idx));
+            kinds.Add(idx, new NewBuffInfo(TakeIcon(stack), spareLists.TryPop(out var spare) ? spare : [], idx));
         kinds[idx].list_bufinfo.Add(stack);
         stack.m_ID = ++m_ArrID;
         if (m_ArrID > LastID)
@@ -105,6 +108,8 @@ sealed partial class NewBuff : Node
             return;
         foreach (var stack in kind.list_bufinfo)
             stack._corhandle.Stop();
+        kind.list_bufinfo.Clear();
+        spareLists.Push(kind.list_bufinfo);
         m_ArrSum[(int)idx] = 0;
         MemoryPool.Return(kind.m_Slot);
         OnKindGone(idx);

@@ -117,6 +117,43 @@ public sealed class AbilityTests : IDisposable
         Assert.True(saved.Hero_IsOn);
     }
 
+    [Fact]
+    public void A_use_raises_the_inner_courts_population_and_hands_out_the_arrow_houses_spears()
+    {
+        Lead(LeaderKind.Magician, 1, []);
+        var courts = new[] { RunDriver.Erect(CardNo.InnerCourt, 0), RunDriver.Erect(CardNo.InnerCourt, 4) };
+        (courts[0].m_CardInfo.Effect_ValueA, courts[1].m_CardInfo.Effect_ValueA) = (3, 4);
+        var houses = new[] { RunDriver.Erect(CardNo.ArrowMakeHouse, 0, right: false), RunDriver.Erect(CardNo.ArrowMakeHouse, 4, right: false), RunDriver.Erect(CardNo.ArrowMakeHouse, 8, right: false) };
+        (houses[0].m_CardInfo.Effect_ValueA, houses[1].m_CardInfo.Effect_ValueA, houses[2].m_CardInfo.Effect_ValueA) = (2, 1, 0);
+        houses[1].m_UpgradeMaking = 1;
+        var population = GameMgr._PopUI.m_MaxPopNum;
+        Use();
+        Assert.Equal(7, GameMgr._PopUI.m_MaxPopNum - population);
+        Assert.Equal([(CardNo.GoldenSpear, true), (CardNo.GoldenSpear, true), (CardNo.Upgraded(CardNo.GoldenSpear), true)],
+            run.Hand.Select(card => (card.m_Info.Number, card.m_OneUse)));
+    }
+
+    [Theory]
+    [InlineData(CardNo.LongStudy, 50), InlineData(CardNo.Speculation, 150)]
+    public void Each_use_raises_what_a_running_study_shows_it_will_pay(int number, int rate)
+    {
+        Lead(LeaderKind.Magician, 1, []);
+        var study = run.GiveCard(number);
+        (study.m_Info.Effect_ValueA, study.m_Info.Effect_ValueB, study.m_Info.PopCost) = (10, rate, 0);
+        run.Play(study);
+        run.WaitForDeck();
+        var slot = run.Slots.Single();
+        List<(int, int)> shown = [];
+        for (var use = 0; use < 2; use++)
+        {
+            Hero.CoolTimeInit();
+            Use();
+            shown.Add((slot.m_CardInfo!.Effect_ValueA, slot.m_CardInfo.Effect_ValueG));
+        }
+        Assert.Equal([(15, 1), (23, 2)], shown);
+        Assert.Contains("23", slot.Description);
+    }
+
     void Lead(LeaderKind leader, int level, int[] hand, int[]? discard = null, int pollution = 0)
     {
         run = new(new() { Leader = leader, Pollution = pollution });

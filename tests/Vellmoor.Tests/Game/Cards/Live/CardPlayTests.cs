@@ -128,6 +128,30 @@ public sealed class CardPlayTests : CardTest
         Assert.Equal(CardNo.QuestGainArmy, quest.m_Info.Number);
     }
 
+    // Two copies in the hand, of 2 and 3: what they add is their sum, and only to a play of their own type.
+    [Theory]
+    [InlineData(CardNo.RewardHealing, CardNo.WatchM, 0)]
+    [InlineData(CardNo.RewardHealing, CardNo.MultiUse, -1)]
+    [InlineData(CardNo.RewardDraws, CardNo.MultiUse, 1)]
+    [InlineData(CardNo.RewardDamage, CardNo.MultiUse, 2)]
+    [InlineData(CardNo.RewardDamage, CardNo.Cheese, -1)]
+    [InlineData(CardNo.RewardHeroCharge, CardNo.MultiUse, 3)]
+    public void RewardsInTheHandAddToEachPlayOfTheirType(int reward, int played, int gains)
+    {
+        Give(reward).m_Info.Effect_ValueA = 2;
+        Give(reward).m_Info.Effect_ValueA = 3;
+        var card = Give(played, edit: record => (record.Effect_ValueA, record.Effect_ValueC) = (1, 30));
+        var (soldier, foe) = (StandIn.Place(UnitKind.SlaveM, 0), StandIn.Place(UnitKind.Enemy1, 12, hp: 50));
+        GameMgr._WaveMgr.List_Enemy.Add(foe);
+        var (draws, charge) = (Game.Deck.m_PlusDraw, GameMgr._HeroAbility.m_SaveTime);
+        Game.Play(card);
+        Game.WaitForDeck();
+        int[] expected = [0, 0, 0, 0];
+        if (gains >= 0)
+            expected[gains] = 5;
+        Assert.Equal(expected, (int[])[soldier.m_HP - 10, Game.Deck.m_PlusDraw - draws, 50 - foe.m_HP, (int)(GameMgr._HeroAbility.m_SaveTime - charge)]);
+    }
+
     static BonusSlot OpenSlot(Card card, Action<BonusSlot> charge)
     {
         var slot = GameMgr._SlotMgr.SlotSet(card, null);
