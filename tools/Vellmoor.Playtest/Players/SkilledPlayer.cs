@@ -12,6 +12,9 @@ sealed class SkilledPlayer : Player
     /// <summary>Gold kept back for soldiers while a wave is near, and dearest shop buy beyond it.</summary>
     const int WarChest = 60;
 
+    /// <summary>Clicks on an offer that bought nothing before the shop is left; the first may come before it takes clicks.</summary>
+    const int RefusalsToLeave = 2;
+
     /// <summary>Soldiers that a side wants before its garrison waits for the alarms.</summary>
     const int StandingGuard = 2;
 
@@ -30,6 +33,8 @@ sealed class SkilledPlayer : Player
     readonly Dictionary<int, float> passedOver = [];
     float lastReinforced = float.MinValue;
     int shopVisit = -1;
+    int refusedBuys;
+    bool turnedPage;
 
     public override string Name => "skilled";
 
@@ -118,21 +123,43 @@ sealed class SkilledPlayer : Player
         return true;
     }
 
-    /// <summary>Buys what suits the deck and can be paid for without leaving the walls bare.</summary>
+    /// <summary>
+    /// Buys what suits the deck and can be paid for without leaving the walls bare. A price in red cannot be paid, and
+    /// once a click buys nothing (the purchases that the title counts are spent) the shop is left.
+    /// </summary>
     protected override void Shop(RunDriver game, MerchantListUI shop)
     {
-        var offer = shop.Offers.Where(offer => !offer.IsSold && offer.Card.Active && offer.Price <= game.Gold - WarChest)
-            .Where(offer => offer.Card.Type is CardType.Army or CardType.Build)
+        var wanted = shop.Offers.Where(offer => !offer.IsSold && offer.Card.Active && offer.PriceLabel.Color != Collector.Color_Red)
+            .Where(offer => offer.Price <= game.Gold - WarChest && offer.Card.Type is CardType.Army or CardType.Build)
             .OrderBy(offer => offer.Card.Type == CardType.Army ? 0 : 1).ThenByDescending(offer => offer.Price)
-            .FirstOrDefault();
-        if (offer is null || !game.CanReach(offer.Card))
+            .ToList();
+        var offer = wanted.FirstOrDefault(offer => offer.Active && game.CanReach(offer.Card));
+        if (offer is null && wanted.Count > 0 && !turnedPage && TurnPage(game, shop))
+            return;
+        if (offer is null || refusedBuys >= RefusalsToLeave)
         {
+            (refusedBuys, turnedPage) = (0, false);
             CloseShop(game);
             return;
         }
-        Count("buy");
         game.Click(offer.Card);
         game.StepSeconds(0.6f);
+        if (offer.IsSold)
+            Count("buy");
+        else
+            refusedBuys++;
+    }
+
+    /// <summary>Looks at the shop's second page, by its arrow, once in a visit.</summary>
+    bool TurnPage(RunDriver game, MerchantListUI shop)
+    {
+        turnedPage = true;
+        var arrow = shop.Descendants().OfType<IconButton>()
+            .FirstOrDefault(button => button.Active && button.Icon.Sprite == Art.Get(Marks.Right) && game.CanReach(button));
+        if (arrow is null)
+            return false;
+        game.Click(arrow);
+        return true;
     }
 
     static bool OpenBox(RunDriver game) => ClickInWorld(game, game.All<RewardBoxUI>().Select(box => (Node)box.m_Box2d));
