@@ -18,6 +18,9 @@ sealed class SkilledPlayer : Player
     /// <summary>Soldiers that a side wants before its garrison waits for the alarms.</summary>
     const int StandingGuard = 2;
 
+    /// <summary>Enemies this close to one another are struck by one area card.</summary>
+    const float CrowdReach = 2.5f;
+
     /// <summary>Further from the middle of the view than this, a target is scrolled to first.</summary>
     const float ViewReach = 6;
 
@@ -304,14 +307,34 @@ sealed class SkilledPlayer : Player
             CardAim.Wall when card.Type == CardType.Army => Outermost(walls, threatened ?? Guards(game, true) <= Guards(game, false))?.X,
             CardAim.Wall or CardAim.WallOrBuilding => walls.MinBy(wall => wall.m_WallUI.m_HP / wall.m_WallUI.m_MaxHP)?.X,
             CardAim.WallSlot => GameMgr._WallMgr.List_WallReady.MinBy(slot => Math.Abs(slot.X))?.X,
+            CardAim.Ground when StrikesEnemies(card) => Crowd(),
             CardAim.Plot or CardAim.Ground => FreeStretch(Math.Max(card.m_Info.Effect_ValueD, 1)),
             CardAim.Building => RunDriver.City.List_Building.FindLast(building => building.m_BuildIndex != CardNo.CityHall)?.X,
             CardAim.Soldier => game.Army.FirstOrDefault(unit => !unit.IsDead)?.X,
-            CardAim.Enemy => Enemies().FirstOrDefault()?.X,
+            CardAim.Enemy => WorstThreat()?.X,
+            CardAim.Anywhere when card.Type != CardType.Disturb && StrikesEnemies(card) => Crowd(),
             CardAim.Anywhere => game.Scene.Camera.X,
             _ => null,
         };
     }
+
+    /// <summary>What its text says it does to enemies, as a person reads it: such a card waits for them.</summary>
+    static bool StrikesEnemies(Card card) => card.m_Info.DescriptSetting().Contains("enem", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>The enemy that a person strikes first: one that is hitting a wall or the City Hall, the nearest in.</summary>
+    static GameUnit? WorstThreat() =>
+        Enemies().OrderBy(enemy => IsHitting(enemy) ? 0 : 1).ThenBy(enemy => Math.Abs(enemy.X)).FirstOrDefault();
+
+    /// <summary>Where the enemies stand thickest, those hitting something counting double; null when there are none.</summary>
+    static float? Crowd()
+    {
+        var enemies = Enemies().ToList();
+        return enemies.Count == 0 ? null : enemies.MaxBy(centre => enemies.Where(enemy => Math.Abs(enemy.X - centre.X) <= CrowdReach)
+            .Sum(enemy => IsHitting(enemy) ? 2 : 1) - Math.Abs(centre.X) / 100)!.X;
+    }
+
+    /// <summary>An enemy seen swinging or shooting.</summary>
+    static bool IsHitting(GameUnit enemy) => enemy.m_State is UnitState.Attack or UnitState.Attack2;
 
     static Wall? Outermost(List<Wall> walls, bool right) =>
         walls.Where(wall => wall.IsRight == right).MaxBy(wall => Math.Abs(wall.X)) ?? walls.MaxBy(wall => Math.Abs(wall.X));
