@@ -145,6 +145,27 @@ public sealed class ScriptedRunTests
         Assert.False(farm.m_BuildUI!.HasProduct);
     }
 
+    [Fact]
+    public void TheSkilledPlayerLeavesAMarketOnceItsPurchasesAreSpent()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        game.SetGold(5000);
+        game.Deck.Hold(BusyToken.Shop);
+        GameMgr._RewardUI.Market.ListPopUp(limit: 1);
+        var player = new SkilledPlayer();
+
+        for (var looks = 0; looks < 10 && GameMgr._RewardUI.Market.IsOpen; looks++)
+        {
+            player.Act(game);
+            game.StepSeconds(Player.Pause);
+        }
+
+        Assert.False(GameMgr._RewardUI.Market.IsOpen);
+        Assert.Equal(1, player.Moves.GetValueOrDefault("buy"));
+        Assert.DoesNotContain((int)BusyToken.Shop, game.Deck.List_CorCheck);
+    }
+
     static readonly Dictionary<string, Action<RunDriver>> Breaches = new()
     {
         ["gold"] = game => game.SetGold(-5),

@@ -12,8 +12,14 @@ sealed class SkilledPlayer : Player
     /// <summary>Gold kept back for soldiers while a wave is near, and dearest shop buy beyond it.</summary>
     const int WarChest = 60;
 
+    /// <summary>Clicks on an offer that bought nothing before the shop is left; the first may come before it takes clicks.</summary>
+    const int RefusalsToLeave = 2;
+
     /// <summary>Soldiers that a side wants before its garrison waits for the alarms.</summary>
     const int StandingGuard = 2;
+
+    /// <summary>Enemies this close to one another are struck by one area card.</summary>
+    const float CrowdReach = 2.5f;
 
     /// <summary>Further from the middle of the view than this, a target is scrolled to first.</summary>
     const float ViewReach = 6;
@@ -30,6 +36,8 @@ sealed class SkilledPlayer : Player
     readonly Dictionary<int, float> passedOver = [];
     float lastReinforced = float.MinValue;
     int shopVisit = -1;
+    int refusedBuys;
+    bool turnedPage;
 
     public override string Name => "skilled";
 
@@ -118,21 +126,43 @@ sealed class SkilledPlayer : Player
         return true;
     }
 
-    /// <summary>Buys what suits the deck and can be paid for without leaving the walls bare.</summary>
+    /// <summary>
+    /// Buys what suits the deck and can be paid for without leaving the walls bare. A price in red cannot be paid, and
+    /// once a click buys nothing (the purchases that the title counts are spent) the shop is left.
+    /// </summary>
     protected override void Shop(RunDriver game, MerchantListUI shop)
     {
-        var offer = shop.Offers.Where(offer => !offer.IsSold && offer.Card.Active && offer.Price <= game.Gold - WarChest)
-            .Where(offer => offer.Card.Type is CardType.Army or CardType.Build)
+        var wanted = shop.Offers.Where(offer => !offer.IsSold && offer.Card.Active && offer.PriceLabel.Color != Collector.Color_Red)
+            .Where(offer => offer.Price <= game.Gold - WarChest && offer.Card.Type is CardType.Army or CardType.Build)
             .OrderBy(offer => offer.Card.Type == CardType.Army ? 0 : 1).ThenByDescending(offer => offer.Price)
-            .FirstOrDefault();
-        if (offer is null || !game.CanReach(offer.Card))
+            .ToList();
+        var offer = wanted.FirstOrDefault(offer => offer.Active && game.CanReach(offer.Card));
+        if (offer is null && wanted.Count > 0 && !turnedPage && TurnPage(game, shop))
+            return;
+        if (offer is null || refusedBuys >= RefusalsToLeave)
         {
+            (refusedBuys, turnedPage) = (0, false);
             CloseShop(game);
             return;
         }
-        Count("buy");
         game.Click(offer.Card);
         game.StepSeconds(0.6f);
+        if (offer.IsSold)
+            Count("buy");
+        else
+            refusedBuys++;
+    }
+
+    /// <summary>Looks at the shop's second page, by its arrow, once in a visit.</summary>
+    bool TurnPage(RunDriver game, MerchantListUI shop)
+    {
+        turnedPage = true;
+        var arrow = shop.Descendants().OfType<IconButton>()
+            .FirstOrDefault(button => button.Active && button.Icon.Sprite == Art.Get(Marks.Right) && game.CanReach(button));
+        if (arrow is null)
+            return false;
+        game.Click(arrow);
+        return true;
     }
 
     static bool OpenBox(RunDriver game) => ClickInWorld(game, game.All<RewardBoxUI>().Select(box => (Node)box.m_Box2d));
@@ -277,14 +307,34 @@ sealed class SkilledPlayer : Player
             CardAim.Wall when card.Type == CardType.Army => Outermost(walls, threatened ?? Guards(game, true) <= Guards(game, false))?.X,
             CardAim.Wall or CardAim.WallOrBuilding => walls.MinBy(wall => wall.m_WallUI.m_HP / wall.m_WallUI.m_MaxHP)?.X,
             CardAim.WallSlot => GameMgr._WallMgr.List_WallReady.MinBy(slot => Math.Abs(slot.X))?.X,
+            CardAim.Ground when StrikesEnemies(card) => Crowd(),
             CardAim.Plot or CardAim.Ground => FreeStretch(Math.Max(card.m_Info.Effect_ValueD, 1)),
             CardAim.Building => RunDriver.City.List_Building.FindLast(building => building.m_BuildIndex != CardNo.CityHall)?.X,
             CardAim.Soldier => game.Army.FirstOrDefault(unit => !unit.IsDead)?.X,
-            CardAim.Enemy => Enemies().FirstOrDefault()?.X,
+            CardAim.Enemy => WorstThreat()?.X,
+            CardAim.Anywhere when card.Type != CardType.Disturb && StrikesEnemies(card) => Crowd(),
             CardAim.Anywhere => game.Scene.Camera.X,
             _ => null,
         };
     }
+
+    /// <summary>What its text says it does to enemies, as a person reads it: such a card waits for them.</summary>
+    static bool StrikesEnemies(Card card) => card.m_Info.DescriptSetting().Contains("enem", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>The enemy that a person strikes first: one that is hitting a wall or the City Hall, the nearest in.</summary>
+    static GameUnit? WorstThreat() =>
+        Enemies().OrderBy(enemy => IsHitting(enemy) ? 0 : 1).ThenBy(enemy => Math.Abs(enemy.X)).FirstOrDefault();
+
+    /// <summary>Where the enemies stand thickest, those hitting something counting double; null when there are none.</summary>
+    static float? Crowd()
+    {
+        var enemies = Enemies().ToList();
+        return enemies.Count == 0 ? null : enemies.MaxBy(centre => enemies.Where(enemy => Math.Abs(enemy.X - centre.X) <= CrowdReach)
+            .Sum(enemy => IsHitting(enemy) ? 2 : 1) - Math.Abs(centre.X) / 100)!.X;
+    }
+
+    /// <summary>An enemy seen swinging or shooting.</summary>
+    static bool IsHitting(GameUnit enemy) => enemy.m_State is UnitState.Attack or UnitState.Attack2;
 
     static Wall? Outermost(List<Wall> walls, bool right) =>
         walls.Where(wall => wall.IsRight == right).MaxBy(wall => Math.Abs(wall.X)) ?? walls.MaxBy(wall => Math.Abs(wall.X));
