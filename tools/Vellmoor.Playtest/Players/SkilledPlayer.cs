@@ -97,8 +97,8 @@ sealed class SkilledPlayer : Player
     }
 
     /// <summary>
-    /// When an enemy hits at a wall, or at the town beside it, that has no garrison, calls in the garrison of the
-    /// neighbouring wall by the arrow on its panel, as a person does who sees a post left bare.
+    /// When an enemy hits at a wall, or at the town beside it, that has no garrison, calls in the nearest garrison by
+    /// the arrows on the panels, as a person does who sees a post left bare.
     /// </summary>
     bool HoldWall(RunDriver game)
     {
@@ -110,10 +110,11 @@ sealed class SkilledPlayer : Player
             var bare = walls.IndexOf(walls.MinBy(wall => Math.Abs(wall.X - enemy.X))!);
             if (Garrison(walls[bare]) > 0)
                 continue;
-            var neighbour = new[] { bare - 1, bare + 1 }.Where(i => i >= 0 && i < walls.Count)
-                .MaxBy(i => Garrison(walls[i]));
-            if (Garrison(walls[neighbour]) > 0)
-                return Send(game, walls[neighbour], towardsRight: neighbour < bare);
+            // The arrows go one wall at a time: the nearest garrison comes a wall closer at each call.
+            var nearest = Enumerable.Range(0, walls.Count).Where(i => Garrison(walls[i]) > 0)
+                .OrderBy(i => Math.Abs(i - bare)).ThenByDescending(i => Garrison(walls[i])).FirstOrDefault(-1);
+            if (nearest >= 0)
+                return Send(game, walls[nearest], towardsRight: nearest < bare);
         }
         return false;
     }
@@ -342,7 +343,8 @@ sealed class SkilledPlayer : Player
         var walls = game.Walls;
         return card.Aim switch
         {
-            CardAim.Wall when card.Type == CardType.Army => Outermost(walls, threatened ?? Guards(game, true) <= Guards(game, false))?.X,
+            CardAim.Wall when card.Type == CardType.Army => BareWallUnderAttack(walls)?.X
+                ?? Outermost(walls, threatened ?? Guards(game, true) <= Guards(game, false))?.X,
             CardAim.Wall or CardAim.WallOrBuilding => walls.MinBy(wall => wall.m_WallUI.m_HP / wall.m_WallUI.m_MaxHP)?.X,
             CardAim.WallSlot => GameMgr._WallMgr.List_WallReady.MinBy(slot => Math.Abs(slot.X))?.X,
             CardAim.Ground when StrikesEnemies(card) => Crowd(),
@@ -381,6 +383,11 @@ sealed class SkilledPlayer : Player
 
     /// <summary>An enemy seen swinging or shooting.</summary>
     static bool IsHitting(GameUnit enemy) => enemy.m_State is UnitState.Attack or UnitState.Attack2;
+
+    /// <summary>The wall nearest to an enemy that is hitting something, when that wall has nobody on it.</summary>
+    static Wall? BareWallUnderAttack(List<Wall> walls) =>
+        Enemies().Where(IsHitting).Select(enemy => walls.MinBy(wall => Math.Abs(wall.X - enemy.X)))
+            .FirstOrDefault(wall => wall is not null && Garrison(wall) == 0);
 
     static Wall? Outermost(List<Wall> walls, bool right) =>
         walls.Where(wall => wall.IsRight == right).MaxBy(wall => Math.Abs(wall.X)) ?? walls.MaxBy(wall => Math.Abs(wall.X));
