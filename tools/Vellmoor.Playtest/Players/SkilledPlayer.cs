@@ -200,9 +200,12 @@ sealed class SkilledPlayer : Player
     {
         var buttons = RunDriver.City.List_BrokenWall.Select(wall => wall.m_WallUI.m_RepairUI)
             .Concat(RunDriver.City.List_Building.Select(building => building.m_RepairUI))
-            .Where(repair => repair.IsLive && !EnemiesPast(repair.X));
+            .ToList();
+        // Scrolling plays on, and a wall or building may fall or stand again meanwhile.
         foreach (var repair in buttons)
         {
+            if (!repair.IsLive || EnemiesPast(repair.X))
+                continue;
             LookAt(game, repair.X);
             if (!game.CanReach(repair.Button))
                 continue;
@@ -309,13 +312,21 @@ sealed class SkilledPlayer : Player
             CardAim.WallSlot => GameMgr._WallMgr.List_WallReady.MinBy(slot => Math.Abs(slot.X))?.X,
             CardAim.Ground when StrikesEnemies(card) => Crowd(),
             CardAim.Plot or CardAim.Ground => FreeStretch(Math.Max(card.m_Info.Effect_ValueD, 1)),
-            CardAim.Building => RunDriver.City.List_Building.FindLast(building => building.m_BuildIndex != CardNo.CityHall)?.X,
+            CardAim.Building => BuildingFor()?.X,
             CardAim.Soldier => game.Army.FirstOrDefault(unit => !unit.IsDead)?.X,
             CardAim.Enemy => WorstThreat()?.X,
             CardAim.Anywhere when card.Type != CardType.Disturb && StrikesEnemies(card) => Crowd(),
             CardAim.Anywhere => game.Scene.Camera.X,
             _ => null,
         };
+    }
+
+    /// <summary>The newest standing building that works at something, or else any but the City Hall and the stones.</summary>
+    static Building? BuildingFor()
+    {
+        var standing = RunDriver.City.List_Building
+            .Where(building => !building.m_Destroy && building.m_BuildIndex is not (CardNo.CityHall or CardNo.DisturbStone)).ToList();
+        return standing.FindLast(building => building.m_BuildUI is not null) ?? standing.LastOrDefault();
     }
 
     /// <summary>What its text says it does to enemies, as a person reads it: such a card waits for them.</summary>

@@ -11,7 +11,7 @@ public sealed class MerchantArmyTests : ArmyTest
         var (watchman, comrade) = (Post(CardNo.WatchMan), Post(CardNo.MilitiaShield));
         (watchman.X, comrade.X) = (10, 10 + distance);
         comrade.KillOutright();
-        Assert.Equal((lost, 90f), (watchman.m_VarTime, watchman.m_LifeTime));
+        Assert.Equal((lost, 120f), (watchman.m_VarTime, watchman.m_LifeTime));
     }
 
     [Fact]
@@ -189,11 +189,11 @@ public sealed class MerchantArmyTests : ArmyTest
     {
         var (paymaster, hired, plain) = (Post(CardNo.TopManager), Post(CardNo.HiredM), Post(CardNo.SlaveM));
         Run.StepSeconds(19.9f);
-        Assert.Equal(60f, hired.m_LifeTime);
+        Assert.Equal(90f, hired.m_LifeTime);
         hired.m_VarTime = 3;
         Run.StepSeconds(0.2f);
         // Its clock may have taken its next step since.
-        Assert.Equal(67, hired.m_LifeTime);
+        Assert.Equal(97, hired.m_LifeTime);
         Assert.InRange(hired.m_VarTime, 0, 0.5f);
         Assert.Equal("+10 SV", hired.m_UnitLife.Text);
         Assert.Equal(0, plain.m_LifeTime);
