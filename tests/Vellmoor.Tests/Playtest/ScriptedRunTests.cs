@@ -191,6 +191,24 @@ public sealed class ScriptedRunTests
     }
 
     [Fact]
+    public void TheSkilledPlayerStrikesTheEnemyThatIsHittingSomethingBeforeANearerOneThatIsNot()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        game.SetGold(500);
+        game.SetHand(CardNo.Slash);
+        var (idle, hitting) = (game.PutStrawFoe(-3), game.PutStrawFoe(7));
+        hitting.m_State = UnitState.Attack;
+        var player = new SkilledPlayer();
+
+        for (var looks = 0; looks < 3 && game.Hand.Count > 0; looks++)
+            player.Act(game);
+
+        Assert.Empty(idle.Blows);
+        Assert.NotEmpty(hitting.Blows);
+    }
+
+    [Fact]
     public void TheSkilledPlayerConfirmsACardLeftPickedInTheChooser()
     {
         using var game = new RunDriver();
