@@ -103,7 +103,7 @@ public sealed class MerchantArmyTests : ArmyTest
         Assert.Equal(15 + 4 * 2, brother.m_MaxHP);
 
         Run.SetPiles([], [CardNo.SlaveM, CardNo.SlaveM, CardNo.SlaveM], []);
-        Assert.Equal(8 + 3, Post(CardNo.MerchantGuard).m_MaxHP);
+        Assert.Equal(10 + 3, Post(CardNo.MerchantGuard).m_MaxHP);
 
         Run.SetGold(90);
         var lord = Post(CardNo.Nobless + 1000);
