@@ -3,8 +3,8 @@ namespace Vellmoor.Tests;
 public sealed class MerchantArmyTests : ArmyTest
 {
     [Theory]
-    [InlineData(4.99f, 10)]
-    [InlineData(-4.99f, 10)]
+    [InlineData(4.99f, 5)]
+    [InlineData(-4.99f, 5)]
     [InlineData(5, 0)]
     public void AWatchmanLosesItsCardsSecondsWhenAComradeFallsWithinFive(float distance, float lost)
     {
@@ -27,8 +27,8 @@ public sealed class MerchantArmyTests : ArmyTest
         Assert.Equal(lived, second.m_VarTime);
 
         Post(CardNo.MaceM).KillOutright();
-        Assert.Equal((lived + 10, lived - 3, spentLived), (first.m_VarTime, second.m_VarTime, spent.m_VarTime));
-        Assert.Equal(("-10 SV", "+3 SV"), (first.m_UnitLife.Text, second.m_UnitLife.Text));
+        Assert.Equal((lived + 5, lived - 3, spentLived), (first.m_VarTime, second.m_VarTime, spent.m_VarTime));
+        Assert.Equal(("-5 SV", "+3 SV"), (first.m_UnitLife.Text, second.m_UnitLife.Text));
     }
 
     [Fact]
