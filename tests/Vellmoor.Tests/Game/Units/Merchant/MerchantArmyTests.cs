@@ -189,11 +189,11 @@ public sealed class MerchantArmyTests : ArmyTest
     {
         var (paymaster, hired, plain) = (Post(CardNo.TopManager), Post(CardNo.HiredM), Post(CardNo.SlaveM));
         Run.StepSeconds(19.9f);
-        Assert.Equal(90f, hired.m_LifeTime);
+        Assert.Equal(120f, hired.m_LifeTime);
         hired.m_VarTime = 3;
         Run.StepSeconds(0.2f);
         // Its clock may have taken its next step since.
-        Assert.Equal(97, hired.m_LifeTime);
+        Assert.Equal(127, hired.m_LifeTime);
         Assert.InRange(hired.m_VarTime, 0, 0.5f);
         Assert.Equal("+10 SV", hired.m_UnitLife.Text);
         Assert.Equal(0, plain.m_LifeTime);
