@@ -209,6 +209,25 @@ public sealed class ScriptedRunTests
     }
 
     [Fact]
+    public void TheSkilledPlayerCallsTheNextGarrisonToABareWallThatIsHit()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        game.SetHand();
+        var outer = RunDriver.AddWall();
+        var soldiers = new[] { game.Recruit(CardNo.MilitiaShield), game.Recruit(CardNo.MilitiaShield) };
+        game.StepSeconds(3);
+        game.PutStrawFoe(outer.X + 1.5f).m_State = UnitState.Attack;
+        var player = new SkilledPlayer();
+
+        for (var looks = 0; looks < 3 && player.Moves.GetValueOrDefault("hold wall") == 0; looks++)
+            player.Act(game);
+        game.StepUntil(() => outer.m_WallUI.List_WallUnit.Count == soldiers.Length, withinSeconds: 30);
+
+        Assert.All(soldiers, soldier => Assert.Contains(soldier, outer.m_WallUI.List_WallUnit));
+    }
+
+    [Fact]
     public void TheSkilledPlayerConfirmsACardLeftPickedInTheChooser()
     {
         using var game = new RunDriver();

@@ -49,7 +49,7 @@ sealed class SkilledPlayer : Player
     public override void Act(RunDriver game)
     {
         _ = Did("go on", GoOn(game)) || Did("choose", Choose(game)) || AnswerWindow(game) || Did("box", OpenBox(game)) || Did("collect", Collect(game))
-            || Did("discard", Discard(game)) || Did("repair", Repair(game)) || Did("reinforce", Reinforce(game)) || Did("ability", UseAbility(game))
+            || Did("discard", Discard(game)) || Did("repair", Repair(game)) || Did("hold wall", HoldWall(game)) || Did("reinforce", Reinforce(game)) || Did("ability", UseAbility(game))
             || Did("merchant", VisitMerchant(game)) || PlayCard(game) || Did("redraw", Redraw(game));
     }
 
@@ -91,22 +91,57 @@ sealed class SkilledPlayer : Player
         var waves = GameMgr._WaveMgr;
         var right = waves.m_WaveAlarm_right.Active || Enemies().Any(enemy => enemy.X > 0);
         var left = waves.m_WaveAlarm_left.Active || Enemies().Any(enemy => enemy.X < 0);
-        if (right == left || Now - lastReinforced < ReinforceSeconds || !game.Walls.Exists(wall => wall.IsRight == right)
-            || Guards(game, right) >= StandingGuard)
+        if (right == left || Now - lastReinforced < ReinforceSeconds || Guards(game, right) >= StandingGuard)
             return false;
-        var source = game.Walls.Where(wall => wall.IsRight != right).MinBy(wall => Math.Abs(wall.X));
-        if (source is null || source.m_WallUI.List_WallUnit.Count(unit => !unit.IsDead) == 0)
+        return SendAcross(game, from: !right);
+    }
+
+    /// <summary>
+    /// When an enemy hits at a wall, or at the town beside it, that has no garrison, calls in the garrison of the
+    /// neighbouring wall by the arrow on its panel, as a person does who sees a post left bare.
+    /// </summary>
+    bool HoldWall(RunDriver game)
+    {
+        var walls = game.Walls;
+        if (Now - lastReinforced < ReinforceSeconds || walls.Count < 2)
             return false;
+        foreach (var enemy in Enemies().Where(IsHitting).OrderBy(enemy => Math.Abs(enemy.X)))
+        {
+            var bare = walls.IndexOf(walls.MinBy(wall => Math.Abs(wall.X - enemy.X))!);
+            if (Garrison(walls[bare]) > 0)
+                continue;
+            var neighbour = new[] { bare - 1, bare + 1 }.Where(i => i >= 0 && i < walls.Count)
+                .MaxBy(i => Garrison(walls[i]));
+            if (Garrison(walls[neighbour]) > 0)
+                return Send(game, walls[neighbour], towardsRight: neighbour < bare);
+        }
+        return false;
+    }
+
+    static int Garrison(Wall wall) => wall.m_WallUI.List_WallUnit.Count(unit => !unit.IsDead);
+
+    /// <summary>Sends the garrison of one side's inner wall to the other side's by the arrow on its panel.</summary>
+    bool SendAcross(RunDriver game, bool from)
+    {
+        var source = game.Walls.Where(wall => wall.IsRight == from).MinBy(wall => Math.Abs(wall.X));
+        if (source is null || !game.Walls.Exists(wall => wall.IsRight != from) || Garrison(source) == 0)
+            return false;
+        return Send(game, source, towardsRight: !from);
+    }
+
+    /// <summary>Opens a wall's panel and presses its arrow, which sends the garrison to the next wall that way.</summary>
+    bool Send(RunDriver game, Wall source, bool towardsRight)
+    {
         lastReinforced = Now;
         LookAt(game, source.X, within: 2);
         if (!game.CanReach(source.m_BoxCollider))
             return false;
         game.MoveTo(source.m_BoxCollider);
         game.Step(2);
-        var across = right ? source.m_WallUI.Obj_RightDir : source.m_WallUI.Obj_LeftDir;
-        var sent = game.CanReach(across);
+        var arrow = towardsRight ? source.m_WallUI.Obj_RightDir : source.m_WallUI.Obj_LeftDir;
+        var sent = game.CanReach(arrow);
         if (sent)
-            game.Click(across);
+            game.Click(arrow);
         game.LookAway();
         return sent;
     }
