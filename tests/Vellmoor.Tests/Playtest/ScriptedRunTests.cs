@@ -145,6 +145,109 @@ public sealed class ScriptedRunTests
         Assert.False(farm.m_BuildUI!.HasProduct);
     }
 
+    [Fact]
+    public void TheSkilledPlayerLeavesAMarketOnceItsPurchasesAreSpent()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        game.SetGold(5000);
+        game.Deck.Hold(BusyToken.Shop);
+        GameMgr._RewardUI.Market.ListPopUp(limit: 1);
+        var player = new SkilledPlayer();
+
+        for (var looks = 0; looks < 10 && GameMgr._RewardUI.Market.IsOpen; looks++)
+        {
+            player.Act(game);
+            game.StepSeconds(Player.Pause);
+        }
+
+        Assert.False(GameMgr._RewardUI.Market.IsOpen);
+        Assert.Equal(1, player.Moves.GetValueOrDefault("buy"));
+        Assert.DoesNotContain((int)BusyToken.Shop, game.Deck.List_CorCheck);
+    }
+
+    [Fact]
+    public void TheSkilledPlayerKeepsAnAreaCardForEnemiesAndDropsItOnTheirCrowd()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        game.SetGold(500);
+        game.SetHand(CardNo.TimeBomb);
+        var player = new SkilledPlayer();
+        var pool = PoolMgr.Pool<Bomb>();
+
+        player.Act(game);
+        Assert.DoesNotContain(pool.Children.OfType<Bomb>(), bomb => !pool.Free.Contains(bomb));
+
+        game.SetHand(CardNo.TimeBomb);
+        game.PutStrawFoe(6);
+        foreach (var x in new[] { -5f, -5.5f, -6 })
+            game.PutStrawFoe(x);
+        for (var looks = 0; looks < 3 && game.Hand.Count > 0; looks++)
+            player.Act(game);
+
+        var bomb = Assert.Single(pool.Children.OfType<Bomb>(), bomb => !pool.Free.Contains(bomb));
+        Assert.InRange(bomb.X, -8, -3.5f);
+    }
+
+    [Fact]
+    public void TheSkilledPlayerStrikesTheEnemyThatIsHittingSomethingBeforeANearerOneThatIsNot()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        game.SetGold(500);
+        game.SetHand(CardNo.Slash);
+        var (idle, hitting) = (game.PutStrawFoe(-3), game.PutStrawFoe(7));
+        hitting.m_State = UnitState.Attack;
+        var player = new SkilledPlayer();
+
+        for (var looks = 0; looks < 3 && game.Hand.Count > 0; looks++)
+            player.Act(game);
+
+        Assert.Empty(idle.Blows);
+        Assert.NotEmpty(hitting.Blows);
+    }
+
+    [Fact]
+    public void TheSkilledPlayerCallsTheNextGarrisonToABareWallThatIsHit()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        game.SetHand();
+        var outer = RunDriver.AddWall();
+        var soldiers = new[] { game.Recruit(CardNo.MilitiaShield), game.Recruit(CardNo.MilitiaShield) };
+        game.StepSeconds(3);
+        game.PutStrawFoe(outer.X + 1.5f).m_State = UnitState.Attack;
+        var player = new SkilledPlayer();
+
+        for (var looks = 0; looks < 3 && player.Moves.GetValueOrDefault("hold wall") == 0; looks++)
+            player.Act(game);
+        game.StepUntil(() => outer.m_WallUI.List_WallUnit.Count == soldiers.Length, withinSeconds: 30);
+
+        Assert.All(soldiers, soldier => Assert.Contains(soldier, outer.m_WallUI.List_WallUnit));
+    }
+
+    [Fact]
+    public void TheSkilledPlayerConfirmsACardLeftPickedInTheChooser()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        game.SetPiles([CardNo.MaceM, CardNo.Cheese], [CardNo.Wall, CardNo.Farm], []);
+        game.Chooser.Ask(new(ChooserMode.Discount) { Value = 5 });
+        var picked = game.WaitForChooser()[^1];
+        game.SelectInChooser(picked);
+        var price = picked.m_CurCost;
+
+        for (var looks = 0; looks < 3 && game.Chooser.m_UseCheck; looks++)
+        {
+            new SkilledPlayer().Act(game);
+            game.StepSeconds(3);
+        }
+
+        Assert.False(game.Chooser.m_UseCheck);
+        Assert.True(game.Deck.AllCards.Single(card => card.Index == picked.Index).m_CurCost < price);
+    }
+
     static readonly Dictionary<string, Action<RunDriver>> Breaches = new()
     {
         ["gold"] = game => game.SetGold(-5),

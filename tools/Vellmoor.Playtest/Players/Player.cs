@@ -28,6 +28,8 @@ abstract class Player
         var shop = GameMgr._RewardUI.Shop;
         if (GameMgr._AdChoice.IsShown && game.All<AdvisorPortrait>().FirstOrDefault() is { } portrait)
             game.Click(portrait.Frame);
+        else if (game.Chooser.Grid.Active && game.Chooser.ConfirmButton.Active && game.CanReach(game.Chooser.ConfirmButton))
+            game.Click(game.Chooser.ConfirmButton); // A card was picked: its button, under the raised card, confirms it.
         else if (game.Chooser.Grid is { Active: true, IsStill: true })
             game.AnswerChooser();
         else if (shop.IsOpen || GameMgr._RewardUI.Market.IsOpen)

@@ -12,8 +12,14 @@ sealed class SkilledPlayer : Player
     /// <summary>Gold kept back for soldiers while a wave is near, and dearest shop buy beyond it.</summary>
     const int WarChest = 60;
 
+    /// <summary>Clicks on an offer that bought nothing before the shop is left; the first may come before it takes clicks.</summary>
+    const int RefusalsToLeave = 2;
+
     /// <summary>Soldiers that a side wants before its garrison waits for the alarms.</summary>
     const int StandingGuard = 2;
+
+    /// <summary>Enemies this close to one another are struck by one area card.</summary>
+    const float CrowdReach = 2.5f;
 
     /// <summary>Further from the middle of the view than this, a target is scrolled to first.</summary>
     const float ViewReach = 6;
@@ -30,6 +36,8 @@ sealed class SkilledPlayer : Player
     readonly Dictionary<int, float> passedOver = [];
     float lastReinforced = float.MinValue;
     int shopVisit = -1;
+    int refusedBuys;
+    bool turnedPage;
 
     public override string Name => "skilled";
 
@@ -41,7 +49,7 @@ sealed class SkilledPlayer : Player
     public override void Act(RunDriver game)
     {
         _ = Did("go on", GoOn(game)) || Did("choose", Choose(game)) || AnswerWindow(game) || Did("box", OpenBox(game)) || Did("collect", Collect(game))
-            || Did("discard", Discard(game)) || Did("repair", Repair(game)) || Did("reinforce", Reinforce(game)) || Did("ability", UseAbility(game))
+            || Did("discard", Discard(game)) || Did("repair", Repair(game)) || Did("hold wall", HoldWall(game)) || Did("reinforce", Reinforce(game)) || Did("ability", UseAbility(game))
             || Did("merchant", VisitMerchant(game)) || PlayCard(game) || Did("redraw", Redraw(game));
     }
 
@@ -83,22 +91,58 @@ sealed class SkilledPlayer : Player
         var waves = GameMgr._WaveMgr;
         var right = waves.m_WaveAlarm_right.Active || Enemies().Any(enemy => enemy.X > 0);
         var left = waves.m_WaveAlarm_left.Active || Enemies().Any(enemy => enemy.X < 0);
-        if (right == left || Now - lastReinforced < ReinforceSeconds || !game.Walls.Exists(wall => wall.IsRight == right)
-            || Guards(game, right) >= StandingGuard)
+        if (right == left || Now - lastReinforced < ReinforceSeconds || Guards(game, right) >= StandingGuard)
             return false;
-        var source = game.Walls.Where(wall => wall.IsRight != right).MinBy(wall => Math.Abs(wall.X));
-        if (source is null || source.m_WallUI.List_WallUnit.Count(unit => !unit.IsDead) == 0)
+        return SendAcross(game, from: !right);
+    }
+
+    /// <summary>
+    /// When an enemy hits at a wall, or at the town beside it, that has no garrison, calls in the nearest garrison by
+    /// the arrows on the panels, as a person does who sees a post left bare.
+    /// </summary>
+    bool HoldWall(RunDriver game)
+    {
+        var walls = game.Walls;
+        if (Now - lastReinforced < ReinforceSeconds || walls.Count < 2)
             return false;
+        foreach (var enemy in Enemies().Where(IsHitting).OrderBy(enemy => Math.Abs(enemy.X)))
+        {
+            var bare = walls.IndexOf(walls.MinBy(wall => Math.Abs(wall.X - enemy.X))!);
+            if (Garrison(walls[bare]) > 0)
+                continue;
+            // The arrows go one wall at a time: the nearest garrison comes a wall closer at each call.
+            var nearest = Enumerable.Range(0, walls.Count).Where(i => Garrison(walls[i]) > 0)
+                .OrderBy(i => Math.Abs(i - bare)).ThenByDescending(i => Garrison(walls[i])).FirstOrDefault(-1);
+            if (nearest >= 0)
+                return Send(game, walls[nearest], towardsRight: nearest < bare);
+        }
+        return false;
+    }
+
+    static int Garrison(Wall wall) => wall.m_WallUI.List_WallUnit.Count(unit => !unit.IsDead);
+
+    /// <summary>Sends the garrison of one side's inner wall to the other side's by the arrow on its panel.</summary>
+    bool SendAcross(RunDriver game, bool from)
+    {
+        var source = game.Walls.Where(wall => wall.IsRight == from).MinBy(wall => Math.Abs(wall.X));
+        if (source is null || !game.Walls.Exists(wall => wall.IsRight != from) || Garrison(source) == 0)
+            return false;
+        return Send(game, source, towardsRight: !from);
+    }
+
+    /// <summary>Opens a wall's panel and presses its arrow, which sends the garrison to the next wall that way.</summary>
+    bool Send(RunDriver game, Wall source, bool towardsRight)
+    {
         lastReinforced = Now;
         LookAt(game, source.X, within: 2);
         if (!game.CanReach(source.m_BoxCollider))
             return false;
         game.MoveTo(source.m_BoxCollider);
         game.Step(2);
-        var across = right ? source.m_WallUI.Obj_RightDir : source.m_WallUI.Obj_LeftDir;
-        var sent = game.CanReach(across);
+        var arrow = towardsRight ? source.m_WallUI.Obj_RightDir : source.m_WallUI.Obj_LeftDir;
+        var sent = game.CanReach(arrow);
         if (sent)
-            game.Click(across);
+            game.Click(arrow);
         game.LookAway();
         return sent;
     }
@@ -118,21 +162,43 @@ sealed class SkilledPlayer : Player
         return true;
     }
 
-    /// <summary>Buys what suits the deck and can be paid for without leaving the walls bare.</summary>
+    /// <summary>
+    /// Buys what suits the deck and can be paid for without leaving the walls bare. A price in red cannot be paid, and
+    /// once a click buys nothing (the purchases that the title counts are spent) the shop is left.
+    /// </summary>
     protected override void Shop(RunDriver game, MerchantListUI shop)
     {
-        var offer = shop.Offers.Where(offer => !offer.IsSold && offer.Card.Active && offer.Price <= game.Gold - WarChest)
-            .Where(offer => offer.Card.Type is CardType.Army or CardType.Build)
+        var wanted = shop.Offers.Where(offer => !offer.IsSold && offer.Card.Active && offer.PriceLabel.Color != Collector.Color_Red)
+            .Where(offer => offer.Price <= game.Gold - WarChest && offer.Card.Type is CardType.Army or CardType.Build)
             .OrderBy(offer => offer.Card.Type == CardType.Army ? 0 : 1).ThenByDescending(offer => offer.Price)
-            .FirstOrDefault();
-        if (offer is null || !game.CanReach(offer.Card))
+            .ToList();
+        var offer = wanted.FirstOrDefault(offer => offer.Active && game.CanReach(offer.Card));
+        if (offer is null && wanted.Count > 0 && !turnedPage && TurnPage(game, shop))
+            return;
+        if (offer is null || refusedBuys >= RefusalsToLeave)
         {
+            (refusedBuys, turnedPage) = (0, false);
             CloseShop(game);
             return;
         }
-        Count("buy");
         game.Click(offer.Card);
         game.StepSeconds(0.6f);
+        if (offer.IsSold)
+            Count("buy");
+        else
+            refusedBuys++;
+    }
+
+    /// <summary>Looks at the shop's second page, by its arrow, once in a visit.</summary>
+    bool TurnPage(RunDriver game, MerchantListUI shop)
+    {
+        turnedPage = true;
+        var arrow = shop.Descendants().OfType<IconButton>()
+            .FirstOrDefault(button => button.Active && button.Icon.Sprite == Art.Get(Marks.Right) && game.CanReach(button));
+        if (arrow is null)
+            return false;
+        game.Click(arrow);
+        return true;
     }
 
     static bool OpenBox(RunDriver game) => ClickInWorld(game, game.All<RewardBoxUI>().Select(box => (Node)box.m_Box2d));
@@ -170,9 +236,12 @@ sealed class SkilledPlayer : Player
     {
         var buttons = RunDriver.City.List_BrokenWall.Select(wall => wall.m_WallUI.m_RepairUI)
             .Concat(RunDriver.City.List_Building.Select(building => building.m_RepairUI))
-            .Where(repair => repair.IsLive && !EnemiesPast(repair.X));
+            .ToList();
+        // Scrolling plays on, and a wall or building may fall or stand again meanwhile.
         foreach (var repair in buttons)
         {
+            if (!repair.IsLive || EnemiesPast(repair.X))
+                continue;
             LookAt(game, repair.X);
             if (!game.CanReach(repair.Button))
                 continue;
@@ -274,17 +343,51 @@ sealed class SkilledPlayer : Player
         var walls = game.Walls;
         return card.Aim switch
         {
-            CardAim.Wall when card.Type == CardType.Army => Outermost(walls, threatened ?? Guards(game, true) <= Guards(game, false))?.X,
+            CardAim.Wall when card.Type == CardType.Army => BareWallUnderAttack(walls)?.X
+                ?? Outermost(walls, threatened ?? Guards(game, true) <= Guards(game, false))?.X,
             CardAim.Wall or CardAim.WallOrBuilding => walls.MinBy(wall => wall.m_WallUI.m_HP / wall.m_WallUI.m_MaxHP)?.X,
             CardAim.WallSlot => GameMgr._WallMgr.List_WallReady.MinBy(slot => Math.Abs(slot.X))?.X,
+            CardAim.Ground when StrikesEnemies(card) => Crowd(),
             CardAim.Plot or CardAim.Ground => FreeStretch(Math.Max(card.m_Info.Effect_ValueD, 1)),
-            CardAim.Building => RunDriver.City.List_Building.FindLast(building => building.m_BuildIndex != CardNo.CityHall)?.X,
+            CardAim.Building => BuildingFor()?.X,
             CardAim.Soldier => game.Army.FirstOrDefault(unit => !unit.IsDead)?.X,
-            CardAim.Enemy => Enemies().FirstOrDefault()?.X,
+            CardAim.Enemy => WorstThreat()?.X,
+            CardAim.Anywhere when card.Type != CardType.Disturb && StrikesEnemies(card) => Crowd(),
             CardAim.Anywhere => game.Scene.Camera.X,
             _ => null,
         };
     }
+
+    /// <summary>The newest standing building that works at something, or else any but the City Hall and the stones.</summary>
+    static Building? BuildingFor()
+    {
+        var standing = RunDriver.City.List_Building
+            .Where(building => !building.m_Destroy && building.m_BuildIndex is not (CardNo.CityHall or CardNo.DisturbStone)).ToList();
+        return standing.FindLast(building => building.m_BuildUI is not null) ?? standing.LastOrDefault();
+    }
+
+    /// <summary>What its text says it does to enemies, as a person reads it: such a card waits for them.</summary>
+    static bool StrikesEnemies(Card card) => card.m_Info.DescriptSetting().Contains("enem", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>The enemy that a person strikes first: one that is hitting a wall or the City Hall, the nearest in.</summary>
+    static GameUnit? WorstThreat() =>
+        Enemies().OrderBy(enemy => IsHitting(enemy) ? 0 : 1).ThenBy(enemy => Math.Abs(enemy.X)).FirstOrDefault();
+
+    /// <summary>Where the enemies stand thickest, those hitting something counting double; null when there are none.</summary>
+    static float? Crowd()
+    {
+        var enemies = Enemies().ToList();
+        return enemies.Count == 0 ? null : enemies.MaxBy(centre => enemies.Where(enemy => Math.Abs(enemy.X - centre.X) <= CrowdReach)
+            .Sum(enemy => IsHitting(enemy) ? 2 : 1) - Math.Abs(centre.X) / 100)!.X;
+    }
+
+    /// <summary>An enemy seen swinging or shooting.</summary>
+    static bool IsHitting(GameUnit enemy) => enemy.m_State is UnitState.Attack or UnitState.Attack2;
+
+    /// <summary>The wall nearest to an enemy that is hitting something, when that wall has nobody on it.</summary>
+    static Wall? BareWallUnderAttack(List<Wall> walls) =>
+        Enemies().Where(IsHitting).Select(enemy => walls.MinBy(wall => Math.Abs(wall.X - enemy.X)))
+            .FirstOrDefault(wall => wall is not null && Garrison(wall) == 0);
 
     static Wall? Outermost(List<Wall> walls, bool right) =>
         walls.Where(wall => wall.IsRight == right).MaxBy(wall => Math.Abs(wall.X)) ?? walls.MaxBy(wall => Math.Abs(wall.X));

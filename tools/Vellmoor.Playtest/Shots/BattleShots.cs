@@ -3,6 +3,8 @@ namespace Vellmoor.Playtest;
 /// <summary>A small city's garrison against a raid, and against each boss.</summary>
 sealed class BattleShots : IShots
 {
+    const int PicturedBossHP = 600;
+
     static readonly int[] Garrison =
         [CardNo.BowM2, CardNo.LongBowM, CardNo.MilitiaShield, CardNo.SwordM2, CardNo.MaceM];
 
@@ -49,7 +51,7 @@ sealed class BattleShots : IShots
     {
         var wall = Defend(game, cameraBehindWall: 1, map);
         var boss = Bring(game, wall.X + 6, kind)[0];
-        boss.SetHP(-boss.m_MaxHP / 3);
+        Hurt(boss);
         game.StepUntil(() => boss.m_SkelAni.Clip == clip);
         game.StepSeconds(seconds);
         return boss;
@@ -60,7 +62,7 @@ sealed class BattleShots : IShots
     {
         var wall = Defend(game, cameraBehindWall: -6, MapThema.Beach);
         var captain = (Enemy_B_WeaselCaptain)Bring(game, wall.X + 6, UnitKind.B_WeaselCaptain)[0];
-        captain.SetHP(-captain.m_MaxHP / 3);
+        Hurt(captain);
         var shots = 0;
         game.StepUntil(() => captain.m_Ship!.IsAnchored, withinSeconds: 30);
         game.StepUntil(() => (shots += captain.m_Ship!.m_SkelAni.Clip == Defines.fire ? 1 : 0) > 20, withinSeconds: 60);
@@ -99,6 +101,16 @@ sealed class BattleShots : IShots
     }
 
     /// <summary>Enemies who have made their entrance, in a file from x outwards.</summary>
+    /// <summary>
+    /// A third of its HP gone. The picture is of what the boss does, not of how long it lasts: the HP of the run's
+    /// difficulty may not outlast the defenders until its clip, so the boss is given a stout life of its own.
+    /// </summary>
+    static void Hurt(Enemy boss)
+    {
+        (boss.m_MaxHP, boss.m_HP) = (Math.Max(boss.m_MaxHP, PicturedBossHP), Math.Max(boss.m_MaxHP, PicturedBossHP));
+        boss.SetHP(-boss.m_MaxHP / 3);
+    }
+
     static List<Enemy> Bring(Driver game, float x, params UnitKind[] kinds)
     {
         var enemies = kinds.Select(kind => RunDriver.Call(kind, right: true)).ToList();

@@ -3,15 +3,15 @@ namespace Vellmoor.Tests;
 public sealed class MerchantArmyTests : ArmyTest
 {
     [Theory]
-    [InlineData(4.99f, 10)]
-    [InlineData(-4.99f, 10)]
+    [InlineData(4.99f, 5)]
+    [InlineData(-4.99f, 5)]
     [InlineData(5, 0)]
     public void AWatchmanLosesItsCardsSecondsWhenAComradeFallsWithinFive(float distance, float lost)
     {
         var (watchman, comrade) = (Post(CardNo.WatchMan), Post(CardNo.MilitiaShield));
         (watchman.X, comrade.X) = (10, 10 + distance);
         comrade.KillOutright();
-        Assert.Equal((lost, 90f), (watchman.m_VarTime, watchman.m_LifeTime));
+        Assert.Equal((lost, 120f), (watchman.m_VarTime, watchman.m_LifeTime));
     }
 
     [Fact]
@@ -27,8 +27,8 @@ public sealed class MerchantArmyTests : ArmyTest
         Assert.Equal(lived, second.m_VarTime);
 
         Post(CardNo.MaceM).KillOutright();
-        Assert.Equal((lived + 10, lived - 3, spentLived), (first.m_VarTime, second.m_VarTime, spent.m_VarTime));
-        Assert.Equal(("-10 SV", "+3 SV"), (first.m_UnitLife.Text, second.m_UnitLife.Text));
+        Assert.Equal((lived + 5, lived - 3, spentLived), (first.m_VarTime, second.m_VarTime, spent.m_VarTime));
+        Assert.Equal(("-5 SV", "+3 SV"), (first.m_UnitLife.Text, second.m_UnitLife.Text));
     }
 
     [Fact]
@@ -103,7 +103,7 @@ public sealed class MerchantArmyTests : ArmyTest
         Assert.Equal(15 + 4 * 2, brother.m_MaxHP);
 
         Run.SetPiles([], [CardNo.SlaveM, CardNo.SlaveM, CardNo.SlaveM], []);
-        Assert.Equal(8 + 3, Post(CardNo.MerchantGuard).m_MaxHP);
+        Assert.Equal(10 + 3, Post(CardNo.MerchantGuard).m_MaxHP);
 
         Run.SetGold(90);
         var lord = Post(CardNo.Nobless + 1000);
@@ -187,11 +187,11 @@ public sealed class MerchantArmyTests : ArmyTest
     {
         var (paymaster, hired, plain) = (Post(CardNo.TopManager), Post(CardNo.HiredM), Post(CardNo.SlaveM));
         Run.StepSeconds(19.9f);
-        Assert.Equal(60f, hired.m_LifeTime);
+        Assert.Equal(120f, hired.m_LifeTime);
         hired.m_VarTime = 3;
         Run.StepSeconds(0.2f);
         // Its clock may have taken its next step since.
-        Assert.Equal(67, hired.m_LifeTime);
+        Assert.Equal(127, hired.m_LifeTime);
         Assert.InRange(hired.m_VarTime, 0, 0.5f);
         Assert.Equal("+10 SV", hired.m_UnitLife.Text);
         Assert.Equal(0, plain.m_LifeTime);
