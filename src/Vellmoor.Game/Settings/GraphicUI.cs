@@ -14,7 +14,7 @@ sealed class GraphicUI : Group
         Obj_VsyncMark = Add(new CheckBox("settings.vsync") { At = new(-300, 60), Changed = _ => VSyncTog() });
         LoadProfile();
         Add(new Caption(TextStyle.DarkBody, "settings.resolution") { Size = new(300, 50), At = new(-150, -40), Align = TextAlign.Left });
-        Btn_Resolution = Add(new RowButton(new(300, 60), TextStyle.DarkBody, null, ScrollBtn) { At = new(260, -40) });
+        Btn_Resolution = Add(new RowButton(new(300, 60), TextStyle.DarkBody, null, ScrollBtn) { At = new(260, -40) }.ShowDropMark());
         Txt_CurResolution = Btn_Resolution.Caption;
         Txt_CurResolution.Text = ResolutionText(Resolutions[0]);
         Obj_Scroll = Add(new Group { Active = false, LocalPosition = new(260, -110, 0) });

@@ -82,7 +82,22 @@ sealed class TextButton(string? key, Action? clicked = null, ButtonStyle style =
 sealed class RowButton(Vector2 size, TextStyle style, string? key = null, Action? clicked = null)
     : CaptionedButton(SkinOf("ui/row", "ui/row"), size, style, key, clicked)
 {
+    const float MarkSize = 26;
+
     protected override float FaceHeight => 0;
+
+    /// <summary>The mark at the right end of a row that opens a list, once <see cref="ShowDropMark"/> has put it there.</summary>
+    public Image? DropMark { get; private set; }
+
+    /// <summary>Marks the row as one that opens a list below it; the caption keeps clear of the mark.</summary>
+    public RowButton ShowDropMark()
+    {
+        DropMark ??= Face.Add(new Image(Marks.Down) { Size = new(MarkSize, MarkSize), KeepAspect = true, Name = nameof(DropMark) });
+        DropMark.At = new(Size.X / 2 - MarkSize, 0);
+        Caption.Size = new(Size.X - 40 - 2 * MarkSize, Caption.Size.Y);
+        Caption.At = new(-MarkSize / 2, 0);
+        return this;
+    }
 }
 
 /// <summary>A round button with an icon or one of the <see cref="Marks"/>, 80 across unless it is given another size.</summary>

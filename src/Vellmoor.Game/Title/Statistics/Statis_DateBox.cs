@@ -9,7 +9,7 @@ sealed class Statis_DateBox : Node
 
     public Statis_DateBox()
     {
-        var button = Add(new RowButton(new(320, 50), TextStyle.DarkBody, clicked: ShowDateBtn) { Name = "DateButton" });
+        var button = Add(new RowButton(new(320, 50), TextStyle.DarkBody, clicked: ShowDateBtn) { Name = "DateButton" }.ShowDropMark());
         Txt_CurDate = button.Caption;
         Tf_ScrollView = Add(new Panel(new(300, EntryHeight), PanelStyle.Inset) { Active = false });
         Scroll = Tf_ScrollView.Add(new ScrollArea(new(280, EntryHeight)));

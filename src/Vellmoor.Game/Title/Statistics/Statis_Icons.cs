@@ -1,11 +1,27 @@
+using System.Globalization;
+
 namespace Vellmoor.Game;
 
 /// <summary>One kind of building that stood at a game's end, with how many of it there were.</summary>
 sealed class Statis_BuildIcon : Panel
 {
-    public Statis_BuildIcon() : base(new(155, 52), PanelStyle.Well)
+    public const float ChipWidth = 240, ChipHeight = 42;
+
+    // The name takes one line at the left; how many stood sits apart at the right, so the name keeps its size.
+    public Statis_BuildIcon() : base(new(ChipWidth, ChipHeight), PanelStyle.Well)
     {
-        Txt_Name = Add(new Caption(TextStyle.Small with { Color = Color.White }) { Size = new(140, 40) });
+        Txt_Name = Add(new Caption(TextStyle.Small with { Color = Color.White })
+        {
+            Size = new(ChipWidth - 66, ChipHeight - 6),
+            At = new(-20, 0),
+            Align = TextAlign.Left,
+        });
+        Txt_Num = Add(new Caption(TextStyle.Small with { Color = Collector.Color_Gold, Bold = true })
+        {
+            Size = new(46, ChipHeight - 6),
+            At = new(ChipWidth / 2 - 30, 0),
+            Align = TextAlign.Right,
+        });
         Tooltip.Attach(this, () => Txt_Descript, () => Txt_InfoName);
         Pointer.Enter += () =>
         {
@@ -16,6 +32,9 @@ sealed class Statis_BuildIcon : Panel
     }
 
     public Label Txt_Name { get; }
+
+    /// <summary>"×3" beside the name when the kind stood more than once; empty for one.</summary>
+    public Label Txt_Num { get; }
     public string Txt_InfoName { get; private set; } = "";
     public string Txt_Descript { get; private set; } = "";
     public int m_level { get; private set; }
@@ -30,7 +49,8 @@ sealed class Statis_BuildIcon : Panel
         (m_level, m_Num) = (info.Level, count);
         var name = valid ? dictionary.List_CardDB[info.Index].Name : info.Name ?? "";
         Txt_InfoName = $"{name}  {Texts.Get("statistics.level", info.Level)}";
-        Txt_Name.Text = count > 1 ? $"{name} x {count}" : name;
+        Txt_Name.Text = name;
+        Txt_Num.Text = count > 1 ? string.Create(CultureInfo.InvariantCulture, $"×{count}") : "";
         Txt_Name.Color = NameColor;
         Txt_Descript = valid
             ? (info.Level == 1 ? dictionary.List_CardDB : dictionary.List_CardUpDB)[info.Index].DescriptSetting().Replace("\\n", "\n", StringComparison.Ordinal)

@@ -41,8 +41,8 @@ sealed partial class Statistics
         advisorArrows.Add(new IconButton(Marks.Right, Ad_ListRightBtn) { Name = "AdvisorsRight", At = new(290, 0), UniformScale = 0.7f });
         page.Add(new Caption(TextStyle.DarkSmall, "statistics.buildings") { Size = new(440, 30), At = new(-200, -265) });
         Arr_BuildIcon = [.. Enumerable.Range(0, BuildIcons).Select(_ => page.Add(new Statis_BuildIcon { Active = false }))];
-        Vellmoor.Engine.Layout.Grid(new(-365, -315), new(165, 60), 3, Arr_BuildIcon);
-        buildArrows = page.Add(new Node { At = new(-200, -345) });
+        Vellmoor.Engine.Layout.Grid(new(-325, -308), new(Statis_BuildIcon.ChipWidth + 10, Statis_BuildIcon.ChipHeight + 6), 2, Arr_BuildIcon);
+        buildArrows = page.Add(new Node { At = new(-200, -356) });
         buildArrows.Add(new IconButton(Marks.Left, Build_ListLeftBtn) { Name = "BuildingsLeft", At = new(-290, 0), UniformScale = 0.7f });
         buildArrows.Add(new IconButton(Marks.Right, Build_ListRightBtn) { Name = "BuildingsRight", At = new(290, 0), UniformScale = 0.7f });
         page.Add(new Caption(TextStyle.DarkSmall, "statistics.cards") { Size = new(600, 30), At = new(470, 320) });

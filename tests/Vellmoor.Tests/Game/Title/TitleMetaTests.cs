@@ -146,7 +146,7 @@ public sealed class TitleMetaTests : DrivenTest
         var statistics = Mgr._statistics!;
         Driver.Click(Mgr._TitleMgr!.Obj_Btn[2]);
 
-        List<string> PageNames() => [.. statistics.BuildIconList.Where(icon => icon.Active).Select(icon => icon.Txt_Name.Text)];
+        List<string> PageNames() => [.. statistics.BuildIconList.Where(icon => icon.Active).Select(icon => $"{icon.Txt_Name.Text} {icon.Txt_Num.Text}")];
         var seen = new List<string>(PageNames());
         var first = PageNames();
         while (statistics.m_Build_PageNum < statistics.m_Build_LastPage)
@@ -157,11 +157,14 @@ public sealed class TitleMetaTests : DrivenTest
         Assert.Equal(3, statistics.m_Build_LastPage + 1);
         Assert.Equal(16, seen.Count);
         Assert.Equal(seen.Count, seen.Distinct().Count());
-        Assert.Single(seen, name => name.EndsWith(" x 5", StringComparison.Ordinal));
-        Assert.Single(seen, name => name.EndsWith(" x 2", StringComparison.Ordinal));
+        Assert.Single(seen, name => name.EndsWith(" ×5", StringComparison.Ordinal));
+        Assert.Single(seen, name => name.EndsWith(" ×2", StringComparison.Ordinal));
         while (statistics.m_Build_PageNum > 0)
             Driver.Click(Driver.Find<IconButton>("BuildingsLeft"));
         Assert.Equal(first, PageNames());
+        // Each name keeps one line at the size of the page's other small texts, its count apart beside it.
+        Assert.All(statistics.BuildIconList.Where(icon => icon.Active), icon =>
+            Assert.Equal((TextStyle.Small.Size, 1), (icon.Txt_Name.FittedSize, icon.Txt_Name.Lines.Count())));
         Assert.Equal(Texts.Get("title.map.Basic.name"), statistics.Txt_Map.Text);
         Assert.False(statistics.Img_MapIcon.Active);
     }
