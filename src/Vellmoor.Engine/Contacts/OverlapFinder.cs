@@ -1,32 +1,38 @@
 namespace Vellmoor.Engine;
 
-/// <summary>
-/// Fills every listener's <see cref="ContactSlot.Found"/>: a sort and sweep along x finds the pairs that overlap
-/// there, the layers and the height keep those that hear and meet, then the shapes decide.
-/// </summary>
+/// <summary>Fills every listener's <see cref="ContactSlot.Found"/>: by layer, by sort and sweep, then by shape.</summary>
 sealed class OverlapFinder
 {
-    readonly SweepAxis alongX = new();
+    const int LayerCount = 32;
 
-    /// <summary>The slots with a place in this pass.</summary>
-    readonly SlotSet present = new();
+    readonly SlotSet[] onLayer = [.. Enumerable.Range(0, LayerCount).Select(_ => new SlotSet())];
+    readonly SweepAxis[] axes = [new(isVertical: false), new(isVertical: true)];
 
-    /// <summary>All but the upright, unswept boxes, which their reach alone decides.</summary>
+    /// <summary>All but the upright, unswept boxes, which the sweep alone decides.</summary>
     readonly SlotSet shaped = new();
 
-    public void Add(ContactSlot slot) => alongX.Add(slot);
+    public void Add(ContactSlot slot)
+    {
+        foreach (var axis in axes)
+            axis.Add(slot);
+    }
 
     public void Reserve(int slots)
     {
-        present.Reserve(slots);
         shaped.Reserve(slots);
-        alongX.Reserve(slots);
+        foreach (var layer in onLayer)
+            layer.Reserve(slots);
+        foreach (var axis in axes)
+            axis.Reserve(slots);
     }
 
     public void Find(ReadOnlySpan<ContactSlot> slots)
     {
         Measure(slots);
-        alongX.Pair(slots, present, Meet);
+        foreach (var slot in slots)
+            FindHeard(slot);
+        foreach (var axis in axes)
+            axis.Narrow(slots);
         foreach (var slot in slots)
         {
             if (slot.IsListening)
@@ -36,33 +42,29 @@ sealed class OverlapFinder
 
     void Measure(ReadOnlySpan<ContactSlot> slots)
     {
-        present.Clear();
         shaped.Clear();
+        foreach (var layer in onLayer)
+            layer.Clear();
         foreach (var slot in slots)
         {
-            slot.Found.Clear();
             if (slot.Collider is not { } collider || !slot.Measure(collider))
                 continue;
-            present[slot.Index] = true;
             if (!collider.FillsBounds || collider.Swept)
                 shaped[slot.Index] = true;
+            for (ulong layers = collider.Layer; layers != 0;)
+                onLayer[SlotSet.TakeLowest(ref layers, 0)][slot.Index] = true;
         }
     }
 
-    /// <summary>Two slots whose reaches overlap along x: each that hears the other and meets it in height finds it.</summary>
-    static void Meet(ContactSlot one, ContactSlot other)
+    void FindHeard(ContactSlot slot)
     {
-        var (a, b) = (one.Reach, other.Reach);
-        if (a.Min.Y > b.Max.Y || b.Min.Y > a.Max.Y)
+        slot.Found.Clear();
+        if (!slot.IsListening)
             return;
-        if (Hears(one, other))
-            one.Found[other.Index] = true;
-        if (Hears(other, one))
-            other.Found[one.Index] = true;
+        for (ulong layers = slot.Collider!.Mask; layers != 0;)
+            slot.Found.Include(onLayer[SlotSet.TakeLowest(ref layers, 0)]);
+        slot.Found[slot.Index] = false;
     }
-
-    static bool Hears(ContactSlot listener, ContactSlot other) =>
-        listener.IsListening && (listener.Collider!.Mask & other.Collider!.Layer) != 0;
 
     void CompareShapes(ContactSlot slot, ReadOnlySpan<ContactSlot> slots)
     {

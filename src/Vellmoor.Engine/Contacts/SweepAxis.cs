@@ -2,65 +2,36 @@ using System.Runtime.InteropServices;
 
 namespace Vellmoor.Engine;
 
-/// <summary>
-/// The two ends of every slot along x, the length of the field. They stay sorted between passes, as little moves in
-/// a frame, so that a pass costs about the slots and the pairs that overlap, not the square of the slots.
-/// </summary>
-sealed class SweepAxis
+/// <summary>The two ends of every slot along one axis. They stay sorted between passes, as little moves in a frame.</summary>
+sealed class SweepAxis(bool isVertical)
 {
     readonly List<End> ends = [];
-
-    /// <summary>The slots begun and not yet over in the running sweep, and where each stands among them.</summary>
-    readonly List<int> open = [];
-
-    int[] placeInOpen = [];
+    readonly SlotSet begun = new(), over = new();
 
     public void Add(ContactSlot slot) => ends.AddRange(new End(slot.Index, false), new End(slot.Index, true));
 
     public void Reserve(int slots)
     {
-        var grown = placeInOpen.Length;
-        Array.Resize(ref placeInOpen, slots);
-        Array.Fill(placeInOpen, -1, grown, slots - grown);
+        begun.Reserve(slots);
+        over.Reserve(slots);
     }
 
-    /// <summary>
-    /// Calls <paramref name="meet"/> once for every two present slots whose reaches overlap along x, ends that
-    /// just touch included.
-    /// </summary>
-    public void Pair(ReadOnlySpan<ContactSlot> slots, SlotSet present, Action<ContactSlot, ContactSlot> meet)
+    /// <summary>Takes from every listener's finds those that end before it begins or begin after it ends.</summary>
+    public void Narrow(ReadOnlySpan<ContactSlot> slots)
     {
+        begun.Clear();
+        over.Clear();
         foreach (var end in Sort(slots))
         {
-            if (!present[end.Slot])
+            var slot = slots[end.Slot];
+            (end.IsFar ? over : begun)[end.Slot] = true;
+            if (!slot.IsListening)
                 continue;
             if (end.IsFar)
-            {
-                Close(end.Slot);
-                continue;
-            }
-            var slot = slots[end.Slot];
-            foreach (var other in open)
-                meet(slot, slots[other]);
-            if (placeInOpen[end.Slot] < 0)
-            {
-                placeInOpen[end.Slot] = open.Count;
-                open.Add(end.Slot);
-            }
+                slot.Found.KeepOnly(begun);
+            else
+                slot.Found.Exclude(over);
         }
-        foreach (var slot in open)
-            placeInOpen[slot] = -1;
-        open.Clear();
-    }
-
-    void Close(int slot)
-    {
-        var place = placeInOpen[slot];
-        if (place < 0)
-            return;
-        var last = open[^1];
-        (open[place], placeInOpen[last], placeInOpen[slot]) = (last, place, -1);
-        open.RemoveAt(open.Count - 1);
     }
 
     Span<End> Sort(ReadOnlySpan<ContactSlot> slots)
@@ -70,7 +41,7 @@ sealed class SweepAxis
         {
             var end = sorted[i];
             var corner = end.IsFar ? slots[end.Slot].Reach.Max : slots[end.Slot].Reach.Min;
-            end.At = corner.X;
+            end.At = isVertical ? corner.Y : corner.X;
             var place = i;
             for (; place > 0 && end.Precedes(sorted[place - 1]); place--)
                 sorted[place] = sorted[place - 1];
