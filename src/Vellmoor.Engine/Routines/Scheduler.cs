@@ -8,10 +8,14 @@ sealed class Scheduler(App app)
     /// <summary>Ended runners, to be used again: a battle starts and ends hundreds of routines a second.</summary>
     readonly Stack<Runner> spare = new();
 
-    public Routine Start(IEnumerator<Wait> steps, List<Runner> ofOwner)
+    public Routine Start(IEnumerator<Wait> steps, List<Runner> ofOwner) => Start(steps, null, ofOwner);
+
+    public Routine Start(IFrameStep each, List<Runner> ofOwner) => Start(null, each, ofOwner);
+
+    Routine Start(IEnumerator<Wait>? steps, IFrameStep? each, List<Runner> ofOwner)
     {
         var runner = spare.Count > 0 ? spare.Pop() : new Runner(app);
-        runner.Begin(steps, ofOwner);
+        runner.Begin(steps, each, ofOwner);
         runners.Add(runner);
         ofOwner.Add(runner);
         runner.Step();
@@ -46,7 +50,8 @@ sealed class Scheduler(App app)
 /// <summary>One routine between its start and its end. Once it has ended, it may run another.</summary>
 sealed class Runner(App app)
 {
-    IEnumerator<Wait> steps = null!;
+    IEnumerator<Wait>? steps;
+    IFrameStep? each;
     List<Runner> ofOwner = null!;
     Wait wait;
     double remaining;
@@ -59,9 +64,9 @@ sealed class Runner(App app)
     public bool IsOver { get; private set; }
     public bool IsPaused { get; set; }
 
-    public void Begin(IEnumerator<Wait> steps, List<Runner> ofOwner)
+    public void Begin(IEnumerator<Wait>? steps, IFrameStep? each, List<Runner> ofOwner)
     {
-        (this.steps, this.ofOwner, wait, remaining, sleptInFrame) = (steps, ofOwner, default, 0, 0);
+        (this.steps, this.each, this.ofOwner, wait, remaining, sleptInFrame) = (steps, each, ofOwner, default, 0, 0);
         (isStepping, IsOver, IsPaused) = (false, false, false);
         Use++;
     }
@@ -114,7 +119,12 @@ sealed class Runner(App app)
 
     bool Advance()
     {
-        if (!steps.MoveNext())
+        if (each is not null)
+        {
+            sleptInFrame = app.Clock.Frame;
+            return each.Step();
+        }
+        if (!steps!.MoveNext())
             return false;
         wait = steps.Current;
         remaining = wait.Duration;
@@ -126,7 +136,7 @@ sealed class Runner(App app)
     {
         try
         {
-            steps.Dispose();
+            steps?.Dispose();
         }
         catch (Exception error) when (!app.Options.Strict)
         {

@@ -24,3 +24,13 @@ public readonly struct Wait
     /// <summary>Until another routine has ended or was stopped.</summary>
     public static Wait For(Routine routine) => Until(() => !routine.IsRunning);
 }
+
+/// <summary>
+/// A routine that waits one frame between all of its steps, written as one method rather than an iterator: the
+/// cheaper form for thousands of small clocks.
+/// </summary>
+public interface IFrameStep
+{
+    /// <summary>Called when it is started and then once a frame; it ends the routine by returning false.</summary>
+    bool Step();
+}

@@ -13,6 +13,9 @@ public partial class Node
     /// </summary>
     public Routine Run(IEnumerator<Wait> steps) => Exists ? Scene.Scheduler.Start(steps, runners ??= []) : default;
 
+    /// <summary>Starts a routine that steps now and once every frame after, as long as its step returns true.</summary>
+    public Routine Run(IFrameStep each) => Exists ? Scene.Scheduler.Start(each, runners ??= []) : default;
+
     /// <summary>Stops the routine in <paramref name="handle"/> and starts another in its place.</summary>
     public void Restart(ref Routine handle, IEnumerator<Wait> steps)
     {

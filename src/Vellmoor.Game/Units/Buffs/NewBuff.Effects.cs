@@ -46,14 +46,16 @@ sealed partial class NewBuff
             (m_Wall.Img_Wall.Look, m_Wall.Obj_Ghost.Active) = (Collector.Mat_SprDefault, false);
     }
 
-    IEnumerator<Wait> BuffTimeSetC(BufInfo2 stack)
+    /// <summary>
+    /// One step of a stack's clock: when it is given, and then once a frame, at the place among the scene's routines
+    /// that its start gave it. It counts its own seconds down; a Timer counts the holder's up to its duration.
+    /// </summary>
+    /// <returns>Whether the stack goes on; one that has run out, or outlived the game, is removed here.</returns>
+    internal bool Tick(BufInfo2 stack)
     {
-        if (stack.time == Permanent)
-            yield break;
-        var (isCountdown, events) = (stack.Index == BuffIdx.Timer, GameMgr._EventMgr);
-        while (stack.time > (isCountdown ? m_VarTime : 0) && !events.m_GameOver)
+        var isCountdown = stack.Index == BuffIdx.Timer;
+        if (stack.Clock.HasStarted)
         {
-            yield return Wait.Frame;
             if (isCountdown)
             {
                 PosSetting();
@@ -64,9 +66,17 @@ sealed partial class NewBuff
                 stack.time -= Time.Delta;
             }
         }
+        else if (stack.time == Permanent)
+        {
+            return false;
+        }
+        stack.Clock.HasStarted = true;
+        if (stack.time > (isCountdown ? m_VarTime : 0) && !GameMgr._EventMgr.m_GameOver)
+            return true;
         Remove(stack);
         if (m_Master is not null)
             OnRunOut(stack, m_Master);
+        return false;
     }
 
     void OnRunOut(BufInfo2 stack, GameUnit unit)

@@ -1,7 +1,7 @@
 namespace Vellmoor.Game;
 
-/// <summary>One application of a buff.</summary>
-sealed class BufInfo2(BuffIdx index, float value, float duration)
+/// <summary>One application of a buff. While it lasts, it is its own clock: see <see cref="NewBuff.Tick"/>.</summary>
+sealed class BufInfo2(BuffIdx index, float value, float duration) : IFrameStep
 {
     public BuffIdx Index => index;
     public float Value => value;
@@ -14,6 +14,11 @@ sealed class BufInfo2(BuffIdx index, float value, float duration)
 
     public int m_ID { get; set; }
     public Routine _corhandle { get; set; }
+
+    /// <summary>The holder, once the stack is given; false until its first step, made when it is given.</summary>
+    internal (NewBuff Holder, bool HasStarted) Clock;
+
+    bool IFrameStep.Step() => Clock.Holder.Tick(this);
 }
 
 /// <summary>The stacks of one kind, oldest first, and their icon.</summary>
@@ -96,7 +101,10 @@ sealed partial class NewBuff : Node
         Count(stack, +1);
         OnApplied(stack, isFirst);
         if (idx is not (BuffIdx.FireReady or BuffIdx.Curse))
-            stack._corhandle = Run(BuffTimeSetC(stack));
+        {
+            stack.Clock = (this, false);
+            stack._corhandle = Run(stack);
+        }
         PosSetting();
         return stack;
     }

@@ -115,6 +115,39 @@ public sealed class RoutineTests : DrivenTest
         AssertLog("broken", "sound");
     }
 
+    [Fact]
+    public void A_frame_step_runs_at_its_start_and_once_a_frame_in_its_place_among_the_routines()
+    {
+        node.Run(Steps("a", Wait.Frame));
+        var counter = node.Run(new Counting(Log, 3));
+        node.Run(Steps("b", Wait.Frame));
+        AssertLog("a starts", "step 1", "b starts");
+
+        Driver.Step();
+        counter.Pause();
+        Driver.Step();
+        counter.Resume();
+        Driver.Step(5);
+        AssertLog("a wakes", "a cleans up", "step 2", "b wakes", "b cleans up", "step 3");
+        Assert.False(counter.IsRunning);
+
+        var stopped = node.Run(new Counting(Log, 9));
+        stopped.Stop();
+        Driver.Step();
+        AssertLog("step 1");
+    }
+
+    sealed class Counting(List<string> log, int steps) : IFrameStep
+    {
+        int made;
+
+        public bool Step()
+        {
+            log.Add($"step {++made}");
+            return made < steps;
+        }
+    }
+
     IEnumerator<Wait> Steps(string name, Wait wait)
     {
         try
