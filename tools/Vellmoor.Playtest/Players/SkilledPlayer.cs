@@ -12,6 +12,9 @@ sealed class SkilledPlayer : Player
     /// <summary>Gold kept back for soldiers while a wave is near, and dearest shop buy beyond it.</summary>
     const int WarChest = 60;
 
+    /// <summary>Clicks on an offer that buy nothing before the shop is left: the first may come before it takes any.</summary>
+    const int MostRefusedBuys = 2;
+
     /// <summary>Soldiers that a side wants before its garrison waits for the alarms.</summary>
     const int StandingGuard = 2;
 
@@ -29,7 +32,7 @@ sealed class SkilledPlayer : Player
 
     readonly Dictionary<int, float> passedOver = [];
     float lastReinforced = float.MinValue;
-    int shopVisit = -1;
+    int shopVisit = -1, refusedBuys;
 
     public override string Name => "skilled";
 
@@ -125,14 +128,17 @@ sealed class SkilledPlayer : Player
             .Where(offer => offer.Card.Type is CardType.Army or CardType.Build)
             .OrderBy(offer => offer.Card.Type == CardType.Army ? 0 : 1).ThenByDescending(offer => offer.Price)
             .FirstOrDefault();
-        if (offer is null || !game.CanReach(offer.Card))
+        // A shop that has sold all that it may, or takes no more from this buyer, answers a click with nothing.
+        if (offer is null || !game.CanReach(offer.Card) || refusedBuys >= MostRefusedBuys)
         {
+            refusedBuys = 0;
             CloseShop(game);
             return;
         }
         Count("buy");
         game.Click(offer.Card);
         game.StepSeconds(0.6f);
+        refusedBuys = offer.IsSold ? 0 : refusedBuys + 1;
     }
 
     static bool OpenBox(RunDriver game) => ClickInWorld(game, game.All<RewardBoxUI>().Select(box => (Node)box.m_Box2d));
