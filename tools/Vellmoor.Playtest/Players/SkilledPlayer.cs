@@ -176,11 +176,12 @@ sealed class SkilledPlayer : Player
     {
         var buttons = RunDriver.City.List_BrokenWall.Select(wall => wall.m_WallUI.m_RepairUI)
             .Concat(RunDriver.City.List_Building.Select(building => building.m_RepairUI))
-            .Where(repair => repair.IsLive && !EnemiesPast(repair.X));
+            .Where(repair => repair.IsLive && !EnemiesPast(repair.X)).ToList();
+        // Looking and holding the hammer step the game, which may mend or break walls meanwhile.
         foreach (var repair in buttons)
         {
             LookAt(game, repair.X);
-            if (!game.CanReach(repair.Button))
+            if (!repair.IsLive || !game.CanReach(repair.Button))
                 continue;
             game.Press(repair.Button);
             game.StepUntil(() => !repair.IsLive || !repair.m_ButtonDown || EnemiesPast(repair.X), withinSeconds: Defines.RepairTime + 5);
