@@ -26,12 +26,14 @@ public sealed class ContinuedGarrisonTests : ArmyTest
         soldier.FightMove(Run.LeftWall, setback: false);
         Run.StepSeconds(0.5f);
         Assert.True(soldier.X > 0);
+        var saved = RunPicture.Of();
         GameSaveMgr.Instance.GameDataSave();
 
         Run.RestartAndContinue();
         var restored = Run.Army.Single();
         Assert.Equal((Run.LeftWall, UnitState.Order), (restored.m_Wall, restored.m_State));
-        Assert.True(restored.m_Buff.GetValue(BuffIdx.Order) < 0);
+        Assert.Contains(saved, line => line.EndsWith("Order:left", StringComparison.Ordinal));
+        Assert.Equal([], ResumeCommand.Without(saved, RunPicture.Of(continued: true)));
         Run.Click(GameMgr._KeyMap.Btn_Pause);
         Run.StepUntil(() => restored.m_State != UnitState.Order, withinSeconds: 30);
         Assert.True(restored.X < 0);
