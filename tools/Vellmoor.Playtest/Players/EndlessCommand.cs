@@ -4,14 +4,20 @@ namespace Vellmoor.Playtest;
 
 /// <summary>
 /// Plays a run through its thirty waves and on into endless mode until the given clear, with a helping hand: the
-/// skilled player plays, an enemy that has been on the field for a few seconds falls outright, as does one that has reached
-/// the City Hall, and the walls and the hall are mended after every blow, so that every wave of every cycle is mustered,
+/// skilled player plays, an enemy that has been on the field for a few seconds falls outright, as does one that comes near
+/// the City Hall, and the walls and the hall are mended after every frame, so that every wave of every cycle is mustered,
 /// arrives, fights briefly and is cleared. The rules that a run must keep are watched all the way. The last line is one
 /// JSON object.
 /// </summary>
 sealed class EndlessCommand : ICommand
 {
     const float GraceSeconds = 4, MostSecondsPerWave = 600;
+
+    /// <summary>
+    /// An enemy this close to the middle falls before it can strike the City Hall: late in endless mode a crowd can
+    /// reach it in one frame, and five blows at once would bring it down between two mends.
+    /// </summary>
+    const float HallGuard = 5;
 
     public string Name => "endless";
     public string Usage => "[--clears 10] [--leader General] [--map Basic] [--seed 1]";
@@ -88,7 +94,8 @@ sealed class EndlessCommand : ICommand
         var hall = GameMgr._BuildingMgr.m_CityHall;
         foreach (var enemy in GameMgr._WaveMgr.List_Enemy.Where(enemy => !enemy.IsDead).ToList())
         {
-            if (!arrived.TryAdd(enemy, frame) && (frame - arrived[enemy]) * Clock.FrameSeconds > GraceSeconds || enemy.m_Building == hall)
+            if (!arrived.TryAdd(enemy, frame) && (frame - arrived[enemy]) * Clock.FrameSeconds > GraceSeconds
+                || enemy.m_Building == hall || MathF.Abs(enemy.X) < HallGuard)
                 enemy.KillOutright();
         }
         foreach (var enemy in arrived.Keys.Where(enemy => enemy.IsDead).ToList())
