@@ -92,7 +92,7 @@ sealed class EndlessCommand : ICommand
         if (!GameMgr.InRun || GameMgr._EventMgr.m_GameOver)
             return;
         var hall = GameMgr._BuildingMgr.m_CityHall;
-        foreach (var enemy in GameMgr._WaveMgr.List_Enemy.Where(enemy => !enemy.IsDead).ToList())
+        foreach (var enemy in Crowds.Foes.Where(enemy => !enemy.IsDead))
         {
             if (!arrived.TryAdd(enemy, frame) && (frame - arrived[enemy]) * Clock.FrameSeconds > GraceSeconds
                 || enemy.m_Building == hall || MathF.Abs(enemy.X) < HallGuard)
