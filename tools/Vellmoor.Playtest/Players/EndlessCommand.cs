@@ -102,6 +102,9 @@ sealed class EndlessCommand : ICommand
             arrived.Remove(enemy);
         foreach (var wall in GameMgr._BuildingMgr.List_Wall.Where(wall => wall.m_WallUI.m_HP < wall.m_WallUI.m_MaxSum))
             wall.SetHP((int)(wall.m_WallUI.m_MaxSum - wall.m_WallUI.m_HP));
+        // A crowd can break a wall within one frame; with every wall of a side down, the next ones enter by the hall.
+        foreach (var wall in GameMgr._BuildingMgr.List_BrokenWall.ToList())
+            wall.WallRepair(wall.m_WallUI.m_MaxSum);
         if (hall.m_BuildingCount is > 0 and < Building.MostHits)
             hall.BuildRepair();
     }
