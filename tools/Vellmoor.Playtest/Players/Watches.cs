@@ -23,9 +23,9 @@ sealed record Watch(string Name, Func<IEnumerable<(object Key, string What)>> Fi
 
     static CurDeck Deck => GameMgr._CurDeck;
 
-    /// <summary>Who keeps a wave from ending: each kind, and whether it is dead or off the field's list.</summary>
+    /// <summary>Who keeps a wave from ending: each kind, its state and HP, and whether it is off the field's list.</summary>
     static string LeftInWave(List<GameUnit> wave) => string.Join(", ", wave.Select(enemy =>
-        $"{enemy.m_Index}{(enemy.IsDead ? " dead" : "")}{(GameMgr._WaveMgr.List_Enemy.Contains(enemy) ? "" : " unlisted")}").Order());
+        $"{enemy.m_Index} {enemy.m_State} hp {enemy.m_HP}{(GameMgr._WaveMgr.List_Enemy.Contains(enemy) ? "" : " unlisted")}").Order());
 
     static IEnumerable<(object, string)> Once(bool breached, string what) => breached ? [(0, what)] : [];
 
