@@ -86,6 +86,14 @@ sealed class EndlessCommand : ICommand
         return waves.m_ClearNum >= clears && watchman.Errors.Count == 0 ? 0 : 1;
     }
 
+    /// <summary>Late in endless mode an enemy has far more HP than a blow that kills outright takes away.</summary>
+    static void Fell(GameUnit enemy)
+    {
+        enemy.KillOutright();
+        for (var blows = 0; blows < 3 && enemy.IsAlive; blows++)
+            enemy.SetHP(-enemy.m_HP);
+    }
+
     /// <summary>Fells what has fought long enough or reached the City Hall, and mends the walls and the hall.</summary>
     static void Help(Dictionary<GameUnit, long> arrived, long frame)
     {
@@ -96,7 +104,7 @@ sealed class EndlessCommand : ICommand
         {
             if (!arrived.TryAdd(enemy, frame) && (frame - arrived[enemy]) * Clock.FrameSeconds > GraceSeconds
                 || enemy.m_Building == hall || MathF.Abs(enemy.X) < HallGuard)
-                enemy.KillOutright();
+                Fell(enemy);
         }
         foreach (var enemy in arrived.Keys.Where(enemy => enemy.IsDead).ToList())
             arrived.Remove(enemy);
