@@ -73,7 +73,15 @@ sealed partial class BuildingMgr
         Necromancer.RelinkSkeletons(GameMgr._PoolMgr.List_OurUnit);
     }
 
-    Wall? SavedWall(int tile, Vector3 position) => List_AllWall.Find(wall => wall.m_TileIndex == tile && wall.IsRight == position.X > 0);
+    /// <summary>
+    /// A unit's wall as the saved run holds it: the wall's tile index, which both sides share, negated when the wall stands
+    /// on the other side of the City Hall from the unit, as it does for one that crosses over to it. 0 for none.
+    /// </summary>
+    public static int SavedWallTile(Wall? wall, Vector3 position) =>
+        wall is null ? 0 : wall.IsRight == position.X > 0 ? wall.m_TileIndex : -wall.m_TileIndex;
+
+    static Wall? SavedWall(int tile, Vector3 position) => GameMgr._BuildingMgr.List_AllWall.Find(wall =>
+        wall.m_TileIndex == Math.Abs(tile) && wall.IsRight == (position.X > 0 != tile < 0));
 
     static void RestoreUnit(GameUnit unit, UnitData saved)
     {
@@ -114,7 +122,7 @@ sealed partial class BuildingMgr
                 unit.Run(PoolMgr.TimeOutUnit(unit, 5));
                 return;
             case BuffIdx.Order or BuffIdx.Setback:
-                if (GameMgr._BuildingMgr.List_AllWall.Find(wall => wall.m_TileIndex == wallTile && wall.IsRight == unit.X > 0) is { } master)
+                if (SavedWall(wallTile, unit.Position) is { } master)
                     unit.FightMove(master, kind == BuffIdx.Setback);
                 return;
         }

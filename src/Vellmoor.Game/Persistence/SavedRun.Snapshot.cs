@@ -146,7 +146,7 @@ static partial class SavedRun
             EventVarTime = unit.m_Slot?.var_time ?? 0,
             Scale = unit.LocalScale.X,
             Pos = S_Vector.Get(unit.Position),
-            Wall_TileIndex = unit.m_Wall?.m_TileIndex ?? 0,
+            Wall_TileIndex = BuildingMgr.SavedWallTile(unit.m_Wall, unit.Position),
         };
         var buffs = unit.m_Buff;
         foreach (var (kind, stacks) in buffs.Dic_BuffSlot)

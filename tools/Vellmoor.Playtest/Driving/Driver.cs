@@ -45,10 +45,13 @@ partial class Driver : IDisposable
         SaveData.Profile.LanguageIndex = SaveData.Profile.LoadLanguageIndex = (int)language;
     }
 
+    /// <summary>Called after every frame that this driver steps, the player's own waits included.</summary>
+    public Action? AfterFrame { get; set; }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
-            App.Step();
+            StepOne();
     }
 
     /// <summary>Plays for this long in real time, whatever the time scale.</summary>
@@ -64,9 +67,15 @@ partial class Driver : IDisposable
         {
             if (frames >= Frames(withinSeconds))
                 throw new DriverException($"Not within {withinSeconds} s: {what}");
-            App.Step();
+            StepOne();
         }
         return frames * Clock.FrameSeconds;
+    }
+
+    void StepOne()
+    {
+        App.Step();
+        AfterFrame?.Invoke();
     }
 
     public void Dispose()

@@ -26,7 +26,7 @@ static class RunPicture
         [
             $"gold {gold.m_GoldValue}, tax {gold.m_TaxFixValue}, bounty {gold.m_HuntFixValue}",
             $"population {pop.m_CurPopNum}/{pop.m_MaxPopNum} of {pop.m_SumPopValue}",
-            $"wave {GameMgr._WaveMgr.m_WaveIndex}, cleared {GameMgr._RewardUI.m_RewardWave}",
+            $"wave {GameMgr._WaveMgr.m_WaveIndex}, cleared {GameMgr._RewardUI.m_RewardWave}, countdown of {Number(GameMgr._WaveMgr.GetWaveAlarmTime())} s",
             $"redraw cooldown {deck.m_DrawCoolTime}, extra draws {deck.m_PlusDraw}, thief {deck.m_ThiefValue}",
             $"story {string.Join(' ', GameMgr._FixEvent.MakeFixEventData().List_Record)}",
             $"merchant {GameMgr._RewardUI.m_MerchantState}, boxes {GameMgr._RewardUI.List_RewardBoxUI.Count}",
@@ -46,7 +46,7 @@ static class RunPicture
         lines.AddRange(GameMgr._PoolMgr.List_OurUnit.Select(unit =>
             $"unit {unit.m_CardIndex}{(unit.m_Upgrade ? "+" : "")} hp {unit.m_HP}/{unit.m_MaxHP} attack {unit.m_Attack}"
             + $" bonus {unit.m_PlusAtk}/{unit.m_PlusHP}/{unit.m_EternalAtk}/{unit.m_EternalHP} stock {unit.m_Stock}"
-            + $" notoriety {unit.m_Notoriety} buffs {UnitBuffs(unit.m_Buff, continued)}"));
+            + $" notoriety {unit.m_Notoriety} buffs {UnitBuffs(unit, continued)}"));
         lines.AddRange(GameMgr._SlotMgr.List_BSlot.Select(SlotName));
         return lines;
     }
@@ -119,8 +119,18 @@ static class RunPicture
         return line[..(at + marker.Length)] + string.Join(' ', stacks);
     }
 
-    static string UnitBuffs(NewBuff buffs, bool continued) => Buffs(buffs, stack => !BuildingMgr.UnitBuffsNotKept.Contains(stack.Index)
-        && (stack.Index == BuffIdx.Timer || (continued ? stack.Duration : stack.time) > LoadingSlack));
+    static string UnitBuffs(GameUnit unit, bool continued)
+    {
+        var kept = Buffs(unit.m_Buff, stack => stack.Index != BuffIdx.Order && !BuildingMgr.UnitBuffsNotKept.Contains(stack.Index)
+            && (stack.Index == BuffIdx.Timer || (continued ? stack.Duration : stack.time) > LoadingSlack));
+        if (unit.m_Buff.Stacks.FirstOrDefault(stack => stack.Index == BuffIdx.Order) is not { } order)
+            return kept;
+        // An order's value is the way to its post when it was given, and a continued run gives it anew from where the
+        // soldier stands. So it is shown by its direction, and left out when the soldier may arrive while the copy loads.
+        var way = continued ? order.Value : unit.Pos_Save.X - unit.X;
+        return MathF.Abs(way) <= LoadingSlack * unit.m_MoveSpeed ? kept
+            : $"{kept} {BuffIdx.Order}:{(way > 0 ? "right" : "left")}".TrimStart();
+    }
 
     static string Buffs(NewBuff buffs, Func<BufInfo2, bool>? shown = null) => string.Join(' ', buffs.Stacks
         .Where(stack => shown?.Invoke(stack) != false).Select(stack => $"{stack.Index}:{Number(stack.Value)}"));

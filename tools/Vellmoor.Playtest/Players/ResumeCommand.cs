@@ -15,12 +15,16 @@ sealed class ResumeCommand : ICommand
     public string Usage => RunCommand.Options;
 
     readonly List<string> differences = [];
-    int resumes;
+    int resumes, skipped;
     Saved? saved;
     GameSaveMgr? listened;
 
     /// <summary>The first program as it was at a save, and the copy of its data folder then.</summary>
-    sealed record Saved(int Wave, List<string> Picture, Dictionary<string, float> Timers, string Folder);
+    sealed record Saved(int Wave, List<string> Picture, Dictionary<string, float> Timers, string Folder)
+    {
+        /// <summary>The next wave may arrive while the copy loads, and change all that a wave changes.</summary>
+        public bool WaveDue { get; init; }
+    }
 
     public int Run(Arguments arguments)
     {
@@ -31,6 +35,7 @@ sealed class ResumeCommand : ICommand
         Console.WriteLine(new JsonObject
         {
             ["resumes"] = resumes,
+            ["skipped"] = skipped,
             ["differences"] = new JsonArray([.. differences.Take(DifferencesShown).Select(line => JsonValue.Create(line))]),
         }.ToJsonString());
         return differences.Count == 0 && resumes > 0 ? 0 : 1;
@@ -61,11 +66,21 @@ sealed class ResumeCommand : ICommand
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
             File.Copy(file, copy);
         }
-        return new(GameMgr._WaveMgr.m_WaveIndex, RunPicture.Of(), RunPicture.Timers(), folder);
+        var waves = GameMgr._WaveMgr;
+        return new(waves.m_WaveIndex, RunPicture.Of(), RunPicture.Timers(), folder)
+        {
+            WaveDue = waves.GetWaveAlarmTime() - waves.b_time <= TimerSlack,
+        };
     }
 
     void Compare(Saved save)
     {
+        if (save.WaveDue)
+        {
+            skipped++;
+            Directory.Delete(save.Folder, recursive: true);
+            return;
+        }
         resumes++;
         List<string> errors = [];
         var second = new App(new AppOptions(Driver.SharedContent, save.Folder) { Strict = false });

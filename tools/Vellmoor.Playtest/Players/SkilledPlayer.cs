@@ -243,7 +243,7 @@ sealed class SkilledPlayer : Player
             if (!repair.IsLive || EnemiesPast(repair.X))
                 continue;
             LookAt(game, repair.X);
-            if (!game.CanReach(repair.Button))
+            if (!repair.IsLive || !game.CanReach(repair.Button))
                 continue;
             game.Press(repair.Button);
             game.StepUntil(() => !repair.IsLive || !repair.m_ButtonDown || EnemiesPast(repair.X), withinSeconds: Defines.RepairTime + 5);

@@ -15,13 +15,17 @@ sealed record Watch(string Name, Func<IEnumerable<(object Key, string What)>> Fi
         new("gold", () => Once(GameMgr._GoldUI.m_GoldValue < 0, $"{GameMgr._GoldUI.m_GoldValue} gold")),
         new("population", UnaccountedPopulation, Seconds: 1),
         new("position", NotFinite),
-        new("wave", () => Each(GameMgr._WaveMgr.List_WaveList.Where(wave => wave.Count > 0), wave => $"a wave with {wave.Count} enemies left"), Seconds: 300, Stalls: true),
+        new("wave", () => Each(GameMgr._WaveMgr.List_WaveList.Where(wave => wave.Count > 0), wave => $"a wave with {wave.Count} enemies left ({LeftInWave(wave)})"), Seconds: 300, Stalls: true),
         new("busy", () => Each(Deck.List_CorCheck, token => $"busy token {token}"), Seconds: 90, Stalls: true),
         new("scroll lock", () => Each(GameMgr._ScreenScroll.List_ScreenLock, id => $"scroll lock {id}"), Seconds: 90, Stalls: true),
         new("clock", () => Once(Time.Scale == 0, "time stands still"), Seconds: 90, Stalls: true),
     ];
 
     static CurDeck Deck => GameMgr._CurDeck;
+
+    /// <summary>Who keeps a wave from ending: each kind, its state and HP, and whether it is off the field's list.</summary>
+    static string LeftInWave(List<GameUnit> wave) => string.Join(", ", wave.Select(enemy =>
+        $"{enemy.m_Index} {enemy.m_State} hp {enemy.m_HP}{(GameMgr._WaveMgr.List_Enemy.Contains(enemy) ? "" : " unlisted")}").Order());
 
     static IEnumerable<(object, string)> Once(bool breached, string what) => breached ? [(0, what)] : [];
 

@@ -25,9 +25,14 @@ sealed partial class ProductMgr
 
     static Action<ProductPlay> Notorious(Action<ProductPlay> effect) => play =>
     {
-        play.Card.NotorietyUpdate(play.Info.Effect_ValueK);
-        play.Card.CostInfoUpdate();
-        play.Card.CardUpdate();
+        // A continued run replays the slot on a stand-in that carries the seconds left, which a refresh of the card would
+        // set back to the whole labour; the card itself gained its notoriety when it was played.
+        if (!SaveData.Profile.CallGameData)
+        {
+            play.Card.NotorietyUpdate(play.Info.Effect_ValueK);
+            play.Card.CostInfoUpdate();
+            play.Card.CardUpdate();
+        }
         effect(play);
     };
 

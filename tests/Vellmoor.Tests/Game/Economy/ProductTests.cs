@@ -190,6 +190,23 @@ public sealed class ProductTests
 
     static int Value(int number) => GameMgr._DeckMgr.Record(number).Effect_ValueA;
 
+    [Theory]
+    [InlineData(CardNo.Census), InlineData(CardNo.Smuggling), InlineData(CardNo.Plunder)]
+    public void AWorkingSlotSavedHalfwayComesBackWithTheSecondsItHadLeft(int number)
+    {
+        using var game = new RunDriver(new RunChoices { Leader = LeaderKind.Navigator });
+        game.WaitForDeck();
+        PlayAndWait(game, game.GiveCard(number));
+        game.StepSeconds(6);
+        var left = Assert.Single(game.Slots).Remaining;
+        GameSaveMgr.Instance.GameDataSave();
+
+        game.RestartAndContinue();
+
+        var back = Assert.Single(game.Slots);
+        Assert.Equal((number, (int)MathF.Ceiling(left)), (back.m_CardInfo!.Index, back.m_CardInfo.Effect_ValueC));
+    }
+
     static RunDriver Quiet()
     {
         var game = new RunDriver();

@@ -18,6 +18,27 @@ public sealed class ContinuedGarrisonTests : ArmyTest
         Assert.Equal((Wall.m_TileIndex, false), (restored.m_Wall!.m_TileIndex, restored.m_Buff.BufCheck(BuffIdx.Setback)));
     }
 
+    [Fact]
+    public void ASoldierSavedWhileCrossingToTheOtherSidesWallGoesOnToThatWall()
+    {
+        var soldier = Post(CardNo.MilitiaShield);
+        Run.StepSeconds(4);
+        soldier.FightMove(Run.LeftWall, setback: false);
+        Run.StepSeconds(0.5f);
+        Assert.True(soldier.X > 0);
+        var saved = RunPicture.Of();
+        GameSaveMgr.Instance.GameDataSave();
+
+        Run.RestartAndContinue();
+        var restored = Run.Army.Single();
+        Assert.Equal((Run.LeftWall, UnitState.Order), (restored.m_Wall, restored.m_State));
+        Assert.Contains(saved, line => line.EndsWith("Order:left", StringComparison.Ordinal));
+        Assert.Equal([], ResumeCommand.Without(saved, RunPicture.Of(continued: true)));
+        Run.Click(GameMgr._KeyMap.Btn_Pause);
+        Run.StepUntil(() => restored.m_State != UnitState.Order, withinSeconds: 30);
+        Assert.True(restored.X < 0);
+    }
+
     // The load runs in game time: a stack about to end ends, and a flag bearer made anew pulses once before the pause.
     [Fact]
     public void AContinuedGarrisonDiffersFromItsSaveOnlyByWhatTheLoadingTimeDoes()

@@ -108,6 +108,23 @@ public sealed class SavedRunTests : IDisposable
     }
 
     [Fact]
+    public void A_continued_countdown_is_as_long_as_the_saved_one()
+    {
+        game.WaitForDeck();
+        ReachWave(3);
+        RunDriver.Erect(CardNo.BathHouse, position: 2);
+        RunDriver.Erect(CardNo.BathHouse + 1000, position: 6, right: false);
+        var waves = GameMgr._WaveMgr;
+        var length = waves.GetWaveAlarmTime();
+        waves.b_time = length - 5;
+        GameSaveMgr.Instance.GameDataSave();
+
+        game.RestartAndContinue();
+
+        Assert.Equal(length, GameMgr._WaveMgr.GetWaveAlarmTime(), 0.01f);
+    }
+
+    [Fact]
     public void The_autosave_writes_once_a_wave_and_never_in_the_first_or_after_the_last()
     {
         ReachWave(0);
