@@ -24,6 +24,9 @@ sealed partial class TutorialMgr : ScreenCanvas
         Tf_Tuto = Add(new Group { Name = nameof(Tf_Tuto) });
         Obj_FadeEffect = [Add(new PointingHand()), Add(new PointingHand())];
         TutoBoxArr = [.. Lessons.Select(lesson => Add(new TutoBox(lesson.Size) { At = lesson.At }))];
+        // The note lies on the veil: a click on it counts as one on the veil.
+        foreach (var box in TutoBoxArr)
+            box.Pointer.Click += FadeImgBtn;
         TutoBoxArr2 = [.. HintBoxes.Select(place => Add(new TutoBox(HintSize) { At = place }))];
         Card_Tuto12 = TutoBoxArr[12].Add(new Card { UniformScale = 0.5f, At = new(-280, 0) });
         TutoBoxArr[12].MakeRoomLeft(CardRoom);

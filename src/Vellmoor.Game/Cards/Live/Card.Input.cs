@@ -190,6 +190,9 @@ sealed partial class Card : IUpdate
         {
             PutBack();
             MouseEnter();
+            // Raised back in the hand, away from the pointer, it would wait for a leave that never comes.
+            if (!m_Collider.Pointer.IsHovered)
+                MouseExit();
         }
         else if (!IsPick && TakeFreeAlchemy())
         {

@@ -169,6 +169,30 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    internal void A_click_on_the_note_itself_finishes_it_and_moves_on_as_one_on_the_veil_does()
+    {
+        using var run = StartTutorial();
+        var tutorial = GameMgr._TutorialMgr;
+        run.StepUntil(() => TutorialWalk.LessonNote is not null, withinSeconds: 20);
+        var note = tutorial.TutoBoxArr[0];
+
+        run.Click(note);
+        Assert.Equal(note.str_Descript, note.Txt_Descript.Text);
+        run.Click(note);
+        Assert.False(note.Active);
+        run.StepUntil(() => tutorial.TutoBoxArr[1].Active, withinSeconds: 2);
+
+        // At a card lesson the note only finishes its text; the card on it is still the one to play.
+        run.WalkTutorialTo(2);
+        run.Click(tutorial.TutoBoxArr[2]);
+        run.StepSeconds(2);
+        Assert.Equal(2, tutorial.m_CurTutoNum);
+        Assert.True(tutorial.TutoBoxArr[2].Active);
+        run.PlayTutorial(clickOn: true);
+        Assert.True(tutorial.m_TutorialOff);
+    }
+
+    [Fact]
     internal void While_the_lessons_run_the_game_cannot_be_paused_saved_or_viewed()
     {
         using var run = StartTutorial();

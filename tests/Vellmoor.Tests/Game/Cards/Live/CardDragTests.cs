@@ -35,9 +35,12 @@ public sealed class CardDragTests : CardTest
         Game.MoveToWorld(new(3, -2.1f));
         Game.Release();
         Assert.Equal((1, CardLine.Green, false, 100), (Time.Scale, card.m_Line, Card.HeldSound.IsPlaying, Gold));
-        Assert.True(card is { IsInHand: true, m_MouseCheck: true });
+        // Raised again in the hand, but the pointer is not on it there: it goes down at once.
+        Assert.True(card is { IsInHand: true, m_MouseCheck: false });
 
-        // The card that came back raised does not keep another from being played.
+        // Pointed at again, it rises, and that does not keep another from being played.
+        Game.MoveTo(card.m_Collider);
+        Assert.True(card.m_MouseCheck);
         var other = Give(CardNo.Labour, cost: 10);
         Game.Play(other);
         Assert.Equal(90, Gold);
@@ -119,6 +122,23 @@ public sealed class CardDragTests : CardTest
         Game.DropAt(card, 0);
         Assert.Equal((true, 100), (card.IsInHand, Gold));
         AssertMessage(Enum.Parse<Mid_Alarm>(message));
+    }
+
+    [Fact]
+    public void AHouseLetGoBeyondTheWallsGoesBackToItsPlaceAndSizeAtOnce()
+    {
+        var card = Give(CardNo.House, cost: 10);
+        var outside = GameMgr._BuildingMgr.List_Wall.Max(wall => wall.X) + 3;
+
+        Game.DropAt(card, outside);
+        Game.Step();
+
+        AssertMessage(Mid_Alarm.Build_Ground);
+        Assert.Equal((false, false, 100), (card.m_MouseCheck, card.m_ToolTipMgr.Active, Gold));
+        AssertAtRest(card);
+        // The hand answers the pointer again at once.
+        Game.MoveTo(card.m_Collider);
+        Assert.True(card.m_MouseCheck);
     }
 
     [Fact]
