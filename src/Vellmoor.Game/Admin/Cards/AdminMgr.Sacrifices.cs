@@ -69,6 +69,8 @@ sealed partial class AdminMgr
             var rarity = Math.Min(GameMgr._DeckMgr.Record(CardNo.Base(unit.m_CardIndex)).Rarity, MostRarity);
             var template = BuildingMgr.Carrier(GameMgr._DeckMgr.GetRaritySelectTypeIndex(CardType.Army, rarity), upgraded: false);
             var replacement = unit.m_Wall is { } wall ? GameMgr._PoolMgr.MakeUnit(template, wall) : null;
+            // The template is still a free card object: the death below can take it for a robot's scrap.
+            var pop = template.m_Info.PopCost;
             if (replacement is not null)
             {
                 replacement.Position = replacement.Position with { X = unit.X };
@@ -77,7 +79,7 @@ sealed partial class AdminMgr
             }
             unit.KillOutright();
             if (replacement is not null)
-                Population.SetPopNum(template.m_Info.PopCost);
+                Population.SetPopNum(pop);
         }
     }
 

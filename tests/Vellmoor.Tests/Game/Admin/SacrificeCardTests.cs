@@ -156,6 +156,26 @@ public sealed class SacrificeCardTests : CardTest
             GameMgr._DeckMgr.Record(CardNo.MilitiaShield).Rarity);
     }
 
+    [Theory]
+    [InlineData(CardNo.MilitiaShield)]
+    [InlineData(CardNo.ElectricRatron)]
+    public void AMutatedUnitsReplacementHoldsThePopulationThatItGaveBack(int kind)
+    {
+        var hurt = Game.Recruit(kind);
+        hurt.m_HP = 1;
+        var used = Population.m_CurPopNum;
+        var mutation = Give(CardNo.Mutation, edit: record => record.Effect_ValueB = 1);
+        // With no spare card object, the replacement's template is the one that a robot's scrap then takes.
+        var cards = GameMgr._CurDeck.Pool_Card;
+        while (cards.GetListCount() > 0)
+            cards.GetNextObj().Active = false;
+        PlayOn(mutation, Game.RightWall);
+        Game.StepSeconds(5);
+        var newcomer = Assert.Single(Game.Army, unit => unit != hurt && unit.IsLive);
+        Assert.Equal(used - hurt.m_PopCost + newcomer.m_PopCost, Population.m_CurPopNum);
+        Assert.Equal(GameMgr._PoolMgr.List_OurUnit.Where(unit => !unit.IsDead).Sum(unit => unit.m_PopCost), Population.m_CurPopNum);
+    }
+
     [Fact]
     public void TwoSoulKeepingsLeaveTheirSharesAndEndTogether()
     {
