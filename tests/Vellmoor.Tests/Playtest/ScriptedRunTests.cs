@@ -166,13 +166,20 @@ public sealed class ScriptedRunTests
         Assert.DoesNotContain((int)BusyToken.Shop, game.Deck.List_CorCheck);
     }
 
+    /// <summary>A run whose hand holds only this card, with gold enough to play it.</summary>
+    static RunDriver HoldingOnly(int card)
+    {
+        var game = new RunDriver();
+        game.WaitForHand();
+        game.SetGold(500);
+        game.SetHand(card);
+        return game;
+    }
+
     [Fact]
     public void TheSkilledPlayerKeepsAnAreaCardForEnemiesAndDropsItOnTheirCrowd()
     {
-        using var game = new RunDriver();
-        game.WaitForHand();
-        game.SetGold(500);
-        game.SetHand(CardNo.TimeBomb);
+        using var game = HoldingOnly(CardNo.TimeBomb);
         var player = new SkilledPlayer();
         var pool = PoolMgr.Pool<Bomb>();
 
@@ -193,10 +200,7 @@ public sealed class ScriptedRunTests
     [Fact]
     public void TheSkilledPlayerStrikesTheEnemyThatIsHittingSomethingBeforeANearerOneThatIsNot()
     {
-        using var game = new RunDriver();
-        game.WaitForHand();
-        game.SetGold(500);
-        game.SetHand(CardNo.Slash);
+        using var game = HoldingOnly(CardNo.Slash);
         var (idle, hitting) = (game.PutStrawFoe(-3), game.PutStrawFoe(7));
         hitting.m_State = UnitState.Attack;
         var player = new SkilledPlayer();

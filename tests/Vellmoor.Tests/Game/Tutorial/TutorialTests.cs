@@ -2,6 +2,13 @@ namespace Vellmoor.Tests;
 
 public sealed class TutorialTests
 {
+    /// <summary>Waits for the first lesson's note to come up, and gives it.</summary>
+    static TutoBox FirstNote(RunDriver run)
+    {
+        run.StepUntil(() => TutorialWalk.LessonNote is not null, withinSeconds: 20);
+        return GameMgr._TutorialMgr.TutoBoxArr[0];
+    }
+
     static RunDriver StartTutorial(LeaderKind leader = LeaderKind.General, MapThema map = MapThema.Basic) =>
         new(new() { Leader = leader, Map = map, Waves = true, Opening = true, Events = true, Tutorial = true });
 
@@ -145,8 +152,7 @@ public sealed class TutorialTests
     {
         using var run = StartTutorial();
         var tutorial = GameMgr._TutorialMgr;
-        run.StepUntil(() => TutorialWalk.LessonNote is not null, withinSeconds: 20);
-        var note = tutorial.TutoBoxArr[0];
+        var note = FirstNote(run);
         Assert.True(note.IsTyping);
         Assert.False(run.CanReach(run.Hand[0].m_Collider));
 
@@ -173,8 +179,7 @@ public sealed class TutorialTests
     {
         using var run = StartTutorial();
         var tutorial = GameMgr._TutorialMgr;
-        run.StepUntil(() => TutorialWalk.LessonNote is not null, withinSeconds: 20);
-        var note = tutorial.TutoBoxArr[0];
+        var note = FirstNote(run);
 
         run.Click(note);
         Assert.Equal(note.str_Descript, note.Txt_Descript.Text);
