@@ -13,6 +13,7 @@ sealed class GuardianM() : GuardingSoldier(Kind)
         Card = CardNo.GuardianM,
         Spawn = new(1.45f, Y: -1.39f, Z: -0.3f),
         PostOffset = 1.45f,
+        RedrawsPost = true,
         Reach = 1.6f,
         Greeting = new(1, 185, 187),
         DeathCry = new(1, 223, 224),
@@ -31,15 +32,6 @@ sealed class GuardianM() : GuardingSoldier(Kind)
             return;
         enemy.StunSet(StunCode.BigPush, null);
         ShieldBash.Play();
-    }
-
-    /// <summary>Each walk back to a wall that stands ends at a freshly chosen spot of its post.</summary>
-    protected override void ReviewPost()
-    {
-        if (m_Wall is { m_Repair: false } wall)
-            PostAt(wall);
-        else
-            base.ReviewPost();
     }
 
     /// <summary>Heavy armour cuts every loss, truncated toward zero; heals and the kill code pass uncut.</summary>

@@ -12,6 +12,7 @@ sealed class ArmorMouse() : Soldier(Kind)
     {
         Spawn = new(1.45f),
         PostOffset = 1.45f,
+        RedrawsPost = true,
         Skin = "bacis",
         Greeting = new(1, 98, 100),
         DeathCry = new(1, 101, 103),
@@ -23,15 +24,6 @@ sealed class ArmorMouse() : Soldier(Kind)
     static readonly Clip StunSound = new(1, 262);
 
     Flourish? flash;
-
-    /// <summary>Each way back to a whole wall draws its post there anew.</summary>
-    protected override void ReviewPost()
-    {
-        if (m_Wall is { m_Repair: false } wall)
-            PostAt(wall);
-        else
-            base.ReviewPost();
-    }
 
     /// <summary>Only the enemy that this swing struck is stunned, not one that it turned to afterwards.</summary>
     protected override void OnHit(GameUnit enemy)

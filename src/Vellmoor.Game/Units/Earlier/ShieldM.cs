@@ -12,6 +12,7 @@ sealed class ShieldM() : Soldier(Kind)
     {
         Spawn = new(1.5f),
         PostOffset = 1.5f,
+        RedrawsPost = true,
         Greeting = new(1, 185, 187),
         DeathCry = new(1, 223, 225),
         Attack = "attack1",
@@ -39,15 +40,6 @@ sealed class ShieldM() : Soldier(Kind)
     {
         m_FreeCheck = true;
         return base.FreeMoveC();
-    }
-
-    /// <summary>Each way back to a whole wall draws its post there anew.</summary>
-    protected override void ReviewPost()
-    {
-        if (m_Wall is { m_Repair: false } wall)
-            PostAt(wall);
-        else
-            base.ReviewPost();
     }
 
     protected override void TakeHP(int value)

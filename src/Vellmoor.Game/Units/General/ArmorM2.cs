@@ -8,6 +8,7 @@ sealed class ArmorM2() : Soldier(Kind)
         Card = CardNo.ArmorM2,
         Spawn = Spawn.AboveTile(1.45f, 0.87f, -0.301f),
         PostOffset = 1.45f,
+        RedrawsPost = true,
         Speed = 1.2f,
         Reach = 1.5f,
         StunMarkHeight = 0.35f,
@@ -16,13 +17,4 @@ sealed class ArmorM2() : Soldier(Kind)
     };
 
     protected override void OnHit(GameUnit enemy) => enemy.StunSet(m_AtkBuf, this);
-
-    /// <summary>It never goes back to quite the same spot.</summary>
-    protected override void ReviewPost()
-    {
-        if (m_Wall is { m_Repair: false })
-            PostAt(m_Wall);
-        else
-            base.ReviewPost();
-    }
 }

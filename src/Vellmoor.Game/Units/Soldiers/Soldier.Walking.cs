@@ -142,10 +142,15 @@ abstract partial class Soldier
         X = wall.X + (wall.X > 0 ? 1 : -1) * Traits.PostOffset + Rand.Range(-Traits.PostSpread, Traits.PostSpread),
     };
 
-    /// <summary>Before it walks back, it leaves a broken wall for the nearest whole one on that side.</summary>
-    protected virtual void ReviewPost()
+    /// <summary>
+    /// Before it walks back, it leaves a broken wall for the nearest whole one on that side; one that redraws its post
+    /// draws it anew at a whole wall.
+    /// </summary>
+    void ReviewPost()
     {
-        if (m_Wall is { m_Repair: true } broken && GameMgr._BuildingMgr.GetShortestWall(X) is { } whole
+        if (Traits.RedrawsPost && m_Wall is { m_Repair: false } standing)
+            PostAt(standing);
+        else if (m_Wall is { m_Repair: true } broken && GameMgr._BuildingMgr.GetShortestWall(X) is { } whole
             && whole.X * broken.X > 0)
             PostAt(whole);
     }

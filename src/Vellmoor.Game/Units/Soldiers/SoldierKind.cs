@@ -31,6 +31,9 @@ record SoldierKind : UnitTemplate
 
     public float PostSpread { get; init; } = 0.1f;
 
+    /// <summary>Each way back to a whole wall draws its post there anew, within the spread.</summary>
+    public bool RedrawsPost { get; init; }
+
     public Clip Greeting { get; init; }
     public Clip DeathCry { get; init; }
 

@@ -16,6 +16,25 @@ public sealed class SoldierTests : ArmyTest
         Assert.Equal(card == CardNo.WatchM, GameMgr._DeckMgr.m_UseGuardCheck);
     }
 
+    [Theory]
+    [InlineData(CardNo.ArmorM2, true)]
+    [InlineData(CardNo.MaceM, false)]
+    public void OnlyASoldierThatRedrawsItsPostComesBackToAFreshSpotOfIt(int card, bool redraws)
+    {
+        var soldier = Post(card);
+        var first = soldier.Pos_Save.X;
+        List<float> posts = [];
+        for (var i = 0; i < 4; i++)
+        {
+            soldier.X += 2;
+            soldier.BackMoveSet();
+            Run.StepUntil(() => soldier.m_State == UnitState.Idle, withinSeconds: 5);
+            posts.Add(soldier.Pos_Save.X);
+        }
+        Assert.Equal(redraws, posts.Any(post => post != first));
+        Assert.All(posts, post => Assert.InRange(post - Wall.X, 1.3f, 1.6f));
+    }
+
     [Fact]
     public void ACardDroppedOnAWallIsPaidAndFieldsItsSoldier()
     {
