@@ -46,15 +46,7 @@ sealed class EndlessCommand : ICommand
         var (seconds, waveSeconds, lastWave, stuck) = (0f, 0f, -1, false);
         while (waves.m_ClearNum < clears && !GameMgr._EventMgr.m_GameOver)
         {
-            try
-            {
-                player.Act(game);
-            }
-            catch (DriverException error)
-            {
-                Console.Error.WriteLine($"  {player.Name}: {error.Message}");
-                game.Release();
-            }
+            player.Turn(game);
             game.StepSeconds(Player.Pause);
             (seconds, waveSeconds) = (seconds + Player.Pause, waveSeconds + Player.Pause);
             watchman.Look(seconds);

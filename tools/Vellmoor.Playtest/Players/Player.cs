@@ -21,6 +21,20 @@ abstract class Player
     /// <summary>One look at the screen, and whatever this player then does.</summary>
     public abstract void Act(RunDriver game);
 
+    /// <summary>Acts; a move that the screen would not take is told on standard error, and the pointer let go.</summary>
+    public void Turn(RunDriver game)
+    {
+        try
+        {
+            Act(game);
+        }
+        catch (DriverException error)
+        {
+            Console.Error.WriteLine($"  {Name}: {error.Message}");
+            game.Release();
+        }
+    }
+
     /// <summary>Makes one move in whichever window asks for an answer, so that play goes on.</summary>
     /// <returns>Whether one was open.</returns>
     protected virtual bool AnswerWindow(RunDriver game)

@@ -47,15 +47,7 @@ sealed class ScriptedRun(RunChoices choices, Player player)
         while ((outcome = OutcomeNow()) is null)
         {
             var before = game.App.Clock.Frame;
-            try
-            {
-                player.Act(game);
-            }
-            catch (DriverException error)
-            {
-                Console.Error.WriteLine($"  {player.Name}: {error.Message}");
-                game.Release();
-            }
+            player.Turn(game);
             game.Step(FramesPerLook);
             frames += (int)(game.App.Clock.Frame - before);
             if (GameMgr.InRun)
