@@ -50,9 +50,6 @@ sealed partial class Surface : ISurface
     /// <summary>How many pixels one local unit is long, along each local axis.</summary>
     public Vector2 PixelsPerUnit(in Matrix3x2 toWorld) => AxisLengths(toWorld * worldToPixels);
 
-    /// <summary>From the world to the screen's pixels, y up; for putting small pictures on whole pixels.</summary>
-    public Matrix3x2 WorldToPixels => worldToPixels;
-
     /// <summary>Stretches a raster over a local rectangle, in the same batch as the sprites around it.</summary>
     public void DrawRaster(Raster raster, Rect local, in Matrix3x2 toWorld, in Paint paint)
     {
