@@ -24,9 +24,6 @@ sealed class SkilledPlayer : Player
     /// <summary>Further from the middle of the view than this, a target is scrolled to first.</summary>
     const float ViewReach = 6;
 
-    /// <summary>Two walls closer than this are both in view at once.</summary>
-    const float WithinView = 18.4f;
-
     /// <summary>Where the view is grabbed to scroll it: the sky, clear of the counters and the hand.</summary>
     static readonly Vector2 Sky = new(0, 180);
 
