@@ -108,4 +108,15 @@ public sealed class AchievementTests : IDisposable
         run.WaitForDeck();
         Assert.Equal((clutter, locked), (GameMgr._DeckMgr.m_RemovedCards, Locked(35)));
     }
+
+    [Fact]
+    public void Each_ending_honour_names_its_ending_in_every_language()
+    {
+        foreach (var language in Languages.All)
+        {
+            Texts.Language = language;
+            for (var ending = 0; ending < 6; ending++)
+                Assert.Contains(Texts.Get($"story.{30 + ending}.name"), Texts.Get($"achievement.{15 + ending}.text"));
+        }
+    }
 }
