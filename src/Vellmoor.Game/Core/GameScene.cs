@@ -56,6 +56,6 @@ static class GameScene
         scene.AddManager(new MonsterInfoBox());
         scene.AddManager(new ExitButtonUI());
         scene.AddManager(new TutorialMgr());
-        scene.AddManager(new AchAlarm());
+        scene.AddManager(new AchAlarm { PopUpAt = AchAlarm.UnderCounter });
     }
 }

@@ -3,7 +3,8 @@ namespace Vellmoor.Playtest;
 /// <summary>The hand and the deck's part of the HUD.</summary>
 sealed class HandShots : IShots
 {
-    public IEnumerable<Shot> Shots => [new("hand", FirstHand), new("hand-full", FullHand), new("draw-choice", Choice)];
+    public IEnumerable<Shot> Shots =>
+        [new("hand", FirstHand), new("hand-full", FullHand), new("draw-choice", Choice), new("achievement", Achievement)];
 
     static CurDeck Deal(Driver game)
     {
@@ -17,6 +18,17 @@ sealed class HandShots : IShots
     {
         game.MoveToWorld(Deal(game).ShowCardList[2].XY);
         game.StepSeconds(0.5f);
+    }
+
+    /// <summary>A hand of cheese played, and the pop-up of the achievement that it earns.</summary>
+    static void Achievement(Driver game)
+    {
+        var deck = Deal(game);
+        var cheeses = Enumerable.Range(0, 5).Select(_ => deck.MakeCard(CardNo.Cheese, curdeck: false)).ToList();
+        deck.SendFishCard(cheeses, Arrival.AsMade, cor: true);
+        game.StepUntil(() => deck.IsSettled);
+        Achievements.Reach(33);
+        game.StepSeconds(0.6f);
     }
 
     /// <summary>Ten cards, a running cooldown and six slots.</summary>

@@ -6,6 +6,10 @@ namespace Vellmoor.Game;
 sealed partial class DeckMgr
 {
     const float QuestClearSeconds = 0.6f, OfferPause = 0.2f;
+    const int SpringCleaning = 10, SpringCleaningAchievement = 35;
+
+    /// <summary>The cards removed from the deck in this run, as the quest that asks for it counts them.</summary>
+    public int m_RemovedCards { get; private set; }
 
     /// <summary>Reports to every copy of a quest in the deck.</summary>
     /// <param name="q_num">The quest card.</param>
@@ -14,6 +18,8 @@ sealed partial class DeckMgr
     {
         if (SaveData.Profile.CallGameData || q_num is < CardNo.QuestEarnGold or > CardNo.QuestRemoveCards)
             return;
+        if (q_num == CardNo.QuestRemoveCards && ++m_RemovedCards >= SpringCleaning)
+            Achievements.Reach(SpringCleaningAchievement);
         var cleared = false;
         foreach (var card in _CurDeck.GetIndexList(q_num))
             cleared |= !card.Cor_QuestClear.IsRunning && Advance(card, value) && TryClear(card);

@@ -8,6 +8,8 @@ sealed partial class CurDeck : ScreenCanvas
 {
     public const int HandLimit = 10;
 
+    const int CollectorBuildings = 10, CollectorAchievement = 14;
+
     /// <summary>The angle at which a card lies in a pile and starts its way into the hand.</summary>
     public const float CardDrawRotValue = 180;
 
@@ -66,6 +68,16 @@ sealed partial class CurDeck : ScreenCanvas
         var tracked = GameMgr._DeckMgr.List_QuestCard;
         if (card.Type == CardType.Quest && !tracked.Contains(card))
             tracked.Add(card);
+    }
+
+    /// <summary>Earns the collector's honour when a building card that has joined a pile makes ten different ones.</summary>
+    public static void TrackCollection(Card card)
+    {
+        if (card.Type != CardType.Build || !SaveData.Profile.AchievmentLock[CollectorAchievement])
+            return;
+        var buildings = GameMgr._CurDeck.AllCards.Where(held => held.Type == CardType.Build).DistinctBy(held => held.Index);
+        if (buildings.Count() >= CollectorBuildings)
+            Achievements.Reach(CollectorAchievement);
     }
 
     /// <summary>A blank, active card from the pool.</summary>
@@ -145,6 +157,7 @@ sealed partial class CurDeck : ScreenCanvas
         {
             TrackQuest(card);
             pile.Add(card);
+            TrackCollection(card);
         }
     }
 

@@ -48,6 +48,7 @@ sealed class DropDeck : ScreenCanvas
                 RollCalculation(card);
             CurDeck.TrackQuest(card);
             DropCardList.Add(card);
+            CurDeck.TrackCollection(card);
         }
         Tm_DropCardNum.Text = Defines.NumberText(DropCardList.Count);
         DropDeckUpdate();

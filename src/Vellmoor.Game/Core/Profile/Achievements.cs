@@ -21,4 +21,13 @@ static class Achievements
         if (Earn(number))
             AchAlarm.Current?.AchAlarmSet(number);
     }
+
+    /// <summary>Earns one in the middle of a run: when it is new, its pop-up shows and the profile is saved at once.</summary>
+    public static void Reach(int number)
+    {
+        if (!Earn(number))
+            return;
+        AchAlarm.Current?.AchAlarmSet(number);
+        SaveData.Instance.Save();
+    }
 }

@@ -3,7 +3,7 @@ namespace Vellmoor.Game;
 // Cards that pay at once, or when they are discarded.
 sealed partial class ProductMgr
 {
-    const int CheeseFeast = 90, FeastHP = 3;
+    const int CheeseFeast = 90, FeastHP = 3, CheeseForAll = 5, CheeseForAllAchievement = 33;
 
     static readonly Clip LostPurseSound = new(3, 91), NesteggSound = new(3, 93);
 
@@ -64,7 +64,10 @@ sealed partial class ProductMgr
 
     static void Cheese(ProductPlay play)
     {
-        var gold = play.A * Hand.Count(card => card.Index == CardNo.Cheese);
+        var cheeses = Hand.Count(card => card.Index == CardNo.Cheese);
+        if (cheeses >= CheeseForAll)
+            Achievements.Reach(CheeseForAllAchievement);
+        var gold = play.A * cheeses;
         if (gold >= CheeseFeast && GameMgr._RandEvent.m_Event58Check)
             OurUnits.ForEach(Feast);
         play.Gain(gold);

@@ -41,6 +41,15 @@ sealed partial class RandEvent : EventWindow<RandBtn>
     /// <summary>Time was already stopped when the window opened, and stays so when it closes.</summary>
     public bool m_OtherCheck { get; private set; }
 
+    /// <summary>
+    /// The events whose visitor or scout has come in this run, heard or not. A continued run begins it anew.
+    /// </summary>
+    readonly HashSet<int> visited = [];
+
+    /// <summary>Notes the arrival of an event's visitor.</summary>
+    /// <returns>Whether the same visitor had come before in this run.</returns>
+    public bool NoteVisit(int index) => !visited.Add(index);
+
     /// <summary>The opening routine waits for the game to be idle.</summary>
     public bool IsWaiting => opening.IsRunning;
 

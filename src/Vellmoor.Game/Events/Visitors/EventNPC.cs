@@ -19,6 +19,9 @@ sealed class EventNPC : GameUnit
     public int m_EventIndex { get; private set; }
     public bool m_ScoutCheck { get; private set; }
 
+    /// <summary>This visitor came once before in the run and left unheard.</summary>
+    public bool IsReturning { get; private set; }
+
     /// <summary>The seconds of its stay so far.</summary>
     public float var_time { get; private set; }
 
@@ -82,6 +85,7 @@ sealed class EventNPC : GameUnit
     void NpcInit(int index, bool scout)
     {
         (m_EventIndex, m_ScoutCheck, var_time, m_LineAlarm) = (index, scout, 0, null);
+        IsReturning = GameMgr._RandEvent.NoteVisit(index);
         m_SkelAni.Become(scout ? "scout" : "visitor");
         (m_SkelAni.Color, m_SkelAni.Visible, m_SkelAni.FootOffset) = (Collector.Color_Basic, true, 0);
         StandOnGround();

@@ -3,6 +3,8 @@ namespace Vellmoor.Game;
 /// <summary>The marker over a visitor. It counts the stay down, and opens the visitor's event.</summary>
 sealed class NPCIcon(EventNPC m_Master) : WaitingMarker("event/marker")
 {
+    const int OldFriendsAchievement = 13;
+
     protected override void Press()
     {
         if (GameMgr._EventMgr.m_GameOver)
@@ -10,6 +12,8 @@ sealed class NPCIcon(EventNPC m_Master) : WaitingMarker("event/marker")
         if (GameMgr._TutorialMgr.IsHintShown(EventNPC.Hint))
             GameMgr._TutorialMgr.STutoExit(EventNPC.Hint, this);
         GameMgr._RandEvent.EventCall(m_Master.m_EventIndex, 0);
+        if (m_Master.IsReturning)
+            Achievements.Reach(OldFriendsAchievement);
         m_Master.EventEnd();
     }
 }

@@ -127,11 +127,7 @@ sealed partial class GroundTileMgr : Node
     {
         (right ? ref m_LastRightWall : ref m_LastLeftWall) = true;
         OpenTiles(right, TileNum);
-        var locks = SaveData.Profile.AchievmentLock;
-        if (!m_LastRightWall || !m_LastLeftWall || !locks[BothEndsAchievement])
-            return;
-        locks[BothEndsAchievement] = false;
-        if (Scene.App.Platform.GameService is { IsSignedIn: true } service)
-            service.ReportProgress(Defines.Arr_AchStr[BothEndsAchievement], 100);
+        if (m_LastRightWall && m_LastLeftWall)
+            Achievements.Earn(BothEndsAchievement);
     }
 }

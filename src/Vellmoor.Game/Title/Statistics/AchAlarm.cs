@@ -32,6 +32,9 @@ sealed class AchAlarm : ScreenCanvas
     /// <summary>Where the pop-up stands: at the top in the middle, unless a window's heading is there.</summary>
     public Vector2 PopUpAt { get => box.At; set => box.At = value; }
 
+    /// <summary>In a run, under the wave counter.</summary>
+    public static readonly Vector2 UnderCounter = new(0, 330);
+
     /// <summary>The top right corner, clear of a window in the middle.</summary>
     public static readonly Vector2 Corner = new(695, 430);
 

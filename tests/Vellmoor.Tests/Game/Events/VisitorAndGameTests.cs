@@ -30,6 +30,33 @@ public class VisitorAndGameTests : EventTest
         Assert.Empty(GameMgr._AlarmMgr.List_LineAlarm);
     }
 
+    [Fact]
+    public void Only_a_visitor_who_left_unheard_and_came_back_earns_old_friends_when_heard()
+    {
+        const int OldFriends = 13;
+        EventNPC Arrive(int index)
+        {
+            GameMgr._PoolMgr.MakeNPC(index);
+            Run.StepUntil(() => Visitors is [{ m_NPCIcon.Active: true }]);
+            return Visitors[0];
+        }
+        void Hear(EventNPC visitor)
+        {
+            Run.Click(visitor.m_NPCIcon.Marker);
+            Run.StepUntil(() => GameMgr._RandEvent.IsShown);
+            Run.AnswerEvent();
+            Run.StepUntil(() => Visitors.Count == 0);
+        }
+
+        Arrive(1);
+        Run.StepUntil(() => Visitors.Count == 0);
+        Hear(Arrive(0));
+        Assert.True(SaveData.Profile.AchievmentLock[OldFriends]);
+        Hear(Arrive(1));
+        Assert.False(SaveData.Profile.AchievmentLock[OldFriends]);
+        Assert.Contains(OldFriends, AchAlarm.Current!.List_Ach);
+    }
+
     [Theory]
     [InlineData(22.5f, "gold+300")]
     [InlineData(-10, "gold+300")]

@@ -56,4 +56,67 @@ public sealed class AchievementTests : IDisposable
         run.Hero.LeaderLevelUpdate(1);
         Assert.Equal((10, false), (run.Hero.GetHeroLevel(), Locked(39)));
     }
+
+    /// <summary>Shown in the run's pop-up, and already in the profile file.</summary>
+    static bool Announced(int number) =>
+        AchAlarm.Current!.List_Ach.Contains(number) && !new SaveData().m_SaveData.AchievmentLock[number];
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    public void A_cheese_played_with_five_cheeses_in_hand_feeds_everyone(int cheeses, bool locked)
+    {
+        var hand = run.SetHand([.. Enumerable.Repeat(CardNo.Cheese, cheeses), CardNo.Labour]);
+        run.Play(hand[0]);
+        run.WaitForDeck();
+        Assert.Equal(locked, Locked(33));
+        Assert.Equal(!locked, Announced(33));
+    }
+
+    [Theory]
+    [InlineData(9, true)]
+    [InlineData(10, false)]
+    public void Ten_different_building_cards_in_the_deck_earn_the_collector(int kinds, bool locked)
+    {
+        int[] buildings =
+        [
+            .. new[]
+            {
+                CardNo.House, CardNo.Farm, CardNo.Library, CardNo.FishingHole, CardNo.Granary, CardNo.Monastery,
+                CardNo.BathHouse, CardNo.Square, CardNo.Forge, CardNo.Market,
+            }.Take(kinds),
+        ];
+        // A building twice, or with its upgrade, counts once.
+        run.SetPiles([buildings[0]], [.. buildings[1..^1], buildings[1]], [CardNo.Upgraded(buildings[0]), CardNo.Cheese]);
+        Assert.True(Locked(14));
+        run.Deck.SendAddCard(buildings[^1]);
+        run.WaitForDeck();
+        Assert.Equal(locked, Locked(14));
+        Assert.Equal(!locked, Announced(14));
+    }
+
+    [Theory]
+    [InlineData(9, true)]
+    [InlineData(10, false)]
+    public void Ten_cards_removed_from_the_deck_in_a_run_earn_spring_cleaning(int clutter, bool locked)
+    {
+        run.SetPiles([CardNo.Recycling], [.. Enumerable.Repeat(CardNo.Unrest, clutter - 1), CardNo.Cheese], []);
+        run.Play(run.Hand[0]);
+        run.WaitForDeck();
+        Assert.True(Locked(35));
+        run.Deck.CallCardDelete(run.GiveCard(CardNo.Cheese));
+        run.WaitForDeck();
+        Assert.Equal((clutter, locked), (GameMgr._DeckMgr.m_RemovedCards, Locked(35)));
+    }
+
+    [Fact]
+    public void Each_ending_honour_names_its_ending_in_every_language()
+    {
+        foreach (var language in Languages.All)
+        {
+            Texts.Language = language;
+            for (var ending = 0; ending < 6; ending++)
+                Assert.Contains(Texts.Get($"story.{30 + ending}.name"), Texts.Get($"achievement.{15 + ending}.text"));
+        }
+    }
 }
