@@ -252,6 +252,21 @@ public sealed class ScriptedRunTests
         Assert.True(game.Deck.AllCards.Single(card => card.Index == picked.Index).m_CurCost < price);
     }
 
+    [Fact]
+    public void TheSkilledPlayerClosesANewEnemysCardThatAStrayClickOpened()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        game.SetHand();
+        GameMgr._MonsterInfoBox.InfoBoxOpen_Btn((int)UnitKind.Enemy2 - 1);
+
+        new SkilledPlayer().Act(game);
+
+        Assert.False(GameMgr._MonsterInfoBox.IsShown);
+        Assert.DoesNotContain(ScrollLock.MonsterInfo, GameMgr._ScreenScroll.List_ScreenLock);
+        Assert.NotEqual(0, Time.Scale);
+    }
+
     static readonly Dictionary<string, Action<RunDriver>> Breaches = new()
     {
         ["gold"] = game => game.SetGold(-5),

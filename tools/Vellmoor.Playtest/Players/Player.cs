@@ -50,6 +50,12 @@ abstract class Player
             Shop(game, shop.IsOpen ? shop : GameMgr._RewardUI.Market);
         else if (game.AnswerEvent())
             Count("window");
+        else if (GameMgr._MonsterInfoBox.IsShown)
+        {
+            // A click meant for the field may land on a new enemy's notice, which opens its card: read, then close.
+            game.Click(CloseButtonIn(game, GameMgr._MonsterInfoBox));
+            Count("window");
+        }
         else
             return false;
         game.LookAway();
@@ -63,6 +69,9 @@ abstract class Player
 
     protected static void CloseShop(RunDriver game) =>
         game.Click(game.All<IconButton>(button => button.Name == nameof(Dialog.CloseButton) && game.CanReach(button)).First());
+
+    static IconButton CloseButtonIn(RunDriver game, Node window) =>
+        window.Descendants().OfType<IconButton>().First(button => button.Name == nameof(Dialog.CloseButton) && game.CanReach(button));
 }
 
 /// <summary>Does nothing but answer the windows that would keep the game waiting.</summary>

@@ -59,6 +59,24 @@ public sealed class FighterCardTests : CardTest
         Assert.Equal((health + 5, health + 5, 6f), (soldier.m_HP, soldier.m_MaxHP, shield));
     }
 
+    // The shield bearers stop every stone and spear, so a garrison beyond their blows could hold them off for ever.
+    [Theory]
+    [InlineData(CardNo.Blessing, UnitKind.WeaselShield)]
+    [InlineData(CardNo.Blessing, UnitKind.D_WeaselWorker)]
+    [InlineData(CardNo.Blessing + 1000, UnitKind.B_WeaselShield)]
+    [InlineData(CardNo.Blessing + 1000, UnitKind.D_WeaselWorker)]
+    internal void ASoldierBlessedByTheCardAsItStandsStillFeelsAShieldBearersBlow(int number, UnitKind bearer)
+    {
+        var soldier = Game.Recruit(CardNo.WatchM);
+        PlayOn(Game.GiveCard(number), Game.RightWall);
+        var health = soldier.m_HP;
+        Assert.True(soldier.m_Buff.GetValue(BuffIdx.Shield) > 0);
+
+        soldier.BeAttacked(GameMgr._WaveMgr.MakeEnemyCard(bearer, right: true)!);
+
+        Assert.True(soldier.m_HP < health);
+    }
+
     // A unit of 5 HP and one of plenty at the wall; 10 % of 5 is rounded down, but to no less than 1.
     [Theory]
     [InlineData(CardNo.HardTraining)]
