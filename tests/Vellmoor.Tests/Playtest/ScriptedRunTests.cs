@@ -297,8 +297,10 @@ public sealed class ScriptedRunTests
         foreach (var seconds in new[] { 0f, 30, 60, 120, 200, 400 })
             watchman.Look(seconds);
 
-        Assert.StartsWith($"{watch}:", Assert.Single(watchman.Errors));
-        Assert.Equal(watch is "clock" or "busy" or "scroll lock" or "wave", watchman.FoundStuck);
+        var noted = watch is "wave";
+        Assert.StartsWith($"{watch}:", Assert.Single(noted ? watchman.Notes : watchman.Errors));
+        Assert.Empty(noted ? watchman.Errors : watchman.Notes);
+        Assert.Equal(watch is "clock" or "busy" or "scroll lock", watchman.FoundStuck);
     }
 
     /// <summary>Answers nothing, and breaks one frame of the game.</summary>

@@ -5,7 +5,8 @@ namespace Vellmoor.Playtest;
 /// <param name="Finds">What is wrong at this moment, each with a key that tells one breach from another; none when all is well.</param>
 /// <param name="Seconds">How long a breach must last before it counts: for what is fine only while it is brief.</param>
 /// <param name="Stalls">A breach means that play cannot go on: the run is stuck.</param>
-sealed record Watch(string Name, Func<IEnumerable<(object Key, string What)>> Finds, float Seconds = 0, bool Stalls = false)
+/// <param name="Notes">A breach is worth telling but breaks no rule, since play goes on past it: it is noted, not an error.</param>
+sealed record Watch(string Name, Func<IEnumerable<(object Key, string What)>> Finds, float Seconds = 0, bool Stalls = false, bool Notes = false)
 {
     /// <summary>What a run watches for. Add a row for each new rule that play must keep.</summary>
     public static Watch[] All =>
@@ -15,7 +16,10 @@ sealed record Watch(string Name, Func<IEnumerable<(object Key, string What)>> Fi
         new("gold", () => Once(GameMgr._GoldUI.m_GoldValue < 0, $"{GameMgr._GoldUI.m_GoldValue} gold")),
         new("population", UnaccountedPopulation, Seconds: 1),
         new("position", NotFinite),
-        new("wave", () => Each(GameMgr._WaveMgr.List_WaveList.Where(wave => wave.Count > 0), wave => $"a wave with {wave.Count} enemies left ({LeftInWave(wave)})"), Seconds: 300, Stalls: true),
+        // Waves come on their timers whether or not the last one is cleared, so a fight in which neither side can hurt
+        // the other holds nothing up: the stronger kinds of later waves end it. A run that no wave reaches any more is
+        // stuck by the run's own quiet check.
+        new("wave", () => Each(GameMgr._WaveMgr.List_WaveList.Where(wave => wave.Count > 0), wave => $"a wave with {wave.Count} enemies left ({LeftInWave(wave)})"), Seconds: 300, Notes: true),
         new("busy", () => Each(Deck.List_CorCheck, token => $"busy token {token}"), Seconds: 90, Stalls: true),
         new("scroll lock", () => Each(GameMgr._ScreenScroll.List_ScreenLock, id => $"scroll lock {id}"), Seconds: 90, Stalls: true),
         new("clock", () => Once(Time.Scale == 0, "time stands still"), Seconds: 90, Stalls: true),
@@ -76,6 +80,9 @@ sealed class Watchman(IEnumerable<Watch> watches)
 
     public List<string> Errors { get; } = [];
 
+    /// <summary>What was worth telling but broke no rule.</summary>
+    public List<string> Notes { get; } = [];
+
     /// <summary>Whether a breach that lasts has been found: the run is then stuck.</summary>
     public bool FoundStuck { get; private set; }
 
@@ -92,11 +99,17 @@ sealed class Watchman(IEnumerable<Watch> watches)
             foreach (var (key, what) in found)
             {
                 var start = since.TryAdd(key, now) ? now : since[key];
-                if (now - start >= watch.Seconds && reported.Add((watch, key)))
+                if (now - start < watch.Seconds || !reported.Add((watch, key)))
+                    continue;
+                var breach = $"{watch.Name}: {what}{(watch.Seconds > 0 ? $" for {watch.Seconds:0} s" : "")}";
+                if (watch.Notes)
                 {
-                    Report($"{watch.Name}: {what}{(watch.Seconds > 0 ? $" for {watch.Seconds:0} s" : "")}");
-                    FoundStuck |= watch.Stalls;
+                    Notes.Add(breach);
+                    Console.Error.WriteLine($"  note: {breach}");
+                    continue;
                 }
+                Report(breach);
+                FoundStuck |= watch.Stalls;
             }
         }
     }
