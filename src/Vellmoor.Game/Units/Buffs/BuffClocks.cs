@@ -12,6 +12,9 @@ sealed class BuffClocks : Node
     /// <summary>The countdowns started in <see cref="openFrame"/>, by their seconds, which stacks may still join.</summary>
     readonly Dictionary<float, BuffClock> open = [];
     readonly HashSet<BuffClock> counting = [];
+
+    /// <summary>Countdowns done with, to be used again: a battle begins several a second.</summary>
+    readonly Stack<BuffClock> spare = [];
     long openFrame = -1;
 
     /// <summary>Adds <paramref name="stack"/> to a countdown of its seconds that began in this frame, or begins one.</summary>
@@ -22,10 +25,10 @@ sealed class BuffClocks : Node
             open.Clear();
             openFrame = Time.Frame;
         }
-        if (!open.TryGetValue(stack.time, out var clock) || !clock.IsCounting)
+        if (!open.TryGetValue(stack.time, out var clock))
         {
-            open[stack.time] = clock = new BuffClock(this, stack.time);
-            clock.Start(Run(clock));
+            open[stack.time] = clock = spare.Count > 0 ? spare.Pop() : new BuffClock(this);
+            clock.Start(stack.time);
             counting.Add(clock);
         }
         clock.Add(stack);
@@ -38,25 +41,37 @@ sealed class BuffClocks : Node
             clock.WakeAll();
     }
 
-    internal void Ended(BuffClock clock) => counting.Remove(clock);
+    internal void StoppedCounting(BuffClock clock) => counting.Remove(clock);
+
+    /// <summary>Neither its routine nor any stack uses it any more.</summary>
+    internal void Release(BuffClock clock, float seconds)
+    {
+        if (open.TryGetValue(seconds, out var opened) && opened == clock)
+            open.Remove(seconds);
+        spare.Push(clock);
+    }
 }
 
 /// <summary>One countdown and the stacks that share it.</summary>
-sealed class BuffClock(BuffClocks clocks, float seconds) : IFrameStep
+sealed class BuffClock(BuffClocks clocks) : IFrameStep
 {
     readonly List<BufInfo2> stacks = [];
-    float time = seconds, before = seconds;
+    float seconds, time, before;
 
     /// <summary>The frame of its last step, in which stacks whose place is still ahead have yet to count.</summary>
-    long steppedIn = -1;
+    long steppedIn;
 
-    bool hasStarted;
+    bool hasStarted, isCounting;
     int left;
     Routine handle;
 
-    public bool IsCounting => handle.IsRunning;
-
-    public void Start(Routine routine) => handle = routine;
+    public void Start(float seconds)
+    {
+        stacks.Clear();
+        (this.seconds, time, before, steppedIn, hasStarted, left) = (seconds, seconds, seconds, -1, false, 0);
+        isCounting = true;
+        handle = clocks.Run(this);
+    }
 
     public void Add(BufInfo2 stack)
     {
@@ -71,8 +86,12 @@ sealed class BuffClock(BuffClocks clocks, float seconds) : IFrameStep
     /// <summary>A stack has run out or was stopped; the countdown ends with the last.</summary>
     public void Leave()
     {
-        if (--left == 0)
+        if (--left > 0)
+            return;
+        if (isCounting)
             handle.Stop();
+        else
+            clocks.Release(this, seconds);
     }
 
     public void WakeAll()
@@ -96,5 +115,11 @@ sealed class BuffClock(BuffClocks clocks, float seconds) : IFrameStep
         return false;
     }
 
-    void IFrameStep.Ended() => clocks.Ended(this);
+    void IFrameStep.Ended()
+    {
+        isCounting = false;
+        clocks.StoppedCounting(this);
+        if (left == 0)
+            clocks.Release(this, seconds);
+    }
 }
