@@ -23,4 +23,10 @@ public readonly record struct Routine
     public void Pause() => Mine?.IsPaused = true;
 
     public void Resume() => Mine?.IsPaused = false;
+
+    /// <summary>Has a parked routine step at its place among the routines: in this frame if they have yet to reach it.</summary>
+    public void Wake() => Mine?.Wake();
+
+    /// <summary>The routines of this frame are being resumed and have yet to reach this one's place.</summary>
+    public bool IsAhead => Mine is { IsAhead: true };
 }

@@ -33,4 +33,7 @@ public interface IFrameStep
 {
     /// <summary>Called when it is started and then once a frame; it ends the routine by returning false.</summary>
     bool Step();
+
+    /// <summary>Called once when the routine has ended, by its own step or by a stop.</summary>
+    void Ended() { }
 }

@@ -16,6 +16,12 @@ public partial class Node
     /// <summary>Starts a routine that steps now and once every frame after, as long as its step returns true.</summary>
     public Routine Run(IFrameStep each) => Exists ? Scene.Scheduler.Start(each, runners ??= []) : default;
 
+    /// <summary>
+    /// Gives a routine its place among the routines, after those started so far, without stepping it: it steps there
+    /// only when woken, and ends when its step returns false.
+    /// </summary>
+    public Routine Park(IFrameStep each) => Exists ? Scene.Scheduler.Park(each, runners ??= []) : default;
+
     /// <summary>Stops the routine in <paramref name="handle"/> and starts another in its place.</summary>
     public void Restart(ref Routine handle, IEnumerator<Wait> steps)
     {

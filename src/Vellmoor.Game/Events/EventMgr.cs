@@ -12,7 +12,22 @@ sealed partial class EventMgr : Node, IFixedStep, IUpdate, IPauseListener
     /// <summary>Game seconds since an autosave was last asked for.</summary>
     public float S_Time;
 
-    public bool m_GameOver;
+    public bool m_GameOver
+    {
+        get;
+        set
+        {
+            var ends = value && !field;
+            field = value;
+            if (ends)
+                buffClocks?.RunOutAll();
+        }
+    }
+
+    BuffClocks? buffClocks;
+
+    /// <summary>The countdowns of the timed buffs.</summary>
+    public BuffClocks m_BuffClocks => buffClocks ??= Scene.Add(new BuffClocks());
 
     /// <summary>The player has confirmed a won result.</summary>
     public bool m_ClearCheck;

@@ -182,7 +182,8 @@ public sealed class ContactTests : IDisposable
     {
         var random = new Random(7);
         HashSet<(Collider, Collider)> told = [];
-        var crowd = Enumerable.Range(0, 90)
+        // More than four words of slots, so that whole sets are combined both a vector and a word at a time.
+        var crowd = Enumerable.Range(0, 300)
             .Select(i => game.Add<Collider>(i % 4 == 0 ? new CircleCollider(1) : new BoxCollider(1 + i % 7, 1))).ToList();
         foreach (var collider in crowd)
         {
@@ -194,7 +195,7 @@ public sealed class ContactTests : IDisposable
         {
             foreach (var collider in crowd.Where(_ => random.Next(3) == 0))
             {
-                collider.At = new(random.Range(-15f, 15f), random.Range(-2f, 2f));
+                collider.At = new(random.Range(-50f, 50f), random.Range(-2f, 2f));
                 (collider.Enabled, collider.Layer) = (random.Next(5) > 0, (uint)random.Next(4));
             }
             game.Step();

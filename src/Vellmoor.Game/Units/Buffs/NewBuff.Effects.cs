@@ -71,8 +71,12 @@ sealed partial class NewBuff
             return false;
         }
         stack.Clock.HasStarted = true;
-        if (stack.time > (isCountdown ? m_VarTime : 0) && !GameMgr._EventMgr.m_GameOver)
-            return true;
+        return stack.time > (isCountdown ? m_VarTime : 0) && !GameMgr._EventMgr.m_GameOver || RunOut(stack);
+    }
+
+    /// <summary>The end of a stack whose countdown it shared: at its own place among the routines, as if it had counted.</summary>
+    internal bool RunOut(BufInfo2 stack)
+    {
         Remove(stack);
         if (m_Master is not null)
             OnRunOut(stack, m_Master);

@@ -9,8 +9,14 @@ sealed class BufInfo2(BuffIdx index, float value, float duration) : IFrameStep
     /// <summary>The seconds for which it was given.</summary>
     public float Duration { get; } = duration;
 
+    float ownTime = duration;
+
     /// <summary>The seconds left. A Timer stack keeps its whole duration here; its holder counts instead.</summary>
-    public float time { get; set; } = duration;
+    public float time
+    {
+        get => Shared?.TimeOf(this) ?? ownTime;
+        set => ownTime = value;
+    }
 
     public int m_ID { get; set; }
     public Routine _corhandle { get; set; }
@@ -18,7 +24,18 @@ sealed class BufInfo2(BuffIdx index, float value, float duration) : IFrameStep
     /// <summary>The holder, once the stack is given; false until its first step, made when it is given.</summary>
     internal (NewBuff Holder, bool HasStarted) Clock;
 
-    bool IFrameStep.Step() => Clock.Holder.Tick(this);
+    /// <summary>The countdown that it shares with the stacks given with it, while it runs.</summary>
+    internal BuffClock? Shared { get; set; }
+
+    bool IFrameStep.Step() => Shared is null ? Clock.Holder.Tick(this) : Clock.Holder.RunOut(this);
+
+    void IFrameStep.Ended()
+    {
+        if (Shared is not { } clock)
+            return;
+        (ownTime, Shared) = (clock.TimeOf(this), null);
+        clock.Leave();
+    }
 }
 
 /// <summary>The stacks of one kind, oldest first, and their icon.</summary>
@@ -103,7 +120,15 @@ sealed partial class NewBuff : Node
         if (idx is not (BuffIdx.FireReady or BuffIdx.Curse))
         {
             stack.Clock = (this, false);
-            stack._corhandle = Run(stack);
+            if (idx == BuffIdx.Timer || stack.time == Permanent || GameMgr._EventMgr.m_GameOver)
+            {
+                stack._corhandle = Run(stack);
+            }
+            else
+            {
+                GameMgr._EventMgr.m_BuffClocks.Share(stack);
+                stack._corhandle = Park(stack);
+            }
         }
         PosSetting();
         return stack;

@@ -31,12 +31,41 @@ partial class AttackRange
     void RecheckForSoldier()
     {
         DropFallen(List_RangeUnit);
+        // In the thick of a fight a soldier sees a hundred foes, nearly all in reach already; looking each up in the
+        // list would cost seen times in reach. While it attacks, a recheck only adds, so a set can tell instead.
+        var known = List_RangeUnit.Count * List_AttackUnit.Count > ManyLookUps ? KnownInReach() : null;
         // An alarm may lead to a blow that shortens the list.
         for (var i = 0; i < List_RangeUnit.Count; i++)
         {
-            if (List_RangeUnit[i] is { IsAlive: true } enemy && InBoxCheck(enemy))
+            if (List_RangeUnit[i] is not { IsAlive: true } enemy || !InBoxCheck(enemy))
+                continue;
+            if (known is null)
+            {
                 TakeIntoReach(enemy);
+                continue;
+            }
+            if (known.Add(enemy))
+                List_AttackUnit.Add(enemy);
+            if (m_Master.m_State != UnitState.Attack)
+            {
+                known = null;
+                Alarm(enemy);
+            }
         }
+    }
+
+    const int ManyLookUps = 256;
+
+    [ThreadStatic]
+    static HashSet<GameUnit>? inReach;
+
+    HashSet<GameUnit> KnownInReach()
+    {
+        var known = inReach ??= new(ReferenceEqualityComparer.Instance);
+        known.Clear();
+        foreach (var unit in List_AttackUnit)
+            known.Add(unit);
+        return known;
     }
 
     void PruneForSoldier()

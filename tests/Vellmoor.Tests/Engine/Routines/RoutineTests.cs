@@ -128,13 +128,57 @@ public sealed class RoutineTests : DrivenTest
         Driver.Step();
         counter.Resume();
         Driver.Step(5);
-        AssertLog("a wakes", "a cleans up", "step 2", "b wakes", "b cleans up", "step 3");
+        AssertLog("a wakes", "a cleans up", "step 2", "b wakes", "b cleans up", "step 3", "ended");
         Assert.False(counter.IsRunning);
 
         var stopped = node.Run(new Counting(Log, 9));
         stopped.Stop();
         Driver.Step();
-        AssertLog("step 1");
+        AssertLog("step 1", "ended");
+    }
+
+    [Fact]
+    public void A_parked_routine_steps_only_when_woken_at_its_place_in_this_frame_or_else_the_next()
+    {
+        Routine parked = default;
+        var (wakeEarly, wakeLate) = (false, false);
+        node.Run(Every("early", () => wakeEarly));
+        parked = node.Park(new Counting(Log, 2));
+        node.Run(Every("late", () => wakeLate));
+        AssertLog("early behind", "late behind");
+        Driver.Step();
+        AssertLog("early ahead", "late behind");
+
+        wakeEarly = true;
+        Driver.Step();
+        (wakeEarly, wakeLate) = (false, true);
+        Driver.Step();
+        wakeLate = false;
+        Driver.Step();
+        AssertLog(
+            "early ahead", "step 1", "late behind",
+            "early ahead", "late behind",
+            "early ahead", "step 2", "ended", "late behind");
+        Assert.False(parked.IsRunning);
+
+        // One woken in the frame of its start waits for the next; a stop ends it unstepped.
+        var fresh = node.Park(new Counting(Log, 9));
+        fresh.Wake();
+        node.Park(new Counting(Log, 9)).Stop();
+        AssertLog("ended");
+        Driver.Step();
+        AssertLog("early behind", "late behind", "step 1");
+
+        IEnumerator<Wait> Every(string name, Func<bool> wakes)
+        {
+            while (true)
+            {
+                Log.Add($"{name} {(parked.IsAhead ? "ahead" : "behind")}");
+                if (wakes())
+                    parked.Wake();
+                yield return Wait.Frame;
+            }
+        }
     }
 
     sealed class Counting(List<string> log, int steps) : IFrameStep
@@ -146,6 +190,8 @@ public sealed class RoutineTests : DrivenTest
             log.Add($"step {++made}");
             return made < steps;
         }
+
+        public void Ended() => log.Add("ended");
     }
 
     IEnumerator<Wait> Steps(string name, Wait wait)

@@ -69,6 +69,59 @@ public sealed class BuffTests : ArmyTest
         Assert.Single(buffs.Stacks, stack => stack.Index == BuffIdx.SpdUp);
     }
 
+    /// <summary>
+    /// Stacks of one frame and the same seconds share a countdown, yet each counts and runs out at its own place among
+    /// the routines: a routine started between two of them sees the first counted and gone before the second.
+    /// </summary>
+    [Fact]
+    public void StacksOfOneCastCountAndRunOutEachAtItsOwnPlaceAmongTheRoutines()
+    {
+        var (first, second, third) = (Post(CardNo.SwordM2), Post(CardNo.SwordM2), Post(CardNo.SwordM2));
+        var seen = new List<string>();
+        BufInfo2 b = null!;
+        var a = first.m_Buff.BuffSet(BuffIdx.AtkUp, 1, 0.2f);
+        first.Run(Watch());
+        b = second.m_Buff.BuffSet(BuffIdx.AtkUp, 1, 0.2f);
+        var stopped = third.m_Buff.BuffSet(BuffIdx.AtkUp, 1, 0.2f);
+        stopped._corhandle.Stop();
+        Run.Step(9);
+
+        // A stack on its own clock counts 0.2 - 1/30 - 1/30 ... and runs out once that is no longer above zero.
+        var (left, expected) = (0.2f, new List<string>());
+        for (var before = left; left > 0; before = left)
+        {
+            left -= Clock.FrameSeconds;
+            expected.Add($"{left} {before} {left > 0} True");
+        }
+        expected.Add($"{left} {left} False False");
+        Assert.Equal(expected, seen.Take(expected.Count));
+        Assert.Equal((1f, 0.2f), (third.m_Buff.GetValue(BuffIdx.AtkUp), stopped.time));
+
+        IEnumerator<Wait> Watch()
+        {
+            while (true)
+            {
+                yield return Wait.Frame;
+                seen.Add($"{a.time} {b.time} {first.m_Buff.BufCheck(BuffIdx.AtkUp)} {second.m_Buff.BufCheck(BuffIdx.AtkUp)}");
+            }
+        }
+    }
+
+    /// <summary>When the run ends, a stack whose place the frame's routines have passed runs out in the next frame.</summary>
+    [Fact]
+    public void AtTheEndOfTheRunStacksRunOutAtTheirPlacesAsIfEachHadItsOwnClock()
+    {
+        var (first, second) = (Post(CardNo.SwordM2), Post(CardNo.SwordM2));
+        first.m_Buff.BuffSet(BuffIdx.AtkUp, 1, 60);
+        first.After(Wait.Seconds(1), () => GameMgr._EventMgr.m_GameOver = true);
+        second.m_Buff.BuffSet(BuffIdx.AtkUp, 1, 60);
+        Run.StepSeconds(1);
+        Assert.True(GameMgr._EventMgr.m_GameOver);
+        Assert.Equal((1f, 0f), (first.m_Buff.GetValue(BuffIdx.AtkUp), second.m_Buff.GetValue(BuffIdx.AtkUp)));
+        Run.Step();
+        Assert.Equal(0f, first.m_Buff.GetValue(BuffIdx.AtkUp));
+    }
+
     [Fact]
     public void ARemovalThatMatchesNoStackChangesNothing()
     {

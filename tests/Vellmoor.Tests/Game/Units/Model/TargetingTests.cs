@@ -109,4 +109,22 @@ public sealed class TargetingTests : EnemyTestBase
         run.StepSeconds(0.5f);
         Assert.False(enemy.m_Outline);
     }
+
+    /// <summary>A soldier in a crowd, with many in reach already, takes each foe that it saw coming into reach once.</summary>
+    [Fact]
+    public void ASoldierTakesEachFoeThatComesIntoReachOnceAlsoInACrowd()
+    {
+        run.AlarmRightSide();
+        var soldier = run.Recruit(CardNo.SwordM2);
+        var range = soldier.m_AttackRange;
+        Assert.True(range.m_MoveCheck && range.m_MoveRange / 2 > range.AtkRange + 2);
+        var near = Enumerable.Range(0, 20).Select(i => StrawFoe.Place(soldier.X + range.AtkRange * i / 40)).ToList();
+        var coming = Enumerable.Range(0, 20).Select(_ => StrawFoe.Place(soldier.X + range.AtkRange + 2)).ToList();
+        run.Step(2);
+        Assert.Equal((20, 20), (range.List_AttackUnit.Count, range.List_RangeUnit.Count));
+
+        coming.ForEach(foe => foe.X = soldier.X + range.AtkRange / 2);
+        run.StepSeconds(0.3f);
+        Assert.Equal([.. near, .. coming], range.List_AttackUnit);
+    }
 }
