@@ -5,29 +5,51 @@ using Sound = Vellmoor.Engine.Sound;
 
 namespace Vellmoor.Desktop;
 
-/// <summary>The process's one sound output. Without a device it does nothing, and no samples are made.</summary>
+/// <summary>
+/// The process's one sound output. Without a device it does nothing, and no samples are made.
+/// </summary>
+/// <remarks>
+/// The device's thread only copies blocks that are already mixed: it never runs our code, so neither a collection
+/// nor a busy game can hold it up. A thread of our own mixes the blocks and keeps the device's queue topped up; it
+/// waits for nothing but the clock. Together the two queues hold about <see cref="LeadMilliseconds"/> of sound, which
+/// is what a stall of either thread may last without a gap, and what a click waits before it is heard.
+/// </remarks>
 sealed class Speaker : IDisposable
 {
     const uint FloatBits = 32, Mono = 1;
 
-    /// <summary>Static because the device's callback carries no context.</summary>
-    static volatile Mixer? mixer;
+    /// <summary>Two blocks of this many samples wait for the device, one of them being played.</summary>
+    internal const int BlockFrames = 1024;
+
+    /// <summary>What the sound server is asked to keep queued on its side.</summary>
+    internal const int ServerMilliseconds = 40;
+
+    internal const int LeadMilliseconds = ServerMilliseconds + BlockFrames * 1000 / Sound.SampleRate;
+
+    /// <summary>How often the feeder looks for a block that the device has finished.</summary>
+    const int PollMilliseconds = 3;
 
     readonly SampleCache? cache;
+    readonly Mixer? mixer;
     readonly AudioStream stream;
+    readonly Thread? feeder;
+    volatile bool isClosing;
 
-    public unsafe Speaker(ContentStore content)
+    public Speaker(ContentStore content)
     {
         var library = content.Get<SoundLibrary>();
         QuietenAlsa();
+        AskServerForLead();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
             return;
         cache = new SampleCache(library);
         mixer = new Mixer(cache.Find);
+        Raylib.SetAudioStreamBufferSizeDefault(BlockFrames);
         stream = Raylib.LoadAudioStream(Sound.SampleRate, FloatBits, Mono);
-        Raylib.SetAudioStreamCallback(stream, &Fill);
         Raylib.PlayAudioStream(stream);
+        feeder = new Thread(Feed) { Name = "Speaker", IsBackground = true, Priority = ThreadPriority.Highest };
+        feeder.Start();
     }
 
     /// <summary>Holds every sound where it is, for while the game is not being stepped.</summary>
@@ -40,11 +62,45 @@ sealed class Speaker : IDisposable
     {
         if (cache is null)
             return;
+        isClosing = true;
+        feeder!.Join();
         cache.Dispose();
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
-        mixer = null;
     }
+
+    unsafe void Feed()
+    {
+        var block = GC.AllocateArray<float>(BlockFrames, pinned: true);
+        fixed (float* samples = block)
+        {
+            while (!isClosing)
+            {
+                while (Raylib.IsAudioStreamProcessed(stream))
+                {
+                    mixer!.Fill(block);
+                    Raylib.UpdateAudioStream(stream, samples, BlockFrames);
+                }
+                Thread.Sleep(PollMilliseconds);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The sound servers of most Linux desktops keep only a few milliseconds queued for a program unless it asks for
+    /// more, and the audio library has no way to ask; their client library reads this instead. A player's own
+    /// setting is kept.
+    /// </summary>
+    static void AskServerForLead()
+    {
+        const string Name = "PULSE_LATENCY_MSEC";
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable(Name) is null)
+            _ = SetEnvironment(Name, ServerMilliseconds.ToString(), overwrite: 0);
+    }
+
+    [DllImport("libc", EntryPoint = "setenv")]
+    static extern int SetEnvironment(
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
 
     /// <summary>On a Linux machine without a sound card, ALSA would print pages of complaints to the terminal.</summary>
     static unsafe void QuietenAlsa()
@@ -58,7 +114,4 @@ sealed class Speaker : IDisposable
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Ignore() { }
-
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static unsafe void Fill(void* buffer, uint frames) => mixer?.Fill(new Span<float>(buffer, (int)frames));
 }
