@@ -5,51 +5,41 @@ using Sound = Vellmoor.Engine.Sound;
 
 namespace Vellmoor.Desktop;
 
-/// <summary>
-/// The process's one sound output. Without a device it does nothing, and no samples are made.
-/// </summary>
+/// <summary>The process's one sound output. Without a device it does nothing, and no samples are made.</summary>
 /// <remarks>
-/// The device's thread only copies blocks that are already mixed: it never runs our code, so neither a collection
-/// nor a busy game can hold it up. A thread of our own mixes the blocks and keeps the device's queue topped up; it
-/// waits for nothing but the clock. Together the two queues hold about <see cref="LeadMilliseconds"/> of sound, which
-/// is what a stall of either thread may last without a gap, and what a click waits before it is heard.
+/// The device's own thread mixes each block as it is asked for, and the mixer never makes it wait for the game. What
+/// keeps the sound whole when that thread is held up (by a busy machine, or a collection) is how much the device has
+/// queued: see <see cref="LeadMilliseconds"/>.
 /// </remarks>
 sealed class Speaker : IDisposable
 {
     const uint FloatBits = 32, Mono = 1;
 
-    /// <summary>Two blocks of this many samples wait for the device, one of them being played.</summary>
-    internal const int BlockFrames = 1024;
+    /// <summary>
+    /// What the device is asked to keep queued ahead of what is heard. A stall of the mixing thread shorter than this
+    /// leaves no gap; a click is heard about this long after the frame that made it.
+    /// </summary>
+    internal const int LeadMilliseconds = 60;
 
-    /// <summary>What the sound server is asked to keep queued on its side.</summary>
-    internal const int ServerMilliseconds = 40;
-
-    internal const int LeadMilliseconds = ServerMilliseconds + BlockFrames * 1000 / Sound.SampleRate;
-
-    /// <summary>How often the feeder looks for a block that the device has finished.</summary>
-    const int PollMilliseconds = 3;
+    /// <summary>Static because the device's callback carries no context.</summary>
+    static volatile Mixer? mixer;
 
     readonly SampleCache? cache;
-    readonly Mixer? mixer;
     readonly AudioStream stream;
-    readonly Thread? feeder;
-    volatile bool isClosing;
 
-    public Speaker(ContentStore content)
+    public unsafe Speaker(ContentStore content)
     {
         var library = content.Get<SoundLibrary>();
         QuietenAlsa();
-        AskServerForLead();
+        AskForLead();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
             return;
         cache = new SampleCache(library);
         mixer = new Mixer(cache.Find);
-        Raylib.SetAudioStreamBufferSizeDefault(BlockFrames);
         stream = Raylib.LoadAudioStream(Sound.SampleRate, FloatBits, Mono);
+        Raylib.SetAudioStreamCallback(stream, &Fill);
         Raylib.PlayAudioStream(stream);
-        feeder = new Thread(Feed) { Name = "Speaker", IsBackground = true, Priority = ThreadPriority.Highest };
-        feeder.Start();
     }
 
     /// <summary>Holds every sound where it is, for while the game is not being stepped.</summary>
@@ -62,42 +52,24 @@ sealed class Speaker : IDisposable
     {
         if (cache is null)
             return;
-        isClosing = true;
-        feeder!.Join();
         cache.Dispose();
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
-    }
-
-    unsafe void Feed()
-    {
-        var block = GC.AllocateArray<float>(BlockFrames, pinned: true);
-        fixed (float* samples = block)
-        {
-            while (!isClosing)
-            {
-                while (Raylib.IsAudioStreamProcessed(stream))
-                {
-                    mixer!.Fill(block);
-                    Raylib.UpdateAudioStream(stream, samples, BlockFrames);
-                }
-                Thread.Sleep(PollMilliseconds);
-            }
-        }
+        mixer = null;
     }
 
     /// <summary>
-    /// The sound servers of most Linux desktops keep only a few milliseconds queued for a program unless it asks for
-    /// more, and the audio library has no way to ask; their client library reads this instead. A player's own
-    /// setting is kept.
+    /// The sound servers of Linux desktops queue only some 20 ms for a program unless it asks for more, and the audio
+    /// library has no way to ask; their client library reads this variable instead. A player's own value is kept.
     /// </summary>
-    static void AskServerForLead()
+    static void AskForLead()
     {
         const string Name = "PULSE_LATENCY_MSEC";
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable(Name) is null)
-            _ = SetEnvironment(Name, ServerMilliseconds.ToString(), overwrite: 0);
+            _ = SetEnvironment(Name, LeadMilliseconds.ToString(), overwrite: 0);
     }
 
+    // The runtime keeps its own copy of the environment; native libraries read the process's.
     [DllImport("libc", EntryPoint = "setenv")]
     static extern int SetEnvironment(
         [MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
@@ -114,4 +86,7 @@ sealed class Speaker : IDisposable
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Ignore() { }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static unsafe void Fill(void* buffer, uint frames) => mixer?.Fill(new Span<float>(buffer, (int)frames));
 }
