@@ -63,6 +63,10 @@ public sealed class ScriptedRunTests
         Assert.True(player.Moves.GetValueOrDefault("merchant") >= 1, string.Join(", ", player.Moves));
         Assert.True(player.Moves.GetValueOrDefault("window") >= 3, string.Join(", ", player.Moves));
         Assert.Equal(1, player.Moves.GetValueOrDefault("go on"));
+        // The balance report's tally by card holds every card played, under its base number.
+        Assert.Equal(player.Moves.Where(move => move.Key.StartsWith("play ")).Sum(move => move.Value), player.Played.Values.Sum());
+        Assert.NotEmpty(player.Played);
+        Assert.All(player.Played.Keys, card => Assert.False(CardNo.IsUpgraded(card)));
         Assert.Equal((true, 1), (night.m_CurNightmare, waves.m_ClearNum));
         Assert.Equal(firstLeader, screen.m_WinLeader);
 

@@ -11,13 +11,14 @@ sealed class BalanceCommand : ICommand
 {
     public string Name => "balance";
 
-    public string Usage => "[--seeds 5] [--player skilled] [--pollution 0] [--waves N] [--jobs CORES] [--leader L] [--map M]";
+    public string Usage => "[--seeds 5] [--player skilled] [--pollution 0] [--waves N] [--jobs CORES] [--leader L] [--map M] [--cards]";
 
     public int Run(Arguments arguments)
     {
         var (seeds, pollution, waves) = (arguments.Number("--seeds", 5), arguments.Number("--pollution", 0), arguments.Number("--waves", 0));
         var jobs = arguments.Number("--jobs", Environment.ProcessorCount);
         var playerName = arguments.Option("--player") ?? "skilled";
+        var byCard = arguments.Flag("--cards");
         LeaderKind[] leaders = arguments.Option("--leader") is { } leader ? [Enum.Parse<LeaderKind>(leader, true)] : Enum.GetValues<LeaderKind>();
         MapThema[] maps = arguments.Option("--map") is { } map ? [Enum.Parse<MapThema>(map, true)] : [MapThema.Basic, MapThema.Desert, MapThema.Beach];
         arguments.End();
@@ -45,7 +46,27 @@ sealed class BalanceCommand : ICommand
         {
             Console.SetError(progress);
         }
+        if (byCard)
+            ReportCards([.. results]);
         return Report(playerName, pollution, [.. results]);
+    }
+
+    /// <summary>
+    /// For each card played: in how many runs, how often in all, and how often the runs that played it were won
+    /// against those of the same leaders that did not; a card that is never played, or always wins, stands out.
+    /// </summary>
+    static void ReportCards(List<(RunChoices Choices, RunResult Result)> results)
+    {
+        static double WinShare(IEnumerable<(RunChoices Choices, RunResult Result)> runs) =>
+            runs.Select(run => run.Result.Outcome == RunResult.Won ? 1.0 : 0).DefaultIfEmpty(double.NaN).Average();
+        Console.WriteLine($"{"card",5} {"runs",5} {"plays",6} {"won with",9} {"without",8}");
+        foreach (var card in results.SelectMany(run => run.Result.Played.Keys).Distinct().Order())
+        {
+            var (with, peers) = (results.Where(run => run.Result.Played.ContainsKey(card)).ToList(), results.Where(run => !run.Result.Played.ContainsKey(card)));
+            var leaders = with.Select(run => run.Choices.Leader).ToHashSet();
+            Console.WriteLine($"{card,5} {with.Count,5} {with.Sum(run => run.Result.Played[card]),6} " +
+                $"{WinShare(with),9:P0} {WinShare(peers.Where(run => leaders.Contains(run.Choices.Leader))),8:P0}");
+        }
     }
 
     static int Report(string playerName, int pollution, List<(RunChoices Choices, RunResult Result)> results)

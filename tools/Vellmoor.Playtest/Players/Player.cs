@@ -15,6 +15,9 @@ abstract class Player
     /// <summary>How often it has made each kind of move, for the report.</summary>
     public SortedDictionary<string, int> Moves { get; } = [];
 
+    /// <summary>How often it has played each card, by number, upgraded forms counted with their base.</summary>
+    public SortedDictionary<int, int> Played { get; } = [];
+
     /// <summary>All that there is to choose from.</summary>
     public static Player[] All(int seed) => [new IdlePlayer(), new RandomPlayer(seed), new SkilledPlayer()];
 
@@ -63,6 +66,8 @@ abstract class Player
     }
 
     protected void Count(string move) => Moves[move] = Moves.GetValueOrDefault(move) + 1;
+
+    protected void CountPlayed(int card) => Played[CardNo.Base(card)] = Played.GetValueOrDefault(CardNo.Base(card)) + 1;
 
     /// <summary>What to do in an open shop. By default, leave.</summary>
     protected virtual void Shop(RunDriver game, MerchantListUI shop) => CloseShop(game);

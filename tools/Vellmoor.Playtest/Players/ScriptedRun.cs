@@ -8,6 +8,9 @@ sealed record RunResult(string Outcome, int Wave, List<string> Errors, double Ga
 {
     public const string Won = "won", Lost = "lost", Stopped = "stopped", Stuck = "stuck";
 
+    /// <summary>How often the player played each card, by its base number.</summary>
+    public IReadOnlyDictionary<int, int> Played { get; init; } = new Dictionary<int, int>();
+
     public JsonObject ToJson() => new()
     {
         ["outcome"] = Outcome,
@@ -56,7 +59,7 @@ sealed class ScriptedRun(RunChoices choices, Player player)
         }
         Shoot(studio, game, "end");
         Console.Error.WriteLine($"{outcome} at wave {wave}; moves: {string.Join(", ", player.Moves.Select(move => $"{move.Key} {move.Value}"))}");
-        return new(outcome, wave, watchman.Errors, frames * Clock.FrameSeconds, clock.Elapsed.TotalSeconds);
+        return new(outcome, wave, watchman.Errors, frames * Clock.FrameSeconds, clock.Elapsed.TotalSeconds) { Played = player.Played };
 
         string? OutcomeNow()
         {

@@ -282,11 +282,12 @@ sealed class SkilledPlayer : Player
                 continue;
             LookAt(game, x);
             // A played card may go back to its pool at once, and be another card the next time it is looked at.
-            var type = card.Type;
+            var (type, number) = (card.Type, card.m_Info.Number);
             try
             {
                 game.PlayAt(card, x);
                 Count($"play {type}");
+                CountPlayed(number);
             }
             catch (DriverException error)
             {
