@@ -2,11 +2,14 @@ namespace Vellmoor.Game;
 
 /// <summary>
 /// Full screen and vertical sync. Off is the resizable window, on is borderless full screen; both keep the picture
-/// 16:9 with bars. Vertical sync is recorded only, and the resolution list offers sizes that change nothing.
+/// 16:9 with bars. Vertical sync is recorded only, and the resolution list offers sizes that change nothing, so its
+/// label shows the size that the window really has.
 /// </summary>
-sealed class GraphicUI : Group
+sealed class GraphicUI : Group, IUpdate
 {
     public static readonly int[] Resolutions = [1920, 1600, 1280];
+
+    (int Width, int Height) shownSize;
 
     public GraphicUI()
     {
@@ -16,7 +19,7 @@ sealed class GraphicUI : Group
         Add(new Caption(TextStyle.DarkBody, "settings.resolution") { Size = new(300, 50), At = new(-150, -40), Align = TextAlign.Left });
         Btn_Resolution = Add(new RowButton(new(300, 60), TextStyle.DarkBody, null, ScrollBtn) { At = new(260, -40) }.ShowDropMark());
         Txt_CurResolution = Btn_Resolution.Caption;
-        Txt_CurResolution.Text = ResolutionText(Resolutions[0]);
+        ShowWindowSize();
         Obj_Scroll = Add(new Group { Active = false, LocalPosition = new(260, -110, 0) });
         for (var i = 0; i < Resolutions.Length; i++)
         {
@@ -72,6 +75,16 @@ sealed class GraphicUI : Group
         (m_vSync, m_FullScreen) = (true, true);
         (SaveData.Profile.VSync, SaveData.Profile.FullScreen, SaveData.Profile.ResolutionIndex) = (true, true, 0);
         (Obj_VsyncMark.IsOn, Obj_CheckMark.IsOn) = (true, true);
+    }
+
+    /// <summary>The window changes size a frame or so after it is asked to, and the player may drag its edge.</summary>
+    public void Update() => ShowWindowSize();
+
+    void ShowWindowSize()
+    {
+        var size = App.Current.Window.Size;
+        if (size != shownSize)
+            (shownSize, Txt_CurResolution.Text) = (size, $"{size.Width} x {size.Height}");
     }
 
     public void ScrollBtn()

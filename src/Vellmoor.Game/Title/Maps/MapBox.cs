@@ -32,7 +32,7 @@ sealed partial class MapBox : ScreenCanvas
                 Size = new(300, 40),
                 At = new(0, -80),
             }))];
-        var about = Obj_Map.Add(new Panel(new(700, 230), PanelStyle.Parchment) { At = new(0, -255) });
+        var about = Obj_Map.Add(new Panel(new(700, 250), PanelStyle.Parchment) { At = new(0, -245) });
         Txt_SelectMapName = about.Add(new Caption(TextStyle.DarkHeading with { Size = 30 }) { Size = new(560, 44), At = new(0, 62) });
         Txt_MapDescript = about.Add(new Caption(TextStyle.DarkSmall) { Size = new(580, 80), At = new(0, 14) });
         Obj_ClearBats = [.. Enum.GetValues<LeaderKind>().Select(leader =>

@@ -16,7 +16,8 @@ sealed class RankBoard : Node
         })];
         var kinds = Add(new TabBar(200, "statistics.rank.wave", "statistics.rank.score") { At = new(0, -380) });
         kinds.Changed = kind => ScoreCheck(kind == 1);
-        Txt_CurCategory = Add(new Caption(TextStyle.DarkHeading with { Size = 28 }) { Size = new(400, 40), At = new(0, 220) });
+        // Inside the board's top edge, above the leader's mark.
+        Txt_CurCategory = Add(new Caption(TextStyle.DarkHeading with { Size = 28 }) { Size = new(400, 40), At = new(0, 180) });
         ScoreCheck(false);
     }
 

@@ -81,6 +81,15 @@ public sealed class WaveTests
         Assert.Equal((true, true), (Waves.LeftAlarmCheck(), Waves.RightAlarmCheck()));
     }
 
+    [Fact]
+    public void Greenhollows_description_names_a_wave_that_brings_the_Weasel_King()
+    {
+        using var run = new RunDriver();
+        var wave = int.Parse(System.Text.RegularExpressions.Regex.Match(Texts.Get("title.map.Basic.text"), @"\d+").Value);
+        var sheets = Enumerable.Range((int)MapThema.Basic * WaveTable.SheetsPerMap, WaveTable.SheetsPerMap);
+        Assert.Contains(sheets, sheet => WaveTable.Current[sheet][wave - 1].Groups.Any(group => group.Enemy == UnitKind.WeaselKing));
+    }
+
     public static TheoryData<int> Sheets => [.. Enumerable.Range(0, WaveTable.SheetCount)];
 
     [Theory, MemberData(nameof(Sheets))]

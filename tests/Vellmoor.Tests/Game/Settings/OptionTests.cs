@@ -174,10 +174,16 @@ public sealed class OptionTests : IDisposable
         run.ClickText(Texts.Get("settings.apply"));
         Assert.False(SaveData.Profile.VSync);
 
+        // The size shown is the window's own, in a window and over the whole monitor.
+        Assert.Equal("1280 x 720", graphics.Txt_CurResolution.Text);
         run.Click(graphics.Obj_CheckMark);
         Assert.Equal((true, true), (SaveData.Profile.FullScreen, run.App.Window.FullScreen));
+        run.Step();
+        Assert.Equal("1920 x 1080", graphics.Txt_CurResolution.Text);
         run.Click(graphics.Obj_CheckMark);
         Assert.Equal((false, false), (SaveData.Profile.FullScreen, run.App.Window.FullScreen));
+        run.Step();
+        Assert.Equal("1280 x 720", graphics.Txt_CurResolution.Text);
         run.ClickText(Texts.Get("settings.reset"));
         Assert.Equal((true, true), (graphics.Obj_VsyncMark.IsOn, graphics.Obj_CheckMark.IsOn));
         Assert.Equal((true, true), (SaveData.Profile.VSync, SaveData.Profile.FullScreen));

@@ -219,7 +219,10 @@ public sealed class TitleMetaTests : DrivenTest
         Assert.True(Driver.ShowsText("No game service is connected"));
         Driver.Click(statistics.m_RankBoard.Tab_Leader.Tabs[3]);
         Assert.Equal(3, statistics.m_RankBoard.m_lastNum);
-        Assert.Single(statistics.m_RankBoard.Obj_LeaderScript, panel => panel.Active);
+        var board = Assert.Single(statistics.m_RankBoard.Obj_LeaderScript, panel => panel.Active);
+        // The heading stands inside the board, not across its top edge.
+        var heading = statistics.m_RankBoard.Txt_CurCategory;
+        Assert.True(heading.Bounds.Transformed(heading.ToWorld).Max.Y < board.Bounds.Transformed(board.ToWorld).Max.Y);
     }
 
     [Fact]
