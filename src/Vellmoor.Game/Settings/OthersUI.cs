@@ -12,6 +12,8 @@ sealed class OthersUI : Group
     /// <summary>The language list's entries are drawn larger than the table's sizes, which suit a small label.</summary>
     const float ListScale = 1.3f;
 
+    static readonly float ListEntrySize = LanguageNames.Table.Max(entry => entry.FontSize) * ListScale;
+
     readonly SetUpUI m_SetUpUI;
 
     public OthersUI(SetUpUI setUp)
@@ -39,7 +41,8 @@ sealed class OthersUI : Group
         var entries = LanguageNames.Table.Select((entry, index) =>
         {
             var button = list.Add(new TextButton(null, () => LanguageBtn(index), ButtonStyle.Paper) { Size = new(310, 70) });
-            (button.Caption.Text, button.Caption.MaxSize, button.Caption.Language) = (entry.Label.Trim(), entry.FontSize * ListScale, (Language)index);
+            // Every entry starts from the list's one size and shrinks only as far as its own name needs.
+            (button.Caption.Text, button.Caption.MaxSize, button.Caption.Language) = (entry.Label.Trim(), ListEntrySize, (Language)index);
             return button;
         });
         Layout.Grid(new(-325, 150), new(325, 86), 3, [.. entries]);

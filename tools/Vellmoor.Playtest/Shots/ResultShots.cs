@@ -25,7 +25,10 @@ sealed class ResultShots : IShots
         RunDriver.AddWall(right: false);
         GameMgr._WaveMgr.m_WaveIndex = 3;
         game.StepSeconds(3.5f);
+        // The title would set the profile's language again; the shot goes straight to the continue.
+        var (language, fonts) = (game.App.Language, game.App.Fonts);
         game.Restart();
+        (game.App.Language, game.App.Fonts) = (language, fonts);
         RunChoices.Continue(game.App);
         game.StepUntil(() => !SaveData.Profile.CallGameData, withinSeconds: 20);
         game.Step();

@@ -42,9 +42,10 @@ sealed partial class TitleDic : ScreenCanvas
             At = new(-430, 260),
         });
         Obj_CategoryScroll.Changed = index => CategorySet(index);
-        Obj_GradeScroll = Obj_DicCard.Add(new TabBar(120, [.. Enumerable.Range(0, Grades).Select(tab => $"dictionary.grade.{tab}")])
+        // As wide as the category tabs and mirroring them, so that a long rarity name keeps a readable size.
+        Obj_GradeScroll = Obj_DicCard.Add(new TabBar(140, [.. Enumerable.Range(0, Grades).Select(tab => $"dictionary.grade.{tab}")])
         {
-            At = new(470, 260),
+            At = new(430, 260),
         });
         Obj_GradeScroll.Changed = index => GradeSet(index);
         foreach (var tab in Obj_CategoryScroll.Tabs.Concat(Obj_GradeScroll.Tabs))

@@ -34,7 +34,8 @@ sealed partial class MapBox : ScreenCanvas
             }))];
         var about = Obj_Map.Add(new Panel(new(700, 250), PanelStyle.Parchment) { At = new(0, -245) });
         Txt_SelectMapName = about.Add(new Caption(TextStyle.DarkHeading with { Size = 30 }) { Size = new(560, 44), At = new(0, 62) });
-        Txt_MapDescript = about.Add(new Caption(TextStyle.DarkSmall) { Size = new(580, 80), At = new(0, 14) });
+        // The description keeps below the name and above the badges, so a third line shrinks it rather than touching either.
+        Txt_MapDescript = about.Add(new Caption(TextStyle.DarkSmall) { Size = new(600, 68), At = new(0, 5) });
         Obj_ClearBats = [.. Enum.GetValues<LeaderKind>().Select(leader =>
             about.Add(new Image($"icon/leader-{leader.ToString().ToLowerInvariant()}") { Size = new(46, 46), KeepAspect = true }))];
         Vellmoor.Engine.Layout.Row(new(0, -54), 62, Obj_ClearBats);

@@ -121,6 +121,28 @@ public sealed class OptionTests : IDisposable
     }
 
     [Fact]
+    public void EveryLanguageInTheListIsNamedAsLargeAsItsButtonAllows()
+    {
+        OpenSetUp();
+        run.Click(SetUp.Tabs.Tabs[2]);
+        run.Click(Others.Btn_Language);
+        var names = Others.Obj_Scroll.Descendants().OfType<TextButton>().Select(button => button.Caption)
+            .Where(caption => caption.Language is not null).ToList();
+        Assert.Equal(LanguageNames.Table.Length, names.Count);
+        var largest = names.Max(name => name.FittedSize);
+        Assert.All(names, name =>
+        {
+            Assert.True(name.Fits, name.Text);
+            // Only a name too long for the button is drawn smaller than the rest.
+            if (name.FittedSize < largest)
+            {
+                name.MinSize = name.FittedSize + 1;
+                Assert.False(name.Fits, $"{name.Text} at {name.FittedSize}");
+            }
+        });
+    }
+
+    [Fact]
     public void ChoosingALanguageSavesItForTheNextStartAndEndsTheProgram()
     {
         OpenSetUp();

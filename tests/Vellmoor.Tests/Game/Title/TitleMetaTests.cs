@@ -250,4 +250,23 @@ public sealed class TitleMetaTests : DrivenTest
     [InlineData(36000f, "10:00:00")]
     public void A_play_time_reads_as_hours_minutes_and_seconds(float seconds, string text) =>
         Assert.Equal(text, Statistics.TimeText(seconds));
+
+    [Fact]
+    public void The_card_dictionarys_tabs_read_at_a_fair_size_in_every_language_and_the_two_rows_keep_apart()
+    {
+        OpenTitle();
+        var dictionary = Mgr._titledic!;
+        dictionary.DicOpen();
+        var categories = dictionary.Obj_CategoryScroll.Tabs;
+        var grades = dictionary.Obj_GradeScroll.Tabs;
+        Assert.True(Placed(categories[^1]).Max.X < Placed(grades[0]).Min.X);
+        foreach (var language in Languages.All)
+        {
+            Driver.Speak(language);
+            Assert.All(categories.Concat(grades), tab =>
+                Assert.True(tab.Caption.Fits && tab.Caption.FittedSize >= 16, $"{language}: {tab.Caption.Text} at {tab.Caption.FittedSize}"));
+        }
+
+        static Rect Placed(Widget widget) => widget.Bounds.Transformed(widget.ToWorld);
+    }
 }

@@ -244,4 +244,29 @@ public sealed class TitleTests : DrivenTest
         Assert.Equal(VellmoorData.RandomLeader, SaveData.Profile.SelectLeaderIndex);
         Assert.InRange((int)SaveData.LeaderIndex, 0, 5);
     }
+
+    [Fact]
+    public void A_maps_description_fits_between_its_name_and_the_badges_in_every_language()
+    {
+        PastOpening();
+        Press("New Game");
+        Driver.StepSeconds(0.7f);
+        Press("Next");
+        Driver.StepSeconds(0.7f);
+        var maps = Driver.Find<MapBox>();
+        foreach (var language in Languages.All)
+        {
+            Driver.Speak(language);
+            foreach (var map in (int[])[.. Enumerable.Range(0, MapBox.Themes), (int)MapThema.Random])
+            {
+                maps.MapSelectBtn(map);
+                var description = maps.Txt_MapDescript;
+                Assert.True(description.Fits && maps.Txt_SelectMapName.Fits, $"{language}, map {map}: {description.Text}");
+                Assert.False(Placed(description).Overlaps(Placed(maps.Txt_SelectMapName)), $"{language}, map {map}");
+                Assert.All(maps.Obj_ClearBats, badge => Assert.False(Placed(description).Overlaps(Placed(badge))));
+            }
+        }
+
+        static Rect Placed(Widget widget) => widget.Bounds.Transformed(widget.ToWorld);
+    }
 }
