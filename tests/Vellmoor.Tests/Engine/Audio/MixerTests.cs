@@ -107,10 +107,17 @@ public sealed class MixerTests : IDisposable
             game.Add(new Voice { Loop = i % 2 == 0, Volume = 0.1f }).Play(i % 3 == 0 ? Blip : Hum);
         Listen(3);
         var block = new float[Frame];
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
-            mixer.Fill(block);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        // The runtime may compile the mix again, faster, while it runs, and that allocates on this thread too: one
+        // of a few rounds without it shows what the mix itself allocates.
+        var least = long.MaxValue;
+        for (var round = 0; round < 5 && least > 0; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 20; i++)
+                mixer.Fill(block);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
     }
 
     static Sound Steady(float seconds) =>
