@@ -112,6 +112,8 @@ sealed class OptionUI : ScreenCanvas
         Obj_ReCheckUI.Active = true;
         (Obj_Src_GiveUp.Active, Obj_Src_Exit.Active) = (giveUp, !giveUp);
         Txt_Question.Key = giveUp ? "settings.give-up" : "settings.exit";
+        // Before the first autosave there is nothing to continue from.
+        Obj_Src_Exit.Key = GameSaveMgr.Instance.IsFileExist() ? "settings.exit-question" : "settings.exit-question-unsaved";
     }
 
     // The frame's closing steps do not run: its token and scroll lock stay until the scene is left.

@@ -69,7 +69,7 @@ sealed partial class CurDeck
             factor += 0.2f;
 
         m_DrawCost = Math.Max(0, Func.Ceil(factor * price));
-        Obj_DrawBtn.Txt_Redraw.Text = Defines.NumberText(m_DrawCost);
+        Obj_DrawBtn.ShowPrice(Defines.NumberText(m_DrawCost));
         DrawCostTxtColorSet();
     }
 

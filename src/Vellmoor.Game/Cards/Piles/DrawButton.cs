@@ -57,6 +57,14 @@ sealed class DrawButton : Group
 
     public void ShowReady() => Show(ready: true);
 
+    /// <summary>Shows a new price, in the open tooltip too, which names it.</summary>
+    public void ShowPrice(string text)
+    {
+        Txt_Redraw.Text = text;
+        if (Obj_InfoBox.Active)
+            Explain();
+    }
+
     public void ShowExtraDraws(int count) => (Obj_PlusNumInfo.Active, Tm_PlusNum.Text) = (count != 0, $"{count:+0;-0}");
 
     void Show(bool ready)

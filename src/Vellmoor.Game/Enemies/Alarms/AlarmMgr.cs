@@ -103,6 +103,7 @@ sealed class AlarmMgr : ScreenCanvas
         listed.ForEach(entry => entry.Active = false);
         foreach (var node in (Node[])[this, .. Descendants(), centre, .. centre.Descendants()])
             node.StopRoutines();
+        centre.HideAll();
     }
 
     protected override void SetUp() => Scene.Add(centre);

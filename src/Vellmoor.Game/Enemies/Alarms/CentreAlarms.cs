@@ -35,6 +35,14 @@ sealed class CentreAlarms : ScreenCanvas
         }
     }
 
+    /// <summary>Takes every line away at once: with their routines stopped, none would fade.</summary>
+    public void HideAll()
+    {
+        List_TxtAlarm.Clear();
+        foreach (var line in (Label[])[.. Txt_Alarm, Txt_ShopAlarm])
+            line.Active = false;
+    }
+
     /// <summary>Time stands still in the shop, so this one counts real seconds.</summary>
     public void ShowInShop(string text) => Light(Txt_ShopAlarm, text, ShopAlarmExitC());
 

@@ -230,6 +230,23 @@ public sealed class OptionTests : IDisposable
         Assert.False(Frame.Txt_LastSaveTime.Active);
     }
 
+    [Fact]
+    public void LeavingBeforeTheFirstSaveSaysTheRunIsLost()
+    {
+        run.WaitForDeck();
+        run.Click(Exit.Btn_Option);
+        run.Click(Frame.Btn_Exit);
+        Assert.Equal(Texts.Get("settings.exit-question-unsaved"), Frame.Obj_Src_Exit.Text);
+        run.Click(Frame.Btn_No);
+        run.Tap(Key.Escape);
+
+        GameSaveMgr.Instance.GameDataSave();
+        Assert.True(GameSaveMgr.Instance.IsFileExist());
+        run.Click(Exit.Btn_Option);
+        run.Click(Frame.Btn_Exit);
+        Assert.Equal(Texts.Get("settings.exit-question"), Frame.Obj_Src_Exit.Text);
+    }
+
     void OpenSetUp()
     {
         run.Click(Exit.Btn_Option);

@@ -125,6 +125,17 @@ public sealed class CardDragTests : CardTest
     }
 
     [Fact]
+    public void AMessageShownAsTheRunEndsDoesNotStayOverTheEnding()
+    {
+        Game.DropAt(Give(CardNo.WatchM, cost: 10), 0);
+        AssertMessage(Mid_Alarm.Unit_Wall);
+
+        GameMgr._EventMgr.GameOver();
+        Game.StepSeconds(4);
+        Assert.False(Game.ShowsText(Texts.Get("alarm.centre.Unit_Wall")));
+    }
+
+    [Fact]
     public void AHouseLetGoBeyondTheWallsGoesBackToItsPlaceAndSizeAtOnce()
     {
         var card = Give(CardNo.House, cost: 10);

@@ -38,6 +38,20 @@ public sealed class RedrawTests : DeckTest
         Assert.Equal($"{price}", Deck.Obj_DrawBtn.Txt_Redraw.Text);
     }
 
+    [Fact]
+    public void The_open_note_of_the_redraw_button_names_the_price_it_shows()
+    {
+        Run.MoveTo(Run.Find<Button>("Redraw"));
+        Run.Step();
+        Assert.True(Run.ShowsText("30 gold"));
+        GameMgr._WaveMgr.m_WaveIndex = 2;
+        Deck.DrawCostUpdate();
+        Run.Step();
+        Assert.Equal("50", Deck.Obj_DrawBtn.Txt_Redraw.Text);
+        Assert.True(Run.ShowsText("50 gold"));
+        Assert.False(Run.ShowsText("30 gold"));
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(-3, 1)]
