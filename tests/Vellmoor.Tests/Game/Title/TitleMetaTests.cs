@@ -51,11 +51,6 @@ public sealed class TitleMetaTests : DrivenTest
         Assert.True(dictionary.Txt_Empty.Active);
     }
 
-    static Rect Box(Widget widget) => widget.Bounds.Transformed(widget.ToWorld);
-
-    static IEnumerable<Rect> Drawn(Node node) =>
-        node.Descendants().Prepend(node).OfType<Widget>().Where(part => part.IsLive && part.Bounds.Width > 0).Select(Box);
-
     [Fact]
     public void The_card_rows_keep_a_clear_gap_below_the_filter_tabs_and_above_the_pager()
     {
@@ -63,9 +58,9 @@ public sealed class TitleMetaTests : DrivenTest
         var dictionary = Mgr._titledic!;
         dictionary.DicOpen();
         Driver.Step();
-        var tabs = dictionary.Obj_CategoryScroll.Tabs.Concat(dictionary.Obj_GradeScroll.Tabs).Min(tab => Box(tab).Min.Y);
-        var cards = dictionary.m_Card.SelectMany(Drawn).ToList();
-        var pager = Drawn(dictionary.Pager).Max(part => part.Max.Y);
+        var tabs = dictionary.Obj_CategoryScroll.Tabs.Concat(dictionary.Obj_GradeScroll.Tabs).Min(tab => Clearance.Box(tab).Min.Y);
+        var cards = dictionary.m_Card.SelectMany(Clearance.Drawn).ToList();
+        var pager = Clearance.Drawn(dictionary.Pager).Max(part => part.Max.Y);
         var (under, over) = (tabs - cards.Max(part => part.Max.Y), cards.Min(part => part.Min.Y) - pager);
         Assert.True(under >= 0.12f && over >= 0.12f, $"{under} under the tabs, {over} over the pager");
     }
