@@ -18,10 +18,14 @@ sealed class Tooltip : Panel
         Caption Paragraph(TextStyle style) => new(style) { Width = width - Padding * 2, Align = TextAlign.Top, BestFit = false };
     }
 
-    /// <summary>Shows a note beside <paramref name="target"/> while the pointer rests on it. The texts are asked for each time.</summary>
-    public static void Attach(Widget target, Func<string> text, Func<string>? title = null, bool below = false)
+    /// <summary>
+    /// Shows a note beside <paramref name="target"/> while the pointer rests on it: above it where it fits, else below, or
+    /// to its right, its top level with the target's, when <paramref name="right"/> says so (for a target with neighbours
+    /// close above and below). The texts are asked for each time.
+    /// </summary>
+    public static void Attach(Widget target, Func<string> text, Func<string>? title = null, bool below = false, bool right = false)
     {
-        target.Pointer.Enter += () => Shared(target.Scene).ShowBeside(target, text(), title?.Invoke() ?? "", below);
+        target.Pointer.Enter += () => Shared(target.Scene).ShowBeside(target, text(), title?.Invoke() ?? "", below, right);
         target.Pointer.Exit += () => Shared(target.Scene).Active = false;
     }
 
@@ -63,13 +67,18 @@ sealed class Tooltip : Panel
 
     static Tooltip Shared(Scene scene) => scene.Find<TopLayer>()?.Tooltip ?? scene.AddManager(new TopLayer()).Tooltip;
 
-    void ShowBeside(Widget target, string text, string title, bool below)
+    void ShowBeside(Widget target, string text, string title, bool below, bool right)
     {
         Show(text, title);
         Closest<TopLayer>()!.Target = target;
         var box = target.Bounds.Transformed(target.ToWorld);
         Rect onScreen = new(Scene.Camera.WorldToScreen(box.Min), Scene.Camera.WorldToScreen(box.Max));
         var reach = (Camera.ScreenSize - Size) / 2;
+        if (right)
+        {
+            At = Vector2.Clamp(new(onScreen.Max.X + Distance + Width / 2, onScreen.Max.Y - Height / 2), -reach, reach);
+            return;
+        }
         var above = onScreen.Max.Y + Distance + Height / 2;
         var y = !below && above <= reach.Y ? above : onScreen.Min.Y - Distance - Height / 2;
         At = Vector2.Clamp(new(onScreen.Centre.X, y), -reach, reach);

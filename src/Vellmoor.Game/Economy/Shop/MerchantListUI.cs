@@ -27,7 +27,8 @@ sealed partial class MerchantListUI : ScreenCanvas, IUpdate
         Obj_LeftPageBtn = stall.Add(new IconButton(Marks.Left, LeftPageBtn, ButtonStyle.Gold) { LocalX = -818 });
         Obj_RightPageBtn = stall.Add(new IconButton(Marks.Right, RightPageBtn, ButtonStyle.Gold) { LocalX = 818 });
         Img_RerollBtn = stall.Add(new TextButton("shop.reroll", RerollBtn, ButtonStyle.Green) { LocalY = -412 });
-        Tooltip.Attach(Img_RerollBtn, () => Texts.Get("shop.reroll-note"));
+        // To the right: above the button the note hid the middle offers' prices.
+        Tooltip.Attach(Img_RerollBtn, () => Texts.Get("shop.reroll-note"), right: true);
         Offers = [.. Enumerable.Range(0, MerchantData.Offers).Select(i => stall.Add(new ShopOffer(() => CardBtn(i))
         {
             At = new((i % OffersPerPage - 1.5f) * 376, 26),

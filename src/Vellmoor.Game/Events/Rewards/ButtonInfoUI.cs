@@ -21,7 +21,9 @@ sealed class ButtonInfoUI : Button
         Img_Icon = Add(new Image { Size = new(172), KeepAspect = true });
         Tf_HiglihgtObj = Add(new Highlight(Size) { Active = false });
         Txt_Title = Add(new Caption(TextStyle.DarkButton) { Size = new(230, 76), LocalY = -152, Align = TextAlign.Top });
-        Obj_ButtonInfo = Add(new Tooltip(440) { Pivot = new(0.5f, 1), LocalY = -226 });
+        // It hangs just below the list's frame and the dice on its corner, which reach 289 under an option's centre: across
+        // the frame's edge it hid the frame and the dice.
+        Obj_ButtonInfo = Add(new Tooltip(440) { Pivot = new(0.5f, 1), LocalY = -297 });
         Clicked = Take;
         Pointer.Enter += () => ShowInfo(true);
         Pointer.Exit += () => ShowInfo(false);

@@ -28,7 +28,8 @@ sealed class RewardListUI : ScreenCanvas
         Tooltip.Attach(Tf_ExitBtn, () => Texts.Get("reward.exit"));
         Obj_RerollBtn = Obj_Main.Add(new IconButton("reward/reroll", RerollBtn, ButtonStyle.Gold));
         (Obj_RerollBtn.Size, Obj_RerollBtn.LocalY) = (new(104), -217);
-        Tooltip.Attach(Obj_RerollBtn, () => Texts.Get("reward.reroll"));
+        // Below the dice: above them the note lay over the last option's name.
+        Tooltip.Attach(Obj_RerollBtn, () => Texts.Get("reward.reroll"), below: true);
         m_ButtonInfo = [.. Enum.GetValues<RewardOption>().Select(option => Obj_Main.Add(new ButtonInfoUI(option)))];
         Obj_ChangeEffect = Obj_Main.Add(new Emitter("reward-reroll") { RealTime = true, Active = false });
     }

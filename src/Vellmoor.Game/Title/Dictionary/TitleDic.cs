@@ -51,7 +51,7 @@ sealed partial class TitleDic : ScreenCanvas
         foreach (var tab in Obj_CategoryScroll.Tabs.Concat(Obj_GradeScroll.Tabs))
             tab.Height = 56;
         m_Card = [.. Enumerable.Range(0, PerPage).Select(slot => Obj_DicCard.Add(new Card { UniformScale = SlotScale, Name = $"DicCard{slot}" }))];
-        Vellmoor.Engine.Layout.Grid(new(-330, 88), new(220, 290), 4, m_Card);
+        Vellmoor.Engine.Layout.Grid(new(-330, 68), new(220, 290), 4, m_Card);
         Txt_Empty = Obj_DicCard.Add(new Caption(TextStyle.DarkBody, "dictionary.empty") { Size = new(800, 60), At = new(0, -60) });
         Pager = Obj_DicCard.Add(new Pager(520, ShowPage) { At = new(0, -425) });
         // The spread's two folios are counted but not shown: beside the pager's "page of pages", numbers that run

@@ -143,3 +143,28 @@ public sealed class ShopTests : IDisposable
         game.SetGold(1000);
     }
 }
+
+public sealed class ShopNoteTests : IDisposable
+{
+    readonly RunDriver game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.French)]
+    [InlineData(Language.Russian)]
+    [InlineData(Language.Thai)]
+    public void The_new_wares_note_leaves_every_offer_and_its_price_clear(Language language)
+    {
+        game.Speak(language);
+        GameMgr._AdvisorUI.GetAdvisor((int)Advisor.Negotiatior);
+        GameMgr._CurDeck.Hold(BusyToken.Shop);
+        var market = GameMgr._RewardUI.Market;
+        market.ListPopUp(3);
+        game.StepSeconds(1);
+        var reroll = market.Descendants().OfType<TextButton>().Single(button => button.IsLive);
+        game.MoveTo(reroll);
+        Clearance.AssertClear(game, "new wares", market.Offers);
+    }
+}

@@ -179,3 +179,32 @@ public class RewardTests : EventTest
         Assert.Equal("", Outcome(() => Run.Click(Rewards.m_RewardCardUI.Obj_SkipBtn)));
     }
 }
+
+
+public class RewardNoteTests : EventTest
+{
+    [Theory]
+    [InlineData(Language.English, false)]
+    [InlineData(Language.English, true)]
+    [InlineData(Language.German, false)]
+    [InlineData(Language.French, true)]
+    [InlineData(Language.Russian, false)]
+    public void Every_note_of_the_treasure_list_leaves_the_frame_and_the_other_options_clear(Language language, bool four)
+    {
+        Run.Speak(language);
+        if (four)
+            GameMgr._AdvisorUI.GetAdvisor((int)Advisor.Appraiser2);
+        Rewards.m_RewardWave = 12;
+        Rewards.CheatRewardBox(RewardBoxUI.Ordinary);
+        var list = Run.OpenBox(Rewards.List_RewardBoxUI[0]);
+        var frame = Clearance.Box(list.Descendants().OfType<Panel>().First(panel => panel is not Tooltip));
+        var options = Run.All<ButtonInfoUI>();
+        // The banner is left out: its box takes in the empty corners beside its tails, which the exit's note passes close by.
+        List<Node> all = [.. options, list.Tf_ExitBtn, list.Obj_RerollBtn];
+        foreach (var target in options.Cast<Widget>().Append(list.Tf_ExitBtn).Append(list.Obj_RerollBtn))
+        {
+            Run.MoveTo(target);
+            Clearance.AssertClear(Run, target.Name, all.Where(node => node != target), frame);
+        }
+    }
+}

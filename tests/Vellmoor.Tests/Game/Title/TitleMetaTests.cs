@@ -52,6 +52,20 @@ public sealed class TitleMetaTests : DrivenTest
     }
 
     [Fact]
+    public void The_card_rows_keep_a_clear_gap_below_the_filter_tabs_and_above_the_pager()
+    {
+        OpenTitle();
+        var dictionary = Mgr._titledic!;
+        dictionary.DicOpen();
+        Driver.Step();
+        var tabs = dictionary.Obj_CategoryScroll.Tabs.Concat(dictionary.Obj_GradeScroll.Tabs).Min(tab => Clearance.Box(tab).Min.Y);
+        var cards = dictionary.m_Card.SelectMany(Clearance.Drawn).ToList();
+        var pager = Clearance.Drawn(dictionary.Pager).Max(part => part.Max.Y);
+        var (under, over) = (tabs - cards.Max(part => part.Max.Y), cards.Min(part => part.Min.Y) - pager);
+        Assert.True(under >= 0.12f && over >= 0.12f, $"{under} under the tabs, {over} over the pager");
+    }
+
+    [Fact]
     public void An_enlarged_card_switches_to_its_upgrade_and_steps_on_across_pages()
     {
         OpenTitle();

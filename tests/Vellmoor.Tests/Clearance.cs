@@ -1,0 +1,28 @@
+namespace Vellmoor.Tests;
+
+/// <summary>Where a note stands against what it must leave readable: the pictures it lies over and the frame it lies in.</summary>
+static class Clearance
+{
+    public static Rect Box(Widget widget) => widget.Bounds.Transformed(widget.ToWorld);
+
+    /// <summary>The boxes of everything drawn in <paramref name="node"/>, itself included.</summary>
+    public static IEnumerable<Rect> Drawn(Node node) =>
+        node.Descendants().Prepend(node).OfType<Widget>().Where(part => part.IsLive && part.Bounds.Width > 0).Select(Box);
+
+    /// <summary>
+    /// The shown note lies on screen, over none of <paramref name="neighbours"/>, and either wholly inside the
+    /// <paramref name="frame"/>'s inner side or wholly off it: never across its edge.
+    /// </summary>
+    public static void AssertClear(Driver driver, string what, IEnumerable<Node> neighbours, Rect? frame = null, float border = 0.3f)
+    {
+        var tip = Box(driver.All<Tooltip>().Single(note => note.IsLive));
+        var view = driver.Scene.Camera.View;
+        Assert.True(view.Contains(tip.Min) && view.Contains(tip.Max), $"{what}: {tip} off screen");
+        foreach (var neighbour in neighbours)
+            Assert.False(Drawn(neighbour).Any(tip.Overlaps), $"{what}: the note {tip} covers {neighbour.Name}");
+        if (frame is not { } edge)
+            return;
+        Rect inner = new(edge.Min + new Vector2(border), edge.Max - new Vector2(border));
+        Assert.True(!tip.Overlaps(edge) || (inner.Contains(tip.Min) && inner.Contains(tip.Max)), $"{what}: the note {tip} lies across the frame {edge}");
+    }
+}
