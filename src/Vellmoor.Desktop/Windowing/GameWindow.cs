@@ -84,6 +84,12 @@ sealed class GameWindow : IWindow, IDisposable
     public void PlayFrame(float seconds)
     {
         app.Step(seconds);
+        Show();
+    }
+
+    /// <summary>Makes heard and seen what the last step left, as <see cref="PlayFrame"/> does after stepping.</summary>
+    public void Show()
+    {
         speaker.Follow(app.Scene);
         SaveScreenshots();
         Draw();
