@@ -16,15 +16,17 @@ sealed class FirstsCommand : ICommand
     const int Passes = 2;
 
     public string Name => "firsts";
-    public string Usage => "[--only PREFIX]";
+    public string Usage => "[--only PREFIX] [--verbose]";
 
     readonly List<double> frames = [];
-    long frameStart;
+    readonly List<double> steps = [];
+    long frameStart, stepEnd;
     bool isTiming;
 
     public int Run(Arguments arguments)
     {
         var only = arguments.Option("--only") ?? "";
+        var verbose = arguments.Flag("--verbose");
         arguments.End();
         using var screen = VirtualScreen.ForThisProcess();
         using var game = new RunDriver(new RunChoices { Events = true });
@@ -34,9 +36,12 @@ sealed class FirstsCommand : ICommand
         game.BeforeFrame = () => frameStart = Stopwatch.GetTimestamp();
         game.AfterFrame = () =>
         {
+            stepEnd = Stopwatch.GetTimestamp();
             window.Show();
-            if (isTiming)
-                frames.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+            if (!isTiming)
+                return;
+            frames.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+            steps.Add(Stopwatch.GetElapsedTime(frameStart, stepEnd).TotalMilliseconds);
         };
 
         var moments = Moments().Where(moment => moment.Name.StartsWith(only, StringComparison.Ordinal)).ToList();
@@ -45,14 +50,21 @@ sealed class FirstsCommand : ICommand
         {
             foreach (var (name, scene, act) in moments)
             {
-                scene(game);
-                game.StepSeconds(SettleSeconds);
+                if (scene is not null)
+                {
+                    scene(game);
+                    game.StepSeconds(SettleSeconds);
+                }
                 frames.Clear();
+                steps.Clear();
                 isTiming = true;
                 try
                 {
                     act(game);
-                    longest[name].Add(Math.Round(frames.Max(), 1));
+                    var slowest = frames.IndexOf(frames.Max());
+                    longest[name].Add(Math.Round(frames[slowest], 1));
+                    if (verbose)
+                        Console.Error.WriteLine($"{name}: frame {slowest} of {frames.Count}, stepping {steps[slowest]:0.0} ms");
                 }
                 catch (DriverException failure)
                 {
@@ -70,7 +82,8 @@ sealed class FirstsCommand : ICommand
         return 0;
     }
 
-    record Moment(string Name, Action<RunDriver> Scene, Action<RunDriver> Act);
+    /// <param name="Scene">Opens the scene to measure in, or null to go on in the last one.</param>
+    record Moment(string Name, Action<RunDriver>? Scene, Action<RunDriver> Act);
 
     static IEnumerable<Moment> Moments()
     {
@@ -122,13 +135,13 @@ sealed class FirstsCommand : ICommand
             GameMgr._RewardUI.GetCardReward(CardType.Army, upgrade: false, rarity: 0, RewardCardUI.UsualCount);
             game.StepSeconds(1);
         });
-        yield return new("event", Run(events: true), game =>
+        yield return new("event", Run(events: true, wait: 6), game =>
         {
             GameMgr._FixEvent.EventCall(10);
             game.StepUntil(() => GameMgr._FixEvent.IsShown);
             game.StepSeconds(1);
         });
-        yield return new("random-event", Run(events: true), game =>
+        yield return new("random-event", Run(events: true, wait: 6), game =>
         {
             GameMgr._RandEvent.EventCall(5);
             game.StepUntil(() => GameMgr._RandEvent.IsShown);
@@ -163,20 +176,22 @@ sealed class FirstsCommand : ICommand
             GameMgr._EventMgr.m_GameOver = true;
             screen.Init(false);
             screen.GameOverUISet(false);
-            game.StepUntil(() => screen.Img_OKBtn.Interactable, withinSeconds: 20);
-            game.StepSeconds(0.5f);
+            game.StepSeconds(3);
         });
-        foreach (var kind in Enum.GetValues<UnitKind>().Where(kind => kind > 0))
+        // Each kind in turn on the map of its waves, all in one run of that map.
+        foreach (var kinds in Enum.GetValues<UnitKind>().Where(kind => kind is > 0 and < UnitKind.B_WeaselShip).GroupBy(MapOf))
         {
-            var map = kind.ToString() switch
-            {
-                var name when name.StartsWith("D_", StringComparison.Ordinal) => MapThema.Desert,
-                var name when name.StartsWith("B_", StringComparison.Ordinal) => MapThema.Beach,
-                _ => MapThema.Basic,
-            };
-            yield return new($"enemy-{kind}", Run(map: map), game => Sight(game, kind));
+            foreach (var (i, kind) in kinds.Index())
+                yield return new($"enemy-{kind}", i == 0 ? Run(map: kinds.Key) : null, game => Sight(game, kind));
         }
     }
+
+    static MapThema MapOf(UnitKind kind) => kind.ToString() switch
+    {
+        var name when name.StartsWith("D_", StringComparison.Ordinal) => MapThema.Desert,
+        var name when name.StartsWith("B_", StringComparison.Ordinal) => MapThema.Beach,
+        _ => MapThema.Basic,
+    };
 
     static void Sight(RunDriver game, UnitKind kind)
     {
@@ -184,7 +199,9 @@ sealed class FirstsCommand : ICommand
         game.StepUntil(() => enemy.m_State is UnitState.Walk or UnitState.Attack || enemy.IsDead, withinSeconds: 20);
         enemy.X = game.Scene.Camera.X + 4;
         enemy.MoveReCall();
-        game.StepSeconds(1.5f);
+        game.StepSeconds(1);
+        if (!enemy.IsDead)
+            enemy.KillOutright();
     }
 
     static void Title(RunDriver game)
@@ -194,6 +211,11 @@ sealed class FirstsCommand : ICommand
         game.Open(TitleScene.Build, TitleScene.Name);
     }
 
-    static Action<RunDriver> Run(LeaderKind leader = LeaderKind.General, MapThema map = MapThema.Basic, bool events = false) =>
-        game => new RunChoices { Leader = leader, Map = map, Events = events }.Begin(game.App);
+    /// <param name="wait">Seconds to play before the measure, beyond those that settle every scene.</param>
+    static Action<RunDriver> Run(LeaderKind leader = LeaderKind.General, MapThema map = MapThema.Basic, bool events = false,
+        float wait = 0) => game =>
+        {
+            new RunChoices { Leader = leader, Map = map, Events = events }.Begin(game.App);
+            game.StepSeconds(wait);
+        };
 }
