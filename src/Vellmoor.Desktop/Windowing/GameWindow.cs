@@ -16,6 +16,7 @@ sealed class GameWindow : IWindow, IDisposable
     readonly List<string> screenshots = [];
     readonly Stopwatch clock = Stopwatch.StartNew();
     bool isPaused, isClosing;
+    Scene? prepared;
 
     public GameWindow(App app)
     {
@@ -108,6 +109,9 @@ sealed class GameWindow : IWindow, IDisposable
         ShowSystemCursor(cursor is null);
         surface.Render(app.Scene, Framebuffers.Window, picture, cursor);
         Raylib.SwapScreenBuffer();
+        // Once a scene has shown its first frame, what it keeps hidden is painted while it plays.
+        if (prepared != app.Scene)
+            surface.Prepare(prepared = app.Scene, picture);
     }
 
     static void ShowSystemCursor(bool isShown)
