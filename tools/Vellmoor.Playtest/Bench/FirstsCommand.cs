@@ -138,13 +138,13 @@ sealed class FirstsCommand : ICommand
         yield return new("event", Run(events: true, wait: 6), game =>
         {
             GameMgr._FixEvent.EventCall(10);
-            game.StepUntil(() => GameMgr._FixEvent.IsShown);
+            game.StepUntil(() => GameMgr._FixEvent.IsShown, withinSeconds: 10);
             game.StepSeconds(1);
         });
         yield return new("random-event", Run(events: true, wait: 6), game =>
         {
             GameMgr._RandEvent.EventCall(5);
-            game.StepUntil(() => GameMgr._RandEvent.IsShown);
+            game.StepUntil(() => GameMgr._RandEvent.IsShown, withinSeconds: 10);
             game.StepSeconds(1);
         });
         yield return new("advisor-choice", Run(LeaderKind.Builder), game =>
