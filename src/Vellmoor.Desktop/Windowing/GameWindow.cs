@@ -93,11 +93,15 @@ sealed class GameWindow : IWindow, IDisposable
     {
         speaker.Follow(app.Scene);
         SaveScreenshots();
-        Draw();
+        var picture = Draw();
         FrameShown?.Invoke();
+        // Once a scene has shown its first frame, what it keeps hidden is painted while it plays.
+        if (prepared != app.Scene)
+            surface.Prepare(prepared = app.Scene, picture);
     }
 
-    void Draw()
+    /// <returns>The part of the window that shows the scene.</returns>
+    PixelBox Draw()
     {
         var whole = new PixelBox(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         var picture = Letterbox.Fit(whole.Width, whole.Height);
@@ -109,9 +113,7 @@ sealed class GameWindow : IWindow, IDisposable
         ShowSystemCursor(cursor is null);
         surface.Render(app.Scene, Framebuffers.Window, picture, cursor);
         Raylib.SwapScreenBuffer();
-        // Once a scene has shown its first frame, what it keeps hidden is painted while it plays.
-        if (prepared != app.Scene)
-            surface.Prepare(prepared = app.Scene, picture);
+        return picture;
     }
 
     static void ShowSystemCursor(bool isShown)

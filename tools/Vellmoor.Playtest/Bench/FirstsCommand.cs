@@ -15,6 +15,9 @@ sealed class FirstsCommand : ICommand
 
     const int Passes = 2;
 
+    /// <summary>0 the first time, 1 the second.</summary>
+    static int pass;
+
     public string Name => "firsts";
     public string Usage => "[--only PREFIX] [--verbose]";
 
@@ -46,7 +49,7 @@ sealed class FirstsCommand : ICommand
 
         var moments = Moments().Where(moment => moment.Name.StartsWith(only, StringComparison.Ordinal)).ToList();
         var longest = moments.ToDictionary(moment => moment.Name, _ => new List<double>());
-        for (var pass = 0; pass < Passes; pass++)
+        for (pass = 0; pass < Passes; pass++)
         {
             foreach (var (name, scene, act) in moments)
             {
@@ -113,6 +116,19 @@ sealed class FirstsCommand : ICommand
             game.Click(Mgr._TitleMgr!.Obj_Btn[2]);
             game.StepSeconds(1);
         });
+        yield return new("event", Run(events: true, wait: 6), game =>
+        {
+            // A story event comes once a run, so the second time shows another.
+            GameMgr._FixEvent.EventCall(pass == 0 ? 10 : 24);
+            game.StepUntil(() => GameMgr._FixEvent.IsShown, withinSeconds: 10);
+            game.StepSeconds(1);
+        });
+        yield return new("random-event", Run(events: true, wait: 6), game =>
+        {
+            GameMgr._RandEvent.EventCall(pass == 0 ? 5 : 35);
+            game.StepUntil(() => GameMgr._RandEvent.IsShown, withinSeconds: 10);
+            game.StepSeconds(1);
+        });
         yield return new("merchant", Run(), game =>
         {
             GameMgr._RewardUI.SendMerchant(0);
@@ -133,18 +149,6 @@ sealed class FirstsCommand : ICommand
         yield return new("card-chooser", Run(), game =>
         {
             GameMgr._RewardUI.GetCardReward(CardType.Army, upgrade: false, rarity: 0, RewardCardUI.UsualCount);
-            game.StepSeconds(1);
-        });
-        yield return new("event", Run(events: true, wait: 6), game =>
-        {
-            GameMgr._FixEvent.EventCall(10);
-            game.StepUntil(() => GameMgr._FixEvent.IsShown, withinSeconds: 10);
-            game.StepSeconds(1);
-        });
-        yield return new("random-event", Run(events: true, wait: 6), game =>
-        {
-            GameMgr._RandEvent.EventCall(5);
-            game.StepUntil(() => GameMgr._RandEvent.IsShown, withinSeconds: 10);
             game.StepSeconds(1);
         });
         yield return new("advisor-choice", Run(LeaderKind.Builder), game =>
