@@ -49,9 +49,23 @@ sealed class SpriteRasters(Action<Exception> report)
         if (wanted.Texture is not null || !MayStandIn || drawing.StandInFor(wanted) is not { } standIn)
             return wanted;
         return wanted.PaintAhead() ? wanted : standIn;
-
-        static int Side(float pixels) => Math.Clamp((int)MathF.Round(pixels), 1, LongestSide);
     }
+
+    /// <summary>
+    /// Starts painting the raster that <see cref="For"/> will want at this scale, in the background, so that the frame
+    /// that first shows the sprite has only to upload it.
+    /// </summary>
+    public void PaintAhead(Sprite sprite, Vector2 scale)
+    {
+        var drawing = drawings.GetValue(sprite, static sprite => new Drawing(sprite));
+        var size = sprite.Size * new Vector2(StepUp(scale.X), StepUp(scale.Y));
+        size *= Math.Min(1, MathF.Sqrt(MostPixels / (size.X * size.Y)));
+        var wanted = drawing.At(Side(size.X), Side(size.Y));
+        if (wanted.Texture is null)
+            wanted.PaintAhead();
+    }
+
+    static int Side(float pixels) => Math.Clamp((int)MathF.Round(pixels), 1, LongestSide);
 
     /// <summary>Reports the drawings that failed in this frame's painting.</summary>
     public void ReportErrors()

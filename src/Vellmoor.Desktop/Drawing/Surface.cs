@@ -47,6 +47,15 @@ sealed partial class Surface : ISurface
         renderer.Draw(mesh, framebuffer, viewport);
     }
 
+    /// <summary>Starts painting in the background what every part of the scene would need, hidden ones included.</summary>
+    public void Prepare(Scene scene, PixelBox viewport)
+    {
+        var view = scene.Camera.View;
+        var toPixels = Matrix3x2.CreateTranslation(-view.Min) * Matrix3x2.CreateScale(viewport.Size / view.Size);
+        sprites.BaseScale = viewport.Height / Camera.ScreenSize.Y;
+        ScenePainter.DrawEverything(scene, new Preparer(sprites, view, toPixels));
+    }
+
     /// <summary>How many pixels one local unit is long, along each local axis.</summary>
     public Vector2 PixelsPerUnit(in Matrix3x2 toWorld) => AxisLengths(toWorld * worldToPixels);
 
@@ -74,7 +83,7 @@ sealed partial class Surface : ISurface
         var toPixels = toWorld * worldToPixels;
         if (vertices.Length < 3 || !IsSeen(BoundsOf(vertices).Transformed(toPixels)))
             return;
-        var raster = sprite is null ? white : sprites.For(sprite, ScaleOf(sprite, vertices, toPixels));
+        var raster = sprite is null ? white : sprites.For(sprite, ScaleOf(sprite, vertices, toPixels, sprites.BaseScale));
         mesh.Use(atlas.Hold(raster));
         AddTriangles(vertices, raster.InTexture, toPixels, paint);
     }
@@ -170,7 +179,7 @@ sealed partial class Surface : ISurface
     }
 
     /// <summary>How large a sprite is shown on a shape, judged by the first triangle that shows some of it.</summary>
-    Vector2 ScaleOf(Sprite sprite, ReadOnlySpan<Vertex> vertices, in Matrix3x2 toPixels)
+    public static Vector2 ScaleOf(Sprite sprite, ReadOnlySpan<Vertex> vertices, in Matrix3x2 toPixels, float baseScale)
     {
         for (var i = 0; i + 2 < vertices.Length; i += 3)
         {
@@ -180,9 +189,9 @@ sealed partial class Surface : ISurface
                 continue;
             // Ribbons stretch without end along their length; more pixels would add nothing there.
             var scale = AxisLengths(toTriangle * Axes(b.Point - a.Point, c.Point - a.Point) * toPixels);
-            return Vector2.Min(scale, new(2 * Math.Max(sprites.BaseScale, Math.Min(scale.X, scale.Y))));
+            return Vector2.Min(scale, new(2 * Math.Max(baseScale, Math.Min(scale.X, scale.Y))));
         }
-        return new(sprites.BaseScale);
+        return new(baseScale);
 
         static Matrix3x2 Axes(Vector2 x, Vector2 y) => new(x.X, x.Y, y.X, y.Y, 0, 0);
     }
@@ -195,7 +204,7 @@ sealed partial class Surface : ISurface
         return new(min, max);
     }
 
-    static Vector2 AxisLengths(in Matrix3x2 m) => new(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+    public static Vector2 AxisLengths(in Matrix3x2 m) => new(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
 
     static Vector2 Within(Rect rect, Vector2 fraction) => rect.Min + rect.Size * fraction;
 

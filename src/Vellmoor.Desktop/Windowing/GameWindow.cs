@@ -16,6 +16,7 @@ sealed class GameWindow : IWindow, IDisposable
     readonly List<string> screenshots = [];
     readonly Stopwatch clock = Stopwatch.StartNew();
     bool isPaused, isClosing;
+    Scene? prepared;
 
     public GameWindow(App app)
     {
@@ -84,13 +85,23 @@ sealed class GameWindow : IWindow, IDisposable
     public void PlayFrame(float seconds)
     {
         app.Step(seconds);
-        speaker.Follow(app.Scene);
-        SaveScreenshots();
-        Draw();
-        FrameShown?.Invoke();
+        Show();
     }
 
-    void Draw()
+    /// <summary>Makes heard and seen what the last step left, as <see cref="PlayFrame"/> does after stepping.</summary>
+    public void Show()
+    {
+        speaker.Follow(app.Scene);
+        SaveScreenshots();
+        var picture = Draw();
+        FrameShown?.Invoke();
+        // Once a scene has shown its first frame, what it keeps hidden is painted while it plays.
+        if (prepared != app.Scene)
+            surface.Prepare(prepared = app.Scene, picture);
+    }
+
+    /// <returns>The part of the window that shows the scene.</returns>
+    PixelBox Draw()
     {
         var whole = new PixelBox(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         var picture = Letterbox.Fit(whole.Width, whole.Height);
@@ -102,6 +113,7 @@ sealed class GameWindow : IWindow, IDisposable
         ShowSystemCursor(cursor is null);
         surface.Render(app.Scene, Framebuffers.Window, picture, cursor);
         Raylib.SwapScreenBuffer();
+        return picture;
     }
 
     static void ShowSystemCursor(bool isShown)

@@ -14,6 +14,20 @@ public sealed class ScenePainter
             DrawVisual(item.Visual, surface, new Paint(Color.White));
     }
 
+    /// <summary>
+    /// Hands every visual of the scene to the surface, the hidden and see-through ones too, in tree order and without
+    /// layers or clips: for a surface that readies what may be shown later, not one that shows it.
+    /// </summary>
+    public static void DrawEverything(Scene scene, ISurface surface)
+    {
+        var paint = new Paint(Color.White);
+        foreach (var node in scene.Root.Descendants())
+        {
+            if (node is Visual visual)
+                visual.Draw(surface, paint);
+        }
+    }
+
     void Collect(Node node)
     {
         if (!node.IsLive)

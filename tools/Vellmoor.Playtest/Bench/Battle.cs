@@ -74,6 +74,13 @@ sealed class Battle : IWorkload
         GameMgr._AlarmMgr.TxtAlarmSet(Mid_Alarm.NoSupply);
     }
 
+    /// <summary>The options of the run open, and over them the settings window.</summary>
+    public void OpenNew(Driver game)
+    {
+        GameMgr._ExitUI.OptionFrameOn();
+        GameMgr._ExitUI.m_OptionUI.SetUpBtn();
+    }
+
     /// <summary>
     /// The trades side by side on each side, outward from the City Hall, some of them beyond the outer walls. A smaller
     /// battle keeps an even share of the same places, every trade still among them, so that it differs only in size.

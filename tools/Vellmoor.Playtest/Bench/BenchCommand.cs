@@ -18,6 +18,9 @@ interface IWorkload
 
     /// <summary>Brings into view what has not been seen yet, to find out whether its first frames stall.</summary>
     void ShowNew(Driver game) { }
+
+    /// <summary>Opens panels that have not been open yet, to find out whether their first frames stall.</summary>
+    void OpenNew(Driver game) { }
 }
 
 /// <summary>Measures stepping, drawing, starting and memory, and prints one JSON line.</summary>
@@ -97,6 +100,8 @@ sealed class BenchCommand : ICommand
 
         workload.ShowNew(game);
         figures["first_sight_ms"] = Math.Round(Timings.Of(FirstSightFrames, Frame, _ => { }).Longest, 1);
+        workload.OpenNew(game);
+        figures["first_panel_ms"] = Math.Round(Timings.Of(FirstSightFrames, Frame, _ => { }).Longest, 1);
 
         void Frame()
         {

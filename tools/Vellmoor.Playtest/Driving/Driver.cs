@@ -45,6 +45,9 @@ partial class Driver : IDisposable
         SaveData.Profile.LanguageIndex = SaveData.Profile.LoadLanguageIndex = (int)language;
     }
 
+    /// <summary>Called before every frame that this driver steps.</summary>
+    public Action? BeforeFrame { get; set; }
+
     /// <summary>Called after every frame that this driver steps, the player's own waits included.</summary>
     public Action? AfterFrame { get; set; }
 
@@ -74,6 +77,7 @@ partial class Driver : IDisposable
 
     void StepOne()
     {
+        BeforeFrame?.Invoke();
         App.Step();
         AfterFrame?.Invoke();
     }
