@@ -101,13 +101,16 @@ static class SoulBuildings
             spire.m_SaveTime = 0;
     }
 
-    /// <summary>Shoots while it is awake, and keeps its souls until it falls asleep again.</summary>
+    /// <summary>
+    /// Shoots while it is awake, and keeps its souls until it falls asleep again. While a saved run is being put back, it
+    /// keeps its seconds awake, as the other buildings keep their cycles.
+    /// </summary>
     static IEnumerator<Wait> SpireC(Building spire)
     {
         var loaded = 0f;
         while (true)
         {
-            if (spire.m_SaveTime > 0)
+            if (spire.m_SaveTime > 0 && !SaveData.Profile.CallGameData)
             {
                 if ((spire.m_SaveTime -= Time.Delta) <= 0)
                     spire.SoulInit(true);

@@ -72,20 +72,46 @@ public sealed class SavedRunTests : IDisposable
     }
 
     [Fact]
-    public void A_cycle_that_fills_while_the_run_loads_waits_with_its_product_and_counts_as_full()
+    public void A_cycle_a_second_from_full_keeps_that_second_through_the_load_and_fills_once_the_run_goes_on()
     {
         game.WaitForDeck();
         ReachWave(3);
         var farm = RunDriver.Erect(CardNo.Farm, position: 2);
         farm.m_SaveTime = farm.m_CheckTime - 1;
-        var timers = RunPicture.Timers();
         GameSaveMgr.Instance.GameDataSave();
 
         game.RestartAndContinue();
         var restored = RunDriver.City.List_Building.Single();
+        Assert.False(restored.m_BuildUI!.HasProduct);
+        Assert.Equal(1, restored.GetProductTime(), 0.1f);
+        GameMgr._KeyMap.SetPause();
+        game.StepSeconds(1.2f);
         Assert.True(restored.m_BuildUI!.HasProduct);
-        foreach (var (timer, seconds) in RunPicture.Timers())
-            Assert.InRange(seconds, timers[timer] - 3, timers[timer] + 3);
+    }
+
+    [Fact]
+    public void Every_building_clock_comes_back_as_it_was_saved_however_many_buildings_are_rebuilt_and_however_fast_they_work()
+    {
+        game.WaitForDeck();
+        ReachWave(3);
+        var farm = RunDriver.Erect(CardNo.Farm, position: 2);
+        AdminMgr.Hurry(farm, 50, 40);
+        foreach (var position in new[] { 4, 6, 8 })
+            RunDriver.Erect(CardNo.House, position: position);
+        foreach (var position in new[] { 2, 4, 6, 8 })
+            RunDriver.Erect(CardNo.House, position: position, right: false);
+        var spire = RunDriver.Erect(CardNo.Ziggurat, position: 10, right: false);
+        (farm.m_SaveTime, spire.m_SaveTime) = (5, 12);
+        var timers = RunPicture.Timers();
+        GameSaveMgr.Instance.GameDataSave();
+
+        game.RestartAndContinue();
+
+        // The frame that ends the restore still runs before the pause holds it.
+        var restored = RunPicture.Timers();
+        foreach (var (timer, seconds) in timers.Where(timer => timer.Key.StartsWith("building", StringComparison.Ordinal)))
+            Assert.InRange(restored[timer], seconds - 0.1f, seconds + 0.1f);
+        Assert.Equal(1.5f, RunDriver.City.List_Building.Single(building => building.m_BuildIndex == CardNo.Farm).m_AccelTime);
     }
 
     [Fact]
