@@ -115,6 +115,41 @@ public sealed class SavedRunTests : IDisposable
     }
 
     [Fact]
+    public void The_slots_of_a_shrine_an_altar_and_a_totem_come_back_with_their_time_and_what_they_hold()
+    {
+        game.WaitForDeck();
+        ReachWave(3);
+        var givers = new[] { (CardNo.Shrine, 2), (CardNo.Altar, 5), (CardNo.Totem, 8) }
+            .Select(giver => RunDriver.Erect(giver.Item1, position: giver.Item2)).ToList();
+        foreach (var giver in givers)
+        {
+            RunDriver.Ripen(giver);
+            game.Step();
+            giver.m_BuildUI!.GoldRewardBtn();
+        }
+        game.StepSeconds(1);
+        var city = RunDriver.City;
+        var (slots, quicker) = (Slots(), city.m_AltarValue);
+        Assert.Equal(3, slots.Count);
+        Assert.True(quicker > 0 && city.m_Invincibility);
+        GameSaveMgr.Instance.GameDataSave();
+
+        game.RestartAndContinue();
+        city = RunDriver.City;
+        Assert.Equal(slots.Select(slot => slot.Name), Slots().Select(slot => slot.Name));
+        Assert.All(slots.Zip(Slots()), pair => Assert.Equal(pair.First.Left, pair.Second.Left, 0.1f));
+        Assert.Equal(quicker, city.m_AltarValue);
+        Assert.True(city.m_Invincibility);
+        GameMgr._KeyMap.SetPause();
+        game.StepSeconds(slots.Max(slot => slot.Left) + 1);
+        Assert.Empty(Slots());
+        Assert.Equal(0, city.m_AltarValue);
+
+        static List<(string Name, float Left)> Slots() =>
+            [.. GameMgr._SlotMgr.List_BSlot.Select(slot => (RunPicture.SlotName(slot), slot.Remaining)).Order()];
+    }
+
+    [Fact]
     public void A_building_shut_by_a_card_is_still_shut_when_the_run_continues_and_opens_when_its_slot_ends()
     {
         game.WaitForDeck();
