@@ -150,6 +150,24 @@ public sealed class SavedRunTests : IDisposable
     }
 
     [Fact]
+    public void A_merchant_saved_a_moment_before_he_packs_up_is_still_selling_when_the_run_goes_on()
+    {
+        game.WaitForDeck();
+        ReachWave(3);
+        var rewards = GameMgr._RewardUI;
+        rewards.SendMerchant(0);
+        game.StepUntil(() => rewards.m_MerchantState == Merchant.Selling, withinSeconds: 30);
+        rewards.m_Merchant.var_time = 19.5f;
+        GameSaveMgr.Instance.GameDataSave();
+
+        game.RestartAndContinue();
+        rewards = GameMgr._RewardUI;
+        Assert.Equal(Merchant.Selling, rewards.m_MerchantState);
+        GameMgr._KeyMap.SetPause();
+        Assert.InRange(game.StepUntil(() => rewards.m_MerchantState == Merchant.Away, withinSeconds: 2), 0.3f, 0.7f);
+    }
+
+    [Fact]
     public void A_building_shut_by_a_card_is_still_shut_when_the_run_continues_and_opens_when_its_slot_ends()
     {
         game.WaitForDeck();
