@@ -24,6 +24,13 @@ sealed partial class BuildingMgr
                 DropPick.OpenRansom(RansomOf(slot), slot.SumTime);
                 continue;
             }
+            // A soul building's slot names the building's card and its tile.
+            if (slot.BuildTileIndex != SlotData.NoTile && tiles.GetTile(slot.BuildTileIndex)?.m_Building is { } giver
+                && giver.m_BuildIndex == slot.CardIndex && giver.Kind.FeedsOnSouls)
+            {
+                SoulBuildings.ReopenSlot(giver, slot.SumTime);
+                continue;
+            }
             var carrier = Carrier(slot.CardIndex, slot.Upgrade);
             (carrier.m_Info.Effect_ValueC, carrier.m_Info.Effect_ValueH) = (Func.Ceil(slot.SumTime), slot.ValueH);
             carrier.m_Info.ToolTipCardNum = slot.ToolTipCard;

@@ -44,8 +44,10 @@ static partial class SavedRun
         data.List_Card_Show = deck.ShowCardList.ConvertAll(CardData.Of);
         data.List_Card_Cur = deck.CurCardList.ConvertAll(CardData.Of);
         data.List_Card_Drop = GameMgr._DropDeck.DropCardList.ConvertAll(CardData.Of);
-        // A random event's slot is kept with its event; a ransom's, which has no card, as its card's slot.
-        data.List_SlotData = [.. GameMgr._SlotMgr.List_BSlot.Where(slot => CardOf(slot) is not null).Select(SlotOf)];
+        // A random event's slot is kept with its event; a ransom's, which has no card, as its card's slot; a soul
+        // building's, as a slot of the building's card on its tile.
+        data.List_SlotData = [.. GameMgr._SlotMgr.List_BSlot.Select(slot => CardOf(slot) is not null ? SlotOf(slot) : SoulSlotOf(slot))
+            .OfType<SlotData>()];
         data.List_MeadowData = GameMgr._AdminMgr.List_Meadow.ConvertAll(meadow => new MeadowData(meadow));
         data.List_UnitData = GameMgr._PoolMgr.List_OurUnit.ConvertAll(UnitOf);
 
@@ -119,6 +121,11 @@ static partial class SavedRun
             PopCost = slot.HeldPopulation,
         };
     }
+
+    static SlotData? SoulSlotOf(BonusSlot slot) => slot.m_Building is { List_GroundTile: [var first, ..] } building
+        && building.Kind.FeedsOnSouls
+        ? new SlotData { CardIndex = building.m_BuildIndex, SumTime = slot.Remaining, BuildTileIndex = first.m_Index }
+        : null;
 
     static UnitData UnitOf(GameUnit unit)
     {

@@ -65,7 +65,7 @@ static class RunPicture
             foreach (var (slot, i) in slots.OrderByDescending(slot => slot.Remaining).Select((slot, i) => (slot, i)))
                 timers[$"{slots.Key} #{i + 1}"] = slot.Remaining;
         }
-        // A cycle that ends while the copy loads starts again with its product waiting: it counts as full.
+        // A cycle whose product waits has started again from nothing, and a continued one is put back full: both count as full.
         foreach (var (building, i) in GameMgr._BuildingMgr.List_Building.Select((building, i) => (building, i)))
         {
             var waits = building.m_BuildUI?.HasProduct == true && !building.Kind.FeedsOnSouls;

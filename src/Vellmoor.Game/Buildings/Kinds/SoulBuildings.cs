@@ -78,8 +78,37 @@ static class SoulBuildings
 
     static BuildingMgr City => GameMgr._BuildingMgr;
 
-    static void OpenSlot(Building building, int seconds, Action? ended = null) => GameMgr._SlotMgr.EventSlotSet(
-        building.m_CardInfo.Name, building.m_BuildInfo.Description, seconds, building.m_CardInfo.Picture.Path, ended);
+    /// <summary>The slot of what a building gave, which keeps the building for a saved run.</summary>
+    static void OpenSlot(Building building, float seconds, Action? ended = null) => GameMgr._SlotMgr.EventSlotSet(
+        building.m_CardInfo.Name, building.m_BuildInfo.Description, seconds, building.m_CardInfo.Picture.Path, ended)
+        .m_Building = building;
+
+    /// <summary>
+    /// Opens again, in a continued run, the slot that a shrine, an altar or a totem had running, with the seconds that
+    /// were left, and gives back what it holds for them: the buildings' shield, the quicker curses. The foes that a totem
+    /// cowed are not saved, so only its slot comes back.
+    /// </summary>
+    /// <returns>False for a building that opens no slot.</returns>
+    public static bool ReopenSlot(Building building, float seconds)
+    {
+        switch (building.m_BuildIndex)
+        {
+            case CardNo.Shrine:
+                OpenSlot(building, seconds);
+                City.ActiveInvicibility(seconds);
+                return true;
+            case CardNo.Altar:
+                var quicker = building.ValueA;
+                City.m_AltarValue += quicker;
+                OpenSlot(building, seconds, () => City.m_AltarValue -= quicker);
+                return true;
+            case CardNo.Totem:
+                OpenSlot(building, seconds);
+                return true;
+            default:
+                return false;
+        }
+    }
 
     static void Ward(Building shrine)
     {
@@ -101,13 +130,16 @@ static class SoulBuildings
             spire.m_SaveTime = 0;
     }
 
-    /// <summary>Shoots while it is awake, and keeps its souls until it falls asleep again.</summary>
+    /// <summary>
+    /// Shoots while it is awake, and keeps its souls until it falls asleep again. While a saved run is being put back, it
+    /// keeps its seconds awake, as the other buildings keep their cycles.
+    /// </summary>
     static IEnumerator<Wait> SpireC(Building spire)
     {
         var loaded = 0f;
         while (true)
         {
-            if (spire.m_SaveTime > 0)
+            if (spire.m_SaveTime > 0 && !SaveData.Profile.CallGameData)
             {
                 if ((spire.m_SaveTime -= Time.Delta) <= 0)
                     spire.SoulInit(true);

@@ -121,13 +121,18 @@ partial class Building
             Restart(ref m_CorHandle, ProducingC());
     }
 
-    /// <summary>A frame either counts or acts, never both.</summary>
+    /// <summary>
+    /// A frame either counts or acts, never both. While a saved run is being put back, the cycle keeps the time that it
+    /// had, as the slots do: the field is rebuilt a few frames for each building and the loading bar runs in game time,
+    /// and a cycle that counted on through all that would come back ahead of the run that was saved.
+    /// </summary>
     /// <returns>Whether the cycle was already full.</returns>
     bool Count(float speed)
     {
         if (m_SaveTime >= Period)
             return true;
-        Advance(Time.Delta * m_AccelTime * speed);
+        if (!SaveData.Profile.CallGameData)
+            Advance(Time.Delta * m_AccelTime * speed);
         return false;
     }
 

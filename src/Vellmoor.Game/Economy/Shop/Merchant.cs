@@ -78,7 +78,9 @@ abstract class Merchant : Node
             m_MerchantIcon.ShowTime(stay - var_time, urgent: stay - var_time < WarningSeconds);
             ShowNotice(var_time / stay);
             yield return Wait.Frame;
-            var_time += Time.Delta;
+            // While a saved run is being put back, the stall keeps the time that it had, as the slots do.
+            if (!SaveData.Profile.CallGameData)
+                var_time += Time.Delta;
         }
         CloseStall();
         yield return Wait.For(Run(DepartC()));

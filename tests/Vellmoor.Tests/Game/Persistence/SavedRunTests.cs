@@ -72,20 +72,99 @@ public sealed class SavedRunTests : IDisposable
     }
 
     [Fact]
-    public void A_cycle_that_fills_while_the_run_loads_waits_with_its_product_and_counts_as_full()
+    public void A_cycle_a_second_from_full_keeps_that_second_through_the_load_and_fills_once_the_run_goes_on()
     {
         game.WaitForDeck();
         ReachWave(3);
         var farm = RunDriver.Erect(CardNo.Farm, position: 2);
         farm.m_SaveTime = farm.m_CheckTime - 1;
-        var timers = RunPicture.Timers();
         GameSaveMgr.Instance.GameDataSave();
 
         game.RestartAndContinue();
         var restored = RunDriver.City.List_Building.Single();
+        Assert.False(restored.m_BuildUI!.HasProduct);
+        Assert.Equal(1, restored.GetProductTime(), 0.1f);
+        GameMgr._KeyMap.SetPause();
+        game.StepSeconds(1.2f);
         Assert.True(restored.m_BuildUI!.HasProduct);
-        foreach (var (timer, seconds) in RunPicture.Timers())
-            Assert.InRange(seconds, timers[timer] - 3, timers[timer] + 3);
+    }
+
+    [Fact]
+    public void Every_building_clock_comes_back_as_it_was_saved_however_many_buildings_are_rebuilt_and_however_fast_they_work()
+    {
+        game.WaitForDeck();
+        ReachWave(3);
+        var farm = RunDriver.Erect(CardNo.Farm, position: 2);
+        AdminMgr.Hurry(farm, 50, 40);
+        foreach (var position in new[] { 4, 6, 8 })
+            RunDriver.Erect(CardNo.House, position: position);
+        foreach (var position in new[] { 2, 4, 6, 8 })
+            RunDriver.Erect(CardNo.House, position: position, right: false);
+        var spire = RunDriver.Erect(CardNo.Ziggurat, position: 10, right: false);
+        (farm.m_SaveTime, spire.m_SaveTime) = (5, 12);
+        var timers = RunPicture.Timers();
+        GameSaveMgr.Instance.GameDataSave();
+
+        game.RestartAndContinue();
+
+        // The frame that ends the restore still runs before the pause holds it.
+        var restored = RunPicture.Timers();
+        foreach (var (timer, seconds) in timers.Where(timer => timer.Key.StartsWith("building", StringComparison.Ordinal)))
+            Assert.InRange(restored[timer], seconds - 0.1f, seconds + 0.1f);
+        Assert.Equal(1.5f, RunDriver.City.List_Building.Single(building => building.m_BuildIndex == CardNo.Farm).m_AccelTime);
+    }
+
+    [Fact]
+    public void The_slots_of_a_shrine_an_altar_and_a_totem_come_back_with_their_time_and_what_they_hold()
+    {
+        game.WaitForDeck();
+        ReachWave(3);
+        var givers = new[] { (CardNo.Shrine, 2), (CardNo.Altar, 5), (CardNo.Totem, 8) }
+            .Select(giver => RunDriver.Erect(giver.Item1, position: giver.Item2)).ToList();
+        foreach (var giver in givers)
+        {
+            RunDriver.Ripen(giver);
+            game.Step();
+            giver.m_BuildUI!.GoldRewardBtn();
+        }
+        game.StepSeconds(1);
+        var city = RunDriver.City;
+        var (slots, quicker) = (Slots(), city.m_AltarValue);
+        Assert.Equal(3, slots.Count);
+        Assert.True(quicker > 0 && city.m_Invincibility);
+        GameSaveMgr.Instance.GameDataSave();
+
+        game.RestartAndContinue();
+        city = RunDriver.City;
+        Assert.Equal(slots.Select(slot => slot.Name), Slots().Select(slot => slot.Name));
+        Assert.All(slots.Zip(Slots()), pair => Assert.Equal(pair.First.Left, pair.Second.Left, 0.1f));
+        Assert.Equal(quicker, city.m_AltarValue);
+        Assert.True(city.m_Invincibility);
+        GameMgr._KeyMap.SetPause();
+        game.StepSeconds(slots.Max(slot => slot.Left) + 1);
+        Assert.Empty(Slots());
+        Assert.Equal(0, city.m_AltarValue);
+
+        static List<(string Name, float Left)> Slots() =>
+            [.. GameMgr._SlotMgr.List_BSlot.Select(slot => (RunPicture.SlotName(slot), slot.Remaining)).Order()];
+    }
+
+    [Fact]
+    public void A_merchant_saved_a_moment_before_he_packs_up_is_still_selling_when_the_run_goes_on()
+    {
+        game.WaitForDeck();
+        ReachWave(3);
+        var rewards = GameMgr._RewardUI;
+        rewards.SendMerchant(0);
+        game.StepUntil(() => rewards.m_MerchantState == Merchant.Selling, withinSeconds: 30);
+        rewards.m_Merchant.var_time = 19.5f;
+        GameSaveMgr.Instance.GameDataSave();
+
+        game.RestartAndContinue();
+        rewards = GameMgr._RewardUI;
+        Assert.Equal(Merchant.Selling, rewards.m_MerchantState);
+        GameMgr._KeyMap.SetPause();
+        Assert.InRange(game.StepUntil(() => rewards.m_MerchantState == Merchant.Away, withinSeconds: 2), 0.3f, 0.7f);
     }
 
     [Fact]
