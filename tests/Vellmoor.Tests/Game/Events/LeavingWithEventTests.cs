@@ -1,0 +1,95 @@
+namespace Vellmoor.Tests;
+
+/// <summary>Leaving a run and starting the next one in the same program, with events on.</summary>
+public sealed class LeavingWithEventTests : IDisposable
+{
+    readonly RunDriver run = new(new() { Events = true });
+
+    public LeavingWithEventTests() => run.WaitForHand();
+
+    public void Dispose() => run.Dispose();
+
+    static ExitButtonUI Exit => GameMgr._ExitUI;
+
+    void Open(bool random)
+    {
+        if (random)
+            run.OpenRandom(5);
+        else
+            run.OpenStory(10);
+    }
+
+    void Press(string caption) =>
+        run.Click(run.Find<TextButton>(button => button.Caption.PlainText == caption && run.CanReach(button)));
+
+    /// <summary>Leaves by the options' exit, then starts a new run from the title as a player does.</summary>
+    void LeaveAndStartAgain()
+    {
+        run.Click(Exit.Btn_Option);
+        run.Click(Exit.m_OptionUI.Btn_Exit);
+        run.Click(Exit.m_OptionUI.Btn_Yes);
+        run.StepUntil(() => run.Scene.Name == TitleScene.Name, withinSeconds: 5);
+        run.Step();
+        run.Tap(Key.Escape);
+        run.StepSeconds(1.2f);
+        Press("New Game");
+        run.StepSeconds(0.7f);
+        Press("Next");
+        run.StepSeconds(0.7f);
+        var maps = run.Find<MapBox>();
+        if (maps.Obj_TutoTog.IsOn)
+            run.Click(maps.Obj_TutoTog);
+        run.Click(maps.Obj_StartBtn);
+        run.StepUntil(() => run.Scene.Name == GameScene.Name, withinSeconds: 5);
+        run.StepUntil(() => GameMgr._EventMgr.m_StartEvent.m_StEventOff, withinSeconds: 10);
+        run.WaitForHand();
+        run.LookAway();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_open_event_window_offers_no_way_out_of_the_run(bool random)
+    {
+        Open(random);
+        Assert.False(run.CanReach(Exit.Btn_Option));
+        run.Tap(Key.Escape);
+        run.App.NotifyPause(true);
+        run.App.NotifyPause(false);
+        run.Step();
+        Assert.False(Exit.IsOpen);
+        Assert.True(random ? GameMgr._RandEvent.IsShown : GameMgr._FixEvent.IsShown);
+    }
+
+    [Fact]
+    public void No_event_opens_once_the_run_is_lost()
+    {
+        GameMgr._EventMgr.GameOver();
+        run.StepSeconds(3);
+        GameMgr._RandEvent.EventCall(5);
+        GameMgr._FixEvent.EventCall(10);
+        run.StepSeconds(3);
+        Assert.Equal((false, false), (GameMgr._RandEvent.IsShown, GameMgr._FixEvent.IsShown));
+    }
+
+    [Fact]
+    public void A_run_after_one_whose_events_were_answered_and_left_still_gets_its_events()
+    {
+        Open(random: false);
+        run.AnswerEvent();
+        Open(random: true);
+        run.AnswerEvent();
+        run.StepUntil(() => Modal.IsGameIdle, withinSeconds: 8);
+
+        LeaveAndStartAgain();
+
+        Assert.Equal(1f, Time.Scale);
+        run.StepUntil(() => Modal.IsGameIdle, withinSeconds: 8);
+        GameMgr._FixEvent.EventCall(10);
+        run.StepUntil(() => GameMgr._FixEvent.IsShown, withinSeconds: 5);
+        run.AnswerEvent();
+        run.StepUntil(() => Modal.IsGameIdle, withinSeconds: 8);
+        GameMgr._RandEvent.EventCall(5);
+        run.StepUntil(() => GameMgr._RandEvent.IsShown, withinSeconds: 5);
+    }
+}
