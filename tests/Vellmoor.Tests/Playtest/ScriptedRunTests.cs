@@ -28,6 +28,29 @@ public sealed class ScriptedRunTests
     }
 
     [Fact]
+    public void ABoxIsTakenWhenItsFirstOptionHasNothingToChooseFrom()
+    {
+        // Late in a run a deck can be cleared out to its last card: the clear-out then opens an empty chooser, whose
+        // cancel leads back to the list.
+        using var game = new RunDriver(new RunChoices { Events = true });
+        game.WaitForHand();
+        game.SetPiles([], [], []);
+        var (rewards, list) = (GameMgr._RewardUI, GameMgr._RewardUI.m_RewardList);
+        rewards.OpenList(RewardBoxUI.Ordinary, mayReroll: false);
+        while (list.List_Idx.MinBy(option => list.m_ButtonInfo[(int)option].X) != RewardOption.Delete)
+            list.RewardListSet(RewardBoxUI.Ordinary);
+
+        for (var looks = 0; looks < 20 && !Modal.IsGameIdle; looks++)
+        {
+            new IdlePlayer().Act(game);
+            game.StepSeconds(Player.Pause);
+        }
+
+        Assert.True(Modal.IsGameIdle);
+        Assert.False(list.IsShown);
+    }
+
+    [Fact]
     public void ARunPassesRewardsEventsAndMerchantsThroughTheLastWaveIntoTheEndlessNightAndToItsResult()
     {
         var player = new SkilledPlayer { GoesOn = true };

@@ -33,6 +33,7 @@ sealed partial class RunDriver
         if (card is null || request is null or { Mode: ChooserMode.ViewAll })
         {
             Click(Chooser.CloseButton);
+            NoteFruitlessOption();
             return;
         }
         SelectInChooser(card);

@@ -50,7 +50,7 @@ sealed partial class RunDriver
     public bool AnswerEvent()
     {
         var choice = All<ChoiceButton>(button => !button.m_Disable).FirstOrDefault();
-        var offer = All<ButtonInfoUI>().MinBy(option => option.X)
+        var offer = RewardOption()
             ?? All<NightEventBtn>().Select(button => button.Btn_mine).FirstOrDefault(button => button.Interactable)
             ?? All<RouletteUI>(wheel => wheel.IsShown).Select(wheel => wheel.Obj_StopBtn).FirstOrDefault()
             ?? (Node?)All<RewardCardUI>(panel => panel.IsShown).SelectMany(panel => panel.Offered).FirstOrDefault();
@@ -59,6 +59,35 @@ sealed partial class RunDriver
         else if (offer is not null)
             Click(offer);
         return (choice ?? offer) is not null;
+    }
+
+    /// <summary>The option of the reward list that was last taken, while its chooser may lead back to the list.</summary>
+    ButtonInfoUI? takenOption;
+
+    /// <summary>Options of the open list that led to a chooser with nothing to pick, and back.</summary>
+    readonly HashSet<ButtonInfoUI> fruitlessOptions = [];
+
+    /// <summary>
+    /// The leftmost option of the open reward list that has not come to nothing, or the exit when all have; null when no
+    /// list is open.
+    /// </summary>
+    Node? RewardOption()
+    {
+        var list = GameMgr._RewardUI.m_RewardList;
+        if (!list.IsShown)
+        {
+            fruitlessOptions.Clear();
+            return null;
+        }
+        takenOption = All<ButtonInfoUI>(option => !fruitlessOptions.Contains(option)).MinBy(option => option.X);
+        return takenOption ?? (Node)list.Tf_ExitBtn;
+    }
+
+    /// <summary>A chooser that a reward option opened was left with nothing picked, and the list is back.</summary>
+    void NoteFruitlessOption()
+    {
+        if (takenOption is not null && GameMgr._RewardUI.m_RewardList.IsShown)
+            fruitlessOptions.Add(takenOption);
     }
 }
 
