@@ -106,7 +106,7 @@ sealed class SkilledPlayer : Player
         var walls = game.Walls;
         if (Now - lastReinforced < ReinforceSeconds || walls.Count < 2)
             return false;
-        foreach (var enemy in Unanswered(game).OrderBy(enemy => Math.Abs(enemy.X)))
+        foreach (var enemy in Enemies().Where(IsHitting).OrderBy(enemy => Math.Abs(enemy.X)))
         {
             var bare = walls.IndexOf(walls.MinBy(wall => Math.Abs(wall.X - enemy.X))!);
             if (Garrison(walls[bare]) > 0)
@@ -356,7 +356,7 @@ sealed class SkilledPlayer : Player
         var walls = game.Walls;
         return card.Aim switch
         {
-            CardAim.Wall when card.Type == CardType.Army => BareWallUnderAttack(game)?.X
+            CardAim.Wall when card.Type == CardType.Army => BareWallUnderAttack(walls)?.X
                 ?? Outermost(walls, PostingSide(game, threatened))?.X,
             CardAim.Wall or CardAim.WallOrBuilding => walls.MinBy(wall => wall.m_WallUI.m_HP / wall.m_WallUI.m_MaxHP)?.X,
             CardAim.WallSlot => GameMgr._WallMgr.List_WallReady
@@ -395,16 +395,12 @@ sealed class SkilledPlayer : Player
             .Sum(enemy => IsHitting(enemy) ? 2 : 1) - Math.Abs(centre.X) / 100)!.X;
     }
 
-    /// <summary>The enemies hitting something with none of ours beside them; a garrison that chases one is not there.</summary>
-    static IEnumerable<GameUnit> Unanswered(RunDriver game) => Enemies().Where(enemy => IsHitting(enemy)
-        && !game.Army.Exists(unit => !unit.IsDead && Math.Abs(unit.X - enemy.X) <= EngageReach));
-
     /// <summary>An enemy seen swinging or shooting.</summary>
     static bool IsHitting(GameUnit enemy) => enemy.m_State is UnitState.Attack or UnitState.Attack2;
 
     /// <summary>The wall nearest to an enemy that is hitting something, when that wall has nobody on it.</summary>
-    static Wall? BareWallUnderAttack(RunDriver game) =>
-        Unanswered(game).Select(enemy => game.Walls.MinBy(wall => Math.Abs(wall.X - enemy.X)))
+    static Wall? BareWallUnderAttack(List<Wall> walls) =>
+        Enemies().Where(IsHitting).Select(enemy => walls.MinBy(wall => Math.Abs(wall.X - enemy.X)))
             .FirstOrDefault(wall => wall is not null && Garrison(wall) == 0);
 
     /// <summary>
