@@ -357,7 +357,7 @@ sealed class SkilledPlayer : Player
         return card.Aim switch
         {
             CardAim.Wall when card.Type == CardType.Army => BareWallUnderAttack(walls)?.X
-                ?? Thinnest(walls, PostingSide(game, threatened))?.X,
+                ?? Outermost(walls, PostingSide(game, threatened))?.X,
             CardAim.Wall or CardAim.WallOrBuilding => walls.MinBy(wall => wall.m_WallUI.m_HP / wall.m_WallUI.m_MaxHP)?.X,
             CardAim.WallSlot => GameMgr._WallMgr.List_WallReady
                 .MinBy(slot => (walls.Count(wall => wall.IsRight == slot.X > 0), Math.Abs(slot.X)))?.X,
@@ -415,9 +415,8 @@ sealed class SkilledPlayer : Player
         return thin ? !side : side;
     }
 
-    /// <summary>Of the side's walls, the one with the fewest on it, the outermost of those; or else any outermost wall.</summary>
-    static Wall? Thinnest(List<Wall> walls, bool right) =>
-        walls.Where(wall => wall.IsRight == right).MinBy(wall => (Garrison(wall), -Math.Abs(wall.X))) ?? walls.MaxBy(wall => Math.Abs(wall.X));
+    static Wall? Outermost(List<Wall> walls, bool right) =>
+        walls.Where(wall => wall.IsRight == right).MaxBy(wall => Math.Abs(wall.X)) ?? walls.MaxBy(wall => Math.Abs(wall.X));
 
     /// <summary>The middle of the free stretch of this width that is nearest to the City Hall.</summary>
     static float? FreeStretch(int width) => (
