@@ -259,6 +259,44 @@ public sealed class ScriptedRunTests
     }
 
     [Fact]
+    public void ABareWallUnderAttackGetsTheNewSoldierWhileTheGarrisonFightingAtTheOtherWallStays()
+    {
+        using var game = HoldingOnly(CardNo.MilitiaShield);
+        var (left, right) = (game.LeftWall, game.RightWall);
+        var guards = new[] { game.Recruit(CardNo.MilitiaShield, left), game.Recruit(CardNo.MilitiaShield, left) };
+        game.StepSeconds(3);
+        game.PutStrawFoe(left.X - 1.5f).m_State = UnitState.Attack;
+        game.PutStrawFoe(right.X - 2).m_State = UnitState.Attack;
+        var player = new SkilledPlayer();
+
+        for (var looks = 0; looks < 3 && game.Hand.Count > 0; looks++)
+            player.Act(game);
+        game.StepSeconds(10);
+
+        Assert.Equal(0, player.Moves.GetValueOrDefault("hold wall"));
+        Assert.All(guards, guard => Assert.Equal(left, guard.m_Wall));
+        Assert.Single(game.Army, unit => unit.m_Wall == right);
+    }
+
+    [Fact]
+    public void TheSkilledPlayerPostsTheNextSoldierOnASideWithoutAStandingGuard()
+    {
+        using var game = HoldingOnly(CardNo.MilitiaShield);
+        var guards = new[] { game.Recruit(CardNo.MilitiaShield), game.Recruit(CardNo.MilitiaShield) };
+        game.StepSeconds(3);
+        game.PutStrawFoe(game.RightWall.X + 12);
+
+        var player = new SkilledPlayer();
+        for (var looks = 0; looks < 3 && game.Hand.Count > 0; looks++)
+            player.Act(game);
+        game.StepSeconds(3);
+
+        Assert.Equal(1, player.Moves.GetValueOrDefault("play Army"));
+        Assert.Single(game.Army, unit => unit.m_Wall == game.LeftWall);
+        Assert.All(guards, guard => Assert.Equal(game.RightWall, guard.m_Wall));
+    }
+
+    [Fact]
     public void TheSkilledPlayerConfirmsACardLeftPickedInTheChooser()
     {
         using var game = new RunDriver();

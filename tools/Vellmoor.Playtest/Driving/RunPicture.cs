@@ -132,8 +132,15 @@ static class RunPicture
             : $"{kept} {BuffIdx.Order}:{(way > 0 ? "right" : "left")}".TrimStart();
     }
 
+    /// <summary>
+    /// Each stack by its value; a life timer by the whole seconds it has left, as its icon counts them, since a continue
+    /// gives what was left as its length and the copy is looked at a frame or two after its loading bar.
+    /// </summary>
     static string Buffs(NewBuff buffs, Func<BufInfo2, bool>? shown = null) => string.Join(' ', buffs.Stacks
-        .Where(stack => shown?.Invoke(stack) != false).Select(stack => $"{stack.Index}:{Number(stack.Value)}"));
+        .Where(stack => shown?.Invoke(stack) != false)
+        .Select(stack => $"{stack.Index}:{Number(stack.Index == BuffIdx.Timer ? LifeLeft(buffs, stack) : stack.Value)}"));
+
+    static float LifeLeft(NewBuff buffs, BufInfo2 stack) => MathF.Ceiling(stack.Value - buffs.m_VarTime);
 
     static string Number(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
 }

@@ -18,6 +18,9 @@ sealed class SkilledPlayer : Player
     /// <summary>Soldiers that a side wants before its garrison waits for the alarms.</summary>
     const int StandingGuard = 2;
 
+    /// <summary>An enemy this close to a wall keeps its garrison there.</summary>
+    const float EngageReach = 5;
+
     /// <summary>Enemies this close to one another are struck by one area card.</summary>
     const float CrowdReach = 2.5f;
 
@@ -95,7 +98,8 @@ sealed class SkilledPlayer : Player
 
     /// <summary>
     /// When an enemy hits at a wall, or at the town beside it, that has no garrison, calls in the nearest garrison by
-    /// the arrows on the panels, as a person does who sees a post left bare.
+    /// the arrows on the panels, as a person does who sees a post left bare. A garrison that has enemies at its own
+    /// wall stays, and none crosses the City Hall while enemies are on its own side.
     /// </summary>
     bool HoldWall(RunDriver game)
     {
@@ -108,7 +112,8 @@ sealed class SkilledPlayer : Player
             if (Garrison(walls[bare]) > 0)
                 continue;
             // The arrows go one wall at a time: the nearest garrison comes a wall closer at each call.
-            var nearest = Enumerable.Range(0, walls.Count).Where(i => Garrison(walls[i]) > 0)
+            var nearest = Enumerable.Range(0, walls.Count)
+                .Where(i => Garrison(walls[i]) > 0 && !IsEngaged(walls, i) && (walls[i].IsRight == walls[bare].IsRight || !SideIsFought(walls[i].IsRight)))
                 .OrderBy(i => Math.Abs(i - bare)).ThenByDescending(i => Garrison(walls[i])).FirstOrDefault(-1);
             if (nearest >= 0)
                 return Send(game, walls[nearest], towardsRight: nearest < bare);
@@ -118,10 +123,20 @@ sealed class SkilledPlayer : Player
 
     static int Garrison(Wall wall) => wall.m_WallUI.List_WallUnit.Count(unit => !unit.IsDead);
 
-    /// <summary>Sends the garrison of one side's inner wall to the other side's by the arrow on its panel.</summary>
+    /// <summary>Whether an enemy stands close to this wall, or hits something that this wall is the nearest to.</summary>
+    static bool IsEngaged(List<Wall> walls, int index) => Enemies().Any(enemy => Math.Abs(enemy.X - walls[index].X) <= EngageReach
+        || (IsHitting(enemy) && walls.MinBy(wall => Math.Abs(wall.X - enemy.X)) == walls[index]));
+
+    /// <summary>Whether any enemy is on this side of the City Hall.</summary>
+    static bool SideIsFought(bool right) => Enemies().Any(enemy => enemy.X > 0 == right);
+
+    /// <summary>
+    /// Sends the innermost garrison of one side towards the other side by the arrow on its panel; from an outer wall
+    /// it comes a wall closer at each call.
+    /// </summary>
     bool SendAcross(RunDriver game, bool from)
     {
-        var source = game.Walls.Where(wall => wall.IsRight == from).MinBy(wall => Math.Abs(wall.X));
+        var source = game.Walls.Where(wall => wall.IsRight == from && Garrison(wall) > 0).MinBy(wall => Math.Abs(wall.X));
         if (source is null || !game.Walls.Exists(wall => wall.IsRight != from) || Garrison(source) == 0)
             return false;
         return Send(game, source, towardsRight: !from);
@@ -342,9 +357,10 @@ sealed class SkilledPlayer : Player
         return card.Aim switch
         {
             CardAim.Wall when card.Type == CardType.Army => BareWallUnderAttack(walls)?.X
-                ?? Outermost(walls, threatened ?? Guards(game, true) <= Guards(game, false))?.X,
+                ?? Outermost(walls, PostingSide(game, threatened))?.X,
             CardAim.Wall or CardAim.WallOrBuilding => walls.MinBy(wall => wall.m_WallUI.m_HP / wall.m_WallUI.m_MaxHP)?.X,
-            CardAim.WallSlot => GameMgr._WallMgr.List_WallReady.MinBy(slot => Math.Abs(slot.X))?.X,
+            CardAim.WallSlot => GameMgr._WallMgr.List_WallReady
+                .MinBy(slot => (walls.Count(wall => wall.IsRight == slot.X > 0), Math.Abs(slot.X)))?.X,
             CardAim.Ground when StrikesEnemies(card) => Crowd(),
             CardAim.Plot or CardAim.Ground => FreeStretch(Math.Max(card.m_Info.Effect_ValueD, 1)),
             CardAim.Building => BuildingFor()?.X,
@@ -386,6 +402,18 @@ sealed class SkilledPlayer : Player
     static Wall? BareWallUnderAttack(List<Wall> walls) =>
         Enemies().Where(IsHitting).Select(enemy => walls.MinBy(wall => Math.Abs(wall.X - enemy.X)))
             .FirstOrDefault(wall => wall is not null && Garrison(wall) == 0);
+
+    /// <summary>
+    /// The side that a new soldier goes to: the threatened one, or else the one with fewer, but first the other side
+    /// while it has walls and fewer than a standing guard, so that no side is left bare for the next wave.
+    /// </summary>
+    static bool PostingSide(RunDriver game, bool? threatened)
+    {
+        var side = threatened ?? Guards(game, true) <= Guards(game, false);
+        var thin = Guards(game, !side) < StandingGuard && Guards(game, side) >= StandingGuard
+            && game.Walls.Exists(wall => wall.IsRight != side);
+        return thin ? !side : side;
+    }
 
     static Wall? Outermost(List<Wall> walls, bool right) =>
         walls.Where(wall => wall.IsRight == right).MaxBy(wall => Math.Abs(wall.X)) ?? walls.MaxBy(wall => Math.Abs(wall.X));

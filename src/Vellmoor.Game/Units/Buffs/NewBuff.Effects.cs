@@ -59,7 +59,9 @@ sealed partial class NewBuff
             if (isCountdown)
             {
                 PosSetting();
-                m_VarTime += Time.Delta;
+                // A life holds while a continued run is put back, as a hired soldier's term does.
+                if (!SaveData.Profile.CallGameData)
+                    m_VarTime += Time.Delta;
             }
             else
             {

@@ -71,6 +71,27 @@ public sealed class SavedRunTests : IDisposable
         Assert.InRange(game.StepUntil(() => !restored.IsAlive, withinSeconds: 6), 3.5f, 4.6f);
     }
 
+    [Theory]
+    [InlineData(10, 5.65f)]
+    [InlineData(32, 0)]
+    public void A_summoned_oak_comes_back_with_the_life_it_had_left(int souls, float lived)
+    {
+        game.WaitForDeck();
+        ReachWave(3);
+        var card = game.Deck.MakeCard(CardNo.Ent, curdeck: false);
+        card.m_Info.Effect_ValueH = souls;
+        var ent = GameMgr._PoolMgr.MakeUnit(card, RunDriver.AddWall(right: true, level: 2))!;
+        game.StepSeconds(lived);
+        var left = ent.m_Buff.GetValue(BuffIdx.Timer) - ent.m_Buff.m_VarTime;
+        GameSaveMgr.Instance.GameDataSave();
+
+        game.RestartAndContinue();
+        GameMgr._KeyMap.SetPause();
+        var restored = Assert.Single(game.Army, unit => unit.m_Index == UnitKind.Ent);
+        Assert.Equal(restored.m_MaxHP, restored.m_HP);
+        Assert.InRange(game.StepUntil(() => !restored.IsAlive, withinSeconds: 40), left - 0.5f, left + 0.5f);
+    }
+
     [Fact]
     public void A_cycle_a_second_from_full_keeps_that_second_through_the_load_and_fills_once_the_run_goes_on()
     {
