@@ -24,8 +24,11 @@ sealed record RunResult(string Outcome, int Wave, List<string> Errors, double Ga
 /// <summary>Plays one run with a scripted player and no window, and keeps the watches over it.</summary>
 sealed class ScriptedRun(RunChoices choices, Player player)
 {
-    /// <summary>A run in which no wave arrives for this long is stuck.</summary>
-    const float LongestQuiet = 600;
+    /// <summary>
+    /// A run in which no wave arrives for this long is stuck. After the last wave the run ends by itself only once
+    /// its final timer of ten minutes has sent the rats that end it, and they have marched in.
+    /// </summary>
+    const float LongestQuiet = 1200;
 
     const int FramesPerLook = (int)(Player.Pause / Clock.FrameSeconds);
 
