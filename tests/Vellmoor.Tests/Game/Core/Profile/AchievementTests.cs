@@ -61,6 +61,13 @@ public sealed class AchievementTests : IDisposable
     static bool Announced(int number) =>
         AchAlarm.Current!.List_Ach.Contains(number) && !new SaveData().m_SaveData.AchievmentLock[number];
 
+    /// <summary>Earned and announced, or neither.</summary>
+    static void AssertEarned(int number, bool earned)
+    {
+        Assert.Equal(!earned, Locked(number));
+        Assert.Equal(earned, Announced(number));
+    }
+
     [Theory]
     [InlineData(4, true)]
     [InlineData(5, false)]
@@ -69,8 +76,7 @@ public sealed class AchievementTests : IDisposable
         var hand = run.SetHand([.. Enumerable.Repeat(CardNo.Cheese, cheeses), CardNo.Labour]);
         run.Play(hand[0]);
         run.WaitForDeck();
-        Assert.Equal(locked, Locked(33));
-        Assert.Equal(!locked, Announced(33));
+        AssertEarned(33, !locked);
     }
 
     [Theory]
@@ -91,8 +97,7 @@ public sealed class AchievementTests : IDisposable
         Assert.True(Locked(14));
         run.Deck.SendAddCard(buildings[^1]);
         run.WaitForDeck();
-        Assert.Equal(locked, Locked(14));
-        Assert.Equal(!locked, Announced(14));
+        AssertEarned(14, !locked);
     }
 
     [Theory]
