@@ -20,7 +20,7 @@ sealed class ResumeCommand : ICommand
     GameSaveMgr? listened;
 
     /// <summary>The first program as it was at a save, and the copy of its data folder then.</summary>
-    sealed record Saved(int Wave, List<string> Picture, Dictionary<string, float> Timers, string Folder)
+    sealed record Saved(int Wave, float Clock, List<string> Picture, Dictionary<string, float> Timers, string Folder)
     {
         /// <summary>The next wave may arrive while the copy loads, and change all that a wave changes.</summary>
         public bool WaveDue { get; init; }
@@ -67,7 +67,7 @@ sealed class ResumeCommand : ICommand
             File.Copy(file, copy);
         }
         var waves = GameMgr._WaveMgr;
-        return new(waves.m_WaveIndex, RunPicture.Of(), RunPicture.Timers(), folder)
+        return new(waves.m_WaveIndex, GameMgr._EventMgr.m_Time, RunPicture.Of(), RunPicture.Timers(), folder)
         {
             WaveDue = waves.GetWaveAlarmTime() - waves.b_time <= TimerSlack,
         };
@@ -92,6 +92,7 @@ sealed class ResumeCommand : ICommand
                 Differ(save, "the title offers no continue");
                 return;
             }
+            List<string>? rebuilt = null;
             for (var frame = 0; SaveData.Profile.CallGameData; frame++)
             {
                 if (frame * Clock.FrameSeconds > LongestRestore)
@@ -100,8 +101,14 @@ sealed class ResumeCommand : ICommand
                     return;
                 }
                 second.Step();
+                // The run's clock is put back with the field; its units are looked at then, before the loading bar's
+                // seconds of play can heal or hurt them.
+                if (rebuilt is null && GameMgr.InRun && GameMgr._EventMgr.m_Time >= save.Clock)
+                    rebuilt = [.. RunPicture.Of(continued: true).Where(IsUnit)];
             }
             var picture = RunPicture.Of(continued: true);
+            if (rebuilt is not null)
+                picture = [.. picture.Where(line => !IsUnit(line)), .. rebuilt];
             // A slot that had less than the slack left may run out while the copy loads.
             var ending = save.Timers.Where(timer => timer.Key.StartsWith("slot ", StringComparison.Ordinal) && timer.Value <= TimerSlack)
                 .Select(timer => timer.Key[..timer.Key.LastIndexOf(" #", StringComparison.Ordinal)]).ToList();
@@ -124,6 +131,8 @@ sealed class ResumeCommand : ICommand
             Directory.Delete(save.Folder, recursive: true);
         }
     }
+
+    static bool IsUnit(string line) => line.StartsWith("unit ", StringComparison.Ordinal);
 
     /// <summary>The lines of the first that the second lacks, counting repeats.</summary>
     public static List<string> Without(List<string> first, List<string> second)
