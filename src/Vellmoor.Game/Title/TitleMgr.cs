@@ -5,13 +5,6 @@ sealed partial class TitleMgr : ScreenCanvas, IUpdate
 {
     public const int ClickClip = 0;
     const float SlideSeconds = 0.5f, ErrorSeconds = 5;
-    const string Korean = "Korean";
-
-    static readonly string[] LanguageNames =
-    [
-        Korean, "English", "French", "Japanese", "Chinese", "Taiwan", "German", "Russian", "Polish", "Portuguese",
-        "Spanish", "Turkish", "Thai",
-    ];
 
     readonly ScreenCanvas back, front, top;
     Routine _corLog;

@@ -20,7 +20,7 @@ sealed partial class SoundCheck : IContentCheck
         {
             var text = File.ReadAllText(file);
             var inTitle = Path.GetRelativePath(source, file).Split(Path.DirectorySeparatorChar).Contains("Title");
-            foreach (var (bank, number) in Named(text, inTitle))
+            foreach (var (bank, number) in Named(text))
             {
                 var banks = BanksNumbered(bank, inTitle);
                 if (banks.All(name => library.FindClip(name, number) is null))
@@ -39,7 +39,7 @@ sealed partial class SoundCheck : IContentCheck
         _ => [],
     };
 
-    static IEnumerable<(int Bank, int Number)> Named(string text, bool inTitle)
+    static IEnumerable<(int Bank, int Number)> Named(string text)
     {
         foreach (Match clip in NamedClip().Matches(text))
         {

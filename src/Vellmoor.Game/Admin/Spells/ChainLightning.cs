@@ -19,7 +19,6 @@ sealed class ChainLightning : PooledNode
 
     readonly LightningBolt[] Obj_Point;
     int strikesRunning;
-    bool single;
 
     public ChainLightning() => Obj_Point =
         [.. Enumerable.Range(0, MostStrikes).Select(_ => Add(new LightningBolt { SortOrder = SortLayer.Effects, Width = 0.08f, Active = false }))];
@@ -39,7 +38,7 @@ sealed class ChainLightning : PooledNode
     {
         m_Dmg = Math.Min(dmg, Defines.MaximumDamage);
         list_unit.Clear();
-        (m_Index, m_Stun, m_Stack, this.single, strikesRunning) = (0, stun, stack, single, 0);
+        (m_Index, m_Stun, m_Stack, strikesRunning) = (0, stun, stack, 0);
         Position = Vector3.Zero;
         StrikeSound.Start();
         Run(ActiveCLC(null, unit1, single));

@@ -60,7 +60,7 @@ sealed partial class RandEvent : EventWindow<RandBtn>
     /// <summary>The roll after a cleared wave: one time in three, an event that suits the wave and the city.</summary>
     public void EventCall()
     {
-        if (Rand.Range(1, 10) > RollHits)
+        if (Rand.Range(1, RollSides + 1) > RollHits)
             return;
         m_Ready = true;
         for (var attempt = 1; attempt <= Tries; attempt++)
