@@ -82,7 +82,7 @@ sealed class BuildUI : Node, IUpdate
     public void BuildEffect408_2()
     {
         DefectorCall();
-        m_GoldObj.Active = false;
+        HideProduct();
         m_Building.Body.Play(Defines.attack);
         BuildReload();
     }
@@ -90,6 +90,14 @@ sealed class BuildUI : Node, IUpdate
     public void BuildingStop()
     {
         m_GaugeUI.GameOverSet();
+        HideProduct();
+    }
+
+    /// <summary>The product is gone unclicked, and so is the notice that announced it.</summary>
+    void HideProduct()
+    {
+        if (HasProduct)
+            GameMgr._AlarmMgr.AlarmDelete(m_Building);
         m_GoldObj.Active = false;
     }
 

@@ -77,6 +77,13 @@ sealed class AlarmMgr : ScreenCanvas
 
     public void AlarmDelete(Building building) => listed.Find(entry => entry.m_Building == building)?.AlarmClose();
 
+    /// <summary>
+    /// Closes the oldest treasure entry that points at x. A box that expires takes its entry along, which would otherwise
+    /// outlive it and lead the player to an empty spot; another box's entry stays.
+    /// </summary>
+    public void TreasureAlarmDelete(float x) =>
+        listed.FindLast(entry => entry.m_State == AlarmATT.Treasure && entry.m_Value == x)?.AlarmClose();
+
     /// <summary>Clicks the newest entry.</summary>
     public void AlarmClick()
     {

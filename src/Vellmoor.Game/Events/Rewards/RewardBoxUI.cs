@@ -142,6 +142,7 @@ sealed class RewardBoxUI : Node
             Rewards.PointTo(X, var_time / m_RemainTime, m_Level);
         }
         while (var_time < m_RemainTime);
+        GameMgr._AlarmMgr.TreasureAlarmDelete(X);
         if (++Rewards.m_MissBoxNum == MissesForHonour)
         {
             Log_Controller.Log("Ach : 24번 업적 달성");

@@ -130,6 +130,33 @@ public class RewardTests : EventTest
     }
 
     [Fact]
+    public void A_box_that_expires_takes_its_notice_along_and_leaves_the_others_notice()
+    {
+        var waves = GameMgr._WaveMgr;
+        waves.WaveActive = true;
+        waves.WaveStart();
+        Run.StepUntil(() => waves.m_WaveIndex == 1, withinSeconds: 120);
+        Run.StepUntil(() =>
+        {
+            waves.List_Enemy.FindAll(enemy => enemy.IsAlive).ForEach(enemy => enemy.KillOutright());
+            return Rewards.m_RewardWave == 1;
+        });
+        var first = Assert.Single(Rewards.List_RewardBoxUI);
+        Assert.Equal(first.X, Assert.Single(TreasureNotices()).m_Value);
+        Run.StepSeconds(10);
+        Rewards.TreasureHunterBox(first.X + 4);
+
+        Run.StepUntil(() => !first.IsLive, withinSeconds: 11);
+        Assert.Equal(first.X + 4, Assert.Single(TreasureNotices()).m_Value);
+        Run.StepUntil(() => Rewards.List_RewardBoxUI.Count == 0, withinSeconds: 11);
+        Assert.Empty(TreasureNotices());
+        Assert.False(Run.ShowsText("Treasure has dropped"));
+
+        static List<LineAlarm> TreasureNotices() =>
+            [.. GameMgr._AlarmMgr.List_LineAlarm.Where(entry => entry.m_State == AlarmATT.Treasure)];
+    }
+
+    [Fact]
     public void A_clicked_box_waits_for_the_deck_and_keeps_its_level()
     {
         Rewards.CheatRewardBox(RewardBoxUI.Rare);

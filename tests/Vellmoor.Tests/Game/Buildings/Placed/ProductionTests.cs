@@ -27,6 +27,25 @@ public sealed class ProductionTests : BuildingTest
     }
 
     [Fact]
+    public void AFarmThatFallsWithItsProductWaitingTakesItsNoticeAlong()
+    {
+        var (farm, other, foe) = (Erect(CardNo.Farm), Erect(CardNo.Farm, position: 3), Run.PutStrawFoe(12));
+        Ripen(farm);
+        Ripen(other);
+        Run.Step();
+        Assert.Equal(2, Notices().Count);
+
+        foe.m_Building = farm;
+        while (!farm.m_Destroy)
+            farm.BeAttacked(foe);
+        Assert.False(farm.m_BuildUI!.HasProduct);
+        Assert.Equal(other, Assert.Single(Notices()).m_Building);
+
+        static List<LineAlarm> Notices() =>
+            [.. GameMgr._AlarmMgr.List_LineAlarm.Where(entry => entry.m_State == AlarmATT.Building)];
+    }
+
+    [Fact]
     public void GranariesRaiseFarmsAndNearStorehousesCompound()
     {
         var (farm, far) = (Erect(CardNo.Farm, 1), Erect(CardNo.Farm, 0, right: false));
