@@ -18,12 +18,11 @@ sealed class OptionUI : ScreenCanvas
         Add(new Dimmer { Clicked = owner.OptionFrameOff });
         var page = Add(new Dialog("settings.options", new(640, 700), owner.OptionFrameOff));
         Txt_AutoSave = page.Add(new Caption(TextStyle.DarkSmall, "settings.autosave") { Active = false });
-        Txt_LastSaveTime = page.Add(new Caption(TextStyle.DarkBody) { Size = new(520, 80), At = new(0, 190) });
+        Txt_LastSaveTime = page.Add(new Caption(TextStyle.DarkBody) { Size = new(520, 80), At = new(0, 197) });
         Btn_GiveUp = page.Add(new TextButton("settings.give-up", owner.GameOverBtn, ButtonStyle.Red));
         Btn_Exit = page.Add(new TextButton("settings.exit", owner.GameExitBtn));
         Btn_SetUp = page.Add(new TextButton("settings.setup", SetUpBtn, ButtonStyle.Green));
         Btn_Close = page.Add(new TextButton("settings.close", owner.OptionFrameOff, ButtonStyle.Paper));
-        Layout.Column(new(0, -50), 104, Btn_GiveUp, Btn_Exit, Btn_SetUp, Btn_Close);
         Btn_Highlight = [.. new[] { Btn_GiveUp, Btn_Exit, Btn_SetUp, Btn_Close }.Select(button => new BtnHighlightTxt(button))];
 
         Obj_ReCheckUI = Add(new Group { Active = false });
@@ -64,6 +63,8 @@ sealed class OptionUI : ScreenCanvas
         Active = true;
         var saves = GameSaveMgr.Instance;
         Txt_LastSaveTime.Active = saves.IsFileExist();
+        // The buttons stand in the middle of the room that the save line leaves them, or of the whole page without it.
+        Layout.Column(new(0, Txt_LastSaveTime.Active ? -78 : -18), 104, Btn_GiveUp, Btn_Exit, Btn_SetUp, Btn_Close);
         if (!Txt_LastSaveTime.Active)
             return;
         var wave = saves.m_GameData.Data_Wave;

@@ -23,9 +23,12 @@ sealed partial class TitleMgr : ScreenCanvas, IUpdate
         Obj_All.Add(new Image("title/backdrop") { Size = new(1920, 1080) });
         TitleAnimation = back.Add(new Group { Name = nameof(TitleAnimation) });
         Obj_Title = TitleAnimation.Add(new Image("logo/vellmoor") { Size = new(640, 300), KeepAspect = true, At = MainMenu.Title });
+        // The motto stands on a dark plaque: gold alone is lost on the pale sky.
+        Img_MottoBand = Obj_Title.Add(new Panel(new(630, 60), PanelStyle.Plate) { At = new(0, -170) });
+        Img_MottoBand.BlocksPointer = false;
         Txt_Motto = Obj_Title.Add(new Caption(TextStyle.Heading with { Size = 30 }, "title.motto")
         {
-            Size = new(640, 40),
+            Size = new(590, 40),
             At = new(0, -170),
         });
 
@@ -86,6 +89,7 @@ sealed partial class TitleMgr : ScreenCanvas, IUpdate
     public Group TitleAnimation { get; }
     public Image Obj_Title { get; }
     public Label Txt_Motto { get; }
+    public Panel Img_MottoBand { get; }
     public TextButton[] Obj_Btn { get; }
     /// <summary>Opens the links to the maker's pages; hidden while none has an address.</summary>
     public IconButton Obj_Survey { get; }
@@ -250,13 +254,13 @@ sealed partial class TitleMgr : ScreenCanvas, IUpdate
 
     IEnumerator<Wait> TitleMatC()
     {
-        Txt_Motto.Alpha = 0;
+        Txt_Motto.Alpha = Img_MottoBand.Alpha = 0;
         for (var clock = 0f; clock < 2; clock += Time.Delta)
         {
-            Txt_Motto.Alpha = clock * 0.5f;
+            Txt_Motto.Alpha = Img_MottoBand.Alpha = clock * 0.5f;
             yield return Wait.Frame;
         }
-        Txt_Motto.Alpha = 1;
+        Txt_Motto.Alpha = Img_MottoBand.Alpha = 1;
     }
 
     static Group Question(ScreenCanvas canvas, string title, string text, Action yes, Action no)

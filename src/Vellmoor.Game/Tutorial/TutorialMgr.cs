@@ -105,15 +105,21 @@ sealed partial class TutorialMgr : ScreenCanvas
             FixJapaneseSizes();
     }
 
+    /// <summary>
+    /// The Japanese sizes are written on a scale whose body text is 20, and are kept in those proportions on ours, where
+    /// body text is larger: taken as they stand, the notes read a third smaller than in every other language.
+    /// </summary>
+    static float OnOurScale(float size) => MathF.Round(size * TextStyle.DarkBody.Size / 20);
+
     void FixJapaneseSizes()
     {
         for (var step = 0; step < TutoBoxArr.Length; step++)
         {
             if (Lessons[step].JapaneseSize is { } size)
-                TutoBoxArr[step].FixTextSize(size);
+                TutoBoxArr[step].FixTextSize(OnOurScale(size));
         }
         foreach (var hint in (int[])[0, 1, 3, 4])
-            TutoBoxArr2[hint].FixTextSize(20);
+            TutoBoxArr2[hint].FixTextSize(OnOurScale(20));
     }
 
     /// <summary>Called by the deck once its first draw is in the hand.</summary>

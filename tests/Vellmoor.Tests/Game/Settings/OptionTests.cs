@@ -247,6 +247,35 @@ public sealed class OptionTests : IDisposable
         Assert.Equal(Texts.Get("settings.exit-question"), Frame.Obj_Src_Exit.Text);
     }
 
+    [Fact]
+    public void TheFrameKeepsItsButtonsInTheMiddleOfTheRoomTheSaveLineLeaves()
+    {
+        // Room above the first button (to the banner, or to the save line when one shows) against room below the last,
+        // to the parchment's edge inside the frame's wood.
+        const float Wood = 0.37f;
+        (float Above, float Below) Room()
+        {
+            var page = (Dialog)Frame.Btn_GiveUp.Parent!;
+            var ceiling = Clearance.Box((Widget)page.Title.Parent!).Min.Y;
+            if (Frame.Txt_LastSaveTime.IsLive)
+                ceiling = Clearance.Box(Frame.Txt_LastSaveTime).Min.Y;
+            return (ceiling - Clearance.Box(Frame.Btn_GiveUp).Max.Y, Clearance.Box(Frame.Btn_Close).Min.Y - Clearance.Box(page).Min.Y - Wood);
+        }
+
+        run.WaitForDeck();
+        run.Click(Exit.Btn_Option);
+        Assert.False(Frame.Txt_LastSaveTime.IsLive);
+        var (above, below) = Room();
+        Assert.True(Math.Abs(above - below) < 0.15f, $"no save yet: {above} above the buttons, {below} below");
+        run.Tap(Key.Escape);
+
+        GameSaveMgr.Instance.GameDataSave();
+        run.Click(Exit.Btn_Option);
+        Assert.True(Frame.Txt_LastSaveTime.IsLive);
+        (above, below) = Room();
+        Assert.True(above > 0.2f && Math.Abs(above - below) < 0.15f, $"saved: {above} under the save line, {below} below");
+    }
+
     void OpenSetUp()
     {
         run.Click(Exit.Btn_Option);

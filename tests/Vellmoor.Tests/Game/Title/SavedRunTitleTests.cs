@@ -30,8 +30,8 @@ public sealed class SavedRunTitleTests : IDisposable
     {
         var gold = SaveInWaveTwoAndLeave();
         Assert.True(Title.Obj_Btn[TitleMgr.Continue].Active);
-        // With continue in it, the menu column still keeps clear of the motto under the logo.
-        var boxes = Title.Obj_Btn.Select(Box).Prepend(Box(Title.Txt_Motto)).ToList();
+        // With continue in it, the menu column still keeps clear of the motto and its plaque under the logo.
+        var boxes = Title.Obj_Btn.Select(Box).Prepend(Box(Title.Img_MottoBand)).ToList();
         for (var i = 0; i < boxes.Count; i++)
             Assert.DoesNotContain(boxes.Skip(i + 1), other => other.Overlaps(boxes[i]));
 

@@ -283,4 +283,23 @@ public sealed class TitleMetaTests : DrivenTest
 
         static Rect Placed(Widget widget) => widget.Bounds.Transformed(widget.ToWorld);
     }
+
+    [Fact]
+    public void The_motto_stands_wholly_on_its_dark_plaque_in_every_language()
+    {
+        OpenTitle();
+        var title = Mgr._TitleMgr!;
+        var plaque = Placed(title.Img_MottoBand);
+        foreach (var language in Languages.All)
+        {
+            Driver.Speak(language);
+            var motto = title.Txt_Motto;
+            // The text is centred in its box; what it covers is its measured size around the box's centre.
+            var text = Rect.Around(Placed(motto).Centre, motto.MeasuredSize / 100);
+            Assert.True(motto.Fits && motto.FittedSize >= 22, $"{language}: {motto.Text} at {motto.FittedSize}");
+            Assert.True(plaque.Contains(text.Min) && plaque.Contains(text.Max), $"{language}: {text} off the plaque {plaque}");
+        }
+
+        static Rect Placed(Widget widget) => widget.Bounds.Transformed(widget.ToWorld);
+    }
 }

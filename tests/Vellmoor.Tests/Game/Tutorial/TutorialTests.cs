@@ -67,7 +67,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    internal void In_japanese_the_notes_take_fixed_text_sizes_and_the_first_and_the_building_note_keep_their_fit()
+    internal void In_japanese_the_notes_take_fixed_text_sizes_that_read_as_large_as_the_others_and_fit()
     {
         float[] english, japanese, hints;
         using (StartTutorial())
@@ -76,13 +76,22 @@ public sealed class TutorialTests
             new() { Waves = true, Opening = true, Events = true, Tutorial = true },
             beforeStart: app => { app.Language = Language.Japanese; SaveData.Profile.LanguageIndex = SaveData.Profile.LoadLanguageIndex = 3; }))
         {
-            japanese = Sizes(GameMgr._TutorialMgr.TutoBoxArr);
-            hints = Sizes(GameMgr._TutorialMgr.TutoBoxArr2);
+            var tutorial = GameMgr._TutorialMgr;
+            japanese = Sizes(tutorial.TutoBoxArr);
+            hints = Sizes(tutorial.TutoBoxArr2);
+            // Each note's own text, at its fixed size, stays inside the note.
+            int[] rows = [.. Enumerable.Range(0, TutorialMgr.StepCount - 1), 22];
+            foreach (var (box, row) in tutorial.TutoBoxArr.Zip(rows).Concat([(tutorial.TutoBoxArr2[0], 18), (tutorial.TutoBoxArr2[1], 19), (tutorial.TutoBoxArr2[3], 16), (tutorial.TutoBoxArr2[4], 21)]))
+            {
+                box.DescriptSet(Texts.Get($"tutorial.{row}"));
+                Assert.True(box.Txt_Descript.Fits, $"row {row} at {box.Txt_Descript.FittedSize}");
+            }
         }
 
         Assert.All(english, size => Assert.Equal(0, size));
-        Assert.Equal([0, 20, 18, 20, 20, 25, 20, 20, 20, 20, 20, 0, 20, 20, 18, 20, 18], japanese);
-        Assert.Equal([20, 20, 0, 20, 20], hints);
+        // Written as 20, 18 and 25 on a scale whose body text is 20; ours is 27.
+        Assert.Equal([0, 27, 24, 27, 27, 34, 27, 27, 27, 27, 27, 0, 27, 27, 24, 27, 24], japanese);
+        Assert.Equal([27, 27, 0, 27, 27], hints);
 
         // A fixed size, or 0 for a note whose text is fitted to its box.
         static float[] Sizes(TutoBox[] boxes) =>

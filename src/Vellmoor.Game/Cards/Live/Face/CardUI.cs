@@ -73,7 +73,7 @@ sealed partial class CardUI : Group
     {
         var plate = face.Add(new Image("Ribbon") { At = new(0, 226) });
         var style = TextStyle.Title with { Size = 35, Color = Collector.Color_White };
-        return (plate, plate.Add(new Caption(style) { At = new(0, 14), Size = new(236, 54), LineSpacing = 0.8f }));
+        return (plate, plate.Add(new Caption(style) { At = new(0, 14), Size = new(236, 64), LineSpacing = 0.8f }));
     }
 
     (Image Badge, Label Number) AddBadge(string sprite, Vector2 at, Vector2 size, float fontSize = 40)

@@ -26,6 +26,23 @@ public sealed class CardFaceTests : DrivenTest
     }
 
     [Fact]
+    public void ANameOnTwoLinesReadsNearlyAsLargeAsOneOnALine()
+    {
+        var name = Face.Txt_CardName;
+        foreach (var language in Languages.All)
+        {
+            Driver.Speak(language);
+            foreach (var record in CardTable.Current.MakeRecords(upgraded: false).Where(record => record.Name != ""))
+            {
+                name.Text = record.Name;
+                var lines = name.Lines.Count();
+                Assert.True(name.Fits && lines <= 2, $"{language}, card {record.Index}: {record.Name}");
+                Assert.True(name.FittedSize >= (lines == 2 ? 27 : 20), $"{language}, card {record.Index}: {record.Name} at {name.FittedSize} on {lines} lines");
+            }
+        }
+    }
+
+    [Fact]
     public void AWrittenLineBreakBreaksTheLine()
     {
         var record = CardTable.Current.MakeRecord(CardNo.Labour);
