@@ -129,7 +129,7 @@ sealed class HeroDescript : ScreenCanvas
         var ability = LeaderAbility.Of(leader);
         Txt_CoolTime.Text = Texts.Get("title.leader.cooldown", ability.CoolTime);
         var passive = AdvisorTable.Current[AdvisorTable.StartingAdvisor(leader)];
-        Obj_PassiveIcons.Sprite = passive.Picture;
+        Obj_PassiveIcons.Sprite = Art.Get(LeaderPicture.PassiveIconOf(leader));
         Txt_PassiveName.Text = Texts.Get("title.leader.passive", passive.Name);
         Txt_PassiveDescript.Text = passive.Description;
         Obj_ActiveIcons.Sprite = Art.Get(ability.Icon);

@@ -20,5 +20,8 @@ static class LeaderPicture
         _ => "TitleScene/UI/UI_Dice",
     };
 
+    /// <summary>The emblem of what a leader's starting advisor does, drawn to sit beside the ability's icon.</summary>
+    public static string PassiveIconOf(LeaderKind leader) => $"TitleScene/UI/UI_Passive_{leader}";
+
     public static bool IsLeader(int box) => box is >= 0 and < RandomBox;
 }

@@ -218,6 +218,24 @@ public sealed class TitleTests : DrivenTest
     }
 
     [Fact]
+    public void Each_leader_shows_an_emblem_of_its_own_passive_not_the_advisors_shrunk_portrait()
+    {
+        PastOpening();
+        Press("New Game");
+        Driver.StepSeconds(0.7f);
+        var description = Driver.Find<HeroDescript>();
+        var emblems = new HashSet<Sprite>();
+        foreach (var leader in Enum.GetValues<LeaderKind>())
+        {
+            description.HeroSelectBtn((int)leader);
+            var emblem = description.Obj_PassiveIcons.Sprite!;
+            Assert.NotSame(AdvisorTable.Current[AdvisorTable.StartingAdvisor(leader)].Picture, emblem);
+            Assert.NotSame(description.Obj_ActiveIcons.Sprite, emblem);
+            Assert.True(emblems.Add(emblem), $"{leader} shares its passive's emblem");
+        }
+    }
+
+    [Fact]
     public void The_random_box_names_nothing_keeps_its_gold_and_starts_with_one_of_the_six()
     {
         PastOpening();
