@@ -23,6 +23,9 @@ sealed record Watch(string Name, Func<IEnumerable<(object Key, string What)>> Fi
         new("busy", () => Each(Deck.List_CorCheck, token => $"busy token {token}"), Seconds: 90, Stalls: true),
         new("scroll lock", () => Each(GameMgr._ScreenScroll.List_ScreenLock, id => $"scroll lock {id}"), Seconds: 90, Stalls: true),
         new("clock", () => Once(Time.Scale == 0, "time stands still"), Seconds: 90, Stalls: true),
+        // A notice that stays up once what it announced is gone sends the player to look for nothing. A fading one
+        // is still listed for a moment.
+        new("notice", StaleNotices, Seconds: 0.5f),
     ];
 
     static CurDeck Deck => GameMgr._CurDeck;
@@ -63,6 +66,38 @@ sealed record Watch(string Name, Func<IEnumerable<(object Key, string What)>> Fi
             $"(up to {working}), after card {GameMgr.Instance.m_BeforeCardIndex} was played");
 
         static int Holds(GameUnit unit) => unit.m_ShadowUnit ? 0 : unit.m_PopCost;
+    }
+
+    /// <summary>The side notices and the edge gauges that stand for a box, a stall, a product or a visitor no longer there.</summary>
+    static IEnumerable<(object, string)> StaleNotices()
+    {
+        var rewards = GameMgr._RewardUI;
+        var selling = rewards.m_MerchantState == Merchant.Selling;
+        var visiting = GameMgr._PoolMgr.List_NPC.Count > 0;
+        foreach (var entry in GameMgr._AlarmMgr.List_LineAlarm)
+        {
+            var stands = entry.m_State switch
+            {
+                AlarmATT.Treasure => rewards.List_RewardBoxUI.Exists(box => box.X == entry.m_Value),
+                AlarmATT.Merchant => selling,
+                AlarmATT.Building => entry.m_Building?.m_BuildUI?.HasProduct == true,
+                AlarmATT.NPC => visiting,
+                _ => true,
+            };
+            if (!stands && entry.IsLive)
+                yield return (entry, $"the notice \"{entry.Txt_descript.PlainText}\" at {entry.m_Value:0.#} stands for nothing");
+        }
+        foreach (var gauge in (TreasureAlarm[])[rewards.m_TreasureAlarm_Left, rewards.m_TreasureAlarm_Right])
+        {
+            var stands = gauge.m_level switch
+            {
+                TreasureAlarm.Merchant => selling,
+                TreasureAlarm.Visitor => visiting,
+                var level => rewards.List_RewardBoxUI.Exists(box => box.m_Level == level && box.Active),
+            };
+            if (!stands && gauge.IsLive)
+                yield return (gauge, $"an edge gauge of level {gauge.m_level} stands for nothing");
+        }
     }
 
     static IEnumerable<(object, string)> NotFinite() =>

@@ -28,6 +28,12 @@ public sealed class LeavingWithEventTests : IDisposable
         run.Click(Exit.Btn_Option);
         run.Click(Exit.m_OptionUI.Btn_Exit);
         run.Click(Exit.m_OptionUI.Btn_Yes);
+        StartAgain();
+    }
+
+    /// <summary>Waits for the title, and starts a new run from it as a player does.</summary>
+    void StartAgain()
+    {
         run.StepUntil(() => run.Scene.Name == TitleScene.Name, withinSeconds: 5);
         run.Step();
         run.Tap(Key.Escape);
@@ -70,6 +76,26 @@ public sealed class LeavingWithEventTests : IDisposable
         GameMgr._FixEvent.EventCall(10);
         run.StepSeconds(3);
         Assert.Equal((false, false), (GameMgr._RandEvent.IsShown, GameMgr._FixEvent.IsShown));
+    }
+
+    [Fact]
+    public void A_run_after_one_lost_while_an_event_waited_still_gets_its_events()
+    {
+        run.Deck.Hold(BusyToken.Shop);
+        GameMgr._FixEvent.EventCall(10);
+        run.Step();
+        Assert.True(GameMgr._FixEvent.IsPending);
+        GameMgr._EventMgr.GameOver();
+        var result = GameMgr._EventMgr.m_GOevent.m_GameOverUI;
+        run.StepUntil(() => result.Img_OKBtn.Interactable && run.CanReach(result.Img_OKBtn), withinSeconds: 30);
+        run.Click(result.Img_OKBtn);
+
+        StartAgain();
+
+        Assert.Equal(1f, Time.Scale);
+        run.StepUntil(() => Modal.IsGameIdle, withinSeconds: 8);
+        GameMgr._FixEvent.EventCall(10);
+        run.StepUntil(() => GameMgr._FixEvent.IsShown, withinSeconds: 5);
     }
 
     [Fact]

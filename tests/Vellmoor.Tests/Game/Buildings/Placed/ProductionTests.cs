@@ -40,6 +40,7 @@ public sealed class ProductionTests : BuildingTest
             farm.BeAttacked(foe);
         Assert.False(farm.m_BuildUI!.HasProduct);
         Assert.Equal(other, Assert.Single(Notices()).m_Building);
+        Assert.Empty(Watch.All.Single(watch => watch.Name == "notice").Finds());
 
         static List<LineAlarm> Notices() =>
             [.. GameMgr._AlarmMgr.List_LineAlarm.Where(entry => entry.m_State == AlarmATT.Building)];
