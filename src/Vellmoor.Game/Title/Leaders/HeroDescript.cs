@@ -184,13 +184,19 @@ sealed class LeaderUnlockUI : Node
         Arr_UnlockIcon = [.. Enumerable.Range(0, 10).Select(_ => Add(new UnlockIcon()))];
         Vellmoor.Engine.Layout.Row(new(0, 14), UnlockIcon.Side + 8, Arr_UnlockIcon);
         Img_Gauge = Add(new Gauge(new(760, 22), UiColor.Gold) { At = new(0, -44) });
+        // The gauge alone says neither the level nor how far the next one is.
+        Tooltip.Attach(Img_Gauge, () => Texts.Get("title.leader.renown", SaveData.Profile.Score[shown], NeedOf(shown)),
+            () => Texts.Get("title.leader.level", SaveData.Profile.Level_Hero[shown]));
     }
+
+    int shown;
 
     public UnlockIcon[] Arr_UnlockIcon { get; }
     public Gauge Img_Gauge { get; }
 
     public void Show(int leader)
     {
+        shown = leader;
         var grid = Defines.UnlocksOf((LeaderKind)leader);
         for (var step = 0; step < Arr_UnlockIcon.Length; step++)
         {
@@ -206,8 +212,9 @@ sealed class LeaderUnlockUI : Node
     public static float GaugeOf(int leader)
     {
         var profile = SaveData.Profile;
-        var level = profile.Level_Hero[leader];
-        var need = Defines.LeaderExp[Math.Min(level, Defines.LeaderExp.Length - 1)];
-        return level * 0.1f + (float)profile.Score[leader] / need * 0.1f;
+        return profile.Level_Hero[leader] * 0.1f + (float)profile.Score[leader] / NeedOf(leader) * 0.1f;
     }
+
+    /// <summary>The renown that fills the leader's present level.</summary>
+    static int NeedOf(int leader) => Defines.LeaderExp[Math.Min(SaveData.Profile.Level_Hero[leader], Defines.LeaderExp.Length - 1)];
 }

@@ -264,6 +264,23 @@ public sealed class TitleTests : DrivenTest
     }
 
     [Fact]
+    public void The_leaders_gauge_names_the_level_and_the_renown_towards_the_next()
+    {
+        (SaveData.Profile.Level_Hero[2], SaveData.Profile.Score[2]) = (1, 60);
+        PastOpening();
+        Press("New Game");
+        Driver.StepSeconds(0.7f);
+        Driver.Click(Driver.Find<LeaderBox>("LeaderBox2"));
+        var gauge = Driver.Find<HeroDescript>().m_UnlockUI.Img_Gauge;
+        Assert.Equal(0.12f, gauge.Value, 3);
+
+        Driver.MoveTo(gauge);
+        Assert.True(Driver.ShowsText(Texts.Get("title.leader.level", 1)));
+        Assert.True(Driver.ShowsText(Texts.Get("title.leader.renown", 60, Defines.LeaderExp[1])));
+        Clearance.AssertClear(Driver, "the gauge's note", [Driver.Find<HeroDescript>().m_UnlockUI.Arr_UnlockIcon[0]]);
+    }
+
+    [Fact]
     public void A_maps_description_fits_between_its_name_and_the_badges_in_every_language()
     {
         PastOpening();
