@@ -16,15 +16,18 @@ public sealed class ScenePainter
 
     /// <summary>
     /// Hands every visual of the scene to the surface, the hidden and see-through ones too, in tree order and without
-    /// layers or clips: for a surface that readies what may be shown later, not one that shows it.
+    /// layers or clips, and what they may show later: for a surface that readies what may be shown later, not one that
+    /// shows it.
     /// </summary>
     public static void DrawEverything(Scene scene, ISurface surface)
     {
         var paint = new Paint(Color.White);
         foreach (var node in scene.Root.Descendants())
         {
-            if (node is Visual visual)
-                visual.Draw(surface, paint);
+            if (node is not Visual visual)
+                continue;
+            visual.Draw(surface, paint);
+            visual.DrawUpcoming(surface, paint);
         }
     }
 

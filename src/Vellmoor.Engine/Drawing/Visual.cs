@@ -22,6 +22,9 @@ public abstract class Visual : Node
     /// <param name="surface">Where to draw.</param>
     /// <param name="paint">The node's colour and look, combined with those of the groups that it is in.</param>
     public abstract void Draw(ISurface surface, in Paint paint);
+
+    /// <summary>Draws what the node may show later instead of what it shows now, for a surface that readies pictures.</summary>
+    public virtual void DrawUpcoming(ISurface surface, in Paint paint) { }
 }
 
 /// <summary>

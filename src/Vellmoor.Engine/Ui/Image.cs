@@ -32,21 +32,35 @@ public class Image : Widget
 
     public FillMode FillMode { get; set; }
 
+    /// <summary>
+    /// Pictures that the image may be given later, such as those of the choices a panel offers. They are painted ahead
+    /// at this image's size, so that the frame that first shows one need not wait for it.
+    /// </summary>
+    public IReadOnlyList<Sprite> Upcoming { get; set; } = [];
+
     public void SetNativeSize() => Size = Sprite?.Size ?? Size;
 
-    public override void Draw(ISurface surface, in Paint paint)
+    public override void Draw(ISurface surface, in Paint paint) => Draw(surface, Sprite, paint);
+
+    public override void DrawUpcoming(ISurface surface, in Paint paint)
+    {
+        foreach (var sprite in Upcoming)
+            Draw(surface, sprite, paint);
+    }
+
+    void Draw(ISurface surface, Sprite? sprite, in Paint paint)
     {
         if (Fill == 0 || Width <= 0 || Height <= 0)
             return;
-        var box = KeepAspect && Sprite is { Size: var native }
+        var box = KeepAspect && sprite is { Size: var native }
             ? Rect.Around(Bounds.Centre, native * Math.Min(Width / native.X, Height / native.Y))
             : Bounds;
         if (Fill < 1 && FillMode is FillMode.Clockwise or FillMode.Anticlockwise)
-            DrawSector(surface, box, paint);
-        else if (Sprite is null)
+            DrawSector(surface, sprite, box, paint);
+        else if (sprite is null)
             DrawFlat(surface, Filled(box), paint);
         else
-            DrawSlices(surface, Sprite, box, paint);
+            DrawSlices(surface, sprite, box, paint);
     }
 
     Rect Filled(Rect box)
@@ -94,7 +108,7 @@ public class Image : Widget
     }
 
     /// <summary>A fan of eighths, which meet the rectangle at its corners and the middles of its sides.</summary>
-    void DrawSector(ISurface surface, Rect box, in Paint paint)
+    void DrawSector(ISurface surface, Sprite? sprite, Rect box, in Paint paint)
     {
         const int Eighths = 8;
         Span<Vertex> fan = stackalloc Vertex[Eighths * 3];
@@ -105,7 +119,7 @@ public class Image : Widget
             fan[count++] = Rim((float)eighth / Eighths);
             fan[count++] = Rim(Math.Min(Fill, (eighth + 1f) / Eighths));
         }
-        surface.DrawTriangles(Sprite, fan[..count], ToWorld, paint);
+        surface.DrawTriangles(sprite, fan[..count], ToWorld, paint);
 
         Vertex Rim(float turns)
         {

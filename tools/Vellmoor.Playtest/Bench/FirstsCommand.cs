@@ -122,12 +122,15 @@ sealed class FirstsCommand : ICommand
             GameMgr._FixEvent.EventCall(pass == 0 ? 10 : 24);
             game.StepUntil(() => GameMgr._FixEvent.IsShown, withinSeconds: 10);
             game.StepSeconds(1);
+            // An event left open holds the deck, and no later event would show.
+            GameMgr._FixEvent.EventFrameExit();
         });
         yield return new("random-event", Run(events: true, wait: 6), game =>
         {
             GameMgr._RandEvent.EventCall(pass == 0 ? 5 : 35);
             game.StepUntil(() => GameMgr._RandEvent.IsShown, withinSeconds: 10);
             game.StepSeconds(1);
+            GameMgr._RandEvent.RandFrameExit(time: false);
         });
         yield return new("merchant", Run(), game =>
         {

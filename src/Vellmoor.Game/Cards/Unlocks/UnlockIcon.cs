@@ -37,11 +37,20 @@ sealed class UnlockIcon : Widget
         picture.Alpha = 1;
     }
 
+    /// <summary>Has the pictures of these steps painted ahead, for a row that may show any of them.</summary>
+    public void Foresee(IEnumerable<int[]> steps) => picture.Upcoming = [.. steps.Select(PictureOf)];
+
     void Dress(int[] step)
     {
-        var first = step.FirstOrDefault(number => number != 0);
-        picture.Sprite = IsAdvisor(first) ? AdvisorTable.Current[first].Picture : CardInfo.PictureOf(first);
+        picture.Sprite = PictureOf(step);
         Names = string.Join(", ", step.Where(number => number != 0).Select(NameOf));
+    }
+
+    /// <summary>The picture of a step's first advisor or card.</summary>
+    static Sprite PictureOf(int[] step)
+    {
+        var first = step.FirstOrDefault(number => number != 0);
+        return IsAdvisor(first) ? AdvisorTable.Current[first].Picture : CardInfo.PictureOf(first);
     }
 
     public static bool IsAdvisor(int number) => number is >= AdvisorTable.FirstOffered and < AdvisorTable.Count;

@@ -125,6 +125,9 @@ sealed class AdviserDic : Node
     /// <summary>The leader tab of an advisor: 0 for every leader's, 1 to 6 for one leader's.</summary>
     public static int TabOf(AdvisorRow row) => row.Leader is { } leader ? (int)leader + 1 : 0;
 
+    /// <summary>The page that the tab opens on is dressed while it is hidden, so that its pictures are painted ahead.</summary>
+    protected override void FirstStep() => FillPage(List_TypeAdviser[0].Where(row => TabOf(row) == 0).ToList(), 0);
+
     public void TabBtn()
     {
         var cards = Mgr._titledic!;
@@ -162,11 +165,16 @@ sealed class AdviserDic : Node
     {
         m_SelectPageNum = num;
         Mgr.PlaySfx(PageClip);
+        FillPage(shown, num);
+        Txt_Empty.Active = shown.Count == 0;
+    }
+
+    void FillPage(List<AdvisorRow> rows, int num)
+    {
         foreach (var icon in m_AdIcons)
             icon.Active = false;
-        foreach (var (row, slot) in shown.Skip(num * PerPage).Take(PerPage).Select((row, slot) => (row, slot)))
+        foreach (var (row, slot) in rows.Skip(num * PerPage).Take(PerPage).Select((row, slot) => (row, slot)))
             m_AdIcons[slot].SetInfo(row, List_Lock.Contains(row.Index));
-        Txt_Empty.Active = shown.Count == 0;
     }
 
     public void RightPageSet(int num)

@@ -114,6 +114,9 @@ sealed partial class TitleDic : ScreenCanvas
         m_SelectCard.SetState(CardState.Used);
     }
 
+    /// <summary>The page that the dictionary opens on is dressed while it is closed, so that its pictures are painted ahead.</summary>
+    protected override void FirstStep() => FillPage([.. Selection(0, 0, 0)], 1);
+
     public void DicOpen()
     {
         DicCategoryBtn(0);
@@ -205,20 +208,25 @@ sealed partial class TitleDic : ScreenCanvas
     void ShowPage(int page)
     {
         Mgr.PlaySfx(PageClip);
+        FillPage(List_CurCard, page);
+        Txt_Empty.Active = List_CurCard.Count == 0;
+        Txt_LeftPageNum.Text = (2 * page - 1).ToString(CultureInfo.InvariantCulture);
+        Txt_RightPageNum.Text = (2 * page).ToString(CultureInfo.InvariantCulture);
+    }
+
+    void FillPage(List<int> cards, int page)
+    {
         var first = (page - 1) * PerPage;
         for (var slot = 0; slot < PerPage; slot++)
         {
             var card = m_Card[slot];
-            card.Active = first + slot < List_CurCard.Count;
+            card.Active = first + slot < cards.Count;
             if (!card.Active)
                 continue;
-            var number = List_CurCard[first + slot];
+            var number = cards[first + slot];
             card.SetInfo_ForStatis(List_CardDB[number], false);
             card.CardLockSet(List_CardLock.Contains(number));
         }
-        Txt_Empty.Active = List_CurCard.Count == 0;
-        Txt_LeftPageNum.Text = (2 * page - 1).ToString(CultureInfo.InvariantCulture);
-        Txt_RightPageNum.Text = (2 * page).ToString(CultureInfo.InvariantCulture);
     }
 
     public void LeftDirBtn() => Pager.Turn(-1);

@@ -57,7 +57,25 @@ sealed class HeroDescript : ScreenCanvas
     /// <summary>The chosen box: 0 to 5 a leader, 6 the random one, -1 before the first choice.</summary>
     public int m_Index { get; private set; } = -1;
 
-    protected override void SetUp() => Obj_HeroPan.Add(Mgr._cardlockermgr!.Root);
+    protected override void SetUp()
+    {
+        Obj_HeroPan.Add(Mgr._cardlockermgr!.Root);
+        Foresee();
+    }
+
+    /// <summary>
+    /// Has the pictures of every leader's page painted while the title shows, the leader that opens first before the
+    /// others, so that neither the first opening nor a change of leader waits on them.
+    /// </summary>
+    void Foresee()
+    {
+        var last = SaveData.Profile.SelectLeaderIndex;
+        LeaderKind[] leaders = [.. Enum.GetValues<LeaderKind>().OrderBy(leader => (int)leader != last)];
+        Obj_PassiveIcons.Upcoming = [.. leaders.Select(leader => AdvisorTable.Current[AdvisorTable.StartingAdvisor(leader)].Picture)];
+        Obj_ActiveIcons.Upcoming = [.. leaders.Select(leader => Art.Get(LeaderAbility.Of(leader).Icon))];
+        foreach (var (step, icon) in m_UnlockUI.Arr_UnlockIcon.Index())
+            icon.Foresee(leaders.Select(leader => Defines.UnlocksOf(leader)[step]));
+    }
 
     protected override void FirstStep()
     {

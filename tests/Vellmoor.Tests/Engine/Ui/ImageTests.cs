@@ -5,7 +5,7 @@ public sealed class ImageTests : DrivenTest, ISurface
     static readonly Sprite Framed = new("framed", new Rect(0, 0, 40, 40), () => "") { Border = new(10, 10, 10, 10) };
     static readonly Sprite Plain = new("plain", new Rect(0, 0, 40, 20), () => "");
 
-    readonly List<(Rect Part, Rect Local, Paint Paint)> sprites = [];
+    readonly List<(Sprite Sprite, Rect Part, Rect Local, Paint Paint)> sprites = [];
     readonly List<Vector2> corners = [];
 
     Rect ISurface.View => Driver.Scene.Camera.View;
@@ -66,8 +66,22 @@ public sealed class ImageTests : DrivenTest, ISurface
         Assert.Equal(Look.Grey, sprites[^1].Paint.Look);
     }
 
+    [Fact]
+    public void What_an_image_may_show_later_is_readied_at_its_own_fit_but_never_drawn()
+    {
+        var tall = new Sprite("tall", new Rect(0, 0, 20, 40), () => "");
+        var image = Show(new Image(Plain) { Size = new(100, 100), KeepAspect = true, Upcoming = [tall] });
+        image.Parent!.Active = false;
+        Paint();
+        Assert.Empty(sprites);
+
+        ScenePainter.DrawEverything(Driver.Scene, this);
+        Assert.Equal([(Plain, new Rect(-50, -25, 100, 50)), (tall, new Rect(-25, -50, 50, 100))],
+            sprites.Select(drawn => (drawn.Sprite, drawn.Local)));
+    }
+
     void ISurface.DrawSprite(Sprite sprite, Rect part, Rect local, in Matrix3x2 toWorld, in Paint paint) =>
-        sprites.Add((part, local, paint));
+        sprites.Add((sprite, part, local, paint));
 
     void ISurface.DrawTriangles(Sprite? sprite, ReadOnlySpan<Vertex> vertices, in Matrix3x2 toWorld, in Paint paint) =>
         corners.AddRange(vertices.ToArray().Select(vertex => vertex.Point));

@@ -52,6 +52,31 @@ public sealed class TitleMetaTests : DrivenTest
     }
 
     [Fact]
+    public void Every_leader_page_and_the_first_dictionary_pages_have_their_pictures_in_place_before_they_open()
+    {
+        OpenTitle();
+        var (dictionary, advisors) = (Mgr._titledic!, Mgr._Adviserdic!);
+        int[] cards = [.. dictionary.m_Card.Where(card => card.Active).Select(card => card.m_Info.Index)];
+        int[] advisorsAhead = [.. advisors.m_AdIcons.Where(icon => icon.Active).Select(icon => icon.m_Index)];
+        Assert.Equal(TitleDic.PerPage, cards.Length);
+        Assert.NotEmpty(advisorsAhead);
+
+        var page = Driver.Find<HeroDescript>();
+        var foreseen = page.Descendants().OfType<Image>().Where(image => image.Upcoming.Count > 0).ToList();
+        Assert.Equal(12, foreseen.Count);
+        foreach (var leader in Enum.GetValues<LeaderKind>())
+        {
+            page.HeroSelectBtn((int)leader);
+            Assert.All(foreseen, image => Assert.Contains(image.Sprite!, image.Upcoming));
+        }
+
+        Driver.Click(Mgr._TitleMgr!.Obj_Btn[1]);
+        Assert.Equal(cards, dictionary.m_Card.Where(card => card.Active).Select(card => card.m_Info.Index));
+        Driver.Click(dictionary.Tab_DicCategory.Tabs[2]);
+        Assert.Equal(advisorsAhead, advisors.m_AdIcons.Where(icon => icon.Active).Select(icon => icon.m_Index));
+    }
+
+    [Fact]
     public void The_card_rows_keep_a_clear_gap_below_the_filter_tabs_and_above_the_pager()
     {
         OpenTitle();
