@@ -71,7 +71,7 @@ sealed class HeroDescript : ScreenCanvas
     {
         var last = SaveData.Profile.SelectLeaderIndex;
         LeaderKind[] leaders = [.. Enum.GetValues<LeaderKind>().OrderBy(leader => (int)leader != last)];
-        Obj_PassiveIcons.Upcoming = [.. leaders.Select(leader => AdvisorTable.Current[AdvisorTable.StartingAdvisor(leader)].Picture)];
+        Obj_PassiveIcons.Upcoming = [.. leaders.Select(leader => Art.Get(LeaderPicture.PassiveIconOf(leader)))];
         Obj_ActiveIcons.Upcoming = [.. leaders.Select(leader => Art.Get(LeaderAbility.Of(leader).Icon))];
         foreach (var (step, icon) in m_UnlockUI.Arr_UnlockIcon.Index())
             icon.Foresee(leaders.Select(leader => Defines.UnlocksOf(leader)[step]));
