@@ -6,9 +6,20 @@ using Sound = Vellmoor.Engine.Sound;
 namespace Vellmoor.Desktop;
 
 /// <summary>The process's one sound output. Without a device it does nothing, and no samples are made.</summary>
+/// <remarks>
+/// The device's own thread mixes each block as it is asked for, and the mixer never makes it wait for the game. What
+/// keeps the sound whole when that thread is held up (by a busy machine, or a collection) is how much the device has
+/// queued: see <see cref="LeadMilliseconds"/>.
+/// </remarks>
 sealed class Speaker : IDisposable
 {
     const uint FloatBits = 32, Mono = 1;
+
+    /// <summary>
+    /// What the device is asked to keep queued ahead of what is heard. A stall of the mixing thread shorter than this
+    /// leaves no gap; a click is heard about this long after the frame that made it.
+    /// </summary>
+    internal const int LeadMilliseconds = 60;
 
     /// <summary>Static because the device's callback carries no context.</summary>
     static volatile Mixer? mixer;
@@ -20,6 +31,7 @@ sealed class Speaker : IDisposable
     {
         var library = content.Get<SoundLibrary>();
         QuietenAlsa();
+        AskForLead();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
             return;
@@ -45,6 +57,22 @@ sealed class Speaker : IDisposable
         Raylib.CloseAudioDevice();
         mixer = null;
     }
+
+    /// <summary>
+    /// The sound servers of Linux desktops queue only some 20 ms for a program unless it asks for more, and the audio
+    /// library has no way to ask; their client library reads this variable instead. A player's own value is kept.
+    /// </summary>
+    static void AskForLead()
+    {
+        const string Name = "PULSE_LATENCY_MSEC";
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable(Name) is null)
+            _ = SetEnvironment(Name, LeadMilliseconds.ToString(), overwrite: 0);
+    }
+
+    // The runtime keeps its own copy of the environment; native libraries read the process's.
+    [DllImport("libc", EntryPoint = "setenv")]
+    static extern int SetEnvironment(
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
 
     /// <summary>On a Linux machine without a sound card, ALSA would print pages of complaints to the terminal.</summary>
     static unsafe void QuietenAlsa()

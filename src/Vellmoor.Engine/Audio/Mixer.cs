@@ -2,8 +2,12 @@ namespace Vellmoor.Engine;
 
 /// <summary>
 /// Turns what a scene's voices are doing into one mono signal. The game's thread calls <see cref="Follow"/> and the
-/// device's calls <see cref="Fill"/>. Every change of volume is a short ramp, so that nothing clicks.
+/// sound's own thread calls <see cref="Fill"/>. Every change of volume is a short ramp, so that nothing clicks.
 /// </summary>
+/// <remarks>
+/// <see cref="Fill"/> never waits for the game: it takes what <see cref="Follow"/> last left only when the game is not
+/// in the middle of leaving it, and mixes with no lock held. It allocates nothing once it has seen the most voices.
+/// </remarks>
 /// <param name="samplesOf">A sound's samples, or null while they are not ready.</param>
 public sealed class Mixer(Func<Sound, short[]?> samplesOf)
 {
@@ -14,12 +18,18 @@ public sealed class Mixer(Func<Sound, short[]?> samplesOf)
     const float Recovery = 1f / (0.3f * Sound.SampleRate);
     const int EndFade = 128;
 
+    /// <summary>The game's list: what it has picked up and how each should sound.</summary>
     readonly List<Channel> channels = [];
+
+    /// <summary>The sound thread's copy of <see cref="channels"/>, mixed without the lock.</summary>
+    readonly List<Channel> playing = [];
+
     readonly Lock gate = new();
     float limiterGain = 1;
+    volatile bool isHeld;
 
     /// <summary>Gives silence, and keeps every sound where it is.</summary>
-    public bool IsHeld { get; set; }
+    public bool IsHeld { get => isHeld; set => isHeld = value; }
 
     public void Follow(Scene scene)
     {
@@ -39,13 +49,25 @@ public sealed class Mixer(Func<Sound, short[]?> samplesOf)
     public void Fill(Span<float> output)
     {
         output.Clear();
-        if (IsHeld)
+        if (isHeld)
             return;
-        lock (gate)
+        // While the game is following, the voices sound as they did a moment ago rather than a block late.
+        if (gate.TryEnter())
         {
-            foreach (var channel in channels)
-                channel.AddTo(output);
+            try
+            {
+                playing.Clear();
+                playing.AddRange(channels);
+                foreach (var channel in playing)
+                    channel.TakeOrders();
+            }
+            finally
+            {
+                gate.Exit();
+            }
         }
+        foreach (var channel in playing)
+            channel.AddTo(output);
         foreach (ref var sample in output)
         {
             limiterGain = Math.Min(limiterGain + (1 - limiterGain) * Recovery, Ceiling / Math.Abs(sample));
@@ -61,35 +83,50 @@ public sealed class Mixer(Func<Sound, short[]?> samplesOf)
         voice.IsUnheard = samples is null && (voice.IsPlaying || voice.IsPaused);
     }
 
-    /// <summary>One take of one voice. It outlasts the take by the moment that it needs to fade.</summary>
+    /// <summary>
+    /// One take of one voice. It outlasts the take by the moment that it needs to fade. The game writes its orders
+    /// and the sound thread takes them, so that the two never share a field while mixing.
+    /// </summary>
     sealed class Channel(Voice voice, short[] samples)
     {
         readonly int take = voice.Take;
-        float gain = voice.Loop ? 0 : Audible(voice), target;
-        bool loop, isHeld, isCut;
-        int position;
 
+        // Written by the game, under the mixer's lock.
+        float orderedTarget;
+        bool orderedLoop, orderedHold, orderedCut;
+
+        // The sound thread's own.
+        float gain = voice.Loop ? 0 : Audible(voice), target;
+        bool loop, isHeld;
+        volatile bool isCut;
+        volatile int position;
+
+        /// <summary>Read by the game; once true it stays so, since the channel then adds nothing.</summary>
         public bool IsOver => position == samples.Length || (isCut && gain == 0);
 
         public void Follow()
         {
-            isCut = voice.Take != take;
-            isHeld = isCut || voice.IsPaused;
-            (target, loop) = isCut ? (0, loop) : (Audible(voice), voice.Loop);
+            orderedCut = voice.Take != take;
+            orderedHold = orderedCut || voice.IsPaused;
+            (orderedTarget, orderedLoop) = orderedCut ? (0, orderedLoop) : (Audible(voice), voice.Loop);
         }
+
+        public void TakeOrders() => (target, loop, isHeld, isCut) = (orderedTarget, orderedLoop, orderedHold, orderedCut);
 
         public void AddTo(Span<float> output)
         {
+            var at = position;
             foreach (ref var sample in output)
             {
-                if (position == samples.Length || (isHeld && gain == 0))
-                    return;
+                if (at == samples.Length || (isHeld && gain == 0))
+                    break;
                 gain = Math.Abs(target - gain) <= RampStep ? target : gain + MathF.CopySign(RampStep, target - gain);
-                var ending = loop ? 1 : Math.Min(1, (samples.Length - position) / (float)EndFade);
-                sample += samples[position++] * gain * ending / short.MaxValue;
-                if (loop && position == samples.Length)
-                    position = 0;
+                var ending = loop ? 1 : Math.Min(1, (samples.Length - at) / (float)EndFade);
+                sample += samples[at++] * gain * ending / short.MaxValue;
+                if (loop && at == samples.Length)
+                    at = 0;
             }
+            position = at;
         }
 
         static float Audible(Voice voice) => voice.Muted || voice.IsPaused ? 0 : voice.Volume;

@@ -9,8 +9,9 @@ public sealed class MixerTests : IDisposable
     readonly Driver game = new();
     readonly Mixer mixer;
     bool areSamplesReady = true;
+    Func<Sound, short[]?>? slowSamples;
 
-    public MixerTests() => mixer = new Mixer(sound => areSamplesReady ? sound.Render() : null);
+    public MixerTests() => mixer = new Mixer(sound => slowSamples?.Invoke(sound) ?? (areSamplesReady ? sound.Render() : null));
 
     public void Dispose() => game.Dispose();
 
@@ -55,6 +56,61 @@ public sealed class MixerTests : IDisposable
         Assert.Equal(0, Listen(3).Max());
         areSamplesReady = true;
         Assert.Equal(0.5f, Listen(3).Max(), 0.001f);
+    }
+
+    [Fact]
+    public void The_device_is_filled_without_a_gap_or_a_wait_while_the_game_is_held_up_in_the_middle_of_following()
+    {
+        var hum = game.Add(new Voice { Loop = true, Volume = 0.5f });
+        hum.Play(Hum);
+        Listen(3);
+        using var inside = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        slowSamples = sound =>
+        {
+            inside.Set();
+            release.Wait();
+            return sound.Render();
+        };
+        game.Add(new Voice()).Play(Steady(0.3f));
+        game.Step();
+        var scene = game.Scene;
+        var following = new Thread(() => mixer.Follow(scene));
+        following.Start();
+        try
+        {
+            Assert.True(inside.Wait(TimeSpan.FromSeconds(10)));
+            // Several blocks, as a device asks for while the game's frame is late.
+            var blocks = new float[4 * Frame];
+            var filling = new Thread(() =>
+            {
+                for (var block = 0; block < 4; block++)
+                    mixer.Fill(blocks.AsSpan(block * Frame, Frame));
+            });
+            filling.Start();
+            Assert.True(filling.Join(TimeSpan.FromSeconds(2)), "the device waited for the game");
+            Assert.Equal(0.25f, blocks.Min(), 0.001f);
+        }
+        finally
+        {
+            release.Set();
+            following.Join();
+        }
+        slowSamples = null;
+        Assert.Equal(0.75f, Listen(2).Max(), 0.001f);
+    }
+
+    [Fact]
+    public void Mixing_a_crowded_scene_allocates_nothing()
+    {
+        for (var i = 0; i < 24; i++)
+            game.Add(new Voice { Loop = i % 2 == 0, Volume = 0.1f }).Play(i % 3 == 0 ? Blip : Hum);
+        Listen(3);
+        var block = new float[Frame];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+            mixer.Fill(block);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
     static Sound Steady(float seconds) =>
