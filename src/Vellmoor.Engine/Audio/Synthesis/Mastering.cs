@@ -13,44 +13,48 @@ static class Mastering
     public static float RoomSeconds(float room) => 2 * room;
 
     /// <summary>Adds dark, diffuse echoes. The samples must end in <see cref="RoomSeconds"/> of space for them.</summary>
-    public static void AddRoom(float[] samples, float room)
+    public static void AddRoom(Span<float> samples, float room, Scratch scratch)
     {
         if (room == 0)
             return;
         var tail = Sound.SamplesIn(RoomSeconds(room));
-        var wet = new float[samples.Length];
+        var wet = scratch.Wet(samples.Length);
         foreach (var delay in EchoDelays)
-            AddEchoes(samples, wet, delay, kept: MathF.Pow(0.003f, (float)delay / tail));
+            AddEchoes(samples, wet, scratch.Line(delay), kept: MathF.Pow(0.003f, (float)delay / tail));
         foreach (var delay in DiffusionDelays)
-            Diffuse(wet, delay);
+            Diffuse(wet, scratch.Line(delay));
         for (var i = 0; i < samples.Length; i++)
             samples[i] += wet[i] * 0.13f * Math.Min(1, 2f * (samples.Length - i) / tail);
     }
 
     /// <summary>Lays whatever rings past the end over the beginning, so that the seam cannot be heard.</summary>
-    public static float[] FoldIntoLoop(float[] samples, float seconds)
+    public static void FoldIntoLoop(ReadOnlySpan<float> samples, Span<float> loop)
     {
-        var loop = new float[Sound.SamplesIn(seconds)];
         for (var i = 0; i < samples.Length; i++)
             loop[i % loop.Length] += samples[i];
-        return loop;
     }
 
     /// <summary>Applies a gain, or as much of it as leaves headroom.</summary>
-    public static void Level(float[] samples, float gain)
+    public static void Level(Span<float> samples, float gain)
     {
         var peak = 0f;
         foreach (var sample in samples)
             peak = Math.Max(peak, Math.Abs(sample));
         gain = peak > 0 ? Math.Min(gain, HighestPeak / peak) : 0;
-        foreach (ref var sample in samples.AsSpan())
+        foreach (ref var sample in samples)
             sample *= gain;
     }
 
-    public static float Rms(float[] samples) => (float)Math.Sqrt(samples.Average(sample => (double)sample * sample));
+    public static float Rms(ReadOnlySpan<float> samples)
+    {
+        double sum = 0;
+        foreach (var sample in samples)
+            sum += (double)sample * sample;
+        return (float)Math.Sqrt(sum / samples.Length);
+    }
 
     /// <summary>The RMS of the loudest stretch, which is how loud a short sound seems.</summary>
-    public static float LoudestMoment(float[] samples)
+    public static float LoudestMoment(ReadOnlySpan<float> samples)
     {
         var window = Sound.SamplesIn(MomentSeconds);
         double energy = 0, most = 0;
@@ -62,9 +66,10 @@ static class Mastering
         return (float)Math.Sqrt(most / window);
     }
 
-    static void AddEchoes(float[] dry, float[] wet, int delay, float kept)
+    /// <summary>The delay is the length of the line, which holds zeros.</summary>
+    static void AddEchoes(ReadOnlySpan<float> dry, Span<float> wet, Span<float> line, float kept)
     {
-        var line = new float[delay];
+        var delay = line.Length;
         var dulled = 0f;
         for (var i = 0; i < dry.Length; i++)
         {
@@ -75,9 +80,9 @@ static class Mastering
         }
     }
 
-    static void Diffuse(float[] samples, int delay)
+    static void Diffuse(Span<float> samples, Span<float> line)
     {
-        var line = new float[delay];
+        var delay = line.Length;
         for (var i = 0; i < samples.Length; i++)
         {
             var delayed = line[i % delay];

@@ -57,20 +57,35 @@ sealed class Tune
         }
     }
 
-    float[] Render()
+    /// <summary>Each different note is played once, into one stretch of the thread's working arrays.</summary>
+    ReadOnlySpan<float> Render(Scratch scratch)
     {
-        var rendered = notes.Select(note => (note.Instrument, note.Playing)).Distinct()
-            .ToDictionary(note => note, note => note.Instrument.Render(note.Playing, seed: 0));
-        var ringing = rendered.Values.Max(note => note.Length) + Sound.SamplesIn(Mastering.RoomSeconds(room));
-        var samples = new float[Sound.SamplesIn(Seconds) + ringing];
+        Dictionary<(Recipe, Playing), (int Start, int Length)> placed = [];
+        var (total, longest) = (0, 0);
+        foreach (var (instrument, playing, _, _) in notes)
+        {
+            if (placed.ContainsKey((instrument, playing)))
+                continue;
+            var length = instrument.Length(playing);
+            placed[(instrument, playing)] = (total, length);
+            (total, longest) = (total + length, Math.Max(longest, length));
+        }
+        var rendered = scratch.Notes(total);
+        foreach (var ((instrument, playing), (start, length)) in placed)
+            instrument.Render(rendered.Slice(start, length), playing, seed: 0, scratch);
+
+        var ringing = longest + Sound.SamplesIn(Mastering.RoomSeconds(room));
+        var samples = scratch.Mix(Sound.SamplesIn(Seconds) + ringing);
         foreach (var (instrument, playing, start, strength) in notes)
         {
             var position = Sound.SamplesIn(start);
-            foreach (var sample in rendered[(instrument, playing)])
+            var (from, length) = placed[(instrument, playing)];
+            foreach (var sample in rendered.Slice(from, length))
                 samples[position++] += sample * strength;
         }
-        Mastering.AddRoom(samples, room);
-        var loop = Mastering.FoldIntoLoop(samples, Seconds);
+        Mastering.AddRoom(samples, room, scratch);
+        var loop = scratch.Finished(Sound.SamplesIn(Seconds));
+        Mastering.FoldIntoLoop(samples, loop);
         Mastering.Level(loop, Loudness * level / Mastering.Rms(loop));
         return loop;
     }
