@@ -9,27 +9,26 @@ sealed class Scratch
     [ThreadStatic]
     static Scratch? ofThisThread;
 
-    float[] finished = [], mix = [], unfolded = [], wet = [], notes = [], line = [];
+    float[] finished = [], unfolded = [], notes = [], lines = [], wet = [];
 
     public static Scratch OfThisThread => ofThisThread ??= new Scratch();
 
     /// <summary>What a sound ends as, before it is made 16-bit.</summary>
     public Span<float> Finished(int length) => Cleared(ref finished, length);
 
-    /// <summary>A tune's notes laid out in time, before they are folded into a loop.</summary>
-    public Span<float> Mix(int length) => Cleared(ref mix, length);
-
     /// <summary>A looping recipe before its fold.</summary>
     public Span<float> Unfolded(int length) => Cleared(ref unfolded, length);
-
-    /// <summary>The echoes of a room.</summary>
-    public Span<float> Wet(int length) => Cleared(ref wet, length);
 
     /// <summary>Every different note of a tune, one after another.</summary>
     public Span<float> Notes(int length) => Cleared(ref notes, length);
 
-    /// <summary>One delay line of a room.</summary>
-    public Span<float> Line(int length) => Cleared(ref line, length);
+    /// <summary>A room's delay lines, cleared, and room for a stretch of its echoes.</summary>
+    public (float[] Lines, float[] Wet) Room(int lines, int stretch)
+    {
+        Cleared(ref this.lines, lines);
+        Cleared(ref wet, stretch);
+        return (this.lines, wet);
+    }
 
     static Span<float> Cleared(ref float[] buffer, int length)
     {

@@ -57,7 +57,10 @@ sealed class Tune
         }
     }
 
-    /// <summary>Each different note is played once, into one stretch of the thread's working arrays.</summary>
+    /// <summary>
+    /// Each different note is played once into the thread's working arrays. The notes are then laid out in time, put
+    /// in the room and folded into the loop a stretch at a time, which needs no array as long as the whole tune.
+    /// </summary>
     ReadOnlySpan<float> Render(Scratch scratch)
     {
         Dictionary<(Recipe, Playing), (int Start, int Length)> placed = [];
@@ -70,22 +73,29 @@ sealed class Tune
             placed[(instrument, playing)] = (total, length);
             (total, longest) = (total + length, Math.Max(longest, length));
         }
-        var rendered = scratch.Notes(total);
+        var rendered = scratch.Notes(total + Room.Stretch);
         foreach (var ((instrument, playing), (start, length)) in placed)
             instrument.Render(rendered.Slice(start, length), playing, seed: 0, scratch);
 
-        var ringing = longest + Sound.SamplesIn(Mastering.RoomSeconds(room));
-        var samples = scratch.Mix(Sound.SamplesIn(Seconds) + ringing);
-        foreach (var (instrument, playing, start, strength) in notes)
-        {
-            var position = Sound.SamplesIn(start);
-            var (from, length) = placed[(instrument, playing)];
-            foreach (var sample in rendered.Slice(from, length))
-                samples[position++] += sample * strength;
-        }
-        Mastering.AddRoom(samples, room, scratch);
+        var struck = notes.Select(note => (Position: Sound.SamplesIn(note.Start), Played: placed[(note.Instrument, note.Playing)], note.Strength)).ToArray();
         var loop = scratch.Finished(Sound.SamplesIn(Seconds));
-        Mastering.FoldIntoLoop(samples, loop);
+        var whole = loop.Length + longest + Sound.SamplesIn(Mastering.RoomSeconds(room));
+        var stretch = rendered.Slice(total, Room.Stretch);
+        var echoes = room > 0 ? new Room(room, whole, scratch) : null;
+        for (var at = 0; at < whole; at += Room.Stretch)
+        {
+            var samples = stretch[..Math.Min(Room.Stretch, whole - at)];
+            samples.Clear();
+            foreach (var (position, (from, length), strength) in struck)
+            {
+                var (first, last) = (Math.Max(at, position), Math.Min(at + samples.Length, position + length));
+                for (var i = first; i < last; i++)
+                    samples[i - at] += rendered[from + i - position] * strength;
+            }
+            echoes?.AddTo(samples, at);
+            for (var i = 0; i < samples.Length; i++)
+                loop[(at + i) % loop.Length] += samples[i];
+        }
         Mastering.Level(loop, Loudness * level / Mastering.Rms(loop));
         return loop;
     }
