@@ -1,6 +1,6 @@
 namespace Vellmoor.Engine;
 
-/// <summary>Makes a sound's samples in the working arrays of the calling thread, where they stay until its next sound.</summary>
+/// <summary>Makes a sound's samples in the calling thread's working arrays, where they stay until its next sound.</summary>
 delegate ReadOnlySpan<float> Synthesis(Scratch scratch);
 
 /// <summary>An effect clip or music track. Its length is known at once; its samples are only made for output.</summary>

@@ -76,7 +76,7 @@ sealed class Room
     readonly float[] dulled = new float[EchoDelays.Length];
     readonly int length, tail;
 
-    /// <param name="length">Of the whole sound, whose last <see cref="Mastering.RoomSeconds"/> are left for the echoes.</param>
+    /// <param name="length">Of the whole sound, which ends in <see cref="Mastering.RoomSeconds"/> left for echoes.</param>
     public Room(float room, int length, Scratch scratch)
     {
         (this.length, tail) = (length, Sound.SamplesIn(Mastering.RoomSeconds(room)));
@@ -105,7 +105,8 @@ sealed class Room
             samples[i] += wet[i] * 0.13f * Math.Min(1, 2f * (length - (offset + i)) / tail);
     }
 
-    static void AddEchoes(ReadOnlySpan<float> dry, Span<float> wet, Span<float> line, int offset, ref float dulled, float kept)
+    static void AddEchoes(
+        ReadOnlySpan<float> dry, Span<float> wet, Span<float> line, int offset, ref float dulled, float kept)
     {
         for (var i = 0; i < dry.Length; i++)
         {

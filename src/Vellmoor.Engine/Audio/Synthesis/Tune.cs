@@ -77,7 +77,9 @@ sealed class Tune
         foreach (var ((instrument, playing), (start, length)) in placed)
             instrument.Render(rendered.Slice(start, length), playing, seed: 0, scratch);
 
-        var struck = notes.Select(note => (Position: Sound.SamplesIn(note.Start), Played: placed[(note.Instrument, note.Playing)], note.Strength)).ToArray();
+        var struck = notes
+            .Select(note => (Sound.SamplesIn(note.Start), placed[(note.Instrument, note.Playing)], note.Strength))
+            .ToArray();
         var loop = scratch.Finished(Sound.SamplesIn(Seconds));
         var whole = loop.Length + longest + Sound.SamplesIn(Mastering.RoomSeconds(room));
         var stretch = rendered.Slice(total, Room.Stretch);
