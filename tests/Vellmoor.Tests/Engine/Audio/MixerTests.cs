@@ -107,10 +107,15 @@ public sealed class MixerTests : IDisposable
             game.Add(new Voice { Loop = i % 2 == 0, Volume = 0.1f }).Play(i % 3 == 0 ? Blip : Hum);
         Listen(3);
         var block = new float[Frame];
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
-            mixer.Fill(block);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        // A mixer that allocates does so in every round; the runtime's own work of compiling a method again, once.
+        var fewest = Enumerable.Range(0, 3).Min(_ =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 20; i++)
+                mixer.Fill(block);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+        Assert.Equal(0, fewest);
     }
 
     static Sound Steady(float seconds) =>
