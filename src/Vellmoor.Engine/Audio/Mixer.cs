@@ -27,7 +27,6 @@ public sealed class Mixer(Func<Sound, short[]?> samplesOf)
     readonly Lock gate = new();
     float limiterGain = 1;
     volatile bool isHeld;
-    bool wasSilent = true;
 
     /// <summary>Gives silence, and keeps every sound where it is.</summary>
     public bool IsHeld { get => isHeld; set => isHeld = value; }
@@ -73,14 +72,6 @@ public sealed class Mixer(Func<Sound, short[]?> samplesOf)
         }
         foreach (var channel in playing)
             channel.AddTo(output);
-        var silent = true;
-        foreach (var sample in output)
-            silent &= sample == 0;
-        if (silent != wasSilent)
-        {
-            wasSilent = silent;
-            SoundTrace.Note($"output {(silent ? "silent" : "sounding")} channels={playing.Count}");
-        }
         foreach (ref var sample in output)
         {
             limiterGain = Math.Min(limiterGain + (1 - limiterGain) * Recovery, Ceiling / Math.Abs(sample));
@@ -92,11 +83,7 @@ public sealed class Mixer(Func<Sound, short[]?> samplesOf)
     {
         var samples = samplesOf(voice.Sound!);
         if (samples is not null)
-        {
             channels.Add(new Channel(voice, samples));
-            if (voice.Sound!.Name.StartsWith("music"))
-                SoundTrace.Note($"heard {voice.Sound} loop={voice.Loop} vol={voice.Volume}");
-        }
         voice.IsUnheard = samples is null && (voice.IsPlaying || voice.IsPaused);
     }
 

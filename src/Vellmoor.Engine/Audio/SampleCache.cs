@@ -12,7 +12,6 @@ public sealed class SampleCache : IDisposable
     readonly HashSet<Sound> tracks;
     readonly ConcurrentStack<Sound> waitingClips, waitingTracks;
     volatile bool isDisposed;
-    readonly ConcurrentDictionary<Sound, byte> asked = new();
 
     public SampleCache(SoundLibrary library)
     {
@@ -25,8 +24,6 @@ public sealed class SampleCache : IDisposable
     {
         if (ready.TryGetValue(sound, out var samples))
             return samples;
-        if (asked.TryAdd(sound, 0))
-            SoundTrace.Note($"asked {sound}");
         (tracks.Contains(sound) ? waitingTracks : waitingClips).Push(sound);
         return null;
     }
@@ -43,14 +40,6 @@ public sealed class SampleCache : IDisposable
     void Work(ConcurrentStack<Sound> waiting)
     {
         while (!isDisposed && waiting.TryPop(out var sound))
-            ready.GetOrAdd(sound, static sound =>
-            {
-                var started = System.Diagnostics.Stopwatch.GetTimestamp();
-                var samples = sound.Render();
-                if (sound.Name.StartsWith("music") || System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds > 200)
-                    SoundTrace.Note($"made {sound} in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms");
-                return samples;
-            });
-        SoundTrace.Note("worker done");
+            ready.GetOrAdd(sound, static sound => sound.Render());
     }
 }
