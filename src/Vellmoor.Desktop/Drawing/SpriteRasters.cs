@@ -91,13 +91,13 @@ sealed class SpriteRasters(Action<Exception> report)
     sealed class Drawing
     {
         readonly List<Sized> sizes = [];
-        readonly Lazy<SKSvg?> vectors;
+        readonly Lazy<SKPicture?> vectors;
         Exception? error;
 
         public Drawing(Sprite sprite) => (Sprite, vectors) = (sprite, new(Parse));
 
         public Sprite Sprite { get; }
-        public SKPicture? Picture => vectors.Value?.Picture;
+        public SKPicture? Picture => vectors.Value;
 
         public Exception? TakeError() => error is null ? null : Interlocked.Exchange(ref error, null);
 
@@ -125,13 +125,13 @@ sealed class SpriteRasters(Action<Exception> report)
             return best;
         }
 
-        SKSvg? Parse()
+        /// <returns>The recorded picture alone: the parsed document behind it is far larger, and is let go.</returns>
+        SKPicture? Parse()
         {
             try
             {
                 var svg = new SKSvg();
-                svg.FromSvg(Sprite.ToSvg());
-                return svg;
+                return svg.FromSvg(Sprite.ToSvg());
             }
             catch (Exception failure)
             {

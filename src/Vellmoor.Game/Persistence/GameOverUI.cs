@@ -7,6 +7,9 @@ namespace Vellmoor.Game;
 sealed partial class GameOverUI : ScreenCanvas
 {
     const float PanelWidth = 900, PanelHeight = 980, WinPanelX = -470, GaugeWidth = 500, RowLeft = -380, RowRight = 380;
+    const float ButtonStep = 258;
+
+    static readonly Vector2 ButtonSize = new(244, 72);
     const int WavePointsEach = 10, MostWavePoints = 300, TopLevel = 9;
     const float WinCameraX = -3.9f, CoverSeconds = 2.5f, LettersAfter = 2.7f, RowFadeSeconds = 1, GaugeAfter = 1;
     const float BoostFadeSeconds = 0.5f, OKFadeSeconds = 0.3f, OKAfter = 0.4f, LeaveAfter = 0.5f;
@@ -48,12 +51,13 @@ sealed partial class GameOverUI : ScreenCanvas
         Img_UnlockIcon = gauge.Add(new Image("icon/lock") { Size = new(34, 34), At = new(GaugeWidth / 2 + 26, 0) });
         Pool_PlusEffet = gauge.Add(new MemoryPool<PlusEffect>(() => new PlusEffect(), 8));
 
-        Tf_OKBtn = Panel.Add(new Group { At = new(245, -400) });
-        Img_OKBtn = Tf_OKBtn.Add(new TextButton("result.ok", OKBtn, ButtonStyle.Gold) { Size = new(230, 70) });
+        // Three buttons fill the row inside the frame, so that the longer translations keep a readable size.
+        Tf_OKBtn = Panel.Add(new Group { At = new(ButtonStep, -400) });
+        Img_OKBtn = Tf_OKBtn.Add(new TextButton("result.ok", OKBtn, ButtonStyle.Gold) { Size = ButtonSize });
         Txt_OKBtn = Img_OKBtn.Caption;
-        Obj_ExpBoostBtn = Panel.Add(new TextButton("result.boost", BonusRewardMgr.GrantExpBoost, ButtonStyle.Green) { Size = new(230, 70), At = new(-245, -400) });
+        Obj_ExpBoostBtn = Panel.Add(new TextButton("result.boost", BonusRewardMgr.GrantExpBoost, ButtonStyle.Green) { Size = ButtonSize, At = new(-ButtonStep, -400) });
         // Outside the panel, so that it stays to bring the panel back.
-        Img_RerollBtn = Add(new TextButton("result.view", ViewCity, ButtonStyle.Wood) { Size = new(230, 70), At = new(0, -400) });
+        Img_RerollBtn = Add(new TextButton("result.view", ViewCity, ButtonStyle.Wood) { Size = ButtonSize, At = new(0, -400) });
     }
 
     /// <summary>The screen that shows what the new levels opened; it is made when first needed.</summary>

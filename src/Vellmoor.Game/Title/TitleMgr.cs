@@ -24,12 +24,12 @@ sealed partial class TitleMgr : ScreenCanvas, IUpdate
         TitleAnimation = back.Add(new Group { Name = nameof(TitleAnimation) });
         Obj_Title = TitleAnimation.Add(new Image("logo/vellmoor") { Size = new(640, 300), KeepAspect = true, At = MainMenu.Title });
         // The motto stands on a dark plaque: gold alone is lost on the pale sky.
-        Img_MottoBand = Obj_Title.Add(new Panel(new(630, 60), PanelStyle.Plate) { At = new(0, -170) });
+        Img_MottoBand = Obj_Title.Add(new Panel(new(630, 56), PanelStyle.Plate) { At = new(0, -160) });
         Img_MottoBand.BlocksPointer = false;
         Txt_Motto = Obj_Title.Add(new Caption(TextStyle.Heading with { Size = 30 }, "title.motto")
         {
             Size = new(590, 40),
-            At = new(0, -170),
+            At = new(0, -160),
         });
 
         Obj_Fade = back.Add(new Group { Name = nameof(Obj_Fade), Active = false });

@@ -120,6 +120,21 @@ public sealed class SurfaceTests : IDisposable
         Assert.Equal(1, studio.Surface.DrawCalls);
     }
 
+    [ScreenFact]
+    public void A_picture_is_painted_anew_at_another_size_after_its_parsed_document_is_collected()
+    {
+        var square = game.Add(new SpriteNode(Square("#0f0")));
+        using (var first = Render())
+            AssertColour(0x00ff00, first, 0, 0);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        square.UniformScale = 3;
+        using var again = Render();
+        AssertColour(0x00ff00, again, 1.4f, 1.4f);
+    }
+
     public void Dispose()
     {
         game.Dispose();

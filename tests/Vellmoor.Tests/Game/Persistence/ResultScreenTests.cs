@@ -18,6 +18,22 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Equal(score, GameOverUI.ScoreOf(wavePoints, pollution));
 
     [Fact]
+    public void The_three_buttons_under_the_result_read_at_a_fair_size_in_every_language()
+    {
+        TextButton[] buttons = [Screen.Obj_ExpBoostBtn, Screen.Img_RerollBtn, Screen.Img_OKBtn];
+        foreach (var language in Languages.All)
+        {
+            game.Speak(language);
+            Assert.All(buttons, button => Assert.True(button.Caption.Fits && button.Caption.FittedSize >= 23,
+                $"{language}: {button.Caption.Text} at {button.Caption.FittedSize}"));
+        }
+        // Side by side, as they stand under the panel, and inside its frame.
+        var boxes = buttons.Select(Clearance.Box).OrderBy(box => box.Min.X).ToList();
+        Assert.True(boxes[0].Max.X < boxes[1].Min.X && boxes[1].Max.X < boxes[2].Min.X);
+        Assert.True(boxes[0].Min.X >= -4.5f + 0.65f && boxes[2].Max.X <= 4.5f - 0.65f);
+    }
+
+    [Fact]
     public void A_loss_is_scored_raises_the_leader_and_is_recorded_on_OK()
     {
         GameRecordsBefore(0);

@@ -34,6 +34,10 @@ public sealed class SavedRunTitleTests : IDisposable
         var boxes = Title.Obj_Btn.Select(Box).Prepend(Box(Title.Img_MottoBand)).ToList();
         for (var i = 0; i < boxes.Count; i++)
             Assert.DoesNotContain(boxes.Skip(i + 1), other => other.Overlaps(boxes[i]));
+        // Nor does the top button crowd the plaque: they stand as far apart as two buttons of the column.
+        var continueTop = Box(Title.Obj_Btn[TitleMgr.Continue]).Max.Y;
+        var gap = Box(Title.Obj_Btn[0]).Max.Y - continueTop - Box(Title.Obj_Btn[0]).Height;
+        Assert.True(Box(Title.Img_MottoBand).Min.Y - continueTop >= gap, $"{Box(Title.Img_MottoBand).Min.Y - continueTop} above continue");
 
         game.ClickText(Texts.Get("title.menu.continue"));
         game.StepUntil(() => !SaveData.Profile.CallGameData, withinSeconds: 20);
