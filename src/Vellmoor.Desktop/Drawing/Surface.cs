@@ -24,6 +24,9 @@ sealed partial class Surface : ISurface
 
     public Rect View { get; private set; }
 
+    /// <summary>Whether pictures are still being painted in the background, as a new scene's are for a while.</summary>
+    public bool IsPaintingAhead => sprites.IsPaintingAhead;
+
     /// <summary>The calls that the last frame took.</summary>
     public int DrawCalls => renderer.DrawCalls;
 

@@ -51,6 +51,9 @@ sealed class GameWindow : IWindow, IDisposable
     public Sprite? Cursor { get; set; }
     public int DrawCalls => surface.DrawCalls;
 
+    /// <inheritdoc cref="Surface.IsPaintingAhead"/>
+    public bool IsPaintingAhead => surface.IsPaintingAhead;
+
     public void SaveScreenshot(string path) => screenshots.Add(path);
 
     /// <summary>Ends <see cref="Run"/> as the close button does. Any thread may call it.</summary>
