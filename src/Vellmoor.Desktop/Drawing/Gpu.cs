@@ -92,6 +92,16 @@ static partial class Framebuffers
         Blit(box.X, box.Y, box.X + box.Width, box.Y + box.Height, x, y, x + box.Width, y + box.Height, ColourBits);
     }
 
+    /// <summary>Sets the graphics card to work on what it has been given, without waiting for it to finish.</summary>
+    public static void Flush()
+    {
+        if (OperatingSystem.IsLinux())
+            FlushGl();
+    }
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
+    private static partial void FlushGl();
+
     // The managed binding declares this one without its parameters.
     [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
     private static partial void Blit(int x0, int y0, int x1, int y1, int toX0, int toY0, int toX1, int toY1, int mask);

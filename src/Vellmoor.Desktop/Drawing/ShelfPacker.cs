@@ -12,6 +12,9 @@ sealed class ShelfPacker(PixelBox area)
     /// <summary>The part of the area that holds everything handed out.</summary>
     public PixelBox Used { get; private set; } = area with { Width = 0, Height = 0 };
 
+    /// <summary>The rows, each as far as it has been handed out: together they hold everything, and less besides.</summary>
+    public ReadOnlySpan<PixelBox> Shelves => CollectionsMarshal.AsSpan(shelves);
+
     public PixelBox? Take(int width, int height)
     {
         if (width > area.Width)

@@ -15,9 +15,13 @@ sealed class SpriteRasters(Action<Exception> report)
     const float StretchAllowed = 1.06f;
 
     readonly ConditionalWeakTable<Sprite, Drawing> drawings = [];
+    int paintingAhead;
 
     /// <summary>The window's pixels to one canvas unit.</summary>
     public float BaseScale { get; set; } = 1;
+
+    /// <summary>Whether any raster is still being painted in the background.</summary>
+    public bool IsPaintingAhead => Volatile.Read(ref paintingAhead) > 0;
 
     /// <summary>Lets a size that is at hand stand in while the right one is painted in the background.</summary>
     public bool MayStandIn { get; init; }
@@ -48,7 +52,7 @@ sealed class SpriteRasters(Action<Exception> report)
         var wanted = drawing.At(Side(size.X), Side(size.Y));
         if (wanted.Texture is not null || !MayStandIn || drawing.StandInFor(wanted) is not { } standIn)
             return wanted;
-        return wanted.PaintAhead() ? wanted : standIn;
+        return wanted.PaintAhead(this) ? wanted : standIn;
     }
 
     /// <summary>
@@ -62,7 +66,7 @@ sealed class SpriteRasters(Action<Exception> report)
         size *= Math.Min(1, MathF.Sqrt(MostPixels / (size.X * size.Y)));
         var wanted = drawing.At(Side(size.X), Side(size.Y));
         if (wanted.Texture is null)
-            wanted.PaintAhead();
+            wanted.PaintAhead(this);
     }
 
     static int Side(float pixels) => Math.Clamp((int)MathF.Round(pixels), 1, LongestSide);
@@ -149,7 +153,25 @@ sealed class SpriteRasters(Action<Exception> report)
         protected override bool HasHardEdges => true;
 
         /// <summary>Starts painting in the background; true once that is done.</summary>
-        public bool PaintAhead() => (ahead ??= Task.Run(base.Render)).IsCompleted;
+        public bool PaintAhead(SpriteRasters owner)
+        {
+            if (ahead is null)
+            {
+                Interlocked.Increment(ref owner.paintingAhead);
+                ahead = Task.Run(() =>
+                {
+                    try
+                    {
+                        return base.Render();
+                    }
+                    finally
+                    {
+                        Interlocked.Decrement(ref owner.paintingAhead);
+                    }
+                });
+            }
+            return ahead.IsCompleted;
+        }
 
         public override SKBitmap Render() => Interlocked.Exchange(ref ahead, null)?.Result ?? base.Render();
 

@@ -92,18 +92,21 @@ sealed partial class Surface
 
     void RenderLayers()
     {
-        if (layerPlaces.Used is not { Width: > 0 } used)
+        if (layerPlaces.Used is not { Width: > 0 })
             return;
-        // A texture cannot be drawn into while it is read, hence the detour.
+        // A texture cannot be drawn into while it is read, hence the detour. Only the rows are cleared and copied:
+        // their bounds would take in the ends of the shorter rows, often twice as many pixels or more.
         scratch ??= new Texture(Atlas.LayerArea.Width, Atlas.LayerArea.Height);
         Raylib_cs.Rlgl.EnableFramebuffer(scratch.Framebuffer);
-        Framebuffers.Clear(used, default);
+        foreach (var shelf in layerPlaces.Shelves)
+            Framebuffers.Clear(shelf, default);
         foreach (var pass in passes)
         {
             if (pass.Count == 0)
                 break;
             renderer.Draw(pass, scratch.Framebuffer, scratch.Box);
-            Framebuffers.Copy(scratch.Framebuffer, used, atlas.Page.Framebuffer, used.X, used.Y);
+            foreach (var shelf in layerPlaces.Shelves)
+                Framebuffers.Copy(scratch.Framebuffer, shelf, atlas.Page.Framebuffer, shelf.X, shelf.Y);
         }
     }
 }

@@ -24,11 +24,18 @@ sealed partial class Surface : ISurface
 
     public Rect View { get; private set; }
 
+    /// <summary>Whether pictures are still being painted in the background, as a new scene's are for a while.</summary>
+    public bool IsPaintingAhead => sprites.IsPaintingAhead;
+
     /// <summary>The calls that the last frame took.</summary>
     public int DrawCalls => renderer.DrawCalls;
 
     /// <summary>Draws the scene into a part of a framebuffer.</summary>
-    public void Render(Scene scene, uint framebuffer, PixelBox viewport, CursorPicture? cursor = null)
+    /// <param name="gathered">
+    /// Runs once the frame's triangles are gathered and before the graphics card is given any of them, so that the
+    /// gathering can go on beside the card's last work.
+    /// </param>
+    public void Render(Scene scene, uint framebuffer, PixelBox viewport, CursorPicture? cursor = null, Action? gathered = null)
     {
         BeginFrame(scene.Camera.View, viewport with { X = 0, Y = 0 });
         Gather(scene);
@@ -37,6 +44,7 @@ sealed partial class Surface : ISurface
             var toWorld = Matrix3x2.CreateTranslation(point) * scene.Camera.Screen.ToWorld;
             DrawSprite(picture, Rect.Unit, picture.Bounds, toWorld, new Paint(Color.White));
         }
+        gathered?.Invoke();
         if (atlas.PaintNewcomers() && scene.App.Options.Strict)
             sprites.ReportErrors();
 

@@ -15,7 +15,7 @@ sealed class GameWindow : IWindow, IDisposable
     readonly Speaker speaker;
     readonly List<string> screenshots = [];
     readonly Stopwatch clock = Stopwatch.StartNew();
-    bool isPaused, isClosing;
+    bool isPaused, isClosing, isPending;
     Scene? prepared;
 
     public GameWindow(App app)
@@ -26,7 +26,7 @@ sealed class GameWindow : IWindow, IDisposable
         speaker = new Speaker(app.Content);
     }
 
-    /// <summary>Raised after each frame has been shown.</summary>
+    /// <summary>Raised after each frame has been shown on the screen.</summary>
     public event Action? FrameShown;
 
     public (int Width, int Height) MonitorSize =>
@@ -51,6 +51,9 @@ sealed class GameWindow : IWindow, IDisposable
     public Sprite? Cursor { get; set; }
     public int DrawCalls => surface.DrawCalls;
 
+    /// <inheritdoc cref="Surface.IsPaintingAhead"/>
+    public bool IsPaintingAhead => surface.IsPaintingAhead;
+
     public void SaveScreenshot(string path) => screenshots.Add(path);
 
     /// <summary>Ends <see cref="Run"/> as the close button does. Any thread may call it.</summary>
@@ -69,6 +72,9 @@ sealed class GameWindow : IWindow, IDisposable
             lastFrame = now;
             // Counting from when the frame was due keeps the rate exact; a late frame is not caught up.
             due = TimeSpan.FromTicks(Math.Max(due.Ticks + TimeSpan.TicksPerSecond / FrameRate, clock.Elapsed.Ticks));
+            // With time to spare the frame is shown at once; a late one is shown by the next, after its step.
+            if (clock.Elapsed < due)
+                Present();
             ListenUntil(due);
         }
         SetPaused(true);
@@ -81,7 +87,10 @@ sealed class GameWindow : IWindow, IDisposable
         GC.KeepAlive(input);
     }
 
-    /// <summary>Steps the app and shows the result, without waiting or reading input.</summary>
+    /// <summary>
+    /// Steps the app and draws the result, without waiting or reading input. The graphics card may still be drawing
+    /// it on return: the next frame shows it once its own step is done, so that the two run side by side.
+    /// </summary>
     public void PlayFrame(float seconds)
     {
         app.Step(seconds);
@@ -94,7 +103,6 @@ sealed class GameWindow : IWindow, IDisposable
         speaker.Follow(app.Scene);
         SaveScreenshots();
         var picture = Draw();
-        FrameShown?.Invoke();
         // Once a scene has shown its first frame, what it keeps hidden is painted while it plays.
         if (prepared != app.Scene)
             surface.Prepare(prepared = app.Scene, picture);
@@ -105,15 +113,30 @@ sealed class GameWindow : IWindow, IDisposable
     {
         var whole = new PixelBox(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         var picture = Letterbox.Fit(whole.Width, whole.Height);
-        Rlgl.DisableFramebuffer();
-        if (picture != whole)
-            Framebuffers.Clear(whole, Color.Black);
-
         CursorPicture? cursor = Cursor is not null && input.Pointer is { } point ? new(Cursor, point) : null;
         ShowSystemCursor(cursor is null);
-        surface.Render(app.Scene, Framebuffers.Window, picture, cursor);
-        Raylib.SwapScreenBuffer();
+        surface.Render(app.Scene, Framebuffers.Window, picture, cursor, gathered: () =>
+        {
+            // The last frame goes on screen only now, so that the card drew it while this one was stepped and gathered.
+            Present();
+            Rlgl.DisableFramebuffer();
+            if (picture != whole)
+                Framebuffers.Clear(whole, Color.Black);
+        });
+        // Sets the card to draw it while the caller goes on.
+        Framebuffers.Flush();
+        isPending = true;
         return picture;
+    }
+
+    /// <summary>Shows the frame that was drawn last, once the graphics card has finished it.</summary>
+    void Present()
+    {
+        if (!isPending)
+            return;
+        Raylib.SwapScreenBuffer();
+        isPending = false;
+        FrameShown?.Invoke();
     }
 
     static void ShowSystemCursor(bool isShown)

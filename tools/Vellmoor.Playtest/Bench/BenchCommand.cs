@@ -26,7 +26,13 @@ interface IWorkload
 /// <summary>Measures stepping, drawing, starting and memory, and prints one JSON line.</summary>
 sealed class BenchCommand : ICommand
 {
-    const int WarmUpSteps = 900, Steps = 1800, WarmUpFrames = 30, Frames = 150, FirstSightFrames = 30;
+    const int WarmUpSteps = 900, Steps = 1800, WarmUpFrames = 30, Frames = 450, FirstSightFrames = 30;
+
+    /// <summary>
+    /// The most frames to wait for the pictures that a new scene paints in the background: measured beside them, the
+    /// drawing would be timed against a painter that has the same cores and soon stops.
+    /// </summary>
+    const int MostPaintingFrames = 900;
 
     /// <summary>Runs of each size, taken by turns, so that the machine's other work weighs on both alike.</summary>
     const int Rounds = 2;
@@ -37,20 +43,29 @@ sealed class BenchCommand : ICommand
     const string DefaultWorkload = "battle";
 
     public string Name => "bench";
-    public string Usage => $"[{string.Join(" | ", Discovery.All<IWorkload>().Select(workload => workload.Name))}]";
+    public string Usage =>
+        $"[--only steps|draw|start] [{string.Join(" | ", Discovery.All<IWorkload>().Select(workload => workload.Name))}]";
 
     public int Run(Arguments arguments)
     {
+        var only = arguments.Option("--only");
         var (name, workloads) = (arguments.Next(), Discovery.All<IWorkload>());
         arguments.End();
+        if (only is not (null or "steps" or "draw" or "start"))
+            throw new UsageException($"--only takes steps, draw or start, not \"{only}\".");
         var workload = workloads.Find(workload => workload.Name == (name ?? DefaultWorkload))
             ?? throw new UsageException($"There is no workload \"{name}\".");
 
         var figures = new JsonObject { ["workload"] = workload.Name };
-        MeasureSteps(workload, figures);
-        MeasureDrawing(workload, figures);
-        Console.Error.WriteLine("Starting the game");
-        figures["title_seconds"] = StartCommand.Measure();
+        if (only is null or "steps")
+            MeasureSteps(workload, figures);
+        if (only is null or "draw")
+            MeasureDrawing(workload, figures);
+        if (only is null or "start")
+        {
+            Console.Error.WriteLine("Starting the game");
+            figures["title_seconds"] = StartCommand.Measure();
+        }
         figures["peak_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
         Console.WriteLine(figures.ToJsonString());
         return 0;
@@ -91,6 +106,12 @@ sealed class BenchCommand : ICommand
         using var game = workload.Start(1);
         using var window = new GameWindow(game.App);
         var drawCalls = 0;
+        Timings.Of(WarmUpFrames, Frame, i => Tended(workload, game, i));
+        for (var i = 0; i < MostPaintingFrames && window.IsPaintingAhead; i++)
+        {
+            Tended(workload, game, i);
+            Frame();
+        }
         Timings.Of(WarmUpFrames, Frame, i => Tended(workload, game, i));
         var frames = Timings.Of(Frames, Frame, i => Tended(workload, game, i));
         figures["draw_calls"] = drawCalls;
