@@ -1,7 +1,7 @@
 namespace Vellmoor.Game;
 
 /// <summary>The red lines over everything else that say why something was refused. A new one pushes the others up.</summary>
-sealed class CentreAlarms : ScreenCanvas
+sealed class CentreAlarms : ScreenCanvas, IUpdate
 {
     const int Slots = 5;
     const float FirstLineY = 216, LineHeight = 54, SlideSeconds = 0.3f;
@@ -12,6 +12,7 @@ sealed class CentreAlarms : ScreenCanvas
     readonly List<int> List_TxtAlarm = [];
     readonly Routine[] Cor_TA_Move = new Routine[Slots];
     int m_TxtIndex;
+    bool m_TimeRan = true;
 
     public CentreAlarms() : base(SortLayer.Overlay)
     {
@@ -33,6 +34,29 @@ sealed class CentreAlarms : ScreenCanvas
             Cor_TA_Move[older] =
                 Func.tweens.MoveByLocal(new(0, FirstLineY + line * LineHeight), SlideSeconds, Txt_Alarm[older]);
         }
+    }
+
+    /// <summary>
+    /// A line fades in scaled seconds, so one shown as a window stops time would stand over that window until it
+    /// closed: the lines on the field go when time stops. One raised while time stands still stays, as before.
+    /// </summary>
+    public void Update()
+    {
+        var runs = Time.Scale != 0;
+        if (m_TimeRan && !runs)
+            HideFieldLines();
+        m_TimeRan = runs;
+    }
+
+    void HideFieldLines()
+    {
+        foreach (var slot in List_TxtAlarm)
+        {
+            Cor_TA_Move[slot].Stop();
+            Txt_Alarm[slot].StopRoutines();
+            Txt_Alarm[slot].Active = false;
+        }
+        List_TxtAlarm.Clear();
     }
 
     /// <summary>Takes every line away at once: with their routines stopped, none would fade.</summary>

@@ -55,6 +55,25 @@ public sealed class AlarmTests : IDisposable
     static Rect Box(Widget widget) => widget.Bounds.Transformed(widget.ToWorld);
 
     [Fact]
+    public void A_refusal_shown_as_time_stops_does_not_stand_over_what_opens_and_one_raised_then_stays()
+    {
+        var (wall, gold) = (Texts.Get("alarm.centre.Unit_Wall"), Texts.Get("alarm.centre.Gold"));
+        Alarms.TxtAlarmSet(Mid_Alarm.Unit_Wall);
+        run.Step();
+        run.Click(GameMgr._KeyMap.Btn_Pause);
+        run.Step();
+        Assert.False(run.ShowsText(wall));
+
+        Alarms.TxtAlarmSet(Mid_Alarm.Gold);
+        run.StepSeconds(4);
+        Assert.True(run.ShowsText(gold));
+
+        run.Click(GameMgr._KeyMap.Btn_Pause);
+        run.StepSeconds(4);
+        Assert.False(run.ShowsText(gold) || run.ShowsText(wall));
+    }
+
+    [Fact]
     public void A_hit_out_of_sight_is_told_once_in_ten_seconds_and_a_click_goes_there()
     {
         Alarms.MakeAttackAlarm(0);
