@@ -36,6 +36,10 @@ public sealed class Mixer(Func<Sound, short[]?> samplesOf)
         lock (gate)
         {
             channels.RemoveAll(static channel => channel.IsOver);
+            // Asking is enough: a sound that is not ready is made next, and stays asked for until it is.
+            foreach (var sound in scene.Cues)
+                _ = samplesOf(sound);
+            scene.Cues.Clear();
             foreach (var voice in scene.Voices)
             {
                 if (voice.IsUnheard)

@@ -1,15 +1,37 @@
 namespace Vellmoor.Engine;
 
+/// <summary>Makes a sound's samples in the calling thread's working arrays, where they stay until its next sound.</summary>
+delegate ReadOnlySpan<float> Synthesis(Scratch scratch);
+
 /// <summary>An effect clip or music track. Its length is known at once; its samples are only made for output.</summary>
-public sealed class Sound(string name, float seconds, Func<float[]> synthesise)
+public sealed class Sound
 {
     public const int SampleRate = 44100;
+
+    readonly string name;
+    readonly float seconds;
+    readonly Synthesis synthesise;
+
+    /// <summary>A sound whose samples are made afresh each time.</summary>
+    public Sound(string name, float seconds, Func<float[]> synthesise) : this(name, seconds, _ => synthesise())
+    {
+    }
+
+    internal Sound(string name, float seconds, Synthesis synthesise) =>
+        (this.name, this.seconds, this.synthesise) = (name, seconds, synthesise);
 
     public string Name => name;
     public float Seconds => seconds;
 
     /// <summary>Makes the 16-bit mono samples anew. This is slow: never call it within a frame.</summary>
-    public short[] Render() => Array.ConvertAll(synthesise(), sample => (short)MathF.Round(sample * short.MaxValue));
+    public short[] Render()
+    {
+        var samples = synthesise(Scratch.OfThisThread);
+        var rendered = new short[samples.Length];
+        for (var i = 0; i < samples.Length; i++)
+            rendered[i] = (short)MathF.Round(samples[i] * short.MaxValue);
+        return rendered;
+    }
 
     public override string ToString() => name;
 

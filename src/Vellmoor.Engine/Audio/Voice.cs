@@ -33,6 +33,16 @@ public sealed class Voice : Node, IAnimated
         (Sound, IsPlaying, IsUnheard) = (sound, true, true);
     }
 
+    /// <summary>
+    /// Has a sound's samples made next, as a play that is not yet heard would, so that a later play is heard from its
+    /// first moment. Of sounds cued together, the last is made first. Without a sound device it does nothing.
+    /// </summary>
+    public void Cue(Sound sound)
+    {
+        Scene.Cues.Remove(sound);
+        Scene.Cues.Add(sound);
+    }
+
     public void Stop() => (IsPlaying, IsPaused, IsUnheard, Elapsed, Take) = (false, false, false, 0, Take + 1);
 
     public void Pause()
@@ -69,4 +79,7 @@ public sealed class Voice : Node, IAnimated
 public sealed partial class Scene
 {
     internal List<Voice> Voices { get; } = [];
+
+    /// <summary>Sounds to be made ahead of their play, in the order cued; each is there once.</summary>
+    internal List<Sound> Cues { get; } = [];
 }

@@ -120,6 +120,17 @@ sealed partial class TitleMgr : ScreenCanvas, IUpdate
         Scene.Add(top);
     }
 
+    /// <summary>
+    /// The maps' music is made before the other tracks, the map last picked first, so that a run opens with its music
+    /// even where a busy machine takes seconds to make each track.
+    /// </summary>
+    static void CueMapMusic()
+    {
+        var picked = (MapThema)SaveData.Profile.MapSelectSave;
+        foreach (var map in new[] { MapThema.Beach, MapThema.Desert, MapThema.Basic }.OrderBy(map => map == picked))
+            Mgr._BGMMgr!.Cue(Track.OfMap(map));
+    }
+
     protected override void FirstStep()
     {
         var hub = Mgr.Instance;
@@ -138,6 +149,7 @@ sealed partial class TitleMgr : ScreenCanvas, IUpdate
             hub.m_TitleLoad = true;
             NoticeBtn();
         }
+        CueMapMusic();
         var saves = GameSaveMgr.Instance;
         Obj_Btn[Continue].Active = saves.IsFileExist() && saves.VersionCheck();
         ReviewCheck();

@@ -43,7 +43,7 @@ sealed class Layer
     /// <summary>When the last strike has died away.</summary>
     public float End(float held) => at + every * (times - (scatter > 0 ? 0 : 1)) + StrikeSeconds(held);
 
-    public void AddTo(float[] samples, Playing playing, Random random)
+    public void AddTo(Span<float> samples, Playing playing, Random random)
     {
         for (var strike = 0; strike < times; strike++)
         {
@@ -52,7 +52,7 @@ sealed class Layer
             var start = Math.Min(samples.Length, Sound.SamplesIn(at + every * (strike + late)));
             var length = Math.Min(samples.Length - start, Sound.SamplesIn(StrikeSeconds(playing.Held)));
             var shifted = playing with { Pitch = playing.Pitch * shift, Brightness = playing.Brightness * shift };
-            Strike(samples.AsSpan(start, length), shifted, gain * MathF.Pow(fade, strike), random);
+            Strike(samples.Slice(start, length), shifted, gain * MathF.Pow(fade, strike), random);
         }
     }
 

@@ -6,51 +6,47 @@ static class Mastering
     const float HighestPeak = 0.7f;
     const float MomentSeconds = 0.08f;
 
-    /// <summary>In samples, with no common factor, so that the echoes never pile up on one another.</summary>
-    static readonly int[] EchoDelays = [1307, 1543, 1787, 1973, 2239, 2477], DiffusionDelays = [241, 557];
-
     /// <summary>How long a room of this size (0 to 1) rings on.</summary>
     public static float RoomSeconds(float room) => 2 * room;
 
     /// <summary>Adds dark, diffuse echoes. The samples must end in <see cref="RoomSeconds"/> of space for them.</summary>
-    public static void AddRoom(float[] samples, float room)
+    public static void AddRoom(Span<float> samples, float room, Scratch scratch)
     {
         if (room == 0)
             return;
-        var tail = Sound.SamplesIn(RoomSeconds(room));
-        var wet = new float[samples.Length];
-        foreach (var delay in EchoDelays)
-            AddEchoes(samples, wet, delay, kept: MathF.Pow(0.003f, (float)delay / tail));
-        foreach (var delay in DiffusionDelays)
-            Diffuse(wet, delay);
-        for (var i = 0; i < samples.Length; i++)
-            samples[i] += wet[i] * 0.13f * Math.Min(1, 2f * (samples.Length - i) / tail);
+        var echoes = new Room(room, samples.Length, scratch);
+        for (var start = 0; start < samples.Length; start += Room.Stretch)
+            echoes.AddTo(samples[start..Math.Min(samples.Length, start + Room.Stretch)], start);
     }
 
     /// <summary>Lays whatever rings past the end over the beginning, so that the seam cannot be heard.</summary>
-    public static float[] FoldIntoLoop(float[] samples, float seconds)
+    public static void FoldIntoLoop(ReadOnlySpan<float> samples, Span<float> loop)
     {
-        var loop = new float[Sound.SamplesIn(seconds)];
         for (var i = 0; i < samples.Length; i++)
             loop[i % loop.Length] += samples[i];
-        return loop;
     }
 
     /// <summary>Applies a gain, or as much of it as leaves headroom.</summary>
-    public static void Level(float[] samples, float gain)
+    public static void Level(Span<float> samples, float gain)
     {
         var peak = 0f;
         foreach (var sample in samples)
             peak = Math.Max(peak, Math.Abs(sample));
         gain = peak > 0 ? Math.Min(gain, HighestPeak / peak) : 0;
-        foreach (ref var sample in samples.AsSpan())
+        foreach (ref var sample in samples)
             sample *= gain;
     }
 
-    public static float Rms(float[] samples) => (float)Math.Sqrt(samples.Average(sample => (double)sample * sample));
+    public static float Rms(ReadOnlySpan<float> samples)
+    {
+        double sum = 0;
+        foreach (var sample in samples)
+            sum += (double)sample * sample;
+        return (float)Math.Sqrt(sum / samples.Length);
+    }
 
     /// <summary>The RMS of the loudest stretch, which is how loud a short sound seems.</summary>
-    public static float LoudestMoment(float[] samples)
+    public static float LoudestMoment(ReadOnlySpan<float> samples)
     {
         var window = Sound.SamplesIn(MomentSeconds);
         double energy = 0, most = 0;
@@ -62,26 +58,72 @@ static class Mastering
         return (float)Math.Sqrt(most / window);
     }
 
-    static void AddEchoes(float[] dry, float[] wet, int delay, float kept)
+    /// <summary>The delay is the length of the line, which holds zeros.</summary>
+}
+
+/// <summary>
+/// The echoes of a room, added to a sound a stretch at a time, from its start to its end, so that only the delay lines
+/// are kept and no copy of the whole sound.
+/// </summary>
+sealed class Room
+{
+    public const int Stretch = 4096;
+
+    /// <summary>In samples, with no common factor, so that the echoes never pile up on one another.</summary>
+    static readonly int[] EchoDelays = [1307, 1543, 1787, 1973, 2239, 2477], DiffusionDelays = [241, 557];
+
+    readonly float[] lines, wet, kept;
+    readonly float[] dulled = new float[EchoDelays.Length];
+    readonly int length, tail;
+
+    /// <param name="length">Of the whole sound, which ends in <see cref="Mastering.RoomSeconds"/> left for echoes.</param>
+    public Room(float room, int length, Scratch scratch)
     {
-        var line = new float[delay];
-        var dulled = 0f;
+        (this.length, tail) = (length, Sound.SamplesIn(Mastering.RoomSeconds(room)));
+        (lines, wet) = scratch.Room(EchoDelays.Sum() + DiffusionDelays.Sum(), Stretch);
+        kept = [.. EchoDelays.Select(delay => MathF.Pow(0.003f, (float)delay / tail))];
+    }
+
+    /// <summary>Takes the stretch that follows the last one, starting at <paramref name="offset"/> in the sound.</summary>
+    public void AddTo(Span<float> samples, int offset)
+    {
+        var wet = this.wet.AsSpan(0, samples.Length);
+        wet.Clear();
+        var line = 0;
+        for (var echo = 0; echo < EchoDelays.Length; echo++)
+        {
+            var delay = EchoDelays[echo];
+            AddEchoes(samples, wet, lines.AsSpan(line, delay), offset, ref dulled[echo], kept[echo]);
+            line += delay;
+        }
+        foreach (var delay in DiffusionDelays)
+        {
+            Diffuse(wet, lines.AsSpan(line, delay), offset);
+            line += delay;
+        }
+        for (var i = 0; i < samples.Length; i++)
+            samples[i] += wet[i] * 0.13f * Math.Min(1, 2f * (length - (offset + i)) / tail);
+    }
+
+    static void AddEchoes(
+        ReadOnlySpan<float> dry, Span<float> wet, Span<float> line, int offset, ref float dulled, float kept)
+    {
         for (var i = 0; i < dry.Length; i++)
         {
-            ref var slot = ref line[i % delay];
+            ref var slot = ref line[(offset + i) % line.Length];
             dulled += 0.45f * (slot - dulled);
             wet[i] += dulled;
             slot = dry[i] + dulled * kept;
         }
     }
 
-    static void Diffuse(float[] samples, int delay)
+    static void Diffuse(Span<float> samples, Span<float> line, int offset)
     {
-        var line = new float[delay];
         for (var i = 0; i < samples.Length; i++)
         {
-            var delayed = line[i % delay];
-            var fed = line[i % delay] = samples[i] + 0.5f * delayed;
+            ref var slot = ref line[(offset + i) % line.Length];
+            var delayed = slot;
+            var fed = slot = samples[i] + 0.5f * delayed;
             samples[i] = delayed - 0.5f * fed;
         }
     }

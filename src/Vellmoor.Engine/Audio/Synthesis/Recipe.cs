@@ -30,20 +30,29 @@ sealed class Recipe
     public Sound ToSound(string name, float semitones, int seed)
     {
         var shift = Layer.Semitones(semitones);
-        return new Sound(name, loop ?? Seconds(0), () => Render(new Playing(shift, shift), seed));
+        var playing = new Playing(shift, shift);
+        return new Sound(name, loop ?? Seconds(0), scratch =>
+        {
+            var samples = scratch.Finished(Length(playing));
+            Render(samples, playing, seed, scratch);
+            return samples;
+        });
     }
 
-    public float[] Render(Playing playing, int seed)
+    /// <summary>How many samples <see cref="Render"/> makes.</summary>
+    public int Length(Playing playing) => Sound.SamplesIn(loop ?? Seconds(playing.Held));
+
+    /// <summary>Plays the recipe into <paramref name="samples"/>, which hold <see cref="Length"/> zeros.</summary>
+    public void Render(Span<float> samples, Playing playing, int seed, Scratch scratch)
     {
-        var samples = new float[Sound.SamplesIn(Seconds(playing.Held))];
+        var played = loop is null ? samples : scratch.Unfolded(Sound.SamplesIn(Seconds(playing.Held)));
         var random = new Random(seed);
         foreach (var layer in layers)
-            layer.AddTo(samples, playing, random);
-        Mastering.AddRoom(samples, room);
-        if (loop is { } seconds)
-            samples = Mastering.FoldIntoLoop(samples, seconds);
+            layer.AddTo(played, playing, random);
+        Mastering.AddRoom(played, room, scratch);
+        if (loop is not null)
+            Mastering.FoldIntoLoop(played, samples);
         Mastering.Level(samples, Loudness * level / Mastering.LoudestMoment(samples));
-        return samples;
     }
 
     float Seconds(float held) => layers.Max(layer => layer.End(held)) + Mastering.RoomSeconds(room);

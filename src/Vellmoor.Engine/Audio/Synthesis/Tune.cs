@@ -57,20 +57,47 @@ sealed class Tune
         }
     }
 
-    float[] Render()
+    /// <summary>
+    /// Each different note is played once into the thread's working arrays. The notes are then laid out in time, put
+    /// in the room and folded into the loop a stretch at a time, which needs no array as long as the whole tune.
+    /// </summary>
+    ReadOnlySpan<float> Render(Scratch scratch)
     {
-        var rendered = notes.Select(note => (note.Instrument, note.Playing)).Distinct()
-            .ToDictionary(note => note, note => note.Instrument.Render(note.Playing, seed: 0));
-        var ringing = rendered.Values.Max(note => note.Length) + Sound.SamplesIn(Mastering.RoomSeconds(room));
-        var samples = new float[Sound.SamplesIn(Seconds) + ringing];
-        foreach (var (instrument, playing, start, strength) in notes)
+        Dictionary<(Recipe, Playing), (int Start, int Length)> placed = [];
+        var (total, longest) = (0, 0);
+        foreach (var (instrument, playing, _, _) in notes)
         {
-            var position = Sound.SamplesIn(start);
-            foreach (var sample in rendered[(instrument, playing)])
-                samples[position++] += sample * strength;
+            if (placed.ContainsKey((instrument, playing)))
+                continue;
+            var length = instrument.Length(playing);
+            placed[(instrument, playing)] = (total, length);
+            (total, longest) = (total + length, Math.Max(longest, length));
         }
-        Mastering.AddRoom(samples, room);
-        var loop = Mastering.FoldIntoLoop(samples, Seconds);
+        var rendered = scratch.Notes(total + Room.Stretch);
+        foreach (var ((instrument, playing), (start, length)) in placed)
+            instrument.Render(rendered.Slice(start, length), playing, seed: 0, scratch);
+
+        var struck = notes
+            .Select(note => (Sound.SamplesIn(note.Start), placed[(note.Instrument, note.Playing)], note.Strength))
+            .ToArray();
+        var loop = scratch.Finished(Sound.SamplesIn(Seconds));
+        var whole = loop.Length + longest + Sound.SamplesIn(Mastering.RoomSeconds(room));
+        var stretch = rendered.Slice(total, Room.Stretch);
+        var echoes = room > 0 ? new Room(room, whole, scratch) : null;
+        for (var at = 0; at < whole; at += Room.Stretch)
+        {
+            var samples = stretch[..Math.Min(Room.Stretch, whole - at)];
+            samples.Clear();
+            foreach (var (position, (from, length), strength) in struck)
+            {
+                var (first, last) = (Math.Max(at, position), Math.Min(at + samples.Length, position + length));
+                for (var i = first; i < last; i++)
+                    samples[i - at] += rendered[from + i - position] * strength;
+            }
+            echoes?.AddTo(samples, at);
+            for (var i = 0; i < samples.Length; i++)
+                loop[(at + i) % loop.Length] += samples[i];
+        }
         Mastering.Level(loop, Loudness * level / Mastering.Rms(loop));
         return loop;
     }

@@ -52,6 +52,13 @@ sealed class BGMMgr : Node
         Start(track);
     });
 
+    /// <summary>Has a track made ahead of the others that are not ready, the last cued first.</summary>
+    public void Cue(int track)
+    {
+        if (library.FindTrack(track) is { } sound)
+            voices[track].Cue(sound);
+    }
+
     public void StopSound(int track) => voices[track].Stop();
 
     public void PauseSound(int track) => voices[track].Pause();

@@ -76,7 +76,7 @@ sealed partial class GroundTileMgr : Node
         Defines.RepairTime = Defines.RepairFixTime;
         ChooseMap();
         Landscape = Add(new Landscape(m_MapThema));
-        m_BgmIndex = m_MapThema switch { MapThema.Desert => Track.Desert, MapThema.Beach => Track.Beach, _ => Track.Basic };
+        m_BgmIndex = Track.OfMap(m_MapThema);
         GameMgr._BgmMgr.PlaySoundLoop(m_BgmIndex, 1);
         GameMgr._ScreenScroll.Map_CameraSetting();
         SetGroundTile(right: true);

@@ -192,6 +192,7 @@ sealed partial class MapBox : ScreenCanvas
         Img_MapHighlight[map].Active = true;
         Img_Map[map].Look = Look.Plain;
         Func.Instance.m_Mapthema = (MapThema)map;
+        Mgr._BGMMgr!.Cue(Track.OfMap((MapThema)map));
     }
 
     public void LevelSelectBtn(int level)

@@ -59,6 +59,23 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
+    public void A_cued_sound_is_asked_for_once_in_the_order_cued_and_is_not_heard()
+    {
+        List<Sound> asked = [];
+        slowSamples = sound =>
+        {
+            asked.Add(sound);
+            return null;
+        };
+        var voice = game.Add(new Voice());
+        voice.Cue(Hum);
+        voice.Cue(Blip);
+        voice.Cue(Hum);
+        Assert.Equal(0, Listen(3).Max());
+        Assert.Equal([Blip, Hum], asked);
+    }
+
+    [Fact]
     public void The_device_is_filled_without_a_gap_or_a_wait_while_the_game_is_held_up_in_the_middle_of_following()
     {
         var hum = game.Add(new Voice { Loop = true, Volume = 0.5f });

@@ -5,6 +5,7 @@ public sealed class SynthesisTests
     const string Recipes = """
         beep: { layers: [{ wave: sine, pitch: 500, hold: 1, decay: 0.001 }] }
         pipe: { layers: [{ wave: sine, sustain: true, decay: 0.001 }] }
+        hall: { loop: 1, room: 0.5, layers: [{ wave: saw, pitch: 220, lowpass: [3000, 500], hold: 0.8, decay: 0.3 }] }
         """;
 
     [Fact]
@@ -22,6 +23,29 @@ public sealed class SynthesisTests
         Assert.Equal(4 * Sound.SampleRate, tune.Length);
         Assert.Equal([440f, 0, 330, 330], [.. Enumerable.Range(0, 4).Select(second => Hertz(tune, second))],
             (expected, heard) => Math.Abs(expected - heard) < 3);
+    }
+
+    [Fact]
+    public void A_sound_made_again_allocates_little_beyond_its_own_samples_and_comes_out_the_same()
+    {
+        // Large working arrays made anew for every sound kept the collector busy while the music played.
+        using var content = Content("first: { 1: hall }", """
+            0:
+              bar: 2
+              room: 0.5
+              lines: { chords: Am | C, tune: A4 C5 | 10 - }
+              form: [{ chords: chords, pipe: tune, hall: tune }]
+            """);
+        var library = content.Store.Get<SoundLibrary>();
+        Assert.All([library.FindClip("first", 1)!, library.FindTrack(0)!], sound =>
+        {
+            var first = sound.Render();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var again = sound.Render();
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.InRange(allocated, 0, first.Length * sizeof(short) + 32 * 1024);
+            Assert.Equal(first, again);
+        });
     }
 
     [Theory]

@@ -14,4 +14,38 @@ public sealed class TitleSoundTests : DrivenTest
             Assert.True(new Clip(1, 13).IsPlaying, $"silent on page {page + 1}");
         }
     }
+
+    [Fact]
+    public void The_maps_music_is_made_before_the_other_tracks_and_a_picked_maps_next()
+    {
+        // The title's own track is made first, as it is played at once.
+        List<string> asked = [];
+        var mixer = new Mixer(sound =>
+        {
+            if (sound.Name.StartsWith("music-") && sound.Name != "music-0")
+                asked.Add(sound.Name);
+            return null;
+        });
+        Driver.Open(TitleScene.Build, TitleScene.Name);
+        Driver.Step();
+        mixer.Follow(Driver.Scene);
+        // What is asked for last is made first: Greenhollow's, then the desert's and the beach's, then the rest.
+        Assert.Equal(["music-7", "music-5", "music-3"], asked);
+
+        Driver.Tap(Key.Escape);
+        Driver.StepSeconds(1.2f);
+        foreach (var caption in new[] { "New Game", "Next" })
+        {
+            Driver.Click(Driver.Find<TextButton>(button => button.Caption.PlainText == caption && Driver.CanReach(button)));
+            Driver.StepSeconds(0.7f);
+        }
+        mixer.Follow(Driver.Scene);
+        asked.Clear();
+        Driver.Click(Driver.Find<Button>("MapBeach"));
+        Driver.Step();
+        mixer.Follow(Driver.Scene);
+        Driver.Step();
+        mixer.Follow(Driver.Scene);
+        Assert.Equal(["music-7"], asked);
+    }
 }
