@@ -51,6 +51,9 @@ sealed class GameWindow : IWindow, IDisposable
     public Sprite? Cursor { get; set; }
     public int DrawCalls => surface.DrawCalls;
 
+    /// <summary>The clips and tracks being made for the sound device; null without one.</summary>
+    internal SampleCache? Samples => speaker.Samples;
+
     public void SaveScreenshot(string path) => screenshots.Add(path);
 
     /// <summary>Ends <see cref="Run"/> as the close button does. Any thread may call it.</summary>
