@@ -42,6 +42,9 @@ sealed class Speaker : IDisposable
         Raylib.PlayAudioStream(stream);
     }
 
+    /// <summary>What the device plays from; null without a device.</summary>
+    internal SampleCache? Samples => cache;
+
     /// <summary>Holds every sound where it is, for while the game is not being stepped.</summary>
     public bool IsHeld { set => mixer?.IsHeld = value; }
 

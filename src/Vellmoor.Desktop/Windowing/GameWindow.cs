@@ -54,6 +54,9 @@ sealed class GameWindow : IWindow, IDisposable
     /// <inheritdoc cref="Surface.IsPaintingAhead"/>
     public bool IsPaintingAhead => surface.IsPaintingAhead;
 
+    /// <summary>The clips and tracks being made for the sound device; null without one.</summary>
+    internal SampleCache? Samples => speaker.Samples;
+
     public void SaveScreenshot(string path) => screenshots.Add(path);
 
     /// <summary>Ends <see cref="Run"/> as the close button does. Any thread may call it.</summary>

@@ -12,6 +12,7 @@ public sealed class SampleCache : IDisposable
     readonly HashSet<Sound> tracks;
     readonly ConcurrentStack<Sound> waitingClips, waitingTracks;
     volatile bool isDisposed;
+    int working = 2;
 
     public SampleCache(SoundLibrary library)
     {
@@ -41,5 +42,10 @@ public sealed class SampleCache : IDisposable
     {
         while (!isDisposed && waiting.TryPop(out var sound))
             ready.GetOrAdd(sound, static sound => sound.Render());
+        Scratch.Release();
+        // The working arrays of both threads are left for the collector, which would otherwise keep them until the
+        // game had allocated as much again. A background collection does not hold the game up.
+        if (Interlocked.Decrement(ref working) == 0)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 }

@@ -13,6 +13,9 @@ sealed class Scratch
 
     public static Scratch OfThisThread => ofThisThread ??= new Scratch();
 
+    /// <summary>Lets the collector have this thread's arrays, once it has no more sounds to make.</summary>
+    public static void Release() => ofThisThread = null;
+
     /// <summary>What a sound ends as, before it is made 16-bit.</summary>
     public Span<float> Finished(int length) => Cleared(ref finished, length);
 
