@@ -47,7 +47,7 @@ sealed partial class TitleMgr
     public void NewLandWarning_OK()
     {
         GameSaveMgr.Instance.DeleteSaveFile();
-        Obj_Btn[Continue].Active = false;
+        ShowContinue(false);
         Obj_NewLandWarning.Active = false;
         GameStartBtn();
     }

@@ -40,7 +40,7 @@ sealed partial class TitleMgr : ScreenCanvas, IUpdate
             index is 0 or 5 ? ButtonStyle.Gold : ButtonStyle.Wood) { Width = 340, Name = key }))];
         for (var i = 0; i < Obj_Btn.Length; i++)
             Obj_Btn[i].At = new(MainMenu.ButtonsX, MenuRows[i]);
-        Obj_Btn[Continue].Active = false;
+        ShowContinue(false);
 
         Obj_Survey = back.Add(new IconButton("icon/mail", () => Scene.Find<SurveyUI>()!.SurveyFadeIn())
         {
@@ -70,7 +70,7 @@ sealed partial class TitleMgr : ScreenCanvas, IUpdate
         });
     }
 
-    public const int Continue = 5;
+    public const int NewGame = 0, Continue = 5;
 
     static readonly string[] MenuKeys =
         ["title.menu.start", "title.menu.dictionary", "title.menu.statistics", "title.menu.credits", "title.menu.quit", "title.menu.continue",
@@ -151,8 +151,18 @@ sealed partial class TitleMgr : ScreenCanvas, IUpdate
         }
         CueMapMusic();
         var saves = GameSaveMgr.Instance;
-        Obj_Btn[Continue].Active = saves.IsFileExist() && saves.VersionCheck();
+        ShowContinue(saves.IsFileExist() && saves.VersionCheck());
         ReviewCheck();
+    }
+
+    /// <summary>
+    /// Shows or hides the continue button. Only one button is gold, the first choice: continue while there is a run to
+    /// take up, else the start of a new one.
+    /// </summary>
+    void ShowContinue(bool shown)
+    {
+        Obj_Btn[Continue].Active = shown;
+        Obj_Btn[NewGame].Restyle(shown ? ButtonStyle.Wood : ButtonStyle.Gold);
     }
 
     /// <summary>Starts the opening.</summary>

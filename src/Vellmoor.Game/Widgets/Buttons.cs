@@ -75,8 +75,21 @@ abstract class CaptionedButton : SkinnedButton
 
 /// <summary>The ordinary button, 280 by 80 unless it is given another size.</summary>
 sealed class TextButton(string? key, Action? clicked = null, ButtonStyle style = ButtonStyle.Wood) : CaptionedButton(
-    SkinOf("button", style), new(280, 80),
-    style is ButtonStyle.Gold or ButtonStyle.Paper ? TextStyle.DarkButton : TextStyle.Button, key, clicked);
+    SkinOf("button", style), new(280, 80), CaptionStyle(style), key, clicked)
+{
+    public ButtonStyle Style { get; private set; } = style;
+
+    /// <summary>Gives the button another colour, for a screen whose main action changes.</summary>
+    public void Restyle(ButtonStyle style)
+    {
+        Style = style;
+        Skin = SkinOf("button", style);
+        CaptionStyle(style).ApplyTo(Caption);
+    }
+
+    static TextStyle CaptionStyle(ButtonStyle style) =>
+        style is ButtonStyle.Gold or ButtonStyle.Paper ? TextStyle.DarkButton : TextStyle.Button;
+}
 
 /// <summary>A line of a list or a drop-down, which lights up under the pointer.</summary>
 sealed class RowButton(Vector2 size, TextStyle style, string? key = null, Action? clicked = null)

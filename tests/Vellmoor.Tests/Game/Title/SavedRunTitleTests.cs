@@ -30,6 +30,8 @@ public sealed class SavedRunTitleTests : IDisposable
     {
         var gold = SaveInWaveTwoAndLeave();
         Assert.True(Title.Obj_Btn[TitleMgr.Continue].Active);
+        // One clear first choice: continue is the only gold button of the menu.
+        Assert.Equal([TitleMgr.Continue], GoldButtons());
         // With continue in it, the menu column still keeps clear of the motto and its plaque under the logo.
         var boxes = Title.Obj_Btn.Select(Box).Prepend(Box(Title.Img_MottoBand)).ToList();
         for (var i = 0; i < boxes.Count; i++)
@@ -49,6 +51,9 @@ public sealed class SavedRunTitleTests : IDisposable
         Assert.Equal(0, Time.Scale);
     }
 
+    IEnumerable<int> GoldButtons() =>
+        Enumerable.Range(0, Title.Obj_Btn.Length).Where(i => Title.Obj_Btn[i].Active && Title.Obj_Btn[i].Style == ButtonStyle.Gold);
+
     static Rect Box(Widget widget) => widget.Bounds.Transformed(widget.ToWorld);
 
     [Fact]
@@ -66,6 +71,7 @@ public sealed class SavedRunTitleTests : IDisposable
         Assert.False(File.Exists(GameSaveMgr.Instance.FilePath));
         Assert.False(Title.Obj_NewLandWarning.Active);
         Assert.False(Title.Obj_Btn[TitleMgr.Continue].Active);
+        Assert.Equal([TitleMgr.NewGame], GoldButtons());
         Assert.True(Title.Obj_Fade.Active);
     }
 }
