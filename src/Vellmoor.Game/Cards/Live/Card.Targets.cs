@@ -119,7 +119,7 @@ sealed partial class Card
             CardAim.WallSlot => above && IsOverWallSlot(),
             CardAim.Plot => above && IsOverPlot(),
             CardAim.Ground => (atHeight && List_gTile.Count > 0) || Refuse(Mid_Alarm.Card_Ground),
-            CardAim.Building => m_Building is { } building ? WorksOn(building) : RefuseOnField(Mid_Alarm.Building_Card),
+            CardAim.Building => m_Building is { } building && WorksOn(building),
             CardAim.WallOrBuilding => IsOverWallOrBuilding(),
             CardAim.Soldier or CardAim.Enemy => m_Unit is not null || Refuse(Mid_Alarm.Unit_Card),
             _ => false,
@@ -153,10 +153,7 @@ sealed partial class Card
 
     bool IsOverWallOrBuilding() => m_Building is { } building
         ? Index is CardNo.Demolition or CardNo.Arson || IsInsideWalls(building) || Refuse(Mid_Alarm.Build_Ground)
-        : List_Wall.Count > 0 || RefuseOnField(Mid_Alarm.WallBuilding_Card);
-
-    /// <summary>Says what the card wants when it is let go over the field; one put back on the hand goes quietly.</summary>
-    bool RefuseOnField(Mid_Alarm message) => LocalY > Defines.UseHeight && Refuse(message);
+        : List_Wall.Count > 0;
 
     bool WorksOn(Building building) => Index switch
     {

@@ -4,7 +4,7 @@ namespace Vellmoor.Game;
 enum Mid_Alarm
 {
     Gold, Pop, Unit_Wall, Hero_Ability, Build_Ground, WallReady, Repair, Unit_Card, Card_Ground, WallReady_Enemy, CardFull,
-    AutoSave, NoSupply, Building_Card, WallBuilding_Card,
+    AutoSave, NoSupply,
 }
 
 /// <summary>What an entry of the side list announces.</summary>

@@ -116,28 +116,12 @@ public sealed class CardDragTests : CardTest
     [InlineData(CardNo.Pasture, nameof(Mid_Alarm.Card_Ground))]
     [InlineData(CardNo.GrowthSerum, nameof(Mid_Alarm.Unit_Card))]
     [InlineData(CardNo.Slash, nameof(Mid_Alarm.Unit_Card))]
-    [InlineData(CardNo.Lease, nameof(Mid_Alarm.Building_Card))]
-    [InlineData(CardNo.Renovation, nameof(Mid_Alarm.WallBuilding_Card))]
-    [InlineData(CardNo.Demolition, nameof(Mid_Alarm.WallBuilding_Card))]
     public void AReleaseOverNoTargetSaysWhatIsWanted(int number, string message)
     {
         var card = Give(number, cost: 10);
         Game.DropAt(card, 0);
         Assert.Equal((true, 100), (card.IsInHand, Gold));
         AssertMessage(Enum.Parse<Mid_Alarm>(message));
-    }
-
-    [Theory]
-    [InlineData(CardNo.Lease, nameof(Mid_Alarm.Building_Card))]
-    [InlineData(CardNo.Renovation, nameof(Mid_Alarm.WallBuilding_Card))]
-    public void ACardForABuildingPutBackOnTheHandGoesQuietly(int number, string message)
-    {
-        var card = Give(number, cost: 10);
-        Game.PickUp(card);
-        Game.Carry(card, new(0, -4.6f));
-        Game.Release();
-        Assert.Equal((true, 100), (card.IsInHand, Gold));
-        Assert.False(Game.ShowsText(Texts.Get($"alarm.centre.{message}")));
     }
 
     [Fact]
