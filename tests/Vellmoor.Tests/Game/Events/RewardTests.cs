@@ -175,6 +175,70 @@ public class RewardTests : EventTest
     }
 
     [Theory]
+    [InlineData("in its last moment")]
+    [InlineData("while it drops in")]
+    [InlineData("as the next wave arrives")]
+    public void A_clicked_box_opens_its_list_whatever_else_happens_in_that_frame(string moment)
+    {
+        var waves = GameMgr._WaveMgr;
+        waves.WaveActive = true;
+        waves.WaveStart();
+        Rewards.LoadRewardBox(RewardBoxUI.Rare, new(2, 0, 0));
+        var box = Assert.Single(Rewards.List_RewardBoxUI);
+        GameMgr._ScreenScroll.CameraMoveBy(new(box.X, 0), 0.05f);
+        Run.StepSeconds(moment == "while it drops in" ? 0.1f : 0.5f);
+        if (moment == "in its last moment")
+            box.var_time = RewardBoxUI.m_RemainTime - 0.1f;
+        if (moment == "as the next wave arrives")
+            waves.b_time = waves.GetWaveAlarmTime() - 0.04f;
+        var wave = waves.m_WaveIndex;
+
+        Run.Click(box.m_Box2d);
+        Run.StepSeconds(1);
+        Assert.Equal((true, RewardBoxUI.Rare, 0f), (List.IsShown, List.m_Level, Time.Scale));
+        Assert.Empty(Rewards.List_RewardBoxUI);
+        Assert.Equal(moment == "as the next wave arrives" ? wave + 1 : wave, waves.m_WaveIndex);
+    }
+
+    [Fact]
+    public void Two_boxes_clicked_while_the_deck_is_busy_open_their_lists_in_turn()
+    {
+        Rewards.LoadRewardBox(RewardBoxUI.Ordinary, new(0, 0, 0));
+        Rewards.LoadRewardBox(RewardBoxUI.Rare, new(3, 0, 0));
+        GameMgr._ScreenScroll.CameraMoveBy(new(1.5f, 0), 0.05f);
+        Run.StepSeconds(0.5f);
+        Run.Deck.Hold(BusyToken.Shop);
+        Rewards.List_RewardBoxUI.ToList().ForEach(box => Run.Click(box.m_Box2d));
+        Run.Deck.Release(BusyToken.Shop);
+
+        Run.StepSeconds(1);
+        Assert.Equal((true, RewardBoxUI.Ordinary), (List.IsShown, List.m_Level));
+        Run.Click(List.Tf_ExitBtn);
+        Run.StepSeconds(1);
+        Assert.Equal((true, RewardBoxUI.Rare), (List.IsShown, List.m_Level));
+        Assert.Empty(Rewards.List_RewardBoxUI);
+    }
+
+    [Fact]
+    public void A_box_that_expires_under_the_pressed_pointer_opens_nothing_and_takes_its_notice_along()
+    {
+        Rewards.LoadRewardBox(RewardBoxUI.Ordinary, new(0, 0, 0));
+        var box = Assert.Single(Rewards.List_RewardBoxUI);
+        GameMgr._ScreenScroll.CameraMoveBy(new(box.X, 0), 0.05f);
+        Run.StepSeconds(0.5f);
+        Run.MoveTo(box.m_Box2d);
+        box.var_time = RewardBoxUI.m_RemainTime - 0.001f;
+        Run.Press();
+        Run.Release();
+
+        Run.StepSeconds(1);
+        Assert.Equal((false, 1f), (List.IsShown, Time.Scale));
+        Assert.Empty(Rewards.List_RewardBoxUI);
+        Assert.DoesNotContain(GameMgr._AlarmMgr.List_LineAlarm, entry => entry.m_State == AlarmATT.Treasure);
+        Assert.False(Run.ShowsText("Treasure has dropped"));
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(2)]
     public void The_last_event_comes_with_the_last_group_and_without_a_box(int others)
