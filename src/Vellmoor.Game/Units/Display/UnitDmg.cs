@@ -10,7 +10,11 @@ sealed class UnitDmg : Canvas
     const float PopSeconds = 0.18f;
     const float CanvasUnitsPerSize = 10;
 
+    /// <summary>"+N XP" for the small sums that nearly all gains show, made once each.</summary>
+    static readonly string[] ExpTexts = new string[1000];
+
     readonly Label Txt_Dmg;
+    readonly Action<float> popStep;
     Routine _corhandle, pop;
     float m_Sum;
     bool isBorrowed;
@@ -19,6 +23,7 @@ sealed class UnitDmg : Canvas
     {
         (SortOrder, UniformScale) = (SortLayer.WorldUi + 1, 1 / Sprite.PixelsPerUnit);
         Txt_Dmg = Add(new Label { Bold = true, Outline = 3.5f });
+        popStep = t => (Txt_Dmg.UniformScale, Txt_Dmg.LocalY) = (1.4f - 0.4f * t, 12 * t);
     }
 
     public Color TextColor { get => Txt_Dmg.Color; set => Txt_Dmg.Color = value; }
@@ -51,7 +56,14 @@ sealed class UnitDmg : Canvas
     public void ActiveExp(float value)
     {
         m_Sum += value;
-        Show($"+{(int)m_Sum} {Defines.DefaultExp}", 4, NoticeSeconds);
+        Show(ExpText((int)m_Sum), 4, NoticeSeconds);
+    }
+
+    static string ExpText(int sum)
+    {
+        if (sum < 0 || sum >= ExpTexts.Length)
+            return $"+{sum} {Defines.DefaultExp}";
+        return ExpTexts[sum] ??= $"+{sum} {Defines.DefaultExp}";
     }
 
     public void ActiveMaxHP_UpEffect(int value, Vector3 pos, Node parent) =>
@@ -76,14 +88,18 @@ sealed class UnitDmg : Canvas
 
     void Show(string text, float size, float seconds)
     {
-        (Active, Txt_Dmg.Text, Txt_Dmg.FontSize) = (true, text, size * CanvasUnitsPerSize);
+        Active = true;
+        // The same words keep their laid-out lines.
+        if (Txt_Dmg.Text != text)
+            Txt_Dmg.Text = text;
+        Txt_Dmg.FontSize = size * CanvasUnitsPerSize;
         Restart(ref _corhandle, ShowC(seconds));
     }
 
     IEnumerator<Wait> ShowC(float seconds)
     {
         pop.Stop();
-        pop = Func.tweens.Over(this, PopSeconds, t => (Txt_Dmg.UniformScale, Txt_Dmg.LocalY) = (1.4f - 0.4f * t, 12 * t));
+        pop = Func.tweens.Over(this, PopSeconds, popStep);
         yield return Wait.Seconds(seconds);
         Hide();
     }
