@@ -14,7 +14,7 @@ sealed class UnitDmg : Canvas
     static readonly string[] ExpTexts = new string[1000];
 
     readonly Label Txt_Dmg;
-    readonly Action<float> popStep;
+    readonly Pop popping;
     Routine _corhandle, pop;
     float m_Sum;
     bool isBorrowed;
@@ -23,7 +23,7 @@ sealed class UnitDmg : Canvas
     {
         (SortOrder, UniformScale) = (SortLayer.WorldUi + 1, 1 / Sprite.PixelsPerUnit);
         Txt_Dmg = Add(new Label { Bold = true, Outline = 3.5f });
-        popStep = t => (Txt_Dmg.UniformScale, Txt_Dmg.LocalY) = (1.4f - 0.4f * t, 12 * t);
+        popping = new(Txt_Dmg);
     }
 
     public Color TextColor { get => Txt_Dmg.Color; set => Txt_Dmg.Color = value; }
@@ -99,7 +99,8 @@ sealed class UnitDmg : Canvas
     IEnumerator<Wait> ShowC(float seconds)
     {
         pop.Stop();
-        pop = Func.tweens.Over(this, PopSeconds, popStep);
+        popping.Reset();
+        pop = Run(popping);
         yield return Wait.Seconds(seconds);
         Hide();
     }
@@ -111,5 +112,26 @@ sealed class UnitDmg : Canvas
             return;
         isBorrowed = false;
         MemoryPool.Return(this);
+    }
+
+    /// <summary>The number swells in and settles over <see cref="PopSeconds"/>; one for each text, used again at every show.</summary>
+    sealed class Pop(Label text) : IFrameStep
+    {
+        float passed;
+        bool started;
+
+        /// <summary>Makes the next start show the swell from its beginning.</summary>
+        public void Reset() => (passed, started) = (0, false);
+
+        public bool Step()
+        {
+            if (started)
+                passed += Time.Delta;
+            started = true;
+            var goesOn = passed < PopSeconds;
+            var t = goesOn ? passed / PopSeconds : 1;
+            (text.UniformScale, text.LocalY) = (1.4f - 0.4f * t, 12 * t);
+            return goesOn;
+        }
     }
 }
