@@ -10,7 +10,11 @@ sealed class UnitDmg : Canvas
     const float PopSeconds = 0.18f;
     const float CanvasUnitsPerSize = 10;
 
+    /// <summary>"+N XP" for the small sums that nearly all gains show, made once each.</summary>
+    static readonly string[] ExpTexts = new string[1000];
+
     readonly Label Txt_Dmg;
+    readonly Pop popping;
     Routine _corhandle, pop;
     float m_Sum;
     bool isBorrowed;
@@ -19,6 +23,7 @@ sealed class UnitDmg : Canvas
     {
         (SortOrder, UniformScale) = (SortLayer.WorldUi + 1, 1 / Sprite.PixelsPerUnit);
         Txt_Dmg = Add(new Label { Bold = true, Outline = 3.5f });
+        popping = new(Txt_Dmg);
     }
 
     public Color TextColor { get => Txt_Dmg.Color; set => Txt_Dmg.Color = value; }
@@ -51,7 +56,14 @@ sealed class UnitDmg : Canvas
     public void ActiveExp(float value)
     {
         m_Sum += value;
-        Show($"+{(int)m_Sum} {Defines.DefaultExp}", 4, NoticeSeconds);
+        Show(ExpText((int)m_Sum), 4, NoticeSeconds);
+    }
+
+    static string ExpText(int sum)
+    {
+        if (sum < 0 || sum >= ExpTexts.Length)
+            return $"+{sum} {Defines.DefaultExp}";
+        return ExpTexts[sum] ??= $"+{sum} {Defines.DefaultExp}";
     }
 
     public void ActiveMaxHP_UpEffect(int value, Vector3 pos, Node parent) =>
@@ -76,14 +88,19 @@ sealed class UnitDmg : Canvas
 
     void Show(string text, float size, float seconds)
     {
-        (Active, Txt_Dmg.Text, Txt_Dmg.FontSize) = (true, text, size * CanvasUnitsPerSize);
+        Active = true;
+        // The same words keep their laid-out lines.
+        if (Txt_Dmg.Text != text)
+            Txt_Dmg.Text = text;
+        Txt_Dmg.FontSize = size * CanvasUnitsPerSize;
         Restart(ref _corhandle, ShowC(seconds));
     }
 
     IEnumerator<Wait> ShowC(float seconds)
     {
         pop.Stop();
-        pop = Func.tweens.Over(this, PopSeconds, t => (Txt_Dmg.UniformScale, Txt_Dmg.LocalY) = (1.4f - 0.4f * t, 12 * t));
+        popping.Reset();
+        pop = Run(popping);
         yield return Wait.Seconds(seconds);
         Hide();
     }
@@ -95,5 +112,26 @@ sealed class UnitDmg : Canvas
             return;
         isBorrowed = false;
         MemoryPool.Return(this);
+    }
+
+    /// <summary>The number swells in and settles over <see cref="PopSeconds"/>; one for each text, used again at every show.</summary>
+    sealed class Pop(Label text) : IFrameStep
+    {
+        float passed;
+        bool started;
+
+        /// <summary>Makes the next start show the swell from its beginning.</summary>
+        public void Reset() => (passed, started) = (0, false);
+
+        public bool Step()
+        {
+            if (started)
+                passed += Time.Delta;
+            started = true;
+            var goesOn = passed < PopSeconds;
+            var t = goesOn ? passed / PopSeconds : 1;
+            (text.UniformScale, text.LocalY) = (1.4f - 0.4f * t, 12 * t);
+            return goesOn;
+        }
     }
 }

@@ -141,11 +141,7 @@ abstract partial class GameUnit
     {
         foreach (var house in GameMgr._BuildingMgr.List_SecurityHouse)
             house.BuildEffect309_Call();
-        foreach (var soldier in GameMgr._PoolMgr.List_OurUnit.ToArray())
-        {
-            if (soldier.m_MaxExp != 0 && Func.DistanceX(this, soldier) < soldier.LearningRadius)
-                soldier.ExpUpdate(1);
-        }
+        TeachOnlookers();
         var rewards = GameMgr._RewardUI;
         if (m_TreasureRandomCheck && Rand.Percent(m_TreasurePerValue))
             rewards.TreasureHunterBox(X);
@@ -157,6 +153,33 @@ abstract partial class GameUnit
             return;
         GameMgr._WaveMgr.ListIncludeCheck(this);
         rewards.RewardCheck(this);
+    }
+
+    /// <summary>
+    /// Every soldier who learns and stood near gains a point. A promotion takes its soldier off the list while it is
+    /// walked, so the walk goes over a copy, in a borrowed array rather than a new one for every kill.
+    /// </summary>
+    void TeachOnlookers()
+    {
+        var ours = GameMgr._PoolMgr.List_OurUnit;
+        var count = ours.Count;
+        if (count == 0)
+            return;
+        var copy = ArrayPool<GameUnit>.Shared.Rent(count);
+        ours.CopyTo(copy);
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var soldier = copy[i];
+                if (soldier.m_MaxExp != 0 && Func.DistanceX(this, soldier) < soldier.LearningRadius)
+                    soldier.ExpUpdate(1);
+            }
+        }
+        finally
+        {
+            ArrayPool<GameUnit>.Shared.Return(copy, clearArray: true);
+        }
     }
 
     void Bury(bool escapes)

@@ -21,6 +21,19 @@ public sealed class DeathTests : ArmyTest
         Assert.Equal(learnt, learner.m_CurExp);
     }
 
+    [Fact]
+    public void AKillThatPromotesOneLearnerStillTeachesThoseAfterIt()
+    {
+        var learners = Enumerable.Range(0, 3).Select(_ => Post(CardNo.MilitiaShield)).ToList();
+        var enemy = Run.Spawn(UnitKind.Enemy1, Wall.X + 20);
+        foreach (var learner in learners)
+            learner.X = enemy.X - 1;
+        learners[0].m_CurExp = learners[0].m_MaxExp - 1;
+        enemy.SetHP(-enemy.m_HP);
+        Assert.DoesNotContain(learners[0], Run.Army);
+        Assert.Equal([1f, 1f], learners.Skip(1).Select(learner => learner.m_CurExp));
+    }
+
     [Theory]
     [InlineData("killed", false)]
     [InlineData("killed", true)]

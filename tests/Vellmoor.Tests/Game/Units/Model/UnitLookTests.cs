@@ -34,6 +34,25 @@ public sealed class UnitLookTests : ArmyTest
         Assert.False(text.Active);
     }
 
+    [Fact]
+    public void ANumberSwellsInAndSettlesAndANewGainSwellsItAgain()
+    {
+        var text = Post(CardNo.SwordM2).m_UnitPlusExp;
+        var label = text.Children.OfType<Label>().Single();
+        (float, float) Look() => (MathF.Round(label.UniformScale, 2), MathF.Round(label.LocalY, 1));
+        text.ActiveExp(1);
+        Assert.Equal((1.4f, 0), Look());
+        Run.StepSeconds(0.09f);
+        var half = Look();
+        Assert.InRange(half.Item1, 1.01f, 1.39f);
+        Run.StepSeconds(0.15f);
+        Assert.Equal((1, 12), Look());
+        text.ActiveExp(1);
+        Assert.Equal((1.4f, 0), Look());
+        Run.StepSeconds(0.25f);
+        Assert.Equal((1, 12), Look());
+    }
+
     [Theory]
     [InlineData(0.25f, 0.25f)]
     [InlineData(-0.1f, 0)]
