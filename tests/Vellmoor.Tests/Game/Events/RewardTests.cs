@@ -4,8 +4,8 @@ public class RewardTests : EventTest
 {
     static RewardListUI List => Rewards.m_RewardList;
 
-    [Fact]
-    public void The_first_wave_leaves_a_box_with_three_rewards_and_brings_the_merchant()
+    /// <summary>Calls the first wave, kills it as it comes and steps until the wave is counted as cleared.</summary>
+    void ClearTheFirstWave()
     {
         var waves = GameMgr._WaveMgr;
         waves.WaveActive = true;
@@ -16,6 +16,12 @@ public class RewardTests : EventTest
             waves.List_Enemy.FindAll(enemy => enemy.IsAlive).ForEach(enemy => enemy.KillOutright());
             return Rewards.m_RewardWave == 1;
         });
+    }
+
+    [Fact]
+    public void The_first_wave_leaves_a_box_with_three_rewards_and_brings_the_merchant()
+    {
+        ClearTheFirstWave();
 
         Assert.Equal(Merchant.Coming, Rewards.m_MerchantState);
         Run.OpenBox(Assert.Single(Rewards.List_RewardBoxUI));
@@ -132,15 +138,7 @@ public class RewardTests : EventTest
     [Fact]
     public void A_box_that_expires_takes_its_notice_along_and_leaves_the_others_notice()
     {
-        var waves = GameMgr._WaveMgr;
-        waves.WaveActive = true;
-        waves.WaveStart();
-        Run.StepUntil(() => waves.m_WaveIndex == 1, withinSeconds: 120);
-        Run.StepUntil(() =>
-        {
-            waves.List_Enemy.FindAll(enemy => enemy.IsAlive).ForEach(enemy => enemy.KillOutright());
-            return Rewards.m_RewardWave == 1;
-        });
+        ClearTheFirstWave();
         var first = Assert.Single(Rewards.List_RewardBoxUI);
         Assert.Equal(first.X, Assert.Single(TreasureNotices()).m_Value);
         Run.StepSeconds(10);
