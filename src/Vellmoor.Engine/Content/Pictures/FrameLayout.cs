@@ -177,16 +177,28 @@ sealed class FrameLayout(Composer composer, PictureFormat format)
         return accent.Fitted(size, size).CentredAt(Point(spot.X, spot.Y + (spot.OnGround ? spot.Size / 2 : 0)) + phrase.Shift);
     }
 
-    /// <summary>An emblem on a disc, in the lower right corner, or above a row that reaches into that corner.</summary>
+    /// <summary>An emblem on a disc, in the lower right corner, or above a row that reaches into that corner (see <see cref="BadgeCorner"/>).</summary>
     Cutout Badge(Phrase phrase)
     {
         var size = BadgeSize * phrase.Size;
         var disc = composer.Piece("frame/badge", phrase).Fitted(size, size);
         var emblem = composer.Subject(phrase).Fitted(size * 0.62f, size * 0.62f).CentredAt(Vector2.Zero);
-        var place = (phrase.SpotName ?? (rowPlaces.Count > 1 && !format.Bust ? "top-right" : null)) is { } name
+        var place = (phrase.SpotName ?? BadgeCorner()) is { } name
             ? Point(Spot.Named[name].X, Math.Max(Spot.Named[name].Y, 0.06f))
             : new Vector2(format.Size.X / 2 - size * 0.66f, size * 0.66f - format.Size.Y / 2);
         return Cutout.Stack([disc, emblem]).Moved(place + phrase.Shift);
+    }
+
+    /// <summary>
+    /// The top right over a row of several subjects, which reaches into the lower corner; else the lower right corner
+    /// (null), unless a subject already stands there and the top right is free.
+    /// </summary>
+    string? BadgeCorner()
+    {
+        bool Taken(string spot) => composer.Picture.Phrases.Any(phrase => phrase.Kind != "badge" && phrase.SpotName == spot);
+        if (format.Bust)
+            return null;
+        return rowPlaces.Count > 1 || (Taken("front-right") && !Taken("top-right")) ? "top-right" : null;
     }
 
     Vector2 Point(float x, float y) => new(x * format.Size.X / 2, Ground + y * Stage);

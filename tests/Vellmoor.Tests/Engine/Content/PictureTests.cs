@@ -37,6 +37,22 @@ public sealed class PictureTests
         Assert.Contains(problem, error.Message);
     }
 
+    [Theory]
+    [InlineData("box, box front-right", true)]
+    [InlineData("box, box front-right, box top-right", false)]
+    [InlineData("box", false)]
+    [InlineData("box, box", true)]
+    public void ABadgeGivesWayToASubjectInItsLowerCorner(string subjects, bool high)
+    {
+        using var content = new TempContent(
+            ("art/palette.yaml", "red: \"#ff0000\""), ("art/formats.yaml", "card: { size: [320, 260], ground: 34, paths: Card/ }"),
+            ("art/box.svg", Drawings.Replace("</svg>", """<symbol id="frame/badge" viewBox="-10 -10 20 20"><circle r="10"/></symbol><symbol id="frame/shadow" viewBox="-10 -2 20 4"><ellipse rx="10" ry="2"/></symbol></svg>""")),
+            ("pictures/some.yaml", $"Card/badged: {subjects}, badge:box\nCard/raised: {subjects}, badge:box top-right"));
+        var art = content.Store.Get<ArtLibrary>();
+
+        Assert.Equal(high, art.Find("Card/badged")!.ToSvg() == art.Find("Card/raised")!.ToSvg());
+    }
+
     [Fact]
     public void TwoCardsWithOnePictureAreReported()
     {
