@@ -22,7 +22,7 @@ sealed class EstimatedFonts : IFontMetrics
 
     static float Width(char letter) => letter switch
     {
-        ' ' or '.' or ',' or ':' or '\'' or '!' or 'i' or 'l' or 'j' or 'I' => 0.27f,
+        ' ' or '\u00a0' or '.' or ',' or ':' or '\'' or '!' or 'i' or 'l' or 'j' or 'I' => 0.27f,
         'f' or 'r' or 't' or '(' or ')' or '-' => 0.37f,
         'm' or 'w' or 'M' or 'W' or '%' => 0.87f,
         >= '\u2e80' => char.IsLowSurrogate(letter) ? 0 : 1,

@@ -21,10 +21,11 @@ sealed partial class GameOverUI : ScreenCanvas
         Img_Fade = Add(new Image { Size = new(1920, 1080), Color = Color.Black with { A = 0 } });
         Panel = Add(new Group());
         Panel.Add(new Panel(new(PanelWidth, PanelHeight)));
-        Txt_LoseTitle = Panel.Add(new Caption(TextStyle.DarkHeading with { Size = 56 }, "result.lose-title") { Size = new(800, 80), LocalY = 370 });
-        Txt_WinTitle = Panel.Add(new Caption(TextStyle.DarkHeading with { Size = 56 }, "result.win-title") { Size = new(800, 80), LocalY = 370 });
-        Txt_LoseEnding = Panel.Add(new Caption(TextStyle.DarkBody, "result.lose-ending") { Size = new(780, 40), LocalY = 310 });
-        Txt_WinEnding = Panel.Add(new Caption(TextStyle.DarkBody, "result.win-ending") { Size = new(780, 40), LocalY = 310 });
+        Txt_LoseTitle = Panel.Add(new Caption(TextStyle.DarkHeading with { Size = 56 }, "result.lose-title") { Size = new(800, 76), LocalY = 379 });
+        Txt_WinTitle = Panel.Add(new Caption(TextStyle.DarkHeading with { Size = 56 }, "result.win-title") { Size = new(800, 76), LocalY = 379 });
+        // Room for two lines, so that a long ending keeps a readable size rather than shrinking to one line.
+        Txt_LoseEnding = Panel.Add(new Caption(TextStyle.DarkBody, "result.lose-ending") { Size = new(780, 58), LocalY = 309 });
+        Txt_WinEnding = Panel.Add(new Caption(TextStyle.DarkBody, "result.win-ending") { Size = new(780, 58), LocalY = 309 });
         Img_Line = Panel.Add(new Divider(780) { LocalY = 270 });
 
         (Txt_TimeLabel, Txt_TimeValue) = Row(215, "result.time");

@@ -3,8 +3,9 @@ using System.Text.RegularExpressions;
 namespace Vellmoor.Playtest;
 
 /// <summary>
-/// Every language loads; a translation has an English original with the same placeholders and the same tags; and a
-/// language that has been begun says how much of the English it still lacks.
+/// Every language loads; a translation has an English original with the same placeholders and the same tags; a number
+/// and the short unit after it are never parted at the end of a line; and a language that has been begun says how much
+/// of the English it still lacks.
 /// </summary>
 sealed partial class TextCheck : IContentCheck
 {
@@ -14,6 +15,11 @@ sealed partial class TextCheck : IContentCheck
     {
         var library = report.Content.Get<TextLibrary>();
         var english = library.In(Language.English);
+        foreach (var (_, entry) in Languages.All.SelectMany(language => library.In(language)))
+        {
+            if (UnitApart().Match(entry.Text) is { Success: true } apart)
+                report.Broken(entry.Error($"\"{apart.Value}\" may be parted at the end of a line; join the number and its unit with a no-break space").Message);
+        }
         foreach (var language in Languages.All.Where(language => language != Language.English))
         {
             var texts = library.In(language);
@@ -44,4 +50,8 @@ sealed partial class TextCheck : IContentCheck
 
     [GeneratedRegex(@"<(?<name>/?[a-z]+)[^<>]*>")]
     private static partial Regex Tag();
+
+    /// <summary>A number or a placeholder, a plain space and a unit of a few letters, such as seconds, percent or HP.</summary>
+    [GeneratedRegex(@"(\[[A-K]\]|\{\d+\}|(?<![\w.,])\d+(?:[.,]\d+)?) (с|s|%|sn|HP|LP|PV|ОЗ|pkt|PŻ|PS|CP|Sek\.)(?=[\s.,:;)""»!?]|$)", RegexOptions.Multiline)]
+    private static partial Regex UnitApart();
 }

@@ -43,7 +43,8 @@ sealed partial class MapBox : ScreenCanvas
         for (var i = 0; i < Obj_ClearBats.Length; i++)
         {
             var leader = (LeaderKind)i;
-            Tooltip.Attach(Obj_ClearBats[i], () => Texts.Get("title.map.cleared", Texts.Get($"title.leader.{leader}.name")));
+            var padlock = Obj_BatsLock[i];
+            Tooltip.Attach(Obj_ClearBats[i], () => HeldNote(leader, held: !padlock.Active));
         }
 
         Obj_Level = Add(new Group { Name = nameof(Obj_Level), At = LevelsClosed });
@@ -98,6 +99,10 @@ sealed partial class MapBox : ScreenCanvas
     public Label Txt_SelectMapName { get; }
     public Label Txt_MapDescript { get; }
     public Image[] Obj_ClearBats { get; }
+
+    /// <summary>The note of a leader's badge: whether that leader has won on the land it stands for.</summary>
+    public static string HeldNote(LeaderKind leader, bool held) =>
+        Texts.Get(held ? "title.map.cleared" : "title.map.not-cleared", Texts.Get($"title.leader.{leader}.name"));
     public Image[] Obj_BatsLock { get; }
     public TextButton[] Img_LevelBtn { get; }
     public Label Txt_Descript { get; }
@@ -115,7 +120,7 @@ sealed partial class MapBox : ScreenCanvas
     /// <summary>The panel is open.</summary>
     public bool m_Act { get; private set; }
 
-    static string ThemeKey(int theme) => ((MapThema)theme).ToString();
+    public static string ThemeKey(int theme) => ((MapThema)theme).ToString();
 
     protected override void FirstStep() => Run(PollutionAchCheckC());
 

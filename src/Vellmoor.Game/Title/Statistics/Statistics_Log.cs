@@ -28,7 +28,9 @@ sealed class Statistics_Log : Node
                     KeepAspect = true,
                     At = new(-660 + 66 * leader, -150 - 70 * theme),
                 });
-                Bats[theme, leader] = badge.Add(new Image("icon/lock") { Size = new(26, 26), At = new(16, -16) });
+                var padlock = Bats[theme, leader] = badge.Add(new Image("icon/lock") { Size = new(26, 26), At = new(16, -16) });
+                var (kind, land) = ((LeaderKind)leader, $"title.map.{MapBox.ThemeKey(theme)}.name");
+                Tooltip.Attach(badge, () => MapBox.HeldNote(kind, held: !padlock.Active), () => Texts.Get(land));
             }
         }
         m_Ach = Add(new Statis_Ach { At = new(380, -20) });

@@ -34,6 +34,20 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_line_under_the_title_reads_at_a_fair_size_in_every_language_and_keeps_clear_of_the_title()
+    {
+        Caption[] endings = [Screen.Txt_WinEnding, Screen.Txt_LoseEnding];
+        foreach (var language in Languages.All)
+        {
+            game.Speak(language);
+            Assert.All(endings, ending => Assert.True(ending.Fits && ending.FittedSize >= 22,
+                $"{language}: {ending.Text} at {ending.FittedSize}"));
+        }
+        Assert.All(endings, ending => Assert.True(Clearance.Box(ending).Max.Y < Clearance.Box(Screen.Txt_WinTitle).Min.Y
+            && Clearance.Box(ending).Min.Y > Clearance.Box(Screen.Img_Line).Max.Y));
+    }
+
+    [Fact]
     public void A_loss_is_scored_raises_the_leader_and_is_recorded_on_OK()
     {
         GameRecordsBefore(0);

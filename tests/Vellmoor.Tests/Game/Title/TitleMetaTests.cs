@@ -236,6 +236,12 @@ public sealed class TitleMetaTests : DrivenTest
         Assert.False(log.Bats[1, 0].Active);
         Assert.False(log.Bats[1, 2].Active);
         Assert.True(log.Bats[1, 1].Active);
+        // Each badge says what it stands for: the land of its row, and whether its leader has won there.
+        Driver.MoveTo((Widget)log.Bats[1, 0].Parent!);
+        Assert.True(Driver.ShowsText(Texts.Get("title.map.Desert.name")));
+        Assert.True(Driver.ShowsText(MapBox.HeldNote(LeaderKind.Merchant, held: true)));
+        Driver.MoveTo((Widget)log.Bats[1, 1].Parent!);
+        Assert.True(Driver.ShowsText(MapBox.HeldNote(LeaderKind.General, held: false)));
 
         var achievements = log.m_Ach;
         Assert.Equal(4, achievements.Pager.Pages);

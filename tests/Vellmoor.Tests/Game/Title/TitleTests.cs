@@ -281,6 +281,27 @@ public sealed class TitleTests : DrivenTest
     }
 
     [Fact]
+    public void A_leaders_badge_on_a_map_says_whether_that_leader_has_held_the_land()
+    {
+        SaveData.Profile.List_GameRecord.Add(new GameRecord { Clear = true, Map = 1, PlayerNum = 0 });
+        PastOpening();
+        Press("New Game");
+        Driver.StepSeconds(0.7f);
+        Press("Next");
+        Driver.StepSeconds(0.7f);
+        var maps = Driver.Find<MapBox>();
+        maps.MapSelectBtn(1);
+        Driver.MoveTo(maps.Obj_ClearBats[0]);
+        Assert.True(Driver.ShowsText(Texts.Get("title.map.cleared", Texts.Get("title.leader.Merchant.name"))));
+        Driver.MoveTo(maps.Obj_ClearBats[1]);
+        Assert.True(Driver.ShowsText(Texts.Get("title.map.not-cleared", Texts.Get("title.leader.General.name"))));
+        maps.MapSelectBtn(0);
+        Driver.MoveTo(maps.Obj_ClearBats[2]);
+        Driver.MoveTo(maps.Obj_ClearBats[0]);
+        Assert.True(Driver.ShowsText(Texts.Get("title.map.not-cleared", Texts.Get("title.leader.Merchant.name"))));
+    }
+
+    [Fact]
     public void A_maps_description_fits_between_its_name_and_the_badges_in_every_language()
     {
         PastOpening();
