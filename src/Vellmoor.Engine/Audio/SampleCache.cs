@@ -47,7 +47,13 @@ public sealed class SampleCache : IDisposable
     void Work(ConcurrentStack<Sound> waiting)
     {
         while (!isDisposed && waiting.TryPop(out var sound))
+        {
             ready.GetOrAdd(sound, sound => Shared(sound.Render()));
+            // A tune's working arrays are several times the size of its samples: holding those of the longest one
+            // while the rest of the library is made would keep them beside nearly all of it.
+            if (tracks.Contains(sound))
+                Scratch.Release();
+        }
         Scratch.Release();
         // The working arrays of both threads are left for the collector, which would otherwise keep them until the
         // game had allocated as much again. A background collection does not hold the game up.
