@@ -1,14 +1,17 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 
 namespace Vellmoor.Engine;
 
 /// <summary>
 /// Synthesises a library in the background: first what was asked for, then everything else. Clips and tracks have a
-/// thread each, so that a click never waits for two minutes of music.
+/// thread each, so that a click never waits for two minutes of music. Clips that come out the same, as a recipe without
+/// noise does at any seed, share one copy of their samples.
 /// </summary>
 public sealed class SampleCache : IDisposable
 {
     readonly ConcurrentDictionary<Sound, short[]> ready = new();
+    readonly ConcurrentDictionary<short[], short[]> distinct = new(SameSamples.Instance);
     readonly HashSet<Sound> tracks;
     readonly ConcurrentStack<Sound> waitingClips, waitingTracks;
     volatile bool isDisposed;
@@ -31,6 +34,9 @@ public sealed class SampleCache : IDisposable
 
     public void Dispose() => isDisposed = true;
 
+    /// <summary>The copy already kept of the same samples, or these, now kept.</summary>
+    short[] Shared(short[] samples) => distinct.GetOrAdd(samples, samples);
+
     ConcurrentStack<Sound> StartOn(IEnumerable<Sound> sounds)
     {
         var waiting = new ConcurrentStack<Sound>(sounds.Reverse());
@@ -41,11 +47,31 @@ public sealed class SampleCache : IDisposable
     void Work(ConcurrentStack<Sound> waiting)
     {
         while (!isDisposed && waiting.TryPop(out var sound))
-            ready.GetOrAdd(sound, static sound => sound.Render());
+        {
+            ready.GetOrAdd(sound, sound => Shared(sound.Render()));
+            // A tune's working arrays are several times the size of its samples: holding those of the longest one
+            // while the rest of the library is made would keep them beside nearly all of it.
+            if (tracks.Contains(sound))
+                Scratch.Release();
+        }
         Scratch.Release();
         // The working arrays of both threads are left for the collector, which would otherwise keep them until the
         // game had allocated as much again. A background collection does not hold the game up.
         if (Interlocked.Decrement(ref working) == 0)
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+    }
+
+    sealed class SameSamples : IEqualityComparer<short[]>
+    {
+        public static readonly SameSamples Instance = new();
+
+        public bool Equals(short[]? x, short[]? y) => x.AsSpan().SequenceEqual(y);
+
+        public int GetHashCode(short[] samples)
+        {
+            var hash = new HashCode();
+            hash.AddBytes(MemoryMarshal.AsBytes(samples.AsSpan()));
+            return hash.ToHashCode();
+        }
     }
 }
