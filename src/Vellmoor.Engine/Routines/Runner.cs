@@ -5,11 +5,17 @@ sealed class Runner(App app, Scheduler scheduler)
 {
     IEnumerator<Wait>? steps;
     IFrameStep? each;
+
+    /// <summary>What a delay does once its wait is over.</summary>
+    Action? then;
+
+    /// <summary>A delay's wait, taken up at its first step.</summary>
+    Wait delay;
     List<Runner> ofOwner = null!;
     Wait wait;
     double remaining;
     long sleptInFrame;
-    bool isStepping, isParked, isWoken;
+    bool isStepping, isParked, isWoken, hasWaited;
 
     /// <summary>Counts the routines that it has run, so that a handle to one of them never reaches the next.</summary>
     public int Use { get; private set; }
@@ -23,9 +29,20 @@ sealed class Runner(App app, Scheduler scheduler)
     public void Begin(IEnumerator<Wait>? steps, IFrameStep? each, List<Runner> ofOwner, long place, bool parked)
     {
         (this.steps, this.each, this.ofOwner, wait, remaining) = (steps, each, ofOwner, default, 0);
+        (then, delay, hasWaited) = (null, default, false);
         (Place, isParked, isWoken, sleptInFrame) = (place, parked, false, parked ? app.Clock.Frame : 0);
         (isStepping, IsOver, IsPaused) = (false, false, false);
         Use++;
+    }
+
+    /// <summary>
+    /// Begins a routine that waits once and then calls <paramref name="action"/>: what an iterator of one wait would do,
+    /// step for step, without an iterator to allocate.
+    /// </summary>
+    public void BeginDelay(Wait wait, Action action, List<Runner> ofOwner, long place)
+    {
+        Begin(null, null, ofOwner, place, false);
+        (then, delay) = (action, wait);
     }
 
     public bool IsAhead => scheduler.IsAhead(Place);
@@ -104,6 +121,8 @@ sealed class Runner(App app, Scheduler scheduler)
             sleptInFrame = app.Clock.Frame;
             return each.Step();
         }
+        if (then is not null)
+            return AdvanceDelay();
         if (!steps!.MoveNext())
             return false;
         wait = steps.Current;
@@ -112,8 +131,23 @@ sealed class Runner(App app, Scheduler scheduler)
         return true;
     }
 
+    /// <summary>The first step takes up the wait; the next, once it is over, calls the action and ends.</summary>
+    bool AdvanceDelay()
+    {
+        if (!hasWaited)
+        {
+            (wait, hasWaited) = (delay, true);
+            remaining = wait.Duration;
+            sleptInFrame = app.Clock.Frame;
+            return true;
+        }
+        then!();
+        return false;
+    }
+
     void Release()
     {
+        then = null;
         try
         {
             steps?.Dispose();

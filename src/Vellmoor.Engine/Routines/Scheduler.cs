@@ -27,6 +27,14 @@ sealed class Scheduler(App app)
 
     public Routine Start(IFrameStep each, List<Runner> ofOwner) => Start(null, each, ofOwner, false);
 
+    /// <summary>Waits once and then calls <paramref name="action"/>, as an iterator of one wait would.</summary>
+    public Routine Start(Wait wait, Action action, List<Runner> ofOwner)
+    {
+        var runner = spare.Count > 0 ? spare.Pop() : new Runner(app, this);
+        runner.BeginDelay(wait, action, ofOwner, nextPlace++);
+        return Started(runner, ofOwner);
+    }
+
     /// <summary>Gives <paramref name="each"/> the next place in the order, without stepping it.</summary>
     public Routine Park(IFrameStep each, List<Runner> ofOwner) => Start(null, each, ofOwner, true);
 
@@ -34,9 +42,17 @@ sealed class Scheduler(App app)
     {
         var runner = spare.Count > 0 ? spare.Pop() : new Runner(app, this);
         runner.Begin(steps, each, ofOwner, nextPlace++, parked);
-        ofOwner.Add(runner);
         if (parked)
+        {
+            ofOwner.Add(runner);
             return new Routine(runner);
+        }
+        return Started(runner, ofOwner);
+    }
+
+    Routine Started(Runner runner, List<Runner> ofOwner)
+    {
+        ofOwner.Add(runner);
         runners.Add(runner);
         runner.Step();
         return new Routine(runner);

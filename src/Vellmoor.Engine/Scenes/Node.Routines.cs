@@ -35,15 +35,12 @@ public partial class Node
             started.Stop();
     }
 
-    /// <summary>Calls <paramref name="action"/> once the wait is over.</summary>
-    public Routine After(Wait wait, Action action) => Run(AfterC(wait, action));
-
-    // Its own method rather than a local one, so that the wait allocates no closure besides its iterator.
-    static IEnumerator<Wait> AfterC(Wait wait, Action action)
-    {
-        yield return wait;
-        action();
-    }
+    /// <summary>
+    /// Calls <paramref name="action"/> once the wait is over, as a routine that yields that wait and then calls it would,
+    /// but with no iterator: units start such timers by the hundred a second.
+    /// </summary>
+    public Routine After(Wait wait, Action action) =>
+        Exists ? Scene.Scheduler.Start(wait, action, runners ??= []) : default;
 
     /// <summary>Stops every routine that this node started.</summary>
     public void StopRoutines()

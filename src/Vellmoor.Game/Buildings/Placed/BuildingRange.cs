@@ -73,7 +73,8 @@ sealed class BuildingRange : Node, IUpdate
             var distance = DistanceTo(unit);
             if (distance > m_AttackRange)
             {
-                if (listed.Remove(unit))
+                // Most buildings see nobody, and most units are out of reach of the rest: no look-up for those.
+                if (listed.Count > 0 && listed.Remove(unit))
                     List_RangeUnit.Remove(unit);
             }
             else if (distance < m_AttackRange && unit is { Active: true, IsDead: false }

@@ -20,8 +20,10 @@ sealed class Torch(params Visual[] m_Light) : Node
 
     public void SetLight(bool night, float r, float g, float b, float a)
     {
-        if (ActiveCheck)
-            Array.ForEach(m_Light, light => light.Color = new(r, g, b, a));
+        if (!ActiveCheck)
+            return;
+        foreach (var light in m_Light)
+            light.Color = new(r, g, b, a);
     }
 
     protected override void FirstStep() => TorchOn();

@@ -46,7 +46,12 @@ sealed partial class CurDeck
     /// <summary>As <see cref="SpecialValueUpdate"/>, but not for the cards being drawn.</summary>
     public void SelectTypeCardUpdate(CardType type) => Update(OfType(Piles, type), card => card.CardUpdate());
 
-    public void SelectCardUpdate(int index) => Update(GetIndexList(index), card => card.CardUpdate());
+    /// <summary>A wall's every blow asks this: the found cards are a new list already, so it is walked as it is.</summary>
+    public void SelectCardUpdate(int index)
+    {
+        foreach (var card in GetIndexList(index))
+            card.CardUpdate();
+    }
 
     /// <summary>Updates the labour cards.</summary>
     public void NodongTimeUpdate() =>

@@ -111,9 +111,12 @@ sealed class HealEffect : Node
         timers.GetValueOrDefault(look).Stop();
         look.Active = true;
         if (!hiders.TryGetValue(look, out var hide))
-            hiders[look] = hide = () => look.Active = false;
+            hiders[look] = hide = Hider(look);
         timers[look] = After(Wait.Seconds(seconds), hide);
     }
+
+    // Its own method, so that a showing makes no closure unless the look has none yet.
+    static Action Hider(Node look) => () => look.Active = false;
 
     Emitter AddLook(string preset, int tint = 0xffffff) =>
         Add(new Emitter(preset) { Color = Color.Hex(tint), UniformScale = size, SortOrder = SortLayer.Effects, Active = false });

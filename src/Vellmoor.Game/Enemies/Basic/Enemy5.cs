@@ -40,7 +40,8 @@ sealed class Enemy5() : Enemy(Kind)
     {
         Chant.Play();
         yield return Wait.Seconds(HealDelay);
-        foreach (var enemy in EnemiesWithin(HealRadius))
+        using var near = EnemiesWithin(HealRadius);
+        foreach (var enemy in near)
             enemy.Heal(PerClear(Healing, Defines.WeaselHpNum));
     }
 }

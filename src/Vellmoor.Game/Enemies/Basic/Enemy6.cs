@@ -52,7 +52,11 @@ sealed class Enemy6 : StrayEnemy
         yield return Wait.Seconds(FirstBeat);
         while (true)
         {
-            EnemiesWithin(Radius).ForEach(Rouse);
+            using (var near = EnemiesWithin(Radius))
+            {
+                foreach (var enemy in near)
+                    Rouse(enemy);
+            }
             yield return Wait.Seconds(Beat);
         }
     }

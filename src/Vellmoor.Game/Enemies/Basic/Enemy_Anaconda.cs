@@ -55,8 +55,11 @@ sealed class Enemy_Anaconda : Boss
         Obj_Effect.Show();
         Hiss.Play();
         yield return Wait.Seconds(CurseDelay);
-        foreach (var soldier in SoldiersWithin(BreathLength).Where(IsAhead))
+        using var near = SoldiersWithin(BreathLength);
+        foreach (var soldier in near)
         {
+            if (!IsAhead(soldier))
+                continue;
             soldier.m_Buff.BuffSet(BuffIdx.Curse, 1 + 5 * Waves.m_ClearNum, NewBuff.Permanent);
             if (soldier is { m_State: not UnitState.Attack, m_Enemy: null })
                 soldier.MoveSet(this);

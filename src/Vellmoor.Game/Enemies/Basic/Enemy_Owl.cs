@@ -81,7 +81,11 @@ sealed class Enemy_Owl : Boss
         Obj_FlyEffect.Show();
         yield return Wait.Seconds(1.2f);
         Obj_SkillEffect.Show();
-        SoldiersWithin(GustRadius).ForEach(Buffet);
+        using (var near = SoldiersWithin(GustRadius))
+        {
+            foreach (var soldier in near)
+                Buffet(soldier);
+        }
         yield return Wait.Seconds(2);
         Obj_FlyEffect.Hide();
         Obj_SkillEffect.Hide();

@@ -70,8 +70,18 @@ sealed class Enemy_WeaselKing : Boss
     void Shoot()
     {
         Tf_GunShotEffect.Show();
-        var victim = SoldiersWithin(GunRange).Find(soldier =>
-            soldier is { IsDead: false, m_Index: not UnitKind.Lurker } && IsAhead(soldier));
+        GameUnit? victim = null;
+        using (var near = SoldiersWithin(GunRange))
+        {
+            foreach (var soldier in near)
+            {
+                if (soldier is { IsDead: false, m_Index: not UnitKind.Lurker } && IsAhead(soldier))
+                {
+                    victim = soldier;
+                    break;
+                }
+            }
+        }
         if (victim is null)
             StrikeStructure();
         else

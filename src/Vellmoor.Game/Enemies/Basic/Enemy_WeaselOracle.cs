@@ -41,10 +41,13 @@ sealed class Enemy_WeaselOracle() : Boss(Kind)
         yield return Wait.Seconds(1);
         MonsterZen();
         yield return Wait.Seconds(2);
-        foreach (var enemy in EnemiesWithin(Radius))
+        using (var near = EnemiesWithin(Radius))
         {
-            enemy.Empower(Might, OpeningMightSeconds);
-            enemy.m_Buff.BuffSet(BuffIdx.SpdUp, Haste, BuffSeconds);
+            foreach (var enemy in near)
+            {
+                enemy.Empower(Might, OpeningMightSeconds);
+                enemy.m_Buff.BuffSet(BuffIdx.SpdUp, Haste, BuffSeconds);
+            }
         }
         EndOpening();
     }
@@ -69,7 +72,9 @@ sealed class Enemy_WeaselOracle() : Boss(Kind)
         yield return Wait.Seconds(CastDelay);
         if (Waves.List_Enemy.Count < CrowdedField)
             MonsterZen();
-        EnemiesWithin(Radius).ForEach(cast.Effect);
+        using var near = EnemiesWithin(Radius);
+        foreach (var enemy in near)
+            cast.Effect(enemy);
     }
 
     void MonsterZen()

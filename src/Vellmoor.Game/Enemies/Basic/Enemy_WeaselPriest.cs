@@ -35,7 +35,8 @@ sealed class Enemy_WeaselPriest() : Enemy(Kind)
 
     void Bless()
     {
-        foreach (var enemy in EnemiesWithin(Radius))
+        using var near = EnemiesWithin(Radius);
+        foreach (var enemy in near)
         {
             enemy.Empower(Might * (1 + Waves.m_ClearNum), BlessingSeconds);
             enemy.m_Buff.BuffSet(BuffIdx.SpdUp, Haste, BlessingSeconds);

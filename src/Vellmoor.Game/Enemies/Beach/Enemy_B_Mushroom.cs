@@ -69,8 +69,11 @@ sealed class Enemy_B_Mushroom : Enemy
         if (m_AtkDelay > PuffDelay)
             yield return Wait.Seconds(m_AtkDelay - PuffDelay);
         Values.AttackSound.Play();
-        foreach (var soldier in SoldiersWithin(PuffReach))
-            soldier.BeAttacked(this);
+        using (var near = SoldiersWithin(PuffReach))
+        {
+            foreach (var soldier in near)
+                soldier.BeAttacked(this);
+        }
         var city = GameMgr._BuildingMgr;
         foreach (var building in city.List_Building.FindAll(building => Func.DistanceX(this, building) < PuffReach))
             building.BeAttacked(this);

@@ -55,7 +55,16 @@ sealed class Enemy_B_Seiren : Enemy
         Obj_Effect.Hide();
         yield return Wait.Seconds(SongDelay);
         Obj_Effect.Show();
-        foreach (var soldier in SoldiersWithin(SongReach).FindAll(IsAhead))
+        var ahead = new List<GameUnit>();
+        using (var near = SoldiersWithin(SongReach))
+        {
+            foreach (var soldier in near)
+            {
+                if (IsAhead(soldier))
+                    ahead.Add(soldier);
+            }
+        }
+        foreach (var soldier in ahead)
             soldier.StunSet(SleepSeconds, this);
     }
 }

@@ -75,7 +75,16 @@ sealed class Enemy_B_WeaselCommander : Enemy
 
     void Order()
     {
-        foreach (var gunner in EnemiesWithin(OrderReach).FindAll(enemy => enemy.m_Index == UnitKind.B_WeaselArtillery))
+        var gunners = new List<GameUnit>();
+        using (var near = EnemiesWithin(OrderReach))
+        {
+            foreach (var enemy in near)
+            {
+                if (enemy.m_Index == UnitKind.B_WeaselArtillery)
+                    gunners.Add(enemy);
+            }
+        }
+        foreach (var gunner in gunners)
             gunner.AttackSet();
     }
 }

@@ -123,8 +123,12 @@ sealed class Enemy_D_Fox : Boss
         {
             Obj_Effect.Show();
             var weakening = -5 - 5 * Waves.m_ClearNum;
-            foreach (var soldier in SoldiersWithin(RoarReach).Where(IsAhead))
-                soldier.m_Buff.BuffSet(BuffIdx.AtkDown, weakening, RoarSeconds);
+            using var near = SoldiersWithin(RoarReach);
+            foreach (var soldier in near)
+            {
+                if (IsAhead(soldier))
+                    soldier.m_Buff.BuffSet(BuffIdx.AtkDown, weakening, RoarSeconds);
+            }
         }
         AttackCheck();
     }

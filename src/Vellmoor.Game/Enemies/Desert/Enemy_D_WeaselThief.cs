@@ -75,8 +75,12 @@ sealed class Enemy_D_WeaselThief : Enemy
         yield return Wait.Seconds(Spread);
         if (m_State != UnitState.Attack2)
             yield break;
-        foreach (var soldier in SoldiersWithin(DebuffReach).Where(IsAhead))
-            soldier.m_Buff.BuffSet(BuffIdx.AtkDown, Weakening, DebuffSeconds);
+        using var near = SoldiersWithin(DebuffReach);
+        foreach (var soldier in near)
+        {
+            if (IsAhead(soldier))
+                soldier.m_Buff.BuffSet(BuffIdx.AtkDown, Weakening, DebuffSeconds);
+        }
         m_State = UnitState.Attack;
     }
 }

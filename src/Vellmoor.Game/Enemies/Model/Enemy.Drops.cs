@@ -45,7 +45,8 @@ abstract partial class Enemy
             if (other.Owner is Building building && building.m_BuildIndex != CardNo.DisturbStone)
                 building.BuildingDestroy();
         }
-        foreach (var soldier in SoldiersWithin((Template.BodyWidth + SoldierWidth) / 2))
+        using var near = SoldiersWithin((Template.BodyWidth + SoldierWidth) / 2);
+        foreach (var soldier in near)
         {
             if (soldier.IsAlive)
                 soldier.BeAttacked(this);

@@ -182,13 +182,11 @@ abstract partial class Enemy
         return true;
     }
 
-    /// <summary>The listed enemies nearer than a distance, itself included. The list is a copy.</summary>
-    protected List<GameUnit> EnemiesWithin(float distance) =>
-        Waves.List_Enemy.FindAll(other => Func.DistanceX(this, other) < distance);
+    /// <summary>The listed enemies nearer than a distance, itself included. A copy.</summary>
+    protected Nearby EnemiesWithin(float distance) => Nearby.Within(Waves.List_Enemy, this, distance);
 
-    /// <summary>Our units nearer than a distance, on either side. The list is a copy.</summary>
-    protected List<GameUnit> SoldiersWithin(float distance) =>
-        GameMgr._PoolMgr.List_OurUnit.FindAll(soldier => Func.DistanceX(this, soldier) < distance);
+    /// <summary>Our units nearer than a distance, on either side. A copy.</summary>
+    protected Nearby SoldiersWithin(float distance) => Nearby.Within(GameMgr._PoolMgr.List_OurUnit, this, distance);
 
     protected bool IsAhead(Node other) => (other.X - X) * Facing > 0;
 

@@ -50,8 +50,12 @@ sealed partial class EnvMgr : Node
 
     public void RainActive() => m_Rain.ActiveRain();
 
-    public void ListTorchSet(bool night, Color light) =>
-        List_Torch.ForEach(torch => torch.SetLight(night, light.R, light.G, light.B, light.A));
+    /// <summary>Called every frame, so it makes no closure.</summary>
+    public void ListTorchSet(bool night, Color light)
+    {
+        foreach (var torch in List_Torch)
+            torch.SetLight(night, light.R, light.G, light.B, light.A);
+    }
 
     /// <summary>Leaves light, snow, splashes and leaves as they are. Rain goes on to its own end.</summary>
     public void GameOverSet()

@@ -15,6 +15,9 @@ sealed class UnitDmg : Canvas
 
     readonly Label Txt_Dmg;
     readonly Pop popping;
+
+    /// <summary>Puts the number out once it has been read; made once rather than at every show.</summary>
+    readonly Action hide;
     Routine _corhandle, pop;
     float m_Sum;
     bool isBorrowed;
@@ -24,6 +27,7 @@ sealed class UnitDmg : Canvas
         (SortOrder, UniformScale) = (SortLayer.WorldUi + 1, 1 / Sprite.PixelsPerUnit);
         Txt_Dmg = Add(new Label { Bold = true, Outline = 3.5f });
         popping = new(Txt_Dmg);
+        hide = Hide;
     }
 
     public Color TextColor { get => Txt_Dmg.Color; set => Txt_Dmg.Color = value; }
@@ -93,16 +97,11 @@ sealed class UnitDmg : Canvas
         if (Txt_Dmg.Text != text)
             Txt_Dmg.Text = text;
         Txt_Dmg.FontSize = size * CanvasUnitsPerSize;
-        Restart(ref _corhandle, ShowC(seconds));
-    }
-
-    IEnumerator<Wait> ShowC(float seconds)
-    {
+        _corhandle.Stop();
+        _corhandle = After(Wait.Seconds(seconds), hide);
         pop.Stop();
         popping.Reset();
         pop = Run(popping);
-        yield return Wait.Seconds(seconds);
-        Hide();
     }
 
     void Hide()

@@ -64,7 +64,8 @@ sealed class Missionary() : Soldier(Kind)
         if (!m_HealReady || StunCheck || GameMgr._EventMgr.m_GameOver
             || m_State is not (UnitState.FreeMove or UnitState.Idle or UnitState.Attack))
             return;
-        if (Priest.ChooseWard(this, AlliesWithin(Priest.WardRadius)) is { } ward)
+        using var near = AlliesWithin(Priest.WardRadius);
+        if (Priest.ChooseWard(this, near) is { } ward)
             WardOff(ward);
     }
 

@@ -25,7 +25,15 @@ sealed class Corps() : Soldier(Kind)
 
     void CloseRanks()
     {
-        var comrades = AlliesWithin(RankWidth).Count(unit => unit is Corps && unit != this);
+        var comrades = 0;
+        using (var near = AlliesWithin(RankWidth))
+        {
+            foreach (var unit in near)
+            {
+                if (unit is Corps && unit != this)
+                    comrades++;
+            }
+        }
         if (comrades > 0)
             m_Buff.BuffSet(BuffIdx.Shield, comrades * (m_Upgrade ? 2 : 1), PulseSeconds);
     }

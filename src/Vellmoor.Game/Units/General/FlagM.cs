@@ -20,15 +20,19 @@ sealed class FlagM() : SupportSoldier(Kind)
 
     void Rally()
     {
-        foreach (var ally in AlliesWithin(Radius))
+        using (var allies = AlliesWithin(Radius))
         {
-            ally.m_Buff.BuffSet(BuffIdx.SpdUp, m_AtkBuf * 0.01f, BuffSeconds);
-            ally.RefreshSpeed();
-            ally.m_HealEffect.SpeedUpEffect();
+            foreach (var ally in allies)
+            {
+                ally.m_Buff.BuffSet(BuffIdx.SpdUp, m_AtkBuf * 0.01f, BuffSeconds);
+                ally.RefreshSpeed();
+                ally.m_HealEffect.SpeedUpEffect();
+            }
         }
         if (!Advisor.Trumpet.IsOwned)
             return;
-        foreach (var enemy in EnemiesWithin(Radius))
+        using var enemies = EnemiesWithin(Radius);
+        foreach (var enemy in enemies)
             enemy.m_Buff.BuffSet(BuffIdx.AtkDown, -Advisor.Trumpet.ValueA, BuffSeconds);
     }
 }

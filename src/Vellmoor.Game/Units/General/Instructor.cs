@@ -17,7 +17,11 @@ sealed class Instructor() : SupportSoldier(Kind)
 
     void Drill()
     {
-        foreach (var pupil in AlliesWithin(Radius).Where(unit => unit.m_MaxExp != 0))
-            pupil.ExpUpdate(m_AtkBuf);
+        using var near = AlliesWithin(Radius);
+        foreach (var pupil in near)
+        {
+            if (pupil.m_MaxExp != 0)
+                pupil.ExpUpdate(m_AtkBuf);
+        }
     }
 }

@@ -60,12 +60,21 @@ sealed class Priest() : ErrandSoldier(Kind)
     static bool StandsBehind(GameUnit unit) =>
         unit.m_Index is UnitKind.Watch or UnitKind.BowM or UnitKind.StoneM or UnitKind.Mortar;
 
-    protected override bool FindErrand() => (m_HealUnit = ChooseWard(this, AlliesWithin(WardRadius))) is not null;
+    protected override bool FindErrand()
+    {
+        using var near = AlliesWithin(WardRadius);
+        return (m_HealUnit = ChooseWard(this, near)) is not null;
+    }
 
     /// <summary>One of <paramref name="near"/> without a shield, but not the caster, at random.</summary>
-    public static GameUnit? ChooseWard(GameUnit caster, List<GameUnit> near)
+    public static GameUnit? ChooseWard(GameUnit caster, Nearby near)
     {
-        var unwarded = near.FindAll(unit => unit != caster && !unit.m_HealEffect.Obj_Shield.Active);
+        var unwarded = new List<GameUnit>();
+        foreach (var unit in near)
+        {
+            if (unit != caster && !unit.m_HealEffect.Obj_Shield.Active)
+                unwarded.Add(unit);
+        }
         var front = unwarded.FindAll(unit => !StandsBehind(unit));
         return (front.Count > 0 ? front : unwarded) is [_, ..] chosen ? Rand.Pick(chosen) : null;
     }

@@ -30,7 +30,8 @@ sealed class Director() : SupportSoldier(Kind)
         var bonus = labours * m_AtkBuf;
         if (bonus == 0)
             return;
-        foreach (var ally in AlliesWithin(Radius))
+        using var allies = AlliesWithin(Radius);
+        foreach (var ally in allies)
         {
             ally.m_Buff.BuffSet(BuffIdx.AtkUp, bonus, BuffSeconds);
             // Every tenth stack that it gives shows, so that a crowd does not flash at every pulse.

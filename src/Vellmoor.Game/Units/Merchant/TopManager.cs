@@ -18,8 +18,11 @@ sealed class TopManager() : SupportSoldier(Kind)
 
     void Extend()
     {
-        foreach (var hired in AlliesWithin(Radius).Where(unit => unit.m_LifeTime > 0))
+        using var near = AlliesWithin(Radius);
+        foreach (var hired in near)
         {
+            if (hired.m_LifeTime <= 0)
+                continue;
             hired.m_VarTime -= m_AtkBuf;
             hired.m_HealEffect.LifeEffectActive();
             hired.UnitLifeUpdate((int)m_AtkBuf);

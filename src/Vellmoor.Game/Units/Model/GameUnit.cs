@@ -41,6 +41,9 @@ abstract partial class GameUnit : Node
     public Figure m_SkelAni { get; }
     public BoxCollider m_Box2d { get; }
     public AttackRange m_AttackRange { get; }
+
+    /// <summary>Set by a soldier's recheck on the foes that it has in reach, to tell them at once from the others.</summary>
+    public long ReachMark { get; set; }
     public HealEffect m_HealEffect { get; }
     public NewBuff m_Buff { get; }
     public UnitDmg m_UnitDmg { get; }

@@ -48,7 +48,8 @@ sealed class Bard() : SupportSoldier(Kind)
         var gain = GameMgr._CurDeck.GetTypeNum(CardType.Quest) * m_AtkBuf;
         if (gain <= 0)
             return;
-        foreach (var ally in AlliesWithin(Radius))
+        using var allies = AlliesWithin(Radius);
+        foreach (var ally in allies)
         {
             ally.m_Buff.BuffSet(BuffIdx.AtkUp, gain, SongSeconds);
             ally.m_HealEffect.PowerEffectActive();

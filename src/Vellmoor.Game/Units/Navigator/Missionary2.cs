@@ -23,7 +23,15 @@ sealed class Missionary2() : SupportSoldier(Kind)
 
     void Bless()
     {
-        var flock = AlliesWithin(Radius).FindAll(unit => unit.m_Index != UnitKind.Missionary2);
+        var flock = new List<GameUnit>();
+        using (var near = AlliesWithin(Radius))
+        {
+            foreach (var unit in near)
+            {
+                if (unit.m_Index != UnitKind.Missionary2)
+                    flock.Add(unit);
+            }
+        }
         if (flock.Count == 0)
             return;
         var blessed = Rand.Pick(flock);

@@ -11,8 +11,20 @@ abstract class Medic(SoldierKind kind) : ErrandSoldier(kind)
 
     protected override float? ErrandX => m_HealUnit is { IsAlive: true } patient ? patient.X : null;
 
-    protected override bool FindErrand() =>
-        (m_HealUnit = AlliesWithin(Radius).Find(unit => unit != this && unit.m_HP < unit.m_MaxHP)) is not null;
+    /// <summary>The first hurt one near it, in the army's order. Only looking, so the army's own list is walked.</summary>
+    protected override bool FindErrand()
+    {
+        m_HealUnit = null;
+        foreach (var unit in GameMgr._PoolMgr.List_OurUnit)
+        {
+            if (unit != this && unit.m_HP < unit.m_MaxHP && Func.DistanceX(this, unit) < Radius)
+            {
+                m_HealUnit = unit;
+                return true;
+            }
+        }
+        return false;
+    }
 
     protected sealed override void Work()
     {

@@ -96,11 +96,10 @@ abstract partial class Soldier : GameUnit
     }
 
     /// <summary>Our units nearer than a distance, this one included. A copy, safe to walk while they leave.</summary>
-    protected List<GameUnit> AlliesWithin(float distance) =>
-        GameMgr._PoolMgr.List_OurUnit.FindAll(unit => Func.DistanceX(this, unit) < distance);
+    protected Nearby AlliesWithin(float distance) => Nearby.Within(GameMgr._PoolMgr.List_OurUnit, this, distance);
 
-    protected List<GameUnit> EnemiesWithin(float distance) => GameMgr._WaveMgr.List_Enemy
-        .FindAll(enemy => enemy is { IsDead: false, IsLive: true } && Func.DistanceX(this, enemy) < distance);
+    protected Nearby EnemiesWithin(float distance) =>
+        Nearby.Within(GameMgr._WaveMgr.List_Enemy, this, distance, standing: true);
 
     /// <summary>Shows a bonus that it arrived with, once it can be seen: <c>Announce(ShowAttackGain, bonus)</c>.</summary>
     protected void Announce(Action<int> show, int bonus)

@@ -32,40 +32,45 @@ partial class AttackRange
     {
         DropFallen(List_RangeUnit);
         // In the thick of a fight a soldier sees a hundred foes, nearly all in reach already; looking each up in the
-        // list would cost seen times in reach. While it attacks, a recheck only adds, so a set can tell instead.
-        var known = List_RangeUnit.Count * List_AttackUnit.Count > ManyLookUps ? KnownInReach() : null;
+        // list would cost seen times in reach. While it attacks, a recheck only adds, so a mark on each foe in reach
+        // can tell instead. Nothing else runs while the marks are read: an alarm ends their use.
+        var mark = List_RangeUnit.Count * List_AttackUnit.Count > ManyLookUps ? MarkInReach() : NoMark;
         // An alarm may lead to a blow that shortens the list.
         for (var i = 0; i < List_RangeUnit.Count; i++)
         {
             if (List_RangeUnit[i] is not { IsAlive: true } enemy || !InBoxCheck(enemy))
                 continue;
-            if (known is null)
+            if (mark == NoMark)
             {
                 TakeIntoReach(enemy);
                 continue;
             }
-            if (known.Add(enemy))
+            if (enemy.ReachMark != mark)
+            {
+                enemy.ReachMark = mark;
                 List_AttackUnit.Add(enemy);
+            }
             if (m_Master.m_State != UnitState.Attack)
             {
-                known = null;
+                mark = NoMark;
                 Alarm(enemy);
             }
         }
     }
 
     const int ManyLookUps = 256;
+    const long NoMark = 0;
 
+    /// <summary>The last mark given; each recheck takes a new one, so that no mark of an earlier one counts.</summary>
     [ThreadStatic]
-    static HashSet<GameUnit>? inReach;
+    static long lastMark;
 
-    HashSet<GameUnit> KnownInReach()
+    long MarkInReach()
     {
-        var known = inReach ??= new(ReferenceEqualityComparer.Instance);
-        known.Clear();
+        var mark = ++lastMark;
         foreach (var unit in List_AttackUnit)
-            known.Add(unit);
-        return known;
+            unit.ReachMark = mark;
+        return mark;
     }
 
     void PruneForSoldier()

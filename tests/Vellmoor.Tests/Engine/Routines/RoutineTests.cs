@@ -37,6 +37,34 @@ public sealed class RoutineTests : DrivenTest
     }
 
     [Fact]
+    public void A_timer_wakes_at_its_place_among_the_routines_as_a_routine_of_one_wait_would()
+    {
+        var opened = false;
+        node.Run(Steps("a", Wait.Seconds(0.1f)));
+        node.After(Wait.Seconds(0.1f), () => Log.Add("timer"));
+        var stopped = node.After(Wait.Seconds(0.1f), () => Log.Add("stopped timer"));
+        node.After(Wait.Until(() => opened), () => Log.Add("opened"));
+        node.Run(Steps("b", Wait.Seconds(0.1f)));
+        stopped.Stop();
+        AssertLog("a starts", "b starts");
+
+        Driver.Step(2);
+        AssertLog();
+        Driver.Step();
+        AssertLog("a wakes", "a cleans up", "timer", "b wakes", "b cleans up");
+        Assert.False(stopped.IsRunning);
+
+        // A timer started again from its own action takes a new place, after the routines started before it.
+        Routine again = default;
+        again = node.After(Wait.Frame, () => again = node.After(Wait.Frame, () => Log.Add("again")));
+        node.Run(Steps("c", Wait.Seconds(0.05f)));
+        opened = true;
+        Driver.Step(2);
+        AssertLog("c starts", "opened", "c wakes", "c cleans up", "again");
+        Assert.False(again.IsRunning);
+    }
+
+    [Fact]
     public void A_routine_started_within_a_frame_sleeps_through_the_rest_of_it()
     {
         Driver.Add(new Probe("p", []) { Updated = () => node.After(Wait.Frame, () => Log.Add("woke")) });
