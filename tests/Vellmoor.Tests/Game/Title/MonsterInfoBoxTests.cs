@@ -21,4 +21,21 @@ public sealed class MonsterInfoBoxTests : IDisposable
         Assert.False(box.IsShown);
         Assert.Equal(1.5f, Time.Scale);
     }
+
+    [Fact]
+    public void What_each_kind_does_and_its_story_stand_whole_in_the_box_in_every_language()
+    {
+        var box = GameMgr._MonsterInfoBox;
+        foreach (var language in Languages.All)
+        {
+            game.Speak(language);
+            for (var row = 0; row < EnemyTable.Count; row++)
+            {
+                box.MonsterInfoBoxSet(row);
+                var kind = GameMgr._WaveMgr.m_EnemyDB.Rows[row].Kind;
+                Assert.True(box.Txt_Skill.Fits && box.Txt_Skill.FittedSize >= 18, $"{language}, {kind}: {box.Txt_Skill.Text} at {box.Txt_Skill.FittedSize}");
+                Assert.True(box.Txt_Descrit.Fits, $"{language}, {kind}: {box.Txt_Descrit.Text}");
+            }
+        }
+    }
 }

@@ -173,6 +173,23 @@ public sealed class TitleMetaTests : DrivenTest
     }
 
     [Fact]
+    public void What_each_kind_does_and_its_story_stand_whole_on_the_monster_page_in_every_language()
+    {
+        OpenTitle();
+        var monsters = Mgr._mondic!;
+        foreach (var language in Languages.All)
+        {
+            Driver.Speak(language);
+            foreach (var row in EnemyTable.Current.Rows)
+            {
+                (monsters.Txt_Skill.Text, monsters.Txt_Descript.Text) = (row.Skill, row.Description);
+                Assert.True(monsters.Txt_Skill.Fits && monsters.Txt_Skill.FittedSize >= 18, $"{language}, {row.Kind}: {row.Skill} at {monsters.Txt_Skill.FittedSize}");
+                Assert.True(monsters.Txt_Descript.Fits, $"{language}, {row.Kind}: {row.Description}");
+            }
+        }
+    }
+
+    [Fact]
     public void Building_pages_group_the_whole_list_once_and_going_back_keeps_the_counts()
     {
         var kinds = CardTable.Current.MakeRecords(upgraded: false).Where(card => card.Type == CardType.Build && card.Rarity > 0)
