@@ -40,6 +40,8 @@ static class SoundTrace
     {
         if (Out is null)
             return;
+        if (what == "worker done")
+            what += $" allocated={GC.GetAllocatedBytesForCurrentThread() >> 20} MiB";
         var line = $"{Now():F3} [{Environment.CurrentManagedThreadId}] {what}";
         lock (Gate)
             Out.WriteLine(line);
@@ -112,7 +114,7 @@ static class SoundTrace
                     {
                     }
                 }
-                Note("cpu " + string.Join(' ', parts));
+                Note($"cpu alloc={GC.GetTotalAllocatedBytes() >> 20} MiB " + string.Join(' ', parts));
             }
         }
     }
