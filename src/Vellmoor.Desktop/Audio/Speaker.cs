@@ -16,10 +16,12 @@ sealed class Speaker : IDisposable
     const uint FloatBits = 32, Mono = 1;
 
     /// <summary>
-    /// What the device is asked to keep queued ahead of what is heard. A stall of the mixing thread shorter than this
-    /// leaves no gap; a click is heard about this long after the frame that made it.
+    /// What the device is asked to keep queued ahead of what is heard. The sound server asks for the next block when
+    /// some 40 ms of it are left, so a stall of the mixing thread that long past its turn leaves no gap; a click is
+    /// heard 50 to 110 ms after the frame that made it. (At 60 ms only 15 ms were left, less than a collection takes
+    /// on a busy machine.)
     /// </summary>
-    internal const int LeadMilliseconds = 60;
+    internal const int LeadMilliseconds = 100;
 
     /// <summary>Static because the device's callback carries no context.</summary>
     static volatile Mixer? mixer;
