@@ -21,7 +21,54 @@ static class SoundTrace
     static SoundTrace()
     {
         if (Out is not null)
+        {
             new Thread(Watch) { IsBackground = true, Name = "SoundTrace" }.Start();
+            listener = new GcListener();
+        }
+    }
+
+    static GcListener? listener;
+
+    // Each collection's parts: how long the threads took to stop, the collection itself, and who set it off.
+    sealed class GcListener : System.Diagnostics.Tracing.EventListener
+    {
+        DateTime suspendBegin, suspendEnd, gcStart, gcEnd, restartBegin;
+        long triggeredBy;
+        string what = "";
+
+        protected override void OnEventSourceCreated(System.Diagnostics.Tracing.EventSource source)
+        {
+            if (source.Name == "Microsoft-Windows-DotNETRuntime")
+                EnableEvents(source, System.Diagnostics.Tracing.EventLevel.Informational, (System.Diagnostics.Tracing.EventKeywords)1);
+        }
+
+        protected override void OnEventWritten(System.Diagnostics.Tracing.EventWrittenEventArgs e)
+        {
+            switch (e.EventId)
+            {
+                case 9:
+                    (suspendBegin, triggeredBy) = (e.TimeStamp, e.OSThreadId);
+                    break;
+                case 8:
+                    suspendEnd = e.TimeStamp;
+                    break;
+                case 1:
+                    gcStart = e.TimeStamp;
+                    what = $"count={e.Payload![0]} depth={e.Payload[1]} reason={e.Payload[2]} type={e.Payload[3]}";
+                    break;
+                case 2:
+                    gcEnd = e.TimeStamp;
+                    break;
+                case 7:
+                    restartBegin = e.TimeStamp;
+                    break;
+                case 3:
+                    string comm;
+                    try { comm = File.ReadAllText($"/proc/self/task/{triggeredBy}/comm").Trim(); } catch (IOException) { comm = "?"; }
+                    Note($"gcparts at {suspendBegin.Subtract(DateTime.UnixEpoch).TotalSeconds:F3} {what} by={comm}/{triggeredBy} suspend={(suspendEnd - suspendBegin).TotalMilliseconds:F1} gc={(gcEnd - gcStart).TotalMilliseconds:F1} restart={(e.TimeStamp - restartBegin).TotalMilliseconds:F1} whole={(e.TimeStamp - suspendBegin).TotalMilliseconds:F1}");
+                    break;
+            }
+        }
     }
 
     public static void Callback(int frames)
