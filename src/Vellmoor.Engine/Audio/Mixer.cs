@@ -52,7 +52,6 @@ public sealed class Mixer(Func<Sound, short[]?> samplesOf)
 
     public void Fill(Span<float> output)
     {
-        SoundTrace.Callback(output.Length);
         output.Clear();
         if (isHeld)
             return;

@@ -41,15 +41,7 @@ public sealed class SampleCache : IDisposable
     void Work(ConcurrentStack<Sound> waiting)
     {
         while (!isDisposed && waiting.TryPop(out var sound))
-            ready.GetOrAdd(sound, static sound =>
-            {
-                var started = System.Diagnostics.Stopwatch.GetTimestamp();
-                var samples = sound.Render();
-                if (sound.Name.StartsWith("music", StringComparison.Ordinal) || System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds > 300)
-                    SoundTrace.Note($"made {sound} in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms");
-                return samples;
-            });
-        SoundTrace.Note("worker done");
+            ready.GetOrAdd(sound, static sound => sound.Render());
         Scratch.Release();
         // The working arrays of both threads are left for the collector, which would otherwise keep them until the
         // game had allocated as much again. A background collection does not hold the game up.
