@@ -16,13 +16,24 @@ sealed class Speaker : IDisposable
     const uint FloatBits = 32, Mono = 1;
 
     /// <summary>
-    /// What the device is asked to keep queued ahead of what is heard. A stall of the mixing thread shorter than this
-    /// leaves no gap; a click is heard about this long after the frame that made it.
+    /// What the device is asked to keep queued ahead of what is heard. The sound server asks for the next block when
+    /// some 40 ms of it are left, so a stall of the mixing thread that long past its turn leaves no gap; a click is
+    /// heard 50 to 110 ms after the frame that made it. (At 60 ms only 15 ms were left, less than a collection takes
+    /// on a busy machine.)
     /// </summary>
-    internal const int LeadMilliseconds = 60;
+    internal const int LeadMilliseconds = 100;
+
+    /// <summary>
+    /// Linux niceness of the mixing thread: a block must not wait for the game or the synthesis. Raising a thread needs
+    /// a right that a player may not have; it then stays as high as is allowed. The synthesising threads stay at the
+    /// normal priority, since the music of a run that opens is made there.
+    /// </summary>
+    const int MixingNice = -10;
 
     /// <summary>Static because the device's callback carries no context.</summary>
     static volatile Mixer? mixer;
+
+    static volatile bool isMixingRaised;
 
     readonly SampleCache? cache;
     readonly AudioStream stream;
@@ -91,5 +102,35 @@ sealed class Speaker : IDisposable
     static void Ignore() { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static unsafe void Fill(void* buffer, uint frames) => mixer?.Fill(new Span<float>(buffer, (int)frames));
+    static unsafe void Fill(void* buffer, uint frames)
+    {
+        if (!isMixingRaised)
+        {
+            isMixingRaised = true;
+            RaiseThisThread();
+        }
+        mixer?.Fill(new Span<float>(buffer, (int)frames));
+    }
+
+    /// <summary>Raises the calling thread above the normal priority; on Linux as far as is allowed.</summary>
+    static void RaiseThisThread()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            Thread.CurrentThread.Priority = ThreadPriority.AboveNormal;
+            return;
+        }
+        var (thread, nice) = (ThreadId(), MixingNice);
+        while (SetPriority(OfProcess, thread, nice) != 0 && nice < 0)
+            nice++;
+    }
+
+    /// <summary>With a thread's id, Linux sets the priority of that thread alone.</summary>
+    const int OfProcess = 0;
+
+    [DllImport("libc", EntryPoint = "setpriority")]
+    static extern int SetPriority(int which, int who, int nice);
+
+    [DllImport("libc", EntryPoint = "gettid")]
+    static extern int ThreadId();
 }
