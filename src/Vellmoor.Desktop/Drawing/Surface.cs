@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Vellmoor.Desktop;
@@ -27,6 +28,9 @@ sealed partial class Surface : ISurface
     /// <summary>Whether pictures are still being painted in the background, as a new scene's are for a while.</summary>
     public bool IsPaintingAhead => sprites.IsPaintingAhead;
 
+    /// <summary>How long the last frame spent painting the pictures that it showed for the first time.</summary>
+    public TimeSpan Painting { get; private set; }
+
     /// <summary>The calls that the last frame took.</summary>
     public int DrawCalls => renderer.DrawCalls;
 
@@ -45,8 +49,10 @@ sealed partial class Surface : ISurface
             DrawSprite(picture, Rect.Unit, picture.Bounds, toWorld, new Paint(Color.White));
         }
         gathered?.Invoke();
+        var painting = Stopwatch.GetTimestamp();
         if (atlas.PaintNewcomers() && scene.App.Options.Strict)
             sprites.ReportErrors();
+        Painting = Stopwatch.GetElapsedTime(painting);
 
         renderer.BeginFrame(mesh.Count + LayerCorners());
         RenderLayers();
