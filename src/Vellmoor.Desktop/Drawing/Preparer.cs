@@ -12,6 +12,9 @@ sealed class Preparer(SpriteRasters sprites, Rect view, Matrix3x2 worldToPixels)
 
     public Rect View => view;
 
+    /// <summary>Whether every raster that has been asked for so far is painted.</summary>
+    public bool IsReady { get; private set; } = true;
+
     public void DrawSprite(Sprite sprite, Rect part, Rect local, in Matrix3x2 toWorld, in Paint paint)
     {
         if (part.Width == 0 || part.Height == 0)
@@ -37,6 +40,6 @@ sealed class Preparer(SpriteRasters sprites, Rect view, Matrix3x2 worldToPixels)
     void Ready(Sprite sprite, Vector2 scale)
     {
         if (float.IsFinite(scale.X) && float.IsFinite(scale.Y) && Math.Min(scale.X, scale.Y) > Vanishing * sprites.BaseScale)
-            sprites.PaintAhead(sprite, scale);
+            IsReady &= sprites.PaintAhead(sprite, scale);
     }
 }

@@ -59,14 +59,14 @@ sealed class SpriteRasters(Action<Exception> report)
     /// Starts painting the raster that <see cref="For"/> will want at this scale, in the background, so that the frame
     /// that first shows the sprite has only to upload it.
     /// </summary>
-    public void PaintAhead(Sprite sprite, Vector2 scale)
+    /// <returns>Whether it is painted already.</returns>
+    public bool PaintAhead(Sprite sprite, Vector2 scale)
     {
         var drawing = drawings.GetValue(sprite, static sprite => new Drawing(sprite));
         var size = sprite.Size * new Vector2(StepUp(scale.X), StepUp(scale.Y));
         size *= Math.Min(1, MathF.Sqrt(MostPixels / (size.X * size.Y)));
         var wanted = drawing.At(Side(size.X), Side(size.Y));
-        if (wanted.Texture is null)
-            wanted.PaintAhead(this);
+        return wanted.Texture is not null || wanted.PaintAhead(this);
     }
 
     static int Side(float pixels) => Math.Clamp((int)MathF.Round(pixels), 1, LongestSide);

@@ -9,6 +9,9 @@ readonly record struct CursorPicture(Sprite Sprite, Vector2 ScreenPoint);
 /// <summary>Draws scenes with OpenGL: it gathers a frame's triangles, then sends them in as few calls as it can.</summary>
 sealed partial class Surface : ISurface
 {
+    /// <summary>The longest that what waits for its pictures is held back, before they are painted on the frame instead.</summary>
+    static readonly TimeSpan LongestHold = TimeSpan.FromMilliseconds(100);
+
     readonly ScenePainter painter = new();
     readonly MeshRenderer renderer = new();
     readonly Atlas atlas = new();
@@ -19,6 +22,7 @@ sealed partial class Surface : ISurface
     PixelBox screen;
     Matrix3x2 worldToPixels;
     Texture? backdrop;
+    long frame, lastHeld = long.MinValue, holdStart;
 
     /// <param name="isLive">A live surface never waits for a sharper picture; one for screenshots always does.</param>
     public Surface(bool isLive) => sprites = new(error => App.Current.Report(error)) { MayStandIn = isLive };
@@ -68,6 +72,25 @@ sealed partial class Surface : ISurface
         var toPixels = Matrix3x2.CreateTranslation(-view.Min) * Matrix3x2.CreateScale(viewport.Size / view.Size);
         sprites.BaseScale = viewport.Height / Camera.ScreenSize.Y;
         ScenePainter.DrawEverything(scene, new Preparer(sprites, view, toPixels));
+    }
+
+    /// <summary>
+    /// Holds back what waits for its pictures while they are painted in the background, for <see cref="LongestHold"/> at
+    /// most. A surface for screenshots, which waits for every picture, lets it come at once.
+    /// </summary>
+    public bool MayAppear(IReadOnlyList<Visual> arriving)
+    {
+        if (!sprites.MayStandIn)
+            return true;
+        var check = new Preparer(sprites, View, worldToPixels);
+        foreach (var visual in arriving)
+            ScenePainter.DrawShown(visual, check);
+        if (lastHeld != frame - 1)
+            holdStart = Stopwatch.GetTimestamp();
+        if (check.IsReady || Stopwatch.GetElapsedTime(holdStart) >= LongestHold)
+            return true;
+        lastHeld = frame;
+        return false;
     }
 
     /// <summary>How many pixels one local unit is long, along each local axis.</summary>
@@ -136,6 +159,7 @@ sealed partial class Surface : ISurface
     void BeginFrame(Rect view, PixelBox pixels)
     {
         (View, screen) = (view, pixels);
+        frame++;
         worldToPixels = Matrix3x2.CreateTranslation(-view.Min) * Matrix3x2.CreateScale(screen.Size / view.Size);
         sprites.BaseScale = screen.Height / Camera.ScreenSize.Y;
         atlas.BeginFrame();
