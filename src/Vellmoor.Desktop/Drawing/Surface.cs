@@ -30,7 +30,7 @@ sealed partial class Surface : ISurface
     public Rect View { get; private set; }
 
     /// <summary>Whether pictures are still being painted in the background, as a new scene's are for a while.</summary>
-    public bool IsPaintingAhead => sprites.IsPaintingAhead;
+    public bool IsPaintingAhead => sprites.IsPaintingAhead || glyphsAhead.IsAny;
 
     /// <summary>How long the last frame spent painting the pictures that it showed for the first time.</summary>
     public TimeSpan Painting { get; private set; }
@@ -82,9 +82,10 @@ sealed partial class Surface : ISurface
     {
         if (!sprites.MayStandIn)
             return true;
-        var check = new Preparer(sprites, View, worldToPixels);
+        var check = new Preparer(sprites, View, worldToPixels, this);
         foreach (var visual in arriving)
             ScenePainter.DrawShown(visual, check);
+        PaintGlyphsAhead();
         if (lastHeld != frame - 1)
             holdStart = Stopwatch.GetTimestamp();
         if (check.IsReady || Stopwatch.GetElapsedTime(holdStart) >= LongestHold)

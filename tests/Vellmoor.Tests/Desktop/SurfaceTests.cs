@@ -160,6 +160,18 @@ public sealed class SurfaceTests : IDisposable
         AssertColour(0xff0000, shot, 0, 0);
     }
 
+    [ScreenFact]
+    public void A_window_that_waits_for_its_text_comes_once_the_glyphs_are_painted()
+    {
+        var live = new Surface(isLive: true);
+        game.Add(new Label("MMMM", 3) { Size = new(12, 4), AppearsWhenPainted = true });
+        using (var first = Render(live))
+            Assert.All(first.Pixels, pixel => Assert.Equal(SKColors.Black, pixel));
+        Assert.True(SpinWait.SpinUntil(() => !live.IsPaintingAhead, TimeSpan.FromSeconds(10)));
+        using var painted = Render(live);
+        Assert.Contains(painted.Pixels, pixel => pixel != SKColors.Black);
+    }
+
     public void Dispose()
     {
         game.Dispose();
