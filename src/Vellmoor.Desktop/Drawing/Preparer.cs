@@ -5,12 +5,16 @@ namespace Vellmoor.Desktop;
 /// the rasters that they will need, so that a panel's first opening or a figure's first appearance does not stall a
 /// frame on its pictures. It draws nothing.
 /// </summary>
-sealed class Preparer(SpriteRasters sprites, Rect view, Matrix3x2 worldToPixels) : ISurface
+/// <param name="glyphs">Also has the glyphs of texts painted, by the surface that keeps them; else texts are only shaped.</param>
+sealed class Preparer(SpriteRasters sprites, Rect view, Matrix3x2 worldToPixels, Surface? glyphs = null) : ISurface
 {
     /// <summary>Below this many pixels to a unit a visual is shrunk to nothing, as a panel that is yet to pop up is.</summary>
     const float Vanishing = 0.01f;
 
     public Rect View => view;
+
+    /// <summary>Whether every raster that has been asked for so far is painted.</summary>
+    public bool IsReady { get; private set; } = true;
 
     public void DrawSprite(Sprite sprite, Rect part, Rect local, in Matrix3x2 toWorld, in Paint paint)
     {
@@ -27,8 +31,13 @@ sealed class Preparer(SpriteRasters sprites, Rect view, Matrix3x2 worldToPixels)
             Ready(sprite, Surface.ScaleOf(sprite, vertices, toWorld * worldToPixels, sprites.BaseScale));
     }
 
-    public void DrawText(in TextRun run, float spread, in Matrix3x2 toWorld, in Paint paint) =>
-        SystemFonts.Shared.Shape(run.Text, run.Font);
+    public void DrawText(in TextRun run, float spread, in Matrix3x2 toWorld, in Paint paint)
+    {
+        if (glyphs is not null)
+            IsReady &= glyphs.ReadyText(run, spread, toWorld);
+        else
+            SystemFonts.Shared.Shape(run.Text, run.Font);
+    }
 
     public void PushClip(Rect world) { }
 
@@ -37,6 +46,6 @@ sealed class Preparer(SpriteRasters sprites, Rect view, Matrix3x2 worldToPixels)
     void Ready(Sprite sprite, Vector2 scale)
     {
         if (float.IsFinite(scale.X) && float.IsFinite(scale.Y) && Math.Min(scale.X, scale.Y) > Vanishing * sprites.BaseScale)
-            sprites.PaintAhead(sprite, scale);
+            IsReady &= sprites.PaintAhead(sprite, scale);
     }
 }

@@ -11,6 +11,8 @@ abstract class Raster(int width, int height)
     /// <summary>The rim around the picture in the atlas, so that filtering never reads a neighbour.</summary>
     public const int Rim = 1;
 
+    Task<SKBitmap>? ahead;
+
     public int Width => width;
     public int Height => height;
 
@@ -46,8 +48,77 @@ abstract class Raster(int width, int height)
 
     public void Evict() => Texture = null;
 
-    /// <summary>Its premultiplied pixels, rim included, top row first.</summary>
-    public virtual SKBitmap Render()
+    /// <summary>
+    /// Starts painting it on another thread, where <see cref="PaintsOnAnyThread"/> allows, so that <see cref="Render"/>
+    /// has only to take the pixels; true once they are ready.
+    /// </summary>
+    /// <param name="count">Counts it while it is being painted.</param>
+    public bool PaintAhead(PaintingCount count)
+    {
+        if (!PaintsOnAnyThread)
+            return false;
+        if (ahead is null)
+        {
+            count.Start();
+            ahead = Task.Run(() =>
+            {
+                try
+                {
+                    return RenderNow();
+                }
+                finally
+                {
+                    count.End();
+                }
+            });
+        }
+        return ahead.IsCompleted;
+    }
+
+    /// <summary>Whether it is being painted in the background, or has been and waits to be taken.</summary>
+    public bool IsAhead => ahead is not null;
+
+    /// <summary>Whether its pixels have been painted in the background and wait to be taken.</summary>
+    public bool IsPaintedAhead => ahead is { IsCompleted: true };
+
+    /// <summary>Starts painting several small rasters one after the other, on one other thread.</summary>
+    /// <param name="count">Counts them while they are being painted.</param>
+    public static void PaintAhead(IReadOnlyList<Raster> rasters, PaintingCount count)
+    {
+        var batch = rasters.Where(raster => raster.PaintsOnAnyThread && raster.ahead is null).ToArray();
+        if (batch.Length == 0)
+            return;
+        var results = new TaskCompletionSource<SKBitmap>[batch.Length];
+        foreach (var (i, raster) in batch.Index())
+            raster.ahead = (results[i] = new TaskCompletionSource<SKBitmap>()).Task;
+        count.Start();
+        Task.Run(() =>
+        {
+            try
+            {
+                foreach (var (i, raster) in batch.Index())
+                {
+                    try
+                    {
+                        results[i].SetResult(raster.RenderNow());
+                    }
+                    catch (Exception error)
+                    {
+                        results[i].SetException(error);
+                    }
+                }
+            }
+            finally
+            {
+                count.End();
+            }
+        });
+    }
+
+    /// <summary>Its premultiplied pixels, rim included, top row first: those painted ahead, if it was.</summary>
+    public SKBitmap Render() => Interlocked.Exchange(ref ahead, null)?.Result ?? RenderNow();
+
+    SKBitmap RenderNow()
     {
         var bitmap = new SKBitmap(width + 2 * Rim, height + 2 * Rim, SKColorType.Rgba8888, SKAlphaType.Premul);
         using (var canvas = new SKCanvas(bitmap))
@@ -128,4 +199,16 @@ abstract class Raster(int width, int height)
         pixels.Slice(row, row).CopyTo(pixels);
         pixels[^(2 * row)..^row].CopyTo(pixels[^row..]);
     }
+}
+
+/// <summary>How many rasters are being painted in the background.</summary>
+sealed class PaintingCount
+{
+    int count;
+
+    public bool IsAny => Volatile.Read(ref count) > 0;
+
+    public void Start() => Interlocked.Increment(ref count);
+
+    public void End() => Interlocked.Decrement(ref count);
 }

@@ -15,13 +15,13 @@ sealed class SpriteRasters(Action<Exception> report)
     const float StretchAllowed = 1.06f;
 
     readonly ConditionalWeakTable<Sprite, Drawing> drawings = [];
-    int paintingAhead;
+    readonly PaintingCount paintingAhead = new();
 
     /// <summary>The window's pixels to one canvas unit.</summary>
     public float BaseScale { get; set; } = 1;
 
     /// <summary>Whether any raster is still being painted in the background.</summary>
-    public bool IsPaintingAhead => Volatile.Read(ref paintingAhead) > 0;
+    public bool IsPaintingAhead => paintingAhead.IsAny;
 
     /// <summary>Lets a size that is at hand stand in while the right one is painted in the background.</summary>
     public bool MayStandIn { get; init; }
@@ -52,21 +52,21 @@ sealed class SpriteRasters(Action<Exception> report)
         var wanted = drawing.At(Side(size.X), Side(size.Y));
         if (wanted.Texture is not null || !MayStandIn || drawing.StandInFor(wanted) is not { } standIn)
             return wanted;
-        return wanted.PaintAhead(this) ? wanted : standIn;
+        return wanted.PaintAhead(paintingAhead) ? wanted : standIn;
     }
 
     /// <summary>
     /// Starts painting the raster that <see cref="For"/> will want at this scale, in the background, so that the frame
     /// that first shows the sprite has only to upload it.
     /// </summary>
-    public void PaintAhead(Sprite sprite, Vector2 scale)
+    /// <returns>Whether it is painted already.</returns>
+    public bool PaintAhead(Sprite sprite, Vector2 scale)
     {
         var drawing = drawings.GetValue(sprite, static sprite => new Drawing(sprite));
         var size = sprite.Size * new Vector2(StepUp(scale.X), StepUp(scale.Y));
         size *= Math.Min(1, MathF.Sqrt(MostPixels / (size.X * size.Y)));
         var wanted = drawing.At(Side(size.X), Side(size.Y));
-        if (wanted.Texture is null)
-            wanted.PaintAhead(this);
+        return wanted.Texture is not null || wanted.PaintAhead(paintingAhead);
     }
 
     static int Side(float pixels) => Math.Clamp((int)MathF.Round(pixels), 1, LongestSide);
@@ -147,33 +147,8 @@ sealed class SpriteRasters(Action<Exception> report)
 
     sealed class Sized(Drawing drawing, int width, int height) : Raster(width, height)
     {
-        Task<SKBitmap>? ahead;
-
         public override bool PaintsOnAnyThread => true;
         protected override bool HasHardEdges => true;
-
-        /// <summary>Starts painting in the background; true once that is done.</summary>
-        public bool PaintAhead(SpriteRasters owner)
-        {
-            if (ahead is null)
-            {
-                Interlocked.Increment(ref owner.paintingAhead);
-                ahead = Task.Run(() =>
-                {
-                    try
-                    {
-                        return base.Render();
-                    }
-                    finally
-                    {
-                        Interlocked.Decrement(ref owner.paintingAhead);
-                    }
-                });
-            }
-            return ahead.IsCompleted;
-        }
-
-        public override SKBitmap Render() => Interlocked.Exchange(ref ahead, null)?.Result ?? base.Render();
 
         protected override void Paint(SKCanvas canvas)
         {

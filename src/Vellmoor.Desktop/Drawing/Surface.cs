@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Vellmoor.Desktop;
@@ -8,6 +9,9 @@ readonly record struct CursorPicture(Sprite Sprite, Vector2 ScreenPoint);
 /// <summary>Draws scenes with OpenGL: it gathers a frame's triangles, then sends them in as few calls as it can.</summary>
 sealed partial class Surface : ISurface
 {
+    /// <summary>The longest that what waits for its pictures is held back, before they are painted on the frame instead.</summary>
+    static readonly TimeSpan LongestHold = TimeSpan.FromMilliseconds(100);
+
     readonly ScenePainter painter = new();
     readonly MeshRenderer renderer = new();
     readonly Atlas atlas = new();
@@ -18,6 +22,7 @@ sealed partial class Surface : ISurface
     PixelBox screen;
     Matrix3x2 worldToPixels;
     Texture? backdrop;
+    long frame, lastHeld = long.MinValue, holdStart;
 
     /// <param name="isLive">A live surface never waits for a sharper picture; one for screenshots always does.</param>
     public Surface(bool isLive) => sprites = new(error => App.Current.Report(error)) { MayStandIn = isLive };
@@ -25,7 +30,10 @@ sealed partial class Surface : ISurface
     public Rect View { get; private set; }
 
     /// <summary>Whether pictures are still being painted in the background, as a new scene's are for a while.</summary>
-    public bool IsPaintingAhead => sprites.IsPaintingAhead;
+    public bool IsPaintingAhead => sprites.IsPaintingAhead || glyphsAhead.IsAny;
+
+    /// <summary>How long the last frame spent painting the pictures that it showed for the first time.</summary>
+    public TimeSpan Painting { get; private set; }
 
     /// <summary>The calls that the last frame took.</summary>
     public int DrawCalls => renderer.DrawCalls;
@@ -45,8 +53,10 @@ sealed partial class Surface : ISurface
             DrawSprite(picture, Rect.Unit, picture.Bounds, toWorld, new Paint(Color.White));
         }
         gathered?.Invoke();
+        var painting = Stopwatch.GetTimestamp();
         if (atlas.PaintNewcomers() && scene.App.Options.Strict)
             sprites.ReportErrors();
+        Painting = Stopwatch.GetElapsedTime(painting);
 
         renderer.BeginFrame(mesh.Count + LayerCorners());
         RenderLayers();
@@ -62,6 +72,26 @@ sealed partial class Surface : ISurface
         var toPixels = Matrix3x2.CreateTranslation(-view.Min) * Matrix3x2.CreateScale(viewport.Size / view.Size);
         sprites.BaseScale = viewport.Height / Camera.ScreenSize.Y;
         ScenePainter.DrawEverything(scene, new Preparer(sprites, view, toPixels));
+    }
+
+    /// <summary>
+    /// Holds back what waits for its pictures while they are painted in the background, for <see cref="LongestHold"/> at
+    /// most. A surface for screenshots, which waits for every picture, lets it come at once.
+    /// </summary>
+    public bool MayAppear(IReadOnlyList<Visual> arriving)
+    {
+        if (!sprites.MayStandIn)
+            return true;
+        var check = new Preparer(sprites, View, worldToPixels, this);
+        foreach (var visual in arriving)
+            ScenePainter.DrawShown(visual, check);
+        PaintGlyphsAhead();
+        if (lastHeld != frame - 1)
+            holdStart = Stopwatch.GetTimestamp();
+        if (check.IsReady || Stopwatch.GetElapsedTime(holdStart) >= LongestHold)
+            return true;
+        lastHeld = frame;
+        return false;
     }
 
     /// <summary>How many pixels one local unit is long, along each local axis.</summary>
@@ -130,6 +160,7 @@ sealed partial class Surface : ISurface
     void BeginFrame(Rect view, PixelBox pixels)
     {
         (View, screen) = (view, pixels);
+        frame++;
         worldToPixels = Matrix3x2.CreateTranslation(-view.Min) * Matrix3x2.CreateScale(screen.Size / view.Size);
         sprites.BaseScale = screen.Height / Camera.ScreenSize.Y;
         atlas.BeginFrame();

@@ -19,6 +19,40 @@ sealed partial class Surface
     const float SizesPerDoubling = 3;
 
     readonly Dictionary<GlyphCut, GlyphRaster> glyphRasters = [];
+    readonly PaintingCount glyphsAhead = new();
+    readonly List<Raster> glyphsToPaint = [];
+
+    /// <summary>Whether text only has its glyphs painted in the background, and whether all are ready so far.</summary>
+    bool isReadying, isReady;
+
+    /// <summary>Finds the glyphs that the text would need now, for <see cref="PaintGlyphsAhead"/> to paint.</summary>
+    /// <returns>Whether all of them are painted.</returns>
+    public bool ReadyText(in TextRun run, float spread, in Matrix3x2 toWorld)
+    {
+        (isReadying, isReady) = (true, true);
+        DrawText(run, spread, toWorld, default);
+        isReadying = false;
+        return isReady;
+    }
+
+    /// <summary>
+    /// Paints in the background the glyphs that <see cref="ReadyText"/> found, all in one task: one for each would
+    /// keep the pictures waiting behind them.
+    /// </summary>
+    void PaintGlyphsAhead()
+    {
+        Raster.PaintAhead(glyphsToPaint, glyphsAhead);
+        glyphsToPaint.Clear();
+    }
+
+    void Ready(GlyphRaster raster)
+    {
+        if (raster.Texture is not null || raster.IsPaintedAhead)
+            return;
+        isReady = false;
+        if (!raster.IsAhead)
+            glyphsToPaint.Add(raster);
+    }
 
     public void DrawText(in TextRun run, float spread, in Matrix3x2 toWorld, in Paint paint)
     {
@@ -43,7 +77,10 @@ sealed partial class Surface
             var origin = Vector2.Transform(offset, toPixels);
             var (pixel, shift) = (MathF.Floor(origin.X), MathF.Floor((origin.X - MathF.Floor(origin.X)) * Shifts) / Shifts);
             var raster = RasterOf(glyph, size, spread, shift);
-            AddRaster(raster, Rect.Unit, raster.Bounds, Matrix3x2.CreateTranslation(pixel, MathF.Round(origin.Y)), paint);
+            if (isReadying)
+                Ready(raster);
+            else
+                AddRaster(raster, Rect.Unit, raster.Bounds, Matrix3x2.CreateTranslation(pixel, MathF.Round(origin.Y)), paint);
         }
     }
 
@@ -53,7 +90,10 @@ sealed partial class Surface
         {
             var raster = RasterOf(glyph, size, spread, 0);
             var local = new Rect(offset + raster.Bounds.Min / size, offset + raster.Bounds.Max / size);
-            AddRaster(raster, Rect.Unit, local, toPixels, paint);
+            if (isReadying)
+                Ready(raster);
+            else
+                AddRaster(raster, Rect.Unit, local, toPixels, paint);
         }
     }
 

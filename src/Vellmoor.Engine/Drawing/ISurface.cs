@@ -29,6 +29,13 @@ public partial interface ISurface
     /// </summary>
     void DrawBackdrop(Rect world, ReadOnlySpan<Vertex> vertices, in Matrix3x2 toWorld, in Paint paint) { }
 
+    /// <summary>
+    /// Whether visuals that come into view now, and wait for their pictures (see <see cref="Visual.AppearsWhenPainted"/>),
+    /// may be drawn in this frame. A surface that paints in the background starts on what they lack, and holds them back
+    /// until that is done, for a short while at most.
+    /// </summary>
+    bool MayAppear(IReadOnlyList<Visual> arriving) => true;
+
     /// <summary>Gathers what follows into one picture, until the matching <see cref="EndLayer"/>.</summary>
     void BeginLayer() { }
 

@@ -4,14 +4,35 @@ namespace Vellmoor.Engine;
 public sealed class ScenePainter
 {
     readonly List<Item> items = [];
+    readonly List<Visual> arriving = [];
+    HashSet<Visual> shown = [], shownBefore = [];
+    bool isHolding;
 
     public void Draw(Scene scene, ISurface surface)
     {
+        HoldArrivals(scene, surface);
         items.Clear();
         Collect(scene.Root);
         items.Sort();
         foreach (var item in items)
             DrawVisual(item.Visual, surface, new Paint(Color.White));
+    }
+
+    /// <summary>Hands the surface every visual below a node, the node too, that would be drawn now, without layers or clips.</summary>
+    public static void DrawShown(Node node, ISurface surface)
+    {
+        if (!node.IsLive)
+            return;
+        if (node is Visual visual)
+        {
+            var isDrawn = visual.Visible && visual.Tint.A > 0;
+            if (isDrawn)
+                visual.Draw(surface, new Paint(Color.White));
+            else if (visual is Group)
+                return;
+        }
+        foreach (var child in node.Children)
+            DrawShown(child, surface);
     }
 
     /// <summary>
@@ -31,9 +52,36 @@ public sealed class ScenePainter
         }
     }
 
+    /// <summary>
+    /// Finds the visuals that wait for their pictures and come into view in this frame, and asks the surface whether they
+    /// may: those that it holds back come into view again in the next.
+    /// </summary>
+    void HoldArrivals(Scene scene, ISurface surface)
+    {
+        (shownBefore, shown) = (shown, shownBefore);
+        shown.Clear();
+        arriving.Clear();
+        foreach (var visual in scene.AppearingWhenPainted)
+        {
+            if (visual is not { IsLive: true, AppearsWhenPainted: true })
+                continue;
+            if (shownBefore.Contains(visual))
+                shown.Add(visual);
+            else
+                arriving.Add(visual);
+        }
+        isHolding = arriving.Count > 0 && !surface.MayAppear(arriving);
+        foreach (var visual in arriving)
+            visual.IsHeldBack = isHolding;
+        if (!isHolding)
+            shown.UnionWith(arriving);
+    }
+
+    bool IsHeld(Node node) => isHolding && node is Visual { AppearsWhenPainted: true } visual && arriving.Contains(visual);
+
     void Collect(Node node)
     {
-        if (!node.IsLive)
+        if (!node.IsLive || IsHeld(node))
             return;
         if (node is Visual { Visible: true, Alpha: > 0 } visual)
             items.Add(new Item(visual, visual.SortOrder, visual.Z, items.Count));
@@ -44,7 +92,7 @@ public sealed class ScenePainter
     }
 
     /// <summary>Draws a visual, and with a group everything below it.</summary>
-    static void DrawVisual(Visual visual, ISurface surface, in Paint outer)
+    void DrawVisual(Visual visual, ISurface surface, in Paint outer)
     {
         var (color, look) = (visual.Tint, visual.Look);
         if (!visual.Visible || color.A <= 0)
@@ -63,7 +111,7 @@ public sealed class ScenePainter
             surface.EndLayer(layer);
     }
 
-    static void DrawGroup(Group group, ISurface surface, in Paint paint)
+    void DrawGroup(Group group, ISurface surface, in Paint paint)
     {
         var clip = group.Clip;
         if (clip is { } box)
@@ -73,11 +121,11 @@ public sealed class ScenePainter
             surface.PopClip();
     }
 
-    static void DrawChildren(Node parent, ISurface surface, in Paint paint)
+    void DrawChildren(Node parent, ISurface surface, in Paint paint)
     {
         for (var i = 0; i < parent.Children.Count; i++)
         {
-            if (parent.Children[i] is not { IsLive: true } child)
+            if (parent.Children[i] is not { IsLive: true } child || IsHeld(child))
                 continue;
             if (child is Visual visual)
                 DrawVisual(visual, surface, paint);

@@ -13,6 +13,25 @@ public abstract class Visual : Node
     /// <summary>In the world a higher order is drawn on top, then a smaller z. Within a group the tree decides.</summary>
     public int SortOrder { get; set; }
 
+    /// <summary>
+    /// Whether it waits for its pictures each time that it comes into view, so that the frame that shows it need not
+    /// paint them: it appears, with all below it, once they are ready, a few frames later at most. Those that come into
+    /// view at the same time appear together. For a window whose picture is chosen as it opens.
+    /// </summary>
+    public bool AppearsWhenPainted
+    {
+        get;
+        set
+        {
+            if (value && !field)
+                Scene.AppearingWhenPainted.Add(this);
+            field = value;
+        }
+    }
+
+    /// <summary>Whether it waits for its pictures out of view, where the pointer cannot reach it either.</summary>
+    internal bool IsHeldBack { get; set; }
+
     /// <summary>What the node adds to the paint that it is handed.</summary>
     internal virtual Color Tint => Color;
 

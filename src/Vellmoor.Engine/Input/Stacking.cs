@@ -8,6 +8,11 @@ public static class Stacking
     {
         if (!node.IsLive || (node is Visual visual && !IsSeen(visual)))
             return false;
+        for (var above = node; above is not null; above = above.Parent)
+        {
+            if (above is Visual { IsHeldBack: true })
+                return false;
+        }
         for (var group = node.Parent?.Closest<Group>(); group is not null; group = group.Parent?.Closest<Group>())
         {
             if (!IsSeen(group) || group.Clip?.Transformed(group.ToWorld).Contains(worldPoint) == false)

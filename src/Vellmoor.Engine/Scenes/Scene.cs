@@ -32,6 +32,9 @@ public sealed partial class Scene
     public Contacts Contacts { get; }
     internal Scheduler Scheduler { get; }
 
+    /// <summary>The visuals that have ever been set to <see cref="Visual.AppearsWhenPainted"/>.</summary>
+    internal List<Visual> AppearingWhenPainted { get; } = [];
+
     /// <summary>Stops every routine of the scene; those started afterwards run as usual.</summary>
     public void StopAllRoutines() => Scheduler.StopAll();
 

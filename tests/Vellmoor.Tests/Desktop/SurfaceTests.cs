@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Vellmoor.Desktop;
 
 namespace Vellmoor.Tests;
 
@@ -135,6 +136,42 @@ public sealed class SurfaceTests : IDisposable
         AssertColour(0x00ff00, again, 1.4f, 1.4f);
     }
 
+    [ScreenFact]
+    public void A_window_that_waits_for_its_picture_comes_once_it_is_painted_and_a_screenshot_never_waits()
+    {
+        var live = new Surface(isLive: true);
+        game.Add(new SpriteNode(Square("#00f")) { LocalX = 3 });
+        var window = game.Add(new SpriteNode(Rings("#0f0")) { UniformScale = 2, AppearsWhenPainted = true });
+        using (var first = Render(live))
+        {
+            AssertColour(0x000000, first, 0, 0);
+            AssertColour(0x0000ff, first, 3, 0);
+        }
+        Assert.True(SpinWait.SpinUntil(() => !live.IsPaintingAhead, TimeSpan.FromSeconds(10)));
+        using (var painted = Render(live))
+            AssertColour(0x00ff00, painted, 0, 0);
+
+        window.Active = false;
+        using (var gone = Render(live))
+            AssertColour(0x000000, gone, 0, 0);
+        window.Sprite = Rings("#f00");
+        window.Active = true;
+        using var shot = Render();
+        AssertColour(0xff0000, shot, 0, 0);
+    }
+
+    [ScreenFact]
+    public void A_window_that_waits_for_its_text_comes_once_the_glyphs_are_painted()
+    {
+        var live = new Surface(isLive: true);
+        game.Add(new Label("MMMM", 3) { Size = new(12, 4), AppearsWhenPainted = true });
+        using (var first = Render(live))
+            Assert.All(first.Pixels, pixel => Assert.Equal(SKColors.Black, pixel));
+        Assert.True(SpinWait.SpinUntil(() => !live.IsPaintingAhead, TimeSpan.FromSeconds(10)));
+        using var painted = Render(live);
+        Assert.Contains(painted.Pixels, pixel => pixel != SKColors.Black);
+    }
+
     public void Dispose()
     {
         game.Dispose();
@@ -149,14 +186,18 @@ public sealed class SurfaceTests : IDisposable
         return group;
     }
 
+    /// <summary>Many shapes, so that painting it takes a while.</summary>
+    Sprite Rings(string fill) => Draw(string.Concat(Enumerable.Range(1, 400).Select(i =>
+        $"<circle r='{50 - i / 10f}' fill='none' stroke='{fill}' stroke-dasharray='{i % 7 + 1} 1'/>")) + $"<circle r='40' fill='{fill}'/>");
+
     Sprite Square(string fill) => Draw($"<rect x='-50' y='-50' width='100' height='100' fill='{fill}'/>");
 
     Sprite Draw(string markup) => game.App.Content.Get<ArtLibrary>().Compose("test", new(-50, -50, 100, 100), () => markup);
 
-    SKBitmap Render()
+    SKBitmap Render(Surface? by = null)
     {
         var path = Path.Combine(game.DataRoot, "frame.png");
-        studio.Save(game, path, Height);
+        Screenshot.Save(by ?? studio.Surface, game.Scene, Height * 16 / 9, Height, path);
         return SKBitmap.Decode(path);
     }
 

@@ -19,16 +19,17 @@ sealed class FirstsCommand : ICommand
     static int pass;
 
     public string Name => "firsts";
-    public string Usage => "[--only PREFIX] [--verbose]";
+    public string Usage => "[--only PREFIX[,PREFIX...]] [--verbose]";
 
     readonly List<double> frames = [];
     readonly List<double> steps = [];
+    readonly List<double> paintings = [];
     long frameStart, stepEnd;
     bool isTiming;
 
     public int Run(Arguments arguments)
     {
-        var only = arguments.Option("--only") ?? "";
+        var only = (arguments.Option("--only") ?? "").Split(',');
         var verbose = arguments.Flag("--verbose");
         arguments.End();
         using var screen = VirtualScreen.ForThisProcess();
@@ -45,9 +46,10 @@ sealed class FirstsCommand : ICommand
                 return;
             frames.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
             steps.Add(Stopwatch.GetElapsedTime(frameStart, stepEnd).TotalMilliseconds);
+            paintings.Add(window.Painting.TotalMilliseconds);
         };
 
-        var moments = Moments().Where(moment => moment.Name.StartsWith(only, StringComparison.Ordinal)).ToList();
+        var moments = Moments().Where(moment => only.Any(prefix => moment.Name.StartsWith(prefix, StringComparison.Ordinal))).ToList();
         var longest = moments.ToDictionary(moment => moment.Name, _ => new List<double>());
         for (pass = 0; pass < Passes; pass++)
         {
@@ -60,6 +62,7 @@ sealed class FirstsCommand : ICommand
                 }
                 frames.Clear();
                 steps.Clear();
+                paintings.Clear();
                 isTiming = true;
                 try
                 {
@@ -67,7 +70,10 @@ sealed class FirstsCommand : ICommand
                     var slowest = frames.IndexOf(frames.Max());
                     longest[name].Add(Math.Round(frames[slowest], 1));
                     if (verbose)
-                        Console.Error.WriteLine($"{name}: frame {slowest} of {frames.Count}, stepping {steps[slowest]:0.0} ms");
+                    {
+                        Console.Error.WriteLine($"{name}: frame {slowest} of {frames.Count}, stepping {steps[slowest]:0.0} ms, "
+                            + $"median frame {frames.Order().ElementAt(frames.Count / 2):0.0} ms, painting on a frame {paintings.Max():0.0} ms at most");
+                    }
                 }
                 catch (DriverException failure)
                 {
@@ -148,11 +154,17 @@ sealed class FirstsCommand : ICommand
         {
             game.Click(game.Find<MerchantIcon>().Marker);
             game.StepSeconds(1);
+            // Left open, it would hold time still in the next run.
+            GameMgr._RewardUI.Shop.BoxExitBtn();
         });
         yield return new("card-chooser", Run(), game =>
         {
             GameMgr._RewardUI.GetCardReward(CardType.Army, upgrade: false, rarity: 0, RewardCardUI.UsualCount);
+            // The cards are laid out once the deck has settled.
+            game.StepUntil(() => GameMgr._RewardUI.m_RewardCardUI.IsShown, withinSeconds: 10);
             game.StepSeconds(1);
+            // Left open, it would hold the next run's deck.
+            GameMgr._RewardUI.m_RewardCardUI.SkipBtn();
         });
         yield return new("advisor-choice", Run(LeaderKind.Builder), game =>
         {

@@ -20,7 +20,9 @@ sealed partial class MerchantListUI : ScreenCanvas, IUpdate
     {
         Obj_MerchantBox = Add(new Group { Active = false });
         Obj_MerchantBox.Add(new Dimmer());
-        var stall = Obj_MerchantBox.Add(new Dialog(null, new(1680, 860), BoxExitBtn, PanelStyle.Wood) { LocalY = -16 });
+        // The offers are drawn as it opens: the stall comes over the dimmer once their pictures are painted.
+        var stall = Obj_MerchantBox.Add(
+            new Dialog(null, new(1680, 860), BoxExitBtn, PanelStyle.Wood) { LocalY = -16, AppearsWhenPainted = true });
         stall.Add(new Image("GameScene/UI/ShopUI/Awning") { LocalY = 356 }).SiblingIndex = 0;
         stall.Add(new Image("GameScene/UI/ShopUI/Counter") { LocalY = -246 });
         Txt_Title = stall.Title;

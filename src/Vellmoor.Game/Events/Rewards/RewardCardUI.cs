@@ -18,7 +18,8 @@ sealed class RewardCardUI : ScreenCanvas
         Obj_Title.Add(new Dimmer());
         Obj_Title.Add(new Banner("reward.pick") { LocalY = 400 });
         Obj_SkipBtn = Obj_Title.Add(new TextButton("reward.skip", SkipBtn) { LocalY = -330 });
-        m_Card = [.. Enumerable.Range(0, MostCards).Select(_ => Add(new Group()).Add(new Card { Active = false }))];
+        // The cards are drawn as it opens: they come over the dimmer together, once their pictures are painted.
+        m_Card = [.. Enumerable.Range(0, MostCards).Select(_ => Add(new Group()).Add(new Card { Active = false, AppearsWhenPainted = true }))];
         foreach (var (place, card) in m_Card.Index())
             card.Pointer.Click += () => CardBtn(place);
     }

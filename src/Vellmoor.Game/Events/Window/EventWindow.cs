@@ -10,7 +10,8 @@ abstract class EventWindow<TButton> : ScreenCanvas where TButton : ChoiceButton,
     protected EventWindow() : base(SortLayer.Windows)
     {
         Img_Fade = Add(new Dimmer(0.6f) { Active = false });
-        var page = Add(new Dialog(null, new(1180, 900)) { Active = false, LocalY = -10 });
+        // Each event has a picture of its own: the page comes over the dimmer once it is painted.
+        var page = Add(new Dialog(null, new(1180, 900)) { Active = false, LocalY = -10, AppearsWhenPainted = true });
         (Obj_Main, Txt_Title) = (page, page.Title);
         page.Add(new Panel(new(592, 376), PanelStyle.Well) { At = new(-236, 166) });
         Img_illuste = page.Add(new Image { Size = new(576, 360), At = new(-236, 166) });

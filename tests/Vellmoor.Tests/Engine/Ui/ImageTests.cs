@@ -7,6 +7,9 @@ public sealed class ImageTests : DrivenTest, ISurface
 
     readonly List<(Sprite Sprite, Rect Part, Rect Local, Paint Paint)> sprites = [];
     readonly List<Vector2> corners = [];
+    readonly List<string> asked = [];
+    readonly ScenePainter painter = new();
+    bool mayAppear = true;
 
     Rect ISurface.View => Driver.Scene.Camera.View;
 
@@ -80,6 +83,53 @@ public sealed class ImageTests : DrivenTest, ISurface
             sprites.Select(drawn => (drawn.Sprite, drawn.Local)));
     }
 
+    [Fact]
+    public void What_waits_for_its_pictures_is_held_back_with_all_that_arrives_beside_it_until_the_surface_lets_it_come()
+    {
+        var page = Show(new Image(Framed) { Name = "page", Active = false, AppearsWhenPainted = true });
+        var choice = page.Add(new Image(Plain));
+        var card = Show(new Image(Plain) { Name = "card", Active = false, AppearsWhenPainted = true });
+        Show(new Image(Plain));
+        Paint();
+        Assert.Single(sprites);
+        Assert.Empty(asked);
+
+        (page.Active, card.Active, mayAppear) = (true, true, false);
+        Paint();
+        Paint();
+        Assert.Single(sprites);
+        AssertAsked("page card", "page card");
+        Assert.False(Stacking.IsShownAt(choice, Vector2.Zero));
+
+        mayAppear = true;
+        Paint();
+        Assert.Equal(9 + 1 + 1 + 1, sprites.Count);
+        AssertAsked("page card");
+        Assert.True(Stacking.IsShownAt(choice, Vector2.Zero));
+
+        // Once in view it stays, whatever the surface says, and only what comes into view again is asked for.
+        (card.Active, mayAppear) = (false, false);
+        Paint();
+        Paint();
+        Assert.Equal(9 + 1 + 1, sprites.Count);
+        card.Active = true;
+        Paint();
+        Assert.Equal(9 + 1 + 1, sprites.Count);
+        AssertAsked("card");
+    }
+
+    bool ISurface.MayAppear(IReadOnlyList<Visual> arriving)
+    {
+        asked.Add(string.Join(" ", arriving.Select(visual => visual.Name)));
+        return mayAppear;
+    }
+
+    void AssertAsked(params string[] expected)
+    {
+        Assert.Equal(expected, asked);
+        asked.Clear();
+    }
+
     void ISurface.DrawSprite(Sprite sprite, Rect part, Rect local, in Matrix3x2 toWorld, in Paint paint) =>
         sprites.Add((sprite, part, local, paint));
 
@@ -95,6 +145,6 @@ public sealed class ImageTests : DrivenTest, ISurface
     void Paint()
     {
         sprites.Clear();
-        new ScenePainter().Draw(Driver.Scene, this);
+        painter.Draw(Driver.Scene, this);
     }
 }
