@@ -39,7 +39,7 @@ public sealed class StartDeckTests
         var soldier = Assert.Single(run.Hand);
         Assert.Equal((1002, 7, 2), (soldier.m_Info.Number, soldier.m_Info.Effect_ValueA, soldier.m_EternalAtk));
         Assert.Equal((true, 0), (soldier.m_OneUse, soldier.m_CurCost));
-        Assert.Equal([0, 33], run.DrawPile.Select(card => card.m_CurCost));
+        Assert.Equal([0, GameMgr._DeckMgr.Record(CardNo.House).MouseCost - 7], run.DrawPile.Select(card => card.m_CurCost));
         Assert.Equal(4, Assert.Single(run.DiscardPile).m_Info.Effect_ValueA);
         Assert.Equal((2, 35, false), (run.Deck.m_PlusDraw, run.Deck.m_DrawCost, run.Deck.m_DrawFree));
         Assert.InRange(run.StepUntil(() => run.Deck.m_DrawFree), 3, 4);
