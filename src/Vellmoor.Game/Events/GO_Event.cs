@@ -130,7 +130,7 @@ sealed partial class GO_Event : ScreenCanvas
     IEnumerator<Wait> VictoryC()
     {
         var deck = GameMgr._CurDeck;
-        while (Time.Scale == 0 || !deck.CorCheck() || deck.SwapDrawCheck() || GameMgr.Instance.SelectOfShowCardID != 0)
+        while (Time.Scale == 0 || !deck.IsFree)
             yield return Wait.Frame;
         StopTheField();
         Obj_WinEffect.Active = !GameMgr._NightmareEvent.m_CurNightmare;

@@ -103,9 +103,7 @@ sealed partial class BuildingMgr
     void RestoreWall(WallData saved)
     {
         var wall = GameMgr._WallMgr.SetWall(saved.Pos_X > 0, saved.Pos_X, saved.TileIndex, saved.Level);
-        wall.m_WallUI.HP_MaxUpdate(saved.ValueI, true);
-        wall.m_WallUI.m_HP = saved.Cur_HP;
-        wall.m_WallUI.SetHP(0);
+        saved.RestoreHP(wall);
         if (GetShortestWallReady(wall.X) is { } slot)
             GameMgr._WallMgr.RemoveWallReady(slot);
     }

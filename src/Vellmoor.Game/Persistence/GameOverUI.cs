@@ -8,11 +8,10 @@ sealed partial class GameOverUI : ScreenCanvas
 {
     const float PanelWidth = 900, PanelHeight = 980, WinPanelX = -470, GaugeWidth = 500, RowLeft = -380, RowRight = 380;
     const float ButtonStep = 258;
-
-    static readonly Vector2 ButtonSize = new(244, 72);
     const int WavePointsEach = 10, MostWavePoints = 300, TopLevel = 9;
     const float WinCameraX = -3.9f, CoverSeconds = 2.5f, LettersAfter = 2.7f, RowFadeSeconds = 1, GaugeAfter = 1;
     const float BoostFadeSeconds = 0.5f, OKFadeSeconds = 0.3f, OKAfter = 0.4f, LeaveAfter = 0.5f;
+    static readonly Vector2 ButtonSize = new(244, 72);
     static readonly Color LossRed = new(200 / 255f, 50 / 255f, 50 / 255f);
 
     public GameOverUI() : base(SortLayer.Windows + 2)

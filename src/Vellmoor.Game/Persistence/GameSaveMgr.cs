@@ -77,7 +77,7 @@ sealed partial class GameSaveMgr
     public bool IsCanSaveState()
     {
         var (deck, waves) = (GameMgr._CurDeck, GameMgr._WaveMgr);
-        if (GameMgr._BuildingMgr.IsBuilding || !deck.CorCheck() || deck.SwapDrawCheck() || waves.List_Enemy.Count > 0
+        if (GameMgr._BuildingMgr.IsBuilding || !deck.IsSettled || waves.List_Enemy.Count > 0
             || GameMgr._EventMgr.m_GameOver || GameMgr._FixEvent.IsPending || GameMgr._RandEvent.IsShown
             || GameMgr._DeckViewMgr.m_UseCheck)
             return false;

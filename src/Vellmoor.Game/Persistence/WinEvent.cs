@@ -63,7 +63,7 @@ sealed class WinEvent : ScreenCanvas
     IEnumerator<Wait> OpenC()
     {
         var deck = GameMgr._CurDeck;
-        while (Time.Scale == 0 || !deck.CorCheck() || deck.SwapDrawCheck() || GameMgr.Instance.SelectOfShowCardID != 0)
+        while (Time.Scale == 0 || !deck.IsFree)
             yield return Wait.Frame;
         GameMgr._ScreenScroll.ScreenScrollLock(ScrollLock.Victory);
         (Img_Fade.Active, Img_Frame.Active, Img_Frame.Alpha) = (true, true, 0);

@@ -91,7 +91,7 @@ sealed partial class TutorialMgr
     }
 
     /// <summary>Nothing moves, is held or is open, and time runs at its own speed.</summary>
-    static bool IsIdleMoment => _CurDeck.CorCheck() && !_ScreenScroll.LockCheck() && CurDeck.IsTimeAtBase && !_CurDeck.SwapDrawCheck();
+    static bool IsIdleMoment => _CurDeck.IsSettled && !_ScreenScroll.LockCheck() && CurDeck.IsTimeAtBase;
 
     IEnumerator<Wait> STutorial8C(RewardBoxUI box)
     {

@@ -177,7 +177,7 @@ sealed partial class TutorialMgr : ScreenCanvas
 
     IEnumerator<Wait> TutoCorClearC()
     {
-        yield return Wait.Until(() => _CurDeck.CorCheck() && !_CurDeck.SwapDrawCheck());
+        yield return Wait.Until(() => _CurDeck.IsSettled);
         ShowHand();
         _ScreenScroll.CameraZoom(PlayingView, FinalZoomSeconds);
         m_TutorialOff = true;

@@ -27,6 +27,10 @@ partial class Driver
     /// <summary>Clicks the one thing that says exactly this and that the pointer can get at.</summary>
     public void ClickText(string text) => Click(Saying(text).FindAll(CanReach) is [var only] ? only : FindText(text));
 
+    /// <summary>Clicks the one button with this caption that the pointer can get at.</summary>
+    public void ClickButton(string caption) =>
+        Click(Find<TextButton>(button => button.Caption.PlainText == caption && CanReach(button)));
+
     List<Label> Saying(string text) => All<Label>(label => label.PlainText == text);
 
     /// <summary>The shown nodes from <paramref name="root"/> down, parents before their children.</summary>

@@ -31,6 +31,15 @@ partial class Driver : IDisposable
         App.OpenScene(name, build);
     }
 
+    /// <summary>Opens the title and skips its opening, as a player would, so that the menu is ready for clicks.</summary>
+    public void OpenTitleMenu()
+    {
+        Open(TitleScene.Build, TitleScene.Name);
+        Step();
+        Tap(Key.Escape);
+        StepSeconds(1.2f);
+    }
+
     /// <summary>Ends the program without notice and starts it again, with an empty scene, on the same data folder.</summary>
     public void Restart()
     {

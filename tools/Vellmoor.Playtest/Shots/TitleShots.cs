@@ -22,10 +22,7 @@ sealed class TitleShots : IShots
         new("maps", game =>
         {
             Open(game);
-            game.Click(Mgr._TitleMgr!.Obj_Btn[0]);
-            game.StepSeconds(1);
-            game.Click(Mgr._TitleMgr.Obj_Start);
-            game.StepSeconds(0.7f);
+            ToMaps(game);
             game.Click(game.Find<Button>("MapDesert"));
             game.StepSeconds(0.4f);
         }),
@@ -33,10 +30,7 @@ sealed class TitleShots : IShots
         {
             Open(game);
             (SaveData.Profile.m_PollutionMax, SaveData.Profile.m_PollutionLevel) = (20, 20);
-            game.Click(Mgr._TitleMgr!.Obj_Btn[0]);
-            game.StepSeconds(1);
-            game.Click(Mgr._TitleMgr.Obj_Start);
-            game.StepSeconds(0.7f);
+            ToMaps(game);
             game.MoveTo(game.Find<TextButton>(button => button.Caption.PlainText == Texts.Get("title.pollution.rules")));
             game.StepSeconds(1);
         }),
@@ -86,6 +80,15 @@ sealed class TitleShots : IShots
         Mgr.Instance.m_TitleLoad = !opening;
         game.Open(TitleScene.Build, TitleScene.Name);
         game.StepSeconds(opening ? 0.1f : 2.5f);
+    }
+
+    /// <summary>From the menu through the leaders' screen to the maps'.</summary>
+    static void ToMaps(Driver game)
+    {
+        game.Click(Mgr._TitleMgr!.Obj_Btn[0]);
+        game.StepSeconds(1);
+        game.Click(Mgr._TitleMgr.Obj_Start);
+        game.StepSeconds(0.7f);
     }
 
     /// <summary>A profile with three past games, some unlocks and a few achievements.</summary>

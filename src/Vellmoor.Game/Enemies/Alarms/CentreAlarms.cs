@@ -38,7 +38,8 @@ sealed class CentreAlarms : ScreenCanvas, IUpdate
 
     /// <summary>
     /// A line fades in scaled seconds, so one shown as a window stops time would stand over that window until it
-    /// closed: the lines on the field go when time stops. One raised while time stands still stays, as before.
+    /// closed: the lines on the field go when time stops. One raised while time already stands still stays until time
+    /// runs again and it fades.
     /// </summary>
     public void Update()
     {

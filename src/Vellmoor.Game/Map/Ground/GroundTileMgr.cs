@@ -110,11 +110,7 @@ sealed partial class GroundTileMgr : Node
     static void StandStartWall(bool right, WallData? saved)
     {
         var wall = GameMgr._WallMgr.SetWall(right, TileX(right, StartWallPosition), StartWallPosition, saved?.Level ?? 1);
-        if (saved is null)
-            return;
-        wall.m_WallUI.HP_MaxUpdate(saved.ValueI, true);
-        wall.m_WallUI.m_HP = saved.Cur_HP;
-        wall.m_WallUI.SetHP(0);
+        saved?.RestoreHP(wall);
     }
 
     void OpenTiles(bool right, int count)

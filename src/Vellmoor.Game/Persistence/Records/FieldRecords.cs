@@ -22,6 +22,14 @@ sealed partial class WallData
     /// <summary>The HP added by wall cards.</summary>
     public int ValueI;
     public float Cur_HP;
+
+    /// <summary>Gives a wall that has just been set up the hit points that it was saved with.</summary>
+    public void RestoreHP(Wall wall)
+    {
+        wall.m_WallUI.HP_MaxUpdate(ValueI, true);
+        wall.m_WallUI.m_HP = Cur_HP;
+        wall.m_WallUI.SetHP(0);
+    }
 }
 
 sealed partial class BuildingData

@@ -207,6 +207,7 @@ sealed class LeaderUnlockUI : Node
             () => Texts.Get("title.leader.level", SaveData.Profile.Level_Hero[shown]));
     }
 
+    /// <summary>The leader whose steps and gauge are shown, for the gauge's note.</summary>
     int shown;
 
     public UnlockIcon[] Arr_UnlockIcon { get; }

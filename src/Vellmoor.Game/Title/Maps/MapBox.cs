@@ -99,10 +99,6 @@ sealed partial class MapBox : ScreenCanvas
     public Label Txt_SelectMapName { get; }
     public Label Txt_MapDescript { get; }
     public Image[] Obj_ClearBats { get; }
-
-    /// <summary>The note of a leader's badge: whether that leader has won on the land it stands for.</summary>
-    public static string HeldNote(LeaderKind leader, bool held) =>
-        Texts.Get(held ? "title.map.cleared" : "title.map.not-cleared", Texts.Get($"title.leader.{leader}.name"));
     public Image[] Obj_BatsLock { get; }
     public TextButton[] Img_LevelBtn { get; }
     public Label Txt_Descript { get; }
@@ -121,6 +117,10 @@ sealed partial class MapBox : ScreenCanvas
     public bool m_Act { get; private set; }
 
     public static string ThemeKey(int theme) => ((MapThema)theme).ToString();
+
+    /// <summary>The note of a leader's badge: whether that leader has won on the land it stands for.</summary>
+    public static string HeldNote(LeaderKind leader, bool held) =>
+        Texts.Get(held ? "title.map.cleared" : "title.map.not-cleared", Texts.Get($"title.leader.{leader}.name"));
 
     protected override void FirstStep() => Run(PollutionAchCheckC());
 

@@ -19,9 +19,6 @@ public sealed class LeavingWithEventTests : IDisposable
             run.OpenStory(10);
     }
 
-    void Press(string caption) =>
-        run.Click(run.Find<TextButton>(button => button.Caption.PlainText == caption && run.CanReach(button)));
-
     /// <summary>Leaves by the options' exit, then starts a new run from the title as a player does.</summary>
     void LeaveAndStartAgain()
     {
@@ -38,9 +35,9 @@ public sealed class LeavingWithEventTests : IDisposable
         run.Step();
         run.Tap(Key.Escape);
         run.StepSeconds(1.2f);
-        Press("New Game");
+        run.ClickButton("New Game");
         run.StepSeconds(0.7f);
-        Press("Next");
+        run.ClickButton("Next");
         run.StepSeconds(0.7f);
         var maps = run.Find<MapBox>();
         if (maps.Obj_TutoTog.IsOn)

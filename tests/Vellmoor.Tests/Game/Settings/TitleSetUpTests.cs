@@ -6,10 +6,7 @@ public sealed class TitleSetUpTests : DrivenTest
     [Fact]
     public void TheTitlesSettingsButtonOpensTheWindowAndEscapeClosesItOneLevelAPress()
     {
-        Driver.Open(TitleScene.Build, TitleScene.Name);
-        Driver.Step();
-        Driver.Tap(Key.Escape);
-        Driver.StepSeconds(1.2f);
+        Driver.OpenTitleMenu();
         var title = Driver.Scene.Find<TitleMgr>()!;
         var window = title.Obj_OptionUI;
         Driver.ClickText(Texts.Get("title.menu.options"));

@@ -18,10 +18,7 @@ public sealed class SavedRunTitleTests : IDisposable
         var gold = RecordFile.Load<GameData>(GameSaveMgr.Instance.FilePath).GoldValue;
         game.Restart();
         VellmoorGame.Prepare(game.App);
-        game.Open(TitleScene.Build, TitleScene.Name);
-        game.Step();
-        game.Tap(Key.Escape);
-        game.StepSeconds(1.2f);
+        game.OpenTitleMenu();
         return gold;
     }
 

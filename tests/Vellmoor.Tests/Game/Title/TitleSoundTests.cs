@@ -36,7 +36,7 @@ public sealed class TitleSoundTests : DrivenTest
         Driver.StepSeconds(1.2f);
         foreach (var caption in new[] { "New Game", "Next" })
         {
-            Driver.Click(Driver.Find<TextButton>(button => button.Caption.PlainText == caption && Driver.CanReach(button)));
+            Driver.ClickButton(caption);
             Driver.StepSeconds(0.7f);
         }
         mixer.Follow(Driver.Scene);

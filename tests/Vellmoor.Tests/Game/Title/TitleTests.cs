@@ -8,16 +8,20 @@ public sealed class TitleTests : DrivenTest
         Driver.Step();
     }
 
-    /// <summary>Clicks the button that is shown with this caption.</summary>
-    void Press(string caption) =>
-        Driver.Click(Driver.Find<TextButton>(button => button.Caption.PlainText == caption && Driver.CanReach(button)));
-
-    /// <summary>Skips the opening, as a player would.</summary>
-    void PastOpening()
+    /// <summary>From the menu past the opening to the leaders' screen.</summary>
+    void ToLeaders()
     {
-        OpenTitle();
-        Driver.Tap(Key.Escape);
-        Driver.StepSeconds(1.2f);
+        Driver.OpenTitleMenu();
+        Driver.ClickButton("New Game");
+        Driver.StepSeconds(0.7f);
+    }
+
+    /// <summary>On from the leaders' screen to the maps'.</summary>
+    void ToMaps()
+    {
+        ToLeaders();
+        Driver.ClickButton("Next");
+        Driver.StepSeconds(0.7f);
     }
 
     [Fact]
@@ -32,13 +36,13 @@ public sealed class TitleTests : DrivenTest
         Assert.False(Mgr._Opening.IsShown);
         Assert.True(Mgr._BGMMgr.m_Audio[Track.Title].IsPlaying);
 
-        Press("New Game");
+        Driver.ClickButton("New Game");
         Driver.StepSeconds(0.7f);
         var description = Driver.Find<HeroDescript>();
         Assert.Equal(0, description.m_Index);
         Driver.Click(Driver.Find<LeaderBox>("LeaderBox2"));
         Assert.Equal("The Builder", description.Txt_LeaderTitle.Text);
-        Press("Next");
+        Driver.ClickButton("Next");
         Driver.StepSeconds(0.7f);
         var maps = Driver.Find<MapBox>();
         Assert.Equal(MapThema.Random, Func.Instance.m_Mapthema);
@@ -70,7 +74,7 @@ public sealed class TitleTests : DrivenTest
         OpenTitle();
         Assert.False(Mgr._Opening!.IsShown);
         Assert.True(Mgr._BGMMgr!.m_Audio[Track.Title].IsPlaying);
-        Press("New Game");
+        Driver.ClickButton("New Game");
         Driver.StepSeconds(0.7f);
         Assert.Equal(0, Driver.Find<HeroDescript>().m_Index);
     }
@@ -78,9 +82,9 @@ public sealed class TitleTests : DrivenTest
     [Fact]
     public void Escape_acts_once_a_press_and_steps_back_one_layout()
     {
-        PastOpening();
+        Driver.OpenTitleMenu();
         var title = Mgr._TitleMgr!;
-        Press("Dictionary");
+        Driver.ClickButton("Dictionary");
         Driver.Tap(Key.Escape);
         Assert.False(Mgr._titledic!.IsOpen);
         Assert.False(title.Obj_ExitWarning.Active);
@@ -89,7 +93,7 @@ public sealed class TitleTests : DrivenTest
         Driver.Tap(Key.Escape);
         Assert.False(title.Obj_ExitWarning.Active);
 
-        Press("New Game");
+        Driver.ClickButton("New Game");
         Driver.Tap(Key.Escape);
         Assert.True(title.IsChoosing);
         Driver.StepSeconds(0.6f);
@@ -106,7 +110,7 @@ public sealed class TitleTests : DrivenTest
     public void The_review_prompt_shows_once_after_two_won_games()
     {
         SaveData.Profile.List_GameRecord.AddRange([new() { Clear = true }, new() { Clear = true }]);
-        PastOpening();
+        Driver.OpenTitleMenu();
         Assert.True(Driver.Find<ReviewMain>().IsShown);
         Assert.True(SaveData.Profile.Review);
         OpenTitle();
@@ -129,12 +133,8 @@ public sealed class TitleTests : DrivenTest
     public void Pollution_steps_stop_at_the_ceiling_and_the_tooltip_lists_each_rule()
     {
         SaveData.Profile.m_PollutionMax = 3;
-        PastOpening();
+        ToMaps();
         var maps = Driver.Find<MapBox>();
-        Press("New Game");
-        Driver.StepSeconds(0.6f);
-        Press("Next");
-        Driver.StepSeconds(0.6f);
         Driver.MoveTo(maps.Img_P_RightDir);
         Driver.Press();
         Driver.StepSeconds(1.5f);
@@ -150,7 +150,7 @@ public sealed class TitleTests : DrivenTest
     [Fact]
     public void A_continued_run_gets_the_same_tooltip_base_without_the_map_panel()
     {
-        PastOpening();
+        Driver.OpenTitleMenu();
         var maps = Driver.Find<MapBox>();
         maps.SavePollutionDescript(2);
         var unopened = GameMgr.Instance.Str_PollutionDescript;
@@ -168,7 +168,7 @@ public sealed class TitleTests : DrivenTest
         games.Add(new() { Clear = true, Map = 1, PlayerNum = 13 });
         games.Add(new() { Clear = true, Map = 0, PlayerNum = 9 });
         SaveData.Profile.m_PollutionMax = 12;
-        PastOpening();
+        Driver.OpenTitleMenu();
         Driver.StepSeconds(3);
         Assert.False(SaveData.Profile.AchievmentLock[42]);
         Assert.True(SaveData.Profile.AchievmentLock[43]);
@@ -189,7 +189,7 @@ public sealed class TitleTests : DrivenTest
         profile.m_PollutionMax = VellmoorData.HighestPollution;
         Array.Fill(profile.AchievmentLock, false, 0, 42);
         profile.AchievmentLock[13] = oneStillLocked;
-        PastOpening();
+        Driver.OpenTitleMenu();
         Driver.StepSeconds(3);
         Assert.Equal((false, false, false, oneStillLocked),
             (profile.AchievmentLock[42], profile.AchievmentLock[43], profile.AchievmentLock[44], profile.AchievmentLock[45]));
@@ -198,13 +198,13 @@ public sealed class TitleTests : DrivenTest
     [Fact]
     public void Links_left_empty_hide_their_buttons_and_the_credits_roll_from_the_top_each_time()
     {
-        PastOpening();
+        Driver.OpenTitleMenu();
         Assert.False(Mgr._TitleMgr!.Obj_Survey.Active);
         Assert.Null(Driver.Find<ReviewMain>().Obj_ReviewYes);
         Assert.Empty(Driver.Find<SurveyUI>().Btn_Link);
 
         var credits = Driver.Find<CreditUI>();
-        Press("Credits");
+        Driver.ClickButton("Credits");
         var start = credits.Obj_Credit.LocalY;
         Driver.StepSeconds(3.5f);
         Assert.False(credits.Img_Btn.Interactable);
@@ -213,16 +213,14 @@ public sealed class TitleTests : DrivenTest
         Assert.True(credits.Obj_Credit.LocalY > start);
         Driver.Tap(Key.Escape);
         Assert.False(credits.IsShown);
-        Press("Credits");
+        Driver.ClickButton("Credits");
         Assert.Equal(start, credits.Obj_Credit.LocalY);
     }
 
     [Fact]
     public void Each_leader_shows_an_emblem_of_its_own_passive_not_the_advisors_shrunk_portrait()
     {
-        PastOpening();
-        Press("New Game");
-        Driver.StepSeconds(0.7f);
+        ToLeaders();
         var description = Driver.Find<HeroDescript>();
         var emblems = new HashSet<Sprite>();
         foreach (var leader in Enum.GetValues<LeaderKind>())
@@ -238,9 +236,7 @@ public sealed class TitleTests : DrivenTest
     [Fact]
     public void The_random_box_names_nothing_keeps_its_gold_and_starts_with_one_of_the_six()
     {
-        PastOpening();
-        Press("New Game");
-        Driver.StepSeconds(0.7f);
+        ToLeaders();
         var description = Driver.Find<HeroDescript>();
         var boxes = Driver.Find<ChoiceLeader>();
         Driver.Click(boxes.Obj_RightDir);
@@ -256,7 +252,7 @@ public sealed class TitleTests : DrivenTest
         Assert.Equal(UiColor.Gold, description.Txt_ActiveName.Color);
         Assert.True(description.m_UnlockUI.Active);
         Driver.Click(Driver.Find<LeaderBox>("LeaderBox6"));
-        Press("Next");
+        Driver.ClickButton("Next");
         Driver.StepSeconds(0.7f);
         Driver.Click(Driver.Find<MapBox>().Obj_StartBtn);
         Assert.Equal(VellmoorData.RandomLeader, SaveData.Profile.SelectLeaderIndex);
@@ -267,9 +263,7 @@ public sealed class TitleTests : DrivenTest
     public void The_leaders_gauge_names_the_level_and_the_renown_towards_the_next()
     {
         (SaveData.Profile.Level_Hero[2], SaveData.Profile.Score[2]) = (1, 60);
-        PastOpening();
-        Press("New Game");
-        Driver.StepSeconds(0.7f);
+        ToLeaders();
         Driver.Click(Driver.Find<LeaderBox>("LeaderBox2"));
         var gauge = Driver.Find<HeroDescript>().m_UnlockUI.Img_Gauge;
         Assert.Equal(0.12f, gauge.Value, 3);
@@ -284,11 +278,7 @@ public sealed class TitleTests : DrivenTest
     public void A_leaders_badge_on_a_map_says_whether_that_leader_has_held_the_land()
     {
         SaveData.Profile.List_GameRecord.Add(new GameRecord { Clear = true, Map = 1, PlayerNum = 0 });
-        PastOpening();
-        Press("New Game");
-        Driver.StepSeconds(0.7f);
-        Press("Next");
-        Driver.StepSeconds(0.7f);
+        ToMaps();
         var maps = Driver.Find<MapBox>();
         maps.MapSelectBtn(1);
         Driver.MoveTo(maps.Obj_ClearBats[0]);
@@ -304,11 +294,7 @@ public sealed class TitleTests : DrivenTest
     [Fact]
     public void A_maps_description_fits_between_its_name_and_the_badges_in_every_language()
     {
-        PastOpening();
-        Press("New Game");
-        Driver.StepSeconds(0.7f);
-        Press("Next");
-        Driver.StepSeconds(0.7f);
+        ToMaps();
         var maps = Driver.Find<MapBox>();
         foreach (var language in Languages.All)
         {

@@ -39,14 +39,11 @@ public sealed class ClickSoundTests
             return run;
         }
         var driver = new Driver();
-        driver.Open(TitleScene.Build, TitleScene.Name);
-        driver.Step();
-        driver.Tap(Key.Escape);
-        driver.StepSeconds(1.2f);
+        driver.OpenTitleMenu();
         string[] path = screen switch { "leaders" => ["New Game"], "maps" => ["New Game", "Next"], _ => [] };
         foreach (var caption in path)
         {
-            driver.Click(driver.Find<TextButton>(button => button.Caption.PlainText == caption && driver.CanReach(button)));
+            driver.ClickButton(caption);
             driver.StepSeconds(0.7f);
         }
         return driver;
