@@ -150,6 +150,18 @@ public sealed class WallTests : IDisposable
         Assert.Equal([wall, Wall], run.Walls);
     }
 
+    [Fact]
+    public void TheRepairButtonOfABrokenWallIsDrawnOverTheBadgesOfItsGarrison()
+    {
+        var soldier = run.Recruit(CardNo.MilitiaShield);
+        soldier.m_Buff.BuffSet(BuffIdx.Shield, 3, NewBuff.Permanent);
+        RunDriver.BreakWall(Wall);
+        var (button, badge) = (Panel.m_RepairUI.Button, soldier.m_Buff.Dic_BuffSlot[BuffIdx.Shield].m_Slot);
+        Assert.True(Stacking.IsShownAt(button, button.XY) && badge.Active);
+        Assert.True(Stacking.IsAbove(button, badge));
+        Assert.False(Stacking.IsAbove(badge, button));
+    }
+
     [Theory]
     [InlineData(CardNo.MilitiaBow, true, -0.8f, 12)]
     [InlineData(CardNo.MilitiaBow, false, 0.8f, 12)]
