@@ -9,8 +9,8 @@ public sealed class TutorialTests
         return GameMgr._TutorialMgr.TutoBoxArr[0];
     }
 
-    static RunDriver StartTutorial(LeaderKind leader = LeaderKind.General, MapThema map = MapThema.Basic) =>
-        new(new() { Leader = leader, Map = map, Waves = true, Opening = true, Events = true, Tutorial = true });
+    static RunDriver StartTutorial(LeaderKind leader = LeaderKind.General, MapThema map = MapThema.Basic, int pollution = 0) =>
+        new(new() { Leader = leader, Map = map, Pollution = pollution, Waves = true, Opening = true, Events = true, Tutorial = true });
 
     [Theory]
     [InlineData(LeaderKind.General, true)]
@@ -64,6 +64,25 @@ public sealed class TutorialTests
         Assert.True(tutorial.m_TutorialOff);
         Assert.Contains(GameMgr._PoolMgr.List_OurUnit, unit => GameMgr._BuildingMgr.List_Wall[1].m_WallUI.List_WallUnit.Contains(unit));
         Assert.Contains(GameMgr._BuildingMgr.List_Building, building => building.m_BuildIndex == CardNo.House);
+    }
+
+    [Theory]
+    [InlineData(MapThema.Basic, 0)]
+    [InlineData(MapThema.Desert, 20)]
+    [InlineData(MapThema.Beach, 20)]
+    internal void The_soldier_lesson_sends_him_to_the_side_that_the_whole_first_wave_comes_from(MapThema map, int pollution)
+    {
+        using var run = StartTutorial(map: map, pollution: pollution);
+        var waves = GameMgr._WaveMgr;
+
+        run.WalkTutorialTo(7);
+
+        // The note says the enemies come from the right and asks for the soldier on the right wall.
+        Assert.True(GameMgr._BuildingMgr.List_Wall[1].X > 0);
+        Assert.False(waves.m_WaveAlarm_left.Active);
+        // Its enemies wait beyond the edge that they will march in from.
+        Assert.NotEmpty(waves.List_WaveUnit);
+        Assert.All(waves.List_WaveUnit, enemy => Assert.True(enemy.X > 0, $"{enemy.m_Index} at {enemy.X}"));
     }
 
     [Fact]
