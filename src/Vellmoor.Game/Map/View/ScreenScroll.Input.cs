@@ -69,6 +69,8 @@ sealed partial class ScreenScroll : IUpdate
         m_ClickCheck = false;
         ZoomLevel = ZoomLevel % ZoomSizes.Length + 1;
         Obj_ZoomSlot.ShowLevel(ZoomLevel);
+        // A zoom of the game's own, as the opening's out of the clouds, would otherwise undo the choice.
+        _corZoom.Stop();
         CameraSizeUpdate(ZoomSizes[ZoomLevel - 1]);
     }
 

@@ -9,7 +9,7 @@ sealed partial class ScreenScroll
 
     static readonly Vector2[] ShakeSteps = [new(0.05f, 0.1f), new(-0.15f, -0.1f), new(0, -0.15f), new(0.25f, 0.1f)];
 
-    Routine _corCameraMove, _corhandle;
+    Routine _corCameraMove, _corhandle, _corZoom;
     Vector3 m_SavePos;
 
     /// <summary>Glides to the target's x, or as near as the limits allow.</summary>
@@ -38,11 +38,13 @@ sealed partial class ScreenScroll
         CameraMoveByAlarm(new(x, 0), AlarmGlideSeconds);
     }
 
+    /// <summary>A zoom that the player's zoom button cuts short, so that the size chosen holds.</summary>
     public Routine CameraZoom(float value, float time)
     {
         var start = m_MainCam.Size;
         m_Campos = m_MainCam.XY;
-        return Func.tweens.Over(this, time, t => CameraSizeUpdate(float.Lerp(start, value, t)));
+        _corZoom.Stop();
+        return _corZoom = Func.tweens.Over(this, time, t => CameraSizeUpdate(float.Lerp(start, value, t)));
     }
 
     public void CameraShake(int num)

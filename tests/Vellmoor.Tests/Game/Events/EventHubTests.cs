@@ -12,6 +12,18 @@ public class EventHubTests
         Assert.Equal((4.4f, 0f, true), (run.Scene.Camera.Size, run.Scene.Camera.X, run.Shows<GoldUI>()));
     }
 
+    [Fact]
+    public void A_zoom_chosen_while_the_clouds_part_holds_when_the_opening_ends()
+    {
+        using var run = new RunDriver(new() { Opening = true });
+        // The button shows again as the clouds begin to part, before the opening's zoom has ended.
+        run.StepSeconds(1.7f);
+        run.Click(GameMgr._ScreenScroll.Obj_ZoomSlot.ZoomButton);
+        Assert.False(GameMgr._EventMgr.m_StartEvent.m_StEventOff);
+        run.StepUntil(() => GameMgr._EventMgr.m_StartEvent.m_StEventOff);
+        Assert.Equal((3, 3.5f), (GameMgr._ScreenScroll.ZoomLevel, run.Scene.Camera.Size));
+    }
+
     [Theory]
     [InlineData(0, 0, 0)]
     [InlineData(1, 4, 1)]
