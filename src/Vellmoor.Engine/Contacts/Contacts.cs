@@ -19,8 +19,6 @@ public sealed class Contacts
 
     internal Contacts(App app) => this.app = app;
 
-    public static long FindTicks, PassTicks, Passes;
-
     enum Change { Enter, Stay, Exit }
 
     /// <summary>The enabled colliders on these layers that hold a world point.</summary>
@@ -80,7 +78,6 @@ public sealed class Contacts
 
     internal void ReportStays()
     {
-        var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         stays.Clear();
         foreach (var slot in slots)
         {
@@ -90,16 +87,12 @@ public sealed class Contacts
                 List(stays, slot, slot.Touching.Words[word], word);
         }
         Deliver(Change.Stay, stays);
-        PassTicks += System.Diagnostics.Stopwatch.GetTimestamp() - t0;
     }
 
     /// <summary>Raises the frame's exits, then its enters; a swept collider's in the order in which it met them.</summary>
     internal void ReportChanges()
     {
-        var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         finder.Find(CollectionsMarshal.AsSpan(slots));
-        FindTicks += System.Diagnostics.Stopwatch.GetTimestamp() - t0;
-        Passes++;
         exits.Clear();
         enters.Clear();
         renewed.Clear();
@@ -113,7 +106,6 @@ public sealed class Contacts
         enters.Sort();
         Deliver(Change.Exit, exits);
         Deliver(Change.Enter, enters);
-        PassTicks += System.Diagnostics.Stopwatch.GetTimestamp() - t0;
     }
 
     ContactSlot AddSlot()

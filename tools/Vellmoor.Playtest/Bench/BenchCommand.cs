@@ -77,22 +77,11 @@ sealed class BenchCommand : ICommand
         // The first run only gives the compiler time to optimise.
         StepsOf(workload, 1);
         var (wholes, halves) = (new List<Timings>(), new List<Timings>());
-        double wf = 0, wp = 0, hf = 0, hp = 0;
         for (var round = 0; round < Rounds; round++)
         {
-            (Vellmoor.Engine.Contacts.FindTicks, Vellmoor.Engine.Contacts.PassTicks, Vellmoor.Engine.Contacts.Passes) = (0, 0, 0);
             wholes.Add(StepsOf(workload, 1));
-            wf += Vellmoor.Engine.Contacts.FindTicks * 1000.0 / Stopwatch.Frequency / Vellmoor.Engine.Contacts.Passes;
-            wp += Vellmoor.Engine.Contacts.PassTicks * 1000.0 / Stopwatch.Frequency / Vellmoor.Engine.Contacts.Passes;
-            (Vellmoor.Engine.Contacts.FindTicks, Vellmoor.Engine.Contacts.PassTicks, Vellmoor.Engine.Contacts.Passes) = (0, 0, 0);
             halves.Add(StepsOf(workload, 0.5f));
-            hf += Vellmoor.Engine.Contacts.FindTicks * 1000.0 / Stopwatch.Frequency / Vellmoor.Engine.Contacts.Passes;
-            hp += Vellmoor.Engine.Contacts.PassTicks * 1000.0 / Stopwatch.Frequency / Vellmoor.Engine.Contacts.Passes;
         }
-        figures["find_whole_ms"] = Math.Round(wf / Rounds, 4);
-        figures["find_half_ms"] = Math.Round(hf / Rounds, 4);
-        figures["pass_whole_ms"] = Math.Round(wp / Rounds, 4);
-        figures["pass_half_ms"] = Math.Round(hp / Rounds, 4);
         var (whole, half) = (Timings.Pooled(wholes), Timings.Pooled(halves));
         figures["step_mean_ms"] = Math.Round(whole.Mean, 3);
         figures["step_p99_ms"] = Math.Round(whole.P99, 3);
