@@ -1,38 +1,32 @@
 namespace Vellmoor.Engine;
 
-/// <summary>Fills every listener's <see cref="ContactSlot.Found"/>: by layer, by sort and sweep, then by shape.</summary>
+/// <summary>Fills every listener's <see cref="ContactSlot.Found"/>: by sort and sweep along the field, then by shape.</summary>
 sealed class OverlapFinder
 {
-    const int LayerCount = 32;
-
-    readonly SlotSet[] onLayer = [.. Enumerable.Range(0, LayerCount).Select(_ => new SlotSet())];
-    readonly SweepAxis[] axes = [new(isVertical: false), new(isVertical: true)];
+    readonly SweepAxis across = new();
 
     /// <summary>All but the upright, unswept boxes, which the sweep alone decides.</summary>
     readonly SlotSet shaped = new();
 
-    public void Add(ContactSlot slot)
-    {
-        foreach (var axis in axes)
-            axis.Add(slot);
-    }
+    // What each slot is heard on and hears in this pass; a slot with no place this pass is on no layer at all.
+    uint[] layers = [], masks = [];
+    bool[] isPlaced = [];
+
+    public void Add(ContactSlot slot) => across.Add(slot);
 
     public void Reserve(int slots)
     {
         shaped.Reserve(slots);
-        foreach (var layer in onLayer)
-            layer.Reserve(slots);
-        foreach (var axis in axes)
-            axis.Reserve(slots);
+        Array.Resize(ref layers, slots);
+        Array.Resize(ref masks, slots);
+        Array.Resize(ref isPlaced, slots);
+        across.Reserve(slots);
     }
 
     public void Find(ReadOnlySpan<ContactSlot> slots)
     {
         Measure(slots);
-        foreach (var slot in slots)
-            FindHeard(slot);
-        foreach (var axis in axes)
-            axis.Narrow(slots);
+        across.Pair(slots, layers, masks, isPlaced);
         foreach (var slot in slots)
         {
             if (slot.IsListening)
@@ -43,27 +37,17 @@ sealed class OverlapFinder
     void Measure(ReadOnlySpan<ContactSlot> slots)
     {
         shaped.Clear();
-        foreach (var layer in onLayer)
-            layer.Clear();
         foreach (var slot in slots)
         {
+            var index = slot.Index;
+            slot.Found.Clear();
+            (layers[index], masks[index], isPlaced[index]) = (0, 0, false);
             if (slot.Collider is not { } collider || !slot.Measure(collider))
                 continue;
             if (!collider.FillsBounds || collider.Swept)
-                shaped[slot.Index] = true;
-            for (ulong layers = collider.Layer; layers != 0;)
-                onLayer[SlotSet.TakeLowest(ref layers, 0)][slot.Index] = true;
+                shaped[index] = true;
+            (layers[index], masks[index], isPlaced[index]) = (collider.Layer, slot.IsListening ? collider.Mask : 0, true);
         }
-    }
-
-    void FindHeard(ContactSlot slot)
-    {
-        slot.Found.Clear();
-        if (!slot.IsListening)
-            return;
-        for (ulong layers = slot.Collider!.Mask; layers != 0;)
-            slot.Found.Include(onLayer[SlotSet.TakeLowest(ref layers, 0)]);
-        slot.Found[slot.Index] = false;
     }
 
     void CompareShapes(ContactSlot slot, ReadOnlySpan<ContactSlot> slots)

@@ -2,37 +2,74 @@ using System.Runtime.InteropServices;
 
 namespace Vellmoor.Engine;
 
-/// <summary>The two ends of every slot along one axis. They stay sorted between passes, as little moves in a frame.</summary>
-sealed class SweepAxis(bool isVertical)
+/// <summary>
+/// The two ends of every slot along the field. They stay sorted between passes, as little moves in a frame, and a
+/// sweep along them meets each slot only with those that lie across its reach on a layer that one of the two hears.
+/// </summary>
+sealed class SweepAxis
 {
+    const int LayerCount = 32;
+
     readonly List<End> ends = [];
-    readonly SlotSet begun = new(), over = new();
+
+    // The slots whose near end has been passed and whose far end has not: by the layers they are on, and by those they hear.
+    readonly OpenSlots[] onLayer = [.. Enumerable.Range(0, LayerCount).Select(_ => new OpenSlots())];
+    readonly OpenSlots[] hearing = [.. Enumerable.Range(0, LayerCount).Select(_ => new OpenSlots())];
+    int capacity;
 
     public void Add(ContactSlot slot) => ends.AddRange(new End(slot.Index, false), new End(slot.Index, true));
 
-    public void Reserve(int slots)
-    {
-        begun.Reserve(slots);
-        over.Reserve(slots);
-    }
+    // Most layers are never used, so each list makes room for the slots only once a slot joins it.
+    public void Reserve(int slots) => capacity = slots;
 
-    /// <summary>Takes from every listener's finds those that end before it begins or begin after it ends.</summary>
-    public void Narrow(ReadOnlySpan<ContactSlot> slots)
+    /// <summary>Marks in each listener's finds the placed slots that it hears and whose reach meets its own.</summary>
+    public void Pair(ReadOnlySpan<ContactSlot> slots, uint[] layers, uint[] masks, bool[] isPlaced)
     {
-        begun.Clear();
-        over.Clear();
+        foreach (var open in onLayer)
+            open.Clear();
+        foreach (var open in hearing)
+            open.Clear();
         foreach (var end in Sort(slots))
         {
-            var slot = slots[end.Slot];
-            (end.IsFar ? over : begun)[end.Slot] = true;
-            if (!slot.IsListening)
+            var index = end.Slot;
+            if (!isPlaced[index])
                 continue;
+            var (layer, mask) = (layers[index], masks[index]);
             if (end.IsFar)
-                slot.Found.KeepOnly(begun);
-            else
-                slot.Found.Exclude(over);
+            {
+                for (var bits = layer; bits != 0; bits &= bits - 1)
+                    onLayer[BitOperations.TrailingZeroCount(bits)].Remove(index);
+                for (var bits = mask; bits != 0; bits &= bits - 1)
+                    hearing[BitOperations.TrailingZeroCount(bits)].Remove(index);
+                continue;
+            }
+            var slot = slots[index];
+            var reach = slot.Reach;
+            for (var bits = mask; bits != 0; bits &= bits - 1)
+            {
+                foreach (var other in onLayer[BitOperations.TrailingZeroCount(bits)].Slots)
+                {
+                    if (Across(reach, slots[other].Reach))
+                        slot.Found[other] = true;
+                }
+            }
+            for (var bits = layer; bits != 0; bits &= bits - 1)
+            {
+                foreach (var other in hearing[BitOperations.TrailingZeroCount(bits)].Slots)
+                {
+                    if (Across(reach, slots[other].Reach))
+                        slots[other].Found[index] = true;
+                }
+            }
+            for (var bits = layer; bits != 0; bits &= bits - 1)
+                onLayer[BitOperations.TrailingZeroCount(bits)].Add(index, capacity);
+            for (var bits = mask; bits != 0; bits &= bits - 1)
+                hearing[BitOperations.TrailingZeroCount(bits)].Add(index, capacity);
         }
     }
+
+    /// <summary>Whether two reaches meet upright; just touching counts, as it does along the field.</summary>
+    static bool Across(Rect one, Rect other) => other.Min.Y <= one.Max.Y && other.Max.Y >= one.Min.Y;
 
     Span<End> Sort(ReadOnlySpan<ContactSlot> slots)
     {
@@ -40,8 +77,7 @@ sealed class SweepAxis(bool isVertical)
         for (var i = 0; i < sorted.Length; i++)
         {
             var end = sorted[i];
-            var corner = end.IsFar ? slots[end.Slot].Reach.Max : slots[end.Slot].Reach.Min;
-            end.At = isVertical ? corner.Y : corner.X;
+            end.At = end.IsFar ? slots[end.Slot].Reach.Max.X : slots[end.Slot].Reach.Min.X;
             var place = i;
             for (; place > 0 && end.Precedes(sorted[place - 1]); place--)
                 sorted[place] = sorted[place - 1];
@@ -58,5 +94,32 @@ sealed class SweepAxis(bool isVertical)
 
         /// <summary>At the same place a beginning comes first, so boxes that just touch do meet.</summary>
         public readonly bool Precedes(in End other) => At < other.At || (At == other.At && !IsFar && other.IsFar);
+    }
+
+    /// <summary>Slots in no order, each added and removed at once.</summary>
+    sealed class OpenSlots
+    {
+        readonly List<int> slots = [];
+        int[] places = [];
+
+        public ReadOnlySpan<int> Slots => CollectionsMarshal.AsSpan(slots);
+
+        public void Clear() => slots.Clear();
+
+        public void Add(int slot, int capacity)
+        {
+            if (places.Length < capacity)
+                Array.Resize(ref places, capacity);
+            places[slot] = slots.Count;
+            slots.Add(slot);
+        }
+
+        /// <summary>The last one takes the leaver's place.</summary>
+        public void Remove(int slot)
+        {
+            var (place, last) = (places[slot], slots[^1]);
+            (slots[place], places[last]) = (last, place);
+            slots.RemoveAt(slots.Count - 1);
+        }
     }
 }
