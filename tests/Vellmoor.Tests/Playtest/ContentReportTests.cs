@@ -50,6 +50,13 @@ public sealed class ContentReportTests
             report.BrokenEntries.Where(entry => !entry.StartsWith("Missing music", StringComparison.Ordinal)));
     }
 
+    /// <summary>What the text check says of these files alone.</summary>
+    static ContentReport TextReport(params (string File, string Text)[] files)
+    {
+        using var content = new TempContent(files);
+        return ContentReport.Of(content.Store.Root, [new TextCheck()]);
+    }
+
     static void Write(Driver folder, string file, string text)
     {
         var path = Path.Combine(folder.DataRoot, file);
@@ -60,12 +67,10 @@ public sealed class ContentReportTests
     [Fact]
     public void A_translation_keeps_the_placeholders_and_tags_of_the_english_and_says_what_it_lacks()
     {
-        using var content = new TempContent(
+        var report = TextReport(
             ("text/en/a.yaml", "a:\n  gold: \"Gain <b>{0}</b> gold\"\n  name: Cheese\n  hall: City Hall\n  wave: \"<color=#fff>Wave</color> {0}\""),
             ("text/fr/a.yaml", "a:\n  gold: \"Gagnez {0} or\"\n  name: Fromage\n  wave: \"<color=#f00>Vague</color> {0}\""),
             ("text/de/a.yaml", "a:\n  gold: \"Erhalte <b>{1}</b> Gold\"\n  extra: Mehr"));
-
-        var report = ContentReport.Of(content.Store.Root, [new TextCheck()]);
 
         Assert.Collection(
             report.BrokenEntries,
@@ -81,12 +86,10 @@ public sealed class ContentReportTests
     [Fact]
     public void A_number_that_a_line_could_part_from_its_unit_is_broken()
     {
-        using var content = new TempContent(
+        var report = TextReport(
             ("text/en/a.yaml", "a:\n  wait: \"Every [C]\u00a0s: draw for {0}\u00a0s.\"\n  hp: \"Gain [A] HP.\"\n  word: \"10 swords\""),
             ("text/ru/a.yaml", "a:\n  wait: \"Каждые [C]\u00a0с: через {0} с.\"\n  hp: \"+[A]\u00a0ОЗ\"\n  word: \"10 мечей\""),
             ("text/fr/a.yaml", "a:\n  wait: \"Toutes les [C]\u00a0s : {0}\u00a0s ou 1,5 s.\"\n  hp: \"+[A] %\"\n  word: \"10 épées\""));
-
-        var report = ContentReport.Of(content.Store.Root, [new TextCheck()]);
 
         Assert.Collection(
             report.BrokenEntries.Order(StringComparer.Ordinal),
