@@ -40,6 +40,15 @@ partial class Driver : IDisposable
         StepSeconds(1.2f);
     }
 
+    /// <summary>Begins a run with the default choices and waits until its first hand is dealt and still.</summary>
+    public CurDeck DealFirstHand()
+    {
+        new RunChoices().Begin(App);
+        var deck = GameMgr._CurDeck;
+        StepUntil(() => deck.ShowCardList.Count > 0 && deck.IsSettled);
+        return deck;
+    }
+
     /// <summary>Opens the title as on coming back from a run, so that no opening plays.</summary>
     public void OpenTitleAfterRun()
     {

@@ -12,8 +12,7 @@ sealed class ErrorShots : IShots
 
     static void Report(Driver game)
     {
-        new RunChoices().Begin(game.App);
-        game.StepUntil(() => GameMgr._CurDeck.ShowCardList.Count > 0 && GameMgr._CurDeck.IsSettled);
+        game.DealFirstHand();
         var reporter = Func._ErSystem!;
         reporter.SaveError(LongTrace);
         reporter.SaveLog();

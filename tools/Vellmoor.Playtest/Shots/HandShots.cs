@@ -6,24 +6,16 @@ sealed class HandShots : IShots
     public IEnumerable<Shot> Shots =>
         [new("hand", FirstHand), new("hand-full", FullHand), new("draw-choice", Choice), new("achievement", Achievement)];
 
-    static CurDeck Deal(Driver game)
-    {
-        new RunChoices().Begin(game.App);
-        var deck = GameMgr._CurDeck;
-        game.StepUntil(() => deck.ShowCardList.Count > 0 && deck.IsSettled);
-        return deck;
-    }
-
     static void FirstHand(Driver game)
     {
-        game.MoveToWorld(Deal(game).ShowCardList[2].XY);
+        game.MoveToWorld(game.DealFirstHand().ShowCardList[2].XY);
         game.StepSeconds(0.5f);
     }
 
     /// <summary>A hand of cheese played, and the pop-up of the achievement that it earns.</summary>
     static void Achievement(Driver game)
     {
-        var deck = Deal(game);
+        var deck = game.DealFirstHand();
         var cheeses = Enumerable.Range(0, 5).Select(_ => deck.MakeCard(CardNo.Cheese, curdeck: false)).ToList();
         deck.SendFishCard(cheeses, Arrival.AsMade, cor: true);
         game.StepUntil(() => deck.IsSettled);
@@ -34,7 +26,7 @@ sealed class HandShots : IShots
     /// <summary>Ten cards, a running cooldown and six slots.</summary>
     static void FullHand(Driver game)
     {
-        var deck = Deal(game);
+        var deck = game.DealFirstHand();
         deck.DrawCurDeck();
         game.StepSeconds(3);
         int[] extras = [CardNo.MaceM, CardNo.Farm, CardNo.Slash, CardNo.Wall, CardNo.Upgraded(CardNo.WatchMan)];
@@ -54,7 +46,7 @@ sealed class HandShots : IShots
 
     static void Choice(Driver game)
     {
-        Deal(game).m_CardDrawUI.CardChoiceActive(4, 2);
+        game.DealFirstHand().m_CardDrawUI.CardChoiceActive(4, 2);
         game.Click(game.All<CardEvent>()[1]);
     }
 }

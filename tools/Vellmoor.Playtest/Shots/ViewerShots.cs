@@ -8,9 +8,7 @@ sealed class ViewerShots : IShots
 
     static CurDeck Deal(Driver game)
     {
-        new RunChoices().Begin(game.App);
-        var deck = GameMgr._CurDeck;
-        game.StepUntil(() => deck.ShowCardList.Count > 0 && deck.IsSettled);
+        var deck = game.DealFirstHand();
         int[] more = [CardNo.MaceM, CardNo.Farm, CardNo.Slash, CardNo.Wall, CardNo.House, CardNo.Cheese];
         foreach (var number in more)
             deck.MakeCard(number, curdeck: true);

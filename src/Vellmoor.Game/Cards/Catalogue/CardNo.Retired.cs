@@ -19,14 +19,8 @@ static partial class CardNo
     public const int OldWallOrder2 = 41;
     /// <summary>Counts the walls.</summary>
     public const int OldWallCount = 45;
-    /// <summary>Kills advance production.</summary>
-    public const int OldWarEconomy = 50;
-    /// <summary>Opens the card chooser.</summary>
-    public const int OldChooserCard = 67;
     /// <summary>A building that produces cards.</summary>
     public const int OldCardMaker = 83;
-    /// <summary>Administration cards pay gold.</summary>
-    public const int OldResearchGrant = 87;
     /// <summary>An attack skill aimed at the ground.</summary>
     public const int OldAreaStrike = 91;
     /// <summary>An attack skill aimed at an enemy.</summary>
@@ -43,8 +37,6 @@ static partial class CardNo
     public const int OldGrowingProduct2 = 103;
     /// <summary>One-use until upgraded.</summary>
     public const int OldOneUse = 104;
-    /// <summary>Offers administration cards.</summary>
-    public const int OldLaboratory = 107;
     /// <summary>Aimed at a wall.</summary>
     public const int OldWallOrder4 = 109;
     /// <summary>Aimed at a wall.</summary>
@@ -81,8 +73,6 @@ static partial class CardNo
     public const int OldCardMaker2 = 155;
     /// <summary>A building set in the water.</summary>
     public const int OldWaterWheel = 158;
-    /// <summary>The brawler who weakens in a crowd.</summary>
-    public const int Pugree = 163;
     /// <summary>Placed just above the ground.</summary>
     public const int OldGroundCard = 164;
     /// <summary>Gathers souls.</summary>
@@ -97,8 +87,6 @@ static partial class CardNo
     public const int OldSoulBuilding2 = 172;
     /// <summary>Runs on souls.</summary>
     public const int OldSoulBuilding3 = 173;
-    /// <summary>Makes our units invincible.</summary>
-    public const int OldShrine = 174;
     /// <summary>Gathers souls.</summary>
     public const int OldSoulCard3 = 176;
     /// <summary>Souls strike from a wall.</summary>

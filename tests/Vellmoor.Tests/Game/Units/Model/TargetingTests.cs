@@ -24,10 +24,7 @@ public sealed class TargetingTests : EnemyTestBase
     public void SomeEnemiesCareOnlyForSomeSoldiers(int enemyKind, int soldierKind, bool takes)
     {
         var enemy = Afield((UnitKind)enemyKind);
-        var soldier = StrawSoldier.Place(enemy.X - 0.5f);
-        soldier.m_Index = (UnitKind)soldierKind;
-        soldier.m_Box2d.Enabled = false;
-        soldier.m_Box2d.Enabled = true;
+        var soldier = SoldierBefore(enemy, (UnitKind)soldierKind);
         run.Step(2);
         Assert.Equal(takes, enemy.m_AttackRange.List_AttackUnit.Contains(soldier));
     }
@@ -68,10 +65,7 @@ public sealed class TargetingTests : EnemyTestBase
     public void ASoldierRetreatingUnderOrdersTakesOneLastBlow(int enemyKind, int soldierKind, float apart, int blows)
     {
         var enemy = Afield((UnitKind)enemyKind);
-        var soldier = StrawSoldier.Place(enemy.X - 0.5f);
-        soldier.m_Index = (UnitKind)soldierKind;
-        soldier.m_Box2d.Enabled = false;
-        soldier.m_Box2d.Enabled = true;
+        var soldier = SoldierBefore(enemy, (UnitKind)soldierKind);
         run.Step();
         enemy.m_Enemy = soldier;
 
@@ -126,5 +120,15 @@ public sealed class TargetingTests : EnemyTestBase
         coming.ForEach(foe => foe.X = soldier.X + range.AtkRange / 2);
         run.StepSeconds(0.3f);
         Assert.Equal([.. near, .. coming], range.List_AttackUnit);
+    }
+
+    /// <summary>A straw soldier of this kind just before the enemy, whose box reports what it touches as that kind.</summary>
+    static StrawSoldier SoldierBefore(GameUnit enemy, UnitKind kind)
+    {
+        var soldier = StrawSoldier.Place(enemy.X - 0.5f);
+        soldier.m_Index = kind;
+        soldier.m_Box2d.Enabled = false;
+        soldier.m_Box2d.Enabled = true;
+        return soldier;
     }
 }
