@@ -313,6 +313,37 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    internal void A_treasure_box_stays_in_sight_and_shut_while_the_visitor_hint_stands_and_opens_once_it_has_gone()
+    {
+        using var run = StartTutorial();
+        var tutorial = GameMgr._TutorialMgr;
+        run.PlayTutorial(clickOn: true);
+        GameMgr._RewardUI.TreasureHunterBox(3);
+        run.StepSeconds(1);
+        var box = GameMgr._RewardUI.List_RewardBoxUI[0];
+        GameMgr._RandEvent.m_Ready = true;
+        GameMgr._PoolMgr.MakeNPC(0);
+        run.StepUntil(() => tutorial.IsHintShown(TutorialMgr.VisitorHint), withinSeconds: 10);
+        Assert.Equal(0, Time.Scale);
+
+        run.Click(box.m_Box2d);
+        run.StepSeconds(1);
+        Assert.True(box.Active);
+        Assert.Contains(box, GameMgr._RewardUI.List_RewardBoxUI);
+        Assert.False(run.Shows<RewardListUI>(list => list.IsLive));
+        Assert.True(tutorial.IsHintShown(TutorialMgr.VisitorHint));
+
+        run.Click(run.Find<NPCIcon>().Marker);
+        Assert.False(tutorial.IsHintShown(TutorialMgr.VisitorHint));
+        run.StepUntil(() => GameMgr._RandEvent.IsShown);
+        run.AnswerEvent();
+        run.StepUntil(() => Modal.IsGameIdle, withinSeconds: 8);
+        Assert.True(box.Active);
+        run.Click(box.m_Box2d);
+        run.StepUntil(() => run.Shows<RewardListUI>(list => list.IsLive), withinSeconds: 2);
+    }
+
+    [Fact]
     internal void The_merchant_hint_ends_unseen_when_the_merchant_has_left_before_its_moment()
     {
         using var run = StartTutorial();
