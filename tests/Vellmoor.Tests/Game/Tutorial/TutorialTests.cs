@@ -139,6 +139,33 @@ public sealed class TutorialTests
         Assert.NotSame(tutorial.Tf_Tuto, panel.Obj_UI.Parent);
     }
 
+    [Theory]
+    [InlineData(MapThema.Basic)]
+    [InlineData(MapThema.Desert)]
+    [InlineData(MapThema.Beach)]
+    internal void No_note_covers_the_panel_of_a_wall_that_shows_its_garrison_or_its_strength(MapThema map)
+    {
+        using var run = StartTutorial(map: map);
+        var covered = new List<string>();
+
+        run.PlayTutorial(clickOn: true, lesson =>
+        {
+            // Where the lesson moves the camera, it has arrived by now.
+            run.StepSeconds(0.6f);
+            var note = LessonNote(lesson);
+            var box = note.Bounds.Transformed(note.ToWorld);
+            foreach (var wall in GameMgr._BuildingMgr.List_Wall)
+            {
+                if (wall.m_WallUI.ShownBox is { } panel && panel.Overlaps(box))
+                    covered.Add($"lesson {lesson} over the wall at {wall.X}");
+            }
+        });
+
+        Assert.Empty(covered);
+
+        static TutoBox LessonNote(int lesson) => GameMgr._TutorialMgr.TutoBoxArr[lesson];
+    }
+
     [Fact]
     internal void The_title_box_answers_only_while_it_is_shown_and_begins_the_run_as_asked()
     {
