@@ -25,6 +25,7 @@ public sealed partial class App : IDisposable
 
     readonly TypeSlots singletons = new();
     (string Name, Action<Scene> Build)? nextScene;
+    Exception? escaping;
 
     public App(AppOptions options)
     {
@@ -84,12 +85,19 @@ public sealed partial class App : IDisposable
     public void Step(float realSeconds = Clock.FrameSeconds)
     {
         MakeCurrent();
-        Clock.BeginFrame(realSeconds);
-        Input.Deliver(Scene);
-        Clock.ApplyScale();
-        Scene.Step();
-        if (nextScene is var (name, build))
-            OpenScene(name, build);
+        try
+        {
+            Clock.BeginFrame(realSeconds);
+            Input.Deliver(Scene);
+            Clock.ApplyScale();
+            Scene.Step();
+            if (nextScene is var (name, build))
+                OpenScene(name, build);
+        }
+        catch (Exception error) when (ReportEscaping(error))
+        {
+            throw;
+        }
     }
 
     /// <summary>Tells the scene that the window was minimised or is closing, or that it is back.</summary>
@@ -106,6 +114,20 @@ public sealed partial class App : IDisposable
         if (Options.Strict)
             ExceptionDispatchInfo.Throw(error);
         ErrorReported?.Invoke(error);
+    }
+
+    /// <summary>
+    /// Reports an error that nothing caught, as it goes up and ends the program, so that the log says why. Meant for an
+    /// exception filter: it never catches, and each error is reported once on its way out.
+    /// </summary>
+    public bool ReportEscaping(Exception error)
+    {
+        if (!Options.Strict && error != escaping)
+        {
+            escaping = error;
+            ErrorReported?.Invoke(error);
+        }
+        return false;
     }
 
     /// <summary>Calls the game so that an error ends this one call only.</summary>

@@ -99,8 +99,15 @@ sealed class GameWindow : IWindow, IDisposable
     /// </summary>
     public void PlayFrame(float seconds)
     {
-        app.Step(seconds);
-        Show();
+        try
+        {
+            app.Step(seconds);
+            Show();
+        }
+        catch (Exception error) when (app.ReportEscaping(error))
+        {
+            throw;
+        }
     }
 
     /// <summary>Makes heard and seen what the last step left, as <see cref="PlayFrame"/> does after stepping.</summary>

@@ -41,6 +41,7 @@ sealed partial class TutorialMgr
     int m_SiblingIndex;
     readonly List<(Card Card, int Index)> liftedCosts = [];
 
+    // The notes of the last lessons stand clear of the right wall's panel, whose strength shows from the eighth on.
     Lesson[] MakeLessons() =>
     [
         new(new(0, -120), 0, true, 4, Long) { Before = FirstLessonC, Enter = LiftCosts, Leave = _ => PutBackCosts(), JapaneseSize = null },
@@ -55,11 +56,11 @@ sealed partial class TutorialMgr
         new(new(-420, 250), 9, true, 4, Long) { Before = SettleC, Enter = ShowGauge, StopsTime = true },
         new(new(0, -120), 10, true, 5, Long) { Enter = LiftBuilding, StopsTime = true },
         new(new(0, 300), 11, false, 0, 0) { Enter = OfferBuilding, WaitsForCard = true, JapaneseSize = null },
-        new(new(-240, 180), 12, true, 3.5f, Short) { Size = new(860, 320), Before = SitesC, Enter = ShowSites, Leave = _ => HighlightSites(false), NumberedOnShow = true },
+        new(new(-240, 270), 12, true, 3.5f, Short) { Size = new(860, 320), Before = SitesC, Enter = ShowSites, Leave = _ => HighlightSites(false), NumberedOnShow = true },
         new(new(420, -100), 13, true, 5, Short) { Enter = LiftDrawButton },
         new(new(420, -100), 14, true, 5, Short) { Leave = _ => PutBack(_CurDeck.Obj_DrawBtn), StopsTime = true, JapaneseSize = 18 },
-        new(new(-440, -100), 15, true, 4.5f, Short) { Enter = LiftAbility, Leave = _ => PutBack(_HeroAbility.Tf) },
-        new(new(420, 150), 22, true, 5.5f, Short) { Enter = ShowZoom, Leave = LastLeave, StopsTime = true, JapaneseSize = 18 },
+        new(new(-440, -195), 15, true, 4.5f, Short) { Enter = LiftAbility, Leave = _ => PutBack(_HeroAbility.Tf) },
+        new(new(420, 215), 22, true, 5.5f, Short) { Enter = ShowZoom, Leave = LastLeave, StopsTime = true, JapaneseSize = 18 },
     ];
 
     /// <summary>The frame that every lesson runs in.</summary>

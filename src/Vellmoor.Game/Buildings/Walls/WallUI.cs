@@ -91,8 +91,9 @@ sealed partial class WallUI : Canvas, ILateUpdate
     Vector2 Home => m_Wall.XY + new Vector2(m_Wall.IsRight ? -0.5f : -0.4f, PanelHeight);
 
     /// <summary>
-    /// While the gauge or the garrison shows and some of its wall is in view, the panel slides along to stay whole on the
-    /// screen. The panel of a wall out of view stays over it, so no gauge hangs over empty ground.
+    /// While the gauge or the garrison shows and some of its wall, or of the panel over it, is in view, the panel slides
+    /// along to stay whole on the screen, rather than be cut by its edge. The panel of a wall further out of view stays
+    /// over it, so no gauge hangs over empty ground.
     /// </summary>
     void ILateUpdate.LateUpdate()
     {
@@ -101,9 +102,10 @@ sealed partial class WallUI : Canvas, ILateUpdate
         var home = Home;
         var view = Scene.Camera.View;
         var wall = m_Wall.m_BoxCollider.Bounds;
-        if ((Img_GaugeFrame.Active || Obj_UI.Active) && wall.Max.X > view.Min.X && wall.Min.X < view.Max.X)
+        var (left, right) = ((Middle - HalfWidth) / Sprite.PixelsPerUnit, (Middle + HalfWidth) / Sprite.PixelsPerUnit);
+        var (from, to) = (Math.Min(wall.Min.X, home.X + left), Math.Max(wall.Max.X, home.X + right));
+        if ((Img_GaugeFrame.Active || Obj_UI.Active) && to > view.Min.X && from < view.Max.X)
         {
-            var (left, right) = ((Middle - HalfWidth) / Sprite.PixelsPerUnit, (Middle + HalfWidth) / Sprite.PixelsPerUnit);
             var (lowest, highest) = (view.Min.X + EdgeClear - left, view.Max.X - EdgeClear - right);
             if (lowest <= highest)
                 home.X = Math.Clamp(home.X, lowest, highest);

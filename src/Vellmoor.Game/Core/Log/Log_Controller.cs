@@ -33,11 +33,12 @@ static class Log_Controller
     public static void LogToPC(Exception error)
     {
         var report = $"{error.StackTrace} : {error.Message}";
+        // Written first: an error that ends the program may leave nothing able to show it.
+        Log($"LogToPC - {report}");
         if (Func._ErSystem is { } reporter)
             reporter.SaveError(report);
         else if (Defines.IsMobileDebug)
             GameMgr._TitleMgr?.LogErr(report);
-        Log($"LogToPC - {report}");
     }
 
     public static void ScreenLog(string text, Color? color = null) => Func._ErSystem?.ScreenLog(text, color);

@@ -102,6 +102,21 @@ public sealed class SceneTests : DrivenTest
     }
 
     [Fact]
+    public void In_play_an_error_that_escapes_a_frame_is_reported_once_before_it_ends_the_program()
+    {
+        using var app = new App(Driver.App.Options with { Strict = false });
+        var errors = new List<Exception>();
+        app.ErrorReported += errors.Add;
+        app.LoadScene("Broken", _ => throw new InvalidOperationException("no scene"));
+
+        var error = Assert.Throws<InvalidOperationException>(() => app.Step());
+
+        Assert.Same(error, Assert.Single(errors));
+        Assert.False(app.ReportEscaping(error));
+        Assert.Single(errors);
+    }
+
+    [Fact]
     public void A_restart_keeps_the_folder_repeats_the_seed_and_forgets_singletons()
     {
         var (folder, roll, list) = (Driver.DataRoot, Rand.Value, Driver.App.Singleton<List<int>>());

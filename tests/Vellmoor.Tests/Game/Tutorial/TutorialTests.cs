@@ -139,6 +139,33 @@ public sealed class TutorialTests
         Assert.NotSame(tutorial.Tf_Tuto, panel.Obj_UI.Parent);
     }
 
+    [Theory]
+    [InlineData(MapThema.Basic)]
+    [InlineData(MapThema.Desert)]
+    [InlineData(MapThema.Beach)]
+    internal void No_note_covers_the_panel_of_a_wall_that_shows_its_garrison_or_its_strength(MapThema map)
+    {
+        using var run = StartTutorial(map: map);
+        var covered = new List<string>();
+
+        run.PlayTutorial(clickOn: true, lesson =>
+        {
+            // Where the lesson moves the camera, it has arrived by now.
+            run.StepSeconds(0.6f);
+            var note = LessonNote(lesson);
+            var box = note.Bounds.Transformed(note.ToWorld);
+            foreach (var wall in GameMgr._BuildingMgr.List_Wall)
+            {
+                if (wall.m_WallUI.ShownBox is { } panel && panel.Overlaps(box))
+                    covered.Add($"lesson {lesson} over the wall at {wall.X}");
+            }
+        });
+
+        Assert.Empty(covered);
+
+        static TutoBox LessonNote(int lesson) => GameMgr._TutorialMgr.TutoBoxArr[lesson];
+    }
+
     [Fact]
     internal void The_title_box_answers_only_while_it_is_shown_and_begins_the_run_as_asked()
     {
@@ -310,6 +337,37 @@ public sealed class TutorialTests
         Assert.False(tutorial.IsHintShown(TutorialMgr.TreasureHint));
         Assert.False(tutorial.m_STutoActCheck);
         Assert.True(run.Shows<RewardListUI>(list => list.IsLive));
+    }
+
+    [Fact]
+    internal void A_treasure_box_stays_in_sight_and_shut_while_the_visitor_hint_stands_and_opens_once_it_has_gone()
+    {
+        using var run = StartTutorial();
+        var tutorial = GameMgr._TutorialMgr;
+        run.PlayTutorial(clickOn: true);
+        GameMgr._RewardUI.TreasureHunterBox(3);
+        run.StepSeconds(1);
+        var box = GameMgr._RewardUI.List_RewardBoxUI[0];
+        GameMgr._RandEvent.m_Ready = true;
+        GameMgr._PoolMgr.MakeNPC(0);
+        run.StepUntil(() => tutorial.IsHintShown(TutorialMgr.VisitorHint), withinSeconds: 10);
+        Assert.Equal(0, Time.Scale);
+
+        run.Click(box.m_Box2d);
+        run.StepSeconds(1);
+        Assert.True(box.Active);
+        Assert.Contains(box, GameMgr._RewardUI.List_RewardBoxUI);
+        Assert.False(run.Shows<RewardListUI>(list => list.IsLive));
+        Assert.True(tutorial.IsHintShown(TutorialMgr.VisitorHint));
+
+        run.Click(run.Find<NPCIcon>().Marker);
+        Assert.False(tutorial.IsHintShown(TutorialMgr.VisitorHint));
+        run.StepUntil(() => GameMgr._RandEvent.IsShown);
+        run.AnswerEvent();
+        run.StepUntil(() => Modal.IsGameIdle, withinSeconds: 8);
+        Assert.True(box.Active);
+        run.Click(box.m_Box2d);
+        run.StepUntil(() => run.Shows<RewardListUI>(list => list.IsLive), withinSeconds: 2);
     }
 
     [Fact]

@@ -82,6 +82,31 @@ public sealed class GarrisonTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, 5.4f)]
+    [InlineData(false, 5.4f)]
+    [InlineData(true, 7.5f)]
+    [InlineData(false, 7.5f)]
+    public void AGaugeThatTheEdgeWouldCutSlidesInWholeThoughItsWallIsJustOutOfView(bool right, float zoom)
+    {
+        var wall = right ? run.RightWall : run.LeftWall;
+        var panel = wall.m_WallUI;
+        GameMgr._ScreenScroll.CameraSizeUpdate(zoom);
+        // The wall stands just beyond one edge of the view, and its panel, left where it is, would reach into it.
+        var halfView = run.Scene.Camera.View.Size.X / 2;
+        var beyond = wall.m_BoxCollider.Bounds.Size.X / 2 + 0.1f;
+        GameMgr._ScreenScroll.CameraMoveBy(new(wall.X + (right ? -halfView - beyond : halfView + beyond), run.Scene.Camera.Y), 0);
+        run.StepSeconds(0.5f);
+        panel.HP_OnCheck();
+        run.Step();
+
+        var view = run.Scene.Camera.View;
+        Assert.False(view.Overlaps(wall.m_BoxCollider.Bounds));
+        var box = panel.Img_GaugeFrame.Bounds.Transformed(panel.Img_GaugeFrame.ToWorld);
+        Assert.InRange(box.Min.X, view.Min.X, view.Max.X);
+        Assert.InRange(box.Max.X, view.Min.X, view.Max.X);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void TheFlagStopsTimeUntilAWallIsPressedOrTheRightButtonCancels(bool confirm)
