@@ -41,13 +41,6 @@ sealed class BuildingRange : Node, IUpdate
 
     public void Update()
     {
-        var t = PartClock.Now;
-        UpdateCore();
-        PartClock.Scan += PartClock.Now - t;
-    }
-
-    void UpdateCore()
-    {
         if (m_EnemyCheck)
         {
             Scan(GameMgr._WaveMgr.List_Enemy);
