@@ -62,15 +62,11 @@ partial class AttackRange
     }
 
     const int ManyLookUps = 256;
-    const long NoMark = 0;
-
-    /// <summary>The last mark given; each recheck takes a new one, so that no mark of an earlier one counts.</summary>
-    [ThreadStatic]
-    static long lastMark;
+    const long NoMark = GameUnit.NoMark;
 
     long MarkInReach()
     {
-        var mark = ++lastMark;
+        var mark = GameUnit.NewMark();
         foreach (var unit in List_AttackUnit)
             unit.ReachMark = mark;
         return mark;
