@@ -36,17 +36,13 @@ sealed class Battle : IWorkload
     ];
 
     int soldiers, enemies, recruited, called;
-    bool oneFront;
     readonly List<Enemy> arriving = [];
 
     public string Name => "battle";
 
-    public (int Called, int Recruited) Counts => (called, recruited);
-
     public Driver Start(float size)
     {
         (soldiers, enemies, recruited, called) = ((int)(Soldiers * size), (int)(Enemies * size), 0, 0);
-        oneFront = size < 1 && Environment.GetEnvironmentVariable("BENCH_ONEFRONT") == "1";
         arriving.Clear();
         var game = new RunDriver(new RunChoices { Leader = LeaderKind.General, Pollution = 20 });
         game.Speak(Language.English);
@@ -59,8 +55,8 @@ sealed class Battle : IWorkload
         }
         // The walls take every blow but stand, so that the battle stays at them.
         GameMgr._WallMgr.m_Strong = true;
-        Raise(oneFront ? 1 : size, oneFront);
-        foreach (var side in oneFront ? (WaveDir[])[WaveDir.Right] : (WaveDir[])[WaveDir.Right, WaveDir.Left])
+        Raise(size);
+        foreach (var side in (WaveDir[])[WaveDir.Right, WaveDir.Left])
             GameMgr._WaveMgr.List_WaveDir.Add(side);
         Tend(game);
         game.StepSeconds(3);
@@ -89,9 +85,9 @@ sealed class Battle : IWorkload
     /// The trades side by side on each side, outward from the City Hall, some of them beyond the outer walls. A smaller
     /// battle keeps an even share of the same places, every trade still among them, so that it differs only in size.
     /// </summary>
-    static void Raise(float size, bool oneFront)
+    static void Raise(float size)
     {
-        foreach (var right in oneFront ? (bool[])[true] : (bool[])[true, false])
+        foreach (var right in (bool[])[true, false])
         {
             var (position, share) = (0, right ? 0 : 1);
             for (var i = 0; i < Buildings / 2; i++)
@@ -112,7 +108,7 @@ sealed class Battle : IWorkload
         var walls = game.Walls;
         for (var missing = soldiers - game.Army.Count(unit => !unit.IsDead); missing > 0; missing--)
         {
-            var wall = recruited % 2 == 0 || oneFront ? walls[^1] : walls[0];
+            var wall = recruited % 2 == 0 ? walls[^1] : walls[0];
             game.Recruit(Army[recruited++ % Army.Length], wall);
         }
 
@@ -129,7 +125,7 @@ sealed class Battle : IWorkload
         var fighting = waves.List_Enemy.Count(unit => !unit.IsDead && !arriving.Contains(unit));
         for (var missing = enemies - fighting - arriving.Count; missing > 0; missing--)
         {
-            var (kind, right) = (Foes[called % Foes.Length], called++ % 2 == 0 || oneFront);
+            var (kind, right) = (Foes[called % Foes.Length], called++ % 2 == 0);
             var enemy = waves.TakeEnemy(kind, waves.GetReadyPos(kind, right), right, LateWave);
             enemy.ShowEvent(WaveMgr.AtOnce);
             arriving.Add(enemy);

@@ -74,18 +74,6 @@ sealed class BenchCommand : ICommand
     static void MeasureSteps(IWorkload workload, JsonObject figures)
     {
         Console.Error.WriteLine("Stepping");
-        if (Environment.GetEnvironmentVariable("BENCH_SIZE") is { } only)
-        {
-            for (var r = 0; r < 6; r++)
-            {
-                (PartClock.Scan, PartClock.Recheck, PartClock.Loses, PartClock.Alarm, PartClock.Alarm2, PartClock.Calls) = (0, 0, 0, 0, 0, 0);
-                var t = StepsOf(workload, float.Parse(only, System.Globalization.CultureInfo.InvariantCulture));
-                var us = 1e6 / System.Diagnostics.Stopwatch.Frequency / 2700;
-                Console.Error.WriteLine($"parts us/step scan {PartClock.Scan * us:F1} recheck {PartClock.Recheck * us:F1} loses {PartClock.Loses * us:F1} alarm {PartClock.Alarm * us:F1} enemyalarm {PartClock.Alarm2 * us:F1} alarms/step {PartClock.Calls / 2700.0:F2}");
-                Console.Error.WriteLine($"size {only} median {t.Median:F3} mean {t.Mean:F3} {((Battle)workload).Counts}");
-            }
-            return;
-        }
         // The first run only gives the compiler time to optimise.
         StepsOf(workload, 1);
         var (wholes, halves) = (new List<Timings>(), new List<Timings>());
@@ -101,9 +89,6 @@ sealed class BenchCommand : ICommand
         // Medians, since the machine's other work lands in a few frames and would weigh on one size more than the other.
         figures["growth"] = Math.Round(whole.Median / half.Median, 2);
         figures["bytes_per_frame"] = whole.Bytes;
-        figures["half_median_ms"] = Math.Round(half.Median, 3);
-        figures["half_mean_ms"] = Math.Round(half.Mean, 3);
-        figures["mean_growth"] = Math.Round(whole.Mean / half.Mean, 2);
     }
 
     static Timings StepsOf(IWorkload workload, float size)
@@ -187,20 +172,6 @@ sealed class BenchCommand : ICommand
         public static Timings Pooled(List<Timings> runs) =>
             new([.. runs.SelectMany(run => run.taken)], runs.Sum(run => run.allocated));
 
-        static readonly bool UseCpu = Environment.GetEnvironmentVariable("BENCH_CPU") == "1";
-
-        [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
-        struct TimeSpec { public long Sec, Nsec; }
-
-        [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
-        static extern int ClockGetTime(int clock, out TimeSpec time);
-
-        static long ThreadCpu()
-        {
-            ClockGetTime(3, out var t);
-            return t.Sec * 1_000_000_000 + t.Nsec;
-        }
-
         /// <param name="between">Runs before each time, unmeasured.</param>
         public static Timings Of(int times, Action action, Action<int> between)
         {
@@ -210,9 +181,8 @@ sealed class BenchCommand : ICommand
             {
                 between(i);
                 var (start, bytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
-                var cpu0 = UseCpu ? ThreadCpu() : 0;
                 action();
-                taken[i] = UseCpu ? (ThreadCpu() - cpu0) / 1e6 : Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                taken[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
             }
             return new(taken, allocated);

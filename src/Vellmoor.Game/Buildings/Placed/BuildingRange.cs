@@ -37,13 +37,6 @@ sealed class BuildingRange : Node, IUpdate
 
     public void Update()
     {
-        var t = PartClock.Now;
-        UpdateCore();
-        PartClock.Scan += PartClock.Now - t;
-    }
-
-    void UpdateCore()
-    {
         // Every frame asks of every unit whether it is listed: the listed ones carry this look's mark.
         var listed = GameUnit.NewMark();
         foreach (var unit in List_RangeUnit)

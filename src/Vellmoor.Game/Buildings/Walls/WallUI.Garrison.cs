@@ -45,14 +45,6 @@ sealed partial class WallUI
     /// <summary>One of ours goes for an enemy; the comrades who have nothing to do follow.</summary>
     public void CloseEnemyAlarm(GameUnit? enemy, GameUnit me)
     {
-        var t = PartClock.Now;
-        PartClock.Calls++;
-        CloseEnemyAlarmCore(enemy, me);
-        PartClock.Alarm += PartClock.Now - t;
-    }
-
-    void CloseEnemyAlarmCore(GameUnit? enemy, GameUnit me)
-    {
         UpdateList();
         if (enemy is not { IsEnemy: true })
             return;
@@ -67,13 +59,6 @@ sealed partial class WallUI
 
     /// <summary>An enemy shoots at the wall or its garrison; those who fight at close quarters take note.</summary>
     public void EnemyAlarm(GameUnit enemy)
-    {
-        var t = PartClock.Now;
-        EnemyAlarmCore(enemy);
-        PartClock.Alarm2 += PartClock.Now - t;
-    }
-
-    void EnemyAlarmCore(GameUnit enemy)
     {
         UpdateList();
         if (!enemy.IsEnemy)

@@ -23,26 +23,12 @@ partial class AttackRange
 
     void SoldierLoses(GameUnit enemy)
     {
-        var t = PartClock.Now;
-        SoldierLosesCore(enemy);
-        PartClock.Loses += PartClock.Now - t;
-    }
-
-    void SoldierLosesCore(GameUnit enemy)
-    {
         List_RangeUnit.Drop(enemy);
         List_AttackUnit.Drop(enemy);
         LetGoOf(enemy);
     }
 
     void RecheckForSoldier()
-    {
-        var t = PartClock.Now;
-        RecheckForSoldierCore();
-        PartClock.Recheck += PartClock.Now - t;
-    }
-
-    void RecheckForSoldierCore()
     {
         DropFallen(List_RangeUnit);
         // In the thick of a fight a soldier sees a hundred foes, nearly all in reach already; looking each up in the
