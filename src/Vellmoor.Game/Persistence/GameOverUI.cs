@@ -317,7 +317,7 @@ sealed partial class GameOverUI : ScreenCanvas
         Img_Line, Txt_LoseEnding, Txt_LoseTitle, Txt_WinEnding, Txt_WinTitle, Txt_TimeLabel, Txt_TimeValue, Txt_WaveNum,
         Txt_WaveLabel, Txt_WavePoints, Txt_BuildingLabel, Txt_BuildingPoints, Txt_TimeBonusLabel, Txt_TimeBonusPoints,
         Txt_ModeBonusLabel, Txt_ModeBonusPoints, .. Txt_Level, .. Img_LevelIcon, Txt_PointLabel, Txt_Points, Img_GaugeFrame,
-        Img_IconBack, Img_Icon, Img_IconFrame, Img_UnlockIcon, Txt_ExpBoost, .. Buttons,
+        Img_Gauge, Txt_GaugeValue, Img_IconBack, Img_Icon, Img_IconFrame, Img_UnlockIcon, Txt_ExpBoost, .. Buttons,
     ];
 
     /// <summary>They come last, when the gauge has run, and a button's caption fades with it.</summary>

@@ -21,7 +21,7 @@ sealed class ShopOffer : Group
         currency = tag.Add(new Image("Card/UI/UI_Icon_Economy") { Size = new(46), At = new(-54, 0) });
         PriceLabel = tag.Add(new Caption(TextStyle.Number) { Size = new(106, 50), At = new(26, 0), Wrap = false });
         Card = Add(new Card { UniformScale = CardScale });
-        badge = Card.Add(new Image(Badges[0]) { At = new(158, 178), LocalAngle = -12 });
+        badge = Card.Add(new Image(Badges[0]) { At = new(158, 60), LocalAngle = -12 });
         soldMark = Add(new Image("GameScene/UI/ShopUI/SoldOut") { LocalAngle = 14 });
         soldMark.Add(new Caption(TextStyle.Title, "shop.sold") { Size = new(210, 64) });
         Card.Pointer.Click += clicked;
@@ -29,6 +29,10 @@ sealed class ShopOffer : Group
     }
 
     public Card Card { get; }
+
+    /// <summary>The seal of the offer's deal, on the card's right edge.</summary>
+    public Image Badge => badge;
+
     public Label PriceLabel { get; }
     public ShopDeal Deal { get; private set; } = ShopDeal.None;
     public bool IsSold => soldMark.Active;

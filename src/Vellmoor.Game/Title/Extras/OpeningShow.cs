@@ -7,6 +7,9 @@ sealed class OpeningShow : ScreenCanvas, IUpdate
     const int OpeningClip = 13;
     const float PageSeconds = 4.5f, PageFade = 0.8f, SkipFade = 0.9f;
 
+    // The pictures melt into each other; a line of text over another is unreadable, so it gives way first.
+    const float CaptionFade = PageFade / 2;
+
     readonly Group root;
     readonly Image[] pictures;
     readonly Label[] captions;
@@ -86,14 +89,16 @@ sealed class OpeningShow : ScreenCanvas, IUpdate
         var tweens = Mgr._tweens!;
         for (var page = 0; page < Pages; page++)
         {
+            var waited = 0f;
+            tweens.FadeIn(PageFade, 1, pictures[page]);
             if (page > 0)
             {
                 tweens.FadeOut(PageFade, 0, pictures[page - 1]);
-                tweens.FadeOut(PageFade, 0, captions[page - 1]);
+                tweens.FadeOut(CaptionFade, 0, captions[page - 1]);
+                yield return Wait.Seconds(waited = CaptionFade);
             }
-            tweens.FadeIn(PageFade, 1, pictures[page]);
-            tweens.FadeIn(PageFade, 1, captions[page]);
-            yield return Wait.Seconds(PageSeconds);
+            tweens.FadeIn(page > 0 ? CaptionFade : PageFade, 1, captions[page]);
+            yield return Wait.Seconds(PageSeconds - waited);
         }
         OpeningEnd();
     }

@@ -135,7 +135,7 @@ sealed class HeroDescript : ScreenCanvas
         if (!LeaderPicture.IsLeader(index))
         {
             // The random box names nothing, and its gold stays on the names for the rest of the visit.
-            Txt_LeaderTitle.Color = Txt_PassiveName.Color = Txt_ActiveName.Color = UiColor.Gold;
+            Txt_LeaderTitle.Color = Txt_PassiveName.Color = Txt_ActiveName.Color = UiColor.InkGold;
             Txt_CoolTime.Active = false;
             m_UnlockUI.Active = false;
             Txt_PassiveName.Text = Txt_PassiveDescript.Text = Txt_ActiveName.Text = Txt_ActiveDescript.Text = Unknown;

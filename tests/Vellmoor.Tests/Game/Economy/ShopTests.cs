@@ -59,6 +59,30 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(upgraded, Shop.Offers[place].Card.m_Info.Upgrade);
     }
 
+    [Theory]
+    [InlineData((int)ShopDeal.HalfPrice)]
+    [InlineData((int)ShopDeal.TwoCopies)]
+    [InlineData((int)ShopDeal.Upgrade)]
+    public void ADealsSealLeavesTheCardsCornersReadable(int deal)
+    {
+        // The fifth ware is a soldier: a population cost above, attack and HP below.
+        const int place = 5;
+        OpenShop(new() { SpecialNum = deal, SpecialCardIndex = place });
+        Shop.RightPageBtn();
+        game.StepSeconds(0.5f);
+        var offer = Shop.Offers[place];
+        var face = offer.Card.m_CardUI;
+        Assert.True(offer.Badge.IsLive && face.Img_CardPop.IsLive);
+        var seal = Clearance.Box(offer.Badge);
+        var marks = new Dictionary<string, Image>
+        {
+            ["cost"] = face.Img_CardCost, ["population"] = face.Img_CardPop, ["stock"] = face.Img_PlusNum,
+            ["attack"] = face.Img_CardAtk, ["HP"] = face.Img_CardShield,
+        };
+        foreach (var (name, mark) in marks.Where(mark => mark.Value.IsLive))
+            Assert.False(seal.Overlaps(Clearance.Box(mark)), $"the seal covers the {name}");
+    }
+
     [Fact]
     public void ThePopulationMarketAsksForNoGoldAndKeepsToItsLimit()
     {

@@ -48,6 +48,18 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
+    public void Nothing_is_written_on_the_result_before_its_rows_fade_in()
+    {
+        GameMgr._EventMgr.GameOver();
+        game.StepUntil(() => Screen.Active, withinSeconds: 20);
+        var early = Screen.Panel.Descendants().OfType<Label>().Where(label => label.IsLive && label.Text.Length > 0 && label.Alpha > 0);
+        Assert.Empty(early.Select(label => label.Text));
+        // The gauge and its number come in with the rows, not before them.
+        game.StepUntil(() => Screen.Txt_Points.Alpha >= 1, withinSeconds: 10);
+        Assert.Equal((1f, 1f), (Screen.Txt_GaugeValue.Alpha, Screen.Img_Gauge.Alpha));
+    }
+
+    [Fact]
     public void A_loss_is_scored_raises_the_leader_and_is_recorded_on_OK()
     {
         GameRecordsBefore(0);

@@ -16,6 +16,25 @@ public sealed class TitleSoundTests : DrivenTest
     }
 
     [Fact]
+    public void The_openings_captions_give_way_to_each_other_and_are_never_read_over_each_other()
+    {
+        Driver.Open(TitleScene.Build, TitleScene.Name);
+        Driver.Step();
+        var lines = Enumerable.Range(1, OpeningShow.Pages).Select(page => Texts.Get($"title.opening.{page}")).ToHashSet();
+        var captions = Mgr._Opening!.Descendants().OfType<Label>().Where(label => lines.Contains(label.Text)).ToList();
+        Assert.Equal(OpeningShow.Pages, captions.Count);
+        var read = new HashSet<Label>();
+        while (Mgr._Opening.IsShown)
+        {
+            var showing = captions.Where(caption => caption.Alpha > 0.02f).ToList();
+            Assert.True(showing.Count <= 1, $"\"{string.Join("\" over \"", showing.Select(caption => caption.Text))}\"");
+            read.UnionWith(captions.Where(caption => caption.Alpha >= 1));
+            Driver.Step();
+        }
+        Assert.Equal(OpeningShow.Pages, read.Count);
+    }
+
+    [Fact]
     public void The_maps_music_is_made_before_the_other_tracks_and_a_picked_maps_next()
     {
         // The title's own track is made first, as it is played at once.

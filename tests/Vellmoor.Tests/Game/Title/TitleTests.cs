@@ -245,10 +245,13 @@ public sealed class TitleTests : DrivenTest
         var firstPageEnd = boxes.m_LeaderBox.Take(4).Max(box => box.LocalX);
         Assert.Equal(boxes.Obj_RightDir.LocalX - firstPageEnd, shown.Min() - boxes.Obj_LeftDir.LocalX);
         Driver.Click(Driver.Find<LeaderBox>("LeaderBox6"));
-        Assert.Equal(("???", UiColor.Gold), (description.Txt_PassiveName.Text, description.Txt_PassiveName.Color));
+        Assert.Equal(("???", UiColor.InkGold), (description.Txt_PassiveName.Text, description.Txt_PassiveName.Color));
         Assert.False(description.m_UnlockUI.Active);
         Driver.Click(Driver.Find<LeaderBox>("LeaderBox4"));
-        Assert.Equal(UiColor.Gold, description.Txt_ActiveName.Color);
+        Assert.Equal(UiColor.InkGold, description.Txt_ActiveName.Color);
+        // The names keep their gold on the next leader's page, and must still read on its parchment.
+        foreach (var name in new[] { description.Txt_LeaderTitle, description.Txt_PassiveName, description.Txt_ActiveName })
+            Assert.True(Contrast(name.Color, UiColor.Parchment) >= 4.5f, $"{name.Text} fades into the page");
         Assert.True(description.m_UnlockUI.Active);
         Driver.Click(Driver.Find<LeaderBox>("LeaderBox6"));
         Driver.ClickButton("Next");
@@ -256,6 +259,18 @@ public sealed class TitleTests : DrivenTest
         Driver.Click(Driver.Find<MapBox>().Obj_StartBtn);
         Assert.Equal(VellmoorData.RandomLeader, SaveData.Profile.SelectLeaderIndex);
         Assert.InRange((int)SaveData.LeaderIndex, 0, 5);
+    }
+
+    /// <summary>How far apart two colours stand in lightness, from 1 (the same) to 21 (black on white).</summary>
+    static float Contrast(Color a, Color b)
+    {
+        static float Light(Color c)
+        {
+            static float Linear(float v) => v <= 0.04045f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+            return 0.2126f * Linear(c.R) + 0.7152f * Linear(c.G) + 0.0722f * Linear(c.B);
+        }
+        var (x, y) = (Light(a), Light(b));
+        return (MathF.Max(x, y) + 0.05f) / (MathF.Min(x, y) + 0.05f);
     }
 
     [Fact]
