@@ -104,7 +104,7 @@ public sealed class SampleCache : IDisposable
         {
             if (!letGo.Contains(sound))
                 ready.TryAdd(sound, kept);
-            else if (!ready.Values.Contains(kept))
+            else if (!InUse(kept))
                 distinct.TryRemove(kept, out _);
         }
     }
@@ -112,9 +112,12 @@ public sealed class SampleCache : IDisposable
     /// <summary>Lets go of a sound's samples, and of their shared copy unless another sound has the same.</summary>
     void Forget(Sound sound)
     {
-        if (ready.TryRemove(sound, out var samples) && !ready.Values.Contains(samples))
+        if (ready.TryRemove(sound, out var samples) && !InUse(samples))
             distinct.TryRemove(samples, out _);
     }
+
+    /// <summary>Whether some sound kept has these very samples.</summary>
+    bool InUse(short[] samples) => ready.Any(pair => pair.Value == samples);
 
     /// <summary>The copy already kept of the same samples, or these, now kept.</summary>
     short[] Shared(short[] samples) => distinct.GetOrAdd(samples, samples);
