@@ -12,7 +12,7 @@ sealed class RunCommand : ICommand
 
     public int Run(Arguments arguments)
     {
-        var run = Prepare(arguments, WaveTrace.Look);
+        var run = Prepare(arguments);
         arguments.End();
         var result = run.Play();
         Console.WriteLine(result.ToJson().ToJsonString());

@@ -50,7 +50,6 @@ sealed class CityHall : Building
         if (m_BuildingCount < 1 || GameMgr._EventMgr.m_WinEvent.m_GameWin || unit.m_Index == UnitKind.B_Mushroom)
             return;
         Sfx.StructureHit.Play();
-        System.Console.Error.WriteLine($"HALL hit by {unit.m_Index}{(unit.m_Elite ? "*" : "")} at {GameMgr._EventMgr.m_Time:0} left {m_BuildingCount - 1}");
         refill.Stop();
         if (--m_BuildingCount > 0)
             refill = After(Wait.Seconds(RefillSeconds), () => m_BuildingCount = MostHits);
