@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Vellmoor.Engine;
 
 /// <summary>A set of contact slots, one bit each, so that a crowd is compared 64 colliders at a time.</summary>
@@ -28,51 +26,4 @@ sealed class SlotSet
     public void Reserve(int slots) => Array.Resize(ref words, (slots + WordBits - 1) / WordBits);
 
     public void Clear() => Array.Clear(words);
-
-    public void Include(SlotSet other) => Combine<Or>(words, other.words);
-
-    public void Exclude(SlotSet other) => Combine<AndNot>(words, other.words);
-
-    public void KeepOnly(SlotSet other) => Combine<And>(words, other.words);
-
-    /// <summary>Every listener combines whole sets several times a pass, so the words go a vector at a time.</summary>
-    static void Combine<TOp>(ulong[] mine, ulong[] theirs)
-        where TOp : struct, IWordOp
-    {
-        var i = 0;
-        if (Vector.IsHardwareAccelerated)
-        {
-            var many = MemoryMarshal.Cast<ulong, Vector<ulong>>(mine.AsSpan());
-            var others = MemoryMarshal.Cast<ulong, Vector<ulong>>(theirs.AsSpan(0, mine.Length));
-            for (var v = 0; v < many.Length; v++)
-                many[v] = TOp.Of(many[v], others[v]);
-            i = many.Length * Vector<ulong>.Count;
-        }
-        for (; i < mine.Length; i++)
-            mine[i] = TOp.Of(mine[i], theirs[i]);
-    }
-
-    interface IWordOp
-    {
-        static abstract ulong Of(ulong mine, ulong theirs);
-        static abstract Vector<ulong> Of(Vector<ulong> mine, Vector<ulong> theirs);
-    }
-
-    readonly struct Or : IWordOp
-    {
-        public static ulong Of(ulong mine, ulong theirs) => mine | theirs;
-        public static Vector<ulong> Of(Vector<ulong> mine, Vector<ulong> theirs) => mine | theirs;
-    }
-
-    readonly struct AndNot : IWordOp
-    {
-        public static ulong Of(ulong mine, ulong theirs) => mine & ~theirs;
-        public static Vector<ulong> Of(Vector<ulong> mine, Vector<ulong> theirs) => Vector.AndNot(mine, theirs);
-    }
-
-    readonly struct And : IWordOp
-    {
-        public static ulong Of(ulong mine, ulong theirs) => mine & theirs;
-        public static Vector<ulong> Of(Vector<ulong> mine, Vector<ulong> theirs) => mine & theirs;
-    }
 }

@@ -296,6 +296,61 @@ public sealed class ScriptedRunTests
         Assert.All(guards, guard => Assert.Equal(game.RightWall, guard.m_Wall));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheNextSoldierGoesToTheSideThatWallLeapersComeTo(bool namedByTheWarning)
+    {
+        using var game = HoldingOnly(CardNo.MilitiaShield);
+        var (left, right) = (game.LeftWall, game.RightWall);
+        foreach (var wall in new[] { right, right, left, left })
+            game.Recruit(CardNo.MilitiaShield, wall);
+        game.StepSeconds(3);
+        // More foes on the right, but a leaper on the left, seen there or named under that side's warning.
+        foreach (var offset in new[] { 12f, 13, 14 })
+            game.PutStrawFoe(right.X + offset);
+        if (namedByTheWarning)
+            ShowWarning(right: false, [UnitKind.Enemy3]);
+        else
+            game.Spawn(UnitKind.Enemy3, left.X - 14);
+        var player = new SkilledPlayer();
+
+        for (var looks = 0; looks < 4 && game.Hand.Count > 0; looks++)
+            player.Act(game);
+        game.StepSeconds(3);
+
+        Assert.Equal(namedByTheWarning ? 1 : 0, player.Moves.GetValueOrDefault("read warning"));
+        Assert.Equal(3, game.Army.Count(unit => unit.m_Wall == left));
+    }
+
+    [Fact]
+    public void AWarningThatNamesNoLeaperLeavesTheStandingGuardAsItIs()
+    {
+        using var game = HoldingOnly(CardNo.MilitiaShield);
+        var (left, right) = (game.LeftWall, game.RightWall);
+        foreach (var wall in new[] { right, right, left, left })
+            game.Recruit(CardNo.MilitiaShield, wall);
+        game.StepSeconds(3);
+        ShowWarning(right: true, [UnitKind.Enemy1, UnitKind.Enemy1]);
+        ShowWarning(right: false, [UnitKind.Enemy2]);
+        var player = new SkilledPlayer();
+
+        for (var looks = 0; looks < 4 && game.Hand.Count > 0; looks++)
+            player.Act(game);
+        game.StepSeconds(3);
+
+        Assert.Equal(1, player.Moves.GetValueOrDefault("read warning"));
+        Assert.Equal(3, game.Army.Count(unit => unit.m_Wall == right));
+    }
+
+    /// <summary>Puts up a side's warning of a wave of these kinds, half counted down.</summary>
+    static void ShowWarning(bool right, List<UnitKind> kinds)
+    {
+        var alarm = right ? GameMgr._WaveMgr.m_WaveAlarm_right : GameMgr._WaveMgr.m_WaveAlarm_left;
+        alarm.AlarmSet(5, elite: false, kinds);
+        alarm.AlarmUpdate(20, 0.5f);
+    }
+
     [Fact]
     public void TheSkilledPlayerConfirmsACardLeftPickedInTheChooser()
     {

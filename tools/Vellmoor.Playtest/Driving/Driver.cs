@@ -40,6 +40,14 @@ partial class Driver : IDisposable
         StepSeconds(1.2f);
     }
 
+    /// <summary>Opens the title as on coming back from a run, so that no opening plays.</summary>
+    public void OpenTitleAfterRun()
+    {
+        Mgr.Instance.m_TitleLoad = true;
+        Open(TitleScene.Build, TitleScene.Name);
+        Step();
+    }
+
     /// <summary>Ends the program without notice and starts it again, with an empty scene, on the same data folder.</summary>
     public void Restart()
     {

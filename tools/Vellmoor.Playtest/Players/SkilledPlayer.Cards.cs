@@ -45,7 +45,7 @@ partial class SkilledPlayer
     bool IsPassedOver(Card card) => passedOver.TryGetValue(card.m_ID, out var since) && Now - since < PassOverSeconds;
 
     /// <summary>Lower goes first; <see cref="int.MaxValue"/> waits for now.</summary>
-    static int Rank(Card card, bool? threatened, RunDriver game)
+    int Rank(Card card, bool? threatened, RunDriver game)
     {
         // Gold is kept back for soldiers only while one waits in the hand and there are hands free to field him.
         var soldierWaits = threatened is not null && game.Hand.Exists(other => other.Type == CardType.Army && other != card
@@ -54,8 +54,8 @@ partial class SkilledPlayer
         return card.Type switch
         {
             _ when RaisesPopulation(card) && GameMgr._PopUI.GetCurPopNum() <= 1 => 0,
-            CardType.Army when threatened is not null || Guards(game, right: true) < StandingGuard
-                || Guards(game, right: false) < StandingGuard => 0,
+            CardType.Army when threatened is not null || Guards(game, right: true) < Wanted(right: true)
+                || Guards(game, right: false) < Wanted(right: false) => 0,
             CardType.Build when card.Index == CardNo.Wall => keepsChest ? 1 : int.MaxValue,
             CardType.Build => keepsChest ? 2 : int.MaxValue,
             CardType.Product => 3,
@@ -70,7 +70,7 @@ partial class SkilledPlayer
     static bool RaisesPopulation(Card card) => card.m_Info.DescriptSetting().Contains("population +", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Where to let go of a card, or null when it has nothing worth aiming at.</summary>
-    static float? TargetFor(Card card, bool? threatened, RunDriver game)
+    float? TargetFor(Card card, bool? threatened, RunDriver game)
     {
         var walls = game.Walls;
         return card.Aim switch

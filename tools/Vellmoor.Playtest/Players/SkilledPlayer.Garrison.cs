@@ -15,18 +15,29 @@ partial class SkilledPlayer
     float lastReinforced = float.MinValue;
 
     /// <summary>
-    /// While one side alone is attacked or about to be, sends the garrison of the quiet side's inner wall across by
-    /// the arrow on its panel, as a person does who sees half the army idle.
+    /// While one side alone is attacked or about to be, or wall-leapers come to a side short of its guard, sends the
+    /// garrison of the other side's inner wall across by the arrow on its panel, as a person does who sees half the army
+    /// idle or a post that a leaper will run past. A fought side gives a garrison only if another of its walls keeps one.
     /// </summary>
     bool Reinforce(RunDriver game)
     {
-        var waves = GameMgr._WaveMgr;
-        var right = waves.m_WaveAlarm_right.Active || Enemies().Any(enemy => enemy.X > 0);
-        var left = waves.m_WaveAlarm_left.Active || Enemies().Any(enemy => enemy.X < 0);
-        if (right == left || Now - lastReinforced < ReinforceSeconds || Guards(game, right) >= StandingGuard)
+        if (Now - lastReinforced < ReinforceSeconds)
             return false;
-        return SendAcross(game, from: !right);
+        foreach (var side in new[] { true, false })
+        {
+            var thin = Guards(game, side) < StandingGuard;
+            var alone = IsAttacked(side) && !IsAttacked(!side);
+            var spare = !IsAttacked(!side) || game.Walls.Count(wall => wall.IsRight != side && Garrison(wall) > 0) > 1;
+            if (thin && (alone || (LeapersComing(side) && spare)))
+                return SendAcross(game, from: !side);
+        }
+        return false;
     }
+
+    /// <summary>Whether the alarm of this side is up, or enemies are on it.</summary>
+    static bool IsAttacked(bool right) => Alarm(right).Active || SideIsFought(right);
+
+    static WaveAlarm Alarm(bool right) => right ? GameMgr._WaveMgr.m_WaveAlarm_right : GameMgr._WaveMgr.m_WaveAlarm_left;
 
     /// <summary>
     /// When an enemy hits at a wall, or at the town beside it, that has no garrison, calls in the nearest garrison by
@@ -98,15 +109,18 @@ partial class SkilledPlayer
 
     /// <summary>
     /// The side that a new soldier goes to: the threatened one, or else the one with fewer, but first the other side
-    /// while it has walls and fewer than a standing guard, so that no side is left bare for the next wave.
+    /// while it has walls and fewer than it wants, so that no side is left bare for the next wave.
     /// </summary>
-    static bool PostingSide(RunDriver game, bool? threatened)
+    bool PostingSide(RunDriver game, bool? threatened)
     {
         var side = threatened ?? Guards(game, true) <= Guards(game, false);
-        var thin = Guards(game, !side) < StandingGuard && Guards(game, side) >= StandingGuard
+        var thin = Guards(game, !side) < Wanted(!side) && Guards(game, side) >= Wanted(side)
             && game.Walls.Exists(wall => wall.IsRight != side);
         return thin ? !side : side;
     }
+
+    /// <summary>The soldiers a side wants before it waits for the alarms: twice the standing guard while wall-leapers come.</summary>
+    int Wanted(bool right) => LeapersComing(right) ? 2 * StandingGuard : StandingGuard;
 
     static Wall? Outermost(List<Wall> walls, bool right) =>
         walls.Where(wall => wall.IsRight == right).MaxBy(wall => Math.Abs(wall.X)) ?? walls.MaxBy(wall => Math.Abs(wall.X));
@@ -125,6 +139,50 @@ partial class SkilledPlayer
             return null;
         return (float)right / (Guards(game, right: true) + 1) >= (float)left / (Guards(game, right: false) + 1);
     }
+
+    /// <summary>
+    /// Whether wall-leapers are seen on this side, or the list under its warning named some for the wave that is
+    /// coming or under way there.
+    /// </summary>
+    bool LeapersComing(bool right) => Enemies().Any(enemy => enemy.X > 0 == right && IsLeaper(enemy.m_Index))
+        || (leapersWarned.Contains(right) && IsAttacked(right));
+
+    /// <summary>The sides whose warning, the last time it was read, named wall-leapers.</summary>
+    readonly HashSet<bool> leapersWarned = [];
+
+    /// <summary>The warnings read while they are up; one that goes down is read again when it next comes.</summary>
+    readonly HashSet<bool> warningsRead = [];
+
+    /// <summary>
+    /// Rests the pointer on each warning that has come up, as a person does to see what the wave brings, and notes whether
+    /// its list names a kind whose dictionary page says it runs past the walls.
+    /// </summary>
+    bool ReadWarning(RunDriver game)
+    {
+        warningsRead.RemoveWhere(right => !Alarm(right).Active);
+        var read = false;
+        foreach (var right in new[] { true, false })
+        {
+            var alarm = Alarm(right);
+            if (!alarm.Active || warningsRead.Contains(right) || !game.CanReach(alarm.Face))
+                continue;
+            warningsRead.Add(right);
+            game.MoveTo(alarm.Face);
+            game.Step(2);
+            var list = string.Join("\n", alarm.Descendants().OfType<Label>().Where(label => label.IsLive).Select(label => label.PlainText));
+            game.LookAway();
+            if (EnemyTable.Current.Rows.Any(row => IsLeaper(row.Kind) && list.Contains(row.Name, StringComparison.Ordinal)))
+                leapersWarned.Add(right);
+            else
+                leapersWarned.Remove(right);
+            read = true;
+        }
+        return read;
+    }
+
+    /// <summary>A kind whose dictionary page says it gets past the walls and runs on to the City Hall.</summary>
+    static bool IsLeaper(UnitKind kind) =>
+        EnemyTable.Current.Find(kind)?.Skill.Contains("runs on to the City Hall", StringComparison.OrdinalIgnoreCase) == true;
 
     static int Guards(RunDriver game, bool right) => game.Army.Count(unit => !unit.IsDead && unit.X > 0 == right);
 }

@@ -24,6 +24,8 @@ sealed partial class SkilledPlayer : Player
 
     public override void Act(RunDriver game)
     {
+        // A glance at a new warning is no move of its own: the turn goes on with what it showed.
+        Did("read warning", ReadWarning(game));
         _ = Did("go on", GoOn(game)) || Did("choose", Choose(game)) || AnswerWindow(game) || Did("box", OpenBox(game)) || Did("collect", Collect(game))
             || Did("discard", Discard(game)) || Did("repair", Repair(game)) || Did("hold wall", HoldWall(game)) || Did("reinforce", Reinforce(game)) || Did("ability", UseAbility(game))
             || Did("merchant", VisitMerchant(game)) || PlayCard(game) || Did("redraw", Redraw(game));

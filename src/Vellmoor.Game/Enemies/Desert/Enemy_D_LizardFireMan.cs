@@ -24,13 +24,7 @@ sealed class Enemy_D_LizardFireMan() : ShootingEnemy(Kind)
         SwingSound.Play();
         yield return Wait.Seconds(m_AtkDelay - WindUp);
         // It throws at where its target stood, without looking again.
-        if (Aim is not { } aim)
-        {
-            RangeOutAlarm();
-            yield break;
-        }
-        Values.AttackSound.Play();
-        ThrowSpear(aim);
+        Loose();
     }
 
     protected override void ThrowSpear(Vector3 aim)

@@ -15,10 +15,16 @@ abstract class ShootingEnemy(EnemyKind kind) : Enemy(kind)
     {
         yield return Wait.Seconds(m_AtkDelay);
         m_AttackRange.RangeOutCheck();
+        Loose();
+    }
+
+    /// <summary>Throws or shoots at its aim, or gives up the attack when nothing is left to aim at.</summary>
+    protected void Loose()
+    {
         if (Aim is not { } aim)
         {
             RangeOutAlarm();
-            yield break;
+            return;
         }
         Values.AttackSound.Play();
         ThrowSpear(aim);

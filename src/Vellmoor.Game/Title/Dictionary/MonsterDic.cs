@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vellmoor.Game;
 
 /// <summary>One enemy kind on the monster page: a dark silhouette until it has been met.</summary>

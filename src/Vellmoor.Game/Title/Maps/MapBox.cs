@@ -164,8 +164,7 @@ sealed partial class MapBox : ScreenCanvas
         profile.MapSelectSave = map;
         if (map == (int)MapThema.Random)
         {
-            Txt_SelectMapName.Text = Texts.Get("title.map.Random.name");
-            Txt_MapDescript.Text = Texts.Get("title.map.Random.text");
+            Describe(map);
             Func.Instance.m_Mapthema = MapThema.Random;
             Img_MapRandom.Look = Look.Plain;
             Img_MapRandomHighlight.Active = true;
@@ -191,8 +190,7 @@ sealed partial class MapBox : ScreenCanvas
             Dim(theme);
         if (map is < 0 or >= Themes)
             return;
-        Txt_SelectMapName.Text = Texts.Get($"title.map.{ThemeKey(map)}.name");
-        Txt_MapDescript.Text = Texts.Get($"title.map.{ThemeKey(map)}.text");
+        Describe(map);
         Txt_MapName[map].Color = UiColor.Gold;
         Img_MapHighlight[map].Active = true;
         Img_Map[map].Look = Look.Plain;
@@ -243,6 +241,13 @@ sealed partial class MapBox : ScreenCanvas
         Func.Instance.m_NightCheck = Obj_NightTog.IsOn;
         SaveData.Instance.Save();
         Mgr._TitleMgr!.StartBtn();
+    }
+
+    /// <summary>Names the chosen land, or the random choice, and tells what it is like.</summary>
+    void Describe(int map)
+    {
+        Txt_SelectMapName.Text = Texts.Get($"title.map.{ThemeKey(map)}.name");
+        Txt_MapDescript.Text = Texts.Get($"title.map.{ThemeKey(map)}.text");
     }
 
     IEnumerator<Wait> FirstSelectC()

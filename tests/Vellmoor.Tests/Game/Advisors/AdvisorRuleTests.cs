@@ -113,8 +113,8 @@ public sealed class AdvisorRuleTests
         [Silent2] = (More, run => After(run.ClickRedraw, () => Settled(run).ShowCardList.Count)),
         [HighPriest2] = (Less, run =>
             Foe(run, foe => Array.ForEach(Many(5, 0), _ => _BuildingMgr.m_CityHall.BeAttacked(foe))).m_HP),
-        [ProductMan] = (More, run => After(() => Collect(run), Tax)),
-        [ActiveMan] = (More, run => With(run.GiveCard(CardNo.Imports), _ => Collect(run)).m_Info.Effect_ValueJ),
+        [ProductMan] = (More, run => After(Collect, Tax)),
+        [ActiveMan] = (More, run => With(run.GiveCard(CardNo.Imports), _ => Collect()).m_Info.Effect_ValueJ),
         [GrowGirl] = (More, run => After(() => { run.Recruit(Recruit).ExpUpdate(99); Settled(run); }, Upgrades)),
         [ElectroMan] = (More, run => Buff(run.PutStrawFoe(20), _AdminMgr.ElectronicStack, BuffIdx.Electronic)),
         [IronClad2] = (More, run => With(Wounded(run), _ => _RewardUI.SetReward(true, RewardBoxUI.Ordinary, 1)).m_HP),
@@ -151,7 +151,7 @@ public sealed class AdvisorRuleTests
             return _AdvisorUI.List_AdIcon.Count - before;
         }
         ),
-        [Defector2] = (Less, run => Foe(run, _ => Collect(run)).m_HP),
+        [Defector2] = (Less, run => Foe(run, _ => Collect()).m_HP),
         [Dancer] = (More, run => run.Recruit(Recruit).m_MoveSpeed),
         [Gravekeeper] = (More, run => After(() => run.Recruit(Recruit).KillOutright(), Gold)),
         [Repairman] = (Less, _ => Defines.RepairTime),
@@ -220,7 +220,7 @@ public sealed class AdvisorRuleTests
 
     static void Build(RunDriver run) => With(run, _ => Play(run, CardNo.Farm)).StepSeconds(5);
 
-    static void Collect(RunDriver run) => With(RunDriver.Erect(CardNo.Farm), farm => farm.m_BuildUI!.DefectorCall());
+    static void Collect() => With(RunDriver.Erect(CardNo.Farm), farm => farm.m_BuildUI!.DefectorCall());
 
     static void PlayMany(RunDriver run, int times) => Array.ForEach(Many(times, Cheese), card => Play(run, card));
 

@@ -1,5 +1,3 @@
-using Vellmoor.Playtest;
-
 namespace Vellmoor.Tests;
 
 /// <summary>The population in use is what the soldiers and the work in hand hold, whatever card put it there.</summary>

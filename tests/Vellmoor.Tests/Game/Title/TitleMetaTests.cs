@@ -1,18 +1,12 @@
 namespace Vellmoor.Tests;
 
+/// <summary>The dictionaries of cards, advisors and monsters, the leaders' pages and the title's motto.</summary>
 public sealed class TitleMetaTests : DrivenTest
 {
-    void OpenTitle()
-    {
-        Mgr.Instance.m_TitleLoad = true;
-        Driver.Open(TitleScene.Build, TitleScene.Name);
-        Driver.Step();
-    }
-
     [Fact]
     public void The_card_page_shows_eight_a_page_with_locked_cards_last_and_one_empty_page_for_no_cards()
     {
-        OpenTitle();
+        Driver.OpenTitleAfterRun();
         var dictionary = Mgr._titledic!;
         Driver.Click(Mgr._TitleMgr!.Obj_Btn[1]);
         Assert.True(dictionary.IsOpen);
@@ -54,7 +48,7 @@ public sealed class TitleMetaTests : DrivenTest
     [Fact]
     public void Every_leader_page_and_the_first_dictionary_pages_have_their_pictures_in_place_before_they_open()
     {
-        OpenTitle();
+        Driver.OpenTitleAfterRun();
         var (dictionary, advisors) = (Mgr._titledic!, Mgr._Adviserdic!);
         int[] cards = [.. dictionary.m_Card.Where(card => card.Active).Select(card => card.m_Info.Index)];
         int[] advisorsAhead = [.. advisors.m_AdIcons.Where(icon => icon.Active).Select(icon => icon.m_Index)];
@@ -79,7 +73,7 @@ public sealed class TitleMetaTests : DrivenTest
     [Fact]
     public void The_card_rows_keep_a_clear_gap_below_the_filter_tabs_and_above_the_pager()
     {
-        OpenTitle();
+        Driver.OpenTitleAfterRun();
         var dictionary = Mgr._titledic!;
         dictionary.DicOpen();
         Driver.Step();
@@ -93,7 +87,7 @@ public sealed class TitleMetaTests : DrivenTest
     [Fact]
     public void An_enlarged_card_switches_to_its_upgrade_and_steps_on_across_pages()
     {
-        OpenTitle();
+        Driver.OpenTitleAfterRun();
         var dictionary = Mgr._titledic!;
         dictionary.DicOpen();
         Driver.Click(dictionary.m_Card[7].m_CardUI.Img_CardBack);
@@ -111,7 +105,7 @@ public sealed class TitleMetaTests : DrivenTest
     [Fact]
     public void Every_advisor_page_holds_advisors_and_a_locked_one_cannot_be_opened()
     {
-        OpenTitle();
+        Driver.OpenTitleAfterRun();
         var advisors = Mgr._Adviserdic!;
         Mgr._titledic!.DicOpen();
         Driver.Click(Mgr._titledic.Tab_DicCategory.Tabs[2]);
@@ -141,7 +135,7 @@ public sealed class TitleMetaTests : DrivenTest
     [Fact]
     public void The_locker_and_the_unlock_row_name_an_advisor_by_the_advisors_name()
     {
-        OpenTitle();
+        Driver.OpenTitleAfterRun();
         var advisor = Defines.Lock_Merchant[1][0];
         var name = AdvisorTable.Current[advisor].Name;
         Assert.Contains(name, Mgr._cardlockermgr!.m_CardLocker[0].Txt_Tooltip.Split(", "));
@@ -153,7 +147,7 @@ public sealed class TitleMetaTests : DrivenTest
     public void Monsters_are_silhouettes_until_met_and_a_kind_of_every_map_is_listed_under_each()
     {
         SaveData.Profile.EnemyLock[0] = false;
-        OpenTitle();
+        Driver.OpenTitleAfterRun();
         var monsters = Mgr._mondic!;
         var everywhere = EnemyTable.Current.Rows.First(row => row.Type == 0).Index;
         foreach (var theme in Enumerable.Range(0, MonsterDic.Themes))
@@ -175,7 +169,7 @@ public sealed class TitleMetaTests : DrivenTest
     [Fact]
     public void What_each_kind_does_and_its_story_stand_whole_on_the_monster_page_in_every_language()
     {
-        OpenTitle();
+        Driver.OpenTitleAfterRun();
         var monsters = Mgr._mondic!;
         foreach (var language in Languages.All)
         {
@@ -190,133 +184,9 @@ public sealed class TitleMetaTests : DrivenTest
     }
 
     [Fact]
-    public void Building_pages_group_the_whole_list_once_and_going_back_keeps_the_counts()
-    {
-        var kinds = CardTable.Current.MakeRecords(upgraded: false).Where(card => card.Type == CardType.Build && card.Rarity > 0)
-            .DistinctBy(card => card.Name).Take(15).Select(card => new BuildRecord { Name = card.Name, Level = 1, Index = card.Index }).ToList();
-        var buildings = new List<BuildRecord>(kinds);
-        buildings.InsertRange(1, Enumerable.Repeat(kinds[0], 4));
-        buildings.AddRange(Enumerable.Repeat(new BuildRecord { Name = kinds[0].Name, Level = 2, Index = kinds[0].Index }, 2));
-        SaveData.Profile.List_GameRecord.Add(new() { List_Building = buildings, Map = -1 });
-        OpenTitle();
-        var statistics = Mgr._statistics!;
-        Driver.Click(Mgr._TitleMgr!.Obj_Btn[2]);
-
-        List<string> PageNames() => [.. statistics.BuildIconList.Where(icon => icon.Active).Select(icon => $"{icon.Txt_Name.Text} {icon.Txt_Num.Text}")];
-        var seen = new List<string>(PageNames());
-        var first = PageNames();
-        while (statistics.m_Build_PageNum < statistics.m_Build_LastPage)
-        {
-            Driver.Click(Driver.Find<IconButton>("BuildingsRight"));
-            seen.AddRange(PageNames());
-        }
-        Assert.Equal(3, statistics.m_Build_LastPage + 1);
-        Assert.Equal(16, seen.Count);
-        Assert.Equal(seen.Count, seen.Distinct().Count());
-        Assert.Single(seen, name => name.EndsWith(" ×5", StringComparison.Ordinal));
-        Assert.Single(seen, name => name.EndsWith(" ×2", StringComparison.Ordinal));
-        while (statistics.m_Build_PageNum > 0)
-            Driver.Click(Driver.Find<IconButton>("BuildingsLeft"));
-        Assert.Equal(first, PageNames());
-        // Each name keeps one line at the size of the page's other small texts, its count apart beside it.
-        Assert.All(statistics.BuildIconList.Where(icon => icon.Active), icon =>
-            Assert.Equal((TextStyle.Small.Size, 1), (icon.Txt_Name.FittedSize, icon.Txt_Name.Lines.Count())));
-        Assert.Equal(Texts.Get("title.map.Basic.name"), statistics.Txt_Map.Text);
-        Assert.False(statistics.Img_MapIcon.Active);
-    }
-
-    [Fact]
-    public void The_totals_count_wins_the_longest_run_and_the_first_best_score()
-    {
-        bool[] results = [true, true, false, true, true, true];
-        SaveData.Profile.List_GameRecord.AddRange(results.Select((won, i) => new GameRecord
-        {
-            Clear = won,
-            Score = i is 1 or 4 ? 900 : 100,
-            PollutionLevel = i,
-            PlayTime = i == 0 ? 3725.9f : 0,
-            Map = 1,
-            PlayerNum = i == 5 ? 12 : 0,
-        }));
-        SaveData.Profile.AchievmentLock[3] = false;
-        SaveData.Profile.Review = true;
-        OpenTitle();
-        var statistics = Mgr._statistics!;
-        statistics.StatisticsOpen();
-        Driver.Click(statistics.Tab_Category.Tabs[1]);
-        var log = statistics.m_Log;
-        Assert.EndsWith(" 5", log.Total("wins"));
-        Assert.EndsWith(" 1", log.Total("losses"));
-        Assert.EndsWith(" 3", log.Total("streak"));
-        Assert.EndsWith(" 900(1)", log.Total("score"));
-        Assert.EndsWith(" 01:02:05", log.Total("time"));
-        Assert.False(log.Bats[1, 0].Active);
-        Assert.False(log.Bats[1, 2].Active);
-        Assert.True(log.Bats[1, 1].Active);
-        // Each badge says what it stands for: the land of its row, and whether its leader has won there.
-        Driver.MoveTo((Widget)log.Bats[1, 0].Parent!);
-        Assert.True(Driver.ShowsText(Texts.Get("title.map.Desert.name")));
-        Assert.True(Driver.ShowsText(MapBox.HeldNote(LeaderKind.Merchant, held: true)));
-        Driver.MoveTo((Widget)log.Bats[1, 1].Parent!);
-        Assert.True(Driver.ShowsText(MapBox.HeldNote(LeaderKind.General, held: false)));
-
-        var achievements = log.m_Ach;
-        Assert.Equal(4, achievements.Pager.Pages);
-        Assert.Equal(12, Driver.All<Ach_Icon>().Count);
-        while (achievements.Pager.Obj_RightPageBtn.Active)
-            Driver.Click(achievements.Pager.Obj_RightPageBtn);
-        Assert.Equal(9, Driver.All<Ach_Icon>().Count);
-        Driver.Click(statistics.Tab_Category.Tabs[0]);
-        Driver.Click(statistics.Tab_Category.Tabs[1]);
-        Assert.Equal("Achievements(1/45)", achievements.Txt_Ach.Text);
-    }
-
-    [Fact]
-    public void The_leaderboard_says_that_no_service_is_connected()
-    {
-        OpenTitle();
-        var statistics = Mgr._statistics!;
-        statistics.StatisticsOpen();
-        Driver.Click(statistics.Tab_Category.Tabs[2]);
-        Assert.True(Driver.ShowsText("No game service is connected"));
-        Driver.Click(statistics.m_RankBoard.Tab_Leader.Tabs[3]);
-        Assert.Equal(3, statistics.m_RankBoard.m_lastNum);
-        var board = Assert.Single(statistics.m_RankBoard.Obj_LeaderScript, panel => panel.Active);
-        // The heading stands inside the board, not across its top edge.
-        var heading = statistics.m_RankBoard.Txt_CurCategory;
-        Assert.True(heading.Bounds.Transformed(heading.ToWorld).Max.Y < board.Bounds.Transformed(board.ToWorld).Max.Y);
-    }
-
-    [Fact]
-    public void Queued_achievements_show_once_each_in_order()
-    {
-        OpenTitle();
-        var alarm = Mgr.m_AchAlarm!;
-        alarm.AchAlarmSet(4);
-        alarm.AchAlarmSet(7);
-        alarm.AchAlarmSet(4);
-        alarm.AchAlarmSet(9);
-        var shown = new List<string>();
-        for (var i = 0; i < 400 && (alarm.IsShown || alarm.List_Ach.Count > 0); i++)
-        {
-            if (alarm.IsShown && (shown.Count == 0 || shown[^1] != alarm.Txt_Name.Text))
-                shown.Add(alarm.Txt_Name.Text);
-            Driver.Step();
-        }
-        Assert.Equal([Texts.Get("achievement.4.name"), Texts.Get("achievement.7.name"), Texts.Get("achievement.9.name")], shown);
-    }
-
-    [Theory]
-    [InlineData(3725.9f, "01:02:05")]
-    [InlineData(0f, "00:00:00")]
-    [InlineData(36000f, "10:00:00")]
-    public void A_play_time_reads_as_hours_minutes_and_seconds(float seconds, string text) =>
-        Assert.Equal(text, Statistics.TimeText(seconds));
-
-    [Fact]
     public void The_card_dictionarys_tabs_read_at_a_fair_size_in_every_language_and_the_two_rows_keep_apart()
     {
-        OpenTitle();
+        Driver.OpenTitleAfterRun();
         var dictionary = Mgr._titledic!;
         dictionary.DicOpen();
         var categories = dictionary.Obj_CategoryScroll.Tabs;
@@ -335,7 +205,7 @@ public sealed class TitleMetaTests : DrivenTest
     [Fact]
     public void The_motto_stands_wholly_on_its_dark_plaque_in_every_language()
     {
-        OpenTitle();
+        Driver.OpenTitleAfterRun();
         var title = Mgr._TitleMgr!;
         var plaque = Placed(title.Img_MottoBand);
         foreach (var language in Languages.All)

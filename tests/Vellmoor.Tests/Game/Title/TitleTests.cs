@@ -69,9 +69,8 @@ public sealed class TitleTests : DrivenTest
     public void Coming_back_plays_no_opening_and_a_random_leader_is_not_preselected()
     {
         OpenTitle();
-        Mgr.Instance.m_TitleLoad = true;
         SaveData.Profile.SelectLeaderIndex = VellmoorData.RandomLeader;
-        OpenTitle();
+        Driver.OpenTitleAfterRun();
         Assert.False(Mgr._Opening!.IsShown);
         Assert.True(Mgr._BGMMgr!.m_Audio[Track.Title].IsPlaying);
         Driver.ClickButton("New Game");
