@@ -16,16 +16,12 @@ sealed class BuildingRange : Node, IUpdate
     /// <summary>In the order in which they came. Only this class changes it.</summary>
     public List<GameUnit> List_RangeUnit { get; } = [];
 
-    /// <summary>The same units, to tell at once whether one is listed: every frame asks it of every unit.</summary>
-    readonly HashSet<GameUnit> listed = [];
-
     public GameUnit? m_Target { get; private set; }
 
     /// <summary>Looks for enemies as far as the building's reach marks go.</summary>
     public void AttackRangeSet(Building building)
     {
         List_RangeUnit.Clear();
-        listed.Clear();
         (m_PosX, m_EnemyCheck) = (building.X, true);
         m_AttackRange = (building.Tiles / 2f + ArrangeLine.ReachInTiles(building.m_CardInfo)) * GroundTile.Width;
     }
@@ -41,22 +37,23 @@ sealed class BuildingRange : Node, IUpdate
 
     public void Update()
     {
+        // Every frame asks of every unit whether it is listed: the listed ones carry this look's mark.
+        var listed = GameUnit.NewMark();
+        foreach (var unit in List_RangeUnit)
+            unit.ReachMark = listed;
         if (m_EnemyCheck)
         {
-            Scan(GameMgr._WaveMgr.List_Enemy);
-            Scan(GameMgr._WaveMgr.List_Zombie);
+            Scan(GameMgr._WaveMgr.List_Enemy, listed);
+            Scan(GameMgr._WaveMgr.List_Zombie, listed);
         }
         else
         {
-            Scan(GameMgr._PoolMgr.List_OurUnit);
+            Scan(GameMgr._PoolMgr.List_OurUnit, listed);
         }
         for (var i = List_RangeUnit.Count - 1; i >= 0; i--)
         {
             if (List_RangeUnit[i] is var unit && (!unit.IsAlive || !unit.Active || (unit.X - m_PosX) * m_Dir < 0))
-            {
                 List_RangeUnit.RemoveAt(i);
-                listed.Remove(unit);
-            }
         }
     }
 
@@ -64,7 +61,7 @@ sealed class BuildingRange : Node, IUpdate
     static bool IsSubmerged(GameUnit unit) => !unit.m_Box2d.Enabled && unit.m_Index is
         UnitKind.LizardMarine or UnitKind.B_LizardWarrior or UnitKind.B_LizardCrab or UnitKind.B_LizardMarine;
 
-    void Scan(List<GameUnit> units)
+    void Scan(List<GameUnit> units, long listed)
     {
         foreach (var unit in units)
         {
@@ -73,13 +70,16 @@ sealed class BuildingRange : Node, IUpdate
             var distance = DistanceTo(unit);
             if (distance > m_AttackRange)
             {
-                // Most buildings see nobody, and most units are out of reach of the rest: no look-up for those.
-                if (listed.Count > 0 && listed.Remove(unit))
-                    List_RangeUnit.Remove(unit);
+                if (unit.ReachMark == listed)
+                {
+                    unit.ReachMark = GameUnit.NoMark;
+                    List_RangeUnit.Drop(unit);
+                }
             }
             else if (distance < m_AttackRange && unit is { Active: true, IsDead: false }
-                && !IsSubmerged(unit) && listed.Add(unit))
+                && !IsSubmerged(unit) && unit.ReachMark != listed)
             {
+                unit.ReachMark = listed;
                 List_RangeUnit.Add(unit);
             }
         }

@@ -52,7 +52,7 @@ abstract partial class GameUnit
             m_Slot?.m_SlotOver = true;
         foreach (var enemy in GameMgr._WaveMgr.List_Enemy)
         {
-            enemy.m_AttackRange.List_AttackUnit.Remove(this);
+            enemy.m_AttackRange.List_AttackUnit.Drop(this);
             if (enemy.m_Enemy == this)
                 enemy.m_Enemy = null;
         }

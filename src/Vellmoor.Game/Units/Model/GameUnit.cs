@@ -42,8 +42,20 @@ abstract partial class GameUnit : Node
     public BoxCollider m_Box2d { get; }
     public AttackRange m_AttackRange { get; }
 
-    /// <summary>Set by a soldier's recheck on the foes that it has in reach, to tell them at once from the others.</summary>
+    /// <summary>
+    /// Set by a look over many units on those that it already holds, to tell them at once from the others: a soldier's
+    /// recheck marks the foes in its reach, a building's look-out the units that it lists. Each look takes a new mark
+    /// from <see cref="NewMark"/>, so that no mark of an earlier one counts; nothing else runs while the marks are read.
+    /// </summary>
     public long ReachMark { get; set; }
+
+    /// <summary>Never given, so that it marks nobody.</summary>
+    public const long NoMark = 0;
+
+    [ThreadStatic]
+    static long lastMark;
+
+    public static long NewMark() => ++lastMark;
     public HealEffect m_HealEffect { get; }
     public NewBuff m_Buff { get; }
     public UnitDmg m_UnitDmg { get; }

@@ -64,7 +64,7 @@ partial class AttackRange
             m_Master.m_Building = null;
         if (other is not GameUnit { IsOurs: true } soldier)
             return;
-        var wasFighting = List_AttackUnit.Remove(soldier) && m_Master.m_Enemy is not null;
+        var wasFighting = List_AttackUnit.Drop(soldier) && m_Master.m_Enemy is not null;
         if (wasFighting && !IsShooter && soldier.m_Index != UnitKind.Egg && IsRetreating(soldier))
             m_RunUnit = soldier;
         LetGoOf(soldier);
@@ -84,7 +84,7 @@ partial class AttackRange
     {
         if (m_Master.m_Enemy is { } target && Func.DistanceX(target, m_Master) > FarthestTarget)
         {
-            List_AttackUnit.Remove(target);
+            List_AttackUnit.Drop(target);
             m_Master.m_Enemy = null;
         }
         if (m_Master is { m_Enemy: null, m_State: UnitState.Attack } && OwesPartingBlow())

@@ -23,8 +23,8 @@ partial class AttackRange
 
     void SoldierLoses(GameUnit enemy)
     {
-        List_RangeUnit.Remove(enemy);
-        List_AttackUnit.Remove(enemy);
+        List_RangeUnit.Drop(enemy);
+        List_AttackUnit.Drop(enemy);
         LetGoOf(enemy);
     }
 
@@ -38,6 +38,9 @@ partial class AttackRange
         // An alarm may lead to a blow that shortens the list.
         for (var i = 0; i < List_RangeUnit.Count; i++)
         {
+            // A foe already in reach changes nothing while the soldier attacks, wherever it stands.
+            if (mark != NoMark && List_RangeUnit[i].ReachMark == mark && m_Master.m_State == UnitState.Attack)
+                continue;
             if (List_RangeUnit[i] is not { IsAlive: true } enemy || !InBoxCheck(enemy))
                 continue;
             if (mark == NoMark)
@@ -59,15 +62,11 @@ partial class AttackRange
     }
 
     const int ManyLookUps = 256;
-    const long NoMark = 0;
-
-    /// <summary>The last mark given; each recheck takes a new one, so that no mark of an earlier one counts.</summary>
-    [ThreadStatic]
-    static long lastMark;
+    const long NoMark = GameUnit.NoMark;
 
     long MarkInReach()
     {
-        var mark = ++lastMark;
+        var mark = GameUnit.NewMark();
         foreach (var unit in List_AttackUnit)
             unit.ReachMark = mark;
         return mark;

@@ -96,7 +96,7 @@ partial class AttackRange : Node
 
     public void See(GameUnit unit)
     {
-        if (!List_RangeUnit.Contains(unit))
+        if (!List_RangeUnit.Holds(unit))
             List_RangeUnit.Add(unit);
     }
 
@@ -119,7 +119,7 @@ partial class AttackRange : Node
 
     protected void TakeIntoReach(GameUnit unit)
     {
-        if (!List_AttackUnit.Contains(unit))
+        if (!List_AttackUnit.Holds(unit))
             List_AttackUnit.Add(unit);
         Alarm(unit);
     }
@@ -152,7 +152,7 @@ partial class AttackRange : Node
             _corhandle.Stop();
     }
 
-    protected static void DropFallen(List<GameUnit> units) => units.RemoveAll(static unit => !unit.IsAlive);
+    protected static void DropFallen(List<GameUnit> units) => units.DropFallen();
 
     static float? GiantsReach(GameUnit unit) => unit.m_Index switch
     {

@@ -19,6 +19,26 @@ public sealed class DefenceTests : BuildingTest
         Assert.Equal(fires, building.m_SaveTime < building.m_CheckTime);
     }
 
+    [Fact]
+    public void AWeaponListsTheEnemiesInItsReachInTheOrderInWhichTheyCame()
+    {
+        var building = Erect(CardNo.PostGuard, 5);
+        var listed = building.m_BuildingRange.List_RangeUnit;
+        StrawFoe[] foes = [Run.PutStrawFoe(building.X + 2), Run.PutStrawFoe(building.X - 4), Run.PutStrawFoe(building.X + 30)];
+        GameMgr._WaveMgr.List_Enemy.AddRange(foes);
+        Run.Step();
+        Assert.Equal([foes[0], foes[1]], listed);
+
+        (foes[0].X, foes[2].X) = (building.X + 30, building.X + 3);
+        Run.Step();
+        Assert.Equal([foes[1], foes[2]], listed);
+
+        foes[0].X = building.X + 1;
+        foes[1].SetHP(-StrawFoe.Plenty);
+        Run.Step();
+        Assert.Equal([foes[2], foes[0]], listed);
+    }
+
     [Theory]
     [InlineData(CardNo.PostGuard, true)]
     [InlineData(CardNo.Catapult, true)]
