@@ -8,6 +8,10 @@ sealed partial class WallUI
 
     int soulChains;
 
+    // The alarms under way, one inside the other, and for each the comrades it calls.
+    int alarmDepth;
+    readonly List<List<GameUnit>> followerLists = [];
+
     /// <summary>The garrison, as it was last refreshed.</summary>
     public List<GameUnit> List_WallUnit { get; } = [];
 
@@ -45,15 +49,36 @@ sealed partial class WallUI
     /// <summary>One of ours goes for an enemy; the comrades who have nothing to do follow.</summary>
     public void CloseEnemyAlarm(GameUnit? enemy, GameUnit me)
     {
-        UpdateList();
+        // Each who follows raises the alarm again and may recruit the rest first. Setting off moves nobody and kills
+        // nobody, so the garrison that the first alarm found holds for the whole chain.
+        if (alarmDepth == 0)
+            UpdateList();
         if (enemy is not { IsEnemy: true })
             return;
-        // Each who follows raises the alarm again, and so refreshes the list and may recruit the rest first.
-        foreach (var unit in List_WallUnit.FindAll(unit => unit != me && IsFreeToJoin(unit)).Where(IsFreeToJoin))
+        if (alarmDepth == followerLists.Count)
+            followerLists.Add([]);
+        var followers = followerLists[alarmDepth];
+        foreach (var unit in List_WallUnit)
         {
-            unit.m_AttackRange.List_RangeUnit.Add(enemy);
-            unit.MoveSet(enemy);
-            unit.m_Enemy = enemy;
+            if (unit != me && IsFreeToJoin(unit))
+                followers.Add(unit);
+        }
+        alarmDepth++;
+        try
+        {
+            foreach (var unit in followers)
+            {
+                if (!IsFreeToJoin(unit))
+                    continue;
+                unit.m_AttackRange.List_RangeUnit.Add(enemy);
+                unit.MoveSet(enemy);
+                unit.m_Enemy = enemy;
+            }
+        }
+        finally
+        {
+            alarmDepth--;
+            followers.Clear();
         }
     }
 
