@@ -1,0 +1,6 @@
+namespace Vellmoor.Engine;
+
+public static class ContactClock
+{
+    [ThreadStatic] public static long Stays, StaysTime, Heard;
+}
