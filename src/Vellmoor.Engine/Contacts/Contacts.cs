@@ -78,19 +78,6 @@ public sealed class Contacts
 
     internal void ReportStays()
     {
-        var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
-        ReportStaysCore();
-        ContactClock.StaysTime += System.Diagnostics.Stopwatch.GetTimestamp() - t0;
-        ContactClock.Stays += stays.Count;
-        foreach (var r in stays)
-        {
-            if (r.Other.Collider is { } o && (o.Layer & (1u << 9)) != 0)
-                ContactClock.Heard++;
-        }
-    }
-
-    void ReportStaysCore()
-    {
         stays.Clear();
         foreach (var slot in slots)
         {

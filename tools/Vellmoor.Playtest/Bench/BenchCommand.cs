@@ -79,10 +79,9 @@ sealed class BenchCommand : ICommand
             for (var r = 0; r < 6; r++)
             {
                 (PartClock.Alarm, PartClock.Alarm2, PartClock.Calls) = (0, 0, 0);
-                (Vellmoor.Engine.ContactClock.Stays, Vellmoor.Engine.ContactClock.StaysTime, Vellmoor.Engine.ContactClock.Heard) = (0, 0, 0);
                 var t = StepsOf(workload, float.Parse(only, System.Globalization.CultureInfo.InvariantCulture));
                 var us = 1e6 / System.Diagnostics.Stopwatch.Frequency / (Steps + WarmUpSteps);
-                Console.Error.WriteLine($"parts us/step alarm {PartClock.Alarm * us:F1} enemyalarm {PartClock.Alarm2 * us:F1} alarms/step {PartClock.Calls / (double)(Steps + WarmUpSteps):F2} median {t.Median:F3} stays {Vellmoor.Engine.ContactClock.Stays / (double)(Steps + WarmUpSteps):F0} stayus {Vellmoor.Engine.ContactClock.StaysTime * us:F1} cardlayer {Vellmoor.Engine.ContactClock.Heard}");
+                Console.Error.WriteLine($"parts us/step alarm {PartClock.Alarm * us:F1} enemyalarm {PartClock.Alarm2 * us:F1} alarms/step {PartClock.Calls / (double)(Steps + WarmUpSteps):F2} median {t.Median:F3}");
             }
             return;
         }
