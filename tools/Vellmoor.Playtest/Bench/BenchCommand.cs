@@ -74,17 +74,6 @@ sealed class BenchCommand : ICommand
     static void MeasureSteps(IWorkload workload, JsonObject figures)
     {
         Console.Error.WriteLine("Stepping");
-        if (Environment.GetEnvironmentVariable("BENCH_SIZE") is { } only)
-        {
-            for (var r = 0; r < 6; r++)
-            {
-                (PartClock.Alarm, PartClock.Alarm2, PartClock.Calls) = (0, 0, 0);
-                var t = StepsOf(workload, float.Parse(only, System.Globalization.CultureInfo.InvariantCulture));
-                var us = 1e6 / System.Diagnostics.Stopwatch.Frequency / (Steps + WarmUpSteps);
-                Console.Error.WriteLine($"parts us/step alarm {PartClock.Alarm * us:F1} enemyalarm {PartClock.Alarm2 * us:F1} alarms/step {PartClock.Calls / (double)(Steps + WarmUpSteps):F2} median {t.Median:F3}");
-            }
-            return;
-        }
         // The first run only gives the compiler time to optimise.
         StepsOf(workload, 1);
         var (wholes, halves) = (new List<Timings>(), new List<Timings>());

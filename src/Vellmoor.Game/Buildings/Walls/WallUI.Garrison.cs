@@ -49,19 +49,6 @@ sealed partial class WallUI
     /// <summary>One of ours goes for an enemy; the comrades who have nothing to do follow.</summary>
     public void CloseEnemyAlarm(GameUnit? enemy, GameUnit me)
     {
-        var t = PartClock.Now;
-        if (PartClock.Depth++ == 0)
-            PartClock.Calls++;
-        try { CloseEnemyAlarmCore(enemy, me); }
-        finally
-        {
-            if (--PartClock.Depth == 0)
-                PartClock.Alarm += PartClock.Now - t;
-        }
-    }
-
-    void CloseEnemyAlarmCore(GameUnit? enemy, GameUnit me)
-    {
         // Each who follows raises the alarm again and may recruit the rest first. Setting off moves nobody and kills
         // nobody, so the garrison that the first alarm found holds for the whole chain.
         if (alarmDepth == 0)
@@ -97,18 +84,6 @@ sealed partial class WallUI
 
     /// <summary>An enemy shoots at the wall or its garrison; those who fight at close quarters take note.</summary>
     public void EnemyAlarm(GameUnit enemy)
-    {
-        var t = PartClock.Now;
-        PartClock.Depth++;
-        try { EnemyAlarmCore(enemy); }
-        finally
-        {
-            PartClock.Depth--;
-            PartClock.Alarm2 += PartClock.Now - t;
-        }
-    }
-
-    void EnemyAlarmCore(GameUnit enemy)
     {
         UpdateList();
         if (!enemy.IsEnemy)
