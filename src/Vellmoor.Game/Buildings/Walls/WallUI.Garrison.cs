@@ -50,14 +50,12 @@ sealed partial class WallUI
     public void CloseEnemyAlarm(GameUnit? enemy, GameUnit me)
     {
         // Each who follows raises the alarm again and may recruit the rest first. Setting off moves nobody and kills
-        // nobody, so the garrison that the first alarm found holds for the whole chain.
+        // nobody, so the garrison that the first alarm of a chain found holds for all of it.
         if (alarmDepth == 0)
             UpdateList();
         if (enemy is not { IsEnemy: true })
             return;
-        if (alarmDepth == followerLists.Count)
-            followerLists.Add([]);
-        var followers = followerLists[alarmDepth];
+        var followers = Followers();
         foreach (var unit in List_WallUnit)
         {
             if (unit != me && IsFreeToJoin(unit))
@@ -85,16 +83,41 @@ sealed partial class WallUI
     /// <summary>An enemy shoots at the wall or its garrison; those who fight at close quarters take note.</summary>
     public void EnemyAlarm(GameUnit enemy)
     {
-        UpdateList();
+        if (alarmDepth == 0)
+            UpdateList();
         if (!enemy.IsEnemy)
             return;
-        foreach (var unit in List_WallUnit.FindAll(unit => GameMgr.IsCloseUnit(unit.m_Index)))
+        var closeFighters = Followers();
+        foreach (var unit in List_WallUnit)
         {
-            if (!unit.m_AttackRange.List_RangeUnit.Contains(enemy))
-                unit.m_AttackRange.List_RangeUnit.Add(enemy);
-            if (unit.m_State is UnitState.Idle or UnitState.FreeMove)
-                unit.MoveSet(enemy);
+            if (GameMgr.IsCloseUnit(unit.m_Index))
+                closeFighters.Add(unit);
         }
+        // Those who set off raise alarms of their own, within this one.
+        alarmDepth++;
+        try
+        {
+            foreach (var unit in closeFighters)
+            {
+                if (!unit.m_AttackRange.List_RangeUnit.Holds(enemy))
+                    unit.m_AttackRange.List_RangeUnit.Add(enemy);
+                if (unit.m_State is UnitState.Idle or UnitState.FreeMove)
+                    unit.MoveSet(enemy);
+            }
+        }
+        finally
+        {
+            alarmDepth--;
+            closeFighters.Clear();
+        }
+    }
+
+    /// <summary>The list kept for the alarm that is about to begin, at its depth.</summary>
+    List<GameUnit> Followers()
+    {
+        if (alarmDepth == followerLists.Count)
+            followerLists.Add([]);
+        return followerLists[alarmDepth];
     }
 
     public void SoulTimeActive(float time)
