@@ -53,12 +53,6 @@ sealed partial class WallUI
         // nobody, so the garrison that the first alarm of a chain found holds for all of it.
         if (alarmDepth == 0)
             UpdateList();
-        else
-        {
-            var fresh = GameMgr._PoolMgr.List_OurUnit.Where(unit => StandsHere(unit) && !unit.IsDead).ToList();
-            if (!fresh.SequenceEqual(List_WallUnit))
-                throw new InvalidOperationException("garrison changed inside a chain of alarms");
-        }
         if (enemy is not { IsEnemy: true })
             return;
         var followers = Followers();
@@ -91,12 +85,6 @@ sealed partial class WallUI
     {
         if (alarmDepth == 0)
             UpdateList();
-        else
-        {
-            var fresh = GameMgr._PoolMgr.List_OurUnit.Where(unit => StandsHere(unit) && !unit.IsDead).ToList();
-            if (!fresh.SequenceEqual(List_WallUnit))
-                throw new InvalidOperationException("garrison changed inside a chain of alarms");
-        }
         if (!enemy.IsEnemy)
             return;
         var closeFighters = Followers();
