@@ -50,6 +50,12 @@ public abstract class Collider : Node
     public uint Mask { get; set; }
 
     /// <summary>
+    /// Of the layers in <see cref="Mask"/>, those whose colliders raise <see cref="Stayed"/>: a listener that only cares
+    /// how long some of its contacts last is not told of the others in every step.
+    /// </summary>
+    public uint StayMask { get; set; } = uint.MaxValue;
+
+    /// <summary>
     /// Also touches all that it passed since the last frame, nearest first. For shots that could skip a body. The
     /// frame in which it is switched on or taken from its pool is not swept, so it may be placed freely then.
     /// </summary>

@@ -81,10 +81,10 @@ public sealed class Contacts
         stays.Clear();
         foreach (var slot in slots)
         {
-            if (slot.Collider is not { HearsStays: true })
+            if (slot.Collider is not { HearsStays: true } listener)
                 continue;
             for (var word = 0; word < slot.Touching.Words.Length; word++)
-                List(stays, slot, slot.Touching.Words[word], word);
+                List(stays, slot, slot.Touching.Words[word], word, listener.StayMask);
         }
         Deliver(Change.Stay, stays);
     }
@@ -142,11 +142,13 @@ public sealed class Contacts
         }
     }
 
-    void List(List<Report> reports, ContactSlot listener, ulong others, int word)
+    void List(List<Report> reports, ContactSlot listener, ulong others, int word, uint layers = uint.MaxValue)
     {
         while (others != 0)
         {
             var other = slots[SlotSet.TakeLowest(ref others, word)];
+            if (layers != uint.MaxValue && (other.Collider!.Layer & layers) == 0)
+                continue;
             var moment = listener.Travel == other.Travel ? 0 : listener.MomentOfMeeting(other);
             reports.Add(new Report(listener, other, listener.Tenancy + other.Tenancy, moment, reports.Count));
         }

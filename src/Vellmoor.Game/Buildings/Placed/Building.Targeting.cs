@@ -33,6 +33,8 @@ partial class Building
     void Listen()
     {
         m_Box2D.Mask = ContactLayer.Card | ContactLayer.Enemy;
+        // Only the card held over it is offered it while it stays; the enemies inside matter when they come and go.
+        m_Box2D.StayMask = ContactLayer.Card;
         m_Box2D.Entered += ColideCheck;
         m_Box2D.Stayed += other =>
         {

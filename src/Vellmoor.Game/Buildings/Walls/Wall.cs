@@ -34,6 +34,7 @@ sealed partial class Wall : Node
             LocalY = Height / 2,
             Layer = ContactLayer.Wall,
             Mask = ContactLayer.Card | ContactLayer.Enemy,
+            StayMask = ContactLayer.Card,
         });
         m_WallUI = new WallUI(this);
         Listen();

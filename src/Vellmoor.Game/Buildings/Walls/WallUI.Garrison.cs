@@ -8,6 +8,10 @@ sealed partial class WallUI
 
     int soulChains;
 
+    // The alarms under way, one inside the other, and for each the comrades it calls.
+    int alarmDepth;
+    readonly List<List<GameUnit>> followerLists = [];
+
     /// <summary>The garrison, as it was last refreshed.</summary>
     public List<GameUnit> List_WallUnit { get; } = [];
 
@@ -45,31 +49,75 @@ sealed partial class WallUI
     /// <summary>One of ours goes for an enemy; the comrades who have nothing to do follow.</summary>
     public void CloseEnemyAlarm(GameUnit? enemy, GameUnit me)
     {
-        UpdateList();
+        // Each who follows raises the alarm again and may recruit the rest first. Setting off moves nobody and kills
+        // nobody, so the garrison that the first alarm of a chain found holds for all of it.
+        if (alarmDepth == 0)
+            UpdateList();
         if (enemy is not { IsEnemy: true })
             return;
-        // Each who follows raises the alarm again, and so refreshes the list and may recruit the rest first.
-        foreach (var unit in List_WallUnit.FindAll(unit => unit != me && IsFreeToJoin(unit)).Where(IsFreeToJoin))
+        var followers = Followers();
+        foreach (var unit in List_WallUnit)
         {
-            unit.m_AttackRange.List_RangeUnit.Add(enemy);
-            unit.MoveSet(enemy);
-            unit.m_Enemy = enemy;
+            if (unit != me && IsFreeToJoin(unit))
+                followers.Add(unit);
+        }
+        alarmDepth++;
+        try
+        {
+            foreach (var unit in followers)
+            {
+                if (!IsFreeToJoin(unit))
+                    continue;
+                unit.m_AttackRange.List_RangeUnit.Add(enemy);
+                unit.MoveSet(enemy);
+                unit.m_Enemy = enemy;
+            }
+        }
+        finally
+        {
+            alarmDepth--;
+            followers.Clear();
         }
     }
 
     /// <summary>An enemy shoots at the wall or its garrison; those who fight at close quarters take note.</summary>
     public void EnemyAlarm(GameUnit enemy)
     {
-        UpdateList();
+        if (alarmDepth == 0)
+            UpdateList();
         if (!enemy.IsEnemy)
             return;
-        foreach (var unit in List_WallUnit.FindAll(unit => GameMgr.IsCloseUnit(unit.m_Index)))
+        var closeFighters = Followers();
+        foreach (var unit in List_WallUnit)
         {
-            if (!unit.m_AttackRange.List_RangeUnit.Contains(enemy))
-                unit.m_AttackRange.List_RangeUnit.Add(enemy);
-            if (unit.m_State is UnitState.Idle or UnitState.FreeMove)
-                unit.MoveSet(enemy);
+            if (GameMgr.IsCloseUnit(unit.m_Index))
+                closeFighters.Add(unit);
         }
+        // Those who set off raise alarms of their own, within this one.
+        alarmDepth++;
+        try
+        {
+            foreach (var unit in closeFighters)
+            {
+                if (!unit.m_AttackRange.List_RangeUnit.Holds(enemy))
+                    unit.m_AttackRange.List_RangeUnit.Add(enemy);
+                if (unit.m_State is UnitState.Idle or UnitState.FreeMove)
+                    unit.MoveSet(enemy);
+            }
+        }
+        finally
+        {
+            alarmDepth--;
+            closeFighters.Clear();
+        }
+    }
+
+    /// <summary>The list kept for the alarm that is about to begin, at its depth.</summary>
+    List<GameUnit> Followers()
+    {
+        if (alarmDepth == followerLists.Count)
+            followerLists.Add([]);
+        return followerLists[alarmDepth];
     }
 
     public void SoulTimeActive(float time)

@@ -30,6 +30,24 @@ public sealed class ContactTests : IDisposable
     }
 
     [Fact]
+    public void A_stay_mask_keeps_the_stays_of_other_layers_but_not_their_enters_and_exits()
+    {
+        var area = Listen(new BoxCollider(2, 2) { StayMask = Shot });
+        area.Mask |= Shot;
+        var (rat, bolt) = (AddBody("rat", 0), game.Add(new BoxCollider { Name = "bolt", Layer = Shot }));
+        var stayed = new List<string>();
+        area.Stayed += other => stayed.Add($"{other}");
+        game.StepSeconds(0.1f);
+        Assert.Equal(["+rat", "+bolt"], log);
+        Assert.NotEmpty(stayed);
+        Assert.All(stayed, other => Assert.Equal("bolt", other));
+
+        (rat.X, bolt.X) = (5, 5);
+        game.Step();
+        Assert.Equal(["+rat", "+bolt", "-rat", "-bolt"], log);
+    }
+
+    [Fact]
     public void A_frame_reports_its_exits_before_its_enters()
     {
         var area = Listen(new BoxCollider());
