@@ -60,7 +60,12 @@ sealed class Speaker : IDisposable
     public bool IsHeld { set => mixer?.IsHeld = value; }
 
     /// <summary>Call after each step, to make heard what it started, changed and stopped.</summary>
-    public void Follow(Scene scene) => mixer?.Follow(scene);
+    public void Follow(Scene scene)
+    {
+        // Before the mixer takes the scene's cues, so that what they ask for is made ahead of what was let go.
+        cache?.Follow(scene);
+        mixer?.Follow(scene);
+    }
 
     public void Dispose()
     {

@@ -82,4 +82,16 @@ public sealed partial class Scene
 
     /// <summary>Sounds to be made ahead of their play, in the order cued; each is there once.</summary>
     internal List<Sound> Cues { get; } = [];
+
+    /// <summary>Sounds that this scene never plays; see <see cref="WillNotPlay"/>.</summary>
+    internal HashSet<Sound> Unplayed { get; } = [];
+
+    /// <summary>
+    /// Says that this scene never plays a sound, so that its samples need not be kept while the scene is on: they are
+    /// made again, in the background, for the next scene. Only for a sound that a later scene cannot need at once.
+    /// Playing it anyway has it made, as a sound not yet ready is.
+    /// </summary>
+    public void WillNotPlay(Sound sound) => Unplayed.Add(sound);
+
+    public bool MayPlay(Sound sound) => !Unplayed.Contains(sound);
 }

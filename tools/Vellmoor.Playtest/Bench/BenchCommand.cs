@@ -105,10 +105,10 @@ sealed class BenchCommand : ICommand
         using var screen = VirtualScreen.ForThisProcess();
         using var game = workload.Start(1);
         using var window = new GameWindow(game.App);
-        // A player's game holds every clip and track once they are made, so the battle is drawn with them all made, as
-        // a sound device would have them, also where there is none.
+        // A player's game holds every clip, and every track that its scene may play, once they are made, so the battle
+        // is drawn with them all made, as a sound device would have them, also where there is none.
         using var ownSamples = window.Samples is null ? new SampleCache(game.App.Content.Get<SoundLibrary>()) : null;
-        AwaitSounds(window.Samples ?? ownSamples!, game.App.Content.Get<SoundLibrary>());
+        AwaitSounds(window.Samples ?? ownSamples!, game);
         var drawCalls = 0;
         Timings.Of(WarmUpFrames, Frame, i => Tended(workload, game, i));
         for (var i = 0; i < MostPaintingFrames && window.IsPaintingAhead; i++)
@@ -135,10 +135,12 @@ sealed class BenchCommand : ICommand
         }
     }
 
-    static void AwaitSounds(SampleCache samples, SoundLibrary library)
+    static void AwaitSounds(SampleCache samples, Driver game)
     {
         Console.Error.WriteLine("Making the sounds");
-        foreach (var sound in library.Tracks.Concat(library.Clips))
+        var library = game.App.Content.Get<SoundLibrary>();
+        samples.Follow(game.Scene);
+        foreach (var sound in library.Tracks.Concat(library.Clips).Where(samples.Keeps))
         {
             while (samples.Find(sound) is null)
                 Thread.Sleep(20);

@@ -59,6 +59,13 @@ sealed class BGMMgr : Node
             voices[track].Cue(sound);
     }
 
+    /// <summary>The scene never plays the track: its samples are let go until the next scene.</summary>
+    public void WillNotPlay(int track)
+    {
+        if (library.FindTrack(track) is { } sound)
+            Scene.WillNotPlay(sound);
+    }
+
     public void StopSound(int track) => voices[track].Stop();
 
     public void PauseSound(int track) => voices[track].Pause();

@@ -78,6 +78,10 @@ sealed partial class GroundTileMgr : Node
         Landscape = Add(new Landscape(m_MapThema));
         m_BgmIndex = Track.OfMap(m_MapThema);
         GameMgr._BgmMgr.PlaySoundLoop(m_BgmIndex, 1);
+        // The other maps' music is made again at the title, in the seconds before a run can start on one of them.
+        // The title's own is kept, since it plays the moment the title is back.
+        foreach (var other in Track.OfMaps.Where(track => track != m_BgmIndex))
+            GameMgr._BgmMgr.WillNotPlay(other);
         GameMgr._ScreenScroll.Map_CameraSetting();
         SetGroundTile(right: true);
         SetGroundTile(right: false);

@@ -1,13 +1,16 @@
+using System.Runtime.CompilerServices;
+
 namespace Vellmoor.Tests;
 
 public sealed class SampleCacheTests
 {
+    const string Recipe = "beep: { layers: [{ wave: sine, pitch: 500, hold: 0.1, decay: 0.001 }] }";
+
     [Fact]
     public void Clips_that_come_out_the_same_share_one_copy_and_each_is_as_rendered()
     {
         using var content = new TempContent(
-            ("sound/recipes/test.yaml", "beep: { layers: [{ wave: sine, pitch: 500, hold: 0.1, decay: 0.001 }] }"),
-            ("sound/banks/test.yaml", "first: { 1: beep, 5: beep, 2: beep +12 }"));
+            ("sound/recipes/test.yaml", Recipe), ("sound/banks/test.yaml", "first: { 1: beep, 5: beep, 2: beep +12 }"));
         var library = content.Store.Get<SoundLibrary>();
         var (one, five, two) = (library.FindClip("first", 1)!, library.FindClip("first", 5)!, library.FindClip("first", 2)!);
         using var cache = new SampleCache(library);
@@ -18,6 +21,46 @@ public sealed class SampleCacheTests
         Assert.Equal(one.Render(), a);
         Assert.Equal(two.Render(), c);
     }
+
+    [Fact]
+    public void What_a_scene_will_not_play_is_let_go_while_it_is_on_and_made_again_after()
+    {
+        using var content = new TempContent(
+            ("sound/recipes/test.yaml", Recipe), ("sound/banks/test.yaml", "first: { 1: beep, 5: beep, 2: beep +12 }"));
+        var library = content.Store.Get<SoundLibrary>();
+        var (one, five, two) = (library.FindClip("first", 1)!, library.FindClip("first", 5)!, library.FindClip("first", 2)!);
+        using var game = new Driver(content: content.Store);
+        using var cache = new SampleCache(library);
+        var shared = Awaited(cache, five);
+        var unshared = Made(cache, two);
+        Awaited(cache, one);
+
+        game.Scene.WillNotPlay(one);
+        game.Scene.WillNotPlay(two);
+        cache.Follow(game.Scene);
+        GC.Collect();
+        Assert.Equal((false, false, true), (cache.Keeps(one), cache.Keeps(two), cache.Keeps(five)));
+        Assert.Equal((false, false), (cache.Holds(one), unshared.TryGetTarget(out _)));
+        Assert.Same(shared, cache.Find(five));
+
+        // Played anyway, it is made and kept.
+        Assert.Equal(two.Render(), Awaited(cache, two));
+        Assert.True(cache.Keeps(two));
+
+        game.Open(_ => { }, "Next");
+        cache.Follow(game.Scene);
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (!cache.Holds(one))
+        {
+            Assert.True(DateTime.UtcNow < until, "what was let go was not made again");
+            Thread.Sleep(5);
+        }
+        Assert.Same(shared, cache.Find(one));
+    }
+
+    /// <summary>Only a weak reference, so that the samples can go once the cache lets them go.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference<short[]> Made(SampleCache cache, Sound sound) => new(Awaited(cache, sound));
 
     static short[] Awaited(SampleCache cache, Sound sound)
     {
