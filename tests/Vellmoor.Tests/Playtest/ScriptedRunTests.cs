@@ -297,30 +297,40 @@ public sealed class ScriptedRunTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheNextSoldierGoesToTheSideThatWallLeapersComeTo(bool namedByTheWarning)
+    [InlineData("named by the warning", 3)]
+    [InlineData("seen", 3)]
+    [InlineData("out of sight", 2)]
+    public void TheNextSoldierGoesToTheSideThatWallLeapersComeTo(string leaper, int leftGuard)
     {
         using var game = HoldingOnly(CardNo.MilitiaShield);
         var (left, right) = (game.LeftWall, game.RightWall);
         foreach (var wall in new[] { right, right, left, left })
             game.Recruit(CardNo.MilitiaShield, wall);
         game.StepSeconds(3);
-        // More foes on the right, but a leaper on the left, seen there or named under that side's warning.
+        // More foes on the right, but a leaper on the left: named under that side's warning, or on the field, where
+        // only one that stands in the view can be told from the other foes.
         foreach (var offset in new[] { 12f, 13, 14 })
             game.PutStrawFoe(right.X + offset);
-        if (namedByTheWarning)
+        if (leaper == "named by the warning")
             ShowWarning(right: false, [UnitKind.Enemy3]);
         else
-            game.Spawn(UnitKind.Enemy3, left.X - 14);
+        {
+            var foe = game.Spawn(UnitKind.Enemy3, left.X - 14);
+            if (leaper == "seen")
+            {
+                GameMgr._ScreenScroll.m_Campos.X = foe.X;
+                GameMgr._ScreenScroll.CameraUpdate();
+            }
+            Assert.Equal(leaper == "seen", GameMgr._ScreenScroll.InCameraCheck(foe.X) == ScreenScroll.InView);
+        }
         var player = new SkilledPlayer();
 
         for (var looks = 0; looks < 4 && game.Hand.Count > 0; looks++)
             player.Act(game);
         game.StepSeconds(3);
 
-        Assert.Equal(namedByTheWarning ? 1 : 0, player.Moves.GetValueOrDefault("read warning"));
-        Assert.Equal(3, game.Army.Count(unit => unit.m_Wall == left));
+        Assert.Equal(leaper == "named by the warning" ? 1 : 0, player.Moves.GetValueOrDefault("read warning"));
+        Assert.Equal(leftGuard, game.Army.Count(unit => unit.m_Wall == left));
     }
 
     [Fact]

@@ -141,11 +141,13 @@ partial class SkilledPlayer
     }
 
     /// <summary>
-    /// Whether wall-leapers are seen on this side, or the list under its warning named some for the wave that is
-    /// coming or under way there.
+    /// Whether wall-leapers are seen on this side, in the view where a person could tell them from the other foes, or the
+    /// list under its warning named some for the wave that is coming or under way there.
     /// </summary>
-    bool LeapersComing(bool right) => Enemies().Any(enemy => enemy.X > 0 == right && IsLeaper(enemy.m_Index))
+    bool LeapersComing(bool right) => Enemies().Any(enemy => enemy.X > 0 == right && InView(enemy.X) && IsLeaper(enemy.m_Index))
         || (leapersWarned.Contains(right) && IsAttacked(right));
+
+    static bool InView(float x) => GameMgr._ScreenScroll.InCameraCheck(x) == ScreenScroll.InView;
 
     /// <summary>The sides whose warning, the last time it was read, named wall-leapers.</summary>
     readonly HashSet<bool> leapersWarned = [];

@@ -59,14 +59,7 @@ sealed class RewardBoxUI : Node
     static RewardUI Rewards => GameMgr._RewardUI;
 
     static bool TakesClicks => !RewardUI.IsInterrupted && !GameMgr._DeckViewMgr.m_UseCheck
-        && GameMgr.Instance.UI_Interaction && !SaveData.Profile.CallGameData && !GameMgr._KeyMap.m_Pause
-        && !IsOtherHintShown;
-
-    /// <summary>
-    /// A hint about something else stands and holds time and the camera until its own thing is used. A box clicked
-    /// then would vanish and open only after that hint, so it stays where it is, in sight, until the hint has gone.
-    /// </summary>
-    static bool IsOtherHintShown => GameMgr._TutorialMgr.m_OptionCheck && !GameMgr._TutorialMgr.IsHintShown(Hint);
+        && GameMgr.Instance.UI_Interaction && !SaveData.Profile.CallGameData && !GameMgr._KeyMap.m_Pause;
 
     /// <summary>Puts it down at once.</summary>
     public void InitRewardBox(Vector3 pos, int level)

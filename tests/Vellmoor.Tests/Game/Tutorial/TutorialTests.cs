@@ -340,7 +340,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    internal void A_treasure_box_stays_in_sight_and_shut_while_the_visitor_hint_stands_and_opens_once_it_has_gone()
+    internal void A_treasure_box_clicked_while_the_visitor_hint_stands_goes_at_once_and_its_list_opens_once_the_hint_has_gone()
     {
         using var run = StartTutorial();
         var tutorial = GameMgr._TutorialMgr;
@@ -355,19 +355,19 @@ public sealed class TutorialTests
 
         run.Click(box.m_Box2d);
         run.StepSeconds(1);
-        Assert.True(box.Active);
+        Assert.False(box.Active);
         Assert.Contains(box, GameMgr._RewardUI.List_RewardBoxUI);
         Assert.False(run.Shows<RewardListUI>(list => list.IsLive));
+        Assert.False(GameMgr._CurDeck.CorNumCheck(BusyToken.Reward));
         Assert.True(tutorial.IsHintShown(TutorialMgr.VisitorHint));
 
         run.Click(run.Find<NPCIcon>().Marker);
         Assert.False(tutorial.IsHintShown(TutorialMgr.VisitorHint));
         run.StepUntil(() => GameMgr._RandEvent.IsShown);
         run.AnswerEvent();
-        run.StepUntil(() => Modal.IsGameIdle, withinSeconds: 8);
-        Assert.True(box.Active);
-        run.Click(box.m_Box2d);
-        run.StepUntil(() => run.Shows<RewardListUI>(list => list.IsLive), withinSeconds: 2);
+        run.StepUntil(() => run.Shows<RewardListUI>(list => list.IsLive), withinSeconds: 8);
+        Assert.True(GameMgr._CurDeck.CorNumCheck(BusyToken.Reward));
+        Assert.DoesNotContain(box, GameMgr._RewardUI.List_RewardBoxUI);
     }
 
     [Fact]
