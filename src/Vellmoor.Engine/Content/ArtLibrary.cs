@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Collections.Immutable;
 using System.Globalization;
+using System.Text;
 using System.Text.RegularExpressions;
 using System.Xml;
 using System.Xml.Linq;
@@ -64,7 +65,56 @@ public sealed partial class ArtLibrary : IContent<ArtLibrary>
         if (!byId.TryGetValue(path, out var found))
             throw new ContentException($"Missing drawing \"{path}\"");
         var palette = colours is null ? Palette : Palette.SetItems(colours);
-        return Expand(found.Element, palette, 0).ToString(SaveOptions.DisableFormatting);
+        var text = Interlocked.Exchange(ref spareText, null) ?? new StringBuilder();
+        Write(Expand(found.Element, palette, 0), text);
+        var markup = text.ToString();
+        spareText = text.Clear();
+        return markup;
+    }
+
+    [ThreadStatic]
+    static StringBuilder? spareText;
+
+    /// <summary>
+    /// Writes an expanded drawing as the XML writer would with formatting off, without the writer and its buffers that
+    /// each drawing would otherwise make: an expanded drawing is only elements with plain names and their attributes.
+    /// </summary>
+    static void Write(XElement element, StringBuilder text)
+    {
+        if (element.Name.Namespace != XNamespace.None || element.Attributes().Any(attribute => attribute.Name.Namespace != XNamespace.None))
+        {
+            text.Append(element.ToString(SaveOptions.DisableFormatting));
+            return;
+        }
+        text.Append('<').Append(element.Name.LocalName);
+        foreach (var attribute in element.Attributes())
+        {
+            text.Append(' ').Append(attribute.Name.LocalName).Append("=\"");
+            foreach (var c in attribute.Value)
+            {
+                _ = c switch
+                {
+                    '&' => text.Append("&amp;"),
+                    '<' => text.Append("&lt;"),
+                    '>' => text.Append("&gt;"),
+                    '"' => text.Append("&quot;"),
+                    '\t' => text.Append("&#x9;"),
+                    '\n' => text.Append("&#xA;"),
+                    '\r' => text.Append("&#xD;"),
+                    _ => text.Append(c),
+                };
+            }
+            text.Append('"');
+        }
+        if (element.IsEmpty)
+        {
+            text.Append(" />");
+            return;
+        }
+        text.Append('>');
+        foreach (var child in element.Elements())
+            Write(child, text);
+        text.Append("</").Append(element.Name.LocalName).Append('>');
     }
 
     /// <summary>The width of the plot that a building's picture is laid out for, or null for any other picture.</summary>
@@ -112,15 +162,19 @@ public sealed partial class ArtLibrary : IContent<ArtLibrary>
         var isUse = source.Name == "use";
         var isGroup = isUse || source.Name == "symbol";
         var copy = new XElement(isGroup ? "g" : source.Name);
-        foreach (var match in ColourSetting().Matches(source.Attribute("style")?.Value ?? "").Cast<Match>())
-            colours = colours.SetItem(match.Groups[1].Value, FillColours(source, match.Groups[2].Value, colours));
+        var style = source.Attribute("style")?.Value;
+        if (style is not null && style.Contains("--"))
+        {
+            foreach (var match in ColourSetting().Matches(style).Cast<Match>())
+                colours = colours.SetItem(match.Groups[1].Value, FillColours(source, match.Groups[2].Value, colours));
+        }
 
         foreach (var attribute in source.Attributes())
         {
             var name = attribute.Name.LocalName;
             if (isGroup && name is "id" or "viewBox" or "href" or "x" or "y")
                 continue;
-            var value = name == "style" ? ColourSetting().Replace(attribute.Value, "") : attribute.Value;
+            var value = name == "style" && attribute.Value.Contains("--") ? ColourSetting().Replace(attribute.Value, "") : attribute.Value;
             copy.SetAttributeValue(attribute.Name, FillColours(source, value, colours));
         }
 
@@ -157,8 +211,9 @@ public sealed partial class ArtLibrary : IContent<ArtLibrary>
             """);
     }
 
-    static string FillColours(XElement where, string value, ImmutableDictionary<string, string> colours) =>
-        ColourUse().Replace(value, match => colours.GetValueOrDefault(match.Groups[1].Value)
+    static string FillColours(XElement where, string value, ImmutableDictionary<string, string> colours) => !value.Contains("var(")
+        ? value
+        : ColourUse().Replace(value, match => colours.GetValueOrDefault(match.Groups[1].Value)
             ?? (match.Groups[2].Success ? match.Groups[2].Value : throw Error(where, $"no colour \"{match.Groups[1]}\"")));
 
     static float[]? Numbers(XElement element, string attribute)
