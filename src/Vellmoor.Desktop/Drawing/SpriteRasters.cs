@@ -135,18 +135,7 @@ sealed class SpriteRasters(Action<Exception> report)
             try
             {
                 var svg = new SKSvg();
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                var text = Sprite.ToSvg();
-                var between = GC.GetAllocatedBytesForCurrentThread();
-                var picture = svg.FromSvg(text);
-                var after = GC.GetAllocatedBytesForCurrentThread();
-                Interlocked.Add(ref AllocProbe.MarkupBytes, between - before);
-                Interlocked.Add(ref AllocProbe.ParseBytes, after - between);
-                Interlocked.Increment(ref AllocProbe.Documents);
-                var key = Sprite.Path.Split('/')[0] + (text.Length > 20000 ? " big" : "");
-                AllocProbe.ByKind.AddOrUpdate(key, (between - before, after - between, 1, text.Length), (_, t) => (t.Item1 + between - before, t.Item2 + after - between, t.Item3 + 1, t.Item4 + text.Length));
-                Interlocked.Add(ref AllocProbe.DocumentChars, text.Length);
-                return picture;
+                return svg.FromSvg(Sprite.ToSvg());
             }
             catch (Exception failure)
             {
