@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Collections.Immutable;
 using System.Globalization;
+using System.Text;
 using System.Text.RegularExpressions;
 using System.Xml;
 using System.Xml.Linq;
@@ -64,8 +65,15 @@ public sealed partial class ArtLibrary : IContent<ArtLibrary>
         if (!byId.TryGetValue(path, out var found))
             throw new ContentException($"Missing drawing \"{path}\"");
         var palette = colours is null ? Palette : Palette.SetItems(colours);
-        return Expand(found.Element, palette, 0).ToString(SaveOptions.DisableFormatting);
+        var text = Interlocked.Exchange(ref spareText, null) ?? new StringBuilder();
+        Expand(found.Element, palette, 0, text);
+        var markup = text.ToString();
+        spareText = text.Clear();
+        return markup;
     }
+
+    [ThreadStatic]
+    static StringBuilder? spareText;
 
     /// <summary>The width of the plot that a building's picture is laid out for, or null for any other picture.</summary>
     public int? TilesOf(string path) => pictures.Find(path)?.Phrases switch
@@ -107,43 +115,119 @@ public sealed partial class ArtLibrary : IContent<ArtLibrary>
         }
     }
 
-    XElement Expand(XElement source, ImmutableDictionary<string, string> colours, int depth)
+    /// <summary>
+    /// Writes a drawing with what it uses and its colours filled in, as the XML writer would write it with formatting
+    /// off: only elements with plain names and their attributes, a childless one closed as <c>&lt;rect … /&gt;</c>.
+    /// </summary>
+    void Expand(XElement source, ImmutableDictionary<string, string> colours, int depth, StringBuilder text)
     {
         var isUse = source.Name == "use";
         var isGroup = isUse || source.Name == "symbol";
-        var copy = new XElement(isGroup ? "g" : source.Name);
-        foreach (var match in ColourSetting().Matches(source.Attribute("style")?.Value ?? "").Cast<Match>())
-            colours = colours.SetItem(match.Groups[1].Value, FillColours(source, match.Groups[2].Value, colours));
+        var style = source.Attribute("style")?.Value;
+        if (style is not null && style.Contains("--"))
+        {
+            foreach (var match in ColourSetting().Matches(style).Cast<Match>())
+                colours = colours.SetItem(match.Groups[1].Value, FillColours(source, match.Groups[2].Value, colours));
+        }
 
+        if (isUse)
+        {
+            var shift = $"translate({source.Attribute("x")?.Value ?? "0"} {source.Attribute("y")?.Value ?? "0"})";
+            WriteTag(source, isGroup, colours, text, shift, shade: false);
+            var target = source.Attribute("href")?.Value.TrimStart('#') ?? "";
+            if (!byId.TryGetValue(target, out var used) || depth > DeepestUse)
+                throw Error(source, $"\"{target}\" is not drawn anywhere, or uses itself");
+            text.Append('>');
+            Expand(used.Element, colours, depth + 1, text);
+            text.Append("</g>");
+            return;
+        }
+
+        // A shaded shape is followed by a copy of itself in the shadow tone, the two in a group.
+        var isShaded = source.Attribute("class")?.Value == "shaded";
+        if (isShaded)
+            text.Append("<g>");
+        WriteTag(source, isGroup, colours, text, shift: null, shade: false);
+        var children = WriteChildren(source, isGroup, colours, depth, text, isShaded);
+        if (isShaded)
+        {
+            WriteTag(source, isGroup, colours, text, shift: null, shade: true);
+            if (children is null)
+                text.Append(" />");
+            else
+                text.Append('>').Append(children).Append("</").Append(isGroup ? "g" : source.Name.LocalName).Append('>');
+            text.Append("</g>");
+        }
+    }
+
+    /// <returns>The children's text when it is asked for again, for a shaded shape.</returns>
+    string? WriteChildren(XElement source, bool isGroup, ImmutableDictionary<string, string> colours, int depth, StringBuilder text, bool again)
+    {
+        if (!source.HasElements)
+        {
+            text.Append(" />");
+            return null;
+        }
+        text.Append('>');
+        var start = text.Length;
+        foreach (var child in source.Elements())
+            Expand(child, colours, depth, text);
+        var children = again ? text.ToString(start, text.Length - start) : null;
+        text.Append("</").Append(isGroup ? "g" : source.Name.LocalName).Append('>');
+        return children;
+    }
+
+    /// <summary>
+    /// An element's opening tag, without its end. A use's <paramref name="shift"/> goes after its own transform; a
+    /// <paramref name="shade"/> is filled with the shadow tone, unstroked.
+    /// </summary>
+    static void WriteTag(XElement source, bool isGroup, ImmutableDictionary<string, string> colours, StringBuilder text, string? shift, bool shade)
+    {
+        text.Append('<').Append(isGroup ? "g" : source.Name.LocalName);
+        var (hasTransform, hasFill, hasStroke) = (false, false, false);
         foreach (var attribute in source.Attributes())
         {
             var name = attribute.Name.LocalName;
             if (isGroup && name is "id" or "viewBox" or "href" or "x" or "y")
                 continue;
-            var value = name == "style" ? ColourSetting().Replace(attribute.Value, "") : attribute.Value;
-            copy.SetAttributeValue(attribute.Name, FillColours(source, value, colours));
+            var value = name == "style" && attribute.Value.Contains("--") ? ColourSetting().Replace(attribute.Value, "") : attribute.Value;
+            value = FillColours(source, value, colours);
+            if (shift is not null && name == "transform")
+                (value, hasTransform) = ($"{value} {shift}".Trim(), true);
+            if (shade && name == "fill")
+                (value, hasFill) = (ShadeFill, true);
+            if (shade && name == "stroke")
+                (value, hasStroke) = ("none", true);
+            WriteAttribute(name, value, text);
         }
-
-        if (!isUse)
-        {
-            copy.Add(source.Elements().Select(child => Expand(child, colours, depth)));
-            return source.Attribute("class")?.Value == "shaded" ? Shaded(copy) : copy;
-        }
-        var target = source.Attribute("href")?.Value.TrimStart('#') ?? "";
-        if (!byId.TryGetValue(target, out var used) || depth > DeepestUse)
-            throw Error(source, $"\"{target}\" is not drawn anywhere, or uses itself");
-        var shift = $"translate({source.Attribute("x")?.Value ?? "0"} {source.Attribute("y")?.Value ?? "0"})";
-        copy.SetAttributeValue("transform", $"{copy.Attribute("transform")?.Value} {shift}".Trim());
-        copy.Add(Expand(used.Element, colours, depth + 1));
-        return copy;
+        if (shift is not null && !hasTransform)
+            WriteAttribute("transform", shift, text);
+        if (shade && !hasFill)
+            WriteAttribute("fill", ShadeFill, text);
+        if (shade && !hasStroke)
+            WriteAttribute("stroke", "none", text);
     }
 
-    static XElement Shaded(XElement shape)
+    const string ShadeFill = "url(#left-shade)";
+
+    static void WriteAttribute(string name, string value, StringBuilder text)
     {
-        var shade = new XElement(shape);
-        shade.SetAttributeValue("fill", "url(#left-shade)");
-        shade.SetAttributeValue("stroke", "none");
-        return new XElement("g", shape, shade);
+        text.Append(' ').Append(name).Append("=\"");
+        foreach (var c in value)
+        {
+            _ = c switch
+            {
+                '&' => text.Append("&amp;"),
+                '<' => text.Append("&lt;"),
+                '>' => text.Append("&gt;"),
+                '"' => text.Append("&quot;"),
+                '\t' => text.Append("&#x9;"),
+                '\n' => text.Append("&#xA;"),
+                '\r' => text.Append("&#xD;"),
+                _ => text.Append(c),
+            };
+        }
+        text.Append('"');
     }
 
     string Document(Rect bounds, string markup)
@@ -157,8 +241,9 @@ public sealed partial class ArtLibrary : IContent<ArtLibrary>
             """);
     }
 
-    static string FillColours(XElement where, string value, ImmutableDictionary<string, string> colours) =>
-        ColourUse().Replace(value, match => colours.GetValueOrDefault(match.Groups[1].Value)
+    static string FillColours(XElement where, string value, ImmutableDictionary<string, string> colours) => !value.Contains("var(")
+        ? value
+        : ColourUse().Replace(value, match => colours.GetValueOrDefault(match.Groups[1].Value)
             ?? (match.Groups[2].Success ? match.Groups[2].Value : throw Error(where, $"no colour \"{match.Groups[1]}\"")));
 
     static float[]? Numbers(XElement element, string attribute)

@@ -1,3 +1,5 @@
+using System.Xml.Linq;
+
 namespace Vellmoor.Tests;
 
 public sealed class PictureTests
@@ -51,6 +53,28 @@ public sealed class PictureTests
         var art = content.Store.Get<ArtLibrary>();
 
         Assert.Equal(high, art.Find("Card/badged")!.ToSvg() == art.Find("Card/raised")!.ToSvg());
+    }
+
+    [Fact]
+    public void ADrawingsMarkupIsWrittenAsTheXmlWriterWritesIt()
+    {
+        using var content = new TempContent(("art/palette.yaml", "ink: \"#101010\""), ("art/s.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg">
+            <!-- a note -->
+            <symbol id="a" viewBox="0 0 9 9" style="--coat:#b5432f"><g data-name="R&amp;D &lt;1&gt; &quot;x&quot; 'y'">
+              <rect width="2" fill="var(--coat)" stroke="var(--ink)" style="--coat:#222222;opacity:.5"/><g></g>
+            </g><path class="shaded" d="M0 0h2" fill="var(--gone, #00ff00)"/><use href="#b" x="3" y="-1" transform="scale(2)"/></symbol>
+            <symbol id="b" viewBox="0 0 1 1"><circle r="1" fill="var(--coat)"/></symbol>
+            </svg>
+            """));
+        var markup = content.Store.Get<ArtLibrary>().Markup("a");
+
+        Assert.Equal(XElement.Parse(markup).ToString(SaveOptions.DisableFormatting), markup);
+        Assert.Contains("R&amp;D &lt;1&gt; &quot;x&quot; 'y'", markup);
+        Assert.Contains("<rect width=\"2\" fill=\"#222222\" stroke=\"#101010\" style=\"opacity:.5\" /><g /></g>", markup);
+        Assert.Contains("<circle r=\"1\" fill=\"#b5432f\" />", markup);
+        Assert.Contains("fill=\"url(#left-shade)\" stroke=\"none\"", markup);
+        Assert.Contains("transform=\"scale(2) translate(3 -1)\"", markup);
     }
 
     [Fact]
