@@ -29,6 +29,8 @@ static class Program
         Task.Run(() => SystemFonts.Shared.Measure("A", new FontStyle(Face.Serif, Bold: true, Language.English)));
 
         using var app = new App(new AppOptions(content, dataRoot) { Platform = new DesktopPlatform() });
+        // The synthesiser and the other workers end the game too when they fail; the log should say why.
+        using var unhandled = app.ReportUnhandledOnEveryThread();
         app.Fonts = SystemFonts.Shared;
         using var window = new GameWindow(app);
         // A broken entry stops the game here, named with its file and line, instead of breaking a run later on.

@@ -26,6 +26,7 @@ public sealed partial class App : IDisposable
     readonly TypeSlots singletons = new();
     (string Name, Action<Scene> Build)? nextScene;
     Exception? escaping;
+    int ownThread = Environment.CurrentManagedThreadId;
 
     public App(AppOptions options)
     {
@@ -65,6 +66,9 @@ public sealed partial class App : IDisposable
 
     public void MakeCurrent() => current = this;
 
+    /// <summary>Whether this is the thread that steps the app, the only one that may touch its scene.</summary>
+    public bool IsOwnThread => Environment.CurrentManagedThreadId == ownThread;
+
     /// <summary>The one <typeparamref name="T"/> of this app, made on first use. It outlives scenes.</summary>
     public T Singleton<T>() where T : class, new() => singletons.Find<T>() ?? singletons.Set(new T());
 
@@ -85,6 +89,7 @@ public sealed partial class App : IDisposable
     public void Step(float realSeconds = Clock.FrameSeconds)
     {
         MakeCurrent();
+        ownThread = Environment.CurrentManagedThreadId;
         try
         {
             Clock.BeginFrame(realSeconds);
@@ -128,6 +133,34 @@ public sealed partial class App : IDisposable
             ErrorReported?.Invoke(error);
         }
         return false;
+    }
+
+    /// <summary>
+    /// Until disposed, reports an error that nothing caught on any thread of the process, as the one that escapes a
+    /// frame is, since the runtime then ends the program. The window's own errors, met here again, are not reported twice.
+    /// </summary>
+    public IDisposable ReportUnhandledOnEveryThread()
+    {
+        UnhandledExceptionEventHandler heard = (_, args) =>
+        {
+            if (args.ExceptionObject is Exception error)
+                ReportUnhandled(error);
+        };
+        AppDomain.CurrentDomain.UnhandledException += heard;
+        return new Unhook(() => AppDomain.CurrentDomain.UnhandledException -= heard);
+    }
+
+    /// <summary>Reports an error that nothing caught on the calling thread, whichever it is, as it ends the program.</summary>
+    public void ReportUnhandled(Exception error)
+    {
+        // The reporters find the app, and with it the data folder, through the thread they run on.
+        MakeCurrent();
+        ReportEscaping(error);
+    }
+
+    sealed class Unhook(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 
     /// <summary>Calls the game so that an error ends this one call only.</summary>

@@ -4,7 +4,7 @@ namespace Vellmoor.Playtest;
 sealed partial class RunDriver
 {
     /// <summary>The world y at which a carried card meets tiles, walls, buildings and units.</summary>
-    const float FieldHeight = -1.3f;
+    public const float FieldHeight = -1.3f;
 
     /// <summary>Further from the middle of the view, a held card would scroll the camera.</summary>
     const float CalmReach = 7;

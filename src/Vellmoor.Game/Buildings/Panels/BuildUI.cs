@@ -94,7 +94,7 @@ sealed class BuildUI : Node, IUpdate
     }
 
     /// <summary>The product is gone unclicked, and so is the notice that announced it.</summary>
-    void HideProduct()
+    public void HideProduct()
     {
         if (HasProduct)
             GameMgr._AlarmMgr.AlarmDelete(m_Building);

@@ -35,6 +35,9 @@ static class Log_Controller
         var report = $"{error.StackTrace} : {error.Message}";
         // Written first: an error that ends the program may leave nothing able to show it.
         Log($"LogToPC - {report}");
+        // An error of a worker thread is only written: the scene on screen belongs to the window's thread.
+        if (!App.Current.IsOwnThread)
+            return;
         if (Func._ErSystem is { } reporter)
             reporter.SaveError(report);
         else if (Defines.IsMobileDebug)

@@ -46,9 +46,10 @@ sealed partial class ProductMgr
         {
             building.m_SaveTime = 0;
         }
-        else if (building.m_BuildUI is { m_GoldObj: { } icon } panel)
+        else if (building.m_BuildUI is { m_GoldObj: not null } panel)
         {
-            icon.Active = false;
+            // The card takes the waiting product, and with it goes the notice that announced it.
+            panel.HideProduct();
             panel.BuildReload();
         }
     }

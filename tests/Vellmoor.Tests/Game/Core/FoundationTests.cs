@@ -65,6 +65,39 @@ public sealed class FoundationTests : IDisposable
     }
 
     [Fact]
+    public void An_error_that_nothing_caught_on_a_worker_thread_is_logged_once_and_leaves_the_screen_alone()
+    {
+        using var played = new Driver(strict: false);
+        VellmoorGame.Prepare(played.App);
+        played.Open(scene =>
+        {
+            scene.AddManager(new TweenFunc());
+            scene.AddManager(new ErSystem());
+        });
+        Exception? thrown = null;
+        var worker = new Thread(() =>
+        {
+            try
+            {
+                throw new InvalidOperationException("no samples");
+            }
+            catch (Exception error)
+            {
+                thrown = error;
+                played.App.ReportUnhandled(error);
+            }
+        });
+        worker.Start();
+        worker.Join();
+        // Met again as it ends the program.
+        played.App.ReportUnhandled(thrown!);
+
+        var logged = File.ReadLines(Log_Controller.s_LogPath).Where(line => line.Contains("LogToPC - ")).ToList();
+        Assert.EndsWith(" : no samples", Assert.Single(logged));
+        Assert.False(Func._ErSystem!.m_CoolTime);
+    }
+
+    [Fact]
     public void A_long_trace_is_cut_to_what_its_plate_holds_at_a_readable_size()
     {
         game.Open(scene =>

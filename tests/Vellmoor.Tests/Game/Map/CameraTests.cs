@@ -88,6 +88,27 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
+    public void ACardLetGoWhereTheEdgeScrollHasBroughtAWallUnderItIsPlayedThere()
+    {
+        run.WaitForHand();
+        var card = run.SetHand(CardNo.MilitiaBow)[0];
+        run.SetGold(999);
+        run.PickUp(card);
+        run.MoveTo(new Vector2(-0.49f * 1920, 0));
+        run.Step(60);
+        var wall = run.LeftWall;
+        Assert.Equal(2, Scroll.InCameraCheck(wall.X));
+        var height = run.ScreenPointOf(new Vector2(0, RunDriver.FieldHeight - card.Lift)).Y;
+        run.MoveTo(new Vector2(0.45f * 1920, height));
+        for (var frame = 0; frame < 60 && card.List_Wall.Count == 0; frame++)
+            run.Step();
+        Assert.Same(wall, Assert.Single(card.List_Wall));
+        run.Release();
+        run.Step(2);
+        Assert.Equal((false, CardState.Used), (card.IsInHand, card.m_State));
+    }
+
+    [Fact]
     public void TheZoomButtonCyclesWithoutMovingTheViewAndCanBeTuckedAway()
     {
         var panel = Scroll.Obj_ZoomSlot;

@@ -41,9 +41,22 @@ public sealed class ProductionTests : BuildingTest
         Assert.False(farm.m_BuildUI!.HasProduct);
         Assert.Equal(other, Assert.Single(Notices()).m_Building);
         Assert.Empty(Watch.All.Single(watch => watch.Name == "notice").Finds());
+    }
 
-        static List<LineAlarm> Notices() =>
-            [.. GameMgr._AlarmMgr.List_LineAlarm.Where(entry => entry.m_State == AlarmATT.Building)];
+    [Fact]
+    public void AnEarlyHarvestOfAFieldWhoseProductWaitsTakesTheProductAndItsNoticeAlong()
+    {
+        var farm = Erect(CardNo.Farm);
+        Ripen(farm);
+        Run.Step();
+        Assert.Equal(farm, Assert.Single(Notices()).m_Building);
+
+        Run.PlayOn(Run.SetHand(CardNo.EarlyHarvest)[0], farm);
+        Run.Step();
+
+        Assert.False(farm.m_BuildUI!.HasProduct || farm.m_CorCheck);
+        Assert.Empty(Notices());
+        Assert.Empty(Watch.All.Single(watch => watch.Name == "notice").Finds());
     }
 
     [Fact]
@@ -164,4 +177,7 @@ public sealed class ProductionTests : BuildingTest
         Assert.True(!weak.IsAlive && strong.m_HP < strong.m_MaxHP);
         Assert.Equal((attack, attack + arena.ValueB), (weak.m_Attack, strong.m_Attack));
     }
+
+    static List<LineAlarm> Notices() =>
+        [.. GameMgr._AlarmMgr.List_LineAlarm.Where(entry => entry.m_State == AlarmATT.Building)];
 }
