@@ -18,7 +18,7 @@ partial class SkilledPlayer
     {
         var wanted = shop.Offers.Where(offer => !offer.IsSold && offer.Card.Active && offer.PriceLabel.Color != Collector.Color_Red)
             .Where(offer => offer.Price <= game.Gold - WarChest && offer.Card.Type is CardType.Army or CardType.Build)
-            .OrderBy(offer => offer.Card.Type == CardType.Army ? 0 : 1).ThenByDescending(offer => offer.Price)
+            .OrderBy(offer => Want(offer.Card)).ThenByDescending(offer => offer.Price)
             .ToList();
         var offer = wanted.FirstOrDefault(offer => offer.Active && game.CanReach(offer.Card));
         if (offer is null && wanted.Count > 0 && !turnedPage && TurnPage(game, shop))
@@ -36,6 +36,17 @@ partial class SkilledPlayer
         else
             refusedBuys++;
     }
+
+    /// <summary>
+    /// Soldiers first, then buildings; but with the army at its cap another soldier could not be fielded, so what
+    /// promises more room comes before him.
+    /// </summary>
+    static int Want(Card card) => card.Type switch
+    {
+        CardType.Build when RaisesPopulation(card) && GameMgr._PopUI.GetCurPopNum() <= 1 => 0,
+        CardType.Army => 1,
+        _ => 2,
+    };
 
     /// <summary>Looks at the shop's second page, by its arrow, once in a visit.</summary>
     bool TurnPage(RunDriver game, MerchantListUI shop)
