@@ -48,6 +48,21 @@ partial class SkilledPlayer
         _ => 2,
     };
 
+    /// <summary>
+    /// Offered a new card for the deck with the army at its cap, takes one that promises more room, as a person who
+    /// cannot field another soldier would; otherwise answers as anyone does.
+    /// </summary>
+    protected override bool AnswerWindow(RunDriver game)
+    {
+        // The first card is what anyone takes; only a room card further along changes the answer.
+        if (GameMgr._AdChoice.IsShown || game.Chooser.ConfirmButton.Active || game.Chooser.Grid is not { Active: true, IsStill: true, Cards: [var first, ..] } offered
+            || game.Chooser.Request is not { Mode: ChooserMode.Choice } || Want(first) == 0 || !offered.Cards.Exists(card => Want(card) == 0))
+            return base.AnswerWindow(game);
+        game.AnswerChooser(card => Want(card) == 0);
+        game.LookAway();
+        return true;
+    }
+
     /// <summary>Looks at the shop's second page, by its arrow, once in a visit.</summary>
     bool TurnPage(RunDriver game, MerchantListUI shop)
     {
