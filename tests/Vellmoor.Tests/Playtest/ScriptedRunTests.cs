@@ -138,6 +138,43 @@ public sealed class ScriptedRunTests
     }
 
     [Fact]
+    public void WithItsArmyAtTheCapTheSkilledPlayerTakesAnOfferedRoomCardOverTheFirst()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        GameMgr._PopUI.SetPopNum(GameMgr._PopUI.GetCurPopNum());
+        static bool IsRoom(Card card) => card.m_Info.DescriptSetting().Contains("population +", StringComparison.OrdinalIgnoreCase);
+
+        // The offer is drawn at random: ask again until a room card comes after another.
+        List<Card> offered = [];
+        for (var tries = 0; tries < 30 && !(offered.Count > 1 && !IsRoom(offered[0]) && offered.Exists(IsRoom)); tries++)
+        {
+            if (GameMgr._DeckViewMgr.Grid.Active)
+                game.Click(GameMgr._DeckViewMgr.CloseButton);
+            game.StepUntil(() => !GameMgr._DeckViewMgr.Grid.Active);
+            GameMgr._DeckViewMgr.SetCardView(3, (int)OfferDestination.DrawPile, false, CardType.Build, CardSkillType.None);
+            offered = [.. game.WaitForChooser()];
+        }
+        var room = offered.Find(IsRoom)!.m_Info.Number;
+        var first = offered[0].m_Info.Number;
+        int Owned(int number) => game.Deck.CurCardList.Concat(game.Deck.ShowCardList).Concat(GameMgr._DropDeck.DropCardList)
+            .Count(card => card.m_Info.Number == number);
+        var (ownedRoom, ownedFirst) = (Owned(room), Owned(first));
+
+        var player = new SkilledPlayer();
+        for (var looks = 0; looks < 5 && GameMgr._DeckViewMgr.Grid.Active; looks++)
+        {
+            player.Act(game);
+            game.StepSeconds(Player.Pause);
+        }
+
+        game.WaitForDeck();
+
+        Assert.False(GameMgr._DeckViewMgr.Grid.Active);
+        Assert.Equal((1, 0), (Owned(room) - ownedRoom, Owned(first) - ownedFirst));
+    }
+
+    [Fact]
     public void TheSkilledPlayerGivesAWaitingCardItsDiscards()
     {
         using var game = new RunDriver();

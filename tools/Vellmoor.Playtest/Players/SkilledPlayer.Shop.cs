@@ -18,7 +18,7 @@ partial class SkilledPlayer
     {
         var wanted = shop.Offers.Where(offer => !offer.IsSold && offer.Card.Active && offer.PriceLabel.Color != Collector.Color_Red)
             .Where(offer => offer.Price <= game.Gold - WarChest && offer.Card.Type is CardType.Army or CardType.Build)
-            .OrderBy(offer => offer.Card.Type == CardType.Army ? 0 : 1).ThenByDescending(offer => offer.Price)
+            .OrderBy(offer => Want(offer.Card)).ThenByDescending(offer => offer.Price)
             .ToList();
         var offer = wanted.FirstOrDefault(offer => offer.Active && game.CanReach(offer.Card));
         if (offer is null && wanted.Count > 0 && !turnedPage && TurnPage(game, shop))
@@ -35,6 +35,32 @@ partial class SkilledPlayer
             Count("buy");
         else
             refusedBuys++;
+    }
+
+    /// <summary>
+    /// Soldiers first, then buildings; but with the army at its cap another soldier could not be fielded, so what
+    /// promises more room comes before him.
+    /// </summary>
+    static int Want(Card card) => card.Type switch
+    {
+        CardType.Build when RaisesPopulation(card) && GameMgr._PopUI.GetCurPopNum() <= 1 => 0,
+        CardType.Army => 1,
+        _ => 2,
+    };
+
+    /// <summary>
+    /// Offered a new card for the deck with the army at its cap, takes one that promises more room, as a person who
+    /// cannot field another soldier would; otherwise answers as anyone does.
+    /// </summary>
+    protected override bool AnswerWindow(RunDriver game)
+    {
+        // The first card is what anyone takes; only a room card further along changes the answer.
+        if (GameMgr._AdChoice.IsShown || game.Chooser.ConfirmButton.Active || game.Chooser.Grid is not { Active: true, IsStill: true, Cards: [var first, ..] } offered
+            || game.Chooser.Request is not { Mode: ChooserMode.Choice } || Want(first) == 0 || !offered.Cards.Exists(card => Want(card) == 0))
+            return base.AnswerWindow(game);
+        game.AnswerChooser(card => Want(card) == 0);
+        game.LookAway();
+        return true;
     }
 
     /// <summary>Looks at the shop's second page, by its arrow, once in a visit.</summary>
