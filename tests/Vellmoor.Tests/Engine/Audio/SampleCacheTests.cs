@@ -6,13 +6,20 @@ public sealed class SampleCacheTests
 {
     const string Recipe = "beep: { layers: [{ wave: sine, pitch: 500, hold: 0.1, decay: 0.001 }] }";
 
+    /// <summary>A bank of three clips: the first and the second alike, the third an octave higher.</summary>
+    static TempContent ThreeClips(out SoundLibrary library, out Sound one, out Sound five, out Sound two)
+    {
+        var content = new TempContent(
+            ("sound/recipes/test.yaml", Recipe), ("sound/banks/test.yaml", "first: { 1: beep, 5: beep, 2: beep +12 }"));
+        library = content.Store.Get<SoundLibrary>();
+        (one, five, two) = (library.FindClip("first", 1)!, library.FindClip("first", 5)!, library.FindClip("first", 2)!);
+        return content;
+    }
+
     [Fact]
     public void Clips_that_come_out_the_same_share_one_copy_and_each_is_as_rendered()
     {
-        using var content = new TempContent(
-            ("sound/recipes/test.yaml", Recipe), ("sound/banks/test.yaml", "first: { 1: beep, 5: beep, 2: beep +12 }"));
-        var library = content.Store.Get<SoundLibrary>();
-        var (one, five, two) = (library.FindClip("first", 1)!, library.FindClip("first", 5)!, library.FindClip("first", 2)!);
+        using var content = ThreeClips(out var library, out var one, out var five, out var two);
         using var cache = new SampleCache(library);
         var (a, b, c) = (Awaited(cache, one), Awaited(cache, five), Awaited(cache, two));
 
@@ -25,10 +32,7 @@ public sealed class SampleCacheTests
     [Fact]
     public void What_a_scene_will_not_play_is_let_go_while_it_is_on_and_made_again_after()
     {
-        using var content = new TempContent(
-            ("sound/recipes/test.yaml", Recipe), ("sound/banks/test.yaml", "first: { 1: beep, 5: beep, 2: beep +12 }"));
-        var library = content.Store.Get<SoundLibrary>();
-        var (one, five, two) = (library.FindClip("first", 1)!, library.FindClip("first", 5)!, library.FindClip("first", 2)!);
+        using var content = ThreeClips(out var library, out var one, out var five, out var two);
         using var game = new Driver(content: content.Store);
         using var cache = new SampleCache(library);
         var shared = Awaited(cache, five);
