@@ -10,7 +10,7 @@ public sealed class Clock
     public const float LongestFrame = 0.1f;
 
     /// <summary>Absorbs rounding, so that thirty frames of 1/30 s make a whole second.</summary>
-    internal const float Tolerance = 1e-4f;
+    public const float Tolerance = 1e-4f;
 
     float fixedDebt;
     double now, realNow;

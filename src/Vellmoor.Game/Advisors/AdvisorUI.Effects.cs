@@ -32,7 +32,7 @@ sealed partial class AdvisorUI
         ([Advisor.SpeedMan], () => Army.ForEach(SpeedUp)),
         ([Advisor.Clerk, Advisor.QuarterMaster2, Advisor.Woodcutter2, Advisor.Inventor],
             () => _CurDeck.AllDeckCostInfoUpdate()),
-        ([Advisor.Nurse], () => _AdvisorUI.Run(AdvisorDoctorC())),
+        ([Advisor.Nurse], () => _AdvisorUI.Run(AdvisorDoctorC(_AdvisorUI.SearchAdvisor(Advisor.Nurse)!))),
         ([Advisor.ClockingGirl, Advisor.Tactician],
             () => _BuildingMgr.List_Building.ForEach(each => each.StorageCheck(true))),
         ([Advisor.WallMan], ThickenWalls),
@@ -137,11 +137,14 @@ sealed partial class AdvisorUI
             enemy.m_Buff.BuffSet(BuffIdx.AtkDown, -Advisor.SavageWarrior.ValueA, NewBuff.Permanent);
     }
 
-    static IEnumerator<Wait> AdvisorDoctorC()
+    static IEnumerator<Wait> AdvisorDoctorC(AdvisorIcon nurse)
     {
+        if (SaveData.Profile.CallGameData)
+            yield return Wait.Until(() => !SaveData.Profile.CallGameData);
         while (!_EventMgr.m_GameOver)
         {
-            yield return Wait.Seconds(Advisor.Nurse.ValueB);
+            foreach (var wait in Step(nurse, Advisor.Nurse.ValueB))
+                yield return wait;
             Army.ForEach(unit => unit.Heal(Advisor.Nurse.ValueA));
         }
     }
@@ -149,13 +152,33 @@ sealed partial class AdvisorUI
     static IEnumerator<Wait> AdvisorRepairMan2C(AdvisorIcon charge)
     {
         var limit = Advisor.Repairman2.ValueA;
+        // A continued run grants the advisor before it gives the charge back, so the first step is told from that.
+        if (SaveData.Profile.CallGameData)
+            yield return Wait.Until(() => !SaveData.Profile.CallGameData);
         while (!_EventMgr.m_GameOver)
         {
             var isFull = charge.m_Value >= limit;
-            yield return Wait.Seconds(1);
+            foreach (var wait in Step(charge, 1))
+                yield return wait;
             if (!isFull)
                 charge.NumUpdate(Math.Min(charge.m_Value + 1, limit));
         }
+    }
+
+    /// <summary>
+    /// One step of a timed advisor, at least a frame long, counted on its icon so that a saved run keeps how far the step
+    /// had gone. The routines above start counting only once a continued run has been put back: its loading bar runs in
+    /// game time, and a step that counted on through it would come back ahead of the run that was saved.
+    /// </summary>
+    static IEnumerable<Wait> Step(AdvisorIcon icon, float seconds)
+    {
+        do
+        {
+            yield return Wait.Frame;
+            icon.StepSeconds += Time.Delta;
+        }
+        while (icon.StepSeconds < seconds - Clock.Tolerance);
+        icon.StepSeconds = 0;
     }
 
     void AviserSet(Advisor advisor, AdvisorIcon icon)

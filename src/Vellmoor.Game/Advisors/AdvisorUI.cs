@@ -70,7 +70,7 @@ sealed partial class AdvisorUI : ScreenCanvas
     }
 
     public List<AdvisorData> Save() => List_AdIcon.ConvertAll(icon =>
-        new AdvisorData { Index = icon.m_index, Value = icon.m_Value, GrayScale = icon.m_GrayScale });
+        new AdvisorData { Index = icon.m_index, Value = icon.m_Value, GrayScale = icon.m_GrayScale, StepTime = icon.StepSeconds });
 
     /// <summary>Grants the saved advisors again. Call it while the continue flag is still set.</summary>
     public void Restore(IEnumerable<AdvisorData> saved)
@@ -78,6 +78,8 @@ sealed partial class AdvisorUI : ScreenCanvas
         foreach (var data in saved)
         {
             GetAdvisor_RN(data.Index, data.Value);
+            if (SearchAdvisor((Advisor)data.Index) is { } icon)
+                icon.StepSeconds = data.StepTime;
             if (data is { Index: (int)Advisor.HighPriest2, GrayScale: true })
                 (SearchAdvisor(Advisor.HighPriest2)!.m_GrayScale, m_HighPriest) = (true, false);
         }

@@ -33,6 +33,9 @@ sealed partial class AdvisorIcon : Group
     /// <summary>What the advisor's rule has counted so far.</summary>
     public int m_Value { get; private set; }
 
+    /// <summary>The seconds that the advisor's timed routine has counted towards its next step.</summary>
+    public float StepSeconds { get; set; }
+
     /// <summary>The advisor's one use is spent.</summary>
     public bool m_GrayScale
     {

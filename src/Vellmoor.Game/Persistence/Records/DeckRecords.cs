@@ -36,6 +36,12 @@ sealed partial class AdvisorData
 {
     public int Index, Value;
     public bool GrayScale;
+
+    /// <summary>
+    /// How far the advisor's timed routine had gone towards its next step, in seconds. A run saved before it was kept
+    /// has 0 here, and its advisors start their steps afresh.
+    /// </summary>
+    public float StepTime;
 }
 
 sealed partial class MerchantData

@@ -129,6 +129,16 @@ public sealed class RecordFileTests
     }
 
     [Fact]
+    public void An_advisor_saved_before_it_kept_its_step_reads_as_written_and_starting_its_step_afresh()
+    {
+        var old = new AdvisorData { Index = 181, Value = 12, GrayScale = true };
+
+        var read = NrbfReader.Read<List<Game.AdvisorData>>(NrbfWriter.Write(new List<AdvisorData> { old })).Single();
+
+        Assert.Equal((181, 12, true, 0f), (read.Index, read.Value, read.GrayScale, read.StepTime));
+    }
+
+    [Fact]
     public async Task The_file_is_whole_at_every_moment_of_a_save()
     {
         var folder = Directory.CreateTempSubdirectory("vellmoor-");
@@ -219,6 +229,13 @@ public sealed class RecordFileTests
         public List<int> List_TileIndex = [];
         public int WallTileIndex, BuildTileIndex;
         public int ValueH, Gold, ToolTipCard;
+    }
+
+    /// <summary>A saved advisor as runs were written before an advisor kept how far its timed step had gone.</summary>
+    internal sealed class AdvisorData
+    {
+        public int Index, Value;
+        public bool GrayScale;
     }
 
     internal sealed class House

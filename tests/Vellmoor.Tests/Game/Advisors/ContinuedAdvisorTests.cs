@@ -1,0 +1,82 @@
+namespace Vellmoor.Tests;
+
+/// <summary>The advisors that count in time go on, in a continued run, from where the saved run had got to.</summary>
+public sealed class ContinuedAdvisorTests : IDisposable
+{
+    readonly RunDriver game = new(new RunChoices { Leader = LeaderKind.General });
+
+    public void Dispose() => game.Dispose();
+
+    static AdvisorIcon Charge => GameMgr._AdvisorUI.Ad_RepairMan2!;
+
+    /// <summary>Saves the run a wave on, continues it in a new program and lets it go on again.</summary>
+    void SaveAndContinue()
+    {
+        GameSaveMgr.Instance.GameDataSave();
+        game.RestartAndContinue();
+        GameMgr._KeyMap.SetPause();
+    }
+
+    void StartAtWave()
+    {
+        game.WaitForDeck();
+        GameMgr._WaveMgr.m_WaveIndex = 3;
+        game.StepSeconds(3.5f);
+    }
+
+    [Fact]
+    public void The_repair_charge_keeps_its_count_and_the_part_of_a_second_it_had_counted()
+    {
+        StartAtWave();
+        game.Grant(Advisor.Repairman2);
+        game.StepSeconds(5.5f);
+        Assert.Equal(5, Charge.m_Value);
+
+        SaveAndContinue();
+
+        Assert.Equal(5, Charge.m_Value);
+        game.StepSeconds(0.6f);
+        Assert.Equal(6, Charge.m_Value);
+        game.StepSeconds(1);
+        Assert.Equal(7, Charge.m_Value);
+    }
+
+    [Fact]
+    public void A_full_charge_saved_and_used_at_once_in_the_continued_run_counts_again_from_the_step_after()
+    {
+        StartAtWave();
+        game.Grant(Advisor.Repairman2);
+        game.StepSeconds(Advisor.Repairman2.ValueA + 2.5f);
+        Assert.Equal(Advisor.Repairman2.ValueA, Charge.m_Value);
+
+        SaveAndContinue();
+
+        Assert.Equal(Advisor.Repairman2.ValueA, Charge.m_Value);
+        // What the repair panel does when it spends the charge; the second under way was a full one.
+        Charge.NumUpdate(0);
+        game.StepSeconds(0.6f);
+        Assert.Equal(0, Charge.m_Value);
+        game.StepSeconds(1);
+        Assert.Equal(1, Charge.m_Value);
+    }
+
+    [Fact]
+    public void The_nurse_heals_when_the_saved_run_would_have_and_not_while_the_continued_one_loads()
+    {
+        StartAtWave();
+        var wounded = game.Recruit(CardNo.MilitiaShield);
+        wounded.m_HP = 1;
+        game.Grant(Advisor.Nurse);
+        game.StepSeconds(Advisor.Nurse.ValueB - 1.5f);
+        Assert.Equal(1, wounded.m_HP);
+
+        SaveAndContinue();
+
+        var restored = Assert.Single(game.Army);
+        Assert.Equal(1, restored.m_HP);
+        game.StepSeconds(1.3f);
+        Assert.Equal(1, restored.m_HP);
+        game.StepSeconds(0.4f);
+        Assert.Equal(1 + Advisor.Nurse.ValueA, restored.m_HP);
+    }
+}
