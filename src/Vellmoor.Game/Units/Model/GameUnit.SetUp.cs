@@ -103,9 +103,11 @@ abstract partial class GameUnit
             m_Buff.BuffSet(BuffIdx.AtkDown, -Advisor.SavageWarrior.ValueA, NewBuff.Permanent);
     }
 
+    /// <summary>A unit that a continued run makes again was saved as it stood, upgraded or not, and spends no charge.</summary>
     static bool TakeSquadLeaderCharge()
     {
-        if (GameMgr._AdvisorUI.Ad_SquadLeader is not { } counter || counter.m_Value < Advisor.SquadLeader.ValueA)
+        if (SaveData.Profile.CallGameData || GameMgr._AdvisorUI.Ad_SquadLeader is not { } counter
+            || counter.m_Value < Advisor.SquadLeader.ValueA)
             return false;
         counter.NumUpdate(0);
         return true;

@@ -1,6 +1,6 @@
 namespace Vellmoor.Tests;
 
-/// <summary>The advisors that count in time go on, in a continued run, from where the saved run had got to.</summary>
+/// <summary>The advisors that count, in time or in soldiers, go on in a continued run from where the saved run had got to.</summary>
 public sealed class ContinuedAdvisorTests : IDisposable
 {
     readonly RunDriver game = new(new RunChoices { Leader = LeaderKind.General });
@@ -78,5 +78,20 @@ public sealed class ContinuedAdvisorTests : IDisposable
         Assert.Equal(1, restored.m_HP);
         game.StepSeconds(0.4f);
         Assert.Equal(1 + Advisor.Nurse.ValueA, restored.m_HP);
+    }
+
+    [Fact]
+    public void A_full_squad_charge_is_not_spent_on_the_soldiers_that_the_continued_run_makes_again()
+    {
+        StartAtWave();
+        game.Recruit(CardNo.MilitiaShield);
+        game.Grant(Advisor.SquadLeader).NumUpdate(Advisor.SquadLeader.ValueA);
+
+        SaveAndContinue();
+
+        Assert.False(Assert.Single(game.Army).m_Upgrade);
+        Assert.Equal(Advisor.SquadLeader.ValueA, GameMgr._AdvisorUI.Ad_SquadLeader!.m_Value);
+        Assert.True(game.Recruit(CardNo.MilitiaShield).m_Upgrade);
+        Assert.Equal(0, GameMgr._AdvisorUI.Ad_SquadLeader!.m_Value);
     }
 }
