@@ -228,11 +228,11 @@ public sealed class SavedRunTests : IDisposable
             later.WallRepair(later.m_WallUI.m_MaxSum);
         }
         var before = Walls();
-        Assert.Equal([outerHP, laterHP], before.TakeLast(2).Select(line => line[(line.IndexOf("hp ", StringComparison.Ordinal) + 3)..]));
         GameSaveMgr.Instance.GameDataSave();
 
         game.RestartAndContinue();
         Assert.Equal(before, Walls());
+        Assert.Equal([outerHP, laterHP], before.TakeLast(2).Select(line => line[(line.IndexOf("hp ", StringComparison.Ordinal) + 3)..]));
 
         static List<string> Walls() => [.. RunPicture.Of(continued: true).Where(line => line.StartsWith("wall ", StringComparison.Ordinal))];
     }
