@@ -95,7 +95,7 @@ sealed partial class TutorialMgr
     /// A card under the pointer counts as held: a hint that stopped time there would take the card back and refuse
     /// the press that was about to pick it up, and the player's move would be lost.
     /// </remarks>
-    static bool IsIdleMoment => _CurDeck.IsFree && !_ScreenScroll.LockCheck() && CurDeck.IsTimeAtBase;
+    static bool IsIdleMoment => _CurDeck.IsAtRest && !_ScreenScroll.LockCheck();
 
     /// <summary>No hand card is under the pointer or held.</summary>
     static bool IsHandAtRest => Instance.SelectOfShowCardID == 0;
