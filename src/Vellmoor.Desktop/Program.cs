@@ -23,7 +23,6 @@ static class Program
     /// <param name="opened">Is shown the window before its first frame.</param>
     public static void Play(string dataRoot, Action<GameWindow>? opened = null)
     {
-        AllocProbe.Start();
         // Content and fonts are read while the window opens.
         var content = new ContentStore(ContentStore.FindRoot());
         var loading = content.LoadAll(typeof(VellmoorGame).Assembly);

@@ -34,14 +34,7 @@ public sealed class FigureLibrary : IContent<FigureLibrary>
         rigs.GetValueOrDefault(name) ?? (figures.TryGetValue(name, out var entry) ? rigs.GetOrAdd(name, Define(entry)) : null);
 
     /// <summary>A one-off figure, written in another file just as it would be in content/figures.</summary>
-    public FigureRig Define(Entry figure)
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var rig = new RigReader([.. Layers(figure, 0)], wardrobe).Read();
-        Interlocked.Add(ref AllocProbe.RigBytes, GC.GetAllocatedBytesForCurrentThread() - before);
-        Interlocked.Increment(ref AllocProbe.Rigs);
-        return rig;
-    }
+    public FigureRig Define(Entry figure) => new RigReader([.. Layers(figure, 0)], wardrobe).Read();
 
     /// <summary>Builds every figure in every skin, and reports the broken ones and those that look like another.</summary>
     public void Check(Action<ContentException> report)

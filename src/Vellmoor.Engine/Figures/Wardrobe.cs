@@ -22,17 +22,6 @@ sealed class Wardrobe(ContentStore content)
 
     public FigureSkin Dress(FigureBone[] bones, List<string> variants, Entry[] layers, float scale)
     {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        try { return DressProbed(bones, variants, layers, scale); }
-        finally
-        {
-            Interlocked.Add(ref AllocProbe.DressBytes, GC.GetAllocatedBytesForCurrentThread() - before);
-            Interlocked.Increment(ref AllocProbe.Dresses);
-        }
-    }
-
-    FigureSkin DressProbed(FigureBone[] bones, List<string> variants, Entry[] layers, float scale)
-    {
         var paths = new string?[bones.Length];
         Dictionary<string, Color> colours = [];
         foreach (var layer in layers)
@@ -95,6 +84,6 @@ sealed class Wardrobe(ContentStore content)
     }
 
     FigurePart? Coloured(string path, Dictionary<string, string> inks) => Art.Draw(path, inks) is { } sprite
-        ? parts.GetOrAdd((Interlocked.Increment(ref AllocProbe.PartMarkups) > 0 ? Art.Markup(path, inks) : ""), markup => new FigurePart(sprite, markup))
+        ? parts.GetOrAdd(Art.Markup(path, inks), markup => new FigurePart(sprite, markup))
         : null;
 }
