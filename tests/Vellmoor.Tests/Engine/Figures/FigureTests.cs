@@ -7,6 +7,7 @@ public sealed class FigureTests : IDisposable, ISurface
           <symbol id="figure/post" viewBox="-5 -50 10 50"><path d="M0 0V-50" stroke="var(--coat)"/></symbol>
           <symbol id="figure/tip/ball" viewBox="-5 -5 10 10"><circle r="5"/></symbol>
           <symbol id="figure/tip/ball.lit" viewBox="-5 -5 10 10"><circle r="4"/></symbol>
+          <symbol id="figure/tip/ball.bright" viewBox="-5 -5 10 10"><circle r="3"/></symbol>
         </svg>
         """;
 
@@ -139,6 +140,20 @@ public sealed class FigureTests : IDisposable, ISurface
         Assert.Throws<ContentException>(() => figure.Skin = "gala");
         Assert.Throws<ContentException>(() => figure.Play("waltz"));
         Assert.Throws<ContentException>(() => new Figure("nobody"));
+    }
+
+    [Fact]
+    public void Figures_of_one_plan_each_show_the_drawings_that_its_clips_ask_for()
+    {
+        // The beacon's own sway asks for a drawing first, so the plan's "lit" has another number among its drawings.
+        using var both = ContentWith($"{Figures}\nbeacon: {{ plan: pole, clips: {{ sway: {{ keys: {{ tip.as: bright }} }} }} }}");
+        var library = both.Store.Get<FigureLibrary>();
+        var (pole, beacon) = (library.Find("pole")!, library.Find("beacon")!);
+
+        Assert.Contains("r=\"4\"", pole.Markup(clip: "reach", seconds: 0.5f));
+        Assert.Contains("r=\"4\"", beacon.Markup(clip: "reach", seconds: 0.5f));
+        Assert.Contains("r=\"3\"", beacon.Markup(clip: "sway"));
+        Assert.Contains("r=\"5\"", beacon.Markup(clip: "reach", seconds: 0.9f));
     }
 
     [Fact]
