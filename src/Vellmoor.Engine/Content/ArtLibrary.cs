@@ -20,6 +20,7 @@ public sealed partial class ArtLibrary : IContent<ArtLibrary>
 
     readonly Dictionary<string, (XElement Element, string File)> byId = [];
     readonly ConcurrentDictionary<string, Sprite?> sprites = new();
+    readonly ConcurrentDictionary<string, string[]> colourNames = new();
     PictureBook pictures = null!;
 
     /// <summary>The named colours of content/art/palette.yaml.</summary>
@@ -45,14 +46,62 @@ public sealed partial class ArtLibrary : IContent<ArtLibrary>
     {
         if (ComposePicture(path, colours) is { } picture)
             return Compose(path, picture.Bounds, () => picture.Draw(1));
+        return SymbolBounds(path) is { } bounds ? Symbol(path, bounds, () => Markup(path, colours)) : null;
+    }
+
+    /// <summary>
+    /// A new sprite of a drawing in other colours, with the markup that it paints, or null when there is no such drawing.
+    /// </summary>
+    public (Sprite Sprite, string Markup)? DrawWithMarkup(string path, IReadOnlyDictionary<string, string> colours)
+    {
+        if (pictures.Find(path) is not null)
+            return (Draw(path, colours)!, Markup(path, colours));
         if (SymbolBounds(path) is not { } bounds)
             return null;
-        var found = byId[path];
-        return new Sprite(path, bounds, () => Document(bounds, Markup(path, colours)))
-        {
-            Border = Numbers(found.Element, "data-border") is { } edge ? new(edge[0], edge[1], edge[2], edge[3]) : default,
-        };
+        var markup = Markup(path, colours);
+        return (Symbol(path, bounds, () => markup), markup);
     }
+
+    /// <summary>
+    /// The names of the colours that a drawing of a sheet reads, with what it uses, each once; null for
+    /// any other picture. Its markup depends on nothing else.
+    /// </summary>
+    public string[]? ColoursOf(string path) => pictures.Find(path) is null && byId.TryGetValue(path, out var found)
+        ? colourNames.GetOrAdd(path, _ =>
+        {
+            List<string> names = [];
+            CollectColours(found.Element, 0, names);
+            return [.. names];
+        })
+        : null;
+
+    void CollectColours(XElement source, int depth, List<string> names)
+    {
+        foreach (var attribute in source.Attributes())
+        {
+            if (!attribute.Value.Contains("var("))
+                continue;
+            foreach (var match in ColourUse().Matches(attribute.Value).Cast<Match>())
+            {
+                if (!names.Contains(match.Groups[1].Value))
+                    names.Add(match.Groups[1].Value);
+            }
+        }
+        // A drawing that uses what is not there, or itself, fails when its markup is made.
+        if (source.Name == "use")
+        {
+            if (depth <= DeepestUse && byId.TryGetValue(source.Attribute("href")?.Value.TrimStart('#') ?? "", out var used))
+                CollectColours(used.Element, depth + 1, names);
+            return;
+        }
+        foreach (var child in source.Elements())
+            CollectColours(child, depth, names);
+    }
+
+    Sprite Symbol(string path, Rect bounds, Func<string> markup) => new(path, bounds, () => Document(bounds, markup()))
+    {
+        Border = Numbers(byId[path].Element, "data-border") is { } edge ? new(edge[0], edge[1], edge[2], edge[3]) : default,
+    };
 
     /// <summary>A sprite made of SVG elements (y down) put together from <see cref="Markup"/>.</summary>
     public Sprite Compose(string path, Rect bounds, Func<string> markup) => new(path, bounds, () => Document(bounds, markup()));

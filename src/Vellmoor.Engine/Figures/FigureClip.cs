@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Vellmoor.Engine;
 
 /// <summary>One movement of a figure, timed for that figure.</summary>
@@ -25,6 +27,24 @@ public sealed record FigureClip(string Name, float Length, float Impact)
     }
 }
 
+/// <summary>
+/// The curves read so far, by the entry of their keys, where they go among a rig's channels and that channel's value
+/// at rest. They are never changed once read, so rigs of one plan share them.
+/// </summary>
+sealed class CurveShelf
+{
+    readonly ConcurrentDictionary<(Entry Keys, int Channel, float AtRest), BoneCurve> curves = new();
+
+    public BoneCurve? Find(Entry keys, int channel, float rest) => curves.GetValueOrDefault((keys, channel, rest));
+
+    /// <summary>Keeps a curve unless one is kept for the same keys already, and returns it either way.</summary>
+    public BoneCurve Keep(Entry keys, float rest, BoneCurve curve)
+    {
+        curves.TryAdd((keys, curve.Channel, rest), curve);
+        return curve;
+    }
+}
+
 /// <summary>What a clip can change on a bone. <see cref="As"/> picks another drawing of the bone's part.</summary>
 enum BoneChannel { Angle, X, Y, Squash, Scale, Alpha, As }
 
@@ -32,6 +52,9 @@ enum BoneChannel { Angle, X, Y, Squash, Scale, Alpha, As }
 sealed class BoneCurve(int channel, Vector2[] keys)
 {
     public int Channel => channel;
+
+    /// <summary>The drawings that a curve of <see cref="BoneChannel.As"/> shows, each with its number in its rig.</summary>
+    public (string Name, int Variant)[] Drawings { get; init; } = [];
 
     public float At(float phase)
     {

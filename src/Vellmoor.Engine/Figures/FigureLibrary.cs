@@ -11,6 +11,7 @@ public sealed class FigureLibrary : IContent<FigureLibrary>
     readonly Dictionary<string, Entry> kit = [], figures = [];
     readonly ConcurrentDictionary<string, FigureRig> rigs = new();
     readonly Wardrobe wardrobe;
+    readonly CurveShelf curves = new();
 
     FigureLibrary(ContentStore content) => wardrobe = new Wardrobe(content);
 
@@ -34,7 +35,7 @@ public sealed class FigureLibrary : IContent<FigureLibrary>
         rigs.GetValueOrDefault(name) ?? (figures.TryGetValue(name, out var entry) ? rigs.GetOrAdd(name, Define(entry)) : null);
 
     /// <summary>A one-off figure, written in another file just as it would be in content/figures.</summary>
-    public FigureRig Define(Entry figure) => new RigReader([.. Layers(figure, 0)], wardrobe).Read();
+    public FigureRig Define(Entry figure) => new RigReader([.. Layers(figure, 0)], wardrobe, curves).Read();
 
     /// <summary>Builds every figure in every skin, and reports the broken ones and those that look like another.</summary>
     public void Check(Action<ContentException> report)

@@ -1,14 +1,14 @@
 namespace Vellmoor.Engine;
 
 /// <summary>Folds a figure's plan, scheme and own entry into one rig.</summary>
-sealed class RigReader(Entry[] layers, Wardrobe wardrobe)
+sealed class RigReader(Entry[] layers, Wardrobe wardrobe, CurveShelf curves)
 {
     readonly Entry figure = layers[^1];
 
     public FigureRig Read()
     {
         var bones = ReadBones();
-        var clips = new ClipReader(bones, All("clips").ToLookup(clip => clip.Key));
+        var clips = new ClipReader(bones, All("clips").ToLookup(clip => clip.Key), curves);
         var scale = Last("scale")?.Float ?? 1;
         if (scale <= 0)
             throw figure.Error("the scale must be above 0");

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Text;
 
 namespace Vellmoor.Engine;
 
@@ -17,6 +18,9 @@ sealed class Wardrobe(ContentStore content)
     static readonly Color FarShade = new(0.8f, 0.77f, 0.82f);
 
     readonly ConcurrentDictionary<string, FigurePart> parts = new();
+
+    /// <summary>The parts made so far, by drawing and the colours that it reads.</summary>
+    readonly ConcurrentDictionary<string, FigurePart> dressed = new();
 
     ArtLibrary Art => content.Get<ArtLibrary>();
 
@@ -83,7 +87,18 @@ sealed class Wardrobe(ContentStore content)
         return [.. variants.Select(variant => path is null ? null : Coloured($"{path}.{variant}", inks) ?? usual)];
     }
 
-    FigurePart? Coloured(string path, Dictionary<string, string> inks) => Art.Draw(path, inks) is { } sprite
-        ? parts.GetOrAdd(Art.Markup(path, inks), markup => new FigurePart(sprite, markup))
+    FigurePart? Coloured(string path, Dictionary<string, string> inks)
+    {
+        if (Art.ColoursOf(path) is not { } colours)
+            return Made(path, inks);
+        var key = new StringBuilder(path);
+        foreach (var colour in colours)
+            key.Append('\n').Append(inks.GetValueOrDefault(colour) ?? Art.Palette.GetValueOrDefault(colour) ?? "\0");
+        var name = key.ToString();
+        return dressed.GetValueOrDefault(name) ?? (Made(path, inks) is { } made ? dressed.GetOrAdd(name, made) : null);
+    }
+
+    FigurePart? Made(string path, Dictionary<string, string> inks) => Art.DrawWithMarkup(path, inks) is var (sprite, markup)
+        ? parts.GetOrAdd(markup, new FigurePart(sprite, markup))
         : null;
 }

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Vellmoor.Tests;
 
 public sealed class FigureTests : IDisposable, ISurface
@@ -7,6 +9,8 @@ public sealed class FigureTests : IDisposable, ISurface
           <symbol id="figure/post" viewBox="-5 -50 10 50"><path d="M0 0V-50" stroke="var(--coat)"/></symbol>
           <symbol id="figure/tip/ball" viewBox="-5 -5 10 10"><circle r="5"/></symbol>
           <symbol id="figure/tip/ball.lit" viewBox="-5 -5 10 10"><circle r="4"/></symbol>
+          <symbol id="figure/tip/ball.bright" viewBox="-5 -5 10 10"><circle r="3"/></symbol>
+          <symbol id="figure/tip/cup" viewBox="-5 -50 10 50"><use href="#figure/post"/></symbol>
         </svg>
         """;
 
@@ -35,6 +39,7 @@ public sealed class FigureTests : IDisposable, ISurface
     readonly Figure figure;
     readonly List<string> log = [];
     readonly List<(string Path, Vector2 At)> drawn = [];
+    readonly List<Sprite> sprites = [];
 
     public FigureTests()
     {
@@ -142,6 +147,42 @@ public sealed class FigureTests : IDisposable, ISurface
     }
 
     [Fact]
+    public void Figures_of_one_plan_each_show_the_drawings_that_its_clips_ask_for()
+    {
+        // The beacon's own sway asks for a drawing first, so the plan's "lit" has another number among its drawings.
+        using var both = ContentWith($"{Figures}\nbeacon: {{ plan: pole, clips: {{ sway: {{ keys: {{ tip.as: bright }} }} }} }}");
+        var library = both.Store.Get<FigureLibrary>();
+        var (pole, beacon) = (library.Find("pole")!, library.Find("beacon")!);
+
+        Assert.Contains("r=\"4\"", pole.Markup(clip: "reach", seconds: 0.5f));
+        Assert.Contains("r=\"4\"", beacon.Markup(clip: "reach", seconds: 0.5f));
+        Assert.Contains("r=\"3\"", beacon.Markup(clip: "sway"));
+        Assert.Contains("r=\"5\"", beacon.Markup(clip: "reach", seconds: 0.9f));
+    }
+
+    [Fact]
+    public void Parts_in_the_same_colours_are_one_sprite_and_each_paints_its_own_colours()
+    {
+        using var both = ContentWith($$"""
+            {{Figures}}
+            red: { plan: pole, colours: { coat: "#ff0000" } }
+            cup: { plan: pole, parts: { tip: cup } }
+            red-cup: { like: red, parts: { tip: cup } }
+            """);
+        using var game = new Driver(content: both.Store);
+        foreach (var name in (string[])["pole", "red", "cup", "red-cup"])
+            game.Add(new Figure(name)).Draw(this, new Paint(Color.White));
+
+        var (posts, tips) = (sprites.Where((_, i) => i % 2 == 0).ToList(), sprites.Where((_, i) => i % 2 == 1).ToList());
+        Assert.Equal(["#0000ff", "#ff0000", "#0000ff", "#ff0000"], posts.Select(post => Colour(post)));
+        Assert.Equal(["", "", "#0000ff", "#ff0000"], tips.Select(tip => Colour(tip)));
+        Assert.Equal(2, posts.Distinct().Count());
+        Assert.Equal(3, tips.Distinct().Count());
+
+        static string Colour(Sprite sprite) => Regex.Match(sprite.ToSvg(), "#[0-9a-f]{6}").Value;
+    }
+
+    [Fact]
     public void Stepping_and_replaying_allocate_nothing()
     {
         var busy = new Figure("pole");
@@ -189,8 +230,11 @@ public sealed class FigureTests : IDisposable, ISurface
         Assert.True(Vector2.Distance(new(x, y), drawn[^1].At) < 0.01f, $"The tip is at {drawn[^1].At}");
     }
 
-    void ISurface.DrawSprite(Sprite sprite, Rect part, Rect local, in Matrix3x2 toWorld, in Paint paint) =>
+    void ISurface.DrawSprite(Sprite sprite, Rect part, Rect local, in Matrix3x2 toWorld, in Paint paint)
+    {
         drawn.Add((sprite.Path, toWorld.Translation));
+        sprites.Add(sprite);
+    }
 
     void ISurface.DrawTriangles(Sprite? sprite, ReadOnlySpan<Vertex> vertices, in Matrix3x2 toWorld, in Paint paint) { }
 
