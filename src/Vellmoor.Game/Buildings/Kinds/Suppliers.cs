@@ -50,7 +50,9 @@ static class Suppliers
             Sound = new(3, 241),
             Repair = new(-17, 73),
             List = city => city.List_MasonryShop,
-            Changed = _ => City.List_Wall.ForEach(Refit),
+            // A wall that is down takes the new maximum too, and comes back to it when it is repaired, as a continued
+            // run's walls, which stand while the buildings are put back, do.
+            Changed = _ => City.List_Wall.Concat(City.List_BrokenWall).ToList().ForEach(wall => wall.m_WallUI.Refit()),
         },
         new(CardNo.Storage, Template: 9)
         {
@@ -115,16 +117,6 @@ static class Suppliers
     {
         Refresh(City.List_Building);
         GameMgr._CurDeck.SpecialValueUpdate(CardType.Build);
-    }
-
-    /// <summary>Works out a wall's maximum anew, and heals it by what that has risen.</summary>
-    static void Refit(Wall wall)
-    {
-        var panel = wall.m_WallUI;
-        var before = panel.m_MaxSum;
-        panel.HP_MaxUpdate(0, cardCheck: false);
-        if (panel.m_MaxSum > before)
-            panel.SetHP(panel.m_MaxSum - before);
     }
 
     static void Reinforce(Wall wall, int hp)

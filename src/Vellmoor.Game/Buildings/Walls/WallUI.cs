@@ -132,6 +132,18 @@ sealed partial class WallUI : Canvas, ILateUpdate
         ShowHP(m_HP);
     }
 
+    /// <summary>
+    /// Works out the maximum anew with the bonuses as they are now. A standing wall is healed by what it has risen; a
+    /// broken one only keeps the new maximum, which its repair fills.
+    /// </summary>
+    public void Refit()
+    {
+        var before = m_MaxSum;
+        HP_MaxUpdate(0, cardCheck: false);
+        if (!m_Wall.m_Repair && m_MaxSum > before)
+            SetHP(m_MaxSum - before);
+    }
+
     /// <summary>Adds to the HP and tells whether any is left. Hits go through <see cref="Wall.SetHP"/>.</summary>
     public bool SetHP(int value) => AddHP(value, showWhole: false);
 

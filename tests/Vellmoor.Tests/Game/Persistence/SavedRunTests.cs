@@ -207,6 +207,36 @@ public sealed class SavedRunTests : IDisposable
         game.StepUntil(() => !shut.m_Stop, withinSeconds: left + 1);
     }
 
+    // One wall is down when the shop is built and one is built after it; with the shop down, the second went down
+    // before the shop did and was repaired after.
+    [Theory]
+    [InlineData(false, "0/195 broken", "175/195 standing")]
+    [InlineData(true, "0/150 broken", "150/150 standing")]
+    public void Walls_keep_the_strength_of_a_masonry_shop_through_a_continue(bool shopDown, string outerHP, string laterHP)
+    {
+        game.WaitForDeck();
+        ReachWave(3);
+        var outer = RunDriver.AddWall(right: true);
+        RunDriver.BreakWall(outer);
+        var shop = RunDriver.Erect(CardNo.MasonryShop, position: 2);
+        var later = RunDriver.AddWall(right: false);
+        later.SetHP(-20);
+        if (shopDown)
+        {
+            RunDriver.BreakWall(later);
+            shop.BuildingDestroy();
+            later.WallRepair(later.m_WallUI.m_MaxSum);
+        }
+        var before = Walls();
+        GameSaveMgr.Instance.GameDataSave();
+
+        game.RestartAndContinue();
+        Assert.Equal(before, Walls());
+        Assert.Equal([outerHP, laterHP], before.TakeLast(2).Select(line => line[(line.IndexOf("hp ", StringComparison.Ordinal) + 3)..]));
+
+        static List<string> Walls() => [.. RunPicture.Of(continued: true).Where(line => line.StartsWith("wall ", StringComparison.Ordinal))];
+    }
+
     [Fact]
     public void A_continued_countdown_is_as_long_as_the_saved_one()
     {

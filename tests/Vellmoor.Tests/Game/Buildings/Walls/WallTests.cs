@@ -162,6 +162,23 @@ public sealed class WallTests : IDisposable
         Assert.False(Stacking.IsAbove(badge, button));
     }
 
+    [Fact]
+    public void AMasonryShopRaisesTheMaximumOfABrokenWallWithoutHealingItAndItsRepairFillsIt()
+    {
+        var outer = RunDriver.AddWall(right: true);
+        RunDriver.BreakWall(outer);
+        var shop = RunDriver.Erect(CardNo.MasonryShop, position: 2);
+        Assert.Equal((0f, 195f), (outer.m_WallUI.m_HP, outer.m_WallUI.m_MaxSum));
+        outer.WallRepair(outer.m_WallUI.m_MaxSum);
+        Assert.Equal((195f, 195f), (outer.m_WallUI.m_HP, Panel.m_HP));
+
+        RunDriver.BreakWall(outer);
+        shop.BuildingDestroy();
+        Assert.Equal((0f, 150f, 150f), (outer.m_WallUI.m_HP, outer.m_WallUI.m_MaxSum, Panel.m_HP));
+        outer.WallRepair(outer.m_WallUI.m_MaxSum);
+        Assert.Equal("150 / 150", outer.m_WallUI.Txt_Gauge.Text);
+    }
+
     [Theory]
     [InlineData(CardNo.MilitiaBow, true, -0.8f, 12)]
     [InlineData(CardNo.MilitiaBow, false, 0.8f, 12)]
