@@ -24,10 +24,14 @@ sealed partial class AdvisorUI
             _PopUI.m_PopMulValue += sign * Advisor.Settlers.ValueA * 0.01f;
             _PopUI.MaxPopUpdate(0);
         },
+        // Only the walls that stand at the grant gain, so each keeps its gain with its saved card HP, and a continued
+        // run, which grants the advisor again over every wall, gives none.
         [Advisor.Stonemason] = sign =>
         {
+            if (SaveData.Profile.CallGameData)
+                return;
             foreach (var wall in _BuildingMgr.List_Wall.Concat(_BuildingMgr.List_BrokenWall))
-                wall.m_WallUI.HP_MaxUpdate(sign * Advisor.Stonemason.ValueA, false);
+                wall.m_WallUI.HP_MaxUpdate(sign * Advisor.Stonemason.ValueA, cardCheck: true);
         },
         [Advisor.BladeWorks] = _ => _CurDeck.SpecialValueUpdate(CardType.Admin),
         [Advisor.Eschatologist] = sign =>

@@ -35,7 +35,7 @@ sealed partial class AdvisorUI
         ([Advisor.Nurse], () => _AdvisorUI.Run(AdvisorDoctorC(_AdvisorUI.SearchAdvisor(Advisor.Nurse)!))),
         ([Advisor.ClockingGirl, Advisor.Tactician],
             () => _BuildingMgr.List_Building.ForEach(each => each.StorageCheck(true))),
-        ([Advisor.WallMan], ThickenWalls),
+        ([Advisor.WallMan], () => _BuildingMgr.RefitWalls()),
         ([Advisor.Skynet, Advisor.Blacksmith2, Advisor.Trainer2, Advisor.Commander2], () => _CurDeck.AllListRefresh()),
         ([Advisor.Assassin2], () => _CurDeck.SelectTypeCardUpdate(CardType.Admin)),
         ([Advisor.HighPriest2], () => _AdvisorUI.m_HighPriest = true),
@@ -101,18 +101,6 @@ sealed partial class AdvisorUI
     {
         unit.RefreshSpeed();
         unit.m_HealEffect.SpeedUpEffect();
-    }
-
-    static void ThickenWalls()
-    {
-        foreach (var panel in _BuildingMgr.List_Wall.Select(wall => wall.m_WallUI))
-        {
-            var before = panel.m_MaxSum;
-            panel.HP_MaxUpdate(0, false);
-            if (panel.m_MaxSum > before)
-                panel.SetHP(panel.m_MaxSum - before);
-        }
-        _BuildingMgr.List_BrokenWall.ForEach(wall => wall.m_WallUI.HP_MaxUpdate(0, false));
     }
 
     static void RaiseBounty()

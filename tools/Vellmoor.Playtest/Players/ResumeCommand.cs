@@ -101,14 +101,19 @@ sealed class ResumeCommand : ICommand
                     return;
                 }
                 second.Step();
-                // The run's clock is put back with the field; its units and its gold are looked at then, before the
-                // loading bar's seconds of play can heal or hurt them, or pay a tax.
+                // The run's clock is put back with the field, just after its gold. Its units are looked at then, before
+                // the loading bar's seconds of play can heal or hurt them. The tax, whose count is not saved and goes on
+                // through those seconds, is held from then, so that all else that pays or takes gold while the copy
+                // loads still shows in the gold compared at the end.
                 if (rebuilt is null && GameMgr.InRun && GameMgr._EventMgr.m_Time >= save.Clock)
-                    rebuilt = [.. RunPicture.Of(continued: true).Where(MovesWhileLoading)];
+                {
+                    rebuilt = [.. RunPicture.Of(continued: true).Where(IsUnit)];
+                    GameMgr._GoldUI.PauseTaxSystem();
+                }
             }
             var picture = RunPicture.Of(continued: true);
             if (rebuilt is not null)
-                picture = [.. picture.Where(line => !MovesWhileLoading(line)), .. rebuilt];
+                picture = [.. picture.Where(line => !IsUnit(line)), .. rebuilt];
             // A slot that had less than the slack left may run out while the copy loads.
             var ending = save.Timers.Where(timer => timer.Key.StartsWith("slot ", StringComparison.Ordinal) && timer.Value <= TimerSlack)
                 .Select(timer => timer.Key[..timer.Key.LastIndexOf(" #", StringComparison.Ordinal)]).ToList();
@@ -132,8 +137,7 @@ sealed class ResumeCommand : ICommand
         }
     }
 
-    static bool MovesWhileLoading(string line) =>
-        line.StartsWith("unit ", StringComparison.Ordinal) || line.StartsWith("gold ", StringComparison.Ordinal);
+    static bool IsUnit(string line) => line.StartsWith("unit ", StringComparison.Ordinal);
 
     /// <summary>The lines of the first that the second lacks, counting repeats.</summary>
     public static List<string> Without(List<string> first, List<string> second)

@@ -115,6 +115,12 @@ sealed partial class BuildingMgr : Node
 
     public void WallUI_DirCheck() => List_Wall.ForEach(wall => wall.m_WallUI.DirCheck());
 
+    /// <summary>
+    /// Every wall, broken ones too, works out its maximum anew once a bonus to all of them has changed (see
+    /// <see cref="WallUI.Refit"/>).
+    /// </summary>
+    public void RefitWalls() => List_Wall.Concat(List_BrokenWall).ToList().ForEach(wall => wall.m_WallUI.Refit());
+
     /// <summary>After a break: the citizens that no longer live between two walls flee.</summary>
     public void WallBreakAlarm(Wall wall)
     {

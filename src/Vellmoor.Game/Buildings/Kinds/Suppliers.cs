@@ -52,7 +52,7 @@ static class Suppliers
             List = city => city.List_MasonryShop,
             // A wall that is down takes the new maximum too, and comes back to it when it is repaired, as a continued
             // run's walls, which stand while the buildings are put back, do.
-            Changed = _ => City.List_Wall.Concat(City.List_BrokenWall).ToList().ForEach(wall => wall.m_WallUI.Refit()),
+            Changed = _ => City.RefitWalls(),
         },
         new(CardNo.Storage, Template: 9)
         {

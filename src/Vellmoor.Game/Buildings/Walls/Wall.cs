@@ -96,7 +96,9 @@ sealed partial class Wall : Node
         m_WallLine?.SetLevel(level);
         Sfx.Built.Play();
         m_WallUI.HP_MaxUpdate(BaseHP(upgraded: true) - BaseHP(upgraded: false), cardCheck: false);
-        m_WallUI.SetHP(m_WallUI.m_MaxSum);
+        // A broken wall that is raised comes back full when it is repaired, and has no HP until then.
+        if (!m_Repair)
+            m_WallUI.SetHP(m_WallUI.m_MaxSum);
         Smoke();
     }
 

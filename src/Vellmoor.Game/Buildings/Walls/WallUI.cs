@@ -60,7 +60,7 @@ sealed partial class WallUI : Canvas, ILateUpdate
     /// <summary>The maximum with the bonuses of advisors and masonry shops.</summary>
     public float m_MaxSum { get; private set; }
 
-    /// <summary>The part of the maximum that cards added; a saved run keeps it.</summary>
+    /// <summary>The part of the maximum that cards and the stonemason added; a saved run keeps it.</summary>
     public int m_CardHP { get; private set; }
 
     static float BonusFactor =>
@@ -121,14 +121,17 @@ sealed partial class WallUI : Canvas, ILateUpdate
             SetHP(m_MaxSum - m_MaxHP);
     }
 
-    /// <summary>Changes the maximum and the HP alike, and applies the bonuses anew. It never breaks a wall.</summary>
+    /// <summary>
+    /// Changes the maximum and the HP alike, and applies the bonuses anew. It never breaks a wall, and a broken one gets
+    /// no HP back from it: only its repair gives that.
+    /// </summary>
     public void HP_MaxUpdate(int plus, bool cardCheck)
     {
         m_MaxHP = m_MaxHP + plus > 0 ? m_MaxHP + plus : 1;
         if (cardCheck)
             m_CardHP += plus;
         m_MaxSum = Math.Clamp(m_MaxHP * BonusFactor, 1, HighestHP);
-        m_HP = Math.Clamp(m_HP + plus, m_Wall.m_Repair ? 0 : 1, m_MaxSum);
+        m_HP = m_Wall.m_Repair ? Math.Min(m_HP, m_MaxSum) : Math.Clamp(m_HP + plus, 1, m_MaxSum);
         ShowHP(m_HP);
     }
 

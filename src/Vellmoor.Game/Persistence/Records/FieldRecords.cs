@@ -19,7 +19,7 @@ sealed partial class WallData
     public float Pos_X;
     public int TileIndex, Level;
 
-    /// <summary>The HP added by wall cards.</summary>
+    /// <summary>The HP added to the maximum by cards and the stonemason.</summary>
     public int ValueI;
     public float Cur_HP;
 

@@ -1,6 +1,9 @@
 namespace Vellmoor.Tests;
 
-/// <summary>The advisors that count, in time or in soldiers, go on in a continued run from where the saved run had got to.</summary>
+/// <summary>
+/// The advisors that count, in time or in soldiers: the steps of the timed ones in play, and how a continued run goes on
+/// from where the saved run had got to.
+/// </summary>
 public sealed class ContinuedAdvisorTests : IDisposable
 {
     readonly RunDriver game = new(new RunChoices { Leader = LeaderKind.General });
@@ -22,6 +25,50 @@ public sealed class ContinuedAdvisorTests : IDisposable
         game.WaitForDeck();
         GameMgr._WaveMgr.m_WaveIndex = 3;
         game.StepSeconds(3.5f);
+    }
+
+    static int Frames(float seconds) => (int)MathF.Round(seconds / Clock.FrameSeconds);
+
+    [Fact]
+    public void The_repair_charge_counts_each_second_of_play_to_its_limit_and_a_full_step_spent_counts_nothing()
+    {
+        StartAtWave();
+        game.Grant(Advisor.Repairman2);
+        game.Step(Frames(1) - 1);
+        Assert.Equal(0, Charge.m_Value);
+        game.Step();
+        Assert.Equal(1, Charge.m_Value);
+        Func.SetTimeScale(0);
+        game.StepSeconds(3);
+        Func.SetTimeScale(1);
+        Assert.Equal(1, Charge.m_Value);
+
+        game.Step(Frames(Advisor.Repairman2.ValueA - 1));
+        Assert.Equal(Advisor.Repairman2.ValueA, Charge.m_Value);
+        game.Step(Frames(0.5f));
+        Charge.NumUpdate(0);
+        game.Step(Frames(0.5f));
+        Assert.Equal(0, Charge.m_Value);
+        game.Step(Frames(1) - 1);
+        Assert.Equal(0, Charge.m_Value);
+        game.Step();
+        Assert.Equal(1, Charge.m_Value);
+    }
+
+    [Fact]
+    public void The_nurse_heals_every_soldier_each_time_its_seconds_of_play_have_passed()
+    {
+        StartAtWave();
+        var wounded = game.Recruit(CardNo.MilitiaShield);
+        wounded.m_HP = 1;
+        game.Grant(Advisor.Nurse);
+        for (var heals = 1; heals <= 2; heals++)
+        {
+            game.Step(Frames(Advisor.Nurse.ValueB) - 1);
+            Assert.Equal(1 + (heals - 1) * Advisor.Nurse.ValueA, wounded.m_HP);
+            game.Step();
+            Assert.Equal(1 + heals * Advisor.Nurse.ValueA, wounded.m_HP);
+        }
     }
 
     [Fact]

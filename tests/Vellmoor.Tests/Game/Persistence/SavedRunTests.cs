@@ -233,9 +233,35 @@ public sealed class SavedRunTests : IDisposable
         game.RestartAndContinue();
         Assert.Equal(before, Walls());
         Assert.Equal([outerHP, laterHP], before.TakeLast(2).Select(line => line[(line.IndexOf("hp ", StringComparison.Ordinal) + 3)..]));
-
-        static List<string> Walls() => [.. RunPicture.Of(continued: true).Where(line => line.StartsWith("wall ", StringComparison.Ordinal))];
     }
+
+    // The stonemason raises the walls that stand at his grant, the broken one too, and not a wall built after it. The
+    // broken one is also raised to level 2, as an event raises them, and stays broken.
+    [Fact]
+    public void Walls_keep_what_a_stonemason_or_a_level_gave_them_through_a_continue()
+    {
+        game.WaitForDeck();
+        ReachWave(3);
+        var broken = RunDriver.AddWall(right: true);
+        RunDriver.BreakWall(broken);
+        broken.SetLevel(2);
+        broken.SetState(WallState.Stop);
+        game.Grant(Advisor.Stonemason);
+        var later = RunDriver.AddWall(right: false);
+        var before = Walls();
+        Assert.Equal(Advisor.Stonemason.ValueA, broken.m_WallUI.m_MaxHP - later.m_WallUI.m_MaxHP - LevelTwoGain);
+        Assert.Equal(0, broken.m_WallUI.m_HP);
+        GameSaveMgr.Instance.GameDataSave();
+
+        game.RestartAndContinue();
+
+        Assert.Equal(before, Walls());
+    }
+
+    static int LevelTwoGain =>
+        GameMgr._DeckMgr.Record(CardNo.Wall, true).Effect_ValueA - GameMgr._DeckMgr.Record(CardNo.Wall).Effect_ValueA;
+
+    static List<string> Walls() => [.. RunPicture.Of(continued: true).Where(line => line.StartsWith("wall ", StringComparison.Ordinal))];
 
     [Fact]
     public void A_continued_countdown_is_as_long_as_the_saved_one()
