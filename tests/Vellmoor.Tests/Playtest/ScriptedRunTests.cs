@@ -137,6 +137,24 @@ public sealed class ScriptedRunTests
         Assert.Contains(RunDriver.City.List_Building, building => building.m_BuildIndex == CardNo.House);
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(10, 0)]
+    public void WithItsArmyAtTheCapTheSkilledPlayerRaisesAWallOnlyWhereWallsCostNoRoom(int pollution, int wallsRaised)
+    {
+        using var game = new RunDriver(new RunChoices { Pollution = pollution });
+        game.SetHand(CardNo.Wall);
+        game.SetGold(200);
+        GameMgr._PopUI.SetPopNum(GameMgr._PopUI.GetCurPopNum());
+        var walls = game.Walls.Count;
+
+        var player = new SkilledPlayer();
+        player.Act(game);
+        game.StepUntil(() => !RunDriver.City.IsBuilding);
+
+        Assert.Equal((wallsRaised, wallsRaised), (player.Moves.GetValueOrDefault("play Build"), game.Walls.Count - walls));
+    }
+
     [Fact]
     public void WithItsArmyAtTheCapTheSkilledPlayerTakesAnOfferedRoomCardOverTheFirst()
     {

@@ -56,7 +56,7 @@ partial class SkilledPlayer
             _ when RaisesPopulation(card) && GameMgr._PopUI.GetCurPopNum() <= 1 => 0,
             CardType.Army when threatened is not null || Guards(game, right: true) < Wanted(right: true)
                 || Guards(game, right: false) < Wanted(right: false) => 0,
-            CardType.Build when card.Index == CardNo.Wall => keepsChest ? 1 : int.MaxValue,
+            CardType.Build when card.Index == CardNo.Wall => keepsChest && !WallTakesLastRoom() ? 1 : int.MaxValue,
             CardType.Build => keepsChest ? 2 : int.MaxValue,
             CardType.Product => 3,
             CardType.Admin => 4,
@@ -65,6 +65,13 @@ partial class SkilledPlayer
             _ => int.MaxValue,
         };
     }
+
+    /// <summary>
+    /// Where the run's rules (the wave counter's note) say that each new wall lowers the population limit, a wall waits
+    /// while the army is at its cap: it would take the room that the next soldier needs.
+    /// </summary>
+    static bool WallTakesLastRoom() => GameMgr._PopUI.GetCurPopNum() <= 1
+        && MapBox.PollutionTooltip(SaveData.Profile.m_PollutionLevel, "").Contains("new wall lowers your maximum population", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>What its text promises, read as a person reads it.</summary>
     static bool RaisesPopulation(Card card) => card.m_Info.DescriptSetting().Contains("population +", StringComparison.OrdinalIgnoreCase);
