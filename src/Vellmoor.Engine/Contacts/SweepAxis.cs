@@ -49,16 +49,18 @@ sealed class SweepAxis
             {
                 foreach (var other in onLayer[BitOperations.TrailingZeroCount(bits)].Slots)
                 {
+                    Contacts.Probe[13]++;
                     if (Across(reach, slots[other].Reach))
-                        slot.Found[other] = true;
+                    { slot.Found[other] = true; Contacts.Probe[14]++; }
                 }
             }
             for (var bits = layer; bits != 0; bits &= bits - 1)
             {
                 foreach (var other in hearing[BitOperations.TrailingZeroCount(bits)].Slots)
                 {
+                    Contacts.Probe[13]++;
                     if (Across(reach, slots[other].Reach))
-                        slots[other].Found[index] = true;
+                    { slots[other].Found[index] = true; Contacts.Probe[14]++; }
                 }
             }
             for (var bits = layer; bits != 0; bits &= bits - 1)
