@@ -95,7 +95,7 @@ public sealed class Contacts
     }
 
     /// <summary>Raises the frame's exits, then its enters; a swept collider's in the order in which it met them.</summary>
-    public static readonly long[] Probe = new long[24];
+    public static readonly long[] Probe = new long[16];
     internal void ReportChanges()
     {
         Probe[0]++;

@@ -66,8 +66,7 @@ sealed class OverlapFinder
             for (var doubtful = isShaped ? found[word] : found[word] & shapes[word]; doubtful != 0;)
             {
                 var other = slots[SlotSet.TakeLowest(ref doubtful, word)];
-                var m = slot.Collider!.Meets(other.Collider!, slot.Travel - other.Travel);
-                slot.Found[other.Index] = m; Contacts.Probe[16]++; if (m) Contacts.Probe[17]++;
+                slot.Found[other.Index] = slot.Collider!.Meets(other.Collider!, slot.Travel - other.Travel);
             }
         }
     }

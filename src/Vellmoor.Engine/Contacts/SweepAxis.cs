@@ -49,18 +49,16 @@ sealed class SweepAxis
             {
                 foreach (var other in onLayer[BitOperations.TrailingZeroCount(bits)].Slots)
                 {
-                    Contacts.Probe[13]++;
                     if (Across(reach, slots[other].Reach))
-                    { slot.Found[other] = true; Contacts.Probe[14]++; }
+                        slot.Found[other] = true;
                 }
             }
             for (var bits = layer; bits != 0; bits &= bits - 1)
             {
                 foreach (var other in hearing[BitOperations.TrailingZeroCount(bits)].Slots)
                 {
-                    Contacts.Probe[13]++;
                     if (Across(reach, slots[other].Reach))
-                    { slots[other].Found[index] = true; Contacts.Probe[14]++; }
+                        slots[other].Found[index] = true;
                 }
             }
             for (var bits = layer; bits != 0; bits &= bits - 1)
