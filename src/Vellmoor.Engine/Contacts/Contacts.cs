@@ -78,11 +78,6 @@ public sealed class Contacts
 
     internal void ReportStays()
     {
-        var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
-        try { ReportStays2(); } finally { Probe[15] += System.Diagnostics.Stopwatch.GetTimestamp() - t0; }
-    }
-    void ReportStays2()
-    {
         stays.Clear();
         foreach (var slot in slots)
         {
@@ -95,15 +90,9 @@ public sealed class Contacts
     }
 
     /// <summary>Raises the frame's exits, then its enters; a swept collider's in the order in which it met them.</summary>
-    public static readonly long[] Probe = new long[16];
     internal void ReportChanges()
     {
-        Probe[0]++;
-        var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         finder.Find(CollectionsMarshal.AsSpan(slots));
-        var t1 = System.Diagnostics.Stopwatch.GetTimestamp();
-        Probe[5] += t1 - t0;
-        Probe[10] += slots.Count;
         exits.Clear();
         enters.Clear();
         renewed.Clear();
@@ -112,17 +101,11 @@ public sealed class Contacts
             if (slot.IsRenewed)
                 (renewed[slot.Index], slot.IsRenewed) = (true, false);
         }
-        var t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         foreach (var slot in slots)
             ListChanges(slot);
-        var t3 = System.Diagnostics.Stopwatch.GetTimestamp();
         enters.Sort();
-        var t4 = System.Diagnostics.Stopwatch.GetTimestamp();
-        Probe[11] += exits.Count; Probe[12] += enters.Count;
         Deliver(Change.Exit, exits);
         Deliver(Change.Enter, enters);
-        var t5 = System.Diagnostics.Stopwatch.GetTimestamp();
-        Probe[6] += t2 - t1; Probe[7] += t3 - t2; Probe[8] += t4 - t3; Probe[9] += t5 - t4;
     }
 
     ContactSlot AddSlot()

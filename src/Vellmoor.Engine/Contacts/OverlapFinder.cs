@@ -25,30 +25,22 @@ sealed class OverlapFinder
 
     public void Find(ReadOnlySpan<ContactSlot> slots)
     {
-        var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         Measure(slots);
-        var t1 = System.Diagnostics.Stopwatch.GetTimestamp();
         across.Pair(slots, layers, masks, isPlaced);
-        var t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         foreach (var slot in slots)
         {
             if (slot.IsListening)
                 CompareShapes(slot, slots);
         }
-        var t3 = System.Diagnostics.Stopwatch.GetTimestamp();
-        Contacts.Probe[1] += t1 - t0; Contacts.Probe[2] += t2 - t1; Contacts.Probe[3] += t3 - t2;
     }
 
     void Measure(ReadOnlySpan<ContactSlot> slots)
     {
         shaped.Clear();
-        var c0 = System.Diagnostics.Stopwatch.GetTimestamp();
-        foreach (var slot in slots)
-            slot.Found.Clear();
-        Contacts.Probe[4] += System.Diagnostics.Stopwatch.GetTimestamp() - c0;
         foreach (var slot in slots)
         {
             var index = slot.Index;
+            slot.Found.Clear();
             (layers[index], masks[index], isPlaced[index]) = (0, 0, false);
             if (slot.Collider is not { } collider || !slot.Measure(collider))
                 continue;

@@ -96,12 +96,7 @@ sealed class BenchCommand : ICommand
         using var game = workload.Start(size);
         for (var i = 0; i < WarmUpSteps; i++)
             StepTended(workload, game, i);
-        Array.Clear(Vellmoor.Engine.Contacts.Probe);
-        var result = Timings.Of(Steps, () => game.Step(), i => Tended(workload, game, i));
-        var p = Vellmoor.Engine.Contacts.Probe;
-        double us(long t) => t * 1e6 / Stopwatch.Frequency / p[0];
-        Console.Error.WriteLine($"size {size}: passes {p[0]} slots {p[10] / (double)p[0]:F0} find {us(p[5]):F1} [measure {us(p[1]):F1} (clear {us(p[4]):F1}) pair {us(p[2]):F1} shapes {us(p[3]):F1}] renewed {us(p[6]):F1} list {us(p[7]):F1} sort {us(p[8]):F1} deliver {us(p[9]):F1} exits {p[11] / (double)p[0]:F1} enters {p[12] / (double)p[0]:F1} stays {us(p[15]):F1} median {result.Median * 1000:F0}");
-        return result;
+        return Timings.Of(Steps, () => game.Step(), i => Tended(workload, game, i));
     }
 
     static void MeasureDrawing(IWorkload workload, JsonObject figures)
