@@ -8,6 +8,9 @@ sealed class OverlapFinder
     /// <summary>All but the upright, unswept boxes, which the sweep alone decides.</summary>
     readonly SlotSet shaped = new();
 
+    /// <summary>The pairs that the sweep found and that only their shapes can decide: (listener, other).</summary>
+    readonly List<(ContactSlot Listener, ContactSlot Other)> doubtful = [];
+
     // What each slot is heard on and hears in this pass; a slot with no place this pass is on no layer at all.
     uint[] layers = [], masks = [];
     bool[] isPlaced = [];
@@ -26,12 +29,11 @@ sealed class OverlapFinder
     public void Find(ReadOnlySpan<ContactSlot> slots)
     {
         Measure(slots);
-        across.Pair(slots, layers, masks, isPlaced);
-        foreach (var slot in slots)
-        {
-            if (slot.IsListening)
-                CompareShapes(slot, slots);
-        }
+        doubtful.Clear();
+        across.Pair(slots, layers, masks, isPlaced, shaped, doubtful);
+        // Only the pairs that hold a turned, round or swept shape are compared again; the rest stand as the sweep found them.
+        foreach (var (listener, other) in doubtful)
+            listener.Found[other.Index] = listener.Collider!.Meets(other.Collider!, listener.Travel - other.Travel);
     }
 
     void Measure(ReadOnlySpan<ContactSlot> slots)
@@ -47,19 +49,6 @@ sealed class OverlapFinder
             if (!collider.FillsBounds || collider.Swept)
                 shaped[index] = true;
             (layers[index], masks[index], isPlaced[index]) = (collider.Layer, slot.IsListening ? collider.Mask : 0, true);
-        }
-    }
-
-    void CompareShapes(ContactSlot slot, ReadOnlySpan<ContactSlot> slots)
-    {
-        var (found, shapes, isShaped) = (slot.Found.Words, shaped.Words, shaped[slot.Index]);
-        for (var word = 0; word < found.Length; word++)
-        {
-            for (var doubtful = isShaped ? found[word] : found[word] & shapes[word]; doubtful != 0;)
-            {
-                var other = slots[SlotSet.TakeLowest(ref doubtful, word)];
-                slot.Found[other.Index] = slot.Collider!.Meets(other.Collider!, slot.Travel - other.Travel);
-            }
         }
     }
 }

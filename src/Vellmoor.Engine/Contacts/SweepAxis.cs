@@ -22,8 +22,13 @@ sealed class SweepAxis
     // Most layers are never used, so each list makes room for the slots only once a slot joins it.
     public void Reserve(int slots) => capacity = slots;
 
-    /// <summary>Marks in each listener's finds the placed slots that it hears and whose reach meets its own.</summary>
-    public void Pair(ReadOnlySpan<ContactSlot> slots, uint[] layers, uint[] masks, bool[] isPlaced)
+    /// <summary>
+    /// Marks in each listener's finds the placed slots that it hears and whose reach meets its own, and lists in
+    /// <paramref name="doubtful"/> the pairs of them in which either is <paramref name="shaped"/>.
+    /// </summary>
+    public void Pair(
+        ReadOnlySpan<ContactSlot> slots, uint[] layers, uint[] masks, bool[] isPlaced, SlotSet shaped,
+        List<(ContactSlot Listener, ContactSlot Other)> doubtful)
     {
         foreach (var open in onLayer)
             open.Clear();
@@ -44,21 +49,27 @@ sealed class SweepAxis
                 continue;
             }
             var slot = slots[index];
-            var reach = slot.Reach;
+            var (reach, isShaped) = (slot.Reach, shaped[index]);
             for (var bits = mask; bits != 0; bits &= bits - 1)
             {
                 foreach (var other in onLayer[BitOperations.TrailingZeroCount(bits)].Slots)
                 {
-                    if (Across(reach, slots[other].Reach))
-                        slot.Found[other] = true;
+                    if (!Across(reach, slots[other].Reach))
+                        continue;
+                    slot.Found[other] = true;
+                    if (isShaped || shaped[other])
+                        doubtful.Add((slot, slots[other]));
                 }
             }
             for (var bits = layer; bits != 0; bits &= bits - 1)
             {
                 foreach (var other in hearing[BitOperations.TrailingZeroCount(bits)].Slots)
                 {
-                    if (Across(reach, slots[other].Reach))
-                        slots[other].Found[index] = true;
+                    if (!Across(reach, slots[other].Reach))
+                        continue;
+                    slots[other].Found[index] = true;
+                    if (isShaped || shaped[other])
+                        doubtful.Add((slots[other], slot));
                 }
             }
             for (var bits = layer; bits != 0; bits &= bits - 1)
