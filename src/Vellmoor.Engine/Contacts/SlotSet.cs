@@ -1,18 +1,37 @@
 namespace Vellmoor.Engine;
 
-/// <summary>A set of contact slots, one bit each, so that a crowd is compared 64 colliders at a time.</summary>
+/// <summary>
+/// A set of contact slots, one bit each, so that a crowd is compared 64 colliders at a time. A second level of bits
+/// marks the words that may hold any, so that a collider touching a few of a crowd is walked and cleared in a few words.
+/// </summary>
 sealed class SlotSet
 {
     public const int WordBits = 64;
 
     ulong[] words = [];
 
+    /// <summary>A bit for each word that has held a slot since it was cleared or forgotten; the others are empty.</summary>
+    ulong[] used = [];
+
     public ulong[] Words => words;
+
+    /// <summary>The words that may hold slots, by groups of <see cref="WordBits"/>: see <see cref="TakeLowest"/>.</summary>
+    public ulong[] Used => used;
 
     public bool this[int slot]
     {
         get => (words[slot / WordBits] >> slot & 1) != 0;
-        set => words[slot / WordBits] = value ? words[slot / WordBits] | 1UL << slot : words[slot / WordBits] & ~(1UL << slot);
+        set
+        {
+            var word = slot / WordBits;
+            if (!value)
+            {
+                words[word] &= ~(1UL << slot);
+                return;
+            }
+            words[word] |= 1UL << slot;
+            used[word / WordBits] |= 1UL << word;
+        }
     }
 
     /// <summary>Removes the lowest slot from <paramref name="bits"/>, a copy of one word, and returns it.</summary>
@@ -23,7 +42,26 @@ sealed class SlotSet
         return slot;
     }
 
-    public void Reserve(int slots) => Array.Resize(ref words, (slots + WordBits - 1) / WordBits);
+    public void Reserve(int slots)
+    {
+        Array.Resize(ref words, (slots + WordBits - 1) / WordBits);
+        Array.Resize(ref used, (words.Length + WordBits - 1) / WordBits);
+    }
 
-    public void Clear() => Array.Clear(words);
+    public void Clear()
+    {
+        for (var group = 0; group < used.Length; group++)
+        {
+            for (var bits = used[group]; bits != 0;)
+                words[TakeLowest(ref bits, group)] = 0;
+            used[group] = 0;
+        }
+    }
+
+    /// <summary>Takes a word that has emptied out of <see cref="Used"/>.</summary>
+    public void Forget(int word)
+    {
+        if (words[word] == 0)
+            used[word / WordBits] &= ~(1UL << word);
+    }
 }
