@@ -48,12 +48,15 @@ sealed class SlotSet
         Array.Resize(ref used, (words.Length + WordBits - 1) / WordBits);
     }
 
+    /// <summary>Empties the words from the first marked to the last of each group, at once.</summary>
     public void Clear()
     {
         for (var group = 0; group < used.Length; group++)
         {
-            for (var bits = used[group]; bits != 0;)
-                words[TakeLowest(ref bits, group)] = 0;
+            if (used[group] is not (var bits and not 0))
+                continue;
+            var (first, last) = (BitOperations.TrailingZeroCount(bits), WordBits - 1 - BitOperations.LeadingZeroCount(bits));
+            words.AsSpan(group * WordBits + first, last - first + 1).Clear();
             used[group] = 0;
         }
     }
