@@ -136,16 +136,17 @@ public sealed class Contacts
         {
             grown.Touching.Reserve(capacity);
             grown.TouchedBy.Reserve(capacity);
-            grown.Found.Reserve(capacity);
         }
         return slot;
     }
 
     void ListChanges(ContactSlot slot)
     {
-        var (before, now, others, isRenewed) = (slot.Touching.Words, slot.Found.Words, renewed.Words, renewed[slot.Index]);
+        var (before, others, isRenewed) = (slot.Touching.Words, renewed.Words, renewed[slot.Index]);
+        var now = finder.Found.WordsOf(slot.Index);
         // Only the words in which it touched or found any: the rest hold no change.
-        var (touchedUsed, foundUsed) = (slot.Touching.Used, slot.Found.Used);
+        var touchedUsed = slot.Touching.Used;
+        var foundUsed = finder.Found.UsedOf(slot.Index);
         for (var group = 0; group < touchedUsed.Length; group++)
         {
             for (var words = touchedUsed[group] | foundUsed[group]; words != 0;)

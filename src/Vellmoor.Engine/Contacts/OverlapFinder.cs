@@ -1,8 +1,11 @@
 namespace Vellmoor.Engine;
 
-/// <summary>Fills every listener's <see cref="ContactSlot.Found"/>: by sort and sweep along the field, then by shape.</summary>
+/// <summary>Fills every listener's row of <see cref="Found"/>: by sort and sweep along the field, then by shape.</summary>
 sealed class OverlapFinder
 {
+    /// <summary>For each slot, those that it hears and meets in the running pass.</summary>
+    public SlotRows Found { get; } = new();
+
     readonly SweepAxis across = new();
 
     /// <summary>The pairs that the sweep found and that only their shapes can decide: (listener, other).</summary>
@@ -16,6 +19,7 @@ sealed class OverlapFinder
     public void Reserve(int slots)
     {
         Array.Resize(ref places, slots);
+        Found.Reserve(slots);
         across.Reserve(slots);
     }
 
@@ -23,17 +27,20 @@ sealed class OverlapFinder
     {
         Measure(slots);
         doubtful.Clear();
-        across.Pair(slots, places, doubtful);
+        across.Pair(slots, places, Found, doubtful);
         // Only the pairs that hold a turned, round or swept shape are compared again; the rest stand as the sweep found them.
         foreach (var (listener, other) in doubtful)
-            listener.Found[other.Index] = listener.Collider!.Meets(other.Collider!, listener.Travel - other.Travel);
+        {
+            if (!listener.Collider!.Meets(other.Collider!, listener.Travel - other.Travel))
+                Found.Remove(listener.Index, other.Index);
+        }
     }
 
     void Measure(ReadOnlySpan<ContactSlot> slots)
     {
         foreach (var slot in slots)
         {
-            slot.Found.Clear();
+            Found.Clear(slot.Index);
             // A slot with no place this pass keeps its last reach, and is on no layer at all.
             if (slot.Collider is not { } collider || !slot.Measure(collider))
             {

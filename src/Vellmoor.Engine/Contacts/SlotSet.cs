@@ -48,15 +48,17 @@ sealed class SlotSet
         Array.Resize(ref used, (words.Length + WordBits - 1) / WordBits);
     }
 
+    public void Clear() => Clear(words, used);
+
     /// <summary>Empties the words from the first marked to the last of each group, at once.</summary>
-    public void Clear()
+    public static void Clear(Span<ulong> words, Span<ulong> used)
     {
         for (var group = 0; group < used.Length; group++)
         {
             if (used[group] is not (var bits and not 0))
                 continue;
             var (first, last) = (BitOperations.TrailingZeroCount(bits), WordBits - 1 - BitOperations.LeadingZeroCount(bits));
-            words.AsSpan(group * WordBits + first, last - first + 1).Clear();
+            words.Slice(group * WordBits + first, last - first + 1).Clear();
             used[group] = 0;
         }
     }
@@ -67,4 +69,44 @@ sealed class SlotSet
         if (words[word] == 0)
             used[word / WordBits] &= ~(1UL << word);
     }
+}
+
+/// <summary>
+/// A slot set for every slot, row after row in one array, with the marks of their words likewise, so that a sweep across
+/// a crowd reaches any slot's row without following a reference.
+/// </summary>
+sealed class SlotRows
+{
+    ulong[] words = [], used = [];
+    int rows, stride, usedStride;
+
+    public void Reserve(int slots)
+    {
+        var newStride = (slots + SlotSet.WordBits - 1) / SlotSet.WordBits;
+        var newUsedStride = (newStride + SlotSet.WordBits - 1) / SlotSet.WordBits;
+        var (newWords, newUsed) = (new ulong[slots * newStride], new ulong[slots * newUsedStride]);
+        for (var row = 0; row < rows; row++)
+        {
+            WordsOf(row).CopyTo(newWords.AsSpan(row * newStride));
+            UsedOf(row).CopyTo(newUsed.AsSpan(row * newUsedStride));
+        }
+        (words, used, rows, stride, usedStride) = (newWords, newUsed, slots, newStride, newUsedStride);
+    }
+
+    /// <summary>The words of one row, to be read as a <see cref="SlotSet"/>'s.</summary>
+    public Span<ulong> WordsOf(int row) => words.AsSpan(row * stride, stride);
+
+    /// <summary>The marks of one row's words that may hold slots, as in <see cref="SlotSet.Used"/>.</summary>
+    public Span<ulong> UsedOf(int row) => used.AsSpan(row * usedStride, usedStride);
+
+    public void Add(int row, int slot)
+    {
+        var word = slot / SlotSet.WordBits;
+        words[row * stride + word] |= 1UL << slot;
+        used[row * usedStride + word / SlotSet.WordBits] |= 1UL << word;
+    }
+
+    public void Remove(int row, int slot) => words[row * stride + slot / SlotSet.WordBits] &= ~(1UL << slot);
+
+    public void Clear(int row) => SlotSet.Clear(WordsOf(row), UsedOf(row));
 }

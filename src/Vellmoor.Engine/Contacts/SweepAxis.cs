@@ -23,11 +23,11 @@ sealed class SweepAxis
     public void Reserve(int slots) => capacity = slots;
 
     /// <summary>
-    /// Marks in each listener's finds the placed slots that it hears and whose reach meets its own, and lists in
-    /// <paramref name="doubtful"/> the pairs of them in which either is shaped.
+    /// Marks in each listener's row of <paramref name="found"/> the placed slots that it hears and whose reach meets its
+    /// own, and lists in <paramref name="doubtful"/> the pairs of them in which either is shaped.
     /// </summary>
     public void Pair(
-        ReadOnlySpan<ContactSlot> slots, ReadOnlySpan<SlotPlace> places,
+        ReadOnlySpan<ContactSlot> slots, ReadOnlySpan<SlotPlace> places, SlotRows found,
         List<(ContactSlot Listener, ContactSlot Other)> doubtful)
     {
         foreach (var open in onLayer)
@@ -48,8 +48,7 @@ sealed class SweepAxis
                     hearing[BitOperations.TrailingZeroCount(bits)].Remove(index);
                 continue;
             }
-            var (slot, reach, isShaped) = (slots[index], place.Reach, place.IsShaped);
-            var found = slot.Found;
+            var (reach, isShaped) = (place.Reach, place.IsShaped);
             for (var bits = place.Mask; bits != 0; bits &= bits - 1)
             {
                 foreach (var other in onLayer[BitOperations.TrailingZeroCount(bits)].Slots)
@@ -57,9 +56,9 @@ sealed class SweepAxis
                     ref readonly var theirs = ref places[other];
                     if (!Across(reach, theirs.Reach))
                         continue;
-                    found[other] = true;
+                    found.Add(index, other);
                     if (isShaped || theirs.IsShaped)
-                        doubtful.Add((slot, slots[other]));
+                        doubtful.Add((slots[index], slots[other]));
                 }
             }
             for (var bits = place.Layer; bits != 0; bits &= bits - 1)
@@ -69,9 +68,9 @@ sealed class SweepAxis
                     ref readonly var theirs = ref places[other];
                     if (!Across(reach, theirs.Reach))
                         continue;
-                    slots[other].Found[index] = true;
+                    found.Add(other, index);
                     if (isShaped || theirs.IsShaped)
-                        doubtful.Add((slots[other], slot));
+                        doubtful.Add((slots[other], slots[index]));
                 }
             }
             for (var bits = place.Layer; bits != 0; bits &= bits - 1)
