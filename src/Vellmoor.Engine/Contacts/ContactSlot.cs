@@ -17,9 +17,6 @@ sealed class ContactSlot(int index)
     /// <summary>Those that have been told of this collider's entry: the other way round of <see cref="Touching"/>.</summary>
     public SlotSet TouchedBy { get; } = new();
 
-    /// <summary>Those that it hears and meets in the running pass.</summary>
-    public SlotSet Found { get; } = new();
-
     /// <summary>Its layer changed since the last pass.</summary>
     public bool IsRenewed { get; set; }
 

@@ -46,20 +46,25 @@ public sealed class Contacts
         var (collider, first) = (closing.Collider!, partings.Count);
         // Only the slots that it touches or that touch it, in the order of the slots; a crowd closes colliders often.
         var (touches, touchedBy) = (closing.Touching.Words, closing.TouchedBy.Words);
-        for (var word = 0; word < touches.Length; word++)
+        var (touchesUsed, touchedByUsed) = (closing.Touching.Used, closing.TouchedBy.Used);
+        for (var group = 0; group < touchesUsed.Length; group++)
         {
-            for (var either = touches[word] | touchedBy[word]; either != 0;)
+            for (var words = touchesUsed[group] | touchedByUsed[group]; words != 0;)
             {
-                var slot = slots[SlotSet.TakeLowest(ref either, word)];
-                if (closing.Touching[slot.Index])
+                var word = SlotSet.TakeLowest(ref words, group);
+                for (var either = touches[word] | touchedBy[word]; either != 0;)
                 {
-                    partings.Add((collider, slot.Collider!));
-                    slot.TouchedBy[closing.Index] = false;
-                }
-                if (slot.Touching[closing.Index])
-                {
-                    partings.Add((slot.Collider!, collider));
-                    slot.Touching[closing.Index] = false;
+                    var slot = slots[SlotSet.TakeLowest(ref either, word)];
+                    if (closing.Touching[slot.Index])
+                    {
+                        partings.Add((collider, slot.Collider!));
+                        slot.TouchedBy[closing.Index] = false;
+                    }
+                    if (slot.Touching[closing.Index])
+                    {
+                        partings.Add((slot.Collider!, collider));
+                        slot.Touching[closing.Index] = false;
+                    }
                 }
             }
         }
@@ -83,8 +88,15 @@ public sealed class Contacts
         {
             if (slot.Collider is not { HearsStays: true } listener)
                 continue;
-            for (var word = 0; word < slot.Touching.Words.Length; word++)
-                List(stays, slot, slot.Touching.Words[word], word, listener.StayMask);
+            var (touches, used) = (slot.Touching.Words, slot.Touching.Used);
+            for (var group = 0; group < used.Length; group++)
+            {
+                for (var words = used[group]; words != 0;)
+                {
+                    var word = SlotSet.TakeLowest(ref words, group);
+                    List(stays, slot, touches[word], word, listener.StayMask);
+                }
+            }
         }
         Deliver(Change.Stay, stays);
     }
@@ -124,21 +136,29 @@ public sealed class Contacts
         {
             grown.Touching.Reserve(capacity);
             grown.TouchedBy.Reserve(capacity);
-            grown.Found.Reserve(capacity);
         }
         return slot;
     }
 
     void ListChanges(ContactSlot slot)
     {
-        var (before, now, others, isRenewed) = (slot.Touching.Words, slot.Found.Words, renewed.Words, renewed[slot.Index]);
-        for (var word = 0; word < before.Length; word++)
+        var (before, others, isRenewed) = (slot.Touching.Words, renewed.Words, renewed[slot.Index]);
+        var now = finder.Found.WordsOf(slot.Index);
+        // Only the words in which it touched or found any: the rest hold no change.
+        var touchedUsed = slot.Touching.Used;
+        var foundUsed = finder.Found.UsedOf(slot.Index);
+        for (var group = 0; group < touchedUsed.Length; group++)
         {
-            var kept = isRenewed ? 0 : before[word] & now[word] & ~others[word];
-            if (before[word] != kept)
-                List(exits, slot, before[word] & ~kept, word);
-            if (now[word] != kept)
-                List(enters, slot, now[word] & ~kept, word);
+            for (var words = touchedUsed[group] | foundUsed[group]; words != 0;)
+            {
+                var word = SlotSet.TakeLowest(ref words, group);
+                slot.Touching.Forget(word);
+                var kept = isRenewed ? 0 : before[word] & now[word] & ~others[word];
+                if (before[word] != kept)
+                    List(exits, slot, before[word] & ~kept, word);
+                if (now[word] != kept)
+                    List(enters, slot, now[word] & ~kept, word);
+            }
         }
     }
 

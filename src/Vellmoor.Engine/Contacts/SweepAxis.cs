@@ -22,62 +22,74 @@ sealed class SweepAxis
     // Most layers are never used, so each list makes room for the slots only once a slot joins it.
     public void Reserve(int slots) => capacity = slots;
 
-    /// <summary>Marks in each listener's finds the placed slots that it hears and whose reach meets its own.</summary>
-    public void Pair(ReadOnlySpan<ContactSlot> slots, uint[] layers, uint[] masks, bool[] isPlaced)
+    /// <summary>
+    /// Marks in each listener's row of <paramref name="found"/> the placed slots that it hears and whose reach meets its
+    /// own, and lists in <paramref name="doubtful"/> the pairs of them in which either is shaped.
+    /// </summary>
+    public void Pair(
+        ReadOnlySpan<ContactSlot> slots, ReadOnlySpan<SlotPlace> places, SlotRows found,
+        List<(ContactSlot Listener, ContactSlot Other)> doubtful)
     {
         foreach (var open in onLayer)
             open.Clear();
         foreach (var open in hearing)
             open.Clear();
-        foreach (var end in Sort(slots))
+        foreach (var end in Sort(places))
         {
             var index = end.Slot;
-            if (!isPlaced[index])
+            ref readonly var place = ref places[index];
+            if (!place.IsPlaced)
                 continue;
-            var (layer, mask) = (layers[index], masks[index]);
             if (end.IsFar)
             {
-                for (var bits = layer; bits != 0; bits &= bits - 1)
+                for (var bits = place.Layer; bits != 0; bits &= bits - 1)
                     onLayer[BitOperations.TrailingZeroCount(bits)].Remove(index);
-                for (var bits = mask; bits != 0; bits &= bits - 1)
+                for (var bits = place.Mask; bits != 0; bits &= bits - 1)
                     hearing[BitOperations.TrailingZeroCount(bits)].Remove(index);
                 continue;
             }
-            var slot = slots[index];
-            var reach = slot.Reach;
-            for (var bits = mask; bits != 0; bits &= bits - 1)
+            var (reach, isShaped) = (place.Reach, place.IsShaped);
+            for (var bits = place.Mask; bits != 0; bits &= bits - 1)
             {
                 foreach (var other in onLayer[BitOperations.TrailingZeroCount(bits)].Slots)
                 {
-                    if (Across(reach, slots[other].Reach))
-                        slot.Found[other] = true;
+                    ref readonly var theirs = ref places[other];
+                    if (!Across(reach, theirs.Reach))
+                        continue;
+                    found.Add(index, other);
+                    if (isShaped || theirs.IsShaped)
+                        doubtful.Add((slots[index], slots[other]));
                 }
             }
-            for (var bits = layer; bits != 0; bits &= bits - 1)
+            for (var bits = place.Layer; bits != 0; bits &= bits - 1)
             {
                 foreach (var other in hearing[BitOperations.TrailingZeroCount(bits)].Slots)
                 {
-                    if (Across(reach, slots[other].Reach))
-                        slots[other].Found[index] = true;
+                    ref readonly var theirs = ref places[other];
+                    if (!Across(reach, theirs.Reach))
+                        continue;
+                    found.Add(other, index);
+                    if (isShaped || theirs.IsShaped)
+                        doubtful.Add((slots[other], slots[index]));
                 }
             }
-            for (var bits = layer; bits != 0; bits &= bits - 1)
+            for (var bits = place.Layer; bits != 0; bits &= bits - 1)
                 onLayer[BitOperations.TrailingZeroCount(bits)].Add(index, capacity);
-            for (var bits = mask; bits != 0; bits &= bits - 1)
+            for (var bits = place.Mask; bits != 0; bits &= bits - 1)
                 hearing[BitOperations.TrailingZeroCount(bits)].Add(index, capacity);
         }
     }
 
     /// <summary>Whether two reaches meet upright; just touching counts, as it does along the field.</summary>
-    static bool Across(Rect one, Rect other) => other.Min.Y <= one.Max.Y && other.Max.Y >= one.Min.Y;
+    static bool Across(in Rect one, in Rect other) => other.Min.Y <= one.Max.Y && other.Max.Y >= one.Min.Y;
 
-    Span<End> Sort(ReadOnlySpan<ContactSlot> slots)
+    Span<End> Sort(ReadOnlySpan<SlotPlace> places)
     {
         var sorted = CollectionsMarshal.AsSpan(ends);
         for (var i = 0; i < sorted.Length; i++)
         {
             var end = sorted[i];
-            end.At = end.IsFar ? slots[end.Slot].Reach.Max.X : slots[end.Slot].Reach.Min.X;
+            end.At = end.IsFar ? places[end.Slot].Reach.Max.X : places[end.Slot].Reach.Min.X;
             var place = i;
             for (; place > 0 && end.Precedes(sorted[place - 1]); place--)
                 sorted[place] = sorted[place - 1];
