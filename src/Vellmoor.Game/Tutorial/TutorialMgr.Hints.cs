@@ -91,7 +91,14 @@ sealed partial class TutorialMgr
     }
 
     /// <summary>Nothing moves, is held or is open, and time runs at its own speed.</summary>
-    static bool IsIdleMoment => _CurDeck.IsSettled && !_ScreenScroll.LockCheck() && CurDeck.IsTimeAtBase;
+    /// <remarks>
+    /// A card under the pointer counts as held: a hint that stopped time there would take the card back and refuse
+    /// the press that was about to pick it up, and the player's move would be lost.
+    /// </remarks>
+    static bool IsIdleMoment => _CurDeck.IsAtRest && !_ScreenScroll.LockCheck();
+
+    /// <summary>No hand card is under the pointer or held.</summary>
+    static bool IsHandAtRest => Instance.SelectOfShowCardID == 0;
 
     IEnumerator<Wait> STutorial8C(RewardBoxUI box)
     {
@@ -129,6 +136,10 @@ sealed partial class TutorialMgr
         // While the lessons run the veil and the clock are theirs: the hint waits until they are over.
         if (!m_TutorialOff)
             yield return Wait.Until(() => m_TutorialOff);
+        // A card being carried to a wall as it breaks is let go first: with time stopped it could not be released,
+        // and it would stick to the pointer after the hint.
+        if (!IsHandAtRest)
+            yield return Wait.Until(() => IsHandAtRest);
         var (button, place) = broken switch
         {
             Wall wall => (wall.m_WallUI.m_RepairUI, wall.XY),

@@ -61,4 +61,38 @@ public class EventHubTests
         run.Tap(Key.Keypad1);
         Assert.Equal(before + gain, run.Gold);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_event_asked_for_while_a_card_is_carried_waits_for_its_drop_and_then_takes_the_pointer(bool story)
+    {
+        using var run = new RunDriver(new() { Events = true });
+        var card = run.GiveCard(CardNo.WatchM);
+        var wall = GameMgr._BuildingMgr.List_Wall[1];
+        var garrison = wall.m_WallUI.List_WallUnit.Count;
+        GameMgr._ScreenScroll.CameraMoveBy(new(wall.X / 2, 0), 0);
+        run.PickUp(card);
+        run.Carry(card, new(wall.X, RunDriver.FieldHeight + 4));
+        Func<bool> shown = story ? () => GameMgr._FixEvent.IsShown : () => GameMgr._RandEvent.IsShown;
+        if (story)
+            GameMgr._FixEvent.EventCall(Story.FarWall);
+        else
+            GameMgr._RandEvent.EventCall(0);
+
+        run.StepSeconds(2);
+        Assert.False(shown());
+        Assert.True(card.m_ClickCheck);
+        run.Carry(card, new(wall.X, RunDriver.FieldHeight));
+        run.Release();
+        Assert.False(card.IsInHand);
+        Assert.Equal(garrison + 1, wall.m_WallUI.List_WallUnit.Count);
+
+        run.LookAway();
+        run.StepUntil(shown);
+        Assert.Equal(0, Time.Scale);
+        run.AnswerEvent();
+        run.StepUntil(() => !shown());
+        Assert.Equal(garrison + 1, wall.m_WallUI.List_WallUnit.Count);
+    }
 }

@@ -389,4 +389,102 @@ public sealed class TutorialTests
         run.Click(GameMgr._KeyMap.Btn_Pause);
         Assert.True(GameMgr._KeyMap.m_Pause);
     }
+
+    [Theory]
+    [InlineData(TutorialMgr.VisitorHint, false)]
+    [InlineData(TutorialMgr.VisitorHint, true)]
+    [InlineData(TutorialMgr.TreasureHint, false)]
+    internal void A_hint_that_comes_while_a_card_is_under_the_pointer_or_held_waits_for_its_drop(int hint, bool held)
+    {
+        using var run = StartTutorial();
+        var tutorial = GameMgr._TutorialMgr;
+        run.PlayTutorial(clickOn: true);
+        var card = run.GiveCard(CardNo.WatchM);
+        var wall = GameMgr._BuildingMgr.List_Wall[0];
+        var garrison = wall.m_WallUI.List_WallUnit.Count;
+        GameMgr._ScreenScroll.CameraMoveBy(new(wall.X / 2, 0), 0);
+        run.Step();
+        if (held)
+        {
+            run.PickUp(card);
+            run.Carry(card, new(wall.X, RunDriver.FieldHeight + 4));
+        }
+        else
+        {
+            run.MoveTo(card.m_Collider);
+        }
+        Assert.True(card.m_MouseCheck);
+
+        if (hint == TutorialMgr.VisitorHint)
+        {
+            GameMgr._RandEvent.m_Ready = true;
+            GameMgr._PoolMgr.MakeNPC(0);
+        }
+        else
+        {
+            GameMgr._RewardUI.SetReward(true, RewardBoxUI.Ordinary, 1);
+        }
+        // Held, time crawls: the visitor takes a while to come out.
+        run.StepUntil(() => tutorial.m_STutoActCheck, withinSeconds: 60);
+        run.StepSeconds(2);
+        Assert.False(tutorial.IsHintShown(hint));
+        Assert.True(card.m_MouseCheck);
+        Assert.Equal(held, card.m_ClickCheck);
+
+        if (!held)
+            run.PickUp(card);
+        run.Carry(card, new(wall.X, RunDriver.FieldHeight));
+        run.Release();
+        Assert.False(card.IsInHand);
+        Assert.Equal(garrison + 1, wall.m_WallUI.List_WallUnit.Count);
+
+        run.StepUntil(() => tutorial.IsHintShown(hint), withinSeconds: 5);
+        Assert.Equal(0, Time.Scale);
+        Assert.Null(GameMgr.Instance.SelectOfCard);
+        Assert.Equal(garrison + 1, wall.m_WallUI.List_WallUnit.Count);
+        // What the hint is about still takes the pointer.
+        if (hint == TutorialMgr.VisitorHint)
+        {
+            run.Click(run.Find<NPCIcon>().Marker);
+            run.StepUntil(() => GameMgr._RandEvent.IsShown);
+        }
+        else
+        {
+            run.Click(GameMgr._RewardUI.List_RewardBoxUI[0].m_Box2d);
+            Assert.True(run.Shows<RewardListUI>(list => list.IsLive));
+        }
+        Assert.False(tutorial.IsHintShown(hint));
+    }
+
+    [Fact]
+    internal void A_wall_that_breaks_while_a_card_is_carried_hints_at_the_repair_once_the_card_is_let_go()
+    {
+        using var run = StartTutorial();
+        var tutorial = GameMgr._TutorialMgr;
+        run.PlayTutorial(clickOn: true);
+        var card = run.GiveCard(CardNo.WatchM);
+        var (standing, broken) = (GameMgr._BuildingMgr.List_Wall[0], GameMgr._BuildingMgr.List_Wall[1]);
+        GameMgr._ScreenScroll.CameraMoveBy(new(standing.X / 2, 0), 0);
+        run.Step();
+        run.PickUp(card);
+        run.Carry(card, new(standing.X, RunDriver.FieldHeight));
+
+        RunDriver.BreakWall(broken);
+        run.Step(3);
+        Assert.True(tutorial.m_STutoActCheck);
+        Assert.False(tutorial.IsHintShown(TutorialMgr.RepairHint));
+        Assert.Equal(GameMgr.BulletTime, Time.Scale);
+
+        run.Release();
+        Assert.False(card.IsInHand);
+        Assert.Contains(GameMgr._PoolMgr.List_OurUnit, unit => standing.m_WallUI.List_WallUnit.Contains(unit));
+        run.StepUntil(() => tutorial.IsHintShown(TutorialMgr.RepairHint), withinSeconds: 2);
+        Assert.Equal(0, Time.Scale);
+
+        run.StepSeconds(9);
+        Assert.False(tutorial.IsHintShown(TutorialMgr.RepairHint));
+        Assert.Equal(Func.Instance.m_BasicTime, Time.Scale);
+        Assert.Null(GameMgr.Instance.SelectOfCard);
+        Assert.All(run.Hand, hand => Assert.False(hand.m_ClickCheck));
+    }
 }
