@@ -166,6 +166,25 @@ public sealed class TutorialTests
         static TutoBox LessonNote(int lesson) => GameMgr._TutorialMgr.TutoBoxArr[lesson];
     }
 
+    [Theory]
+    [InlineData(7)]
+    [InlineData(11)]
+    internal void The_line_that_says_why_a_lesson_card_was_refused_stands_clear_of_the_note(int lesson)
+    {
+        using var run = StartTutorial();
+        run.WalkTutorialTo(lesson);
+        var card = TutorialWalk.OfferedCard!;
+        // Over the City Hall: no wall there, nor a free plot.
+        run.Drag(card.m_Collider, run.ScreenPointOf(new(0, RunDriver.FieldHeight - card.Lift)));
+        run.Step(2);
+
+        var line = Assert.Single(run.Find<CentreAlarms>().Children.OfType<Label>(), label => label.Active);
+        var note = GameMgr._TutorialMgr.TutoBoxArr[lesson];
+        Assert.True(note.Active);
+        Assert.False(line.Bounds.Transformed(line.ToWorld).Overlaps(note.Bounds.Transformed(note.ToWorld)),
+            $"\"{line.Text}\" over the note");
+    }
+
     [Fact]
     internal void The_title_box_answers_only_while_it_is_shown_and_begins_the_run_as_asked()
     {
