@@ -90,15 +90,15 @@ sealed partial class TutorialMgr
         Func.SetTimeScale(m_SaveTimeScale);
     }
 
-    /// <summary>Nothing moves, is held or is open, and time runs at its own speed.</summary>
+    /// <summary>Nothing moves or is open, and time runs at its own speed.</summary>
     /// <remarks>
-    /// A card under the pointer counts as held: a hint that stopped time there would take the card back and refuse
-    /// the press that was about to pick it up, and the player's move would be lost.
+    /// A held card slows time, so a hint waits for its drop; a card that is only raised under the pointer is lowered
+    /// as the hint takes the stage.
     /// </remarks>
-    static bool IsIdleMoment => _CurDeck.IsAtRest && !_ScreenScroll.LockCheck();
+    static bool IsIdleMoment => _CurDeck.IsSettled && !_ScreenScroll.LockCheck() && CurDeck.IsTimeAtBase;
 
-    /// <summary>No hand card is under the pointer or held.</summary>
-    static bool IsHandAtRest => Instance.SelectOfShowCardID == 0;
+    /// <summary>No hand card is held.</summary>
+    static bool IsNoCardHeld => Instance.SelectOfCard is null;
 
     IEnumerator<Wait> STutorial8C(RewardBoxUI box)
     {
@@ -138,8 +138,14 @@ sealed partial class TutorialMgr
             yield return Wait.Until(() => m_TutorialOff);
         // A card being carried to a wall as it breaks is let go first: with time stopped it could not be released,
         // and it would stick to the pointer after the hint.
-        if (!IsHandAtRest)
-            yield return Wait.Until(() => IsHandAtRest);
+        if (!IsNoCardHeld)
+            yield return Wait.Until(() => IsNoCardHeld);
+        // The run may have ended while the card was carried; no hint comes after that.
+        if (_EventMgr.m_GameOver)
+        {
+            EndUnseen();
+            yield break;
+        }
         var (button, place) = broken switch
         {
             Wall wall => (wall.m_WallUI.m_RepairUI, wall.XY),

@@ -33,6 +33,8 @@ sealed partial class TutorialMgr
     const float Half = 0.5f, Long = 30, Short = 5, GlideSeconds = 0.5f, AlarmWait = 3, SettleSeconds = 1.5f;
     const float PlayingView = 4.4f, FinalZoomSeconds = 0.5f;
     const int WallCard = CardNo.Wall, LastLesson = 16, CheckedLessons = 10;
+    /// <summary>The notes of the soldier and house lessons: short enough to stand above the line that says why a drop was refused.</summary>
+    static readonly Vector2 CardNoteSize = new(700, 180);
     static readonly Vector2 SoldierView = new(3.8f, 0), CityView = new(0, 0), SitesView = new(11, 0);
     static readonly Look Mat_Tuto8 = Look.Outline(Collector.Color_Gold);
 
@@ -51,11 +53,11 @@ sealed partial class TutorialMgr
         new(new(0, -120), 4, true, 2, Long) { Enter = LiftArmy },
         new(new(0, -120), 5, true, 4, Long) { Enter = ShowPopulationCost, JapaneseSize = 25 },
         new(new(-160, 330), 6, true, 4, Long) { Enter = ShowPopulation, Leave = _ => PutBack(_PopUI.Tf) },
-        new(new(-330, 250), 7, false, 0, 0) { Before = GlideToSoldierC, Enter = OfferSoldier, WaitsForCard = true, NumberedOnShow = true },
+        new(new(-300, 345), 7, false, 0, 0) { Size = CardNoteSize, Before = GlideToSoldierC, Enter = OfferSoldier, WaitsForCard = true, NumberedOnShow = true },
         new(new(-420, 250), 8, true, 4, Long) { Before = SettleC, Enter = ShowGarrison, Leave = PutBackGarrison, StopsTime = true, NumberedOnShow = true },
         new(new(-420, 250), 9, true, 4, Long) { Before = SettleC, Enter = ShowGauge, StopsTime = true },
         new(new(0, -120), 10, true, 5, Long) { Enter = LiftBuilding, StopsTime = true },
-        new(new(0, 300), 11, false, 0, 0) { Enter = OfferBuilding, WaitsForCard = true, JapaneseSize = null },
+        new(new(0, 345), 11, false, 0, 0) { Size = CardNoteSize, Enter = OfferBuilding, WaitsForCard = true, JapaneseSize = null },
         new(new(-240, 270), 12, true, 3.5f, Short) { Size = new(860, 320), Before = SitesC, Enter = ShowSites, Leave = _ => HighlightSites(false), NumberedOnShow = true },
         new(new(420, -100), 13, true, 5, Short) { Enter = LiftDrawButton },
         new(new(420, -100), 14, true, 5, Short) { Leave = _ => PutBack(_CurDeck.Obj_DrawBtn), StopsTime = true, JapaneseSize = 18 },

@@ -166,6 +166,25 @@ public sealed class TutorialTests
         static TutoBox LessonNote(int lesson) => GameMgr._TutorialMgr.TutoBoxArr[lesson];
     }
 
+    [Theory]
+    [InlineData(7)]
+    [InlineData(11)]
+    internal void The_line_that_says_why_a_lesson_card_was_refused_stands_clear_of_the_note(int lesson)
+    {
+        using var run = StartTutorial();
+        run.WalkTutorialTo(lesson);
+        var card = TutorialWalk.OfferedCard!;
+        // Over the City Hall: no wall there, nor a free plot.
+        run.Drag(card.m_Collider, run.ScreenPointOf(new(0, RunDriver.FieldHeight - card.Lift)));
+        run.Step(2);
+
+        var line = Assert.Single(run.Find<CentreAlarms>().Children.OfType<Label>(), label => label.Active);
+        var note = GameMgr._TutorialMgr.TutoBoxArr[lesson];
+        Assert.True(note.Active);
+        Assert.False(line.Bounds.Transformed(line.ToWorld).Overlaps(note.Bounds.Transformed(note.ToWorld)),
+            $"\"{line.Text}\" over the note");
+    }
+
     [Fact]
     internal void The_title_box_answers_only_while_it_is_shown_and_begins_the_run_as_asked()
     {
@@ -390,31 +409,20 @@ public sealed class TutorialTests
         Assert.True(GameMgr._KeyMap.m_Pause);
     }
 
-    [Theory]
-    [InlineData(TutorialMgr.VisitorHint, false)]
-    [InlineData(TutorialMgr.VisitorHint, true)]
-    [InlineData(TutorialMgr.TreasureHint, false)]
-    internal void A_hint_that_comes_while_a_card_is_under_the_pointer_or_held_waits_for_its_drop(int hint, bool held)
+    /// <summary>Plays the lessons through and puts a soldier card in the hand, with the camera on the first wall.</summary>
+    static (RunDriver Run, Card Card, Wall Wall) AfterTheLessonsWithASoldier()
     {
-        using var run = StartTutorial();
-        var tutorial = GameMgr._TutorialMgr;
+        var run = StartTutorial();
         run.PlayTutorial(clickOn: true);
         var card = run.GiveCard(CardNo.WatchM);
         var wall = GameMgr._BuildingMgr.List_Wall[0];
-        var garrison = wall.m_WallUI.List_WallUnit.Count;
         GameMgr._ScreenScroll.CameraMoveBy(new(wall.X / 2, 0), 0);
         run.Step();
-        if (held)
-        {
-            run.PickUp(card);
-            run.Carry(card, new(wall.X, RunDriver.FieldHeight + 4));
-        }
-        else
-        {
-            run.MoveTo(card.m_Collider);
-        }
-        Assert.True(card.m_MouseCheck);
+        return (run, card, wall);
+    }
 
+    static void Raise(int hint)
+    {
         if (hint == TutorialMgr.VisitorHint)
         {
             GameMgr._RandEvent.m_Ready = true;
@@ -424,25 +432,10 @@ public sealed class TutorialTests
         {
             GameMgr._RewardUI.SetReward(true, RewardBoxUI.Ordinary, 1);
         }
-        // Held, time crawls: the visitor takes a while to come out.
-        run.StepUntil(() => tutorial.m_STutoActCheck, withinSeconds: 60);
-        run.StepSeconds(2);
-        Assert.False(tutorial.IsHintShown(hint));
-        Assert.True(card.m_MouseCheck);
-        Assert.Equal(held, card.m_ClickCheck);
+    }
 
-        if (!held)
-            run.PickUp(card);
-        run.Carry(card, new(wall.X, RunDriver.FieldHeight));
-        run.Release();
-        Assert.False(card.IsInHand);
-        Assert.Equal(garrison + 1, wall.m_WallUI.List_WallUnit.Count);
-
-        run.StepUntil(() => tutorial.IsHintShown(hint), withinSeconds: 5);
-        Assert.Equal(0, Time.Scale);
-        Assert.Null(GameMgr.Instance.SelectOfCard);
-        Assert.Equal(garrison + 1, wall.m_WallUI.List_WallUnit.Count);
-        // What the hint is about still takes the pointer.
+    static void ClickWhatTheHintIsAbout(RunDriver run, int hint)
+    {
         if (hint == TutorialMgr.VisitorHint)
         {
             run.Click(run.Find<NPCIcon>().Marker);
@@ -453,7 +446,55 @@ public sealed class TutorialTests
             run.Click(GameMgr._RewardUI.List_RewardBoxUI[0].m_Box2d);
             Assert.True(run.Shows<RewardListUI>(list => list.IsLive));
         }
+        Assert.False(GameMgr._TutorialMgr.IsHintShown(hint));
+    }
+
+    [Theory]
+    [InlineData(TutorialMgr.VisitorHint)]
+    [InlineData(TutorialMgr.TreasureHint)]
+    internal void A_hint_that_comes_while_a_card_is_held_waits_for_its_drop(int hint)
+    {
+        var (run, card, wall) = AfterTheLessonsWithASoldier();
+        using var _ = run;
+        var tutorial = GameMgr._TutorialMgr;
+        var garrison = wall.m_WallUI.List_WallUnit.Count;
+        run.PickUp(card);
+        run.Carry(card, new(wall.X, RunDriver.FieldHeight + 4));
+
+        Raise(hint);
+        // Held, time crawls: the visitor takes a while to come out.
+        run.StepUntil(() => tutorial.m_STutoActCheck, withinSeconds: 60);
+        run.StepSeconds(2);
         Assert.False(tutorial.IsHintShown(hint));
+        Assert.True(card.m_ClickCheck);
+
+        run.Carry(card, new(wall.X, RunDriver.FieldHeight));
+        run.Release();
+        Assert.False(card.IsInHand);
+        Assert.Equal(garrison + 1, wall.m_WallUI.List_WallUnit.Count);
+
+        run.StepUntil(() => tutorial.IsHintShown(hint), withinSeconds: 5);
+        Assert.Equal(0, Time.Scale);
+        Assert.Null(GameMgr.Instance.SelectOfCard);
+        ClickWhatTheHintIsAbout(run, hint);
+    }
+
+    [Fact]
+    internal void A_hint_that_comes_while_a_card_is_only_raised_lowers_it_and_stops_time()
+    {
+        var (run, card, _) = AfterTheLessonsWithASoldier();
+        using var __ = run;
+        var tutorial = GameMgr._TutorialMgr;
+        run.MoveTo(card.m_Collider);
+        Assert.True(card.m_MouseCheck);
+
+        Raise(TutorialMgr.VisitorHint);
+        run.StepUntil(() => tutorial.IsHintShown(TutorialMgr.VisitorHint), withinSeconds: 60);
+        Assert.Equal(0, Time.Scale);
+        Assert.True(card.IsInHand);
+        Assert.False(card.m_MouseCheck);
+        Assert.Equal(0, GameMgr.Instance.SelectOfShowCardID);
+        ClickWhatTheHintIsAbout(run, TutorialMgr.VisitorHint);
     }
 
     [Fact]
@@ -486,5 +527,25 @@ public sealed class TutorialTests
         Assert.Equal(Func.Instance.m_BasicTime, Time.Scale);
         Assert.Null(GameMgr.Instance.SelectOfCard);
         Assert.All(run.Hand, hand => Assert.False(hand.m_ClickCheck));
+    }
+
+    [Fact]
+    internal void A_repair_hint_that_waits_for_a_carried_card_comes_no_more_once_the_run_is_lost()
+    {
+        var (run, card, standing) = AfterTheLessonsWithASoldier();
+        using var _ = run;
+        var tutorial = GameMgr._TutorialMgr;
+        run.PickUp(card);
+        run.Carry(card, new(standing.X, RunDriver.FieldHeight + 4));
+        RunDriver.BreakWall(GameMgr._BuildingMgr.List_Wall[1]);
+        run.Step(3);
+        Assert.True(tutorial.m_STutoActCheck);
+
+        GameMgr._EventMgr.GameOver();
+        run.Release();
+        run.StepSeconds(3);
+        Assert.False(tutorial.IsHintShown(TutorialMgr.RepairHint));
+        Assert.False(tutorial.m_STutoActCheck);
+        Assert.False(tutorial.Img_Fade.Active);
     }
 }

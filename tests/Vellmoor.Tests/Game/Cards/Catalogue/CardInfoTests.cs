@@ -77,4 +77,19 @@ public sealed class CardInfoTests : DrivenTest
         Assert.Equal(catalogue.Record(CardNo.MaceM).Name, ship.DescriptSetting_LoadCard(CardNo.MaceM));
         Assert.Equal(CardNo.MaceM, ship.ToolTipCardNum);
     }
+
+    [Fact]
+    public void A_card_explains_the_garrison_only_when_its_text_speaks_of_the_units_at_a_wall()
+    {
+        Driver.Open(GameScene.Build, GameScene.Name);
+        var catalogue = GameMgr._DeckMgr;
+        string[] words = ["unit", "soldier", "garrison", "others at its wall"];
+
+        var silent = catalogue.List_CardDB.Concat(catalogue.List_CardUpDB)
+            .Where(card => card.Shows(ToolTip.Garrison))
+            .Where(card => !words.Any(word => card.Description.Contains(word, StringComparison.OrdinalIgnoreCase)))
+            .Select(card => card.Name);
+
+        Assert.Empty(silent);
+    }
 }
