@@ -13,8 +13,11 @@ sealed partial class AdvisorUI
         [Advisor.Repairman] = _ => RestartRepairs(),
         [Advisor.Dancer] = _ => Army.ForEach(unit => unit.RefreshSpeed()),
         [Advisor.Sniper] = _ => ResizeReach(unit => unit.m_Index == UnitKind.Gun),
+        // A continued run's saved leader level already holds the teacher's levels.
         [Advisor.Teacher] = sign =>
         {
+            if (sign > 0 && SaveData.Profile.CallGameData)
+                return;
             _HeroAbility.LeaderLevelUpdate(sign * Advisor.Teacher.ValueA);
             if (sign > 0)
                 _HeroAbility.LevelUpEffect(Advisor.Teacher.ValueA);

@@ -258,6 +258,20 @@ public sealed class SavedRunTests : IDisposable
         Assert.Equal(before, Walls());
     }
 
+    [Fact]
+    public void A_teachers_levels_are_not_given_again_by_a_continue()
+    {
+        game.WaitForDeck();
+        ReachWave(3);
+        game.Grant(Advisor.Teacher);
+        var level = GameMgr._HeroAbility.m_LeaderLevel;
+        GameSaveMgr.Instance.GameDataSave();
+
+        game.RestartAndContinue();
+
+        Assert.Equal(level, GameMgr._HeroAbility.m_LeaderLevel);
+    }
+
     static int LevelTwoGain =>
         GameMgr._DeckMgr.Record(CardNo.Wall, true).Effect_ValueA - GameMgr._DeckMgr.Record(CardNo.Wall).Effect_ValueA;
 
