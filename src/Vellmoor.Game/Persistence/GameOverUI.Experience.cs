@@ -81,7 +81,8 @@ sealed partial class GameOverUI
     {
         Txt_GaugeValue.Text = $"[ {experience} / {Exp[level]} ]";
         Img_Gauge.Fill = (float)experience / Exp[level];
-        Txt_Level[0].Text = Texts.Get("result.level", level);
-        Txt_Level[1].Text = level < TopLevel ? Texts.Get("result.level", level + 1) : "";
+        // Named as the ability's plate names them in a run, which counts a leader who never gained a level as 1.
+        Txt_Level[0].Text = Texts.Get("result.level", level + 1);
+        Txt_Level[1].Text = level < TopLevel ? Texts.Get("result.level", level + 2) : "";
     }
 }

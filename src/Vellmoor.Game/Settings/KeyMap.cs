@@ -17,7 +17,8 @@ sealed class KeyMap : ScreenCanvas, IUpdate
     {
         Btn_Pause = Add(new IconButton(PauseIcon, SetPause) { At = ButtonAt, Sound = null });
         Img_Pause = Btn_Pause.Icon;
-        Obj_PauseTxt = Add(new Banner(PausedText, 420) { At = new(0, 300), Active = false });
+        // Below the banner of an arriving wave, which a pause holds on the screen: level with it, the two lay across each other.
+        Obj_PauseTxt = Add(new Banner(PausedText, 420) { At = new(0, 180), Active = false });
         Txt_Fps = Add(new Caption(TextStyle.Small) { Size = new(160, 30), At = new(-860, -520), Align = TextAlign.Left });
         Obj_Fps = Txt_Fps;
     }

@@ -32,6 +32,14 @@ sealed class ButtonInfoUI : Button
     public Label Txt_Title { get; }
     public Tooltip Obj_ButtonInfo { get; }
 
+    /// <summary>
+    /// The card that a one-card option adds, shown beside the list while the pointer rests on the option, as an event's
+    /// answer shows its card: its name alone told a new player nothing of what it does.
+    /// </summary>
+    public Card m_Card => field ??= Add(new Card { Active = false, UniformScale = PreviewScale });
+
+    const float PreviewScale = 0.85f, PreviewGap = 20;
+
     /// <summary>The advisor of the advisor option.</summary>
     public int m_index { get; private set; }
 
@@ -39,7 +47,8 @@ sealed class ButtonInfoUI : Button
     AdvisorRow Offered => AdvisorTable.Current[m_index];
     bool IsAdvisor => option == RewardOption.Advisor;
 
-    public void InfoSet(Vector2 at, bool isRare)
+    /// <param name="listHalfWidth">Half the width of the list's panel, beyond which the card is shown.</param>
+    public void InfoSet(Vector2 at, bool isRare, float listHalfWidth)
     {
         if (IsAdvisor)
             m_index = GameMgr._AdvisorUI.GetAllRandomAdvisorIndex();
@@ -48,6 +57,13 @@ sealed class ButtonInfoUI : Button
         Txt_Title.Text = IsAdvisor ? Offered.Name : Describe("name");
         Txt_Title.Color = isRare ? UiColor.Parchment : UiColor.Ink;
         (At, Active) = (at, true);
+        if (SingleCards.TryGetValue(option, out var number))
+        {
+            m_Card.FixSetInfo(GameMgr._DeckMgr.Record(number));
+            // Beside the panel, on the side of the option, the middle one's on the right.
+            var side = listHalfWidth + PreviewGap + Card.Size.X * PreviewScale / 2;
+            m_Card.At = new(at.X < 0 ? -side - at.X : side - at.X, 0);
+        }
         ShowInfo(false);
     }
 
@@ -60,6 +76,8 @@ sealed class ButtonInfoUI : Button
         if (shown)
             Obj_ButtonInfo.Show(IsAdvisor ? Offered.Description : Describe("text"));
         Obj_ButtonInfo.Active = Tf_HiglihgtObj.Active = shown;
+        if (SingleCards.ContainsKey(option))
+            m_Card.Active = shown;
     }
 
     void Take()

@@ -125,6 +125,6 @@ sealed class RewardListUI : ScreenCanvas
         foreach (var button in m_ButtonInfo)
             button.Active = false;
         foreach (var (place, option) in List_Idx.Index())
-            m_ButtonInfo[(int)option].InfoSet(new((isWide ? -380 : -250) + OptionStep * place, 20), isRare);
+            m_ButtonInfo[(int)option].InfoSet(new((isWide ? -380 : -250) + OptionStep * place, 20), isRare, Img_PannelBox.Size.X / 2);
     }
 }

@@ -204,7 +204,8 @@ sealed class LeaderUnlockUI : Node
         Img_Gauge = Add(new Gauge(new(760, 22), UiColor.Gold) { At = new(0, -44) });
         // The gauge alone says neither the level nor how far the next one is.
         Tooltip.Attach(Img_Gauge, () => Texts.Get("title.leader.renown", SaveData.Profile.Score[shown], NeedOf(shown)),
-            () => Texts.Get("title.leader.level", SaveData.Profile.Level_Hero[shown]));
+            // Counted from 1, as the ability's plate in a run and the result screen count them.
+            () => Texts.Get("title.leader.level", SaveData.Profile.Level_Hero[shown] + 1));
     }
 
     /// <summary>The leader whose steps and gauge are shown, for the gauge's note.</summary>

@@ -78,6 +78,34 @@ public class RewardTests : EventTest
         }).Distinct().Order();
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_one_card_option_shows_its_card_beside_the_list_under_the_pointer(bool four)
+    {
+        Func.Instance.m_Mapthema = MapThema.Desert;
+        if (four)
+            GameMgr._AdvisorUI.GetAdvisor((int)Advisor.Appraiser2);
+        Rewards.CheatRewardBox(RewardBoxUI.Ordinary);
+        Run.OpenBox(Rewards.List_RewardBoxUI[0]);
+        while (List.List_Idx.IndexOf(RewardOption.Favour) is not (0 or 1))
+            List.RewardListSet(RewardBoxUI.Ordinary);
+        Run.Step(40);
+        var option = List.m_ButtonInfo[(int)RewardOption.Favour];
+        var panel = Clearance.Box(List.Descendants().OfType<Panel>().First(panel => panel is not Tooltip));
+
+        Run.MoveTo(option);
+        Assert.True(option.m_Card.IsLive);
+        Assert.Equal(CardNo.Blessing, option.m_Card.m_Info.Index);
+        var card = Clearance.Box(option.m_Card.Descendants().OfType<Widget>().First(part => part.IsLive && part.Bounds.Width > 0));
+        var view = Run.Scene.Camera.View;
+        Assert.False(card.Overlaps(panel), $"the card {card} lies on the list {panel}");
+        Assert.True(view.Contains(card.Min) && view.Contains(card.Max), $"the card {card} is off screen");
+
+        Run.MoveTo(List.Tf_ExitBtn);
+        Assert.False(option.m_Card.IsLive);
+    }
+
     [Fact]
     public void The_opening_lock_keeps_the_options_from_clicks_for_35_frames()
     {

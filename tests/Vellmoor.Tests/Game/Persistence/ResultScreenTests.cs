@@ -101,6 +101,18 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_gauge_names_a_new_leaders_level_as_the_ability_in_the_run_did()
+    {
+        // A leader who has never gained a level: the ability's plate in the run read "Lv 1".
+        Assert.Equal((0, 1), (SaveData.Profile.Level_Hero[1], GameMgr._HeroAbility.GetHeroLevel()));
+        GameMgr._RewardUI.m_RewardWave = 3;
+        GameMgr._EventMgr.GameOver();
+        game.StepUntil(() => Screen.Active, withinSeconds: 20);
+        game.StepUntil(() => Screen.Img_OKBtn.Interactable, withinSeconds: 30);
+        Assert.Equal((Texts.Get("result.level", 1), Texts.Get("result.level", 2)), (Screen.Txt_Level[0].Text, Screen.Txt_Level[1].Text));
+    }
+
+    [Fact]
     public void A_loss_with_nothing_unlocked_goes_straight_to_the_title()
     {
         GameMgr._EventMgr.GameOver();

@@ -21,6 +21,21 @@ public sealed class HudWidgetTests : IDisposable
     }
 
     [Fact]
+    public void ThePauseBannerLeavesTheBannerOfAnArrivingWaveReadable()
+    {
+        var waves = GameMgr._WaveMgr;
+        waves.WaveActive = true;
+        waves.WaveStart();
+        run.StepUntil(() => waves.m_WaveIndex == 1, withinSeconds: 120);
+        run.StepSeconds(0.5f);
+        run.Click(GameMgr._KeyMap.Btn_Pause);
+
+        var banners = run.All<Banner>().Where(banner => banner.IsLive).Select(Clearance.Box).ToList();
+        Assert.Equal(2, banners.Count);
+        Assert.False(banners[0].Overlaps(banners[1]), $"{banners[0]} and {banners[1]} overlap");
+    }
+
+    [Fact]
     public void AMenuButtonLightsUnderThePointerAndGrowsWhenPressed()
     {
         run.Click(GameMgr._ExitUI.Btn_Option);

@@ -283,7 +283,8 @@ public sealed class TitleTests : DrivenTest
         Assert.Equal(0.12f, gauge.Value, 3);
 
         Driver.MoveTo(gauge);
-        Assert.True(Driver.ShowsText(Texts.Get("title.leader.level", 1)));
+        // One level gained: the second, as a run's ability plate would count it.
+        Assert.True(Driver.ShowsText(Texts.Get("title.leader.level", 2)));
         Assert.True(Driver.ShowsText(Texts.Get("title.leader.renown", 60, Defines.LeaderExp[1])));
         Clearance.AssertClear(Driver, "the gauge's note", [Driver.Find<HeroDescript>().m_UnlockUI.Arr_UnlockIcon[0]]);
     }
