@@ -138,14 +138,15 @@ public sealed class ScriptedRunTests
     }
 
     [Theory]
-    [InlineData(0, 1)]
-    [InlineData(10, 0)]
-    public void WithItsArmyAtTheCapTheSkilledPlayerRaisesAWallOnlyWhereWallsCostNoRoom(int pollution, int wallsRaised)
+    [InlineData(0, 0, 1)]
+    [InlineData(10, 0, 0)]
+    [InlineData(10, 2, 1)]
+    public void WithItsArmyAtTheCapTheSkilledPlayerRaisesAWallOnlyWhereWallsCostNoRoom(int pollution, int freeRoom, int wallsRaised)
     {
         using var game = new RunDriver(new RunChoices { Pollution = pollution });
         game.SetHand(CardNo.Wall);
         game.SetGold(200);
-        GameMgr._PopUI.SetPopNum(GameMgr._PopUI.GetCurPopNum());
+        GameMgr._PopUI.SetPopNum(GameMgr._PopUI.GetCurPopNum() - freeRoom);
         var walls = game.Walls.Count;
 
         var player = new SkilledPlayer();
@@ -153,6 +154,32 @@ public sealed class ScriptedRunTests
         game.StepUntil(() => !RunDriver.City.IsBuilding);
 
         Assert.Equal((wallsRaised, wallsRaised), (player.Moves.GetValueOrDefault("play Build"), game.Walls.Count - walls));
+    }
+
+    [Fact]
+    public void WhereWallsCostRoomABrokenWallIsStillMendedWithTheArmyAtTheCap()
+    {
+        // No wall can be raised past a broken one, so its repair is the only way to close that side again.
+        using var game = new RunDriver(new RunChoices { Pollution = 10 });
+        game.SetHand(CardNo.Wall);
+        game.SetGold(200);
+        GameMgr._PopUI.SetPopNum(GameMgr._PopUI.GetCurPopNum());
+        RunDriver.BreakWall(game.LeftWall);
+
+        var player = new SkilledPlayer();
+        player.Act(game);
+
+        Assert.Equal((1, 2), (player.Moves.GetValueOrDefault("repair"), game.Walls.Count));
+    }
+
+    [Fact]
+    public void TheWaveCountersBadgeOfADrivenRunNotesTheRulesOfItsLevel()
+    {
+        using var game = new RunDriver(new RunChoices { Pollution = 10 });
+
+        var note = GameMgr.Instance.Str_PollutionDescript;
+        Assert.Equal((true, true, false), (note.StartsWith(Texts.Get("title.pollution.base"), StringComparison.Ordinal),
+            note.Contains(Texts.Get("title.pollution.level.10"), StringComparison.Ordinal), note.Contains(Texts.Get("title.pollution.level.11"), StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -32,6 +32,7 @@ sealed record RunChoices
         profile.LanguageIndex = (int)Texts.Language;
         (SaveData.LeaderIndex, SaveData.LeaderCheck) = (Leader, true);
         (func.m_Mapthema, func.SceneLoad, func.TutorialOff) = (Map, true, !Tutorial);
+        WritePollutionNote(Pollution);
         app.OpenScene(GameScene.Name, scene =>
         {
             GameScene.Build(scene);
@@ -55,7 +56,15 @@ sealed record RunChoices
         (profile.m_PollutionLevel, profile.CallGameData, profile.LanguageIndex) = (saved.PollutionLevel, true, (int)Texts.Language);
         (SaveData.LeaderIndex, SaveData.LeaderCheck) = ((LeaderKind)saved.LeaderIndex, true);
         (func.m_Mapthema, func.SceneLoad, func.TutorialOff) = ((MapThema)saved.Map, true, true);
+        WritePollutionNote(saved.PollutionLevel);
         app.OpenScene(GameScene.Name, GameScene.Build);
         return true;
+    }
+
+    /// <summary>The note of the level's rules that the title screen leaves for the wave counter's badge.</summary>
+    static void WritePollutionNote(int level)
+    {
+        GameMgr.Instance.Str_PollutionTitle = Texts.Get("title.pollution.title");
+        GameMgr.Instance.Str_PollutionDescript = MapBox.PollutionTooltip(level, Texts.Get("title.pollution.base"));
     }
 }

@@ -67,11 +67,11 @@ partial class SkilledPlayer
     }
 
     /// <summary>
-    /// Where the run's rules (the wave counter's note) say that each new wall lowers the population limit, a wall waits
-    /// while the army is at its cap: it would take the room that the next soldier needs.
+    /// Where the run's rules (the note of the wave counter's badge) say that each new wall lowers the population limit, a
+    /// wall waits while the army is at its cap: it would take the room that the next soldier needs.
     /// </summary>
     static bool WallTakesLastRoom() => GameMgr._PopUI.GetCurPopNum() <= 1
-        && MapBox.PollutionTooltip(SaveData.Profile.m_PollutionLevel, "").Contains("new wall lowers your maximum population", StringComparison.OrdinalIgnoreCase);
+        && GameMgr.Instance.Str_PollutionDescript.Contains("new wall lowers your maximum population", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>What its text promises, read as a person reads it.</summary>
     static bool RaisesPopulation(Card card) => card.m_Info.DescriptSetting().Contains("population +", StringComparison.OrdinalIgnoreCase);
