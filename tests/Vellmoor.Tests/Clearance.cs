@@ -25,4 +25,23 @@ static class Clearance
         Rect inner = new(edge.Min + new Vector2(border), edge.Max - new Vector2(border));
         Assert.True(!tip.Overlaps(edge) || (inner.Contains(tip.Min) && inner.Contains(tip.Max)), $"{what}: the note {tip} lies across the frame {edge}");
     }
+
+    /// <summary>A card with one keyword note, or the card with the most, whose column is the tallest.</summary>
+    public static CardInfo Annotated(bool wordiest) => wordiest
+        ? GameMgr._DeckMgr.List_CardDB.MaxBy(card => card.List_Tooltip.Length)!
+        : GameMgr._DeckMgr.List_CardDB.First(card => card.List_Tooltip.Length == 1);
+
+    /// <summary>Every keyword note of the card under the pointer lies on screen and over none of the other cards' names.</summary>
+    public static void AssertNotesClear(Driver driver, Card hovered, IEnumerable<Card> others)
+    {
+        var notes = hovered.m_ToolTipMgr.Descendants().OfType<Tooltip>().Where(note => note.IsLive).Select(Box).ToList();
+        Assert.NotEmpty(notes);
+        var view = driver.Scene.Camera.View;
+        foreach (var note in notes)
+        {
+            Assert.True(view.Contains(note.Min) && view.Contains(note.Max), $"{hovered.m_Info.Name}: {note} off screen");
+            foreach (var other in others.Where(other => other != hovered && other.IsLive))
+                Assert.False(Box(other.m_CardUI.Txt_CardName).Overlaps(note), $"{hovered.m_Info.Name}: the note {note} covers the name of {other.m_Info.Name}");
+        }
+    }
 }

@@ -30,6 +30,7 @@ sealed class EventShots : IShots
         new("reward", game => Rewards(game, RewardBoxUI.Ordinary)),
         new("reward-rare", game => Rewards(game, RewardBoxUI.Rare)),
         new("reward-cards", Cards),
+        new("reward-cards-notes", CardNotes),
     ];
 
     static void Opening(Driver game, float seconds)
@@ -103,6 +104,16 @@ sealed class EventShots : IShots
         Begin(game);
         GameMgr._RewardUI.OpenList(level, mayReroll: level == RewardBoxUI.Ordinary);
         game.MoveTo(game.All<ButtonInfoUI>()[0]);
+    }
+
+    /// <summary>The card with the most keywords under the pointer, between two others.</summary>
+    static void CardNotes(Driver game)
+    {
+        Cards(game);
+        var card = GameMgr._RewardUI.m_RewardCardUI.Offered.ElementAt(1);
+        card.FixSetInfo(GameMgr._DeckMgr.List_CardDB.MaxBy(info => info.List_Tooltip.Length)!);
+        game.MoveTo(card);
+        game.StepSeconds(0.5f);
     }
 
     static void Cards(Driver game)

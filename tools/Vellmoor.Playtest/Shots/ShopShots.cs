@@ -5,6 +5,7 @@ sealed class ShopShots : IShots
 {
     public IEnumerable<Shot> Shots =>
         [new("merchant", game => Visit(game, wave: 0)), new("merchant-boat", Boat), new("shop", Shop), new("shop-sold", Sold),
+        new("shop-notes", Notes),
         new("black-market", BlackMarket), new("mineral", Mineral)];
 
     static void Visit(Driver game, int wave)
@@ -27,6 +28,16 @@ sealed class ShopShots : IShots
         game.Click(game.Find<MerchantIcon>().Marker);
         game.MoveTo(new Vector2(0, 520));
         game.StepSeconds(1);
+    }
+
+    /// <summary>A card with two keywords under the pointer, between two others.</summary>
+    static void Notes(Driver game)
+    {
+        Shop(game);
+        var offer = GameMgr._RewardUI.Shop.Offers[1];
+        offer.Show(GameMgr._DeckMgr.List_CardDB.First(card => card.List_Tooltip.Length == 2).Index);
+        game.MoveTo(offer.Card);
+        game.StepSeconds(0.5f);
     }
 
     /// <summary>The black market of the building, which sells other leaders' cards for population.</summary>

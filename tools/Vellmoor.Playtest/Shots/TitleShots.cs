@@ -26,6 +26,15 @@ sealed class TitleShots : IShots
             game.Click(game.Find<Button>("MapDesert"));
             game.StepSeconds(0.4f);
         }),
+        new("maps-badge", game =>
+        {
+            Open(game);
+            ToMaps(game);
+            game.Click(game.Find<Button>("MapDesert"));
+            game.StepSeconds(0.4f);
+            game.MoveTo(game.Find<MapBox>().Obj_ClearBats[1]);
+            game.StepSeconds(0.3f);
+        }),
         new("pollution-rules", game =>
         {
             Open(game);

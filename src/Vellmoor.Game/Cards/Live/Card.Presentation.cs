@@ -3,7 +3,10 @@ namespace Vellmoor.Game;
 // The rest pose, the trail, fades, and how a card answers the pointer in reward lists, the viewer and the dictionary.
 sealed partial class Card
 {
-    const float ViewerHoverScale = 0.7f, OfferScale = 0.8f, TutorialDepth = -10;
+    const float ViewerHoverScale = 0.7f, TutorialDepth = -10;
+
+    /// <summary>The size of a card on offer that is not under the pointer.</summary>
+    public const float OfferScale = 0.8f;
 
     /// <summary>The rest pose in the hand: a world angle and a local position.</summary>
     public float m_SaveAngle;

@@ -155,6 +155,26 @@ public sealed class ShopTests : IDisposable
         Assert.False(SaveData.Profile.AchievmentLock[23]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hovered_offers_keyword_notes_leave_the_other_offers_names_readable(bool wordiest)
+    {
+        OpenShop(new());
+        var shown = Shop.Offers.Take(4).ToList();
+        foreach (var offer in shown)
+        {
+            offer.Show(Clearance.Annotated(wordiest).Index);
+            offer.Card.Reward_PointerExit();
+        }
+        foreach (var offer in shown)
+        {
+            game.MoveTo(offer.Card);
+            game.Step();
+            Clearance.AssertNotesClear(game, offer.Card, shown.Select(other => other.Card));
+        }
+    }
+
     void OpenShop(MerchantData visit)
     {
         game.WaitForHand();

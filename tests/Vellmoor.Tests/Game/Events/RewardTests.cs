@@ -79,6 +79,28 @@ public class RewardTests : EventTest
     }
 
     [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void A_hovered_cards_keyword_notes_leave_the_other_cards_names_readable(int count, bool wordiest)
+    {
+        Rewards.GetCardReward(CardType.Random, upgrade: false, rarity: 0, count);
+        var chooser = Rewards.m_RewardCardUI;
+        Run.StepUntil(() => chooser.IsShown);
+        var offered = chooser.Offered.ToList();
+        foreach (var card in offered)
+        {
+            card.FixSetInfo(Clearance.Annotated(wordiest));
+            card.Reward_PointerExit();
+        }
+        foreach (var card in offered)
+        {
+            Run.MoveTo(card);
+            Run.Step();
+            Clearance.AssertNotesClear(Run, card, offered);
+        }
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_one_card_option_shows_its_card_beside_the_list_under_the_pointer(bool four)

@@ -51,7 +51,23 @@ sealed class CardToolTipMgr : Node, ILateUpdate
         var width = BoxWidth * Zoom;
         var x = Beside + width <= high.X ? Beside
             : -width - (card.ToolTipCard is { Active: true } ? BeyondCompanion : Beside);
-        At = new(x, Math.Min(Math.Max(Card.Size.Y / 2, low.Y + ScreenMargin + height * Zoom), high.Y));
+        At = new(x, Math.Min(Math.Max(Top(card, high.Y), low.Y + ScreenMargin + height * Zoom), high.Y));
+    }
+
+    /// <summary>
+    /// The column's top edge: level with the card's, or beside an offer in a row, over the top edge of the smaller
+    /// offers around it, as a hand card's notes stand over the lower cards beside it. A column too tall for the room
+    /// above them starts under their names instead, so that it leaves those readable either way.
+    /// </summary>
+    float Top(Card card, float highest)
+    {
+        if (!card.RewardCheck)
+            return Card.Size.Y / 2;
+        var over = Card.Size.Y / 2 * Card.OfferScale + Gap + height * Zoom;
+        if (over <= highest)
+            return over;
+        var name = card.m_CardUI.Txt_CardName;
+        return card.PointToLocal(name.Bounds.Transformed(name.ToWorld).Min).Y * Card.OfferScale - Gap;
     }
 
     static int ElectricDamage() => GameMgr.InRun
