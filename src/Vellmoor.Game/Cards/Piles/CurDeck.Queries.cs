@@ -47,9 +47,13 @@ sealed partial class CurDeck
     public void SelectTypeCardUpdate(CardType type) => Update(OfType(Piles, type), card => card.CardUpdate());
 
     /// <summary>A wall's every blow asks this: the found cards are a new list already, so it is walked as it is.</summary>
+    /// <summary>
+    /// Works out anew every card of this number in the deck, those on their way from the draw pile to the hand too:
+    /// one dealt later would come into the hand with what it showed when it left the pile.
+    /// </summary>
     public void SelectCardUpdate(int index)
     {
-        foreach (var card in GetIndexList(index))
+        foreach (var card in AllCards.Where(card => card.Index == index).ToList())
             card.CardUpdate();
     }
 

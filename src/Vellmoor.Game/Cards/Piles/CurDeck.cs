@@ -141,6 +141,10 @@ sealed partial class CurDeck : ScreenCanvas
         Change(ShowCardList, card, add);
         if (check)
             GameMgr._BuildingMgr.FortressUpdate();
+        // A card that keeps its place counts for the patents while it is in the hand. One comes into the hand with its
+        // count when a continued run deals its saved hand again.
+        if (card.m_CantDrop > 0)
+            SelectCardUpdate(CardNo.Patent);
     }
 
     public void CurDeckPointerExit() => pileIcon.HideInfo();

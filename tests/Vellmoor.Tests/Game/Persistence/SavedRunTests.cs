@@ -272,6 +272,25 @@ public sealed class SavedRunTests : IDisposable
         Assert.Equal(level, GameMgr._HeroAbility.m_LeaderLevel);
     }
 
+    [Fact]
+    public void A_patent_in_the_discard_pile_still_counts_the_held_cards_of_the_hand_after_a_continue()
+    {
+        game.SetPiles(hand: [CardNo.House, CardNo.Cheese], draw: [CardNo.Labour], discard: [CardNo.Patent]);
+        game.Hand[0].CantDropUpdate(1);
+        var patent = Assert.Single(game.DiscardPile);
+        var share = patent.m_Info.Effect_ValueA;
+        Assert.Equal(share, patent.m_Info.Effect_ValueH);
+        ReachWave(3);
+        GameSaveMgr.Instance.GameDataSave();
+
+        game.RestartAndContinue();
+        GameMgr._KeyMap.SetPause();
+        game.WaitForHand();
+
+        Assert.Single(game.Hand, card => card.m_CantDrop == 1);
+        Assert.Equal(share, Assert.Single(game.DiscardPile).m_Info.Effect_ValueH);
+    }
+
     static int LevelTwoGain =>
         GameMgr._DeckMgr.Record(CardNo.Wall, true).Effect_ValueA - GameMgr._DeckMgr.Record(CardNo.Wall).Effect_ValueA;
 

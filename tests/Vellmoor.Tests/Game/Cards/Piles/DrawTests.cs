@@ -38,6 +38,21 @@ public sealed class DrawTests : DeckTest
     }
 
     [Fact]
+    public void A_card_waiting_to_be_dealt_follows_the_gold_and_comes_into_the_hand_with_it()
+    {
+        Run.SetPiles([], [CardNo.RewardInterest + 1000], []);
+        Deck.Hold(BusyToken.Shop);
+        Deck.MakeReadyList([0]);
+        var card = Assert.Single(Deck.ReadyCardList);
+        Run.SetGold(345);
+        Deck.DrawReadyCard();
+        Deck.Release(BusyToken.Shop);
+        AssertPiles(1, 0, 0);
+        Assert.Same(card, Run.Hand[0]);
+        Assert.Equal(Func.Ceil(345 * card.m_Info.Effect_ValueA * 0.01f), card.m_Info.Effect_ValueH);
+    }
+
+    [Fact]
     public void A_prepared_list_that_is_gone_by_its_turn_leaves_the_hand_usable()
     {
         Run.SetPiles([Cheese], [House], []);
