@@ -9,22 +9,21 @@ sealed partial class CurDeck
     public int GetDiffrenceNum() => Piles.DistinctBy(card => card.Index).Count();
 
     /// <summary>The cards of one number in the <see cref="Piles"/>, in their order. Every death in battle asks.</summary>
-    public List<Card> GetIndexList(int index)
+    public List<Card> GetIndexList(int index) => Numbered(index, ShowCardList, CurCardList, DropCardList);
+
+    /// <summary>The cards of one number in the given lists, in their order, as a new list.</summary>
+    static List<Card> Numbered(int index, params ReadOnlySpan<List<Card>> lists)
     {
         List<Card> found = [];
-        Collect(ShowCardList);
-        Collect(CurCardList);
-        Collect(DropCardList);
-        return found;
-
-        void Collect(List<Card> pile)
+        foreach (var list in lists)
         {
-            foreach (var card in pile)
+            foreach (var card in list)
             {
                 if (card.Index == index)
                     found.Add(card);
             }
         }
+        return found;
     }
 
     /// <summary>Different random places in the hand.</summary>
@@ -46,14 +45,14 @@ sealed partial class CurDeck
     /// <summary>As <see cref="SpecialValueUpdate"/>, but not for the cards being drawn.</summary>
     public void SelectTypeCardUpdate(CardType type) => Update(OfType(Piles, type), card => card.CardUpdate());
 
-    /// <summary>A wall's every blow asks this: the found cards are a new list already, so it is walked as it is.</summary>
     /// <summary>
     /// Works out anew every card of this number in the deck, those on their way from the draw pile to the hand too:
-    /// one dealt later would come into the hand with what it showed when it left the pile.
+    /// one dealt later would come into the hand with what it showed when it left the pile. A wall's every blow asks
+    /// this, so the cards are found without a query's enumerators; the found list is new, so it is walked as it is.
     /// </summary>
     public void SelectCardUpdate(int index)
     {
-        foreach (var card in AllCards.Where(card => card.Index == index).ToList())
+        foreach (var card in Numbered(index, ShowCardList, CurCardList, ReadyCardList, DropCardList))
             card.CardUpdate();
     }
 
