@@ -127,10 +127,16 @@ static class RunPicture
             return kept;
         // An order's value is the way to its post when it was given, and a continued run gives it anew from where the
         // soldier stands. So it is shown by its direction, and left out when the soldier may arrive while the copy loads.
-        var way = continued ? order.Value : unit.Pos_Save.X - unit.X;
+        // The order draws the post's jitter anew, so the way is measured to the middle of where a post may fall.
+        var way = (continued ? order.Value : unit.Pos_Save.X - unit.X) - PostJitter(unit);
         return MathF.Abs(way) <= LoadingSlack * unit.m_MoveSpeed ? kept
             : $"{kept} {BuffIdx.Order}:{(way > 0 ? "right" : "left")}".TrimStart();
     }
+
+    /// <summary>How far the post lies from the middle of the spread its wall gives the soldier's kind.</summary>
+    static float PostJitter(GameUnit unit) => unit is Soldier { m_Wall: { } wall } soldier
+        ? soldier.Pos_Save.X - (wall.X + (wall.X > 0 ? 1 : -1) * soldier.Traits.PostOffset)
+        : 0;
 
     /// <summary>
     /// Each stack by its value; a life timer by the whole seconds it has left, as its icon counts them, since a continue

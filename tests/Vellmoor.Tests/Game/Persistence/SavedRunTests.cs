@@ -56,6 +56,28 @@ public sealed class SavedRunTests : IDisposable
     }
 
     [Fact]
+    public void A_march_saved_near_its_end_looks_the_same_after_a_continue_whatever_post_the_continue_draws()
+    {
+        game.WaitForDeck();
+        ReachWave(3);
+        var soldier = game.Recruit(CardNo.MilitiaShield);
+        var wall = soldier.m_Wall!;
+        soldier.FightMove(wall, false);
+        // Its post at the far edge of the spread, and far enough for an order still under way, seen from the middle of
+        // the spread; the continue draws the post anew, nearer the middle.
+        var middle = wall.X + (wall.X > 0 ? 1 : -1) * soldier.Traits.PostOffset;
+        var spread = soldier.Traits.PostSpread;
+        soldier.Pos_Save = soldier.Pos_Save with { X = middle + spread };
+        soldier.X = middle - (RunPicture.LoadingSlack * soldier.m_MoveSpeed - spread + 0.02f);
+        var before = RunPicture.Of();
+        GameSaveMgr.Instance.GameDataSave();
+
+        game.RestartAndContinue();
+
+        Assert.Equal(before.Where(line => line.StartsWith("unit ")), RunPicture.Of(continued: true).Where(line => line.StartsWith("unit ")));
+    }
+
+    [Fact]
     public void A_hired_soldier_saved_with_four_seconds_left_serves_four_seconds_more()
     {
         game.WaitForDeck();
