@@ -48,35 +48,36 @@ sealed class SweepAxis
                     hearing[BitOperations.TrailingZeroCount(bits)].Remove(index);
                 continue;
             }
-            var (reach, isShaped) = (place.Reach, place.IsShaped);
-            for (var bits = place.Mask; bits != 0; bits &= bits - 1)
-            {
-                foreach (var other in onLayer[BitOperations.TrailingZeroCount(bits)].Slots)
-                {
-                    ref readonly var theirs = ref places[other];
-                    if (!Across(reach, theirs.Reach))
-                        continue;
-                    found.Add(index, other);
-                    if (isShaped || theirs.IsShaped)
-                        doubtful.Add((slots[index], slots[other]));
-                }
-            }
-            for (var bits = place.Layer; bits != 0; bits &= bits - 1)
-            {
-                foreach (var other in hearing[BitOperations.TrailingZeroCount(bits)].Slots)
-                {
-                    ref readonly var theirs = ref places[other];
-                    if (!Across(reach, theirs.Reach))
-                        continue;
-                    found.Add(other, index);
-                    if (isShaped || theirs.IsShaped)
-                        doubtful.Add((slots[other], slots[index]));
-                }
-            }
+            Meet(index, place.Mask, onLayer, listens: true, slots, places, found, doubtful);
+            Meet(index, place.Layer, hearing, listens: false, slots, places, found, doubtful);
             for (var bits = place.Layer; bits != 0; bits &= bits - 1)
                 onLayer[BitOperations.TrailingZeroCount(bits)].Add(index, capacity);
             for (var bits = place.Mask; bits != 0; bits &= bits - 1)
                 hearing[BitOperations.TrailingZeroCount(bits)].Add(index, capacity);
+        }
+    }
+
+    /// <summary>
+    /// Meets the slot just reached with the open slots of the given layers' lists whose reach lies across its own: as
+    /// the one that hears them, or as the one that they hear.
+    /// </summary>
+    static void Meet(
+        int index, uint layers, OpenSlots[] lists, bool listens, ReadOnlySpan<ContactSlot> slots,
+        ReadOnlySpan<SlotPlace> places, SlotRows found, List<(ContactSlot Listener, ContactSlot Other)> doubtful)
+    {
+        ref readonly var place = ref places[index];
+        for (var bits = layers; bits != 0; bits &= bits - 1)
+        {
+            foreach (var other in lists[BitOperations.TrailingZeroCount(bits)].Slots)
+            {
+                ref readonly var theirs = ref places[other];
+                if (!Across(place.Reach, theirs.Reach))
+                    continue;
+                var (listener, heard) = listens ? (index, other) : (other, index);
+                found.Add(listener, heard);
+                if (place.IsShaped || theirs.IsShaped)
+                    doubtful.Add((slots[listener], slots[heard]));
+            }
         }
     }
 

@@ -27,6 +27,16 @@ public sealed class ContinuedAdvisorTests : IDisposable
         game.StepSeconds(3.5f);
     }
 
+    /// <summary>A soldier down to 1 HP, and the nurse just granted, with the run under way.</summary>
+    Soldier WoundedUnderNurse()
+    {
+        StartAtWave();
+        var wounded = game.Recruit(CardNo.MilitiaShield);
+        wounded.m_HP = 1;
+        game.Grant(Advisor.Nurse);
+        return wounded;
+    }
+
     static int Frames(float seconds) => (int)MathF.Round(seconds / Clock.FrameSeconds);
 
     [Fact]
@@ -58,10 +68,7 @@ public sealed class ContinuedAdvisorTests : IDisposable
     [Fact]
     public void The_nurse_heals_every_soldier_each_time_its_seconds_of_play_have_passed()
     {
-        StartAtWave();
-        var wounded = game.Recruit(CardNo.MilitiaShield);
-        wounded.m_HP = 1;
-        game.Grant(Advisor.Nurse);
+        var wounded = WoundedUnderNurse();
         for (var heals = 1; heals <= 2; heals++)
         {
             game.Step(Frames(Advisor.Nurse.ValueB) - 1);
@@ -110,10 +117,7 @@ public sealed class ContinuedAdvisorTests : IDisposable
     [Fact]
     public void The_nurse_heals_when_the_saved_run_would_have_and_not_while_the_continued_one_loads()
     {
-        StartAtWave();
-        var wounded = game.Recruit(CardNo.MilitiaShield);
-        wounded.m_HP = 1;
-        game.Grant(Advisor.Nurse);
+        var wounded = WoundedUnderNurse();
         game.StepSeconds(Advisor.Nurse.ValueB - 1.5f);
         Assert.Equal(1, wounded.m_HP);
 
