@@ -23,7 +23,7 @@ sealed class MothSummoner() : RangedSoldier(Kind)
     protected override void OnPlayed(Card card, Wall wall)
     {
         for (var i = 0; i < card.m_Info.Effect_ValueD; i++)
-            Summoning.Call(CardNo.Moth, wall, paidFrom: Position);
+            Summoning.Call(CardNo.Moth, wall, SummonFee.Quiet);
     }
 
     protected override void Shoot(GameUnit target) => PoolMgr.Pool<MothBullet>().GetNextObj().MothBulletSet(this, !m_SkelAni.FlipX);

@@ -97,7 +97,7 @@ sealed class Necromancer() : ErrandSoldier(Kind)
 
     void Raise()
     {
-        if (m_Wall is null || Summoning.Call(CardNo.SkeletonM, m_Wall, paidFrom: Position) is not SkeletonM skeleton)
+        if (m_Wall is null || Summoning.Call(CardNo.SkeletonM, m_Wall, SummonFee.AtSummoner(Position)) is not SkeletonM skeleton)
             return;
         Adopt(skeleton);
         skeleton.X = X + (X > 0 ? BesideIt : -BesideIt) + Rand.Range(-BesideSpread, BesideSpread);

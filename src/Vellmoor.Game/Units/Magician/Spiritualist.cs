@@ -32,7 +32,7 @@ sealed class Spiritualist() : Soldier(Kind)
         var deck = GameMgr._CurDeck;
         var golems = deck.ShowCardList.Count * card.m_Info.Effect_ValueD - 1;
         for (var i = 0; i < golems; i++)
-            Summoning.Call(CardNo.StoneGolem2, wall, paidFrom: Position, upgraded: true, surprise: false);
+            Summoning.Call(CardNo.StoneGolem2, wall, SummonFee.Quiet, upgraded: true, surprise: false);
         deck.DropCard(card);
     }
 }

@@ -218,6 +218,37 @@ public sealed class MagicianArmyTests : ArmyTest
         Assert.Equal(brought.Sum(moth => moth.m_PopCost), GameMgr._PopUI.m_CurPopNum);
     }
 
+    /// <summary>
+    /// A card's summons book the fee quietly, untouched by the night's shrinking of gains; a necromancer's raise is a
+    /// full gain at the necromancer, and an acolyte's dying raise pays none.
+    /// </summary>
+    [Theory]
+    [InlineData(CardNo.MothSummoner, CardNo.Moth, 3, 3 * 4)]
+    [InlineData(CardNo.Spiritualist, CardNo.StoneGolem2, 4, 4 * 4)]
+    [InlineData(CardNo.Necromancer, CardNo.SkeletonM, 1, 4 / 2)]
+    [InlineData(CardNo.Acolyte, CardNo.SkeletonM, 1, 0)]
+    public void EachSummonPaysTheSummoningFeeInItsOwnWay(int summoner, int summoned, int summons, int fee)
+    {
+        GameMgr._GoldUI.PauseTaxSystem();
+        GameMgr._ProductMgr.m_Product640Value = 4;
+        var night = GameMgr._NightmareEvent;
+        (night.m_GetGoldDebuff, night.m_GetGoldDebuffNum, night.m_GetGoldDebuffValue) = (true, 1, 0.5f);
+        Run.SetHand(CardNo.Cheese, CardNo.Cheese, CardNo.Cheese, CardNo.Cheese, summoner);
+        var card = Run.Hand[^1];
+        (card.m_Info.Effect_ValueD, card.m_Info.Effect_ValueC) = (summoner == CardNo.MothSummoner ? 3 : 1, 0);
+        var gold = Run.Gold;
+
+        var unit = GameMgr._PoolMgr.MakeUnit(card, Wall)!;
+        if (summoner == CardNo.Necromancer)
+            Run.StepUntil(() => ((Necromancer)unit).Skeletons.Count == 1, withinSeconds: 5);
+        else if (summoner == CardNo.Acolyte)
+            unit.SetHP(-unit.m_HP);
+        Run.StepSeconds(1);
+
+        Assert.Equal(summons, Run.Army.Count(soldier => CardNo.Base(soldier.m_CardIndex) == summoned));
+        Assert.Equal(fee, Run.Gold - gold);
+    }
+
     [Fact]
     public void ALampKeepersMothOfLightStrikesTheFirstEnemyInItsWay()
     {
