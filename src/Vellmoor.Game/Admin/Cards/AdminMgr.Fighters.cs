@@ -95,7 +95,7 @@ sealed partial class AdminMgr
     /// <summary>One heal of a uses' worth, so that what grows with each heal grows once.</summary>
     static void Bandage(AdminPlay play)
     {
-        var amount = (int)Math.Min((long)play.A * play.Uses, int.MaxValue);
+        var amount = play.A * play.Uses;
         foreach (var unit in play.Garrison())
         {
             unit.SetHP(amount);
