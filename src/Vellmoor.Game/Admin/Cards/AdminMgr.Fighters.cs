@@ -12,7 +12,7 @@ sealed partial class AdminMgr
         new(CardNo.Blessing, OnWall(Bless)),
         new(CardNo.Tonic, play => play.BuffGarrison(BuffIdx.HealBuff, play.B, look => look.PowerEffectActive()),
             new(3, 77)),
-        new(CardNo.FirstAid, PerUse(Bandage), new(3, 168)),
+        new(CardNo.FirstAid, Bandage, new(3, 168)),
         new(CardNo.HardTraining, play => Drill(play, BuffIdx.Training), new(3, 169), new(3, 170)),
         new(CardNo.Sparring, play => Drill(play, BuffIdx.Fight), new(3, 171), new(3, 172)),
         new(CardNo.LastStand, OnWall((play, _) =>
@@ -92,11 +92,13 @@ sealed partial class AdminMgr
         }
     }
 
+    /// <summary>One heal of a uses' worth, so that what grows with each heal grows once.</summary>
     static void Bandage(AdminPlay play)
     {
+        var amount = play.A * play.Uses;
         foreach (var unit in play.Garrison())
         {
-            unit.SetHP(play.A);
+            unit.SetHP(amount);
             unit.m_HealEffect.EffectActive();
         }
     }

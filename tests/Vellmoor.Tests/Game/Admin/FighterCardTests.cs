@@ -59,6 +59,20 @@ public sealed class FighterCardTests : CardTest
         Assert.Equal((health + 5, health + 5, 6f), (soldier.m_HP, soldier.m_MaxHP, shield));
     }
 
+    // Three uses are one heal of three times the amount, so a gladiator at the wall grows once, not three times.
+    [Fact]
+    public void FirstAidUnderSeveralUsesHealsOnceByAllOfThem()
+    {
+        var (medic, gladiator) = (Game.Recruit(CardNo.WatchM), Game.Recruit(CardNo.Gladiator));
+        (medic.m_MaxHP, medic.m_HP, gladiator.m_MaxHP, gladiator.m_HP) = (100, 60, 100, 60);
+        var growth = (int)gladiator.m_AtkBuf;
+        Assert.True(growth > 0);
+        UnderMultiUse(3);
+        PlayOn(Card(CardNo.FirstAid, a: 10), Game.RightWall);
+        Assert.Equal((100, 90), (medic.m_MaxHP, medic.m_HP));
+        Assert.Equal((100 + growth, 90 + growth), (gladiator.m_MaxHP, gladiator.m_HP));
+    }
+
     // The shield bearers stop every stone and spear, so a garrison beyond their blows could hold them off for ever.
     [Theory]
     [InlineData(CardNo.Blessing, UnitKind.WeaselShield)]
