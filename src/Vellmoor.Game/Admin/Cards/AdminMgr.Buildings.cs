@@ -3,9 +3,6 @@ namespace Vellmoor.Game;
 // Cards that work on standing buildings: covers, a delay, faster work, attack, a copy in the deck and a rebuild.
 sealed partial class AdminMgr
 {
-    /// <summary>Seconds after which the card that stood in for a rebuilt building goes back to the pool.</summary>
-    const float RebuildCardSeconds = 3.7f;
-
     static readonly Clip FinishedCopySound = new(3, 248);
 
     Effect[] BuildingCards =>
@@ -146,7 +143,7 @@ sealed partial class AdminMgr
         card.Active = false;
         card.List_gTile.AddRange(tiles);
         City.Run(City.BuildC(card));
-        After(Wait.Seconds(RebuildCardSeconds), () => Deck.CardAddPool(card));
+        Run(AdminEffect466C(card));
     }
 
     /// <summary>The unlocked building cards of the same width, of the Builder or of any leader, but for the wall.</summary>

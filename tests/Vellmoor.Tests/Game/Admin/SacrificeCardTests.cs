@@ -54,6 +54,24 @@ public sealed class SacrificeCardTests : CardTest
         Assert.Equal(used, Population.m_CurPopNum);
     }
 
+    // The magic trees give every shadow their worth in HP, but for the moths, skeletons and golems that they raise.
+    [Theory]
+    [InlineData(CardNo.MilitiaShield, true)]
+    [InlineData(CardNo.SkeletonM, false)]
+    [InlineData(CardNo.Moth, false)]
+    public void MagicTreesStrengthenTheShadowsOfAllButTheirOwnSummons(int number, bool strengthened)
+    {
+        RunDriver.Erect(CardNo.MagicTree, position: 6);
+        var trees = GameMgr._BuildingMgr.GetListValue(GameMgr._BuildingMgr.List_MagicTree);
+        Assert.True(trees > 0);
+        var original = Game.Recruit(number);
+        PlayOn(Card(CardNo.ShadowCopy, a: 1, h: 12), original);
+
+        var shadow = Assert.Single(Game.Army, unit => unit != original && unit.Active);
+        var gain = strengthened ? trees : 0;
+        Assert.Equal((original.m_MaxHP + gain, original.m_PlusHP + gain), (shadow.m_MaxHP, shadow.m_PlusHP));
+    }
+
     [Fact]
     public void WithoutSoulsTheShadowsFadeAtOnce()
     {

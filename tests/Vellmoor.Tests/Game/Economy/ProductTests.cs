@@ -52,6 +52,23 @@ public sealed class ProductTests
         Assert.Equal(sock + 1000 * Value(CardNo.WarBonds), game.Gold);
     }
 
+    [Fact]
+    public void BondsSavedWhileTheyRunStillPayOnTheirOwnStakeAndLeaveThePurseAsItWas()
+    {
+        using var game = Quiet();
+        game.SetGold(1000);
+        PlayAndWait(game, game.SetHand(CardNo.WarBonds)[0]);
+        game.SetGold(40);
+        GameSaveMgr.Instance.GameDataSave();
+
+        game.RestartAndContinue();
+        Gold.PauseTaxSystem();
+
+        Assert.Equal((40, 1000), (game.Gold, Assert.Single(game.Slots).m_Gold));
+        EndSlots(game);
+        Assert.Equal(40 + 1000 * Value(CardNo.WarBonds), game.Gold);
+    }
+
     [Theory]
     [InlineData(CardNo.TaxHike), InlineData(CardNo.OpenSeason)]
     public void OverlappingMultipliersLeaveNoTrace(int number)

@@ -313,6 +313,28 @@ public sealed class SavedRunTests : IDisposable
         Assert.Equal(share, Assert.Single(game.DiscardPile).m_Info.Effect_ValueH);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void A_landmark_comes_back_at_the_level_it_had_climbed_to(int level)
+    {
+        game.WaitForDeck();
+        ReachWave(3);
+        var landmark = RunDriver.Erect(CardNo.Landmark, position: 2);
+        while (landmark.Level < level)
+            landmark.BuildingLevelUp();
+        landmark.InfoUpdate();
+        var before = (landmark.Level, landmark.ValueA, landmark.m_CardInfo.Upgrade, GameMgr._GoldUI.m_TaxValue);
+        GameSaveMgr.Instance.GameDataSave();
+
+        game.RestartAndContinue();
+
+        var back = RunDriver.City.List_Building.Single(building => building.m_BuildIndex == CardNo.Landmark);
+        Assert.Equal(before, (back.Level, back.ValueA, back.m_CardInfo.Upgrade, GameMgr._GoldUI.m_TaxValue));
+    }
+
     static int LevelTwoGain =>
         GameMgr._DeckMgr.Record(CardNo.Wall, true).Effect_ValueA - GameMgr._DeckMgr.Record(CardNo.Wall).Effect_ValueA;
 
