@@ -2,8 +2,10 @@ namespace Vellmoor.Playtest;
 
 /// <summary>
 /// A late battle in a real run: three walls a side, 40 working buildings of many kinds, 200 soldiers of many
-/// kinds posted at the outer walls, and 150 enemies of the last waves, at the highest difficulty, that keep arriving from both sides. Fallen soldiers
-/// are replaced and dead enemies followed by new ones, so that the field stays full.
+/// kinds posted at the outer walls, and 150 enemies of the last waves, at the highest difficulty, that keep arriving
+/// from both sides. Fallen soldiers are replaced and dead enemies followed by new ones, so that the field stays full.
+/// Half of it is one of its two fronts, the right one, the left walls standing alone; thinned out, it is half of
+/// everything on both fronts.
 /// </summary>
 sealed class Battle : IWorkload
 {
@@ -36,13 +38,15 @@ sealed class Battle : IWorkload
     ];
 
     int soldiers, enemies, recruited, called;
+    bool[] fronts = [];
     readonly List<Enemy> arriving = [];
 
     public string Name => "battle";
 
-    public Driver Start(float size)
+    public Driver Start(float size, Ground ground = Ground.Share)
     {
         (soldiers, enemies, recruited, called) = ((int)(Soldiers * size), (int)(Enemies * size), 0, 0);
+        fronts = ground == Ground.Share && size < 1 ? [true] : [true, false];
         arriving.Clear();
         var game = new RunDriver(new RunChoices { Leader = LeaderKind.General, Pollution = 20 });
         game.Speak(Language.English);
@@ -55,9 +59,13 @@ sealed class Battle : IWorkload
         }
         // The walls take every blow but stand, so that the battle stays at them.
         GameMgr._WallMgr.m_Strong = true;
-        Raise(size);
-        foreach (var side in (WaveDir[])[WaveDir.Right, WaveDir.Left])
-            GameMgr._WaveMgr.List_WaveDir.Add(side);
+        foreach (var right in fronts)
+        {
+            Raise(right, Math.Min(1, size * 2 / fronts.Length));
+            GameMgr._WaveMgr.List_WaveDir.Add(right ? WaveDir.Right : WaveDir.Left);
+        }
+        foreach (var building in RunDriver.City.List_Building)
+            RunDriver.Ripen(building);
         Tend(game);
         game.StepSeconds(3);
         Tend(game);
@@ -82,24 +90,19 @@ sealed class Battle : IWorkload
     }
 
     /// <summary>
-    /// The trades side by side on each side, outward from the City Hall, some of them beyond the outer walls. A smaller
+    /// The trades side by side on one side, outward from the City Hall, some of them beyond the outer walls. A thinned
     /// battle keeps an even share of the same places, every trade still among them, so that it differs only in size.
     /// </summary>
-    static void Raise(float size)
+    static void Raise(bool right, float size)
     {
-        foreach (var right in (bool[])[true, false])
+        var (position, share) = (0, right ? 0 : 1);
+        for (var i = 0; i < Buildings / 2; i++)
         {
-            var (position, share) = (0, right ? 0 : 1);
-            for (var i = 0; i < Buildings / 2; i++)
-            {
-                var number = Trades[i % Trades.Length];
-                if ((int)((i + share + 1) * size) > (int)((i + share) * size))
-                    RunDriver.Erect(number, position, right);
-                position += Math.Max(1, GameMgr._DeckMgr.Record(CardNo.Base(number)).Effect_ValueD);
-            }
+            var number = Trades[i % Trades.Length];
+            if ((int)((i + share + 1) * size) > (int)((i + share) * size))
+                RunDriver.Erect(number, position, right);
+            position += Math.Max(1, GameMgr._DeckMgr.Record(CardNo.Base(number)).Effect_ValueD);
         }
-        foreach (var building in RunDriver.City.List_Building)
-            RunDriver.Ripen(building);
     }
 
     public void Tend(Driver driver)
@@ -108,7 +111,7 @@ sealed class Battle : IWorkload
         var walls = game.Walls;
         for (var missing = soldiers - game.Army.Count(unit => !unit.IsDead); missing > 0; missing--)
         {
-            var wall = recruited % 2 == 0 ? walls[^1] : walls[0];
+            var wall = fronts[recruited % fronts.Length] ? walls[^1] : walls[0];
             game.Recruit(Army[recruited++ % Army.Length], wall);
         }
 
@@ -125,7 +128,7 @@ sealed class Battle : IWorkload
         var fighting = waves.List_Enemy.Count(unit => !unit.IsDead && !arriving.Contains(unit));
         for (var missing = enemies - fighting - arriving.Count; missing > 0; missing--)
         {
-            var (kind, right) = (Foes[called % Foes.Length], called++ % 2 == 0);
+            var (kind, right) = (Foes[called % Foes.Length], fronts[called++ % fronts.Length]);
             var enemy = waves.TakeEnemy(kind, waves.GetReadyPos(kind, right), right, LateWave);
             enemy.ShowEvent(WaveMgr.AtOnce);
             arriving.Add(enemy);
