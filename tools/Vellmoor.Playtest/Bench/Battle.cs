@@ -37,16 +37,20 @@ sealed class Battle : IWorkload
         UnitKind.LizardVanguard,
     ];
 
-    int soldiers, enemies, recruited, called;
+    int soldiers, enemies;
     bool[] fronts = [];
+
+    /// <summary>How many soldiers and enemies each front has had, so that each goes through the kinds in the same order.</summary>
+    int[] recruited = [], called = [];
     readonly List<Enemy> arriving = [];
 
     public string Name => "battle";
 
     public Driver Start(float size, Ground ground = Ground.Share)
     {
-        (soldiers, enemies, recruited, called) = ((int)(Soldiers * size), (int)(Enemies * size), 0, 0);
+        (soldiers, enemies) = ((int)(Soldiers * size), (int)(Enemies * size));
         fronts = ground == Ground.Share && size < 1 ? [true] : [true, false];
+        (recruited, called) = (new int[fronts.Length], new int[fronts.Length]);
         arriving.Clear();
         var game = new RunDriver(new RunChoices { Leader = LeaderKind.General, Pollution = 20 });
         game.Speak(Language.English);
@@ -109,10 +113,13 @@ sealed class Battle : IWorkload
     {
         var game = (RunDriver)driver;
         var walls = game.Walls;
-        for (var missing = soldiers - game.Army.Count(unit => !unit.IsDead); missing > 0; missing--)
+        // Each front is kept at its own share, so that the fronts stay alike however fast either loses its fighters.
+        for (var front = 0; front < fronts.Length; front++)
         {
-            var wall = fronts[recruited % fronts.Length] ? walls[^1] : walls[0];
-            game.Recruit(Army[recruited++ % Army.Length], wall);
+            var right = fronts[front];
+            var present = game.Army.Count(unit => !unit.IsDead && unit.X > 0 == right);
+            for (var missing = ShareOf(soldiers, front) - present; missing > 0; missing--)
+                game.Recruit(Army[recruited[front]++ % Army.Length], right ? walls[^1] : walls[0]);
         }
 
         // A called enemy joins the fight near the front once its entrance is over.
@@ -125,13 +132,21 @@ sealed class Battle : IWorkload
             enemy.MoveReCall();
         }
         var waves = GameMgr._WaveMgr;
-        var fighting = waves.List_Enemy.Count(unit => !unit.IsDead && !arriving.Contains(unit));
-        for (var missing = enemies - fighting - arriving.Count; missing > 0; missing--)
+        for (var front = 0; front < fronts.Length; front++)
         {
-            var (kind, right) = (Foes[called % Foes.Length], fronts[called++ % fronts.Length]);
-            var enemy = waves.TakeEnemy(kind, waves.GetReadyPos(kind, right), right, LateWave);
-            enemy.ShowEvent(WaveMgr.AtOnce);
-            arriving.Add(enemy);
+            var right = fronts[front];
+            var present = waves.List_Enemy.Count(unit => !unit.IsDead && unit.X > 0 == right && !arriving.Contains(unit)) +
+                arriving.Count(unit => unit.X > 0 == right);
+            for (var missing = ShareOf(enemies, front) - present; missing > 0; missing--)
+            {
+                var kind = Foes[called[front]++ % Foes.Length];
+                var enemy = waves.TakeEnemy(kind, waves.GetReadyPos(kind, right), right, LateWave);
+                enemy.ShowEvent(WaveMgr.AtOnce);
+                arriving.Add(enemy);
+            }
         }
     }
+
+    /// <summary>A front's part of a number, the first fronts taking what does not divide evenly.</summary>
+    int ShareOf(int count, int front) => count / fronts.Length + (front < count % fronts.Length ? 1 : 0);
 }
