@@ -2,8 +2,10 @@ namespace Vellmoor.Playtest;
 
 /// <summary>
 /// A late battle in a real run: three walls a side, 40 working buildings of many kinds, 200 soldiers of many
-/// kinds posted at the outer walls, and 150 enemies of the last waves, at the highest difficulty, that keep arriving from both sides. Fallen soldiers
-/// are replaced and dead enemies followed by new ones, so that the field stays full.
+/// kinds posted at the outer walls, and 150 enemies of the last waves, at the highest difficulty, that keep arriving
+/// from both sides. Fallen soldiers are replaced and dead enemies followed by new ones, so that the field stays full.
+/// Half of it is one of its two fronts, the right one, the left walls standing alone; thinned out, it is half of
+/// everything on both fronts.
 /// </summary>
 sealed class Battle : IWorkload
 {
@@ -35,14 +37,20 @@ sealed class Battle : IWorkload
         UnitKind.LizardVanguard,
     ];
 
-    int soldiers, enemies, recruited, called;
+    int soldiers, enemies;
+    bool[] fronts = [];
+
+    /// <summary>How many soldiers and enemies each front has had, so that each goes through the kinds in the same order.</summary>
+    int[] recruited = [], called = [];
     readonly List<Enemy> arriving = [];
 
     public string Name => "battle";
 
-    public Driver Start(float size)
+    public Driver Start(float size, Ground ground = Ground.Share)
     {
-        (soldiers, enemies, recruited, called) = ((int)(Soldiers * size), (int)(Enemies * size), 0, 0);
+        (soldiers, enemies) = ((int)(Soldiers * size), (int)(Enemies * size));
+        fronts = ground == Ground.Share && size < 1 ? [true] : [true, false];
+        (recruited, called) = (new int[fronts.Length], new int[fronts.Length]);
         arriving.Clear();
         var game = new RunDriver(new RunChoices { Leader = LeaderKind.General, Pollution = 20 });
         game.Speak(Language.English);
@@ -55,9 +63,13 @@ sealed class Battle : IWorkload
         }
         // The walls take every blow but stand, so that the battle stays at them.
         GameMgr._WallMgr.m_Strong = true;
-        Raise(size);
-        foreach (var side in (WaveDir[])[WaveDir.Right, WaveDir.Left])
-            GameMgr._WaveMgr.List_WaveDir.Add(side);
+        foreach (var right in fronts)
+        {
+            Raise(right, Math.Min(1, size * 2 / fronts.Length));
+            GameMgr._WaveMgr.List_WaveDir.Add(right ? WaveDir.Right : WaveDir.Left);
+        }
+        foreach (var building in RunDriver.City.List_Building)
+            RunDriver.Ripen(building);
         Tend(game);
         game.StepSeconds(3);
         Tend(game);
@@ -82,34 +94,32 @@ sealed class Battle : IWorkload
     }
 
     /// <summary>
-    /// The trades side by side on each side, outward from the City Hall, some of them beyond the outer walls. A smaller
+    /// The trades side by side on one side, outward from the City Hall, some of them beyond the outer walls. A thinned
     /// battle keeps an even share of the same places, every trade still among them, so that it differs only in size.
     /// </summary>
-    static void Raise(float size)
+    static void Raise(bool right, float size)
     {
-        foreach (var right in (bool[])[true, false])
+        var (position, share) = (0, right ? 0 : 1);
+        for (var i = 0; i < Buildings / 2; i++)
         {
-            var (position, share) = (0, right ? 0 : 1);
-            for (var i = 0; i < Buildings / 2; i++)
-            {
-                var number = Trades[i % Trades.Length];
-                if ((int)((i + share + 1) * size) > (int)((i + share) * size))
-                    RunDriver.Erect(number, position, right);
-                position += Math.Max(1, GameMgr._DeckMgr.Record(CardNo.Base(number)).Effect_ValueD);
-            }
+            var number = Trades[i % Trades.Length];
+            if ((int)((i + share + 1) * size) > (int)((i + share) * size))
+                RunDriver.Erect(number, position, right);
+            position += Math.Max(1, GameMgr._DeckMgr.Record(CardNo.Base(number)).Effect_ValueD);
         }
-        foreach (var building in RunDriver.City.List_Building)
-            RunDriver.Ripen(building);
     }
 
     public void Tend(Driver driver)
     {
         var game = (RunDriver)driver;
         var walls = game.Walls;
-        for (var missing = soldiers - game.Army.Count(unit => !unit.IsDead); missing > 0; missing--)
+        // Each front is kept at its own share, so that the fronts stay alike however fast either loses its fighters.
+        for (var front = 0; front < fronts.Length; front++)
         {
-            var wall = recruited % 2 == 0 ? walls[^1] : walls[0];
-            game.Recruit(Army[recruited++ % Army.Length], wall);
+            var right = fronts[front];
+            var present = game.Army.Count(unit => !unit.IsDead && unit.X > 0 == right);
+            for (var missing = ShareOf(soldiers, front) - present; missing > 0; missing--)
+                game.Recruit(Army[recruited[front]++ % Army.Length], right ? walls[^1] : walls[0]);
         }
 
         // A called enemy joins the fight near the front once its entrance is over.
@@ -122,13 +132,21 @@ sealed class Battle : IWorkload
             enemy.MoveReCall();
         }
         var waves = GameMgr._WaveMgr;
-        var fighting = waves.List_Enemy.Count(unit => !unit.IsDead && !arriving.Contains(unit));
-        for (var missing = enemies - fighting - arriving.Count; missing > 0; missing--)
+        for (var front = 0; front < fronts.Length; front++)
         {
-            var (kind, right) = (Foes[called % Foes.Length], called++ % 2 == 0);
-            var enemy = waves.TakeEnemy(kind, waves.GetReadyPos(kind, right), right, LateWave);
-            enemy.ShowEvent(WaveMgr.AtOnce);
-            arriving.Add(enemy);
+            var right = fronts[front];
+            var present = waves.List_Enemy.Count(unit => !unit.IsDead && unit.X > 0 == right && !arriving.Contains(unit)) +
+                arriving.Count(unit => unit.X > 0 == right);
+            for (var missing = ShareOf(enemies, front) - present; missing > 0; missing--)
+            {
+                var kind = Foes[called[front]++ % Foes.Length];
+                var enemy = waves.TakeEnemy(kind, waves.GetReadyPos(kind, right), right, LateWave);
+                enemy.ShowEvent(WaveMgr.AtOnce);
+                arriving.Add(enemy);
+            }
         }
     }
+
+    /// <summary>A front's part of a number, the first fronts taking what does not divide evenly.</summary>
+    int ShareOf(int count, int front) => count / fronts.Length + (front < count % fronts.Length ? 1 : 0);
 }

@@ -11,7 +11,8 @@ interface IWorkload
 
     /// <summary>A game with the scene set up and running.</summary>
     /// <param name="size">1 for the whole of it, 0.5 for half.</param>
-    Driver Start(float size);
+    /// <param name="ground">Where a smaller scene stands.</param>
+    Driver Start(float size, Ground ground = Ground.Share);
 
     /// <summary>Keeps the scene as busy as it began, between measured frames.</summary>
     void Tend(Driver game) { }
@@ -21,6 +22,16 @@ interface IWorkload
 
     /// <summary>Opens panels that have not been open yet, to find out whether their first frames stall.</summary>
     void OpenNew(Driver game) { }
+}
+
+/// <summary>Where a smaller scene stands.</summary>
+enum Ground
+{
+    /// <summary>On its share of the ground, as crowded as the whole scene: half of it is half of its places.</summary>
+    Share,
+
+    /// <summary>Over all of the ground, thinned out: half of it keeps every other one of its places.</summary>
+    Whole,
 }
 
 /// <summary>Measures stepping, drawing, starting and memory, and prints one JSON line.</summary>
@@ -76,24 +87,26 @@ sealed class BenchCommand : ICommand
         Console.Error.WriteLine("Stepping");
         // The first run only gives the compiler time to optimise.
         StepsOf(workload, 1);
-        var (wholes, halves) = (new List<Timings>(), new List<Timings>());
+        var (wholes, halves, thinned) = (new List<Timings>(), new List<Timings>(), new List<Timings>());
         for (var round = 0; round < Rounds; round++)
         {
             wholes.Add(StepsOf(workload, 1));
             halves.Add(StepsOf(workload, 0.5f));
+            thinned.Add(StepsOf(workload, 0.5f, Ground.Whole));
         }
-        var (whole, half) = (Timings.Pooled(wholes), Timings.Pooled(halves));
+        var (whole, half, thin) = (Timings.Pooled(wholes), Timings.Pooled(halves), Timings.Pooled(thinned));
         figures["step_mean_ms"] = Math.Round(whole.Mean, 3);
         figures["step_p99_ms"] = Math.Round(whole.P99, 3);
         figures["step_median_ms"] = Math.Round(whole.Median, 3);
         // Medians, since the machine's other work lands in a few frames and would weigh on one size more than the other.
         figures["growth"] = Math.Round(whole.Median / half.Median, 2);
+        figures["crowding"] = Math.Round(whole.Median / thin.Median, 2);
         figures["bytes_per_frame"] = whole.Bytes;
     }
 
-    static Timings StepsOf(IWorkload workload, float size)
+    static Timings StepsOf(IWorkload workload, float size, Ground ground = Ground.Share)
     {
-        using var game = workload.Start(size);
+        using var game = workload.Start(size, ground);
         for (var i = 0; i < WarmUpSteps; i++)
             StepTended(workload, game, i);
         return Timings.Of(Steps, () => game.Step(), i => Tended(workload, game, i));
