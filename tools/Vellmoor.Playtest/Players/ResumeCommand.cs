@@ -92,28 +92,11 @@ sealed class ResumeCommand : ICommand
                 Differ(save, "the title offers no continue");
                 return;
             }
-            List<string>? rebuilt = null;
-            for (var frame = 0; SaveData.Profile.CallGameData; frame++)
+            if (Continued(second, save.Clock) is not { } picture)
             {
-                if (frame * Clock.FrameSeconds > LongestRestore)
-                {
-                    Differ(save, "the restore did not end");
-                    return;
-                }
-                second.Step();
-                // The run's clock is put back with the field, just after its gold. Its units are looked at then, before
-                // the loading bar's seconds of play can heal or hurt them. The tax, whose count is not saved and goes on
-                // through those seconds, is held from then, so that all else that pays or takes gold while the copy
-                // loads still shows in the gold compared at the end.
-                if (rebuilt is null && GameMgr.InRun && GameMgr._EventMgr.m_Time >= save.Clock)
-                {
-                    rebuilt = [.. RunPicture.Of(continued: true).Where(IsUnit)];
-                    GameMgr._GoldUI.PauseTaxSystem();
-                }
+                Differ(save, "the restore did not end");
+                return;
             }
-            var picture = RunPicture.Of(continued: true);
-            if (rebuilt is not null)
-                picture = [.. picture.Where(line => !IsUnit(line)), .. rebuilt];
             // A slot that had less than the slack left may run out while the copy loads.
             var ending = save.Timers.Where(timer => timer.Key.StartsWith("slot ", StringComparison.Ordinal) && timer.Value <= TimerSlack)
                 .Select(timer => timer.Key[..timer.Key.LastIndexOf(" #", StringComparison.Ordinal)]).ToList();
@@ -137,7 +120,34 @@ sealed class ResumeCommand : ICommand
         }
     }
 
-    static bool IsUnit(string line) => line.StartsWith("unit ", StringComparison.Ordinal);
+    /// <summary>
+    /// Steps a continued run through its restore and pictures it once the loading bar is over, or gives null when the
+    /// restore does not end. The run's clock is put back with the field, just after its walls' health and its gold, to
+    /// <paramref name="savedClock"/>. Its units and walls are looked at then, before the loading bar's seconds of play
+    /// can heal or hurt them: a medic or a mender at work, or a slot that ends in those seconds. The tax, whose count is
+    /// not saved and goes on through those seconds, is held from then, so that all else that pays or takes gold while
+    /// the copy loads still shows in the gold of the picture.
+    /// </summary>
+    public static List<string>? Continued(App app, float savedClock)
+    {
+        List<string>? restored = null;
+        for (var frame = 0; SaveData.Profile.CallGameData; frame++)
+        {
+            if (frame * Clock.FrameSeconds > LongestRestore)
+                return null;
+            app.Step();
+            if (restored is null && GameMgr.InRun && GameMgr._EventMgr.m_Time >= savedClock)
+            {
+                restored = [.. RunPicture.Of(continued: true).Where(IsRestoredFirst)];
+                GameMgr._GoldUI.PauseTaxSystem();
+            }
+        }
+        var picture = RunPicture.Of(continued: true);
+        return restored is null ? picture : [.. picture.Where(line => !IsRestoredFirst(line)), .. restored];
+    }
+
+    static bool IsRestoredFirst(string line) =>
+        line.StartsWith("unit ", StringComparison.Ordinal) || line.StartsWith("wall ", StringComparison.Ordinal);
 
     /// <summary>The lines of the first that the second lacks, counting repeats.</summary>
     public static List<string> Without(List<string> first, List<string> second)

@@ -280,6 +280,30 @@ public sealed class SavedRunTests : IDisposable
         Assert.Equal(before, Walls());
     }
 
+    /// <summary>
+    /// The loading bar's seconds are played, so a mender at a hurt wall mends it in the continued run as it would have in
+    /// the saved one; the resume check sees the walls as the restore put them back.
+    /// </summary>
+    [Fact]
+    public void A_wall_mended_while_a_continue_loads_is_compared_as_the_restore_put_it_back()
+    {
+        game.WaitForDeck();
+        ReachWave(3);
+        var wall = GameMgr._BuildingMgr.List_AllWall[0];
+        game.Recruit(CardNo.RepairM, wall);
+        wall.SetHP(-20);
+        var (before, clock, hurt) = (Walls(), GameMgr._EventMgr.m_Time, wall.m_WallUI.m_HP);
+        GameSaveMgr.Instance.GameDataSave();
+
+        game.Restart();
+        Assert.True(RunChoices.Continue(game.App));
+        var picture = ResumeCommand.Continued(game.App, clock);
+
+        Assert.NotNull(picture);
+        Assert.Equal(before, picture.Where(line => line.StartsWith("wall ", StringComparison.Ordinal)));
+        Assert.True(GameMgr._BuildingMgr.List_AllWall[0].m_WallUI.m_HP > hurt, "nothing mended the wall while the copy loaded");
+    }
+
     [Fact]
     public void A_teachers_levels_are_not_given_again_by_a_continue()
     {
