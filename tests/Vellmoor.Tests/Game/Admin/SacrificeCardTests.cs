@@ -59,6 +59,7 @@ public sealed class SacrificeCardTests : CardTest
     [InlineData(CardNo.MilitiaShield, true)]
     [InlineData(CardNo.SkeletonM, false)]
     [InlineData(CardNo.Moth, false)]
+    [InlineData(CardNo.StoneGolem2, false)]
     public void MagicTreesStrengthenTheShadowsOfAllButTheirOwnSummons(int number, bool strengthened)
     {
         RunDriver.Erect(CardNo.MagicTree, position: 6);

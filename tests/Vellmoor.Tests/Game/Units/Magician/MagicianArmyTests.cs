@@ -235,7 +235,9 @@ public sealed class MagicianArmyTests : ArmyTest
         (night.m_GetGoldDebuff, night.m_GetGoldDebuffNum, night.m_GetGoldDebuffValue) = (true, 1, 0.5f);
         Run.SetHand(CardNo.Cheese, CardNo.Cheese, CardNo.Cheese, CardNo.Cheese, summoner);
         var card = Run.Hand[^1];
-        (card.m_Info.Effect_ValueD, card.m_Info.Effect_ValueC) = (summoner == CardNo.MothSummoner ? 3 : 1, 0);
+        // A long cooldown keeps the necromancer to the one raise that is counted.
+        card.m_Info.Effect_ValueD = summoner switch { CardNo.MothSummoner => 3, CardNo.Necromancer => 30, _ => 1 };
+        card.m_Info.Effect_ValueC = 0;
         var gold = Run.Gold;
 
         var unit = GameMgr._PoolMgr.MakeUnit(card, Wall)!;
