@@ -60,11 +60,17 @@ sealed class CardGrid : Group
         Restart(ref _corMove, Later(DealSeconds, () => SetStates(CardState.View)));
     }
 
-    /// <summary>Moves a single row to the middle of the screen.</summary>
+    /// <summary>
+    /// Moves a single row to the middle of the screen. Of two rows that need no scrolling, the short last one is
+    /// centred under the full one, so an offer of six reads as one group.
+    /// </summary>
     public void CentreShortRow()
     {
         if (shown.Count is > 0 and <= Columns)
             sheet.At = new Vector2(1, -1) * Camera.ScreenSize / 2 - (shown[0].At + shown[^1].At) / 2;
+        else if (shown.Count <= MostWithoutScrolling && shown.Count % Columns is > 0 and var last)
+            foreach (var card in shown[^last..])
+                card.At += new Vector2((Columns - last) * CellStep.X / 2, 0);
     }
 
     /// <summary>Brings a card forward, to <paramref name="x"/> from the middle of the screen.</summary>

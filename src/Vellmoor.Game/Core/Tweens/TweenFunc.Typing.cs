@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 namespace Vellmoor.Game;
 
 // Appends a text to a label letter by letter, at a pace that does not depend on the frame rate: a slow frame brings
-// several letters. A coloured letter comes in its own tags, so no half tag is ever seen.
+// several letters. A coloured or bold letter comes in its own tags, so no half tag is ever seen.
 sealed partial class TweenFunc
 {
     public Routine TypingEffect(string value, float time, Label txt) => txt.Run(TypeC(value, txt, time, real: false));
@@ -33,8 +33,9 @@ sealed partial class TweenFunc
     static IEnumerable<string> Pieces(string value) =>
         from run in ColouredOrPlainRun().Matches(value)
         let tag = run.Groups["tag"].Value
+        let end = tag == "" ? "" : $"</{run.Groups["name"].Value}>"
         from letter in Letters(run.Groups["text"].Value)
-        select tag == "" ? letter : tag + letter + Defines.TextColor_End;
+        select tag + letter + end;
 
     static IEnumerable<string> Letters(string text)
     {
@@ -42,6 +43,6 @@ sealed partial class TweenFunc
             yield return letters.GetTextElement();
     }
 
-    [GeneratedRegex("(?<tag><color=[^<>]*>)(?<text>[^<]*)</color>|(?<text>[^<]+|<)")]
+    [GeneratedRegex("(?<tag><(?<name>color|b)(=[^<>]*)?>)(?<text>[^<]*)</\\k<name>>|(?<text>[^<]+|<)")]
     private static partial Regex ColouredOrPlainRun();
 }

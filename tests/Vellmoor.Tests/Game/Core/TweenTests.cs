@@ -122,8 +122,9 @@ public sealed class TweenTests : IDisposable
     [Theory]
     [InlineData("a<color=#f00>bc</color>", "a<color=#f00>b</color><color=#f00>c</color>")]
     [InlineData("a<color=#f00></color>b", "ab")]
+    [InlineData("The <b>draw</b>.", "The <b>d</b><b>r</b><b>a</b><b>w</b>.")]
     [InlineData("1 < 2 <color=#f00>x", "1 < 2 <color=#f00>x")]
-    public void Typing_keeps_colour_tags_whole_and_types_broken_ones_as_they_stand(string text, string typed)
+    public void Typing_keeps_colour_and_bold_tags_whole_and_types_broken_ones_as_they_stand(string text, string typed)
     {
         var label = game.Add(new Label());
         var typing = tweens.TypingEffect_RT2(text, 0.015f, label);

@@ -125,6 +125,25 @@ public class ChooserTests : IDisposable
         ExpectReleased();
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void An_offer_in_two_rows_centres_its_short_row_under_the_full_one(int count)
+    {
+        Chooser.SetCardView(count, (int)OfferDestination.DrawPile, free: false, CardType.Admin, CardSkillType.None);
+        var offered = run.WaitForChooser();
+        run.StepUntil(() => Chooser.Grid.IsStill);
+        Assert.Equal(count, offered.Count);
+
+        var rows = offered.GroupBy(card => MathF.Round(card.At.Y)).Select(row => row.Select(card => card.At.X)).ToList();
+        Assert.Equal(2, rows.Count);
+        Assert.Equal((rows[0].Min() + rows[0].Max()) / 2, (rows[1].Min() + rows[1].Max()) / 2, 1f);
+
+        run.Click(Chooser.CloseButton);
+        ExpectReleased();
+    }
+
     [Fact]
     public void The_pile_viewer_freezes_time_filters_by_tab_and_gives_time_back()
     {
