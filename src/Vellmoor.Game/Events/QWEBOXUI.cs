@@ -10,7 +10,7 @@ sealed partial class QWEBOXUI : ScreenCanvas
     const int ExpStep = 10, HeroResetSeconds = 100, WallKind = 18;
     static readonly int[] TaleNights = [0, 5, 12, 15, 16];
 
-    readonly Label CardName, AdName, Txt_Log;
+    readonly Label CardName, AdName;
 
     public QWEBOXUI() : base(SortLayer.Windows + 80)
     {
@@ -57,6 +57,9 @@ sealed partial class QWEBOXUI : ScreenCanvas
     public TextInput IpField_WaveNum { get; }
     public TextInput IpField_WaveSheetNum { get; }
     public Image Img_Toggle { get; }
+
+    /// <summary>The line that the panel's buttons write.</summary>
+    public Label Txt_Log { get; }
     public Node Obj_WaveBox { get; }
     public Node Obj_QWEBox { get; }
     public Node Obj_SpBox { get; }

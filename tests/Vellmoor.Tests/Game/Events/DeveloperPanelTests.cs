@@ -55,5 +55,17 @@ public class DeveloperPanelTests : EventTest
         for (var press = 0; press < 3; press++)
             Panel.ScoreGetBtn();
         Assert.Equal(150, Panel.m_CheatScore);
+        Assert.Equal("Cheat : 점수를 50점 획득했습니다.", Panel.Txt_Log.PlainText);
+    }
+
+    [Fact]
+    public void The_leader_and_enemy_buttons_write_their_own_lines()
+    {
+        Panel.HeroReset();
+        Assert.Equal("Cheat : 영능 리셋 획득했습니다.", Panel.Txt_Log.PlainText);
+        Panel.HeroLevelUp();
+        Assert.Equal("Cheat : 히어로 레벨 업 획득했습니다.", Panel.Txt_Log.PlainText);
+        Panel.AllEnemyKillBtn();
+        Assert.Equal("Cheat : 적군을 모두 죽였습니다.", Panel.Txt_Log.PlainText);
     }
 }
