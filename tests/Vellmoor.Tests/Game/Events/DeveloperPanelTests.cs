@@ -50,6 +50,23 @@ public class DeveloperPanelTests : EventTest
     }
 
     [Fact]
+    public void A_field_that_holds_no_number_stops_the_rest_and_building_eighteen_strikes_the_last_wall()
+    {
+        var wall = GameMgr._BuildingMgr.List_Wall[^1];
+        wall.m_WallUI.HP_InitHP(5000);
+        var buildings = GameMgr._BuildingMgr.List_Building.Count;
+        Panel.IpField_CardNum.Text = "x1";
+        Panel.IpField_BuildingNum.Text = "18";
+        Panel.CheatBoxOKBtn();
+        Assert.Equal(("x1", "18", 5000f), (Panel.IpField_CardNum.Text, Panel.IpField_BuildingNum.Text, wall.m_WallUI.m_HP));
+
+        Panel.IpField_CardNum.Text = "";
+        Panel.CheatBoxOKBtn();
+        Assert.Equal(("", 5000f - 1999), (Panel.IpField_BuildingNum.Text, wall.m_WallUI.m_HP));
+        Assert.Equal(buildings, GameMgr._BuildingMgr.List_Building.Count);
+    }
+
+    [Fact]
     public void Three_presses_of_the_score_button_add_a_hundred_and_fifty()
     {
         for (var press = 0; press < 3; press++)
