@@ -86,6 +86,35 @@ public sealed class StatisticsTests : DrivenTest
     }
 
     [Fact]
+    public void The_name_box_takes_a_name_that_is_not_empty_and_the_records_keep_it()
+    {
+        Driver.OpenTitleAfterRun();
+        var statistics = Mgr._statistics!;
+        statistics.StatisticsOpen();
+        Driver.Click(statistics.Tab_Category.Tabs[1]);
+        var log = statistics.m_Log;
+        var box = Driver.Find<MakeIdBox>();
+        Driver.Click(log.Btn_Name);
+        Driver.ClickText(Texts.Get("title.name.ok"));
+        Assert.True(box.IsShown);
+        Assert.Null(SaveData.Profile.GameID);
+
+        Driver.Click(box.m_InputField);
+        Driver.Type("Whiskers");
+        Driver.ClickText(Texts.Get("title.name.ok"));
+        Assert.False(box.IsShown);
+        Assert.EndsWith("Whiskers", log.Txt_Name.PlainText);
+        Driver.Click(log.Btn_Name);
+        Driver.Tap(Key.Escape);
+        Assert.Equal((false, true), (box.IsShown, statistics.IsOpen));
+
+        Driver.Restart();
+        VellmoorGame.Prepare(Driver.App);
+        Driver.OpenTitleMenu();
+        Assert.Equal("Whiskers", SaveData.Profile.GameID);
+    }
+
+    [Fact]
     public void The_leaderboard_says_that_no_service_is_connected()
     {
         Driver.OpenTitleAfterRun();
