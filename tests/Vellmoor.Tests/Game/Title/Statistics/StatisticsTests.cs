@@ -83,6 +83,9 @@ public sealed class StatisticsTests : DrivenTest
         Driver.Click(statistics.Tab_Category.Tabs[0]);
         Driver.Click(statistics.Tab_Category.Tabs[1]);
         Assert.Equal("Achievements(1/45)", achievements.Txt_Ach.Text);
+        // Each visit to the tab opens the achievements on their first page.
+        Assert.Equal(1, achievements.Pager.Page);
+        Assert.Equal(12, Driver.All<Ach_Icon>().Count);
     }
 
     [Fact]
