@@ -144,6 +144,30 @@ public sealed class TitleMetaTests : DrivenTest
     }
 
     [Fact]
+    public void The_beta_mark_hides_the_locker_and_the_locker_shows_the_other_leaders_with_their_marks_off()
+    {
+        Driver.OpenTitleAfterRun();
+        var (description, locker) = (Driver.Find<HeroDescript>(), Mgr._cardlockermgr!);
+        Driver.ClickButton("New Game");
+        Driver.StepSeconds(0.7f);
+        Assert.False(locker.Root.Active);
+        description.BetaCheck();
+        Assert.Equal((0, false), (description.m_Index, locker.Root.Active));
+        description.BetaCheck();
+        Assert.True(locker.Root.Active);
+
+        string Shown() => string.Concat(locker.m_CardLocker.Select(box => box.Active ? '1' : '0'));
+        description.HeroSelectBtn((int)LeaderKind.Builder);
+        Assert.Equal("110111", Shown());
+        Driver.Click(locker.m_CardLocker[0].Img);
+        Assert.True(locker.m_CardLocker[0].Obj_Toggle.Active);
+        description.HeroSelectBtn(LeaderPicture.RandomBox);
+        Assert.Equal(("110111", true), (Shown(), locker.m_CardLocker[0].Obj_Toggle.Active));
+        description.HeroSelectBtn((int)LeaderKind.Merchant);
+        Assert.Equal(("011111", false), (Shown(), locker.m_CardLocker[1].Obj_Toggle.Active || locker.m_CardLocker[0].Obj_Toggle.Active));
+    }
+
+    [Fact]
     public void Monsters_are_silhouettes_until_met_and_a_kind_of_every_map_is_listed_under_each()
     {
         SaveData.Profile.EnemyLock[0] = false;
