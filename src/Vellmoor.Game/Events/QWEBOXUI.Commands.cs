@@ -7,6 +7,13 @@ sealed partial class QWEBOXUI
 
     public void WaveDirChange() => m_WaveRight = !m_WaveRight;
 
+    /// <summary>Brings an enemy of the kind typed in the wave box, on the chosen side; a number that names no kind does nothing.</summary>
+    public void SpawnBtn()
+    {
+        if (int.TryParse(IpField_EnemyNum.Text, out var kind) && kind >= 1 && kind <= EnemyTable.Count)
+            GameMgr._WaveMgr.MakeEnemyBtn(kind - 1);
+    }
+
     public void AllTeamKillBtn()
     {
         var ours = GameMgr._PoolMgr.List_OurUnit;

@@ -66,6 +66,26 @@ public class DeveloperPanelTests : EventTest
         Assert.Equal(buildings, GameMgr._BuildingMgr.List_Building.Count);
     }
 
+    [Theory]
+    [InlineData("1", 1)]
+    [InlineData("69", 0)]
+    [InlineData("x", 0)]
+    public void The_spawn_button_brings_the_typed_kind_on_the_side_that_the_switch_chose(string typed, int kinds)
+    {
+        var enemies = GameMgr._WaveMgr.List_Enemy;
+        var before = enemies.ToList();
+        Panel.IpField_EnemyNum.Text = typed;
+        Panel.SpawnBtn();
+        Panel.WaveDirChange();
+        Panel.SpawnBtn();
+        var made = enemies.Except(before).ToList();
+        Assert.Equal(2 * kinds, made.Count);
+        if (kinds == 0)
+            return;
+        Assert.All(made, enemy => Assert.Equal(UnitKind.Enemy1, enemy.m_Index));
+        Assert.True(made[0].X > 0 && made[1].X < 0, $"brought at {made[0].X} and {made[1].X}");
+    }
+
     [Fact]
     public void Three_presses_of_the_score_button_add_a_hundred_and_fifty()
     {
