@@ -85,6 +85,24 @@ public sealed class TitleMetaTests : DrivenTest
     }
 
     [Fact]
+    public void Closing_the_dictionary_under_the_pointer_leaves_no_card_lit()
+    {
+        Driver.OpenTitleAfterRun();
+        var dictionary = Mgr._titledic!;
+        Driver.Click(Mgr._TitleMgr!.Obj_Btn[1]);
+        var card = dictionary.m_Card.First(card => card.Active && !card.m_CardLock);
+        Driver.MoveTo(card);
+        Driver.Step();
+        Assert.Equal(CardLine.Green, card.m_Outline.Line);
+        Driver.Tap(Key.Escape);
+        Driver.Step();
+        dictionary.DicOpen();
+        Driver.MoveTo(dictionary.Tab_DicCategory.Tabs[0]);
+        Driver.Step();
+        Assert.All(dictionary.m_Card, slot => Assert.Equal(CardLine.Off, slot.m_Outline.Line));
+    }
+
+    [Fact]
     public void An_enlarged_card_switches_to_its_upgrade_and_steps_on_across_pages()
     {
         Driver.OpenTitleAfterRun();
