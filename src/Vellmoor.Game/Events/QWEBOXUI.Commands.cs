@@ -7,6 +7,13 @@ sealed partial class QWEBOXUI
 
     public void WaveDirChange() => m_WaveRight = !m_WaveRight;
 
+    /// <summary>Brings an enemy of the kind typed in the wave box, on the chosen side; a number that names no kind does nothing.</summary>
+    public void SpawnBtn()
+    {
+        if (int.TryParse(IpField_EnemyNum.Text, out var kind) && kind >= 1 && kind <= EnemyTable.Count)
+            GameMgr._WaveMgr.MakeEnemyBtn(kind - 1);
+    }
+
     public void AllTeamKillBtn()
     {
         var ours = GameMgr._PoolMgr.List_OurUnit;
@@ -17,19 +24,19 @@ sealed partial class QWEBOXUI
     public void ScoreGetBtn()
     {
         m_CheatScore += ScoreStep;
-        Log($"Cheat: +{ScoreStep} score");
+        Log($"Cheat : 점수를 {ScoreStep}점 획득했습니다.");
     }
 
     public void HeroReset()
     {
         GameMgr._HeroAbility.m_SaveTime += HeroResetSeconds;
-        Log("Cheat: the leader's ability is ready");
+        Log("Cheat : 영능 리셋 획득했습니다.");
     }
 
     public void HeroLevelUp()
     {
         GameMgr._HeroAbility.HeroAbilityLevelUp();
-        Log("Cheat: leader level +1");
+        Log("Cheat : 히어로 레벨 업 획득했습니다.");
     }
 
     public void GrowUpBtn()
@@ -45,7 +52,7 @@ sealed partial class QWEBOXUI
             foe.SetHP(Overkill);
         foreach (var foe in waves.List_Zombie.Where(foe => foe.Active).ToArray())
             foe.SetHP(Overkill);
-        Log("Cheat: every enemy is dead");
+        Log("Cheat : 적군을 모두 죽였습니다.");
     }
 
     public void ZombieToggle() => Img_Toggle.Active = !Img_Toggle.Active;

@@ -10,13 +10,13 @@ sealed partial class QWEBOXUI : ScreenCanvas
     const int ExpStep = 10, HeroResetSeconds = 100, WallKind = 18;
     static readonly int[] TaleNights = [0, 5, 12, 15, 16];
 
-    readonly Label CardName, AdName, Txt_Log;
+    readonly Label CardName, AdName;
 
     public QWEBOXUI() : base(SortLayer.Windows + 80)
     {
         Obj_QWEBox = Add(new Panel(new(1100, 900)) { At = new(-300, 0), Active = false });
         Obj_WaveBox = Add(new Panel(new(560, 420)) { At = new(560, 220), Active = false });
-        Obj_SpBox = Add(new Panel(new(560, 460)) { At = new(560, -250), Active = false });
+        Obj_SpBox = Add(new Panel(new(560, 500)) { At = new(560, -265), Active = false });
         (IpField_CardNum, CardName) = (Field(Obj_QWEBox, "developer.card", 0, CardIpFieldChanged), Note(0));
         (IpField_AdNum, AdName) = (Field(Obj_QWEBox, "developer.advisor", 1, AdIpFieldChanged), Note(1));
         IpField_BuildingNum = Field(Obj_QWEBox, "developer.building", 2);
@@ -25,7 +25,8 @@ sealed partial class QWEBOXUI : ScreenCanvas
         IpField_NightEventNum = Field(Obj_QWEBox, "developer.night", 5);
         IpField_WaveNum = Field(Obj_QWEBox, "developer.wave", 6);
         IpField_WaveSheetNum = Field(Obj_QWEBox, "developer.sheet", 7);
-        Txt_Log = Obj_QWEBox.Add(new Caption(TextStyle.DarkBody) { Size = new(960, 50), At = new(0, -370) });
+        // Below the fields and beside the buttons, where no button covers it.
+        Txt_Log = Obj_QWEBox.Add(new Caption(TextStyle.DarkBody) { Size = new(440, 160), At = new(-290, -300) });
         Buttons(Obj_QWEBox, new(230, -200),
         [
             ("developer.ok", CheatBoxOKBtn), ("developer.gold", () => GoldBtn(1000)), ("developer.score", ScoreGetBtn),
@@ -36,13 +37,17 @@ sealed partial class QWEBOXUI : ScreenCanvas
             ("developer.stop-waves", WaveStopBtn), ("developer.side", WaveDirChange),
             ("developer.kill-foes", AllEnemyKillBtn), ("developer.close", WaveBoxExit),
         ]);
-        Buttons(Obj_SpBox, new(0, 150),
+        Obj_WaveBox.Add(new Caption(TextStyle.DarkBody, "developer.enemy") { Size = new(220, 56), At = new(-125, -60), Align = TextAlign.Left });
+        Obj_WaveBox.Add(new Panel(new(180, 56), PanelStyle.Inset) { At = new(120, -60) });
+        IpField_EnemyNum = Obj_WaveBox.Add(new TextInput(new(160, 56)) { At = new(120, -60), MaxLength = 3 });
+        Obj_WaveBox.Add(new TextButton("developer.spawn", SpawnBtn) { Width = 240, At = new(0, -150) });
+        Buttons(Obj_SpBox, new(0, 170),
         [
             ("developer.kill-ours", AllTeamKillBtn), ("developer.grow", GrowUpBtn), ("developer.souls", GetSoulBtn),
             ("developer.harden", ReinforceArmyCard), ("developer.people", PopPlusBtn), ("developer.walls", WallBtn),
-            ("developer.fast", TimeAccelBtn), ("developer.save", GameSaveBtn),
+            ("developer.fast", TimeAccelBtn), ("developer.save", GameSaveBtn), ("developer.mark", ZombieToggle),
         ]);
-        Img_Toggle = Obj_SpBox.Add(new Image("icon/check") { Size = new(48), At = new(230, 200), Active = false });
+        Img_Toggle = Obj_SpBox.Add(new Image("icon/check") { Size = new(48), At = new(40, -166), Active = false });
     }
 
     /// <summary>Set in the scene: the developer keys do nothing.</summary>
@@ -56,7 +61,13 @@ sealed partial class QWEBOXUI : ScreenCanvas
     public TextInput IpField_NightEventNum { get; }
     public TextInput IpField_WaveNum { get; }
     public TextInput IpField_WaveSheetNum { get; }
+
+    /// <summary>The enemy kind that the wave box's spawn button brings.</summary>
+    public TextInput IpField_EnemyNum { get; }
     public Image Img_Toggle { get; }
+
+    /// <summary>The line that the panel's buttons write.</summary>
+    public Label Txt_Log { get; }
     public Node Obj_WaveBox { get; }
     public Node Obj_QWEBox { get; }
     public Node Obj_SpBox { get; }

@@ -190,7 +190,9 @@ sealed partial class TitleMgr
             return;
         }
         var (dictionary, statistics, credits) = (Mgr._titledic!, Mgr._statistics!, Scene.Find<CreditUI>()!);
-        if (dictionary.IsOpen)
+        if (Scene.Find<MakeIdBox>() is { IsShown: true } name)
+            name.Close();
+        else if (dictionary.IsOpen)
             dictionary.CloseBtn();
         else if (statistics.IsOpen)
             statistics.CloseBtn();

@@ -22,6 +22,7 @@ static class TitleScene
         scene.AddManager(new HeroDescript());
         scene.AddManager(new MapBox());
         scene.AddManager(new Statistics());
+        scene.AddManager(new MakeIdBox());
         scene.AddManager(new CreditUI());
         scene.AddManager(new SurveyUI());
         scene.AddManager(new ReviewMain());

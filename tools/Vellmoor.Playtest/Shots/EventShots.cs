@@ -23,6 +23,8 @@ sealed class EventShots : IShots
         {
             Begin(game);
             GameMgr._EventMgr.m_QWEBOXUI.CheatBoxUIActive();
+            GameMgr._EventMgr.m_QWEBOXUI.ScoreGetBtn();
+            GameMgr._EventMgr.m_QWEBOXUI.ZombieToggle();
             game.Step();
         }),
         new("visitor", Visitors),

@@ -80,6 +80,14 @@ sealed class TitleShots : IShots
             game.Click(Mgr._statistics.Tab_Category.Tabs[1]);
             game.StepSeconds(0.3f);
         }),
+        new("records-name", game =>
+        {
+            Open(game);
+            Mgr._statistics!.StatisticsOpen();
+            game.Click(Mgr._statistics.Tab_Category.Tabs[1]);
+            game.Click(Mgr._statistics.m_Log.Btn_Name);
+            game.StepSeconds(0.3f);
+        }),
     ];
 
     static void Open(Driver game, bool opening = false)

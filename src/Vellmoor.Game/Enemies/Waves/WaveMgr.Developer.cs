@@ -11,7 +11,8 @@ sealed partial class WaveMgr
 
     bool m_DemoSet;
 
-    public void MakeEnemyBtn(int row, bool right) => MakeEnemy((UnitKind)(row + 1), right, AtOnce);
+    /// <summary>Brings one enemy of kind <paramref name="index"/> + 1 at once, on the side that the developer panel has chosen.</summary>
+    public void MakeEnemyBtn(int index) => MakeEnemy((UnitKind)(index + 1), GameMgr._EventMgr.m_QWEBOXUI.m_WaveRight, AtOnce);
 
     /// <summary>Stops the countdown, and drops the enemies that have not come out yet.</summary>
     public void CheatWaveStop()

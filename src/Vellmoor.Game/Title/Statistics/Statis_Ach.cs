@@ -51,6 +51,7 @@ sealed class Statis_Ach : Node
 
     public static int m_AchDB_Count => Defines.ReadAchCount;
 
+    /// <summary>Counts the earned ones into the heading and opens on the first page, at every visit to the tab.</summary>
     public void AchInit()
     {
         List_Unlock.Clear();
@@ -61,7 +62,7 @@ sealed class Statis_Ach : Node
                 List_Unlock.Add(i);
         }
         Txt_Ach.Text = $"{Texts.Get("statistics.achievements")}({List_Unlock.Count}/{m_AchDB_Count})";
-        Pager.Reset(m_AchDB_Count, PerPage, Pager.Page);
+        Pager.Reset(m_AchDB_Count, PerPage);
     }
 
     public void PageBtn(int num)

@@ -13,6 +13,7 @@ sealed class Statistics_Log : Node
     public Statistics_Log()
     {
         Txt_Name = Add(new Caption(TextStyle.DarkHeading with { Size = 30 }) { Size = new(620, 46), At = new(-480, 310) });
+        Btn_Name = Add(new TextButton("title.name.change", NameBtn) { Name = nameof(Btn_Name), Width = 150, Height = 48, At = new(-80, 310) });
         string[] lines = ["time", "wins", "losses", "streak", "wave", "score", "cards", "advisors"];
         for (var i = 0; i < lines.Length; i++)
             totals[lines[i]] = Add(new Caption(TextStyle.DarkBody with { Size = 25 }) { Size = new(620, 40), At = new(-480, 250 - 44 * i) });
@@ -37,6 +38,9 @@ sealed class Statistics_Log : Node
     }
 
     public Label Txt_Name { get; }
+
+    /// <summary>Opens the box in which the player writes the name shown above.</summary>
+    public TextButton Btn_Name { get; }
     public Statis_Ach m_Ach { get; }
 
     /// <summary>The covers over each leader's badge by map; hidden once that leader has won there.</summary>
@@ -61,7 +65,7 @@ sealed class Statistics_Log : Node
         m_Init = true;
         var profile = SaveData.Profile;
         var games = profile.List_GameRecord;
-        Txt_Name.Text = Texts.Get("statistics.all.name") + $"<color=#926F2DFF>{profile.GameID}</color>";
+        ShowName();
         var (wins, time, streak, longest) = (0, 0f, 0, 0);
         var (bestScore, bestScoreLevel, bestWave, bestWaveLevel) = (0, 0, 0, 0);
         foreach (var game in games)
@@ -95,6 +99,15 @@ sealed class Statistics_Log : Node
         Set("cards", $"{dictionary.List_CardUnlock.Count - dictionary.List_CardLock.Count}/{dictionary.List_CardUnlock.Count}");
         var allAdvisors = advisors.List_TypeAdviser[0].Count;
         Set("advisors", $"{allAdvisors - advisors.List_Lock.Count(number => advisors.List_TypeAdviser[0].Exists(row => row.Index == number))}/{allAdvisors}");
+    }
+
+    void ShowName() => Txt_Name.Text = Texts.Get("statistics.all.name") + $"<color=#926F2DFF>{SaveData.Profile.GameID}</color>";
+
+    void NameBtn()
+    {
+        var box = Scene.Find<MakeIdBox>()!;
+        box.Named = ShowName;
+        box.Show();
     }
 
     void Set(string line, string value) => totals[line].Text = Texts.Get($"statistics.all.{line}") + " " + ColorString(value, ValueColour);

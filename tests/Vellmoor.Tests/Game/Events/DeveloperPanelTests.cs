@@ -50,10 +50,59 @@ public class DeveloperPanelTests : EventTest
     }
 
     [Fact]
+    public void A_field_that_holds_no_number_stops_the_rest_and_building_eighteen_strikes_the_last_wall()
+    {
+        var wall = GameMgr._BuildingMgr.List_Wall[^1];
+        wall.m_WallUI.HP_InitHP(5000);
+        var buildings = GameMgr._BuildingMgr.List_Building.Count;
+        Panel.IpField_CardNum.Text = "x1";
+        Panel.IpField_BuildingNum.Text = "18";
+        Panel.CheatBoxOKBtn();
+        Assert.Equal(("x1", "18", 5000f), (Panel.IpField_CardNum.Text, Panel.IpField_BuildingNum.Text, wall.m_WallUI.m_HP));
+
+        Panel.IpField_CardNum.Text = "";
+        Panel.CheatBoxOKBtn();
+        Assert.Equal(("", 5000f - 1999), (Panel.IpField_BuildingNum.Text, wall.m_WallUI.m_HP));
+        Assert.Equal(buildings, GameMgr._BuildingMgr.List_Building.Count);
+    }
+
+    [Theory]
+    [InlineData("1", 1)]
+    [InlineData("69", 0)]
+    [InlineData("x", 0)]
+    public void The_spawn_button_brings_the_typed_kind_on_the_side_that_the_switch_chose(string typed, int kinds)
+    {
+        var enemies = GameMgr._WaveMgr.List_Enemy;
+        var before = enemies.ToList();
+        Panel.IpField_EnemyNum.Text = typed;
+        Panel.SpawnBtn();
+        Panel.WaveDirChange();
+        Panel.SpawnBtn();
+        var made = enemies.Except(before).ToList();
+        Assert.Equal(2 * kinds, made.Count);
+        if (kinds == 0)
+            return;
+        Assert.All(made, enemy => Assert.Equal(UnitKind.Enemy1, enemy.m_Index));
+        Assert.True(made[0].X > 0 && made[1].X < 0, $"brought at {made[0].X} and {made[1].X}");
+    }
+
+    [Fact]
     public void Three_presses_of_the_score_button_add_a_hundred_and_fifty()
     {
         for (var press = 0; press < 3; press++)
             Panel.ScoreGetBtn();
         Assert.Equal(150, Panel.m_CheatScore);
+        Assert.Equal("Cheat : 점수를 50점 획득했습니다.", Panel.Txt_Log.PlainText);
+    }
+
+    [Fact]
+    public void The_leader_and_enemy_buttons_write_their_own_lines()
+    {
+        Panel.HeroReset();
+        Assert.Equal("Cheat : 영능 리셋 획득했습니다.", Panel.Txt_Log.PlainText);
+        Panel.HeroLevelUp();
+        Assert.Equal("Cheat : 히어로 레벨 업 획득했습니다.", Panel.Txt_Log.PlainText);
+        Panel.AllEnemyKillBtn();
+        Assert.Equal("Cheat : 적군을 모두 죽였습니다.", Panel.Txt_Log.PlainText);
     }
 }

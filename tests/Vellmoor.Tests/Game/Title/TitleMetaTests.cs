@@ -85,6 +85,24 @@ public sealed class TitleMetaTests : DrivenTest
     }
 
     [Fact]
+    public void Closing_the_dictionary_under_the_pointer_leaves_no_card_lit()
+    {
+        Driver.OpenTitleAfterRun();
+        var dictionary = Mgr._titledic!;
+        Driver.Click(Mgr._TitleMgr!.Obj_Btn[1]);
+        var card = dictionary.m_Card.First(card => card.Active && !card.m_CardLock);
+        Driver.MoveTo(card);
+        Driver.Step();
+        Assert.Equal(CardLine.Green, card.m_Outline.Line);
+        Driver.Tap(Key.Escape);
+        Driver.Step();
+        dictionary.DicOpen();
+        Driver.MoveTo(dictionary.Tab_DicCategory.Tabs[0]);
+        Driver.Step();
+        Assert.All(dictionary.m_Card, slot => Assert.Equal(CardLine.Off, slot.m_Outline.Line));
+    }
+
+    [Fact]
     public void An_enlarged_card_switches_to_its_upgrade_and_steps_on_across_pages()
     {
         Driver.OpenTitleAfterRun();
@@ -141,6 +159,30 @@ public sealed class TitleMetaTests : DrivenTest
         Assert.Contains(name, Mgr._cardlockermgr!.m_CardLocker[0].Txt_Tooltip.Split(", "));
         Driver.Find<HeroDescript>().HeroSelectBtn(0);
         Assert.Equal(name, Driver.Find<HeroDescript>().m_UnlockUI.Arr_UnlockIcon[1].Names);
+    }
+
+    [Fact]
+    public void The_beta_mark_hides_the_locker_and_the_locker_shows_the_other_leaders_with_their_marks_off()
+    {
+        Driver.OpenTitleAfterRun();
+        var (description, locker) = (Driver.Find<HeroDescript>(), Mgr._cardlockermgr!);
+        Driver.ClickButton("New Game");
+        Driver.StepSeconds(0.7f);
+        Assert.False(locker.Root.Active);
+        description.BetaCheck();
+        Assert.Equal((0, false), (description.m_Index, locker.Root.Active));
+        description.BetaCheck();
+        Assert.True(locker.Root.Active);
+
+        string Shown() => string.Concat(locker.m_CardLocker.Select(box => box.Active ? '1' : '0'));
+        description.HeroSelectBtn((int)LeaderKind.Builder);
+        Assert.Equal("110111", Shown());
+        Driver.Click(locker.m_CardLocker[0].Img);
+        Assert.True(locker.m_CardLocker[0].Obj_Toggle.Active);
+        description.HeroSelectBtn(LeaderPicture.RandomBox);
+        Assert.Equal(("110111", true), (Shown(), locker.m_CardLocker[0].Obj_Toggle.Active));
+        description.HeroSelectBtn((int)LeaderKind.Merchant);
+        Assert.Equal(("011111", false), (Shown(), locker.m_CardLocker[1].Obj_Toggle.Active || locker.m_CardLocker[0].Obj_Toggle.Active));
     }
 
     [Fact]

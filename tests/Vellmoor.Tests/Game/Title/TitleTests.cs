@@ -147,6 +147,32 @@ public sealed class TitleTests : DrivenTest
     }
 
     [Fact]
+    public void Holding_plus_repeats_ever_faster_down_to_a_twentieth_of_a_second_and_stops_at_twenty()
+    {
+        SaveData.Profile.m_PollutionMax = MapBox.HighestPollution;
+        ToMaps();
+        var maps = Driver.Find<MapBox>();
+        Driver.MoveTo(maps.Img_P_RightDir);
+        Driver.Press();
+        var steps = new List<float>();
+        var (level, clock) = (SaveData.Profile.m_PollutionLevel, 0f);
+        while (clock < 3)
+        {
+            Driver.Step();
+            clock += Time.Delta;
+            if (SaveData.Profile.m_PollutionLevel != level)
+                (level, steps) = (SaveData.Profile.m_PollutionLevel, [.. steps, clock]);
+        }
+        Driver.Release();
+        Assert.Equal(MapBox.HighestPollution, level);
+        float[] waits = [0.3f, 0.25f, 0.2f, 0.15f, 0.1f, .. Enumerable.Repeat(0.05f, 14)];
+        var gaps = steps.Zip(steps.Skip(1), (before, after) => after - before).ToList();
+        Assert.Equal(waits.Length - 1, gaps.Count);
+        // Each wait ends on the first frame after it has passed.
+        Assert.All(gaps.Zip(waits.Skip(1)), pair => Assert.InRange(pair.First, pair.Second - 0.001f, pair.Second + 1 / 30f + 0.001f));
+    }
+
+    [Fact]
     public void A_continued_run_gets_the_same_tooltip_base_without_the_map_panel()
     {
         Driver.OpenTitleMenu();

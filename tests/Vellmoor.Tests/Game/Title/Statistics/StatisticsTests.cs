@@ -83,6 +83,38 @@ public sealed class StatisticsTests : DrivenTest
         Driver.Click(statistics.Tab_Category.Tabs[0]);
         Driver.Click(statistics.Tab_Category.Tabs[1]);
         Assert.Equal("Achievements(1/45)", achievements.Txt_Ach.Text);
+        // Each visit to the tab opens the achievements on their first page.
+        Assert.Equal(1, achievements.Pager.Page);
+        Assert.Equal(12, Driver.All<Ach_Icon>().Count);
+    }
+
+    [Fact]
+    public void The_name_box_takes_a_name_that_is_not_empty_and_the_records_keep_it()
+    {
+        Driver.OpenTitleAfterRun();
+        var statistics = Mgr._statistics!;
+        statistics.StatisticsOpen();
+        Driver.Click(statistics.Tab_Category.Tabs[1]);
+        var log = statistics.m_Log;
+        var box = Driver.Find<MakeIdBox>();
+        Driver.Click(log.Btn_Name);
+        Driver.ClickText(Texts.Get("title.name.ok"));
+        Assert.True(box.IsShown);
+        Assert.Null(SaveData.Profile.GameID);
+
+        Driver.Click(box.m_InputField);
+        Driver.Type("Whiskers");
+        Driver.ClickText(Texts.Get("title.name.ok"));
+        Assert.False(box.IsShown);
+        Assert.EndsWith("Whiskers", log.Txt_Name.PlainText);
+        Driver.Click(log.Btn_Name);
+        Driver.Tap(Key.Escape);
+        Assert.Equal((false, true), (box.IsShown, statistics.IsOpen));
+
+        Driver.Restart();
+        VellmoorGame.Prepare(Driver.App);
+        Driver.OpenTitleMenu();
+        Assert.Equal("Whiskers", SaveData.Profile.GameID);
     }
 
     [Fact]
