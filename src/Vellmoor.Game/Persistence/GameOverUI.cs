@@ -34,7 +34,7 @@ sealed partial class GameOverUI : ScreenCanvas
         (Txt_TimeBonusLabel, Txt_TimeBonusPoints) = Row(35, "result.time-bonus");
         Txt_TimeBonusPoints.Key = "result.time-bonus-value";
         (Txt_ModeBonusLabel, Txt_ModeBonusPoints) = Row(-25, "result.mode-bonus");
-        Panel.Add(new Divider(780) { LocalY = -65 });
+        Img_ScoreLine = Panel.Add(new Divider(780) { LocalY = -65 });
         (Txt_PointLabel, Txt_Points) = Row(-110, "result.total");
         (Txt_PointLabel.FontSize, Txt_Points.FontSize) = (34, 34);
 
@@ -73,6 +73,9 @@ sealed partial class GameOverUI : ScreenCanvas
     public Caption Txt_WinEnding { get; }
     public Caption Txt_LoseEnding { get; }
     public Divider Img_Line { get; }
+
+    /// <summary>The line over the score, which comes in with the rows that it closes.</summary>
+    public Divider Img_ScoreLine { get; }
     public Caption Txt_TimeLabel { get; }
     public Caption Txt_TimeValue { get; }
     public Caption Txt_WaveNum { get; }
@@ -314,7 +317,7 @@ sealed partial class GameOverUI : ScreenCanvas
 
     IEnumerable<Visual> Faded =>
     [
-        Img_Line, Txt_LoseEnding, Txt_LoseTitle, Txt_WinEnding, Txt_WinTitle, Txt_TimeLabel, Txt_TimeValue, Txt_WaveNum,
+        Img_Line, Img_ScoreLine, Txt_LoseEnding, Txt_LoseTitle, Txt_WinEnding, Txt_WinTitle, Txt_TimeLabel, Txt_TimeValue, Txt_WaveNum,
         Txt_WaveLabel, Txt_WavePoints, Txt_BuildingLabel, Txt_BuildingPoints, Txt_TimeBonusLabel, Txt_TimeBonusPoints,
         Txt_ModeBonusLabel, Txt_ModeBonusPoints, .. Txt_Level, .. Img_LevelIcon, Txt_PointLabel, Txt_Points, Img_GaugeFrame,
         Img_Gauge, Txt_GaugeValue, Img_IconBack, Img_Icon, Img_IconFrame, Img_UnlockIcon, Txt_ExpBoost, .. Buttons,

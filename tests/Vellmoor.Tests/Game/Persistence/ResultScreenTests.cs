@@ -54,6 +54,8 @@ public sealed class ResultScreenTests : IDisposable
         game.StepUntil(() => Screen.Active, withinSeconds: 20);
         var early = Screen.Panel.Descendants().OfType<Label>().Where(label => label.IsLive && label.Text.Length > 0 && label.Alpha > 0);
         Assert.Empty(early.Select(label => label.Text));
+        // Nor does a line lie alone across the empty panel.
+        Assert.All(Screen.Panel.Descendants().OfType<Divider>(), line => Assert.Equal(0, line.Alpha));
         // The gauge and its number come in with the rows, not before them.
         game.StepUntil(() => Screen.Txt_Points.Alpha >= 1, withinSeconds: 10);
         Assert.Equal((1f, 1f), (Screen.Txt_GaugeValue.Alpha, Screen.Img_Gauge.Alpha));
