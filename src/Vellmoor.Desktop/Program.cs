@@ -26,7 +26,7 @@ static class Program
         // Content and fonts are read while the window opens.
         var content = new ContentStore(ContentStore.FindRoot());
         var loading = content.LoadAll(typeof(VellmoorGame).Assembly);
-        Task.Run(() => SystemFonts.Shared.Measure("A", new FontStyle(Face.Serif, Bold: true, Language.English)));
+        NativeWork.Run(() => SystemFonts.Shared.Measure("A", new FontStyle(Face.Serif, Bold: true, Language.English)));
 
         using var app = new App(new AppOptions(content, dataRoot) { Platform = new DesktopPlatform() });
         // The synthesiser and the other workers end the game too when they fail; the log should say why.

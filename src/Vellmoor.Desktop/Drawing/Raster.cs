@@ -60,7 +60,7 @@ abstract class Raster(int width, int height)
         if (ahead is null)
         {
             count.Start();
-            ahead = Task.Run(() =>
+            ahead = NativeWork.Run(() =>
             {
                 try
                 {
@@ -92,7 +92,7 @@ abstract class Raster(int width, int height)
         foreach (var (i, raster) in batch.Index())
             raster.ahead = (results[i] = new TaskCompletionSource<SKBitmap>()).Task;
         count.Start();
-        Task.Run(() =>
+        NativeWork.Run(() =>
         {
             try
             {

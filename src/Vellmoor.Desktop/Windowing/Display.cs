@@ -19,7 +19,7 @@ sealed unsafe class Display : IDisposable
 
     public Display(int width, int height, bool isHidden)
     {
-        Task.Run(SpriteRasters.WarmUp);
+        NativeWork.Run(SpriteRasters.WarmUp);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&ExitWithoutDisplay);
         // Without "always run" the library would block as soon as the window is minimised, before the game hears of it.
@@ -40,6 +40,7 @@ sealed unsafe class Display : IDisposable
         if (!FatalWarnings.Any(Logging.GetLogMessage((nint)format, (nint)arguments).StartsWith))
             return;
         Console.Error.WriteLine(NoDisplayException.NoOpenGL);
+        // Waits for the fonts and pictures that are still being read on other threads: see NativeWork.
         Environment.Exit(1);
     }
 }

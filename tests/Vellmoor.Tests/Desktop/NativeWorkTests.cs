@@ -1,0 +1,32 @@
+using Vellmoor.Desktop;
+
+namespace Vellmoor.Tests;
+
+public sealed class NativeWorkTests
+{
+    /// <summary>What the process does as it ends: it must not go on to tear the libraries down under the work.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_end_of_the_process_waits_for_work_in_flight_however_it_ends(bool fails)
+    {
+        using var held = new ManualResetEventSlim();
+        var work = NativeWork.Run(() =>
+        {
+            held.Wait();
+            if (fails)
+                throw new InvalidOperationException("painting failed");
+        });
+        var ended = new ManualResetEventSlim();
+        new Thread(() =>
+        {
+            NativeWork.WaitForAll();
+            ended.Set();
+        }).Start();
+
+        Assert.False(ended.Wait(TimeSpan.FromMilliseconds(300)));
+        held.Set();
+        Assert.True(ended.Wait(TimeSpan.FromSeconds(20)));
+        Assert.Equal(fails, work.IsFaulted);
+    }
+}
