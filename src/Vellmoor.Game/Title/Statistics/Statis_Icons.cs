@@ -33,7 +33,7 @@ sealed class Statis_BuildIcon : Panel
 
     public Label Txt_Name { get; }
 
-    /// <summary>"×3" beside the name when the kind stood more than once; empty for one.</summary>
+    /// <summary>"x 3" beside the name when the kind stood more than once; empty for one.</summary>
     public Label Txt_Num { get; }
     public string Txt_InfoName { get; private set; } = "";
     public string Txt_Descript { get; private set; } = "";
@@ -50,7 +50,7 @@ sealed class Statis_BuildIcon : Panel
         var name = valid ? dictionary.List_CardDB[info.Index].Name : info.Name ?? "";
         Txt_InfoName = $"{name}  {Texts.Get("statistics.level", info.Level)}";
         Txt_Name.Text = name;
-        Txt_Num.Text = count > 1 ? string.Create(CultureInfo.InvariantCulture, $"×{count}") : "";
+        Txt_Num.Text = count > 1 ? string.Create(CultureInfo.InvariantCulture, $"x {count}") : "";
         Txt_Name.Color = NameColor;
         Txt_Descript = valid
             ? (info.Level == 1 ? dictionary.List_CardDB : dictionary.List_CardUpDB)[info.Index].DescriptSetting().Replace("\\n", "\n", StringComparison.Ordinal)

@@ -27,8 +27,8 @@ public sealed class StatisticsTests : DrivenTest
         Assert.Equal(3, statistics.m_Build_LastPage + 1);
         Assert.Equal(16, seen.Count);
         Assert.Equal(seen.Count, seen.Distinct().Count());
-        Assert.Single(seen, name => name.EndsWith(" ×5", StringComparison.Ordinal));
-        Assert.Single(seen, name => name.EndsWith(" ×2", StringComparison.Ordinal));
+        Assert.Single(seen, name => name.EndsWith(" x 5", StringComparison.Ordinal));
+        Assert.Single(seen, name => name.EndsWith(" x 2", StringComparison.Ordinal));
         while (statistics.m_Build_PageNum > 0)
             Driver.Click(Driver.Find<IconButton>("BuildingsLeft"));
         Assert.Equal(first, PageNames());
