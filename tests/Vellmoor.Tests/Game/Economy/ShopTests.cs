@@ -158,7 +158,7 @@ public sealed class ShopTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_hovered_offers_keyword_notes_leave_the_other_offers_names_readable(bool wordiest)
+    public void A_hovered_offers_keyword_notes_leave_the_other_offers_names_and_the_close_button_clear(bool wordiest)
     {
         OpenShop(new());
         var shown = Shop.Offers.Take(4).ToList();
@@ -172,6 +172,9 @@ public sealed class ShopTests : IDisposable
             game.MoveTo(offer.Card);
             game.Step();
             Clearance.AssertNotesClear(game, offer.Card, shown.Select(other => other.Card));
+            var close = Clearance.Box(game.Find<MerchantListUI>().Descendants().OfType<Dialog>().Single().CloseButton);
+            var notes = offer.Card.m_ToolTipMgr.Descendants().OfType<Tooltip>().Where(note => note.IsLive).Select(Clearance.Box);
+            Assert.False(notes.Any(close.Overlaps), $"{offer.Card.m_Info.Name}: a note touches the close button");
         }
     }
 

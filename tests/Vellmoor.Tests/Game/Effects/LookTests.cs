@@ -193,3 +193,49 @@ public class LookTests : EffectTest
             shown.Select(number => (number.Txt_GoldValue.Text, number.Txt_GoldValue.Color)));
     }
 }
+
+public sealed class FloatingNumberLayerTests
+{
+    [Theory]
+    [InlineData("reward list")]
+    [InlineData("reward cards")]
+    [InlineData("chooser")]
+    [InlineData("shop")]
+    [InlineData("event")]
+    internal void The_fields_floating_numbers_stay_under_a_panels_dimmer(string panel)
+    {
+        using var run = new RunDriver(new() { Events = true });
+                switch (panel)
+        {
+            case "reward list":
+                GameMgr._RewardUI.OpenList(1, mayReroll: false);
+                break;
+            case "reward cards":
+                GameMgr._RewardUI.OpenList(3, mayReroll: false);
+                GameMgr._RewardUI.GetLegendCardBtn();
+                break;
+            case "chooser":
+                GameMgr._DeckViewMgr.SetDeleteView();
+                break;
+            case "shop":
+                GameMgr._RewardUI.SendMerchant(0);
+                run.StepUntil(() => GameMgr._RewardUI.m_MerchantState == Merchant.Selling);
+                run.Click(run.Find<MerchantIcon>().Marker);
+                break;
+            case "event":
+                GameMgr._RandEvent.EventCall(0);
+                break;
+        }
+        run.StepUntil(() => run.All<Dimmer>(d => d.IsLive).Count > 0);
+        // Numbers that rise as the panel opens, and the gold that it pays out behind it.
+        GameMgr._BEffectMgr.ActiveGoldBonus_Enemy(new(0, -1, 0), 8);
+        GameMgr._BEffectMgr.ActiveGoldBonus(new(1, -1, 0), 42);
+        GameMgr._BEffectMgr.ActivePopBonus(new(2, -1, 0), 1);
+        run.Step(3);
+        var dimmer = run.All<Dimmer>(d => d.IsLive).First();
+        var numbers = run.All<FloatingNumber>(n => n.IsLive);
+        Assert.NotEmpty(numbers);
+        foreach (var number in numbers)
+            Assert.True(Stacking.IsAbove(dimmer, number.Txt_GoldValue), $"{number.Txt_GoldValue.Text} over the {panel}'s dimmer");
+    }
+}

@@ -95,4 +95,35 @@ public class EventHubTests
         run.StepUntil(() => !shown());
         Assert.Equal(garrison + 1, wall.m_WallUI.List_WallUnit.Count);
     }
+
+    [Fact]
+    public void A_window_that_opens_over_a_carried_card_puts_it_back_in_the_hand_whole_and_playable()
+    {
+        using var run = new RunDriver(new() { Events = true });
+        var card = run.GiveCard(CardNo.WatchM);
+        var wall = GameMgr._BuildingMgr.List_Wall[1];
+        var garrison = wall.m_WallUI.List_WallUnit.Count;
+        var deck = GameMgr._CurDeck.CurCardList.Count + GameMgr._CurDeck.ShowCardList.Count + GameMgr._DropDeck.DropCardList.Count;
+        GameMgr._ScreenScroll.CameraMoveBy(new(wall.X / 2, 0), 0);
+        run.PickUp(card);
+        run.Carry(card, new(wall.X, RunDriver.FieldHeight + 4));
+
+        // The reward list opens at once when it is asked for outright.
+        GameMgr._RewardUI.OpenList(1, mayReroll: false);
+        run.Step();
+        run.Release();
+        run.Step();
+
+        Assert.Equal(0, Time.Scale);
+        Assert.True(card.IsInHand);
+        Assert.False(card.m_ClickCheck);
+        Assert.Same(GameMgr._CurDeck.Tf_Hand, card.Parent);
+        Assert.Equal(deck, GameMgr._CurDeck.CurCardList.Count + GameMgr._CurDeck.ShowCardList.Count + GameMgr._DropDeck.DropCardList.Count);
+        Assert.Equal(garrison, wall.m_WallUI.List_WallUnit.Count);
+
+        GameMgr._RewardUI.BoxExit();
+        run.StepUntil(() => Time.Scale > 0);
+        run.PlayOn(card, wall);
+        Assert.Equal(garrison + 1, wall.m_WallUI.List_WallUnit.Count);
+    }
 }

@@ -51,7 +51,22 @@ sealed class CardToolTipMgr : Node, ILateUpdate
         var width = BoxWidth * Zoom;
         var x = Beside + width <= high.X ? Beside
             : -width - (card.ToolTipCard is { Active: true } ? BeyondCompanion : Beside);
-        At = new(x, Math.Min(Math.Max(Top(card, high.Y), low.Y + ScreenMargin + height * Zoom), high.Y));
+        var top = Top(card, high.Y);
+        // Beside the panel's close button, the column goes to the card's other side.
+        if (x == Beside && ReachesCloseButton(card, x, x + width, top))
+            x = -width - (card.ToolTipCard is { Active: true } ? BeyondCompanion : Beside);
+        At = new(x, Math.Min(Math.Max(top, low.Y + ScreenMargin + height * Zoom), high.Y));
+    }
+
+    bool ReachesCloseButton(Card card, float left, float right, float top)
+    {
+        if (!card.RewardCheck || card.Closest<Dialog>()?.CloseButton is not { IsLive: true } close)
+            return false;
+        var box = close.Bounds.Transformed(close.ToWorld);
+        var (min, max) = (card.PointToLocal(box.Min), card.PointToLocal(box.Max));
+        var across = Math.Min(min.X, max.X) < right && Math.Max(min.X, max.X) > left;
+        var level = Math.Min(min.Y, max.Y) < top && Math.Max(min.Y, max.Y) > top - height * Zoom;
+        return across && level;
     }
 
     /// <summary>
