@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
+using System.Runtime.CompilerServices;
 
 namespace Vellmoor.Game;
 
@@ -9,10 +9,32 @@ sealed partial class CardInfo
     /// <summary>The letter of the placeholder that names the companion card.</summary>
     public const string CompanionLetter = "&";
 
-    /// <summary>Replaces each placeholder of a template by what is given for its letter.</summary>
-    public static string Expand(string template, Func<string, string> fill) => template.Contains('[')
-        ? Placeholder().Replace(template, match => match.Groups[1].Success ? fill(match.Groups[1].Value) : "")
-        : template;
+    /// <summary>The one-letter strings of the ASCII letters, which every placeholder would otherwise make anew.</summary>
+    static readonly string[] Letters = [.. Enumerable.Range(0, 128).Select(letter => ((char)letter).ToString())];
+
+    /// <summary>
+    /// Replaces each placeholder of a template by what is given for its letter. A bracket takes the two characters
+    /// after it, whatever they are; one at the very end is dropped.
+    /// </summary>
+    public static string Expand(string template, Func<string, string> fill)
+    {
+        var next = template.IndexOf('[');
+        if (next < 0)
+            return template;
+        // Built in a pooled buffer: the texts of cards and buildings are made again at every change of gold.
+        var text = new DefaultInterpolatedStringHandler(template.Length, 0);
+        var done = 0;
+        while (next >= 0)
+        {
+            text.AppendFormatted(template.AsSpan(done, next - done));
+            if (next + 1 < template.Length)
+                text.AppendLiteral(fill(LetterAt(template, next + 1)));
+            done = Math.Min(next + 3, template.Length);
+            next = done < template.Length ? template.IndexOf('[', done) : -1;
+        }
+        text.AppendFormatted(template.AsSpan(done));
+        return text.ToStringAndClear();
+    }
 
     /// <summary>The card's text. One that names a companion chooses it anew each time.</summary>
     public string DescriptSetting() => DescriptSetting_LoadCard(0);
@@ -95,6 +117,6 @@ sealed partial class CardInfo
 
     static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);
 
-    [GeneratedRegex(@"\[(?:(.).?)?", RegexOptions.Singleline)]
-    private static partial Regex Placeholder();
+    static string LetterAt(string template, int index) =>
+        template[index] < Letters.Length ? Letters[template[index]] : template[index].ToString();
 }

@@ -9,6 +9,7 @@ public sealed class CardInfoTests : DrivenTest
     [InlineData("[F] s", 1.5f, "1.5 s")]
     [InlineData("[I][Z]", 0, "00")]
     [InlineData("[A)x [", 0, "12x ")]
+    [InlineData("[[A] x[A", 0, "0] x12")]
     [InlineData("<b>[&]</b>", 0, "<b></b>")]
     public void Placeholders_show_the_values(string template, float f, string expected)
     {
