@@ -12,6 +12,12 @@ sealed partial class CardInfo
     /// <summary>The one-letter strings of the ASCII letters, which every placeholder would otherwise make anew.</summary>
     static readonly string[] Letters = [.. Enumerable.Range(0, 128).Select(letter => ((char)letter).ToString())];
 
+    /// <summary>What the text was last made from, so that a refresh that changes none of it keeps that text.</summary>
+    string? expandedFrom;
+
+    Values expandedWith;
+    string expanded = "";
+
     /// <summary>
     /// Replaces each placeholder of a template by what is given for its letter. A bracket takes the two characters
     /// after it, whatever they are; one at the very end is dropped.
@@ -43,9 +49,26 @@ sealed partial class CardInfo
     public string DescriptSetting(int s_index) =>
         Expand(Description, letter => letter == CompanionLetter ? NameOf(s_index) : ValueText(letter));
 
-    /// <summary>The text of a restored card, which keeps its saved companion unless that is 0.</summary>
-    public string DescriptSetting_LoadCard(int index) =>
-        Expand(Description, letter => letter == CompanionLetter ? ValueCardCheck(index) : ValueText(letter));
+    /// <summary>
+    /// The text of a restored card, which keeps its saved companion unless that is 0. A text without a companion is
+    /// made again only once its template or one of its values has changed.
+    /// </summary>
+    public string DescriptSetting_LoadCard(int index)
+    {
+        var values = new Values(this);
+        if (Description == expandedFrom && values == expandedWith)
+            return expanded;
+        var named = false;
+        var text = Expand(Description, letter =>
+        {
+            if (letter != CompanionLetter)
+                return ValueText(letter);
+            named = true;
+            return ValueCardCheck(index);
+        });
+        (expandedFrom, expandedWith, expanded) = named ? (null, default, "") : (Description, values, text);
+        return text;
+    }
 
     /// <summary>The card's text with a live count in place of one letter.</summary>
     public string DescriptSetting(int value, string letter) =>
@@ -119,4 +142,14 @@ sealed partial class CardInfo
 
     static string LetterAt(string template, int index) =>
         template[index] < Letters.Length ? Letters[template[index]] : template[index].ToString();
+
+    /// <summary>Every value that a placeholder can show, the fraction by its bits.</summary>
+    readonly record struct Values(int A, int B, int C, int D, int E, int F, int G, int H, int J, int K)
+    {
+        public Values(CardInfo info) : this(info.Effect_ValueA, info.Effect_ValueB, info.Effect_ValueC,
+            info.Effect_ValueD, info.Effect_ValueE, BitConverter.SingleToInt32Bits(info.Effect_ValueF),
+            info.Effect_ValueG, info.Effect_ValueH, info.Effect_ValueJ, info.Effect_ValueK)
+        {
+        }
+    }
 }
