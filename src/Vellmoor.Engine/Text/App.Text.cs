@@ -19,4 +19,7 @@ public sealed partial class App
 
     /// <summary>What labels are measured with: estimates, until a window puts its real fonts here.</summary>
     public IFontMetrics Fonts { get; set; } = EstimatedFonts.Shared;
+
+    /// <summary>The layouts of the texts shown lately, which labels that show the same text alike share.</summary>
+    internal TextLayouts Layouts { get; } = new();
 }

@@ -90,7 +90,7 @@ public class Label(string text = "", float fontSize = 30) : Widget
             var font = new FontStyle(Face, Bold, Language ?? Scene.App.Language);
             var request = new TextRequest(
                 Text, Tags, font, smallest, largest, FontSize, LineSpacing, Size, Wrap, Anchor.X, Scene.App.Fonts);
-            return layout?.Request == request ? layout : layout = new TextLayout(request);
+            return layout?.Request == request ? layout : layout = Scene.App.Layouts.Of(request);
         }
     }
 

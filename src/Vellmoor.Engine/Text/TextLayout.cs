@@ -7,6 +7,27 @@ readonly record struct TextRequest(
     string Text, bool Tags, FontStyle Font, float SmallestSize, float LargestSize, float TagSizeBase, float LineSpacing,
     Vector2 Box, bool Wrap, float Across, IFontMetrics Metrics);
 
+/// <summary>
+/// Layouts by what they were made from. A layout never changes, so one serves every label that asks for the same: the
+/// numbers that float up at each kill come back again and again.
+/// </summary>
+sealed class TextLayouts
+{
+    /// <summary>Past this many, all are let go and gathered again.</summary>
+    const int Most = 256;
+
+    readonly Dictionary<TextRequest, TextLayout> made = [];
+
+    public TextLayout Of(in TextRequest request)
+    {
+        if (made.TryGetValue(request, out var layout))
+            return layout;
+        if (made.Count >= Most)
+            made.Clear();
+        return made[request] = new TextLayout(request);
+    }
+}
+
 /// <summary>A text broken into lines at the largest size that fits. Its origin is on its top edge, where it is aligned.</summary>
 sealed class TextLayout
 {

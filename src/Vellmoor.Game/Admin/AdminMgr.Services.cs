@@ -12,12 +12,16 @@ sealed partial class AdminMgr
     /// <summary>The same after a change of the gold or the bounty, which hunting towers follow too.</summary>
     public void IndexCardUpdate(List<int> list)
     {
-        foreach (var tower in City.List_Building.Where(building => building.m_BuildIndex == CardNo.HuntTower))
+        // Walked without a query or a delegate: every kill's gold comes through here.
+        foreach (var tower in City.List_Building)
         {
+            if (tower.m_BuildIndex != CardNo.HuntTower)
+                continue;
             tower.m_CardInfo.Effect_ValueH = Func.Ceil(Gold.GetHuntValue() * tower.ValueB * 0.01f);
             tower.m_BuildInfo.BuildInfoUpdate();
         }
-        list.ForEach(IndexCardUpdate);
+        foreach (var index in list)
+            IndexCardUpdate(index);
     }
 
     public void AdminCardUpdate() => Deck.SpecialValueUpdate(CardType.Admin);

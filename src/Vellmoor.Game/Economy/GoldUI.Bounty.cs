@@ -27,7 +27,8 @@ sealed partial class GoldUI
         var bounty = GetHuntValue();
         Txt_HuntGold.Text = $"+{bounty}";
         GameMgr._AdminMgr.IndexCardUpdate(List_HuntValueCard);
-        ShowOnTowers(GameMgr._BuildingMgr.List_HuntTower, card => bounty * card.Effect_ValueB * 0.01f);
+        foreach (var tower in GameMgr._BuildingMgr.List_HuntTower)
+            ShowOnTower(tower, bounty * tower.m_CardInfo.Effect_ValueB * 0.01f);
     }
 
     /// <summary>

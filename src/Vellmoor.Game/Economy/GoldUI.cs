@@ -96,7 +96,8 @@ sealed partial class GoldUI : ScreenCanvas
         Txt_Gold.Text = Defines.NumberText(m_GoldValue);
         m_1000GoldLimit |= m_GoldValue > ModestMeans;
         GameMgr._AdminMgr.IndexCardUpdate(List_GoldValueCard);
-        ShowOnTowers(GameMgr._BuildingMgr.List_GoldTower, card => m_GoldValue * 0.01f * card.Effect_ValueA);
+        foreach (var tower in GameMgr._BuildingMgr.List_GoldTower)
+            ShowOnTower(tower, m_GoldValue * 0.01f * tower.m_CardInfo.Effect_ValueA);
     }
 
     public void GameOverSet() => StopRoutines();
@@ -114,13 +115,10 @@ sealed partial class GoldUI : ScreenCanvas
         TaxResume();
     }
 
-    static void ShowOnTowers(List<Building> towers, Func<CardInfo, float> value)
+    static void ShowOnTower(Building tower, float value)
     {
-        foreach (var tower in towers)
-        {
-            tower.m_CardInfo.Effect_ValueH = Func.Ceil(value(tower.m_CardInfo));
-            tower.m_BuildInfo.BuildInfoUpdate();
-        }
+        tower.m_CardInfo.Effect_ValueH = Func.Ceil(value);
+        tower.m_BuildInfo.BuildInfoUpdate();
     }
 
     static int WithTreasurer(int value) =>

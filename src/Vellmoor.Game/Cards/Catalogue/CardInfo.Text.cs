@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
+using System.Runtime.CompilerServices;
 
 namespace Vellmoor.Game;
 
@@ -9,10 +9,38 @@ sealed partial class CardInfo
     /// <summary>The letter of the placeholder that names the companion card.</summary>
     public const string CompanionLetter = "&";
 
-    /// <summary>Replaces each placeholder of a template by what is given for its letter.</summary>
-    public static string Expand(string template, Func<string, string> fill) => template.Contains('[')
-        ? Placeholder().Replace(template, match => match.Groups[1].Success ? fill(match.Groups[1].Value) : "")
-        : template;
+    /// <summary>The one-letter strings of the ASCII letters, which every placeholder would otherwise make anew.</summary>
+    static readonly string[] Letters = [.. Enumerable.Range(0, 128).Select(letter => ((char)letter).ToString())];
+
+    /// <summary>What the text was last made from, so that a refresh that changes none of it keeps that text.</summary>
+    string? expandedFrom;
+
+    Values expandedWith;
+    string expanded = "";
+
+    /// <summary>
+    /// Replaces each placeholder of a template by what is given for its letter. A bracket takes the two characters
+    /// after it, whatever they are; one at the very end is dropped.
+    /// </summary>
+    public static string Expand(string template, Func<string, string> fill)
+    {
+        var next = template.IndexOf('[');
+        if (next < 0)
+            return template;
+        // Built in a pooled buffer: the texts of cards and buildings are made again at every change of gold.
+        var text = new DefaultInterpolatedStringHandler(template.Length, 0);
+        var done = 0;
+        while (next >= 0)
+        {
+            text.AppendFormatted(template.AsSpan(done, next - done));
+            if (next + 1 < template.Length)
+                text.AppendLiteral(fill(LetterAt(template, next + 1)));
+            done = Math.Min(next + 3, template.Length);
+            next = done < template.Length ? template.IndexOf('[', done) : -1;
+        }
+        text.AppendFormatted(template.AsSpan(done));
+        return text.ToStringAndClear();
+    }
 
     /// <summary>The card's text. One that names a companion chooses it anew each time.</summary>
     public string DescriptSetting() => DescriptSetting_LoadCard(0);
@@ -21,9 +49,26 @@ sealed partial class CardInfo
     public string DescriptSetting(int s_index) =>
         Expand(Description, letter => letter == CompanionLetter ? NameOf(s_index) : ValueText(letter));
 
-    /// <summary>The text of a restored card, which keeps its saved companion unless that is 0.</summary>
-    public string DescriptSetting_LoadCard(int index) =>
-        Expand(Description, letter => letter == CompanionLetter ? ValueCardCheck(index) : ValueText(letter));
+    /// <summary>
+    /// The text of a restored card, which keeps its saved companion unless that is 0. A text without a companion is
+    /// made again only once its template or one of its values has changed.
+    /// </summary>
+    public string DescriptSetting_LoadCard(int index)
+    {
+        var values = new Values(this);
+        if (Description == expandedFrom && values == expandedWith)
+            return expanded;
+        var named = false;
+        var text = Expand(Description, letter =>
+        {
+            if (letter != CompanionLetter)
+                return ValueText(letter);
+            named = true;
+            return ValueCardCheck(index);
+        });
+        (expandedFrom, expandedWith, expanded) = named ? (null, default, "") : (Description, values, text);
+        return text;
+    }
 
     /// <summary>The card's text with a live count in place of one letter.</summary>
     public string DescriptSetting(int value, string letter) =>
@@ -95,6 +140,16 @@ sealed partial class CardInfo
 
     static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);
 
-    [GeneratedRegex(@"\[(?:(.).?)?", RegexOptions.Singleline)]
-    private static partial Regex Placeholder();
+    static string LetterAt(string template, int index) =>
+        template[index] < Letters.Length ? Letters[template[index]] : template[index].ToString();
+
+    /// <summary>Every value that a placeholder can show, the fraction by its bits.</summary>
+    readonly record struct Values(int A, int B, int C, int D, int E, int F, int G, int H, int J, int K)
+    {
+        public Values(CardInfo info) : this(info.Effect_ValueA, info.Effect_ValueB, info.Effect_ValueC,
+            info.Effect_ValueD, info.Effect_ValueE, BitConverter.SingleToInt32Bits(info.Effect_ValueF),
+            info.Effect_ValueG, info.Effect_ValueH, info.Effect_ValueJ, info.Effect_ValueK)
+        {
+        }
+    }
 }

@@ -8,13 +8,19 @@ sealed partial class CurDeck
     {
         if (ShowCardList.Exists(card => card.Index == CardNo.Ward))
             return;
-        foreach (var card in ShowCardList.FindAll(card => DeckMgr.IsSoulCard(card.Index)))
+        // Every death comes here; a hand without a soul card gathers nothing.
+        if (ShowCardList.Exists(IsSoulCard))
         {
-            card.SoulUp(souls);
-            card.GreenLineCheck();
+            foreach (var card in ShowCardList.FindAll(IsSoulCard))
+            {
+                card.SoulUp(souls);
+                card.GreenLineCheck();
+            }
         }
         SelectCardUpdate(CardNo.SoulAuction);
     }
+
+    static bool IsSoulCard(Card card) => DeckMgr.IsSoulCard(card.Index);
 
     /// <summary>Turns every changing card of the hand into its next form.</summary>
     public void TransCardCheck()

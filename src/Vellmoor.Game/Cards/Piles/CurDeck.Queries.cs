@@ -9,21 +9,24 @@ sealed partial class CurDeck
     public int GetDiffrenceNum() => Piles.DistinctBy(card => card.Index).Count();
 
     /// <summary>The cards of one number in the <see cref="Piles"/>, in their order. Every death in battle asks.</summary>
-    public List<Card> GetIndexList(int index) => Numbered(index, ShowCardList, CurCardList, DropCardList);
+    public IReadOnlyList<Card> GetIndexList(int index) => Numbered(index, ShowCardList, CurCardList, DropCardList);
 
-    /// <summary>The cards of one number in the given lists, in their order, as a new list.</summary>
-    static List<Card> Numbered(int index, params ReadOnlySpan<List<Card>> lists)
+    /// <summary>
+    /// The cards of one number in the given lists, in their order, as a new list; while they hold none, as nothing
+    /// new, since most numbers asked about at every kill are in no pile.
+    /// </summary>
+    static IReadOnlyList<Card> Numbered(int index, params ReadOnlySpan<List<Card>> lists)
     {
-        List<Card> found = [];
+        List<Card>? found = null;
         foreach (var list in lists)
         {
             foreach (var card in list)
             {
                 if (card.Index == index)
-                    found.Add(card);
+                    (found ??= []).Add(card);
             }
         }
-        return found;
+        return found ?? (IReadOnlyList<Card>)[];
     }
 
     /// <summary>Different random places in the hand.</summary>

@@ -59,8 +59,10 @@ sealed class GoldBEffect : FloatingNumber
     public void EffectActvie_Enemy(Vector3 position, int value)
     {
         var hunt = GameMgr._GoldUI.GetHuntValue();
-        var bonus = hunt < 1 ? "" : $"({Defines.TextColor_Green}+{hunt}{Defines.TextColor_End})";
-        Write("icon/bounty", Signed(value) + bonus, Color.White);
+        // Written as one text: one of these floats up at every kill.
+        var amount = hunt < 1 ? Signed(value)
+            : $"{(value < 0 ? "" : "+")}{value}({Defines.TextColor_Green}+{hunt}{Defines.TextColor_End})";
+        Write("icon/bounty", amount, Color.White);
         Float(position);
     }
 

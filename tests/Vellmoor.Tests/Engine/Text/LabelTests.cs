@@ -57,6 +57,25 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(0, fonts.Calls);
     }
 
+    [Fact]
+    public void Labels_that_show_a_text_alike_share_its_layout_but_not_at_another_size_or_with_other_fonts()
+    {
+        var (first, second) = (game.Add(new Label("+12")), game.Add(new Label("+1")));
+        _ = first.MeasuredSize;
+        fonts.Calls = 0;
+        second.Text = "+12";
+        Assert.Equal((new Vector2(90, 36), 0), (second.MeasuredSize, fonts.Calls));
+
+        second.FontSize = 20;
+        Assert.Equal(new Vector2(60, 24), second.MeasuredSize);
+        Assert.NotEqual(0, fonts.Calls);
+
+        var other = new SquareFonts();
+        game.App.Fonts = other;
+        Assert.Equal(new Vector2(90, 36), first.MeasuredSize);
+        Assert.NotEqual(0, other.Calls);
+    }
+
     sealed class SquareFonts : IFontMetrics
     {
         public int Calls { get; set; }

@@ -74,6 +74,20 @@ public sealed class BuildingLifeTests : BuildingTest
     }
 
     [Fact]
+    public void AHuntingTowersNoteFollowsTheBountyAndIsKeptThroughAKillThatLeavesItAsItWas()
+    {
+        var (tower, gold) = (Erect(CardNo.HuntTower, 2), GameMgr._GoldUI);
+        gold.HuntGoldUpdate(4 - gold.GetHuntValue());
+        var shown = tower.m_BuildInfo.Description;
+        Assert.Contains("(10 damage)", shown);
+
+        gold.GetEnemyGold(Run.PutStrawFoe(12));
+        Assert.Same(shown, tower.m_BuildInfo.Description);
+        gold.HuntGoldUpdate(4);
+        Assert.Contains("(20 damage)", tower.m_BuildInfo.Description);
+    }
+
+    [Fact]
     public void PopulationThatTheCapRefusedIsNotTakenBack()
     {
         GameMgr._PopUI.MaxPopUpdate(Defines.MaximumUnitNum - Population);

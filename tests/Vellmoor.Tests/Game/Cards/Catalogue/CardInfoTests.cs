@@ -9,12 +9,35 @@ public sealed class CardInfoTests : DrivenTest
     [InlineData("[F] s", 1.5f, "1.5 s")]
     [InlineData("[I][Z]", 0, "00")]
     [InlineData("[A)x [", 0, "12x ")]
+    [InlineData("[[A] x[A", 0, "0] x12")]
     [InlineData("<b>[&]</b>", 0, "<b></b>")]
     public void Placeholders_show_the_values(string template, float f, string expected)
     {
         var card = new CardInfo { Effect_ValueA = 12, Effect_ValueC = 3, Effect_ValueF = f, Effect_ValueI = 9 };
         card.Description = template;
         Assert.Equal(expected, card.DescriptSetting());
+    }
+
+    [Fact]
+    public void A_text_is_made_again_once_its_template_or_any_of_its_values_changes()
+    {
+        var card = new CardInfo { Description = "A[A] B[B] C[C] D[D] E[E] F[F] G[G] H[H] J[J] K[K]" };
+        var text = card.DescriptSetting();
+        Assert.Same(text, card.DescriptSetting());
+
+        (string Shown, Action<CardInfo> Change)[] changes =
+        [
+            ("A1", c => c.Effect_ValueA = 1), ("B2", c => c.Effect_ValueB = 2), ("C3", c => c.Effect_ValueC = 3),
+            ("D4", c => c.Effect_ValueD = 4), ("E5", c => c.Effect_ValueE = 5), ("F0.5", c => c.Effect_ValueF = 0.5f),
+            ("G6", c => c.Effect_ValueG = 6), ("H7", c => c.Effect_ValueH = 7), ("J8", c => c.Effect_ValueJ = 8),
+            ("K9", c => c.Effect_ValueK = 9), ("K9!", c => c.Description += "!"),
+        ];
+        foreach (var (shown, change) in changes)
+        {
+            change(card);
+            Assert.Contains(shown, card.DescriptSetting());
+        }
+        Assert.Equal("A1 B2 C3 D4 E5 F0.5 G6 H7 J8 K9!", card.DescriptSetting());
     }
 
     [Fact]
