@@ -27,6 +27,7 @@ public sealed class NativeWorkTests
         Assert.False(ended.Wait(TimeSpan.FromMilliseconds(300)));
         held.Set();
         Assert.True(ended.Wait(TimeSpan.FromSeconds(20)));
-        Assert.Equal(fails, work.IsFaulted);
+        // The count drops as the work leaves, a moment before its task is marked as failed.
+        Assert.Equal(fails, Record.Exception(work.Wait) is not null);
     }
 }
