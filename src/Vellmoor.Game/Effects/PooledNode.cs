@@ -22,6 +22,9 @@ abstract class PooledNode : Node
 
     protected virtual bool StopsAtGameOver => false;
 
+    /// <summary><see cref="Release"/>, made a delegate once for each effect rather than at each use.</summary>
+    Action? release;
+
     /// <summary>
     /// While a saved run is being put back, the slots keep the time that they had left; a spell laid again with its slot
     /// waits as long before it counts its own.
@@ -45,7 +48,7 @@ abstract class PooledNode : Node
     /// <summary>Goes back to the pool, which ends every routine and tween of this use.</summary>
     protected void Release() => MemoryPool.Return(this);
 
-    protected void ReleaseAfter(float seconds) => After(Wait.Seconds(seconds), Release);
+    protected void ReleaseAfter(float seconds) => After(Wait.Seconds(seconds), release ??= Release);
 
     protected Emitter AddEmitter(string preset, bool shown = true) =>
         Add(new Emitter(preset) { SortOrder = SortLayer.Effects, Active = shown });

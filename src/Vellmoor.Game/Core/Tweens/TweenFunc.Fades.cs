@@ -34,15 +34,9 @@ sealed partial class TweenFunc
     /// <summary>Empties a full image.</summary>
     public Routine ImageFillAmount(float time, Image image) => Over(image, time, t => image.Fill = 1 - t, ahead: true);
 
-    Routine FadeTo(float time, float rate, Visual target, bool real)
-    {
-        var start = target.Alpha;
-        return Over(target, time, t => target.Alpha = float.Lerp(start, rate, t), real);
-    }
+    Routine FadeTo(float time, float rate, Visual target, bool real) =>
+        Take(target, time, real)?.Fades(target.Alpha, rate).Start() ?? default;
 
-    Routine FadeAway(float time, float rate, Visual target, bool real)
-    {
-        var start = target.Alpha;
-        return Over(target, time, t => ShowFadeOut(target, start, rate, t), real);
-    }
+    Routine FadeAway(float time, float rate, Visual target, bool real) =>
+        Take(target, time, real)?.FadesOut(target.Alpha, rate).Start() ?? default;
 }

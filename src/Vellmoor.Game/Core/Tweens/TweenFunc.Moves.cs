@@ -11,18 +11,11 @@ sealed partial class TweenFunc
     /// <summary>Moves TO a world point.</summary>
     public Routine MoveBy(Vector2 end, float time, Node obj) => MoveBy(end, time, 0, obj);
 
-    public Routine MoveBy(Vector2 end, float time, int accel, Node obj)
-    {
-        var start = obj.XY;
-        return Over(obj, time, t => obj.XY = BezierCurve(Accel(accel, t), start, end));
-    }
+    public Routine MoveBy(Vector2 end, float time, int accel, Node obj) =>
+        Take(obj, time)?.Moves(accel, obj.XY, end).Start() ?? default;
 
     /// <summary>Moves to a world x and leaves y to whatever else moves it.</summary>
-    public Routine MoveByPosX(float x, float time, Node obj)
-    {
-        var start = obj.X;
-        return Over(obj, time, t => obj.X = float.Lerp(start, x, t));
-    }
+    public Routine MoveByPosX(float x, float time, Node obj) => Take(obj, time)?.MovesX(obj.X, x).Start() ?? default;
 
     public Routine MoveByLocal(Vector2 end, float time, Node obj) => MoveLocal(end, time, obj, real: false);
 
@@ -45,7 +38,7 @@ sealed partial class TweenFunc
     public Routine BezierMove(float time, Vector2 p0, Vector2 p1, Vector2 p2, Node obj) => BezierMove(time, p0, p1, p2, 0, obj);
 
     public Routine BezierMove(float time, Vector2 p0, Vector2 p1, Vector2 p2, int accel, Node obj) =>
-        Over(obj, time, t => obj.XY = BezierCurve(Accel(accel, t), p0, p1, p2), ahead: true);
+        Take(obj, time, ahead: true)?.Moves(accel, p0, p1, p2).Start() ?? default;
 
     public Routine BezierMoveLocal(float time, Vector2 p0, Vector2 p1, Vector2 p2, Node obj) =>
         Over(obj, time, t => obj.LocalPosition = new(BezierCurve(t, p0, p1, p2), 0), ahead: true);
@@ -57,7 +50,7 @@ sealed partial class TweenFunc
         BezierMove(time, p0, p1, p2, p3, 0, obj);
 
     public Routine BezierMove(float time, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, int accel, Node obj) =>
-        Over(obj, time, t => obj.XY = BezierCurve2(Accel(accel, t), p0, p1, p2, p3), ahead: true);
+        Take(obj, time, ahead: true)?.Moves(accel, p0, p1, p2, p3).Start() ?? default;
 
     public Routine BezierMoveLocal(float time, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Node obj) =>
         Over(obj, time, t => obj.At = BezierCurve2(t, p0, p1, p2, p3), ahead: true);

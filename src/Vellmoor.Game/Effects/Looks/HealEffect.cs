@@ -92,8 +92,10 @@ sealed class HealEffect : Node
     {
         ShielEffectActive(false);
         Obj_Invincibility.Active = false;
-        foreach (var (look, timer) in timers.Where(entry => entry.Key != Obj_LifeEffect))
+        foreach (var (look, timer) in timers)
         {
+            if (look == Obj_LifeEffect)
+                continue;
             timer.Stop();
             look.Active = false;
         }

@@ -19,6 +19,9 @@ abstract class Projectile : PooledNode
     }
 
     public Trail Trail { get; }
+
+    /// <summary>Shows the trail; one delegate for each shot, which its pool uses again and again.</summary>
+    Action? showTrail;
     public SpriteNode Spr_Spear { get; }
     public Collider m_Box2D { get; }
     public GameUnit? m_Master { get; protected set; }
@@ -39,7 +42,7 @@ abstract class Projectile : PooledNode
     protected void Launch(Vector2 from, float angle, float trailDelay = 0.2f)
     {
         (XY, Angle, m_Box2D.Enabled) = (from, angle, true);
-        After(Wait.Seconds(trailDelay), () => Trail.Active = true);
+        After(Wait.Seconds(trailDelay), showTrail ??= () => Trail.Active = true);
     }
 
     protected void FlyArc(float seconds, Vector2 control, Vector2 end)

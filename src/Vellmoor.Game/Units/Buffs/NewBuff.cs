@@ -20,6 +20,9 @@ sealed partial class NewBuff : Node
 
     /// <summary>The emptied lists of kinds that ran out, for the next kinds; a banner's bearer renews them every few seconds.</summary>
     readonly Stack<List<BufInfo2>> spareLists = [];
+
+    /// <summary>Records of stacks given with <see cref="Give"/> that are gone, for the next: a banner's bearer gives dozens every few seconds.</summary>
+    readonly Stack<BufInfo2> spareStacks = [];
     GameUnit? m_Master;
     Wall? m_Wall;
 
@@ -66,7 +69,27 @@ sealed partial class NewBuff : Node
     {
         if (idx == BuffIdx.Confusing)
             time *= 1 + Advisor.Hypnotist.Fraction;
-        var stack = new BufInfo2(idx, value, time);
+        return Apply(new BufInfo2(idx, value, time));
+    }
+
+    /// <summary>
+    /// Applies one stack as <see cref="BuffSet(BuffIdx, float, float)"/> does, for a giver that keeps no handle to it:
+    /// its record is used again once it is gone.
+    /// </summary>
+    public void Give(BuffIdx idx, float value, float time)
+    {
+        if (idx == BuffIdx.Confusing)
+            time *= 1 + Advisor.Hypnotist.Fraction;
+        var stack = spareStacks.TryPop(out var spare) ? spare.Renew(idx, value, time) : new BufInfo2(idx, value, time, isSpare: true);
+        if (Refuses(stack))
+            Recycle(stack, gone: true);
+        else
+            Apply(stack);
+    }
+
+    BufInfo2 Apply(BufInfo2 stack)
+    {
+        var idx = stack.Index;
         if (Refuses(stack))
             return stack;
 
@@ -81,7 +104,7 @@ sealed partial class NewBuff : Node
         OnApplied(stack, isFirst);
         if (idx is not (BuffIdx.FireReady or BuffIdx.Curse))
         {
-            stack.Clock = (this, false);
+            (stack.Clock, stack.IsCounting) = ((this, false), true);
             if (idx == BuffIdx.Timer || stack.time == Permanent || GameMgr._EventMgr.m_GameOver)
             {
                 stack._corhandle = Run(stack);
@@ -103,6 +126,8 @@ sealed partial class NewBuff : Node
             return;
         foreach (var stack in kind.list_bufinfo)
             stack._corhandle.Stop();
+        foreach (var stack in kind.list_bufinfo)
+            Recycle(stack, gone: true);
         kind.list_bufinfo.Clear();
         spareLists.Push(kind.list_bufinfo);
         m_ArrSum[(int)idx] = 0;
@@ -132,7 +157,21 @@ sealed partial class NewBuff : Node
         if (stack.Index is BuffIdx.SpdUp or BuffIdx.SpdDown or BuffIdx.Fetter)
             m_Master?.RefreshSpeed();
         PosSetting();
+        Recycle(stack, gone: true);
         return true;
+    }
+
+    /// <summary>
+    /// Keeps the record of a spare stack for the next <see cref="Give"/> once it is both gone and done counting; its
+    /// clock may end after its removal, at the end of its own step, where the end of its time is carried out.
+    /// </summary>
+    internal void Recycle(BufInfo2 stack, bool gone = false)
+    {
+        stack.IsGone |= gone;
+        if (stack is not { IsSpare: true, IsGone: true, IsCounting: false, IsKept: false })
+            return;
+        stack.IsKept = true;
+        spareStacks.Push(stack);
     }
 
     /// <summary>Removes the oldest stack that was given with this value for this long.</summary>

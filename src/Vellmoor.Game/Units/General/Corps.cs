@@ -35,6 +35,6 @@ sealed class Corps() : Soldier(Kind)
             }
         }
         if (comrades > 0)
-            m_Buff.BuffSet(BuffIdx.Shield, comrades * (m_Upgrade ? 2 : 1), PulseSeconds);
+            m_Buff.Give(BuffIdx.Shield, comrades * (m_Upgrade ? 2 : 1), PulseSeconds);
     }
 }

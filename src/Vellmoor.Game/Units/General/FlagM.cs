@@ -24,7 +24,7 @@ sealed class FlagM() : SupportSoldier(Kind)
         {
             foreach (var ally in allies)
             {
-                ally.m_Buff.BuffSet(BuffIdx.SpdUp, m_AtkBuf * 0.01f, BuffSeconds);
+                ally.m_Buff.Give(BuffIdx.SpdUp, m_AtkBuf * 0.01f, BuffSeconds);
                 ally.RefreshSpeed();
                 ally.m_HealEffect.SpeedUpEffect();
             }
@@ -33,6 +33,6 @@ sealed class FlagM() : SupportSoldier(Kind)
             return;
         using var enemies = EnemiesWithin(Radius);
         foreach (var enemy in enemies)
-            enemy.m_Buff.BuffSet(BuffIdx.AtkDown, -Advisor.Trumpet.ValueA, BuffSeconds);
+            enemy.m_Buff.Give(BuffIdx.AtkDown, -Advisor.Trumpet.ValueA, BuffSeconds);
     }
 }

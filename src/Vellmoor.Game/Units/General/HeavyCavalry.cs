@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Vellmoor.Game;
 
 /// <summary>Waits behind the wall, charges what it sees, strikes once and rides back. A long charge tramples.</summary>
@@ -148,12 +150,26 @@ sealed class HeavyCavalry() : Soldier(Kind)
             target.BeAttacked(this);
             return;
         }
-        var bystanders = m_AttackRange.List_RangeUnit.Take(MostTrampled)
-            .Where(enemy => enemy != target && Func.DistanceX(this, enemy) < TramplingRadius);
-        foreach (var enemy in bystanders.Prepend(target).ToList())
+        // The target, then those near it among the first in reach, copied first: blows change who is in reach.
+        var (inReach, trampled) = (m_AttackRange.List_RangeUnit, ArrayPool<GameUnit>.Shared.Rent(MostTrampled + 1));
+        var count = 0;
+        trampled[count++] = target;
+        for (var i = 0; i < Math.Min(MostTrampled, inReach.Count); i++)
         {
-            if (!enemy.BeAttacked(this))
-                enemy.StunSet(StunCode.SmallPush, null);
+            if (inReach[i] is var enemy && enemy != target && Func.DistanceX(this, enemy) < TramplingRadius)
+                trampled[count++] = enemy;
+        }
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                if (!trampled[i].BeAttacked(this))
+                    trampled[i].StunSet(StunCode.SmallPush, null);
+            }
+        }
+        finally
+        {
+            ArrayPool<GameUnit>.Shared.Return(trampled, clearArray: true);
         }
     }
 }

@@ -133,7 +133,7 @@ abstract partial class GameUnit
     /// <summary>Raises the attack for a time, with the power look.</summary>
     public void Empower(float attack, float seconds)
     {
-        m_Buff.BuffSet(BuffIdx.AtkUp, attack, seconds);
+        m_Buff.Give(BuffIdx.AtkUp, attack, seconds);
         m_HealEffect.PowerEffectActive();
     }
 

@@ -9,6 +9,8 @@ abstract partial class GameUnit
     const float PersistenceDelay = 0.2f;
     const float BlinkSeconds = 0.05f;
 
+    Blink? blink;
+
     /// <summary>The HP rule of our units.</summary>
     public void HP_Check(int value)
     {
@@ -71,13 +73,19 @@ abstract partial class GameUnit
 
     public Routine DelayC(float time, Action action) => After(Wait.Seconds(time), action);
 
-    public virtual void HitBlink(ColorType type, int time) => Restart(ref _corBlink, BlinkC(type switch
+    public virtual void HitBlink(ColorType type, int time)
     {
-        ColorType.Green => Collector.m_Col_Green,
-        ColorType.Red => Collector.Color_Red,
-        ColorType.Blue => Collector.Color_Blue,
-        _ => Collector.Color_Basic,
-    }, time));
+        // Stopped first, so that the unit's blink is free to be run again.
+        _corBlink.Stop();
+        blink = blink is { IsBusy: false } ? blink : new Blink(this);
+        Restart(ref _corBlink, blink.Begin(type switch
+        {
+            ColorType.Green => Collector.m_Col_Green,
+            ColorType.Red => Collector.Color_Red,
+            ColorType.Blue => Collector.Color_Blue,
+            _ => Collector.Color_Basic,
+        }, time));
+    }
 
     /// <summary>Brings the HP bar up to date.</summary>
     public void ShowHP() => m_UnitHP?.UpdateHp((float)m_HP / m_MaxHP);
@@ -147,14 +155,40 @@ abstract partial class GameUnit
         CompleteEvent();
     }
 
-    IEnumerator<Wait> BlinkC(Color color, int count)
+    /// <summary>
+    /// Tints the figure <c>count</c> times for <see cref="BlinkSeconds"/>, with as long between; one for each unit,
+    /// since every blow that lands starts one.
+    /// </summary>
+    sealed class Blink(GameUnit unit) : RoutineSteps
     {
-        for (var i = 0; i < count; i++)
+        Color color;
+        int count, done;
+        bool isTinted;
+
+        public Blink Begin(Color color, int count)
         {
-            m_SkelAni.Color = color;
-            yield return Wait.Seconds(BlinkSeconds);
-            m_SkelAni.Color = Collector.Color_Basic;
-            yield return Wait.Seconds(BlinkSeconds);
+            Begin();
+            (this.color, this.count, done, isTinted) = (color, count, 0, false);
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            if (isTinted)
+            {
+                (unit.m_SkelAni.Color, isTinted) = (Collector.Color_Basic, false);
+                done++;
+            }
+            else if (done < count)
+            {
+                (unit.m_SkelAni.Color, isTinted) = (color, true);
+            }
+            else
+            {
+                return false;
+            }
+            Current = Wait.Seconds(BlinkSeconds);
+            return true;
         }
     }
 }

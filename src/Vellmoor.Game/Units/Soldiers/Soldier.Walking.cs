@@ -43,7 +43,7 @@ abstract partial class Soldier
         PostAt(wall);
         m_Buff.BuffOff(BuffIdx.Setback);
         if (setback)
-            m_Buff.BuffSet(BuffIdx.Setback, 0, OrderSeconds);
+            m_Buff.Give(BuffIdx.Setback, 0, OrderSeconds);
         else
             NoteOrder();
         if (m_State == UnitState.Push)
@@ -128,7 +128,7 @@ abstract partial class Soldier
     protected void NoteOrder()
     {
         m_Buff.BuffOff(BuffIdx.Order);
-        m_Buff.BuffSet(BuffIdx.Order, Pos_Save.X - X, OrderSeconds);
+        m_Buff.Give(BuffIdx.Order, Pos_Save.X - X, OrderSeconds);
     }
 
     protected void PostAt(Wall wall)

@@ -13,8 +13,8 @@ abstract partial class Soldier : GameUnit
     {
         (Traits, m_Index, m_State) = (kind, kind.Unit, UnitState.Death);
         (y_StunEffect, y_SleepEffect) = (kind.StunMarkHeight, kind.SleepMarkHeight);
-        m_SkelAni.Started += clip => OnMainTrack(clip, StartEvent);
-        m_SkelAni.Completed += clip => OnMainTrack(clip, CompleteEvent);
+        m_SkelAni.Started += OnClipStarted;
+        m_SkelAni.Completed += OnClipCompleted;
     }
 
     public SoldierKind Traits { get; }
@@ -121,10 +121,18 @@ abstract partial class Soldier : GameUnit
         m_SkelAni.Play(clip);
     }
 
-    static void OnMainTrack(ClipEvent clip, Action react)
+    // Named methods rather than a shared helper that takes the reaction: a method group passed on would be a new
+    // delegate at every clip.
+    void OnClipStarted(ClipEvent clip)
     {
         if (clip.Track == 0)
-            react();
+            StartEvent();
+    }
+
+    void OnClipCompleted(ClipEvent clip)
+    {
+        if (clip.Track == 0)
+            CompleteEvent();
     }
 
     string? IfElite(string? clip) => m_Upgrade ? clip : null;

@@ -12,6 +12,7 @@ partial class AttackRange : Node
     const float RecheckSeconds = 0.1f;
 
     Routine _corhandle;
+    Recheck? recheck;
 
     public GameUnit m_Master { get; private set; } = null!;
     public BoxCollider m_BoxCollider { get; private set; } = null!;
@@ -139,7 +140,10 @@ partial class AttackRange : Node
         else if (other is GameUnit unit)
             SoldierMeets(unit);
         if (KnowsAnyone && !m_Master.IsDead && !_corhandle.IsRunning)
-            _corhandle = Run(RecheckC());
+        {
+            recheck = recheck is { IsBusy: false } ? recheck : new Recheck(this);
+            _corhandle = Run(recheck.Anew());
+        }
     }
 
     protected virtual void OnLeft(Node other)
@@ -167,15 +171,29 @@ partial class AttackRange : Node
             m_Master.m_Enemy = null;
     }
 
-    IEnumerator<Wait> RecheckC()
+    /// <summary>
+    /// Looks again at those in reach every <see cref="RecheckSeconds"/> while there are any; one for each range, since
+    /// a crowd starts one at nearly every meeting.
+    /// </summary>
+    sealed class Recheck(AttackRange range) : RoutineSteps
     {
-        while (!m_Master.IsDead && KnowsAnyone)
+        public Recheck Anew()
         {
-            if (m_Master.IsEnemy)
-                RecheckForEnemy();
-            else if (m_Master.m_State != UnitState.Push)
-                RecheckForSoldier();
-            yield return Wait.Seconds(RecheckSeconds);
+            Begin();
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            var master = range.m_Master;
+            if (master.IsDead || !range.KnowsAnyone)
+                return false;
+            if (master.IsEnemy)
+                range.RecheckForEnemy();
+            else if (master.m_State != UnitState.Push)
+                range.RecheckForSoldier();
+            Current = Wait.Seconds(RecheckSeconds);
+            return true;
         }
     }
 }

@@ -82,6 +82,23 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void The_handle_of_an_ended_tween_stops_none_of_the_tweens_started_after_it()
+    {
+        var (stopped, finished) = (tweens.FadeOut(1, 1, target), tweens.MoveTo(new(1, 0), 0.1f, target));
+        stopped.Stop();
+        game.StepSeconds(0.2f);
+        // One started from within another's last moment, and others after both have ended.
+        var inner = default(Routine);
+        var outer = tweens.Over(target, 0.1f, t => inner = t == 1 ? tweens.MoveByPosX(10, 1, target) : inner);
+        game.StepSeconds(0.2f);
+        var fade = tweens.FadeIn(1, 0, target);
+        foreach (var ended in new[] { stopped, finished, outer })
+            ended.Stop();
+        game.StepSeconds(1);
+        Assert.Equal((false, false, 10f, 0f), (inner.IsRunning, fade.IsRunning, target.X, target.Alpha));
+    }
+
+    [Fact]
     public void Nothing_started_in_one_use_of_a_pooled_node_reaches_the_next()
     {
         var pool = game.Add(new MemoryPool<Image>(() => new Image()));

@@ -139,6 +139,50 @@ public sealed class BuffTests : ArmyTest
         Assert.Equal((0f, false), (buffs.GetValue(BuffIdx.Vulnerable), buffs.BufCheck(BuffIdx.Vulnerable)));
     }
 
+    /// <summary>Each way in which a given stack goes: its record is used again, but never for two stacks at once.</summary>
+    static readonly Dictionary<string, Action<RunDriver, GameUnit>> Goings = new()
+    {
+        ["runs out with its cast"] = (run, unit) => run.StepSeconds(1.1f),
+        // Once the game is over, a stack given counts on a clock of its own, which sees it run out at once.
+        ["runs out on its own clock"] = (run, unit) =>
+        {
+            GameMgr._EventMgr.m_GameOver = true;
+            unit.m_Buff.Give(BuffIdx.Training, 2, 1);
+            run.Step();
+        },
+        ["taken out"] = (run, unit) => unit.m_Buff.SelectValueOff(BuffIdx.Training, 1),
+        ["cleared with its kind"] = (run, unit) => unit.m_Buff.BuffOff(BuffIdx.Training),
+        ["refused"] = (run, unit) => { },
+    };
+
+    [Theory]
+    [InlineData("runs out with its cast")]
+    [InlineData("runs out on its own clock")]
+    [InlineData("taken out")]
+    [InlineData("cleared with its kind")]
+    [InlineData("refused")]
+    public void AGivenStackIsAnOrdinaryStackWhoseRecordIsUsedAgainOnceItIsGone(string way)
+    {
+        var soldier = Post(CardNo.SwordM2);
+        var (buffs, maxHP) = (soldier.m_Buff, soldier.m_MaxHP);
+        buffs.Give(BuffIdx.Training, 1, way == "refused" ? 0 : 1);
+        var given = buffs.Stacks.SingleOrDefault(stack => stack.Index == BuffIdx.Training);
+        Goings[way](Run, soldier);
+        var gained = soldier.m_MaxHP - maxHP;
+        Assert.DoesNotContain(buffs.Stacks, stack => stack.Index == BuffIdx.Training);
+
+        GameMgr._EventMgr.m_GameOver = false;
+        buffs.Give(BuffIdx.Training, 4, 2);
+        buffs.Give(BuffIdx.Training, 8, 2);
+        var again = buffs.Stacks.Where(stack => stack.Index == BuffIdx.Training).ToList();
+        Assert.Equal((2, 12f, 2f), (again.Distinct().Count(), buffs.GetValue(BuffIdx.Training), again[0].time));
+        if (given is not null)
+            Assert.Contains(given, again);
+        // They gain as any stack does when they run out.
+        Run.StepSeconds(2.1f);
+        Assert.Equal((gained + 12, false), (soldier.m_MaxHP - maxHP, buffs.BufCheck(BuffIdx.Training)));
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(-3f)]

@@ -111,6 +111,24 @@ public sealed class HitTests : ArmyTest
         Assert.Equal(ours ? Collector.Color_Red : Collector.Color_Basic, victim.m_SkelAni.Color);
     }
 
+    /// <summary>A blink tints and clears its count of times, 0.05 s each; a new one during it starts over.</summary>
+    [Fact]
+    public void ABlinkTintsItsCountOfTimesAndANewOneStartsOver()
+    {
+        var soldier = Post(CardNo.SwordM2);
+        var seen = new List<bool>();
+        soldier.HitBlink(ColorType.Red, 2);
+        for (var frame = 0; frame < 12; frame++)
+        {
+            seen.Add(soldier.m_SkelAni.Color == Collector.Color_Red);
+            Run.Step();
+            if (frame == 5)
+                soldier.HitBlink(ColorType.Red, 1);
+        }
+        // As seen before each frame of 1/30 s.
+        Assert.Equal("T...T.T.....", string.Concat(seen.Select(tinted => tinted ? "T" : ".")));
+    }
+
     [Theory]
     [InlineData(0.9f, true)]
     [InlineData(1.0f, false)]
