@@ -7,7 +7,8 @@ sealed class ZoomPanel : Node
 
     public readonly IconButton ZoomButton, Tab;
 
-    /// <summary>A ring around the button, hidden until the tutorial points at it.</summary>
+    /// <summary>A ring around the button and its number, hidden until the tutorial points at it. It stops short of
+    /// the screen's right edge, where the drawer runs off.</summary>
     public readonly Image Obj_ZoomHighlight;
 
     readonly Node drawer;
@@ -23,7 +24,7 @@ sealed class ZoomPanel : Node
         Tab = drawer.Add(new IconButton(Marks.Right, Slide) { At = new(-86, 0), Size = new(40), Sound = UiSound.Click });
         ZoomButton = drawer.Add(new IconButton("Camera2", zoom) { Sound = UiSound.Click });
         Txt_ZoomNum = drawer.Add(new Caption(TextStyle.Number) { At = new(62, 0), Text = "2" });
-        Obj_ZoomHighlight = Add(new Image("particle/ring") { Size = new(128), Color = UiColor.Gold, Visible = false });
+        Obj_ZoomHighlight = Add(new Image("particle/ring") { At = new(12, 0), Size = new(152, 124), Color = UiColor.Gold, Visible = false });
     }
 
     public bool IsTucked => drawer.LocalX > 100;

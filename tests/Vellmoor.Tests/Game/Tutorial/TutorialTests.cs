@@ -186,6 +186,27 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    internal void The_ring_of_the_zoom_lesson_goes_round_the_magnifier_and_its_number()
+    {
+        using var run = StartTutorial();
+        run.WalkTutorialTo(TutorialMgr.StepCount - 1);
+        run.StepSeconds(0.6f);
+        var panel = GameMgr._ScreenScroll.Obj_ZoomSlot;
+        var ring = panel.Obj_ZoomHighlight;
+        Assert.True(ring.Visible);
+
+        // The tutorial lifts the ring above its veil, so all three are compared on the screen.
+        var box = ring.Bounds.Transformed(ring.ToWorld);
+        var number = Assert.Single(panel.Descendants().OfType<Label>(), label => label.Text == "2");
+        foreach (var (name, inside) in ((string, Rect)[])[
+            ("magnifier", panel.ZoomButton.Bounds.Transformed(panel.ZoomButton.ToWorld)),
+            ("number", Rect.Around(Vector2.Zero, number.MeasuredSize).Transformed(number.ToWorld))])
+        {
+            Assert.True(box.Contains(inside.Min) && box.Contains(inside.Max), $"the ring cuts the {name}");
+        }
+    }
+
+    [Fact]
     internal void The_title_box_answers_only_while_it_is_shown_and_begins_the_run_as_asked()
     {
         using var game = new Driver();
