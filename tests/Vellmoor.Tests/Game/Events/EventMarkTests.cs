@@ -1,24 +1,14 @@
 namespace Vellmoor.Tests;
 
 /// <summary>What the marks that the random events leave do where the rest of the game reads them.</summary>
-public sealed class EventMarkTests : IDisposable
+public sealed class EventMarkTests : DealtRunTest
 {
-    readonly RunDriver run = new();
-
-    public EventMarkTests()
-    {
-        run.WaitForHand();
-        GameMgr._GoldUI.TaxPauseAllTime();
-    }
-
     static RandEvent Events => GameMgr._RandEvent;
-
-    public void Dispose() => run.Dispose();
 
     [Fact]
     public void Armed_army_cards_hit_harder_by_the_marks_value()
     {
-        var card = run.GiveCard(CardNo.MilitiaShield);
+        var card = Run.GiveCard(CardNo.MilitiaShield);
         var usual = card.m_Atk;
         Events.m_Event41Value = 5;
         card.Refresh();
@@ -30,13 +20,13 @@ public sealed class EventMarkTests : IDisposable
     public void Harsh_curses_strike_with_twice_their_strength()
     {
         const int Curse = 4;
-        var soldier = run.Recruit(CardNo.MilitiaShield);
+        var soldier = Run.Recruit(CardNo.MilitiaShield);
         (soldier.m_MaxHP, soldier.m_HP) = (500, 500);
         soldier.m_Buff.BuffSet(BuffIdx.Curse, Curse, NewBuff.Permanent);
-        run.StepSeconds(Defines.CurseTime + 0.1f);
+        Run.StepSeconds(Defines.CurseTime + 0.1f);
         var mild = 500 - soldier.m_HP;
         Events.m_Event48Check = true;
-        run.StepSeconds(Defines.CurseTime);
+        Run.StepSeconds(Defines.CurseTime);
         Assert.True(mild > 0);
         Assert.Equal(mild + Curse, 500 - soldier.m_HP - mild);
     }
@@ -44,7 +34,7 @@ public sealed class EventMarkTests : IDisposable
     [Fact]
     public void While_notoriety_is_forgiven_it_only_falls()
     {
-        var card = run.GiveCard(CardNo.MilitiaShield);
+        var card = Run.GiveCard(CardNo.MilitiaShield);
         card.NotorietyUpdate(5);
         Events.m_Event51Check = true;
         card.NotorietyUpdate(3);
@@ -68,13 +58,13 @@ public sealed class EventMarkTests : IDisposable
     [InlineData(9, 3)]
     public void A_cheese_feast_of_90_gold_or_more_feeds_every_soldier(int cheeses, int gain)
     {
-        var soldier = run.Recruit(CardNo.MilitiaShield);
+        var soldier = Run.Recruit(CardNo.MilitiaShield);
         var (hp, most) = (soldier.m_HP, soldier.m_MaxHP);
         Events.m_Event58Check = true;
-        var hand = run.SetHand([.. Enumerable.Repeat(CardNo.Cheese, cheeses)]);
+        var hand = Run.SetHand([.. Enumerable.Repeat(CardNo.Cheese, cheeses)]);
         Assert.Equal(10, GameMgr._DeckMgr.Record(CardNo.Cheese).Effect_ValueA);
-        run.Play(hand[0]);
-        run.WaitForDeck();
+        Run.Play(hand[0]);
+        Run.WaitForDeck();
         Assert.Equal((hp + gain, most + gain), (soldier.m_HP, soldier.m_MaxHP));
     }
 
@@ -105,23 +95,23 @@ public sealed class EventMarkTests : IDisposable
     [Fact]
     public void In_the_snow_about_half_the_hand_stays_at_a_redraw()
     {
-        run.SetPiles([.. Enumerable.Repeat(CardNo.Cheese, 10)], [.. Enumerable.Repeat(CardNo.House, 10)], []);
+        Run.SetPiles([.. Enumerable.Repeat(CardNo.Cheese, 10)], [.. Enumerable.Repeat(CardNo.House, 10)], []);
         Events.m_SnowingCheck = true;
-        run.ClickRedraw();
-        run.WaitForDeck();
-        Assert.InRange(run.Hand.Count(card => card.Index == CardNo.Cheese), 2, 8);
+        Run.ClickRedraw();
+        Run.WaitForDeck();
+        Assert.InRange(Run.Hand.Count(card => card.Index == CardNo.Cheese), 2, 8);
     }
 
     [Fact]
     public void Under_the_aurora_a_soldier_runs_off_at_each_cleared_wave_and_pirates_set_sail()
     {
         for (var i = 0; i < 3; i++)
-            run.Recruit(CardNo.MilitiaShield);
+            Run.Recruit(CardNo.MilitiaShield);
         (Events.m_AuroraCheck, Events.m_PirateLifeCheck) = (true, true);
-        var enemy = run.Spawn(UnitKind.Enemy1, 12);
+        var enemy = Run.Spawn(UnitKind.Enemy1, 12);
         GameMgr._WaveMgr.List_WaveList.Add([]);
         GameMgr._RewardUI.RewardCheck(enemy);
-        Assert.Equal(2, run.Army.Count);
-        Assert.Single(run.All<TreasureShip>(ship => ship.Active));
+        Assert.Equal(2, Run.Army.Count);
+        Assert.Single(Run.All<TreasureShip>(ship => ship.Active));
     }
 }

@@ -1,27 +1,17 @@
 namespace Vellmoor.Tests;
 
 /// <summary>The achievements that play earns in the middle of a run, each just short of its mark and then at it.</summary>
-public sealed class AchievementTests : IDisposable
+public sealed class AchievementTests : DealtRunTest
 {
-    readonly RunDriver run = new();
-
-    public AchievementTests()
-    {
-        run.WaitForHand();
-        GameMgr._GoldUI.TaxPauseAllTime();
-    }
-
-    public void Dispose() => run.Dispose();
-
     static bool Locked(int number) => SaveData.Profile.AchievmentLock[number];
 
     [Fact]
     public void The_treasury_is_full_only_when_gold_would_pass_its_top()
     {
-        run.SetGold(GoldUI.MostGold);
+        Run.SetGold(GoldUI.MostGold);
         Assert.True(Locked(6));
         GameMgr._GoldUI.GainAtCityHall(1);
-        Assert.Equal((false, GoldUI.MostGold), (Locked(6), run.Gold));
+        Assert.Equal((false, GoldUI.MostGold), (Locked(6), Run.Gold));
     }
 
     [Fact]
@@ -30,11 +20,11 @@ public sealed class AchievementTests : IDisposable
         for (var use = 1; use <= 30; use++)
         {
             Assert.True(Locked(10), $"earned after {use - 1} uses");
-            run.Hero.m_SaveTime += 9999;
-            run.ClickAbility();
-            run.StepSeconds(3);
+            Run.Hero.m_SaveTime += 9999;
+            Run.ClickAbility();
+            Run.StepSeconds(3);
         }
-        Assert.Equal((30, false), (run.Hero.ATT_AbilityUseNum, Locked(10)));
+        Assert.Equal((30, false), (Run.Hero.ATT_AbilityUseNum, Locked(10)));
     }
 
     [Theory]
@@ -42,7 +32,7 @@ public sealed class AchievementTests : IDisposable
     [InlineData(999, false)]
     public void A_kill_worth_999_gold_earns_the_bounty_hunter(int reward, bool locked)
     {
-        var foe = run.PutStrawFoe(12);
+        var foe = Run.PutStrawFoe(12);
         foe.m_Cost = reward;
         GameMgr._GoldUI.GetEnemyGold(foe);
         Assert.Equal(locked, Locked(25));
@@ -51,10 +41,10 @@ public sealed class AchievementTests : IDisposable
     [Fact]
     public void A_leader_at_level_10_in_a_run_earns_its_honour()
     {
-        run.Hero.LeaderLevelUpdate(8);
-        Assert.Equal((9, true), (run.Hero.GetHeroLevel(), Locked(39)));
-        run.Hero.LeaderLevelUpdate(1);
-        Assert.Equal((10, false), (run.Hero.GetHeroLevel(), Locked(39)));
+        Run.Hero.LeaderLevelUpdate(8);
+        Assert.Equal((9, true), (Run.Hero.GetHeroLevel(), Locked(39)));
+        Run.Hero.LeaderLevelUpdate(1);
+        Assert.Equal((10, false), (Run.Hero.GetHeroLevel(), Locked(39)));
     }
 
     /// <summary>Shown in the run's pop-up, and already in the profile file.</summary>
@@ -73,9 +63,9 @@ public sealed class AchievementTests : IDisposable
     [InlineData(5, false)]
     public void A_cheese_played_with_five_cheeses_in_hand_feeds_everyone(int cheeses, bool locked)
     {
-        var hand = run.SetHand([.. Enumerable.Repeat(CardNo.Cheese, cheeses), CardNo.Labour]);
-        run.Play(hand[0]);
-        run.WaitForDeck();
+        var hand = Run.SetHand([.. Enumerable.Repeat(CardNo.Cheese, cheeses), CardNo.Labour]);
+        Run.Play(hand[0]);
+        Run.WaitForDeck();
         AssertEarned(33, !locked);
     }
 
@@ -93,10 +83,10 @@ public sealed class AchievementTests : IDisposable
             }.Take(kinds),
         ];
         // A building twice, or with its upgrade, counts once.
-        run.SetPiles([buildings[0]], [.. buildings[1..^1], buildings[1]], [CardNo.Upgraded(buildings[0]), CardNo.Cheese]);
+        Run.SetPiles([buildings[0]], [.. buildings[1..^1], buildings[1]], [CardNo.Upgraded(buildings[0]), CardNo.Cheese]);
         Assert.True(Locked(14));
-        run.Deck.SendAddCard(buildings[^1]);
-        run.WaitForDeck();
+        Run.Deck.SendAddCard(buildings[^1]);
+        Run.WaitForDeck();
         AssertEarned(14, !locked);
     }
 
@@ -105,12 +95,12 @@ public sealed class AchievementTests : IDisposable
     [InlineData(10, false)]
     public void Ten_cards_removed_from_the_deck_in_a_run_earn_spring_cleaning(int clutter, bool locked)
     {
-        run.SetPiles([CardNo.Recycling], [.. Enumerable.Repeat(CardNo.Unrest, clutter - 1), CardNo.Cheese], []);
-        run.Play(run.Hand[0]);
-        run.WaitForDeck();
+        Run.SetPiles([CardNo.Recycling], [.. Enumerable.Repeat(CardNo.Unrest, clutter - 1), CardNo.Cheese], []);
+        Run.Play(Run.Hand[0]);
+        Run.WaitForDeck();
         Assert.True(Locked(35));
-        run.Deck.CallCardDelete(run.GiveCard(CardNo.Cheese));
-        run.WaitForDeck();
+        Run.Deck.CallCardDelete(Run.GiveCard(CardNo.Cheese));
+        Run.WaitForDeck();
         Assert.Equal((clutter, locked), (GameMgr._DeckMgr.m_RemovedCards, Locked(35)));
     }
 
