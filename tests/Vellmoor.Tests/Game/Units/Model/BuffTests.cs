@@ -183,6 +183,31 @@ public sealed class BuffTests : ArmyTest
         Assert.Equal((gained + 12, false), (soldier.m_MaxHP - maxHP, buffs.BufCheck(BuffIdx.Training)));
     }
 
+    /// <summary>
+    /// A rally or an order taken off and given again in one frame reuses its record within the countdown that it has
+    /// just left, which another unit's stack still shares.
+    /// </summary>
+    [Fact]
+    public void AGivenStackGivenAgainInItsFrameCountsOnceInTheCountdownThatItLeft()
+    {
+        var (first, second) = (Post(CardNo.SwordM2), Post(CardNo.SwordM2));
+        var (firstHP, secondHP) = (first.m_MaxHP, second.m_MaxHP);
+        first.m_Buff.Give(BuffIdx.Training, 1, 2);
+        second.m_Buff.Give(BuffIdx.Training, 1, 2);
+        var left = first.m_Buff.Stacks.Single(stack => stack.Index == BuffIdx.Training);
+        first.m_Buff.BuffOff(BuffIdx.Training);
+        first.m_Buff.Give(BuffIdx.Training, 4, 2);
+        Assert.Same(left, first.m_Buff.Stacks.Single(stack => stack.Index == BuffIdx.Training));
+
+        Run.StepSeconds(1);
+        Assert.Equal(1, first.m_Buff.Stacks.Single(stack => stack.Index == BuffIdx.Training).time, 0.05f);
+        Run.StepSeconds(1.1f);
+        Assert.Equal((4, 1), (first.m_MaxHP - firstHP, second.m_MaxHP - secondHP));
+        Assert.Equal((false, false), (first.m_Buff.BufCheck(BuffIdx.Training), second.m_Buff.BufCheck(BuffIdx.Training)));
+        Run.StepSeconds(2);
+        Assert.Equal((4, 1), (first.m_MaxHP - firstHP, second.m_MaxHP - secondHP));
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(-3f)]
