@@ -122,6 +122,28 @@ public sealed class TargetingTests : EnemyTestBase
         Assert.Equal([.. near, .. coming], range.List_AttackUnit);
     }
 
+    /// <summary>A range that lost sight of everyone and then sees a foe again looks again as it did the first time.</summary>
+    [Fact]
+    public void ASoldierThatLostSightOfEveryoneTakesTheNextFoeThatComesIntoReach()
+    {
+        run.AlarmRightSide();
+        var soldier = run.Recruit(CardNo.SwordM2);
+        var range = soldier.m_AttackRange;
+        foreach (var round in Enumerable.Range(0, 2))
+        {
+            var foe = StrawFoe.Place(soldier.X + range.AtkRange + 2);
+            run.Step(2);
+            Assert.Equal((0, 1), (range.List_AttackUnit.Count, range.List_RangeUnit.Count));
+            foe.X = soldier.X + range.AtkRange / 2;
+            run.StepSeconds(0.3f);
+            Assert.Equal([foe], range.List_AttackUnit);
+
+            foe.X = soldier.X + range.m_MoveRange * 4;
+            run.Step(2);
+            Assert.Equal((0, 0), (range.List_AttackUnit.Count, range.List_RangeUnit.Count));
+        }
+    }
+
     /// <summary>A straw soldier of this kind just before the enemy, whose box reports what it touches as that kind.</summary>
     static StrawSoldier SoldierBefore(GameUnit enemy, UnitKind kind)
     {
