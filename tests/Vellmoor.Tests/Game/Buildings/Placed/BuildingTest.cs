@@ -1,20 +1,12 @@
 namespace Vellmoor.Tests;
 
-/// <summary>A run whose first hand has been dealt, and whose tax is paused so that gold can be counted.</summary>
-public abstract class BuildingTest : IDisposable
+/// <summary>A dealt run whose tax is only paused, with what building tests read and do.</summary>
+public abstract class BuildingTest : DealtRunTest
 {
-    protected BuildingTest()
-    {
-        Run.WaitForHand();
-        GameMgr._GoldUI.PauseTaxSystem();
-    }
-
-    private protected RunDriver Run { get; } = new();
+    private protected BuildingTest() : base(taxPaused: true) { }
 
     protected static int Tax => GameMgr._GoldUI.m_TaxValue;
     protected static int Population => GameMgr._PopUI.m_MaxPopNum;
-
-    public void Dispose() => Run.Dispose();
 
     private protected static CardInfo Row(int index, bool upgraded = false) => GameMgr._DeckMgr.Record(index, upgraded);
 

@@ -54,10 +54,7 @@ public sealed class StatisticsTests : DrivenTest
         }));
         SaveData.Profile.AchievmentLock[3] = false;
         SaveData.Profile.Review = true;
-        Driver.OpenTitleAfterRun();
-        var statistics = Mgr._statistics!;
-        statistics.StatisticsOpen();
-        Driver.Click(statistics.Tab_Category.Tabs[1]);
+        var statistics = OpenRecordsAt(tab: 1);
         var log = statistics.m_Log;
         Assert.EndsWith(" 5", log.Total("wins"));
         Assert.EndsWith(" 1", log.Total("losses"));
@@ -91,10 +88,7 @@ public sealed class StatisticsTests : DrivenTest
     [Fact]
     public void The_name_box_takes_a_name_that_is_not_empty_and_the_records_keep_it()
     {
-        Driver.OpenTitleAfterRun();
-        var statistics = Mgr._statistics!;
-        statistics.StatisticsOpen();
-        Driver.Click(statistics.Tab_Category.Tabs[1]);
+        var statistics = OpenRecordsAt(tab: 1);
         var log = statistics.m_Log;
         var box = Driver.Find<MakeIdBox>();
         Driver.Click(log.Btn_Name);
@@ -120,10 +114,7 @@ public sealed class StatisticsTests : DrivenTest
     [Fact]
     public void The_leaderboard_says_that_no_service_is_connected()
     {
-        Driver.OpenTitleAfterRun();
-        var statistics = Mgr._statistics!;
-        statistics.StatisticsOpen();
-        Driver.Click(statistics.Tab_Category.Tabs[2]);
+        var statistics = OpenRecordsAt(tab: 2);
         Assert.True(Driver.ShowsText("No game service is connected"));
         Driver.Click(statistics.m_RankBoard.Tab_Leader.Tabs[3]);
         Assert.Equal(3, statistics.m_RankBoard.m_lastNum);
@@ -158,4 +149,14 @@ public sealed class StatisticsTests : DrivenTest
     [InlineData(36000f, "10:00:00")]
     public void A_play_time_reads_as_hours_minutes_and_seconds(float seconds, string text) =>
         Assert.Equal(text, Statistics.TimeText(seconds));
+
+    /// <summary>The title after a run, with the records open at one of their tabs.</summary>
+    Statistics OpenRecordsAt(int tab)
+    {
+        Driver.OpenTitleAfterRun();
+        var statistics = Mgr._statistics!;
+        statistics.StatisticsOpen();
+        Driver.Click(statistics.Tab_Category.Tabs[tab]);
+        return statistics;
+    }
 }
