@@ -24,6 +24,7 @@ public sealed partial class App : IDisposable
     static App? current;
 
     readonly TypeSlots singletons = new();
+    readonly List<IDisposable> owned = [];
     (string Name, Action<Scene> Build)? nextScene;
     Exception? escaping;
     int ownThread = Environment.CurrentManagedThreadId;
@@ -71,6 +72,13 @@ public sealed partial class App : IDisposable
 
     /// <summary>The one <typeparamref name="T"/> of this app, made on first use. It outlives scenes.</summary>
     public T Singleton<T>() where T : class, new() => singletons.Find<T>() ?? singletons.Set(new T());
+
+    /// <summary>Keeps a resource for as long as the app lives: it is disposed with the app.</summary>
+    public T Own<T>(T resource) where T : IDisposable
+    {
+        owned.Add(resource);
+        return resource;
+    }
 
     /// <summary>Replaces the scene when the running frame ends.</summary>
     public void LoadScene(string name, Action<Scene> build) => nextScene = (name, build);
@@ -183,6 +191,9 @@ public sealed partial class App : IDisposable
     {
         MakeCurrent();
         Scene.Close();
+        foreach (var resource in owned)
+            resource.Dispose();
+        owned.Clear();
         current = null;
     }
 }

@@ -67,6 +67,14 @@ sealed partial class SaveData
     public string ProfilePath => Path.Combine(m_PlatformPath, "SaveFile", FileName);
     public string BackupPath => Path.Combine(m_PlatformPath, "SaveFile", "backup", FileName);
 
+    /// <summary>Deletes what stopped saves left beside the profile, its backup and the saved run.</summary>
+    /// <remarks>Only for the program that holds the data folder: another's save could be under way.</remarks>
+    public static void DeleteDrafts(string dataRoot)
+    {
+        foreach (var file in new[] { Path.Combine("SaveFile", FileName), Path.Combine("SaveFile", "backup", FileName), GameSaveMgr.m_FilePath })
+            RecordFile.DeleteDrafts(Path.Combine(dataRoot, file));
+    }
+
     public void Save()
     {
         if (Write(ProfilePath))
