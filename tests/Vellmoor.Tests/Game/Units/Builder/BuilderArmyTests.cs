@@ -42,6 +42,19 @@ public sealed class BuilderArmyTests : ArmyTest
     }
 
     [Fact]
+    public void AWalkStraightOnEndsTheDoorwardensOrderButKeepsItsSetbackMark()
+    {
+        var guard = Post(CardNo.GuardianM);
+        Run.StepSeconds(1);
+        guard.m_Buff.Give(BuffIdx.Order, 1, 99);
+        guard.m_Buff.Give(BuffIdx.Setback, 0, 99);
+
+        guard.MoveSet();
+        Assert.Equal((UnitState.Walk, Defines.run), (guard.m_State, guard.m_SkelAni.Clip));
+        Assert.Equal((false, true), (guard.m_Buff.BufCheck(BuffIdx.Order), guard.m_Buff.BufCheck(BuffIdx.Setback)));
+    }
+
+    [Fact]
     public void EachThrustSlowsTheOrdinaryEnemiesAheadWithinItsReach()
     {
         var pikerat = Post(CardNo.Pikerat2);
