@@ -182,7 +182,7 @@ sealed partial class RandEvent
         foreach (var unit in Soldiers.Where(unit => unit.m_LifeTime > unit.m_VarTime))
         {
             unit.m_VarTime += unit.m_LifeTime;
-            unit.UnitLifeUpdate(-Func.Ceil(unit.m_LifeTime));
+            unit.UnitLifeUpdate(Func.Ceil(-unit.m_LifeTime));
         }
     }
 

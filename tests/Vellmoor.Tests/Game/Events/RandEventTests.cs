@@ -253,6 +253,17 @@ public class RandEventTests : EventTest
     }
 
     [Fact]
+    public void Ended_lives_show_the_whole_life_lost_rounded_up()
+    {
+        var soldier = Run.Recruit(CardNo.MilitiaShield);
+        (soldier.m_LifeTime, soldier.m_VarTime) = (10.5f, 2);
+        Run.Answer(Run.OpenRandom(41).m_EventBtn[1]);
+
+        Assert.Equal(12.5f, soldier.m_VarTime);
+        Assert.StartsWith("-10 ", soldier.m_UnitLife.Text);
+    }
+
+    [Fact]
     public void The_bank_pays_back_once_and_then_forgets_the_deposit()
     {
         Run.SetGold(101);
