@@ -155,7 +155,7 @@ sealed partial class RandEvent
     /// <summary>Opens the merchant's list once the window has closed and the game runs again.</summary>
     IEnumerator<Wait> EventBtn40_0C()
     {
-        while (!Deck.IsAtRest)
+        while (!Deck.IsAtRest || !Modal.IsPointerFree)
             yield return Wait.Frame;
         Deck.Hold(BusyToken.Shop);
         ShopSound.Play();
