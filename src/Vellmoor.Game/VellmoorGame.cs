@@ -14,5 +14,6 @@ public static class VellmoorGame
     {
         app.MakeCurrent();
         app.ErrorReported += Log_Controller.LogToPC;
+        app.ErrorReported += GameSaveMgr.Reported;
     }
 }

@@ -48,6 +48,8 @@ sealed class ScriptedRun(RunChoices choices, Player player)
         using var studio = ShotsFolder is null ? null : new Studio();
         using var game = new RunDriver(choices with { Waves = true, Events = true, StartingAdvisor = true, Opening = true },
             strict: false, app => app.ErrorReported += error => watchman.Report($"exception: {Describe(error)}"));
+        // What the game writes, its next start must take.
+        GameSaveMgr.Instance.Written += () => Recheck(watchman);
         var (frames, wave, quietSince) = (0, -1, 0f);
         string? outcome;
         while ((outcome = OutcomeNow()) is null)
@@ -104,6 +106,18 @@ sealed class ScriptedRun(RunChoices choices, Player player)
             return;
         Directory.CreateDirectory(ShotsFolder);
         studio.Save(game, Path.Combine(ShotsFolder, $"{name}.png"), height: 540);
+    }
+
+    static void Recheck(Watchman watchman)
+    {
+        try
+        {
+            GameSaveMgr.Read(GameSaveMgr.Instance.FilePath);
+        }
+        catch (DamagedFileException refused)
+        {
+            watchman.Report($"the autosave is refused: {refused.Message}");
+        }
     }
 
     static string Describe(Exception error)
