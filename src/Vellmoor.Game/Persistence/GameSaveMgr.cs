@@ -45,11 +45,18 @@ sealed partial class GameSaveMgr
             m_GameData = Read(FilePath);
             return true;
         }
-        catch (Exception error) when (RecordFile.IsFailure(error))
+        catch (DamagedFileException error)
         {
             m_GameData = new();
             Log_Controller.Log($"저장된 게임플레이 파일이 손상되었습니다. {error.Message}");
             SetAside();
+            return false;
+        }
+        catch (Exception error) when (RecordFile.IsFailure(error))
+        {
+            // Nothing says that the file is damaged: it stays, and the next look may read it.
+            m_GameData = new();
+            Log_Controller.Log($"Error : the saved run could not be read - {error.Message}");
             return false;
         }
     }
@@ -61,14 +68,7 @@ sealed partial class GameSaveMgr
     /// <exception cref="DamagedFileException">It says what is wrong, and where.</exception>
     public static GameData Read(string path)
     {
-        byte[] bytes;
-        using (var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
-        {
-            if (file.Length > SavedRun.MostBytes)
-                throw new DamagedFileException($"The saved run is {file.Length} bytes long, more than any run writes.");
-            bytes = new byte[file.Length];
-            file.ReadExactly(bytes);
-        }
+        var bytes = RecordFile.ReadBytes(path, SavedRun.MostBytes);
         var read = NrbfReader.Read<GameData>(bytes);
         SavedRun.Check(read);
         var written = NrbfWriter.Write(read);

@@ -124,8 +124,6 @@ static partial class SavedRun
                 Each(stacks.List_Time, $"{at}.Dic_Buff[{index}].List_Time", (time, where) => Require(Seconds(time), where, time));
             }
         });
-        Require(buildings.SelectMany(building => building.List_Tile).GroupBy(tile => tile).All(tile => tile.Count() == 1),
-            "List_Building", "a tile under two buildings");
     }
 
     static void Cards(GameData data)

@@ -112,7 +112,11 @@ sealed class ScriptedRun(RunChoices choices, Player player)
     {
         try
         {
-            GameSaveMgr.Read(GameSaveMgr.Instance.FilePath);
+            var path = GameSaveMgr.Instance.FilePath;
+            GameSaveMgr.Read(path);
+            // The limit stands far above what play writes, so that no run that goes on long enough meets it.
+            if (new FileInfo(path).Length is var length && length > SavedRun.MostBytes / 8)
+                watchman.Report($"the autosave is {length} bytes, near the {SavedRun.MostBytes} that a saved run may hold");
         }
         catch (DamagedFileException refused)
         {

@@ -183,6 +183,44 @@ public sealed class DamagedRunTests : IDisposable
         Assert.True(refusal.Contains(field, StringComparison.Ordinal), refusal);
     }
 
+    [Fact]
+    public void A_run_file_longer_than_any_run_writes_is_refused_unread()
+    {
+        var saved = SaveARun();
+        File.WriteAllBytes(FilePath, [.. saved, .. new byte[SavedRun.MostBytes - saved.Length + 1]]);
+        game.Restart();
+        VellmoorGame.Prepare(game.App);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.False(GameSaveMgr.Instance.IsFileExist());
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
+        Assert.Contains("more than the", LogText);
+        Assert.Single(SetAside);
+    }
+
+    /// <summary>
+    /// A file just within the limit, of more cards than any deck holds, is refused for its count. Reading it takes what
+    /// the standard decoder does, some 13 times the file's size all told, and a few times more to make the records.
+    /// </summary>
+    [Fact]
+    public void A_run_file_at_the_limit_is_read_within_a_few_times_its_size_and_refused_for_its_count()
+    {
+        var run = NrbfReader.Read<GameData>(SaveARun());
+        var card = run.List_Card_Cur[0];
+        // Each card a record of its own, as the game writes them.
+        var copy = NrbfWriter.Write(new GameData { List_Card_Cur = [card] });
+        while (NrbfWriter.Write(run).Length < SavedRun.MostBytes * 0.95)
+            run.List_Card_Cur.AddRange(Enumerable.Range(0, 2000).Select(_ => NrbfReader.Read<GameData>(copy).List_Card_Cur[0]));
+        RecordFile.Save(FilePath, run);
+        var length = new FileInfo(FilePath).Length;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.False(GameSaveMgr.Instance.IsFileExist());
+        var taken = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(taken < 20 * length, $"{taken >> 20} MB allocated to read {length >> 20} MB");
+        Assert.Contains("List_Card_Cur", LogText);
+    }
+
     const int Marker = 0x5A5A5A5A;
 
     /// <summary>The unit's card index is followed by its two flags, upgraded and shadow: the second becomes a 2.</summary>
