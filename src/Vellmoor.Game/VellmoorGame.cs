@@ -23,5 +23,6 @@ public static class VellmoorGame
     {
         app.MakeCurrent();
         app.ErrorReported += Log_Controller.LogToPC;
+        app.ErrorReported += GameSaveMgr.Reported;
     }
 }
