@@ -114,12 +114,26 @@ public sealed partial class App : IDisposable
 
     public void Quit() => IsQuitting = true;
 
+    /// <summary>
+    /// Hands an error on, or throws it in a strict app. A fault of the content is told once, however often the text
+    /// or drawing is asked for.
+    /// </summary>
     public void Report(Exception error)
     {
         if (Options.Strict)
             ExceptionDispatchInfo.Throw(error);
+        if (error is ContentException)
+        {
+            lock (contentFaults)
+            {
+                if (!contentFaults.Add(error.Message))
+                    return;
+            }
+        }
         ErrorReported?.Invoke(error);
     }
+
+    readonly HashSet<string> contentFaults = [];
 
     /// <summary>
     /// Reports an error that nothing caught, as it goes up and ends the program, so that the log says why. Meant for an
