@@ -128,12 +128,26 @@ public sealed partial class App : IDisposable
     /// <summary>Ends the program after this frame and has it start again, as the player would by hand.</summary>
     public void Restart() => IsQuitting = IsRestarting = true;
 
+    /// <summary>
+    /// Hands an error on, or throws it in a strict app. A fault of the content is told once, however often the text
+    /// or drawing is asked for.
+    /// </summary>
     public void Report(Exception error)
     {
         if (Options.Strict)
             ExceptionDispatchInfo.Throw(error);
+        if (error is ContentException)
+        {
+            lock (contentFaults)
+            {
+                if (!contentFaults.Add(error.Message))
+                    return;
+            }
+        }
         ErrorReported?.Invoke(error);
     }
+
+    readonly HashSet<string> contentFaults = [];
 
     /// <summary>
     /// Reports an error that nothing caught, as it goes up and ends the program, so that the log says why. Meant for an
