@@ -61,6 +61,9 @@ public sealed partial class App : IDisposable
 
     public bool IsQuitting { get; private set; }
 
+    /// <summary>Whether the program, once it has ended, is to start again on the same data folder.</summary>
+    public bool IsRestarting { get; private set; }
+
     /// <summary>An exception that ended one routine or callback, or a missing resource.</summary>
     public event Action<Exception>? ErrorReported;
 
@@ -113,6 +116,9 @@ public sealed partial class App : IDisposable
     }
 
     public void Quit() => IsQuitting = true;
+
+    /// <summary>Ends the program after this frame and has it start again, as the player would by hand.</summary>
+    public void Restart() => IsQuitting = IsRestarting = true;
 
     public void Report(Exception error)
     {
