@@ -464,4 +464,17 @@ public sealed class MagicianArmyTests : ArmyTest
         Assert.Equal((UnitState.Idle, foe), (elder.m_State, elder.m_Enemy));
         Assert.Empty(foe.Blows);
     }
+
+    [Theory]
+    [InlineData(CardNo.MothSummoner)]
+    [InlineData(CardNo.Researcher)]
+    public void AShooterThatAimsOnceLetsNothingGoWhenItsTargetIsLostDuringTheDraw(int card)
+    {
+        var shooter = Post(card);
+        FoeBefore(shooter, 3);
+        Run.StepUntil(() => shooter.m_State == UnitState.Attack);
+        shooter.m_Enemy = null;
+        Run.StepSeconds(shooter.m_SkelAni.ImpactOf(shooter.m_SkelAni.Clip!) / shooter.m_AtkSpeed + 0.1f);
+        Assert.Empty(Run.All<Node>(shot => shot is MothBullet or LaserBullet));
+    }
 }
