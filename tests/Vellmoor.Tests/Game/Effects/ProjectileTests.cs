@@ -123,6 +123,23 @@ public class ProjectileTests : EffectTest
     }
 
     [Fact]
+    public void ABallistaBoltShowsItsOwnImpactForHalfASecondAndHidesItWithItself()
+    {
+        var ballista = RunDriver.Erect(CardNo.Ballista);
+        ballista.BuildingGameOver();
+        PoolMgr.Pool<DustPuff>().MakeAddObj();
+        var dust = PoolMgr.Pool<DustPuff>().GetListCount();
+        var bolt = Fire<BallistaArrow>(shot => shot.ArrowActive(ballista));
+        Run.StepUntil(() => bolt.Obj_Effect.Active, 2);
+        Assert.Equal((dust, true), (PoolMgr.Pool<DustPuff>().GetListCount(), bolt.Spr_Spear.Active));
+
+        Run.StepSeconds(0.4f);
+        Assert.True(bolt.Obj_Effect.Active);
+        Run.StepSeconds(0.15f);
+        Assert.Equal((false, false, true), (bolt.Obj_Effect.Active, bolt.Spr_Spear.Active, bolt.Active));
+    }
+
+    [Fact]
     public void AnEnemyBallDestroysAnOrdinaryBuilding()
     {
         var tower = RunDriver.Erect(CardNo.GoldTower);
