@@ -150,6 +150,20 @@ public class ProjectileTests : EffectTest
     }
 
     [Fact]
+    public void AGrenadeThatLandsWithoutAHitBurstsAndFadesForASecondAndAHalfBeforeItIsFree()
+    {
+        var thrower = Shooter();
+        var grenade = Fire<Grenade>(shot => shot.SpearSet(thrower), shot => shot.ThrowSpear(true, thrower.Position, Ground(Field - 4)));
+        Run.StepUntil(() => !grenade.m_Box2D.Enabled, 5);
+        Assert.Equal((true, false), (grenade.Active, IsFree(grenade)));
+
+        Run.StepSeconds(1.3f);
+        Assert.True(grenade.Active && grenade.Spr_Spear.Alpha < 0.5f);
+        Run.StepSeconds(0.3f);
+        Assert.True(IsFree(grenade));
+    }
+
+    [Fact]
     public void AnEnemySpearWoundsTheWallInItsWay()
     {
         var thrower = Shooter(Wall.X + 2);
