@@ -79,6 +79,24 @@ public class ProjectileTests : EffectTest
     }
 
     [Fact]
+    public void TheSoulBoltFliesLevelAndWithoutATrailToBelowTheGround()
+    {
+        var tower = RunDriver.Erect(CardNo.GoldTower);
+        var bolt = Fire<SoulArrow>(shot => shot.SpearSet(tower), shot => shot.ThrowSpear_Pg(new(4, 0.5f, 0), Ground(10)));
+        HashSet<float> angles = [];
+        var trailed = false;
+        Run.StepUntil(() =>
+        {
+            (trailed, _) = (trailed || bolt.Trail.Active, angles.Add(bolt.Angle));
+            return !bolt.m_Box2D.Enabled;
+        }, 3);
+
+        Assert.Equal([-90f], angles);
+        Assert.False(trailed);
+        Assert.Equal(new Vector2(15, -2.775f), bolt.XY);
+    }
+
+    [Fact]
     public void ACatapultStoneHitsEachEnemyOnceAndSpendsAFireCharge()
     {
         var catapult = RunDriver.Erect(CardNo.Catapult);
