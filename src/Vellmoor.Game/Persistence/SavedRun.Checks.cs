@@ -9,8 +9,10 @@ namespace Vellmoor.Game;
 // the field. The check only reads the record, and refuses anything else with a DamagedFileException.
 static partial class SavedRun
 {
-    /// <summary>Larger than any run that play writes, by far: a longer file is refused unread.</summary>
-    public const int MostBytes = 4 << 20;
+    /// <summary>
+    /// Some ten times what play writes of a run at every count below (600 cards take 74 KB): a longer file is refused unread.
+    /// </summary>
+    public const int MostBytes = 1 << 20;
 
     const int MostPollution = 20, StartWalls = 2, MostWallLevel = 2, TilesASide = 80, MostTilesOfOne = 8;
     const int MostCards = 600, MostUnits = 300, MostSlots = 200, MostStacks = 64, MostEventRows = 200, MostSeeds = 64;
@@ -183,7 +185,8 @@ static partial class SavedRun
             Require(SoldierKinds.OfCard(unit.Index) is not null, $"{at}.Index", unit.Index);
             Place(unit.Pos, $"{at}.Pos");
             Require(unit.Wall_TileIndex == 0 || IsWallSpot(Math.Abs((long)unit.Wall_TileIndex)), $"{at}.Wall_TileIndex", unit.Wall_TileIndex);
-            Amount(unit.HP, $"{at}.HP");
+            // A soldier who falls as the run is saved is still on the roster, below 0.
+            Require(Math.Abs((long)unit.HP) <= MostAmount, $"{at}.HP", unit.HP);
             Require(unit.MaxHP is > 0 and <= MostAmount, $"{at}.MaxHP", unit.MaxHP);
             Amount(unit.Attack, $"{at}.Attack");
             Amount(unit.PopCost, $"{at}.PopCost");

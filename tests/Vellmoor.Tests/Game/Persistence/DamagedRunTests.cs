@@ -210,7 +210,7 @@ public sealed class DamagedRunTests : IDisposable
         // Each card a record of its own, as the game writes them.
         var copy = NrbfWriter.Write(new GameData { List_Card_Cur = [card] });
         while (NrbfWriter.Write(run).Length < SavedRun.MostBytes * 0.95)
-            run.List_Card_Cur.AddRange(Enumerable.Range(0, 2000).Select(_ => NrbfReader.Read<GameData>(copy).List_Card_Cur[0]));
+            run.List_Card_Cur.AddRange(Enumerable.Range(0, 200).Select(_ => NrbfReader.Read<GameData>(copy).List_Card_Cur[0]));
         RecordFile.Save(FilePath, run);
         var length = new FileInfo(FilePath).Length;
 
