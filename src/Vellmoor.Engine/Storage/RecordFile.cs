@@ -90,6 +90,22 @@ public static class RecordFile
         FolderFlush.Flush(folder);
     }
 
+    /// <summary>Whether a file can be made in this folder, which is made first if need be.</summary>
+    public static bool CanWrite(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var probe = Path.Combine(folder, $"{Guid.NewGuid():N}{DraftEnding}");
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+                return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>The drafts of saves of this file that never replaced it: each save that was stopped leaves one.</summary>
     public static string[] Drafts(string path)
     {

@@ -11,7 +11,15 @@ sealed partial class GameSaveMgr
     public GameSaveMgr()
     {
         m_PlatformPath = App.Current.DataRoot;
-        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        }
+        catch (Exception error) when (RecordFile.IsFailure(error))
+        {
+            // The game plays on without saving its runs; the title has told the player (SaveData.Unsaved).
+            Log_Controller.Log($"Error : the folder of the saved run cannot be made - {error.Message}");
+        }
     }
 
     public static GameSaveMgr Instance => App.Current.Singleton<GameSaveMgr>();
