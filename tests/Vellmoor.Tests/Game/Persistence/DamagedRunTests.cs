@@ -136,15 +136,21 @@ public sealed class DamagedRunTests : IDisposable
 
     void AssertSetAsideAndTold(byte[] onDisk)
     {
-        var title = game.Scene.Find<TitleMgr>()!;
+        var (title, notice) = (game.Scene.Find<TitleMgr>()!, game.Scene.Find<SetAsideNotice>()!);
+        // It waits for the opening, which a first title plays, and which the player skips.
+        if (Mgr._Opening is { IsShown: true })
+        {
+            game.Tap(Key.Escape);
+            game.StepSeconds(1.2f);
+        }
+        Assert.True(notice.IsShown);
         Assert.False(title.Obj_Btn[TitleMgr.Continue].Active);
-        Assert.True(title.Obj_SetAsideNotice.Active);
         Assert.False(File.Exists(FilePath));
         var aside = Assert.Single(SetAside);
         Assert.Equal(onDisk, File.ReadAllBytes(aside));
-        Assert.Contains(Path.GetFileName(aside), title.Txt_SetAside.Text);
+        Assert.Contains(Path.GetFileName(aside), notice.Txt_Descript.Text);
         game.ClickText(Texts.Get("title.close"));
-        Assert.False(title.Obj_SetAsideNotice.Active);
+        Assert.False(notice.IsShown);
     }
 
     /// <summary>Values that play never makes, each refused by the title with the field named.</summary>
