@@ -185,6 +185,22 @@ public sealed class OldGuardTests : ArmyTest
         Assert.NotEqual(UnitState.Reload, gun.m_State);
     }
 
+    [Fact]
+    public void AnEarlierMortarWhoseTargetIsGoneAsItFiresLaunchesNothingAndDecidesWhenTheClipEnds()
+    {
+        var mortar = Field(UnitKind.Mortar);
+        var foe = Run.PutStrawFoe(mortar.X + 40);
+        Run.StepSeconds(0.5f);
+        Assert.Equal(UnitState.Idle, mortar.m_State);
+        // Listed in reach, as the box had it a moment ago; it has walked off since.
+        mortar.m_AttackRange.List_AttackUnit.Add(foe);
+        mortar.AttackSet();
+        Assert.Equal("fire", mortar.m_SkelAni.Clip);
+        var decided = Run.StepUntil(() => mortar.m_State != UnitState.Attack, withinSeconds: 5);
+        Assert.Equal(mortar.m_SkelAni.LengthOf("fire"), decided, 0.05f);
+        Assert.Empty(Run.All<CannonBall>());
+    }
+
     [Theory]
     [InlineData(nameof(UnitKind.Gun))]
     [InlineData(nameof(UnitKind.Mortar))]
