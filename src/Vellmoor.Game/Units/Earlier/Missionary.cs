@@ -16,7 +16,6 @@ sealed class Missionary() : Soldier(Kind)
         DeathCry = new(1, 377, 379),
         HitSound = new(1, 151),
         OtherClips = [Cast],
-        RecallsAtBrokenWall = true,
     };
 
     static readonly Clip WardSound = new(2, 22);

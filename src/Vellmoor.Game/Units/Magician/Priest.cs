@@ -20,7 +20,6 @@ sealed class Priest() : ErrandSoldier(Kind)
         OtherClips = [Defines.attack],
         Fights = false,
         CallsGarrison = false,
-        OrderCutsStun = false,
     };
 
     static readonly Clip CharmSound = new(2, 22);

@@ -219,6 +219,24 @@ public sealed class OldGuardTests : ArmyTest
         }, withinSeconds: 10);
     }
 
+    [Theory]
+    [InlineData(nameof(UnitKind.Militia), true)]
+    [InlineData(nameof(UnitKind.Sword), false)]
+    [InlineData(nameof(UnitKind.Shield), false)]
+    [InlineData(nameof(UnitKind.Armor), false)]
+    [InlineData(nameof(UnitKind.Axe), false)]
+    [InlineData(nameof(UnitKind.Pirate), false)]
+    [InlineData(nameof(UnitKind.StoneGolem), false)]
+    [InlineData(nameof(UnitKind.Missionary), false)]
+    public void OfTheEarlierFightersOnlyTheMilitiamanGivesUpAMarchToABrokenWall(string kind, bool givesUp)
+    {
+        var (soldier, goal) = (Field(Enum.Parse<UnitKind>(kind)), Run.LeftWall);
+        soldier.FightMove(goal, setback: false);
+        RunDriver.BreakWall(goal);
+        Run.StepSeconds(1);
+        Assert.Equal(givesUp ? UnitState.Walk : UnitState.Order, soldier.m_State);
+    }
+
     [Fact]
     public void AMissionaryWardsAComradeNearItAndThenFightsOn()
     {
