@@ -28,7 +28,11 @@ public static class RecordFile
     /// <param name="largest">A longer file is refused unread: more than any play could have written.</param>
     /// <exception cref="DamagedFileException">It is missing, longer, or holds anything but a <typeparamref name="T"/>.</exception>
     /// <exception cref="IOException">It could not be read, whatever it holds.</exception>
-    public static T Load<T>(string path, long largest = LargestFile) where T : class
+    public static T Load<T>(string path, long largest = LargestFile) where T : class => NrbfReader.Read<T>(ReadBytes(path, largest));
+
+    /// <summary>The bytes of a file, as <see cref="Load"/> reads them before it decodes them.</summary>
+    /// <inheritdoc cref="Load" path="/exception"/>
+    public static byte[] ReadBytes(string path, long largest = LargestFile)
     {
         byte[] bytes;
         try
@@ -47,7 +51,7 @@ public static class RecordFile
         {
             throw new DamagedFileException("The file was shortened while it was read.", shortened);
         }
-        return NrbfReader.Read<T>(bytes);
+        return bytes;
     }
 
     /// <summary>Replaces a file in one step: whenever the program is stopped, it holds the old record or the new.</summary>
@@ -84,6 +88,22 @@ public static class RecordFile
             throw;
         }
         FolderFlush.Flush(folder);
+    }
+
+    /// <summary>Whether a file can be made in this folder, which is made first if need be.</summary>
+    public static bool CanWrite(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var probe = Path.Combine(folder, $"{Guid.NewGuid():N}{DraftEnding}");
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+                return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>The drafts of saves of this file that never replaced it: each save that was stopped leaves one.</summary>

@@ -103,6 +103,17 @@ public sealed class BasicEnemyTests : EnemyTestBase
         Assert.Equal(UnitState.Push, marine.m_State);
     }
 
+    [Fact]
+    public void The_rat_s_jump_carries_it_exactly_a_run_up_a_rise_and_a_fall_beyond_where_it_took_off()
+    {
+        var rat = run.Spawn(UnitKind.Enemy3, Wall.X + 3);
+        run.StepUntil(() => rat.m_State == UnitState.Jump, withinSeconds: 3);
+        var takeOff = rat.X;
+        run.StepUntil(() => rat.m_State != UnitState.Jump, withinSeconds: 2);
+        Assert.Equal(takeOff - 1.6f, rat.X, 0.0005f);
+        Assert.Equal(-1.69f, rat.Y, 0.0005f);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
