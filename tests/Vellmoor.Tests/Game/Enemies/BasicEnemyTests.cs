@@ -103,6 +103,20 @@ public sealed class BasicEnemyTests : EnemyTestBase
         Assert.Equal(UnitState.Push, marine.m_State);
     }
 
+    [Theory]
+    [InlineData(nameof(UnitKind.Spitter))]
+    [InlineData(nameof(UnitKind.DeathSpitter))]
+    public void A_spitter_that_loses_its_wall_in_its_wind_up_spits_nothing_but_is_heard(string name)
+    {
+        var spitter = RunDriver.Call(Enum.Parse<UnitKind>(name), right: true);
+        var clips = ClipsOf(spitter);
+        run.StepUntil(() => spitter.m_Wall == Wall && clips.Count > 0, withinSeconds: 30);
+        var balls = PoolMgr.Pool<SpitterBall>().GetListCount();
+        spitter.m_Wall = null;
+        run.StepSeconds(spitter.m_SkelAni.ImpactOf(spitter.m_SkelAni.Clip!) + 0.05f);
+        Assert.Equal((true, balls), (new Clip(1, 149).IsPlaying, PoolMgr.Pool<SpitterBall>().GetListCount()));
+    }
+
     [Fact]
     public void The_rat_s_jump_carries_it_exactly_a_run_up_a_rise_and_a_fall_beyond_where_it_took_off()
     {
