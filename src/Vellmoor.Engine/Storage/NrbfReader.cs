@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Formats.Nrbf;
+using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace Vellmoor.Engine;
@@ -67,10 +68,21 @@ public sealed class NrbfReader
         var result = made[(record.Id, type)] = RuntimeHelpers.GetUninitializedObject(type);
         foreach (var name in record.MemberNames)
         {
-            var field = Array.Find(fields, field => field.Name == name) ?? throw Expected($"a field of {type.Name}");
+            var field = FieldNamed(fields, name) ?? throw Expected($"a field of {type.Name}");
             field.SetValue(result, Make(field.FieldType, record.GetRawValue(name), depth + 1));
         }
         return result;
+    }
+
+    // A loop rather than a search with a lambda: that would make a closure for every field of every record read.
+    static FieldInfo? FieldNamed(FieldInfo[] fields, string name)
+    {
+        foreach (var field in fields)
+        {
+            if (field.Name == name)
+                return field;
+        }
+        return null;
     }
 
     Array MakeArray(Type element, object? stored, int depth)
@@ -84,6 +96,9 @@ public sealed class NrbfReader
             SZArrayRecord<SerializationRecord> records => records.GetArray(),
             _ => record.GetArray(element.MakeArrayType()),
         };
+        // An array of numbers or flags comes decoded as it is kept.
+        if (items.GetType().GetElementType() == element)
+            return items;
         var result = Array.CreateInstance(element, items.Length);
         for (var i = 0; i < items.Length; i++)
             result.SetValue(Make(element, items.GetValue(i), depth + 1), i);

@@ -123,9 +123,13 @@ sealed class OthersUI : Group
         Obj_Scroll.Active = !Obj_Scroll.Active;
     }
 
-    /// <summary>Saves the choice and ends the program; the title scene puts the language in force at the next start.</summary>
+    /// <summary>
+    /// Saves the choice and shows the notice, which ends the program once closed; the title scene puts the language in
+    /// force at the next start.
+    /// </summary>
     public void LanguageBtn(int index)
     {
+        Obj_Scroll.Active = false;
         m_SetUpUI.SetAlarm();
         SaveData.Profile.LoadLanguageIndex = index;
         LanguageBtnSet(false);
@@ -143,8 +147,6 @@ sealed class OthersUI : Group
             (Txt_CurLanguage.Text, Txt_CurLanguage.MaxSize) = (label, size * ListScale);
             Txt_CurLanguage.Language = (Language)index;
         }
-        if (!init)
-            App.Current.Quit();
     }
 
     /// <summary>Opens a mail to the support address, with the machine's description in its body.</summary>

@@ -51,6 +51,7 @@ sealed partial class VellmoorData
         foreach (var game in List_GameRecord)
         {
             game.PollutionLevel = Math.Clamp(game.PollutionLevel, 0, HighestPollution);
+            game.PlayTime = float.IsFinite(game.PlayTime) ? Math.Max(game.PlayTime, 0) : 0;
             game.List_Card ??= [];
             game.List_Advisor ??= [];
             (game.List_Building ??= []).RemoveAll(building => building is null);

@@ -5,6 +5,9 @@ sealed partial class VellmoorData
 {
     public const int HighestPollution = 20;
 
+    /// <summary>The longest profile file that is read.</summary>
+    public const int LargestFile = 16 << 20;
+
     /// <summary>The <see cref="SelectLeaderIndex"/> that leaves the leader to chance.</summary>
     public const int RandomLeader = 6;
 

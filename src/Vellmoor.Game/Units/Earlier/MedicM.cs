@@ -36,9 +36,9 @@ sealed class MedicM() : Medic(Kind)
             m_Wall?.m_WallUI.CloseEnemyAlarm(unit, this);
     }
 
-    protected override void Treat(GameUnit patient, int amount)
+    protected override void Treat(GameUnit patient)
     {
-        patient.Heal(amount);
+        patient.Heal(HealAmount);
         if (Advisor.PlagueDoctor.IsOwned)
             patient.m_Buff.BuffSet(BuffIdx.AtkUp, Advisor.PlagueDoctor.ValueA, Advisor.PlagueDoctor.ValueB);
     }

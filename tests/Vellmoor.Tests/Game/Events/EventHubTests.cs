@@ -96,6 +96,32 @@ public class EventHubTests
         Assert.Equal(garrison + 1, wall.m_WallUI.List_WallUnit.Count);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_event_asked_for_while_a_button_is_held_waits_for_its_click_to_end(bool story)
+    {
+        using var run = new RunDriver(new() { Events = true });
+        run.WaitForHand();
+        var deck = GameMgr._CurDeck;
+        Assert.True(deck.m_DrawFree);
+        run.Press(run.Find<Button>("Redraw"));
+        Func<bool> shown = story ? () => GameMgr._FixEvent.IsShown : () => GameMgr._RandEvent.IsShown;
+        if (story)
+            GameMgr._FixEvent.EventCall(Story.FarWall);
+        else
+            GameMgr._RandEvent.EventCall(0);
+
+        run.StepSeconds(2);
+        Assert.False(shown());
+        run.Release();
+        // The click went to the redraw, which is now cooling down.
+        Assert.False(deck.m_DrawFree);
+
+        run.LookAway();
+        run.StepUntil(shown);
+    }
+
     [Fact]
     public void A_window_that_opens_over_a_carried_card_puts_it_back_in_the_hand_whole_and_playable()
     {

@@ -69,6 +69,40 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(hasDamagedBackup, Log.Contains("백업 데이터 로드실패"));
     }
 
+    [Theory]
+    [InlineData("the profile")]
+    [InlineData("the backup of a damaged profile")]
+    public void A_file_held_by_another_program_is_kept_as_it_is_and_the_game_runs_without_saving(string held)
+    {
+        // Eight finished games on file, and the three of an older backup.
+        var games = SaveData.Profile.List_GameRecord;
+        games.AddRange(Enumerable.Range(0, 3).Select(wave => new GameRecord { WaveNum = wave }));
+        SaveData.Instance.SaveBackUp();
+        games.AddRange(Enumerable.Range(3, 5).Select(wave => new GameRecord { WaveNum = wave }));
+        SaveData.Instance.Save();
+        if (held != "the profile")
+            File.WriteAllBytes(ProfilePath, [.. "not a profile"u8]);
+        byte[][] before = [File.ReadAllBytes(ProfilePath), File.ReadAllBytes(BackupPath)];
+
+        // A virus scanner or a sync tool holding the file makes every read fail, whatever the file holds.
+        using (new FileStream(held == "the profile" ? ProfilePath : BackupPath, FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            game.Restart();
+            var saves = SaveData.Instance;
+            Assert.Equal((SavingOff.Unreadable, held == "the profile" ? 3 : 0), (saves.Unsaved?.Reason, SaveData.Profile.List_GameRecord.Count));
+            SaveData.Profile.ClearWaveNum = 30;
+            saves.Save();
+            saves.SaveBackUp();
+            saves.SaveFileInit();
+        }
+
+        Assert.Equal(before, [File.ReadAllBytes(ProfilePath), File.ReadAllBytes(BackupPath)]);
+        Assert.Contains("could not be read, attempt 3", Log);
+        game.Restart();
+        Assert.Equal(held == "the profile" ? 8 : 3, SaveData.Profile.List_GameRecord.Count);
+        Assert.Null(SaveData.Instance.Unsaved);
+    }
+
     [Fact]
     public void A_save_that_was_cut_short_leaves_the_last_profile_in_force()
     {

@@ -173,6 +173,18 @@ public sealed class OldGuardTests : ArmyTest
         Run.StepUntil(() => foe.Blows.Count > 1, withinSeconds: 10);
     }
 
+    [Fact]
+    public void AGunmansShotAtATargetWithNoHPLeftSoundsButStrikesNothingAndKeepsTheGunLoaded()
+    {
+        var gun = Field(UnitKind.Gun);
+        var foe = Run.PutStrawFoe(Wall.X + 4);
+        Run.StepUntil(() => gun.m_State == UnitState.Attack, withinSeconds: 10);
+        foe.m_HP = 0;
+        Run.StepUntil(() => new Clip(1, 267, 268).IsPlaying, withinSeconds: 3);
+        Assert.Empty(foe.Blows);
+        Assert.NotEqual(UnitState.Reload, gun.m_State);
+    }
+
     [Theory]
     [InlineData(nameof(UnitKind.Gun))]
     [InlineData(nameof(UnitKind.Mortar))]

@@ -35,6 +35,43 @@ public sealed class SoldierTests : ArmyTest
         Assert.All(posts, post => Assert.InRange(post - Wall.X, 1.3f, 1.6f));
     }
 
+    [Theory]
+    [InlineData(CardNo.Armory, true)]
+    [InlineData(CardNo.Bard, true)]
+    [InlineData(CardNo.FlagM, false)]
+    [InlineData(CardNo.Director, false)]
+    public void AnOfficerHandedAnEnemyPlaysAtItOnlyIfItsKindDoesAndNeverStrikes(int card, bool plays)
+    {
+        var officer = Post(card);
+        var foe = FoeBefore(officer, 0.3f);
+        Run.Step();
+        officer.m_Enemy = foe;
+        Run.StepSeconds(3);
+        Assert.Equal(plays, officer.m_State == UnitState.Attack);
+        Assert.Empty(foe.Blows);
+
+        foe.SetHP(-foe.m_HP);
+        Run.StepUntil(() => officer.m_State == UnitState.Idle && officer.X == officer.Pos_Save.X, withinSeconds: 5);
+    }
+
+    [Theory]
+    [InlineData(CardNo.Armory, true)]
+    [InlineData(CardNo.Director, true)]
+    [InlineData(CardNo.MasterChief, true)]
+    [InlineData(CardNo.PsychicMaster, true)]
+    [InlineData(CardNo.TopManager, false)]
+    [InlineData(CardNo.FlagM, false)]
+    [InlineData(CardNo.Missionary2, false)]
+    public void AnOrderEndsWhatIsLeftOfAStunFromWhichTheOfficerWasRousedOnlyIfItsKindDoes(int card, bool cuts)
+    {
+        var officer = Post(card);
+        officer.StunSet(3, null);
+        Run.Step();
+        officer.IdleSet(0);
+        officer.FightMove(Wall, setback: false);
+        Assert.Equal(!cuts, officer.StunCheck);
+    }
+
     [Fact]
     public void ACardDroppedOnAWallIsPaidAndFieldsItsSoldier()
     {
