@@ -162,6 +162,20 @@ public sealed class BasicEnemyTests : EnemyTestBase
     }
 
     [Fact]
+    public void An_engineer_whose_wall_broke_in_its_swing_spends_that_blow_on_it_and_not_on_the_building()
+    {
+        var house = RunDriver.Erect(CardNo.House);
+        RunDriver.BreakWall(Wall);
+        var engineer = run.Spawn(UnitKind.WeaselEngineer, house.X + 2);
+        var clips = ClipsOf(engineer);
+        run.StepUntil(() => engineer.m_Building == house && clips.Contains(Defines.attack), withinSeconds: 10);
+        var count = house.m_BuildingCount;
+        engineer.m_Wall = Wall;
+        run.StepSeconds(engineer.m_SkelAni.ImpactOf(Defines.attack) + 0.05f);
+        Assert.Equal((count, null), (house.m_BuildingCount, engineer.m_Wall));
+    }
+
+    [Fact]
     public void The_powder_rat_passes_soldiers_and_razes_a_building_even_after_a_rude_waking()
     {
         var house = RunDriver.Erect(CardNo.House);
