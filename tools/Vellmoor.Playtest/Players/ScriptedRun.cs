@@ -48,8 +48,7 @@ sealed class ScriptedRun(RunChoices choices, Player player)
         using var studio = ShotsFolder is null ? null : new Studio();
         using var game = new RunDriver(choices with { Waves = true, Events = true, StartingAdvisor = true, Opening = true },
             strict: false, app => app.ErrorReported += error => watchman.Report($"exception: {Describe(error)}"));
-        // What the game writes, its next start must take.
-        GameSaveMgr.Instance.Written += () => Recheck(watchman);
+        WatchAutosaves(watchman);
         var (frames, wave, quietSince) = (0, -1, 0f);
         string? outcome;
         while ((outcome = OutcomeNow()) is null)
@@ -107,6 +106,9 @@ sealed class ScriptedRun(RunChoices choices, Player player)
         Directory.CreateDirectory(ShotsFolder);
         studio.Save(game, Path.Combine(ShotsFolder, $"{name}.png"), height: 540);
     }
+
+    /// <summary>What the game writes, its next start must take: each autosave is read back and checked as the title would.</summary>
+    public static void WatchAutosaves(Watchman watchman) => GameSaveMgr.Instance.Written += () => Recheck(watchman);
 
     static void Recheck(Watchman watchman)
     {
