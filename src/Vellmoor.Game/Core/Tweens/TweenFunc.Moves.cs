@@ -16,7 +16,7 @@ sealed partial class TweenFunc
 
     /// <summary>
     /// Ends a move that its routine has waited out, at its end point. A routine that waits exactly as long as a move
-    /// that it started resumes before the move's last step in that frame, and would start its next stage one step short.
+    /// that it started resumes before the move's last step in that frame, and would begin its next stage a step short.
     /// </summary>
     public static void Finish(Routine move, Node obj, Vector2 end)
     {
