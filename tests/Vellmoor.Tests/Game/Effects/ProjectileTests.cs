@@ -158,6 +158,18 @@ public class ProjectileTests : EffectTest
     }
 
     [Fact]
+    public void MothsThatMeetNoOneHoverWhereTheirFlightEndsForASecondAndAHalfAndAreFreeHalfASecondLater()
+    {
+        var moths = Fire<MothBullet>(shot => shot.MothBulletSet(Shooter(), true));
+        Run.StepSeconds(2.8f);
+        Assert.Equal((true, true), (moths.Spr_Spear.Active, moths.m_Box2D.Enabled));
+        Run.StepSeconds(0.4f);
+        Assert.Equal((false, true), (moths.Spr_Spear.Active, moths.Active));
+        Run.StepSeconds(0.5f);
+        Assert.True(IsFree(moths));
+    }
+
+    [Fact]
     public void AnEnemyBallDestroysAnOrdinaryBuilding()
     {
         var tower = RunDriver.Erect(CardNo.GoldTower);
