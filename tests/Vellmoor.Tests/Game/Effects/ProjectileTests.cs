@@ -65,6 +65,16 @@ public class ProjectileTests : EffectTest
         Assert.Equal((6, purse - 6), (foe.Blows.Single(), Run.Gold));
     }
 
+    [Fact]
+    public void TheGoldTowerSpearsGoldenWakeEndsWhereItLands()
+    {
+        var tower = RunDriver.Erect(CardNo.GoldTower);
+        var spear = Fire<WatchSpear>(shot => shot.SpearSet(tower), shot => shot.ThrowSpear_Pg(Hand, Mark));
+        Run.StepUntil(() => !spear.m_Box2D.Enabled, 3);
+        Run.StepSeconds(1);
+        Assert.Equal((true, false), (spear.Active, spear.Obj_GoldEffect.IsPlaying));
+    }
+
     [Theory]
     [InlineData(4)]
     [InlineData(-2)]
