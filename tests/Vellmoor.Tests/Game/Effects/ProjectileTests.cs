@@ -106,6 +106,18 @@ public class ProjectileTests : EffectTest
         Assert.Equal(new Vector2(15, -2.775f), bolt.XY);
     }
 
+    [Theory]
+    [InlineData("bolt", 0.2f)]
+    [InlineData("scorpion", 0.1f)]
+    public void ABoltsTrailShowsAfterItsOwnDelay(string kind, float delay)
+    {
+        var bolt = (Projectile)Shots[kind](Shooter());
+        Run.StepSeconds(delay - 0.05f);
+        Assert.False(bolt.Trail.Active);
+        Run.StepSeconds(0.1f);
+        Assert.True(bolt.Trail.Active);
+    }
+
     [Fact]
     public void ACatapultStoneHitsEachEnemyOnceAndSpendsAFireCharge()
     {
