@@ -9,11 +9,16 @@ namespace Vellmoor.Game;
 // the field. The check only reads the record, and refuses anything else with a DamagedFileException.
 static partial class SavedRun
 {
-    /// <summary>Larger than any run that play writes, by far: a longer file is refused unread.</summary>
-    public const int MostBytes = 4 << 20;
+    /// <summary>
+    /// Some ten times what play writes of a run at every count below (600 cards take 74 KB): a longer file is refused unread.
+    /// </summary>
+    public const int MostBytes = 1 << 20;
 
     const int MostPollution = 20, StartWalls = 2, MostWallLevel = 2, TilesASide = 80, MostTilesOfOne = 8;
-    const int MostCards = 600, MostUnits = 300, MostSlots = 200, MostStacks = 64, MostEventRows = 200, MostSeeds = 64;
+    const int MostCards = 600, MostUnits = 300, MostSlots = 200, MostEventRows = 200, MostSeeds = 64;
+
+    // A soldier of a long run was seen with 288 stacks of buffs.
+    const int MostStacks = 2048;
     const int MostBuildingLevel = 10, MostHeroLevel = 100, MostClears = 10_000, MostInjections = 50;
 
     /// <summary>Far beyond any amount of gold, population, health or attack of a run, and far from overflowing.</summary>
@@ -111,9 +116,9 @@ static partial class SavedRun
             Place(building.pos, $"{at}.pos");
             Require(building.List_Tile.Count is > 0 and <= MostTilesOfOne, $"{at}.List_Tile", building.List_Tile.Count);
             Tiles(building.List_Tile, $"{at}.List_Tile");
-            // It stands on the row of its tiles: a building at x 0 or -0 would stand on the other one, with none.
+            // It stands on the row of some of its tiles: a building at x 0 or -0 would stand on the left, with none.
             var right = building.pos.x > 0;
-            Require(building.List_Tile.TrueForAll(tile => tile > 0 == right), $"{at}.pos.x", building.pos.x);
+            Require(building.List_Tile.Exists(tile => tile > 0 == right), $"{at}.pos.x", building.pos.x);
             Require(Seconds(building.SaveTime), $"{at}.SaveTime", building.SaveTime);
             Require(building.Dic_Buff.Count <= MostStacks, $"{at}.Dic_Buff", building.Dic_Buff.Count);
             foreach (var (index, stacks) in building.Dic_Buff)
@@ -157,7 +162,6 @@ static partial class SavedRun
 
     static void Slots(GameData data)
     {
-        var firstTiles = data.List_Building.Select(building => building.List_Tile[0]).ToHashSet();
         Require(data.List_SlotData.Count <= MostSlots, "List_SlotData", data.List_SlotData.Count);
         Each(data.List_SlotData, "List_SlotData", (slot, at) =>
         {
@@ -166,8 +170,8 @@ static partial class SavedRun
             Require(slot.List_TileIndex.Count <= 2 * TilesASide, $"{at}.List_TileIndex", slot.List_TileIndex.Count);
             Tiles(slot.List_TileIndex, $"{at}.List_TileIndex");
             Require(slot.WallTileIndex == SlotData.NoTile || IsWallSpot(slot.WallTileIndex), $"{at}.WallTileIndex", slot.WallTileIndex);
-            // A slot that works on a building names the first tile of one.
-            Require(slot.BuildTileIndex == SlotData.NoTile || firstTiles.Contains(slot.BuildTileIndex), $"{at}.BuildTileIndex", slot.BuildTileIndex);
+            // The building that a slot works on may be gone by the save: the restore drops such a slot.
+            Require(slot.BuildTileIndex == SlotData.NoTile || IsTile(slot.BuildTileIndex), $"{at}.BuildTileIndex", slot.BuildTileIndex);
             Amount(slot.Gold, $"{at}.Gold");
             Amount(slot.PopCost, $"{at}.PopCost");
             Require(Math.Abs((long)slot.ValueH) <= MostAmount, $"{at}.ValueH", slot.ValueH);
@@ -183,7 +187,8 @@ static partial class SavedRun
             Require(SoldierKinds.OfCard(unit.Index) is not null, $"{at}.Index", unit.Index);
             Place(unit.Pos, $"{at}.Pos");
             Require(unit.Wall_TileIndex == 0 || IsWallSpot(Math.Abs((long)unit.Wall_TileIndex)), $"{at}.Wall_TileIndex", unit.Wall_TileIndex);
-            Amount(unit.HP, $"{at}.HP");
+            // A soldier who falls as the run is saved is still on the roster, below 0.
+            Require(Math.Abs((long)unit.HP) <= MostAmount, $"{at}.HP", unit.HP);
             Require(unit.MaxHP is > 0 and <= MostAmount, $"{at}.MaxHP", unit.MaxHP);
             Amount(unit.Attack, $"{at}.Attack");
             Amount(unit.PopCost, $"{at}.PopCost");
@@ -194,7 +199,7 @@ static partial class SavedRun
             foreach (var (value, name) in new[] { (unit.CurExp, "CurExp"), (unit.VarTime, "VarTime"), (unit.LifeTime, "LifeTime"),
                 (unit.EventVarTime, "EventVarTime") })
                 Require(Seconds(value), $"{at}.{name}", value);
-            Require(unit.List_Buff.Count <= MostStacks * 4, $"{at}.List_Buff", unit.List_Buff.Count);
+            Require(unit.List_Buff.Count <= MostStacks, $"{at}.List_Buff", unit.List_Buff.Count);
             Each(unit.List_Buff, $"{at}.List_Buff", (buff, where) =>
             {
                 Require(Enum.IsDefined((BuffIdx)buff.index), $"{where}.index", buff.index);

@@ -55,7 +55,6 @@ sealed partial class TitleMgr : ScreenCanvas, IUpdate
 
         Obj_NewLandWarning = Question(top, "title.warning.title", "title.warning.text", NewLandWarning_OK, NewLandWarning_No);
         Obj_ExitWarning = Question(top, "title.quit.title", "title.quit.text", QuitBtn, () => Obj_ExitWarning!.Active = false);
-        (Obj_SetAsideNotice, Txt_SetAside) = Notice(top, "title.set-aside.title", () => Obj_SetAsideNotice!.Active = false);
 
         Obj_OptionUI = top.Add(new SetUpUI());
         Obj_TutorialBox = top.Add(new TutorialBox());
@@ -102,10 +101,6 @@ sealed partial class TitleMgr : ScreenCanvas, IUpdate
     public Group Img_ChoiceScreen { get; }
     public Group Obj_NewLandWarning { get; }
     public Group Obj_ExitWarning { get; }
-
-    /// <summary>Tells that the saved run was refused or could not be rebuilt, and where it was put.</summary>
-    public Group Obj_SetAsideNotice { get; }
-    public Label Txt_SetAside { get; }
 
     /// <summary>The settings window, the same as a run's.</summary>
     public SetUpUI Obj_OptionUI { get; }
@@ -157,12 +152,6 @@ sealed partial class TitleMgr : ScreenCanvas, IUpdate
         CueMapMusic();
         var saves = GameSaveMgr.Instance;
         ShowContinue(saves.IsFileExist() && saves.VersionCheck());
-        if (saves.m_SetAside is { } name)
-        {
-            Txt_SetAside.Bind("title.set-aside.text", name);
-            Obj_SetAsideNotice.Active = true;
-            saves.m_SetAside = null;
-        }
         ReviewCheck();
     }
 
@@ -294,16 +283,6 @@ sealed partial class TitleMgr : ScreenCanvas, IUpdate
             yield return Wait.Frame;
         }
         Txt_Motto.Alpha = Img_MottoBand.Alpha = 1;
-    }
-
-    static (Group, Label) Notice(ScreenCanvas canvas, string title, Action close)
-    {
-        var window = canvas.Add(new Group { Name = title, Active = false });
-        window.Add(new Dimmer());
-        var page = window.Add(new Dialog(title, new(820, 440), close));
-        var text = page.Add(new Caption(TextStyle.DarkBody) { Size = new(680, 190), At = new(0, 30) });
-        page.Add(new TextButton("title.close", close) { At = new(0, -130), Sound = new(1, ClickClip) });
-        return (window, text);
     }
 
     static Group Question(ScreenCanvas canvas, string title, string text, Action yes, Action no)

@@ -29,5 +29,6 @@ static class TitleScene
         scene.AddManager(new OpeningShow());
         scene.AddManager(new AchAlarm());
         scene.AddManager(new SaveNotice());
+        scene.AddManager(new SetAsideNotice());
     }
 }

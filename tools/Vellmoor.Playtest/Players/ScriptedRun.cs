@@ -115,7 +115,7 @@ sealed class ScriptedRun(RunChoices choices, Player player)
             var path = GameSaveMgr.Instance.FilePath;
             GameSaveMgr.Read(path);
             // The limit stands far above what play writes, so that no run that goes on long enough meets it.
-            if (new FileInfo(path).Length is var length && length > SavedRun.MostBytes / 8)
+            if (new FileInfo(path).Length is var length && length > SavedRun.MostBytes / 4)
                 watchman.Report($"the autosave is {length} bytes, near the {SavedRun.MostBytes} that a saved run may hold");
         }
         catch (DamagedFileException refused)

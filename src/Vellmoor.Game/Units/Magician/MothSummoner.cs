@@ -17,6 +17,7 @@ sealed class MothSummoner() : RangedSoldier(Kind)
         DeathCry = new(2, 366, 367),
         HitSound = new(1, 263, 264),
         AimsOnce = true,
+        OrderCutsStun = true,
     };
 
     protected override void OnShown() => GameMgr._CurDeck.SpecialValueUpdate(CardType.Admin);

@@ -19,7 +19,6 @@ sealed class Duck() : Soldier(Kind)
         Greeting = new(3, 287, 289),
         DeathCry = new(3, 290, 291),
         HitSound = new(1, 324, 325),
-        RecallsAtBrokenWall = true,
     };
 
     /// <summary>It turns to run away without moving its bar and icons.</summary>

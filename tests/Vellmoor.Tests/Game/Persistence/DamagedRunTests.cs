@@ -44,10 +44,12 @@ public sealed class DamagedRunTests : IDisposable
         return File.ReadAllBytes(FilePath);
     }
 
-    /// <summary>The six values that used to throw inside the restore and hold the loading screen for good.</summary>
+    /// <summary>
+    /// Five of the six values that used to throw inside the restore and hold the loading screen for good. The sixth, a
+    /// slot on a tile without a building, play writes too: see the test after these.
+    /// </summary>
     public static TheoryData<string, string> Traps => new()
     {
-        { "a working card's building on a tile without one", "List_SlotData[0].BuildTileIndex" },
         { "a hurry with fewer times than values", "List_Time" },
         { "wave sheet 999", "Data_Wave.SheetNum" },
         { "a soldier's wall at int.MinValue", "List_UnitData[0].Wall_TileIndex" },
@@ -59,11 +61,6 @@ public sealed class DamagedRunTests : IDisposable
     {
         switch (damage)
         {
-            case "a working card's building on a tile without one":
-                var used = run.List_Building.SelectMany(building => building.List_Tile).ToHashSet();
-                run.List_SlotData.Single(slot => slot.BuildTileIndex != SlotData.NoTile).BuildTileIndex =
-                    Enumerable.Range(1, 70).First(tile => !used.Contains(tile));
-                break;
             case "a hurry with fewer times than values":
                 run.List_Building.Single(building => building.Index == CardNo.Farm).Dic_Buff[(int)BuffIdx.Working].List_Time.Clear();
                 break;
@@ -118,17 +115,42 @@ public sealed class DamagedRunTests : IDisposable
         Assert.True(File.Exists(FilePath));
     }
 
+    /// <summary>A card's slot on a building that is gone by the save, as play writes it now and then, is dropped by the restore.</summary>
+    [Fact]
+    public void A_slot_on_a_tile_without_a_building_is_dropped_and_the_run_goes_on()
+    {
+        Damage(SaveARun(), run =>
+        {
+            var used = run.List_Building.SelectMany(building => building.List_Tile).ToHashSet();
+            run.List_SlotData.Single(slot => slot.BuildTileIndex != SlotData.NoTile).BuildTileIndex =
+                Enumerable.Range(1, 70).First(tile => !used.Contains(tile));
+        });
+
+        game.RestartAndContinue();
+
+        Assert.Equal(GameScene.Name, game.Scene.Name);
+        Assert.Empty(GameMgr._SlotMgr.List_BSlot);
+        Assert.Empty(SetAside);
+        Assert.DoesNotContain("could not be continued", LogText);
+    }
+
     void AssertSetAsideAndTold(byte[] onDisk)
     {
-        var title = game.Scene.Find<TitleMgr>()!;
+        var (title, notice) = (game.Scene.Find<TitleMgr>()!, game.Scene.Find<SetAsideNotice>()!);
+        // It waits for the opening, which a first title plays, and which the player skips.
+        if (Mgr._Opening is { IsShown: true })
+        {
+            game.Tap(Key.Escape);
+            game.StepSeconds(1.2f);
+        }
+        Assert.True(notice.IsShown);
         Assert.False(title.Obj_Btn[TitleMgr.Continue].Active);
-        Assert.True(title.Obj_SetAsideNotice.Active);
         Assert.False(File.Exists(FilePath));
         var aside = Assert.Single(SetAside);
         Assert.Equal(onDisk, File.ReadAllBytes(aside));
-        Assert.Contains(Path.GetFileName(aside), title.Txt_SetAside.Text);
+        Assert.Contains(Path.GetFileName(aside), notice.Txt_Descript.Text);
         game.ClickText(Texts.Get("title.close"));
-        Assert.False(title.Obj_SetAsideNotice.Active);
+        Assert.False(notice.IsShown);
     }
 
     /// <summary>Values that play never makes, each refused by the title with the field named.</summary>
@@ -210,7 +232,7 @@ public sealed class DamagedRunTests : IDisposable
         // Each card a record of its own, as the game writes them.
         var copy = NrbfWriter.Write(new GameData { List_Card_Cur = [card] });
         while (NrbfWriter.Write(run).Length < SavedRun.MostBytes * 0.95)
-            run.List_Card_Cur.AddRange(Enumerable.Range(0, 2000).Select(_ => NrbfReader.Read<GameData>(copy).List_Card_Cur[0]));
+            run.List_Card_Cur.AddRange(Enumerable.Range(0, 200).Select(_ => NrbfReader.Read<GameData>(copy).List_Card_Cur[0]));
         RecordFile.Save(FilePath, run);
         var length = new FileInfo(FilePath).Length;
 

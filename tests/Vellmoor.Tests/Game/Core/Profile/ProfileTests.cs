@@ -171,6 +171,66 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void A_profile_longer_than_play_writes_is_refused_unread_and_a_game_with_more_than_play_leaves_is_dropped()
+    {
+        RecordFile.Save(BackupPath, new VellmoorData { ClearWaveNum = 17 });
+        var text = new string('a', VellmoorData.LongestText);
+        RecordFile.Save(ProfilePath, new VellmoorData { List_GameRecord = [.. Enumerable.Range(0, 12).Select(wave => FullGame(wave))] });
+        Assert.True(new FileInfo(ProfilePath).Length > VellmoorData.LargestFile);
+
+        Assert.Equal(17, SaveData.Profile.ClearWaveNum);
+        Assert.Contains("more than the", Log);
+
+        // At what play can leave a game is kept; one past it anywhere is dropped.
+        var atTheLimit = new GameRecord
+        {
+            WaveNum = 1,
+            List_Card = [.. Enumerable.Repeat(new CardRecord(), VellmoorData.MostCards)],
+            List_Building = [new() { Name = text }],
+            List_Advisor = [.. Enumerable.Repeat(101, VellmoorData.MostAdvisors)],
+        };
+        GameRecord[] past =
+        [
+            new() { List_Card = [.. Enumerable.Repeat(new CardRecord(), VellmoorData.MostCards + 1)] },
+            new() { List_Building = [.. Enumerable.Repeat(new BuildRecord(), VellmoorData.MostBuildings + 1)] },
+            new() { List_Advisor = [.. Enumerable.Repeat(101, VellmoorData.MostAdvisors + 1)] },
+            new() { List_Building = [new() { DescriptUpgrade = text + "a" }] },
+        ];
+        RecordFile.Save(ProfilePath, new VellmoorData { List_GameRecord = [atTheLimit, .. past] });
+        game.Restart();
+        Assert.Equal(1, Assert.Single(SaveData.Profile.List_GameRecord).WaveNum);
+    }
+
+    [Fact]
+    public void A_long_career_stays_within_the_file_that_a_start_reads_as_the_oldest_games_forget_their_buildings()
+    {
+        SaveData.Profile.List_GameRecord.AddRange(Enumerable.Range(0, 12).Select(wave => FullGame(wave)));
+        game.Open(GameScene.Build);
+
+        SaveData.Instance.SaveGameRecord(upload: false);
+        SaveData.Instance.Save();
+        game.Restart();
+
+        var games = SaveData.Profile.List_GameRecord;
+        Assert.True(new FileInfo(ProfilePath).Length <= VellmoorData.LargestFile);
+        Assert.Equal(13, games.Count);
+        Assert.Empty(games[0].List_Building);
+        Assert.Equal(VellmoorData.MostBuildings, games[11].List_Building.Count);
+        Assert.Contains("gave up their cards and buildings", Log);
+    }
+
+    /// <summary>A game that stood as many buildings as one can, each with texts as long as they may be, all different.</summary>
+    static GameRecord FullGame(int wave) => new()
+    {
+        WaveNum = wave,
+        List_Building = [.. Enumerable.Range(0, VellmoorData.MostBuildings).Select(building =>
+        {
+            string Text(char letter) => $"{wave}/{building}".PadRight(VellmoorData.LongestText, letter);
+            return new BuildRecord { Name = Text('n'), Description = Text('d'), DescriptUpgrade = Text('u') };
+        })],
+    };
+
+    [Fact]
     public void Resetting_forgets_progress_and_keeps_settings()
     {
         var kept = new VellmoorData { GameID = "Pip", BgmVolume = 0.5f, m_PollutionMax = 4 };

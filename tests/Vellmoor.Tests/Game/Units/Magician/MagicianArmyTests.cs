@@ -455,10 +455,12 @@ public sealed class MagicianArmyTests : ArmyTest
         Assert.Equal(mourner.Pos_Save.X, mourner.X, 0.01f);
     }
 
-    [Fact]
-    public void TheCovenElderNotesAnEnemyWithinReachAndStandsAsItStood()
+    [Theory]
+    [InlineData(CardNo.MasterChief)]
+    [InlineData(CardNo.Priest)]
+    public void AnElderOrPriestNotesAnEnemyWithinReachAndStandsAsItStood(int card)
     {
-        var elder = Post(CardNo.MasterChief);
+        var elder = Post(card);
         var foe = FoeBefore(elder, 0.3f);
         Run.StepSeconds(3);
         Assert.Equal((UnitState.Idle, foe), (elder.m_State, elder.m_Enemy));

@@ -62,14 +62,19 @@ public sealed class SoldierTests : ArmyTest
     [InlineData(CardNo.TopManager, false)]
     [InlineData(CardNo.FlagM, false)]
     [InlineData(CardNo.Missionary2, false)]
-    public void AnOrderEndsWhatIsLeftOfAStunFromWhichTheOfficerWasRousedOnlyIfItsKindDoes(int card, bool cuts)
+    [InlineData(CardNo.Priest, true)]
+    [InlineData(CardNo.MothSummoner, true)]
+    [InlineData(CardNo.Scorpion, true)]
+    [InlineData(CardNo.StoneCar, true)]
+    [InlineData(CardNo.CrossBowM, false)]
+    public void AnOrderEndsWhatIsLeftOfAStunFromWhichTheSoldierWasRousedOnlyIfItsKindDoes(int card, bool cuts)
     {
-        var officer = Post(card);
-        officer.StunSet(3, null);
+        var soldier = Post(card);
+        soldier.StunSet(3, null);
         Run.Step();
-        officer.IdleSet(0);
-        officer.FightMove(Wall, setback: false);
-        Assert.Equal(!cuts, officer.StunCheck);
+        soldier.IdleSet(0);
+        soldier.FightMove(Wall, setback: false);
+        Assert.Equal(!cuts, soldier.StunCheck);
     }
 
     [Fact]
@@ -182,6 +187,12 @@ public sealed class SoldierTests : ArmyTest
     [InlineData(CardNo.Deckhand, true)]
     [InlineData(CardNo.FisherMan, false)]
     [InlineData(CardNo.TreasureHunter2, false)]
+    [InlineData(CardNo.FireBat, true)]
+    [InlineData(CardNo.FireTank, true)]
+    [InlineData(CardNo.Scorpion, true)]
+    [InlineData(CardNo.StoneCar, true)]
+    [InlineData(CardNo.CrossBowM, false)]
+    [InlineData(CardNo.Duck, false)]
     public void OnlySomeKindsGiveUpAMarchToABrokenWall(int card, bool givesUp)
     {
         var (soldier, goal) = (Post(card), Run.LeftWall);
