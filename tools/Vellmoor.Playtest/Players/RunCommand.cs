@@ -1,3 +1,4 @@
+using Vellmoor.Players;
 namespace Vellmoor.Playtest;
 
 /// <summary>Plays a whole run with a scripted player, and prints how it ended as one JSON line.</summary>
