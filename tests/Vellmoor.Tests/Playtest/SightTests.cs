@@ -119,3 +119,27 @@ public sealed class SightTests
         Assert.Equal(1, Seat.At(game).Played.GetValueOrDefault(CardNo.House));
     }
 }
+
+public sealed class TutorialPlayerTests
+{
+    [Fact]
+    public void TheTutorialPlayerFollowsTheNotesAndLearnsOnlyTheMovesThatTheyTeach()
+    {
+        using var game = new RunDriver(new RunChoices { Waves = true, Events = true, Opening = true, Tutorial = true });
+        var player = new TutorialPlayer();
+
+        for (var looks = 0; looks < 600 && !GameMgr._TutorialMgr.m_TutorialOff; looks++)
+        {
+            player.Act(game);
+            game.StepSeconds(Player.Pause);
+        }
+
+        Assert.True(GameMgr._TutorialMgr.m_TutorialOff);
+        Assert.Equal(3, player.Moves.GetValueOrDefault("lesson card"));
+        Assert.Superset(new HashSet<string> { "play Product", "play Army", "play Building", "play Wall", "hold wall", "redraw", "ability", "zoom", "look" },
+            player.Taught.ToHashSet());
+        Assert.DoesNotContain("buy", player.Taught);
+        Assert.DoesNotContain("play Administration", player.Taught);
+        Assert.DoesNotContain("box", player.Taught);
+    }
+}

@@ -35,7 +35,8 @@ public sealed partial class SkilledPlayer : Player
     public override void Act(IScreen screen)
     {
         var sight = See(screen);
-        if (sight.Lesson is not null)
+        // A lesson of the tutorial holds the game until it is clicked on; a hint waits for its own move.
+        if (sight.Lesson is { IsHint: false })
             return;
         // A glance at a new warning, or where an alarm points, is no move of its own: the turn goes on with what it showed.
         if (Try("read rules", () => ReadRules(screen, sight)) | Try("read warning", () => ReadWarning(screen, sight)) | Try("look", () => Watch(screen, sight, patrol: false)))

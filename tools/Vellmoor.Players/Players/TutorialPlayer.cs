@@ -40,10 +40,23 @@ public sealed class TutorialPlayer : Player
     public override void Act(IScreen screen)
     {
         var sight = screen.Look();
-        if (sight.Lesson is { } lesson)
+        if (sight.Lesson is { IsHint: false } lesson)
         {
             Follow(screen, lesson);
             return;
+        }
+        if (sight.Lesson is { } hint)
+        {
+            // A hint waits for its move: the merchant's stall or the visitor's marker is clicked as it says.
+            Learn(hint.Text);
+            var kind = Says(hint.Text, "merchant") ? SpotKind.Merchant : Says(hint.Text, "visitor") ? SpotKind.Visitor : (SpotKind?)null;
+            if (sight.Spots.FirstOrDefault(spot => spot.Kind == kind && spot.Reach is not null) is { } marker)
+            {
+                screen.Click(marker.Reach!.Value);
+                screen.LookAway();
+                Count("hint");
+                return;
+            }
         }
         hands.Act(screen);
         foreach (var (move, count) in hands.Moves)
@@ -56,8 +69,7 @@ public sealed class TutorialPlayer : Player
         {
             // A note types itself out: it is read to the end before anything is done.
             lastNote = lesson.Text;
-            foreach (var (words, moves) in Lessons.Where(lesson => Says(lastNote, lesson.Words)))
-                taught.UnionWith(moves);
+            Learn(lastNote);
             return;
         }
         if (lesson.Offered is { Reach: { } card } offered)
@@ -74,6 +86,12 @@ public sealed class TutorialPlayer : Player
         }
     }
 
+    void Learn(string note)
+    {
+        foreach (var (words, moves) in Lessons.Where(lesson => Says(note, lesson.Words)))
+            taught.UnionWith(moves);
+    }
+
     /// <summary>Picks the card up and lets it go on the place that lights up for it, or over the field when none does.</summary>
     static void PlayOffered(IScreen screen, Vector2 card)
     {
@@ -84,11 +102,13 @@ public sealed class TutorialPlayer : Player
         var view = sight.View;
         var lit = sight.Structures.Where(structure => structure.Lit && structure.Kind == StructureKind.Wall).OrderByDescending(wall => wall.X).FirstOrDefault();
         var tile = sight.Spots.Where(spot => spot.Kind == SpotKind.Tile).OrderBy(spot => Math.Abs(spot.X)).FirstOrDefault();
-        // A little off the target's middle, as a hand lets go.
-        var target = lit is not null ? view.GroundAt(lit.X - 0.1f) : tile is not null ? view.GroundAt(tile.X - 0.1f) : view.GroundAt(view.X);
+        // A little off the target's middle, as a hand lets go; a card for no place in particular goes up onto the field.
         var lift = sight.Held is { } held ? held.At - sight.Pointer : Vector2.Zero;
-        screen.MoveTo(target - lift + new Vector2(0, 400));
-        screen.SlideTo(target - lift, frames: 3);
+        var pointer = lit is not null ? view.GroundAt(lit.X - 0.1f) - lift
+            : tile is not null ? view.GroundAt(tile.X - 0.1f) - lift
+            : view.GroundAt(view.X - 0.1f);
+        screen.MoveTo(pointer + new Vector2(0, 400));
+        screen.SlideTo(pointer, frames: 3);
         screen.Wait(6 / 60f);
         screen.Release();
         screen.LookAway();

@@ -111,9 +111,9 @@ public sealed record Structure(StructureKind Kind, string Look, float X, Box Box
     public Control? ControlOf(string label) => Controls.FirstOrDefault(control => control.Label == label);
 }
 
-public enum SpotKind { Tile, Box, Merchant, Effect }
+public enum SpotKind { Tile, Box, Merchant, Visitor, Effect }
 
-/// <summary>A place on the field: a tile lit for the carried card, a box, the merchant's sign, or an effect.</summary>
+/// <summary>A place on the field: a tile lit for the carried card, a box, the merchant's sign, a visitor's marker, or an effect.</summary>
 /// <param name="Look">An effect's name; empty for the rest.</param>
 public sealed record Spot(SpotKind Kind, string Look, float X, Vector2 At, Vector2? Reach);
 
@@ -202,4 +202,5 @@ public sealed record Answer(string Text, Control Button);
 
 /// <summary>The tutorial's note, and the card that it holds up for the lesson, if any.</summary>
 /// <param name="Pointed">Where its hand or highlight points, if anywhere.</param>
-public sealed record Lesson(string Text, CardFace? Offered, Vector2? Pointed);
+/// <param name="IsHint">A hint, which waits for its move to be made, rather than a lesson, which a click moves on.</param>
+public sealed record Lesson(string Text, CardFace? Offered, Vector2? Pointed, bool IsHint = false);

@@ -126,9 +126,10 @@ sealed class SightReader(RunDriver game)
         found.AddRange(from box in game.All<RewardBoxUI>()
                        where InView(box.X)
                        select new Spot(SpotKind.Box, "", box.X, Screen(box.XY), game.ReachOnScreen(box.m_Box2d)));
-        found.AddRange(from icon in game.All<MerchantIcon>()
+        found.AddRange(from icon in game.All<WaitingMarker>()
                        where InView(icon.Marker.X)
-                       select new Spot(SpotKind.Merchant, "", icon.Marker.X, Screen(icon.Marker.XY), game.ReachOnScreen(icon.Marker)));
+                       select new Spot(icon is MerchantIcon ? SpotKind.Merchant : SpotKind.Visitor, "", icon.Marker.X, Screen(icon.Marker.XY),
+                           game.ReachOnScreen(icon.Marker)));
         return found;
     }
 
@@ -241,6 +242,9 @@ sealed class SightReader(RunDriver game)
 
     Lesson? Lesson()
     {
+        var tutorial = GameMgr._TutorialMgr;
+        if (TutorialWalk.LessonNote is null && tutorial.TutoBoxArr2.ElementAtOrDefault(tutorial.m_CurSTuto) is { IsLive: true } hint)
+            return new(hint.Txt_Descript.PlainText, null, null, IsHint: true);
         if (TutorialWalk.LessonNote is not { } note)
             return null;
         var hand = game.All<PointingHand>().FirstOrDefault();
