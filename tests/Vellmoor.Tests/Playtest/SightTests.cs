@@ -39,6 +39,21 @@ public sealed class SightTests
     }
 
     [Fact]
+    public void AnEffectOnTheFieldIsSeenWhileItPlaysInView()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        var (near, far) = (game.Add(new Emitter("fire") { Loops = true, At = new(2, 0) }), game.Add(new Emitter("fire") { Loops = true, At = new(40, 0) }));
+        game.Step(2);
+
+        var effects = Seat.At(game).Look().Spots.Where(spot => spot.Kind == SpotKind.Effect).ToList();
+
+        Assert.Contains(effects, effect => (effect.Look, effect.X) == ("fire", near.X));
+        Assert.True(far.IsPlaying);
+        Assert.DoesNotContain(effects, effect => effect.X == far.X);
+    }
+
+    [Fact]
     public void TheSightReadsTheCountersTheHandAndTheAlarmsAsDrawn()
     {
         using var game = new RunDriver();

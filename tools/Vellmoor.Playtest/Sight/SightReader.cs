@@ -33,8 +33,14 @@ sealed class SightReader(RunDriver game)
 
     Camera Camera => game.Scene.Camera;
 
+    /// <summary>What is drawn in this frame, gathered once for each look.</summary>
+    List<Node> shown = [];
+
+    List<T> Shown<T>(Func<T, bool>? where = null) where T : Node => [.. shown.OfType<T>().Where(where ?? (_ => true))];
+
     public Sight Read(float seconds)
     {
+        shown = [.. Driver.ShownUnder(game.Scene.Root)];
         var camera = Camera;
         var view = new View(camera.X, camera.Y, View.HalfWidth / (camera.View.Size.X / 2), RunDriver.FieldHeight);
         return new Sight
@@ -51,7 +57,7 @@ sealed class SightReader(RunDriver game)
             Held = GameMgr.InRun ? game.Hand.Where(card => card.m_ClickCheck && card.IsLive).Select(Face).FirstOrDefault() : null,
             Windows = GameMgr.InRun ? Windows() : [],
             Lesson = GameMgr.InRun ? Lesson() : null,
-            Tips = [.. game.All<Tooltip>().Select(tip => string.Join("\n", Driver.ShownUnder(tip).OfType<Label>().Select(label => label.PlainText)))],
+            Tips = [.. Shown<Tooltip>().Select(tip => string.Join("\n", Driver.ShownUnder(tip).OfType<Label>().Select(label => label.PlainText)))],
         };
     }
 
@@ -123,10 +129,13 @@ sealed class SightReader(RunDriver game)
         found.AddRange(from tile in tiles
                        where tile.Obj_Buildable.IsLive && tile.Obj_Buildable.Visible && InView(tile.X)
                        select new Spot(SpotKind.Tile, "", tile.X, Screen(tile.XY), null));
-        found.AddRange(from box in game.All<RewardBoxUI>()
+        found.AddRange(from box in Shown<RewardBoxUI>()
                        where InView(box.X)
                        select new Spot(SpotKind.Box, "", box.X, Screen(box.XY), game.ReachOnScreen(box.m_Box2d)));
-        found.AddRange(from icon in game.All<WaitingMarker>()
+        found.AddRange(from effect in Shown<Emitter>(effect => effect.IsPlaying && !IsOnCanvas(effect))
+                       where InView(effect.X)
+                       select new Spot(SpotKind.Effect, effect.Preset.Name, effect.X, Screen(effect.XY), null));
+        found.AddRange(from icon in Shown<WaitingMarker>()
                        where InView(icon.Marker.X)
                        select new Spot(icon is MerchantIcon ? SpotKind.Merchant : SpotKind.Visitor, "", icon.Marker.X, Screen(icon.Marker.XY),
                            game.ReachOnScreen(icon.Marker)));
@@ -135,11 +144,11 @@ sealed class SightReader(RunDriver game)
 
     Hud Hud()
     {
-        var draw = game.All<DrawButton>().FirstOrDefault();
+        var draw = Shown<DrawButton>().FirstOrDefault();
         var drawButton = draw?.Descendants().OfType<Button>().FirstOrDefault(button => button.Name == "Redraw");
-        var counter = game.All<WaveCounter>().FirstOrDefault();
+        var counter = Shown<WaveCounter>().FirstOrDefault();
         var hero = GameMgr._HeroAbility;
-        var notices = game.All<CentreAlarms>().SelectMany(centre => Driver.ShownUnder(centre).OfType<Label>()).Select(label => label.PlainText)
+        var notices = Shown<CentreAlarms>().SelectMany(centre => Driver.ShownUnder(centre).OfType<Label>()).Select(label => label.PlainText)
             .Where(text => text != "").ToList();
         return new(GameMgr._GoldUI.Txt_Gold.PlainText, GameMgr._PopUI.Txt_PopNum.PlainText, counter?.Txt_WaveTxt.PlainText ?? "",
             ControlOf(drawButton, "draw"), draw is { Txt_DrawTime.IsLive: true } ? draw.Txt_DrawTime.PlainText : null,
@@ -155,13 +164,13 @@ sealed class SightReader(RunDriver game)
     List<Alarm> Alarms()
     {
         var found = new List<Alarm>();
-        foreach (var alarm in game.All<EdgeGauge>())
+        foreach (var alarm in Shown<EdgeGauge>())
         {
             var kind = alarm is WaveAlarm ? AlarmKind.Wave : AlarmKind.Treasure;
             var texts = Driver.ShownUnder(alarm).OfType<Label>().Select(label => label.PlainText).Where(text => text != "").ToList();
             found.Add(new(kind, alarm.X > 0, alarm.Face.Value, alarm.Img_Icon.Sprite?.Path ?? "", game.ReachOnScreen(alarm.Face), texts));
         }
-        found.AddRange(from glow in game.All<EdgeWarning>() select new Alarm(AlarmKind.Glow, glow.LocalX > 0, glow.Alpha, "", null, []));
+        found.AddRange(from glow in Shown<EdgeWarning>() select new Alarm(AlarmKind.Glow, glow.LocalX > 0, glow.Alpha, "", null, []));
         found.AddRange(from entry in GameMgr._AlarmMgr.List_LineAlarm
                        where entry.IsLive
                        select new Alarm(AlarmKind.Notice, false, 1, entry.Img_Icon.Sprite?.Path ?? "", game.ReachOnScreen(entry.Img_Frame),
@@ -192,16 +201,16 @@ sealed class SightReader(RunDriver game)
         Add(WindowKind.Story, GameMgr._FixEvent, GameMgr._FixEvent.IsShown);
         Add(WindowKind.Event, GameMgr._RandEvent, GameMgr._RandEvent.IsShown);
         Add(WindowKind.Rewards, rewards.m_RewardList, rewards.m_RewardList.IsShown);
-        foreach (var panel in game.All<RewardCardUI>(panel => panel.IsShown))
+        foreach (var panel in Shown<RewardCardUI>(panel => panel.IsShown))
             Add(WindowKind.Chooser, panel, true);
         Add(WindowKind.Chooser, chooser, chooser.Grid.Active);
         Add(WindowKind.Shop, rewards.Shop, rewards.Shop.IsOpen);
         Add(WindowKind.Shop, rewards.Market, rewards.Market.IsOpen);
         Add(WindowKind.Advisors, GameMgr._AdChoice, GameMgr._AdChoice.IsShown);
         Add(WindowKind.Monster, GameMgr._MonsterInfoBox, GameMgr._MonsterInfoBox.IsShown);
-        foreach (var wheel in game.All<RouletteUI>(wheel => wheel.IsShown))
+        foreach (var wheel in Shown<RouletteUI>(wheel => wheel.IsShown))
             Add(WindowKind.Wheel, wheel, true);
-        Add(WindowKind.Night, GameMgr._NightmareEvent, game.All<NightEventBtn>().Count > 0);
+        Add(WindowKind.Night, GameMgr._NightmareEvent, Shown<NightEventBtn>().Count > 0);
         Add(WindowKind.Result, GameMgr._EventMgr.m_GOevent.m_GameOverUI, GameMgr._EventMgr.m_GOevent.m_GameOverUI.IsLive);
         return found;
 
@@ -222,6 +231,17 @@ sealed class SightReader(RunDriver game)
             var looks = shown.OfType<Engine.Figure>().Select(figure => figure.Rig.Name).ToList();
             found.Add(new(kind, texts, buttons) { Cards = cards, Offers = offers, Answers = answers, Looks = looks });
         }
+    }
+
+    /// <summary>Whether it is drawn on a screen canvas rather than on the field.</summary>
+    static bool IsOnCanvas(Node node)
+    {
+        for (var parent = node.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (parent is Canvas)
+                return true;
+        }
+        return false;
     }
 
     static bool IsOnCard(Node node)
@@ -247,7 +267,7 @@ sealed class SightReader(RunDriver game)
             return new(hint.Txt_Descript.PlainText, null, null, IsHint: true);
         if (TutorialWalk.LessonNote is not { } note)
             return null;
-        var hand = game.All<PointingHand>().FirstOrDefault();
+        var hand = Shown<PointingHand>().FirstOrDefault();
         return new(note.Txt_Descript.PlainText, TutorialWalk.OfferedCard is { } card ? Face(card) : null, hand is null ? null : game.ScreenPointOf(hand.XY));
     }
 }
