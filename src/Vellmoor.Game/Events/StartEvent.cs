@@ -67,7 +67,8 @@ sealed class StartEvent : ScreenCanvas
         GameMgr._ScreenScroll.LimitUpdate();
         if (SaveData.Profile.CallGameData)
         {
-            GameMgr._ScreenScroll.CameraSizeUpdate(PlayingView);
+            if (!GameMgr._ScreenScroll.RestoreZoom())
+                GameMgr._ScreenScroll.CameraSizeUpdate(PlayingView);
             ShowLoading();
         }
         else
