@@ -48,6 +48,8 @@ sealed class ScriptedRun(RunChoices choices, Player player)
         using var studio = ShotsFolder is null ? null : new Studio();
         using var game = new RunDriver(choices with { Waves = true, Events = true, StartingAdvisor = true, Opening = true },
             strict: false, app => app.ErrorReported += error => watchman.Report($"exception: {Describe(error)}"));
+        // What the game writes, its next start must take.
+        GameSaveMgr.Instance.Written += () => Recheck(watchman);
         var (frames, wave, quietSince) = (0, -1, 0f);
         string? outcome;
         while ((outcome = OutcomeNow()) is null)
@@ -104,6 +106,22 @@ sealed class ScriptedRun(RunChoices choices, Player player)
             return;
         Directory.CreateDirectory(ShotsFolder);
         studio.Save(game, Path.Combine(ShotsFolder, $"{name}.png"), height: 540);
+    }
+
+    static void Recheck(Watchman watchman)
+    {
+        try
+        {
+            var path = GameSaveMgr.Instance.FilePath;
+            GameSaveMgr.Read(path);
+            // The limit stands far above what play writes, so that no run that goes on long enough meets it.
+            if (new FileInfo(path).Length is var length && length > SavedRun.MostBytes / 4)
+                watchman.Report($"the autosave is {length} bytes, near the {SavedRun.MostBytes} that a saved run may hold");
+        }
+        catch (DamagedFileException refused)
+        {
+            watchman.Report($"the autosave is refused: {refused.Message}");
+        }
     }
 
     static string Describe(Exception error)

@@ -34,6 +34,15 @@ sealed class GuardianM() : GuardingSoldier(Kind)
         ShieldBash.Play();
     }
 
+    /// <summary>A walk straight on ends its order, but a setback's mark stays, to march it back when a stun ends.</summary>
+    public override void MoveSet()
+    {
+        if (!IsFreeToMove)
+            return;
+        m_Buff.BuffOff(BuffIdx.Order);
+        WalkStraightOn();
+    }
+
     /// <summary>Heavy armour cuts every loss, truncated toward zero; heals and the kill code pass uncut.</summary>
     public override void SetHP(int value)
     {

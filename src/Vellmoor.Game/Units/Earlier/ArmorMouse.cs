@@ -17,7 +17,6 @@ sealed class ArmorMouse() : Soldier(Kind)
         Greeting = new(1, 98, 100),
         DeathCry = new(1, 101, 103),
         StunMarkHeight = 0.35f,
-        RecallsAtBrokenWall = true,
         OrderCutsStun = false,
     };
 

@@ -17,7 +17,6 @@ sealed class ShieldM() : Soldier(Kind)
         DeathCry = new(1, 223, 225),
         Attack = "attack1",
         OtherClips = [GuardStance],
-        RecallsAtBrokenWall = true,
         OrderCutsStun = false,
     };
 

@@ -70,9 +70,8 @@ abstract partial class Soldier
     {
         if (!IsFreeToMove)
             return;
-        Begin(UnitState.Walk);
-        Loop(RunClip);
-        WalkOn(m_MoveSpeed);
+        DropOrders();
+        WalkStraightOn();
     }
 
     public override void MoveSet(GameUnit unit)
@@ -116,6 +115,15 @@ abstract partial class Soldier
         StopWalk();
         _corHandle.Stop();
         _corFreeFunc.Stop();
+    }
+
+    /// <summary>An endless walk the way that it faces. Its orders are the caller's to drop.</summary>
+    protected void WalkStraightOn()
+    {
+        StopActivity();
+        m_State = UnitState.Walk;
+        Loop(PlainRunClip);
+        WalkOn(m_MoveSpeed);
     }
 
     protected void DropOrders()

@@ -93,6 +93,9 @@ record SoldierKind : UnitTemplate
     /// <summary>It calls its idle comrades to the enemy that it goes for.</summary>
     public bool CallsGarrison { get; init; } = true;
 
+    /// <summary>It calls them also as it strikes, not only as it goes for an enemy.</summary>
+    public bool CallsGarrisonWhenStriking { get; init; } = true;
+
     /// <summary>Standing on a quiet side it takes up wandering by itself, not only when a wave is cleared.</summary>
     public bool WandersWhenIdle { get; init; } = true;
 

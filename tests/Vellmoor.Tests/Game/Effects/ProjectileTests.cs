@@ -79,6 +79,24 @@ public class ProjectileTests : EffectTest
     }
 
     [Fact]
+    public void TheSoulBoltFliesLevelAndWithoutATrailToBelowTheGround()
+    {
+        var tower = RunDriver.Erect(CardNo.GoldTower);
+        var bolt = Fire<SoulArrow>(shot => shot.SpearSet(tower), shot => shot.ThrowSpear_Pg(new(4, 0.5f, 0), Ground(10)));
+        HashSet<float> angles = [];
+        var trailed = false;
+        Run.StepUntil(() =>
+        {
+            (trailed, _) = (trailed || bolt.Trail.Active, angles.Add(bolt.Angle));
+            return !bolt.m_Box2D.Enabled;
+        }, 3);
+
+        Assert.Equal([-90f], angles);
+        Assert.False(trailed);
+        Assert.Equal(new Vector2(15, -2.775f), bolt.XY);
+    }
+
+    [Fact]
     public void ACatapultStoneHitsEachEnemyOnceAndSpendsAFireCharge()
     {
         var catapult = RunDriver.Erect(CardNo.Catapult);
@@ -123,6 +141,23 @@ public class ProjectileTests : EffectTest
     }
 
     [Fact]
+    public void ABallistaBoltShowsItsOwnImpactForHalfASecondAndHidesItWithItself()
+    {
+        var ballista = RunDriver.Erect(CardNo.Ballista);
+        ballista.BuildingGameOver();
+        PoolMgr.Pool<DustPuff>().MakeAddObj();
+        var dust = PoolMgr.Pool<DustPuff>().GetListCount();
+        var bolt = Fire<BallistaArrow>(shot => shot.ArrowActive(ballista));
+        Run.StepUntil(() => bolt.Obj_Effect.Active, 2);
+        Assert.Equal((dust, true), (PoolMgr.Pool<DustPuff>().GetListCount(), bolt.Spr_Spear.Active));
+
+        Run.StepSeconds(0.4f);
+        Assert.True(bolt.Obj_Effect.Active);
+        Run.StepSeconds(0.15f);
+        Assert.Equal((false, false, true), (bolt.Obj_Effect.Active, bolt.Spr_Spear.Active, bolt.Active));
+    }
+
+    [Fact]
     public void AnEnemyBallDestroysAnOrdinaryBuilding()
     {
         var tower = RunDriver.Erect(CardNo.GoldTower);
@@ -130,6 +165,20 @@ public class ProjectileTests : EffectTest
         Run.StepUntil(() => !ball.Active, 5);
 
         Assert.True(tower.m_Destroy);
+    }
+
+    [Fact]
+    public void AGrenadeThatLandsWithoutAHitBurstsAndFadesForASecondAndAHalfBeforeItIsFree()
+    {
+        var thrower = Shooter();
+        var grenade = Fire<Grenade>(shot => shot.SpearSet(thrower), shot => shot.ThrowSpear(true, thrower.Position, Ground(Field - 4)));
+        Run.StepUntil(() => !grenade.m_Box2D.Enabled, 5);
+        Assert.Equal((true, false), (grenade.Active, IsFree(grenade)));
+
+        Run.StepSeconds(1.3f);
+        Assert.True(grenade.Active && grenade.Spr_Spear.Alpha < 0.5f);
+        Run.StepSeconds(0.3f);
+        Assert.True(IsFree(grenade));
     }
 
     [Fact]
