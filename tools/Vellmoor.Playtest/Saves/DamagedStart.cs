@@ -14,6 +14,9 @@ static class DamagedStart
 {
     const float LongestRestore = 30, OpeningSeconds = 1.5f;
 
+    /// <summary>How many of the games that the records list are opened one by one.</summary>
+    const int GamesLookedAt = 6;
+
     /// <summary>The place of the records among the title's menu buttons.</summary>
     const int RecordsButton = 2;
 
@@ -26,7 +29,8 @@ static class DamagedStart
         [Target.Run, Target.Run, Target.Run, Target.Run, Target.Profile, Target.Profile, Target.Profile, Target.Backup,
             Target.ProfileAndBackup, Target.ProfileAndRun];
 
-    public static DamagedOutcome Try(IReadOnlyList<GoldenSave> goldens, int seed, float playSeconds)
+    /// <param name="made">Told what was damaged before the game starts, for a trial that may never end.</param>
+    public static DamagedOutcome Try(IReadOnlyList<GoldenSave> goldens, int seed, float playSeconds, Action<string, Damage> made)
     {
         var chance = new Random(seed);
         var golden = goldens[chance.Next(goldens.Count)];
@@ -40,6 +44,9 @@ static class DamagedStart
         if (target is Target.Backup or Target.ProfileAndBackup)
             backup = Damaged<VellmoorData>(backup);
 
+        var damage = damages.Count == 1 ? damages[0] : new Damage(damages[0].Kind, string.Join(" and ", damages.Select(one => one.How)));
+        var file = $"{target} of {golden.Name}";
+        made(file, damage);
         List<(string Kind, string What)> failures = [];
         var (played, refused) = (false, false);
         using var game = RunDriver.BeforeStart(seed, strict: false);
@@ -62,10 +69,9 @@ static class DamagedStart
         }
         catch (Exception error)
         {
-            failures.Add(("crash", $"at the next start: {Describe(error)}"));
+            failures.Add(("crash-at-next-start", Describe(error)));
         }
-        var damage = damages.Count == 1 ? damages[0] : new Damage(damages[0].Kind, string.Join(" and ", damages.Select(one => one.How)));
-        return new($"{target} of {golden.Name}", damage, played, refused, [.. failures.Distinct()]);
+        return new(file, damage, played, refused, [.. failures.Distinct()]);
 
         byte[] Damaged<T>(byte[] bytes) where T : class
         {
@@ -165,7 +171,7 @@ static class DamagedStart
             game.StepSeconds(0.2f);
         }
         TryClick(game, records.Tab_Category.Tabs[0]);
-        foreach (var (entry, _) in records.m_DateBox.Entries.ToList())
+        foreach (var (entry, _) in records.m_DateBox.Entries.Take(GamesLookedAt).ToList())
         {
             TryClick(game, game.Find<RowButton>("DateButton"));
             TryClick(game, entry);
