@@ -84,6 +84,17 @@ public sealed class ContentReportTests
     }
 
     [Fact]
+    public void A_translation_that_would_show_an_escape_as_letters_is_broken()
+    {
+        var report = TextReport(
+            ("text/en/a.yaml", "a:\n  rules: \"One rule.\\nAnother.\"\n  hint: \"Press \\\\ to zoom\"\n"),
+            ("text/de/a.yaml", "a:\n  rules: \"Eine Regel.\\\\nNoch eine.\"\n  hint: \"Zum Zoomen \\\\ drücken\"\n"));
+
+        var broken = Assert.Single(report.BrokenEntries);
+        Assert.StartsWith("text/de/a.yaml:2: rules: it shows \"\\n\" as letters", broken);
+    }
+
+    [Fact]
     public void A_number_that_a_line_could_part_from_its_unit_is_broken()
     {
         var report = TextReport(

@@ -3,9 +3,9 @@ using System.Text.RegularExpressions;
 namespace Vellmoor.Playtest;
 
 /// <summary>
-/// Every language loads; a translation has an English original with the same placeholders and the same tags; a number
-/// and the short unit after it are never parted at the end of a line; and a language that has been begun says how much
-/// of the English it still lacks.
+/// Every language loads; a translation has an English original with the same placeholders, the same tags and no
+/// backslash that the English lacks; a number and the short unit after it are never parted at the end of a line; and a
+/// language that has been begun says how much of the English it still lacks.
 /// </summary>
 sealed partial class TextCheck : IContentCheck
 {
@@ -31,6 +31,8 @@ sealed partial class TextCheck : IContentCheck
                     report.Broken(entry.Error("its placeholders differ from the English text's").Message);
                 else if (!TagsOf(entry).SequenceEqual(TagsOf(original)))
                     report.Broken(entry.Error("its tags differ from the English text's").Message);
+                else if (EscapesOf(entry).Except(EscapesOf(original)).FirstOrDefault() is { } escape)
+                    report.Broken(entry.Error($"it shows \"{escape}\" as letters, which the English text doesn't; write a line break inside double quotes as \\n").Message);
             }
             if (texts.Count == 0)
                 continue;
@@ -44,6 +46,12 @@ sealed partial class TextCheck : IContentCheck
 
     /// <summary>The tags, in any order, since a translation may move them; a colour counts whatever its value.</summary>
     static List<string> TagsOf(Entry text) => [.. Tag().Matches(text.Text).Select(match => match.Groups["name"].Value).Order(StringComparer.Ordinal)];
+
+    /// <summary>A backslash that survived the file's quoting, which the screen would show as it stands.</summary>
+    static HashSet<string> EscapesOf(Entry text) => [.. Escape().Matches(text.Text).Select(match => match.Value)];
+
+    [GeneratedRegex(@"\\.")]
+    private static partial Regex Escape();
 
     [GeneratedRegex(@"\{\d+|\[[A-Z&]\]")]
     private static partial Regex Placeholder();

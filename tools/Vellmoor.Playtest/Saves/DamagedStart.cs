@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Vellmoor.Players;
 
 namespace Vellmoor.Playtest;
 

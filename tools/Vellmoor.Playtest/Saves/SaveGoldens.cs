@@ -1,3 +1,5 @@
+using Vellmoor.Players;
+
 namespace Vellmoor.Playtest;
 
 /// <summary>A saved run as the game wrote it, with the profile and backup that go with it.</summary>

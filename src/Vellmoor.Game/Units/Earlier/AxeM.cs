@@ -19,7 +19,6 @@ sealed class AxeM() : Soldier(Kind)
         SecondHitAfter = 0.3f,
         OtherAttacks = [StrongBlow],
         OtherClips = [WarCry],
-        RecallsAtBrokenWall = true,
         OrderCutsStun = false,
     };
 

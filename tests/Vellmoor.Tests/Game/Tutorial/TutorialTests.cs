@@ -403,11 +403,13 @@ public sealed class TutorialTests
 
         run.Click(run.Find<NPCIcon>().Marker);
         Assert.False(tutorial.IsHintShown(TutorialMgr.VisitorHint));
-        run.StepUntil(() => GameMgr._RandEvent.IsShown);
-        run.AnswerEvent();
+        // The list and the visitor's event both wait for the click to end; the list, asked for first, comes first.
         run.StepUntil(() => run.Shows<RewardListUI>(list => list.IsLive), withinSeconds: 8);
         Assert.True(GameMgr._CurDeck.CorNumCheck(BusyToken.Reward));
         Assert.DoesNotContain(box, GameMgr._RewardUI.List_RewardBoxUI);
+        Assert.False(GameMgr._RandEvent.IsShown);
+        GameMgr._RewardUI.BoxExit();
+        run.StepUntil(() => GameMgr._RandEvent.IsShown);
     }
 
     [Fact]
