@@ -65,6 +65,7 @@ sealed class MutateCommand : ICommand
             ["by_file"] = Tally(ordered.GroupBy(one => one.Outcome.File.Split(' ')[0]).Select(group => (group.Key, group.Count()))),
             ["played"] = ordered.Count(one => one.Outcome.Played),
             ["refused"] = ordered.Count(one => one.Outcome.Refused),
+            ["refused_and_told"] = ordered.Count(one => one.Outcome.Refused && one.Outcome.Told),
             ["neither"] = ordered.Count(one => !one.Outcome.Played && !one.Outcome.Refused),
             ["with_failures"] = ordered.Count(one => one.Outcome.Failures.Count > 0),
             ["failures_by_kind"] = Tally(failures.GroupBy(failure => failure.Kind).Select(group => (group.Key, group.Count()))),
