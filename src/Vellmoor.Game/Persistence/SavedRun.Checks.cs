@@ -273,8 +273,8 @@ static partial class SavedRun
     }
 
     // The reader makes what the file holds, nulls included. Before any value is looked at, the record is walked whole:
-    // no null where the game always writes something, no list longer than any run makes, every number finite and every
-    // boolean 0 or 1.
+    // no null where the game always writes something, no list longer than any run makes, every number finite and far from
+    // overflowing, and every boolean 0 or 1.
     const int MostItems = 4096, Deepest = 16;
     static readonly NullabilityInfoContext Nullability = new();
     static readonly Dictionary<Type, (FieldInfo Field, bool MayBeNull)[]> FieldsOf = [];
@@ -292,7 +292,11 @@ static partial class SavedRun
             case bool flag:
                 Require(Unsafe.As<bool, byte>(ref flag) <= 1, at, Unsafe.As<bool, byte>(ref flag));
                 return;
-            case int or string:
+            case int number:
+                // No count, index or amount of a run comes near overflowing; below, each is held to its own range.
+                Require(Math.Abs((long)number) <= MostAmount, at, number);
+                return;
+            case string:
                 return;
             case IDictionary pairs:
                 Require(pairs.Count <= MostItems, at, pairs.Count);

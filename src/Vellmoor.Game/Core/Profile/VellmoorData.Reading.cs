@@ -35,6 +35,7 @@ sealed partial class VellmoorData
         LevelSelectSave = Among<GameLevel>(LevelSelectSave) is >= 0 ? LevelSelectSave : fresh.LevelSelectSave;
         (AllSoundVolume, BgmVolume, SfxVolume) = (Volume(AllSoundVolume), Volume(BgmVolume), Volume(SfxVolume));
         HotKey = Array.ConvertAll(HotKey, key => Enum.IsDefined(key) ? key : Key.None);
+        ZoomLevel = ZoomLevel is >= 0 and <= 3 ? ZoomLevel : 0;
 
         static float Volume(float stored) => float.IsNaN(stored) ? 1 : Math.Clamp(stored, 0, 1);
     }

@@ -55,6 +55,9 @@ sealed partial class VellmoorData
     public bool CardFixCheck;
     public bool CloudInput;
 
+    /// <summary>The battle view's zoom that the player last chose, 1 to 3; 0 until one is chosen.</summary>
+    public int ZoomLevel;
+
     /// <summary>The next game scene continues the saved run.</summary>
     public bool CallGameData;
 

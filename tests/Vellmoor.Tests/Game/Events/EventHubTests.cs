@@ -13,6 +13,19 @@ public class EventHubTests
     }
 
     [Fact]
+    public void A_pause_taken_while_the_clouds_part_leaves_them_parting()
+    {
+        using var run = new RunDriver(new() { Opening = true });
+        run.StepSeconds(1.7f);
+        run.Click(GameMgr._KeyMap.Btn_Pause);
+        Assert.Equal(0, Time.Scale);
+        run.StepSeconds(3);
+        var clouds = run.All<Image>(image => image.Sprite?.Path == "event/cloud");
+        Assert.NotEmpty(clouds);
+        Assert.All(clouds, cloud => Assert.True(Math.Abs(cloud.LocalX) > 1400, $"A cloud stands at {cloud.LocalX}"));
+    }
+
+    [Fact]
     public void A_zoom_chosen_while_the_clouds_part_holds_when_the_opening_ends()
     {
         using var run = new RunDriver(new() { Opening = true });

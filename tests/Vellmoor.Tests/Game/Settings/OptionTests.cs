@@ -121,6 +121,18 @@ public sealed class OptionTests : IDisposable
     }
 
     [Fact]
+    public void TheCardOptionsSayWhatTheyDoUnderThePointer()
+    {
+        OpenSetUp();
+        run.Click(SetUp.Tabs.Tabs[2]);
+        foreach (var (mark, key) in new[] { (Others.Obj_CardFixLook, "settings.card-fix-note"), (Others.Obj_CloudInput, "settings.cloud-input-note") })
+        {
+            run.MoveTo(mark);
+            Assert.True(run.ShowsText(Texts.Get(key)), key);
+        }
+    }
+
+    [Fact]
     public void EveryLanguageInTheListIsNamedAsLargeAsItsButtonAllows()
     {
         OpenSetUp();
