@@ -50,6 +50,7 @@ sealed class ScriptedRun(RunChoices choices, Player player)
         using var game = new RunDriver(choices with { Waves = true, Events = true, StartingAdvisor = true, Opening = true, Tutorial = player is TutorialPlayer },
             strict: false, app => app.ErrorReported += error => watchman.Report($"exception: {Describe(error)}"));
         var seat = Seat.At(game);
+        player.Log ??= Console.Error.WriteLine;
         var (frames, wave, quietSince) = (0, -1, 0f);
         string? outcome;
         while ((outcome = OutcomeNow()) is null)
