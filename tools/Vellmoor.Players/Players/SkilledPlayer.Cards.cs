@@ -37,6 +37,8 @@ partial class SkilledPlayer
             var played = Play(screen, now, threatened, x);
             if (played)
                 Count(PlayOf(card));
+            else if (IsBuilding(card) && !IsWall(card) && ++roomLook % RoomLooks.Length != 0)
+                Note($"{card.Name} looks for room further along");
             else
                 passedOver[card.Name] = Now;
             screen.LookAway();
@@ -100,8 +102,15 @@ partial class SkilledPlayer
                 .MinBy(slot => (memory.StandingWalls.Count(wall => wall.IsRight == slot.IsRight), Math.Abs(slot.X)))?.X;
         if (StrikesEnemies(card) && !IsBuilding(card))
             return Crowd(memory.FoesWithin(FreshSeconds).ToList());
-        return IsBuilding(card) || card.Type is "Product" or "Administration" ? 0 : sight.View.X;
+        if (IsBuilding(card))
+            return RoomLooks[roomLook % RoomLooks.Length];
+        return card.Type is "Product" or "Administration" ? 0 : sight.View.X;
     }
+
+    /// <summary>Where room for a building is looked for, from the City Hall outwards, in turn while none is found.</summary>
+    static readonly float[] RoomLooks = [0, 9, -9, 18, -18];
+
+    int roomLook;
 
     /// <summary>Picks the card up, chooses among the places lit for it, carries it there and lets go.</summary>
     /// <returns>Whether it left the hand.</returns>
