@@ -34,7 +34,7 @@ partial class SkilledPlayer
                 Note($"{card.Name} was no longer to be had after looking at x = {x}");
                 return false;
             }
-            var played = Play(screen, now, threatened, x);
+            var played = Play(screen, now, x);
             if (played)
                 Count(PlayOf(card));
             else if (IsBuilding(card) && !IsWall(card) && ++roomLook % RoomLooks.Length != 0)
@@ -114,7 +114,7 @@ partial class SkilledPlayer
 
     /// <summary>Picks the card up, chooses among the places lit for it, carries it there and lets go.</summary>
     /// <returns>Whether it left the hand.</returns>
-    bool Play(IScreen screen, CardFace card, bool? threatened, float aimedAt)
+    bool Play(IScreen screen, CardFace card, float aimedAt)
     {
         var before = screen.Look().Hand;
         var (count, held) = (before.Count(face => face.Name == card.Name), PickUp(screen, card));
