@@ -9,7 +9,10 @@ static class Program
     {
         try
         {
-            Play(DesktopPlatform.DataRoot);
+            // A language takes effect at a start, so choosing one starts the game again in this same process.
+            while (Play(DesktopPlatform.DataRoot))
+            {
+            }
             return 0;
         }
         catch (Exception error) when (error is NoDisplayException or ContentException)
@@ -21,7 +24,8 @@ static class Program
 
     /// <param name="dataRoot">The folder for saves and logs.</param>
     /// <param name="opened">Is shown the window before its first frame.</param>
-    public static void Play(string dataRoot, Action<GameWindow>? opened = null)
+    /// <returns>Whether the game asked to be started again.</returns>
+    public static bool Play(string dataRoot, Action<GameWindow>? opened = null)
     {
         // Content and fonts are read while the window opens.
         var content = new ContentStore(ContentStore.FindRoot());
@@ -43,5 +47,6 @@ static class Program
         opened?.Invoke(window);
         VellmoorGame.Start(app);
         window.Run();
+        return app.IsRestarting;
     }
 }

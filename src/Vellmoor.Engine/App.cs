@@ -24,6 +24,7 @@ public sealed partial class App : IDisposable
     static App? current;
 
     readonly TypeSlots singletons = new();
+    readonly List<IDisposable> owned = [];
     (string Name, Action<Scene> Build)? nextScene;
     Exception? escaping;
     int ownThread = Environment.CurrentManagedThreadId;
@@ -61,6 +62,9 @@ public sealed partial class App : IDisposable
 
     public bool IsQuitting { get; private set; }
 
+    /// <summary>Whether the program, once it has ended, is to start again on the same data folder.</summary>
+    public bool IsRestarting { get; private set; }
+
     /// <summary>An exception that ended one routine or callback, or a missing resource.</summary>
     public event Action<Exception>? ErrorReported;
 
@@ -71,6 +75,13 @@ public sealed partial class App : IDisposable
 
     /// <summary>The one <typeparamref name="T"/> of this app, made on first use. It outlives scenes.</summary>
     public T Singleton<T>() where T : class, new() => singletons.Find<T>() ?? singletons.Set(new T());
+
+    /// <summary>Keeps a resource for as long as the app lives: it is disposed with the app.</summary>
+    public T Own<T>(T resource) where T : IDisposable
+    {
+        owned.Add(resource);
+        return resource;
+    }
 
     /// <summary>Replaces the scene when the running frame ends.</summary>
     public void LoadScene(string name, Action<Scene> build) => nextScene = (name, build);
@@ -114,12 +125,29 @@ public sealed partial class App : IDisposable
 
     public void Quit() => IsQuitting = true;
 
+    /// <summary>Ends the program after this frame and has it start again, as the player would by hand.</summary>
+    public void Restart() => IsQuitting = IsRestarting = true;
+
+    /// <summary>
+    /// Hands an error on, or throws it in a strict app. A fault of the content is told once, however often the text
+    /// or drawing is asked for.
+    /// </summary>
     public void Report(Exception error)
     {
         if (Options.Strict)
             ExceptionDispatchInfo.Throw(error);
+        if (error is ContentException)
+        {
+            lock (contentFaults)
+            {
+                if (!contentFaults.Add(error.Message))
+                    return;
+            }
+        }
         ErrorReported?.Invoke(error);
     }
+
+    readonly HashSet<string> contentFaults = [];
 
     /// <summary>
     /// Reports an error that nothing caught, as it goes up and ends the program, so that the log says why. Meant for an
@@ -183,6 +211,9 @@ public sealed partial class App : IDisposable
     {
         MakeCurrent();
         Scene.Close();
+        foreach (var resource in owned)
+            resource.Dispose();
+        owned.Clear();
         current = null;
     }
 }

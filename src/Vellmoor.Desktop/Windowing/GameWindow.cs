@@ -113,6 +113,9 @@ sealed class GameWindow : IWindow, IDisposable
     /// <summary>Makes heard and seen what the last step left, as <see cref="PlayFrame"/> does after stepping.</summary>
     public void Show()
     {
+        // A scene opened at the end of the frame waits for its first step; until then the last frame stays on screen.
+        if (!app.Scene.HasStepped)
+            return;
         speaker.Follow(app.Scene);
         SaveScreenshots();
         var picture = Draw();

@@ -39,6 +39,9 @@ public sealed partial class ArtLibrary : IContent<ArtLibrary>
         return library;
     }
 
+    /// <summary>Whether there is such a drawing or picture, without putting a picture together.</summary>
+    public bool Has(string path) => SymbolBounds(path) is not null || pictures.Find(path) is not null;
+
     public Sprite? Find(string path) => sprites.GetOrAdd(path, static (path, library) => library.Draw(path), this);
 
     /// <summary>A new sprite of a drawing in other colours, or null when there is no such drawing.</summary>

@@ -1,6 +1,8 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.ExceptionServices;
+using System.Text.Unicode;
 
 namespace Vellmoor.Engine;
 
@@ -87,11 +89,22 @@ public sealed class ContentStore(string root)
             .Order(StringComparer.Ordinal)];
     }
 
+    /// <summary>A text file in UTF-8. Bytes that are no UTF-8 are named by their line, never read as replacement marks.</summary>
     public string ReadText(string file)
     {
         var path = Path.Combine(root, file);
-        return File.Exists(path) ? File.ReadAllText(path) : throw new ContentException($"{file}: no such file");
+        if (!File.Exists(path))
+            throw new ContentException($"{file}: no such file");
+        ReadOnlySpan<byte> bytes = File.ReadAllBytes(path);
+        if (bytes.StartsWith(ByteOrderMark))
+            bytes = bytes[ByteOrderMark.Length..];
+        var text = new char[bytes.Length];
+        if (Utf8.ToUtf16(bytes, text, out var read, out var written, replaceInvalidSequences: false) != OperationStatus.Done)
+            throw new ContentException($"{file}:{bytes[..read].Count((byte)'\n') + 1}: not UTF-8 (byte {read})");
+        return new string(text, 0, written);
     }
+
+    static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
     public Entry ReadYaml(string file) => YamlReader.Read(file, ReadText(file));
 

@@ -9,13 +9,18 @@ sealed class RigReader(Entry[] layers, Wardrobe wardrobe, CurveShelf curves)
     {
         var bones = ReadBones();
         var clips = new ClipReader(bones, All("clips").ToLookup(clip => clip.Key), curves);
-        var scale = Last("scale")?.Float ?? 1;
+        var scaleEntry = Last("scale");
+        var scale = scaleEntry?.Float ?? 1;
         if (scale <= 0)
-            throw figure.Error("the scale must be above 0");
+            throw scaleEntry!.Error("the scale must be above 0");
 
         var skins = All("skins").Select(skin => skin.Key).Prepend(Figure.BasicSkin).Distinct().ToDictionary(
             name => name,
-            name => new Lazy<FigureSkin>(() => wardrobe.Dress(bones, clips.Variants, SkinLayers(name), scale)));
+            name =>
+            {
+                var plan = wardrobe.Plan(bones, SkinLayers(name));
+                return new Lazy<FigureSkin>(() => wardrobe.Dress(bones, clips.Variants, plan, scale));
+            });
         return new FigureRig(figure.Key, bones, ParentsFirst(bones), clips.ReadAll(), skins)
         {
             Scale = scale,
@@ -55,7 +60,11 @@ sealed class RigReader(Entry[] layers, Wardrobe wardrobe, CurveShelf curves)
         for (var i = 0; i < order.Count; i++)
             order.AddRange(ChildrenOf(order[i].Bone));
         if (bones.Where((_, index) => !order.Exists(link => link.Bone == index)).FirstOrDefault() is { } loose)
-            throw figure.Error($"bone \"{loose.Name}\" is on \"{loose.On}\", which is missing or on itself");
+        {
+            // Named where its parent was last given, which may be in its plan.
+            var on = All("bones").LastOrDefault(bone => bone.Key == loose.Name && bone.Find("on") is not null)?.Find("on");
+            throw (on ?? figure).Error($"bone \"{loose.Name}\" is on \"{loose.On}\", which is missing or on itself");
+        }
         return [.. order];
 
         IEnumerable<(int, int)> ChildrenOf(int parent) => Enumerable.Range(0, bones.Length)

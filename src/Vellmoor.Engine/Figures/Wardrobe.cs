@@ -7,6 +7,9 @@ namespace Vellmoor.Engine;
 /// <summary>A drawing in one figure's colours.</summary>
 sealed record FigurePart(Sprite Sprite, string Markup);
 
+/// <summary>The drawing of each bone, by bone, and the colours of a skin.</summary>
+sealed record SkinPlan(string?[] Paths, Dictionary<string, Color> Colours);
+
 /// <summary>What each bone shows: by bone, then by the variant that a clip asks for.</summary>
 sealed record FigureSkin(FigurePart?[][] Parts);
 
@@ -24,7 +27,11 @@ sealed class Wardrobe(ContentStore content)
 
     ArtLibrary Art => content.Get<ArtLibrary>();
 
-    public FigureSkin Dress(FigureBone[] bones, List<string> variants, Entry[] layers, float scale)
+    /// <summary>
+    /// Which drawing goes on each bone and in which colours: all that a skin's entries can get wrong, so that it is
+    /// found when the figure is read rather than when it is first drawn.
+    /// </summary>
+    public SkinPlan Plan(FigureBone[] bones, Entry[] layers)
     {
         var paths = new string?[bones.Length];
         Dictionary<string, Color> colours = [];
@@ -42,9 +49,13 @@ sealed class Wardrobe(ContentStore content)
             foreach (var colour in layer.Find("colours")?.Items ?? [])
                 colours[colour.Key] = ReadColour(colour);
         }
+        return new SkinPlan(paths, colours);
+    }
 
-        var (near, far) = (Inks(colours, Color.White, scale), Inks(colours, FarShade, scale));
-        return new FigureSkin([.. bones.Select((bone, i) => Drawings(paths[i], variants, bone.IsFar ? far : near))]);
+    public FigureSkin Dress(FigureBone[] bones, List<string> variants, SkinPlan plan, float scale)
+    {
+        var (near, far) = (Inks(plan.Colours, Color.White, scale), Inks(plan.Colours, FarShade, scale));
+        return new FigureSkin([.. bones.Select((bone, i) => Drawings(plan.Paths[i], variants, bone.IsFar ? far : near))]);
     }
 
     static Dictionary<string, string> Inks(Dictionary<string, Color> colours, Color shade, float scale)
@@ -79,7 +90,7 @@ sealed class Wardrobe(ContentStore content)
             ?? throw part.Error($"nothing is drawn as figure/{kind}/{name}");
     }
 
-    string? FirstDrawn(params string[] paths) => paths.FirstOrDefault(path => Art.Find(path) is not null);
+    string? FirstDrawn(params string[] paths) => paths.FirstOrDefault(Art.Has);
 
     FigurePart?[] Drawings(string? path, List<string> variants, Dictionary<string, string> inks)
     {

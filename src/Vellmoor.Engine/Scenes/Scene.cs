@@ -84,8 +84,15 @@ public sealed partial class Scene
 
     internal void AwaitFirstStep(Node node) => awaitingFirstStep.Add(node);
 
+    /// <summary>
+    /// Whether a frame has stepped the scene. Until then its nodes have not taken their first steps, so pictures that
+    /// they choose there are still missing, and the scene is not drawn.
+    /// </summary>
+    public bool HasStepped { get; private set; }
+
     internal void Step()
     {
+        HasStepped = true;
         RunFirstSteps();
         while (App.Clock.TakeFixedStep())
         {

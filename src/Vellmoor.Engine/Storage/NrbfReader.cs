@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Formats.Nrbf;
+using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace Vellmoor.Engine;
@@ -48,6 +49,9 @@ public sealed class NrbfReader
         }
         if (stored is not SerializationRecord { Id: var id })
             throw Expected(type.Name);
+        // A struct is copied wherever it goes, so only references are looked up as shared.
+        if (type.IsValueType && stored is ClassRecord structure && IsNamedAs(structure, type))
+            return MakeRecord(type, structure, depth);
         if (made.TryGetValue((id, type), out var shared))
             return shared;
         if (type.IsArray)
@@ -64,13 +68,26 @@ public sealed class NrbfReader
     object MakeRecord(Type type, ClassRecord record, int depth)
     {
         var fields = NrbfTypes.Fields(type);
-        var result = made[(record.Id, type)] = RuntimeHelpers.GetUninitializedObject(type);
+        var result = RuntimeHelpers.GetUninitializedObject(type);
+        if (!type.IsValueType)
+            made[(record.Id, type)] = result;
         foreach (var name in record.MemberNames)
         {
-            var field = Array.Find(fields, field => field.Name == name) ?? throw Expected($"a field of {type.Name}");
+            var field = FieldNamed(fields, name) ?? throw Expected($"a field of {type.Name}");
             field.SetValue(result, Make(field.FieldType, record.GetRawValue(name), depth + 1));
         }
         return result;
+    }
+
+    // A loop rather than a search with a lambda: that would make a closure for every field of every record read.
+    static FieldInfo? FieldNamed(FieldInfo[] fields, string name)
+    {
+        foreach (var field in fields)
+        {
+            if (field.Name == name)
+                return field;
+        }
+        return null;
     }
 
     Array MakeArray(Type element, object? stored, int depth)
@@ -84,6 +101,9 @@ public sealed class NrbfReader
             SZArrayRecord<SerializationRecord> records => records.GetArray(),
             _ => record.GetArray(element.MakeArrayType()),
         };
+        // Numbers and strings come as an array of the very type, with nothing in them to make.
+        if ((element.IsPrimitive || element == typeof(string)) && items.GetType().GetElementType() == element)
+            return items;
         var result = Array.CreateInstance(element, items.Length);
         for (var i = 0; i < items.Length; i++)
             result.SetValue(Make(element, items.GetValue(i), depth + 1), i);
@@ -95,10 +115,14 @@ public sealed class NrbfReader
         var items = MakeArray(type.GenericTypeArguments[0], record.GetRawValue("_items"), depth);
         var size = record.GetInt32("_size");
         Require(size >= 0 && size <= items.Length, "a count within the list");
-        var list = (IList)Activator.CreateInstance(type, size)!;
-        for (var i = 0; i < size; i++)
-            list.Add(items.GetValue(i));
-        return list;
+        if (size < items.Length)
+        {
+            var counted = Array.CreateInstance(items.GetType().GetElementType()!, size);
+            Array.Copy(items, counted, size);
+            items = counted;
+        }
+        // The list copies the typed array whole, without boxing each item on the way.
+        return (IList)Activator.CreateInstance(type, items)!;
     }
 
     IDictionary MakeDictionary(Type type, ClassRecord record, int depth)

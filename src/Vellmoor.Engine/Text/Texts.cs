@@ -22,14 +22,26 @@ public static class Texts
             App.Current.ReportMissing("text", key);
             return key;
         }
+        if (args.IsEmpty)
+            return entry.Text;
+        if (Format(entry, args) is { } text)
+            return text;
+        // A translation keeps the English placeholders, so a fault that both share is the original's.
+        var english = App.Current.Content.Get<TextLibrary>().In(Language.English).GetValueOrDefault(key);
+        var faulty = english is not null && english != entry && Format(english, args) is null ? english : entry;
+        App.Current.Report(faulty.Error($"its placeholders do not match the {args.Length} values given"));
+        return entry.Text;
+    }
+
+    static string? Format(Entry entry, ReadOnlySpan<object?> args)
+    {
         try
         {
-            return args.IsEmpty ? entry.Text : string.Format(CultureInfo.InvariantCulture, entry.Text, args);
+            return string.Format(CultureInfo.InvariantCulture, entry.Text, args);
         }
         catch (FormatException)
         {
-            App.Current.Report(entry.Error($"its placeholders do not match the {args.Length} values given"));
-            return entry.Text;
+            return null;
         }
     }
 

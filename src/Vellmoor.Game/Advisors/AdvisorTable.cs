@@ -42,6 +42,10 @@ sealed class AdvisorTable : IContent<AdvisorTable>
 
     public AdvisorRow this[Advisor advisor] => rows[(int)advisor];
 
+    /// <summary>The row of a number read from a file: one outside the table has a blank row of its own.</summary>
+    public AdvisorRow Find(int index) =>
+        index is >= 0 and < Count ? rows[index] : new AdvisorRow((Advisor)index, CardType.Admin, null, 1, 0, 0);
+
     public static AdvisorTable Load(ContentStore content)
     {
         var table = new AdvisorTable();

@@ -67,7 +67,8 @@ sealed class StartEvent : ScreenCanvas
         GameMgr._ScreenScroll.LimitUpdate();
         if (SaveData.Profile.CallGameData)
         {
-            GameMgr._ScreenScroll.CameraSizeUpdate(PlayingView);
+            if (!GameMgr._ScreenScroll.RestoreZoom())
+                GameMgr._ScreenScroll.CameraSizeUpdate(PlayingView);
             ShowLoading();
         }
         else
@@ -104,8 +105,9 @@ sealed class StartEvent : ScreenCanvas
     {
         Wind.Start();
         GameMgr._ScreenScroll.CameraZoom(IsTutorial ? Camera.DefaultSize : PlayingView, ZoomSeconds);
+        // In real time: a pause taken while they part must not leave them standing over the field.
         foreach (var cloud in Obj_Clouds.Children)
-            Func.tweens.MoveByLocal(cloud.At + new Vector2(MathF.CopySign(1300, cloud.LocalX), 0), ZoomSeconds, cloud);
+            Func.tweens.MoveByLocal_RT(cloud.At + new Vector2(MathF.CopySign(1300, cloud.LocalX), 0), ZoomSeconds, cloud);
         hiddenHud.ForEach(canvas => canvas.Visible = true);
     }
 

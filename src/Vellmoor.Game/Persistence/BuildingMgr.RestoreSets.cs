@@ -31,12 +31,16 @@ sealed partial class BuildingMgr
                 SoulBuildings.ReopenSlot(giver, slot.SumTime);
                 continue;
             }
+            // A slot on a building that is gone by the save has nothing left to work on.
+            var worksOn = slot.BuildTileIndex == SlotData.NoTile ? null : tiles.GetTile(slot.BuildTileIndex)?.m_Building;
+            if (slot.BuildTileIndex != SlotData.NoTile && worksOn is null)
+                continue;
             var carrier = Carrier(slot.CardIndex, slot.Upgrade);
             (carrier.m_Info.Effect_ValueC, carrier.m_Info.Effect_ValueH) = (Func.Ceil(slot.SumTime), slot.ValueH);
             carrier.m_Info.ToolTipCardNum = slot.ToolTipCard;
             carrier.List_gTile.AddRange(slot.List_TileIndex.Select(tiles.GetTile).OfType<GroundTile>());
-            if (slot.BuildTileIndex != SlotData.NoTile)
-                carrier.m_Building = tiles.GetTile(slot.BuildTileIndex)?.m_Building;
+            if (worksOn is not null)
+                carrier.m_Building = worksOn;
             else if (slot.WallTileIndex != SlotData.NoTile && List_AllWall.Find(wall => wall.m_TileIndex == slot.WallTileIndex
                 && (slot.List_TileIndex.Count == 0 || wall.IsRight == slot.List_TileIndex[0] > 0)) is { } wall)
                 carrier.List_Wall.Add(wall);

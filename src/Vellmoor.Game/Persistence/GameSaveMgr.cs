@@ -11,7 +11,15 @@ sealed partial class GameSaveMgr
     public GameSaveMgr()
     {
         m_PlatformPath = App.Current.DataRoot;
-        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        }
+        catch (Exception error) when (RecordFile.IsFailure(error))
+        {
+            // The game plays on without saving its runs; the title has told the player (SaveData.Unsaved).
+            Log_Controller.Log($"Error : the folder of the saved run cannot be made - {error.Message}");
+        }
     }
 
     public static GameSaveMgr Instance => App.Current.Singleton<GameSaveMgr>();
@@ -27,25 +35,95 @@ sealed partial class GameSaveMgr
     /// <summary>Raised once a snapshot is on disk, for tools that compare a continued run with the one that goes on.</summary>
     public event Action? Written;
 
-    /// <summary>Reads the file into <see cref="m_GameData"/>. A damaged or foreign file is deleted.</summary>
+    /// <summary>
+    /// The saved run was refused or could not be rebuilt, and was set aside under this name beside it; the title tells the
+    /// player once, then clears it.
+    /// </summary>
+    public string? m_SetAside { get; set; }
+
+    /// <summary>Reads the file into <see cref="m_GameData"/>. A damaged or foreign file is set aside.</summary>
     /// <returns>Whether a sound record was read.</returns>
     public bool IsFileExist()
     {
+        abandoned = false;
         if (!File.Exists(FilePath))
             return false;
         try
         {
-            var read = RecordFile.Load<GameData>(FilePath);
-            SavedRun.Check(read);
-            m_GameData = read;
+            m_GameData = Read(FilePath);
             return true;
+        }
+        catch (DamagedFileException error)
+        {
+            m_GameData = new();
+            Log_Controller.Log($"저장된 게임플레이 파일이 손상되었습니다. {error.Message}");
+            SetAside();
+            return false;
         }
         catch (Exception error) when (RecordFile.IsFailure(error))
         {
+            // Nothing says that the file is damaged: it stays, and the next look may read it.
             m_GameData = new();
-            TryDelete();
-            Log_Controller.Log("저장된 게임플레이 파일이 손상되었습니다.");
+            Log_Controller.Log($"Error : the saved run could not be read - {error.Message}");
             return false;
+        }
+    }
+
+    /// <summary>
+    /// Reads and checks a saved run. A file longer than any run is refused unread, and one that this game would not write
+    /// byte for byte as it reads (a boolean stored as 2, say) is refused too.
+    /// </summary>
+    /// <exception cref="DamagedFileException">It says what is wrong, and where.</exception>
+    public static GameData Read(string path)
+    {
+        var bytes = RecordFile.ReadBytes(path, SavedRun.MostBytes);
+        var read = NrbfReader.Read<GameData>(bytes);
+        SavedRun.Check(read);
+        var written = NrbfWriter.Write(read);
+        var differs = written.AsSpan().CommonPrefixLength(bytes);
+        if (differs < bytes.Length || written.Length != bytes.Length)
+            throw new DamagedFileException($"The saved run is not as this game writes it, from byte {differs} on.");
+        return read;
+    }
+
+    /// <summary>
+    /// The restore of a continued run failed: the file is set aside, as a refused one is, and the run ends at the title,
+    /// which says so.
+    /// </summary>
+    public void RestoreFailed(Exception error)
+    {
+        if (!SaveData.Profile.CallGameData)
+            return;
+        Log_Controller.Log($"Error : the saved run could not be continued - {error.GetType().Name}: {error.Message}");
+        SaveData.Profile.CallGameData = false;
+        SaveData.Instance.IsGameLoading = false;
+        (m_GameData, abandoned) = (new(), true);
+        SetAside();
+        TitleScene.Load();
+    }
+
+    /// <summary>Called for every error that the app reports: during a restore, one that is no missing picture or sound ends it.</summary>
+    internal static void Reported(Exception error)
+    {
+        if (error is not ContentException && App.Current.Scene.Name == GameScene.Name)
+            Instance.RestoreFailed(error);
+    }
+
+    /// <summary>Renames the file beside itself, so that it is neither offered again nor lost.</summary>
+    void SetAside()
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var aside = Path.ChangeExtension(FilePath, $"{stamp}.damaged");
+        try
+        {
+            File.Move(FilePath, aside, overwrite: true);
+            m_SetAside = Path.GetRelativePath(m_PlatformPath, aside);
+            Log_Controller.Log($"The saved run was set aside as {m_SetAside}.");
+        }
+        catch (Exception error) when (RecordFile.IsFailure(error))
+        {
+            // It stays where it is: the next start refuses or fails it again, and says so again.
+            Log_Controller.Log($"Error : the saved run could not be set aside - {error.Message}");
         }
     }
 
@@ -71,7 +149,10 @@ sealed partial class GameSaveMgr
     }
 
     /// <summary>A new run starts with nothing saved, so that a record left by an earlier one cannot hold back its first save.</summary>
-    public void NewRun() => m_GameData = new();
+    public void NewRun() => (m_GameData, abandoned) = (new(), false);
+
+    // A run whose restore failed is on its way to the title, and must not write what it holds.
+    bool abandoned;
 
     /// <summary>Nothing is in motion that a saved run could not bring back.</summary>
     public bool IsCanSaveState()
@@ -97,7 +178,7 @@ sealed partial class GameSaveMgr
     /// <summary>Takes a snapshot of the run into <see cref="m_GameData"/> and writes it, if the game is quiet.</summary>
     public void GameDataSave()
     {
-        if (!IsCanSaveState())
+        if (abandoned || !IsCanSaveState())
             return;
         SavedRun.Fill(m_GameData);
         try

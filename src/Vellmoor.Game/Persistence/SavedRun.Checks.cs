@@ -1,58 +1,335 @@
+using System.Collections;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
 namespace Vellmoor.Game;
 
 // A saved run is checked whole before anything is rebuilt from it, so that a damaged file is a file without a continue
-// rather than a battlefield rebuilt halfway.
+// rather than a battlefield rebuilt halfway. Every value read is held to what play itself can make, and a refusal names
+// the field. The check only reads the record, and refuses anything else with a DamagedFileException.
 static partial class SavedRun
 {
-    const int MostPollution = 20, StartWalls = 2, MostWallLevel = 2, MostItems = 4096, TilesASide = 80;
+    /// <summary>
+    /// Some forty times the longest autosave of whole scripted runs (26 KB), and more than a run at every count below takes
+    /// (600 cards alone take 74 KB): a longer file is refused unread.
+    /// </summary>
+    public const int MostBytes = 1 << 20;
 
-    /// <exception cref="DamagedFileException">It names what this game lacks, or lacks what every saved run holds.</exception>
+    const int MostPollution = 20, StartWalls = 2, MostWallLevel = 2, TilesASide = 80, MostTilesOfOne = 8;
+    const int MostCards = 600, MostUnits = 300, MostSlots = 200, MostEventRows = 200, MostSeeds = 64;
+
+    // A soldier of a long run was seen with 288 stacks of buffs.
+    const int MostStacks = 2048;
+    const int MostBuildingLevel = 10, MostHeroLevel = 100, MostClears = 10_000, MostInjections = 50;
+
+    /// <summary>Far beyond any amount of gold, population, health or attack of a run, and far from overflowing.</summary>
+    const int MostAmount = 1_000_000_000;
+
+    /// <summary>A distance or a number of seconds beyond anything on the field or on a clock of a run.</summary>
+    const float MostSpan = 1_000_000;
+
+    const float FarthestX = 100, HighestY = 50, NearestWallX = 2;
+
+    /// <exception cref="DamagedFileException">It names the first field that play could not have written so.</exception>
     public static void Check(GameData data)
     {
-        Require(data.Version is not null && data.Date is not null, "a version and a date");
-        Require(data.Map is >= 0 and <= (int)MapThema.Beach && Enum.IsDefined((LeaderKind)data.LeaderIndex)
-            && data.PollutionLevel is >= 0 and <= MostPollution, "a map, a leader and a pollution level");
-        Require(data.List_Wall is { Count: >= StartWalls } walls && walls.TrueForAll(IsSound), "the walls");
-        Require(Cards(data.List_Card_Show) && Cards(data.List_Card_Cur) && Cards(data.List_Card_Drop)
-            && (data.TargetCardInfo is null || IsCard(data.TargetCardInfo.Index)), "known cards");
-        Require(List(data.List_Building, IsSound), "known buildings");
-        Require(List(data.List_DisturbStone, _ => true), "the stones");
-        Require(List(data.List_AdvisorIndex, advisor => advisor.Index is >= 0 and < AdvisorTable.Count), "known advisors");
-        Require(List(data.List_SlotData, slot => IsCard(slot.CardIndex) && slot.List_TileIndex is not null), "the slots");
-        Require(List(data.List_MeadowData, field => IsCard(field.CardIndex) && field.TileIndex is not null), "the fields");
-        Require(List(data.List_UnitData, IsSound), "known units");
-        Require(List(data.List_Box, box => box.Pos is not null), "the boxes");
-        Require(data.Data_Wave is { List_Seed18: { } seeds } && List(seeds, seed => seed.List_Int is not null), "the waves");
-        Require(data.Data_RandEvent is { List_Event: { } rows } && List(rows, IsSound)
-            && rows.DistinctBy(row => row.index).Count() == rows.Count, "the random events");
-        Require(data.Data_FixEvent is { List_Record: not null } && data.Data_Night is not null, "the story");
-        Require(data.Merchant_Data is { All_CardIndex.Length: MerchantData.Offers, SellCheck.Length: MerchantData.Offers } shop
-            && (shop.MerchantState != Merchant.Selling || Array.TrueForAll(shop.All_CardIndex, IsCard)), "the merchant");
+        Shape(data, nameof(GameData), 0);
+        Require(data.Map is >= 0 and <= (int)MapThema.Beach, "Map", data.Map);
+        Require(Enum.IsDefined((LeaderKind)data.LeaderIndex), "LeaderIndex", data.LeaderIndex);
+        Require(data.PollutionLevel is >= 0 and <= MostPollution, "PollutionLevel", data.PollutionLevel);
+        Require(Seconds(data.m_Time), "m_Time", data.m_Time);
+        Amount(data.GoldValue, "GoldValue");
+        Amount(data.PopMaxNum, "PopMaxNum");
+        Amount(data.PopCurNum, "PopCurNum");
+        Amount(data.SumPopValue, "SumPopValue");
+        Amount(data.DropPhaseNum, "DropPhaseNum");
+        Amount(data.PlusDraw, "PlusDraw");
+        Amount(data.ThiefValue, "ThiefValue");
+        Require(data.HeroLevel is >= 0 and <= MostHeroLevel, "HeroLevel", data.HeroLevel);
+        Require(data.HeroPlusLevel is >= 0 and <= MostHeroLevel, "HeroPlusLevel", data.HeroPlusLevel);
+        Require(Enum.IsDefined((LeaderKind)data.WinLeader), "WinLeader", data.WinLeader);
+        Require(Enum.IsDefined((CardType)data.BeforeCardType), "BeforeCardType", data.BeforeCardType);
+        foreach (var (value, name) in new[] { (data.RepairPlusTime, "RepairPlusTime"), (data.OnceDrawCoolTime, "OnceDrawCoolTime"),
+            (data.DrawCoolTime, "DrawCoolTime"), (data.Hero_SaveTime, "Hero_SaveTime"), (data.Hero_CoolTime, "Hero_CoolTime"),
+            (data.Hero_OnceCoolTime, "Hero_OnceCoolTime") })
+            Require(Seconds(value), name, value);
+
+        Walls(data.List_Wall);
+        Buildings(data.List_Building);
+        Cards(data);
+        Stones(data.List_DisturbStone);
+        Each(data.List_AdvisorIndex, "List_AdvisorIndex", (advisor, at) =>
+            Require(advisor.Index is >= 0 and < AdvisorTable.Count, $"{at}.Index", advisor.Index));
+        Slots(data);
+        Each(data.List_MeadowData, "List_MeadowData", (field, at) =>
+        {
+            Card(field.CardIndex, $"{at}.CardIndex");
+            Tiles(field.TileIndex, $"{at}.TileIndex");
+        });
+        Units(data.List_UnitData);
+        Each(data.List_Box, "List_Box", (box, at) => Place(box.Pos, $"{at}.Pos"));
+        Waves(data.Data_Wave, data.Map);
+        Events(data);
+        Require(data.Data_Night.ExpandBuff is >= 0 and < TilesASide, "Data_Night.ExpandBuff", data.Data_Night.ExpandBuff);
+        Amount(data.Data_Night.NightPop, "Data_Night.NightPop");
+        Require(data.Data_Night.Ad_Bd_BuffValue is >= 0 and <= MostAmount, "Data_Night.Ad_Bd_BuffValue", data.Data_Night.Ad_Bd_BuffValue);
+        if (data.Npc_Data is { } visitor)
+            Require(visitor.Index is 0 or 1 && Seconds(visitor.time), "Npc_Data", visitor.Index);
+        var shop = data.Merchant_Data;
+        Require(shop.MerchantState is >= Merchant.Away and <= Merchant.Selling, "Merchant_Data.MerchantState", shop.MerchantState);
+        Require(shop.All_CardIndex.Length == MerchantData.Offers, "Merchant_Data.All_CardIndex", shop.All_CardIndex.Length);
+        Require(shop.SellCheck.Length == MerchantData.Offers, "Merchant_Data.SellCheck", shop.SellCheck.Length);
+        if (shop.MerchantState == Merchant.Selling)
+            Each(shop.All_CardIndex, "Merchant_Data.All_CardIndex", Card);
     }
 
-    static bool IsSound(WallData wall) => wall is { Level: >= 1 and <= MostWallLevel, TileIndex: >= 0 }
-        && wall.TileIndex < TilesASide && float.IsFinite(wall.Pos_X) && float.IsFinite(wall.Cur_HP);
+    static void Walls(List<WallData> walls)
+    {
+        Require(walls.Count >= StartWalls, "List_Wall", walls.Count);
+        Require(walls.Count <= 2 * WallSpots, "List_Wall", walls.Count);
+        Each(walls, "List_Wall", (wall, at) =>
+        {
+            Require(wall.Level is >= 1 and <= MostWallLevel, $"{at}.Level", wall.Level);
+            Require(IsWallSpot(wall.TileIndex), $"{at}.TileIndex", wall.TileIndex);
+            Require(Math.Abs(wall.Pos_X) is >= NearestWallX and <= FarthestX, $"{at}.Pos_X", wall.Pos_X);
+            Require(wall.Cur_HP is >= 0 and <= MostAmount, $"{at}.Cur_HP", wall.Cur_HP);
+            Require(Math.Abs((long)wall.ValueI) <= MostAmount, $"{at}.ValueI", wall.ValueI);
+        });
+        // The first two are the start walls, right then left; no spot holds two walls.
+        Require(walls[0] is { TileIndex: GroundTileMgr.StartWallPosition, Pos_X: > 0 }, "List_Wall[0]", walls[0].TileIndex);
+        Require(walls[1] is { TileIndex: GroundTileMgr.StartWallPosition, Pos_X: < 0 }, "List_Wall[1]", walls[1].TileIndex);
+        Require(walls.DistinctBy(wall => (wall.Pos_X > 0, wall.TileIndex)).Count() == walls.Count, "List_Wall", "a spot twice");
+    }
 
-    static bool IsSound(BuildingData building) => BuildingKind.Find(building.Index) is { } kind
-        && kind.Template == building.PrefabIndex && building.pos is not null && building.List_Tile is { Count: > 0 }
-        && building.Dic_Buff is { } buffs && buffs.Values.All(buff => buff is { List_Value: not null, List_Time: not null });
+    static int WallSpots => (TilesASide - GroundTileMgr.StartWallPosition + GroundTileMgr.WallSpacing - 1) / GroundTileMgr.WallSpacing;
 
-    static bool IsSound(UnitData unit) => IsCard(unit.Index) && SoldierKinds.OfCard(unit.Index) is not null
-        && unit.Pos is not null && unit.List_Buff is { } buffs && buffs.TrueForAll(buff => Enum.IsDefined((BuffIdx)buff.index));
+    static bool IsWallSpot(long tile) => tile is >= GroundTileMgr.StartWallPosition and < TilesASide
+        && (tile - GroundTileMgr.StartWallPosition) % GroundTileMgr.WallSpacing == 0;
 
-    static bool IsSound(RandEventForm row) =>
-        row.index >= 0 && row.index < App.Current.Content.Get<RandTable>().Rows.Count && row.SelectBtnIndex >= -1 && row.SelectBtnIndex < RandRow.MostButtons;
+    static void Buildings(List<BuildingData> buildings)
+    {
+        Require(buildings.Count <= 2 * TilesASide, "List_Building", buildings.Count);
+        Each(buildings, "List_Building", (building, at) =>
+        {
+            Require(BuildingKind.Find(building.Index) is { } kind && kind.Template == building.PrefabIndex, $"{at}.Index", building.Index);
+            Require(building.Level is >= 1 and <= MostBuildingLevel, $"{at}.Level", building.Level);
+            Require(building.BuildLevel is >= 0 and <= MostBuildingLevel, $"{at}.BuildLevel", building.BuildLevel);
+            Place(building.pos, $"{at}.pos");
+            Require(building.List_Tile.Count is > 0 and <= MostTilesOfOne, $"{at}.List_Tile", building.List_Tile.Count);
+            Tiles(building.List_Tile, $"{at}.List_Tile");
+            // It stands on the row of some of its tiles: a building at x 0 or -0 would stand on the left, with none.
+            var right = building.pos.x > 0;
+            Require(building.List_Tile.Exists(tile => tile > 0 == right), $"{at}.pos.x", building.pos.x);
+            Require(Seconds(building.SaveTime), $"{at}.SaveTime", building.SaveTime);
+            Require(building.Dic_Buff.Count <= MostStacks, $"{at}.Dic_Buff", building.Dic_Buff.Count);
+            foreach (var (index, stacks) in building.Dic_Buff)
+            {
+                Require(Enum.IsDefined((BuffIdx)index), $"{at}.Dic_Buff", index);
+                Require(stacks.List_Value.Count == stacks.List_Time.Count && stacks.List_Value.Count <= MostStacks,
+                    $"{at}.Dic_Buff[{index}].List_Time", stacks.List_Time.Count);
+                Each(stacks.List_Time, $"{at}.Dic_Buff[{index}].List_Time", (time, where) => Require(Seconds(time), where, time));
+            }
+        });
+    }
 
-    static bool Cards(List<CardData>? cards) => List(cards, card => IsCard(card.Index));
+    static void Cards(GameData data)
+    {
+        Require(data.List_Card_Show.Count <= CurDeck.HandLimit, "List_Card_Show", data.List_Card_Show.Count);
+        var piles = data.List_Card_Cur.Count + data.List_Card_Drop.Count;
+        Require(piles <= MostCards, "List_Card_Cur", piles);
+        foreach (var (pile, name) in new[] { (data.List_Card_Show, "List_Card_Show"), (data.List_Card_Cur, "List_Card_Cur"),
+            (data.List_Card_Drop, "List_Card_Drop") })
+            Each(pile, name, CardOf);
+        if (data.TargetCardInfo is { } target)
+            CardOf(target, "TargetCardInfo");
+    }
 
-    static bool IsCard(int index) => index is >= 0 and < CardNo.Count && CardTable.Current.Has(index);
+    static void CardOf(CardData card, string at)
+    {
+        Card(card.Index, $"{at}.Index");
+        foreach (var (value, name) in new[] { (card.ValueA, "ValueA"), (card.ValueB, "ValueB"), (card.ValueC, "ValueC"),
+            (card.ValueD, "ValueD"), (card.ValueE, "ValueE"), (card.ValueG, "ValueG"), (card.ValueH, "ValueH"), (card.ValueI, "ValueI"),
+            (card.ValueJ, "ValueJ"), (card.ValueK, "ValueK"), (card.SumValueK, "SumValueK"), (card.PopCost, "PopCost"),
+            (card.PlusAtk, "PlusAtk"), (card.PlusHP, "PlusHP"), (card.EternalAtk, "EternalAtk"), (card.EternalHP, "EternalHP"),
+            (card.Discount, "Discount"), (card.FixDiscount, "FixDiscount"), (card.MouseCost, "MouseCost"), (card.CantDrop, "CantDrop") })
+            Require(Math.Abs((long)value) <= MostAmount, $"{at}.{name}", value);
+    }
 
-    static bool List<T>(List<T>? items, Predicate<T> isSound) where T : class =>
-        items is { Count: <= MostItems } && items.TrueForAll(item => item is not null && isSound(item));
+    static void Stones(List<StoneData> stones)
+    {
+        Require(stones.Count <= 2 * TilesASide, "List_DisturbStone", stones.Count);
+        Each(stones, "List_DisturbStone", (stone, at) => Require(IsTile(stone.TileIndex), $"{at}.TileIndex", stone.TileIndex));
+    }
 
-    static void Require(bool holds, string expected)
+    static void Slots(GameData data)
+    {
+        Require(data.List_SlotData.Count <= MostSlots, "List_SlotData", data.List_SlotData.Count);
+        Each(data.List_SlotData, "List_SlotData", (slot, at) =>
+        {
+            Card(slot.CardIndex, $"{at}.CardIndex");
+            Require(Seconds(slot.SumTime), $"{at}.SumTime", slot.SumTime);
+            Require(slot.List_TileIndex.Count <= 2 * TilesASide, $"{at}.List_TileIndex", slot.List_TileIndex.Count);
+            Tiles(slot.List_TileIndex, $"{at}.List_TileIndex");
+            Require(slot.WallTileIndex == SlotData.NoTile || IsWallSpot(slot.WallTileIndex), $"{at}.WallTileIndex", slot.WallTileIndex);
+            // The building that a slot works on may be gone by the save: the restore drops such a slot.
+            Require(slot.BuildTileIndex == SlotData.NoTile || IsTile(slot.BuildTileIndex), $"{at}.BuildTileIndex", slot.BuildTileIndex);
+            Amount(slot.Gold, $"{at}.Gold");
+            Amount(slot.PopCost, $"{at}.PopCost");
+            Require(Math.Abs((long)slot.ValueH) <= MostAmount, $"{at}.ValueH", slot.ValueH);
+        });
+    }
+
+    static void Units(List<UnitData> units)
+    {
+        Require(units.Count <= MostUnits, "List_UnitData", units.Count);
+        Each(units, "List_UnitData", (unit, at) =>
+        {
+            Card(unit.Index, $"{at}.Index");
+            Require(SoldierKinds.OfCard(unit.Index) is not null, $"{at}.Index", unit.Index);
+            Place(unit.Pos, $"{at}.Pos");
+            Require(unit.Wall_TileIndex == 0 || IsWallSpot(Math.Abs((long)unit.Wall_TileIndex)), $"{at}.Wall_TileIndex", unit.Wall_TileIndex);
+            // A soldier who falls as the run is saved is still on the roster, below 0.
+            Require(Math.Abs((long)unit.HP) <= MostAmount, $"{at}.HP", unit.HP);
+            Require(unit.MaxHP is > 0 and <= MostAmount, $"{at}.MaxHP", unit.MaxHP);
+            Amount(unit.Attack, $"{at}.Attack");
+            Amount(unit.PopCost, $"{at}.PopCost");
+            Require(unit.InjectionNum is >= 0 and <= MostInjections, $"{at}.InjectionNum", unit.InjectionNum);
+            foreach (var (value, name) in new[] { (unit.EternalAtk, "EternalAtk"), (unit.EternalHP, "EternalHP"),
+                (unit.PlusAtk, "PlusAtk"), (unit.PlusHP, "PlusHP"), (unit.Notoriety, "Notoriety"), (unit.Stock, "Stock") })
+                Require(Math.Abs((long)value) <= MostAmount, $"{at}.{name}", value);
+            foreach (var (value, name) in new[] { (unit.CurExp, "CurExp"), (unit.VarTime, "VarTime"), (unit.LifeTime, "LifeTime"),
+                (unit.EventVarTime, "EventVarTime") })
+                Require(Seconds(value), $"{at}.{name}", value);
+            Require(unit.List_Buff.Count <= MostStacks, $"{at}.List_Buff", unit.List_Buff.Count);
+            Each(unit.List_Buff, $"{at}.List_Buff", (buff, where) =>
+            {
+                Require(Enum.IsDefined((BuffIdx)buff.index), $"{where}.index", buff.index);
+                Require(Math.Abs(buff.value) <= MostSpan, $"{where}.value", buff.value);
+                Require(Math.Abs(buff.time) <= MostSpan, $"{where}.time", buff.time);
+            });
+        });
+    }
+
+    static void Waves(WaveData wave, int map)
+    {
+        // A sheet of the run's map, or -1 until the first wave that comes chooses one.
+        var sheets = map * WaveTable.SheetsPerMap;
+        Require(wave.SheetNum == -1 || wave.SheetNum >= sheets && wave.SheetNum < sheets + WaveTable.SheetsPerMap, "Data_Wave.SheetNum", wave.SheetNum);
+        Require(wave.WaveIndex is >= -1 and <= WaveTable.Waves, "Data_Wave.WaveIndex", wave.WaveIndex);
+        Require(wave.ClearNum is >= 0 and <= MostClears, "Data_Wave.ClearNum", wave.ClearNum);
+        // The waves rewarded go on counting through endless mode.
+        Require(wave.RewardWave >= 0 && wave.RewardWave <= (WaveTable.Waves + 1) * (wave.ClearNum + 1L), "Data_Wave.RewardWave", wave.RewardWave);
+        Require(wave.RandNum is 0 or 1, "Data_Wave.RandNum", wave.RandNum);
+        foreach (var (value, name) in new[] { (wave.b_time, "b_time"), (wave.Fix_WaveTime, "Fix_WaveTime"),
+            (wave.AltarTime, "AltarTime"), (wave.BasicWaveTime, "BasicWaveTime") })
+            Require(Seconds(value), $"Data_Wave.{name}", value);
+        Require(wave.List_Seed18.Count <= MostSeeds, "Data_Wave.List_Seed18", wave.List_Seed18.Count);
+        Each(wave.List_Seed18, "Data_Wave.List_Seed18", (seeds, at) =>
+            Require(seeds.List_Int.Count <= MostSeeds, $"{at}.List_Int", seeds.List_Int.Count));
+    }
+
+    static void Events(GameData data)
+    {
+        var rows = data.Data_RandEvent.List_Event;
+        var known = App.Current.Content.Get<RandTable>().Rows.Count;
+        Require(rows.Count <= MostEventRows, "Data_RandEvent.List_Event", rows.Count);
+        Each(rows, "Data_RandEvent.List_Event", (row, at) =>
+        {
+            Require(row.index >= 0 && row.index < known, $"{at}.index", row.index);
+            Require(row.SelectBtnIndex >= -1 && row.SelectBtnIndex < RandRow.MostButtons, $"{at}.SelectBtnIndex", row.SelectBtnIndex);
+        });
+        Require(rows.DistinctBy(row => row.index).Count() == rows.Count, "Data_RandEvent.List_Event", "an event twice");
+        Amount(data.Data_RandEvent.PlagueNum, "Data_RandEvent.PlagueNum");
+        Require(data.Data_RandEvent.ExpBoost is >= 0 and <= 100, "Data_RandEvent.ExpBoost", data.Data_RandEvent.ExpBoost);
+        Require(data.Data_FixEvent.List_Record.Count <= MostEventRows, "Data_FixEvent.List_Record", data.Data_FixEvent.List_Record.Count);
+    }
+
+    static void Tiles(List<int> tiles, string at) => Each(tiles, at, (tile, where) => Require(IsTile(tile), where, tile));
+
+    /// <summary>A signed tile index: 1 and up on the right, -1 and down on the left.</summary>
+    static bool IsTile(int tile) => tile is not 0 and >= -TilesASide and <= TilesASide;
+
+    static void Card(int index, string at) => Require(index is >= 0 and < CardNo.Count && CardTable.Current.Has(index), at, index);
+
+    static void Place(S_Vector at, string name)
+    {
+        Require(Math.Abs(at.x) <= FarthestX, $"{name}.x", at.x);
+        Require(Math.Abs(at.y) <= HighestY, $"{name}.y", at.y);
+        Require(Math.Abs(at.z) <= HighestY, $"{name}.z", at.z);
+    }
+
+    static void Amount(int value, string name) => Require(value is >= 0 and <= MostAmount, name, value);
+
+    static bool Seconds(float value) => value is >= -MostSpan and <= MostSpan;
+
+    static void Each<T>(IReadOnlyList<T> items, string name, Action<T, string> check)
+    {
+        for (var i = 0; i < items.Count; i++)
+            check(items[i], $"{name}[{i}]");
+    }
+
+    static void Require(bool holds, string field, object? value)
     {
         if (!holds)
-            throw new DamagedFileException($"The saved run lacks {expected}.");
+            throw new DamagedFileException($"The saved run holds {field} = {value}, which play cannot make.");
+    }
+
+    // The reader makes what the file holds, nulls included. Before any value is looked at, the record is walked whole:
+    // no null where the game always writes something, no list longer than any run makes, every number finite and far from
+    // overflowing, and every boolean 0 or 1.
+    const int MostItems = 4096, Deepest = 16;
+    static readonly NullabilityInfoContext Nullability = new();
+    static readonly Dictionary<Type, (FieldInfo Field, bool MayBeNull)[]> FieldsOf = [];
+
+    static void Shape(object? value, string at, int depth)
+    {
+        Require(depth <= Deepest, at, "nested too deep");
+        switch (value)
+        {
+            case null:
+                throw new DamagedFileException($"The saved run lacks {at}.");
+            case float number:
+                Require(float.IsFinite(number), at, number);
+                return;
+            case bool flag:
+                Require(Unsafe.As<bool, byte>(ref flag) <= 1, at, Unsafe.As<bool, byte>(ref flag));
+                return;
+            case int number:
+                // No count, index or amount of a run comes near overflowing; below, each is held to its own range.
+                Require(Math.Abs((long)number) <= MostAmount, at, number);
+                return;
+            case string:
+                return;
+            case IDictionary pairs:
+                Require(pairs.Count <= MostItems, at, pairs.Count);
+                foreach (DictionaryEntry pair in pairs)
+                    Shape(pair.Value, $"{at}[{pair.Key}]", depth + 1);
+                return;
+            case IList items:
+                Require(items.Count <= MostItems, at, items.Count);
+                for (var i = 0; i < items.Count; i++)
+                    Shape(items[i], $"{at}[{i}]", depth + 1);
+                return;
+        }
+        foreach (var (field, mayBeNull) in Fields(value.GetType()))
+        {
+            var member = field.GetValue(value);
+            if (member is not null || !mayBeNull)
+                Shape(member, $"{at}.{field.Name}", depth + 1);
+        }
+    }
+
+    static (FieldInfo, bool)[] Fields(Type type)
+    {
+        lock (FieldsOf)
+        {
+            if (!FieldsOf.TryGetValue(type, out var fields))
+            {
+                fields = [.. type.GetFields(BindingFlags.Public | BindingFlags.Instance)
+                    .Select(field => (field, Nullability.Create(field).ReadState == NullabilityState.Nullable))];
+                FieldsOf[type] = fields;
+            }
+            return fields;
+        }
     }
 }

@@ -1,11 +1,14 @@
 namespace Vellmoor.Game;
 
-/// <summary>The two arrows at the screen's edges that glide the camera to the outermost wall on their side.</summary>
+/// <summary>
+/// The two arrows at the screen's edges that glide the camera toward the outermost wall on their side, three quarters
+/// of a view at a press at most, so that the player never loses sight of where the view went.
+/// </summary>
 sealed class MoveArrowUI : ScreenCanvas
 {
     public const string Icon = "GameScene/UI/UI_ScreenDirIcon", PressedIcon = "GameScene/UI/UI_ScreenDirIcon2";
 
-    const float GlideSeconds = 0.3f, WallInset = 4, EdgeX = 910, ArrowY = 140;
+    const float GlideSeconds = 0.3f, WallInset = 4, EdgeX = 910, ArrowY = 140, LongestGlide = 0.75f;
 
     public MoveArrowUI() : base(SortLayer.Hud)
     {
@@ -26,9 +29,11 @@ sealed class MoveArrowUI : ScreenCanvas
 
     void Glide(bool right)
     {
-        var walls = GameMgr._WallMgr;
-        var x = right ? walls.m_RightLimit - WallInset : walls.m_LeftLimit + WallInset;
-        GameMgr._ScreenScroll.CameraMoveByAlarm(new(x, 0), GlideSeconds);
+        var (walls, scroll) = (GameMgr._WallMgr, GameMgr._ScreenScroll);
+        var wall = right ? walls.m_RightLimit - WallInset : walls.m_LeftLimit + WallInset;
+        var reach = LongestGlide * 2 * scroll.CamWidth;
+        var x = Math.Clamp(wall, scroll.m_Campos.X - reach, scroll.m_Campos.X + reach);
+        scroll.CameraMoveByAlarm(new(x, 0), GlideSeconds);
         (right ? Img_RightIcon : Img_LeftIcon).Sprite = Art.Get(PressedIcon);
     }
 

@@ -24,6 +24,10 @@ sealed class OthersUI : Group
         Obj_AccelLook = Mark("settings.acceleration", new(-480, 30), AccelLookTog);
         Obj_CardFixLook = Mark("settings.card-fix", new(-480, -40), CardFixLookTog);
         Obj_CloudInput = Mark("settings.cloud-input", new(-480, -110), CloudInputTog);
+        // Their names alone do not say what they do, or that one does nothing yet. The note stands beside the name,
+        // clear of the other options.
+        Tooltip.Attach(Obj_CardFixLook.Caption, () => Texts.Get("settings.card-fix-note"), right: true);
+        Tooltip.Attach(Obj_CloudInput.Caption, () => Texts.Get("settings.cloud-input-note"), right: true);
 
         Add(new Caption(TextStyle.DarkBody, "settings.language") { Size = new(300, 50), At = new(260, 170) });
         Btn_Language = Add(new TextButton(null, ScrollBtn, ButtonStyle.Paper) { Size = new(360, 76), At = new(260, 100) });
@@ -123,9 +127,13 @@ sealed class OthersUI : Group
         Obj_Scroll.Active = !Obj_Scroll.Active;
     }
 
-    /// <summary>Saves the choice and ends the program; the title scene puts the language in force at the next start.</summary>
+    /// <summary>
+    /// Saves the choice and shows the notice, which ends the program once closed; the title scene puts the language in
+    /// force at the next start.
+    /// </summary>
     public void LanguageBtn(int index)
     {
+        Obj_Scroll.Active = false;
         m_SetUpUI.SetAlarm();
         SaveData.Profile.LoadLanguageIndex = index;
         LanguageBtnSet(false);
@@ -143,8 +151,6 @@ sealed class OthersUI : Group
             (Txt_CurLanguage.Text, Txt_CurLanguage.MaxSize) = (label, size * ListScale);
             Txt_CurLanguage.Language = (Language)index;
         }
-        if (!init)
-            App.Current.Quit();
     }
 
     /// <summary>Opens a mail to the support address, with the machine's description in its body.</summary>

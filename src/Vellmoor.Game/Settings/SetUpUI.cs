@@ -7,11 +7,9 @@ namespace Vellmoor.Game;
 sealed class SetUpUI : Group, IUpdate
 {
     public static readonly Vector2 PageSize = new(1180, 800);
-    const float NoticeSeconds = 2;
 
     readonly Dialog page;
     readonly Group[] panels;
-    Routine noticeFade;
 
     public SetUpUI()
     {
@@ -27,12 +25,12 @@ sealed class SetUpUI : Group, IUpdate
         Layout.Row(new(0, -330), 300,
             Btn_Apply = page.Add(new TextButton("settings.apply", ApplyBtn, ButtonStyle.Green)),
             Btn_Reset = page.Add(new TextButton("settings.reset", InitBtn)));
-        Txt_Alarm = page.Add(new Caption(TextStyle.DarkHeading, "settings.restart-notice")
-        {
-            Size = new(900, 60),
-            At = new(0, -258),
-            Alpha = 0,
-        });
+        // The notice waits for the player over everything else in the window, since the program ends once it is closed.
+        Obj_Alarm = Add(new Group { Active = false });
+        Obj_Alarm.Add(new Dimmer(0.5f));
+        var notice = Obj_Alarm.Add(new Dialog("settings.language", new(820, 400), RestartBtn));
+        Txt_Alarm = notice.Add(new Caption(TextStyle.DarkBody, "settings.restart-notice") { Size = new(680, 150), At = new(0, 35) });
+        Btn_Restart = notice.Add(new TextButton("settings.restart", RestartBtn, ButtonStyle.Green) { At = new(0, -110) });
         ShowPanel(0);
     }
 
@@ -46,8 +44,11 @@ sealed class SetUpUI : Group, IUpdate
     public GraphicUI m_Graphic { get; }
     public OthersUI m_OthersUI { get; }
 
-    /// <summary>Shown for a moment after a language was chosen.</summary>
+    /// <summary>Shown after a language was chosen, until the player closes it and the game starts again.</summary>
+    public Group Obj_Alarm { get; }
+
     public Label Txt_Alarm { get; }
+    public TextButton Btn_Restart { get; }
 
     /// <summary>Where the clips come from: the game scene has a bank that the title scene lacks.</summary>
     public static bool InTitle => !GameMgr.InRun;
@@ -69,8 +70,6 @@ sealed class SetUpUI : Group, IUpdate
     public void ExitBtn()
     {
         (InTitle ? Sfx.TitleClose : Sfx.OptionClose).Play();
-        noticeFade.Stop();
-        Txt_Alarm.Alpha = 0;
         Active = false;
     }
 
@@ -79,7 +78,9 @@ sealed class SetUpUI : Group, IUpdate
     {
         if (!Active)
             return false;
-        if (m_OthersUI.Obj_KeyMap.Active)
+        if (Obj_Alarm.Active)
+            RestartBtn();
+        else if (m_OthersUI.Obj_KeyMap.Active)
             m_OthersUI.KeyMapCloseBtn();
         else
             ExitBtn();
@@ -101,11 +102,14 @@ sealed class SetUpUI : Group, IUpdate
         SaveData.Instance.Save();
     }
 
-    public void SetAlarm()
+    public void SetAlarm() => Obj_Alarm.Active = true;
+
+    /// <summary>Closes the notice, and with it the program, which starts again in the language just chosen.</summary>
+    public void RestartBtn()
     {
-        noticeFade.Stop();
-        Txt_Alarm.Alpha = 1;
-        noticeFade = Func.tweens.FadeOut(NoticeSeconds, 1, Txt_Alarm);
+        ClickSound();
+        Log_Controller.Log($"The game starts again in language {SaveData.Profile.LoadLanguageIndex}");
+        App.Current.Restart();
     }
 
     // In a run the option frame handles Escape, one level at a time.
@@ -119,8 +123,6 @@ sealed class SetUpUI : Group, IUpdate
 
     /// <summary>A mark toggled or a list opened.</summary>
     public static void ToggleSound() => (InTitle ? Sfx.TitleTick : Sfx.OptionToggle).Play();
-
-    protected override void OnLifeEnded() => noticeFade.Stop();
 
     void ShowPanel(int index)
     {

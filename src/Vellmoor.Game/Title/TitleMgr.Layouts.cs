@@ -193,7 +193,7 @@ sealed partial class TitleMgr
         if (Scene.Find<MakeIdBox>() is { IsShown: true } name)
             name.Close();
         else if (dictionary.IsOpen)
-            dictionary.CloseBtn();
+            dictionary.StepBack();
         else if (statistics.IsOpen)
             statistics.CloseBtn();
         else if (credits.IsShown)

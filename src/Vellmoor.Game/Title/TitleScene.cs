@@ -28,5 +28,7 @@ static class TitleScene
         scene.AddManager(new ReviewMain());
         scene.AddManager(new OpeningShow());
         scene.AddManager(new AchAlarm());
+        scene.AddManager(new SaveNotice());
+        scene.AddManager(new SetAsideNotice());
     }
 }

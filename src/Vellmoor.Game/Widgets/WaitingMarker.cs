@@ -1,7 +1,10 @@
 namespace Vellmoor.Game;
 
-/// <summary>Bobs over someone in the world who waits for a click, and counts their time down.</summary>
-abstract class WaitingMarker : Canvas
+/// <summary>
+/// Bobs over someone in the world who waits for a click, and counts their time down. Once the run is over nobody can
+/// be answered, so it leaves the ending's pictures clear.
+/// </summary>
+abstract class WaitingMarker : Canvas, IUpdate
 {
     readonly Animator m_Animator;
 
@@ -29,6 +32,13 @@ abstract class WaitingMarker : Canvas
         var state = urgent ? "FadeInOut" : "Idle";
         if (m_Animator.Current != state)
             m_Animator.Play(state);
+    }
+
+    public void Update()
+    {
+        var events = GameMgr._EventMgr;
+        if (events.m_GameOver || events.m_GOevent.IsFraming)
+            Active = false;
     }
 
     protected abstract void Press();

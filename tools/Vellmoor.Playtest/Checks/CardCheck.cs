@@ -13,7 +13,7 @@ sealed partial class CardCheck : IContentCheck
         foreach (var row in rows.Values)
         {
             CardInfo[] forms = [table.MakeRecord(row.Index), table.MakeRecord(row.Index, upgraded: true)];
-            foreach (var need in forms.SelectMany(card => UnmetNeeds(card, row, rows)))
+            foreach (var need in forms.SelectMany(card => UnmetNeeds(card, rows)))
                 report.Broken(row.Source.Error($"card {row.Index} needs {need}").Message);
             if (table.Lacks(row).ToList() is [_, ..] lacks)
                 report.Incomplete($"{row.Source.File}: card {forms[0]} has no {string.Join(", ", lacks)}");
@@ -30,31 +30,34 @@ sealed partial class CardCheck : IContentCheck
         CheckTextKeys(report, rows);
     }
 
-    static IEnumerable<string> UnmetNeeds(CardInfo card, CardRow row, Dictionary<int, CardRow> rows)
+    static IEnumerable<string> UnmetNeeds(CardInfo card, Dictionary<int, CardRow> rows)
     {
         (bool Holds, string Need)[] needs =
         [
             (card.Name != "", "a name"),
             (card.ToolTipCardNum == 0 || rows.ContainsKey(CardNo.Base(card.ToolTipCardNum)), "a companion that has a row"),
             .. NeedsOfAnyRow(card),
-            .. row.HasNumbers ? NeedsOfNumbers(card) : [],
-            .. Bracket().Matches(card.Description).Select(match => NeedOfPlaceholder(card, match.Value, row.HasNumbers)),
+            .. NeedsOfNumbers(card),
+            .. Bracket().Matches(card.Description).Select(match => NeedOfPlaceholder(card, AsPlaceholder(match.Value))),
         ];
         return needs.Where(need => !need.Holds).Select(need => need.Need);
     }
 
-    static (bool, string) NeedOfPlaceholder(CardInfo card, string placeholder, bool hasNumbers) => placeholder switch
+    static (bool, string) NeedOfPlaceholder(CardInfo card, string placeholder) => placeholder switch
     {
         "[&]" => (DeckMgr.IsDropCheckCard(card.Index) || card.ToolTipCardNum == CardNo.Cheese,
             "a text without [&], which would name Cheese"),
         "[G]" or "[H]" => (true, ""),
-        "[F]" => (!hasNumbers || card.Effect_ValueF != 0 || card.Effect_ValueC != 0, "a value for [F]"),
+        "[F]" => (card.Effect_ValueF != 0 || card.Effect_ValueC != 0, "a value for [F]"),
         ['[', (>= 'A' and <= 'E' or 'J' or 'K') and var letter, ']'] => (
-            !hasNumbers || card.ValueCheck($"{letter}") != 0
+            card.ValueCheck($"{letter}") != 0
                 || ComputedValues.GetValueOrDefault(card.Index, "").Contains(letter),
             $"a value for {placeholder}"),
         _ => (false, $"a text without \"{placeholder}\", which is no placeholder"),
     };
+
+    /// <summary>A plural, "[A|card|cards]", needs what its letter's placeholder needs.</summary>
+    static string AsPlaceholder(string bracket) => bracket is ['[', var letter, '|'] ? $"[{letter}]" : bracket;
 
     // A promoted knight gives back the first rank's population, whatever its own rank took.
     static bool KnightsTakeTheSamePopulation(CardTable table) => new[] { false, true }.All(upgraded =>
@@ -72,6 +75,6 @@ sealed partial class CardCheck : IContentCheck
             report.Try($"keyword {keyword}", () => _ = keyword.Title + keyword.Explanation);
     }
 
-    [GeneratedRegex(@"\[.{0,2}")]
+    [GeneratedRegex(@"\[(?:.\|(?=[^\]]*\])|.{0,2})")]
     private static partial Regex Bracket();
 }

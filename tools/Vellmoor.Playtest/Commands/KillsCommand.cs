@@ -77,7 +77,9 @@ static class SaveKills
                 done++;
                 // Every other kill waits for the file to be written; the rest land anywhere in the loop.
                 var lastSaved = KillWhileSaving(command, folder, path, atWrite: done % 2 == 0, chance);
-                inside += File.Exists(path + ".tmp") ? 1 : 0;
+                inside += RecordFile.Drafts(path).Length > 0 ? 1 : 0;
+                // The next kill's draft is told apart from this one's only when none is left.
+                RecordFile.DeleteDrafts(path);
                 if (check(path, lastSaved) is { } failure)
                     failures.Add($"{command}, kill {done}: {failure}");
             }
@@ -103,7 +105,7 @@ static class SaveKills
         for (var saves = chance.Next(1, 4); reports.Count(report => report.StartsWith("saved")) < saves;)
             reports.Add(program.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The writer stopped."));
         var watch = Stopwatch.StartNew();
-        while (atWrite && !File.Exists(file + ".tmp") && watch.Elapsed < LongestWait)
+        while (atWrite && RecordFile.Drafts(file).Length == 0 && watch.Elapsed < LongestWait)
             Thread.SpinWait(chance.Next(1, 200));
         if (!atWrite)
             Thread.Sleep(chance.Next(0, 30));

@@ -6,10 +6,14 @@ sealed class DriverException(string message) : Exception(message);
 /// <summary>Runs a strict, seeded app without a window on a temporary data folder, and plays it as a person would.</summary>
 partial class Driver : IDisposable
 {
+    readonly bool ownsFolder;
+
     /// <param name="strict">Off, errors are reported to <see cref="App.ErrorReported"/> and play goes on, as in the shipped game.</param>
-    public Driver(int seed = 1, ContentStore? content = null, bool strict = true)
+    /// <param name="dataRoot">The data folder, that of another driver for a second copy of the game; left out, a new one.</param>
+    public Driver(int seed = 1, ContentStore? content = null, bool strict = true, string? dataRoot = null)
     {
-        var dataRoot = Directory.CreateTempSubdirectory("vellmoor-").FullName;
+        ownsFolder = dataRoot is null;
+        dataRoot ??= Directory.CreateTempSubdirectory("vellmoor-").FullName;
         App = new App(new AppOptions(content ?? SharedContent, dataRoot) { Seed = seed, Strict = strict });
     }
 
@@ -111,7 +115,7 @@ partial class Driver : IDisposable
     public void Dispose()
     {
         App.Dispose();
-        if (Directory.Exists(DataRoot))
+        if (ownsFolder && Directory.Exists(DataRoot))
             Directory.Delete(DataRoot, recursive: true);
     }
 

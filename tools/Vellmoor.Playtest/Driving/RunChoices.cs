@@ -48,17 +48,25 @@ sealed record RunChoices
     /// <returns>False when the title screen would offer no continue.</returns>
     public static bool Continue(App app)
     {
-        VellmoorGame.Prepare(app);
+        app.MakeCurrent();
         var saves = GameSaveMgr.Instance;
         if (!saves.IsFileExist() || !saves.VersionCheck())
             return false;
-        var (profile, func, saved) = (SaveData.Profile, Func.Instance, saves.m_GameData);
+        Resume(app, saves.m_GameData);
+        return true;
+    }
+
+    /// <summary>Opens the game scene on a record as the continue button does, whether or not it would pass the title's check.</summary>
+    public static void Resume(App app, GameData saved)
+    {
+        VellmoorGame.Prepare(app);
+        GameSaveMgr.Instance.m_GameData = saved;
+        var (profile, func) = (SaveData.Profile, Func.Instance);
         (profile.m_PollutionLevel, profile.CallGameData, profile.LanguageIndex) = (saved.PollutionLevel, true, (int)Texts.Language);
         (SaveData.LeaderIndex, SaveData.LeaderCheck) = ((LeaderKind)saved.LeaderIndex, true);
         (func.m_Mapthema, func.SceneLoad, func.TutorialOff) = ((MapThema)saved.Map, true, true);
         WritePollutionNote(saved.PollutionLevel);
         app.OpenScene(GameScene.Name, GameScene.Build);
-        return true;
     }
 
     /// <summary>The note of the level's rules that the title screen leaves for the wave counter's badge.</summary>

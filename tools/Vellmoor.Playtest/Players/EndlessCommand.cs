@@ -40,6 +40,7 @@ sealed class EndlessCommand : ICommand
         var player = new SkilledPlayer { GoesOn = true };
         var watchman = new Watchman(Watch.All);
         using var game = new RunDriver(choices, strict: false, app => app.ErrorReported += error => watchman.Report($"exception: {error.GetType().Name}: {error.Message}"));
+        ScriptedRun.WatchAutosaves(watchman);
         var seat = Seat.At(game);
         var waves = GameMgr._WaveMgr;
         Dictionary<GameUnit, long> arrived = [];

@@ -49,6 +49,7 @@ sealed class ScriptedRun(RunChoices choices, Player player)
         using var studio = ShotsFolder is null ? null : new Studio();
         using var game = new RunDriver(choices with { Waves = true, Events = true, StartingAdvisor = true, Opening = true, Tutorial = player is TutorialPlayer },
             strict: false, app => app.ErrorReported += error => watchman.Report($"exception: {Describe(error)}"));
+        WatchAutosaves(watchman);
         var seat = Seat.At(game);
         player.Log ??= Console.Error.WriteLine;
         var (frames, wave, quietSince) = (0, -1, 0f);
@@ -109,6 +110,25 @@ sealed class ScriptedRun(RunChoices choices, Player player)
             return;
         Directory.CreateDirectory(ShotsFolder);
         studio.Save(game, Path.Combine(ShotsFolder, $"{name}.png"), height: 540);
+    }
+
+    /// <summary>What the game writes, its next start must take: each autosave is read back and checked as the title would.</summary>
+    public static void WatchAutosaves(Watchman watchman) => GameSaveMgr.Instance.Written += () => Recheck(watchman);
+
+    static void Recheck(Watchman watchman)
+    {
+        try
+        {
+            var path = GameSaveMgr.Instance.FilePath;
+            GameSaveMgr.Read(path);
+            // The limit stands far above what play writes, so that no run that goes on long enough meets it.
+            if (new FileInfo(path).Length is var length && length > SavedRun.MostBytes / 4)
+                watchman.Report($"the autosave is {length} bytes, near the {SavedRun.MostBytes} that a saved run may hold");
+        }
+        catch (DamagedFileException refused)
+        {
+            watchman.Report($"the autosave is refused: {refused.Message}");
+        }
     }
 
     /// <summary>The windows, note and notices on the screen, as the player saw them.</summary>

@@ -49,6 +49,14 @@ sealed class TitleShots : IShots
             game.Click(Mgr._TitleMgr!.Obj_Btn[1]);
             game.StepSeconds(0.3f);
         }),
+        new("dictionary-card", game =>
+        {
+            Open(game);
+            Mgr._titledic!.DicOpen();
+            game.StepSeconds(0.3f);
+            game.Click(Mgr._titledic.m_Card.First(card => card.IsLive).m_CardUI.Img_CardBack);
+            game.StepSeconds(0.5f);
+        }),
         new("dictionary-monsters", game =>
         {
             Open(game);

@@ -10,9 +10,9 @@ sealed partial class AdminMgr
 
     Effect[] HiredCards =>
     [
-        new(CardNo.Renewal, play => Hired(play).ForEach(unit => Lengthen(unit, play.A)), new(3, 70)),
+        new(CardNo.Renewal, play => Timed(play).ForEach(unit => Lengthen(unit, play.A)), new(3, 70)),
         new(CardNo.Feast, Feast, new(3, 72)),
-        new(CardNo.Pension, play => Hired(play).ForEach(unit => Lengthen(unit, play.H)), new(1, 115)),
+        new(CardNo.Pension, play => Timed(play).ForEach(unit => Lengthen(unit, play.H)), new(1, 115)),
         new(CardNo.DangerPay, DangerPay, new(3, 98)),
         new(CardNo.Debriefing, Debrief, new(3, 101)),
         new(CardNo.Citizenship, play => play.Hold(play.A, citizens => m_Admin270Num += citizens), new(3, 97)),
@@ -33,6 +33,9 @@ sealed partial class AdminMgr
     /// <summary>The garrison's soldiers with a stay that runs out, while it has not.</summary>
     static List<GameUnit> Hired(AdminPlay play) => [.. play.Garrison().Where(unit => unit.m_LifeTime > unit.m_VarTime)];
 
+    /// <summary>The garrison's soldiers with a stay that runs out, also one whose stay is spent and who has yet to go.</summary>
+    static List<GameUnit> Timed(AdminPlay play) => [.. play.Garrison().Where(unit => unit.m_LifeTime > 0)];
+
     /// <summary>So many more seconds of stay; time already served gives way first, then the whole span grows.</summary>
     static void Lengthen(GameUnit unit, int seconds)
     {
@@ -46,7 +49,7 @@ sealed partial class AdminMgr
     /// <summary>The garrison heals A once; the hired gain B seconds for each use.</summary>
     static void Feast(AdminPlay play)
     {
-        var hired = Hired(play);
+        var hired = Timed(play);
         foreach (var unit in play.Garrison())
         {
             unit.m_HealEffect.EffectActive();
@@ -60,7 +63,7 @@ sealed partial class AdminMgr
     static void DangerPay(AdminPlay play)
     {
         var spent = play.B * play.Uses;
-        foreach (var unit in Hired(play))
+        foreach (var unit in Timed(play))
         {
             unit.m_VarTime += spent;
             unit.UnitLifeUpdate(-spent);

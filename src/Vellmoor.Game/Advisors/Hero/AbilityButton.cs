@@ -6,7 +6,7 @@ sealed class AbilityButton : Group
     const float PopupSeconds = 1, FlashSeconds = 2;
 
     readonly Group face, levelPlate;
-    readonly Image Img_Icon, Obj_Lock;
+    readonly Image Obj_Lock;
     readonly Emitter Obj_ActiveEffect;
     Routine popup;
 
@@ -32,6 +32,9 @@ sealed class AbilityButton : Group
     }
 
     public Button Img_Frame { get; }
+
+    /// <summary>The ability's picture, which the leader's page gives in its first step.</summary>
+    public Image Img_Icon { get; }
 
     /// <summary>The share of the cooldown that is left; 0 when the ability is ready.</summary>
     public Image Img_FadeBox { get; }

@@ -10,6 +10,7 @@ sealed partial class AdvisorIcon : Group
     static readonly Clip StatisticsHover = new(1, 5);
 
     readonly Emitter Obj_Effect;
+    AdvisorRow? row;
     bool inStatistics;
 
     public AdvisorIcon()
@@ -28,7 +29,7 @@ sealed partial class AdvisorIcon : Group
 
     public int m_index { get; private set; }
 
-    public AdvisorRow Row => AdvisorTable.Current[m_index];
+    public AdvisorRow Row => row ?? AdvisorTable.Current[m_index];
 
     /// <summary>What the advisor's rule has counted so far.</summary>
     public int m_Value { get; private set; }
@@ -52,13 +53,16 @@ sealed partial class AdvisorIcon : Group
         Img_Icon.Frame.Pointer.Click += PointerClick;
     }
 
-    public void EventIconSet(int index) => (m_index, Img_Icon.Sprite) = (index, AdvisorTable.Current[index].Picture);
+    public void EventIconSet(int index) => Show(AdvisorTable.Current[index]);
 
+    /// <summary>Shows an advisor of a past game. A number that names none, as a damaged profile may hold, shows a vacant one.</summary>
     public void StatisIconSet(int index)
     {
-        EventIconSet(index);
+        Show(AdvisorTable.Current.Find(index));
         (inStatistics, Active, UniformScale) = (true, true, StatisticsScale);
     }
+
+    void Show(AdvisorRow shown) => (m_index, row, Img_Icon.Sprite) = (shown.Index, shown, shown.Picture);
 
     public void NumSet()
     {

@@ -90,6 +90,7 @@ static class Suppliers
         /// <summary>An administration card was played: a drain hurries its neighbours.</summary>
         public void BuildEffect524(int time)
         {
+            // Looked for anew each time: a neighbour that is no longer found was demolished, and has no clock to hurry.
             foreach (var outer in (bool[])[false, true])
                 FarthestOn(building.TilesBeside(outer, building.Tiles))?.SaveTimeDecrease(time);
         }
@@ -122,6 +123,8 @@ static class Suppliers
     static void Reinforce(Wall wall, int hp)
     {
         wall.m_WallUI.m_MaxHP = Math.Min(wall.m_WallUI.m_MaxHP + hp, Defines.MaximumDamage);
+        // The raised maximum holds at once, so that a wall at full strength takes the gift too, instead of only at
+        // the next change of its bonuses.
         wall.m_WallUI.HP_MaxUpdate(0, cardCheck: false);
         wall.SetHP(hp);
         City.SmokeEffect(wall.Position);

@@ -56,6 +56,7 @@ sealed class ThornTrapBox(Building building) : AreaBox(building, building.Tiles 
     {
         Site.SpendFireCharge(Site.Above(0));
         unit.SetHP(-Site.ValueA);
+        // Every hit is heard and seen, also after a repair, which leaves the trap's figure at rest until then.
         Jab.Play();
         Site.Body.Play("animation");
     }

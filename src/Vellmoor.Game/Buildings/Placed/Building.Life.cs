@@ -137,6 +137,10 @@ partial class Building
         return account.m_SumPopValue - before;
     }
 
+    /// <remarks>
+    /// What the building has gathered in the run stays through a fresh copy, also the gold paid into it or the cut of
+    /// its period (G) and its count (H): an event that changes the catalogue must not empty a vault.
+    /// </remarks>
     void CopyCard()
     {
         var old = m_CardInfo;

@@ -33,7 +33,7 @@ partial class Building
 
     void ShowLevel()
     {
-        Body.BuildImgSet(Level);
+        Body.BuildImgSet(Level, List_GroundTile is [var first, ..] ? first.m_Index : 0);
         Body.LocalScale = new(Kind.FacesOutward ? Outward : 1, 1);
         FitBox(Math.Max(Tiles, 1) * GroundTile.Width - 0.1f);
         m_RepairUI.At = PanelSpot(Kind.Repair);

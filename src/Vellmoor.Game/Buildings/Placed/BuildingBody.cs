@@ -15,14 +15,12 @@ sealed class BuildingBody : Group
     readonly Figure? figure, parts;
     readonly SpriteNode[] flames = [];
     readonly Emitter? wisps;
-    readonly int variant;
-    int level = 1;
+    int variant, level = 1;
 
     public BuildingBody(BuildingKind kind)
     {
         this.kind = kind;
         SortOrder = kind.IsWaterside ? SortLayer.Water + 1 : SortLayer.Buildings;
-        variant = kind.Index == CardNo.House ? Rand.Range(0, 2) : 0;
         Spr_Building = Add(new SpriteNode());
         figure = kind.Rig is null ? null : AddFigure(FigureName(kind), () => Loop);
         parts = AddFigure(FigureName(kind) + "_parts", () => Idle);
@@ -68,9 +66,12 @@ sealed class BuildingBody : Group
 
     public void Show(Sprite picture) => Spr_Building.Sprite = picture;
 
-    public void BuildImgSet(int newLevel)
+    /// <param name="place">The index of its first tile. A house's look follows from where it stands, so that it is the
+    /// same after the run is continued, and nothing that is only seen draws on the rules' generator.</param>
+    public void BuildImgSet(int newLevel, int place)
     {
         level = newLevel;
+        variant = kind.Index == CardNo.House ? LookOf(place) : 0;
         ShowPicture("");
         if (figure is not null)
         {
@@ -98,6 +99,9 @@ sealed class BuildingBody : Group
         if (kind.Index == CardNo.MushroomFarm)
             ShowPicture(per >= 1 ? "_1" : "");
     }
+
+    /// <summary>A mix of the place's bits, so that neighbouring houses do not simply take turns.</summary>
+    static int LookOf(int place) => (int)(((uint)place * 2654435761u) >> 16) & 1;
 
     static void Rest(Figure figure, string loop)
     {

@@ -15,15 +15,16 @@ sealed record CardRow(Entry Source, CardInfo Base, CardInfo Upgraded)
 
     public int Index => Base.Index;
 
-    /// <summary>Its author has written its cost and, where upgrading means something, its upgrade.</summary>
-    public bool HasNumbers => Source.Find("cost") is not null
-        && (Source.Find("upgraded") is not null || Base.Type is CardType.Disturb or CardType.Quest);
-
+    /// <summary>A row without its cost, or without its upgrade where upgrading means something, is broken.</summary>
     public static CardRow Read(Entry row)
     {
         row.Allow(RowKeys);
         var changes = row.Find("upgraded")?.Allow(FormKeys);
-        return new CardRow(row, ReadForm(row, null, upgrade: false), ReadForm(row, changes, upgrade: true));
+        var (basic, upgraded) = (ReadForm(row, null, upgrade: false), ReadForm(row, changes, upgrade: true));
+        _ = row["cost"];
+        if (basic.Type is not (CardType.Disturb or CardType.Quest))
+            _ = row["upgraded"];
+        return new CardRow(row, basic, upgraded);
     }
 
     static CardInfo ReadForm(Entry row, Entry? changes, bool upgrade)

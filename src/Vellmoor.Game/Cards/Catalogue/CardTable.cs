@@ -35,14 +35,12 @@ sealed class CardTable : IContent<CardTable>
     /// <summary>A card of this number is written.</summary>
     public bool Has(int index) => rows[index] is not null;
 
-    /// <summary>The card has its numbers, its text and its picture.</summary>
+    /// <summary>The card has its text and its picture.</summary>
     public bool IsFinished(int index) => rows[index] is { } row && !Lacks(row).Any();
 
-    /// <summary>Which of "numbers", "text" and "picture" a card is still without.</summary>
+    /// <summary>Which of "text" and "picture" a card is still without.</summary>
     public IEnumerable<string> Lacks(CardRow row)
     {
-        if (!row.HasNumbers)
-            yield return "numbers";
         if (FindText(row.Index, "text", Language.English) is null)
             yield return "text";
         if (content.Get<ArtLibrary>().Find(CardInfo.PicturePath(row.Index)) is null)

@@ -29,6 +29,21 @@ sealed partial class CurDeck
         return found ?? (IReadOnlyList<Card>)[];
     }
 
+    /// <summary>
+    /// Whether a world point lies on the hand as a player sees it: on a card, or between the cards below their tops,
+    /// where the fan leaves gaps.
+    /// </summary>
+    public bool IsOverHand(Vector2 worldPoint)
+    {
+        var (left, right, top) = (float.MaxValue, float.MinValue, float.MinValue);
+        foreach (var card in ShowCardList)
+        {
+            var box = card.m_Collider.Bounds;
+            (left, right, top) = (Math.Min(left, box.Min.X), Math.Max(right, box.Max.X), Math.Max(top, box.Max.Y));
+        }
+        return worldPoint.X >= left && worldPoint.X <= right && worldPoint.Y <= top;
+    }
+
     /// <summary>Different random places in the hand.</summary>
     public List<int> GetShowListRandomIndex(int count) =>
         [.. Enumerable.Range(0, ShowCardList.Count).OrderBy(_ => Rand.Value).Take(count)];

@@ -36,6 +36,7 @@ static class CardUpgrade
             card.m_FixDiscount = info.Effect_ValueH = old.Effect_ValueH;
         if (number == CardNo.TradeRoute)
             info.Effect_ValueA += Math.Max(0, old.Effect_ValueA - GameMgr._DeckMgr.Record(number).Effect_ValueA);
+        // The souls are added; the cap is the soul counter's own, which its refresh applies to any count.
         if (DeckMgr.IsSoulCard(number))
             card.SoulInit(Math.Min(info.Effect_ValueH + old.Effect_ValueH, Card.Limit));
         if (info.Type == CardType.Quest)

@@ -27,23 +27,27 @@ sealed partial class SaveData
             Hour = now.Hour,
             Minute = now.Minute,
             Second = now.Second,
-            List_Card = [.. cards.Select(card => card.m_CardRecord)],
-            List_Building = [.. GameMgr._BuildingMgr.List_Building.Select(building => RecordOf(building, events.m_Time))],
-            List_Advisor = [.. GameMgr._AdvisorUI.List_AdIcon.Select(icon => icon.m_index)],
+            List_Card = [.. cards.Select(card => card.m_CardRecord).Take(VellmoorData.MostCards)],
+            List_Building = [.. GameMgr._BuildingMgr.List_Building.Take(VellmoorData.MostBuildings).Select(building => RecordOf(building, events.m_Time))],
+            List_Advisor = [.. GameMgr._AdvisorUI.List_AdIcon.Select(icon => icon.m_index).Take(VellmoorData.MostAdvisors)],
         });
+        if (m_SaveData.FitInFile() is > 0 and var given)
+            Log_Controller.Log($"The oldest {given} games gave up their cards and buildings to keep the profile within its size");
     }
+
+    static string? Clipped(string? text) => text?.Length > VellmoorData.LongestText ? text[..VellmoorData.LongestText] : text;
 
     static BuildRecord RecordOf(Building building, float playTime)
     {
         var card = building.m_CardInfo;
         return new BuildRecord
         {
-            Name = card.Name,
+            Name = Clipped(card.Name),
             Level = card.Level,
             Gold = building.ATT_Gold,
             // An upgraded building holds the upgraded card, so its kept description is the upgraded one.
-            Description = card.Level == 1 ? card.DescriptSave : null,
-            DescriptUpgrade = card.Level == 1 ? null : card.DescriptSave,
+            Description = card.Level == 1 ? Clipped(card.DescriptSave) : null,
+            DescriptUpgrade = card.Level == 1 ? null : Clipped(card.DescriptSave),
             Index = building.m_BuildIndex,
             BuildWave = building.BuildWave,
             LevelUpWave = building.LevelUpWave,

@@ -2,6 +2,23 @@ namespace Vellmoor.Game;
 
 enum GameResult { GiveUp, Win, Lose }
 
+/// <summary>Why this program saves nothing; the title tells the player once.</summary>
+enum SavingOff
+{
+    /// <summary>The profile or its backup could not be read, so both are kept as they are, unwritten.</summary>
+    Unreadable,
+
+    /// <summary>The profile's folder cannot be written.</summary>
+    Unwritable,
+}
+
+/// <summary>That nothing will be saved, why, and the file or folder concerned.</summary>
+sealed record Unsaved(SavingOff Reason, string Path)
+{
+    /// <summary>The title has shown it.</summary>
+    public bool IsTold { get; set; }
+}
+
 /// <summary>Holds the profile. Change <see cref="m_SaveData"/>, then <see cref="Save"/>.</summary>
 sealed partial class SaveData
 {
@@ -9,6 +26,8 @@ sealed partial class SaveData
     public const int m_SkinIdx = 2;
 
     const string FileName = "DataFile3.dat";
+    const int ReadAttempts = 3;
+    const float RetrySeconds = 0.2f;
 
     LeaderKind leaderIndex;
     bool leaderCheck;
@@ -18,8 +37,12 @@ sealed partial class SaveData
     public SaveData()
     {
         m_SaveData = Load(out var isOnFile) ?? DataInit();
+        if (Unsaved is not null)
+            return;
         if (!isOnFile)
             Save();
+        if (!RecordFile.CanWrite(Path.GetDirectoryName(ProfilePath)!))
+            Unsaved = new(SavingOff.Unwritable, Path.GetDirectoryName(ProfilePath)!);
     }
 
     public static SaveData Instance => App.Current.Singleton<SaveData>();
@@ -39,11 +62,22 @@ sealed partial class SaveData
     public VellmoorData m_SaveData { get; }
     public string m_PlatformPath { get; } = App.Current.DataRoot;
 
+    /// <summary>Why nothing that this program changes will reach the disk; null while saves go ahead.</summary>
+    public Unsaved? Unsaved { get; private set; }
+
     /// <summary>A saved run is being restored: effects stay silent and the deck is not shuffled.</summary>
     public bool IsGameLoading { get; set; }
 
     public string ProfilePath => Path.Combine(m_PlatformPath, "SaveFile", FileName);
     public string BackupPath => Path.Combine(m_PlatformPath, "SaveFile", "backup", FileName);
+
+    /// <summary>Deletes what stopped saves left beside the profile, its backup and the saved run.</summary>
+    /// <remarks>Only for the program that holds the data folder: another's save could be under way.</remarks>
+    public static void DeleteDrafts(string dataRoot)
+    {
+        foreach (var file in new[] { Path.Combine("SaveFile", FileName), Path.Combine("SaveFile", "backup", FileName), GameSaveMgr.m_FilePath })
+            RecordFile.DeleteDrafts(Path.Combine(dataRoot, file));
+    }
 
     public void Save()
     {
@@ -73,33 +107,64 @@ sealed partial class SaveData
         Log_Controller.Log($"Version :{Version}(0824)");
         Log_Controller.Log($"DataPath :{ProfilePath}");
 
-        var profile = Read(ProfilePath);
+        var (profile, failure) = Read(ProfilePath);
         isOnFile = profile is not null;
-        if (profile is null && Directory.Exists(Path.GetDirectoryName(BackupPath)))
+        if (failure is ReadFailure.Unreadable)
+            KeepFilesAsTheyAre(ProfilePath);
+        if (profile is null && File.Exists(BackupPath))
         {
-            profile = Read(BackupPath);
+            (profile, var backupFailure) = Read(BackupPath);
+            // With the profile damaged and its backup out of reach, a fresh profile saved now could later be backed up
+            // over the one good copy.
+            if (backupFailure is ReadFailure.Unreadable)
+                KeepFilesAsTheyAre(Unsaved?.Path ?? BackupPath);
             Log_Controller.Log(profile is null ? "기본 데이터 손상확인, 백업 데이터 로드실패" : "기본 데이터 손상확인, 백업 데이터 로드완료");
         }
         Log_Controller.Log(profile is null ? "저장된 데이터가 없습니다." : "LoadData() : 데이터 로드 성공");
         return profile;
     }
 
-    static VellmoorData? Read(string path)
+    void KeepFilesAsTheyAre(string path)
     {
-        try
+        Unsaved ??= new(SavingOff.Unreadable, path);
+        Log_Controller.Log($"Error : {path} could not be read; nothing will be saved until the game starts again");
+    }
+
+    enum ReadFailure { None, Damaged, Unreadable }
+
+    /// <summary>
+    /// Reads a profile file, trying again for a moment when the system will not let it be read: a virus scanner or a
+    /// sync tool may hold it. Only bytes that were read and found wrong count as damage.
+    /// </summary>
+    static (VellmoorData? Profile, ReadFailure Failure) Read(string path)
+    {
+        for (var attempt = 1; ; attempt++)
         {
-            var profile = RecordFile.Load<VellmoorData>(path);
-            profile.LoadDatatFormCheck();
-            return profile;
-        }
-        catch (Exception error) when (RecordFile.IsFailure(error))
-        {
-            return null;
+            try
+            {
+                var profile = RecordFile.Load<VellmoorData>(path, VellmoorData.LargestFile);
+                profile.LoadDatatFormCheck();
+                return (profile, ReadFailure.None);
+            }
+            catch (DamagedFileException damage)
+            {
+                Log_Controller.Log($"Error : {path} is damaged - {damage.Message}");
+                return (null, ReadFailure.Damaged);
+            }
+            catch (Exception error) when (RecordFile.IsFailure(error))
+            {
+                Log_Controller.Log($"Error : {path} could not be read, attempt {attempt} - {error.Message}");
+                if (attempt == ReadAttempts)
+                    return (null, ReadFailure.Unreadable);
+                Thread.Sleep(TimeSpan.FromSeconds(RetrySeconds));
+            }
         }
     }
 
     bool Write(string path)
     {
+        if (Unsaved?.Reason is SavingOff.Unreadable)
+            return false;
         try
         {
             RecordFile.Save(path, m_SaveData);

@@ -35,6 +35,7 @@ sealed partial class VellmoorData
         LevelSelectSave = Among<GameLevel>(LevelSelectSave) is >= 0 ? LevelSelectSave : fresh.LevelSelectSave;
         (AllSoundVolume, BgmVolume, SfxVolume) = (Volume(AllSoundVolume), Volume(BgmVolume), Volume(SfxVolume));
         HotKey = Array.ConvertAll(HotKey, key => Enum.IsDefined(key) ? key : Key.None);
+        ZoomLevel = ZoomLevel is >= 0 and <= 3 ? ZoomLevel : 0;
 
         static float Volume(float stored) => float.IsNaN(stored) ? 1 : Math.Clamp(stored, 0, 1);
     }
@@ -51,12 +52,49 @@ sealed partial class VellmoorData
         foreach (var game in List_GameRecord)
         {
             game.PollutionLevel = Math.Clamp(game.PollutionLevel, 0, HighestPollution);
+            game.PlayTime = float.IsFinite(game.PlayTime) ? Math.Max(game.PlayTime, 0) : 0;
             game.List_Card ??= [];
             game.List_Advisor ??= [];
             (game.List_Building ??= []).RemoveAll(building => building is null);
         }
+        // No game ends with more than these; a record that holds more was not written by play.
+        List_GameRecord.RemoveAll(game => game.List_Card.Count > MostCards || game.List_Building.Count > MostBuildings
+            || game.List_Advisor.Count > MostAdvisors
+            || game.List_Building.Exists(building => new[] { building.Name, building.Description, building.DescriptUpgrade }
+                .Any(text => text?.Length > LongestText)));
 
         static bool IsLeader(int number) => Among<LeaderKind>(number >= 10 ? number - 10 : number) is not null;
+    }
+
+    /// <summary>
+    /// Keeps the file within <see cref="LargestFile"/>: the oldest games forget their cards, buildings and advisors, and
+    /// past some tens of thousands of games the oldest go altogether.
+    /// </summary>
+    /// <returns>How many games had to give something up.</returns>
+    public int FitInFile()
+    {
+        var (given, room) = (0, LargestFile - LargestFile / 20);
+        for (var excess = NrbfWriter.Write(this).Length - room; excess > 0; excess = NrbfWriter.Write(this).Length - room)
+        {
+            // Each pass frees about as much as the file is over, judged by the games' own sizes.
+            for (var freed = 0L; freed < excess && List_GameRecord.Count > 1; given++)
+            {
+                if (List_GameRecord.Find(game => game.List_Card.Count + game.List_Building.Count + game.List_Advisor.Count > 0) is { } detailed)
+                {
+                    freed += NrbfWriter.Write(detailed).Length;
+                    (detailed.List_Card, detailed.List_Building, detailed.List_Advisor) = ([], [], []);
+                    freed -= NrbfWriter.Write(detailed).Length;
+                }
+                else
+                {
+                    freed += NrbfWriter.Write(List_GameRecord[0]).Length;
+                    List_GameRecord.RemoveAt(0);
+                }
+            }
+            if (List_GameRecord.Count <= 1)
+                break;
+        }
+        return given;
     }
 
     static int? Among<TEnum>(int number) where TEnum : struct, Enum => Enum.IsDefined(typeof(TEnum), number) ? number : null;

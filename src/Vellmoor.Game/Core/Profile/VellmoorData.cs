@@ -5,6 +5,18 @@ sealed partial class VellmoorData
 {
     public const int HighestPollution = 20;
 
+    /// <summary>
+    /// The longest profile file that is read; a longer one is refused unread. Some thousands of games fit with all their
+    /// cards and buildings, and the game keeps within it by letting the oldest games forget theirs (<see cref="FitInFile"/>).
+    /// </summary>
+    public const int LargestFile = 16 << 20;
+
+    /// <summary>
+    /// What one game can leave at its end, well above what play reaches, and all of it together far within
+    /// <see cref="LargestFile"/>; a record with more is damaged.
+    /// </summary>
+    public const int MostCards = 5_000, MostBuildings = 500, MostAdvisors = 200, LongestText = 1_000;
+
     /// <summary>The <see cref="SelectLeaderIndex"/> that leaves the leader to chance.</summary>
     public const int RandomLeader = 6;
 
@@ -42,6 +54,9 @@ sealed partial class VellmoorData
     public bool AccelCheck;
     public bool CardFixCheck;
     public bool CloudInput;
+
+    /// <summary>The battle view's zoom that the player last chose, 1 to 3; 0 until one is chosen.</summary>
+    public int ZoomLevel;
 
     /// <summary>The next game scene continues the saved run.</summary>
     public bool CallGameData;

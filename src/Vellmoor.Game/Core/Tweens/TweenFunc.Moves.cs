@@ -14,6 +14,16 @@ sealed partial class TweenFunc
     public Routine MoveBy(Vector2 end, float time, int accel, Node obj) =>
         Take(obj, time)?.Moves(accel, obj.XY, end).Start() ?? default;
 
+    /// <summary>
+    /// Ends a move that its routine has waited out, at its end point. A routine that waits exactly as long as a move
+    /// that it started resumes before the move's last step in that frame, and would begin its next stage a step short.
+    /// </summary>
+    public static void Finish(Routine move, Node obj, Vector2 end)
+    {
+        move.Stop();
+        obj.XY = end;
+    }
+
     /// <summary>Moves to a world x and leaves y to whatever else moves it.</summary>
     public Routine MoveByPosX(float x, float time, Node obj) => Take(obj, time)?.MovesX(obj.X, x).Start() ?? default;
 

@@ -157,20 +157,37 @@ sealed class Grenade : EnemyShot
 {
     const float BlastReach = 1;
 
-    public Grenade() : base("shot/grenade", new CircleCollider(0.15f), new(0.3f, 2, 2) { Drop = 0.5f }) =>
-        Spr_Spear.Add(AddEmitter("fire-wake")).LocalY = 0.26f;
+    readonly Emitter wick;
 
-    public override void ThrowSpear(bool right, Vector3 s_pos, Vector3 e_pos) => Throw(right, s_pos, e_pos, Vector2.Zero, UsualTilt);
+    public Grenade() : base("shot/grenade", new CircleCollider(0.15f), new(0.3f, 2, 2) { Drop = 0.5f }) =>
+        (wick = Spr_Spear.Add(AddEmitter("fire-wake"))).LocalY = 0.26f;
+
+    public override void ThrowSpear(bool right, Vector3 s_pos, Vector3 e_pos)
+    {
+        wick.Active = true;
+        Throw(right, s_pos, e_pos, Vector2.Zero, UsualTilt);
+    }
 
     protected override void HitSoldier(GameUnit soldier) => SpearDestroy();
 
-    protected override void SpearGroundDestroy() => SpearDestroy();
+    /// <summary>One that lands without a hit bursts all the same, and its shell fades where it lies.</summary>
+    protected override void SpearGroundDestroy()
+    {
+        Burst();
+        FadeAway(1.5f);
+    }
 
     protected override void SpearDestroy()
     {
+        Burst();
+        Release();
+    }
+
+    void Burst()
+    {
+        wick.Active = false;
         foreach (var soldier in GameMgr._PoolMgr.List_OurUnit.FindAll(unit => Func.DistanceX(unit, this) < BlastReach))
             soldier.BeAttacked(m_Master!);
         Effects.ActiveGrenadeEffect(Position);
-        Release();
     }
 }

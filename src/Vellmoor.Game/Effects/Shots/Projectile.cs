@@ -39,10 +39,12 @@ abstract class Projectile : PooledNode
     protected void Arm(GameUnit shooter) =>
         (m_Master, LocalScale) = (shooter, shooter.m_Upgrade ? Vector2.Abs(shooter.LocalScale) : Vector2.One);
 
-    protected void Launch(Vector2 from, float angle, float trailDelay = 0.2f)
+    /// <param name="trailDelay">When its trail shows; a shot without a trail has none.</param>
+    protected void Launch(Vector2 from, float angle, float? trailDelay = 0.2f)
     {
         (XY, Angle, m_Box2D.Enabled) = (from, angle, true);
-        After(Wait.Seconds(trailDelay), showTrail ??= () => Trail.Active = true);
+        if (trailDelay is { } delay)
+            After(Wait.Seconds(delay), showTrail ??= () => Trail.Active = true);
     }
 
     protected void FlyArc(float seconds, Vector2 control, Vector2 end)

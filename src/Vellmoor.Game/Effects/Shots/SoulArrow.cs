@@ -14,7 +14,8 @@ sealed class SoulArrow : Projectile
     public SoulArrow() : base("shot/wisp", new BoxCollider(0.3f, 0.4f))
     {
         Obj_Destroy = AddEmitter("magic-burst");
-        (Obj_Destroy.Color, Trail.Color, Trail.Width, Spr_Spear.LocalAngle) = (Pale, Pale, 0.2f, 90);
+        // Its wisp is drawn upright; the bolt's own angle lays it level.
+        (Obj_Destroy.Color, Spr_Spear.LocalAngle) = (Pale, 90);
     }
 
     public void SpearSet(Building building) => (m_Building, Spr_Spear.Color, Obj_Destroy.Active) = (building, Pale, false);
@@ -25,7 +26,7 @@ sealed class SoulArrow : Projectile
         // Measured from the city's centre, the overshoot would lead away from a target on the city side.
         if ((e_pos.X - s_pos.X) * e_pos.X < 0)
             end = Vector2.Lerp(s_pos.XY, new(e_pos.X, Defines.GroundLine + 0.3f), Overshoot);
-        Launch(s_pos.XY, -90 * Sign(s_pos.X < e_pos.X), trailDelay: 0);
+        Launch(s_pos.XY, -90 * Sign(s_pos.X < e_pos.X), trailDelay: null);
         FlyStraight(0.12f * Func.DistanceX(s_pos.X, end.X), end);
     }
 

@@ -112,14 +112,19 @@ sealed class VineStone() : Stone("shot/seed", 0.2f)
 }
 
 /// <summary>A great bolt that pushes back whoever survives it.</summary>
-sealed class BallistaArrow() : Stone("shot/spear", 0.35f)
+sealed class BallistaArrow : Stone
 {
     static readonly Clip ShotSound = new(1, 215);
+
+    public BallistaArrow() : base("shot/spear", 0.35f) => Obj_Effect = AddEmitter("dust", shown: false);
+
+    /// <summary>Where it strikes the ground; it goes with the bolt.</summary>
+    public Emitter Obj_Effect { get; }
 
     public void ArrowActive(Building building)
     {
         Load(building, building.X > 0 ? 0.607f : 0.617f, 2.55f);
-        (Angle, Spr_Spear.UniformScale, Spr_Spear.Active) = (-105 * Way, 1.7f, false);
+        (Angle, Spr_Spear.UniformScale, Spr_Spear.Active, Obj_Effect.Active) = (-105 * Way, 1.7f, false, false);
         Run(ShootC());
     }
 
@@ -138,9 +143,10 @@ sealed class BallistaArrow() : Stone("shot/spear", 0.35f)
         yield return Wait.For(Tweens.MoveTo(new(9.5f * Way, -2.6f), 0.3f, this));
         yield return Wait.Frame;
         m_Box2D.Enabled = false;
-        Effects.ActiveDustEffect(Position);
+        (Obj_Effect.Active, Obj_Effect.Angle) = (true, 0);
         SpendFireCharge();
         yield return Wait.Seconds(0.5f);
+        Obj_Effect.Active = false;
         Vanish(0.6f);
     }
 }

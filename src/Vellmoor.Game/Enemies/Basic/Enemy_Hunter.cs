@@ -10,6 +10,8 @@ sealed class Enemy_Hunter() : ShootingEnemy(Kind)
         DeathSound = new Clip(1, 302),
     };
 
+    protected override bool LooksAgain => false;
+
     protected override void ThrowSpear(Vector3 aim)
     {
         var spear = PoolMgr.Pool<WeaselSpear>().GetNextObj(Muzzle);

@@ -36,6 +36,16 @@ sealed class Enemy_WeaselEngineer : Enemy
 
     public override void RangeAlarm(GameUnit unit) { }
 
+    /// <summary>
+    /// It strikes its wall, else its building, without looking again: a wall that broke in the swing takes the blow
+    /// for nothing.
+    /// </summary>
+    public override void AttackCheck()
+    {
+        if (!IsDead)
+            StrikeStructure();
+    }
+
     protected override void OnShown()
     {
         rush.Reset();

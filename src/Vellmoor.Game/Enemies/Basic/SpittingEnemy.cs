@@ -5,6 +5,10 @@ abstract class SpittingEnemy(EnemyKind kind) : ShootingEnemy(kind)
 {
     protected const string Panting = "idle3";
 
+    protected override bool LooksAgain => false;
+
+    protected override bool AlwaysSounds => true;
+
     protected void Spit(Vector3 from, Vector3 aim)
     {
         var ball = PoolMgr.Pool<SpitterBall>().GetNextObj(from);

@@ -49,11 +49,14 @@ sealed class Enemy_B_LizardCrab() : Enemy(Kind)
 
     protected override IEnumerator<Wait> AttackCheckC()
     {
+        // A soldier's death takes him out of the box, which lets him go before this looks: the swing aimed at him
+        // ends with him, and is not turned on the wall behind.
+        var aimed = m_Enemy;
         yield return Wait.Seconds(m_AtkDelay);
-        if (Target is null)
-            RangeOutAlarm();
-        else if (m_Enemy is { IsDead: true })
+        if (aimed is { IsDead: true })
             m_Enemy = null;
+        else if (Target is null)
+            RangeOutAlarm();
         else if (m_Enemy is { } soldier && !m_AttackRange.InBoxCheck(soldier))
         {
             m_AttackRange.List_AttackUnit.Remove(soldier);

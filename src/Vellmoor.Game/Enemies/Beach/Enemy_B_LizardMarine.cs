@@ -40,8 +40,10 @@ sealed class Enemy_B_LizardMarine() : JumpingEnemy(Kind)
         m_SkelAni.Play(str_in);
         yield return Wait.Seconds(0.4f);
         (m_Box2d.Enabled, m_AttackRange.m_BoxCollider.Enabled, m_State) = (false, false, UnitState.Death);
-        _corMove = Func.tweens.MoveBy(new(X, DiveTop), 0.3f, 1, this);
+        Vector2 top = new(X, DiveTop);
+        _corMove = Func.tweens.MoveBy(top, 0.3f, 1, this);
         yield return Wait.Seconds(0.3f);
+        TweenFunc.Finish(_corMove, this, top);
         _corMove = Func.tweens.MoveBy(new(X, Deep), 0.35f, -1, this);
         m_SkelAni.SortOrder = SortLayer.Water + 1;
         yield return Wait.Seconds(0.3f);

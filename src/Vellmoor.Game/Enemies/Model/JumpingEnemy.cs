@@ -42,10 +42,14 @@ abstract class JumpingEnemy(EnemyKind kind) : Enemy(kind)
         Leap.Play();
         m_SkelAni.TimeScale = 1.5f;
         m_SkelAni.Play(Defines.jump);
-        Func.tweens.MoveBy(new(X + Facing * 0.1f, Y), 0.2f, this);
+        Vector2 runUp = new(X + Facing * 0.1f, Y);
+        var move = Func.tweens.MoveBy(runUp, 0.2f, this);
         yield return Wait.Seconds(0.2f);
-        Func.tweens.BezierMove(0.35f, XY, Ahead(0.2f, 2), Ahead(0.6f, 3.5f), 2, this);
+        TweenFunc.Finish(move, this, runUp);
+        var peak = Ahead(0.6f, 3.5f);
+        move = Func.tweens.BezierMove(0.35f, XY, Ahead(0.2f, 2), peak, 2, this);
         yield return Wait.Seconds(0.35f);
+        TweenFunc.Finish(move, this, peak);
         Func.tweens.BezierMove(0.35f, XY, Ahead(0.7f, 1.5f), Ahead(0.9f, 0), this);
         yield return Wait.Seconds(0.45f);
         Y = Ground;

@@ -9,24 +9,30 @@ abstract class ShootingEnemy(EnemyKind kind) : Enemy(kind)
     /// <summary>Where a shot leaves it.</summary>
     protected Vector3 Muzzle => new(X, Y + 0.1f, -0.1f);
 
+    /// <summary>It looks again at its targets before it lets fly, and so drops those gone out of reach or broken.</summary>
+    protected virtual bool LooksAgain => true;
+
+    /// <summary>Its sound comes at the moment of the shot, whether or not anything is left to aim at.</summary>
+    protected virtual bool AlwaysSounds => false;
+
     protected abstract void ThrowSpear(Vector3 aim);
 
     protected override IEnumerator<Wait> AttackCheckC()
     {
         yield return Wait.Seconds(m_AtkDelay);
-        m_AttackRange.RangeOutCheck();
+        if (LooksAgain)
+            m_AttackRange.RangeOutCheck();
         Loose();
     }
 
     /// <summary>Throws or shoots at its aim, or gives up the attack when nothing is left to aim at.</summary>
     protected void Loose()
     {
-        if (Aim is not { } aim)
-        {
+        if (AlwaysSounds || Aim is not null)
+            Values.AttackSound.Play();
+        if (Aim is { } aim)
+            ThrowSpear(aim);
+        else
             RangeOutAlarm();
-            return;
-        }
-        Values.AttackSound.Play();
-        ThrowSpear(aim);
     }
 }

@@ -60,7 +60,7 @@ sealed class RouletteUI : ScreenCanvas
     static void OfferUpgrade()
     {
         var (deck, chooser) = (GameMgr._CurDeck, GameMgr._DeckViewMgr);
-        deck.When(() => deck.IsAtRest && !chooser.m_UseCheck, () => chooser.Ask(new(ChooserMode.Reinforce)));
+        deck.When(() => deck.IsAtRest && !chooser.m_UseCheck && Modal.IsPointerFree, () => chooser.Ask(new(ChooserMode.Reinforce)));
     }
 
     static void SendAdvisor() => GameMgr._AdvisorUI.GetRandomAdvisor();

@@ -55,6 +55,7 @@ sealed class SoulGhost : Node, IUpdate
             _corMove = Func.tweens.MoveBy(target, leg, Rand.Range(-2, 3), this);
             m_Spr.FlipX = X < target.X;
             yield return Wait.Seconds(leg);
+            TweenFunc.Finish(_corMove, this, target);
         }
         Run(EndingC(caught: false));
     }

@@ -95,6 +95,7 @@ sealed class NightEventBtn : Group
     static void HastenWaves(int seconds)
     {
         var waves = GameMgr._WaveMgr;
+        // Never under a second, also where the shortened wait would come to less than one but not below nought.
         waves.m_FixWaveTime = Math.Max(waves.m_FixWaveTime - seconds, ShortestWait - waves.m_BasicWaitTime);
     }
 }

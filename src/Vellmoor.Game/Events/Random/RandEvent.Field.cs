@@ -155,7 +155,7 @@ sealed partial class RandEvent
     /// <summary>Opens the merchant's list once the window has closed and the game runs again.</summary>
     IEnumerator<Wait> EventBtn40_0C()
     {
-        while (!Deck.IsAtRest)
+        while (!Deck.IsAtRest || !Modal.IsPointerFree)
             yield return Wait.Frame;
         Deck.Hold(BusyToken.Shop);
         ShopSound.Play();
@@ -167,10 +167,11 @@ sealed partial class RandEvent
     {
         foreach (var unit in Soldiers.Where(unit => unit.m_LifeTime > 0))
         {
-            var gained = (unit.m_LifeTime - unit.m_VarTime) * button.m_EffectValue * 0.01f;
-            unit.m_VarTime -= gained;
+            unit.m_VarTime -= (unit.m_LifeTime - unit.m_VarTime) * button.m_EffectValue * 0.01f;
             unit.m_HealEffect.LifeEffectActive();
-            unit.UnitLifeUpdate(Func.Ceil(gained));
+            // This event's text reads the time lived, turned back, not the seconds gained: a unit that has lived part
+            // of its life shows a loss, and only one whose time lived went below nought shows, and is paid for, a gain.
+            unit.UnitLifeUpdate(Func.Ceil(-unit.m_VarTime));
             if (unit.m_VarTime < 0)
                 (unit.m_LifeTime, unit.m_VarTime) = (unit.m_LifeTime - unit.m_VarTime, 0);
         }
@@ -181,7 +182,7 @@ sealed partial class RandEvent
         foreach (var unit in Soldiers.Where(unit => unit.m_LifeTime > unit.m_VarTime))
         {
             unit.m_VarTime += unit.m_LifeTime;
-            unit.UnitLifeUpdate(-Func.Ceil(unit.m_LifeTime));
+            unit.UnitLifeUpdate(Func.Ceil(-unit.m_LifeTime));
         }
     }
 

@@ -21,20 +21,29 @@ sealed class ExtendUI : ScreenCanvas
 
     public void SendExtendCard() => Run(SendExtendCardC());
 
+    static Vector2 SpreadAt(int place) => new((place - 1) * (Gap + Spread), 0);
+
     IEnumerator<Wait> SendExtendCardC()
     {
         var deck = GameMgr._CurDeck;
         while (!deck.IsSettled)
             yield return Wait.Frame;
         using var busy = deck.Busy(BusyToken.Extension);
+        var spreads = new Routine[m_Card.Length];
         foreach (var (place, card) in m_Card.Index())
         {
             card.FixSetInfo(GameMgr._DeckMgr.Record(Cards[place]));
             (card.At, card.LocalAngle, card.UniformScale) = (new((place - 1) * Gap, 0), 0, RestScale);
             card.Active = card.m_TrailEffect.Active = true;
-            Func.tweens.MoveByLocal_RT(new((place - 1) * (Gap + Spread), 0), SpreadSeconds, card);
+            spreads[place] = Func.tweens.MoveByLocal_RT(SpreadAt(place), SpreadSeconds, card);
         }
         yield return Wait.Seconds(SpreadSeconds);
+        // This routine resumes before the spreads' last step, and the cards would fly from a step short of their places.
+        foreach (var (place, card) in m_Card.Index())
+        {
+            spreads[place].Stop();
+            card.At = SpreadAt(place);
+        }
         Array.ForEach(m_Card, FlyToPile);
         yield return Wait.Seconds(FlightSeconds);
         foreach (var number in Cards)

@@ -14,7 +14,6 @@ sealed class RewardBoxUI : Node
     public float var_time;
 
     readonly Group body;
-    readonly Animator m_Animator;
     readonly Node Obj_AllEffect;
     readonly SpriteNode glow;
     Routine Corhandle;
@@ -35,11 +34,20 @@ sealed class RewardBoxUI : Node
         m_Animator.Loop("ShowUp", 1.6f).Smooth().Fade(m_Spr, (0, 1))
             .Stretch(m_Spr, (0, 1, 1), (0.15f, 1.12f, 0.86f), (0.35f, 0.94f, 1.1f), (0.55f, 1, 1))
             .MoveY(m_Spr, (0, Floor), (0.15f, Floor), (0.35f, Floor + 0.16f), (0.55f, Floor));
+        // A rare box hops higher and twice, so that it stands out from an ordinary one lying beside it.
+        m_Animator.Loop("ShowUp2", 1.6f).Smooth().Fade(m_Spr, (0, 1))
+            .Stretch(m_Spr, (0, 1, 1), (0.15f, 1.16f, 0.82f), (0.35f, 0.92f, 1.14f), (0.55f, 1.06f, 0.94f),
+                (0.7f, 0.97f, 1.04f), (0.85f, 1, 1))
+            .MoveY(m_Spr, (0, Floor), (0.15f, Floor), (0.35f, Floor + 0.26f), (0.55f, Floor), (0.7f, Floor + 0.08f),
+                (0.85f, Floor));
         m_Animator.Loop("FadeInOut", 0.6f).Smooth().Fade(m_Spr, (0, 1), (0.3f, 0.25f), (0.6f, 1))
             .MoveY(m_Spr, (0, Floor)).Scale(m_Spr, (0, 1));
+        m_Animator.Loop("FadeInOut2", 0.6f).Smooth().Fade(m_Spr, (0, 1), (0.3f, 0.35f), (0.6f, 1))
+            .MoveY(m_Spr, (0, Floor)).Scale(m_Spr, (0, 1), (0.3f, 1.06f), (0.6f, 1));
     }
 
     public SpriteNode m_Spr { get; }
+    public Animator m_Animator { get; }
     public BoxCollider m_Box2d { get; }
 
     /// <summary>The tutorial's hint draws the box, and lets it be clicked, above its veil.</summary>
@@ -121,8 +129,10 @@ sealed class RewardBoxUI : Node
         m_Spr.Sprite = Art.Get(level == Ordinary ? "reward/box" : "reward/rare-box");
         glow.Color = level == Ordinary ? UiColor.Gold : UiColor.Violet;
         Obj_AllEffect.Active = Obj_TutoEffect.Active = false;
-        m_Animator.Play("ShowUp");
+        m_Animator.Play(level == Rare ? "ShowUp2" : "ShowUp");
     }
+
+    string Blinking => m_Level == Ordinary ? "FadeInOut" : "FadeInOut2";
 
     void Land()
     {
@@ -137,8 +147,8 @@ sealed class RewardBoxUI : Node
         {
             yield return Wait.Frame;
             var_time += Time.Delta;
-            if (m_RemainTime - var_time < BlinkSeconds && m_Animator.Current != "FadeInOut")
-                m_Animator.Play("FadeInOut");
+            if (m_RemainTime - var_time < BlinkSeconds && m_Animator.Current != Blinking)
+                m_Animator.Play(Blinking);
             Rewards.PointTo(X, var_time / m_RemainTime, m_Level);
         }
         while (var_time < m_RemainTime);

@@ -46,7 +46,7 @@ sealed partial class RewardUI
     {
         if (IsInterrupted || GameMgr._WallMgr.m_TargetWall is null)
             return;
-        After(Wait.Until(() => Deck.IsFree && !m_RewardList.IsShown), () =>
+        After(Wait.Until(() => Deck.IsFree && !m_RewardList.IsShown && Modal.IsPointerFree), () =>
         {
             GoldInfoInit();
             OpenList(level, mayReroll: false);

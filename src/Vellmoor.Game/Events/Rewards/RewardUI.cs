@@ -123,6 +123,8 @@ sealed partial class RewardUI : Node
     {
         if (wave != LastWave && !(m_OtherWave && Waves.m_WaveIndex == WaveTable.Waves))
             return false;
+        // A group that came before the last wave and outlived it also ends the cycle only once it, and every other
+        // such group, has fallen: the final event does not open over enemies still standing.
         var living = Waves.List_WaveList.FindAll(group => group.Count > 0);
         if (wave == LastWave)
             living.ForEach(_ => Log_Controller.Log("Error : OtherWave 작동"));

@@ -18,6 +18,8 @@ static partial class Story
             .. Enum.GetValues<LeaderKind>().Select(kind => new StoryChoice(_ => Leader.LeaderReset(kind))),
             new(_ => Leader.LeaderReset((LeaderKind)Rand.Range(0, LeaderCount))),
         ],
+        // The bars hold in the night too: an expansion while walls may not be extended would lay markers that no wall
+        // card can use, and a counter at its limit ends these offers anyway.
         [NightPerk] =
         [
             new(Nightfall, Expand) { Bar = BarIf(() => !MayExtend || Frame.m_Event37_1 >= PerkLimit) },

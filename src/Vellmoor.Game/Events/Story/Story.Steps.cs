@@ -148,7 +148,7 @@ static partial class Story
             var card = Rand.Pick(plain);
             plain.Remove(card);
             Chooser.CardUpgradeSystem(card, true);
-            Deck.ShowUpgrade(card, CardSkillType.Reinforce);
+            Deck.ShowUpgrade(card, CardSkillType.Upgrade);
             Deck.SetCardPosNow(all: true);
         }
     }

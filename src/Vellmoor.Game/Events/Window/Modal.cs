@@ -5,7 +5,13 @@ sealed record Modal(BusyToken Token, int Lock)
 {
     /// <summary>Nothing moves, is held or is open: an event may interrupt the player.</summary>
     public static bool IsGameIdle =>
-        GameMgr._CurDeck.IsAtRest && !GameMgr._ScreenScroll.LockCheck() && !GameMgr._DeckViewMgr.m_UseCheck;
+        GameMgr._CurDeck.IsAtRest && !GameMgr._ScreenScroll.LockCheck() && !GameMgr._DeckViewMgr.m_UseCheck && IsPointerFree;
+
+    /// <summary>
+    /// No press is under way. A window that opens by itself waits for this, so that a click or drop that began before
+    /// it showed ends where it began, rather than on the window.
+    /// </summary>
+    public static bool IsPointerFree => !Input.IsHeld(PointerButton.Left);
 
     public static void ResumeTime() => Func.SetTimeScale(Func.tweens.SaveTimeScale);
 

@@ -17,9 +17,14 @@ sealed class SeedSrc : Node
         m_Collider.Pointer.Down += Catch;
     }
 
+    /// <summary>Where and how turned the last swing ends, and so where the next begins.</summary>
+    (Vector2 At, float Angle)? swingEnd;
+
+    Routine turn, fall;
+
     public void MakeSeed(float x)
     {
-        Position = new(x, 10, -3);
+        (Position, swingEnd) = (new(x, 10, -3), null);
         Run(SeedMoveC());
     }
 
@@ -36,9 +41,17 @@ sealed class SeedSrc : Node
 
     Wait Swing(float across, float angle)
     {
+        // The seed's routine resumes before the last swing's final step, which would start this one a step short.
+        if (swingEnd is { } end)
+        {
+            turn.Stop();
+            TweenFunc.Finish(fall, this, end.At);
+            Angle = end.Angle;
+        }
         var (seconds, below) = (Rand.Range(2f, 3f), XY - new Vector2(0, DropPerSwing));
-        Func.tweens.RotationBy(seconds, angle, this);
-        Func.tweens.BezierMove(seconds, XY, below, below + new Vector2(across, 0), this);
+        swingEnd = (below + new Vector2(across, 0), angle);
+        turn = Func.tweens.RotationBy(seconds, angle, this);
+        fall = Func.tweens.BezierMove(seconds, XY, below, swingEnd.Value.At, this);
         return Wait.Seconds(seconds);
     }
 

@@ -67,17 +67,38 @@ sealed partial class ScreenScroll : IUpdate
     {
         // The press on the button began a drag, whose grab point the zoom would pull from under the pointer.
         m_ClickCheck = false;
-        ZoomLevel = ZoomLevel % ZoomSizes.Length + 1;
+        ShowZoom(ZoomLevel % ZoomSizes.Length + 1);
+        // Kept with the settings, so that a continued run shows the view as it was left.
+        SaveData.Profile.ZoomLevel = ZoomLevel;
+        SaveData.Instance.Save();
+    }
+
+    /// <summary>Puts back the zoom that the player chose last, if any: for a continued run, in place of the game's own.</summary>
+    /// <returns>Whether there was one.</returns>
+    public bool RestoreZoom()
+    {
+        if (SaveData.Profile.ZoomLevel is not (>= 1 and <= 3))
+            return false;
+        ShowZoom(SaveData.Profile.ZoomLevel);
+        return true;
+    }
+
+    public void ZoomSlotBtn() => Obj_ZoomSlot.Slide();
+
+    void ShowZoom(int level)
+    {
+        ZoomLevel = level;
         Obj_ZoomSlot.ShowLevel(ZoomLevel);
         // A zoom of the game's own, as the opening's out of the clouds, would otherwise undo the choice.
         _corZoom.Stop();
         CameraSizeUpdate(ZoomSizes[ZoomLevel - 1]);
     }
 
-    public void ZoomSlotBtn() => Obj_ZoomSlot.Slide();
-
     void BeginDrag()
     {
+        // The view is grabbed by the field: a press on the hand or the screen's panels, even a refused one, leaves it.
+        if (Scene.Pointer.Top?.Closest<ScreenCanvas>() is not null || GameMgr._CurDeck.IsOverHand(Input.WorldPoint))
+            return;
         if (GameMgr.Instance.SelectOfShowCardID is not 0 and var shown)
             GameMgr._CurDeck.ShowCardList.FindAll(card => card.m_ID == shown).ForEach(card => card.StateReset());
         KillMoveCor();

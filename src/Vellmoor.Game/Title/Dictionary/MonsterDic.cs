@@ -77,6 +77,9 @@ sealed class MonsterDic : Node
         m_MonsterBox = [.. EnemyTable.Current.Rows.Select(row => grid.Add(new MonsterBoxUI(row.Kind) { Active = false }))];
         Pager = Obj_MonsterDic.Add(new Pager(460, PageBtn) { At = new(-390, -300) });
 
+        // Until a monster is chosen its page invites the choice, so that the grid does not stand beside an empty half.
+        Obj_RightHint = Obj_MonsterDic.Add(new Panel(new(620, 660), PanelStyle.Paper) { At = new(480, -90) });
+        Obj_RightHint.Add(new Caption(TextStyle.DarkBody, "dictionary.monster.choose") { Size = new(520, 200) });
         Obj_RightPage = Obj_MonsterDic.Add(new Panel(new(620, 660), PanelStyle.Paper) { Name = nameof(Obj_RightPage), At = new(480, -90), Active = false });
         Img_RightTop = Obj_RightPage.Add(new Image("ui/panel/plate") { Size = new(560, 240), At = new(0, 200) });
         Img_MapIcon = Obj_RightPage.Add(new Image { Size = new(56, 56), At = new(-240, 280) });
@@ -96,6 +99,7 @@ sealed class MonsterDic : Node
     public MonsterBoxUI[] m_MonsterBox { get; private set; }
     public Pager Pager { get; }
     public Panel Obj_RightPage { get; }
+    public Panel Obj_RightHint { get; }
     public Image Img_RightTop { get; }
     public Image Img_MapIcon { get; }
     public Label Txt_Name { get; }
@@ -148,7 +152,7 @@ sealed class MonsterDic : Node
             box.Obj_Outline.Active = false;
         Mgr._titledic!.CardDicOff();
         Obj_MonsterDic.Active = true;
-        Obj_RightPage.Active = false;
+        (Obj_RightPage.Active, Obj_RightHint.Active) = (false, true);
     }
 
     public void MapBtn(int index)
@@ -176,7 +180,7 @@ sealed class MonsterDic : Node
     {
         if (index == m_CurIndex)
             return;
-        Obj_RightPage.Active = true;
+        (Obj_RightPage.Active, Obj_RightHint.Active) = (true, false);
         m_CurIndex = index;
         foreach (var box in m_MonsterBox)
             box.Obj_Outline.Active = false;

@@ -46,7 +46,7 @@ sealed partial class TitleDic
         var slot = Array.IndexOf(m_Card, card);
         if (slot < 0)
             return;
-        Obj_SelectCardPage.Active = true;
+        ShowCardPage(true);
         m_CardIndex = slot;
         ShowEnlarged(card.Index);
         Mgr.PlaySfx(EnlargeClip);

@@ -10,10 +10,12 @@ sealed partial class TitleDic : ScreenCanvas
 {
     public const int PerPage = 8, LeaderTabs = 7, Categories = 5, Grades = 5;
     const int PageClip = 9, OpenClip = 10, CloseClip = 11, EnlargeClip = 12;
-    const float SlotScale = 0.5f;
+    const float SlotScale = 0.5f, ZoomY = 40;
 
     /// <summary>Cards that the dictionary never shows.</summary>
     static readonly int[] Unlisted = [188, 409];
+
+    static readonly Color Behind = new(0.3f, 0.3f, 0.3f);
 
     readonly Dialog window;
 
@@ -60,13 +62,21 @@ sealed partial class TitleDic : ScreenCanvas
         Txt_RightPageNum = Obj_DicCard.Add(new Caption(TextStyle.DarkSmall) { Size = new(80, 40), At = new(760, -430), Active = false });
 
         Obj_SelectCardPage = window.Add(new Group { Name = nameof(Obj_SelectCardPage), Active = false });
-        Obj_SelectCardPage.Add(new Dimmer { Clicked = () => Obj_SelectCardPage!.Active = false });
-        m_SelectCard = Obj_SelectCardPage.Add(new Card { UniformScale = 1, At = new(0, -250), Name = nameof(m_SelectCard) });
-        Img_ReinforceCheck = Obj_SelectCardPage.Add(new CheckBox("dictionary.upgraded", TextStyle.Body, 240) { At = new(-90, -330) });
+        Obj_SelectCardPage.Add(new Dimmer { Clicked = CloseCardPage });
+        // The enlarged card stands in the window's middle, with the upgrade switch on a plate of its own below it and
+        // the arrows and the close button clear of its edges.
+        m_SelectCard = Obj_SelectCardPage.Add(new Card { UniformScale = 1, At = new(0, ZoomY), Name = nameof(m_SelectCard) });
+        var below = ZoomY - Card.Size.Y / 2 - 50;
+        Obj_SelectCardPage.Add(new Panel(new(300, 72), PanelStyle.Plate) { At = new(0, below) });
+        Img_ReinforceCheck = Obj_SelectCardPage.Add(new CheckBox("dictionary.upgraded", TextStyle.Body, 190) { At = new(-100, below) });
         Img_ReinforceCheck.Pointer.Click += ReinforceBtn;
-        Obj_LeftCardBtn = Obj_SelectCardPage.Add(new IconButton(Marks.Left, LeftCardBtn) { Name = nameof(Obj_LeftCardBtn), At = new(-330, 20) });
-        Obj_RightCardBtn = Obj_SelectCardPage.Add(new IconButton(Marks.Right, RightCardBtn) { Name = nameof(Obj_RightCardBtn), At = new(330, 20) });
-        Obj_SelectCardPage.Add(new IconButton(Marks.Close, () => Obj_SelectCardPage!.Active = false, ButtonStyle.Red) { At = new(250, 320) });
+        var side = Card.Size.X / 2 + 80;
+        Obj_LeftCardBtn = Obj_SelectCardPage.Add(new IconButton(Marks.Left, LeftCardBtn) { Name = nameof(Obj_LeftCardBtn), At = new(-side, ZoomY) });
+        Obj_RightCardBtn = Obj_SelectCardPage.Add(new IconButton(Marks.Right, RightCardBtn) { Name = nameof(Obj_RightCardBtn), At = new(side, ZoomY) });
+        Obj_SelectCardPage.Add(new IconButton(Marks.Close, CloseCardPage, ButtonStyle.Red)
+        {
+            At = new(Card.Size.X / 2 + 40, ZoomY + Card.Size.Y / 2 - 10),
+        });
     }
 
     public Group Obj_Dic { get; }
@@ -120,7 +130,7 @@ sealed partial class TitleDic : ScreenCanvas
     public void DicOpen()
     {
         DicCategoryBtn(0);
-        Obj_SelectCardPage.Active = false;
+        ShowCardPage(false);
         m_LeaderIndex = -1;
         Obj_Dic.Active = true;
         (m_CategoryIndex, m_Grade) = (0, 0);
@@ -135,9 +145,27 @@ sealed partial class TitleDic : ScreenCanvas
         Mgr.PlaySfx(OpenClip);
     }
 
+    /// <summary>Closes the enlarged card if it is open, else the dictionary: one Escape, one step back.</summary>
+    public void StepBack()
+    {
+        if (Obj_SelectCardPage.Active)
+            CloseCardPage();
+        else
+            CloseBtn();
+    }
+
+    public void CloseCardPage() => ShowCardPage(false);
+
+    /// <summary>The page's cards sort above its dimmer, so they are darkened with it while a card is enlarged.</summary>
+    void ShowCardPage(bool shown)
+    {
+        Obj_SelectCardPage.Active = shown;
+        Obj_DicCard.Color = shown ? Behind : Color.White;
+    }
+
     public void CloseBtn()
     {
-        Obj_SelectCardPage.Active = false;
+        ShowCardPage(false);
         Obj_Dic.Active = false;
         Mgr._mondic!.Obj_MonsterDic.Active = false;
         Mgr._Adviserdic!.Obj_AdviserDic.Active = false;

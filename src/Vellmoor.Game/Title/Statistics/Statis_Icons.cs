@@ -83,18 +83,24 @@ sealed class Statis_CardIcon : Panel
     public bool m_Upgrade { get; private set; }
     public int Number { get; private set; }
 
+    /// <summary>The card's number names a card, whose face then shows on hovering.</summary>
+    public bool IsKnown { get; private set; }
+
     public void CardSet(CardRecord record)
     {
         var dictionary = Mgr._titledic!;
         m_Upgrade = record.ATT_Upgrade;
         Number = record.ATT_Index;
         Active = true;
-        if (record.ATT_Index < 0 || record.ATT_Index >= dictionary.List_CardDB.Count)
+        // A number that names no card, as a damaged profile may hold, leaves the icon blank rather than as last shown.
+        (Txt_Name.Text, Img_CardType.Active) = ("", false);
+        IsKnown = record.ATT_Index >= 0 && record.ATT_Index < dictionary.List_CardDB.Count;
+        if (!IsKnown)
             return;
         var info = (m_Upgrade ? dictionary.List_CardUpDB : dictionary.List_CardDB)[record.ATT_Index];
         var type = (int)info.Type;
         if (type is >= 1 and < 7)
-            Img_CardType.Sprite = Func.LoadSprite(TypeMarks[type]);
+            (Img_CardType.Sprite, Img_CardType.Active) = (Func.LoadSprite(TypeMarks[type]), true);
         Txt_Name.Text = dictionary.List_CardDB[record.ATT_Index].Name;
         Txt_Name.Color = m_Upgrade ? Collector.m_Col_Green : Color.White;
         m_Card.SetInfo_ForStatis(info, m_Upgrade);
@@ -110,6 +116,6 @@ sealed class Statis_CardIcon : Panel
             BringToFront();
         }
         Txt_Name.Color = on ? Collector.Color_Gold : m_Upgrade ? Collector.m_Col_Green : Color.White;
-        Obj_InfoBox.Active = on;
+        Obj_InfoBox.Active = on && IsKnown;
     }
 }

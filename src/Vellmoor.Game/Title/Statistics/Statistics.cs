@@ -117,13 +117,16 @@ sealed partial class Statistics : ScreenCanvas
     public static List<(BuildRecord First, int Count)> GroupBuildings(IEnumerable<BuildRecord> buildings)
     {
         var groups = new List<(BuildRecord First, int Count)>();
+        var places = new Dictionary<(string?, int), int>();
         foreach (var building in buildings)
         {
-            var at = groups.FindIndex(group => group.First.Name == building.Name && group.First.Level == building.Level);
-            if (at < 0)
-                groups.Add((building, 1));
-            else
+            if (places.TryGetValue((building.Name, building.Level), out var at))
+            {
                 groups[at] = (groups[at].First, groups[at].Count + 1);
+                continue;
+            }
+            places.Add((building.Name, building.Level), groups.Count);
+            groups.Add((building, 1));
         }
         return groups;
     }

@@ -13,7 +13,13 @@ sealed class Armory() : SupportSoldier(Kind)
         PostOffset = -1.4f,
         Greeting = new(3, 121, 123),
         DeathCry = new(3, 124, 125),
-        OtherClips = [Defines.attack],
+        Attack = Defines.attack,
+        // An enemy that its wall's garrison hands it makes it take up its work at it and call the rest.
+        CallsGarrison = true,
+        KeepsPlaying = true,
+        PlaysAtHandedEnemy = true,
+        OrderCutsStun = true,
+        RecallsAtBrokenWall = true,
     };
 
     /// <summary>It is at work, filling its crates, rather than standing by: on its way, at its post and between strolls.</summary>

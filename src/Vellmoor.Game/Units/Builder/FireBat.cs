@@ -10,6 +10,7 @@ sealed class FireBat() : FireSoldier(Kind)
         Reach = 3.8f,
         FireAhead = 1.5f,
         Nozzle = new(0.5f, 0.45f),
+        RecallsAtBrokenWall = true,
         Greeting = new(3, 422, 424),
         DeathCry = new(3, 425, 426),
     };

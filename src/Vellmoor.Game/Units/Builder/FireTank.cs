@@ -13,6 +13,7 @@ sealed class FireTank() : FireSoldier(Kind)
         LaysFireWall = true,
         Nozzle = new(0.75f, 0.55f),
         FlameSize = 1.6f,
+        RecallsAtBrokenWall = true,
         Greeting = new(2, 112, 114),
         DeathCry = new(2, 115, 116),
         HitSound = new(2, 115),

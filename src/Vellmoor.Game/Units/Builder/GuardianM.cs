@@ -14,6 +14,7 @@ sealed class GuardianM() : GuardingSoldier(Kind)
         Spawn = new(1.45f, Y: -1.39f, Z: -0.3f),
         PostOffset = 1.45f,
         RedrawsPost = true,
+        WalkingOnKeepsSetback = true,
         Reach = 1.6f,
         Greeting = new(1, 185, 187),
         DeathCry = new(1, 223, 224),

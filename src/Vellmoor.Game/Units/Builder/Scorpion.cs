@@ -22,6 +22,8 @@ sealed class Scorpion() : SiegeEngine(Kind)
         AdvancesAfterAttack = false,
         SortsTargets = false,
         KeepsWalking = false,
+        RecallsAtBrokenWall = true,
+        OrderCutsStun = true,
     };
 
     protected override void Shoot(GameUnit target)

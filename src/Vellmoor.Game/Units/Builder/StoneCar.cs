@@ -21,6 +21,8 @@ sealed class StoneCar() : SiegeEngine(Kind)
         AdvancesAfterAttack = false,
         SortsTargets = false,
         KeepsWalking = false,
+        RecallsAtBrokenWall = true,
+        OrderCutsStun = true,
     };
 
     protected override void Shoot(GameUnit target)

@@ -18,12 +18,13 @@ sealed class GunM() : ReloadingSoldier(Kind, "attack_reload")
         CallsGarrison = false,
     };
 
-    /// <summary>A target that has no HP left is spared the shot, and the gun stays loaded.</summary>
+    /// <summary>The gun goes off in any case; a target that has no HP left is spared the shot, and the gun stays loaded.</summary>
     protected override void OnImpact()
     {
+        Traits.HitSound.Play();
         m_AttackRange.RangeOutCheck();
-        if (m_Enemy is { m_HP: > 0 })
-            base.OnImpact();
+        if (m_Enemy is { m_HP: > 0 } target)
+            Shoot(target);
         else
             CompleteEvent();
     }

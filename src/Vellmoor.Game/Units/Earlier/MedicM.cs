@@ -21,24 +21,16 @@ sealed class MedicM() : Medic(Kind)
         StrollsOnArrival = false,
         OrderCutsStun = false,
         TakesRushOrders = false,
-        CallsGarrison = false,
+        CallsGarrisonWhenStriking = false,
     };
 
     protected override float ErrandReach => 0.7f;
     protected override float CoolDownSeconds => 1;
     protected override bool FightsBetweenErrands => true;
 
-    /// <summary>Going for an enemy, it calls its garrison to it; a blow of its own calls nobody.</summary>
-    public override void MoveSet(GameUnit unit)
+    protected override void Treat(GameUnit patient)
     {
-        base.MoveSet(unit);
-        if (m_State == UnitState.Walk)
-            m_Wall?.m_WallUI.CloseEnemyAlarm(unit, this);
-    }
-
-    protected override void Treat(GameUnit patient, int amount)
-    {
-        patient.Heal(amount);
+        patient.Heal(HealAmount);
         if (Advisor.PlagueDoctor.IsOwned)
             patient.m_Buff.BuffSet(BuffIdx.AtkUp, Advisor.PlagueDoctor.ValueA, Advisor.PlagueDoctor.ValueB);
     }

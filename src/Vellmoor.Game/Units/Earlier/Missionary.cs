@@ -16,7 +16,7 @@ sealed class Missionary() : Soldier(Kind)
         DeathCry = new(1, 377, 379),
         HitSound = new(1, 151),
         OtherClips = [Cast],
-        RecallsAtBrokenWall = true,
+        CallsGarrisonWhenStriking = false,
     };
 
     static readonly Clip WardSound = new(2, 22);
@@ -41,7 +41,10 @@ sealed class Missionary() : Soldier(Kind)
             base.BackMoveSet();
     }
 
-    /// <summary>The cast has ended: it takes up the fight, or its post, again.</summary>
+    /// <summary>
+    /// The cast has ended: it takes up the fight, or its post, again, rather than stand on the cast's last pose until
+    /// some order from outside moves it.
+    /// </summary>
     public override void CompleteEvent()
     {
         if (m_State == UnitState.Reload)

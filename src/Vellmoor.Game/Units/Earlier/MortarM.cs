@@ -17,6 +17,7 @@ sealed class MortarM() : ReloadingSoldier(Kind, "reload")
         OtherClips = ["reload"],
         Muzzle = new(0.3f, 0.55f),
         StaysWithoutWall = true,
+        ChecksBeforeDrawing = true,
     };
 
     protected override void Fire(GameUnit target)

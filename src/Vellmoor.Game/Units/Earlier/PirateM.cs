@@ -17,7 +17,6 @@ sealed class PirateM() : Soldier(Kind)
         Attack = Shot,
         OtherAttacks = [Slash],
         HasLifeBar = true,
-        RecallsAtBrokenWall = true,
     };
 
     static readonly Clip ShotSound = new(2, 18, 19), SlashSound = new(1, 261);

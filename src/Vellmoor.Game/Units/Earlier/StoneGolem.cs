@@ -16,7 +16,6 @@ sealed class StoneGolem() : Soldier(Kind)
         Idle = BattleStance,
         OtherClips = [Defines.idle],
         StrollsOnArrival = false,
-        RecallsAtBrokenWall = true,
     };
 
     /// <summary><paramref name="time"/> is the maximum HP that it gained as it came, shown a moment later.</summary>

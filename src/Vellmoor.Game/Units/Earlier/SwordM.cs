@@ -17,7 +17,6 @@ sealed class SwordM() : Soldier(Kind)
         Greeting = new(1, 89, 91),
         DeathCry = new(1, 92, 94),
         SwingSound = new(1, 261),
-        RecallsAtBrokenWall = true,
         OrderCutsStun = false,
     };
 

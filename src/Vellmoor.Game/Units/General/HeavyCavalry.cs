@@ -7,6 +7,9 @@ sealed class HeavyCavalry() : Soldier(Kind)
 {
     const float FarthestCharge = 15;
     const float FirstSpurt = 0.3f;
+
+    // The bonus doubles at each stride of a charge. Five strides bring it here; without a bound a long charge from
+    // a far post would cross the field faster than its figure can be seen to gallop.
     const float GreatestSpurt = 4.8f;
     const float TramplingRun = 4;
     const float TramplingRadius = 2;
@@ -30,7 +33,10 @@ sealed class HeavyCavalry() : Soldier(Kind)
 
     float m_PlusSpeed;
 
-    /// <summary>Where the present charge began.</summary>
+    /// <summary>
+    /// Where the present charge began. A strike from where it stands, or from a stroll, counts its run from where it
+    /// last stood at its post, so that only a real charge tramples.
+    /// </summary>
     float m_PosX;
 
     /// <summary>It is riding back from a strike, and charges nobody until it has arrived.</summary>

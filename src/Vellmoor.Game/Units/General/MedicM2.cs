@@ -22,7 +22,8 @@ sealed class MedicM2() : Medic(Kind)
         OrderCutsStun = false,
     };
 
-    // The wait is the patient's, so that the heal lands whatever becomes of the medic.
-    protected override void Treat(GameUnit patient, int amount) =>
-        patient.After(Wait.Seconds(HealDelay), () => patient.Heal(amount));
+    // The wait is the patient's, so that the heal lands whatever becomes of the medic; its amount is what the medic
+    // gives when it lands.
+    protected override void Treat(GameUnit patient) =>
+        patient.After(Wait.Seconds(HealDelay), () => patient.Heal(HealAmount));
 }

@@ -12,7 +12,23 @@ sealed class MasterChief() : SupportSoldier(Kind)
         PostOffset = 0.9f,
         Greeting = new(2, 378, 380),
         DeathCry = new(2, 381, 382),
+        OrderCutsStun = true,
     };
+
+    /// <summary>It notes an enemy within its reach as a fighter would, and does nothing about it.</summary>
+    public override void RangeAlarm(GameUnit unit)
+    {
+        if (!IsDead)
+            m_Enemy ??= unit;
+    }
+
+    /// <summary>With an enemy noted, or one within reach, it stands as it stood, or walks on where it was going.</summary>
+    protected override void Decide()
+    {
+        if (m_State == UnitState.Idle && FindTarget() || m_State == UnitState.Walk && m_Enemy is null && FindTarget())
+            return;
+        base.Decide();
+    }
 
     /// <summary>
     /// The hand still holds the card that was played, so a full hand gets none. They are sent a frame later, once that

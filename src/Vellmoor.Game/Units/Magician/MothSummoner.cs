@@ -16,6 +16,8 @@ sealed class MothSummoner() : RangedSoldier(Kind)
         Greeting = new(2, 363, 365),
         DeathCry = new(2, 366, 367),
         HitSound = new(1, 263, 264),
+        AimsOnce = true,
+        OrderCutsStun = true,
     };
 
     protected override void OnShown() => GameMgr._CurDeck.SpecialValueUpdate(CardType.Admin);

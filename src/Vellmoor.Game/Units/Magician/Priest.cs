@@ -20,7 +20,6 @@ sealed class Priest() : ErrandSoldier(Kind)
         OtherClips = [Defines.attack],
         Fights = false,
         CallsGarrison = false,
-        OrderCutsStun = false,
     };
 
     static readonly Clip CharmSound = new(2, 22);
@@ -55,6 +54,24 @@ sealed class Priest() : ErrandSoldier(Kind)
     }
 
     protected override void StartEvent() { }
+
+    /// <summary>It looks only within its reach: an enemy there is noted and holds it where it stands.</summary>
+    protected override void Decide()
+    {
+        switch (m_State)
+        {
+            case UnitState.Attack or UnitState.Idle when FindTarget():
+            case UnitState.Walk when m_Enemy is null && SearchList(m_AttackRange.List_AttackUnit):
+                AttackSet();
+                break;
+            case UnitState.Idle:
+                IdleSet(0);
+                break;
+            default:
+                BackMoveSet();
+                break;
+        }
+    }
 
     /// <summary>Those who shoot from behind the wall are warded only when nobody in front needs it.</summary>
     static bool StandsBehind(GameUnit unit) =>

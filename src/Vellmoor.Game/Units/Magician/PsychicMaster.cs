@@ -15,5 +15,8 @@ sealed class PsychicMaster() : SupportSoldier(Kind)
         DeathCry = new(3, 452, 453),
         Attack = Defines.attack,
         RecallsAtBrokenWall = true,
+        OrderCutsStun = true,
+        // Its grief plays the attack clip, again while an enemy stays by it; then it walks back to its post.
+        KeepsPlaying = true,
     };
 }

@@ -14,6 +14,7 @@ sealed class Director() : SupportSoldier(Kind)
         PostOffset = 0.9f,
         Greeting = new(2, 308, 310),
         DeathCry = new(2, 311, 312),
+        OrderCutsStun = true,
     };
 
     int stacks;

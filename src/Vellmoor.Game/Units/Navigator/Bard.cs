@@ -22,26 +22,11 @@ sealed class Bard() : SupportSoldier(Kind)
         // An enemy that his wall's garrison hands him makes him strike up at it and call the rest.
         CallsGarrison = true,
         OrderCutsStun = true,
+        KeepsPlaying = true,
+        PlaysAtHandedEnemy = true,
     };
 
     protected override void OnShown() => Pulse(firstAfter: 1, every: 6, Sing);
-
-    /// <summary>He never looks for a target himself, but plays at one that he was handed while it stays.</summary>
-    protected override void Decide()
-    {
-        switch (m_State)
-        {
-            case UnitState.Idle or UnitState.Attack when m_Enemy is not null:
-                AttackSet();
-                break;
-            case UnitState.Idle:
-                IdleSet(0);
-                break;
-            case UnitState.Attack or UnitState.Walk:
-                BackMoveSet();
-                break;
-        }
-    }
 
     void Sing()
     {

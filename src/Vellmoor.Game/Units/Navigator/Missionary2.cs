@@ -42,11 +42,16 @@ sealed class Missionary2() : SupportSoldier(Kind)
             PlayOnce(Defines.skill);
     }
 
-    /// <summary>After the blessing he takes up again the walk or the rest that it broke into.</summary>
+    /// <summary>
+    /// After the blessing he takes up again the walk or the rest that it broke into, rather than gliding on in its last
+    /// pose. On the way back to his post with nothing to play at, he stops wherever his stride ends.
+    /// </summary>
     protected override void Decide()
     {
         if (m_SkelAni.Clip == Defines.skill && m_State is UnitState.FreeMove or UnitState.Order)
             Loop(IsWalking ? RunClip : IdleClip);
+        else if (m_State == UnitState.Walk && m_Enemy is null)
+            IdleSet(0);
         else
             base.Decide();
     }

@@ -19,16 +19,31 @@ sealed class Duck() : Soldier(Kind)
         Greeting = new(3, 287, 289),
         DeathCry = new(3, 290, 291),
         HitSound = new(1, 324, 325),
-        RecallsAtBrokenWall = true,
     };
 
-    protected override void OnShown() => Achievements.Earn(FirstDuckAchievement);
+    /// <summary>It turns to run away without moving its bar and icons.</summary>
+    bool isFleeing;
+
+    protected override void OnShown()
+    {
+        isFleeing = false;
+        Achievements.Earn(FirstDuckAchievement);
+    }
+
+    protected override void Flee(bool IsOut)
+    {
+        isFleeing = true;
+        base.Flee(IsOut);
+    }
 
     /// <summary>Stars, hops, pulls and sleep all leave it as it was.</summary>
     public override void StunSet(float time, GameUnit? unit) { }
 
+    /// <remarks>Our duck is drawn about its middle, so its bar mirrors on the left as its icons do.</remarks>
     protected override void OnTurned()
     {
+        if (isFleeing)
+            return;
         var ahead = Facing;
         m_UnitHP?.UpdatePosX(ahead * BarAhead);
         m_Buff.LocalX = ahead * BuffsAhead;

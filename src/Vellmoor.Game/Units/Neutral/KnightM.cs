@@ -60,7 +60,11 @@ sealed class KnightM() : Soldier(Kind)
 
     public override void PlayShowUpSound() => Greetings[m_Level].Play();
 
-    /// <summary>Takes the knight off the field for its promotion: its slot has run out, so there is none to end.</summary>
+    /// <summary>
+    /// Takes the knight off the field for its promotion: its slot has run out, so there is none to end. It goes as any
+    /// soldier taken back does, freeing the population that it holds, which a drill may have raised above the squire
+    /// card's, and making the enemies that aim at it let go before its object serves again.
+    /// </summary>
     public void ReturnCard()
     {
         m_Slot = null;

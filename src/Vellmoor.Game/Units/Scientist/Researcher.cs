@@ -16,16 +16,8 @@ sealed class Researcher() : RangedSoldier(Kind)
         Greeting = new(2, 343, 345),
         DeathCry = new(2, 346, 347),
         HitSound = new(2, 195, 196),
+        AimsOnce = true,
     };
-
-    /// <summary>It aims once, as the attack begins: a target lost by the time it fires costs that shot.</summary>
-    protected override void OnImpact()
-    {
-        if (m_Enemy is not { } target)
-            return;
-        Traits.HitSound.Play();
-        Shoot(target);
-    }
 
     protected override void Shoot(GameUnit target) =>
         PoolMgr.Pool<LaserBullet>().GetNextObj().LaserBulletSet(this, right: !m_SkelAni.FlipX);

@@ -43,6 +43,9 @@ abstract class GuardingSoldier(GuardKind kind) : Soldier(kind)
     protected virtual string Stance => Clips.Stance;
     protected override string RunClip => m_FreeRun ? Clips.Run : Clips.StanceRun;
 
+    /// <summary>Whatever its drill, a walk straight on and a flight go in the common run.</summary>
+    protected override string PlainRunClip => Defines.run;
+
     public override void ShowEvent(float time)
     {
         (m_FreeCheck, m_FreeRun) = (true, true);
@@ -58,13 +61,6 @@ abstract class GuardingSoldier(GuardKind kind) : Soldier(kind)
         base.FreeMove();
         if (m_State == UnitState.Idle)
             StandGuard();
-    }
-
-    /// <summary>It flees in its plain run, whatever it was doing.</summary>
-    public override void UnitRunAway(bool IsOut)
-    {
-        m_FreeRun = true;
-        base.UnitRunAway(IsOut);
     }
 
     /// <summary>

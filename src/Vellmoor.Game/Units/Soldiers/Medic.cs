@@ -26,15 +26,18 @@ abstract class Medic(SoldierKind kind) : ErrandSoldier(kind)
         return false;
     }
 
+    /// <summary>Its attack with its buffs, at least 1, as it stands when the heal lands.</summary>
+    protected int HealAmount => Math.Max(m_Attack + (int)m_Buff.GetAtkValue(), 1);
+
     protected sealed override void Work()
     {
-        var (patient, amount) = (m_HealUnit!, Math.Max(m_Attack + (int)m_Buff.GetAtkValue(), 1));
+        var patient = m_HealUnit!;
         EndErrand();
         HealSound.Play();
         PlayOnce(Defines.heal);
-        Treat(patient, amount);
+        Treat(patient);
     }
 
-    /// <summary>Heals the patient, whom the medic has just reached, by this amount.</summary>
-    protected abstract void Treat(GameUnit patient, int amount);
+    /// <summary>Heals the patient, whom the medic has just reached, by <see cref="HealAmount"/>.</summary>
+    protected abstract void Treat(GameUnit patient);
 }

@@ -21,6 +21,12 @@ sealed record RangedKind : SoldierKind
     /// <summary>It looks for an enemy in reach at every stride of a march, not only when one comes near.</summary>
     public bool ShootsOnMarch { get; init; }
 
+    /// <summary>
+    /// It aims once, as the attack begins: a target lost by the time it lets go costs that shot, where others take the
+    /// first in reach or move on.
+    /// </summary>
+    public bool AimsOnce { get; init; }
+
     /// <summary>Without a wall it has no post to go back to, and stands where it is.</summary>
     public bool StaysWithoutWall { get; init; }
 }
@@ -55,7 +61,14 @@ abstract class RangedSoldier(RangedKind kind) : Soldier(kind)
 
     protected override void OnImpact()
     {
-        if (FindTarget())
+        if (kind.AimsOnce)
+        {
+            if (m_Enemy is not { } target)
+                return;
+            kind.HitSound.Play(kind.HitVolume);
+            Shoot(target);
+        }
+        else if (FindTarget())
         {
             kind.HitSound.Play(kind.HitVolume);
             Shoot(m_Enemy!);

@@ -27,7 +27,7 @@ abstract partial class Soldier
             return;
         Begin(UnitState.Attack);
         StartAttack();
-        if (m_Enemy is not null)
+        if (m_Enemy is not null && Traits.CallsGarrisonWhenStriking)
             CallGarrison(m_Enemy);
     }
 

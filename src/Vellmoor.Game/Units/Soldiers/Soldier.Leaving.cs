@@ -128,7 +128,7 @@ abstract partial class Soldier
         m_SkelAni.Color = Collector.Color_Basic;
         StandOnGround();
         Face(x);
-        Loop(RunClip);
+        Loop(PlainRunClip);
         m_MoveInfo = Func.tweens.T_MoveByPosX(x, seconds, this);
         if (fades)
             Func.tweens.FadeOut(seconds, 0, m_SkelAni);

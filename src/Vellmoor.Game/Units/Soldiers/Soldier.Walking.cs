@@ -70,9 +70,10 @@ abstract partial class Soldier
     {
         if (!IsFreeToMove)
             return;
-        Begin(UnitState.Walk);
-        Loop(RunClip);
-        WalkOn(m_MoveSpeed);
+        m_Buff.BuffOff(BuffIdx.Order);
+        if (!Traits.WalkingOnKeepsSetback)
+            m_Buff.BuffOff(BuffIdx.Setback);
+        WalkStraightOn();
     }
 
     public override void MoveSet(GameUnit unit)
@@ -116,6 +117,15 @@ abstract partial class Soldier
         StopWalk();
         _corHandle.Stop();
         _corFreeFunc.Stop();
+    }
+
+    /// <summary>An endless walk the way that it faces. Its orders are the caller's to drop.</summary>
+    void WalkStraightOn()
+    {
+        StopActivity();
+        m_State = UnitState.Walk;
+        Loop(PlainRunClip);
+        WalkOn(m_MoveSpeed);
     }
 
     protected void DropOrders()

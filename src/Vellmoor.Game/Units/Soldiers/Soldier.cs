@@ -26,6 +26,9 @@ abstract partial class Soldier : GameUnit
     protected virtual string IdleClip => IfElite(Traits.EliteIdle) ?? Traits.Idle;
     protected virtual string RunClip => IfElite(Traits.EliteRun) ?? Traits.Run;
 
+    /// <summary>The run of a walk straight on, and of its way off the field.</summary>
+    protected virtual string PlainRunClip => RunClip;
+
     /// <summary>Stands a soldier that is fresh from its pool beside a wall.</summary>
     public void PlaceAt(Wall wall)
     {

@@ -84,6 +84,9 @@ record SoldierKind : UnitTemplate
     /// <summary>It gives up a march when the wall that it is bound for is broken.</summary>
     public bool RecallsAtBrokenWall { get; init; }
 
+    /// <summary>A walk straight on ends its order but keeps a setback's mark, to march it back when a stun ends.</summary>
+    public bool WalkingOnKeepsSetback { get; init; }
+
     /// <summary>An order ends what is left of a stun from which something else has already roused it.</summary>
     public bool OrderCutsStun { get; init; } = true;
 
@@ -92,6 +95,9 @@ record SoldierKind : UnitTemplate
 
     /// <summary>It calls its idle comrades to the enemy that it goes for.</summary>
     public bool CallsGarrison { get; init; } = true;
+
+    /// <summary>It calls them also as it strikes, not only as it goes for an enemy.</summary>
+    public bool CallsGarrisonWhenStriking { get; init; } = true;
 
     /// <summary>Standing on a quiet side it takes up wandering by itself, not only when a wave is cleared.</summary>
     public bool WandersWhenIdle { get; init; } = true;

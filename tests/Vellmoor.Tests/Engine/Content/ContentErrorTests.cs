@@ -15,10 +15,27 @@ public sealed class ContentErrorTests : DrivenTest
     [InlineData("cost: 1\n  sped: 1", "t.yaml:3: sped: unknown key")]
     [InlineData("cost: 1\n  cost: 2", "t.yaml:3: cost: written twice")]
     [InlineData("cost: 1\n  speed: ]", "t.yaml:3: ")]
+    [InlineData("cost: [1, 2\n  speed: 1", "t.yaml:2: cost: the \"[\" here is never closed")]
+    [InlineData("cost: 1\n  tint: { a: 1\n  speed: 1", "t.yaml:3: tint: the \"{\" here is never closed")]
+    [InlineData("cost: 1\n\tspeed: 1", "t.yaml:3: a tab in the indentation")]
+    [InlineData("cost: 1\n  speed: *a", "t.yaml:3: speed: *a repeats an anchor")]
+    [InlineData("cost: 1\n  [speed]: 1", "t.yaml:3: row: a key must be a single value")]
+    [InlineData("cost: 1\n---\nrow: 2", "t.yaml:3: a second document")]
     public void A_bad_entry_is_named_with_its_file_and_line(string row, string message)
     {
         var content = Store("t.yaml", $"row:\n  {row}\n");
         Assert.StartsWith(message, Assert.Throws<ContentException>(() => content.ForEachEntry("t.yaml", Read)).Message);
+    }
+
+    [Fact]
+    public void Bytes_that_are_no_utf8_are_named_with_their_line_and_a_byte_order_mark_is_no_text()
+    {
+        var content = Store("t.yaml", "");
+        File.WriteAllBytes(Path.Combine(Driver.DataRoot, "t.yaml"), [.. "row:\n  cost: 1\n  look: "u8, 0xC3, 0x28, .. "\n"u8]);
+        Assert.StartsWith("t.yaml:3: not UTF-8", Assert.Throws<ContentException>(() => content.ReadText("t.yaml")).Message);
+
+        File.WriteAllBytes(Path.Combine(Driver.DataRoot, "t.yaml"), [0xEF, 0xBB, 0xBF, .. "row: { cost: 2 }"u8]);
+        Assert.Equal("row: { cost: 2 }", content.ReadText("t.yaml"));
     }
 
     [Fact]

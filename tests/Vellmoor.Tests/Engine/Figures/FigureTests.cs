@@ -213,6 +213,23 @@ public sealed class FigureTests : IDisposable, ISurface
         Assert.Contains(problem, log[0]);
     }
 
+    [Fact]
+    public void A_bone_on_a_missing_one_is_named_where_its_parent_is_given()
+    {
+        using var broken = ContentWith($"{Figures}\nother:\n  plan: pole\n  bones:\n    tip: {{ on: knob }}");
+        broken.Store.Get<FigureLibrary>().Check(error => log.Add(error.Message));
+        Assert.StartsWith("figures/all.yaml:9: on: bone \"tip\" is on \"knob\"", Assert.Single(log));
+    }
+
+    [Fact]
+    public void A_part_that_is_drawn_nowhere_stops_the_figure_when_it_is_made_not_when_it_is_first_drawn()
+    {
+        using var broken = ContentWith($"{Figures}\nother:\n  plan: pole\n  skins: {{ elite: {{ parts: {{ tip: cube }} }} }}");
+        using var game = new Driver(content: broken.Store);
+        var error = Assert.Throws<ContentException>(() => new Figure("other"));
+        Assert.StartsWith("figures/all.yaml:8: tip: nothing is drawn as figure/tip/cube", error.Message);
+    }
+
     static TempContent ContentWith(string figures) => new(
         ("art/palette.yaml", "coat: \"#0000ff\""), ("art/parts.svg", Drawings),
         ("figures/kit/pole.yaml", Kit), ("figures/all.yaml", figures));

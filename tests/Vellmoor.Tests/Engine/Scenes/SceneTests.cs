@@ -81,7 +81,10 @@ public sealed class SceneTests : DrivenTest
 
         Assert.Equal(["old late", "old off", "old gone"], Log[^3..]);
         Assert.Equal(("Next", false, false), (Driver.Scene.Name, manager.Exists, routine.IsRunning));
-        Assert.Null(Driver.Scene.Find<Probe>());
+        // Its nodes have yet to take their first steps, so the window does not draw it before the next frame.
+        Assert.False(Driver.Scene.HasStepped);
+        Driver.Step();
+        Assert.True(Driver.Scene.HasStepped);
         Assert.False(manager.Add(new Node()).After(Wait.Frame, () => { }).IsRunning);
     }
 

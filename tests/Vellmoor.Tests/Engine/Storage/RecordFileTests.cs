@@ -160,6 +160,74 @@ public sealed class RecordFileTests
         folder.Delete(recursive: true);
     }
 
+    [Fact]
+    public async Task Two_programs_saving_one_file_at_once_each_save_whole_and_leave_no_draft()
+    {
+        var folder = Directory.CreateTempSubdirectory("vellmoor-");
+        var path = Path.Combine(folder.FullName, "town.dat");
+        var start = new Barrier(2);
+        var writers = Enumerable.Range(0, 2).Select(_ => Task.Run(() =>
+        {
+            start.SignalAndWait();
+            for (var i = 0; i < 300; i++)
+                RecordFile.Save(path, NewTown());
+        }));
+
+        await Task.WhenAll(writers);
+        Assert.Equal(Sample, File.ReadAllBytes(path));
+        Assert.Empty(RecordFile.Drafts(path));
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public async Task A_draft_deleted_under_a_save_fails_that_save_as_the_file_s_fault()
+    {
+        var folder = Directory.CreateTempSubdirectory("vellmoor-");
+        var path = Path.Combine(folder.FullName, "town.dat");
+        using var done = new CancellationTokenSource();
+        // Another program that clears drafts while this one saves: some drafts go before their rename.
+        var sweeper = Task.Run(() =>
+        {
+            while (!done.IsCancellationRequested)
+                RecordFile.DeleteDrafts(path);
+        });
+        var failures = Enumerable.Range(0, 300).Select(_ => Record.Exception(() => RecordFile.Save(path, NewTown())))
+            .OfType<Exception>().ToList();
+        await done.CancelAsync();
+        await sweeper;
+
+        Assert.All(failures, failure => Assert.True(RecordFile.IsFailure(failure), $"{failure}"));
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void Drafts_that_stopped_saves_left_are_found_and_deleted_and_a_longer_file_than_allowed_is_refused_unread()
+    {
+        var folder = Directory.CreateTempSubdirectory("vellmoor-");
+        var path = Path.Combine(folder.FullName, "town.dat");
+        RecordFile.Save(path, NewTown());
+        string[] left = [path + ".tmp", path + ".0f3a.tmp"];
+        foreach (var draft in left)
+            File.WriteAllBytes(draft, [1, 2]);
+        File.WriteAllBytes(Path.Combine(folder.FullName, "other.dat.0f3a.tmp"), [1]);
+
+        Assert.Equal(left.Order(), RecordFile.Drafts(path).Order());
+        RecordFile.DeleteDrafts(path);
+        Assert.Equal(["other.dat.0f3a.tmp", "town.dat"], Directory.GetFiles(folder.FullName).Select(Path.GetFileName).Order());
+        Assert.Contains("more than", Assert.Throws<DamagedFileException>(() => RecordFile.Load<Town>(path, Sample.Length - 1)).Message);
+        Assert.NotNull(RecordFile.Load<Town>(path, Sample.Length));
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void A_folder_is_written_out_after_a_rename_where_the_system_allows_it()
+    {
+        var folder = Directory.CreateTempSubdirectory("vellmoor-");
+        Assert.Equal(!OperatingSystem.IsWindows(), FolderFlush.Flush(folder.FullName));
+        Assert.False(FolderFlush.Flush(Path.Combine(folder.FullName, "missing")));
+        folder.Delete();
+    }
+
     [Theory]
     [InlineData("in the way")]
     [InlineData("/proc/vellmoor")]

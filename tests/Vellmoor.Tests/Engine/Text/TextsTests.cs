@@ -37,6 +37,26 @@ public sealed class TextsTests : IDisposable
     }
 
     [Fact]
+    public void A_placeholder_that_a_translation_copied_is_blamed_on_the_English_and_each_fault_is_told_once()
+    {
+        using var faulty = new TempContent(
+            ("text/en/a.yaml", "a:\n  gold: '{7} gold'\n  wave: 'Wave {0}'"),
+            ("text/de/a.yaml", "a:\n  gold: '{7} Gold'\n  wave: 'Welle {1}'"));
+        using var shipped = new Driver(content: faulty.Store, strict: false);
+        List<string> told = [];
+        shipped.App.ErrorReported += error => told.Add(error.Message);
+        Texts.Language = Language.German;
+
+        for (var frame = 0; frame < 3; frame++)
+            _ = (Texts.Get("a.gold", 5), Texts.Get("a.wave", 5), Texts.Get("a.tax"));
+
+        Assert.Collection(told,
+            message => Assert.StartsWith("text/en/a.yaml:2: gold: its placeholders do not match the 1 values given", message),
+            message => Assert.StartsWith("text/de/a.yaml:3: wave: its placeholders do not match", message),
+            message => Assert.Equal("Missing text \"a.tax\"", message));
+    }
+
+    [Fact]
     public void Missing_texts_missing_values_and_texts_written_twice_are_reported()
     {
         Assert.Null(Texts.Find("hud"));

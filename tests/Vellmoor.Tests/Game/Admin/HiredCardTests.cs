@@ -31,6 +31,19 @@ public sealed class HiredCardTests : CardTest
         Assert.Equal((servedAfter, lifeAfter), (soldier.m_VarTime, soldier.m_LifeTime));
     }
 
+    // A stay that is spent ends at the soldier's next half second; until then, a card that lengthens it still counts him.
+    [Theory]
+    [InlineData(CardNo.Renewal, 40)]
+    [InlineData(CardNo.Feast, 40)]
+    [InlineData(CardNo.DangerPay, 80)]
+    public void TheGarrisonCardsForTheHiredCountOneWhoseStayIsSpentButWhoHasYetToGo(int number, float servedAfter)
+    {
+        var soldier = Game.Recruit(CardNo.MilitiaShield);
+        (soldier.m_LifeTime, soldier.m_VarTime) = (60, 60);
+        PlayAtTheWall(Card(number, a: 20, b: 20, c: 20));
+        Assert.Equal(servedAfter, soldier.m_VarTime);
+    }
+
     [Fact]
     public void DangerPayStrengthensOnlyThoseWithTimeLeft()
     {

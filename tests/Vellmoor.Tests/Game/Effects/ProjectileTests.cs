@@ -65,6 +65,16 @@ public class ProjectileTests : EffectTest
         Assert.Equal((6, purse - 6), (foe.Blows.Single(), Run.Gold));
     }
 
+    [Fact]
+    public void TheGoldTowerSpearsGoldenWakeEndsWhereItLands()
+    {
+        var tower = RunDriver.Erect(CardNo.GoldTower);
+        var spear = Fire<WatchSpear>(shot => shot.SpearSet(tower), shot => shot.ThrowSpear_Pg(Hand, Mark));
+        Run.StepUntil(() => !spear.m_Box2D.Enabled, 3);
+        Run.StepSeconds(1);
+        Assert.Equal((true, false), (spear.Active, spear.Obj_GoldEffect.IsPlaying));
+    }
+
     [Theory]
     [InlineData(4)]
     [InlineData(-2)]
@@ -76,6 +86,36 @@ public class ProjectileTests : EffectTest
         Run.StepUntil(() => !bolt.Active, 4);
 
         Assert.Equal([tower.ValueA], foe.Blows);
+    }
+
+    [Fact]
+    public void TheSoulBoltFliesLevelAndWithoutATrailToBelowTheGround()
+    {
+        var tower = RunDriver.Erect(CardNo.GoldTower);
+        var bolt = Fire<SoulArrow>(shot => shot.SpearSet(tower), shot => shot.ThrowSpear_Pg(new(4, 0.5f, 0), Ground(10)));
+        HashSet<float> angles = [];
+        var trailed = false;
+        Run.StepUntil(() =>
+        {
+            (trailed, _) = (trailed || bolt.Trail.Active, angles.Add(bolt.Angle));
+            return !bolt.m_Box2D.Enabled;
+        }, 3);
+
+        Assert.Equal([-90f], angles);
+        Assert.False(trailed);
+        Assert.Equal(new Vector2(15, -2.775f), bolt.XY);
+    }
+
+    [Theory]
+    [InlineData("bolt", 0.2f)]
+    [InlineData("scorpion", 0.1f)]
+    public void ABoltsTrailShowsAfterItsOwnDelay(string kind, float delay)
+    {
+        var bolt = (Projectile)Shots[kind](Shooter());
+        Run.StepSeconds(delay - 0.05f);
+        Assert.False(bolt.Trail.Active);
+        Run.StepSeconds(0.1f);
+        Assert.True(bolt.Trail.Active);
     }
 
     [Fact]
@@ -123,6 +163,35 @@ public class ProjectileTests : EffectTest
     }
 
     [Fact]
+    public void ABallistaBoltShowsItsOwnImpactForHalfASecondAndHidesItWithItself()
+    {
+        var ballista = RunDriver.Erect(CardNo.Ballista);
+        ballista.BuildingGameOver();
+        PoolMgr.Pool<DustPuff>().MakeAddObj();
+        var dust = PoolMgr.Pool<DustPuff>().GetListCount();
+        var bolt = Fire<BallistaArrow>(shot => shot.ArrowActive(ballista));
+        Run.StepUntil(() => bolt.Obj_Effect.Active, 2);
+        Assert.Equal((dust, true), (PoolMgr.Pool<DustPuff>().GetListCount(), bolt.Spr_Spear.Active));
+
+        Run.StepSeconds(0.4f);
+        Assert.True(bolt.Obj_Effect.Active);
+        Run.StepSeconds(0.15f);
+        Assert.Equal((false, false, true), (bolt.Obj_Effect.Active, bolt.Spr_Spear.Active, bolt.Active));
+    }
+
+    [Fact]
+    public void MothsThatMeetNoOneHoverWhereTheirFlightEndsForASecondAndAHalfAndAreFreeHalfASecondLater()
+    {
+        var moths = Fire<MothBullet>(shot => shot.MothBulletSet(Shooter(), true));
+        Run.StepSeconds(2.8f);
+        Assert.Equal((true, true), (moths.Spr_Spear.Active, moths.m_Box2D.Enabled));
+        Run.StepSeconds(0.4f);
+        Assert.Equal((false, true), (moths.Spr_Spear.Active, moths.Active));
+        Run.StepSeconds(0.5f);
+        Assert.True(IsFree(moths));
+    }
+
+    [Fact]
     public void AnEnemyBallDestroysAnOrdinaryBuilding()
     {
         var tower = RunDriver.Erect(CardNo.GoldTower);
@@ -130,6 +199,20 @@ public class ProjectileTests : EffectTest
         Run.StepUntil(() => !ball.Active, 5);
 
         Assert.True(tower.m_Destroy);
+    }
+
+    [Fact]
+    public void AGrenadeThatLandsWithoutAHitBurstsAndFadesForASecondAndAHalfBeforeItIsFree()
+    {
+        var thrower = Shooter();
+        var grenade = Fire<Grenade>(shot => shot.SpearSet(thrower), shot => shot.ThrowSpear(true, thrower.Position, Ground(Field - 4)));
+        Run.StepUntil(() => !grenade.m_Box2D.Enabled, 5);
+        Assert.Equal((true, false), (grenade.Active, IsFree(grenade)));
+
+        Run.StepSeconds(1.3f);
+        Assert.True(grenade.Active && grenade.Spr_Spear.Alpha < 0.5f);
+        Run.StepSeconds(0.3f);
+        Assert.True(IsFree(grenade));
     }
 
     [Fact]

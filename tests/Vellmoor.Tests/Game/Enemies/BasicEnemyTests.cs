@@ -104,6 +104,31 @@ public sealed class BasicEnemyTests : EnemyTestBase
     }
 
     [Theory]
+    [InlineData(nameof(UnitKind.Spitter))]
+    [InlineData(nameof(UnitKind.DeathSpitter))]
+    public void A_spitter_that_loses_its_wall_in_its_wind_up_spits_nothing_but_is_heard(string name)
+    {
+        var spitter = RunDriver.Call(Enum.Parse<UnitKind>(name), right: true);
+        var clips = ClipsOf(spitter);
+        run.StepUntil(() => spitter.m_Wall == Wall && clips.Count > 0, withinSeconds: 30);
+        var balls = PoolMgr.Pool<SpitterBall>().GetListCount();
+        spitter.m_Wall = null;
+        run.StepSeconds(spitter.m_SkelAni.ImpactOf(spitter.m_SkelAni.Clip!) + 0.05f);
+        Assert.Equal((true, balls), (new Clip(1, 149).IsPlaying, PoolMgr.Pool<SpitterBall>().GetListCount()));
+    }
+
+    [Fact]
+    public void The_rat_s_jump_carries_it_exactly_a_run_up_a_rise_and_a_fall_beyond_where_it_took_off()
+    {
+        var rat = run.Spawn(UnitKind.Enemy3, Wall.X + 3);
+        run.StepUntil(() => rat.m_State == UnitState.Jump, withinSeconds: 3);
+        var takeOff = rat.X;
+        run.StepUntil(() => rat.m_State != UnitState.Jump, withinSeconds: 2);
+        Assert.Equal(takeOff - 1.6f, rat.X, 0.0005f);
+        Assert.Equal(-1.69f, rat.Y, 0.0005f);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void The_night_stalker_clears_the_wall_and_lands_on_its_feet(bool isPushedOnIt)
@@ -134,6 +159,20 @@ public sealed class BasicEnemyTests : EnemyTestBase
         Assert.InRange(raised.X, 3, 3.5f);
         run.StepUntil(() => raised.IsAlive && ofWave is { IsAlive: true, Active: true }, withinSeconds: 2.1f);
         Assert.Empty(Waves.List_Enemy);
+    }
+
+    [Fact]
+    public void An_engineer_whose_wall_broke_in_its_swing_spends_that_blow_on_it_and_not_on_the_building()
+    {
+        var house = RunDriver.Erect(CardNo.House);
+        RunDriver.BreakWall(Wall);
+        var engineer = run.Spawn(UnitKind.WeaselEngineer, house.X + 2);
+        var clips = ClipsOf(engineer);
+        run.StepUntil(() => engineer.m_Building == house && clips.Contains(Defines.attack), withinSeconds: 10);
+        var count = house.m_BuildingCount;
+        engineer.m_Wall = Wall;
+        run.StepSeconds(engineer.m_SkelAni.ImpactOf(Defines.attack) + 0.05f);
+        Assert.Equal((count, null), (house.m_BuildingCount, engineer.m_Wall));
     }
 
     [Fact]

@@ -359,6 +359,23 @@ public sealed class BeachEnemyTests : EnemyTestBase
     }
 
     [Fact]
+    public void A_crab_thrower_whose_soldier_dies_mid_swing_throws_nothing_in_that_swing_at_the_wall_behind_him()
+    {
+        var thrower = Call(UnitKind.B_LizardCrab, right: true);
+        run.StepUntil(() => thrower.m_Wall == Wall, withinSeconds: 20);
+        var soldier = Morsel(thrower);
+        var clips = ClipsOf(thrower);
+        run.StepUntil(() => thrower.m_Enemy == soldier && clips.Count > 0, withinSeconds: 10);
+        clips.Clear();
+        run.StepUntil(() => clips.Count > 0, withinSeconds: 5);
+        var crabs = Waves.List_Enemy.Count(enemy => enemy is Enemy_B_Crab);
+        soldier.SetHP(-soldier.m_MaxHP);
+        Assert.True(soldier.IsDead);
+        run.StepSeconds(thrower.m_SkelAni.ImpactOf(Defines.attack) / thrower.m_SkelAni.TimeScale + 0.05f);
+        Assert.Equal((1, crabs), (clips.Count, Waves.List_Enemy.Count(enemy => enemy is Enemy_B_Crab)));
+    }
+
+    [Fact]
     public void A_crab_thrower_whose_stun_outlasts_its_rise_lies_still_where_it_lands_and_then_throws_over_the_wall()
     {
         var thrower = Call(UnitKind.B_LizardCrab, right: true);

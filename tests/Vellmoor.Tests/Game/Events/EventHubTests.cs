@@ -13,6 +13,19 @@ public class EventHubTests
     }
 
     [Fact]
+    public void A_pause_taken_while_the_clouds_part_leaves_them_parting()
+    {
+        using var run = new RunDriver(new() { Opening = true });
+        run.StepSeconds(1.7f);
+        run.Click(GameMgr._KeyMap.Btn_Pause);
+        Assert.Equal(0, Time.Scale);
+        run.StepSeconds(3);
+        var clouds = run.All<Image>(image => image.Sprite?.Path == "event/cloud");
+        Assert.NotEmpty(clouds);
+        Assert.All(clouds, cloud => Assert.True(Math.Abs(cloud.LocalX) > 1400, $"A cloud stands at {cloud.LocalX}"));
+    }
+
+    [Fact]
     public void A_zoom_chosen_while_the_clouds_part_holds_when_the_opening_ends()
     {
         using var run = new RunDriver(new() { Opening = true });
@@ -94,6 +107,32 @@ public class EventHubTests
         run.AnswerEvent();
         run.StepUntil(() => !shown());
         Assert.Equal(garrison + 1, wall.m_WallUI.List_WallUnit.Count);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_event_asked_for_while_a_button_is_held_waits_for_its_click_to_end(bool story)
+    {
+        using var run = new RunDriver(new() { Events = true });
+        run.WaitForHand();
+        var deck = GameMgr._CurDeck;
+        Assert.True(deck.m_DrawFree);
+        run.Press(run.Find<Button>("Redraw"));
+        Func<bool> shown = story ? () => GameMgr._FixEvent.IsShown : () => GameMgr._RandEvent.IsShown;
+        if (story)
+            GameMgr._FixEvent.EventCall(Story.FarWall);
+        else
+            GameMgr._RandEvent.EventCall(0);
+
+        run.StepSeconds(2);
+        Assert.False(shown());
+        run.Release();
+        // The click went to the redraw, which is now cooling down.
+        Assert.False(deck.m_DrawFree);
+
+        run.LookAway();
+        run.StepUntil(shown);
     }
 
     [Fact]

@@ -233,14 +233,34 @@ public class RandEventTests : EventTest
     }
 
     [Fact]
-    public void Lengthened_lives_show_the_seconds_gained()
+    public void Lengthened_lives_show_the_time_lived_turned_back_and_only_a_gain_earns_the_hire_bonus()
+    {
+        Run.Grant(Advisor.EmployMaster);
+        var (older, younger) = (Run.Recruit(CardNo.MilitiaShield), Run.Recruit(CardNo.MilitiaShield));
+        (older.m_LifeTime, older.m_VarTime) = (100, 60);
+        (younger.m_LifeTime, younger.m_VarTime) = (100, 10);
+        var button = Run.OpenRandom(41).m_EventBtn[0];
+        Assert.Equal(50, button.m_EffectValue);
+        Run.Answer(button);
+
+        Assert.Equal(60 - 20, older.m_VarTime, 0.01f);
+        Assert.StartsWith("-40", older.m_UnitLife.Text);
+        Assert.Equal(0, older.m_Buff.GetValue(BuffIdx.AtkUp));
+
+        Assert.Equal((135, 0), (younger.m_LifeTime, younger.m_VarTime));
+        Assert.StartsWith("+35", younger.m_UnitLife.Text);
+        Assert.Equal(Advisor.EmployMaster.ValueA, younger.m_Buff.GetValue(BuffIdx.AtkUp));
+    }
+
+    [Fact]
+    public void Ended_lives_show_the_whole_life_lost_rounded_up()
     {
         var soldier = Run.Recruit(CardNo.MilitiaShield);
-        (soldier.m_LifeTime, soldier.m_VarTime) = (100, 60);
-        Run.Answer(Run.OpenRandom(41).m_EventBtn[0]);
+        (soldier.m_LifeTime, soldier.m_VarTime) = (10.5f, 2);
+        Run.Answer(Run.OpenRandom(41).m_EventBtn[1]);
 
-        Assert.Equal(60 - 20, soldier.m_VarTime, 0.01f);
-        Assert.StartsWith("+20", soldier.m_UnitLife.Text);
+        Assert.Equal(12.5f, soldier.m_VarTime);
+        Assert.StartsWith("-10 ", soldier.m_UnitLife.Text);
     }
 
     [Fact]

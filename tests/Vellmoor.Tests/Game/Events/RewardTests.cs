@@ -205,6 +205,18 @@ public class RewardTests : EventTest
             [.. GameMgr._AlarmMgr.List_LineAlarm.Where(entry => entry.m_State == AlarmATT.Treasure)];
     }
 
+    [Theory]
+    [InlineData(RewardBoxUI.Ordinary, "ShowUp", "FadeInOut")]
+    [InlineData(RewardBoxUI.Rare, "ShowUp2", "FadeInOut2")]
+    public void Each_level_of_box_shows_up_and_blinks_in_its_own_way(int level, string showUp, string blink)
+    {
+        Rewards.CheatRewardBox(level);
+        var box = Assert.Single(Rewards.List_RewardBoxUI);
+        Assert.Equal(showUp, box.m_Animator.Current);
+        Run.StepSeconds(RewardBoxUI.m_RemainTime - 4);
+        Assert.Equal(blink, box.m_Animator.Current);
+    }
+
     [Fact]
     public void A_clicked_box_waits_for_the_deck_and_keeps_its_level()
     {

@@ -91,6 +91,19 @@ public class StoryTests : EventTest
     }
 
     [Fact]
+    public void The_last_chain_answer_marks_the_hand_cards_that_it_upgrades_as_upgraded()
+    {
+        Run.SetPiles([CardNo.House], [], []);
+        var (house, slot) = (Run.Hand[0], Offer(35, 1));
+        slot.m_EffectValue = 1;
+        Run.Answer(slot);
+
+        Assert.True(house.m_Upgrade);
+        var marks = house.m_CardUI.m_TypeEffect;
+        Assert.Equal((true, false), (marks.Shows(CardSkillType.Upgrade), marks.Shows(CardSkillType.Reinforce)));
+    }
+
+    [Fact]
     public void The_patrons_secretary_is_not_to_be_had_on_credit()
     {
         Run.SetGold(99);

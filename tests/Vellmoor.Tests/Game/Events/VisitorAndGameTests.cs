@@ -14,6 +14,22 @@ public class VisitorAndGameTests : EventTest
         Assert.False(GameMgr._RandEvent.m_Ready);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_visitor_s_bubble_and_its_timer_leave_the_ending_clear(bool win)
+    {
+        GameMgr._RandEvent.m_Ready = true;
+        GameMgr._PoolMgr.MakeNPC(0);
+        Run.StepUntil(() => Run.Shows<NPCIcon>());
+        if (win)
+            GameMgr._EventMgr.m_GOevent.GameWinSet();
+        else
+            GameMgr._EventMgr.GameOver();
+        Run.StepSeconds(3);
+        Assert.False(Run.Shows<NPCIcon>());
+    }
+
     [Fact]
     public void A_scout_runs_in_is_saved_with_time_to_spare_and_leaves_when_heard()
     {

@@ -20,6 +20,30 @@ public sealed class HudWidgetTests : IDisposable
         Assert.Equal(GameMgr._WallMgr.m_RightLimit - 4, run.Scene.Camera.X, 0.05f);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AnEdgeArrowGlidesTowardAFarWallByLessThanAScreenAtATime(int zoom)
+    {
+        var (walls, scroll, camera) = (GameMgr._WallMgr, GameMgr._ScreenScroll, run.Scene.Camera);
+        (walls.m_LeftLimit, walls.m_RightLimit) = (-60, 60);
+        scroll.LimitUpdate();
+        while (scroll.ZoomLevel != zoom)
+            run.Click(scroll.Obj_ZoomSlot.ZoomButton);
+        run.StepSeconds(0.5f);
+        var presses = 0;
+        for (var before = camera.X; camera.X < walls.m_RightLimit - 4.05f; before = camera.X)
+        {
+            run.Click(GameMgr._MoveArrow.Obj_RightArrow);
+            run.StepSeconds(0.5f);
+            // Some of what was in view is still in view: the player can follow where it went.
+            Assert.InRange(camera.X - before, 1, scroll.CamWidth * 2 * 0.8f);
+            Assert.True(++presses < 10);
+        }
+        Assert.Equal(walls.m_RightLimit - 4, camera.X, 0.05f);
+    }
+
     [Fact]
     public void ThePauseBannerLeavesTheBannerOfAnArrivingWaveReadable()
     {

@@ -121,6 +121,20 @@ public sealed class OptionTests : IDisposable
     }
 
     [Fact]
+    public void TheCardOptionsSayWhatTheyDoUnderThePointer()
+    {
+        OpenSetUp();
+        run.Click(SetUp.Tabs.Tabs[2]);
+        foreach (var (mark, key) in new[] { (Others.Obj_CardFixLook, "settings.card-fix-note"), (Others.Obj_CloudInput, "settings.cloud-input-note") })
+        {
+            run.MoveTo(mark.Caption);
+            Assert.True(run.ShowsText(Texts.Get(key)), key);
+            run.Click(mark.Caption);
+            Assert.True(mark.IsOn, key);
+        }
+    }
+
+    [Fact]
     public void EveryLanguageInTheListIsNamedAsLargeAsItsButtonAllows()
     {
         OpenSetUp();
@@ -143,7 +157,7 @@ public sealed class OptionTests : IDisposable
     }
 
     [Fact]
-    public void ChoosingALanguageSavesItForTheNextStartAndEndsTheProgram()
+    public void ChoosingALanguageWaitsForThePlayerAndThenStartsTheGameAgainInIt()
     {
         OpenSetUp();
         run.Click(SetUp.Tabs.Tabs[2]);
@@ -151,12 +165,45 @@ public sealed class OptionTests : IDisposable
         run.Click(Others.Btn_Language);
         run.Click(run.FindText("Français(French)"));
 
-        Assert.True(run.App.IsQuitting);
         Assert.Equal(((int)Language.French, before), (SaveData.Profile.LoadLanguageIndex, SaveData.Profile.LanguageIndex));
         Assert.Equal(("  Français(French)", Language.French), (Others.Txt_CurLanguage.Text, Others.Txt_CurLanguage.Language));
-        Assert.Equal(1f, SetUp.Txt_Alarm.Alpha);
+        // The notice stays as long as the player leaves it, and only closing it ends the program.
+        run.StepSeconds(10);
+        Assert.True(run.ShowsText(SetUp.Txt_Alarm.Text));
+        Assert.False(run.App.IsQuitting);
+        run.Click(SetUp.Btn_Restart);
+        Assert.Equal((true, true), (run.App.IsQuitting, run.App.IsRestarting));
+
         run.Restart();
-        Assert.Equal((int)Language.French, SaveData.Profile.LoadLanguageIndex);
+        run.OpenTitleMenu();
+        Assert.Equal((int)Language.French, SaveData.Profile.LanguageIndex);
+        Assert.Equal(Language.French, run.App.Language);
+    }
+
+    [Fact]
+    public void EscapeOnTheLanguageNoticeClosesItAndStartsTheGameAgain()
+    {
+        OpenSetUp();
+        run.Click(SetUp.Tabs.Tabs[2]);
+        run.Click(Others.Btn_Language);
+        run.Click(run.FindText("Deutsch(German)"));
+        run.Tap(Key.Escape);
+        Assert.Equal((true, true), (run.App.IsQuitting, run.App.IsRestarting));
+    }
+
+    [Fact]
+    public void EveryLanguageIsNamedInItsOwnTongueAndInEnglish()
+    {
+        var english = new[]
+        {
+            "Korean", "English", "French", "Japanese", "Simplified Chinese", "Traditional Chinese", "German", "Russian",
+            "Polish", "Portuguese", "Spanish", "Turkish", "Thai",
+        };
+        Assert.All(LanguageNames.Table.Select((entry, index) => (entry.Label.Trim(), english[index])), pair =>
+        {
+            var (label, name) = pair;
+            Assert.True(label == name || (label.EndsWith($"({name})") && label.Length > name.Length + 2), label);
+        });
     }
 
     [Fact]

@@ -85,6 +85,36 @@ public sealed class TitleMetaTests : DrivenTest
     }
 
     [Fact]
+    public void An_enlarged_card_shows_whole_with_its_switch_clear_of_it()
+    {
+        Driver.OpenTitleAfterRun();
+        var dictionary = Mgr._titledic!;
+        Driver.Click(Mgr._TitleMgr!.Obj_Btn[1]);
+        Driver.Click(dictionary.m_Card.First(card => card.Active && !card.m_CardLock).m_CardUI.Img_CardBack);
+        Assert.True(dictionary.Obj_SelectCardPage.Active);
+
+        var card = Clearance.Box(dictionary.m_SelectCard.m_CardUI.Img_CardBack);
+        var window = Clearance.Box(Driver.Find<Dialog>(dialog => dialog.Parent == dictionary.Obj_Dic));
+        Assert.True(card.Min.Y > window.Min.Y && card.Max.Y < window.Max.Y, $"{card} leaves {window}");
+        Assert.False(Clearance.Box(dictionary.Img_ReinforceCheck).Overlaps(card));
+        Assert.False(Clearance.Box(dictionary.Img_ReinforceCheck.Caption).Overlaps(card));
+    }
+
+    [Fact]
+    public void The_monster_page_invites_a_choice_until_a_monster_is_chosen()
+    {
+        Driver.OpenTitleAfterRun();
+        var (dictionary, monsters) = (Mgr._titledic!, Mgr._mondic!);
+        Driver.Click(Mgr._TitleMgr!.Obj_Btn[1]);
+        Driver.Click(dictionary.Tab_DicCategory.Tabs[1]);
+        Assert.True(Driver.ShowsText(Texts.Get("dictionary.monster.choose")));
+        var met = Driver.All<MonsterBoxUI>()[0];
+        met.SetLock(false);
+        Driver.Click(met);
+        Assert.Equal((true, false), (monsters.Obj_RightPage.Active, Driver.ShowsText(Texts.Get("dictionary.monster.choose"))));
+    }
+
+    [Fact]
     public void Closing_the_dictionary_under_the_pointer_leaves_no_card_lit()
     {
         Driver.OpenTitleAfterRun();
@@ -116,6 +146,9 @@ public sealed class TitleMetaTests : DrivenTest
         Assert.Equal(2, dictionary.m_SelectPageNum);
         Assert.Equal(second, dictionary.m_SelectCard.Index);
         Assert.True(dictionary.m_SelectCard.m_Info.Upgrade);
+        // One Escape, one step back: the enlarged card, then the dictionary.
+        Driver.Tap(Key.Escape);
+        Assert.Equal((true, false), (dictionary.IsOpen, dictionary.Obj_SelectCardPage.Active));
         Driver.Tap(Key.Escape);
         Assert.False(dictionary.IsOpen);
     }

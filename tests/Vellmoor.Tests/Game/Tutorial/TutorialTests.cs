@@ -86,6 +86,25 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    internal void A_note_grows_faint_under_a_carried_card_or_the_pointer_and_comes_back_after()
+    {
+        using var run = StartTutorial();
+        run.WalkTutorialTo(2);
+        var (note, card) = (TutorialWalk.LessonNote!, TutorialWalk.OfferedCard!);
+        run.StepSeconds(1);
+        Assert.Equal(1, note.Alpha);
+
+        run.Press(card.m_Collider);
+        run.SlideTo(run.ScreenPointOf(Clearance.Box(note).Centre));
+        run.StepSeconds(0.5f);
+        Assert.True(note.Alpha < 0.5f, $"{note.Alpha}");
+        Assert.Equal(note.Alpha, note.Txt_Descript.Alpha);
+        run.SlideTo(new(0, -520));
+        run.StepSeconds(0.5f);
+        Assert.Equal(1, note.Alpha);
+    }
+
+    [Fact]
     internal void In_japanese_the_notes_take_fixed_text_sizes_that_read_as_large_as_the_others_and_fit()
     {
         float[] english, japanese, hints;
@@ -403,11 +422,13 @@ public sealed class TutorialTests
 
         run.Click(run.Find<NPCIcon>().Marker);
         Assert.False(tutorial.IsHintShown(TutorialMgr.VisitorHint));
-        run.StepUntil(() => GameMgr._RandEvent.IsShown);
-        run.AnswerEvent();
+        // The list and the visitor's event both wait for the click to end; the list, asked for first, comes first.
         run.StepUntil(() => run.Shows<RewardListUI>(list => list.IsLive), withinSeconds: 8);
         Assert.True(GameMgr._CurDeck.CorNumCheck(BusyToken.Reward));
         Assert.DoesNotContain(box, GameMgr._RewardUI.List_RewardBoxUI);
+        Assert.False(GameMgr._RandEvent.IsShown);
+        GameMgr._RewardUI.BoxExit();
+        run.StepUntil(() => GameMgr._RandEvent.IsShown);
     }
 
     [Fact]

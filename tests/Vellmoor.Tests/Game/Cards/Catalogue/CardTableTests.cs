@@ -2,7 +2,7 @@ namespace Vellmoor.Tests;
 
 public sealed class CardTableTests
 {
-    const string Row = "- { index: 5, type: Admin, leader: Any, rarity: 1, ";
+    const string Row = "- { index: 5, type: Admin, leader: Any, rarity: 1, ", Numbers = "cost: 1, upgraded: {}";
 
     [Fact]
     public void An_upgrade_changes_only_what_it_lists_and_a_missing_translation_reads_in_English()
@@ -26,13 +26,15 @@ public sealed class CardTableTests
     }
 
     [Theory]
-    [InlineData("cots: 1 }", "t", "cots: unknown key")]
-    [InlineData("keywords: [Labour] }", "t", "expected a ToolTip")]
-    [InlineData("}\n" + Row + "}", "t", "card 5 is already written")]
+    [InlineData(Numbers + ", cots: 1 }", "t", "cots: unknown key")]
+    [InlineData(Numbers + ", keywords: [Labour] }", "t", "expected a ToolTip")]
+    [InlineData(Numbers + " }\n" + Row + Numbers + " }", "t", "card 5 is already written")]
     [InlineData("cost: 0, c: 5, upgraded: { c: 0 } }", "t", "needs its seconds in c")]
     [InlineData("cost: 0, c: 5, upgraded: {} }", "'[A]'", "needs a value for [A]")]
-    [InlineData("}", "'[I]'", "which is no placeholder")]
-    [InlineData("keywords: [Stock] }", "t", "needs a stock j")]
+    [InlineData(Numbers + " }", "'[I]'", "which is no placeholder")]
+    [InlineData(Numbers + ", keywords: [Stock] }", "t", "needs a stock j")]
+    [InlineData("a: 1 }", "t", "a.yaml:1: \"cost\" is missing")]
+    [InlineData("cost: 5 }", "t", "a.yaml:1: \"upgraded\" is missing")]
     public void A_slip_in_a_row_is_reported_with_its_file(string rest, string text, string expected)
     {
         using var content = new TempContent(("tables/cards/a.yaml", Row + rest), ("art/palette.yaml", ""),
@@ -42,5 +44,12 @@ public sealed class CardTableTests
 
         Assert.Contains(report.BrokenEntries,
             problem => problem.StartsWith("tables/cards/a.yaml:") && problem.Contains(expected));
+    }
+
+    [Fact]
+    public void A_row_without_its_cost_stops_the_start_with_its_line()
+    {
+        using var content = new TempContent(("tables/cards/a.yaml", $"{Row}cost: 1, upgraded: {{}} }}\n- index: 6\n  type: Quest\n  leader: Any\n  rarity: 1\n"));
+        Assert.StartsWith("tables/cards/a.yaml:2: \"cost\" is missing", Assert.Throws<ContentException>(() => content.Store.Get<CardTable>()).Message);
     }
 }

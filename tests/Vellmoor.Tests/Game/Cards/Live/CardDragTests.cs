@@ -103,9 +103,39 @@ public sealed class CardDragTests : CardTest
     public void ARefusedPressSaysWhy(int number, int cost, int population, string message)
     {
         var card = Give(number, cost, record => (record.PopCost, record.Effect_ValueJ) = (population, 0));
+        var view = Game.Scene.Camera.X;
         Game.Press(card.m_Collider);
         Assert.False(card.m_ClickCheck);
         AssertMessage(Enum.Parse<Mid_Alarm>(message));
+        // Dragged on as if it had been picked up, the refused card still leaves the view where it is.
+        Game.SlideTo(new(-700, 200));
+        Game.Release();
+        Game.StepSeconds(0.5f);
+        Assert.Equal(view, Game.Scene.Camera.X);
+    }
+
+    [Fact]
+    public void ADragBegunInAGapOfTheHandLeavesTheViewWhereItIs()
+    {
+        foreach (var number in (int[])[CardNo.Cheese, CardNo.House, CardNo.WatchM, CardNo.Wall, CardNo.Slash])
+            Give(number);
+        Game.StepSeconds(1);
+        var cards = GameMgr._CurDeck.ShowCardList.Select(card => card.m_Collider).ToList();
+        var (left, right) = (cards.Min(card => card.Bounds.Min.X), cards.Max(card => card.Bounds.Max.X));
+        var top = cards.Min(card => card.Bounds.Max.Y);
+        // A point between two cards' tops that neither covers: what a player takes for the hand.
+        var gap = (
+            from step in Enumerable.Range(1, 199)
+            let point = new Vector2(float.Lerp(left, right, step / 200f), top - 0.1f)
+            where !cards.Any(card => card.Covers(point))
+            select point).First();
+        var view = Game.Scene.Camera.X;
+        Game.MoveToWorld(gap);
+        Game.Press();
+        Game.SlideTo(new(-700, 200));
+        Game.Release();
+        Game.StepSeconds(0.5f);
+        Assert.Equal(view, Game.Scene.Camera.X);
     }
 
     [Theory]

@@ -80,6 +80,19 @@ public sealed class CardValueTests : CardTest
     }
 
     [Theory]
+    [InlineData(7, 9)]
+    [InlineData(Card.Limit - 1, Card.Limit)]
+    public void AnUpgradedSoulCardAddsItsSoulsToTheUpgradedOnesUpToTheCountersLimit(int souls, int expected)
+    {
+        var card = Give(CardNo.SoulTrade);
+        card.SoulInit(souls);
+        Write(CardNo.Upgraded(CardNo.SoulTrade), edit: record => record.Effect_ValueH = 2);
+        GameMgr._DeckViewMgr.CardUpgradeSystem(card, r_check: true);
+        Assert.Equal((true, expected, Defines.NumberText(expected)),
+            (card.m_Upgrade, card.m_Info.Effect_ValueH, card.m_CardUI.Txt_PlusNum.Text));
+    }
+
+    [Theory]
     [InlineData(true, 43)]
     [InlineData(false, 40)]
     public void ATemporaryUpgradeEndsWithTheRightCost(bool byDiscard, int cost)

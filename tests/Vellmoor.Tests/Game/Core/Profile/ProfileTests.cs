@@ -69,6 +69,40 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(hasDamagedBackup, Log.Contains("백업 데이터 로드실패"));
     }
 
+    [Theory]
+    [InlineData("the profile")]
+    [InlineData("the backup of a damaged profile")]
+    public void A_file_held_by_another_program_is_kept_as_it_is_and_the_game_runs_without_saving(string held)
+    {
+        // Eight finished games on file, and the three of an older backup.
+        var games = SaveData.Profile.List_GameRecord;
+        games.AddRange(Enumerable.Range(0, 3).Select(wave => new GameRecord { WaveNum = wave }));
+        SaveData.Instance.SaveBackUp();
+        games.AddRange(Enumerable.Range(3, 5).Select(wave => new GameRecord { WaveNum = wave }));
+        SaveData.Instance.Save();
+        if (held != "the profile")
+            File.WriteAllBytes(ProfilePath, [.. "not a profile"u8]);
+        byte[][] before = [File.ReadAllBytes(ProfilePath), File.ReadAllBytes(BackupPath)];
+
+        // A virus scanner or a sync tool holding the file makes every read fail, whatever the file holds.
+        using (new FileStream(held == "the profile" ? ProfilePath : BackupPath, FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            game.Restart();
+            var saves = SaveData.Instance;
+            Assert.Equal((SavingOff.Unreadable, held == "the profile" ? 3 : 0), (saves.Unsaved?.Reason, SaveData.Profile.List_GameRecord.Count));
+            SaveData.Profile.ClearWaveNum = 30;
+            saves.Save();
+            saves.SaveBackUp();
+            saves.SaveFileInit();
+        }
+
+        Assert.Equal(before, [File.ReadAllBytes(ProfilePath), File.ReadAllBytes(BackupPath)]);
+        Assert.Contains("could not be read, attempt 3", Log);
+        game.Restart();
+        Assert.Equal(held == "the profile" ? 8 : 3, SaveData.Profile.List_GameRecord.Count);
+        Assert.Null(SaveData.Instance.Unsaved);
+    }
+
     [Fact]
     public void A_save_that_was_cut_short_leaves_the_last_profile_in_force()
     {
@@ -135,6 +169,66 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal((20, 9, Key.None), (read.m_PollutionMax, read.Level_Hero[0], read.HotKey[0]));
         Assert.Empty(Assert.Single(read.List_GameRecord).List_Card);
     }
+
+    [Fact]
+    public void A_profile_longer_than_play_writes_is_refused_unread_and_a_game_with_more_than_play_leaves_is_dropped()
+    {
+        RecordFile.Save(BackupPath, new VellmoorData { ClearWaveNum = 17 });
+        var text = new string('a', VellmoorData.LongestText);
+        RecordFile.Save(ProfilePath, new VellmoorData { List_GameRecord = [.. Enumerable.Range(0, 12).Select(wave => FullGame(wave))] });
+        Assert.True(new FileInfo(ProfilePath).Length > VellmoorData.LargestFile);
+
+        Assert.Equal(17, SaveData.Profile.ClearWaveNum);
+        Assert.Contains("more than the", Log);
+
+        // At what play can leave a game is kept; one past it anywhere is dropped.
+        var atTheLimit = new GameRecord
+        {
+            WaveNum = 1,
+            List_Card = [.. Enumerable.Repeat(new CardRecord(), VellmoorData.MostCards)],
+            List_Building = [new() { Name = text }],
+            List_Advisor = [.. Enumerable.Repeat(101, VellmoorData.MostAdvisors)],
+        };
+        GameRecord[] past =
+        [
+            new() { List_Card = [.. Enumerable.Repeat(new CardRecord(), VellmoorData.MostCards + 1)] },
+            new() { List_Building = [.. Enumerable.Repeat(new BuildRecord(), VellmoorData.MostBuildings + 1)] },
+            new() { List_Advisor = [.. Enumerable.Repeat(101, VellmoorData.MostAdvisors + 1)] },
+            new() { List_Building = [new() { DescriptUpgrade = text + "a" }] },
+        ];
+        RecordFile.Save(ProfilePath, new VellmoorData { List_GameRecord = [atTheLimit, .. past] });
+        game.Restart();
+        Assert.Equal(1, Assert.Single(SaveData.Profile.List_GameRecord).WaveNum);
+    }
+
+    [Fact]
+    public void A_long_career_stays_within_the_file_that_a_start_reads_as_the_oldest_games_forget_their_buildings()
+    {
+        SaveData.Profile.List_GameRecord.AddRange(Enumerable.Range(0, 12).Select(wave => FullGame(wave)));
+        game.Open(GameScene.Build);
+
+        SaveData.Instance.SaveGameRecord(upload: false);
+        SaveData.Instance.Save();
+        game.Restart();
+
+        var games = SaveData.Profile.List_GameRecord;
+        Assert.True(new FileInfo(ProfilePath).Length <= VellmoorData.LargestFile);
+        Assert.Equal(13, games.Count);
+        Assert.Empty(games[0].List_Building);
+        Assert.Equal(VellmoorData.MostBuildings, games[11].List_Building.Count);
+        Assert.Contains("gave up their cards and buildings", Log);
+    }
+
+    /// <summary>A game that stood as many buildings as one can, each with texts as long as they may be, all different.</summary>
+    static GameRecord FullGame(int wave) => new()
+    {
+        WaveNum = wave,
+        List_Building = [.. Enumerable.Range(0, VellmoorData.MostBuildings).Select(building =>
+        {
+            string Text(char letter) => $"{wave}/{building}".PadRight(VellmoorData.LongestText, letter);
+            return new BuildRecord { Name = Text('n'), Description = Text('d'), DescriptUpgrade = Text('u') };
+        })],
+    };
 
     [Fact]
     public void Resetting_forgets_progress_and_keeps_settings()

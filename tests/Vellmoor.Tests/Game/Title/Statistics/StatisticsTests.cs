@@ -40,6 +40,36 @@ public sealed class StatisticsTests : DrivenTest
     }
 
     [Fact]
+    public void A_past_game_with_numbers_that_name_nothing_is_drawn_whole()
+    {
+        // A profile written by the game, whose numbers were then changed on disk.
+        var (card, advisor) = (CardTable.Current.MakeRecords(upgraded: false).First(card => card.Rarity > 0), AdvisorTable.Current.Offered.First());
+        SaveData.Profile.List_GameRecord.Add(new GameRecord
+        {
+            Map = 0,
+            PlayTime = float.NaN,
+            List_Advisor = [advisor.Index, 65_536, -1, AdvisorTable.Count],
+            List_Card = [new() { ATT_Index = -5 }, new() { ATT_Index = card.Index }, new() { ATT_Index = 1 << 20, ATT_Upgrade = true }],
+            List_Building = [new() { Name = "Mill", Level = 2, Index = 1 << 20 }, new() { Name = null, Level = -3, Index = -1 }],
+        });
+        SaveData.Instance.Save();
+        Driver.Restart();
+        VellmoorGame.Prepare(Driver.App);
+
+        var statistics = OpenRecordsAt(tab: 0);
+        Assert.True(Driver.ShowsText(Texts.Get("statistics.figure.time", "00:00:00")));
+        var advisors = Driver.All<AdvisorIcon>(icon => icon.Active);
+        Assert.Equal([advisor.Name, .. Enumerable.Repeat(Texts.Get("advisors.vacant.name"), 3)], advisors.Select(icon => icon.Row.Name));
+        var cards = Driver.All<Statis_CardIcon>(icon => icon.Active);
+        Assert.Equal(["", card.Name, ""], cards.Select(icon => icon.Txt_Name.Text));
+        Driver.MoveTo(cards[2]);
+        Assert.False(cards[2].Obj_InfoBox.Active);
+        Assert.Equal(["Mill", ""], statistics.BuildIconList.Where(icon => icon.Active).Select(icon => icon.Txt_Name.Text));
+        Driver.Click(statistics.Tab_Category.Tabs[1]);
+        Assert.EndsWith(" 00:00:00", statistics.m_Log.Total("time"));
+    }
+
+    [Fact]
     public void The_totals_count_wins_the_longest_run_and_the_first_best_score()
     {
         bool[] results = [true, true, false, true, true, true];

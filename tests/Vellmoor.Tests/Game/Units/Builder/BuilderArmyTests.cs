@@ -22,6 +22,42 @@ public sealed class BuilderArmyTests : ArmyTest
         Assert.Equal((UnitState.FreeMove, Defines.idle), (drilled[0].m_State, drilled[0].m_SkelAni.Clip));
     }
 
+    [Theory]
+    [InlineData(UnitKind.Pikerat2)]
+    [InlineData(UnitKind.Pikerat)]
+    internal void TheSecondDrillWalksStraightOnAndFleesInTheCommonRunDroppingEveryOrder(UnitKind kind)
+    {
+        Run.AlarmRightSide();
+        var pikerat = Run.Recruit(SoldierKinds.Of(kind));
+        Run.StepSeconds(1);
+        Assert.Equal(Defines.defcon2, pikerat.m_SkelAni.Clip);
+        pikerat.m_Buff.Give(BuffIdx.Setback, 0, 99);
+
+        pikerat.MoveSet();
+        Assert.Equal((UnitState.Walk, Defines.run), (pikerat.m_State, pikerat.m_SkelAni.Clip));
+        Assert.False(pikerat.m_Buff.BufCheck(BuffIdx.Setback));
+
+        pikerat.UnitRunAway(IsOut: true);
+        Assert.Equal(Defines.run, pikerat.m_SkelAni.Clip);
+    }
+
+    [Theory]
+    [InlineData(nameof(UnitKind.GuardianM))]
+    [InlineData(nameof(UnitKind.Shield))]
+    [InlineData(nameof(UnitKind.Armor))]
+    public void AWalkStraightOnEndsAShieldBearersOrderButKeepsItsSetbackMark(string kind)
+    {
+        Run.AlarmRightSide();
+        var guard = Run.Recruit(SoldierKinds.Of(Enum.Parse<UnitKind>(kind)));
+        Run.StepSeconds(1);
+        guard.m_Buff.Give(BuffIdx.Order, 1, 99);
+        guard.m_Buff.Give(BuffIdx.Setback, 0, 99);
+
+        guard.MoveSet();
+        Assert.Equal((UnitState.Walk, Defines.run), (guard.m_State, guard.m_SkelAni.Clip));
+        Assert.Equal((false, true), (guard.m_Buff.BufCheck(BuffIdx.Order), guard.m_Buff.BufCheck(BuffIdx.Setback)));
+    }
+
     [Fact]
     public void EachThrustSlowsTheOrdinaryEnemiesAheadWithinItsReach()
     {

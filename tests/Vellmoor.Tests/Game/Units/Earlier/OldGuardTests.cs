@@ -173,6 +173,34 @@ public sealed class OldGuardTests : ArmyTest
         Run.StepUntil(() => foe.Blows.Count > 1, withinSeconds: 10);
     }
 
+    [Fact]
+    public void AGunmansShotAtATargetWithNoHPLeftSoundsButStrikesNothingAndKeepsTheGunLoaded()
+    {
+        var gun = Field(UnitKind.Gun);
+        var foe = Run.PutStrawFoe(Wall.X + 4);
+        Run.StepUntil(() => gun.m_State == UnitState.Attack, withinSeconds: 10);
+        foe.m_HP = 0;
+        Run.StepUntil(() => new Clip(1, 267, 268).IsPlaying, withinSeconds: 3);
+        Assert.Empty(foe.Blows);
+        Assert.NotEqual(UnitState.Reload, gun.m_State);
+    }
+
+    [Fact]
+    public void AnEarlierMortarWhoseTargetIsGoneAsItFiresLaunchesNothingAndDecidesWhenTheClipEnds()
+    {
+        var mortar = Field(UnitKind.Mortar);
+        var foe = Run.PutStrawFoe(mortar.X + 40);
+        Run.StepSeconds(0.5f);
+        Assert.Equal(UnitState.Idle, mortar.m_State);
+        // Listed in reach, as the box had it a moment ago; it has walked off since.
+        mortar.m_AttackRange.List_AttackUnit.Add(foe);
+        mortar.AttackSet();
+        Assert.Equal("fire", mortar.m_SkelAni.Clip);
+        var decided = Run.StepUntil(() => mortar.m_State != UnitState.Attack, withinSeconds: 5);
+        Assert.Equal(mortar.m_SkelAni.LengthOf("fire"), decided, 0.05f);
+        Assert.Empty(Run.All<CannonBall>());
+    }
+
     [Theory]
     [InlineData(nameof(UnitKind.Gun))]
     [InlineData(nameof(UnitKind.Mortar))]
@@ -189,6 +217,37 @@ public sealed class OldGuardTests : ArmyTest
             gun.RangeAlarm(foe);
             return gun.m_State == UnitState.Attack && gun.m_SkelAni.Clip != clip;
         }, withinSeconds: 10);
+    }
+
+    [Theory]
+    [InlineData(nameof(UnitKind.Militia), true)]
+    [InlineData(nameof(UnitKind.Sword), false)]
+    [InlineData(nameof(UnitKind.Shield), false)]
+    [InlineData(nameof(UnitKind.Armor), false)]
+    [InlineData(nameof(UnitKind.Axe), false)]
+    [InlineData(nameof(UnitKind.Pirate), false)]
+    [InlineData(nameof(UnitKind.StoneGolem), false)]
+    [InlineData(nameof(UnitKind.Missionary), false)]
+    public void OfTheEarlierFightersOnlyTheMilitiamanGivesUpAMarchToABrokenWall(string kind, bool givesUp)
+    {
+        var (soldier, goal) = (Field(Enum.Parse<UnitKind>(kind)), Run.LeftWall);
+        soldier.FightMove(goal, setback: false);
+        RunDriver.BreakWall(goal);
+        Run.StepSeconds(1);
+        Assert.Equal(givesUp ? UnitState.Walk : UnitState.Order, soldier.m_State);
+    }
+
+    [Fact]
+    public void AnEnragedAxemanGivesItsWarCryFacingTheFieldWhereverItsTargetStands()
+    {
+        var axeman = Field(UnitKind.Axe);
+        Run.StepSeconds(0.5f);
+        var behind = FoeBefore(axeman, -0.5f);
+        axeman.RageSet();
+        axeman.Face(behind.X);
+        axeman.m_Enemy = behind;
+        axeman.AttackSet();
+        Assert.Equal(("Shouting", axeman.Outward), (axeman.m_SkelAni.Clip, axeman.Facing));
     }
 
     [Fact]

@@ -81,6 +81,17 @@ public sealed class GeneralArmyTests : ArmyTest
         Assert.Equal(medic.Pos_Save.X, medic.X, 0.1f);
     }
 
+    [Fact]
+    public void TheMedicsHealIsWhatItsAttackIsWhenTheHealLands()
+    {
+        var (medic, patient) = (Post(CardNo.MedicM2), Post(CardNo.LongBowM));
+        patient.m_HP = 1;
+        Run.StepUntil(() => medic.m_State == UnitState.Reload, withinSeconds: 3);
+        medic.m_Buff.Give(BuffIdx.AtkUp, 4, 10);
+        Run.StepUntil(() => patient.m_HP > 1);
+        Assert.Equal(1 + medic.m_Attack + 4, patient.m_HP);
+    }
+
     [Theory]
     [InlineData(CardNo.MadWarrior, 15, 1)]
     [InlineData(CardNo.VampireWarrior, 10, 9)]

@@ -442,4 +442,41 @@ public sealed class MagicianArmyTests : ArmyTest
         GameMgr._KeyMap.SetPause();
         Assert.Equal(left, Run.StepUntil(() => restored.IsDead, withinSeconds: 20), 0.1f);
     }
+
+    [Fact]
+    public void AMournerWhoseGriefEndsAwayFromItsPostWalksBackToIt()
+    {
+        var mourner = Post(CardNo.PsychicMaster);
+        Run.StepSeconds(1);
+        mourner.X += 1;
+        mourner.AttackSet();
+        Assert.Equal((UnitState.Attack, Defines.attack), (mourner.m_State, mourner.m_SkelAni.Clip));
+        Run.StepUntil(() => mourner.m_State == UnitState.Idle, withinSeconds: 5);
+        Assert.Equal(mourner.Pos_Save.X, mourner.X, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(CardNo.MasterChief)]
+    [InlineData(CardNo.Priest)]
+    public void AnElderOrPriestNotesAnEnemyWithinReachAndStandsAsItStood(int card)
+    {
+        var elder = Post(card);
+        var foe = FoeBefore(elder, 0.3f);
+        Run.StepSeconds(3);
+        Assert.Equal((UnitState.Idle, foe), (elder.m_State, elder.m_Enemy));
+        Assert.Empty(foe.Blows);
+    }
+
+    [Theory]
+    [InlineData(CardNo.MothSummoner)]
+    [InlineData(CardNo.Researcher)]
+    public void AShooterThatAimsOnceLetsNothingGoWhenItsTargetIsLostDuringTheDraw(int card)
+    {
+        var shooter = Post(card);
+        FoeBefore(shooter, 3);
+        Run.StepUntil(() => shooter.m_State == UnitState.Attack);
+        shooter.m_Enemy = null;
+        Run.StepSeconds(shooter.m_SkelAni.ImpactOf(shooter.m_SkelAni.Clip!) / shooter.m_AtkSpeed + 0.1f);
+        Assert.Empty(Run.All<Node>(shot => shot is MothBullet or LaserBullet));
+    }
 }

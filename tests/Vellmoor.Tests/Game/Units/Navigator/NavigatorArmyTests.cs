@@ -414,4 +414,21 @@ public sealed class NavigatorArmyTests : ArmyTest
         Run.StepSeconds(30);
         Assert.Equal(2 * chaplain.m_AtkBuf, deckhand.m_Buff.GetValue(BuffIdx.AtkUp));
     }
+
+    [Fact]
+    public void AShipsChaplainWalkingBackWithNoTargetStopsWhereHeIsAtTheEndOfHisFirstStride()
+    {
+        var chaplain = Post(CardNo.Missionary2);
+        Run.Step();
+        chaplain.X = chaplain.Pos_Save.X + 4;
+        chaplain.BackMoveSet();
+        Assert.Equal((UnitState.Walk, Defines.run), (chaplain.m_State, chaplain.m_SkelAni.Clip));
+
+        Run.StepSeconds(chaplain.m_SkelAni.LengthOf(Defines.run) + 0.1f);
+        Assert.Equal((UnitState.Idle, Defines.idle), (chaplain.m_State, chaplain.m_SkelAni.Clip));
+        var stoppedAt = chaplain.X;
+        Assert.True(stoppedAt - chaplain.Pos_Save.X > 1, $"stopped at {stoppedAt}, post {chaplain.Pos_Save.X}");
+        Run.StepSeconds(3);
+        Assert.Equal(stoppedAt, chaplain.X);
+    }
 }

@@ -45,4 +45,17 @@ public sealed class DuckTests : ArmyTest
         duck.FaceOutward();
         Assert.Equal((0.126f, 0.35f), (duck.m_UnitHP.LocalX, duck.m_Buff.LocalX));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ItsBarAndBuffIconsStayWhereTheyWereAsItTurnsToRunAway(bool isOut)
+    {
+        var duck = Post(CardNo.Duck);
+        duck.Face(duck.X + (isOut ? -1 : 1));
+        var (bar, buffs, flipped) = (duck.m_UnitHP!.LocalX, duck.m_Buff.LocalX, duck.m_SkelAni.FlipX);
+
+        duck.UnitRunAway(isOut);
+        Assert.Equal((bar, buffs, !flipped), (duck.m_UnitHP.LocalX, duck.m_Buff.LocalX, duck.m_SkelAni.FlipX));
+    }
 }

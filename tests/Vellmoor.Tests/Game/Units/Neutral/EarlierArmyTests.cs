@@ -92,11 +92,13 @@ public sealed class EarlierArmyTests : ArmyTest
     }
 
     [Theory]
-    [InlineData(3, true)]
-    [InlineData(0.5f, false)]
-    public void AMedicCallsItsGarrisonWhenItGoesForAnEnemyButNotWhenItStrikesOne(float away, bool calls)
+    [InlineData(nameof(UnitKind.Medic), 3, true)]
+    [InlineData(nameof(UnitKind.Medic), 0.5f, false)]
+    [InlineData(nameof(UnitKind.Missionary), 3, true)]
+    [InlineData(nameof(UnitKind.Missionary), 0.5f, false)]
+    public void AMedicOrMissionaryCallsItsGarrisonWhenItGoesForAnEnemyButNotWhenItStrikesOne(string kind, float away, bool calls)
     {
-        var medic = Field(UnitKind.Medic);
+        var medic = Field(Enum.Parse<UnitKind>(kind));
         var comrade = Run.Recruit(CardNo.Deckhand);
         comrade.X = Wall.X - 3;
         comrade.Pos_Save = comrade.Position;

@@ -20,6 +20,20 @@ public sealed class KnightTests : ArmyTest
         Assert.Equal([next], Run.DrawPile.Where(drawn => drawn.Index is >= CardNo.KnightM and <= CardNo.KnightMChampion).Select(drawn => drawn.Index));
     }
 
+    [Fact]
+    public void APromotedKnightFreesAllThePopulationThatItsDrilledCardTook()
+    {
+        var card = Run.Deck.MakeCard(CardNo.KnightMVeteran, curdeck: false);
+        card.m_Info.PopCost += 2;
+        var knight = GameMgr._PoolMgr.MakeUnit(card, Wall)!;
+        GameMgr._PopUI.SetPopNum(card.m_Info.PopCost);
+        Assert.Equal(3, GameMgr._PopUI.m_CurPopNum);
+
+        knight.m_Slot!.var_time = knight.m_Slot.sum_time;
+        Run.StepUntil(() => !knight.Active);
+        Assert.Equal(0, GameMgr._PopUI.m_CurPopNum);
+    }
+
     [Theory]
     [InlineData("dies")]
     [InlineData("runs away")]

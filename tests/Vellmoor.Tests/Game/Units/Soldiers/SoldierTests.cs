@@ -35,6 +35,48 @@ public sealed class SoldierTests : ArmyTest
         Assert.All(posts, post => Assert.InRange(post - Wall.X, 1.3f, 1.6f));
     }
 
+    [Theory]
+    [InlineData(CardNo.Armory, true)]
+    [InlineData(CardNo.Bard, true)]
+    [InlineData(CardNo.FlagM, false)]
+    [InlineData(CardNo.Director, false)]
+    public void AnOfficerHandedAnEnemyPlaysAtItOnlyIfItsKindDoesAndNeverStrikes(int card, bool plays)
+    {
+        var officer = Post(card);
+        var foe = FoeBefore(officer, 0.3f);
+        Run.Step();
+        officer.m_Enemy = foe;
+        Run.StepSeconds(3);
+        Assert.Equal(plays, officer.m_State == UnitState.Attack);
+        Assert.Empty(foe.Blows);
+
+        foe.SetHP(-foe.m_HP);
+        Run.StepUntil(() => officer.m_State == UnitState.Idle && officer.X == officer.Pos_Save.X, withinSeconds: 5);
+    }
+
+    [Theory]
+    [InlineData(CardNo.Armory, true)]
+    [InlineData(CardNo.Director, true)]
+    [InlineData(CardNo.MasterChief, true)]
+    [InlineData(CardNo.PsychicMaster, true)]
+    [InlineData(CardNo.TopManager, false)]
+    [InlineData(CardNo.FlagM, false)]
+    [InlineData(CardNo.Missionary2, false)]
+    [InlineData(CardNo.Priest, true)]
+    [InlineData(CardNo.MothSummoner, true)]
+    [InlineData(CardNo.Scorpion, true)]
+    [InlineData(CardNo.StoneCar, true)]
+    [InlineData(CardNo.CrossBowM, false)]
+    public void AnOrderEndsWhatIsLeftOfAStunFromWhichTheSoldierWasRousedOnlyIfItsKindDoes(int card, bool cuts)
+    {
+        var soldier = Post(card);
+        soldier.StunSet(3, null);
+        Run.Step();
+        soldier.IdleSet(0);
+        soldier.FightMove(Wall, setback: false);
+        Assert.Equal(!cuts, soldier.StunCheck);
+    }
+
     [Fact]
     public void ACardDroppedOnAWallIsPaidAndFieldsItsSoldier()
     {
@@ -145,6 +187,12 @@ public sealed class SoldierTests : ArmyTest
     [InlineData(CardNo.Deckhand, true)]
     [InlineData(CardNo.FisherMan, false)]
     [InlineData(CardNo.TreasureHunter2, false)]
+    [InlineData(CardNo.FireBat, true)]
+    [InlineData(CardNo.FireTank, true)]
+    [InlineData(CardNo.Scorpion, true)]
+    [InlineData(CardNo.StoneCar, true)]
+    [InlineData(CardNo.CrossBowM, false)]
+    [InlineData(CardNo.Duck, false)]
     public void OnlySomeKindsGiveUpAMarchToABrokenWall(int card, bool givesUp)
     {
         var (soldier, goal) = (Post(card), Run.LeftWall);

@@ -1,0 +1,28 @@
+using Vellmoor.Players;
+
+namespace Vellmoor.Tests;
+
+public sealed class AutosaveTests
+{
+    /// <summary>
+    /// A whole run played through the pointer, lost at wave 25: its autosaves include one made as a soldier fell, below 0
+    /// HP, and each must pass the check that its next start would make.
+    /// </summary>
+    [Fact]
+    public void Every_file_that_a_whole_scripted_run_writes_passes_its_own_check()
+    {
+        var (saves, watching) = (0, false);
+        var result = new ScriptedRun(new RunChoices { Leader = LeaderKind.Magician, Map = MapThema.Basic, Seed = 1 }, new SkilledPlayer())
+        {
+            BetweenLooks = _ =>
+            {
+                if (!watching)
+                    GameSaveMgr.Instance.Written += () => saves++;
+                watching = true;
+            },
+        }.Play();
+
+        Assert.DoesNotContain(result.Errors, error => error.Contains("autosave", StringComparison.Ordinal));
+        Assert.True(saves >= 20, $"{saves} autosaves in {result.Wave} waves");
+    }
+}

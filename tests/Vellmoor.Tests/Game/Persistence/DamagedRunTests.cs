@@ -1,0 +1,340 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Vellmoor.Tests;
+
+/// <summary>
+/// A run saved by the game's own writer, then damaged in one value: the title refuses it naming the field, or, where the
+/// check is passed by, the restore that fails on it ends at the title. Either way the file is set aside, and told of.
+/// </summary>
+public sealed class DamagedRunTests : IDisposable
+{
+    // Errors are reported and play goes on, as in the shipped game, where a failed restore used to leave the loading screen up.
+    readonly RunDriver game = new(new RunChoices { Leader = LeaderKind.Builder }, strict: false);
+
+    public void Dispose() => game.Dispose();
+
+    string FilePath => GameSaveMgr.Instance.FilePath;
+    string LogText => File.ReadAllText(Path.Combine(game.DataRoot, "Log", "VellmoorLog.txt"));
+    string[] SetAside => Directory.GetFiles(Path.GetDirectoryName(FilePath)!, "*.damaged");
+
+    /// <summary>Wave 3, with a house shut by a card on the left, a farm in a hurry, a third wall and a soldier.</summary>
+    byte[] SaveARun()
+    {
+        game.WaitForDeck();
+        GameMgr._WaveMgr.m_WaveIndex = 3;
+        game.StepSeconds(3.5f);
+        var house = RunDriver.Erect(CardNo.House, position: 4, right: false);
+        game.PlayOn(game.GiveCard(CardNo.Lease), house);
+        game.StepSeconds(1);
+        AdminMgr.Hurry(RunDriver.Erect(CardNo.Farm, position: 2), 50, 40);
+        RunDriver.AddWall(right: true);
+        game.Recruit(CardNo.MilitiaShield);
+        GameMgr._RewardUI.LoadRewardBox(RewardBoxUI.Ordinary, new(4, 0, 0));
+        GameSaveMgr.Instance.GameDataSave();
+        return File.ReadAllBytes(FilePath);
+    }
+
+    /// <summary>Damages the saved record and writes it back with the game's writer; returns the bytes on disk.</summary>
+    byte[] Damage(byte[] saved, Action<GameData> damage)
+    {
+        var record = NrbfReader.Read<GameData>(saved);
+        damage(record);
+        RecordFile.Save(FilePath, record);
+        return File.ReadAllBytes(FilePath);
+    }
+
+    /// <summary>
+    /// Five of the six values that used to throw inside the restore and hold the loading screen for good. The sixth, a
+    /// slot on a tile without a building, play writes too: see the test after these.
+    /// </summary>
+    public static TheoryData<string, string> Traps => new()
+    {
+        { "a hurry with fewer times than values", "List_Time" },
+        { "wave sheet 999", "Data_Wave.SheetNum" },
+        { "a soldier's wall at int.MinValue", "List_UnitData[0].Wall_TileIndex" },
+        { "a night population of int.MinValue", "Data_Night.NightPop" },
+        { "the third wall on tile 0", "List_Wall[2].TileIndex" },
+    };
+
+    static void Trap(GameData run, string damage)
+    {
+        switch (damage)
+        {
+            case "a hurry with fewer times than values":
+                run.List_Building.Single(building => building.Index == CardNo.Farm).Dic_Buff[(int)BuffIdx.Working].List_Time.Clear();
+                break;
+            case "wave sheet 999":
+                run.Data_Wave.SheetNum = 999;
+                break;
+            case "a soldier's wall at int.MinValue":
+                run.List_UnitData[0].Wall_TileIndex = int.MinValue;
+                break;
+            case "a night population of int.MinValue":
+                run.Data_Night.NightPop = int.MinValue;
+                break;
+            case "the third wall on tile 0":
+                run.List_Wall[2].TileIndex = 0;
+                break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Traps))]
+    public void A_value_that_the_restore_cannot_take_is_refused_by_the_title_naming_the_field(string damage, string field)
+    {
+        var onDisk = Damage(SaveARun(), run => Trap(run, damage));
+        game.Restart();
+        VellmoorGame.Prepare(game.App);
+        game.OpenTitleMenu();
+
+        AssertSetAsideAndTold(onDisk);
+        var refusal = LogText.Split('\n').Single(line => line.Contains("손상되었습니다", StringComparison.Ordinal));
+        Assert.True(refusal.Contains(field, StringComparison.Ordinal), refusal);
+    }
+
+    [Theory]
+    [MemberData(nameof(Traps))]
+    public void A_restore_that_fails_ends_at_the_title_with_the_file_set_aside(string damage, string _)
+    {
+        var onDisk = Damage(SaveARun(), run => Trap(run, damage));
+        game.Restart();
+        // Past the title's check, as a fault that no check foresaw would be.
+        RunChoices.Resume(game.App, NrbfReader.Read<GameData>(onDisk));
+        game.StepUntil(() => game.Scene.Name == TitleScene.Name, withinSeconds: 20);
+        game.Step();
+
+        Assert.False(SaveData.Profile.CallGameData);
+        AssertSetAsideAndTold(onDisk);
+        Assert.Contains("could not be continued", LogText);
+        // The next run saves as ever.
+        new RunChoices().Begin(game.App);
+        game.Step();
+        GameMgr._WaveMgr.m_WaveIndex = 1;
+        game.StepSeconds(3.5f);
+        Assert.True(File.Exists(FilePath));
+    }
+
+    /// <summary>A card's slot on a building that is gone by the save, as play writes it now and then, is dropped by the restore.</summary>
+    [Fact]
+    public void A_slot_on_a_tile_without_a_building_is_dropped_and_the_run_goes_on()
+    {
+        Damage(SaveARun(), run =>
+        {
+            var used = run.List_Building.SelectMany(building => building.List_Tile).ToHashSet();
+            run.List_SlotData.Single(slot => slot.BuildTileIndex != SlotData.NoTile).BuildTileIndex =
+                Enumerable.Range(1, 70).First(tile => !used.Contains(tile));
+        });
+
+        game.RestartAndContinue();
+
+        Assert.Equal(GameScene.Name, game.Scene.Name);
+        Assert.Empty(GameMgr._SlotMgr.List_BSlot);
+        Assert.Empty(SetAside);
+        Assert.DoesNotContain("could not be continued", LogText);
+    }
+
+    void AssertSetAsideAndTold(byte[] onDisk)
+    {
+        var (title, notice) = (game.Scene.Find<TitleMgr>()!, game.Scene.Find<SetAsideNotice>()!);
+        // It waits for the opening, which a first title plays, and which the player skips.
+        if (Mgr._Opening is { IsShown: true })
+        {
+            game.Tap(Key.Escape);
+            game.StepSeconds(1.2f);
+        }
+        Assert.True(notice.IsShown);
+        Assert.False(title.Obj_Btn[TitleMgr.Continue].Active);
+        Assert.False(File.Exists(FilePath));
+        var aside = Assert.Single(SetAside);
+        Assert.Equal(onDisk, File.ReadAllBytes(aside));
+        Assert.Contains(Path.GetFileName(aside), notice.Txt_Descript.Text);
+        game.ClickText(Texts.Get("title.close"));
+        Assert.False(notice.IsShown);
+    }
+
+    /// <summary>Values that play never makes, each refused by the title with the field named.</summary>
+    public static TheoryData<string, string> Impossible => new()
+    {
+        { "building x NaN", "List_Building[0].pos.x" },
+        { "soldier y infinite", "List_UnitData[0].Pos.y" },
+        { "chest x -infinite", "List_Box[0].Pos.x" },
+        { "gold -10^9", "GoldValue" },
+        { "population -1", "PopCurNum" },
+        { "wave 10^9", "Data_Wave.WaveIndex" },
+        { "a building at x -0", "List_Building[1].pos.x" },
+        { "a soldier's shadow flag stored as 2", "from byte" },
+        { "null in a soldier's buffs", "List_UnitData[0].List_Buff[0]" },
+        { "4096 cards in the hand", "List_Card_Show" },
+        { "4096 walls", "List_Wall" },
+        { "4096 buildings", "List_Building" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Impossible))]
+    public void A_value_that_play_cannot_make_is_refused_naming_the_field(string damage, string field)
+    {
+        var saved = SaveARun();
+        var onDisk = Damage(saved, run =>
+        {
+            var (right, soldier) = (run.List_Building.Single(building => building.pos.x > 0), run.List_UnitData[0]);
+            switch (damage)
+            {
+                case "building x NaN": run.List_Building[0].pos.x = float.NaN; break;
+                case "soldier y infinite": soldier.Pos.y = float.PositiveInfinity; break;
+                case "chest x -infinite": run.List_Box[0].Pos.x = float.NegativeInfinity; break;
+                case "gold -10^9": run.GoldValue = -1_000_000_000; break;
+                case "population -1": run.PopCurNum = -1; break;
+                case "wave 10^9": run.Data_Wave.WaveIndex = 1_000_000_000; break;
+                case "a building at x -0": right.pos.x = -0f; break;
+                case "a soldier's shadow flag stored as 2": soldier.Index = Marker; break;
+                case "null in a soldier's buffs": soldier.List_Buff.Insert(0, null!); break;
+                case "4096 cards in the hand": run.List_Card_Show.AddRange(Enumerable.Repeat(run.List_Card_Cur[0], 4096)); break;
+                case "4096 walls": run.List_Wall.AddRange(Enumerable.Repeat(run.List_Wall[^1], 4096 - run.List_Wall.Count)); break;
+                case "4096 buildings": run.List_Building.AddRange(Enumerable.Repeat(right, 4096)); break;
+            }
+        });
+        if (damage == "a soldier's shadow flag stored as 2")
+            onDisk = StoreShadowAsTwo(onDisk, NrbfReader.Read<GameData>(saved).List_UnitData[0].Index);
+        game.Restart();
+        VellmoorGame.Prepare(game.App);
+        game.OpenTitleMenu();
+
+        AssertSetAsideAndTold(onDisk);
+        var refusal = LogText.Split('\n').Single(line => line.Contains("손상되었습니다", StringComparison.Ordinal));
+        Assert.True(refusal.Contains(field, StringComparison.Ordinal), refusal);
+    }
+
+    [Fact]
+    public void A_run_file_longer_than_any_run_writes_is_refused_unread()
+    {
+        var saved = SaveARun();
+        File.WriteAllBytes(FilePath, [.. saved, .. new byte[SavedRun.MostBytes - saved.Length + 1]]);
+        game.Restart();
+        VellmoorGame.Prepare(game.App);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.False(GameSaveMgr.Instance.IsFileExist());
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
+        Assert.Contains("more than the", LogText);
+        Assert.Single(SetAside);
+    }
+
+    /// <summary>
+    /// A file just within the limit, of more cards than any deck holds, is refused for its count. Reading it takes what
+    /// the standard decoder does, some 13 times the file's size all told, and a few times more to make the records.
+    /// </summary>
+    [Fact]
+    public void A_run_file_at_the_limit_is_read_within_a_few_times_its_size_and_refused_for_its_count()
+    {
+        var run = NrbfReader.Read<GameData>(SaveARun());
+        var card = run.List_Card_Cur[0];
+        // Each card a record of its own, as the game writes them.
+        var copy = NrbfWriter.Write(new GameData { List_Card_Cur = [card] });
+        while (NrbfWriter.Write(run).Length < SavedRun.MostBytes * 0.95)
+            run.List_Card_Cur.AddRange(Enumerable.Range(0, 200).Select(_ => NrbfReader.Read<GameData>(copy).List_Card_Cur[0]));
+        RecordFile.Save(FilePath, run);
+        var length = new FileInfo(FilePath).Length;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.False(GameSaveMgr.Instance.IsFileExist());
+        var taken = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(taken < 20 * length, $"{taken >> 20} MB allocated to read {length >> 20} MB");
+        Assert.Contains("List_Card_Cur", LogText);
+    }
+
+    const int Marker = 0x5A5A5A5A;
+
+    /// <summary>The unit's card index is followed by its two flags, upgraded and shadow: the second becomes a 2.</summary>
+    byte[] StoreShadowAsTwo(byte[] bytes, int index)
+    {
+        var at = bytes.AsSpan().IndexOf(BitConverter.GetBytes(Marker));
+        BitConverter.GetBytes(index).CopyTo(bytes, at);
+        Assert.Equal(0, bytes[at + 5]);
+        bytes[at + 5] = 2;
+        File.WriteAllBytes(FilePath, bytes);
+        return bytes;
+    }
+
+    /// <summary>
+    /// Every reference that the reader can leave null, and every number, made null, not finite or the least or greatest
+    /// integer, one at a time over a real save: the check refuses each, and throws nothing else.
+    /// </summary>
+    [Fact]
+    public void The_check_refuses_a_null_or_a_number_out_of_range_anywhere_and_throws_nothing_else()
+    {
+        var saved = SaveARun();
+        var slots = Slots(NrbfReader.Read<GameData>(saved), "").ToList();
+        Assert.True(slots.Count > 200, $"{slots.Count} slots");
+        var passed = new List<string>();
+        for (var i = 0; i < slots.Count; i++)
+        {
+            foreach (var damage in new object?[] { null, float.NaN, int.MinValue, int.MaxValue }.Where(damage => Fits(slots[i].Type, damage)))
+            {
+                var run = NrbfReader.Read<GameData>(saved);
+                Slots(run, "").ElementAt(i).Set(damage);
+                var outcome = Record.Exception(() => SavedRun.Check(run));
+                Assert.True(outcome is null or DamagedFileException, $"{slots[i].Path} = {damage ?? "null"}: {outcome}");
+                if (outcome is null)
+                    passed.Add($"{slots[i].Path} = {damage ?? "null"}");
+            }
+        }
+        // Only what the game itself may leave out can be null, and no number is NaN or at the end of its range.
+        Assert.Equal(["Npc_Data = null", "TargetCardInfo = null"], passed);
+    }
+
+    sealed record Slot(string Path, Type Type, Func<object?, bool> Set);
+
+    /// <summary>Every field, element and value of the record, with a way to replace it by a value of its type.</summary>
+    static IEnumerable<Slot> Slots(object record, string at)
+    {
+        foreach (var field in record.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            var value = field.GetValue(record);
+            var path = at.Length == 0 ? field.Name : $"{at}.{field.Name}";
+            yield return new(path, field.FieldType, damage => Fits(field.FieldType, damage) && Do(() => field.SetValue(record, damage)));
+            foreach (var inner in Inside(value, path))
+                yield return inner;
+        }
+    }
+
+    static IEnumerable<Slot> Inside(object? value, string path)
+    {
+        switch (value)
+        {
+            case null or string or ValueType:
+                yield break;
+            case IDictionary pairs:
+                foreach (var key in pairs.Keys.Cast<object>().ToList())
+                {
+                    var type = pairs.GetType().GenericTypeArguments[1];
+                    yield return new($"{path}[{key}]", type, damage => Fits(type, damage) && Do(() => pairs[key] = damage));
+                    foreach (var inner in Inside(pairs[key], $"{path}[{key}]"))
+                        yield return inner;
+                }
+                yield break;
+            case IList items:
+                var element = items.GetType().IsArray ? items.GetType().GetElementType()! : items.GetType().GenericTypeArguments[0];
+                for (var i = 0; i < items.Count; i++)
+                {
+                    var index = i;
+                    yield return new($"{path}[{i}]", element, damage => Fits(element, damage) && Do(() => items[index] = damage));
+                    foreach (var inner in Inside(items[i], $"{path}[{i}]"))
+                        yield return inner;
+                }
+                yield break;
+            default:
+                foreach (var inner in Slots(value, path))
+                    yield return inner;
+                yield break;
+        }
+    }
+
+    static bool Fits(Type type, object? damage) => damage is null ? !type.IsValueType : damage.GetType() == type;
+
+    static bool Do(Action set)
+    {
+        set();
+        return true;
+    }
+}

@@ -1,0 +1,39 @@
+namespace Vellmoor.Tests;
+
+public sealed class SaveNoticeTests : IDisposable
+{
+    readonly Driver game = new();
+
+    public void Dispose()
+    {
+        game.Dispose();
+        File.Delete(game.DataRoot);
+    }
+
+    [Theory]
+    [InlineData("the data folder")]
+    [InlineData("the save folder")]
+    public void Where_nothing_can_be_written_the_game_starts_and_plays_and_says_so_once(string blocked)
+    {
+        // Neither can be made: a file stands where the folder should, as good as a read-only disk or one out of inodes.
+        if (blocked == "the data folder")
+            Directory.Delete(game.DataRoot, recursive: true);
+        File.WriteAllText(blocked == "the data folder" ? game.DataRoot : Path.Combine(game.DataRoot, "SaveFile"), "");
+
+        game.OpenTitleMenu();
+        var notice = game.Find<SaveNotice>();
+        Assert.True(notice.IsShown);
+        Assert.Contains(Path.Combine(game.DataRoot, "SaveFile"), notice.Txt_Descript.PlainText);
+        Assert.False(Mgr._TitleMgr!.Obj_Btn[TitleMgr.Continue].Active);
+        game.Click(game.Find<TextButton>(button => button.Caption.PlainText == Texts.Get("title.unsaved.ok")));
+        Assert.False(notice.IsShown);
+        game.OpenTitleAfterRun();
+        Assert.False(game.Find<SaveNotice>().IsShown);
+
+        // The strict game throws at the first error: the run plays and tries its autosave without one.
+        game.DealFirstHand();
+        game.StepSeconds(5);
+        GameSaveMgr.Instance.GameDataSave();
+        Assert.False(Func._ErSystem!.m_CoolTime);
+    }
+}
