@@ -10,7 +10,8 @@ namespace Vellmoor.Game;
 static partial class SavedRun
 {
     /// <summary>
-    /// Some ten times what play writes of a run at every count below (600 cards take 74 KB): a longer file is refused unread.
+    /// Some forty times the longest autosave of whole scripted runs (26 KB), and more than a run at every count below takes
+    /// (600 cards alone take 74 KB): a longer file is refused unread.
     /// </summary>
     public const int MostBytes = 1 << 20;
 
@@ -216,7 +217,8 @@ static partial class SavedRun
         Require(wave.SheetNum == -1 || wave.SheetNum >= sheets && wave.SheetNum < sheets + WaveTable.SheetsPerMap, "Data_Wave.SheetNum", wave.SheetNum);
         Require(wave.WaveIndex is >= -1 and <= WaveTable.Waves, "Data_Wave.WaveIndex", wave.WaveIndex);
         Require(wave.ClearNum is >= 0 and <= MostClears, "Data_Wave.ClearNum", wave.ClearNum);
-        Require(wave.RewardWave is >= 0 and <= WaveTable.Waves + 1, "Data_Wave.RewardWave", wave.RewardWave);
+        // The waves rewarded go on counting through endless mode.
+        Require(wave.RewardWave >= 0 && wave.RewardWave <= (WaveTable.Waves + 1) * (wave.ClearNum + 1L), "Data_Wave.RewardWave", wave.RewardWave);
         Require(wave.RandNum is 0 or 1, "Data_Wave.RandNum", wave.RandNum);
         foreach (var (value, name) in new[] { (wave.b_time, "b_time"), (wave.Fix_WaveTime, "Fix_WaveTime"),
             (wave.AltarTime, "AltarTime"), (wave.BasicWaveTime, "BasicWaveTime") })
@@ -273,8 +275,8 @@ static partial class SavedRun
     }
 
     // The reader makes what the file holds, nulls included. Before any value is looked at, the record is walked whole:
-    // no null where the game always writes something, no list longer than any run makes, every number finite and every
-    // boolean 0 or 1.
+    // no null where the game always writes something, no list longer than any run makes, every number finite and far from
+    // overflowing, and every boolean 0 or 1.
     const int MostItems = 4096, Deepest = 16;
     static readonly NullabilityInfoContext Nullability = new();
     static readonly Dictionary<Type, (FieldInfo Field, bool MayBeNull)[]> FieldsOf = [];
@@ -292,7 +294,11 @@ static partial class SavedRun
             case bool flag:
                 Require(Unsafe.As<bool, byte>(ref flag) <= 1, at, Unsafe.As<bool, byte>(ref flag));
                 return;
-            case int or string:
+            case int number:
+                // No count, index or amount of a run comes near overflowing; below, each is held to its own range.
+                Require(Math.Abs((long)number) <= MostAmount, at, number);
+                return;
+            case string:
                 return;
             case IDictionary pairs:
                 Require(pairs.Count <= MostItems, at, pairs.Count);

@@ -18,7 +18,7 @@ sealed class SaveNotice : TitleDialog, IUpdate
         if (Mgr._Opening is { IsShown: true } || SaveData.Instance.Unsaved is not { IsTold: false } off)
             return;
         off.IsTold = true;
-        Txt_Descript.Bind($"title.unsaved.{off.Reason}", off.Path);
+        Txt_Descript.Bind(off.Reason is SavingOff.Unreadable ? "title.unsaved.unreadable" : "title.unsaved.unwritable", off.Path);
         Root.Active = true;
     }
 }

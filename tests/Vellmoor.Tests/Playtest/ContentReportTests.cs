@@ -95,6 +95,22 @@ public sealed class ContentReportTests
     }
 
     [Fact]
+    public void A_plural_has_the_forms_of_its_language_and_agrees_with_a_placeholder_of_the_english()
+    {
+        var report = TextReport(
+            ("text/en/a.yaml", "a:\n  draw: \"Draw [A] [A|card|cards].\"\n  loose: \"Draw [B|card|cards].\"\n  few: \"[A] [A|card].\""),
+            ("text/pl/a.yaml", "a:\n  draw: \"Dobierz [A] [A|kartę|karty|kart].\"\n  few: \"[A] [A|karta|karty].\""),
+            ("text/ja/a.yaml", "a:\n  draw: \"カードを[A]枚引く。\"\n  few: \"[A][A|枚|枚]。\""));
+
+        Assert.Collection(
+            report.BrokenEntries,
+            entry => Assert.StartsWith("text/en/a.yaml:3: loose: its plural \"[B|card|cards]\" agrees with [B], which the English text doesn't show", entry),
+            entry => Assert.StartsWith("text/en/a.yaml:4: few: its plural \"[A|card]\" needs the 2 forms of English, not 1", entry),
+            entry => Assert.StartsWith("text/ja/a.yaml:3: few: its plural \"[A|枚|枚]\" needs the one form of 日本語, not 2", entry),
+            entry => Assert.StartsWith("text/pl/a.yaml:3: few: its plural \"[A|karta|karty]\" needs the 3 forms of Polski, not 2", entry));
+    }
+
+    [Fact]
     public void A_number_that_a_line_could_part_from_its_unit_is_broken()
     {
         var report = TextReport(

@@ -1,3 +1,5 @@
+using Vellmoor.Players;
+
 using System.Runtime.CompilerServices;
 
 namespace Vellmoor.Tests;

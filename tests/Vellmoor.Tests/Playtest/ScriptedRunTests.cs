@@ -1,3 +1,5 @@
+using Vellmoor.Players;
+
 namespace Vellmoor.Tests;
 
 public sealed class ScriptedRunTests
@@ -18,11 +20,7 @@ public sealed class ScriptedRunTests
         game.WaitForHand();
         game.OpenStory(Story.LastWave);
 
-        for (var looks = 0; looks < 10 && ScriptedRun.Ending() is null; looks++)
-        {
-            new IdlePlayer().Act(game);
-            game.StepSeconds(Player.Pause);
-        }
+        Play(new IdlePlayer(), game, () => ScriptedRun.Ending() is not null);
 
         Assert.Equal(RunResult.Won, ScriptedRun.Ending());
     }
@@ -40,11 +38,7 @@ public sealed class ScriptedRunTests
         while (list.List_Idx.MinBy(option => list.m_ButtonInfo[(int)option].X) != RewardOption.Delete)
             list.RewardListSet(RewardBoxUI.Ordinary);
 
-        for (var looks = 0; looks < 20 && !Modal.IsGameIdle; looks++)
-        {
-            new IdlePlayer().Act(game);
-            game.StepSeconds(Player.Pause);
-        }
+        Play(new IdlePlayer(), game, () => Modal.IsGameIdle, looks: 30);
 
         Assert.True(Modal.IsGameIdle);
         Assert.False(list.IsShown);
@@ -87,9 +81,9 @@ public sealed class ScriptedRunTests
         Assert.True(player.Moves.GetValueOrDefault("window") >= 3, string.Join(", ", player.Moves));
         Assert.Equal(1, player.Moves.GetValueOrDefault("go on"));
         // The balance report's tally by card holds every card played, under its base number.
-        Assert.Equal(player.Moves.Where(move => move.Key.StartsWith("play ")).Sum(move => move.Value), player.Played.Values.Sum());
-        Assert.NotEmpty(player.Played);
-        Assert.All(player.Played.Keys, card => Assert.False(CardNo.IsUpgraded(card)));
+        Assert.Equal(player.Moves.Where(move => move.Key.StartsWith("play ")).Sum(move => move.Value), Seat.At(game).Played.Values.Sum());
+        Assert.NotEmpty(Seat.At(game).Played);
+        Assert.All(Seat.At(game).Played.Keys, card => Assert.False(CardNo.IsUpgraded(card)));
         Assert.Equal((true, 1), (night.m_CurNightmare, waves.m_ClearNum));
         Assert.Equal(firstLeader, screen.m_WinLeader);
 
@@ -102,7 +96,17 @@ public sealed class ScriptedRunTests
     [Fact]
     public void AnExceptionIsAnErrorAndPlayGoesOn()
     {
-        var result = new ScriptedRun(new RunChoices { Seed = 1 }, new BreakingPlayer()) { Waves = 1 }.Play();
+        var broken = false;
+        var result = new ScriptedRun(new RunChoices { Seed = 1 }, new StillPlayer())
+        {
+            Waves = 1,
+            BetweenLooks = game =>
+            {
+                if (!broken)
+                    game.Add(new Breaking());
+                broken = true;
+            },
+        }.Play();
 
         Assert.Equal("exception: InvalidOperationException: broken in Breaking.Update", Assert.Single(result.Errors));
         Assert.Equal(RunResult.Lost, result.Outcome);
@@ -117,7 +121,7 @@ public sealed class ScriptedRunTests
         RunDriver.BreakWall(game.RightWall);
         game.StepSeconds(1);
 
-        new SkilledPlayer().Act(game);
+        Play(new SkilledPlayer(), game, () => game.Walls.Contains(game.RightWall));
 
         Assert.Contains(game.RightWall, game.Walls);
     }
@@ -130,10 +134,10 @@ public sealed class ScriptedRunTests
         game.SetGold(200);
 
         var player = new SkilledPlayer();
-        player.Act(game);
+        Play(player, game, () => game.Hand.Count == 0);
         game.StepUntil(() => !RunDriver.City.IsBuilding);
 
-        Assert.Equal(1, player.Moves.GetValueOrDefault("play Build"));
+        Assert.Equal(1, player.Moves.GetValueOrDefault("play Building"));
         Assert.Contains(RunDriver.City.List_Building, building => building.m_BuildIndex == CardNo.House);
     }
 
@@ -144,16 +148,19 @@ public sealed class ScriptedRunTests
     public void WithItsArmyAtTheCapTheSkilledPlayerRaisesAWallOnlyWhereWallsCostNoRoom(int pollution, int freeRoom, int wallsRaised)
     {
         using var game = new RunDriver(new RunChoices { Pollution = pollution });
+        // A free draw would bring other cards, houses among them: the draw is spent.
+        game.WaitForHand();
+        game.ClickRedraw();
         game.SetHand(CardNo.Wall);
         game.SetGold(200);
         GameMgr._PopUI.SetPopNum(GameMgr._PopUI.GetCurPopNum() - freeRoom);
         var walls = game.Walls.Count;
 
         var player = new SkilledPlayer();
-        player.Act(game);
+        Play(player, game, () => game.Hand.Count == 0);
         game.StepUntil(() => !RunDriver.City.IsBuilding);
 
-        Assert.Equal((wallsRaised, wallsRaised), (player.Moves.GetValueOrDefault("play Build"), game.Walls.Count - walls));
+        Assert.Equal((wallsRaised, wallsRaised), (player.Moves.GetValueOrDefault("play Wall"), game.Walls.Count - walls));
     }
 
     [Fact]
@@ -167,7 +174,7 @@ public sealed class ScriptedRunTests
         RunDriver.BreakWall(game.LeftWall);
 
         var player = new SkilledPlayer();
-        player.Act(game);
+        Play(player, game, () => game.Walls.Count == 2);
 
         Assert.Equal((1, 2), (player.Moves.GetValueOrDefault("repair"), game.Walls.Count));
     }
@@ -206,12 +213,7 @@ public sealed class ScriptedRunTests
             .Count(card => card.m_Info.Number == number);
         var (ownedRoom, ownedFirst) = (Owned(room), Owned(first));
 
-        var player = new SkilledPlayer();
-        for (var looks = 0; looks < 5 && GameMgr._DeckViewMgr.Grid.Active; looks++)
-        {
-            player.Act(game);
-            game.StepSeconds(Player.Pause);
-        }
+        Play(new SkilledPlayer(), game, () => !GameMgr._DeckViewMgr.Grid.Active, looks: 10);
 
         game.WaitForDeck();
 
@@ -226,14 +228,10 @@ public sealed class ScriptedRunTests
         game.SetHand(CardNo.OddJobs, CardNo.Farm, CardNo.Farm, CardNo.Farm);
         game.SetGold(0);
         var player = new SkilledPlayer();
-        player.Act(game);
+        Play(player, game, () => GameMgr.IsDropPhase);
         Assert.True(GameMgr.IsDropPhase);
 
-        for (var looks = 0; looks < 5 && GameMgr.IsDropPhase; looks++)
-        {
-            player.Act(game);
-            game.WaitForDeck();
-        }
+        Play(player, game, () => !GameMgr.IsDropPhase, looks: 10);
 
         Assert.False(GameMgr.IsDropPhase);
         Assert.True(player.Moves["discard"] > 0);
@@ -249,7 +247,7 @@ public sealed class ScriptedRunTests
         RunDriver.Ripen(farm);
         game.StepUntil(() => farm.m_BuildUI is { HasProduct: true });
 
-        new SkilledPlayer().Act(game);
+        Play(new SkilledPlayer(), game, () => !farm.m_BuildUI!.HasProduct);
 
         Assert.False(farm.m_BuildUI!.HasProduct);
     }
@@ -264,15 +262,24 @@ public sealed class ScriptedRunTests
         GameMgr._RewardUI.Market.ListPopUp(limit: 1);
         var player = new SkilledPlayer();
 
-        for (var looks = 0; looks < 10 && GameMgr._RewardUI.Market.IsOpen; looks++)
-        {
-            player.Act(game);
-            game.StepSeconds(Player.Pause);
-        }
+        Play(player, game, () => !GameMgr._RewardUI.Market.IsOpen);
 
         Assert.False(GameMgr._RewardUI.Market.IsOpen);
         Assert.Equal(1, player.Moves.GetValueOrDefault("buy"));
         Assert.DoesNotContain((int)BusyToken.Shop, game.Deck.List_CorCheck);
+    }
+
+    /// <summary>
+    /// Lets the player look and act every half second of play, as a scripted run does, until the condition holds or the
+    /// looks run out. A person reads a window and looks about before acting, so a move may take a few looks.
+    /// </summary>
+    static void Play(Player player, RunDriver game, Func<bool> until, int looks = 20)
+    {
+        for (var look = 0; look < looks && !until(); look++)
+        {
+            player.Act(game);
+            game.StepSeconds(Player.Pause);
+        }
     }
 
     /// <summary>A run whose hand holds only this card, with gold enough to play it.</summary>
@@ -292,15 +299,14 @@ public sealed class ScriptedRunTests
         var player = new SkilledPlayer();
         var pool = PoolMgr.Pool<Bomb>();
 
-        player.Act(game);
+        Play(player, game, () => false, looks: 6);
         Assert.DoesNotContain(pool.Children.OfType<Bomb>(), bomb => !pool.Free.Contains(bomb));
 
         game.SetHand(CardNo.TimeBomb);
         game.PutStrawFoe(6);
         foreach (var x in new[] { -5f, -5.5f, -6 })
             game.PutStrawFoe(x);
-        for (var looks = 0; looks < 3 && game.Hand.Count > 0; looks++)
-            player.Act(game);
+        Play(player, game, () => game.Hand.Count == 0);
 
         var bomb = Assert.Single(pool.Children.OfType<Bomb>(), bomb => !pool.Free.Contains(bomb));
         Assert.InRange(bomb.X, -8, -3.5f);
@@ -311,11 +317,10 @@ public sealed class ScriptedRunTests
     {
         using var game = HoldingOnly(CardNo.Slash);
         var (idle, hitting) = (game.PutStrawFoe(-3), game.PutStrawFoe(7));
-        hitting.m_State = UnitState.Attack;
+        hitting.Strike();
         var player = new SkilledPlayer();
 
-        for (var looks = 0; looks < 3 && game.Hand.Count > 0; looks++)
-            player.Act(game);
+        Play(player, game, () => game.Hand.Count == 0);
 
         Assert.Empty(idle.Blows);
         Assert.NotEmpty(hitting.Blows);
@@ -330,11 +335,10 @@ public sealed class ScriptedRunTests
         var outer = RunDriver.AddWall();
         var soldiers = new[] { game.Recruit(CardNo.MilitiaShield), game.Recruit(CardNo.MilitiaShield) };
         game.StepSeconds(3);
-        game.PutStrawFoe(outer.X + 1.5f).m_State = UnitState.Attack;
+        game.PutStrawFoe(outer.X + 1.5f).Strike();
         var player = new SkilledPlayer();
 
-        for (var looks = 0; looks < 3 && player.Moves.GetValueOrDefault("hold wall") == 0; looks++)
-            player.Act(game);
+        Play(player, game, () => player.Moves.GetValueOrDefault("hold wall") > 0);
         game.StepUntil(() => outer.m_WallUI.List_WallUnit.Count == soldiers.Length, withinSeconds: 30);
 
         Assert.All(soldiers, soldier => Assert.Contains(soldier, outer.m_WallUI.List_WallUnit));
@@ -347,12 +351,11 @@ public sealed class ScriptedRunTests
         var (left, right) = (game.LeftWall, game.RightWall);
         var guards = new[] { game.Recruit(CardNo.MilitiaShield, left), game.Recruit(CardNo.MilitiaShield, left) };
         game.StepSeconds(3);
-        game.PutStrawFoe(left.X - 1.5f).m_State = UnitState.Attack;
-        game.PutStrawFoe(right.X - 2).m_State = UnitState.Attack;
+        game.PutStrawFoe(left.X - 1.5f).Strike();
+        game.PutStrawFoe(right.X - 2).Strike();
         var player = new SkilledPlayer();
 
-        for (var looks = 0; looks < 3 && game.Hand.Count > 0; looks++)
-            player.Act(game);
+        Play(player, game, () => game.Hand.Count == 0);
         game.StepSeconds(10);
 
         Assert.Equal(0, player.Moves.GetValueOrDefault("hold wall"));
@@ -369,8 +372,7 @@ public sealed class ScriptedRunTests
         game.PutStrawFoe(game.RightWall.X + 12);
 
         var player = new SkilledPlayer();
-        for (var looks = 0; looks < 3 && game.Hand.Count > 0; looks++)
-            player.Act(game);
+        Play(player, game, () => game.Hand.Count == 0);
         game.StepSeconds(3);
 
         Assert.Equal(1, player.Moves.GetValueOrDefault("play Army"));
@@ -391,6 +393,10 @@ public sealed class ScriptedRunTests
         game.StepSeconds(3);
         // More foes on the right, but a leaper on the left: named under that side's warning, or on the field, where
         // only one that stands in the view can be told from the other foes.
+        // The player knows the kind by its page, which a new enemy's notice opens.
+        var player = new SkilledPlayer();
+        GameMgr._MonsterInfoBox.InfoBoxOpen_Btn((int)UnitKind.Enemy3 - 1);
+        Play(player, game, () => !GameMgr._MonsterInfoBox.IsShown, looks: 4);
         foreach (var offset in new[] { 12f, 13, 14 })
             game.PutStrawFoe(right.X + offset);
         if (leaper == "named by the warning")
@@ -405,10 +411,7 @@ public sealed class ScriptedRunTests
             }
             Assert.Equal(leaper == "seen", GameMgr._ScreenScroll.InCameraCheck(foe.X) == ScreenScroll.InView);
         }
-        var player = new SkilledPlayer();
-
-        for (var looks = 0; looks < 4 && game.Hand.Count > 0; looks++)
-            player.Act(game);
+        Play(player, game, () => game.Hand.Count == 0);
         game.StepSeconds(3);
 
         Assert.Equal(leaper == "named by the warning" ? 1 : 0, player.Moves.GetValueOrDefault("read warning"));
@@ -427,8 +430,7 @@ public sealed class ScriptedRunTests
         ShowWarning(right: false, [UnitKind.Enemy2]);
         var player = new SkilledPlayer();
 
-        for (var looks = 0; looks < 4 && game.Hand.Count > 0; looks++)
-            player.Act(game);
+        Play(player, game, () => game.Hand.Count == 0);
         game.StepSeconds(3);
 
         Assert.Equal(1, player.Moves.GetValueOrDefault("read warning"));
@@ -454,11 +456,7 @@ public sealed class ScriptedRunTests
         game.SelectInChooser(picked);
         var price = picked.m_CurCost;
 
-        for (var looks = 0; looks < 3 && game.Chooser.m_UseCheck; looks++)
-        {
-            new SkilledPlayer().Act(game);
-            game.StepSeconds(3);
-        }
+        Play(new SkilledPlayer(), game, () => !game.Chooser.m_UseCheck);
 
         Assert.False(game.Chooser.m_UseCheck);
         Assert.True(game.Deck.AllCards.Single(card => card.Index == picked.Index).m_CurCost < price);
@@ -472,7 +470,7 @@ public sealed class ScriptedRunTests
         game.SetHand();
         GameMgr._MonsterInfoBox.InfoBoxOpen_Btn((int)UnitKind.Enemy2 - 1);
 
-        new SkilledPlayer().Act(game);
+        Play(new SkilledPlayer(), game, () => !GameMgr._MonsterInfoBox.IsShown, looks: 4);
 
         Assert.False(GameMgr._MonsterInfoBox.IsShown);
         Assert.DoesNotContain(ScrollLock.MonsterInfo, GameMgr._ScreenScroll.List_ScreenLock);
@@ -515,19 +513,12 @@ public sealed class ScriptedRunTests
         Assert.Equal(watch is "clock" or "busy" or "scroll lock", watchman.FoundStuck);
     }
 
-    /// <summary>Answers nothing, and breaks one frame of the game.</summary>
-    sealed class BreakingPlayer : Player
+    /// <summary>Answers nothing.</summary>
+    sealed class StillPlayer : Player
     {
-        bool broken;
+        public override string Name => "still";
 
-        public override string Name => "breaking";
-
-        public override void Act(RunDriver game)
-        {
-            if (!broken)
-                game.Add(new Breaking());
-            broken = true;
-        }
+        public override void Act(IScreen screen) { }
     }
 
     sealed class Breaking : Node, IUpdate

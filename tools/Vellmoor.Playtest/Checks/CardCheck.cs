@@ -38,7 +38,7 @@ sealed partial class CardCheck : IContentCheck
             (card.ToolTipCardNum == 0 || rows.ContainsKey(CardNo.Base(card.ToolTipCardNum)), "a companion that has a row"),
             .. NeedsOfAnyRow(card),
             .. NeedsOfNumbers(card),
-            .. Bracket().Matches(card.Description).Select(match => NeedOfPlaceholder(card, match.Value)),
+            .. Bracket().Matches(card.Description).Select(match => NeedOfPlaceholder(card, AsPlaceholder(match.Value))),
         ];
         return needs.Where(need => !need.Holds).Select(need => need.Need);
     }
@@ -56,6 +56,9 @@ sealed partial class CardCheck : IContentCheck
         _ => (false, $"a text without \"{placeholder}\", which is no placeholder"),
     };
 
+    /// <summary>A plural, "[A|card|cards]", needs what its letter's placeholder needs.</summary>
+    static string AsPlaceholder(string bracket) => bracket is ['[', var letter, '|'] ? $"[{letter}]" : bracket;
+
     // A promoted knight gives back the first rank's population, whatever its own rank took.
     static bool KnightsTakeTheSamePopulation(CardTable table) => new[] { false, true }.All(upgraded =>
         table.MakeRecord(CardNo.KnightM, upgraded).PopCost == table.MakeRecord(CardNo.KnightMVeteran, upgraded).PopCost);
@@ -72,6 +75,6 @@ sealed partial class CardCheck : IContentCheck
             report.Try($"keyword {keyword}", () => _ = keyword.Title + keyword.Explanation);
     }
 
-    [GeneratedRegex(@"\[.{0,2}")]
+    [GeneratedRegex(@"\[(?:.\|(?=[^\]]*\])|.{0,2})")]
     private static partial Regex Bracket();
 }

@@ -4,7 +4,8 @@ namespace Vellmoor.Playtest;
 
 /// <summary>
 /// Every language loads; a translation has an English original with the same placeholders, the same tags and no
-/// backslash that the English lacks; a number and the short unit after it are never parted at the end of a line; and a
+/// backslash that the English lacks; a plural, "[A|card|cards]", has as many forms as its language has and agrees with
+/// one of the text's own placeholders; a number and the short unit after it are never parted at the end of a line; and a
 /// language that has been begun says how much of the English it still lacks.
 /// </summary>
 sealed partial class TextCheck : IContentCheck
@@ -15,6 +16,14 @@ sealed partial class TextCheck : IContentCheck
     {
         var library = report.Content.Get<TextLibrary>();
         var english = library.In(Language.English);
+        foreach (var language in Languages.All)
+        {
+            foreach (var (key, entry) in library.In(language))
+            {
+                if (english.TryGetValue(key, out var original) && PluralFault(entry, original, language) is { } fault)
+                    report.Broken(entry.Error(fault).Message);
+            }
+        }
         foreach (var (_, entry) in Languages.All.SelectMany(language => library.In(language)))
         {
             if (UnitApart().Match(entry.Text) is { Success: true } apart)
@@ -42,6 +51,21 @@ sealed partial class TextCheck : IContentCheck
         }
     }
 
+    static string? PluralFault(Entry text, Entry original, Language language)
+    {
+        foreach (Match plural in Plural().Matches(text.Text))
+        {
+            var (letter, forms) = (plural.Groups["letter"].Value, plural.Groups["forms"].Value.Split('|').Length);
+            if (!PlaceholdersOf(original).Contains($"[{letter}]"))
+                return $"its plural \"{plural.Value}\" agrees with [{letter}], which the English text doesn't show";
+            if (forms != language.PluralForms)
+                return $"its plural \"{plural.Value}\" needs the {Forms(language.PluralForms)} of {language.NativeName}, not {forms}";
+        }
+        return null;
+
+        static string Forms(int count) => count == 1 ? "one form" : $"{count} forms";
+    }
+
     static HashSet<string> PlaceholdersOf(Entry text) => [.. Placeholder().Matches(text.Text).Select(match => match.Value)];
 
     /// <summary>The tags, in any order, since a translation may move them; a colour counts whatever its value.</summary>
@@ -55,6 +79,9 @@ sealed partial class TextCheck : IContentCheck
 
     [GeneratedRegex(@"\{\d+|\[[A-Z&]\]")]
     private static partial Regex Placeholder();
+
+    [GeneratedRegex(@"\[(?<letter>[A-Z])\|(?<forms>[^\]]*)\]")]
+    private static partial Regex Plural();
 
     [GeneratedRegex(@"<(?<name>/?[a-z]+)[^<>]*>")]
     private static partial Regex Tag();

@@ -1,195 +1,148 @@
+using Vellmoor.Players;
 using System.Collections.Concurrent;
 using System.Text.Json.Nodes;
 
 namespace Vellmoor.Playtest;
 
 /// <summary>
-/// Damages the saved run, the profile and its backup in many ways, one file set at a time, and starts the game on each:
-/// the title must come up, a profile whose backup is whole must come back, and a run that the title offers must continue
-/// without an error. The last line is one JSON object.
+/// Damages real saves (runs of several leaders and maps, their profile and its backup) in their values and in their
+/// bytes, one file set at a time, and starts the game on each as a player does (<see cref="DamagedStart"/>). Each must
+/// end in a played run or a clear refusal: no stuck screen, no crash, no profile lost and no file written that the next
+/// start refuses. The last line is one JSON object with the figures, and an example of each kind of failure with the
+/// command that repeats it.
 /// </summary>
 sealed class MutateCommand : ICommand
 {
-    const int MarkWaves = 42, TitleFrames = 30, AfterRestoreSeconds = 3, ExamplesShown = 20;
-    const float LongestRestore = 20;
+    const int ExamplesPerKind = 3;
 
     public string Name => "mutate";
-    public string Usage => "[--count 10000] [--seed 1] [--jobs CORES]";
-
-    enum Target { Run, Profile, Backup, ProfileAndRun }
+    public string Usage => "[--count 10000] [--seed 1] [--jobs CORES] [--play SECONDS (10)] [--minutes M] [--only N]   (--minutes starts no file after M minutes)";
 
     public int Run(Arguments arguments)
     {
         var count = arguments.Number("--count", 10_000);
         var seed = arguments.Number("--seed", 1);
         var jobs = arguments.Number("--jobs", Environment.ProcessorCount);
+        var playSeconds = arguments.Number("--play", 10);
+        var only = arguments.Number("--only", -1);
+        var minutes = arguments.Number("--minutes", 0);
         arguments.End();
 
-        var golden = MakeGoldenFolder(seed);
-        ConcurrentBag<string> failures = [];
-        var (damaged, continued, done) = (0, 0, 0);
-        Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = jobs }, i =>
-        {
-            var (offered, failure) = Try(golden, seed * 1_000_003 + i);
-            if (failure is not null)
-                failures.Add($"#{i}: {failure}");
-            Interlocked.Increment(ref offered ? ref continued : ref damaged);
-            if (Interlocked.Increment(ref done) % 500 == 0)
-                Console.Error.WriteLine($"{done} of {count}: {failures.Count} failed");
-        });
-        Directory.Delete(golden, recursive: true);
-
-        Console.WriteLine(new JsonObject
-        {
-            ["files"] = count,
-            ["continued"] = continued,
-            ["refused"] = damaged,
-            ["failures"] = failures.Count,
-            ["examples"] = new JsonArray([.. failures.Take(ExamplesShown).Select(line => JsonValue.Create(line))]),
-        }.ToJsonString());
-        return failures.IsEmpty ? 0 : 1;
-    }
-
-    /// <summary>A data folder with a saved run from the third wave, and a profile and backup marked so that a lost one shows.</summary>
-    static string MakeGoldenFolder(int seed)
-    {
-        string? folder = null;
-        var run = new ScriptedRun(new RunChoices { Seed = seed }, Player.All(seed).First(player => player.Name == "skilled"))
-        {
-            Waves = 3,
-            BetweenLooks = game =>
-            {
-                if (folder is null && File.Exists(GameSaveMgr.Instance.FilePath))
-                    folder = Copy(game.DataRoot);
-            },
-        };
-        run.Play();
-        if (folder is null)
-            throw new InvalidOperationException("The scripted run wrote no saved run.");
-        var profile = Path.Combine(folder, "SaveFile", "DataFile3.dat");
-        var marked = File.Exists(profile) ? RecordFile.Load<VellmoorData>(profile) : new VellmoorData();
-        marked.ClearWaveNum = MarkWaves;
-        RecordFile.Save(profile, marked);
-        RecordFile.Save(Path.Combine(folder, "SaveFile", "backup", "DataFile3.dat"), marked);
-        return folder;
-    }
-
-    static string Copy(string from)
-    {
-        var to = Directory.CreateTempSubdirectory("vellmoor-mutate-").FullName;
-        foreach (var file in Directory.GetFiles(from, "*.dat", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
-        return to;
-    }
-
-    /// <returns>Whether the title offered the run, and what went wrong, if anything.</returns>
-    static (bool Offered, string? Failure) Try(string golden, int seed)
-    {
-        var chance = new Random(seed);
-        var folder = Copy(golden);
-        var target = (Target)chance.Next(4);
-        var (runFile, profileFile) = (Path.Combine(folder, "SaveFile", "PlayFile", "Record1.dat"), Path.Combine(folder, "SaveFile", "DataFile3.dat"));
-        var how = target switch
-        {
-            Target.Run => Mutate(runFile, chance),
-            Target.Profile => Mutate(profileFile, chance),
-            Target.Backup => Mutate(Path.Combine(folder, "SaveFile", "backup", "DataFile3.dat"), chance),
-            _ => $"{Mutate(profileFile, chance)} and {Mutate(runFile, chance)}",
-        };
-        List<string> errors = [];
-        var offered = false;
+        // The scripted players tell of every move that misses; only the progress of this command is shown.
+        var progress = Console.Error;
+        Console.SetError(TextWriter.Null);
         try
         {
-            using var app = new App(new AppOptions(Driver.SharedContent, folder) { Seed = seed });
-            app.ErrorReported += error => errors.Add($"{error.GetType().Name}: {error.Message}");
-            VellmoorGame.Start(app);
-            for (var frame = 0; frame < TitleFrames; frame++)
-                app.Step();
-            // A profile read from a damaged file may differ, but one whose backup is whole is never lost.
-            if (target is not Target.Backup && SaveData.Profile.ClearWaveNum != MarkWaves && !ReadsAsProfile(profileFile))
-                errors.Add("the profile was lost");
-            offered = RunChoices.Continue(app);
-            if (offered)
-            {
-                var frames = 0;
-                for (; SaveData.Profile.CallGameData && frames * Clock.FrameSeconds < LongestRestore; frames++)
-                    app.Step();
-                if (SaveData.Profile.CallGameData)
-                    errors.Add("the restore did not end");
-                GameMgr._KeyMap.SetPause();
-                for (frames = 0; frames * Clock.FrameSeconds < AfterRestoreSeconds; frames++)
-                    app.Step();
-            }
-        }
-        catch (Exception error)
-        {
-            errors.Add($"crash: {error.GetType().Name}: {error.Message}");
+            var deadline = minutes > 0 ? DateTime.UtcNow.AddMinutes(minutes) : DateTime.MaxValue;
+            return Run(count, seed, jobs, playSeconds, only, deadline, progress);
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
-        }
-        return (offered, errors.Count == 0 ? null : $"{target} {how}: {string.Join("; ", errors.Distinct().Take(3))}");
-    }
-
-    /// <summary>Whether a damaged profile still reads: then what it says is what the game rightly shows.</summary>
-    static bool ReadsAsProfile(string path)
-    {
-        try
-        {
-            RecordFile.Load<VellmoorData>(path).LoadDatatFormCheck();
-            return true;
-        }
-        catch (Exception error) when (RecordFile.IsFailure(error))
-        {
-            return false;
+            Console.SetError(progress);
         }
     }
 
-    /// <summary>Changes the file in one of several ways, and says how.</summary>
-    static string Mutate(string path, Random chance)
+    static int Run(int count, int seed, int jobs, int playSeconds, int only, DateTime deadline, TextWriter progress)
     {
-        var bytes = File.Exists(path) ? File.ReadAllBytes(path) : [];
-        var at = bytes.Length == 0 ? 0 : chance.Next(bytes.Length);
-        string how;
-        switch (chance.Next(6))
+        var goldens = SaveGoldens.Cached(seed, progress);
+        var trials = only >= 0 ? [only] : Enumerable.Range(0, count).ToArray();
+        var outcomes = Trials(trials, jobs, deadline, progress, (trial, made) =>
         {
-            case 0:
-                var flips = chance.Next(1, 9);
-                for (var i = 0; i < flips && bytes.Length > 0; i++)
-                    bytes[chance.Next(bytes.Length)] ^= (byte)(1 << chance.Next(8));
-                how = $"{flips} bits flipped";
-                break;
-            case 1:
-                bytes = bytes[..at];
-                how = $"cut at {at}";
-                break;
-            case 2:
-                var zeros = Math.Min(chance.Next(1, 64), bytes.Length - at);
-                Array.Clear(bytes, at, zeros);
-                how = $"{zeros} bytes zeroed at {at}";
-                break;
-            case 3:
-                var length = Math.Min(chance.Next(1, 256), bytes.Length - at);
-                bytes = [.. bytes[..(at + length)], .. bytes[at..(at + length)], .. bytes[(at + length)..]];
-                how = $"{length} bytes repeated at {at}";
-                break;
-            case 4:
-                chance.NextBytes(bytes);
-                how = "random bytes";
-                break;
-            default:
-                var value = (byte)chance.Next(256);
-                if (bytes.Length > 0)
-                    bytes[at] = value;
-                how = $"byte {at} set to {value}";
-                break;
-        }
-        File.WriteAllBytes(path, bytes);
-        return $"{Path.GetFileName(path)}: {how}";
+            var outcome = DamagedStart.Try(goldens, seed * 1_000_003 + trial, playSeconds, made);
+            if (only >= 0 || outcome.Failures.Count > 0)
+                progress.WriteLine($"#{trial} {Line(outcome)}");
+            return outcome;
+        });
+
+        var ordered = outcomes;
+        var failures = ordered.SelectMany(one => one.Outcome.Failures.Select(failure => (one.Trial, one.Outcome, failure.Kind, failure.What))).ToList();
+        Console.WriteLine(new JsonObject
+        {
+            ["files"] = ordered.Count,
+            ["stopped_at_deadline"] = ordered.Count < trials.Length,
+            ["goldens"] = goldens.Count,
+            ["by_damage"] = Tally(SaveDamage.Kinds.Select(kind => (kind, ordered.Count(one => one.Outcome.Damage.Kind == kind)))),
+            ["by_file"] = Tally(ordered.GroupBy(one => one.Outcome.File.Split(' ')[0]).Select(group => (group.Key, group.Count()))),
+            ["played"] = ordered.Count(one => one.Outcome.Played),
+            ["refused"] = ordered.Count(one => one.Outcome.Refused),
+            ["refused_and_told"] = ordered.Count(one => one.Outcome.Refused && one.Outcome.Told),
+            ["neither"] = ordered.Count(one => !one.Outcome.Played && !one.Outcome.Refused),
+            ["with_failures"] = ordered.Count(one => one.Outcome.Failures.Count > 0),
+            ["failures_by_kind"] = Tally(failures.GroupBy(failure => failure.Kind).Select(group => (group.Key, group.Count()))),
+            ["faults"] = Tally(failures.GroupBy(failure => $"{failure.Kind}: {Fault(failure.What)}").OrderByDescending(group => group.Count())
+                .Select(group => (group.Key, group.Count()))),
+            ["examples"] = new JsonObject(failures.GroupBy(failure => $"{failure.Kind}: {Fault(failure.What)}").Select(group =>
+                KeyValuePair.Create(group.Key, (JsonNode?)new JsonArray([.. group.Take(ExamplesPerKind).Select(failure =>
+                    JsonValue.Create($"./playtest mutate --seed {seed} --only {failure.Trial}: {failure.Outcome.File}, {failure.Outcome.Damage.How}: {failure.What}"))])))),
+        }.ToJsonString());
+        return failures.Count == 0 ? 0 : 1;
     }
+
+    /// <summary>
+    /// Runs the trials on so many threads. One that takes longer than a player would ever wait is a freeze: it is
+    /// counted so and left to itself, and another thread takes its place.
+    /// </summary>
+    static List<(int Trial, DamagedOutcome Outcome)> Trials(int[] trials, int jobs, DateTime deadline, TextWriter progress,
+        Func<int, Action<string, Damage>, DamagedOutcome> run)
+    {
+        const int freezeSeconds = 90;
+        ConcurrentDictionary<int, DamagedOutcome> outcomes = new();
+        ConcurrentDictionary<int, (string File, Damage Damage)> made = new();
+        ConcurrentDictionary<int, DateTime> running = new();
+        var (next, done, active) = (-1, 0, 0);
+        void Work()
+        {
+            for (int at; (at = Interlocked.Increment(ref next)) < trials.Length && DateTime.UtcNow < deadline;)
+            {
+                var trial = trials[at];
+                running[trial] = DateTime.UtcNow;
+                var outcome = run(trial, (file, damage) => made[trial] = (file, damage));
+                // A trial taken for frozen has had its place given to another thread.
+                if (!running.TryRemove(trial, out _))
+                    return;
+                outcomes[trial] = outcome;
+                if (Interlocked.Increment(ref done) % 250 == 0)
+                    progress.WriteLine($"{done} of {trials.Length}: {outcomes.Values.Count(one => one.Failures.Count > 0)} with failures");
+            }
+            Interlocked.Decrement(ref active);
+        }
+        void Start()
+        {
+            Interlocked.Increment(ref active);
+            new Thread(Work) { IsBackground = true }.Start();
+        }
+        for (var i = 0; i < jobs; i++)
+            Start();
+        while (Volatile.Read(ref active) > 0)
+        {
+            Thread.Sleep(500);
+            foreach (var (trial, since) in running)
+            {
+                if (DateTime.UtcNow - since < TimeSpan.FromSeconds(freezeSeconds) || !running.TryRemove(trial, out _))
+                    continue;
+                var (file, damage) = made.GetValueOrDefault(trial, ("(not yet damaged)", new("freeze", "")));
+                outcomes[trial] = new(file, damage, false, false, [("freeze", $"no end within {freezeSeconds} s of real time")]);
+                progress.WriteLine($"#{trial} {Line(outcomes[trial])}");
+                Interlocked.Decrement(ref active);
+                Start();
+            }
+        }
+        return [.. outcomes.OrderBy(pair => pair.Key).Select(pair => (pair.Key, pair.Value))];
+    }
+
+    static string Line(DamagedOutcome outcome) =>
+        $"{outcome.File}, {outcome.Damage.How}: {(outcome.Played ? "played" : outcome.Refused ? "refused" : "neither")}" +
+        string.Concat(outcome.Failures.Select(failure => $"; {failure.Kind}: {failure.What}"));
+
+    /// <summary>A failure without what differs from one file to the next, so that one fault is counted once.</summary>
+    static string Fault(string what)
+    {
+        // An exception goes by its type and method, a watch's breach by the watch.
+        var colon = what.IndexOf(": ", StringComparison.Ordinal);
+        var head = colon > 0 ? what[..colon] : what;
+        return System.Text.RegularExpressions.Regex.Replace(head, @"-?\d+(\.\d+)?", "N");
+    }
+
+    static JsonObject Tally(IEnumerable<(string Key, int Count)> counts) =>
+        new(counts.Select(count => KeyValuePair.Create(count.Key, (JsonNode?)count.Count)));
 }

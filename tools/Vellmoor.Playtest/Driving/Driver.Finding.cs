@@ -34,6 +34,8 @@ partial class Driver
     List<Label> Saying(string text) => All<Label>(label => label.PlainText == text);
 
     /// <summary>The shown nodes from <paramref name="root"/> down, parents before their children.</summary>
+    public static IEnumerable<Node> ShownUnder(Node root) => Shown(root);
+
     static IEnumerable<Node> Shown(Node root)
     {
         var pending = new Stack<Node>([root]);

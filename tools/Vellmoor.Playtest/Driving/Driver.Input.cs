@@ -83,6 +83,9 @@ partial class Driver
     /// <summary>Whether the node is on screen somewhere that nothing else takes the pointer.</summary>
     public bool CanReach(Node node) => Reach(node) is not null;
 
+    /// <summary>A point on the screen where the pointer gets at the node, or null when it cannot.</summary>
+    public Vector2? ReachOnScreen(Node node) => Reach(node) is { } point ? ScreenPointOf(point) : null;
+
     void Feed(Action<InputQueue> feed)
     {
         feed(App.Input);

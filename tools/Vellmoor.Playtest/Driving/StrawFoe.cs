@@ -39,5 +39,13 @@ sealed class StrawFoe() : GameUnit(new UnitTemplate(nameof(UnitKind.Enemy1)), Un
         GameMgr._WaveMgr.List_Enemy.Remove(this);
     }
 
+    /// <summary>Swings at whatever is before it, to be seen hitting, though it deals no blow.</summary>
+    public StrawFoe Strike()
+    {
+        m_State = UnitState.Attack;
+        m_SkelAni.Loop(Defines.attack);
+        return this;
+    }
+
     public override void StunSet(float time, GameUnit? unit) => Stuns.Add(time);
 }

@@ -1,3 +1,4 @@
+using Vellmoor.Players;
 using System.Collections.Concurrent;
 using System.Text.Json.Nodes;
 

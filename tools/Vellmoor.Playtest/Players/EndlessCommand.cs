@@ -1,3 +1,4 @@
+using Vellmoor.Players;
 using System.Text.Json.Nodes;
 
 namespace Vellmoor.Playtest;
@@ -39,6 +40,8 @@ sealed class EndlessCommand : ICommand
         var player = new SkilledPlayer { GoesOn = true };
         var watchman = new Watchman(Watch.All);
         using var game = new RunDriver(choices, strict: false, app => app.ErrorReported += error => watchman.Report($"exception: {error.GetType().Name}: {error.Message}"));
+        ScriptedRun.WatchAutosaves(watchman);
+        var seat = Seat.At(game);
         var waves = GameMgr._WaveMgr;
         Dictionary<GameUnit, long> arrived = [];
         // The hand helps after every frame, the player's own waits included: a repair held for seconds leaves no gap.
@@ -46,7 +49,7 @@ sealed class EndlessCommand : ICommand
         var (seconds, waveSeconds, lastWave, stuck) = (0f, 0f, -1, false);
         while (waves.m_ClearNum < clears && !GameMgr._EventMgr.m_GameOver)
         {
-            player.Turn(game);
+            seat.Turn(player);
             game.StepSeconds(Player.Pause);
             (seconds, waveSeconds) = (seconds + Player.Pause, waveSeconds + Player.Pause);
             watchman.Look(seconds);

@@ -1,3 +1,4 @@
+using Vellmoor.Players;
 using System.Diagnostics;
 using System.Text.Json.Nodes;
 

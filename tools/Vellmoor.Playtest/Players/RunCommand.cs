@@ -1,3 +1,4 @@
+using Vellmoor.Players;
 namespace Vellmoor.Playtest;
 
 /// <summary>Plays a whole run with a scripted player, and prints how it ended as one JSON line.</summary>
@@ -5,7 +6,7 @@ sealed class RunCommand : ICommand
 {
     public string Name => "run";
 
-    public const string Options = "[--leader General] [--map Basic] [--pollution 0] [--seed 1] [--player idle | random | skilled] " +
+    public const string Options = "[--leader General] [--map Basic] [--pollution 0] [--seed 1] [--player idle | random | skilled | tutorial] " +
         "[--waves N] [--shots DIR]";
 
     public string Usage => Options;

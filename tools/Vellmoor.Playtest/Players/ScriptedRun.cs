@@ -1,3 +1,4 @@
+using Vellmoor.Players;
 using System.Diagnostics;
 using System.Text.Json.Nodes;
 
@@ -46,16 +47,17 @@ sealed class ScriptedRun(RunChoices choices, Player player)
         var clock = Stopwatch.StartNew();
         var watchman = new Watchman(Watch.All);
         using var studio = ShotsFolder is null ? null : new Studio();
-        using var game = new RunDriver(choices with { Waves = true, Events = true, StartingAdvisor = true, Opening = true },
+        using var game = new RunDriver(choices with { Waves = true, Events = true, StartingAdvisor = true, Opening = true, Tutorial = player is TutorialPlayer },
             strict: false, app => app.ErrorReported += error => watchman.Report($"exception: {Describe(error)}"));
-        // What the game writes, its next start must take.
-        GameSaveMgr.Instance.Written += () => Recheck(watchman);
+        WatchAutosaves(watchman);
+        var seat = Seat.At(game);
+        player.Log ??= Console.Error.WriteLine;
         var (frames, wave, quietSince) = (0, -1, 0f);
         string? outcome;
         while ((outcome = OutcomeNow()) is null)
         {
             var before = game.App.Clock.Frame;
-            player.Turn(game);
+            seat.Turn(player);
             game.Step(FramesPerLook);
             frames += (int)(game.App.Clock.Frame - before);
             if (GameMgr.InRun)
@@ -63,8 +65,10 @@ sealed class ScriptedRun(RunChoices choices, Player player)
             BetweenLooks?.Invoke(game);
         }
         Shoot(studio, game, "end");
+        if (outcome == RunResult.Stuck)
+            Console.Error.WriteLine($"the screen when stuck: {Describe(seat.Look())}");
         Console.Error.WriteLine($"{outcome} at wave {wave}; moves: {string.Join(", ", player.Moves.Select(move => $"{move.Key} {move.Value}"))}");
-        return new(outcome, wave, watchman.Errors, frames * Clock.FrameSeconds, clock.Elapsed.TotalSeconds) { Played = player.Played };
+        return new(outcome, wave, watchman.Errors, frames * Clock.FrameSeconds, clock.Elapsed.TotalSeconds) { Played = seat.Played };
 
         string? OutcomeNow()
         {
@@ -108,6 +112,9 @@ sealed class ScriptedRun(RunChoices choices, Player player)
         studio.Save(game, Path.Combine(ShotsFolder, $"{name}.png"), height: 540);
     }
 
+    /// <summary>What the game writes, its next start must take: each autosave is read back and checked as the title would.</summary>
+    public static void WatchAutosaves(Watchman watchman) => GameSaveMgr.Instance.Written += () => Recheck(watchman);
+
     static void Recheck(Watchman watchman)
     {
         try
@@ -123,6 +130,12 @@ sealed class ScriptedRun(RunChoices choices, Player player)
             watchman.Report($"the autosave is refused: {refused.Message}");
         }
     }
+
+    /// <summary>The windows, note and notices on the screen, as the player saw them.</summary>
+    static string Describe(Vellmoor.Players.Sight sight) => string.Join("; ",
+        sight.Windows.Select(window => $"{window.Kind} window [{string.Join(" | ", window.Texts)}] buttons [{string.Join(" | ", window.Buttons.Select(button => $"{button.Label}{(button.CanClick ? "" : " (can't click)")}"))}] cards [{string.Join(" | ", window.Cards.Select(card => $"{card.Name} at {card.At} reach {card.Reach}"))}]")
+            .Append(sight.Lesson is { } lesson ? $"lesson \"{lesson.Text}\"" : "no lesson")
+            .Append($"hand [{string.Join(" | ", sight.Hand.Select(card => $"{card.Name} {card.Outline}"))}]"));
 
     static string Describe(Exception error)
     {

@@ -2,7 +2,7 @@ using Vellmoor.Desktop;
 
 namespace Vellmoor.Playtest;
 
-/// <summary>What the player is told when saves cannot go ahead: on the title, and in a second copy of the game.</summary>
+/// <summary>What the player is told when saves cannot go ahead or a saved run is refused: on the title, and in a second copy of the game.</summary>
 sealed class SaveShots : IShots
 {
     public IEnumerable<Shot> Shots =>
@@ -21,6 +21,11 @@ sealed class SaveShots : IShots
             var profile = SaveData.Instance.ProfilePath;
             using (new FileStream(profile, FileMode.Open, FileAccess.Read, FileShare.None))
                 TitleAfterStart(game);
+        }),
+        new("run-set-aside", game =>
+        {
+            File.WriteAllBytes(GameSaveMgr.Instance.FilePath, NrbfWriter.Write(new GameData()));
+            TitleAfterStart(game);
         }),
         new("in-use", game =>
         {

@@ -65,6 +65,8 @@ sealed partial class AdminMgr
     /// <summary>The whole hand goes to the wall: it gains A maximum HP for each card, this one included.</summary>
     static void Barricade(AdminPlay play, Wall wall)
     {
+        // A card aimed at a wall is never let go over a broken one, so this only guards the hand against a caller
+        // that skips the aim: a broken wall gains no HP, and must not cost the whole hand for nothing.
         if (wall.m_Repair)
             return;
         MasonrySound.Play();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
 
 namespace Vellmoor.Game;
 
@@ -20,7 +21,8 @@ sealed partial class CardInfo
 
     /// <summary>
     /// Replaces each placeholder of a template by what is given for its letter. A bracket takes the two characters
-    /// after it, whatever they are; one at the very end is dropped.
+    /// after it, whatever they are; one at the very end is dropped. A plural, "[A|card|cards]", becomes the form that
+    /// agrees with the number shown for its letter, in the order of the language's <see cref="Languages"/> forms.
     /// </summary>
     public static string Expand(string template, Func<string, string> fill)
     {
@@ -33,14 +35,61 @@ sealed partial class CardInfo
         while (next >= 0)
         {
             text.AppendFormatted(template.AsSpan(done, next - done));
-            if (next + 1 < template.Length)
-                text.AppendLiteral(fill(LetterAt(template, next + 1)));
-            done = Math.Min(next + 3, template.Length);
+            if (PluralAt(template, next) is { } plural)
+            {
+                text.AppendFormatted(Agreeing(template.AsSpan(next, plural.Length), fill(LetterAt(template, next + 1))));
+                done = next + plural.Length;
+            }
+            else
+            {
+                if (next + 1 < template.Length)
+                    text.AppendLiteral(fill(LetterAt(template, next + 1)));
+                done = Math.Min(next + 3, template.Length);
+            }
             next = done < template.Length ? template.IndexOf('[', done) : -1;
         }
         text.AppendFormatted(template.AsSpan(done));
         return text.ToStringAndClear();
     }
+
+    /// <summary>The plural that begins at a bracket, as "[A|card|cards]", or null where the bracket is a placeholder.</summary>
+    public static string? PluralAt(string template, int bracket)
+    {
+        if (bracket + 2 >= template.Length || template[bracket + 2] != '|')
+            return null;
+        var end = template.IndexOf(']', bracket + 3);
+        return end < 0 ? null : template[bracket..(end + 1)];
+    }
+
+    /// <summary>
+    /// The form of a plural that agrees with the value shown for its letter. Where the letter is filled with another
+    /// placeholder, the plural is kept for the text that fills that; a letter that shows no number takes the last form.
+    /// </summary>
+    static ReadOnlySpan<char> Agreeing(ReadOnlySpan<char> plural, string shown)
+    {
+        if (shown.Contains('['))
+            return plural;
+        var forms = plural[3..^1];
+        var count = forms.Count('|') + 1;
+        var wanted = NumberIn(shown) is { } number ? Math.Min(Texts.Language.PluralForm(number), count - 1) : count - 1;
+        for (var form = 0; form < wanted; form++)
+            forms = forms[(forms.IndexOf('|') + 1)..];
+        var bar = forms.IndexOf('|');
+        return bar < 0 ? forms : forms[..bar];
+    }
+
+    /// <summary>The number that a value shows, outside any tag around it.</summary>
+    static double? NumberIn(string shown)
+    {
+        var match = ShownNumber().Match(shown.Contains('<') ? Tag().Replace(shown, "") : shown);
+        return match.Success ? double.Parse(match.Value.Replace(',', '.'), CultureInfo.InvariantCulture) : null;
+    }
+
+    [GeneratedRegex("<[^<>]*>")]
+    private static partial Regex Tag();
+
+    [GeneratedRegex(@"-?\d+(?:[.,]\d+)?")]
+    private static partial Regex ShownNumber();
 
     /// <summary>The card's text. One that names a companion chooses it anew each time.</summary>
     public string DescriptSetting() => DescriptSetting_LoadCard(0);

@@ -40,6 +40,7 @@ sealed class ViewCardList : Group
 
     public List<Card> ViewSetting(CardOffer offer)
     {
+        // Quests are drawn anew at each opening, also from the reward list: kept, they would be offered twice over.
         if (!IsForRewardList || offer.Type == CardType.Quest)
             list_Card.Clear();
         if (list_Card.Count > 0)

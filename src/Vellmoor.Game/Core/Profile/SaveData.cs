@@ -2,15 +2,19 @@ namespace Vellmoor.Game;
 
 enum GameResult { GiveUp, Win, Lose }
 
-/// <summary>Why this program saves nothing, and the file or folder concerned; the title tells the player once.</summary>
-sealed record SavingOff(string Reason, string Path)
+/// <summary>Why this program saves nothing; the title tells the player once.</summary>
+enum SavingOff
 {
     /// <summary>The profile or its backup could not be read, so both are kept as they are, unwritten.</summary>
-    public const string Unreadable = "unreadable";
+    Unreadable,
 
     /// <summary>The profile's folder cannot be written.</summary>
-    public const string Unwritable = "unwritable";
+    Unwritable,
+}
 
+/// <summary>That nothing will be saved, why, and the file or folder concerned.</summary>
+sealed record Unsaved(SavingOff Reason, string Path)
+{
     /// <summary>The title has shown it.</summary>
     public bool IsTold { get; set; }
 }
@@ -59,7 +63,7 @@ sealed partial class SaveData
     public string m_PlatformPath { get; } = App.Current.DataRoot;
 
     /// <summary>Why nothing that this program changes will reach the disk; null while saves go ahead.</summary>
-    public SavingOff? Unsaved { get; private set; }
+    public Unsaved? Unsaved { get; private set; }
 
     /// <summary>A saved run is being restored: effects stay silent and the deck is not shuffled.</summary>
     public bool IsGameLoading { get; set; }
@@ -159,7 +163,7 @@ sealed partial class SaveData
 
     bool Write(string path)
     {
-        if (Unsaved is { Reason: SavingOff.Unreadable })
+        if (Unsaved?.Reason is SavingOff.Unreadable)
             return false;
         try
         {

@@ -126,5 +126,6 @@ sealed class MothBullet : Bullet
         Release();
     }
 
-    protected override void SpearGroundDestroy() => Vanish(0.5f);
+    /// <summary>Moths that met no one hover where their flight ended, still able to strike, before they scatter.</summary>
+    protected override void SpearGroundDestroy() => After(Wait.Seconds(1.5f), () => Vanish(0.5f));
 }

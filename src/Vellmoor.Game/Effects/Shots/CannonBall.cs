@@ -99,6 +99,7 @@ sealed class CannonBall : Projectile
     IEnumerator<Wait> FireEndC()
     {
         m_Cir.Enabled = true;
+        // Contacts report at the end of the frame in which the circle comes on: one frame gathers all that it covers.
         yield return Wait.Frame;
         yield return Wait.Seconds(0.1f);
         foreach (var enemy in List_GameUnit.ToArray())

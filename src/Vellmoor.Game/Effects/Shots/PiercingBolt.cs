@@ -7,10 +7,10 @@ abstract class PiercingBolt() : Projectile("shot/bolt", new BoxCollider(0.5f, 0.
 
     protected int m_AttackNum { get; set; }
 
-    protected void Shoot(bool right, Vector2 from, float endX)
+    protected void Shoot(bool right, Vector2 from, float endX, float trailDelay)
     {
         Spr_Spear.FlipX = !right;
-        Launch(from, 0, trailDelay: 0.1f);
+        Launch(from, 0, trailDelay);
         FlyStraight(Seconds, new(endX, from.Y));
     }
 
@@ -34,7 +34,8 @@ sealed class ScorpionArrow : PiercingBolt
 
     /// <summary><paramref name="right"/> says that the shooter faces right.</summary>
     public void ThrowSpear(bool right, Vector3 s_pos) =>
-        Shoot(right, new(s_pos.X + 0.47f * Sign(right), -1.25f), s_pos.X + Sign(right) * (Advisor.RobinHood2.IsOwned ? 18 : 12));
+        Shoot(right, new(s_pos.X + 0.47f * Sign(right), -1.25f),
+            s_pos.X + Sign(right) * (Advisor.RobinHood2.IsOwned ? 18 : 12), trailDelay: 0.1f);
 }
 
 /// <summary>A crossbow's bolt.</summary>
@@ -47,5 +48,6 @@ sealed class Balt : PiercingBolt
     }
 
     /// <inheritdoc cref="ScorpionArrow.ThrowSpear"/>
-    public void ThrowSpear(bool right, Vector3 s_pos) => Shoot(right, new(s_pos.X, s_pos.Y + 0.3f), s_pos.X + 9 * Sign(right));
+    public void ThrowSpear(bool right, Vector3 s_pos) =>
+        Shoot(right, new(s_pos.X, s_pos.Y + 0.3f), s_pos.X + 9 * Sign(right), trailDelay: 0.2f);
 }

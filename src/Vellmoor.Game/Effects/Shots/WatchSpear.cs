@@ -5,11 +5,13 @@ sealed class WatchSpear : ArcingShot, IShieldStopped
 {
     static readonly Lob Volley = new(45, 150, 0.2f);
 
-    readonly Emitter Obj_GoldEffect;
     Building? m_Building;
     CivilDefense? m_Civil;
 
     public WatchSpear() : base("shot/spear", new BoxCollider(0.14f, 0.6f)) => Obj_GoldEffect = AddEmitter("gold-wake", shown: false);
+
+    /// <summary>The wake of a gold tower's spear, in place of its trail.</summary>
+    public Emitter Obj_GoldEffect { get; }
 
     public void SpearSet(GameUnit master) => Arm(master);
 
@@ -49,6 +51,13 @@ sealed class WatchSpear : ArcingShot, IShieldStopped
         HitSound.Play();
         Obj_GoldEffect.Stop();
         Vanish(0.5f);
+    }
+
+    /// <summary>It sticks and fades where it lands, and a gold tower's wake ends there.</summary>
+    protected override void SpearGroundDestroy()
+    {
+        Obj_GoldEffect.Stop();
+        base.SpearGroundDestroy();
     }
 
     protected override void OnLifeEnded()

@@ -14,6 +14,7 @@ sealed class GuardianM() : GuardingSoldier(Kind)
         Spawn = new(1.45f, Y: -1.39f, Z: -0.3f),
         PostOffset = 1.45f,
         RedrawsPost = true,
+        WalkingOnKeepsSetback = true,
         Reach = 1.6f,
         Greeting = new(1, 185, 187),
         DeathCry = new(1, 223, 224),
@@ -32,15 +33,6 @@ sealed class GuardianM() : GuardingSoldier(Kind)
             return;
         enemy.StunSet(StunCode.BigPush, null);
         ShieldBash.Play();
-    }
-
-    /// <summary>A walk straight on ends its order, but a setback's mark stays, to march it back when a stun ends.</summary>
-    public override void MoveSet()
-    {
-        if (!IsFreeToMove)
-            return;
-        m_Buff.BuffOff(BuffIdx.Order);
-        WalkStraightOn();
     }
 
     /// <summary>Heavy armour cuts every loss, truncated toward zero; heals and the kill code pass uncut.</summary>

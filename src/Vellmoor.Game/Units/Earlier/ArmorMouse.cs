@@ -13,6 +13,7 @@ sealed class ArmorMouse() : Soldier(Kind)
         Spawn = new(1.45f),
         PostOffset = 1.45f,
         RedrawsPost = true,
+        WalkingOnKeepsSetback = true,
         Skin = "bacis",
         Greeting = new(1, 98, 100),
         DeathCry = new(1, 101, 103),

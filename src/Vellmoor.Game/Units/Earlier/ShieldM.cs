@@ -13,6 +13,7 @@ sealed class ShieldM() : Soldier(Kind)
         Spawn = new(1.5f),
         PostOffset = 1.5f,
         RedrawsPost = true,
+        WalkingOnKeepsSetback = true,
         Greeting = new(1, 185, 187),
         DeathCry = new(1, 223, 225),
         Attack = "attack1",
@@ -48,6 +49,7 @@ sealed class ShieldM() : Soldier(Kind)
         base.TakeHP(value);
     }
 
+    /// <summary>It rings on the enemy that its blow struck, as the stunner stuns, not on one taken up after a miss.</summary>
     protected override void OnHit(GameUnit enemy)
     {
         if (enemy.m_State is UnitState.Idle or UnitState.Walk or UnitState.Attack)

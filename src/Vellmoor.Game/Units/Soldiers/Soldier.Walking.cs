@@ -70,7 +70,9 @@ abstract partial class Soldier
     {
         if (!IsFreeToMove)
             return;
-        DropOrders();
+        m_Buff.BuffOff(BuffIdx.Order);
+        if (!Traits.WalkingOnKeepsSetback)
+            m_Buff.BuffOff(BuffIdx.Setback);
         WalkStraightOn();
     }
 
@@ -118,7 +120,7 @@ abstract partial class Soldier
     }
 
     /// <summary>An endless walk the way that it faces. Its orders are the caller's to drop.</summary>
-    protected void WalkStraightOn()
+    void WalkStraightOn()
     {
         StopActivity();
         m_State = UnitState.Walk;

@@ -84,6 +84,9 @@ record SoldierKind : UnitTemplate
     /// <summary>It gives up a march when the wall that it is bound for is broken.</summary>
     public bool RecallsAtBrokenWall { get; init; }
 
+    /// <summary>A walk straight on ends its order but keeps a setback's mark, to march it back when a stun ends.</summary>
+    public bool WalkingOnKeepsSetback { get; init; }
+
     /// <summary>An order ends what is left of a stun from which something else has already roused it.</summary>
     public bool OrderCutsStun { get; init; } = true;
 

@@ -180,6 +180,27 @@ public sealed class RecordFileTests
     }
 
     [Fact]
+    public async Task A_draft_deleted_under_a_save_fails_that_save_as_the_file_s_fault()
+    {
+        var folder = Directory.CreateTempSubdirectory("vellmoor-");
+        var path = Path.Combine(folder.FullName, "town.dat");
+        using var done = new CancellationTokenSource();
+        // Another program that clears drafts while this one saves: some drafts go before their rename.
+        var sweeper = Task.Run(() =>
+        {
+            while (!done.IsCancellationRequested)
+                RecordFile.DeleteDrafts(path);
+        });
+        var failures = Enumerable.Range(0, 300).Select(_ => Record.Exception(() => RecordFile.Save(path, NewTown())))
+            .OfType<Exception>().ToList();
+        await done.CancelAsync();
+        await sweeper;
+
+        Assert.All(failures, failure => Assert.True(RecordFile.IsFailure(failure), $"{failure}"));
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
     public void Drafts_that_stopped_saves_left_are_found_and_deleted_and_a_longer_file_than_allowed_is_refused_unread()
     {
         var folder = Directory.CreateTempSubdirectory("vellmoor-");

@@ -34,6 +34,19 @@ public sealed class WallAdminCardTests : IDisposable
     }
 
     [Fact]
+    public void ABarricadeLetGoOverABrokenWallIsNotPlayedAndTheHandStays()
+    {
+        var hand = run.SetHand(CardNo.Cheese, CardNo.Barricade);
+        RunDriver.BreakWall(Wall);
+        var before = Wall.m_WallUI.m_MaxHP;
+        run.DropAt(hand[1], Wall.X);
+        run.WaitForDeck();
+
+        Assert.Equal(hand, run.Hand);
+        Assert.Equal(before, Wall.m_WallUI.m_MaxHP);
+    }
+
+    [Fact]
     public void ARecallSendsUpToASoldiersBackAsFreeCardsThatKeepTheirGains()
     {
         var soldiers = Enumerable.Range(0, 3).Select(_ => run.Recruit(CardNo.MilitiaShield)).ToList();

@@ -65,6 +65,16 @@ public class ProjectileTests : EffectTest
         Assert.Equal((6, purse - 6), (foe.Blows.Single(), Run.Gold));
     }
 
+    [Fact]
+    public void TheGoldTowerSpearsGoldenWakeEndsWhereItLands()
+    {
+        var tower = RunDriver.Erect(CardNo.GoldTower);
+        var spear = Fire<WatchSpear>(shot => shot.SpearSet(tower), shot => shot.ThrowSpear_Pg(Hand, Mark));
+        Run.StepUntil(() => !spear.m_Box2D.Enabled, 3);
+        Run.StepSeconds(1);
+        Assert.Equal((true, false), (spear.Active, spear.Obj_GoldEffect.IsPlaying));
+    }
+
     [Theory]
     [InlineData(4)]
     [InlineData(-2)]
@@ -94,6 +104,18 @@ public class ProjectileTests : EffectTest
         Assert.Equal([-90f], angles);
         Assert.False(trailed);
         Assert.Equal(new Vector2(15, -2.775f), bolt.XY);
+    }
+
+    [Theory]
+    [InlineData("bolt", 0.2f)]
+    [InlineData("scorpion", 0.1f)]
+    public void ABoltsTrailShowsAfterItsOwnDelay(string kind, float delay)
+    {
+        var bolt = (Projectile)Shots[kind](Shooter());
+        Run.StepSeconds(delay - 0.05f);
+        Assert.False(bolt.Trail.Active);
+        Run.StepSeconds(0.1f);
+        Assert.True(bolt.Trail.Active);
     }
 
     [Fact]
@@ -155,6 +177,18 @@ public class ProjectileTests : EffectTest
         Assert.True(bolt.Obj_Effect.Active);
         Run.StepSeconds(0.15f);
         Assert.Equal((false, false, true), (bolt.Obj_Effect.Active, bolt.Spr_Spear.Active, bolt.Active));
+    }
+
+    [Fact]
+    public void MothsThatMeetNoOneHoverWhereTheirFlightEndsForASecondAndAHalfAndAreFreeHalfASecondLater()
+    {
+        var moths = Fire<MothBullet>(shot => shot.MothBulletSet(Shooter(), true));
+        Run.StepSeconds(2.8f);
+        Assert.Equal((true, true), (moths.Spr_Spear.Active, moths.m_Box2D.Enabled));
+        Run.StepSeconds(0.4f);
+        Assert.Equal((false, true), (moths.Spr_Spear.Active, moths.Active));
+        Run.StepSeconds(0.5f);
+        Assert.True(IsFree(moths));
     }
 
     [Fact]

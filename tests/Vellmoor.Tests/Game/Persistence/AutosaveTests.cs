@@ -1,3 +1,5 @@
+using Vellmoor.Players;
+
 namespace Vellmoor.Tests;
 
 public sealed class AutosaveTests

@@ -257,8 +257,8 @@ public sealed class DamagedRunTests : IDisposable
     }
 
     /// <summary>
-    /// Every reference that the reader can leave null, and every number, made null or not finite one at a time over a real
-    /// save: the check refuses or passes, and throws nothing else.
+    /// Every reference that the reader can leave null, and every number, made null, not finite or the least or greatest
+    /// integer, one at a time over a real save: the check refuses each, and throws nothing else.
     /// </summary>
     [Fact]
     public void The_check_refuses_a_null_or_a_number_out_of_range_anywhere_and_throws_nothing_else()
@@ -275,11 +275,11 @@ public sealed class DamagedRunTests : IDisposable
                 Slots(run, "").ElementAt(i).Set(damage);
                 var outcome = Record.Exception(() => SavedRun.Check(run));
                 Assert.True(outcome is null or DamagedFileException, $"{slots[i].Path} = {damage ?? "null"}: {outcome}");
-                if (outcome is null && damage is null or float)
+                if (outcome is null)
                     passed.Add($"{slots[i].Path} = {damage ?? "null"}");
             }
         }
-        // Only what the game itself may leave out can be null, and no number is NaN.
+        // Only what the game itself may leave out can be null, and no number is NaN or at the end of its range.
         Assert.Equal(["Npc_Data = null", "TargetCardInfo = null"], passed);
     }
 

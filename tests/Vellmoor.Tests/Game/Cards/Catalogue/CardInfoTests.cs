@@ -18,6 +18,43 @@ public sealed class CardInfoTests : DrivenTest
         Assert.Equal(expected, card.DescriptSetting());
     }
 
+    [Theory]
+    [InlineData(Language.English, "1 random card of your deck is upgraded", "2 random cards of your deck are upgraded",
+        "5 random cards of your deck are upgraded", "21 random cards of your deck are upgraded")]
+    [InlineData(Language.Polish, "1 losowa karta talii zostanie ulepszona", "2 losowe karty talii zostaną ulepszone",
+        "5 losowych kart talii zostanie ulepszonych", "21 losowych kart talii zostanie ulepszonych")]
+    [InlineData(Language.Russian, "1 случайная карта колоды улучшится", "2 случайные карты колоды улучшатся",
+        "5 случайных карт колоды улучшатся", "21 случайная карта колоды улучшится")]
+    public void A_card_text_agrees_with_the_number_it_shows(Language language, params string[] expected)
+    {
+        Texts.Language = language;
+        var research = CardTable.Current.MakeRecords(upgraded: false)[CardNo.Research];
+
+        var shown = new[] { 1, 2, 5, 21 }.Select(count =>
+        {
+            research.Effect_ValueA = count;
+            return research.DescriptSetting();
+        });
+
+        Assert.All(shown.Zip(expected), pair => Assert.Contains(pair.Second, pair.First));
+        var highlighted = research.ColorSetting(research.Description, "A", TextColor.Green);
+        Assert.Contains(expected[3], highlighted.Replace(Green, "").Replace(End, ""));
+    }
+
+    [Theory]
+    [InlineData("[A] [A|card|cards], [F] [F|second|seconds]", "1 card, 1.5 seconds")]
+    [InlineData("[A|one|other] [Z|left]", "one left")]
+    [InlineData("[A|unclosed", "1unclosed")]
+    public void A_plural_takes_the_form_of_its_letter_and_a_broken_one_reads_as_a_placeholder(string template, string expected)
+    {
+        var card = new CardInfo { Description = template, Effect_ValueA = 1, Effect_ValueF = 1.5f };
+        Assert.Equal(expected, card.DescriptSetting());
+    }
+
+    [Fact]
+    public void A_plural_is_kept_where_its_letter_is_kept_as_a_placeholder() =>
+        Assert.Equal($"{Green}[A]{End} [A|card|cards]", CardInfo.ColorSave("[A] [A|card|cards]", ("A", TextColor.Green)));
+
     [Fact]
     public void A_text_is_made_again_once_its_template_or_any_of_its_values_changes()
     {

@@ -41,10 +41,14 @@ public sealed class BuilderArmyTests : ArmyTest
         Assert.Equal(Defines.run, pikerat.m_SkelAni.Clip);
     }
 
-    [Fact]
-    public void AWalkStraightOnEndsTheDoorwardensOrderButKeepsItsSetbackMark()
+    [Theory]
+    [InlineData(nameof(UnitKind.GuardianM))]
+    [InlineData(nameof(UnitKind.Shield))]
+    [InlineData(nameof(UnitKind.Armor))]
+    public void AWalkStraightOnEndsAShieldBearersOrderButKeepsItsSetbackMark(string kind)
     {
-        var guard = Post(CardNo.GuardianM);
+        Run.AlarmRightSide();
+        var guard = Run.Recruit(SoldierKinds.Of(Enum.Parse<UnitKind>(kind)));
         Run.StepSeconds(1);
         guard.m_Buff.Give(BuffIdx.Order, 1, 99);
         guard.m_Buff.Give(BuffIdx.Setback, 0, 99);

@@ -1,0 +1,160 @@
+using Vellmoor.Players;
+
+namespace Vellmoor.Tests;
+
+/// <summary>What a scripted player may know of the game: the screen as drawn, read through a sight, and nothing else.</summary>
+public sealed class SightTests
+{
+    [Fact]
+    public void ThePlayersKnowNothingOfTheGameButTheSight()
+    {
+        // The players' project references no project of the game, so that a read past the sight does not build; and
+        // nothing of the game may reach it some other way.
+        var players = typeof(Player).Assembly;
+        var referenced = players.GetReferencedAssemblies().Select(name => name.Name!).ToList();
+
+        Assert.DoesNotContain(referenced, name => name.StartsWith("Vellmoor", StringComparison.Ordinal));
+        Assert.All(referenced, name => Assert.True(name.StartsWith("System", StringComparison.Ordinal) || name is "netstandard" or "mscorlib", name));
+        Assert.DoesNotContain("ProjectReference", File.ReadAllText(Path.Combine(ContentStore.FindRoot(), "..", "tools", "Vellmoor.Players", "Vellmoor.Players.csproj")));
+    }
+
+    [Fact]
+    public void TheSightShowsTheFieldOnlyInTheCamerasView()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        var (near, far) = (game.PutStrawFoe(3).Strike(), game.PutStrawFoe(40));
+        game.Step(2);
+
+        var sight = Seat.At(game).Look();
+
+        var foe = Assert.Single(sight.Figures, figure => figure.Foe);
+        Assert.Equal((near.X, true), (foe.X, foe.IsHitting));
+        // Its bar shows once it is hurt.
+        Assert.Null(foe.Health);
+        Assert.False(foe.FacesRight);
+        Assert.True(sight.View.Shows(foe.X) && !sight.View.Shows(far.X));
+        Assert.Equal(game.Walls.Where(wall => sight.View.Shows(wall.X)).Select(wall => wall.X).Order(),
+            sight.Structures.Where(structure => structure.Kind == StructureKind.Wall).Select(structure => structure.X).Order());
+    }
+
+    [Fact]
+    public void AnEffectOnTheFieldIsSeenWhileItPlaysInView()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        var (near, far) = (game.Add(new Emitter("fire") { Loops = true, At = new(2, 0) }), game.Add(new Emitter("fire") { Loops = true, At = new(40, 0) }));
+        game.Step(2);
+
+        var effects = Seat.At(game).Look().Spots.Where(spot => spot.Kind == SpotKind.Effect).ToList();
+
+        Assert.Contains(effects, effect => (effect.Look, effect.X) == ("fire", near.X));
+        Assert.True(far.IsPlaying);
+        Assert.DoesNotContain(effects, effect => effect.X == far.X);
+    }
+
+    [Fact]
+    public void TheSightReadsTheCountersTheHandAndTheAlarmsAsDrawn()
+    {
+        using var game = new RunDriver();
+        game.SetHand(CardNo.House, CardNo.MilitiaShield);
+        game.SetGold(1234);
+        var alarm = GameMgr._WaveMgr.m_WaveAlarm_left;
+        alarm.AlarmSet(5, elite: false, [UnitKind.Enemy1, UnitKind.Enemy1]);
+        alarm.AlarmUpdate(20, 0.5f);
+        game.Step();
+
+        var sight = Seat.At(game).Look();
+
+        Assert.Equal((GameMgr._GoldUI.Txt_Gold.PlainText, 1234), (sight.Hud.Gold, sight.Hud.GoldValue));
+        Assert.Equal(GameMgr._PopUI.GetCurPopNum(), sight.Hud.FreePopulation);
+        Assert.Equal(["Burrow House", "Shield Recruit"], sight.Hand.Select(card => card.Name));
+        Assert.Equal(["Building", "Army"], sight.Hand.Select(card => card.Type));
+        Assert.All(sight.Hand, card => Assert.Equal((Outline.Green, true), (card.Outline, card.Reach is not null)));
+        Assert.Equal(game.Hand.Select(card => card.m_CurCost), sight.Hand.Select(card => card.CostValue));
+        var warning = Assert.Single(sight.Alarms, alarm => alarm.Kind == AlarmKind.Wave);
+        Assert.False(warning.Right);
+
+        // What the warning lists shows only while the pointer rests on it.
+        Assert.Empty(sight.Tips);
+        Seat.At(game).MoveTo(warning.Reach!.Value);
+        game.Step(2);
+        Assert.Contains(Seat.At(game).Look().Tips, tip => tip.Contains(EnemyTable.Current.Find(UnitKind.Enemy1)!.Name + " x 2", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ACardShowsWhereItMayGoOnlyWhileItIsHeld()
+    {
+        using var game = new RunDriver();
+        game.SetHand(CardNo.House);
+        game.SetGold(200);
+        var seat = Seat.At(game);
+        Assert.DoesNotContain(seat.Look().Spots, spot => spot.Kind == SpotKind.Tile);
+
+        seat.MoveTo(seat.Look().Hand[0].Reach!.Value);
+        seat.Press();
+        game.Step(4);
+        var held = seat.Look();
+        seat.Release();
+
+        Assert.Equal("Burrow House", held.Held?.Name);
+        Assert.Contains(held.Spots, spot => spot.Kind == SpotKind.Tile);
+        Assert.All(held.Spots.Where(spot => spot.Kind == SpotKind.Tile), tile => Assert.True(held.View.Shows(tile.X)));
+    }
+
+    [Fact]
+    public void AWindowIsReadWithItsAnswersAndCards()
+    {
+        using var game = new RunDriver(new RunChoices { Events = true });
+        game.WaitForHand();
+        game.OpenStory(Story.LastWave);
+
+        var story = Assert.Single(Seat.At(game).Look().Windows);
+
+        Assert.Equal(WindowKind.Story, story.Kind);
+        Assert.Equal(GameMgr._FixEvent.m_EventBtn.Where(button => button.Active).Select(button => button.Txt_Descript.PlainText), story.Answers.Select(answer => answer.Text));
+        Assert.All(story.Answers, answer => Assert.True(answer.Button.CanClick));
+        Assert.All(Seat.At(game).Look().Hand, card => Assert.Null(card.Reach));
+    }
+
+    [Fact]
+    public void TheRunReportCountsTheCardsThatLeftTheHandThroughThePointer()
+    {
+        using var game = new RunDriver();
+        game.SetHand(CardNo.House);
+        game.SetGold(200);
+        var player = new SkilledPlayer();
+
+        for (var looks = 0; looks < 20 && game.Hand.Count > 0; looks++)
+        {
+            player.Act(game);
+            game.StepSeconds(Player.Pause);
+        }
+
+        Assert.Equal(1, Seat.At(game).Played.GetValueOrDefault(CardNo.House));
+    }
+}
+
+public sealed class TutorialPlayerTests
+{
+    [Fact]
+    public void TheTutorialPlayerFollowsTheNotesAndLearnsOnlyTheMovesThatTheyTeach()
+    {
+        using var game = new RunDriver(new RunChoices { Waves = true, Events = true, Opening = true, Tutorial = true });
+        var player = new TutorialPlayer();
+
+        for (var looks = 0; looks < 600 && !GameMgr._TutorialMgr.m_TutorialOff; looks++)
+        {
+            player.Act(game);
+            game.StepSeconds(Player.Pause);
+        }
+
+        Assert.True(GameMgr._TutorialMgr.m_TutorialOff);
+        Assert.Equal(3, player.Moves.GetValueOrDefault("lesson card"));
+        Assert.Superset(new HashSet<string> { "play Product", "play Army", "play Building", "play Wall", "hold wall", "redraw", "ability", "zoom", "look" },
+            player.Taught.ToHashSet());
+        Assert.DoesNotContain("buy", player.Taught);
+        Assert.DoesNotContain("play Administration", player.Taught);
+        Assert.DoesNotContain("box", player.Taught);
+    }
+}

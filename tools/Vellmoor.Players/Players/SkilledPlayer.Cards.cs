@@ -1,0 +1,241 @@
+namespace Vellmoor.Players;
+
+// Which card of the hand goes first, and where it is let go: the card is picked up, the places that light up for it
+// are looked at, and it is carried to the best of them.
+partial class SkilledPlayer
+{
+    /// <summary>A card that could not be played where it was aimed is left alone for this long.</summary>
+    const float PassOverSeconds = 20;
+
+    /// <summary>Enemies this close to one another are struck by one area card.</summary>
+    const float CrowdReach = 2.5f;
+
+    /// <summary>The width of a tile of the ground, as the lit tiles are spaced.</summary>
+    const float TileWidth = 0.9f;
+
+    /// <summary>Cards by name that could not be played where they were aimed, and when.</summary>
+    readonly Dictionary<string, float> passedOver = [];
+
+    bool PlayCard(IScreen screen, Sight sight)
+    {
+        var threatened = ThreatenedSide(sight);
+        var playable = sight.Hand.Where(card => card.Outline == Outline.Green && card.Reach is not null && !IsPassedOver(card) && Knows(PlayOf(card))).ToList();
+        foreach (var card in playable.OrderBy(card => Rank(card, threatened, sight)))
+        {
+            if (Rank(card, threatened, sight) == int.MaxValue)
+                return false;
+            if (AimFirst(card, threatened, sight) is not { } x)
+                continue;
+            LookAt(screen, x);
+            // Scrolling plays on: the card may have moved in the hand, or gone.
+            var now = See(screen).Hand.FirstOrDefault(face => face.Name == card.Name && face.Outline == Outline.Green && face.Reach is not null);
+            if (now is null)
+            {
+                Note($"{card.Name} was no longer to be had after looking at x = {x}");
+                return false;
+            }
+            var played = Play(screen, now, threatened, x);
+            if (played)
+                Count(PlayOf(card));
+            else if (IsBuilding(card) && !IsWall(card) && ++roomLook % RoomLooks.Length != 0)
+                Note($"{card.Name} looks for room further along");
+            else
+                passedOver[card.Name] = Now;
+            screen.LookAway();
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>The move of playing it: by the word in its frame, and a wall card by itself.</summary>
+    public static string PlayOf(CardFace card) => IsWall(card) ? "play Wall" : $"play {card.Type}";
+
+    bool IsPassedOver(CardFace card) => passedOver.TryGetValue(card.Name, out var since) && Now - since < PassOverSeconds;
+
+    static bool IsArmy(CardFace card) => card.Type == "Army";
+
+    static bool IsBuilding(CardFace card) => card.Type == "Building";
+
+    static bool IsWall(CardFace card) => IsBuilding(card) && card.Says("raise a wall");
+
+    /// <summary>What its text promises, read as a person reads it.</summary>
+    static bool RaisesPopulation(CardFace card) => card.Says("population +");
+
+    /// <summary>What its text says it does to enemies, as a person reads it: such a card waits for them.</summary>
+    static bool StrikesEnemies(CardFace card) => card.Says("enem");
+
+    /// <summary>Lower goes first; <see cref="int.MaxValue"/> waits for now.</summary>
+    int Rank(CardFace card, bool? threatened, Sight sight)
+    {
+        var (gold, free) = (sight.Hud.GoldValue, sight.Hud.FreePopulation);
+        // Gold is kept back for soldiers only while one waits in the hand and there are hands free to field him.
+        var soldierWaits = threatened is not null && sight.Hand.Any(other => IsArmy(other) && other != card && other.PopulationValue <= free);
+        var keepsChest = gold - card.CostValue >= WarChest || !soldierWaits;
+        return card.Type switch
+        {
+            _ when RaisesPopulation(card) && free <= 1 => 0,
+            "Army" when threatened is not null || memory.Guards(right: true) < Wanted(sight, right: true)
+                || memory.Guards(right: false) < Wanted(sight, right: false) => 0,
+            "Building" when IsWall(card) => keepsChest && !WallTakesLastRoom(sight) ? 1 : int.MaxValue,
+            "Building" => keepsChest ? 2 : int.MaxValue,
+            "Product" => 3,
+            "Administration" => 4,
+            "Army" => 5,
+            "Disturbance" when sight.Hand.Count >= HandSize => 6,
+            _ => int.MaxValue,
+        };
+    }
+
+    /// <summary>
+    /// Where the run's rules say that each new wall lowers the population limit, a wall waits while the army is at its
+    /// cap: it would take the room that the next soldier needs.
+    /// </summary>
+    bool WallTakesLastRoom(Sight sight) => wallsTakeRoom && sight.Hud.FreePopulation <= 1;
+
+    /// <summary>Where to look before the card is picked up, or null when it has nothing worth aiming at yet.</summary>
+    float? AimFirst(CardFace card, bool? threatened, Sight sight)
+    {
+        if (IsArmy(card))
+            return BareWallUnderAttack(memory.StandingWalls)?.X ?? Outermost(PostingSide(sight, threatened))?.X;
+        if (IsWall(card))
+            return memory.Slots.Select(slot => slot.Thing)
+                .MinBy(slot => (memory.StandingWalls.Count(wall => wall.IsRight == slot.IsRight), Math.Abs(slot.X)))?.X;
+        if (StrikesEnemies(card) && !IsBuilding(card))
+            return Crowd(memory.FoesWithin(FreshSeconds).ToList());
+        if (IsBuilding(card))
+            return RoomLooks[roomLook % RoomLooks.Length];
+        return card.Type is "Product" or "Administration" ? 0 : sight.View.X;
+    }
+
+    /// <summary>Where room for a building is looked for, from the City Hall outwards, in turn while none is found.</summary>
+    static readonly float[] RoomLooks = [0, 9, -9, 18, -18];
+
+    int roomLook;
+
+    /// <summary>Picks the card up, chooses among the places lit for it, carries it there and lets go.</summary>
+    /// <returns>Whether it left the hand.</returns>
+    bool Play(IScreen screen, CardFace card, bool? threatened, float aimedAt)
+    {
+        var before = screen.Look().Hand;
+        var (count, held) = (before.Count(face => face.Name == card.Name), PickUp(screen, card));
+        if (held is null)
+            return false;
+        if (TargetFor(card, held, aimedAt) is not { } target)
+        {
+            Note($"{card.Name} found nothing lit to go on near x = {aimedAt} in a view from {held.View.Left:0.0} to {held.View.Right:0.0}: "
+                + string.Join(", ", held.Structures.Select(structure => $"{structure.Kind} at {structure.X:0.0}{(structure.Lit ? " lit" : "")}")));
+            // Nothing worth it lit up: back into the hand.
+            screen.SlideTo(card.At, frames: 3);
+            screen.Release();
+            return false;
+        }
+        var played = Drop(screen, target.Point, count, card);
+        if (!played)
+            Note($"{card.Name} stayed in the hand when let go at {target.Point}, aimed at x = {aimedAt}, in a view from {held.View.Left:0.0} to {held.View.Right:0.0}");
+        // A card that aims at nothing in particular goes up onto the field, over the ground if it acts there.
+        if (!played && target.Free && PickUp(screen, card) is { } again)
+            played = Drop(screen, target.Point + Lift(again), count, card);
+        if (played && IsArmy(card))
+            memory.Post(held.View.X + (target.Point.X / held.View.PixelsPerUnit));
+        return played;
+    }
+
+    /// <summary>Presses on the card, and gives the screen with it held, or null when it was not picked up.</summary>
+    Sight? PickUp(IScreen screen, CardFace card)
+    {
+        var face = screen.Look().Hand.FirstOrDefault(face => face.Name == card.Name && face.Reach is not null);
+        if (face is null)
+            return null;
+        screen.MoveTo(face.Reach!.Value);
+        screen.Press();
+        screen.Wait(4 / 60f);
+        var sight = See(screen);
+        if (sight.Held is not null)
+            return sight;
+        screen.Release();
+        return null;
+    }
+
+    /// <summary>How far above the pointer the held card's middle rides.</summary>
+    static Vector2 Lift(Sight sight) => sight.Held is { } held ? held.At - sight.Pointer : Vector2.Zero;
+
+    bool Drop(IScreen screen, Vector2 point, int count, CardFace card)
+    {
+        Carry(screen, point);
+        screen.Release();
+        screen.Wait(2 / 60f);
+        return See(screen).Hand.Count(face => face.Name == card.Name) < count;
+    }
+
+    /// <summary>
+    /// The point on the screen over which the card's middle is let go, and whether it aims at nothing that lit up or
+    /// that it names, so that it may go anywhere.
+    /// </summary>
+    (Vector2 Point, bool Free)? TargetFor(CardFace card, Sight sight, float aimedAt)
+    {
+        var view = sight.View;
+        var walls = sight.Structures.Where(structure => structure.Kind == StructureKind.Wall && structure.Lit).ToList();
+        var slots = sight.Structures.Where(structure => structure.Kind == StructureKind.WallSlot && structure.Lit).ToList();
+        var buildings = sight.Structures.Where(structure => structure.Kind is StructureKind.Building or StructureKind.Stone && structure.Lit).ToList();
+        var tiles = sight.Spots.Where(spot => spot.Kind == SpotKind.Tile).Select(spot => spot.X).Order().ToList();
+        if (IsArmy(card))
+            return walls.MinBy(wall => Math.Abs(wall.X - aimedAt)) is { } wall ? (view.GroundAt(wall.X), false) : null;
+        if (slots.Count > 0)
+            return (view.GroundAt(slots.MinBy(slot => Math.Abs(slot.X - aimedAt))!.X), false);
+        if (IsWall(card))
+            return null;
+        if (StrikesEnemies(card))
+            return Crowd(sight.Figures.Where(figure => figure.Foe).ToList()) is { } crowd ? (view.GroundAt(crowd), true) : null;
+        if (walls.Count > 0 && buildings.Count == 0)
+            return (view.GroundAt(walls.MinBy(wall => wall.Health ?? 1)!.X), false);
+        if (buildings.Count > 0)
+            return (view.GroundAt(buildings.Where(building => building.Kind == StructureKind.Building && Math.Abs(building.X) > 0.5f)
+                .MinBy(building => Math.Abs(building.X))?.X ?? buildings[0].X), false);
+        if (tiles.Count > 0)
+            return (view.GroundAt(FreeStretch(tiles)), false);
+        if (card.Says("soldier") && sight.Figures.FirstOrDefault(figure => !figure.Foe) is { } soldier)
+            return (view.GroundAt(soldier.X), true);
+        return IsBuilding(card) ? null : (view.GroundAt(view.X) + Lift(sight), false);
+    }
+
+    /// <summary>The middle of the first three lit tiles of the lit stretch nearest to the City Hall, or of it whole when narrower.</summary>
+    static float FreeStretch(List<float> lit)
+    {
+        var runs = new List<List<float>>();
+        foreach (var x in lit)
+        {
+            if (runs.Count > 0 && x - runs[^1][^1] < TileWidth * 1.5f && Math.Sign(x) == Math.Sign(runs[^1][^1]))
+                runs[^1].Add(x);
+            else
+                runs.Add([x]);
+        }
+        var run = runs.Where(run => run.Count >= 3).MinBy(run => run.Min(Math.Abs)) ?? runs.MaxBy(run => run.Count)!;
+        var inner = run.OrderBy(Math.Abs).Take(3).ToList();
+        return inner.Average();
+    }
+
+    /// <summary>Brings the middle of the held card over a point, from above so that it brushes nothing on the way, and checks it.</summary>
+    void Carry(IScreen screen, Vector2 target)
+    {
+        var sight = screen.Look();
+        var lift = sight.Held is { } held ? held.At - sight.Pointer : Vector2.Zero;
+        screen.MoveTo(target - lift + new Vector2(0, 400));
+        screen.SlideTo(target - lift, frames: 3);
+        screen.Wait(6 / 60f);
+        sight = screen.Look();
+        if (sight.Held is { } now && Vector2.Distance(now.At, target) > 20)
+        {
+            screen.MoveTo(sight.Pointer + (target - now.At));
+            screen.Wait(4 / 60f);
+        }
+    }
+
+    /// <summary>The enemy that a person strikes first: one that is hitting a wall or the City Hall, the nearest in.</summary>
+    static Figure? WorstThreat(IEnumerable<Figure> foes) =>
+        foes.OrderBy(enemy => enemy.IsHitting ? 0 : 1).ThenBy(enemy => Math.Abs(enemy.X)).FirstOrDefault();
+
+    /// <summary>Where the enemies stand thickest, those hitting something counting double; null when there are none.</summary>
+    static float? Crowd(List<Figure> enemies) =>
+        enemies.Count == 0 ? null : enemies.MaxBy(centre => enemies.Where(enemy => Math.Abs(enemy.X - centre.X) <= CrowdReach)
+            .Sum(enemy => enemy.IsHitting ? 2 : 1) - Math.Abs(centre.X) / 100)!.X;
+}

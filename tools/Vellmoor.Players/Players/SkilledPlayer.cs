@@ -1,0 +1,281 @@
+namespace Vellmoor.Players;
+
+/// <summary>
+/// Plays to win as a good player does, by what the screen shows: widens the view, reads the warnings and looks where
+/// the alarms point, takes the boxes and what its buildings make, mends what is broken, keeps soldiers on the walls that
+/// are struck, builds and expands with what is left, shops, and uses the leader's ability in a fight. What it saw out of
+/// view it remembers.
+/// </summary>
+public sealed partial class SkilledPlayer : Player
+{
+    /// <summary>Gold kept back for soldiers while a wave is near, and dearest shop buy beyond it.</summary>
+    const int WarChest = 60;
+
+    /// <summary>Further from the middle of the view than this, a target is scrolled to first.</summary>
+    const float ViewReach = 6;
+
+    /// <summary>Enemies seen within this many seconds count as where they were.</summary>
+    const float FreshSeconds = 6;
+
+    /// <summary>Where the view is grabbed to scroll it: the sky, clear of the counters and the hand.</summary>
+    static readonly Vector2 SkyGrip = new(0, 180);
+
+    readonly Memory memory = new();
+
+    public override string Name => "skilled";
+
+    /// <summary>At the end of the thirty waves, goes on into the endless night rather than take the victory.</summary>
+    public bool GoesOn { get; init; }
+
+    float Now => memory.Now;
+
+    /// <summary>Whether it knows this move: all of them, unless it learns only what it is taught.</summary>
+    public Func<string, bool> Knows { get; init; } = _ => true;
+
+    public override void Act(IScreen screen)
+    {
+        var sight = See(screen);
+        // A lesson of the tutorial holds the game until it is clicked on; a hint waits for its own move.
+        if (sight.Lesson is { IsHint: false })
+            return;
+        // A glance at a new warning, or where an alarm points, is no move of its own: the turn goes on with what it showed.
+        if (Try("read rules", () => ReadRules(screen, sight)) | Try("read warning", () => ReadWarning(screen, sight)) | Try("look", () => Watch(screen, sight, patrol: false)))
+            sight = See(screen);
+        _ = Try("go on", () => GoOn(screen, sight)) || Try("choose", () => Choose(screen, sight)) || AnswerWindow(screen, sight)
+            || Try("read page", () => ReadNewEnemy(screen, sight)) || Try("zoom", () => Widen(screen, sight)) || Try("box", () => OpenBox(screen, sight)) || Try("collect", () => Collect(screen, sight))
+            || Try("discard", () => Discard(screen, sight)) || Try("repair", () => Repair(screen, sight)) || Try("hold wall", () => HoldWall(screen))
+            || Try("reinforce", () => Reinforce(screen, sight)) || Try("ability", () => UseAbility(screen, sight))
+            || Try("merchant", () => VisitMerchant(screen, sight)) || PlayCard(screen, sight) || Try("redraw", () => Redraw(screen, sight))
+            || Try("look", () => Watch(screen, sight, patrol: true));
+    }
+
+    bool Try(string move, Func<bool> make) => Knows(move) && Did(move, make());
+
+    /// <summary>Looks at the screen and keeps in mind what it shows.</summary>
+    Sight See(IScreen screen)
+    {
+        var sight = screen.Look();
+        memory.Take(sight);
+        LearnFrom(sight);
+        return sight;
+    }
+
+    /// <summary>The camera's button widens the view a step at a time, round to the nearest: a good player keeps it widest.</summary>
+    bool Widen(IScreen screen, Sight sight)
+    {
+        if (widened || sight.Hud.Zoom is not { CanClick: true } zoom)
+            return false;
+        var widest = sight.View.PixelsPerUnit;
+        for (var clicks = 0; clicks < 3; clicks++)
+        {
+            screen.Click(zoom);
+            screen.Wait(0.6f);
+            var now = screen.Look().View.PixelsPerUnit;
+            if (now > widest * 1.05f)
+                break;
+            widest = Math.Min(widest, now);
+        }
+        // It went round past the widest: two more steps come back to it.
+        while (screen.Look().View.PixelsPerUnit > widest * 1.05f && screen.Look().Hud.Zoom is { CanClick: true } again)
+        {
+            screen.Click(again);
+            screen.Wait(0.6f);
+        }
+        widened = true;
+        screen.LookAway();
+        return true;
+    }
+
+    bool widened;
+
+    /// <summary>Whether the run's rules, in the level badge's tooltip, say that each new wall lowers the population limit.</summary>
+    bool wallsTakeRoom;
+
+    bool rulesRead;
+
+    /// <summary>Rests the pointer on the level badge once, as a person does to see what the level changes.</summary>
+    bool ReadRules(IScreen screen, Sight sight)
+    {
+        if (rulesRead || sight.Top is not null || sight.Hud.Level is not { Reach: { } badge })
+            return false;
+        rulesRead = true;
+        screen.MoveTo(badge);
+        screen.Wait(2 / 60f);
+        wallsTakeRoom = screen.Look().Tips.Any(tip => tip.Contains("new wall lowers your maximum population", StringComparison.OrdinalIgnoreCase));
+        screen.LookAway();
+        return true;
+    }
+
+    bool GoOn(IScreen screen, Sight sight)
+    {
+        if (!GoesOn || sight.WindowOf(WindowKind.Story) is not { } story)
+            return false;
+        var onward = story.Answers.FirstOrDefault(answer => answer.Text.Contains("endless night", StringComparison.OrdinalIgnoreCase));
+        if (onward is null || !screen.Click(onward.Button))
+            return false;
+        screen.LookAway();
+        return true;
+    }
+
+    /// <summary>
+    /// In an event, reads the answers and takes the one whose text warns of the least harm: an attack from both sides
+    /// is worse than any loss of gold, and a lost building worse than most.
+    /// </summary>
+    static bool Choose(IScreen screen, Sight sight)
+    {
+        var choices = sight.Windows.SelectMany(window => window.Answers).Where(answer => answer.Button.CanClick).ToList();
+        if (choices.Count < 2)
+            return false;
+        screen.Click(choices.MinBy(choice => Harm(choice.Text))!.Button);
+        screen.LookAway();
+        return true;
+    }
+
+    static readonly (string Words, int Harm)[] Harms =
+    [
+        ("enemies attack", 10), ("buildings break", 4), ("all your gold", 3), ("soldier loses", 2), ("half your gold", 1),
+    ];
+
+    static int Harm(string text) => Harms.Where(harm => text.Contains(harm.Words, StringComparison.OrdinalIgnoreCase)).Sum(harm => harm.Harm);
+
+    /// <summary>The most cards that a hand holds.</summary>
+    const int HandSize = 10;
+
+    /// <summary>Draws anew when the free draw is due and the hand has room, or pays for one when nothing can be played.</summary>
+    static bool Redraw(IScreen screen, Sight sight)
+    {
+        if (sight.Hud.Draw is not { CanClick: true } draw || sight.Hand.Count >= HandSize)
+            return false;
+        var isFree = sight.Hud.DrawTimer is null;
+        var price = int.TryParse(sight.Hud.RedrawPrice, out var gold) ? gold : int.MaxValue;
+        var stuck = !sight.Hand.Any(card => card.Outline == Outline.Green);
+        if (!(isFree || (stuck && sight.Hud.GoldValue >= price + WarChest)))
+            return false;
+        screen.Click(draw);
+        screen.LookAway();
+        return true;
+    }
+
+    /// <summary>Clicks a box in view; one that the alarms point at out of view is looked for first.</summary>
+    bool OpenBox(IScreen screen, Sight sight)
+    {
+        if (sight.Spots.FirstOrDefault(spot => spot.Kind == SpotKind.Box && spot.Reach is not null) is { } box)
+        {
+            screen.Click(box.Reach!.Value);
+            screen.LookAway();
+            return true;
+        }
+        // The gold gauge at an edge, or a yellow notice, takes the view to what waits there.
+        var waiting = sight.Alarms.FirstOrDefault(alarm => alarm.Kind == AlarmKind.Treasure && alarm.Reach is not null && alarm.Look.Contains("TreasureBox"))
+            ?? sight.Alarms.FirstOrDefault(alarm => alarm.Kind == AlarmKind.Notice && alarm.Reach is not null && alarm.Look.Contains("TreasureBox"));
+        if (waiting is null)
+            return false;
+        screen.Click(waiting.Reach!.Value);
+        screen.Wait(0.5f);
+        sight = See(screen);
+        if (sight.Spots.FirstOrDefault(spot => spot.Kind == SpotKind.Box && spot.Reach is not null) is { } found)
+            screen.Click(found.Reach!.Value);
+        screen.LookAway();
+        return true;
+    }
+
+    /// <summary>Clicks the product over a building in view.</summary>
+    static bool Collect(IScreen screen, Sight sight)
+    {
+        if (sight.Structures.SelectMany(structure => structure.Controls).FirstOrDefault(control => control.Label == "product" && control.CanClick) is not { } product)
+            return false;
+        screen.Click(product);
+        screen.LookAway();
+        return true;
+    }
+
+    /// <summary>Holds the hammer over a broken wall or a fallen building until it stands again.</summary>
+    bool Repair(IScreen screen, Sight sight)
+    {
+        var broken = memory.Walls.Concat(memory.Buildings).Select(seen => seen.Thing)
+            .Where(structure => structure.ControlOf("repair") is not null && !EnemiesPast(structure.X))
+            .OrderBy(structure => Math.Abs(structure.X - sight.View.X)).ToList();
+        foreach (var target in broken)
+        {
+            LookAt(screen, target.X);
+            sight = See(screen);
+            var now = sight.Structures.FirstOrDefault(structure => Math.Abs(structure.X - target.X) < 0.5f && structure.Kind == target.Kind);
+            if (now?.ControlOf("repair") is not { CanClick: true, Reach: { } hammer })
+                continue;
+            screen.MoveTo(hammer);
+            screen.Press();
+            for (var held = 0f; held < RepairSeconds; held += 0.25f)
+            {
+                screen.Wait(0.25f);
+                sight = See(screen);
+                var still = sight.Structures.FirstOrDefault(structure => Math.Abs(structure.X - target.X) < 0.5f && structure.Kind == target.Kind);
+                if (still?.ControlOf("repair") is null || EnemiesPast(target.X))
+                    break;
+            }
+            screen.Release();
+            screen.LookAway();
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Longer than any repair takes.</summary>
+    const float RepairSeconds = 15;
+
+    bool UseAbility(IScreen screen, Sight sight)
+    {
+        if (sight.Hud.AbilityShade != 0 || sight.Hud.Ability is not { CanClick: true } ability || !memory.FoesWithin(FreshSeconds).Any())
+            return false;
+        screen.Click(ability);
+        screen.LookAway();
+        return true;
+    }
+
+    /// <summary>While a card waits for discards, gives it the cheapest of those outlined for picking.</summary>
+    static bool Discard(IScreen screen, Sight sight)
+    {
+        if (sight.Hand.Where(card => card.Outline == Outline.Red && card.Reach is not null).MinBy(card => card.CostValue) is not { } pick)
+            return false;
+        screen.Click(pick.Reach!.Value);
+        screen.LookAway();
+        return true;
+    }
+
+    /// <summary>Whether an enemy was last seen past this point towards the City Hall, which forbids a repair there.</summary>
+    bool EnemiesPast(float x) => memory.FoesWithin(FreshSeconds).Any(enemy => enemy.X * x > 0 && Math.Abs(enemy.X) < Math.Abs(x));
+
+    /// <summary>Scrolls the view by dragging the sky, as a person does, until x is near its middle.</summary>
+    void LookAt(IScreen screen, float x, float within = ViewReach)
+    {
+        var view = memory.View!;
+        for (var tries = 0; tries < 6 && Math.Abs(x - view.X) > within; tries++)
+        {
+            var pull = Math.Clamp((x - view.X) * view.PixelsPerUnit, -1700, 1700);
+            var from = SkyGrip + new Vector2(pull / 2, 0);
+            screen.MoveTo(from);
+            screen.Press();
+            screen.SlideTo(from - new Vector2(pull, 0), frames: 8);
+            screen.Wait(8 / 60f);
+            screen.Release();
+            var before = view.X;
+            view = Settle(screen);
+            if (view.X == before)
+                break;
+        }
+    }
+
+    /// <summary>Waits, as a person's eye does, for a view that glides on after the drag to come to rest.</summary>
+    View Settle(IScreen screen)
+    {
+        var view = See(screen).View;
+        for (var frames = 0; frames < 60; frames += 3)
+        {
+            screen.Wait(3 / 60f);
+            var now = See(screen).View;
+            if (now.X == view.X && now.PixelsPerUnit == view.PixelsPerUnit)
+                break;
+            view = now;
+        }
+        return view;
+    }
+}

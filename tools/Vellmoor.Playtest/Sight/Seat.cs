@@ -1,0 +1,69 @@
+using Vellmoor.Players;
+using Sight = Vellmoor.Players.Sight;
+
+namespace Vellmoor.Playtest;
+
+/// <summary>
+/// Where a scripted player sits at the game: it reads the screen for the player and moves the pointer for it. What the
+/// run's report needs beyond the screen (which cards were played) is kept here, outside the player.
+/// </summary>
+sealed class Seat(RunDriver game) : IScreen
+{
+    readonly SightReader reader = new(game);
+    (int Id, int Number)? carried;
+
+    public RunDriver Game => game;
+
+    /// <summary>Lets the player look and act; a move that the screen would not take is told on standard error, and the pointer let go.</summary>
+    public void Turn(Player player)
+    {
+        try
+        {
+            player.Act(this);
+        }
+        catch (DriverException error)
+        {
+            Console.Error.WriteLine($"  {player.Name}: {error.Message}");
+            game.Release();
+        }
+    }
+
+    /// <summary>How often each card was played, by its base number, upgraded forms counted with it.</summary>
+    public SortedDictionary<int, int> Played { get; } = [];
+
+    public Sight Look() => reader.Read(game.App.Clock.Frame * Clock.FrameSeconds);
+
+    public void MoveTo(Vector2 point) => game.MoveTo(point);
+
+    public void Press()
+    {
+        game.Press();
+        carried = game.Hand.Find(card => card.m_ClickCheck) is { } card ? (card.m_ID, card.m_Info.Number) : null;
+    }
+
+    public void Release()
+    {
+        game.Release();
+        if (carried is not { } card)
+            return;
+        carried = null;
+        // A played card leaves the hand, or comes back as another one at once.
+        if (!game.Hand.Exists(other => other.m_ID == card.Id))
+            Played[CardNo.Base(card.Number)] = Played.GetValueOrDefault(CardNo.Base(card.Number)) + 1;
+    }
+
+    public void TurnWheel(float notches) => game.TurnWheel(notches);
+
+    public void Wait(float seconds) => game.StepSeconds(seconds);
+
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<RunDriver, Seat> seats = [];
+
+    /// <summary>The one seat at this game.</summary>
+    public static Seat At(RunDriver game) => seats.GetValue(game, game => new Seat(game));
+}
+
+static class Seating
+{
+    /// <summary>Lets the player look at this game and act on it, from its one seat there.</summary>
+    public static void Act(this Player player, RunDriver game) => Seat.At(game).Turn(player);
+}

@@ -1,0 +1,273 @@
+using Sight = Vellmoor.Players.Sight;
+using View = Vellmoor.Players.View;
+using Box = Vellmoor.Players.Box;
+using Window = Vellmoor.Players.Window;
+using Control = Vellmoor.Players.Control;
+using Figure = Vellmoor.Players.Figure;
+using Engine = Vellmoor.Engine;
+using Structure = Vellmoor.Players.Structure;
+using StructureKind = Vellmoor.Players.StructureKind;
+using Spot = Vellmoor.Players.Spot;
+using SpotKind = Vellmoor.Players.SpotKind;
+using Hud = Vellmoor.Players.Hud;
+using Alarm = Vellmoor.Players.Alarm;
+using AlarmKind = Vellmoor.Players.AlarmKind;
+using CardFace = Vellmoor.Players.CardFace;
+using Outline = Vellmoor.Players.Outline;
+using Offer = Vellmoor.Players.Offer;
+using WindowKind = Vellmoor.Players.WindowKind;
+using Answer = Vellmoor.Players.Answer;
+using Lesson = Vellmoor.Players.Lesson;
+
+namespace Vellmoor.Playtest;
+
+/// <summary>
+/// Reads the screen into a <see cref="Sight"/>: what is drawn in this frame, and of the field what is in the camera's
+/// view. It takes texts as they read, bars as they are filled and outlines as they show; it is the only way in which a
+/// player learns of the game.
+/// </summary>
+sealed class SightReader(RunDriver game)
+{
+    /// <summary>A little beyond the edges still shows a part of what stands there.</summary>
+    const float Margin = 0.5f;
+
+    Camera Camera => game.Scene.Camera;
+
+    /// <summary>What is drawn in this frame, gathered once for each look.</summary>
+    List<Node> shown = [];
+
+    List<T> Shown<T>(Func<T, bool>? where = null) where T : Node => [.. shown.OfType<T>().Where(where ?? (_ => true))];
+
+    public Sight Read(float seconds)
+    {
+        shown = [.. Driver.ShownUnder(game.Scene.Root)];
+        var camera = Camera;
+        var view = new View(camera.X, camera.Y, View.HalfWidth / (camera.View.Size.X / 2), RunDriver.FieldHeight);
+        return new Sight
+        {
+            Seconds = seconds,
+            View = view,
+            Pointer = game.App.Input.ScreenPoint,
+            Figures = GameMgr.InRun ? Figures() : [],
+            Structures = GameMgr.InRun ? Structures() : [],
+            Spots = GameMgr.InRun ? Spots() : [],
+            Hud = GameMgr.InRun ? Hud() : new("", "", "", null, null, null, null, 0, null, null, []),
+            Alarms = GameMgr.InRun ? Alarms() : [],
+            Hand = GameMgr.InRun ? [.. game.Hand.Where(card => card.IsLive).Select(Face)] : [],
+            Held = GameMgr.InRun ? game.Hand.Where(card => card.m_ClickCheck && card.IsLive).Select(Face).FirstOrDefault() : null,
+            Windows = GameMgr.InRun ? Windows() : [],
+            Lesson = GameMgr.InRun ? Lesson() : null,
+            Tips = [.. Shown<Tooltip>().Select(tip => string.Join("\n", Driver.ShownUnder(tip).OfType<Label>().Select(label => label.PlainText)))],
+        };
+    }
+
+    bool InView(float x) => x >= Camera.View.Min.X - Margin && x <= Camera.View.Max.X + Margin;
+
+    bool InView(Rect box) => box.Max.X >= Camera.View.Min.X && box.Min.X <= Camera.View.Max.X;
+
+    Vector2 Screen(Vector2 world) => game.ScreenPointOf(world);
+
+    Box ScreenBox(Rect world) => new(Screen(world.Min), Screen(world.Max));
+
+    Control? ControlOf(Node? node, string label, bool enabled = true) =>
+        node is { IsLive: true } ? new Control(label, game.ReachOnScreen(node), enabled && (node is not Button button || button.Interactable), ToneOf(node)) : null;
+
+    /// <summary>The colour of a skinned button's face, the last part of its picture's name.</summary>
+    static string ToneOf(Node node) => node is Button { Skin.Normal.Path: var path } ? path[(path.LastIndexOf('/') + 1)..] : "";
+
+    List<Figure> Figures() =>
+    [
+        .. from unit in GameMgr._WaveMgr.List_Enemy.Concat(GameMgr._PoolMgr.List_OurUnit)
+           where unit.IsLive && unit.m_SkelAni.IsLive && unit.m_SkelAni.Visible && InView(unit.X)
+           select new Figure(unit.IsEnemy, unit.m_SkelAni.Rig.Name, unit.X, Screen(unit.XY), !unit.m_SkelAni.FlipX,
+               unit.m_SkelAni.Clip ?? "", unit.m_UnitHP is { IsLive: true } bar ? bar.Fraction : null),
+    ];
+
+    List<Structure> Structures()
+    {
+        var found = new List<Structure>();
+        var (buildings, walls) = (GameMgr._BuildingMgr, GameMgr._BuildingMgr.List_AllWall);
+        foreach (var wall in walls.Where(wall => wall.IsLive && InView(wall.m_BoxCollider.Bounds)))
+        {
+            var panel = wall.m_WallUI;
+            var gauge = panel.Img_GaugeFrame;
+            var total = panel.Labels.IsLive ? panel.Labels.Tf_Line.Descendants().OfType<Label>().Select(label => label.PlainText).FirstOrDefault() : null;
+            var controls = new[]
+            {
+                ControlOf(panel.m_RepairUI.IsLive ? panel.m_RepairUI.Button : null, "repair"),
+                ControlOf(panel.Obj_LeftDir, "left"), ControlOf(panel.Obj_RightDir, "right"),
+            };
+            found.Add(new(StructureKind.Wall, wall.Img_Wall.Sprite?.Path ?? "wall", wall.X, ScreenBox(wall.m_BoxCollider.Bounds),
+                game.ReachOnScreen(wall.m_BoxCollider), gauge.IsLive ? gauge.Value : null, gauge.IsLive ? panel.Txt_Gauge.PlainText : null,
+                int.TryParse(total, out var garrison) ? garrison : null, wall.m_Outline.IsLive || wall.Obj_Arrow.IsLive,
+                buildings.List_BrokenWall.Contains(wall), [.. controls.OfType<Control>()]));
+        }
+        foreach (var building in buildings.List_Building.Concat(buildings.List_DisturbStone).Where(building => building.IsLive && InView(building.m_Box2D.Bounds)))
+        {
+            var controls = new[]
+            {
+                ControlOf(building.m_RepairUI.IsLive ? building.m_RepairUI.Button : null, "repair"),
+                ControlOf(building.m_BuildUI is { HasProduct: true } panel ? panel.m_GoldObj : null, "product"),
+            };
+            var kind = building.m_BuildIndex == CardNo.DisturbStone ? StructureKind.Stone : StructureKind.Building;
+            found.Add(new(kind, building.m_CardInfo.Name, building.X, ScreenBox(building.m_Box2D.Bounds), game.ReachOnScreen(building.m_Box2D),
+                null, null, null, building.m_BuildingGlow.IsCandidate || building.m_BuildingGlow.IsTarget, building.m_Destroy,
+                [.. controls.OfType<Control>()]));
+        }
+        foreach (var slot in GameMgr._WallMgr.List_WallReady.Where(slot => slot.IsLive && InView(slot.X)))
+        {
+            var box = Rect.Around(slot.XY, new(1, 2));
+            found.Add(new(StructureKind.WallSlot, "slot", slot.X, ScreenBox(box), null, null, null, null, slot.IsHighlighted, false, []));
+        }
+        return found;
+    }
+
+    List<Spot> Spots()
+    {
+        var found = new List<Spot>();
+        var tiles = GameMgr._GroundTileMgr.List_RTile.Concat(GameMgr._GroundTileMgr.List_LTile);
+        found.AddRange(from tile in tiles
+                       where tile.Obj_Buildable.IsLive && tile.Obj_Buildable.Visible && InView(tile.X)
+                       select new Spot(SpotKind.Tile, "", tile.X, Screen(tile.XY), null));
+        found.AddRange(from box in Shown<RewardBoxUI>()
+                       where InView(box.X)
+                       select new Spot(SpotKind.Box, "", box.X, Screen(box.XY), game.ReachOnScreen(box.m_Box2d)));
+        found.AddRange(from effect in Shown<Emitter>(effect => effect.IsPlaying && !IsOnCanvas(effect))
+                       where InView(effect.X)
+                       select new Spot(SpotKind.Effect, effect.Preset.Name, effect.X, Screen(effect.XY), null));
+        found.AddRange(from icon in Shown<WaitingMarker>()
+                       where InView(icon.Marker.X)
+                       select new Spot(icon is MerchantIcon ? SpotKind.Merchant : SpotKind.Visitor, "", icon.Marker.X, Screen(icon.Marker.XY),
+                           game.ReachOnScreen(icon.Marker)));
+        return found;
+    }
+
+    Hud Hud()
+    {
+        var draw = Shown<DrawButton>().FirstOrDefault();
+        var drawButton = draw?.Descendants().OfType<Button>().FirstOrDefault(button => button.Name == "Redraw");
+        var counter = Shown<WaveCounter>().FirstOrDefault();
+        var hero = GameMgr._HeroAbility;
+        var notices = Shown<CentreAlarms>().SelectMany(centre => Driver.ShownUnder(centre).OfType<Label>()).Select(label => label.PlainText)
+            .Where(text => text != "").ToList();
+        return new(GameMgr._GoldUI.Txt_Gold.PlainText, GameMgr._PopUI.Txt_PopNum.PlainText, counter?.Txt_WaveTxt.PlainText ?? "",
+            ControlOf(drawButton, "draw"), draw is { Txt_DrawTime.IsLive: true } ? draw.Txt_DrawTime.PlainText : null,
+            draw is { Txt_Redraw.IsLive: true } ? draw.Txt_Redraw.PlainText : null,
+            ControlOf(hero.Tf.Img_Frame, "ability"), hero.Tf.Img_FadeBox.Fill,
+            ControlOf(GameMgr._KeyMap.Btn_Pause, GameMgr._KeyMap.Img_Pause.Sprite?.Path ?? "pause"),
+            ControlOf(GameMgr._ScreenScroll.Obj_ZoomSlot.ZoomButton, GameMgr._ScreenScroll.Obj_ZoomSlot.ZoomButton.Icon.Sprite?.Path ?? "zoom"), notices)
+        {
+            Level = ControlOf(counter?.Descendants().OfType<Image>().FirstOrDefault(image => image.Sprite?.Path == "alarm/difficulty"), "level"),
+        };
+    }
+
+    List<Alarm> Alarms()
+    {
+        var found = new List<Alarm>();
+        foreach (var alarm in Shown<EdgeGauge>())
+        {
+            var kind = alarm is WaveAlarm ? AlarmKind.Wave : AlarmKind.Treasure;
+            var texts = Driver.ShownUnder(alarm).OfType<Label>().Select(label => label.PlainText).Where(text => text != "").ToList();
+            found.Add(new(kind, alarm.X > 0, alarm.Face.Value, alarm.Img_Icon.Sprite?.Path ?? "", game.ReachOnScreen(alarm.Face), texts));
+        }
+        found.AddRange(from glow in Shown<EdgeWarning>() select new Alarm(AlarmKind.Glow, glow.LocalX > 0, glow.Alpha, "", null, []));
+        found.AddRange(from entry in GameMgr._AlarmMgr.List_LineAlarm
+                       where entry.IsLive
+                       select new Alarm(AlarmKind.Notice, false, 1, entry.Img_Icon.Sprite?.Path ?? "", game.ReachOnScreen(entry.Img_Frame),
+                           [entry.Txt_descript.PlainText]));
+        return found;
+    }
+
+    CardFace Face(Card card)
+    {
+        var face = card.m_CardUI;
+        var outline = !card.m_Outline.IsLive ? Outline.None : card.m_Outline.Line switch
+        {
+            CardLine.Green => Outline.Green,
+            CardLine.Red => Outline.Red,
+            CardLine.Blue => Outline.Blue,
+            _ => Outline.None,
+        };
+        static string Read(Label label) => label.IsLive ? label.PlainText : "";
+        return new(Read(face.Txt_CardName), Read(face.Txt_CardType), Read(face.Txt_CardCost), Read(face.Txt_CardPop),
+            Read(face.Txt_CardDescript), outline, Screen(card.XY), game.ReachOnScreen(card.m_Collider));
+    }
+
+    List<Window> Windows()
+    {
+        var found = new List<Window>();
+        var rewards = GameMgr._RewardUI;
+        var chooser = game.Chooser;
+        Add(WindowKind.Story, GameMgr._FixEvent, GameMgr._FixEvent.IsShown);
+        Add(WindowKind.Event, GameMgr._RandEvent, GameMgr._RandEvent.IsShown);
+        Add(WindowKind.Rewards, rewards.m_RewardList, rewards.m_RewardList.IsShown);
+        foreach (var panel in Shown<RewardCardUI>(panel => panel.IsShown))
+            Add(WindowKind.Chooser, panel, true);
+        Add(WindowKind.Chooser, chooser, chooser.Grid.Active);
+        Add(WindowKind.Shop, rewards.Shop, rewards.Shop.IsOpen);
+        Add(WindowKind.Shop, rewards.Market, rewards.Market.IsOpen);
+        Add(WindowKind.Advisors, GameMgr._AdChoice, GameMgr._AdChoice.IsShown);
+        Add(WindowKind.Monster, GameMgr._MonsterInfoBox, GameMgr._MonsterInfoBox.IsShown);
+        foreach (var wheel in Shown<RouletteUI>(wheel => wheel.IsShown))
+            Add(WindowKind.Wheel, wheel, true);
+        Add(WindowKind.Night, GameMgr._NightmareEvent, Shown<NightEventBtn>().Count > 0);
+        Add(WindowKind.Result, GameMgr._EventMgr.m_GOevent.m_GameOverUI, GameMgr._EventMgr.m_GOevent.m_GameOverUI.IsLive);
+        return found;
+
+        void Add(WindowKind kind, Node root, bool open)
+        {
+            if (!open || !root.IsLive)
+                return;
+            var shown = Driver.ShownUnder(root).ToList();
+            var texts = shown.OfType<Label>().Where(label => !IsOnCard(label)).Select(label => label.PlainText).Where(text => text != "").ToList();
+            var buttons = shown.OfType<Button>().Where(button => !IsOnCard(button) && (button is not Dimmer || button.Name == "Backdrop")).Select(button => ControlOf(button, LabelOf(button))!).ToList();
+            var cards = shown.OfType<Card>().Select(Face).ToList();
+            var answers = shown.OfType<ChoiceButton>().Where(choice => !choice.m_Disable)
+                .Select(choice => new Answer(choice.Txt_Descript.PlainText, ControlOf(choice.Btn_mine, LabelOf(choice.Btn_mine), !choice.m_Lock)!)).ToList();
+            var offers = root is MerchantListUI shop
+                ? shop.Offers.Where(offer => offer.IsLive && offer.Card.IsLive)
+                    .Select(offer => new Offer(Face(offer.Card) with { Reach = game.ReachOnScreen(offer.Card) }, offer.PriceLabel.PlainText, offer.PriceLabel.Color == Collector.Color_Red, offer.IsSold)).ToList()
+                : [];
+            var looks = shown.OfType<Engine.Figure>().Select(figure => figure.Rig.Name).ToList();
+            found.Add(new(kind, texts, buttons) { Cards = cards, Offers = offers, Answers = answers, Looks = looks });
+        }
+    }
+
+    /// <summary>Whether it is drawn on a screen canvas rather than on the field.</summary>
+    static bool IsOnCanvas(Node node)
+    {
+        for (var parent = node.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (parent is Canvas)
+                return true;
+        }
+        return false;
+    }
+
+    static bool IsOnCard(Node node)
+    {
+        for (var parent = node.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (parent is Card)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>What a button says, or the name of its icon, or else its own name.</summary>
+    static string LabelOf(Button button) =>
+        Driver.ShownUnder(button).OfType<Label>().Select(label => label.PlainText).FirstOrDefault(text => text != "")
+        ?? (button as IconButton)?.Icon.Sprite?.Path
+        ?? (button.Name != "" ? button.Name : button.Sprite?.Path ?? "");
+
+    Lesson? Lesson()
+    {
+        var tutorial = GameMgr._TutorialMgr;
+        if (TutorialWalk.LessonNote is null && tutorial.TutoBoxArr2.ElementAtOrDefault(tutorial.m_CurSTuto) is { IsLive: true } hint)
+            return new(hint.Txt_Descript.PlainText, null, null, IsHint: true);
+        if (TutorialWalk.LessonNote is not { } note)
+            return null;
+        var hand = Shown<PointingHand>().FirstOrDefault();
+        return new(note.Txt_Descript.PlainText, TutorialWalk.OfferedCard is { } card ? Face(card) : null, hand is null ? null : game.ScreenPointOf(hand.XY));
+    }
+}
