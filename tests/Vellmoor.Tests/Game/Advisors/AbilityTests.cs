@@ -30,7 +30,7 @@ public sealed class AbilityTests : IDisposable
         run.Deck.Hold(BusyToken.Shop);
         run.ClickAbility();
         Assert.Equal([(4, 12), (0, 0)], run.Hand.Select(card => (card.m_PlusAtk, card.m_PlusHP)));
-        Assert.Equal("Lv 3", Hero.Tf.Txt_Level.Text);
+        Assert.Equal("Lv\u00a03", Hero.Tf.Txt_Level.Text);
     }
 
     [Fact]
