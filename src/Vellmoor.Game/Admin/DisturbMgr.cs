@@ -12,6 +12,10 @@ sealed partial class DisturbMgr : Node
     readonly Routine[] warnings = new Routine[2];
 
     /// <summary>Whether a warning card's enemies are coming from that side, which soldiers there then answer.</summary>
+    /// <remarks>
+    /// Kept by side, each with its own 15 s: one alarm for both would raise the right's alarm for enemies sent left, and
+    /// leave the left unwarned.
+    /// </remarks>
     readonly bool[] warned = new bool[2];
 
     static readonly Clip PlagueSound = new(3, 277), DebtSound = new(3, 278), WarningSound = new(3, 198);

@@ -62,7 +62,8 @@ sealed partial class GoldUI : ScreenCanvas
     /// <summary>A gain of the city as a whole, shown over the City Hall.</summary>
     public void GainAtCityHall(int value, GoldType type = GoldType.Card) => SetGoldValue(value, Pos_CityHall, type);
 
-    /// <summary>The full change, a frame later.</summary>
+    /// <summary>The full change a frame later, so that it lands after a payment made in this one.</summary>
+    /// <remarks>Each such change is made, also when two are asked for in one frame: none replaces another.</remarks>
     public void SetGoldValue_L(int value, Vector3 position, GoldType type) =>
         After(Wait.Frame, () => SetGoldValue(value, position, type));
 

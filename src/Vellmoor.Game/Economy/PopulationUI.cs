@@ -67,6 +67,10 @@ sealed class PopulationUI : ScreenCanvas
     public bool PopNumCheck(int value) => value == 0 || (value > 0 ? value <= GetCurPopNum() : m_MaxPopNum + value >= 0);
 
     /// <summary>How many times a cost fits into the free population.</summary>
+    /// <remarks>
+    /// A population already overdrawn allows none: divided as it stands, a shortfall of three over a cost of two would
+    /// come to minus one, which reads as no limit at all.
+    /// </remarks>
     public int Ad_PopCheck(int value) => value == 0 ? NoLimit : Math.Max(0, GetCurPopNum()) / value;
 
     protected override void SetUp() => SetPopNum(0);

@@ -10,7 +10,8 @@ namespace Vellmoor.Game;
 static partial class SavedRun
 {
     /// <summary>
-    /// Some ten times what play writes of a run at every count below (600 cards take 74 KB): a longer file is refused unread.
+    /// Some forty times the longest autosave of whole scripted runs (26 KB), and more than a run at every count below takes
+    /// (600 cards alone take 74 KB): a longer file is refused unread.
     /// </summary>
     public const int MostBytes = 1 << 20;
 
@@ -66,7 +67,12 @@ static partial class SavedRun
             Tiles(field.TileIndex, $"{at}.TileIndex");
         });
         Units(data.List_UnitData);
-        Each(data.List_Box, "List_Box", (box, at) => Place(box.Pos, $"{at}.Pos"));
+        Each(data.List_Box, "List_Box", (box, at) =>
+        {
+            Require(box.Level is >= RewardBoxUI.Hint and <= RewardBoxUI.Rare, $"{at}.Level", box.Level);
+            Place(box.Pos, $"{at}.Pos");
+            Require(Seconds(box.time), $"{at}.time", box.time);
+        });
         Waves(data.Data_Wave, data.Map);
         Events(data);
         Require(data.Data_Night.ExpandBuff is >= 0 and < TilesASide, "Data_Night.ExpandBuff", data.Data_Night.ExpandBuff);
@@ -216,7 +222,8 @@ static partial class SavedRun
         Require(wave.SheetNum == -1 || wave.SheetNum >= sheets && wave.SheetNum < sheets + WaveTable.SheetsPerMap, "Data_Wave.SheetNum", wave.SheetNum);
         Require(wave.WaveIndex is >= -1 and <= WaveTable.Waves, "Data_Wave.WaveIndex", wave.WaveIndex);
         Require(wave.ClearNum is >= 0 and <= MostClears, "Data_Wave.ClearNum", wave.ClearNum);
-        Require(wave.RewardWave is >= 0 and <= WaveTable.Waves + 1, "Data_Wave.RewardWave", wave.RewardWave);
+        // The waves rewarded go on counting through endless mode.
+        Require(wave.RewardWave >= 0 && wave.RewardWave <= (WaveTable.Waves + 1) * (wave.ClearNum + 1L), "Data_Wave.RewardWave", wave.RewardWave);
         Require(wave.RandNum is 0 or 1, "Data_Wave.RandNum", wave.RandNum);
         foreach (var (value, name) in new[] { (wave.b_time, "b_time"), (wave.Fix_WaveTime, "Fix_WaveTime"),
             (wave.AltarTime, "AltarTime"), (wave.BasicWaveTime, "BasicWaveTime") })

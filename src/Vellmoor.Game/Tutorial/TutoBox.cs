@@ -1,10 +1,14 @@
 namespace Vellmoor.Game;
 
-/// <summary>One lesson's or hint's note: it types its text letter by letter, then shows a bobbing arrow to go on.</summary>
-sealed class TutoBox : Panel
+/// <summary>
+/// One lesson's or hint's note: it types its text letter by letter, then shows a bobbing arrow to go on. It grows faint
+/// while a carried card or the pointer is over it, so that it never hides the card's text or the counters behind it.
+/// </summary>
+sealed class TutoBox : Panel, IUpdate
 {
     const float TypingSeconds = 0.015f;
     const float Margin = 44;
+    const float Faint = 0.25f, FadeSpeed = 6;
 
     Routine _corArrow, _corhandle;
 
@@ -62,6 +66,16 @@ sealed class TutoBox : Panel
         _corhandle.Stop();
         Txt_Descript.Text = str_Descript;
         Obj_Arrow.Active = ArrowCheck;
+    }
+
+    public void Update()
+    {
+        var box = Bounds.Transformed(ToWorld);
+        var covers = box.Contains(Input.WorldPoint)
+            || (GameMgr.Instance.SelectOfCard is { m_ClickCheck: true, m_CardUI.Img_CardBack: var held }
+                && box.Overlaps(held.Bounds.Transformed(held.ToWorld)));
+        var step = FadeSpeed * Time.RealDelta;
+        Alpha = Txt_Descript.Alpha = Obj_Arrow.Alpha = Math.Clamp(covers ? Faint : 1, Alpha - step, Alpha + step);
     }
 
     IEnumerator<Wait> ArrowActiveC()

@@ -27,7 +27,7 @@ partial class SkilledPlayer
     {
         var glow = sight.Alarms.FirstOrDefault(alarm => alarm.Kind == AlarmKind.Glow);
         var attack = sight.Alarms.FirstOrDefault(alarm => alarm.Kind == AlarmKind.Notice && alarm.Look.Contains("Icon_Aim") && alarm.Reach is not null);
-        var newFoe = sight.Alarms.FirstOrDefault(alarm => alarm.Kind == AlarmKind.Notice && alarm.Look.Contains("Tip_Icon") && alarm.Reach is not null);
+        var remembered = memory.FoesWithin(RememberedSeconds).ToList();
         if (attack is not null)
         {
             screen.Click(attack.Reach!.Value);
@@ -35,18 +35,12 @@ partial class SkilledPlayer
         }
         else if (glow is not null)
             LookAt(screen, FarWall(glow.Right)?.X ?? sight.View.X + (glow.Right ? 10 : -10));
-        else if (WorstThreat(memory.FoesWithin(FreshSeconds)) is { } threat && !sight.View.Shows(threat.X))
-            LookAt(screen, threat.X);
-        else if (newFoe is not null && sight.Top is null && patrol)
-        {
-            // A new kind of enemy: its page tells what it does.
-            screen.Click(newFoe.Reach!.Value);
-            screen.Wait(0.3f);
-        }
-        else if (sight.Alarms.FirstOrDefault(alarm => alarm.Kind == AlarmKind.Wave) is { } wave && !memory.FoesWithin(FreshSeconds).Any()
+        else if (FrontToWatch(sight, remembered) is { } front)
+            LookAt(screen, front);
+        else if (sight.Alarms.FirstOrDefault(alarm => alarm.Kind == AlarmKind.Wave) is { } wave && remembered.Count == 0
             && FarWall(wave.Right) is { } gate && !sight.View.Shows(gate.X))
             LookAt(screen, gate.X);
-        else if (patrol && Now - lastPatrol > PatrolSeconds && !memory.FoesWithin(FreshSeconds).Any())
+        else if (patrol && Now - lastPatrol > PatrolSeconds && remembered.Count == 0)
         {
             lastPatrol = Now;
             patrolRight = !patrolRight;
@@ -56,6 +50,45 @@ partial class SkilledPlayer
             return false;
         screen.LookAway();
         See(screen);
+        return true;
+    }
+
+    /// <summary>Enemies last seen this long ago are still looked for where they were.</summary>
+    const float RememberedSeconds = 12;
+
+    /// <summary>How long one front is watched while the other is fought too.</summary>
+    const float GlanceSeconds = 4;
+
+    float watchedSince;
+    bool? watchedSide;
+
+    /// <summary>
+    /// Where to look while enemies are about: the worst of them, and while both sides are fought, each side in turn
+    /// for a few seconds, as a person glances from one front to the other. Null while what matters is in view.
+    /// </summary>
+    float? FrontToWatch(Sight sight, List<Figure> remembered)
+    {
+        if (remembered.Count == 0)
+            return null;
+        var sides = remembered.Select(foe => foe.X > 0).Distinct().ToList();
+        if (watchedSide is not { } side || !sides.Contains(side) || (sides.Count == 2 && Now - watchedSince > GlanceSeconds))
+        {
+            side = sides.Count == 2 && watchedSide is { } last ? !last : WorstThreat(remembered)!.X > 0;
+            (watchedSide, watchedSince) = (side, Now);
+        }
+        var threat = WorstThreat(remembered.Where(foe => foe.X > 0 == side))!;
+        return sight.View.Shows(threat.X) && Math.Abs(threat.X - sight.View.X) < ViewReach ? null : threat.X;
+    }
+
+    /// <summary>Clicks the notice of a kind of enemy never met before, and reads its page, as a newcomer to it does.</summary>
+    bool ReadNewEnemy(IScreen screen, Sight sight)
+    {
+        if (sight.Top is not null || sight.Alarms.FirstOrDefault(alarm => alarm.Kind == AlarmKind.Notice && alarm.Look.Contains("Tip_Icon") && alarm.Reach is not null) is not { } notice)
+            return false;
+        screen.Click(notice.Reach!.Value);
+        screen.Wait(0.3f);
+        LearnFrom(See(screen));
+        screen.LookAway();
         return true;
     }
 
@@ -136,11 +169,11 @@ partial class SkilledPlayer
     int Garrison(Structure wall) => memory.Garrison(wall);
 
     /// <summary>Whether an enemy stands close to this wall, or hits something that this wall is the nearest to.</summary>
-    bool IsEngaged(List<Structure> walls, int index) => memory.FoesWithin(FreshSeconds).Any(enemy => Math.Abs(enemy.X - walls[index].X) <= EngageReach
+    bool IsEngaged(List<Structure> walls, int index) => index >= 0 && memory.FoesWithin(RememberedSeconds).Any(enemy => Math.Abs(enemy.X - walls[index].X) <= EngageReach
         || (enemy.IsHitting && walls.MinBy(wall => Math.Abs(wall.X - enemy.X)) == walls[index]));
 
-    /// <summary>Whether an enemy was seen lately on this side of the City Hall.</summary>
-    bool SideIsFought(bool right) => memory.FoesWithin(FreshSeconds).Any(enemy => enemy.X > 0 == right);
+    /// <summary>Whether an enemy was seen lately on this side of the City Hall, where it is still looked for.</summary>
+    bool SideIsFought(bool right) => memory.FoesWithin(RememberedSeconds).Any(enemy => enemy.X > 0 == right);
 
     /// <summary>
     /// Sends the innermost garrison of one side towards the other side by the arrow on its panel; from an outer wall
@@ -161,7 +194,9 @@ partial class SkilledPlayer
         lastReinforced = Now;
         LookAt(screen, source.X, within: 2);
         var wall = See(screen).Structures.FirstOrDefault(structure => structure.Kind == StructureKind.Wall && Math.Abs(structure.X - source.X) < 0.5f);
-        if (wall?.Reach is not { } onWall)
+        // Seen close up, the garrison may have a fight of its own after all.
+        var walls = memory.StandingWalls;
+        if (wall?.Reach is not { } onWall || IsEngaged(walls, walls.FindIndex(other => Math.Abs(other.X - source.X) < 0.5f)))
             return false;
         screen.MoveTo(onWall);
         screen.Wait(2 / 60f);

@@ -15,7 +15,7 @@ public sealed partial class SkilledPlayer : Player
     const float ViewReach = 6;
 
     /// <summary>Enemies seen within this many seconds count as where they were.</summary>
-    const float FreshSeconds = 4;
+    const float FreshSeconds = 6;
 
     /// <summary>Where the view is grabbed to scroll it: the sky, clear of the counters and the hand.</summary>
     static readonly Vector2 SkyGrip = new(0, 180);
@@ -42,7 +42,7 @@ public sealed partial class SkilledPlayer : Player
         if (Try("read rules", () => ReadRules(screen, sight)) | Try("read warning", () => ReadWarning(screen, sight)) | Try("look", () => Watch(screen, sight, patrol: false)))
             sight = See(screen);
         _ = Try("go on", () => GoOn(screen, sight)) || Try("choose", () => Choose(screen, sight)) || AnswerWindow(screen, sight)
-            || Try("zoom", () => Widen(screen, sight)) || Try("box", () => OpenBox(screen, sight)) || Try("collect", () => Collect(screen, sight))
+            || Try("read page", () => ReadNewEnemy(screen, sight)) || Try("zoom", () => Widen(screen, sight)) || Try("box", () => OpenBox(screen, sight)) || Try("collect", () => Collect(screen, sight))
             || Try("discard", () => Discard(screen, sight)) || Try("repair", () => Repair(screen, sight)) || Try("hold wall", () => HoldWall(screen))
             || Try("reinforce", () => Reinforce(screen, sight)) || Try("ability", () => UseAbility(screen, sight))
             || Try("merchant", () => VisitMerchant(screen, sight)) || PlayCard(screen, sight) || Try("redraw", () => Redraw(screen, sight))

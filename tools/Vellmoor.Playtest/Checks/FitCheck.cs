@@ -39,7 +39,7 @@ sealed class FitCheck(IEnumerable<Shot>? shots) : IContentCheck
                             || (label.Key ?? keysByText.GetValueOrDefault(label.Text)) is not { } key
                             || !texts.TryGetValue(key, out var entry) || reported.Contains(key))
                             continue;
-                        if (Fault(label) is { } fault && reported.Add(key))
+                        if (Fault(label, language) is { } fault && reported.Add(key))
                             report.Broken(entry.Error($"{fault} in the shot \"{shot.Name}\"").Message);
                     }
                 });
@@ -47,13 +47,16 @@ sealed class FitCheck(IEnumerable<Shot>? shots) : IContentCheck
         }
     }
 
-    static string? Fault(Label label)
+    static string? Fault(Label label, Language language)
     {
         if (string.IsNullOrWhiteSpace(label.PlainText))
             return null;
         var box = $"{label.Size.X:0}x{label.Size.Y:0}";
         if (!label.Fits)
             return $"it does not fit its box of {box} at size {label.FittedSize:0.#}";
-        return label.FittedSize < ReadableSize ? $"it fits its box of {box} only at size {label.FittedSize:0.#}" : null;
+        if (label.FittedSize < ReadableSize)
+            return $"it fits its box of {box} only at size {label.FittedSize:0.#}";
+        // Thai has no spaces to fall back on: a word cut between its letters reads as two other words.
+        return language == Language.Thai && label.CutsWords ? $"it cuts a word to fit its box of {box}" : null;
     }
 }

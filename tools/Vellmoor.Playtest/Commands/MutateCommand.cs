@@ -46,24 +46,15 @@ sealed class MutateCommand : ICommand
     {
         var goldens = SaveGoldens.Cached(seed, progress);
         var trials = only >= 0 ? [only] : Enumerable.Range(0, count).ToArray();
-        ConcurrentBag<(int Trial, DamagedOutcome Outcome)> outcomes = [];
-        var done = 0;
-        Parallel.ForEach(trials, new ParallelOptions { MaxDegreeOfParallelism = jobs }, (trial, loop) =>
+        var outcomes = Trials(trials, jobs, deadline, progress, (trial, made) =>
         {
-            if (DateTime.UtcNow > deadline)
-            {
-                loop.Stop();
-                return;
-            }
-            var outcome = DamagedStart.Try(goldens, seed * 1_000_003 + trial, playSeconds);
-            outcomes.Add((trial, outcome));
+            var outcome = DamagedStart.Try(goldens, seed * 1_000_003 + trial, playSeconds, made);
             if (only >= 0 || outcome.Failures.Count > 0)
                 progress.WriteLine($"#{trial} {Line(outcome)}");
-            if (Interlocked.Increment(ref done) % 250 == 0)
-                progress.WriteLine($"{done} of {trials.Length}: {outcomes.Count(one => one.Outcome.Failures.Count > 0)} with failures");
+            return outcome;
         });
 
-        var ordered = outcomes.OrderBy(one => one.Trial).ToList();
+        var ordered = outcomes;
         var failures = ordered.SelectMany(one => one.Outcome.Failures.Select(failure => (one.Trial, one.Outcome, failure.Kind, failure.What))).ToList();
         Console.WriteLine(new JsonObject
         {
@@ -74,6 +65,7 @@ sealed class MutateCommand : ICommand
             ["by_file"] = Tally(ordered.GroupBy(one => one.Outcome.File.Split(' ')[0]).Select(group => (group.Key, group.Count()))),
             ["played"] = ordered.Count(one => one.Outcome.Played),
             ["refused"] = ordered.Count(one => one.Outcome.Refused),
+            ["refused_and_told"] = ordered.Count(one => one.Outcome.Refused && one.Outcome.Told),
             ["neither"] = ordered.Count(one => !one.Outcome.Played && !one.Outcome.Refused),
             ["with_failures"] = ordered.Count(one => one.Outcome.Failures.Count > 0),
             ["failures_by_kind"] = Tally(failures.GroupBy(failure => failure.Kind).Select(group => (group.Key, group.Count()))),
@@ -86,6 +78,58 @@ sealed class MutateCommand : ICommand
         return failures.Count == 0 ? 0 : 1;
     }
 
+    /// <summary>
+    /// Runs the trials on so many threads. One that takes longer than a player would ever wait is a freeze: it is
+    /// counted so and left to itself, and another thread takes its place.
+    /// </summary>
+    static List<(int Trial, DamagedOutcome Outcome)> Trials(int[] trials, int jobs, DateTime deadline, TextWriter progress,
+        Func<int, Action<string, Damage>, DamagedOutcome> run)
+    {
+        const int freezeSeconds = 90;
+        ConcurrentDictionary<int, DamagedOutcome> outcomes = new();
+        ConcurrentDictionary<int, (string File, Damage Damage)> made = new();
+        ConcurrentDictionary<int, DateTime> running = new();
+        var (next, done, active) = (-1, 0, 0);
+        void Work()
+        {
+            for (int at; (at = Interlocked.Increment(ref next)) < trials.Length && DateTime.UtcNow < deadline;)
+            {
+                var trial = trials[at];
+                running[trial] = DateTime.UtcNow;
+                var outcome = run(trial, (file, damage) => made[trial] = (file, damage));
+                // A trial taken for frozen has had its place given to another thread.
+                if (!running.TryRemove(trial, out _))
+                    return;
+                outcomes[trial] = outcome;
+                if (Interlocked.Increment(ref done) % 250 == 0)
+                    progress.WriteLine($"{done} of {trials.Length}: {outcomes.Values.Count(one => one.Failures.Count > 0)} with failures");
+            }
+            Interlocked.Decrement(ref active);
+        }
+        void Start()
+        {
+            Interlocked.Increment(ref active);
+            new Thread(Work) { IsBackground = true }.Start();
+        }
+        for (var i = 0; i < jobs; i++)
+            Start();
+        while (Volatile.Read(ref active) > 0)
+        {
+            Thread.Sleep(500);
+            foreach (var (trial, since) in running)
+            {
+                if (DateTime.UtcNow - since < TimeSpan.FromSeconds(freezeSeconds) || !running.TryRemove(trial, out _))
+                    continue;
+                var (file, damage) = made.GetValueOrDefault(trial, ("(not yet damaged)", new("freeze", "")));
+                outcomes[trial] = new(file, damage, false, false, [("freeze", $"no end within {freezeSeconds} s of real time")]);
+                progress.WriteLine($"#{trial} {Line(outcomes[trial])}");
+                Interlocked.Decrement(ref active);
+                Start();
+            }
+        }
+        return [.. outcomes.OrderBy(pair => pair.Key).Select(pair => (pair.Key, pair.Value))];
+    }
+
     static string Line(DamagedOutcome outcome) =>
         $"{outcome.File}, {outcome.Damage.How}: {(outcome.Played ? "played" : outcome.Refused ? "refused" : "neither")}" +
         string.Concat(outcome.Failures.Select(failure => $"; {failure.Kind}: {failure.What}"));
@@ -93,8 +137,9 @@ sealed class MutateCommand : ICommand
     /// <summary>A failure without what differs from one file to the next, so that one fault is counted once.</summary>
     static string Fault(string what)
     {
+        // An exception goes by its type and method, a watch's breach by the watch.
         var colon = what.IndexOf(": ", StringComparison.Ordinal);
-        var head = colon > 0 && what[..colon].Contains(" in ") ? what[..colon] : what;
+        var head = colon > 0 ? what[..colon] : what;
         return System.Text.RegularExpressions.Regex.Replace(head, @"-?\d+(\.\d+)?", "N");
     }
 

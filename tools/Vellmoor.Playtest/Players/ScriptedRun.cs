@@ -51,6 +51,7 @@ sealed class ScriptedRun(RunChoices choices, Player player)
             strict: false, app => app.ErrorReported += error => watchman.Report($"exception: {Describe(error)}"));
         WatchAutosaves(watchman);
         var seat = Seat.At(game);
+        player.Log ??= Console.Error.WriteLine;
         var (frames, wave, quietSince) = (0, -1, 0f);
         string? outcome;
         while ((outcome = OutcomeNow()) is null)

@@ -4,7 +4,11 @@ using Vellmoor.Players;
 namespace Vellmoor.Playtest;
 
 /// <summary>How one damaged start ended: played or refused, with the faults found on the way.</summary>
-sealed record DamagedOutcome(string File, Damage Damage, bool Played, bool Refused, List<(string Kind, string What)> Failures);
+sealed record DamagedOutcome(string File, Damage Damage, bool Played, bool Refused, List<(string Kind, string What)> Failures)
+{
+    /// <summary>The title said why: that the run was set aside, or that nothing will be saved.</summary>
+    public bool Told { get; init; }
+}
 
 /// <summary>
 /// Puts a golden save, damaged, into a fresh data folder and starts the game on it as a player does: the title and its
@@ -14,6 +18,9 @@ sealed record DamagedOutcome(string File, Damage Damage, bool Played, bool Refus
 static class DamagedStart
 {
     const float LongestRestore = 30, OpeningSeconds = 1.5f;
+
+    /// <summary>How many of the games that the records list are opened one by one.</summary>
+    const int GamesLookedAt = 6;
 
     /// <summary>The place of the records among the title's menu buttons.</summary>
     const int RecordsButton = 2;
@@ -27,7 +34,8 @@ static class DamagedStart
         [Target.Run, Target.Run, Target.Run, Target.Run, Target.Profile, Target.Profile, Target.Profile, Target.Backup,
             Target.ProfileAndBackup, Target.ProfileAndRun];
 
-    public static DamagedOutcome Try(IReadOnlyList<GoldenSave> goldens, int seed, float playSeconds)
+    /// <param name="made">Told what was damaged before the game starts, for a trial that may never end.</param>
+    public static DamagedOutcome Try(IReadOnlyList<GoldenSave> goldens, int seed, float playSeconds, Action<string, Damage> made)
     {
         var chance = new Random(seed);
         var golden = goldens[chance.Next(goldens.Count)];
@@ -41,8 +49,11 @@ static class DamagedStart
         if (target is Target.Backup or Target.ProfileAndBackup)
             backup = Damaged<VellmoorData>(backup);
 
+        var damage = damages.Count == 1 ? damages[0] : new Damage(damages[0].Kind, string.Join(" and ", damages.Select(one => one.How)));
+        var file = $"{target} of {golden.Name}";
+        made(file, damage);
         List<(string Kind, string What)> failures = [];
-        var (played, refused) = (false, false);
+        var (played, refused, told) = (false, false, false);
         using var game = RunDriver.BeforeStart(seed, strict: false);
         var folder = game.DataRoot;
         SaveGoldens.Write(folder, SaveGoldens.RunFile, run);
@@ -51,7 +62,7 @@ static class DamagedStart
         game.App.ErrorReported += error => failures.Add(("error", Describe(error)));
         try
         {
-            (played, refused) = Play(game, target, profile, playSeconds, failures);
+            (played, refused, told) = Play(game, target, profile, playSeconds, failures);
         }
         catch (Exception error)
         {
@@ -63,10 +74,9 @@ static class DamagedStart
         }
         catch (Exception error)
         {
-            failures.Add(("crash", $"at the next start: {Describe(error)}"));
+            failures.Add(("crash-at-next-start", Describe(error)));
         }
-        var damage = damages.Count == 1 ? damages[0] : new Damage(damages[0].Kind, string.Join(" and ", damages.Select(one => one.How)));
-        return new($"{target} of {golden.Name}", damage, played, refused, [.. failures.Distinct()]);
+        return new(file, damage, played, refused, [.. failures.Distinct()]) { Told = told };
 
         byte[] Damaged<T>(byte[] bytes) where T : class
         {
@@ -76,7 +86,7 @@ static class DamagedStart
         }
     }
 
-    static (bool Played, bool Refused) Play(RunDriver game, Target target, byte[] profile, float playSeconds, List<(string, string)> failures)
+    static (bool Played, bool Refused, bool Told) Play(RunDriver game, Target target, byte[] profile, float playSeconds, List<(string, string)> failures)
     {
         var clock = Stopwatch.StartNew();
         VellmoorGame.Start(game.App);
@@ -87,7 +97,7 @@ static class DamagedStart
         if (Mgr._TitleMgr is not { } title || !title.Obj_Btn[TitleMgr.NewGame].Active)
         {
             failures.Add(("stuck-title", $"the title's menu is not up but {Scene.Current.Name}"));
-            return (false, false);
+            return (false, false, false);
         }
         // A profile read from a damaged file may differ, but one whose backup is whole is never lost.
         if (target is Target.Profile or Target.ProfileAndRun && SaveData.Profile.ClearWaveNum != SaveGoldens.MarkWaves && !ReadsAsProfile(profile))
@@ -95,6 +105,7 @@ static class DamagedStart
         if (target is Target.Run or Target.Backup && SaveData.Profile.ClearWaveNum != SaveGoldens.MarkWaves)
             failures.Add(("profile-lost", "a whole profile was not read"));
 
+        var told = AnswerNotices(game);
         BrowseRecords(game, title);
         Slow("records", failures, clock);
         var offered = title.Obj_Btn[TitleMgr.Continue].Active;
@@ -102,7 +113,7 @@ static class DamagedStart
         {
             if (target is Target.Profile or Target.Backup or Target.ProfileAndBackup)
                 failures.Add(("run-lost", "a whole saved run is not offered"));
-            return (false, true);
+            return (false, true, told);
         }
 
         game.Click(title.Obj_Btn[TitleMgr.Continue]);
@@ -119,15 +130,18 @@ static class DamagedStart
         if (GameMgr.InRun && SaveData.Profile.CallGameData)
         {
             failures.Add(("stuck-restore", $"still restoring after {LongestRestore:0} s"));
-            return (false, false);
+            return (false, false, false);
         }
         if (!left)
         {
             failures.Add(("stuck-restore", $"Continue did not leave the title within {LongestRestore:0} s"));
-            return (false, false);
+            return (false, false, false);
         }
         if (!GameMgr.InRun)
-            return (false, Mgr._TitleMgr is not null);
+        {
+            game.StepSeconds(OpeningSeconds);
+            return (false, Mgr._TitleMgr is not null, AnswerNotices(game));
+        }
 
         var (player, watchman) = (new SkilledPlayer(), new Watchman(Watch.All));
         for (var seconds = 0f; seconds < playSeconds && GameMgr.InRun && clock.Elapsed.TotalSeconds < LongestWait; seconds += Player.Pause)
@@ -142,7 +156,7 @@ static class DamagedStart
         // The next autosave, taken now, must be a file that the next start continues.
         if (GameMgr.InRun)
             GameSaveMgr.Instance.GameDataSave();
-        return (true, false);
+        return (true, false, false);
     }
 
     /// <summary>A stage that kept the player waiting too long is a freeze; the next stage has its own time.</summary>
@@ -151,6 +165,33 @@ static class DamagedStart
         if (clock.Elapsed.TotalSeconds >= LongestWait)
             failures.Add(($"slow-{stage}", $"{clock.Elapsed.TotalSeconds:0} s of real time"));
         clock.Restart();
+    }
+
+    /// <summary>Reads and closes what the title has to tell of the saves, as a player would.</summary>
+    /// <returns>Whether it told anything.</returns>
+    static bool AnswerNotices(RunDriver game)
+    {
+        var told = false;
+        foreach (var (notice, close) in new (TitleDialog?, string)[]
+            { (game.Scene.Find<SetAsideNotice>(), "title.close"), (game.Scene.Find<SaveNotice>(), "title.unsaved.ok") })
+        {
+            if (notice is not { IsShown: true })
+                continue;
+            told = true;
+            var caption = Texts.Get(close);
+            try
+            {
+                game.Click(game.Find<TextButton>(button => button.Caption.PlainText == caption && game.CanReach(button)));
+            }
+            catch (DriverException)
+            {
+                game.Release();
+            }
+            game.StepSeconds(0.3f);
+            if (notice.IsShown)
+                throw new DriverException($"{notice.GetType().Name} does not close");
+        }
+        return told;
     }
 
     /// <summary>Opens the records, each tab, and each game that the first tab lists, through the pointer.</summary>
@@ -166,7 +207,7 @@ static class DamagedStart
             game.StepSeconds(0.2f);
         }
         TryClick(game, records.Tab_Category.Tabs[0]);
-        foreach (var (entry, _) in records.m_DateBox.Entries.ToList())
+        foreach (var (entry, _) in records.m_DateBox.Entries.Take(GamesLookedAt).ToList())
         {
             TryClick(game, game.Find<RowButton>("DateButton"));
             TryClick(game, entry);

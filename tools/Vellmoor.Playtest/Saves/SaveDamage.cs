@@ -15,8 +15,8 @@ sealed record Damage(string Kind, string How);
 /// </summary>
 static class SaveDamage
 {
-    /// <summary>Lengths that a list is grown to: around what play can produce, and past any bound that a check may set.</summary>
-    static readonly int[] ListLengths = [31, 64, 100, 257, 1_000, 4_096, 65_536];
+    /// <summary>Lengths that a list is grown to: what play can reach, the run check's bounds and one past them, and more.</summary>
+    static readonly int[] ListLengths = [11, 64, 200, 201, 300, 301, 600, 601, 2_048, 2_049, 4_096];
 
     static readonly int[] Ints = [int.MinValue, int.MaxValue, -1, -1_000_000_000, 1_000_000_000, 65_536, 999, 7];
     static readonly float[] Floats = [-1e9f, 1e9f, float.MaxValue, float.MinValue, -0f, float.Epsilon, 1e30f];

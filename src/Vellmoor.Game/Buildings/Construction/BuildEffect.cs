@@ -78,12 +78,15 @@ sealed class BuildEffect : RisingProp
         MemoryPool.Return(this);
     }
 
+    /// <summary>Sinks and hides; the next press raises it from the bottom, where this sinking has left it.</summary>
     IEnumerator<Wait> BoneOffC()
     {
-        var sinking = Func.tweens.MoveBy(new(X, SunkY), RepairSlideSeconds, Img_Bone);
+        Vector2 sunk = new(X, SunkY);
+        var sinking = Func.tweens.MoveBy(sunk, RepairSlideSeconds, Img_Bone);
         try
         {
             yield return Wait.Seconds(RepairSlideSeconds);
+            TweenFunc.Finish(sinking, Img_Bone, sunk);
             Active = false;
         }
         finally

@@ -9,7 +9,6 @@ sealed class RepairUI : Node
     readonly Dial m_GaugeUI;
     Building? m_Building;
     Wall? m_Wall;
-    BuildEffect? m_BuildEffect;
     HammerEft? m_HammerEffect;
     Routine m_Corhandle;
     float m_FixTime;
@@ -24,6 +23,9 @@ sealed class RepairUI : Node
     }
 
     public IconButton Button { get; }
+
+    /// <summary>The scaffold that rises while the button is held; null until the first press.</summary>
+    public BuildEffect? m_BuildEffect { get; private set; }
     public bool m_ButtonDown { get; private set; }
 
     /// <summary>The seconds of work done so far.</summary>

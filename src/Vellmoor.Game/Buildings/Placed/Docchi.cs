@@ -10,7 +10,6 @@ sealed class Docchi : Node
 
     readonly Group body;
     readonly Figure figure;
-    readonly CircleCollider m_Collider;
     readonly Trail Obj_Trail;
     Building m_Building = null!;
     Routine _corMove, _corRotate;
@@ -25,6 +24,9 @@ sealed class Docchi : Node
     }
 
     public bool m_Ground { get; private set; }
+
+    /// <summary>The circle that strikes; it is on from the wind-up until the hedgehog has struck.</summary>
+    public CircleCollider m_Collider { get; }
 
     int Outward => m_Building.Outward;
     static TweenFunc Tweens => Func.tweens;
@@ -85,13 +87,15 @@ sealed class Docchi : Node
         yield return Wait.Seconds(0.7f);
 
         Curl.Play();
-        Move(Tweens.MoveBy(new(X, !isSecond && m_Building.m_CardInfo.Upgrade ? -1.35f : -1.4f), 0.5f, this));
+        Vector2 rolled = new(X, !isSecond && m_Building.m_CardInfo.Upgrade ? -1.35f : -1.4f);
+        Move(Tweens.MoveBy(rolled, 0.5f, this));
         figure.Play("roll3");
         m_Building.Body.Play("level1_throw");
         yield return Wait.Seconds(0.3f);
         figure.Loop("roll2");
         yield return Wait.Seconds(0.2f);
 
+        TweenFunc.Finish(_corMove, this, rolled);
         m_Collider.Enabled = true;
         Move(Tweens.MoveBy(XY + new Vector2(-0.08f * Outward, -0.05f), 0.3f, 1, this));
         Tweens.ScaleTo(0.2f, new Vector2(Outward, 0.67f), body);

@@ -34,7 +34,9 @@ sealed partial class WallUI
     public void UnitSetBack()
     {
         Img_GaugeFrame.Active = false;
-        // A continued run breaks its walls again after its units are back, and those bring their own orders.
+        // A continued run breaks its walls again after its units are back, and those bring their own orders. The
+        // garrison falls back whether or not its counts were last looked at while it stood there: what the panel last
+        // showed must not decide who is left at a broken wall.
         if (!SaveData.Profile.CallGameData && Math.Abs(m_Wall.X) > LastStandX && !GameMgr._WallMgr.LastWallCheck(m_Wall.IsRight))
             SendToNeighbour(m_Wall.IsRight ? -1 : +1, setback: true);
         HideArrows();
@@ -72,6 +74,7 @@ sealed partial class WallUI
         m_Bez.BezActive(false, null);
         Obj_Flag.Active = false;
         target?.m_WallUI.Obj_Flag.Active = false;
+        // Also a move cancelled before any wall was chosen unlocks every panel; none may stay shut for the run.
         foreach (var wall in GameMgr._BuildingMgr.List_AllWall)
         {
             wall.m_WallUI.MoveLock(false);

@@ -31,6 +31,10 @@ sealed partial class ProductMgr
         Gold.HuntGoldUpdate(0);
     }
 
+    /// <remarks>
+    /// The end takes back exactly the factor that the play gave, whether or not the tax is paused by then: tested anew
+    /// at the end, a pause that began or ended meanwhile would leave the tax raised, or lowered, for good.
+    /// </remarks>
     static void TaxHike(ProductPlay play)
     {
         var factor = Gold.m_TaxSystem ? 1 + play.A * 0.01f : 1;

@@ -38,6 +38,8 @@ sealed partial class ProductMgr
         play.WorkFor(() => stake * play.A).m_Gold = stake;
     }
 
+    /// <summary>The tax pauses for the slot, and its end pays the tax times A.</summary>
+    /// <remarks>Only a pause that this card began is ended by it: one that something else holds goes on.</remarks>
     static void TaxHoliday(ProductPlay play)
     {
         var pauses = Gold.m_TaxSystem;

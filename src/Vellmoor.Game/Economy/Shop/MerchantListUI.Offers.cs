@@ -60,6 +60,7 @@ sealed partial class MerchantListUI
     }
 
     /// <summary>Works out every price anew, as after a change of the price factor.</summary>
+    /// <remarks>A half-price deal stays half price, and the population market keeps its prices: both are still shown.</remarks>
     public void CardPriceUpdate()
     {
         foreach (var (i, offer) in Offers.Index())

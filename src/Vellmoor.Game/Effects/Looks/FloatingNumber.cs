@@ -5,7 +5,13 @@ abstract class FloatingNumber : PooledNode
 {
     const float IconSize = 38;
 
+    /// <summary>How far it rises, and the room that one number takes, in world units.</summary>
+    static readonly Vector2 Rise = new(0, 0.6f), Room = new(1.2f, 0.45f);
+
     readonly float seconds;
+
+    /// <summary>Where it comes to rest, which a number that starts beside it keeps clear of.</summary>
+    Vector2 restsAt;
 
     protected FloatingNumber(float seconds, Group face)
     {
@@ -34,12 +40,24 @@ abstract class FloatingNumber : PooledNode
         Tweens.Over(this, seconds, t => Face.Alpha = Math.Min(1, 2 * (1 - t)));
     }
 
+    /// <summary>
+    /// Rises from there, stacked above any number of its kind that is still showing on the same spot, so that two
+    /// amounts never print over each other.
+    /// </summary>
     protected void Float(Vector3 position)
     {
-        Position = position with { Z = -1 };
-        Tweens.MoveTo(new(0, 0.6f), 0.4f, this);
+        var start = new Vector2(position.X, position.Y);
+        var others = Parent!.Children.OfType<FloatingNumber>().Where(other => other != this && other.IsLive).ToList();
+        for (var tries = 0; tries < 8 && others.Exists(other => Crowds(other.restsAt, start + Rise)); tries++)
+            start.Y += Room.Y;
+        restsAt = start + Rise;
+        Position = new(start, -1);
+        Tweens.MoveTo(Rise, 0.4f, this);
         ReleaseAfter(seconds);
     }
+
+    static bool Crowds(Vector2 one, Vector2 other) =>
+        MathF.Abs(one.X - other.X) < Room.X && MathF.Abs(one.Y - other.Y) < Room.Y - 0.01f;
 }
 
 /// <summary>A change of gold, where it happened.</summary>

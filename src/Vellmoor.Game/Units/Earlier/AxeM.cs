@@ -41,8 +41,10 @@ sealed class AxeM() : Soldier(Kind)
             base.RangeAlarm(unit);
     }
 
+    /// <summary>It turns to the field first: the war cry is given there, and the blows turn it to their target.</summary>
     protected override void StartAttack()
     {
+        FaceOutward();
         isShouting = m_RageCheck && !m_ShoutingCheck;
         if (isShouting)
         {

@@ -131,7 +131,8 @@ public class LookTests : EffectTest
         Assert.Equal(
             [("-5", Collector.m_Col_LRed), ("-5", Collector.m_Col_Red), ($"+12({Defines.TextColor_Green}+3{Defines.TextColor_End})", Color.White)],
             numbers.Select(number => (number.Txt_GoldValue.Text, number.Txt_GoldValue.Color)));
-        Assert.All(numbers, number => Assert.Equal(Defines.GroundLine + 0.6f, number.Y, 0.01f));
+        // Started on one spot, they rise to a stack rather than print over each other.
+        Assert.Equal([0.6f, 1.05f, 1.5f], numbers.Select(number => MathF.Round(number.Y - Defines.GroundLine, 2)));
         Assert.InRange(Run.StepUntil(() => numbers.All(IsFree)), 0.9f, 1.1f);
     }
 

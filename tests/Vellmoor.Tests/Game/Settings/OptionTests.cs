@@ -127,8 +127,10 @@ public sealed class OptionTests : IDisposable
         run.Click(SetUp.Tabs.Tabs[2]);
         foreach (var (mark, key) in new[] { (Others.Obj_CardFixLook, "settings.card-fix-note"), (Others.Obj_CloudInput, "settings.cloud-input-note") })
         {
-            run.MoveTo(mark);
+            run.MoveTo(mark.Caption);
             Assert.True(run.ShowsText(Texts.Get(key)), key);
+            run.Click(mark.Caption);
+            Assert.True(mark.IsOn, key);
         }
     }
 

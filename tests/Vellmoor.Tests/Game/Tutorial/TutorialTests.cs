@@ -86,6 +86,25 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    internal void A_note_grows_faint_under_a_carried_card_or_the_pointer_and_comes_back_after()
+    {
+        using var run = StartTutorial();
+        run.WalkTutorialTo(2);
+        var (note, card) = (TutorialWalk.LessonNote!, TutorialWalk.OfferedCard!);
+        run.StepSeconds(1);
+        Assert.Equal(1, note.Alpha);
+
+        run.Press(card.m_Collider);
+        run.SlideTo(run.ScreenPointOf(Clearance.Box(note).Centre));
+        run.StepSeconds(0.5f);
+        Assert.True(note.Alpha < 0.5f, $"{note.Alpha}");
+        Assert.Equal(note.Alpha, note.Txt_Descript.Alpha);
+        run.SlideTo(new(0, -520));
+        run.StepSeconds(0.5f);
+        Assert.Equal(1, note.Alpha);
+    }
+
+    [Fact]
     internal void In_japanese_the_notes_take_fixed_text_sizes_that_read_as_large_as_the_others_and_fit()
     {
         float[] english, japanese, hints;

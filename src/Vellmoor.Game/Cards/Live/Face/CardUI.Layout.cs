@@ -14,6 +14,9 @@ sealed partial class CardUI
     static readonly AttackBadge Bow = new("Card2_AttackBow", new(-164.4f, -233), new(100, 150), new(5, -10));
     static readonly AttackBadge Assist = Bow with { Sprite = "Card2_Assist" };
 
+    /// <summary>Below this a name on one line is hard to read on a card in the hand.</summary>
+    const float SmallestOneLineName = 20;
+
     /// <summary>Everything but the text, the cost and the attack and HP, which the card works out.</summary>
     public void Show(CardInfo info, bool greenName)
     {
@@ -21,7 +24,18 @@ sealed partial class CardUI
         SetCardType(info);
         Img_illuste.Sprite = info.Picture;
         (Txt_CardName.Text, Txt_CardName.Color) = (info.Name, greenName ? Collector.m_Col_Green : Collector.Color_White);
+        FitName();
         Txt_CardType.Text = HasFrame(info.Type) ? info.Type.DisplayName : "";
+    }
+
+    /// <summary>
+    /// A name is read as one: it keeps to one line while that leaves it a readable size, and only a name too long for
+    /// that wraps. A script without spaces would otherwise be broken between any two syllables.
+    /// </summary>
+    void FitName()
+    {
+        Txt_CardName.Wrap = false;
+        Txt_CardName.Wrap = !Txt_CardName.Fits || Txt_CardName.FittedSize < SmallestOneLineName;
     }
 
     public void ShowHidden(CardInfo info, bool hidePicture)

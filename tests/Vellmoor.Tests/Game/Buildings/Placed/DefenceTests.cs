@@ -115,6 +115,16 @@ public sealed class DefenceTests : BuildingTest
     }
 
     [Fact]
+    public void AHedgehogWindsUpFromTheEndOfItsRollDown()
+    {
+        Collect(Erect(CardNo.HogThrower));
+        Run.Step();
+        var hedgehog = GameMgr._PoolMgr.List_Docchi.Single();
+        Run.StepUntil(() => hedgehog.m_Collider.Enabled);
+        Assert.Equal(-1.4f, hedgehog.Y, 0.0001f);
+    }
+
+    [Fact]
     public void AHedgehogLandsReloadsItsRampAndStrikesTheFirstToTouchIt()
     {
         var ramp = Erect(CardNo.HogThrower);

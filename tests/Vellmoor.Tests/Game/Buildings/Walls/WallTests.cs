@@ -151,6 +151,20 @@ public sealed class WallTests : IDisposable
     }
 
     [Fact]
+    public void ARepairScaffoldSinksAllTheWayAndRisesFromThereAtTheNextPress()
+    {
+        var repair = run.LeftWall.m_WallUI.m_RepairUI;
+        RunDriver.BreakWall(run.LeftWall);
+        run.Press(repair.Button);
+        run.StepSeconds(0.5f);
+        run.Release();
+        run.StepSeconds(2);
+        var scaffold = repair.m_BuildEffect!;
+        Assert.False(scaffold.Active);
+        Assert.Equal(-1.61f, scaffold.Img_Bone.Y, 0.0001f);
+    }
+
+    [Fact]
     public void TheRepairButtonOfABrokenWallIsDrawnOverTheBadgesOfItsGarrison()
     {
         var soldier = run.Recruit(CardNo.MilitiaShield);

@@ -34,12 +34,36 @@ public sealed class CardFaceTests : DrivenTest
             Driver.Speak(language);
             foreach (var record in CardTable.Current.MakeRecords(upgraded: false).Where(record => record.Name != ""))
             {
-                name.Text = record.Name;
+                card.FixSetInfo(record);
                 var lines = name.Lines.Count();
                 Assert.True(name.Fits && lines <= 2, $"{language}, card {record.Index}: {record.Name}");
                 Assert.True(name.FittedSize >= (lines == 2 ? 27 : 20), $"{language}, card {record.Index}: {record.Name} at {name.FittedSize} on {lines} lines");
             }
         }
+    }
+
+    [Fact]
+    public void ANameShownOnACardBreaksOnlyBetweenWords()
+    {
+        var name = Face.Txt_CardName;
+        List<string> broken = [];
+        foreach (var language in Languages.All)
+        {
+            Driver.Speak(language);
+            foreach (var record in CardTable.Current.MakeRecords(upgraded: false).Where(record => record.Name != ""))
+            {
+                card.FixSetInfo(record);
+                var (plain, at) = (name.PlainText, 0);
+                foreach (var line in name.Lines.SkipLast(1))
+                {
+                    at = plain.IndexOf(line, at, StringComparison.Ordinal) + line.Length;
+                    if (at < plain.Length && plain[at] is not (' ' or '\u200b') && plain[at - 1] is not (' ' or '\u200b' or '-'))
+                        broken.Add($"{language}, card {record.Index}: {plain} after \"{line}\"");
+                }
+                Assert.True(name.Fits, $"{language}, card {record.Index}: {plain}");
+            }
+        }
+        Assert.True(broken.Count == 0, string.Join("\n", broken));
     }
 
     [Fact]

@@ -238,6 +238,19 @@ public sealed class OldGuardTests : ArmyTest
     }
 
     [Fact]
+    public void AnEnragedAxemanGivesItsWarCryFacingTheFieldWhereverItsTargetStands()
+    {
+        var axeman = Field(UnitKind.Axe);
+        Run.StepSeconds(0.5f);
+        var behind = FoeBefore(axeman, -0.5f);
+        axeman.RageSet();
+        axeman.Face(behind.X);
+        axeman.m_Enemy = behind;
+        axeman.AttackSet();
+        Assert.Equal(("Shouting", axeman.Outward), (axeman.m_SkelAni.Clip, axeman.Facing));
+    }
+
+    [Fact]
     public void AMissionaryWardsAComradeNearItAndThenFightsOn()
     {
         var missionary = Field(UnitKind.Missionary);
