@@ -13,6 +13,8 @@ public sealed partial class App
             if (field == value)
                 return;
             field = value;
+            if (value == Language.Thai)
+                LineBreaks.Prepare();
             LanguageChanged?.Invoke();
         }
     } = Language.English;

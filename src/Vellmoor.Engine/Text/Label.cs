@@ -74,6 +74,9 @@ public class Label(string text = "", float fontSize = 30) : Widget
     public float FittedSize => Layout.FontSize;
 
     public bool Fits => Layout.Fits;
+
+    /// <summary>Whether it only fits by cutting a word that no line could hold between two of its letters.</summary>
+    public bool CutsWords => Layout.CutsWords;
     public IEnumerable<string> Lines => Layout.Lines;
 
     /// <summary>The label's colour is that of untagged letters only; its alpha fades tags and outline too.</summary>

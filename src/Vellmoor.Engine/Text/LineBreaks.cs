@@ -1,10 +1,14 @@
+using System.Collections.Concurrent;
 using System.Globalization;
+using ICU4N.Globalization;
+using ICU4N.Text;
 
 namespace Vellmoor.Engine;
 
 /// <summary>
-/// Where a line may end: after spaces and hyphens, between Chinese and Japanese characters, and in Thai at the
-/// syllable edges that the spelling gives away. Korean breaks between words only.
+/// Where a line may end: after spaces and hyphens, between Chinese and Japanese characters, and in Thai (and the
+/// other scripts written without spaces between words) between the words that a dictionary finds. Korean breaks
+/// between words only.
 /// </summary>
 static class LineBreaks
 {
@@ -12,12 +16,34 @@ static class LineBreaks
     const string NeverFirst = ".,:;!?)]}%»”’…、。，．：；！？）］｝％」』】〉》〕・ー～々ゝゞぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶๆฯ";
     const string WordJoiner = "\u2060";
     const string NeverLast = "([{«“‘+0123456789（［｛「『【〈《〔" + WordJoiner;
-    const string SpacedOffInFrench = ":;!?%»";
     const string ThaiTrailingVowels = "ะาำๅ";
+
+    /// <summary>Past this many texts, the word edges found are let go and found again.</summary>
+    const int MostRemembered = 4096;
+
+    static readonly ConcurrentDictionary<string, bool[]> WordEdges = new();
+    static readonly Lock DictionaryLock = new();
+    static BreakIterator? dictionary;
 
     public static bool IsSpace(char letter) => letter is ' ' or '\t' or '\r' or '\n' or '\u3000' or ZeroWidthSpace;
 
-    public static bool CanBreakBefore(string text, int index)
+    /// <summary>
+    /// Loads the word dictionary away from the frame, so that the first text laid out in Thai does not wait for it;
+    /// a text laid out before it is ready waits for the rest.
+    /// </summary>
+    public static Task Prepare() => Task.Run(() => WordEdgesIn("กำลังโหลด"));
+
+    /// <summary>Where a line may end in the text: a break before each index that is true.</summary>
+    public static bool[] Opportunities(string text)
+    {
+        var breaks = new bool[text.Length + 1];
+        var words = HasDictionaryScript(text) ? WordEdgesIn(text) : null;
+        for (var index = 1; index < text.Length; index++)
+            breaks[index] = CanBreakBefore(text, index, words);
+        return breaks;
+    }
+
+    static bool CanBreakBefore(string text, int index, bool[]? words)
     {
         var (before, after) = (text[index - 1], text[index]);
         if (before == '\n')
@@ -25,12 +51,14 @@ static class LineBreaks
         if (IsSpace(after))
             return false;
         if (IsSpace(before))
-            return !SpacedOffInFrench.Contains(after) && !(index > 1 && text[index - 2] == '«');
+            return !NeverFirst.Contains(after) && !(index > 1 && text[index - 2] == '«');
         if (!CanSplitBefore(text, index) || NeverFirst.Contains(after) || NeverLast.Contains(before))
             return false;
         if (before is '-' or '–' or '—')
             return index > 1 && char.IsLetter(text[index - 2]) && char.IsLetter(after);
-        return IsIdeographic(before) || IsIdeographic(after) || EndsThaiSyllable(before, after);
+        if (IsDictionaryScript(before) && IsDictionaryScript(after))
+            return words![index];
+        return IsIdeographic(before) || IsIdeographic(after);
     }
 
     /// <summary>Whether a word too long for any line may be cut here without tearing a character apart.</summary>
@@ -46,5 +74,29 @@ static class LineBreaks
 
     static bool IsThaiLeadingVowel(char letter) => letter is >= 'เ' and <= 'ไ';
 
-    static bool EndsThaiSyllable(char before, char after) => IsThaiLeadingVowel(after) || before is 'ะ' or 'ำ' or 'ๆ' or '์';
+    /// <summary>Thai, Lao, Burmese and Khmer, which leave no space between words.</summary>
+    static bool IsDictionaryScript(char letter) =>
+        letter is >= '\u0e00' and <= '\u0eff' or >= '\u1000' and <= '\u109f' or >= '\u1780' and <= '\u17ff';
+
+    static bool HasDictionaryScript(string text) => text.AsSpan().IndexOfAnyInRange('\u0e00', '\u0eff') >= 0
+        || text.AsSpan().IndexOfAnyInRange('\u1000', '\u109f') >= 0
+        || text.AsSpan().IndexOfAnyInRange('\u1780', '\u17ff') >= 0;
+
+    /// <summary>The edges between the words of the text, as the dictionary finds them; remembered by text.</summary>
+    static bool[] WordEdgesIn(string text)
+    {
+        if (WordEdges.TryGetValue(text, out var known))
+            return known;
+        var edges = new bool[text.Length + 1];
+        lock (DictionaryLock)
+        {
+            dictionary ??= BreakIterator.GetWordInstance(new UCultureInfo("th"));
+            dictionary.SetText(text);
+            for (var edge = dictionary.First(); edge != BreakIterator.Done; edge = dictionary.Next())
+                edges[edge] = true;
+        }
+        if (WordEdges.Count >= MostRemembered)
+            WordEdges.Clear();
+        return WordEdges[text] = edges;
+    }
 }

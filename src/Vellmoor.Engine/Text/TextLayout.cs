@@ -46,7 +46,8 @@ sealed class TextLayout
     {
         Request = request;
         text = new RichText(request.Text, request.Tags);
-        words = Cut(0, text.Plain.Length, LineBreaks.CanBreakBefore);
+        var breaks = LineBreaks.Opportunities(text.Plain);
+        words = Cut(0, text.Plain.Length, (_, index) => breaks[index]);
         FontSize = request.LargestSize;
         while (!Flow(splitWords: false) && FontSize > request.SmallestSize)
             FontSize = Math.Max(FontSize - 1, request.SmallestSize);
@@ -57,6 +58,7 @@ sealed class TextLayout
     public TextRequest Request { get; }
     public float FontSize { get; }
     public bool Fits { get; }
+    public bool CutsWords { get; private set; }
     public Vector2 Size { get; private set; }
     public TextRun[] Runs { get; }
     public IEnumerable<string> Lines => lines.Select(line => text.Plain[line.Start..line.End]);
@@ -100,6 +102,7 @@ sealed class TextLayout
     {
         if (word.Width * FontSize <= WrapWidth)
             return [word];
+        CutsWords = true;
         var letters = Cut(word.Start, word.End, LineBreaks.CanSplitBefore);
         letters[^1] = letters[^1] with { Gap = word.Gap, EndsLine = word.EndsLine };
         return letters;

@@ -67,7 +67,12 @@ static partial class SavedRun
             Tiles(field.TileIndex, $"{at}.TileIndex");
         });
         Units(data.List_UnitData);
-        Each(data.List_Box, "List_Box", (box, at) => Place(box.Pos, $"{at}.Pos"));
+        Each(data.List_Box, "List_Box", (box, at) =>
+        {
+            Require(box.Level is >= RewardBoxUI.Hint and <= RewardBoxUI.Rare, $"{at}.Level", box.Level);
+            Place(box.Pos, $"{at}.Pos");
+            Require(Seconds(box.time), $"{at}.time", box.time);
+        });
         Waves(data.Data_Wave, data.Map);
         Events(data);
         Require(data.Data_Night.ExpandBuff is >= 0 and < TilesASide, "Data_Night.ExpandBuff", data.Data_Night.ExpandBuff);

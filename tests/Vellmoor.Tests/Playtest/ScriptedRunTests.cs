@@ -55,9 +55,16 @@ public sealed class ScriptedRunTests
         var screen = GameMgr._EventMgr.m_GOevent.m_GameOverUI;
         var (skipped, seconds, firstLeader) = (false, 0f, SaveData.LeaderIndex);
 
-        // Three waves played as they come, then on to the last, where a helping hand fells what arrives.
+        // Three waves played as they come, then on to the last, where a helping hand fells what arrives. The same hand
+        // fills the purse when the first merchant comes, so that his shop is worth a visit whatever was spent before.
+        var paid = false;
         while (!screen.Active && seconds < 1200)
         {
+            if (!paid && game.Shows<MerchantIcon>())
+            {
+                game.SetGold(400);
+                paid = true;
+            }
             player.Act(game);
             game.StepSeconds(Player.Pause);
             seconds += Player.Pause;
@@ -335,7 +342,9 @@ public sealed class ScriptedRunTests
         var outer = RunDriver.AddWall();
         var soldiers = new[] { game.Recruit(CardNo.MilitiaShield), game.Recruit(CardNo.MilitiaShield) };
         game.StepSeconds(3);
-        game.PutStrawFoe(outer.X + 1.5f).Strike();
+        var foe = game.PutStrawFoe(outer.X + 1.5f).Strike();
+        // Its blows fall out of sight: the notice of an attack there tells of them, as the game's alarms do.
+        GameMgr._AlarmMgr.MakeAttackAlarm(foe.X);
         var player = new SkilledPlayer();
 
         Play(player, game, () => player.Moves.GetValueOrDefault("hold wall") > 0);

@@ -34,7 +34,7 @@ partial class SkilledPlayer
                 Note($"{card.Name} was no longer to be had after looking at x = {x}");
                 return false;
             }
-            var played = Play(screen, now, threatened, x);
+            var played = Play(screen, now, x);
             if (played)
                 Count(PlayOf(card));
             else if (IsBuilding(card) && !IsWall(card) && ++roomLook % RoomLooks.Length != 0)
@@ -114,7 +114,7 @@ partial class SkilledPlayer
 
     /// <summary>Picks the card up, chooses among the places lit for it, carries it there and lets go.</summary>
     /// <returns>Whether it left the hand.</returns>
-    bool Play(IScreen screen, CardFace card, bool? threatened, float aimedAt)
+    bool Play(IScreen screen, CardFace card, float aimedAt)
     {
         var before = screen.Look().Hand;
         var (count, held) = (before.Count(face => face.Name == card.Name), PickUp(screen, card));
@@ -122,7 +122,7 @@ partial class SkilledPlayer
             return false;
         if (TargetFor(card, held, aimedAt) is not { } target)
         {
-            Note($"{card.Name} found nothing lit to go on near x = {aimedAt} in a view from {held.View.Left:0.0} to {held.View.Right:0.0}: "
+            Note($"{card.Name} found nothing to go on near x = {aimedAt} in a view from {held.View.Left:0.0} to {held.View.Right:0.0}: "
                 + string.Join(", ", held.Structures.Select(structure => $"{structure.Kind} at {structure.X:0.0}{(structure.Lit ? " lit" : "")}")));
             // Nothing worth it lit up: back into the hand.
             screen.SlideTo(card.At, frames: 3);
@@ -149,12 +149,19 @@ partial class SkilledPlayer
         screen.MoveTo(face.Reach!.Value);
         screen.Press();
         screen.Wait(4 / 60f);
-        var sight = See(screen);
-        if (sight.Held is not null)
-            return sight;
-        screen.Release();
-        return null;
+        if (See(screen).Held is null)
+        {
+            screen.Release();
+            return null;
+        }
+        // Up out of the hand, where the card has caught up with the pointer and the places it may go are lit.
+        screen.SlideTo(OutOfHand, frames: 4);
+        screen.Wait(6 / 60f);
+        return See(screen);
     }
+
+    /// <summary>Where a picked card is held while the player looks where it may go: above the hand, below the field.</summary>
+    static readonly Vector2 OutOfHand = new(0, -330);
 
     /// <summary>How far above the pointer the held card's middle rides.</summary>
     static Vector2 Lift(Sight sight) => sight.Held is { } held ? held.At - sight.Pointer : Vector2.Zero;
@@ -184,7 +191,7 @@ partial class SkilledPlayer
             return (view.GroundAt(slots.MinBy(slot => Math.Abs(slot.X - aimedAt))!.X), false);
         if (IsWall(card))
             return null;
-        if (StrikesEnemies(card))
+        if (StrikesEnemies(card) && !IsBuilding(card))
             return Crowd(sight.Figures.Where(figure => figure.Foe).ToList()) is { } crowd ? (view.GroundAt(crowd), true) : null;
         if (walls.Count > 0 && buildings.Count == 0)
             return (view.GroundAt(walls.MinBy(wall => wall.Health ?? 1)!.X), false);

@@ -71,10 +71,16 @@ partial class SkilledPlayer
         return screen.Click(shop.Buttons.FirstOrDefault(button => button.CanClick && button.Label.EndsWith("/right", StringComparison.Ordinal)));
     }
 
-    /// <summary>Calls on a merchant once in each of his visits, when there is gold to spend; one out of view is looked for by his gauge or notice.</summary>
+    /// <summary>The least that a card of the shop has cost.</summary>
+    const int CheapestOffer = 50;
+
+    /// <summary>
+    /// Calls on a merchant once in each of his visits, when the cheapest card could be paid beside the war chest; one out
+    /// of view is looked for by his gauge or notice.
+    /// </summary>
     bool VisitMerchant(IScreen screen, Sight sight)
     {
-        if (shopVisit == sight.Hud.Wave || sight.Hud.GoldValue < 2 * WarChest)
+        if (shopVisit == sight.Hud.Wave || sight.Hud.GoldValue < WarChest + CheapestOffer)
             return false;
         var sign = sight.Spots.FirstOrDefault(spot => spot.Kind == SpotKind.Merchant && spot.Reach is not null);
         if (sign is null)

@@ -16,7 +16,7 @@ sealed partial class CardCheck : IContentCheck
             foreach (var need in forms.SelectMany(card => UnmetNeeds(card, rows)))
                 report.Broken(row.Source.Error($"card {row.Index} needs {need}").Message);
             if (table.Lacks(row).ToList() is [_, ..] lacks)
-                report.Incomplete($"{row.Source.File}: card {forms[0]} has no {string.Join(", ", lacks)}");
+                report.Incomplete(row.Source.Error($"card {forms[0]} has no {string.Join(", ", lacks)}").Message);
         }
 
         var records = table.MakeRecords(upgraded: false);

@@ -60,19 +60,22 @@ sealed class FitCheck(IEnumerable<Shot>? shots) : IContentCheck
             if (!label.IsLive || label.Language is { } own && own != language
                 || (label.Key ?? keysByText.GetValueOrDefault(label.Text)) is not { } key || !texts.ContainsKey(key))
                 continue;
-            if (Fault(label) is { } fault)
+            if (Fault(label, language) is { } fault)
                 faults.Add((key, fault));
         }
         return faults;
     }
 
-    static string? Fault(Label label)
+    static string? Fault(Label label, Language language)
     {
         if (string.IsNullOrWhiteSpace(label.PlainText))
             return null;
         var box = $"{label.Size.X:0}x{label.Size.Y:0}";
         if (!label.Fits)
             return $"it does not fit its box of {box} at size {label.FittedSize:0.#}";
-        return label.FittedSize < ReadableSize ? $"it fits its box of {box} only at size {label.FittedSize:0.#}" : null;
+        if (label.FittedSize < ReadableSize)
+            return $"it fits its box of {box} only at size {label.FittedSize:0.#}";
+        // Thai has no spaces to fall back on: a word cut between its letters reads as two other words.
+        return language == Language.Thai && label.CutsWords ? $"it cuts a word to fit its box of {box}" : null;
     }
 }

@@ -18,7 +18,7 @@ sealed class SoldierCheck : IContentCheck
         foreach (var row in cards.Rows.Where(row => SoldierKinds.OfCard(row.Index) is null))
         {
             if (cards.MakeRecord(row.Index) is { Type: CardType.Army, Rarity: > 0 } card)
-                report.Incomplete($"{row.Source.File}: card {card} has no soldier");
+                report.Incomplete(row.Source.Error($"card {card} has no soldier").Message);
         }
     }
 

@@ -55,6 +55,7 @@ static class CardMakers
             Repair = new(83, 133),
             Retimes = true,
             Rig = new("rest"),
+            // The swing goes with the cards, after the hand has room: a swing that makes nothing would read as a lost card.
             Product = Cards("Demolisher", new(3, 252), Batch(CardNo.Relocation, Arrival.MarkedOneUse) + Swing, Await.Deck),
         },
         new(CardNo.WaterWheel, Template: 37)

@@ -38,6 +38,7 @@ sealed class PassageBox(Building building, float distance, uint heard, Action<Ga
             DicUnit[unit] = (unit.X, unit.Life);
     }
 
+    /// <remarks>A unit that dies inside leaves as its body goes, and is not rewarded for it.</remarks>
     protected override void OnLeave(GameUnit unit)
     {
         if (!IsLive || unit.IsDead || !DicUnit.TryGetValue(unit, out var entry) || Func.DistanceX(unit.X, entry.X) <= distance)

@@ -5,7 +5,10 @@ namespace Vellmoor.Game;
 /// <summary>Draws the cards that the chooser offers. A reward's offer stays the same until the reward list is left.</summary>
 sealed class ViewCardList : Group
 {
-    const int ScientistRejections = 40, MostRolls = 1000;
+    const int ScientistRejections = 40;
+
+    /// <summary>A random offer rolls at most so often, and is shorter when the unlocked pool has too few distinct cards.</summary>
+    const int MostRolls = 1000;
 
     static readonly int[] PioneerCards = [CardNo.House, CardNo.Wall, CardNo.PostGuard];
     static readonly int[] Ships = [CardNo.TradeShip, CardNo.ProductShip, CardNo.ArmyShip, CardNo.BuildShip, CardNo.AdminShip, CardNo.TreasureFleet];

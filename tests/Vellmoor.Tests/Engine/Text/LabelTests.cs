@@ -24,6 +24,33 @@ public sealed class LabelTests : IDisposable
     public void Lines_break_where_the_script_allows(string text, int letters, string lines) =>
         Assert.Equal(lines, string.Join('|', new Label(text, 10) { Width = letters * 10 }.Lines));
 
+    /// <summary>Thai leaves no space between words: a line ends where the dictionary finds one word ending.</summary>
+    [Theory]
+    [InlineData("พลังโจมตีเพิ่มขึ้น", 9, "พลังโจมตี|เพิ่มขึ้น")]
+    [InlineData("เดินช้า ๆ ไปทีละก้าว", 7, "เดิน|ช้า ๆ|ไปทีละ|ก้าว")]
+    [InlineData("เด็กๆวิ่งเล่น", 5, "เด็กๆ|วิ่ง|เล่น")]
+    [InlineData("ผู้บัญชาการทหารสูงสุด", 11, "ผู้บัญชาการ|ทหารสูงสุด")]
+    [InlineData("ได้รับทอง 10 %", 9, "ได้รับทอง|10 %")]
+    public void Thai_breaks_between_the_words_that_a_dictionary_finds(string text, int letters, string lines)
+    {
+        var label = new Label(text, 10) { Width = letters * 10 };
+        Assert.Equal((lines, false), (string.Join('|', label.Lines), label.CutsWords));
+    }
+
+    /// <summary>The longest run of Thai without a space in the card texts, which had no break before it was marked.</summary>
+    [Fact]
+    public void A_long_thai_text_wraps_in_a_narrow_label_without_cutting_a_word()
+    {
+        const string text = "การจั่วใหม่ครั้งถัดไปได้การ์ดเพิ่มหนึ่งใบต่อศัตรูที่ถูกสังหารระหว่างนั้น";
+        var label = new Label(text, 10) { Width = 120 };
+        var lines = label.Lines.ToList();
+        Assert.False(label.CutsWords);
+        Assert.Equal(text, string.Concat(lines));
+        Assert.InRange(lines.Count, 6, 8);
+        Assert.All(lines, line => Assert.InRange(line.Length, 3, 12));
+        Assert.Contains("ได้การ์ด", lines);
+    }
+
     [Theory]
     [InlineData("<b>a<color=#FFC832FF>b</color></b><size=9>c</size>", "abc")]
     [InlineData("<color=#32C832>never closed", "never closed")]

@@ -159,6 +159,7 @@ public sealed class DamagedRunTests : IDisposable
         { "building x NaN", "List_Building[0].pos.x" },
         { "soldier y infinite", "List_UnitData[0].Pos.y" },
         { "chest x -infinite", "List_Box[0].Pos.x" },
+        { "a chest of level 999", "List_Box[0].Level" },
         { "gold -10^9", "GoldValue" },
         { "population -1", "PopCurNum" },
         { "wave 10^9", "Data_Wave.WaveIndex" },
@@ -183,6 +184,7 @@ public sealed class DamagedRunTests : IDisposable
                 case "building x NaN": run.List_Building[0].pos.x = float.NaN; break;
                 case "soldier y infinite": soldier.Pos.y = float.PositiveInfinity; break;
                 case "chest x -infinite": run.List_Box[0].Pos.x = float.NegativeInfinity; break;
+                case "a chest of level 999": run.List_Box[0].Level = 999; break;
                 case "gold -10^9": run.GoldValue = -1_000_000_000; break;
                 case "population -1": run.PopCurNum = -1; break;
                 case "wave 10^9": run.Data_Wave.WaveIndex = 1_000_000_000; break;

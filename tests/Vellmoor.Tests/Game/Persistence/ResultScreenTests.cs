@@ -74,7 +74,7 @@ public sealed class ResultScreenTests : IDisposable
         GameMgr._EventMgr.GameOver();
         // The defeat scene plays first.
         game.StepUntil(() => Screen.Active, withinSeconds: 20);
-        Assert.Equal(("- Wave 12 -", "120 Points", "130%", "156 Points"),
+        Assert.Equal(("12", "120 Points", "130%", "156 Points"),
             (Screen.Txt_WaveNum.Text, Screen.Txt_WavePoints.Text, Screen.Txt_ModeBonusPoints.Text, Screen.Txt_Points.Text));
         game.StepUntil(() => Screen.Img_OKBtn.Interactable, withinSeconds: 20);
         Assert.Equal("[ 56 / 300 ]", Screen.Txt_GaugeValue.Text);

@@ -47,6 +47,17 @@ public sealed class CardTableTests
     }
 
     [Fact]
+    public void An_unfinished_card_is_listed_with_its_line()
+    {
+        using var content = new TempContent(("tables/cards/a.yaml", $"- index: 4\n  type: Admin\n  leader: Any\n  rarity: 1\n  cost: 1\n  upgraded: {{}}\n{Row}{Numbers} }}"),
+            ("art/palette.yaml", ""), ("text/en/a.yaml", "card: { 4: { name: m, text: t }, 5: { name: n, text: t } }"));
+
+        var report = ContentReport.Of(content.Store.Root, [new CardCheck()]);
+
+        Assert.Contains("tables/cards/a.yaml:7: card", report.IncompleteEntries.Select(entry => entry[..27]));
+    }
+
+    [Fact]
     public void A_row_without_its_cost_stops_the_start_with_its_line()
     {
         using var content = new TempContent(("tables/cards/a.yaml", $"{Row}cost: 1, upgraded: {{}} }}\n- index: 6\n  type: Quest\n  leader: Any\n  rarity: 1\n"));
