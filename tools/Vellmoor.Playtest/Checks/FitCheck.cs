@@ -19,32 +19,51 @@ sealed class FitCheck(IEnumerable<Shot>? shots) : IContentCheck
     {
         var library = report.Content.Get<TextLibrary>();
         var scenes = (shots ?? ShotCommand.All).ToList();
-        foreach (var language in Languages.All.Where(language => library.In(language).Count > 0))
+        var languages = Languages.All.Where(language => library.In(language).Count > 0).ToList();
+        // Each shot in each language is staged by a game of its own, on whichever core is free; what they found is
+        // then gone through in order, so the report is the same however the work was shared out.
+        var found = new List<(string Key, string Fault)>[languages.Count, scenes.Count];
+        Parallel.For(0, languages.Count * scenes.Count, pair =>
         {
-            var texts = library.In(language);
-            // A label given a text rather than bound to a key is known by its text, when no placeholder was filled.
-            var keysByText = texts.GroupBy(text => text.Value.Text).ToDictionary(same => same.Key, same => same.First().Key);
+            var (language, shot) = (languages[pair / scenes.Count], scenes[pair % scenes.Count]);
+            report.Try($"text/{language.Code}: shot \"{shot.Name}\"",
+                () => found[pair / scenes.Count, pair % scenes.Count] = Faults(report, library.In(language), language, shot));
+        });
+        report.Game.App.MakeCurrent();
+
+        for (var l = 0; l < languages.Count; l++)
+        {
+            var texts = library.In(languages[l]);
             // What one label has shown is not reported again from the next shot that shows it.
             HashSet<string> reported = [];
-            foreach (var shot in scenes)
+            for (var s = 0; s < scenes.Count; s++)
             {
-                report.Try($"text/{language.Code}: shot \"{shot.Name}\"", () =>
-                {
-                    using var game = new Driver(content: report.Content);
-                    game.Speak(language);
-                    shot.Stage(game);
-                    foreach (var label in game.Scene.Root.Descendants().OfType<Label>())
-                    {
-                        if (!label.IsLive || label.Language is { } own && own != language
-                            || (label.Key ?? keysByText.GetValueOrDefault(label.Text)) is not { } key
-                            || !texts.TryGetValue(key, out var entry) || reported.Contains(key))
-                            continue;
-                        if (Fault(label, language) is { } fault && reported.Add(key))
-                            report.Broken(entry.Error($"{fault} in the shot \"{shot.Name}\"").Message);
-                    }
-                });
+                foreach (var (key, fault) in found[l, s] ?? [])
+                    if (reported.Add(key))
+                        report.Broken(texts[key].Error($"{fault} in the shot \"{scenes[s].Name}\"").Message);
             }
         }
+    }
+
+    /// <summary>The faults of the labels that one shot shows in one language, in the order that the scene holds them.</summary>
+    static List<(string Key, string Fault)> Faults(ContentReport report, IReadOnlyDictionary<string, Entry> texts,
+        Language language, Shot shot)
+    {
+        // A label given a text rather than bound to a key is known by its text, when no placeholder was filled.
+        var keysByText = texts.GroupBy(text => text.Value.Text).ToDictionary(same => same.Key, same => same.First().Key);
+        List<(string, string)> faults = [];
+        using var game = new Driver(content: report.Content);
+        game.Speak(language);
+        shot.Stage(game);
+        foreach (var label in game.Scene.Root.Descendants().OfType<Label>())
+        {
+            if (!label.IsLive || label.Language is { } own && own != language
+                || (label.Key ?? keysByText.GetValueOrDefault(label.Text)) is not { } key || !texts.ContainsKey(key))
+                continue;
+            if (Fault(label, language) is { } fault)
+                faults.Add((key, fault));
+        }
+        return faults;
     }
 
     static string? Fault(Label label, Language language)

@@ -7,7 +7,6 @@ namespace Vellmoor.Engine;
 sealed class Composer(PictureBook book, Picture picture, ImmutableDictionary<string, string> colours, int depth = 0)
 {
     const int DeepestPicture = 8;
-    const string BuildingFolder = "GameScene/Map/Building/", RichSkin = "elite";
 
     public Picture Picture => picture;
 
@@ -35,7 +34,7 @@ sealed class Composer(PictureBook book, Picture picture, ImmutableDictionary<str
     public Cutout Subject(Phrase phrase) => phrase.Dress(phrase.Kind switch
     {
         "figure" => Posed(phrase),
-        "building" => Piece(BuildingPath(phrase.Name), phrase),
+        "building" => Piece(book.Rules.BuildingPath(phrase.Name, Has), phrase),
         _ => Piece(Has($"prop/{phrase.Name}") ? $"prop/{phrase.Name}" : phrase.Name, phrase),
     });
 
@@ -46,7 +45,9 @@ sealed class Composer(PictureBook book, Picture picture, ImmutableDictionary<str
         if (book.Find(path) is { } other)
             return new Composer(book, other, paints, depth + 1).Compose();
         if (picture.IsRich)
-            paints = paints.SetItem("rich", "inline").SetItem("fitting", book.Art.Palette.GetValueOrDefault("gold", "gold"));
+            paints = paints.SetItem("rich", "inline");
+        if (picture.IsRich && book.Rules.RichFitting is { } fitting)
+            paints = paints.SetItem("fitting", book.Art.Palette.GetValueOrDefault(fitting, fitting));
         var bounds = book.Art.SymbolBounds(path) ?? throw phrase.Error($"no prop, drawing or picture \"{path}\"");
         return new(bounds, zoom => book.Art.Markup(path, paints.SetItem("line", LineWidth(zoom))));
     }
@@ -54,14 +55,10 @@ sealed class Composer(PictureBook book, Picture picture, ImmutableDictionary<str
     /// <summary>Outlines grow and shrink less than their drawings, so that all parts of a picture look of one pen.</summary>
     static string LineWidth(float zoom) => (3 * MathF.Pow(zoom, -0.6f)).ToString("0.##", CultureInfo.InvariantCulture);
 
-    string BuildingPath(string name) =>
-        new[] { $"Build{name}_1", $"Build{name}_1_0", $"Build{name}_1_1", $"Build{name}" }
-            .Select(file => BuildingFolder + file).FirstOrDefault(Has) ?? BuildingFolder + name;
-
     Cutout Posed(Phrase phrase)
     {
         var rig = book.Content.Get<FigureLibrary>().Find(phrase.Name) ?? throw phrase.Error("no such figure");
-        var usualSkin = picture.IsRich && rig.HasSkin(RichSkin) ? RichSkin : Figure.BasicSkin;
+        var usualSkin = picture.IsRich && book.Rules.RichSkin is { } rich && rig.HasSkin(rich) ? rich : Figure.BasicSkin;
         var (skin, clip) = (phrase.Setting("skin") ?? usualSkin, phrase.Setting("clip"));
         float? seconds = phrase.Setting("time") is null ? null : phrase.Number("time", 0);
         return new(rig.Bounds(skin, clip, seconds), _ => rig.Markup(skin, clip, seconds));

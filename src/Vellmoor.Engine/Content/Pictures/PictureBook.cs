@@ -30,6 +30,7 @@ sealed class PictureBook
     public PictureBook(ContentStore content, ArtLibrary art)
     {
         (Content, Art) = (content, art);
+        Rules = CompositionRules.Read(content);
         foreach (var file in content.Files("art", "formats.yaml"))
             content.ForEachEntry(file, entry => formats.Add(PictureFormat.Read(entry)));
         content.ForEachEntry("pictures", Add);
@@ -37,6 +38,7 @@ sealed class PictureBook
 
     public ContentStore Content { get; }
     public ArtLibrary Art { get; }
+    public CompositionRules Rules { get; }
     public IEnumerable<string> Paths => pictures.Keys;
 
     public Picture? Find(string path) => pictures.GetValueOrDefault(path);

@@ -65,9 +65,12 @@ public sealed class SynthesisTests
     {
         var library = Driver.SharedContent.Get<SoundLibrary>();
         Dictionary<Sound, float> loudness = [];
-        Assert.All(library.Clips.Concat(library.Tracks), sound =>
+        // Made on every core at once, since one after another they take most of a minute.
+        var sounds = library.Clips.Concat(library.Tracks).ToList();
+        var rendered = sounds.AsParallel().ToDictionary(sound => sound, sound => sound.Render());
+        Assert.All(sounds, sound =>
         {
-            var samples = sound.Render();
+            var samples = rendered[sound];
             Assert.InRange(samples.Max(sample => Math.Abs((int)sample)) / (float)short.MaxValue, 0.02f, 0.71f);
             var steepestAtEnd = samples[^300..].Zip(samples[^301..], (a, b) => Math.Abs(a - b)).Max();
             Assert.InRange(Math.Abs(samples[0] - samples[^1]), 0, 2 * steepestAtEnd + 200);

@@ -39,6 +39,19 @@ public sealed class PictureTests
         Assert.Contains(problem, error.Message);
     }
 
+    [Fact]
+    public void TheContentSaysWhereABuildingIsFoundAndWhatARichPictureWears()
+    {
+        using var content = new TempContent(("art/palette.yaml", "red: \"#ff0000\""), ("art/box.svg", Drawings.Replace("</svg>",
+                """<symbol id="Houses/7" viewBox="-5 -9 10 9"><rect width="10" height="9" fill="var(--fitting,#111111)"/></symbol></svg>""")),
+            ("art/composing.yaml", "building:\n  - Houses/{name}_1\n  - Houses/{name}\nrich fitting: red"),
+            ("pictures/some.yaml", "Yard_*: building:7, box"));
+        var art = content.Store.Get<ArtLibrary>();
+
+        Assert.Contains("width=\"10\" height=\"9\" fill=\"#111111\"", art.Find("Yard_1")!.ToSvg());
+        Assert.Contains("#ff0000", art.Find("Yard_2")!.ToSvg());
+    }
+
     [Theory]
     [InlineData("box, box front-right", true)]
     [InlineData("box, box front-right, box top-right", false)]
