@@ -20,6 +20,10 @@ static partial class SavedRun
 
     // A soldier of a long run was seen with 288 stacks of buffs.
     const int MostStacks = 2048;
+    // A chest waits 20 seconds of play, and only a death drops one: one for the wave that the death clears, one for one
+    // death in ten of those that a treasure hunter struck. Two hundred at once is far beyond what any run's waves can
+    // bring, while a longer list takes minutes to restore.
+    const int MostChests = 200;
     const int MostBuildingLevel = 10, MostHeroLevel = 100, MostClears = 10_000, MostInjections = 50;
 
     /// <summary>Far beyond any amount of gold, population, health or attack of a run, and far from overflowing.</summary>
@@ -67,6 +71,7 @@ static partial class SavedRun
             Tiles(field.TileIndex, $"{at}.TileIndex");
         });
         Units(data.List_UnitData);
+        Require(data.List_Box.Count <= MostChests, "List_Box", data.List_Box.Count);
         Each(data.List_Box, "List_Box", (box, at) =>
         {
             Require(box.Level is >= RewardBoxUI.Hint and <= RewardBoxUI.Rare, $"{at}.Level", box.Level);

@@ -169,6 +169,7 @@ public sealed class DamagedRunTests : IDisposable
         { "4096 cards in the hand", "List_Card_Show" },
         { "4096 walls", "List_Wall" },
         { "4096 buildings", "List_Building" },
+        { "201 chests", "List_Box" },
     };
 
     [Theory]
@@ -194,6 +195,7 @@ public sealed class DamagedRunTests : IDisposable
                 case "4096 cards in the hand": run.List_Card_Show.AddRange(Enumerable.Repeat(run.List_Card_Cur[0], 4096)); break;
                 case "4096 walls": run.List_Wall.AddRange(Enumerable.Repeat(run.List_Wall[^1], 4096 - run.List_Wall.Count)); break;
                 case "4096 buildings": run.List_Building.AddRange(Enumerable.Repeat(right, 4096)); break;
+                case "201 chests": run.List_Box.AddRange(Enumerable.Repeat(run.List_Box[0], 200)); break;
             }
         });
         if (damage == "a soldier's shadow flag stored as 2")
