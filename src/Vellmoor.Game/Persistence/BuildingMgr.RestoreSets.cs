@@ -183,7 +183,8 @@ sealed partial class BuildingMgr
         }
         GameMgr._WallMgr.m_ExtendEnable = data.ExtendEnable;
         var pop = GameMgr._PopUI;
-        (pop.m_MaxPopNum, pop.m_SumPopValue, pop.m_CurPopNum) = (data.PopMaxNum, data.SumPopValue, data.PopCurNum);
+        (pop.m_MaxPopNum, pop.m_SumPopValue) = (data.PopMaxNum, data.SumPopValue);
+        pop.m_CurPopNum = PopulationInUse(data.PopCurNum);
         pop.SetPopText();
         List_TaxOffice.ForEach(office => office.BuildEffect36());
         var gold = GameMgr._GoldUI;
@@ -191,6 +192,21 @@ sealed partial class BuildingMgr
         gold.UpdateGoldTxt();
         gold.HuntGoldUpdate(0);
         GameMgr._CurDeck.m_DrawCoolTime = data.DrawCoolTime;
+    }
+
+    /// <summary>
+    /// The saved population in use, held within what the restored run holds: no less than its soldiers take, no more than
+    /// they, whatever else stands on the field, and the work of its slots and of a card waiting for its discards take. A
+    /// soldier who had fallen but not yet left the field when the run was saved is not restored, and gives his back so.
+    /// </summary>
+    static int PopulationInUse(int saved)
+    {
+        static int Holds(GameUnit unit) => unit.m_ShadowUnit ? 0 : unit.m_PopCost;
+        var onRoster = GameMgr._PoolMgr.List_OurUnit.Where(unit => !unit.IsDead).Sum(Holds);
+        var onField = Scene.Current.Root.Descendants().OfType<GameUnit>().Where(unit => unit is not Enemy && unit.IsLive).Sum(Holds);
+        var working = GameMgr._SlotMgr.List_BSlot.Where(slot => !slot.m_SlotOver).Sum(slot => slot.HeldPopulation)
+            + (GameMgr.IsDropPhase ? GameMgr._ProductMgr.m_TargetCardInfo?.PopCost ?? 0 : 0);
+        return Math.Max(Math.Min(saved, onField + working), onRoster);
     }
 
     public void Wave_Set()

@@ -116,6 +116,30 @@ public sealed class DamagedRunTests : IDisposable
     }
 
     /// <summary>A card's slot on a building that is gone by the save, as play writes it now and then, is dropped by the restore.</summary>
+    /// <summary>An emptied list of soldiers: the population that they took is free again in the continued run.</summary>
+    [Theory]
+    [InlineData("soldiers")]
+    public void An_emptied_list_of_soldiers_or_slots_frees_the_population_that_they_took(string emptied)
+    {
+        var saved = NrbfReader.Read<GameData>(SaveARun());
+        Damage(NrbfWriter.Write(saved), run =>
+        {
+            if (emptied == "soldiers")
+                run.List_UnitData.Clear();
+            else
+                run.List_SlotData.Clear();
+        });
+
+        game.RestartAndContinue();
+        game.StepSeconds(1);
+
+        Assert.Equal(GameScene.Name, game.Scene.Name);
+        var held = GameMgr._PoolMgr.List_OurUnit.Sum(unit => unit.m_ShadowUnit ? 0 : unit.m_PopCost)
+            + GameMgr._SlotMgr.List_BSlot.Where(slot => !slot.m_SlotOver).Sum(slot => slot.HeldPopulation);
+        Assert.True(held < saved.PopCurNum, $"{held} of {saved.PopCurNum}");
+        Assert.InRange(GameMgr._PopUI.m_CurPopNum, 0, held);
+    }
+
     [Fact]
     public void A_slot_on_a_tile_without_a_building_is_dropped_and_the_run_goes_on()
     {
