@@ -13,7 +13,6 @@ sealed class GarrisonLabels : Node
     readonly Dictionary<UnitKind, GarrisonLabel> labels = [];
     readonly Action<UnitKind> pressed;
     readonly Panel backing;
-    readonly Label Txt_AllUnitNum;
 
     public GarrisonLabels(Action<UnitKind> pressed)
     {
@@ -26,6 +25,9 @@ sealed class GarrisonLabels : Node
     }
 
     public Node Tf_Line { get; }
+
+    /// <summary>The garrison's total, beside the line.</summary>
+    public Label Txt_AllUnitNum { get; }
     public int Total { get; private set; }
 
     /// <summary>The labels that are shown, in the order of their kinds.</summary>

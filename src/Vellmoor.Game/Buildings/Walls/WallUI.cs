@@ -22,6 +22,12 @@ sealed partial class WallUI : Canvas, ILateUpdate
     /// <summary>What the panel keeps clear at the screen's edges: the camera's arrows stand there.</summary>
     const float EdgeClear = 0.8f;
 
+    /// <summary>
+    /// The least height, in screen pixels of the full-height screen, of the numbers over a wall. Far out the panel
+    /// shrinks with the world; its numbers grow back to this in place, so that the arrows and lines keep their places.
+    /// </summary>
+    public const float LeastNumberPixels = 20;
+
     static readonly Clip ButtonSound = new(1, 11);
 
     Routine _corhandle, _corHP;
@@ -97,6 +103,7 @@ sealed partial class WallUI : Canvas, ILateUpdate
     /// </summary>
     void ILateUpdate.LateUpdate()
     {
+        KeepNumbersReadable();
         if (Parent != GameMgr._BuildUIMgr)
             return;
         var home = Home;
@@ -201,6 +208,22 @@ sealed partial class WallUI : Canvas, ILateUpdate
         new(icon, clicked, style) { At = at, Size = new(ArrowSize), Active = false };
 
     static string Number(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+
+    /// <summary>The height on screen, in pixels of the full-height screen, of a number written at this size on the panel.</summary>
+    public static float PixelsOnScreen(float fontSize, Camera camera) =>
+        fontSize / Sprite.PixelsPerUnit * Camera.ScreenSize.Y / (2 * camera.Size);
+
+    void KeepNumbersReadable()
+    {
+        var camera = Scene.Camera;
+        Grow(Txt_Gauge);
+        foreach (var label in Labels.Shown)
+            Grow(label.Count);
+        Grow(Labels.Txt_AllUnitNum);
+
+        void Grow(Label number) =>
+            number.UniformScale = Math.Max(1, LeastNumberPixels / PixelsOnScreen(number.FittedSize, camera));
+    }
 
     void KeepOpen()
     {

@@ -61,6 +61,35 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Equal((1f, 1f), (Screen.Txt_GaugeValue.Alpha, Screen.Img_Gauge.Alpha));
     }
 
+    /// <summary>Plays the waves as they come, killing each one on the field, until wave <paramref name="arrived"/> is
+    /// on the field; then the city falls or the player gives up, and the result counts the waves beaten.</summary>
+    [Theory]
+    [InlineData(3, false, "2")]
+    [InlineData(11, true, "10")]
+    public void The_result_counts_the_waves_the_city_beat_before_it_fell_or_was_given_up(int arrived, bool giveUp, string held)
+    {
+        var waves = GameMgr._WaveMgr;
+        waves.WaveActive = true;
+        waves.WaveStart();
+        game.StepUntil(() =>
+        {
+            if (waves.m_WaveIndex < arrived)
+                waves.List_Enemy.FindAll(enemy => enemy.IsAlive).ForEach(enemy => enemy.KillOutright());
+            return waves.m_WaveIndex == arrived && GameMgr._RewardUI.m_RewardWave == arrived - 1;
+        }, withinSeconds: 60 * arrived + 120);
+        if (giveUp)
+        {
+            var exit = GameMgr._ExitUI;
+            game.Click(exit.Btn_Option);
+            game.Click(exit.m_OptionUI.Btn_GiveUp);
+            game.Click(exit.m_OptionUI.Btn_Yes);
+        }
+        else
+            GameMgr._EventMgr.GameOver();
+        game.StepUntil(() => Screen.Active, withinSeconds: 20);
+        Assert.Equal(held, Screen.Txt_WaveNum.Text);
+    }
+
     [Fact]
     public void A_loss_is_scored_raises_the_leader_and_is_recorded_on_OK()
     {

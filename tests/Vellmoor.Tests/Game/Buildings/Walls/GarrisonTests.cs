@@ -82,6 +82,32 @@ public sealed class GarrisonTests : IDisposable
     }
 
     [Theory]
+    [InlineData(7.5f)]
+    [InlineData(5.4f)]
+    [InlineData(3.5f)]
+    public void TheNumbersOverAWallStandAtLeastTwentyPixelsHighAtEveryZoomAndTheArrowsKeepTheirPlaces(float zoom)
+    {
+        Post(UnitKind.Sword);
+        Post(UnitKind.Axe);
+        var arrowAt = Panel.Obj_RightDir.XY - Panel.XY;
+        GameMgr._ScreenScroll.CameraSizeUpdate(zoom);
+        GameMgr._ScreenScroll.CameraMoveBy(new(Wall.X, run.Scene.Camera.Y), 0);
+        run.Step();
+        run.MoveTo(Wall.m_BoxCollider);
+        run.Step();
+
+        Label[] numbers = [Panel.Txt_Gauge, Panel.Labels.Txt_AllUnitNum, .. Panel.Labels.Shown.Select(label => label.Count)];
+        var pixelsPerUnit = Camera.ScreenSize.Y / (2 * run.Scene.Camera.Size);
+        Assert.All(numbers, number =>
+        {
+            var height = number.FittedSize * Vector2.TransformNormal(Vector2.UnitY, number.ToWorld).Length() * pixelsPerUnit;
+            Assert.True(height >= WallUI.LeastNumberPixels - 0.01f, $"{number.Text} is {height:0.0} pixels high at zoom {zoom}");
+        });
+        // The numbers grow in place: the panel itself keeps the world's scale.
+        Assert.Equal(arrowAt, Panel.Obj_RightDir.XY - Panel.XY);
+    }
+
+    [Theory]
     [InlineData(true, 5.4f)]
     [InlineData(false, 5.4f)]
     [InlineData(true, 7.5f)]
