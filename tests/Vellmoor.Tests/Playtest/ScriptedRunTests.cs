@@ -300,6 +300,19 @@ public sealed class ScriptedRunTests
     }
 
     [Fact]
+    public void TheSkilledPlayerKeepsACardWhoseTextTakesDownItsOwnBuilding()
+    {
+        using var game = HoldingOnly(CardNo.Relocation);
+        var farm = RunDriver.Erect(CardNo.Farm, position: 3);
+        var player = new SkilledPlayer();
+
+        Play(player, game, () => false, looks: 12);
+
+        Assert.Contains(farm, RunDriver.City.List_Building);
+        Assert.Equal(CardNo.Relocation, Assert.Single(game.Hand).Index);
+    }
+
+    [Fact]
     public void TheSkilledPlayerKeepsAnAreaCardForEnemiesAndDropsItOnTheirCrowd()
     {
         using var game = HoldingOnly(CardNo.TimeBomb);

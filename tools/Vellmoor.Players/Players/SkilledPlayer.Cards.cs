@@ -61,6 +61,9 @@ partial class SkilledPlayer
     /// <summary>What its text promises, read as a person reads it.</summary>
     static bool RaisesPopulation(CardFace card) => card.Says("population +");
 
+    /// <summary>What its text says it does to the city's own buildings or walls, which a person who reads it keeps in the hand.</summary>
+    static bool TakesDownOurs(CardFace card) => card.Says("take down a building") || card.Says("bring down one of your");
+
     /// <summary>What its text says it does to enemies, as a person reads it: such a card waits for them.</summary>
     static bool StrikesEnemies(CardFace card) => card.Says("enem");
 
@@ -73,6 +76,7 @@ partial class SkilledPlayer
         var keepsChest = gold - card.CostValue >= WarChest || !soldierWaits;
         return card.Type switch
         {
+            _ when TakesDownOurs(card) => int.MaxValue,
             _ when RaisesPopulation(card) && free <= 1 => 0,
             "Army" when threatened is not null || memory.Guards(right: true) < Wanted(sight, right: true)
                 || memory.Guards(right: false) < Wanted(sight, right: false) => 0,

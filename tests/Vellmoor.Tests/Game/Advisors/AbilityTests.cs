@@ -30,7 +30,8 @@ public sealed class AbilityTests : IDisposable
         run.Deck.Hold(BusyToken.Shop);
         run.ClickAbility();
         Assert.Equal([(4, 12), (0, 0)], run.Hand.Select(card => (card.m_PlusAtk, card.m_PlusHP)));
-        Assert.Equal("Lv 3", Hero.Tf.Txt_Level.Text);
+        // The level keeps its number on its line.
+        Assert.Equal("Lv\u00A03", Hero.Tf.Txt_Level.Text);
     }
 
     [Fact]

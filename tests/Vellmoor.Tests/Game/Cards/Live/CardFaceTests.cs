@@ -54,16 +54,30 @@ public sealed class CardFaceTests : DrivenTest
             {
                 card.FixSetInfo(record);
                 var (plain, at) = (name.PlainText, 0);
+                var words = WordEdges(plain);
                 foreach (var line in name.Lines.SkipLast(1))
                 {
                     at = plain.IndexOf(line, at, StringComparison.Ordinal) + line.Length;
-                    if (at < plain.Length && plain[at] is not (' ' or '\u200b') && plain[at - 1] is not (' ' or '\u200b' or '-'))
+                    if (at < plain.Length && plain[at] != ' ' && plain[at - 1] is not (' ' or '-') && !words.Contains(at))
                         broken.Add($"{language}, card {record.Index}: {plain} after \"{line}\"");
                 }
                 Assert.True(name.Fits, $"{language}, card {record.Index}: {plain}");
             }
         }
         Assert.True(broken.Count == 0, string.Join("\n", broken));
+    }
+
+    /// <summary>Where a dictionary puts the edges of the words of a Thai text; none in the other scripts.</summary>
+    static HashSet<int> WordEdges(string text)
+    {
+        if (!text.Any(letter => letter is >= '\u0e00' and <= '\u0e7f'))
+            return [];
+        var words = ICU4N.Text.BreakIterator.GetWordInstance(new ICU4N.Globalization.UCultureInfo("th"));
+        words.SetText(text);
+        HashSet<int> edges = [];
+        for (var edge = words.First(); edge != ICU4N.Text.BreakIterator.Done; edge = words.Next())
+            edges.Add(edge);
+        return edges;
     }
 
     [Fact]
