@@ -55,6 +55,13 @@ public sealed class WindowTests
     }
 
     [ScreenFact]
+    public void The_start_of_the_game_is_timed_to_its_first_frame_alone()
+    {
+        // The window may show another frame as it closes; the bench reads one number all the same.
+        Assert.InRange(StartCommand.Measure(), 0.05, 60);
+    }
+
+    [ScreenFact]
     public void Without_a_display_or_with_too_old_an_OpenGL_the_game_says_so_in_one_line()
     {
         using var screen = new VirtualScreen();

@@ -27,8 +27,13 @@ sealed class StartCommand : ICommand
     {
         arguments.End();
         var dataRoot = Directory.CreateTempSubdirectory("vellmoor-");
+        // The window may show another frame while it closes; only the first one counts.
+        var shown = false;
         Desktop.Program.Play(dataRoot.FullName, window => window.FrameShown += () =>
         {
+            if (shown)
+                return;
+            shown = true;
             Console.WriteLine($"{(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00}");
             window.Close();
         });
