@@ -87,12 +87,7 @@ public class EventHubTests
         GameMgr._ScreenScroll.CameraMoveBy(new(wall.X / 2, 0), 0);
         run.PickUp(card);
         run.Carry(card, new(wall.X, RunDriver.FieldHeight + 4));
-        Func<bool> shown = story ? () => GameMgr._FixEvent.IsShown : () => GameMgr._RandEvent.IsShown;
-        if (story)
-            GameMgr._FixEvent.EventCall(Story.FarWall);
-        else
-            GameMgr._RandEvent.EventCall(0);
-
+        var shown = AskForEvent(story);
         run.StepSeconds(2);
         Assert.False(shown());
         Assert.True(card.m_ClickCheck);
@@ -109,6 +104,16 @@ public class EventHubTests
         Assert.Equal(garrison + 1, wall.m_WallUI.List_WallUnit.Count);
     }
 
+    /// <summary>Asks for a story or a random event; the answer says whether its window is shown.</summary>
+    static Func<bool> AskForEvent(bool story)
+    {
+        if (story)
+            GameMgr._FixEvent.EventCall(Story.FarWall);
+        else
+            GameMgr._RandEvent.EventCall(0);
+        return story ? () => GameMgr._FixEvent.IsShown : () => GameMgr._RandEvent.IsShown;
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -119,12 +124,7 @@ public class EventHubTests
         var deck = GameMgr._CurDeck;
         Assert.True(deck.m_DrawFree);
         run.Press(run.Find<Button>("Redraw"));
-        Func<bool> shown = story ? () => GameMgr._FixEvent.IsShown : () => GameMgr._RandEvent.IsShown;
-        if (story)
-            GameMgr._FixEvent.EventCall(Story.FarWall);
-        else
-            GameMgr._RandEvent.EventCall(0);
-
+        var shown = AskForEvent(story);
         run.StepSeconds(2);
         Assert.False(shown());
         run.Release();

@@ -84,6 +84,12 @@ public sealed class DamagedRunTests : IDisposable
     public void A_value_that_the_restore_cannot_take_is_refused_by_the_title_naming_the_field(string damage, string field)
     {
         var onDisk = Damage(SaveARun(), run => Trap(run, damage));
+        AssertRefusedAtTheTitleNaming(onDisk, field);
+    }
+
+    /// <summary>The next start's title sets the file aside, tells the player, and logs why, naming the field.</summary>
+    void AssertRefusedAtTheTitleNaming(byte[] onDisk, string field)
+    {
         game.Restart();
         VellmoorGame.Prepare(game.App);
         game.OpenTitleMenu();
@@ -224,13 +230,7 @@ public sealed class DamagedRunTests : IDisposable
         });
         if (damage == "a soldier's shadow flag stored as 2")
             onDisk = StoreShadowAsTwo(onDisk, NrbfReader.Read<GameData>(saved).List_UnitData[0].Index);
-        game.Restart();
-        VellmoorGame.Prepare(game.App);
-        game.OpenTitleMenu();
-
-        AssertSetAsideAndTold(onDisk);
-        var refusal = LogText.Split('\n').Single(line => line.Contains("손상되었습니다", StringComparison.Ordinal));
-        Assert.True(refusal.Contains(field, StringComparison.Ordinal), refusal);
+        AssertRefusedAtTheTitleNaming(onDisk, field);
     }
 
     [Fact]
