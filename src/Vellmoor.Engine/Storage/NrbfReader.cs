@@ -7,13 +7,9 @@ namespace Vellmoor.Engine;
 /// </summary>
 public sealed class NrbfReader
 {
-    readonly object?[] made;
+    readonly Dictionary<int, object> made = [];
 
-    NrbfReader(NrbfStream stream)
-    {
-        Stream = stream;
-        made = new object?[stream.Referable];
-    }
+    NrbfReader(NrbfStream stream) => Stream = stream;
 
     internal NrbfStream Stream { get; }
 
@@ -33,11 +29,12 @@ public sealed class NrbfReader
     }
 
     /// <summary>The record of an id that was made already, to be shared by all that refer to it.</summary>
-    internal object? Made(int id) => Stream.IndexOf(id) is >= 0 and var index ? made[index] : null;
+    internal object? Made(int id) => Stream.IsShared(id) ? made.GetValueOrDefault(id) : null;
 
+    /// <summary>Keeps a record that was made for the other uses of its id, if it has any.</summary>
     internal void Remember(int id, object record)
     {
-        if (Stream.IndexOf(id) is >= 0 and var index)
-            made[index] = record;
+        if (Stream.IsShared(id))
+            made[id] = record;
     }
 }

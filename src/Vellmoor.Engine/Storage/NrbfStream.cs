@@ -38,9 +38,14 @@ sealed class NrbfStream
     readonly Dictionary<int, NrbfLayout> layouts = [];
     readonly HashSet<int> libraries = [];
 
-    // Each record that can be referred to, as its id in the high half and where it begins in the low, by id once scanned.
-    long[] notes = new long[64];
+    // Where each record that can be referred to begins, in the order of their ids once scanned. Every such record has
+    // its id just after its tag, so the id is read there.
+    int[] starts = new int[64];
     int noted;
+
+    // The ids used more than once, referred to twice or written in place and referred to, one bit for each id. Only
+    // these records are kept by id once made; any other is made at its one use.
+    ulong[] usedOnce = new ulong[16], usedTwice = new ulong[16];
 
     bool scanned;
 
@@ -57,9 +62,6 @@ sealed class NrbfStream
 
     public int RootId { get; private set; }
 
-    /// <summary>How many records can be referred to: each has an index below this, in the order of their ids.</summary>
-    public int Referable => noted;
-
     /// <summary>Goes through the whole stream, checking that it is one whole graph of records as our writer writes them.</summary>
     /// <exception cref="DamagedFileException">It is not.</exception>
     public static NrbfStream Scan(byte[] bytes)
@@ -67,9 +69,7 @@ sealed class NrbfStream
         var stream = new NrbfStream(bytes);
         stream.ScanAll();
         stream.scanned = true;
-        Array.Sort(stream.notes, 0, stream.noted);
-        for (var i = 1; i < stream.noted; i++)
-            Require(stream.notes[i] >> 32 != stream.notes[i - 1] >> 32, "one record for each id");
+        stream.SortStarts();
         Require(stream.OffsetOf(stream.RootId) > 0, "the first record");
         return stream;
     }
@@ -78,6 +78,7 @@ sealed class NrbfStream
     {
         Require(Tag() == RecordTag.SerializedStreamHeader, "a stream header");
         RootId = Int32();
+        Use(RootId);
         Int32();
         Require(Int32() == 1 && Int32() == 0, "a stream of version 1.0");
         for (var tag = Tag(); tag != RecordTag.MessageEnd; tag = Tag())
@@ -112,6 +113,8 @@ sealed class NrbfStream
         else
             Require(layouts.TryAdd(id, layout = Describe(tag == RecordTag.SystemClassWithMembersAndTypes)), "one record for each id");
         Note(id, start);
+        if (depth > 0)
+            Use(id);
         foreach (var slot in layout.Slots)
             Skip(slot, depth + 1);
     }
@@ -169,10 +172,12 @@ sealed class NrbfStream
             case RecordTag.ObjectNull:
                 break;
             case RecordTag.MemberReference:
-                Int32();
+                Use(Int32());
                 break;
             case RecordTag.BinaryObjectString:
-                Note(Int32(), start);
+                var id = Int32();
+                Note(id, start);
+                Use(id);
                 SkipString();
                 break;
             case var tag and (RecordTag.ClassWithId or RecordTag.ClassWithMembersAndTypes or RecordTag.SystemClassWithMembersAndTypes):
@@ -229,24 +234,37 @@ sealed class NrbfStream
     }
 
     /// <summary>Where the record of an id begins, or 0.</summary>
-    public int OffsetOf(int id) => IndexOf(id) is >= 0 and var index ? (int)notes[index] : 0;
-
-    /// <summary>The index of the record of an id among those that can be referred to, or -1.</summary>
-    public int IndexOf(int id)
+    public int OffsetOf(int id)
     {
         var (low, high) = (0, noted - 1);
         while (low <= high)
         {
             var middle = low + (high - low) / 2;
-            var found = (int)(notes[middle] >> 32);
+            var found = IdAt(bytes, starts[middle]);
             if (found == id)
-                return middle;
+                return starts[middle];
             if (found < id)
                 low = middle + 1;
             else
                 high = middle - 1;
         }
-        return -1;
+        return 0;
+    }
+
+    static int IdAt(byte[] bytes, int start) => BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(start + 1));
+
+    void SortStarts()
+    {
+        var span = starts.AsSpan(0, noted);
+        // The writer numbers the records in the order that it writes them, but for the strings among them.
+        span.Sort(new ById(bytes));
+        for (var i = 1; i < span.Length; i++)
+            Require(IdAt(bytes, span[i]) != IdAt(bytes, span[i - 1]), "one record for each id");
+    }
+
+    readonly struct ById(byte[] bytes) : IComparer<int>
+    {
+        public int Compare(int x, int y) => IdAt(bytes, x).CompareTo(IdAt(bytes, y));
     }
 
     /// <summary>Notes where a record that can be referred to begins. A struct's record has a negative id and cannot be.</summary>
@@ -254,9 +272,30 @@ sealed class NrbfStream
     {
         if (id <= 0 || scanned)
             return;
-        if (noted == notes.Length)
-            Array.Resize(ref notes, noted * 2);
-        notes[noted++] = (long)id << 32 | (uint)start;
+        if (noted == starts.Length)
+            Array.Resize(ref starts, noted * 2);
+        starts[noted++] = start;
+    }
+
+    /// <summary>Whether the record of an id is used more than once, and so is to be shared by its uses once made.</summary>
+    public bool IsShared(int id) => id > 0 && id >> 6 < usedTwice.Length && (usedTwice[id >> 6] & 1UL << (id & 63)) != 0;
+
+    void Use(int id)
+    {
+        if (id <= 0 || scanned)
+            return;
+        // Every value that the writer numbers takes a byte at least.
+        Require(id <= bytes.Length, "an id within the stream");
+        var (word, bit) = (id >> 6, 1UL << (id & 63));
+        if (word >= usedOnce.Length)
+        {
+            var length = Math.Max(word + 1, usedOnce.Length * 2);
+            Array.Resize(ref usedOnce, length);
+            Array.Resize(ref usedTwice, length);
+        }
+        if ((usedOnce[word] & bit) != 0)
+            usedTwice[word] |= bit;
+        usedOnce[word] |= bit;
     }
 
     Slot SlotOf(MemberKind kind)

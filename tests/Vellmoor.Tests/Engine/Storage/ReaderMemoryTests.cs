@@ -32,14 +32,16 @@ public sealed class ReaderMemoryTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void A_run_file_at_its_limit_is_read_within_three_times_its_size()
     {
-        var bytes = NrbfWriter.Write(CrowdedRun(SavedRun.MostBytes - SavedRun.MostBytes / 20));
-        Assert.InRange(bytes.Length, SavedRun.MostBytes * 0.9, SavedRun.MostBytes);
+        var path = Path.Combine(folder.FullName, "Record1.dat");
+        RecordFile.Save(path, CrowdedRun(SavedRun.MostBytes - SavedRun.MostBytes / 20));
+        var length = new FileInfo(path).Length;
+        Assert.InRange(length, SavedRun.MostBytes * 0.9, SavedRun.MostBytes);
 
-        var (read, taken) = Allocated(() => NrbfReader.Read<GameData>(bytes));
+        var (read, taken) = Allocated(() => RecordFile.Load<GameData>(path, SavedRun.MostBytes));
 
-        output.WriteLine($"{taken / (double)bytes.Length:F2} bytes allocated for each byte of a {bytes.Length >> 10} KB run");
-        Assert.True(taken < MostPerByte * bytes.Length, $"{taken >> 10} KB allocated to read {bytes.Length >> 10} KB");
-        Assert.Equal(bytes, NrbfWriter.Write(read));
+        output.WriteLine($"{taken / (double)length:F2} bytes allocated for each byte of a {length >> 10} KB run");
+        Assert.True(taken < MostPerByte * length, $"{taken >> 10} KB allocated to read {length >> 10} KB");
+        Assert.Equal(File.ReadAllBytes(path), NrbfWriter.Write(read));
     }
 
     /// <summary>What a read allocates on this thread, once the reader has met the types, as it has after the first file.</summary>
