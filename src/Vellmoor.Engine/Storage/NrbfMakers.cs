@@ -117,7 +117,7 @@ sealed class StringMaker : ReferenceMaker<string>
 /// </summary>
 sealed class RecordMaker<T> : ReferenceMaker<T>
 {
-    static readonly ConcurrentDictionary<string, Fill> FillsByLayout = new();
+    static readonly ConcurrentDictionary<NrbfLayout, Fill> FillsByLayout = new();
 
     delegate void Fill(ref T record, NrbfReader reader, int depth);
 
@@ -137,12 +137,15 @@ sealed class RecordMaker<T> : ReferenceMaker<T>
     // Apart from the making, which would otherwise make a closure for every record read.
     static Fill FillFor(NrbfLayout layout)
     {
-        var fill = FillsByLayout.GetOrAdd(layout.Signature, static (_, layout) => Compile(layout), layout);
+        var fill = FillsByLayout.GetOrAdd(layout, Compile);
         layout.Fill = fill;
         return fill;
     }
 
-    /// <summary>Sets each member that the description names, in its order, to what the member's own maker reads.</summary>
+    /// <summary>
+    /// Sets each member that the description names, in its order: a number to what the stream reads in place, anything
+    /// else to what the member's own maker reads.
+    /// </summary>
     static Fill Compile(NrbfLayout layout)
     {
         Require(IsNamedAs(layout, typeof(T)), Name);
@@ -156,12 +159,21 @@ sealed class RecordMaker<T> : ReferenceMaker<T>
         {
             var name = layout.Members[i];
             var field = Array.Find(fields, field => field.Name == name) ?? throw Expected($"a field of {Name}");
-            var maker = typeof(Maker<>).MakeGenericType(field.FieldType);
-            var value = Expression.Call(Expression.Constant(For(field.FieldType), maker), maker.GetMethod(nameof(Make))!,
-                reader, Expression.Constant(layout.Slots[i]), below);
-            steps.Add(Expression.Assign(Expression.Field(record, field), value));
+            steps.Add(Expression.Assign(Expression.Field(record, field), Value(field.FieldType, layout.Slots[i], reader, below)));
         }
         return Expression.Lambda<Fill>(Expression.Block(steps), record, reader, depth).Compile();
+    }
+
+    static Expression Value(Type type, Slot slot, ParameterExpression reader, Expression depth)
+    {
+        if (NrbfTypes.CodeOf(type) is not PrimitiveCode.None and var code)
+        {
+            Require(slot == new Slot(MemberKind.Primitive, code), type.Name);
+            // The stream reads each number by a method of its code's name.
+            return Expression.Call(Expression.Property(reader, nameof(NrbfReader.Stream)), typeof(NrbfStream).GetMethod(code.ToString())!);
+        }
+        var maker = typeof(Maker<>).MakeGenericType(type);
+        return Expression.Call(Expression.Constant(For(type), maker), maker.GetMethod(nameof(Make))!, reader, Expression.Constant(slot), depth);
     }
 }
 

@@ -6,8 +6,11 @@ namespace Vellmoor.Engine;
 /// <summary>How one member or array item is stored, and, for a number, which number it is.</summary>
 readonly record struct Slot(MemberKind Kind, PrimitiveCode Code = PrimitiveCode.None);
 
-/// <summary>The description of a class that the stream gives once and then refers to by the id of the record that gave it.</summary>
-sealed class NrbfLayout(string name, string[] members, Slot[] slots, int membersAt)
+/// <summary>
+/// The description of a class that the stream gives once and then refers to by the id of the record that gave it. Two
+/// are equal when they describe alike, in one file or two.
+/// </summary>
+sealed class NrbfLayout(string name, string[] members, Slot[] slots, int membersAt) : IEquatable<NrbfLayout>
 {
     public string Name => name;
     public string[] Members => members;
@@ -19,8 +22,12 @@ sealed class NrbfLayout(string name, string[] members, Slot[] slots, int members
     /// <summary>What was made of this description while this file was read, to fill a record of one type.</summary>
     public object? Fill { get; set; }
 
-    /// <summary>Equal for descriptions that read alike, in this file or another.</summary>
-    public string Signature => field ??= $"{name}|{string.Join(',', members)}|{string.Join(',', slots)}";
+    public bool Equals(NrbfLayout? other) => other is not null && other.Name == name
+        && other.Members.AsSpan().SequenceEqual(members) && other.Slots.AsSpan().SequenceEqual(slots);
+
+    public override bool Equals(object? other) => Equals(other as NrbfLayout);
+
+    public override int GetHashCode() => HashCode.Combine(name, members.Length, members.FirstOrDefault());
 }
 
 /// <summary>
@@ -109,7 +116,7 @@ sealed class NrbfStream
         var id = Int32();
         NrbfLayout layout;
         if (tag == RecordTag.ClassWithId)
-            layout = layouts.GetValueOrDefault(Int32()) ?? throw Expected("a class described before");
+            layout = LayoutOf(Int32());
         else
             Require(layouts.TryAdd(id, layout = Describe(tag == RecordTag.SystemClassWithMembersAndTypes)), "one record for each id");
         Note(id, start);
@@ -206,10 +213,20 @@ sealed class NrbfStream
     {
         var id = Int32();
         if (tag == RecordTag.ClassWithId)
-            return (id, layouts.GetValueOrDefault(Int32()) ?? throw Expected("a class described before"));
-        var layout = layouts.GetValueOrDefault(id) ?? throw Expected("a class described before");
+            return (id, LayoutOf(Int32()));
+        var layout = LayoutOf(id);
         Position = layout.MembersAt;
         return (id, layout);
+    }
+
+    // The items of an array are mostly of one class, so its description is looked up once for a run of them.
+    (int Id, NrbfLayout? Layout) lastLayout;
+
+    NrbfLayout LayoutOf(int describedIn)
+    {
+        if (lastLayout.Id != describedIn || lastLayout.Layout is null)
+            lastLayout = (describedIn, layouts.GetValueOrDefault(describedIn) ?? throw Expected("a class described before"));
+        return lastLayout.Layout;
     }
 
     /// <summary>Reads the start of an array record, up to its items.</summary>
