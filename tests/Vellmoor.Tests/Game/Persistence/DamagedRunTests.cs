@@ -121,6 +121,55 @@ public sealed class DamagedRunTests : IDisposable
         Assert.True(File.Exists(FilePath));
     }
 
+    /// <summary>
+    /// Files set aside in the same second as the next refusal, this second's and the next's, stand in its way: all are
+    /// kept as they were, and the new one is set aside beside them.
+    /// </summary>
+    [Fact]
+    public void A_refusal_in_the_same_second_as_another_keeps_both_files()
+    {
+        var onDisk = Damage(SaveARun(), run => run.GoldValue = -1);
+        var now = DateTime.UtcNow;
+        string[] earlier = [.. new[] { now, now.AddSeconds(1) }.Select(time => Path.ChangeExtension(FilePath,
+            $"{time.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture)}.damaged"))];
+        foreach (var file in earlier)
+            File.WriteAllText(file, file);
+
+        game.Restart();
+        VellmoorGame.Prepare(game.App);
+        Assert.False(GameSaveMgr.Instance.IsFileExist());
+
+        Assert.All(earlier, file => Assert.Equal(file, File.ReadAllText(file)));
+        var aside = Assert.Single(SetAside.Except(earlier));
+        Assert.EndsWith("-2.damaged", aside);
+        Assert.Equal(onDisk, File.ReadAllBytes(aside));
+        Assert.Equal(Path.GetRelativePath(game.DataRoot, aside), GameSaveMgr.Instance.m_SetAside);
+    }
+
+    /// <summary>A run of another version is set aside as one, never deleted, and the title says why.</summary>
+    [Fact]
+    public void A_run_of_another_version_is_set_aside_and_the_title_says_so()
+    {
+        var onDisk = Damage(SaveARun(), run => run.Version = "0.9.1");
+        game.Restart();
+        VellmoorGame.Prepare(game.App);
+        game.OpenTitleMenu();
+
+        var (title, notice) = (game.Scene.Find<TitleMgr>()!, game.Scene.Find<SetAsideNotice>()!);
+        if (Mgr._Opening is { IsShown: true })
+        {
+            game.Tap(Key.Escape);
+            game.StepSeconds(1.2f);
+        }
+        Assert.True(notice.IsShown);
+        Assert.False(title.Obj_Btn[TitleMgr.Continue].Active);
+        Assert.False(File.Exists(FilePath));
+        var aside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(FilePath)!, "*.other-version"));
+        Assert.Equal(onDisk, File.ReadAllBytes(aside));
+        Assert.Equal(Texts.Get("title.set-aside.other-version", Path.GetRelativePath(game.DataRoot, aside)), notice.Txt_Descript.Text);
+        Assert.Contains("0.9.1", LogText);
+    }
+
     /// <summary>A card's slot on a building that is gone by the save, as play writes it now and then, is dropped by the restore.</summary>
     /// <summary>An emptied list of soldiers: the population that they took is free again in the continued run.</summary>
     [Theory]
