@@ -17,6 +17,9 @@ sealed partial class DeckViewMgr : ScreenCanvas, IUpdate
     public readonly TextButton CloseButton, ConfirmButton;
     public readonly ViewCardList m_View;
 
+    /// <summary>The upgraded card shown beside the one chosen to be reinforced.</summary>
+    public readonly Card m_DummyCard;
+
     /// <summary>Says that the pile, the tab or the offer holds no card.</summary>
     public readonly Label Txt_Empty;
 
@@ -25,7 +28,6 @@ sealed partial class DeckViewMgr : ScreenCanvas, IUpdate
 
     readonly Banner title;
     readonly Label Txt_Price;
-    readonly Card m_DummyCard;
     readonly Image previewArrow;
     int m_CurCategoryIndex = NoTab;
 
