@@ -59,7 +59,7 @@ sealed class Enemy_B_Mushroom : Enemy
         BuffInit();
         (m_Box2d.Enabled, m_State, m_Wall, m_Enemy) = (true, UnitState.Attack, null, null);
         AttackSet();
-        GameMgr._AlarmMgr.MakeEnemyAlarm((int)m_Index - 1);
+        Announce();
     }
 
     protected override IEnumerator<Wait> AttackCheckC()

@@ -56,6 +56,18 @@ public sealed class DesertBossTests : EnemyTestBase
     }
 
     [Fact]
+    public void The_spider_is_announced_as_she_comes_into_sight_and_not_as_she_lands()
+    {
+        (SaveData.Profile.EnemyLock[(int)UnitKind.D_Spider - 1], SaveData.Profile.EnemyLock[(int)UnitKind.D_SpiderBaby - 1]) = (true, false);
+        var spider = RunDriver.Call(UnitKind.D_Spider, right: true);
+        run.StepUntil(() => spider.Active);
+        run.StepSeconds(2.9f);
+        Assert.Empty(GameMgr._AlarmMgr.List_LineAlarm);
+        run.StepSeconds(0.2f);
+        Assert.Equal((1, false), (GameMgr._AlarmMgr.List_LineAlarm.Count, spider.m_Box2d.Enabled));
+    }
+
+    [Fact]
     public void The_spider_drops_with_four_young_lays_eggs_at_70_and_40_per_cent_and_crosses_each_time()
     {
         var spider = (Enemy_D_Spider)RunDriver.Call(UnitKind.D_Spider, right: true);
