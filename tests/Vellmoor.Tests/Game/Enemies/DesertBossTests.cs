@@ -55,10 +55,13 @@ public sealed class DesertBossTests : EnemyTestBase
         Assert.Empty(Guards);
     }
 
-    [Fact]
-    public void The_spider_is_announced_as_she_comes_into_sight_and_not_as_she_lands()
+    [Theory]
+    [InlineData(nameof(UnitKind.D_Spider))]
+    [InlineData(nameof(UnitKind.D_SpiderBaby))]
+    public void The_spider_and_her_young_are_announced_as_they_come_into_sight_and_not_as_they_land(string announced)
     {
-        (SaveData.Profile.EnemyLock[(int)UnitKind.D_Spider - 1], SaveData.Profile.EnemyLock[(int)UnitKind.D_SpiderBaby - 1]) = (true, false);
+        foreach (var kind in (UnitKind[])[UnitKind.D_Spider, UnitKind.D_SpiderBaby])
+            SaveData.Profile.EnemyLock[(int)kind - 1] = kind.ToString() == announced;
         var spider = RunDriver.Call(UnitKind.D_Spider, right: true);
         run.StepUntil(() => spider.Active);
         run.StepSeconds(2.9f);
