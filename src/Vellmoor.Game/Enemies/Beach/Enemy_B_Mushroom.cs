@@ -26,6 +26,9 @@ sealed class Enemy_B_Mushroom : Enemy
     /// <summary>It has no reach: it strikes all around it whether anything comes near or not.</summary>
     protected override Node? Target => null;
 
+    /// <summary>At the end of the run its present puff plays out, and it stands still.</summary>
+    protected override string? StoppedClip => null;
+
     public override void MoveSet() { }
 
     public override void MoveReCall() { }

@@ -32,7 +32,7 @@ abstract partial class Enemy : GameUnit
 
     protected static WaveMgr Waves => GameMgr._WaveMgr;
 
-    protected override string StoppedClip => Values.Idle;
+    protected override string? StoppedClip => Values.Idle;
 
     public override void ShowEvent(float time)
     {

@@ -62,6 +62,18 @@ public sealed class BeachEnemyTests : EnemyTestBase
     }
 
     [Fact]
+    public void At_the_end_of_the_run_a_mushroom_lets_its_puff_play_out_and_stands_still()
+    {
+        var mushroom = (Enemy)Waves.MakeMummy(UnitKind.B_Mushroom, Wall.X + 10, 0)!;
+        run.StepUntil(() => mushroom.m_SkelAni.Clip == Defines.attack, withinSeconds: 3);
+        var clips = ClipsOf(mushroom);
+        Waves.EnemyAllStop();
+        run.StepSeconds(4);
+        Assert.Equal((UnitState.Death, Defines.attack), (mushroom.m_State, mushroom.m_SkelAni.Clip));
+        Assert.Empty(clips);
+    }
+
+    [Fact]
     public void A_tank_that_dies_in_its_landing_pause_stays_dead()
     {
         var tank = Call(UnitKind.B_WeaselTank, right: true);
