@@ -313,6 +313,41 @@ public sealed class ScriptedRunTests
     }
 
     [Fact]
+    public void TheSkilledPlayerKeepsACoverForBuildingsUntilEnemiesAreAmongThem()
+    {
+        using var game = HoldingOnly(CardNo.Tarpaulin);
+        var house = RunDriver.Erect(CardNo.House, position: 2);
+        var player = new SkilledPlayer();
+
+        Play(player, game, () => false, looks: 12);
+        Assert.Equal(CardNo.Tarpaulin, Assert.Single(game.Hand).Index);
+
+        game.PutStrawFoe(house.X).Strike();
+        Play(player, game, () => game.Hand.Count == 0);
+
+        Assert.Empty(game.Hand);
+        Assert.True(GameMgr._GroundTileMgr.Row(true)[2].m_CoverUpNum > 0);
+    }
+
+    [Theory]
+    [InlineData(20, "gold")]
+    [InlineData(4000, "sooner")]
+    public void InAStoryEventTheSkilledPlayerWeighsWhatEachAnswerCostsAgainstItsGold(int gold, string paid)
+    {
+        using var game = new RunDriver(new RunChoices { Events = true });
+        game.WaitForHand();
+        game.SetHand();
+        game.SetGold(gold);
+        var population = GameMgr._PopUI.m_MaxPopNum;
+        game.OpenStory(Story.FarWall);
+
+        Play(new SkilledPlayer(), game, () => !GameMgr._FixEvent.IsShown);
+
+        Assert.Equal(population, GameMgr._PopUI.m_MaxPopNum);
+        Assert.Equal(paid == "gold", game.Gold < gold);
+    }
+
+    [Fact]
     public void TheSkilledPlayerKeepsAnAreaCardForEnemiesAndDropsItOnTheirCrowd()
     {
         using var game = HoldingOnly(CardNo.TimeBomb);

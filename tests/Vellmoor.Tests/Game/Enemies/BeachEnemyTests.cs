@@ -137,7 +137,7 @@ public sealed class BeachEnemyTests : EnemyTestBase
     [Fact]
     public void A_volley_breaks_at_most_three_buildings()
     {
-        var buildings = Enumerable.Range(0, 5).Select(tile => Erect(CardNo.Farm, tile, right: tile % 2 == 0)).ToList();
+        var buildings = Enumerable.Range(0, 5).Select(tile => Erect(CardNo.Farm, tile / 2 * 3, right: tile % 2 == 0)).ToList();
         var captain = (Enemy_B_WeaselCaptain)Afield(UnitKind.B_WeaselCaptain);
         run.StepUntil(() => captain.m_Ship!.m_State == UnitState.Walk, withinSeconds: 10);
         captain.m_Ship!.AttackSet();
