@@ -56,6 +56,8 @@ public sealed partial class SkilledPlayer : Player
     {
         var sight = screen.Look();
         memory.Take(sight);
+        if (sight.Hud.Gold != "")
+            purse = sight.Hud.GoldValue;
         LearnFrom(sight);
         return sight;
     }
