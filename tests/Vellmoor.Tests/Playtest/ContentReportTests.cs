@@ -29,6 +29,18 @@ public sealed class ContentReportTests
             entry => Assert.EndsWith("Hut.cs:2: Missing text \"unwritten\"", entry));
     }
 
+    /// <summary>A card table cut short by an unclosed bracket: told once, where it is, and not again by what lacks the cards.</summary>
+    [Fact]
+    public void Content_that_does_not_load_is_told_once_by_file_and_line_and_no_check_runs_on_the_rest()
+    {
+        using var content = new TempContent(("tables/cards/builder.yaml", "- index: 400\n  type: Build\n  mentions: [Cover\n  cost: 35\n"));
+
+        var report = ContentReport.Of(content.Store.Root, [new CardCheck(), new LoadCheck(), new FitCheck()]);
+
+        Assert.Equal(["tables/cards/builder.yaml:3: cannot be read as YAML here"], report.BrokenEntries.Where(entry => entry.Contains("builder")));
+        Assert.Equal(["CardCheck", "FitCheck"], report.NotRun);
+    }
+
     [Fact]
     public void Every_clip_that_the_source_names_in_any_form_is_in_the_bank_of_its_scene()
     {

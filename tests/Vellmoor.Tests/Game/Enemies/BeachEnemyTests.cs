@@ -313,6 +313,18 @@ public sealed class BeachEnemyTests : EnemyTestBase
     }
 
     [Fact]
+    public void A_marines_dive_falls_from_the_full_top_of_its_rise()
+    {
+        const float top = 0.7f, deep = -5, fall = 0.35f;
+        var marine = run.Spawn(UnitKind.B_LizardMarine, Wall.X + 3);
+        run.StepUntil(() => marine.m_State == UnitState.Death, withinSeconds: 10);
+        run.StepUntil(() => marine.Y >= top - 0.0005f, withinSeconds: 1);
+        run.Step();
+        // The first step of an eased fall that begins at the top.
+        Assert.Equal(top + (deep - top) * TweenFunc.Accel(-1, Clock.FrameSeconds / fall), marine.Y, 0.005f);
+    }
+
+    [Fact]
     public void A_marine_that_met_the_wall_while_fighting_dives_when_it_walks_on()
     {
         var marine = run.Spawn(UnitKind.B_LizardMarine, Wall.X + 3);
