@@ -91,8 +91,11 @@ partial class SkilledPlayer
     /// <summary>What gold is worth: about a point for each 50 to an empty purse, less the fuller it is.</summary>
     static double Gold(double amount, int purse) => amount / (50 + purse / 2.0);
 
-    /// <summary>The gold in hand at the last look.</summary>
-    int purse;
+    /// <summary>The gold in hand and the free citizens at the last look.</summary>
+    int purse, freeRoom;
+
+    /// <summary>The faces of the cards seen so far, by name, as a person remembers what a card does.</summary>
+    readonly Dictionary<string, CardFace> cardTexts = [];
 
     /// <summary>What an option of a box is worth by its name, as the list shows it, against the gold in hand.</summary>
     protected override double OptionWorth(Control option)
@@ -103,10 +106,14 @@ partial class SkilledPlayer
         // A figure alone, such as a count shown beside the list, is no option.
         if (label.All(char.IsDigit))
             return -10;
+        // With the army at its cap, room for citizens comes first: a card whose face promised it, or a new quarter.
+        var capped = freeRoom <= 1;
+        if (capped && cardTexts.TryGetValue(label, out var known) && IsBuilding(known) && RaisesPopulation(known))
+            return 4;
         return label switch
         {
             "Legendary Card" => 5,
-            "New Quarter" => 4,
+            "New Quarter" => capped ? 6 : 4,
             "Upgrade" => 3,
             "New Card" => 2.5,
             "Renown" => 2,

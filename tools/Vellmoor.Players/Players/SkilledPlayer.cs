@@ -57,7 +57,9 @@ public sealed partial class SkilledPlayer : Player
         var sight = screen.Look();
         memory.Take(sight);
         if (sight.Hud.Gold != "")
-            purse = sight.Hud.GoldValue;
+            (purse, freeRoom) = (sight.Hud.GoldValue, sight.Hud.FreePopulation);
+        foreach (var face in sight.Hand.Concat(sight.Windows.SelectMany(window => window.Cards)))
+            cardTexts[face.Name] = face;
         LearnFrom(sight);
         return sight;
     }
