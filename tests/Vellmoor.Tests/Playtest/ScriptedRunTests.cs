@@ -228,6 +228,43 @@ public sealed class ScriptedRunTests
         Assert.Equal((1, 0), (Owned(room) - ownedRoom, Owned(first) - ownedFirst));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void FromABoxTheSkilledPlayerTakesTheHouseThatItKnowsWhileItsArmyIsAtTheCap(bool capped)
+    {
+        var taken = capped ? RewardOption.House : RewardOption.Card;
+        using var game = new RunDriver(new RunChoices { Events = true });
+        game.WaitForHand();
+        game.SetHand(CardNo.House);
+        if (capped)
+            GameMgr._PopUI.SetPopNum(GameMgr._PopUI.GetCurPopNum());
+        var player = new SkilledPlayer();
+        // It reads the house's face in its hand, and the hand is then spent.
+        player.Act(game);
+        game.SetHand();
+        var (rewards, list) = (GameMgr._RewardUI, GameMgr._RewardUI.m_RewardList);
+        rewards.OpenList(RewardBoxUI.Ordinary, mayReroll: false);
+        // The options are drawn at random: ask again until a new card and the house are offered beside lesser ones.
+        while (!(list.List_Idx.Contains(RewardOption.Card) && list.List_Idx.Contains(RewardOption.House)
+                 && list.List_Idx.TrueForAll(option => option is RewardOption.Card or RewardOption.House or RewardOption.Delete or RewardOption.Leader)))
+            list.RewardListSet(RewardBoxUI.Ordinary);
+        int Houses() => game.Deck.CurCardList.Concat(game.Deck.ShowCardList).Concat(GameMgr._DropDeck.DropCardList).Concat(game.Hand)
+            .Count(card => card.Index == CardNo.House);
+        var houses = Houses();
+
+        Play(player, game, () => !list.IsShown, looks: 10);
+
+        Assert.False(list.IsShown);
+        // A new card is chosen in the chooser that opens; the house joins the deck at once.
+        Assert.Equal(taken == RewardOption.Card, Seat.At(game).Look().Top?.Kind == WindowKind.Chooser);
+        if (taken == RewardOption.House)
+        {
+            game.WaitForDeck();
+            Assert.True(Houses() > houses);
+        }
+    }
+
     [Fact]
     public void TheSkilledPlayerGivesAWaitingCardItsDiscards()
     {

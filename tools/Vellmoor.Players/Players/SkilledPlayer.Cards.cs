@@ -250,8 +250,8 @@ partial class SkilledPlayer
     /// <summary>
     /// Brings a card that takes free ground over the lit stretches in turn, and lets it go on the first where the tiles
     /// that it would take show under it, whole and lit: so a person reads its width by its footprint and blueprint
-    /// before dropping it. A building that works against enemies goes to the stretch nearest to the walls of the busier side; the rest
-    /// nearest to the City Hall, keeping the outer ground for those.
+    /// before dropping it. A building that works against enemies goes to the stretch nearest to the walls of the busier
+    /// side; the rest nearest to the City Hall, keeping the outer ground for those.
     /// </summary>
     bool PlaceOnTiles(IScreen screen, CardFace card, Sight held, List<float> lit, int count)
     {
@@ -308,7 +308,10 @@ partial class SkilledPlayer
             roomSeen[x] = Now;
     }
 
-    /// <summary>Free ground seen lately out of the view, where the next building is looked for first: nearest to the City Hall, or to the walls for one that works against enemies.</summary>
+    /// <summary>
+    /// Free ground seen lately out of the view, where the next building is looked for first: nearest to the City Hall,
+    /// or to the walls for one that works against enemies.
+    /// </summary>
     float? RoomSeen(CardFace card, Sight sight)
     {
         var seen = roomSeen.Where(entry => Now - entry.Value < RoomSeconds && !sight.View.Shows(entry.Key)).Select(entry => entry.Key).ToList();

@@ -21,7 +21,7 @@ partial class SkilledPlayer
     }
 
     /// <summary>
-    /// What an answer is worth, about a point for each 50 gold: each phrase that it holds adds or takes away, by the
+    /// What an answer is worth, about a point for each 50 gold to an empty purse: each phrase that it holds adds or takes away, by the
     /// number written in it where there is one.
     /// </summary>
     public static double Worth(string text, int gold)
@@ -40,12 +40,12 @@ partial class SkilledPlayer
         (@"enemies attack", (_, _) => -30),
         (@"end the run in victory", (_, _) => 100),
         (@"(\d+)% of the buildings break", (n, _) => -n / 5),
-        (@"lose all your gold", (_, gold) => -gold / 50.0 - 1),
-        (@"lose half your gold", (_, gold) => -gold / 100.0),
-        (@"lose a random share of your gold", (_, gold) => -gold / 100.0),
-        (@"lose (\d+)% of your gold", (n, gold) => -gold * n / 5000),
-        (@"(?<!for each \w+ )gain (\d+) gold(?! for| each| less)", (n, _) => n / 50),
-        (@"pay (\d+) gold", (n, gold) => n > gold ? -100 : -n / 50),
+        (@"lose all your gold", (_, gold) => -Gold(gold, gold) - 1),
+        (@"lose half your gold", (_, gold) => -Gold(gold / 2.0, gold)),
+        (@"lose a random share of your gold", (_, gold) => -Gold(gold / 2.0, gold)),
+        (@"lose (\d+)% of your gold", (n, gold) => -Gold(gold * n / 100, gold)),
+        (@"(?<!for each \w+ )gain (\d+) gold(?! for| each| less)", Gold),
+        (@"pay (\d+) gold", (n, gold) => n > gold ? -100 : -Gold(n, gold)),
         (@"maximum population \+(\d+)", (n, _) => n / 2),
         (@"maximum population -(\d+)", (n, _) => -n * 0.7),
         (@"population rises by (\d+)", (n, _) => n / 2),
@@ -88,19 +88,32 @@ partial class SkilledPlayer
         (@"healed in full", (_, _) => 1),
     ];
 
-    /// <summary>What an option of a box is worth by its name, as the list shows it: about a point for each 50 gold.</summary>
+    /// <summary>What gold is worth: about a point for each 50 to an empty purse, less the fuller it is.</summary>
+    static double Gold(double amount, int purse) => amount / (50 + purse / 2.0);
+
+    /// <summary>The gold in hand and the free citizens at the last look.</summary>
+    int purse, freeRoom;
+
+    /// <summary>The faces of the cards seen so far, by name, as a person remembers what a card does.</summary>
+    readonly Dictionary<string, CardFace> cardTexts = [];
+
+    /// <summary>What an option of a box is worth by its name, as the list shows it, against the gold in hand.</summary>
     protected override double OptionWorth(Control option)
     {
         var label = option.Label;
         if (Regex.Match(label, @"^(\d+) Gold$") is { Success: true } gold)
-            return double.Parse(gold.Groups[1].Value) / 50;
+            return Gold(double.Parse(gold.Groups[1].Value), purse);
         // A figure alone, such as a count shown beside the list, is no option.
         if (label.All(char.IsDigit))
             return -10;
+        // With the army at its cap, room for citizens comes first: a card whose face promised it, or a new quarter.
+        var capped = freeRoom <= 1;
+        if (capped && cardTexts.TryGetValue(label, out var known) && IsBuilding(known) && RaisesPopulation(known))
+            return 4;
         return label switch
         {
             "Legendary Card" => 5,
-            "New Quarter" => 4,
+            "New Quarter" => capped ? 6 : 4,
             "Upgrade" => 3,
             "New Card" => 2.5,
             "Renown" => 2,

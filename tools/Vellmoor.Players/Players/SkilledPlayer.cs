@@ -56,6 +56,10 @@ public sealed partial class SkilledPlayer : Player
     {
         var sight = screen.Look();
         memory.Take(sight);
+        if (sight.Hud.Gold != "")
+            (purse, freeRoom) = (sight.Hud.GoldValue, sight.Hud.FreePopulation);
+        foreach (var face in sight.Hand.Concat(sight.Windows.SelectMany(window => window.Cards)))
+            cardTexts[face.Name] = face;
         LearnFrom(sight);
         return sight;
     }
