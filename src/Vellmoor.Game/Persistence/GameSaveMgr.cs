@@ -58,9 +58,10 @@ sealed partial class GameSaveMgr
             var bytes = RecordFile.ReadBytes(FilePath, SavedRun.MostBytes);
             var read = NrbfReader.Read<GameData>(bytes);
             // Another version may write values or fields that this one does not: it is told as such, not as damage.
-            if (read.Version != SaveData.Version)
+            // A run without a version is damaged, and the check says so.
+            if (read.Version is { } version && version != SaveData.Version)
             {
-                RefuseOtherVersion(read.Version);
+                RefuseOtherVersion(version);
                 return false;
             }
             Verify(read, bytes);
@@ -175,8 +176,9 @@ sealed partial class GameSaveMgr
         return false;
     }
 
-    void RefuseOtherVersion(string version)
+    void RefuseOtherVersion(string? version)
     {
+        version ??= "";
         m_GameData = new();
         var shown = version.Length > 40 ? version[..40] + "…" : version;
         Log_Controller.Log($"버전이 일치하지 않습니다. - 현재버전 : {SaveData.Version}, the saved run's {shown}");

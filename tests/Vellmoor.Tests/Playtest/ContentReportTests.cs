@@ -95,6 +95,25 @@ public sealed class ContentReportTests
             entry => Assert.StartsWith("text/fr: 1 of 4 texts are not translated, such as a.hall", entry));
     }
 
+    /// <summary>
+    /// An English {7} where the translations agree on {0}: the English file is to blame, once, and not each translation;
+    /// a translation that agrees with neither is still told.
+    /// </summary>
+    [Fact]
+    public void An_english_placeholder_that_the_translations_agree_against_is_blamed_on_the_english_file()
+    {
+        var report = TextReport(
+            ("text/en/a.yaml", "a:\n  name: Cheese\n  wave: \"Wave {7}\""),
+            ("text/fr/a.yaml", "a:\n  wave: \"Vague {0}\""),
+            ("text/de/a.yaml", "a:\n  wave: \"Welle {0}\""),
+            ("text/pl/a.yaml", "a:\n  wave: \"Fala {1}\""));
+
+        Assert.Equal(
+            ["text/en/a.yaml:3: wave: its placeholders differ from those that the translations agree on: {0}",
+                "text/pl/a.yaml:2: wave: its placeholders differ from the English text's"],
+            report.BrokenEntries);
+    }
+
     [Fact]
     public void A_translation_that_would_show_an_escape_as_letters_is_broken()
     {

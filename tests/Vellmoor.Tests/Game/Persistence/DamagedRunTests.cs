@@ -257,6 +257,7 @@ public sealed class DamagedRunTests : IDisposable
         { "a summoner's number twice", "List_UnitData[1].MotherIndex" },
         { "a story event asked for twice", "Data_FixEvent.List_Record[1]" },
         { "a story event beyond the table", "Data_FixEvent.List_Record[0]" },
+        { "no version", "lacks GameData.Version" },
     };
 
     [Theory]
@@ -299,6 +300,7 @@ public sealed class DamagedRunTests : IDisposable
                     break;
                 case "a story event asked for twice": run.Data_FixEvent.List_Record = [1, 1]; break;
                 case "a story event beyond the table": run.Data_FixEvent.List_Record = [999]; break;
+                case "no version": run.Version = null!; break;
             }
         });
         if (damage == "a soldier's shadow flag stored as 2")
