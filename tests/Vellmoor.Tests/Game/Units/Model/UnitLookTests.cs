@@ -143,6 +143,23 @@ public sealed class UnitLookTests : ArmyTest
         Assert.Equal(rest, soldier.m_MoveUI.Y);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMoveArrowLitUnderThePointerIsPlainAgainWhenTheArrowsAreShownOrHidden(bool shown)
+    {
+        var soldier = Post(CardNo.SwordM2);
+        soldier.MoveUI_On();
+        GameMgr._ScreenScroll.CameraMoveBy(new(soldier.X, Run.Scene.Camera.Y), 0.1f);
+        Run.Step(5);
+        var arrows = soldier.m_MoveUI!;
+        Run.MoveTo(arrows.m_MoveRight);
+        Assert.Equal(Collector.Mat_Highlight, arrows.m_MoveRight.Look);
+
+        arrows.SetActive(shown);
+        Assert.Equal((shown, Collector.Mat_SprDefault), (arrows.Active, arrows.m_MoveRight.Look));
+    }
+
     [Fact]
     public void ASelectionShowsTheArrowsForThreeAndAHalfSeconds()
     {
