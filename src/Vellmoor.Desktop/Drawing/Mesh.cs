@@ -6,8 +6,11 @@ namespace Vellmoor.Desktop;
 /// <param name="Start">The index of the first corner.</param>
 /// <param name="Texture">What the triangles show.</param>
 /// <param name="Burns">Whether they take the burning shader.</param>
-/// <param name="Capture">Pixels drawn so far that are copied into the texture first.</param>
-readonly record struct Batch(int Start, Texture Texture, bool Burns = false, PixelBox? Capture = null);
+/// <param name="Capture">What is drawn before it in some pixels, which is also drawn into a texture first.</param>
+readonly record struct Batch(int Start, Texture Texture, bool Burns = false, Capture? Capture = null);
+
+/// <summary>Pixels of what lies behind, drawn into a texture: the same one that the batch shows, or one for later.</summary>
+readonly record struct Capture(PixelBox Box, Texture Into);
 
 /// <summary>The triangles of one pass, in drawing order and gathered into batches.</summary>
 sealed class Mesh
@@ -22,7 +25,7 @@ sealed class Mesh
     public int EndOf(int batch) => batch + 1 < batches.Count ? batches[batch + 1].Start : Count;
 
     /// <summary>Says what the triangles added from now on show.</summary>
-    public void Use(Texture texture, bool burns = false, PixelBox? capture = null)
+    public void Use(Texture texture, bool burns = false, Capture? capture = null)
     {
         if (Batches is [.., var last] && last.Texture == texture && last.Burns == burns && capture is null)
             return;

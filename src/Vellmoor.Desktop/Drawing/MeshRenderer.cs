@@ -31,7 +31,8 @@ sealed unsafe class MeshRenderer
             Reserve(corners * 2);
     }
 
-    public void Draw(Mesh mesh, uint framebuffer, PixelBox viewport)
+    /// <param name="background">What a capture's texture is cleared to before what lies behind it is drawn there.</param>
+    public void Draw(Mesh mesh, uint framebuffer, PixelBox viewport, Color background = default)
     {
         fixed (Corner* corners = mesh.Corners)
             Rlgl.UpdateVertexBuffer(buffer, corners, mesh.Count * sizeof(Corner), used * sizeof(Corner));
@@ -39,19 +40,41 @@ sealed unsafe class MeshRenderer
         Rlgl.EnableFramebuffer(framebuffer);
         for (var i = 0; i < mesh.Batches.Length; i++)
         {
-            var batch = mesh.Batches[i];
-            if (batch.Capture is { } box)
+            if (mesh.Batches[i].Capture is { } capture)
             {
-                var inTarget = box with { X = box.X + viewport.X, Y = box.Y + viewport.Y };
-                Framebuffers.Copy(framebuffer, inTarget, batch.Texture.Framebuffer, box.X, box.Y);
+                DrawBehind(mesh, i, capture, background);
+                Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
                 Rlgl.EnableFramebuffer(framebuffer);
             }
-            (batch.Burns ? burn : looks).Use(viewport.Size);
-            Rlgl.EnableTexture(batch.Texture.Id);
-            Rlgl.DrawVertexArray(used + batch.Start, mesh.EndOf(i) - batch.Start);
-            DrawCalls++;
+            DrawBatch(mesh, i, mesh.EndOf(i), viewport.Size);
         }
         used += mesh.Count;
+    }
+
+    /// <summary>
+    /// Draws again what lies before a batch, within the part that it captures, into the capture's texture: no pixel is
+    /// read back, since software OpenGL would first wait for all that it was given, on the processor.
+    /// </summary>
+    void DrawBehind(Mesh mesh, int batch, Capture capture, Color background)
+    {
+        var (into, box) = (capture.Into, capture.Box);
+        Rlgl.Viewport(0, 0, into.Box.Width, into.Box.Height);
+        Rlgl.EnableFramebuffer(into.Framebuffer);
+        Framebuffers.Clear(box, background);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(box.X, box.Y, box.Width, box.Height);
+        for (var i = 0; i < batch; i++)
+            DrawBatch(mesh, i, Math.Min(mesh.EndOf(i), mesh.Batches[batch].Start), into.Box.Size);
+        Rlgl.DisableScissorTest();
+    }
+
+    void DrawBatch(Mesh mesh, int batch, int end, Vector2 targetSize)
+    {
+        var (start, texture, burns, _) = mesh.Batches[batch];
+        (burns ? burn : looks).Use(targetSize);
+        Rlgl.EnableTexture(texture.Id);
+        Rlgl.DrawVertexArray(used + start, end - start);
+        DrawCalls++;
     }
 
     void Reserve(int corners)

@@ -21,7 +21,10 @@ sealed partial class Surface : ISurface
     readonly Stack<Rect> clips = [];
     PixelBox screen;
     Matrix3x2 worldToPixels;
-    Texture? backdrop;
+    /// <summary>Two textures for each backdrop of a frame: the one drawn into and the one drawn in the frame before.</summary>
+    readonly List<Texture?[]> backdrops = [];
+
+    int backdropsUsed;
     long frame, lastHeld = long.MinValue, holdStart;
 
     /// <param name="isLive">A live surface never waits for a sharper picture; one for screenshots always does.</param>
@@ -37,6 +40,9 @@ sealed partial class Surface : ISurface
 
     /// <summary>The calls that the last frame took.</summary>
     public int DrawCalls => renderer.DrawCalls;
+
+    /// <summary>What the last frame drew, layers included.</summary>
+    public DrawnShapes Drawn { get; private set; }
 
     /// <summary>Draws the scene into a part of a framebuffer.</summary>
     /// <param name="gathered">
@@ -61,8 +67,9 @@ sealed partial class Surface : ISurface
         renderer.BeginFrame(mesh.Count + LayerCorners());
         RenderLayers();
         Raylib_cs.Rlgl.EnableFramebuffer(framebuffer);
-        Framebuffers.Clear(viewport, scene.Camera.Background with { A = 1 });
-        renderer.Draw(mesh, framebuffer, viewport);
+        var background = scene.Camera.Background with { A = 1 };
+        Framebuffers.Clear(viewport, background);
+        renderer.Draw(mesh, framebuffer, viewport, background);
     }
 
     /// <summary>Starts painting in the background what every part of the scene would need, hidden ones included.</summary>
@@ -126,18 +133,30 @@ sealed partial class Surface : ISurface
         AddTriangles(vertices, raster.InTexture, toPixels, paint);
     }
 
+    /// <remarks>
+    /// A live surface shows what lay behind in the frame before, which the graphics card has finished by now: reading
+    /// the pixels of this frame would hold the game until the card had drawn them.
+    /// </remarks>
     public void DrawBackdrop(Rect world, ReadOnlySpan<Vertex> vertices, in Matrix3x2 toWorld, in Paint paint)
     {
         var pixels = world.Transformed(worldToPixels);
         if (!pixels.Overlaps(screen.Rect) || layers.Count > 0)
             return;
-        if (backdrop?.Box != screen)
+        if (backdropsUsed == backdrops.Count)
+            backdrops.Add(new Texture?[2]);
+        var pair = backdrops[backdropsUsed++];
+        var (into, shown) = sprites.MayStandIn ? ((int)(frame % 2), (int)((frame + 1) % 2)) : (0, 0);
+        foreach (var i in (ReadOnlySpan<int>)[into, shown])
         {
-            backdrop?.Dispose();
-            backdrop = new Texture(screen.Width, screen.Height);
+            if (pair[i]?.Box != screen)
+            {
+                pair[i]?.Dispose();
+                pair[i] = new Texture(screen.Width, screen.Height);
+            }
         }
-        mesh.Use(backdrop, capture: PixelBox.Around(Common(Grown(pixels, 1), screen.Rect)));
-        AddTriangles(vertices, backdrop.Fractions(pixels), toWorld * worldToPixels, paint);
+        var box = PixelBox.Around(Common(Grown(pixels, 1), screen.Rect));
+        mesh.Use(pair[shown]!, capture: new Capture(box, pair[into]!));
+        AddTriangles(vertices, pair[shown]!.Fractions(pixels), toWorld * worldToPixels, paint);
     }
 
     public void PushClip(Rect world) => clips.Push(Common(world.Transformed(worldToPixels), clips.Peek()));
@@ -164,6 +183,8 @@ sealed partial class Surface : ISurface
         worldToPixels = Matrix3x2.CreateTranslation(-view.Min) * Matrix3x2.CreateScale(screen.Size / view.Size);
         sprites.BaseScale = screen.Height / Camera.ScreenSize.Y;
         atlas.BeginFrame();
+        backdropsUsed = 0;
+        Drawn = default;
         mesh.CutTo(0);
         clips.Clear();
         clips.Push(screen.Rect);
@@ -211,6 +232,7 @@ sealed partial class Surface : ISurface
     /// <summary>Clips by cutting the shape, which unlike a scissor keeps the batch going.</summary>
     void AddShape(ReadOnlySpan<Corner> shape)
     {
+        Drawn = Drawn.With(shape, screen.Rect);
         if (clips.Count == 1 || IsInside(Mesh.BoundsOf(shape), clips.Peek()))
             mesh.AddConvex(shape);
         else

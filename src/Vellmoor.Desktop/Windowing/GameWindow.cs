@@ -51,6 +51,9 @@ sealed class GameWindow : IWindow, IDisposable
     public Sprite? Cursor { get; set; }
     public int DrawCalls => surface.DrawCalls;
 
+    /// <inheritdoc cref="Surface.Drawn"/>
+    public DrawnShapes Drawn => surface.Drawn;
+
     /// <inheritdoc cref="Surface.Painting"/>
     public TimeSpan Painting => surface.Painting;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Tag = System.Formats.Nrbf.SerializationRecordType;
 
 namespace Vellmoor.Engine;
 
@@ -11,13 +10,13 @@ public sealed class NrbfWriter
 {
     const int RootId = 1, LibraryId = 2;
 
-    static readonly Dictionary<Type, (byte Code, Action<BinaryWriter, object> Write)> Primitives = new()
+    static readonly Dictionary<Type, Action<BinaryWriter, object>> Primitives = new()
     {
-        [typeof(bool)] = (1, (output, value) => output.Write((bool)value)),
-        [typeof(double)] = (6, (output, value) => output.Write((double)value)),
-        [typeof(int)] = (8, (output, value) => output.Write((int)value)),
-        [typeof(long)] = (9, (output, value) => output.Write((long)value)),
-        [typeof(float)] = (11, (output, value) => output.Write((float)value)),
+        [typeof(bool)] = (output, value) => output.Write((bool)value),
+        [typeof(double)] = (output, value) => output.Write((double)value),
+        [typeof(int)] = (output, value) => output.Write((int)value),
+        [typeof(long)] = (output, value) => output.Write((long)value),
+        [typeof(float)] = (output, value) => output.Write((float)value),
     };
 
     readonly BinaryWriter output;
@@ -29,8 +28,6 @@ public sealed class NrbfWriter
     // The default encoding would throw on half a surrogate pair, which a typed name can end in.
     NrbfWriter(Stream stream) => output = new BinaryWriter(stream, System.Text.Encoding.UTF8);
 
-    enum Kind : byte { Primitive = 0, String = 1, SystemClass = 3, Class = 4, StringArray = 6, PrimitiveArray = 7 }
-
     public static byte[] Write(object root)
     {
         using var stream = new MemoryStream();
@@ -41,8 +38,8 @@ public sealed class NrbfWriter
     void WriteGraph(object root)
     {
         const int noHeaders = -1, majorVersion = 1, minorVersion = 0;
-        Begin(Tag.SerializedStreamHeader, RootId, noHeaders, majorVersion, minorVersion);
-        Begin(Tag.BinaryLibrary, LibraryId);
+        Begin(RecordTag.SerializedStreamHeader, RootId, noHeaders, majorVersion, minorVersion);
+        Begin(RecordTag.BinaryLibrary, LibraryId);
         output.Write(NrbfTypes.Library);
         ids[root] = RootId;
         unwritten.Enqueue(root);
@@ -53,29 +50,29 @@ public sealed class NrbfWriter
             else
                 WriteRecord(next, ids[next]);
         }
-        Begin(Tag.MessageEnd);
+        Begin(RecordTag.MessageEnd);
     }
 
     void WriteValue(Type declared, object? value)
     {
         if (value is null)
-            Begin(Tag.ObjectNull);
+            Begin(RecordTag.ObjectNull);
         else if (value.GetType() != declared)
             throw new NotSupportedException($"A {value.GetType()} cannot be stored as a {declared}.");
         else if (Primitives.TryGetValue(declared, out var primitive))
-            primitive.Write(output, value);
+            primitive(output, value);
         else if (declared.IsValueType)
             WriteRecord(value, -++lastId);
         else if (ids.TryGetValue(value, out var id))
-            Begin(Tag.MemberReference, id);
+            Begin(RecordTag.MemberReference, id);
         else if (value is string text)
         {
-            Begin(Tag.BinaryObjectString, ids[value] = ++lastId);
+            Begin(RecordTag.BinaryObjectString, ids[value] = ++lastId);
             output.Write(text);
         }
         else
         {
-            Begin(Tag.MemberReference, ids[value] = ++lastId);
+            Begin(RecordTag.MemberReference, ids[value] = ++lastId);
             unwritten.Enqueue(value);
         }
     }
@@ -87,14 +84,14 @@ public sealed class NrbfWriter
         if (describedIn.TryAdd(type, id))
             Describe(type, id, members);
         else
-            Begin(Tag.ClassWithId, id, describedIn[type]);
+            Begin(RecordTag.ClassWithId, id, describedIn[type]);
         foreach (var member in members)
             WriteValue(member.Type, member.Value);
     }
 
     void Describe(Type type, int id, Member[] members)
     {
-        Begin(IsSystem(type) ? Tag.SystemClassWithMembersAndTypes : Tag.ClassWithMembersAndTypes, id);
+        Begin(IsSystem(type) ? RecordTag.SystemClassWithMembersAndTypes : RecordTag.ClassWithMembersAndTypes, id);
         output.Write(Name(type));
         output.Write(members.Length);
         Array.ForEach(members, member => output.Write(member.Name));
@@ -109,15 +106,15 @@ public sealed class NrbfWriter
         var element = array.GetType().GetElementType()!;
         switch (KindOf(array.GetType()))
         {
-            case Kind.PrimitiveArray:
-                Begin(Tag.ArraySinglePrimitive, ids[array], array.Length);
+            case MemberKind.PrimitiveArray:
+                Begin(RecordTag.ArraySinglePrimitive, ids[array], array.Length);
                 break;
-            case Kind.StringArray:
-                Begin(Tag.ArraySingleString, ids[array], array.Length);
+            case MemberKind.StringArray:
+                Begin(RecordTag.ArraySingleString, ids[array], array.Length);
                 break;
             default:
                 const byte plainArray = 0;
-                Begin(Tag.BinaryArray, ids[array]);
+                Begin(RecordTag.BinaryArray, ids[array]);
                 output.Write(plainArray);
                 output.Write(array.Rank);
                 output.Write(array.Length);
@@ -132,30 +129,30 @@ public sealed class NrbfWriter
     void WriteTypeDetail(Type type)
     {
         var kind = KindOf(type);
-        if (kind is Kind.Primitive or Kind.PrimitiveArray)
-            output.Write(Primitives[type.GetElementType() ?? type].Code);
-        if (kind is Kind.SystemClass or Kind.Class)
+        if (kind is MemberKind.Primitive or MemberKind.PrimitiveArray)
+            output.Write((byte)NrbfTypes.CodeOf(type.GetElementType() ?? type));
+        if (kind is MemberKind.SystemClass or MemberKind.Class)
             output.Write(Name(type));
-        if (kind is Kind.Class)
+        if (kind is MemberKind.Class)
             output.Write(LibraryId);
     }
 
-    void Begin(Tag tag, params ReadOnlySpan<int> numbers)
+    void Begin(RecordTag tag, params ReadOnlySpan<int> numbers)
     {
         output.Write((byte)tag);
         foreach (var number in numbers)
             output.Write(number);
     }
 
-    static Kind KindOf(Type type) => type switch
+    static MemberKind KindOf(Type type) => type switch
     {
-        _ when Primitives.ContainsKey(type) => Kind.Primitive,
-        _ when type == typeof(string) => Kind.String,
-        _ when type == typeof(string[]) => Kind.StringArray,
+        _ when Primitives.ContainsKey(type) => MemberKind.Primitive,
+        _ when type == typeof(string) => MemberKind.String,
+        _ when type == typeof(string[]) => MemberKind.StringArray,
         { IsArray: true } when !type.IsSZArray || type.GetElementType()!.IsArray =>
             throw new NotSupportedException($"{type} cannot be stored: an array has one dimension."),
-        { IsArray: true } when Primitives.ContainsKey(type.GetElementType()!) => Kind.PrimitiveArray,
-        _ => IsSystem(type) ? Kind.SystemClass : Kind.Class,
+        { IsArray: true } when Primitives.ContainsKey(type.GetElementType()!) => MemberKind.PrimitiveArray,
+        _ => IsSystem(type) ? MemberKind.SystemClass : MemberKind.Class,
     };
 
     static Member[] Members(object record)

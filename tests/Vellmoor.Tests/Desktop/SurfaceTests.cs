@@ -67,6 +67,13 @@ public sealed class SurfaceTests : IDisposable
         AssertColour(0x000000, picture, -3.45f, 2);
         AssertColour(0x00bf00, picture, 3, -0.49f);
         AssertColour(0x000000, picture, 3, -1.1f);
+
+        // The window's surface mirrors what the frame before showed, which the graphics card has finished with.
+        var live = new Surface(isLive: true);
+        Render(live).Dispose();
+        using var next = Render(live);
+        AssertColour(0x00bf00, next, 3, -0.49f);
+        AssertColour(0x000000, next, 3, -1.1f);
     }
 
     [ScreenFact]

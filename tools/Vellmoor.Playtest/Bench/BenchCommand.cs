@@ -37,7 +37,7 @@ enum Ground
 /// <summary>Measures stepping, drawing, starting and memory, and prints one JSON line.</summary>
 sealed class BenchCommand : ICommand
 {
-    const int WarmUpSteps = 900, Steps = 1800, WarmUpFrames = 30, Frames = 450, FirstSightFrames = 30;
+    const int WarmUpSteps = 900, Steps = 1800, WarmUpFrames = 30, Frames = 450, FirstSightFrames = 30, FloorFrames = 150;
 
     /// <summary>
     /// The most frames to wait for the pictures that a new scene paints in the background: measured beside them, the
@@ -122,7 +122,7 @@ sealed class BenchCommand : ICommand
         // is drawn with them all made, as a sound device would have them, also where there is none.
         using var ownSamples = window.Samples is null ? new SampleCache(game.App.Content.Get<SoundLibrary>()) : null;
         AwaitSounds(window.Samples ?? ownSamples!, game);
-        var drawCalls = 0;
+        var (drawCalls, busiest) = (0, default(DrawnShapes));
         Timings.Of(WarmUpFrames, Frame, i => Tended(workload, game, i));
         for (var i = 0; i < MostPaintingFrames && window.IsPaintingAhead; i++)
         {
@@ -130,9 +130,12 @@ sealed class BenchCommand : ICommand
             Frame();
         }
         Timings.Of(WarmUpFrames, Frame, i => Tended(workload, game, i));
+        busiest = default;
         var frames = Timings.Of(Frames, Frame, i => Tended(workload, game, i));
+        var battle = busiest;
         figures["draw_calls"] = drawCalls;
         figures["fps"] = Math.Round(1000 / frames.Mean, 1);
+        figures["frame_median_ms"] = Math.Round(frames.Median, 1);
         figures["frame_p99_ms"] = Math.Round(frames.P99, 1);
         figures["drawn_bytes_per_frame"] = frames.Bytes;
 
@@ -141,10 +144,18 @@ sealed class BenchCommand : ICommand
         workload.OpenNew(game);
         figures["first_panel_ms"] = Math.Round(Timings.Of(FirstSightFrames, Frame, _ => { }).Longest, 1);
 
+        // Last, since the bare loop leaves the library's state as it likes.
+        figures["floor_ms"] = Math.Round(DrawingFloor.Measure(battle, FloorFrames), 1);
+        figures["floor_quads"] = (int)battle.Quads;
+        figures["floor_layers"] = battle.Layers(new(0, 0, window.Size.Width, window.Size.Height));
+        figures["floor_quad_pixels"] = (int)battle.PixelsOfAQuad;
+
         void Frame()
         {
             window.PlayFrame(Clock.FrameSeconds);
             drawCalls = Math.Max(drawCalls, window.DrawCalls);
+            if (window.Drawn.QuadPixels + window.Drawn.LayerPixels > busiest.QuadPixels + busiest.LayerPixels)
+                busiest = window.Drawn;
         }
     }
 

@@ -21,14 +21,26 @@ sealed class ContentReport
     public SortedSet<string> BrokenEntries { get; } = new(StringComparer.Ordinal);
     public SortedSet<string> IncompleteEntries { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>The checks left out because some content would not load.</summary>
+    public List<string> NotRun { get; } = [];
+
     public static ContentReport Of(string root, IEnumerable<IContentCheck> checks)
     {
         var report = new ContentReport(root);
-        // Loading comes first, since what another check has loaded is not loaded again.
+        // Loading comes first, since what another check has loaded is not loaded again. The game does not start on
+        // content that does not load, and what the other checks would find then (cards without rows, texts of no card,
+        // shots that play a run without them) is only that one fault again, many times over.
+        var loadFailed = false;
         foreach (var check in checks.OrderBy(check => check is not LoadCheck))
         {
+            if (loadFailed)
+            {
+                report.NotRun.Add(check.GetType().Name);
+                continue;
+            }
             using var game = report.Game = new Driver(content: report.Content);
             report.Try(check.GetType().Name, () => check.Check(report));
+            loadFailed = check is LoadCheck && report.BrokenEntries.Count > 0;
         }
         return report;
     }
