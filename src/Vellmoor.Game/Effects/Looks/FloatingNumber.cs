@@ -47,13 +47,24 @@ abstract class FloatingNumber : PooledNode
     protected void Float(Vector3 position)
     {
         var start = new Vector2(position.X, position.Y);
-        var others = Parent!.Children.OfType<FloatingNumber>().Where(other => other != this && other.IsLive).ToList();
-        for (var tries = 0; tries < 8 && others.Exists(other => Crowds(other.restsAt, start + Rise)); tries++)
+        for (var tries = 0; tries < 8 && IsTaken(start + Rise); tries++)
             start.Y += Room.Y;
         restsAt = start + Rise;
         Position = new(start, -1);
         Tweens.MoveTo(Rise, 0.4f, this);
         ReleaseAfter(seconds);
+    }
+
+    /// <summary>Whether another number that shows comes to rest too near. A battle starts dozens a second: no allocation.</summary>
+    bool IsTaken(Vector2 rest)
+    {
+        var siblings = Parent!.Children;
+        for (var i = 0; i < siblings.Count; i++)
+        {
+            if (siblings[i] is FloatingNumber other && other != this && other.IsLive && Crowds(other.restsAt, rest))
+                return true;
+        }
+        return false;
     }
 
     static bool Crowds(Vector2 one, Vector2 other) =>
