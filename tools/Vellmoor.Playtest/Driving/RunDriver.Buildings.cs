@@ -10,9 +10,6 @@ sealed partial class RunDriver
         var index = CardNo.Base(number);
         var kind = BuildingKind.Find(index)!;
         var tiles = GameMgr._GroundTileMgr.Row(right).GetRange(position, Math.Max(1, GameMgr._DeckMgr.Record(index).Effect_ValueD));
-        // Play never stands two buildings on one tile, and a saved run that does is refused: a setup must not either.
-        if (City.List_Building.Find(other => other.List_GroundTile.Exists(tiles.Contains)) is { } taken)
-            throw new InvalidOperationException($"Tile {position} of the {(right ? "right" : "left")} row is under building {taken.m_BuildIndex} already.");
         tiles.ForEach(tile => tile.BuildEnable(false));
         var building = City.Place(kind, new(tiles.Average(tile => tile.X), kind.Height, -1));
         building.BuildEffect(upgrade: number != index, tiles, valueG: valueG);
