@@ -100,9 +100,8 @@ sealed partial class GameSaveMgr
     static void Verify(GameData read, byte[] bytes)
     {
         SavedRun.Check(read);
-        var written = NrbfWriter.Write(read);
-        var differs = written.AsSpan().CommonPrefixLength(bytes);
-        if (differs < bytes.Length || written.Length != bytes.Length)
+        var differs = NrbfWriter.FirstDifference(read, bytes);
+        if (differs >= 0)
             throw new DamagedFileException($"The saved run is not as this game writes it, from byte {differs} on.");
     }
 
