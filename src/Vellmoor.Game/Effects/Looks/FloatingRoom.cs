@@ -28,7 +28,12 @@ sealed class FloatingRoom
     /// <summary>How far to lift a number that would take <paramref name="room"/>, clear of the others that show.</summary>
     public float Lift(IFloatingText text, Rect room)
     {
-        shown.RemoveAll(other => !other.IsShowing || other == text);
+        // Those that have gone, and this one's last place, make room; a loop, since a number rises at every blow.
+        for (var i = shown.Count - 1; i >= 0; i--)
+        {
+            if (!shown[i].IsShowing || shown[i] == text)
+                shown.RemoveAt(i);
+        }
         var lift = 0f;
         for (var step = 0; step < MostSteps && Crowds(Raised(room, lift)) is { } crowded; step++)
             lift = crowded.Max.Y + Gap - room.Min.Y;

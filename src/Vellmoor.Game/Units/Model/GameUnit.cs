@@ -196,6 +196,9 @@ abstract partial class GameUnit : Node
 
     UnitHP AddBar(Color color, float aboveHead) => Feet.Add(new UnitHP(color) { Rest = Height + aboveHead, Active = false });
 
+    /// <summary>How far <see cref="LiftBars"/> has lifted the bars, in the units of the feet.</summary>
+    float barsLift;
+
     /// <summary>The box of the bars that show, as they stand when nothing lifts them; null while none shows.</summary>
     public Rect? BarsAtRest()
     {
@@ -227,8 +230,6 @@ abstract partial class GameUnit : Node
         }
         barsLift = local;
     }
-
-    float barsLift;
 
     sealed class SummonerCount
     {
