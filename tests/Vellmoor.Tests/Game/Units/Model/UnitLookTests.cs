@@ -22,6 +22,32 @@ public sealed class UnitLookTests : ArmyTest
         Assert.Equal("4", text.Text);
     }
 
+    [Theory]
+    [InlineData(7.5f)]
+    [InlineData(5.4f)]
+    [InlineData(3.5f)]
+    public void NumbersOverAUnitStandAtLeastTwentyPixelsHighAtEveryZoomAndGrowOnlyFarOut(float zoom)
+    {
+        var soldier = Post(CardNo.SwordM2);
+        GameMgr._ScreenScroll.CameraSizeUpdate(zoom);
+        Run.Step();
+        var gain = PoolMgr.Pool<UnitDmg>().GetNextObj();
+        gain.ActiveMaxHP_UpEffect(5, soldier.Position + new Vector3(0, soldier.Height, 0), soldier);
+        soldier.m_UnitDmg.ActiveDmg(4);
+        Run.StepSeconds(0.3f);
+
+        var pixelsPerUnit = Camera.ScreenSize.Y / (2 * Run.Scene.Camera.Size);
+        foreach (var text in (UnitDmg[])[gain, soldier.m_UnitDmg])
+        {
+            var label = text.Children.OfType<Label>().Single();
+            var height = label.FontSize * Vector2.TransformNormal(Vector2.UnitY, label.ToWorld).Length() * pixelsPerUnit;
+            Assert.True(height >= WallUI.LeastNumberPixels - 0.01f, $"{text.Text} is {height:0.0} pixels high at zoom {zoom}");
+        }
+        // Near in, a number keeps the size that its rule gives it.
+        if (zoom < Camera.DefaultSize)
+            Assert.Equal(1 / Sprite.PixelsPerUnit, soldier.m_UnitDmg.UniformScale);
+    }
+
     [Fact]
     public void ExperienceAddsUpWhileItsTextIsUp()
     {
