@@ -109,9 +109,13 @@ public sealed class UnitLookTests : ArmyTest
         Soldier[] crowd = [lone, .. Enumerable.Range(0, 5).Select(i => Post(i % 2 == 0 ? CardNo.BowM2 : CardNo.SwordM2))];
         for (var i = 0; i < crowd.Length; i++)
             crowd[i].X = Wall.X - 1 + 0.2f * i;
+        // An elite's bar in the thick of them keeps clear of theirs too.
+        var elite = Run.Spawn(UnitKind.LizardGeneral, Wall.X - 0.5f);
+        Run.Step();
+        elite.X = Wall.X - 0.5f;
         Run.Step();
 
-        var boxes = crowd.Select(unit => (unit, Box: Box(unit))).ToList();
+        var boxes = crowd.Select(unit => (unit: (GameUnit)unit, Box: Box(unit))).Append((elite, Box(elite))).ToList();
         var clashes = from one in boxes
                       from other in boxes
                       where one.unit != other.unit && one.Box.Overlaps(other.Box)
@@ -127,7 +131,7 @@ public sealed class UnitLookTests : ArmyTest
         static Rect Box(GameUnit unit)
         {
             // Where each bar stands now: its box at rest, moved up to the bar.
-            var bars = new[] { unit.m_UnitHP, unit.m_UnitExp }.OfType<UnitHP>().Where(bar => bar.IsLive)
+            var bars = new OverheadBar?[] { unit.m_UnitHP, unit.m_UnitExp, (unit as Enemy)?.m_EnemyHP }.OfType<OverheadBar>().Where(bar => bar.IsLive)
                 .Select(bar => Rect.Around(new(bar.X, bar.Y), bar.RestingBox.Size)).ToList();
             return new(bars.Select(bar => bar.Min).Aggregate(Vector2.Min), bars.Select(bar => bar.Max).Aggregate(Vector2.Max));
         }
