@@ -159,7 +159,8 @@ sealed class RecordMaker<T> : ReferenceMaker<T>
         {
             var name = layout.Members[i];
             var field = Array.Find(fields, field => field.Name == name) ?? throw Expected($"a field of {Name}");
-            steps.Add(Expression.Assign(Expression.Field(record, field), Value(field.FieldType, layout.Slots[i], reader, below)));
+            var value = Value(field.FieldType, layout.Slots[i], reader, below);
+            steps.Add(Expression.Assign(Expression.Field(record, field), value));
         }
         return Expression.Lambda<Fill>(Expression.Block(steps), record, reader, depth).Compile();
     }
@@ -170,10 +171,12 @@ sealed class RecordMaker<T> : ReferenceMaker<T>
         {
             Require(slot == new Slot(MemberKind.Primitive, code), type.Name);
             // The stream reads each number by a method of its code's name.
-            return Expression.Call(Expression.Property(reader, nameof(NrbfReader.Stream)), typeof(NrbfStream).GetMethod(code.ToString())!);
+            var stream = Expression.Property(reader, nameof(NrbfReader.Stream));
+            return Expression.Call(stream, typeof(NrbfStream).GetMethod(code.ToString())!);
         }
         var maker = typeof(Maker<>).MakeGenericType(type);
-        return Expression.Call(Expression.Constant(For(type), maker), maker.GetMethod(nameof(Make))!, reader, Expression.Constant(slot), depth);
+        var make = maker.GetMethod(nameof(Make))!;
+        return Expression.Call(Expression.Constant(For(type), maker), make, reader, Expression.Constant(slot), depth);
     }
 }
 
@@ -201,7 +204,9 @@ sealed class ArrayMaker<T> : ReferenceMaker<T[]>
         {
             var size = NrbfTypes.SizeOf(Code);
             var bytes = reader.Stream.Take(length * size);
-            bytes[..(into.Length * size)].CopyTo(MemoryMarshal.CreateSpan(ref Unsafe.As<T, byte>(ref MemoryMarshal.GetReference(into)), into.Length * size));
+            ref var first = ref Unsafe.As<T, byte>(ref MemoryMarshal.GetReference(into));
+            var kept = MemoryMarshal.CreateSpan(ref first, into.Length * size);
+            bytes[..kept.Length].CopyTo(kept);
             return;
         }
         for (var i = 0; i < length; i++)
@@ -261,7 +266,8 @@ sealed class ListMaker<T> : ReferenceMaker<List<T>>
 sealed class DictionaryMaker<TKey, TValue> : ReferenceMaker<Dictionary<TKey, TValue>>
     where TKey : notnull
 {
-    readonly ArrayMaker<KeyValuePair<TKey, TValue>> pairs = (ArrayMaker<KeyValuePair<TKey, TValue>>)For(typeof(KeyValuePair<TKey, TValue>[]));
+    readonly ArrayMaker<KeyValuePair<TKey, TValue>> pairs =
+        (ArrayMaker<KeyValuePair<TKey, TValue>>)For(typeof(KeyValuePair<TKey, TValue>[]));
 
     protected override Dictionary<TKey, TValue> MakeHere(NrbfReader reader, RecordTag tag, int depth)
     {

@@ -118,7 +118,10 @@ sealed class NrbfStream
         if (tag == RecordTag.ClassWithId)
             layout = LayoutOf(Int32());
         else
-            Require(layouts.TryAdd(id, layout = Describe(tag == RecordTag.SystemClassWithMembersAndTypes)), "one record for each id");
+        {
+            layout = Describe(tag == RecordTag.SystemClassWithMembersAndTypes);
+            Require(layouts.TryAdd(id, layout), "one record for each id");
+        }
         Note(id, start);
         if (depth > 0)
             Use(id);
@@ -150,7 +153,8 @@ sealed class NrbfStream
     {
         var name = String();
         var count = Int32();
-        Require(count >= 0 && count <= bytes.Length - Position, "fewer members");
+        // Each member takes a byte for its name and one for its kind at the least.
+        Require(count >= 0 && count <= (bytes.Length - Position) / 2, "fewer members");
         var members = new string[count];
         for (var i = 0; i < count; i++)
             members[i] = String();
@@ -187,7 +191,8 @@ sealed class NrbfStream
                 Use(id);
                 SkipString();
                 break;
-            case var tag and (RecordTag.ClassWithId or RecordTag.ClassWithMembersAndTypes or RecordTag.SystemClassWithMembersAndTypes):
+            case var tag
+                and (RecordTag.ClassWithId or RecordTag.ClassWithMembersAndTypes or RecordTag.SystemClassWithMembersAndTypes):
                 if (scanned)
                     SkipScannedClass(tag, depth);
                 else
@@ -225,7 +230,10 @@ sealed class NrbfStream
     NrbfLayout LayoutOf(int describedIn)
     {
         if (lastLayout.Id != describedIn || lastLayout.Layout is null)
-            lastLayout = (describedIn, layouts.GetValueOrDefault(describedIn) ?? throw Expected("a class described before"));
+        {
+            var layout = layouts.GetValueOrDefault(describedIn) ?? throw Expected("a class described before");
+            lastLayout = (describedIn, layout);
+        }
         return lastLayout.Layout;
     }
 
@@ -295,7 +303,8 @@ sealed class NrbfStream
     }
 
     /// <summary>Whether the record of an id is used more than once, and so is to be shared by its uses once made.</summary>
-    public bool IsShared(int id) => id > 0 && id >> 6 < usedTwice.Length && (usedTwice[id >> 6] & 1UL << (id & 63)) != 0;
+    public bool IsShared(int id) =>
+        id > 0 && id >> 6 < usedTwice.Length && (usedTwice[id >> 6] & 1UL << (id & 63)) != 0;
 
     void Use(int id)
     {

@@ -1,4 +1,7 @@
 using System.Collections;
+using System.Collections.Concurrent;
+using System.Linq.Expressions;
+using System.Reflection;
 
 namespace Vellmoor.Engine;
 
@@ -80,14 +83,46 @@ public sealed class NrbfWriter
     void WriteRecord(object record, int id)
     {
         var type = record.GetType();
-        var members = Members(record);
+        // A list or a dictionary is stored as the members of the standard layout; a record of ours as its fields.
+        var members = NrbfTypes.IsList(type) || NrbfTypes.IsDictionary(type) ? Members(record) : null;
         if (describedIn.TryAdd(type, id))
-            Describe(type, id, members);
+            Describe(type, id, members ?? FieldMembers(type));
         else
             Begin(RecordTag.ClassWithId, id, describedIn[type]);
-        foreach (var member in members)
-            WriteValue(member.Type, member.Value);
+        if (members is null)
+            FieldsWriter(type)(this, record);
+        else
+        {
+            foreach (var member in members)
+                WriteValue(member.Type, member.Value);
+        }
     }
+
+    static readonly ConcurrentDictionary<Type, Action<NrbfWriter, object>> FieldsWriters = new();
+
+    /// <summary>
+    /// Writes a record's fields in their order: a number as its bytes, anything else as <see cref="WriteValue"/> does.
+    /// It is made once for each type, so that no number is boxed on its way out of its field.
+    /// </summary>
+    static Action<NrbfWriter, object> FieldsWriter(Type type) => FieldsWriters.GetOrAdd(type, static type =>
+    {
+        var writer = Expression.Parameter(typeof(NrbfWriter), "writer");
+        var boxed = Expression.Parameter(typeof(object), "boxed");
+        var record = Expression.Variable(type, "record");
+        const BindingFlags own = BindingFlags.Instance | BindingFlags.NonPublic;
+        var output = Expression.Field(writer, typeof(NrbfWriter).GetField(nameof(NrbfWriter.output), own)!);
+        var writeValue = typeof(NrbfWriter).GetMethod(nameof(WriteValue), own)!;
+        List<Expression> steps = [Expression.Assign(record, Expression.Convert(boxed, type))];
+        foreach (var field in NrbfTypes.Fields(type))
+        {
+            var value = Expression.Field(record, field);
+            var number = typeof(BinaryWriter).GetMethod(nameof(BinaryWriter.Write), [field.FieldType]);
+            steps.Add(Primitives.ContainsKey(field.FieldType)
+                ? Expression.Call(output, number!, value)
+                : Expression.Call(writer, writeValue, Expression.Constant(field.FieldType), Expression.Convert(value, typeof(object))));
+        }
+        return Expression.Lambda<Action<NrbfWriter, object>>(Expression.Block([record], steps), writer, boxed).Compile();
+    });
 
     void Describe(Type type, int id, Member[] members)
     {
@@ -122,8 +157,23 @@ public sealed class NrbfWriter
                 break;
         }
         WriteTypeDetail(element);
-        foreach (var item in array)
-            WriteValue(element, item);
+        // Numbers are written as they stand, without boxing each on the way. An array of an enum passes for one of its
+        // numbers, so the element type decides.
+        if (element == typeof(bool))
+            Array.ForEach((bool[])array, output.Write);
+        else if (element == typeof(int))
+            Array.ForEach((int[])array, output.Write);
+        else if (element == typeof(long))
+            Array.ForEach((long[])array, output.Write);
+        else if (element == typeof(float))
+            Array.ForEach((float[])array, output.Write);
+        else if (element == typeof(double))
+            Array.ForEach((double[])array, output.Write);
+        else
+        {
+            foreach (var item in array)
+                WriteValue(element, item);
+        }
     }
 
     void WriteTypeDetail(Type type)
@@ -155,6 +205,7 @@ public sealed class NrbfWriter
         _ => IsSystem(type) ? MemberKind.SystemClass : MemberKind.Class,
     };
 
+    /// <summary>The members of the standard layout of a list or a dictionary.</summary>
     static Member[] Members(object record)
     {
         var type = record.GetType();
@@ -173,8 +224,11 @@ public sealed class NrbfWriter
                 Member.Of("HashSize", Math.Max(pairs.Length, 3)), Member.Of("KeyValuePairs", pairs),
             ];
         }
-        return [.. NrbfTypes.Fields(type).Select(field => new Member(field.Name, field.FieldType, field.GetValue(record)))];
+        throw new ArgumentException($"A {type} is written by its fields.", nameof(record));
     }
+
+    /// <summary>A record's fields as members, for its description.</summary>
+    static Member[] FieldMembers(Type type) => [.. NrbfTypes.Fields(type).Select(field => new Member(field.Name, field.FieldType, null))];
 
     static Array Items(ICollection collection, Type element)
     {

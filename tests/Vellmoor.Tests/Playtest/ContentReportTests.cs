@@ -41,6 +41,30 @@ public sealed class ContentReportTests
         Assert.Equal(["CardCheck", "FitCheck"], report.NotRun);
     }
 
+    /// <summary>A broken figure met by every shot of every language and by each picture that shows it: told once.</summary>
+    [Fact]
+    public void A_fault_that_names_its_file_and_line_is_told_once_whatever_meets_it()
+    {
+        using var content = new TempContent();
+        var report = ContentReport.Of(content.Store.Root, [new Meeting(
+            "figures/boat.yaml:12: on: bone \"awning\" is on \"bot\"",
+            "text/de: shot \"merchant-boat\": figures/boat.yaml:12: on: bone \"awning\" is on \"bot\"",
+            "Card/illuste/Night_3: figures/boat.yaml:12: on: bone \"awning\" is on \"bot\"",
+            "figures/boat.yaml:13: part: nothing is drawn as figure/boat/sail")]);
+
+        Assert.Equal(["figures/boat.yaml:12: on: bone \"awning\" is on \"bot\"", "figures/boat.yaml:13: part: nothing is drawn as figure/boat/sail"],
+            report.BrokenEntries);
+    }
+
+    sealed class Meeting(params string[] problems) : IContentCheck
+    {
+        public void Check(ContentReport report)
+        {
+            foreach (var problem in problems)
+                report.Broken(problem);
+        }
+    }
+
     [Fact]
     public void Every_clip_that_the_source_names_in_any_form_is_in_the_bank_of_its_scene()
     {

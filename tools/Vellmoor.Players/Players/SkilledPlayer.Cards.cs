@@ -150,7 +150,7 @@ partial class SkilledPlayer
         if (held is null)
             return false;
         var lit = held.Spots.Where(spot => spot.Kind == SpotKind.Tile).Select(spot => spot.X).Order().ToList();
-        if (IsBuilding(card) || lit.Count > 0)
+        if (!IsWall(card) && (IsBuilding(card) || lit.Count > 0))
             RememberRoom(held, lit);
         // A building of a kind that stands already may raise that one instead, which goes first.
         var raises = held.Structures.Any(structure => structure.Lit && structure.Kind is StructureKind.Building or StructureKind.Stone);

@@ -9,7 +9,7 @@ interface IContentCheck
 }
 
 /// <summary>What the checks work on, and what they found.</summary>
-sealed class ContentReport
+sealed partial class ContentReport
 {
     ContentReport(string root) => Content = new(root) { OnBrokenEntry = error => Broken(error.Message) };
 
@@ -46,11 +46,25 @@ sealed class ContentReport
     }
 
     /// <summary>Something is wrong, or is referred to and missing.</summary>
+    /// <remarks>
+    /// A fault that names its file and line is told once, however many shots, pictures or languages meet it: told again
+    /// behind another subject, it is left out.
+    /// </remarks>
     public void Broken(string problem)
     {
+        var fault = Located().Match(problem) is { Success: true } located ? problem[located.Index..] : problem;
         lock (BrokenEntries)
-            BrokenEntries.Add(problem);
+        {
+            if (faults.Add(fault))
+                BrokenEntries.Add(problem);
+        }
     }
+
+    readonly HashSet<string> faults = [];
+
+    /// <summary>Where a file and line are named: "figures/merchants.yaml:12: ".</summary>
+    [System.Text.RegularExpressions.GeneratedRegex(@"(?<![\w./-])[\w./-]+\.\w+:\d+: ")]
+    private static partial System.Text.RegularExpressions.Regex Located();
 
     /// <summary>Something works but is unfinished, such as a text that is not translated yet.</summary>
     public void Incomplete(string problem)

@@ -173,6 +173,26 @@ public class LookTests : EffectTest
     }
 
     [Fact]
+    public void StartingAGoldNumberCostsNoMoreWhileManyShow()
+    {
+        // A crowded battle starts dozens a second among dozens showing.
+        const int Showing = 40;
+        long Start(int showing)
+        {
+            for (var i = 0; i < showing; i++)
+                Started<GoldBEffect>(number => number.EffectActvie(Ground(Field + 1.5f * i), 5));
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var last = Started<GoldBEffect>(number => number.EffectActvie(Ground(Field - 3), 5));
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Run.StepUntil(() => IsFree(last));
+            return bytes;
+        }
+
+        Start(Showing);
+        Assert.Equal(Start(0), Start(Showing));
+    }
+
+    [Fact]
     public void InvincibilityHaltsAShieldFadingInAndAllEffectOffSparesTheLifeLook()
     {
         var looks = Shooter().m_HealEffect;

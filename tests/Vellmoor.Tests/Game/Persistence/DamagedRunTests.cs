@@ -324,8 +324,8 @@ public sealed class DamagedRunTests : IDisposable
     }
 
     /// <summary>
-    /// A file just within the limit, of more cards than any deck holds, is refused for its count. Reading it takes what
-    /// the standard decoder does, some 13 times the file's size all told, and a few times more to make the records.
+    /// A file just within the limit, of more cards than any deck holds, is refused for its count. Reading it up to the
+    /// refusal takes some two and a half times the file's size all told: its bytes, the reader's index and the records.
     /// </summary>
     [Fact]
     public void A_run_file_at_the_limit_is_read_within_a_few_times_its_size_and_refused_for_its_count()
