@@ -13,6 +13,9 @@ public sealed class FigureLibrary : IContent<FigureLibrary>
     readonly Wardrobe wardrobe;
     readonly CurveShelf curves = new();
 
+    /// <summary>The figures that failed as they loaded, told then, where a check goes on past broken entries.</summary>
+    readonly ConcurrentDictionary<string, ContentException> broken = new();
+
     FigureLibrary(ContentStore content) => wardrobe = new Wardrobe(content);
 
     public IEnumerable<string> Names => figures.Keys;
@@ -26,6 +29,21 @@ public sealed class FigureLibrary : IContent<FigureLibrary>
             if (!shelf.TryAdd(entry.Key, entry))
                 throw entry.Error($"already defined in {shelf[entry.Key].File}");
         });
+        // A bone on a missing parent or a part with no drawing would otherwise be found only when the figure is first
+        // shown; the figures are many, and are looked at side by side.
+        Parallel.ForEach(library.figures, figure =>
+        {
+            try
+            {
+                new RigReader([.. library.Layers(figure.Value, 0)], library.wardrobe, library.curves).Verify();
+            }
+            catch (ContentException fault)
+            {
+                library.broken[figure.Key] = fault;
+            }
+        });
+        foreach (var (_, fault) in library.broken.OrderBy(pair => pair.Value.Message, StringComparer.Ordinal))
+            content.Guarded(() => throw fault);
         return library;
     }
 
@@ -37,11 +55,14 @@ public sealed class FigureLibrary : IContent<FigureLibrary>
     /// <summary>A one-off figure, written in another file just as it would be in content/figures.</summary>
     public FigureRig Define(Entry figure) => new RigReader([.. Layers(figure, 0)], wardrobe, curves).Read();
 
-    /// <summary>Builds every figure in every skin, and reports the broken ones and those that look like another.</summary>
+    /// <summary>
+    /// Builds every figure in every skin, and reports the broken ones and those that look like another; those that broke
+    /// as they loaded have been told.
+    /// </summary>
     public void Check(Action<ContentException> report)
     {
         Dictionary<string, string> looks = [];
-        foreach (var (name, entry) in figures)
+        foreach (var (name, entry) in figures.Where(figure => !broken.ContainsKey(figure.Key)))
         {
             try
             {

@@ -30,6 +30,19 @@ sealed class RigReader(Entry[] layers, Wardrobe wardrobe, CurveShelf curves)
         };
     }
 
+    /// <summary>
+    /// What a figure's entries name that may be missing, its bones' parents and the drawings of its parts, found without
+    /// reading its clips or making its rig.
+    /// </summary>
+    /// <exception cref="ContentException">It names the entry at fault, by file and line.</exception>
+    public void Verify()
+    {
+        var bones = ReadBones();
+        ParentsFirst(bones);
+        foreach (var skin in All("skins").Select(skin => skin.Key).Prepend(Figure.BasicSkin).Distinct())
+            wardrobe.Plan(bones, SkinLayers(skin));
+    }
+
     Entry? Last(string key) => layers.Select(layer => layer.Find(key)).LastOrDefault(found => found is not null);
 
     IEnumerable<Entry> All(string key) => layers.SelectMany(layer => layer.Find(key)?.Items ?? []);

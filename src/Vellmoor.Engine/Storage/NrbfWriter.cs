@@ -1,5 +1,7 @@
 using System.Collections;
-using Tag = System.Formats.Nrbf.SerializationRecordType;
+using System.Collections.Concurrent;
+using System.Linq.Expressions;
+using System.Reflection;
 
 namespace Vellmoor.Engine;
 
@@ -11,13 +13,13 @@ public sealed class NrbfWriter
 {
     const int RootId = 1, LibraryId = 2;
 
-    static readonly Dictionary<Type, (byte Code, Action<BinaryWriter, object> Write)> Primitives = new()
+    static readonly Dictionary<Type, Action<BinaryWriter, object>> Primitives = new()
     {
-        [typeof(bool)] = (1, (output, value) => output.Write((bool)value)),
-        [typeof(double)] = (6, (output, value) => output.Write((double)value)),
-        [typeof(int)] = (8, (output, value) => output.Write((int)value)),
-        [typeof(long)] = (9, (output, value) => output.Write((long)value)),
-        [typeof(float)] = (11, (output, value) => output.Write((float)value)),
+        [typeof(bool)] = (output, value) => output.Write((bool)value),
+        [typeof(double)] = (output, value) => output.Write((double)value),
+        [typeof(int)] = (output, value) => output.Write((int)value),
+        [typeof(long)] = (output, value) => output.Write((long)value),
+        [typeof(float)] = (output, value) => output.Write((float)value),
     };
 
     readonly BinaryWriter output;
@@ -29,8 +31,6 @@ public sealed class NrbfWriter
     // The default encoding would throw on half a surrogate pair, which a typed name can end in.
     NrbfWriter(Stream stream) => output = new BinaryWriter(stream, System.Text.Encoding.UTF8);
 
-    enum Kind : byte { Primitive = 0, String = 1, SystemClass = 3, Class = 4, StringArray = 6, PrimitiveArray = 7 }
-
     public static byte[] Write(object root)
     {
         using var stream = new MemoryStream();
@@ -41,8 +41,8 @@ public sealed class NrbfWriter
     void WriteGraph(object root)
     {
         const int noHeaders = -1, majorVersion = 1, minorVersion = 0;
-        Begin(Tag.SerializedStreamHeader, RootId, noHeaders, majorVersion, minorVersion);
-        Begin(Tag.BinaryLibrary, LibraryId);
+        Begin(RecordTag.SerializedStreamHeader, RootId, noHeaders, majorVersion, minorVersion);
+        Begin(RecordTag.BinaryLibrary, LibraryId);
         output.Write(NrbfTypes.Library);
         ids[root] = RootId;
         unwritten.Enqueue(root);
@@ -53,29 +53,29 @@ public sealed class NrbfWriter
             else
                 WriteRecord(next, ids[next]);
         }
-        Begin(Tag.MessageEnd);
+        Begin(RecordTag.MessageEnd);
     }
 
     void WriteValue(Type declared, object? value)
     {
         if (value is null)
-            Begin(Tag.ObjectNull);
+            Begin(RecordTag.ObjectNull);
         else if (value.GetType() != declared)
             throw new NotSupportedException($"A {value.GetType()} cannot be stored as a {declared}.");
         else if (Primitives.TryGetValue(declared, out var primitive))
-            primitive.Write(output, value);
+            primitive(output, value);
         else if (declared.IsValueType)
             WriteRecord(value, -++lastId);
         else if (ids.TryGetValue(value, out var id))
-            Begin(Tag.MemberReference, id);
+            Begin(RecordTag.MemberReference, id);
         else if (value is string text)
         {
-            Begin(Tag.BinaryObjectString, ids[value] = ++lastId);
+            Begin(RecordTag.BinaryObjectString, ids[value] = ++lastId);
             output.Write(text);
         }
         else
         {
-            Begin(Tag.MemberReference, ids[value] = ++lastId);
+            Begin(RecordTag.MemberReference, ids[value] = ++lastId);
             unwritten.Enqueue(value);
         }
     }
@@ -83,18 +83,50 @@ public sealed class NrbfWriter
     void WriteRecord(object record, int id)
     {
         var type = record.GetType();
-        var members = Members(record);
+        // A list or a dictionary is stored as the members of the standard layout; a record of ours as its fields.
+        var members = NrbfTypes.IsList(type) || NrbfTypes.IsDictionary(type) ? Members(record) : null;
         if (describedIn.TryAdd(type, id))
-            Describe(type, id, members);
+            Describe(type, id, members ?? FieldMembers(type));
         else
-            Begin(Tag.ClassWithId, id, describedIn[type]);
-        foreach (var member in members)
-            WriteValue(member.Type, member.Value);
+            Begin(RecordTag.ClassWithId, id, describedIn[type]);
+        if (members is null)
+            FieldsWriter(type)(this, record);
+        else
+        {
+            foreach (var member in members)
+                WriteValue(member.Type, member.Value);
+        }
     }
+
+    static readonly ConcurrentDictionary<Type, Action<NrbfWriter, object>> FieldsWriters = new();
+
+    /// <summary>
+    /// Writes a record's fields in their order: a number as its bytes, anything else as <see cref="WriteValue"/> does.
+    /// It is made once for each type, so that no number is boxed on its way out of its field.
+    /// </summary>
+    static Action<NrbfWriter, object> FieldsWriter(Type type) => FieldsWriters.GetOrAdd(type, static type =>
+    {
+        var writer = Expression.Parameter(typeof(NrbfWriter), "writer");
+        var boxed = Expression.Parameter(typeof(object), "boxed");
+        var record = Expression.Variable(type, "record");
+        const BindingFlags own = BindingFlags.Instance | BindingFlags.NonPublic;
+        var output = Expression.Field(writer, typeof(NrbfWriter).GetField(nameof(NrbfWriter.output), own)!);
+        var writeValue = typeof(NrbfWriter).GetMethod(nameof(WriteValue), own)!;
+        List<Expression> steps = [Expression.Assign(record, Expression.Convert(boxed, type))];
+        foreach (var field in NrbfTypes.Fields(type))
+        {
+            var value = Expression.Field(record, field);
+            var number = typeof(BinaryWriter).GetMethod(nameof(BinaryWriter.Write), [field.FieldType]);
+            steps.Add(Primitives.ContainsKey(field.FieldType)
+                ? Expression.Call(output, number!, value)
+                : Expression.Call(writer, writeValue, Expression.Constant(field.FieldType), Expression.Convert(value, typeof(object))));
+        }
+        return Expression.Lambda<Action<NrbfWriter, object>>(Expression.Block([record], steps), writer, boxed).Compile();
+    });
 
     void Describe(Type type, int id, Member[] members)
     {
-        Begin(IsSystem(type) ? Tag.SystemClassWithMembersAndTypes : Tag.ClassWithMembersAndTypes, id);
+        Begin(IsSystem(type) ? RecordTag.SystemClassWithMembersAndTypes : RecordTag.ClassWithMembersAndTypes, id);
         output.Write(Name(type));
         output.Write(members.Length);
         Array.ForEach(members, member => output.Write(member.Name));
@@ -109,15 +141,15 @@ public sealed class NrbfWriter
         var element = array.GetType().GetElementType()!;
         switch (KindOf(array.GetType()))
         {
-            case Kind.PrimitiveArray:
-                Begin(Tag.ArraySinglePrimitive, ids[array], array.Length);
+            case MemberKind.PrimitiveArray:
+                Begin(RecordTag.ArraySinglePrimitive, ids[array], array.Length);
                 break;
-            case Kind.StringArray:
-                Begin(Tag.ArraySingleString, ids[array], array.Length);
+            case MemberKind.StringArray:
+                Begin(RecordTag.ArraySingleString, ids[array], array.Length);
                 break;
             default:
                 const byte plainArray = 0;
-                Begin(Tag.BinaryArray, ids[array]);
+                Begin(RecordTag.BinaryArray, ids[array]);
                 output.Write(plainArray);
                 output.Write(array.Rank);
                 output.Write(array.Length);
@@ -125,39 +157,55 @@ public sealed class NrbfWriter
                 break;
         }
         WriteTypeDetail(element);
-        foreach (var item in array)
-            WriteValue(element, item);
+        // Numbers are written as they stand, without boxing each on the way. An array of an enum passes for one of its
+        // numbers, so the element type decides.
+        if (element == typeof(bool))
+            Array.ForEach((bool[])array, output.Write);
+        else if (element == typeof(int))
+            Array.ForEach((int[])array, output.Write);
+        else if (element == typeof(long))
+            Array.ForEach((long[])array, output.Write);
+        else if (element == typeof(float))
+            Array.ForEach((float[])array, output.Write);
+        else if (element == typeof(double))
+            Array.ForEach((double[])array, output.Write);
+        else
+        {
+            foreach (var item in array)
+                WriteValue(element, item);
+        }
     }
 
     void WriteTypeDetail(Type type)
     {
         var kind = KindOf(type);
-        if (kind is Kind.Primitive or Kind.PrimitiveArray)
-            output.Write(Primitives[type.GetElementType() ?? type].Code);
-        if (kind is Kind.SystemClass or Kind.Class)
+        if (kind is MemberKind.Primitive or MemberKind.PrimitiveArray)
+            output.Write((byte)NrbfTypes.CodeOf(type.GetElementType() ?? type));
+        if (kind is MemberKind.SystemClass or MemberKind.Class)
             output.Write(Name(type));
-        if (kind is Kind.Class)
+        if (kind is MemberKind.Class)
             output.Write(LibraryId);
     }
 
-    void Begin(Tag tag, params ReadOnlySpan<int> numbers)
+    void Begin(RecordTag tag, params ReadOnlySpan<int> numbers)
     {
         output.Write((byte)tag);
         foreach (var number in numbers)
             output.Write(number);
     }
 
-    static Kind KindOf(Type type) => type switch
+    static MemberKind KindOf(Type type) => type switch
     {
-        _ when Primitives.ContainsKey(type) => Kind.Primitive,
-        _ when type == typeof(string) => Kind.String,
-        _ when type == typeof(string[]) => Kind.StringArray,
+        _ when Primitives.ContainsKey(type) => MemberKind.Primitive,
+        _ when type == typeof(string) => MemberKind.String,
+        _ when type == typeof(string[]) => MemberKind.StringArray,
         { IsArray: true } when !type.IsSZArray || type.GetElementType()!.IsArray =>
             throw new NotSupportedException($"{type} cannot be stored: an array has one dimension."),
-        { IsArray: true } when Primitives.ContainsKey(type.GetElementType()!) => Kind.PrimitiveArray,
-        _ => IsSystem(type) ? Kind.SystemClass : Kind.Class,
+        { IsArray: true } when Primitives.ContainsKey(type.GetElementType()!) => MemberKind.PrimitiveArray,
+        _ => IsSystem(type) ? MemberKind.SystemClass : MemberKind.Class,
     };
 
+    /// <summary>The members of the standard layout of a list or a dictionary.</summary>
     static Member[] Members(object record)
     {
         var type = record.GetType();
@@ -176,8 +224,11 @@ public sealed class NrbfWriter
                 Member.Of("HashSize", Math.Max(pairs.Length, 3)), Member.Of("KeyValuePairs", pairs),
             ];
         }
-        return [.. NrbfTypes.Fields(type).Select(field => new Member(field.Name, field.FieldType, field.GetValue(record)))];
+        throw new ArgumentException($"A {type} is written by its fields.", nameof(record));
     }
+
+    /// <summary>A record's fields as members, for its description.</summary>
+    static Member[] FieldMembers(Type type) => [.. NrbfTypes.Fields(type).Select(field => new Member(field.Name, field.FieldType, null))];
 
     static Array Items(ICollection collection, Type element)
     {

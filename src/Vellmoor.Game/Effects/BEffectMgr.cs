@@ -5,6 +5,9 @@ sealed class BEffectMgr : Node
 {
     static readonly Clip NumberSound = new(1, 60);
 
+    /// <summary>Where the numbers over the field stand, so that a new one keeps clear of those still showing.</summary>
+    public FloatingRoom Numbers { get; } = new();
+
     public void MiniSmokeEffect(Vector3 position) => Take<MiniSmoke>().EffectActive(position with { Z = 0 });
 
     public void UnitLightningHitEffect(Vector3 position) => Take<LightningHitEffect>().EffectActive(position with { Z = 0 });

@@ -41,8 +41,13 @@ sealed partial class GameSaveMgr
     /// </summary>
     public string? m_SetAside { get; set; }
 
-    /// <summary>Reads the file into <see cref="m_GameData"/>. A damaged or foreign file is set aside.</summary>
-    /// <returns>Whether a sound record was read.</returns>
+    /// <summary>The text that the title shows of the file set aside, with its name.</summary>
+    public string m_SetAsideText { get; private set; } = DamagedText;
+
+    const string DamagedText = "title.set-aside.text", OtherVersionText = "title.set-aside.other-version";
+
+    /// <summary>Reads the file into <see cref="m_GameData"/>. A damaged file, or one of another version, is set aside.</summary>
+    /// <returns>Whether a sound record of this version was read.</returns>
     public bool IsFileExist()
     {
         abandoned = false;
@@ -50,14 +55,24 @@ sealed partial class GameSaveMgr
             return false;
         try
         {
-            m_GameData = Read(FilePath);
+            var bytes = RecordFile.ReadBytes(FilePath, SavedRun.MostBytes);
+            var read = NrbfReader.Read<GameData>(bytes);
+            // Another version may write values or fields that this one does not: it is told as such, not as damage.
+            // A run without a version is damaged, and the check says so.
+            if (read.Version is { } version && version != SaveData.Version)
+            {
+                RefuseOtherVersion(version);
+                return false;
+            }
+            Verify(read, bytes);
+            m_GameData = read;
             return true;
         }
         catch (DamagedFileException error)
         {
             m_GameData = new();
             Log_Controller.Log($"저장된 게임플레이 파일이 손상되었습니다. {error.Message}");
-            SetAside();
+            SetAside(DamagedText);
             return false;
         }
         catch (Exception error) when (RecordFile.IsFailure(error))
@@ -78,12 +93,17 @@ sealed partial class GameSaveMgr
     {
         var bytes = RecordFile.ReadBytes(path, SavedRun.MostBytes);
         var read = NrbfReader.Read<GameData>(bytes);
+        Verify(read, bytes);
+        return read;
+    }
+
+    static void Verify(GameData read, byte[] bytes)
+    {
         SavedRun.Check(read);
         var written = NrbfWriter.Write(read);
         var differs = written.AsSpan().CommonPrefixLength(bytes);
         if (differs < bytes.Length || written.Length != bytes.Length)
             throw new DamagedFileException($"The saved run is not as this game writes it, from byte {differs} on.");
-        return read;
     }
 
     /// <summary>
@@ -98,7 +118,7 @@ sealed partial class GameSaveMgr
         SaveData.Profile.CallGameData = false;
         SaveData.Instance.IsGameLoading = false;
         (m_GameData, abandoned) = (new(), true);
-        SetAside();
+        SetAside(DamagedText);
         TitleScene.Load();
     }
 
@@ -109,16 +129,34 @@ sealed partial class GameSaveMgr
             Instance.RestoreFailed(error);
     }
 
-    /// <summary>Renames the file beside itself, so that it is neither offered again nor lost.</summary>
-    void SetAside()
+    /// <summary>
+    /// Renames the file beside itself, so that it is neither offered again nor lost. The name carries the time, and a
+    /// number after it where a file set aside in the same second has that name already.
+    /// </summary>
+    void SetAside(string text)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        var aside = Path.ChangeExtension(FilePath, $"{stamp}.damaged");
+        var kind = text == OtherVersionText ? "other-version" : "damaged";
         try
         {
-            File.Move(FilePath, aside, overwrite: true);
-            m_SetAside = Path.GetRelativePath(m_PlatformPath, aside);
-            Log_Controller.Log($"The saved run was set aside as {m_SetAside}.");
+            for (var copy = 1; ; copy++)
+            {
+                var aside = Path.ChangeExtension(FilePath, copy == 1 ? $"{stamp}.{kind}" : $"{stamp}-{copy}.{kind}");
+                if (File.Exists(aside) && copy < MostSetAsideInASecond)
+                    continue;
+                try
+                {
+                    File.Move(FilePath, aside, overwrite: false);
+                }
+                catch (IOException) when (File.Exists(aside) && File.Exists(FilePath) && copy < MostSetAsideInASecond)
+                {
+                    // Taken between the look and the move.
+                    continue;
+                }
+                (m_SetAside, m_SetAsideText) = (Path.GetRelativePath(m_PlatformPath, aside), text);
+                Log_Controller.Log($"The saved run was set aside as {m_SetAside}.");
+                return;
+            }
         }
         catch (Exception error) when (RecordFile.IsFailure(error))
         {
@@ -127,17 +165,24 @@ sealed partial class GameSaveMgr
         }
     }
 
-    /// <summary>Whether the record read carries this program's version; a file of another is deleted.</summary>
+    const int MostSetAsideInASecond = 1000;
+
+    /// <summary>Whether the record read carries this program's version; a file of another is set aside, and told of.</summary>
     public bool VersionCheck()
     {
         if (m_GameData.Version == SaveData.Version)
             return true;
-        if (Defines.AutoSave)
-        {
-            Log_Controller.Log("버전이 일치하지 않습니다. - 현재버전 : " + SaveData.Version);
-            DeleteSaveFile();
-        }
+        RefuseOtherVersion(m_GameData.Version);
         return false;
+    }
+
+    void RefuseOtherVersion(string? version)
+    {
+        version ??= "";
+        m_GameData = new();
+        var shown = version.Length > 40 ? version[..40] + "…" : version;
+        Log_Controller.Log($"버전이 일치하지 않습니다. - 현재버전 : {SaveData.Version}, the saved run's {shown}");
+        SetAside(OtherVersionText);
     }
 
     public void DeleteSaveFile()

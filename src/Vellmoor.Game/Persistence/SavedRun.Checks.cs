@@ -64,6 +64,8 @@ static partial class SavedRun
         Stones(data.List_DisturbStone);
         Each(data.List_AdvisorIndex, "List_AdvisorIndex", (advisor, at) =>
             Require(advisor.Index is >= 0 and < AdvisorTable.Count, $"{at}.Index", advisor.Index));
+        // An advisor is hired once.
+        Distinct(data.List_AdvisorIndex, "List_AdvisorIndex", advisor => advisor.Index, "Index", "an advisor hired twice");
         Slots(data);
         Each(data.List_MeadowData, "List_MeadowData", (field, at) =>
         {
@@ -71,6 +73,7 @@ static partial class SavedRun
             Tiles(field.TileIndex, $"{at}.TileIndex");
         });
         Units(data.List_UnitData);
+        Occupants(data);
         Require(data.List_Box.Count <= MostChests, "List_Box", data.List_Box.Count);
         Each(data.List_Box, "List_Box", (box, at) =>
         {
@@ -127,9 +130,9 @@ static partial class SavedRun
             Place(building.pos, $"{at}.pos");
             Require(building.List_Tile.Count is > 0 and <= MostTilesOfOne, $"{at}.List_Tile", building.List_Tile.Count);
             Tiles(building.List_Tile, $"{at}.List_Tile");
-            // It stands on the row of some of its tiles: a building at x 0 or -0 would stand on the left, with none.
+            // It stands on the row of its tiles: a building at x 0 or -0 would stand on the left, with none.
             var right = building.pos.x > 0;
-            Require(building.List_Tile.Exists(tile => tile > 0 == right), $"{at}.pos.x", building.pos.x);
+            Require(building.List_Tile.TrueForAll(tile => tile > 0 == right), $"{at}.pos.x", building.pos.x);
             Require(Seconds(building.SaveTime), $"{at}.SaveTime", building.SaveTime);
             Require(building.Dic_Buff.Count <= MostStacks, $"{at}.Dic_Buff", building.Dic_Buff.Count);
             foreach (var (index, stacks) in building.Dic_Buff)
@@ -218,6 +221,10 @@ static partial class SavedRun
                 Require(Math.Abs(buff.time) <= MostSpan, $"{where}.time", buff.time);
             });
         });
+        // Each summoner has a number of its own, by which its summons find it again; the others have none.
+        var numbers = new HashSet<int>();
+        Each(units, "List_UnitData", (unit, at) =>
+            Require(unit.MotherIndex == 0 || numbers.Add(unit.MotherIndex), $"{at}.MotherIndex", $"{unit.MotherIndex}, a summoner's number twice"));
     }
 
     static void Waves(WaveData wave, int map)
@@ -251,7 +258,39 @@ static partial class SavedRun
         Require(rows.DistinctBy(row => row.index).Count() == rows.Count, "Data_RandEvent.List_Event", "an event twice");
         Amount(data.Data_RandEvent.PlagueNum, "Data_RandEvent.PlagueNum");
         Require(data.Data_RandEvent.ExpBoost is >= 0 and <= 100, "Data_RandEvent.ExpBoost", data.Data_RandEvent.ExpBoost);
-        Require(data.Data_FixEvent.List_Record.Count <= MostEventRows, "Data_FixEvent.List_Record", data.Data_FixEvent.List_Record.Count);
+        var story = data.Data_FixEvent.List_Record;
+        var stories = App.Current.Content.Get<StoryTable>().Rows.Count;
+        Require(story.Count <= MostEventRows, "Data_FixEvent.List_Record", story.Count);
+        // The story events asked for, each once.
+        Each(story, "Data_FixEvent.List_Record", (index, at) => Require(index >= 0 && index < stories, at, index));
+        Distinct(story, "Data_FixEvent.List_Record", index => index, null, "an event asked for twice");
+    }
+
+    /// <summary>
+    /// A tile holds one thing at most: a building, a stone or a field takes its tiles for itself, and a building's own
+    /// tiles lie side by side on its row.
+    /// </summary>
+    static void Occupants(GameData data)
+    {
+        var taken = new HashSet<int>();
+        void Take(List<int> tiles, string at) =>
+            Each(tiles, at, (tile, where) => Require(taken.Add(tile), where, $"{tile}, a tile that something else holds"));
+        Each(data.List_Building, "List_Building", (building, at) =>
+        {
+            Take(building.List_Tile, $"{at}.List_Tile");
+            var rows = building.List_Tile.ConvertAll(Math.Abs);
+            Require(rows.Max() - rows.Min() == rows.Count - 1, $"{at}.List_Tile", "tiles apart");
+        });
+        Each(data.List_DisturbStone, "List_DisturbStone", (stone, at) =>
+            Require(taken.Add(stone.TileIndex), $"{at}.TileIndex", $"{stone.TileIndex}, a tile that something else holds"));
+        Each(data.List_MeadowData, "List_MeadowData", (field, at) => Take(field.TileIndex, $"{at}.TileIndex"));
+    }
+
+    /// <summary>Refuses the first item whose key an earlier item has, naming it.</summary>
+    static void Distinct<T, TKey>(IReadOnlyList<T> items, string name, Func<T, TKey> key, string? field, string what)
+    {
+        var seen = new HashSet<TKey>();
+        Each(items, name, (item, at) => Require(seen.Add(key(item)), field is null ? at : $"{at}.{field}", what));
     }
 
     static void Tiles(List<int> tiles, string at) => Each(tiles, at, (tile, where) => Require(IsTile(tile), where, tile));

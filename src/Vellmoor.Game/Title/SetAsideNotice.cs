@@ -1,6 +1,9 @@
 namespace Vellmoor.Game;
 
-/// <summary>Tells the player, once, that the saved run was refused or could not be rebuilt, and where it was put aside.</summary>
+/// <summary>
+/// Tells the player, once, that the saved run was refused, could not be rebuilt or is of another version, and where it
+/// was put aside.
+/// </summary>
 sealed class SetAsideNotice : TitleDialog, IUpdate
 {
     public SetAsideNotice() : base(SortLayer.Windows + 41, "Obj_SetAsideNotice", "title.set-aside.title", new(900, 460))
@@ -17,7 +20,7 @@ sealed class SetAsideNotice : TitleDialog, IUpdate
         if (Mgr._Opening is { IsShown: true } || GameSaveMgr.Instance.m_SetAside is not { } name)
             return;
         GameSaveMgr.Instance.m_SetAside = null;
-        Txt_Descript.Bind("title.set-aside.text", name);
+        Txt_Descript.Bind(GameSaveMgr.Instance.m_SetAsideText, name);
         Root.Active = true;
     }
 }

@@ -29,6 +29,42 @@ public sealed class ContentReportTests
             entry => Assert.EndsWith("Hut.cs:2: Missing text \"unwritten\"", entry));
     }
 
+    /// <summary>A card table cut short by an unclosed bracket: told once, where it is, and not again by what lacks the cards.</summary>
+    [Fact]
+    public void Content_that_does_not_load_is_told_once_by_file_and_line_and_no_check_runs_on_the_rest()
+    {
+        using var content = new TempContent(("tables/cards/builder.yaml", "- index: 400\n  type: Build\n  mentions: [Cover\n  cost: 35\n"));
+
+        var report = ContentReport.Of(content.Store.Root, [new CardCheck(), new LoadCheck(), new FitCheck()]);
+
+        Assert.Equal(["tables/cards/builder.yaml:3: cannot be read as YAML here"], report.BrokenEntries.Where(entry => entry.Contains("builder")));
+        Assert.Equal(["CardCheck", "FitCheck"], report.NotRun);
+    }
+
+    /// <summary>A broken figure met by every shot of every language and by each picture that shows it: told once.</summary>
+    [Fact]
+    public void A_fault_that_names_its_file_and_line_is_told_once_whatever_meets_it()
+    {
+        using var content = new TempContent();
+        var report = ContentReport.Of(content.Store.Root, [new Meeting(
+            "figures/boat.yaml:12: on: bone \"awning\" is on \"bot\"",
+            "text/de: shot \"merchant-boat\": figures/boat.yaml:12: on: bone \"awning\" is on \"bot\"",
+            "Card/illuste/Night_3: figures/boat.yaml:12: on: bone \"awning\" is on \"bot\"",
+            "figures/boat.yaml:13: part: nothing is drawn as figure/boat/sail")]);
+
+        Assert.Equal(["figures/boat.yaml:12: on: bone \"awning\" is on \"bot\"", "figures/boat.yaml:13: part: nothing is drawn as figure/boat/sail"],
+            report.BrokenEntries);
+    }
+
+    sealed class Meeting(params string[] problems) : IContentCheck
+    {
+        public void Check(ContentReport report)
+        {
+            foreach (var problem in problems)
+                report.Broken(problem);
+        }
+    }
+
     [Fact]
     public void Every_clip_that_the_source_names_in_any_form_is_in_the_bank_of_its_scene()
     {
@@ -81,6 +117,25 @@ public sealed class ContentReportTests
             report.IncompleteEntries,
             entry => Assert.StartsWith("text/de: 3 of 4 texts are not translated, such as a.hall, a.name, a.wave", entry),
             entry => Assert.StartsWith("text/fr: 1 of 4 texts are not translated, such as a.hall", entry));
+    }
+
+    /// <summary>
+    /// An English {7} where the translations agree on {0}: the English file is to blame, once, and not each translation;
+    /// a translation that agrees with neither is still told.
+    /// </summary>
+    [Fact]
+    public void An_english_placeholder_that_the_translations_agree_against_is_blamed_on_the_english_file()
+    {
+        var report = TextReport(
+            ("text/en/a.yaml", "a:\n  name: Cheese\n  wave: \"Wave {7}\""),
+            ("text/fr/a.yaml", "a:\n  wave: \"Vague {0}\""),
+            ("text/de/a.yaml", "a:\n  wave: \"Welle {0}\""),
+            ("text/pl/a.yaml", "a:\n  wave: \"Fala {1}\""));
+
+        Assert.Equal(
+            ["text/en/a.yaml:3: wave: its placeholders differ from those that the translations agree on: {0}",
+                "text/pl/a.yaml:2: wave: its placeholders differ from the English text's"],
+            report.BrokenEntries);
     }
 
     [Fact]

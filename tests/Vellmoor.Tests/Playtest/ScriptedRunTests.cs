@@ -228,6 +228,43 @@ public sealed class ScriptedRunTests
         Assert.Equal((1, 0), (Owned(room) - ownedRoom, Owned(first) - ownedFirst));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void FromABoxTheSkilledPlayerTakesTheHouseThatItKnowsWhileItsArmyIsAtTheCap(bool capped)
+    {
+        var taken = capped ? RewardOption.House : RewardOption.Card;
+        using var game = new RunDriver(new RunChoices { Events = true });
+        game.WaitForHand();
+        game.SetHand(CardNo.House);
+        if (capped)
+            GameMgr._PopUI.SetPopNum(GameMgr._PopUI.GetCurPopNum());
+        var player = new SkilledPlayer();
+        // It reads the house's face in its hand, and the hand is then spent.
+        player.Act(game);
+        game.SetHand();
+        var (rewards, list) = (GameMgr._RewardUI, GameMgr._RewardUI.m_RewardList);
+        rewards.OpenList(RewardBoxUI.Ordinary, mayReroll: false);
+        // The options are drawn at random: ask again until a new card and the house are offered beside lesser ones.
+        while (!(list.List_Idx.Contains(RewardOption.Card) && list.List_Idx.Contains(RewardOption.House)
+                 && list.List_Idx.TrueForAll(option => option is RewardOption.Card or RewardOption.House or RewardOption.Delete or RewardOption.Leader)))
+            list.RewardListSet(RewardBoxUI.Ordinary);
+        int Houses() => game.Deck.CurCardList.Concat(game.Deck.ShowCardList).Concat(GameMgr._DropDeck.DropCardList).Concat(game.Hand)
+            .Count(card => card.Index == CardNo.House);
+        var houses = Houses();
+
+        Play(player, game, () => !list.IsShown, looks: 10);
+
+        Assert.False(list.IsShown);
+        // A new card is chosen in the chooser that opens; the house joins the deck at once.
+        Assert.Equal(taken == RewardOption.Card, Seat.At(game).Look().Top?.Kind == WindowKind.Chooser);
+        if (taken == RewardOption.House)
+        {
+            game.WaitForDeck();
+            Assert.True(Houses() > houses);
+        }
+    }
+
     [Fact]
     public void TheSkilledPlayerGivesAWaitingCardItsDiscards()
     {
@@ -310,6 +347,41 @@ public sealed class ScriptedRunTests
 
         Assert.Contains(farm, RunDriver.City.List_Building);
         Assert.Equal(CardNo.Relocation, Assert.Single(game.Hand).Index);
+    }
+
+    [Fact]
+    public void TheSkilledPlayerKeepsACoverForBuildingsUntilEnemiesAreAmongThem()
+    {
+        using var game = HoldingOnly(CardNo.Tarpaulin);
+        var house = RunDriver.Erect(CardNo.House, position: 2);
+        var player = new SkilledPlayer();
+
+        Play(player, game, () => false, looks: 12);
+        Assert.Equal(CardNo.Tarpaulin, Assert.Single(game.Hand).Index);
+
+        game.PutStrawFoe(house.X).Strike();
+        Play(player, game, () => game.Hand.Count == 0);
+
+        Assert.Empty(game.Hand);
+        Assert.True(GameMgr._GroundTileMgr.Row(true)[2].m_CoverUpNum > 0);
+    }
+
+    [Theory]
+    [InlineData(20, "gold")]
+    [InlineData(4000, "sooner")]
+    public void InAStoryEventTheSkilledPlayerWeighsWhatEachAnswerCostsAgainstItsGold(int gold, string paid)
+    {
+        using var game = new RunDriver(new RunChoices { Events = true });
+        game.WaitForHand();
+        game.SetHand();
+        game.SetGold(gold);
+        var population = GameMgr._PopUI.m_MaxPopNum;
+        game.OpenStory(Story.FarWall);
+
+        Play(new SkilledPlayer(), game, () => !GameMgr._FixEvent.IsShown);
+
+        Assert.Equal(population, GameMgr._PopUI.m_MaxPopNum);
+        Assert.Equal(paid == "gold", game.Gold < gold);
     }
 
     [Fact]

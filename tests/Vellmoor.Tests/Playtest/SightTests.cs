@@ -103,6 +103,27 @@ public sealed class SightTests
     }
 
     [Fact]
+    public void ABuildingCardCarriedOverLitGroundShowsTheTilesItWouldTakeAndItsBlueprint()
+    {
+        using var game = new RunDriver();
+        game.SetHand(CardNo.Farm);
+        game.SetGold(500);
+        var seat = Seat.At(game);
+        seat.MoveTo(seat.Look().Hand[0].Reach!.Value);
+        seat.Press();
+        game.Step(4);
+        var lit = seat.Look().Spots.Where(spot => spot.Kind == SpotKind.Tile).MinBy(spot => Math.Abs(spot.X))!;
+
+        seat.MoveTo(lit.At + new Vector2(0, 200));
+        game.Step(6);
+        var over = seat.Look();
+        seat.Release();
+
+        Assert.Equal(GameMgr._DeckMgr.Record(CardNo.Farm).Effect_ValueD, over.Spots.Count(spot => spot.Kind == SpotKind.Footprint));
+        Assert.Single(over.Spots, spot => spot.Kind == SpotKind.Blueprint);
+    }
+
+    [Fact]
     public void AWindowIsReadWithItsAnswersAndCards()
     {
         using var game = new RunDriver(new RunChoices { Events = true });

@@ -101,14 +101,18 @@ public abstract class Player
         return screen.Click(window.Button("Backdrop"));
     }
 
-    /// <summary>Takes the leftmost option of a box's list that has not come to nothing, or leaves when all have.</summary>
+    /// <summary>Takes the option of a box's list worth the most that has not come to nothing, or leaves when all have.</summary>
     bool TakeOption(IScreen screen, Window window)
     {
         var option = window.Buttons.Where(button => button.CanClick && !IsClose(button) && button.Tone == "" && !fruitlessOptions.Contains(button.Label))
-            .MinBy(button => button.Reach!.Value.X);
+            .OrderByDescending(OptionWorth).ThenBy(button => button.Reach!.Value.X).FirstOrDefault();
         takenOption = option?.Label;
+        Note($"takes {option?.Label ?? "nothing"} of {string.Join(" | ", window.Buttons.Where(button => button.CanClick).Select(button => button.Label))}");
         return screen.Click(option ?? CloseOf(window));
     }
+
+    /// <summary>How much an option of a box's list is wanted; by default all alike, so the leftmost is taken.</summary>
+    protected virtual double OptionWorth(Control option) => 0;
 
     /// <summary>What to do in an open shop. By default, leave.</summary>
     protected virtual bool Shop(IScreen screen, Window shop) => screen.Click(CloseOf(shop));

@@ -62,7 +62,29 @@ partial class SkilledPlayer
     static bool RaisesPopulation(CardFace card) => card.Says("population +");
 
     /// <summary>What its text says it does to the city's own buildings or walls, which a person who reads it keeps in the hand.</summary>
-    static bool TakesDownOurs(CardFace card) => card.Says("take down a building") || card.Says("bring down one of your");
+    static bool TakesDownOurs(CardFace card) =>
+        card.Says("take down a building") || card.Says("bring down one of your") || card.Says("burn down one of your");
+
+    /// <summary>
+    /// Whether its text names the one building, wall or stretch of ground that it is played on: such a card goes only
+    /// where something lights up for it, and otherwise stays in the hand.
+    /// </summary>
+    static bool NamesItsTarget(CardFace card) => !IsBuilding(card) && TargetWords.Any(card.Says);
+
+    static readonly string[] TargetWords =
+        ["this building", "chosen building", "a building", "one of your buildings", "these tiles", "free tiles", "at a wall", "this wall"];
+
+    /// <summary>Whether its text says that it covers the buildings where it is laid: it waits for enemies among them.</summary>
+    static bool Covers(CardFace card) => card.Says("cover the buildings");
+
+    /// <summary>Where enemies were lately seen inside the walls that stand, among the city's buildings; null when none were.</summary>
+    float? EnemiesInTown()
+    {
+        var walls = memory.StandingWalls;
+        var inside = memory.FoesWithin(FreshSeconds).Where(foe =>
+            walls.Where(wall => wall.IsRight == foe.X > 0).MinBy(wall => Math.Abs(wall.X)) is not { } inner || Math.Abs(foe.X) < Math.Abs(inner.X)).ToList();
+        return Crowd(inside);
+    }
 
     /// <summary>What its text says it does to enemies, as a person reads it: such a card waits for them.</summary>
     static bool StrikesEnemies(CardFace card) => card.Says("enem");
@@ -77,6 +99,7 @@ partial class SkilledPlayer
         return card.Type switch
         {
             _ when TakesDownOurs(card) => int.MaxValue,
+            _ when Covers(card) => EnemiesInTown() is not null ? 3 : sight.Hand.Count >= HandSize ? 6 : int.MaxValue,
             _ when RaisesPopulation(card) && free <= 1 => 0,
             "Army" when threatened is not null || memory.Guards(right: true) < Wanted(sight, right: true)
                 || memory.Guards(right: false) < Wanted(sight, right: false) => 0,
@@ -104,10 +127,12 @@ partial class SkilledPlayer
         if (IsWall(card))
             return memory.Slots.Select(slot => slot.Thing)
                 .MinBy(slot => (memory.StandingWalls.Count(wall => wall.IsRight == slot.IsRight), Math.Abs(slot.X)))?.X;
+        if (Covers(card))
+            return EnemiesInTown() ?? sight.View.X;
         if (StrikesEnemies(card) && !IsBuilding(card))
             return Crowd(memory.FoesWithin(FreshSeconds).ToList());
         if (IsBuilding(card))
-            return RoomLooks[roomLook % RoomLooks.Length];
+            return RoomSeen(card, sight) ?? RoomLooks[roomLook % RoomLooks.Length];
         return card.Type is "Product" or "Administration" ? 0 : sight.View.X;
     }
 
@@ -124,6 +149,13 @@ partial class SkilledPlayer
         var (count, held) = (before.Count(face => face.Name == card.Name), PickUp(screen, card));
         if (held is null)
             return false;
+        var lit = held.Spots.Where(spot => spot.Kind == SpotKind.Tile).Select(spot => spot.X).Order().ToList();
+        if (!IsWall(card) && (IsBuilding(card) || lit.Count > 0))
+            RememberRoom(held, lit);
+        // A building of a kind that stands already may raise that one instead, which goes first.
+        var raises = held.Structures.Any(structure => structure.Lit && structure.Kind is StructureKind.Building or StructureKind.Stone);
+        if (lit.Count > 0 && !IsWall(card) && !raises)
+            return PlaceOnTiles(screen, card, held, lit, count);
         if (TargetFor(card, held, aimedAt) is not { } target)
         {
             Note($"{card.Name} found nothing to go on near x = {aimedAt} in a view from {held.View.Left:0.0} to {held.View.Right:0.0}: "
@@ -202,28 +234,94 @@ partial class SkilledPlayer
         if (buildings.Count > 0)
             return (view.GroundAt(buildings.Where(building => building.Kind == StructureKind.Building && Math.Abs(building.X) > 0.5f)
                 .MinBy(building => Math.Abs(building.X))?.X ?? buildings[0].X), false);
-        if (tiles.Count > 0)
-            return (view.GroundAt(FreeStretch(tiles)), false);
+        if (Covers(card))
+            return Crowd(sight.Figures.Where(figure => figure.Foe).ToList()) is { } among ? (view.GroundAt(among), false) : null;
         if (card.Says("soldier") && sight.Figures.FirstOrDefault(figure => !figure.Foe) is { } soldier)
             return (view.GroundAt(soldier.X), true);
-        return IsBuilding(card) ? null : (view.GroundAt(view.X) + Lift(sight), false);
+        return IsBuilding(card) || NamesItsTarget(card) ? null : (view.GroundAt(view.X) + Lift(sight), false);
     }
 
-    /// <summary>The middle of the first three lit tiles of the lit stretch nearest to the City Hall, or of it whole when narrower.</summary>
-    static float FreeStretch(List<float> lit)
+    /// <summary>Screen units from the edge within which a card is not let go: there the view would scroll away under it.</summary>
+    const float EdgeMargin = 160;
+
+    /// <summary>The most places along the lit ground that a held card is brought over before it goes back to the hand.</summary>
+    const int PlacesTried = 5;
+
+    /// <summary>
+    /// Brings a card that takes free ground over the lit stretches in turn, and lets it go on the first where the tiles
+    /// that it would take show under it, whole and lit: so a person reads its width by its footprint and blueprint
+    /// before dropping it. A building that works against enemies goes to the stretch nearest to the walls of the busier
+    /// side; the rest nearest to the City Hall, keeping the outer ground for those.
+    /// </summary>
+    bool PlaceOnTiles(IScreen screen, CardFace card, Sight held, List<float> lit, int count)
+    {
+        var view = held.View;
+        var reachable = lit.Where(x => Math.Abs(view.GroundAt(x).X) < View.HalfWidth - EdgeMargin).ToList();
+        var outward = StrikesEnemies(card) ? (ThreatenedSide(held) ?? memory.Guards(true) < memory.Guards(false)) : (bool?)null;
+        var places = Stretches(reachable).OrderBy(run => outward is { } right ? (run[0] > 0 == right ? 0 : 1, -run.Max(Math.Abs)) : (0, run.Min(Math.Abs)))
+            .Select(run => outward is null ? run.MinBy(Math.Abs) : run.MaxBy(Math.Abs))
+            .Take(PlacesTried).ToList();
+        foreach (var x in places)
+        {
+            Carry(screen, view.GroundAt(x));
+            var over = See(screen);
+            var footprint = over.Spots.Where(spot => spot.Kind == SpotKind.Footprint).ToList();
+            var litNow = over.Spots.Where(spot => spot.Kind == SpotKind.Tile).Select(spot => spot.X).ToList();
+            var fits = footprint.Count > 0 && footprint.All(tile => litNow.Exists(other => Math.Abs(other - tile.X) < TileWidth / 3));
+            if (!fits)
+                continue;
+            screen.Release();
+            screen.Wait(2 / 60f);
+            if (See(screen).Hand.Count(face => face.Name == card.Name) < count)
+                return true;
+            Note($"{card.Name} stayed in the hand when let go over its footprint at x = {x:0.0}");
+            return false;
+        }
+        Note($"{card.Name} showed no whole footprint over the lit ground at {string.Join(", ", places.Select(x => x.ToString("0.0")))}");
+        screen.SlideTo(card.At, frames: 3);
+        screen.Release();
+        return false;
+    }
+
+    /// <summary>The lit tiles in runs that touch, each run on one side of the City Hall.</summary>
+    static List<List<float>> Stretches(List<float> lit)
     {
         var runs = new List<List<float>>();
-        foreach (var x in lit)
+        foreach (var x in lit.Order())
         {
             if (runs.Count > 0 && x - runs[^1][^1] < TileWidth * 1.5f && Math.Sign(x) == Math.Sign(runs[^1][^1]))
                 runs[^1].Add(x);
             else
                 runs.Add([x]);
         }
-        var run = runs.Where(run => run.Count >= 3).MinBy(run => run.Min(Math.Abs)) ?? runs.MaxBy(run => run.Count)!;
-        var inner = run.OrderBy(Math.Abs).Take(3).ToList();
-        return inner.Average();
+        return runs;
     }
+
+    /// <summary>Where ground lit for a building card was last seen, and when, by the tile's x; what a later look there shows replaces it.</summary>
+    readonly Dictionary<float, float> roomSeen = [];
+
+    void RememberRoom(Sight held, List<float> lit)
+    {
+        foreach (var x in roomSeen.Keys.Where(held.View.Shows).ToList())
+            roomSeen.Remove(x);
+        foreach (var x in lit)
+            roomSeen[x] = Now;
+    }
+
+    /// <summary>
+    /// Free ground seen lately out of the view, where the next building is looked for first: nearest to the City Hall,
+    /// or to the walls for one that works against enemies.
+    /// </summary>
+    float? RoomSeen(CardFace card, Sight sight)
+    {
+        var seen = roomSeen.Where(entry => Now - entry.Value < RoomSeconds && !sight.View.Shows(entry.Key)).Select(entry => entry.Key).ToList();
+        if (seen.Count == 0)
+            return null;
+        return StrikesEnemies(card) ? seen.MaxBy(Math.Abs) : seen.MinBy(Math.Abs);
+    }
+
+    /// <summary>Ground seen free this long ago may have been built on since.</summary>
+    const float RoomSeconds = 60;
 
     /// <summary>Brings the middle of the held card over a point, from above so that it brushes nothing on the way, and checks it.</summary>
     void Carry(IScreen screen, Vector2 target)

@@ -56,6 +56,10 @@ public sealed partial class SkilledPlayer : Player
     {
         var sight = screen.Look();
         memory.Take(sight);
+        if (sight.Hud.Gold != "")
+            (purse, freeRoom) = (sight.Hud.GoldValue, sight.Hud.FreePopulation);
+        foreach (var face in sight.Hand.Concat(sight.Windows.SelectMany(window => window.Cards)))
+            cardTexts[face.Name] = face;
         LearnFrom(sight);
         return sight;
     }
@@ -116,27 +120,6 @@ public sealed partial class SkilledPlayer : Player
         screen.LookAway();
         return true;
     }
-
-    /// <summary>
-    /// In an event, reads the answers and takes the one whose text warns of the least harm: an attack from both sides
-    /// is worse than any loss of gold, and a lost building worse than most.
-    /// </summary>
-    static bool Choose(IScreen screen, Sight sight)
-    {
-        var choices = sight.Windows.SelectMany(window => window.Answers).Where(answer => answer.Button.CanClick).ToList();
-        if (choices.Count < 2)
-            return false;
-        screen.Click(choices.MinBy(choice => Harm(choice.Text))!.Button);
-        screen.LookAway();
-        return true;
-    }
-
-    static readonly (string Words, int Harm)[] Harms =
-    [
-        ("enemies attack", 10), ("buildings break", 4), ("all your gold", 3), ("soldier loses", 2), ("half your gold", 1),
-    ];
-
-    static int Harm(string text) => Harms.Where(harm => text.Contains(harm.Words, StringComparison.OrdinalIgnoreCase)).Sum(harm => harm.Harm);
 
     /// <summary>The most cards that a hand holds.</summary>
     const int HandSize = 10;

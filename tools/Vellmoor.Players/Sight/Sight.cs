@@ -111,10 +111,14 @@ public sealed record Structure(StructureKind Kind, string Look, float X, Box Box
     public Control? ControlOf(string label) => Controls.FirstOrDefault(control => control.Label == label);
 }
 
-public enum SpotKind { Tile, Box, Merchant, Visitor, Effect }
+public enum SpotKind { Tile, Footprint, Blueprint, Box, Merchant, Visitor, Effect }
 
-/// <summary>A place on the field: a tile lit for the carried card, a box, the merchant's sign, a visitor's marker, or an effect.</summary>
-/// <param name="Look">An effect's name; empty for the rest.</param>
+/// <summary>
+/// A place on the field: a tile lit for the carried card, a tile of the ground that the carried card would take where
+/// it is now (its footprint), the pale picture of what would stand there (its blueprint), a box, the merchant's sign,
+/// a visitor's marker, or an effect.
+/// </summary>
+/// <param name="Look">An effect's or a blueprint's name; empty for the rest.</param>
 public sealed record Spot(SpotKind Kind, string Look, float X, Vector2 At, Vector2? Reach);
 
 /// <summary>The counters and buttons around the field, as their texts read.</summary>

@@ -9,7 +9,7 @@ interface IContentCheck
 }
 
 /// <summary>What the checks work on, and what they found.</summary>
-sealed class ContentReport
+sealed partial class ContentReport
 {
     ContentReport(string root) => Content = new(root) { OnBrokenEntry = error => Broken(error.Message) };
 
@@ -21,24 +21,50 @@ sealed class ContentReport
     public SortedSet<string> BrokenEntries { get; } = new(StringComparer.Ordinal);
     public SortedSet<string> IncompleteEntries { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>The checks left out because some content would not load.</summary>
+    public List<string> NotRun { get; } = [];
+
     public static ContentReport Of(string root, IEnumerable<IContentCheck> checks)
     {
         var report = new ContentReport(root);
-        // Loading comes first, since what another check has loaded is not loaded again.
+        // Loading comes first, since what another check has loaded is not loaded again. The game does not start on
+        // content that does not load, and what the other checks would find then (cards without rows, texts of no card,
+        // shots that play a run without them) is only that one fault again, many times over.
+        var loadFailed = false;
         foreach (var check in checks.OrderBy(check => check is not LoadCheck))
         {
+            if (loadFailed)
+            {
+                report.NotRun.Add(check.GetType().Name);
+                continue;
+            }
             using var game = report.Game = new Driver(content: report.Content);
             report.Try(check.GetType().Name, () => check.Check(report));
+            loadFailed = check is LoadCheck && report.BrokenEntries.Count > 0;
         }
         return report;
     }
 
     /// <summary>Something is wrong, or is referred to and missing.</summary>
+    /// <remarks>
+    /// A fault that names its file and line is told once, however many shots, pictures or languages meet it: told again
+    /// behind another subject, it is left out.
+    /// </remarks>
     public void Broken(string problem)
     {
+        var fault = Located().Match(problem) is { Success: true } located ? problem[located.Index..] : problem;
         lock (BrokenEntries)
-            BrokenEntries.Add(problem);
+        {
+            if (faults.Add(fault))
+                BrokenEntries.Add(problem);
+        }
     }
+
+    readonly HashSet<string> faults = [];
+
+    /// <summary>Where a file and line are named: "figures/merchants.yaml:12: ".</summary>
+    [System.Text.RegularExpressions.GeneratedRegex(@"(?<![\w./-])[\w./-]+\.\w+:\d+: ")]
+    private static partial System.Text.RegularExpressions.Regex Located();
 
     /// <summary>Something works but is unfinished, such as a text that is not translated yet.</summary>
     public void Incomplete(string problem)

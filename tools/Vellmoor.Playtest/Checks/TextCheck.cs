@@ -29,13 +29,19 @@ sealed partial class TextCheck : IContentCheck
             if (UnitApart().Match(entry.Text) is { Success: true } apart)
                 report.Broken(entry.Error($"\"{apart.Value}\" may be parted at the end of a line; join the number and its unit with a no-break space").Message);
         }
-        foreach (var language in Languages.All.Where(language => language != Language.English))
+        var translations = Languages.All.Where(language => language != Language.English).ToList();
+        var faultyOriginals = FaultyOriginals(english, translations.Select(library.In));
+        foreach (var (key, (original, agreed)) in faultyOriginals)
+            report.Broken(original.Error($"its placeholders differ from those that the translations agree on: {Shown(agreed)}").Message);
+        foreach (var language in translations)
         {
             var texts = library.In(language);
             foreach (var (key, entry) in texts)
             {
                 if (!english.TryGetValue(key, out var original))
                     report.Broken(entry.Error($"there is no English text \"{key}\"").Message);
+                else if (faultyOriginals.TryGetValue(key, out var blamed) && PlaceholdersOf(entry).SetEquals(blamed.Agreed))
+                    continue;
                 else if (!PlaceholdersOf(entry).SetEquals(PlaceholdersOf(original)))
                     report.Broken(entry.Error("its placeholders differ from the English text's").Message);
                 else if (!TagsOf(entry).SequenceEqual(TagsOf(original)))
@@ -50,6 +56,30 @@ sealed partial class TextCheck : IContentCheck
                 report.Incomplete($"text/{language.Code}: {missing.Count} of {english.Count} texts are not translated, such as {string.Join(", ", missing.Take(ExamplesOfMissing))}");
         }
     }
+
+    /// <summary>
+    /// English texts whose placeholders differ from those that the translations agree on: two or more, and more than half
+    /// of those that have the text. Then the fault is the original's, told once, rather than each translation's.
+    /// </summary>
+    static Dictionary<string, (Entry Original, HashSet<string> Agreed)> FaultyOriginals(
+        IReadOnlyDictionary<string, Entry> english, IEnumerable<IReadOnlyDictionary<string, Entry>> translations)
+    {
+        var sets = translations.SelectMany(texts => texts).Where(pair => english.ContainsKey(pair.Key))
+            .GroupBy(pair => pair.Key, pair => PlaceholdersOf(pair.Value));
+        Dictionary<string, (Entry, HashSet<string>)> faulty = [];
+        foreach (var key in sets)
+        {
+            var all = key.ToList();
+            var common = all.GroupBy(set => string.Join(" ", set.Order(StringComparer.Ordinal))).MaxBy(group => group.Count())!;
+            var (agreed, original) = (common.First(), english[key.Key]);
+            if (common.Count() >= 2 && common.Count() * 2 > all.Count && !agreed.SetEquals(PlaceholdersOf(original)))
+                faulty[key.Key] = (original, agreed);
+        }
+        return faulty;
+    }
+
+    static string Shown(HashSet<string> placeholders) => placeholders.Count == 0 ? "none"
+        : string.Join(" ", placeholders.Order(StringComparer.Ordinal).Select(placeholder => placeholder.StartsWith('{') ? placeholder + "}" : placeholder));
 
     static string? PluralFault(Entry text, Entry original, Language language)
     {

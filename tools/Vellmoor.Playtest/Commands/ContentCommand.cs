@@ -14,6 +14,8 @@ sealed class ContentCommand : ICommand
         List<string> failures = [.. report.BrokenEntries, .. listsIncomplete ? report.IncompleteEntries : []];
         failures.ForEach(Console.WriteLine);
         Console.Error.WriteLine($"Content: {report.BrokenEntries.Count} broken, {report.IncompleteEntries.Count} incomplete");
+        if (report.NotRun.Count > 0)
+            Console.Error.WriteLine($"Not checked until all content loads: {string.Join(", ", report.NotRun)}");
         return failures.Count == 0 ? 0 : 1;
     }
 }

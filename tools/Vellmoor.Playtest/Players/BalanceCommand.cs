@@ -26,7 +26,8 @@ sealed class BalanceCommand : ICommand
         if (seeds < 1 || jobs < 1 || pollution is < 0 or > 20 || Player.All(1).All(player => player.Name != playerName))
             throw new UsageException("The seeds and jobs must be 1 or more, the pollution 0 to 20, and the player one that exists.");
 
-        List<RunChoices> runs = [.. from l in leaders from m in maps from s in Enumerable.Range(1, seeds)
+        // A seed at a time over every cell, handed out in order, so that a set stopped early has played whole rounds.
+        List<RunChoices> runs = [.. from s in Enumerable.Range(1, seeds) from l in leaders from m in maps
                                     select new RunChoices { Leader = l, Map = m, Seed = s, Pollution = pollution }];
         var results = new ConcurrentBag<(RunChoices Choices, RunResult Result)>();
         var progress = Console.Error;
@@ -34,7 +35,7 @@ sealed class BalanceCommand : ICommand
         Console.SetError(TextWriter.Null);
         try
         {
-            Parallel.ForEach(runs, new ParallelOptions { MaxDegreeOfParallelism = jobs }, choices =>
+            Parallel.ForEach(Partitioner.Create(runs, EnumerablePartitionerOptions.NoBuffering), new ParallelOptions { MaxDegreeOfParallelism = jobs }, choices =>
             {
                 var player = Player.All(choices.Seed).First(player => player.Name == playerName);
                 var result = new ScriptedRun(choices, player) { Waves = waves }.Play();

@@ -113,6 +113,8 @@ static class DamagedStart
         {
             if (target is Target.Profile or Target.Backup or Target.ProfileAndBackup)
                 failures.Add(("run-lost", "a whole saved run is not offered"));
+            else if (!told)
+                failures.Add(("untold-refusal", "the title offers no continue and does not say why"));
             return (false, true, told);
         }
 
@@ -140,7 +142,10 @@ static class DamagedStart
         if (!GameMgr.InRun)
         {
             game.StepSeconds(OpeningSeconds);
-            return (false, Mgr._TitleMgr is not null, AnswerNotices(game));
+            var toldWhy = AnswerNotices(game);
+            if (Mgr._TitleMgr is not null && !toldWhy)
+                failures.Add(("untold-refusal", "the run was not continued, and the title does not say why"));
+            return (false, Mgr._TitleMgr is not null, toldWhy);
         }
 
         var (player, watchman) = (new SkilledPlayer(), new Watchman(Watch.All));

@@ -10,6 +10,12 @@ sealed class EventShots : IShots
         new("event", game => Tell(game, 10, hovered: 1)),
         new("event-card", game => Tell(game, 24, hovered: 1)),
         new("random-event", game => Befall(game, 5, hovered: 1)),
+        // For trying by hand in the real window: a story arrives by itself ten seconds in, under a press or a drag.
+        new("event-arriving", game =>
+        {
+            Begin(game);
+            GameMgr._EventMgr.After(Wait.RealSeconds(10), () => GameMgr._FixEvent.EventCall(10));
+        }),
         new("random-event-advisor", game => Befall(game, 35, hovered: 0)),
         new("shooting-range", ShootingRange),
         new("defeat", game =>

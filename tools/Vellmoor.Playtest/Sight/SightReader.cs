@@ -129,6 +129,11 @@ sealed class SightReader(RunDriver game)
         found.AddRange(from tile in tiles
                        where tile.Obj_Buildable.IsLive && tile.Obj_Buildable.Visible && InView(tile.X)
                        select new Spot(SpotKind.Tile, "", tile.X, Screen(tile.XY), null));
+        found.AddRange(from tile in tiles
+                       where tile.Img_SelectBox.IsLive && tile.Img_SelectBox.Visible && InView(tile.X)
+                       select new Spot(SpotKind.Footprint, "", tile.X, Screen(tile.XY), null));
+        if (GameMgr._GroundTileMgr.Spr_BlueBuilding is { IsLive: true, Visible: true } blueprint && InView(blueprint.X))
+            found.Add(new Spot(SpotKind.Blueprint, blueprint.Sprite?.Path ?? "", blueprint.X, Screen(blueprint.XY), null));
         found.AddRange(from box in Shown<RewardBoxUI>()
                        where InView(box.X)
                        select new Spot(SpotKind.Box, "", box.X, Screen(box.XY), game.ReachOnScreen(box.m_Box2d)));

@@ -30,8 +30,7 @@ sealed class DrawButton : Group
         Txt_Redraw =
             price.Add(new Caption(TextStyle.Number with { Size = 28 }) { Size = new(72, 40), At = new(17, 1), Wrap = false });
         freeSign = Add(new Image("piles/free") { At = new(-22, 58), LocalAngle = 14 });
-        freeSign.Add(new Caption(TextStyle.Button with { Size =
-            22 }, "piles.redraw.free") { Size = new(76, 30), Wrap = false });
+        freeSign.Add(new Caption(TextStyle.Button with { Size = 22 }, "piles.redraw.free") { Size = new(104, 30), Wrap = false });
 
         Obj_PlusNumInfo = Add(new Image("piles/extra") { At = new(48, 48), Active = false });
         Tm_PlusNum =

@@ -9,13 +9,17 @@ sealed class CardGrid : Group
 
     const int Columns = 4, MostWithoutScrolling = 8;
     const float RowRoom = 500, LeastHeight = 1500, DealSeconds = 0.35f, ReturnSeconds = 0.3f;
+
+    /// <summary>A new layout is refused so long after the last one, a little less than the cards take to come.</summary>
+    const float SettleSeconds = 0.31f;
+
     static readonly Vector2 FirstCell = new(500, -336), CellStep = new(320, 390);
 
     readonly Dimmer shade, backdrop;
     readonly Group sheet;
     List<Card> shown = [];
     Vector2 returnPlace;
-    Routine _corMove;
+    Routine _corMove, _corSettle;
 
     /// <param name="clickedBeside">The player clicked while a card was raised.</param>
     public CardGrid(Action clickedBeside)
@@ -38,6 +42,9 @@ sealed class CardGrid : Group
     /// <summary>No card is being dealt, raised or put back.</summary>
     public bool IsStill => !_corMove.IsRunning;
 
+    /// <summary>A layout has just begun, and no other may follow yet.</summary>
+    public bool IsSettling => _corSettle.IsRunning;
+
     public void Open(IEnumerable<Card> cards)
     {
         Cards = [.. cards.OrderBy(card => card.Index)];
@@ -57,6 +64,7 @@ sealed class CardGrid : Group
         Scroll.Content.Height = Math.Max(LeastHeight, RowRoom * Func.Ceil(cards.Count / (float)Columns));
         Scroll.Offset = 0;
         sheet.At = Vector2.Zero;
+        Restart(ref _corSettle, Later(SettleSeconds, null));
         Restart(ref _corMove, Later(DealSeconds, () => SetStates(CardState.View)));
     }
 
@@ -73,8 +81,11 @@ sealed class CardGrid : Group
                 card.At += new Vector2((Columns - last) * CellStep.X / 2, 0);
     }
 
-    /// <summary>Brings a card forward, to <paramref name="x"/> from the middle of the screen.</summary>
-    public void Raise(Card card, float x, float scale, float seconds, Action arrived)
+    /// <summary>
+    /// Brings a card forward, to <paramref name="x"/> from the middle of the screen, and calls
+    /// <paramref name="arrived"/> once it is there and <paramref name="settleSeconds"/> more have passed.
+    /// </summary>
+    public void Raise(Card card, float x, float scale, float seconds, Action arrived, float settleSeconds = 0)
     {
         (Raised, returnPlace, Scroll.CanScroll) = (card, card.At, false);
         SetStates(CardState.Used);
@@ -83,7 +94,7 @@ sealed class CardGrid : Group
         card.BringToFront();
         Slide(card, x, seconds);
         Flight.Resize(card, scale, seconds, real: true);
-        Restart(ref _corMove, Later(seconds, arrived));
+        Restart(ref _corMove, Later(seconds + settleSeconds, arrived));
     }
 
     public void Slide(Card card, float x, float seconds) => MoveTo(card, OnSheet(x), seconds);
@@ -108,6 +119,7 @@ sealed class CardGrid : Group
     public List<Card> Close()
     {
         _corMove.Stop();
+        _corSettle.Stop();
         shade.StopRoutines();
         var cards = Cards;
         foreach (var card in cards)
@@ -120,10 +132,10 @@ sealed class CardGrid : Group
         return cards;
     }
 
-    static IEnumerator<Wait> Later(float seconds, Action action)
+    static IEnumerator<Wait> Later(float seconds, Action? action)
     {
         yield return Wait.RealSeconds(seconds);
-        action();
+        action?.Invoke();
     }
 
     static void MoveTo(Card card, Vector2 place, float seconds)

@@ -85,6 +85,11 @@ sealed partial class DeckViewMgr
         });
     }
 
+    /// <summary>
+    /// The preview goes through the upgrade itself, so that it shows what the upgrade will leave: a free card stays
+    /// free, a discount stays, the growth of a growing card is counted once, and a card that is one-use only in its
+    /// base version is shown without the mark that its upgrade takes away.
+    /// </summary>
     void ShowPreview(Card card)
     {
         var preview = m_DummyCard;

@@ -6,6 +6,9 @@ namespace Vellmoor.Game;
 sealed partial class DeckViewMgr : ScreenCanvas, IUpdate
 {
     const float EnlargedScale = 1.1f, EnlargeSeconds = 0.2f, SelectedScale = 0.8f, SelectSeconds = 0.3f;
+
+    /// <summary>An enlarged card shows its notes, and can be put back, only once it has come to rest.</summary>
+    const float EnlargedSettleSeconds = 0.02f;
     const int NoTab = -1;
 
     public readonly Vector2 Vec3_ViewScale = new(CardGrid.CardScale);
@@ -14,12 +17,17 @@ sealed partial class DeckViewMgr : ScreenCanvas, IUpdate
     public readonly TextButton CloseButton, ConfirmButton;
     public readonly ViewCardList m_View;
 
+    /// <summary>The upgraded card shown beside the one chosen to be reinforced.</summary>
+    public readonly Card m_DummyCard;
+
+    /// <summary>Says that the pile, the tab or the offer holds no card.</summary>
+    public readonly Label Txt_Empty;
+
     /// <summary>No pile can be viewed: a view is open already, or the deck is drawing.</summary>
     public bool m_DeckViewLock = true;
 
     readonly Banner title;
-    readonly Label Txt_Empty, Txt_Price;
-    readonly Card m_DummyCard;
+    readonly Label Txt_Price;
     readonly Image previewArrow;
     int m_CurCategoryIndex = NoTab;
 
@@ -49,6 +57,7 @@ sealed partial class DeckViewMgr : ScreenCanvas, IUpdate
 
     static bool IsOnlyPaused => Deck.HoldsOnly(BusyToken.Pause) && _KeyMap.m_Pause;
 
+    // Any card routine under way refuses it, not only a second one: a routine could move a card that the grid lists.
     bool CanViewPile => _TutorialMgr.m_TutorialOff && !m_DeckViewLock && !Grid.Active && !Deck.SwapDrawCheck()
         && Instance.SelectOfShowCardID == 0 && (IsOnlyPaused || (Deck.CorCheck() && Time.Scale != 0));
 
@@ -76,7 +85,7 @@ sealed partial class DeckViewMgr : ScreenCanvas, IUpdate
 
     public void CategoryBtn(int index)
     {
-        if (!Grid.IsStill || index == m_CurCategoryIndex)
+        if (!Grid.Active || Grid.IsSettling || m_SelectCard is not null || index == m_CurCategoryIndex)
             return;
         UiSound.Open.Play();
         Tabs.Choose(m_CurCategoryIndex = index);
@@ -93,7 +102,7 @@ sealed partial class DeckViewMgr : ScreenCanvas, IUpdate
             return;
         CloseButton.Active = Tabs.Active = false;
         if (m_NormalCheck || Mode == ChooserMode.ViewAll)
-            Grid.Raise(card, 0, EnlargedScale, EnlargeSeconds, () => card.ShowNotes(true));
+            Grid.Raise(card, 0, EnlargedScale, EnlargeSeconds, () => card.ShowNotes(true), EnlargedSettleSeconds);
         else
             Select(card);
     }

@@ -5,6 +5,8 @@ sealed partial class PoolMgr : Node
 {
     readonly Dictionary<Type, MemoryPool> pools = [];
 
+    public PoolMgr() => Add(new BarRows());
+
     /// <summary>The pool of one class, made on first use: <c>PoolMgr.Pool&lt;BowArrow&gt;().GetNextObj(at)</c>.</summary>
     public static MemoryPool<T> Pool<T>() where T : Node, new()
     {

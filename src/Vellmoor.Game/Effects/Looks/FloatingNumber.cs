@@ -1,17 +1,14 @@
 namespace Vellmoor.Game;
 
 /// <summary>An icon and a signed amount that rise a little and fade.</summary>
-abstract class FloatingNumber : PooledNode
+abstract class FloatingNumber : PooledNode, IFloatingText
 {
     const float IconSize = 38;
 
-    /// <summary>How far it rises, and the room that one number takes, in world units.</summary>
-    static readonly Vector2 Rise = new(0, 0.6f), Room = new(1.2f, 0.45f);
+    /// <summary>How far it rises, in world units.</summary>
+    static readonly Vector2 Rise = new(0, 0.6f);
 
     readonly float seconds;
-
-    /// <summary>Where it comes to rest, which a number that starts beside it keeps clear of.</summary>
-    Vector2 restsAt;
 
     protected FloatingNumber(float seconds, Group face)
     {
@@ -24,6 +21,11 @@ abstract class FloatingNumber : PooledNode
     public Image Img_GoldIcon { get; }
     public Label Txt_GoldValue { get; }
     public Label Txt_Title { get; }
+
+    /// <summary>Where it comes to rest, which a number that starts near it keeps clear of.</summary>
+    public Rect Room { get; private set; }
+
+    public bool IsShowing => IsLive;
 
     protected Group Face { get; }
 
@@ -41,34 +43,32 @@ abstract class FloatingNumber : PooledNode
     }
 
     /// <summary>
-    /// Rises from there, stacked above any number of its kind that is still showing on the same spot, so that two
-    /// amounts never print over each other.
+    /// Rises from there, stacked above any number still showing where it would come to rest, of whatever kind, so
+    /// that two amounts never print over each other.
     /// </summary>
     protected void Float(Vector3 position)
     {
-        var start = new Vector2(position.X, position.Y);
-        for (var tries = 0; tries < 8 && IsTaken(start + Rise); tries++)
-            start.Y += Room.Y;
-        restsAt = start + Rise;
-        Position = new(start, -1);
+        Position = new(position.X, position.Y, -1);
+        var resting = Raised(FaceBox().Transformed(Face.ToWorld), Rise.Y);
+        var lift = Effects.Numbers.Lift(this, resting);
+        Room = Raised(resting, lift);
+        Position = new(position.X, position.Y + lift, -1);
         Tweens.MoveTo(Rise, 0.4f, this);
         ReleaseAfter(seconds);
     }
 
-    /// <summary>Whether another number that shows comes to rest too near. A battle starts dozens a second: no allocation.</summary>
-    bool IsTaken(Vector2 rest)
+    /// <summary>The icon, the amount and any title, on the face.</summary>
+    Rect FaceBox()
     {
-        var siblings = Parent!.Children;
-        for (var i = 0; i < siblings.Count; i++)
-        {
-            if (siblings[i] is FloatingNumber other && other != this && other.IsLive && Crowds(other.restsAt, rest))
-                return true;
-        }
-        return false;
+        var amount = Txt_GoldValue.MeasuredSize;
+        var half = Math.Max(IconSize, amount.Y) / 2;
+        var top = Txt_Title.Active ? Math.Max(half, Txt_Title.LocalY + Txt_Title.MeasuredSize.Y / 2) : half;
+        var left = Math.Min(Img_GoldIcon.LocalX - IconSize / 2, Txt_Title.Active ? -Txt_Title.MeasuredSize.X / 2 : 0);
+        var right = Math.Max(Txt_GoldValue.LocalX + amount.X / 2, Txt_Title.Active ? Txt_Title.MeasuredSize.X / 2 : 0);
+        return new(new(left, -half), new(right, top));
     }
 
-    static bool Crowds(Vector2 one, Vector2 other) =>
-        MathF.Abs(one.X - other.X) < Room.X && MathF.Abs(one.Y - other.Y) < Room.Y - 0.01f;
+    static Rect Raised(Rect box, float lift) => new(box.Min + new Vector2(0, lift), box.Max + new Vector2(0, lift));
 }
 
 /// <summary>A change of gold, where it happened.</summary>

@@ -33,10 +33,12 @@ sealed class Enemy_Anaconda : Boss
         base.AttackCheck();
         if (m_State != UnitState.Attack)
             return;
+        // A prey still in mind whose swallow has ended kept this strike's dead from being eaten: the swing ends plainly.
+        var hadPrey = m_KillUnit is not null;
         var eats = Swallow();
         if (eats)
             Gulp.Play();
-        m_SkelAni.Play(eats || army.Exists(soldier => soldier.m_HP < 1) ? str_eat : str_atkend);
+        m_SkelAni.Play(eats || !hadPrey && army.Exists(soldier => soldier.m_HP < 1) ? str_eat : str_atkend);
     }
 
     protected override string NextSwing() => TakeHealthMark() ? Defines.fire : Defines.attack;
@@ -51,6 +53,7 @@ sealed class Enemy_Anaconda : Boss
 
     IEnumerator<Wait> BreathC()
     {
+        Obj_Effect.Hide();
         yield return Wait.Seconds(BreathDelay);
         Obj_Effect.Show();
         Hiss.Play();

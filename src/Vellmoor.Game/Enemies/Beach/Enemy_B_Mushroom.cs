@@ -26,6 +26,9 @@ sealed class Enemy_B_Mushroom : Enemy
     /// <summary>It has no reach: it strikes all around it whether anything comes near or not.</summary>
     protected override Node? Target => null;
 
+    /// <summary>At the end of the run its present puff plays out, and it stands still.</summary>
+    protected override string? StoppedClip => null;
+
     public override void MoveSet() { }
 
     public override void MoveReCall() { }
@@ -59,7 +62,7 @@ sealed class Enemy_B_Mushroom : Enemy
         BuffInit();
         (m_Box2d.Enabled, m_State, m_Wall, m_Enemy) = (true, UnitState.Attack, null, null);
         AttackSet();
-        GameMgr._AlarmMgr.MakeEnemyAlarm((int)m_Index - 1);
+        Announce();
     }
 
     protected override IEnumerator<Wait> AttackCheckC()

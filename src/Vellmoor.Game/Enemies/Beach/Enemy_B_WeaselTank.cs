@@ -53,13 +53,14 @@ sealed class Enemy_B_WeaselTank : Boss
         GameMgr._ScreenScroll.CameraShake(1);
         Obj_Effect.Show();
         Y = landing.Y;
-        TakeField();
+        TakeField(announce: false);
         m_EnemyHP.Active = true;
         m_SkelAni.Play(airdrop_end);
         yield return Wait.Frame;
         m_ArriveCheck = false;
         yield return Wait.Seconds(LandingPause);
         MoveSet();
+        Announce();
     }
 
     protected override IEnumerator<Wait> AttackCheckC()

@@ -30,11 +30,12 @@ abstract class RumWeasel : Enemy
             yield return wait;
         Obj_Effect.Show();
         Y = start.Y;
-        TakeField();
+        TakeField(announce: false);
         m_EnemyHP?.Active = true;
         foreach (var wait in LandC())
             yield return wait;
         MoveSet();
+        Announce();
     }
 
     /// <summary>Its flight is about to begin.</summary>

@@ -4,7 +4,7 @@ namespace Vellmoor.Game;
 /// A lizard mage whose blast strikes a crowd. Once in its life, below half of its HP, it sinks into the sand, leaving
 /// the ground burning, and rises again on the other side of the city.
 /// </summary>
-sealed class Enemy_D_LizardSandmage : Enemy
+sealed class Enemy_D_LizardSandmage : Enemy, IUpdate
 {
     const float Flash = 0.15f, Sinking = 1, Hidden = 1.5f, Rising = 1, Inward = 6.5f, FireStep = 0.9f, FireSeconds = 5;
     const string str_start = "teleportation_start", str_end = "teleportation_end";
@@ -25,7 +25,8 @@ sealed class Enemy_D_LizardSandmage : Enemy
 
     readonly Flourish Obj_Effect, Obj_SkillEffect;
 
-    bool m_Teleported;
+    /// <summary>Its HP has been below half, however much it has been healed since; the teleport waits for its next swing.</summary>
+    bool isTeleportDue, m_Teleported;
 
     public Enemy_D_LizardSandmage() : base(Kind) =>
         (Obj_Effect, Obj_SkillEffect) = (AddFlourish("magic-burst", 1.2f, 0.9f), AddFlourish("dust", size: 2.5f));
@@ -50,14 +51,20 @@ sealed class Enemy_D_LizardSandmage : Enemy
         base.CompleteEvent();
     }
 
-    protected override void OnShown() => m_Teleported = false;
-
     /// <summary>Half of its HP is not yet low enough: one less is.</summary>
+    public void Update()
+    {
+        if (m_EnemyHP!.Active && !m_Teleported && m_MaxHP * 0.5f > m_HP)
+            isTeleportDue = true;
+    }
+
+    protected override void OnShown() => isTeleportDue = m_Teleported = false;
+
     protected override string NextSwing()
     {
-        if (m_Teleported || m_MaxHP * 0.5f <= m_HP)
+        if (!isTeleportDue || m_Teleported)
             return Defines.attack;
-        m_Teleported = true;
+        (isTeleportDue, m_Teleported) = (false, true);
         return str_start;
     }
 

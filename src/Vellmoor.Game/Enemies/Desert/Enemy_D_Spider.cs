@@ -56,7 +56,7 @@ sealed class Enemy_D_Spider : Boss, IEggLayer
         (m_SwipeNum, isAloft) = (0, true);
     }
 
-    // Her music begins as she comes into sight, not when she lands.
+    // Her music and her notice begin as she comes into sight, not when she lands.
     protected override void OnEntered() { }
 
     protected override IEnumerator<Wait> ShowEventC(float time)
@@ -66,10 +66,11 @@ sealed class Enemy_D_Spider : Boss, IEggLayer
         Position = ready with { X = InsideSide(X > 0, DropInward), Y = SkyY };
         Reveal();
         base.OnEntered();
+        Announce();
         foreach (var offset in BabyOffsets)
             List_SpiderWave.Add(Waves.MakeSpiderBaby(X + offset, true, m_WaveNum));
         yield return FallC(ready.Y);
-        TakeField();
+        TakeField(announce: false);
         (m_EnemyHP!.Active, isAloft) = (true, false);
         MoveSet();
     }

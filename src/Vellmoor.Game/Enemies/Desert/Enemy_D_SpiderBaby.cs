@@ -36,13 +36,14 @@ sealed class Enemy_D_SpiderBaby() : Enemy(Kind)
         // It hangs above the view until its thread runs out, and nothing can touch it before it has landed.
         Reveal();
         WearCoat();
+        Announce();
         m_Box2d.Enabled = false;
         yield return Wait.Seconds(Rand.Range(0, 1f));
         FaceCentre();
         m_SkelAni.Play("in");
         Func.tweens.MoveBy(new(X, StandingY), FallSeconds, 1, this);
         yield return Wait.Seconds(FallSeconds + Settle);
-        TakeField();
+        TakeField(announce: false);
         MoveSet();
     }
 }

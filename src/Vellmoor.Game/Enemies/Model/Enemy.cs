@@ -32,7 +32,7 @@ abstract partial class Enemy : GameUnit
 
     protected static WaveMgr Waves => GameMgr._WaveMgr;
 
-    protected override string StoppedClip => Values.Idle;
+    protected override string? StoppedClip => Values.Idle;
 
     public override void ShowEvent(float time)
     {
@@ -107,7 +107,8 @@ abstract partial class Enemy : GameUnit
     /// <summary>
     /// Makes it a fighter where it is: seen, touchable, in the state Walk, and waiting for its first order.
     /// </summary>
-    protected void TakeField()
+    /// <param name="announce">Off for a kind that is announced only as it walks off, with <see cref="Announce"/>.</param>
+    protected void TakeField(bool announce = true)
     {
         (m_State, m_Enemy, m_Box2d.Enabled) = (UnitState.Walk, null, true);
         // The wave's speed gives way to the kind's own.
@@ -117,9 +118,13 @@ abstract partial class Enemy : GameUnit
         BuffInit();
         m_AttackRange.AttackRangeSet();
         m_ShieldRange?.ShieldRangeSet(this);
-        GameMgr._AlarmMgr.MakeEnemyAlarm((int)m_Index - 1);
+        if (announce)
+            Announce();
         OnEntered();
     }
+
+    /// <summary>Tells a player who has never met its kind of it, a little later.</summary>
+    protected void Announce() => GameMgr._AlarmMgr.MakeEnemyAlarm((int)m_Index - 1);
 
     /// <summary>The rule by which its HP changes.</summary>
     protected virtual void ApplyHP(int value) => EnemyHpCheck(value);

@@ -17,6 +17,12 @@ abstract class SiteWorker(SoldierKind kind) : ErrandSoldier(kind)
             base.BackMoveSet();
     }
 
+    /// <summary>
+    /// Whatever it is doing and whatever it was handed, it goes back to its post, or stands anew there; on the way to
+    /// a job or at work the walk back is refused.
+    /// </summary>
+    protected override void Decide() => BackMoveSet();
+
     /// <summary>Plays its one swing at its attack speed.</summary>
     /// <returns>The seconds until the tool comes down.</returns>
     protected float Swing()

@@ -1,7 +1,10 @@
 namespace Vellmoor.Game;
 
-/// <summary>A number that pops up over a unit. Values that follow each other quickly add up in one.</summary>
-sealed class UnitDmg : Canvas
+/// <summary>
+/// A number that pops up over a unit. Values that follow each other quickly add up in one. A new one stands clear of
+/// the other numbers on the field, a unit's own included.
+/// </summary>
+sealed class UnitDmg : Canvas, IFloatingText
 {
     public static readonly Color DamageColor = Color.Hex(0xffe27a);
 
@@ -9,6 +12,9 @@ sealed class UnitDmg : Canvas
     const float NoticeSeconds = 0.8f;
     const float PopSeconds = 0.18f;
     const float CanvasUnitsPerSize = 10;
+
+    /// <summary>How far the number rises as it pops, in canvas units.</summary>
+    const float PopRise = 12;
 
     /// <summary>"+N XP" for the small sums that nearly all gains show, made once each.</summary>
     static readonly string[] ExpTexts = new string[1000];
@@ -20,6 +26,9 @@ sealed class UnitDmg : Canvas
     readonly Action hide;
     Routine _corhandle, pop;
     float m_Sum;
+
+    /// <summary>How far it stands over its own place, to keep clear of the numbers that showed before it.</summary>
+    float dodge;
     bool isBorrowed;
 
     public UnitDmg()
@@ -36,6 +45,11 @@ sealed class UnitDmg : Canvas
     public string Text => Txt_Dmg.Text;
 
     public float FontSize => Txt_Dmg.FontSize / CanvasUnitsPerSize;
+
+    /// <summary>The number where it settles once it has popped.</summary>
+    public Rect Room => Rect.Around(new(0, PopRise), Txt_Dmg.MeasuredSize).Transformed(ToWorld);
+
+    public bool IsShowing => IsLive;
 
     public void Init(float x) => LocalPosition = new(x, LocalY, 0);
 
@@ -92,11 +106,15 @@ sealed class UnitDmg : Canvas
 
     void Show(string text, float size, float seconds)
     {
+        var isNew = !IsLive;
         Active = true;
         // The same words keep their laid-out lines.
         if (Txt_Dmg.Text != text)
             Txt_Dmg.Text = text;
         Txt_Dmg.FontSize = size * CanvasUnitsPerSize;
+        // A new number finds its place, and a running total keeps it unless it has grown into another.
+        if (isNew || GameMgr._BEffectMgr.Numbers.IsCrowded(this))
+            Dodge();
         _corhandle.Stop();
         _corhandle = After(Wait.Seconds(seconds), hide);
         pop.Stop();
@@ -104,9 +122,20 @@ sealed class UnitDmg : Canvas
         pop = Run(popping);
     }
 
+    void Dodge()
+    {
+        LocalY -= dodge;
+        dodge = 0;
+        var lift = GameMgr._BEffectMgr.Numbers.Lift(this, Room);
+        dodge = lift / Vector2.TransformNormal(Vector2.UnitY, Parent!.ToWorld).Length();
+        LocalY += dodge;
+    }
+
     void Hide()
     {
         (m_Sum, Active) = (0, false);
+        LocalY -= dodge;
+        dodge = 0;
         if (!isBorrowed)
             return;
         isBorrowed = false;

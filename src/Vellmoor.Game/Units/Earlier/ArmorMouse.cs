@@ -25,7 +25,10 @@ sealed class ArmorMouse() : Soldier(Kind)
 
     Flourish? flash;
 
-    /// <summary>Only the enemy that this swing struck is stunned, not one that it turned to afterwards.</summary>
+    /// <summary>
+    /// Only the enemy that this swing struck is stunned. A stun follows a blow: one given to the target taken up after a
+    /// miss would fall on an enemy that nothing struck, even one that is only in sight.
+    /// </summary>
     protected override void OnHit(GameUnit enemy)
     {
         if (enemy.m_State is not (UnitState.Idle or UnitState.Walk or UnitState.Attack))

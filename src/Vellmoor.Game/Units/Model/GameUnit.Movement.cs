@@ -134,7 +134,8 @@ abstract partial class GameUnit
         _corMove.Stop();
         _corExp.Stop();
         StopWalk();
-        m_SkelAni.Loop(StoppedClip);
+        if (StoppedClip is { } clip)
+            m_SkelAni.Loop(clip);
     }
 
     protected virtual void Strike(GameUnit enemy) => enemy.BeAttacked(this);
@@ -149,8 +150,8 @@ abstract partial class GameUnit
         return Math.Min(factor, HighestSpeedFactor);
     }
 
-    /// <summary>The clip in which an enemy stands at the end of a run.</summary>
-    protected virtual string StoppedClip => Defines.idle;
+    /// <summary>The clip in which an enemy stands at the end of a run; none lets the present one play out.</summary>
+    protected virtual string? StoppedClip => Defines.idle;
 
     void StrikeAsSoldier()
     {

@@ -191,9 +191,45 @@ abstract partial class GameUnit : Node
         },
     };
 
-    UnitDmg AddText(Color color, float aboveHead) => Feet.Add(new UnitDmg { TextColor = color, LocalY = Height + aboveHead, Active = false });
+    UnitDmg AddText(Color color, float aboveHead) =>
+        Feet.Add(new UnitDmg { TextColor = color, LocalY = Height + aboveHead + barsLift, Active = false });
 
-    UnitHP AddBar(Color color, float aboveHead) => Feet.Add(new UnitHP(color) { LocalY = Height + aboveHead, Active = false });
+    UnitHP AddBar(Color color, float aboveHead) => Feet.Add(new UnitHP(color) { Rest = Height + aboveHead, Active = false });
+
+    /// <summary>How far <see cref="LiftBars"/> has lifted the bars, in the units of the feet.</summary>
+    float barsLift;
+
+    /// <summary>The box of the bars that show, as they stand when nothing lifts them; null while none shows.</summary>
+    public Rect? BarsAtRest()
+    {
+        Rect? box = null;
+        foreach (var bar in (ReadOnlySpan<UnitHP?>)[m_UnitHP, m_UnitExp, m_UnitTimer])
+        {
+            if (bar is not { IsLive: true })
+                continue;
+            var own = bar.RestingBox;
+            box = box is { } so ? new Rect(Vector2.Min(so.Min, own.Min), Vector2.Max(so.Max, own.Max)) : own;
+        }
+        return box;
+    }
+
+    /// <summary>Lifts the bars, and the buff icons and numbers over them, by that much of the world's height.</summary>
+    public void LiftBars(float lift)
+    {
+        var local = lift / Vector2.TransformNormal(Vector2.UnitY, Feet.ToWorld).Length();
+        if (local == barsLift)
+            return;
+        foreach (var bar in (ReadOnlySpan<UnitHP?>)[m_UnitHP, m_UnitExp, m_UnitTimer])
+            bar?.Lift = local;
+        var rise = local - barsLift;
+        m_Buff.LocalY += rise;
+        foreach (var text in Feet.Children)
+        {
+            if (text is UnitDmg)
+                text.LocalY += rise;
+        }
+        barsLift = local;
+    }
 
     sealed class SummonerCount
     {

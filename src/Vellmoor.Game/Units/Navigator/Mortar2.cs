@@ -28,6 +28,14 @@ sealed class Mortar2() : RangedSoldier(Kind)
         ChecksBeforeDrawing = true,
     };
 
+    /// <summary>Once wound up it takes a frame to lay the barrel, and only then looks at what is there to shell.</summary>
+    protected override IEnumerator<Wait> AttackCheckC()
+    {
+        yield return WindUp();
+        yield return Wait.Frame;
+        OnImpact();
+    }
+
     protected override void Shoot(GameUnit target)
     {
         FlashMuzzle();

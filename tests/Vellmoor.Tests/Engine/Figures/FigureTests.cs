@@ -208,7 +208,8 @@ public sealed class FigureTests : IDisposable, ISurface
     public void The_check_names_a_broken_figure_with_its_line(string other, string problem)
     {
         using var broken = ContentWith($"{Figures}\nother: {other}");
-        broken.Store.Get<FigureLibrary>().Check(error => log.Add(error.Message));
+        new ContentStore(broken.Store.Root) { OnBrokenEntry = error => log.Add(error.Message) }.Get<FigureLibrary>()
+            .Check(error => log.Add(error.Message));
         Assert.StartsWith("figures/all.yaml:6:", Assert.Single(log));
         Assert.Contains(problem, log[0]);
     }
@@ -217,16 +218,16 @@ public sealed class FigureTests : IDisposable, ISurface
     public void A_bone_on_a_missing_one_is_named_where_its_parent_is_given()
     {
         using var broken = ContentWith($"{Figures}\nother:\n  plan: pole\n  bones:\n    tip: {{ on: knob }}");
-        broken.Store.Get<FigureLibrary>().Check(error => log.Add(error.Message));
+        new ContentStore(broken.Store.Root) { OnBrokenEntry = error => log.Add(error.Message) }.Get<FigureLibrary>();
         Assert.StartsWith("figures/all.yaml:9: on: bone \"tip\" is on \"knob\"", Assert.Single(log));
     }
 
     [Fact]
-    public void A_part_that_is_drawn_nowhere_stops_the_figure_when_it_is_made_not_when_it_is_first_drawn()
+    public void A_part_that_is_drawn_nowhere_stops_the_figures_as_they_load_not_when_it_is_first_drawn()
     {
         using var broken = ContentWith($"{Figures}\nother:\n  plan: pole\n  skins: {{ elite: {{ parts: {{ tip: cube }} }} }}");
-        using var game = new Driver(content: broken.Store);
-        var error = Assert.Throws<ContentException>(() => new Figure("other"));
+        var loading = broken.Store.LoadAll(typeof(FigureTests).Assembly);
+        var error = Assert.Throws<ContentException>(() => ContentStore.Await(loading.Where(kind => kind.Kind == typeof(FigureLibrary))));
         Assert.StartsWith("figures/all.yaml:8: tip: nothing is drawn as figure/tip/cube", error.Message);
     }
 

@@ -131,9 +131,38 @@ public class LookTests : EffectTest
         Assert.Equal(
             [("-5", Collector.m_Col_LRed), ("-5", Collector.m_Col_Red), ($"+12({Defines.TextColor_Green}+3{Defines.TextColor_End})", Color.White)],
             numbers.Select(number => (number.Txt_GoldValue.Text, number.Txt_GoldValue.Color)));
-        // Started on one spot, they rise to a stack rather than print over each other.
-        Assert.Equal([0.6f, 1.05f, 1.5f], numbers.Select(number => MathF.Round(number.Y - Defines.GroundLine, 2)));
+        // Started on one spot, they rise to a stack rather than print over each other; the titled one leaves room for its title.
+        Assert.Equal([0.6f, 1.05f, 1.8f], numbers.Select(number => MathF.Round(number.Y - Defines.GroundLine, 2)));
+        Assert.False(numbers[0].Room.Overlaps(numbers[1].Room) || numbers[1].Room.Overlaps(numbers[2].Room));
         Assert.InRange(Run.StepUntil(() => numbers.All(IsFree)), 0.9f, 1.1f);
+    }
+
+    [Fact]
+    public void NumbersOfEveryKindThatRiseOnOneSpotStandClearOfEachOther()
+    {
+        var (soldier, neighbour) = (Post(CardNo.SwordM2), Post(CardNo.BowM2));
+        var overHead = soldier.Position + new Vector3(0, soldier.Height + 0.8f, 0);
+        soldier.m_UnitDmg.ActiveDmg(12);
+        soldier.m_UnitHeal.ActiveDmg(5);
+        soldier.m_UnitPlusExp.ActiveExp(11);
+        soldier.m_UnitLife.ActiveLife(-1);
+        neighbour.m_UnitPlusExp.ActiveExp(3);
+        var bounty = Started<GoldBEffect>(number => number.EffectActvie_Enemy(overHead, 11));
+        var citizens = Started<PopBEffect>(number => number.EffectActvie(overHead, 2));
+        var gain = Started<UnitDmg>(text => text.ActiveMaxHP_UpEffect(5, overHead, soldier));
+        soldier.m_UnitDmg.ActiveDmg(30);
+        Run.StepSeconds(0.45f);
+
+        IFloatingText[] shown = [soldier.m_UnitDmg, soldier.m_UnitHeal, soldier.m_UnitPlusExp, soldier.m_UnitLife,
+            neighbour.m_UnitPlusExp, bounty, citizens, gain];
+        Assert.All(shown, text => Assert.True(text.IsShowing));
+        var clashes = from one in shown.Index()
+                      from other in shown.Index()
+                      where one.Index < other.Index && one.Item.Room.Overlaps(other.Item.Room)
+                      select $"{Text(one.Item)} and {Text(other.Item)}";
+        Assert.Empty(clashes);
+
+        static string Text(IFloatingText text) => text is FloatingNumber number ? number.Txt_GoldValue.Text : ((UnitDmg)text).Text;
     }
 
     [Fact]

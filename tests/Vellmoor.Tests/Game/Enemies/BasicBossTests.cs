@@ -166,6 +166,25 @@ public sealed class BasicBossTests : EnemyTestBase
     }
 
     [Fact]
+    public void A_swallow_that_ended_before_the_strike_leaves_its_dead_uneaten_and_the_swing_ends_plainly()
+    {
+        var anaconda = Afield(UnitKind.Anaconda);
+        var earlier = run.Recruit(CardNo.MilitiaShield);
+        (earlier.X, earlier.m_HP) = (anaconda.X + 8, 1);
+        earlier.BeAttacked(anaconda);
+        run.StepSeconds(1.2f);
+        Assert.Equal((false, earlier), (earlier.Active, anaconda.m_KillUnit));
+
+        var clips = ClipsOf(anaconda);
+        var prey = Morsel(anaconda);
+        var hp = anaconda.m_HP -= anaconda.m_MaxHP / 10;
+        run.StepUntil(() => clips.Contains(Defines.run));
+        Assert.Equal([Defines.attack, "attack_end", Defines.run], clips);
+        run.StepSeconds(1.2f);
+        Assert.Equal((null, hp, false), (anaconda.m_KillUnit, anaconda.m_HP, prey.Active));
+    }
+
+    [Fact]
     public void The_anacondas_breath_curses_those_in_front()
     {
         var anaconda = Afield(UnitKind.Anaconda);

@@ -45,6 +45,34 @@ public sealed class BeachEnemyTests : EnemyTestBase
         Assert.NotEqual(x, dropped.X);
     }
 
+    [Theory]
+    [InlineData(nameof(UnitKind.B_WeaselRums), 0)]
+    [InlineData(nameof(UnitKind.B_WeaselIronRums), 1)]
+    [InlineData(nameof(UnitKind.B_WeaselTank), 1.5f)]
+    public void A_dropped_kind_never_met_is_announced_three_seconds_after_it_walks_off(string name, float pause)
+    {
+        var kind = Enum.Parse<UnitKind>(name);
+        SaveData.Profile.EnemyLock[(int)kind - 1] = true;
+        var dropped = Call(kind, right: true);
+        run.StepUntil(() => dropped.m_State == UnitState.Walk);
+        run.StepSeconds(pause + 2.9f);
+        Assert.Empty(GameMgr._AlarmMgr.List_LineAlarm);
+        run.StepSeconds(0.2f);
+        Assert.Single(GameMgr._AlarmMgr.List_LineAlarm);
+    }
+
+    [Fact]
+    public void At_the_end_of_the_run_a_mushroom_lets_its_puff_play_out_and_stands_still()
+    {
+        var mushroom = (Enemy)Waves.MakeMummy(UnitKind.B_Mushroom, Wall.X + 10, 0)!;
+        run.StepUntil(() => mushroom.m_SkelAni.Clip == Defines.attack, withinSeconds: 3);
+        var clips = ClipsOf(mushroom);
+        Waves.EnemyAllStop();
+        run.StepSeconds(4);
+        Assert.Equal((UnitState.Death, Defines.attack), (mushroom.m_State, mushroom.m_SkelAni.Clip));
+        Assert.Empty(clips);
+    }
+
     [Fact]
     public void A_tank_that_dies_in_its_landing_pause_stays_dead()
     {
@@ -109,7 +137,7 @@ public sealed class BeachEnemyTests : EnemyTestBase
     [Fact]
     public void A_volley_breaks_at_most_three_buildings()
     {
-        var buildings = Enumerable.Range(0, 5).Select(tile => Erect(CardNo.Farm, tile, right: tile % 2 == 0)).ToList();
+        var buildings = Enumerable.Range(0, 5).Select(tile => Erect(CardNo.Farm, tile / 2 * 3, right: tile % 2 == 0)).ToList();
         var captain = (Enemy_B_WeaselCaptain)Afield(UnitKind.B_WeaselCaptain);
         run.StepUntil(() => captain.m_Ship!.m_State == UnitState.Walk, withinSeconds: 10);
         captain.m_Ship!.AttackSet();
@@ -310,6 +338,18 @@ public sealed class BeachEnemyTests : EnemyTestBase
         Assert.Equal(diveX - 2.2f, marine.X, 0.2f);
         Assert.True(marine.X < Wall.X);
         Assert.Equal((marine.m_MaxHP, wall), (marine.m_HP, WallHP));
+    }
+
+    [Fact]
+    public void A_marines_dive_falls_from_the_full_top_of_its_rise()
+    {
+        const float top = 0.7f, deep = -5, fall = 0.35f;
+        var marine = run.Spawn(UnitKind.B_LizardMarine, Wall.X + 3);
+        run.StepUntil(() => marine.m_State == UnitState.Death, withinSeconds: 10);
+        run.StepUntil(() => marine.Y >= top - 0.0005f, withinSeconds: 1);
+        run.Step();
+        // The first step of an eased fall that begins at the top.
+        Assert.Equal(top + (deep - top) * TweenFunc.Accel(-1, Clock.FrameSeconds / fall), marine.Y, 0.005f);
     }
 
     [Fact]

@@ -55,6 +55,21 @@ public sealed class DesertBossTests : EnemyTestBase
         Assert.Empty(Guards);
     }
 
+    [Theory]
+    [InlineData(nameof(UnitKind.D_Spider))]
+    [InlineData(nameof(UnitKind.D_SpiderBaby))]
+    public void The_spider_and_her_young_are_announced_as_they_come_into_sight_and_not_as_they_land(string announced)
+    {
+        foreach (var kind in (UnitKind[])[UnitKind.D_Spider, UnitKind.D_SpiderBaby])
+            SaveData.Profile.EnemyLock[(int)kind - 1] = kind.ToString() == announced;
+        var spider = RunDriver.Call(UnitKind.D_Spider, right: true);
+        run.StepUntil(() => spider.Active);
+        run.StepSeconds(2.9f);
+        Assert.Empty(GameMgr._AlarmMgr.List_LineAlarm);
+        run.StepSeconds(0.2f);
+        Assert.Equal((1, false), (GameMgr._AlarmMgr.List_LineAlarm.Count, spider.m_Box2d.Enabled));
+    }
+
     [Fact]
     public void The_spider_drops_with_four_young_lays_eggs_at_70_and_40_per_cent_and_crosses_each_time()
     {

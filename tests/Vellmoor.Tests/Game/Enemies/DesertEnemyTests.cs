@@ -177,6 +177,20 @@ public sealed class DesertEnemyTests : EnemyTestBase
     }
 
     [Fact]
+    public void A_sand_mage_that_fell_below_half_its_hp_still_vanishes_after_a_heal()
+    {
+        var mage = Afield(UnitKind.D_LizardSandmage);
+        var soldier = StrawSoldier.Place(mage.X - 1);
+        run.StepUntil(() => soldier.Blows > 0, withinSeconds: 6);
+        mage.m_HP = mage.m_MaxHP / 2 - 1;
+        run.Step();
+        mage.SetHP(mage.m_MaxHP);
+        run.StepUntil(() => mage.m_State == UnitState.Death, withinSeconds: 2);
+        run.StepSeconds(2.6f);
+        Assert.Equal(InsideLeft(mage, 6.5f), mage.X, 0.01f);
+    }
+
+    [Fact]
     public void A_sand_mage_with_a_wall_and_a_building_in_reach_blasts_the_building()
     {
         var mage = run.Spawn(UnitKind.D_LizardSandmage, Wall.X + 3);

@@ -43,9 +43,11 @@ public sealed class EnemyRosterTests
         Assert.Equal((Color.White, true), (enemy.m_SkelAni.Color, enemy.m_Box2d.Enabled));
         Assert.Equal(Defines.GroundLine, enemy.Feet.Y, 0.2f);
 
+        // A mushroom stands in the puff that it was making; every other kind in its idle.
+        var stoppedIn = kind == UnitKind.B_Mushroom ? enemy.m_SkelAni.Clip : enemy.Values.Idle;
         waves.EnemyAllStop();
         var place = enemy.XY;
         run.StepSeconds(5);
-        Assert.Equal((place, UnitState.Death, enemy.Values.Idle), (enemy.XY, enemy.m_State, enemy.m_SkelAni.Clip));
+        Assert.Equal((place, UnitState.Death, stoppedIn), (enemy.XY, enemy.m_State, enemy.m_SkelAni.Clip));
     }
 }

@@ -121,6 +121,55 @@ public sealed class DamagedRunTests : IDisposable
         Assert.True(File.Exists(FilePath));
     }
 
+    /// <summary>
+    /// Files set aside in the same second as the next refusal, this second's and the next's, stand in its way: all are
+    /// kept as they were, and the new one is set aside beside them.
+    /// </summary>
+    [Fact]
+    public void A_refusal_in_the_same_second_as_another_keeps_both_files()
+    {
+        var onDisk = Damage(SaveARun(), run => run.GoldValue = -1);
+        var now = DateTime.UtcNow;
+        string[] earlier = [.. new[] { now, now.AddSeconds(1) }.Select(time => Path.ChangeExtension(FilePath,
+            $"{time.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture)}.damaged"))];
+        foreach (var file in earlier)
+            File.WriteAllText(file, file);
+
+        game.Restart();
+        VellmoorGame.Prepare(game.App);
+        Assert.False(GameSaveMgr.Instance.IsFileExist());
+
+        Assert.All(earlier, file => Assert.Equal(file, File.ReadAllText(file)));
+        var aside = Assert.Single(SetAside.Except(earlier));
+        Assert.EndsWith("-2.damaged", aside);
+        Assert.Equal(onDisk, File.ReadAllBytes(aside));
+        Assert.Equal(Path.GetRelativePath(game.DataRoot, aside), GameSaveMgr.Instance.m_SetAside);
+    }
+
+    /// <summary>A run of another version is set aside as one, never deleted, and the title says why.</summary>
+    [Fact]
+    public void A_run_of_another_version_is_set_aside_and_the_title_says_so()
+    {
+        var onDisk = Damage(SaveARun(), run => run.Version = "0.9.1");
+        game.Restart();
+        VellmoorGame.Prepare(game.App);
+        game.OpenTitleMenu();
+
+        var (title, notice) = (game.Scene.Find<TitleMgr>()!, game.Scene.Find<SetAsideNotice>()!);
+        if (Mgr._Opening is { IsShown: true })
+        {
+            game.Tap(Key.Escape);
+            game.StepSeconds(1.2f);
+        }
+        Assert.True(notice.IsShown);
+        Assert.False(title.Obj_Btn[TitleMgr.Continue].Active);
+        Assert.False(File.Exists(FilePath));
+        var aside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(FilePath)!, "*.other-version"));
+        Assert.Equal(onDisk, File.ReadAllBytes(aside));
+        Assert.Equal(Texts.Get("title.set-aside.other-version", Path.GetRelativePath(game.DataRoot, aside)), notice.Txt_Descript.Text);
+        Assert.Contains("0.9.1", LogText);
+    }
+
     /// <summary>A card's slot on a building that is gone by the save, as play writes it now and then, is dropped by the restore.</summary>
     /// <summary>An emptied list of soldiers: the population that they took is free again in the continued run.</summary>
     [Theory]
@@ -200,6 +249,15 @@ public sealed class DamagedRunTests : IDisposable
         { "4096 walls", "List_Wall" },
         { "4096 buildings", "List_Building" },
         { "201 chests", "List_Box" },
+        { "a building copied onto its own tiles", "List_Building[2].List_Tile[0]" },
+        { "a building with a tile apart", "List_Building[1].List_Tile = tiles apart" },
+        { "a stone on a building's tile", "List_DisturbStone[0].TileIndex" },
+        { "a field on a stone", "List_MeadowData[0].TileIndex[1]" },
+        { "an advisor hired twice", "List_AdvisorIndex[1].Index" },
+        { "a summoner's number twice", "List_UnitData[1].MotherIndex" },
+        { "a story event asked for twice", "Data_FixEvent.List_Record[1]" },
+        { "a story event beyond the table", "Data_FixEvent.List_Record[0]" },
+        { "no version", "lacks GameData.Version" },
     };
 
     [Theory]
@@ -207,6 +265,7 @@ public sealed class DamagedRunTests : IDisposable
     public void A_value_that_play_cannot_make_is_refused_naming_the_field(string damage, string field)
     {
         var saved = SaveARun();
+        GameData Copy() => NrbfReader.Read<GameData>(saved);
         var onDisk = Damage(saved, run =>
         {
             var (right, soldier) = (run.List_Building.Single(building => building.pos.x > 0), run.List_UnitData[0]);
@@ -226,6 +285,22 @@ public sealed class DamagedRunTests : IDisposable
                 case "4096 walls": run.List_Wall.AddRange(Enumerable.Repeat(run.List_Wall[^1], 4096 - run.List_Wall.Count)); break;
                 case "4096 buildings": run.List_Building.AddRange(Enumerable.Repeat(right, 4096)); break;
                 case "201 chests": run.List_Box.AddRange(Enumerable.Repeat(run.List_Box[0], 200)); break;
+                case "a building copied onto its own tiles": run.List_Building.Add(Copy().List_Building[0]); break;
+                case "a building with a tile apart": right.List_Tile.Add(right.List_Tile[^1] + 3); break;
+                case "a stone on a building's tile": run.List_DisturbStone.Add(new() { TileIndex = right.List_Tile[0] }); break;
+                case "a field on a stone":
+                    run.List_DisturbStone.Add(new() { TileIndex = -60 });
+                    run.List_MeadowData.Add(new() { CardIndex = CardNo.Picnic, TileIndex = [-61, -60] });
+                    break;
+                case "an advisor hired twice": run.List_AdvisorIndex.AddRange([new() { Index = 3 }, new() { Index = 3 }]); break;
+                case "a summoner's number twice":
+                    soldier.MotherIndex = 5;
+                    run.List_UnitData.Add(Copy().List_UnitData[0]);
+                    run.List_UnitData[1].MotherIndex = 5;
+                    break;
+                case "a story event asked for twice": run.Data_FixEvent.List_Record = [1, 1]; break;
+                case "a story event beyond the table": run.Data_FixEvent.List_Record = [999]; break;
+                case "no version": run.Version = null!; break;
             }
         });
         if (damage == "a soldier's shadow flag stored as 2")
@@ -249,8 +324,8 @@ public sealed class DamagedRunTests : IDisposable
     }
 
     /// <summary>
-    /// A file just within the limit, of more cards than any deck holds, is refused for its count. Reading it takes what
-    /// the standard decoder does, some 13 times the file's size all told, and a few times more to make the records.
+    /// A file just within the limit, of more cards than any deck holds, is refused for its count. Reading it up to the
+    /// refusal takes some two and a half times the file's size all told: its bytes, the reader's index and the records.
     /// </summary>
     [Fact]
     public void A_run_file_at_the_limit_is_read_within_a_few_times_its_size_and_refused_for_its_count()

@@ -139,7 +139,7 @@ public sealed class SavedRunTests : IDisposable
         ReachWave(3);
         var farm = RunDriver.Erect(CardNo.Farm, position: 2);
         AdminMgr.Hurry(farm, 50, 40);
-        foreach (var position in new[] { 4, 6, 8 })
+        foreach (var position in new[] { 5, 6, 8 })
             RunDriver.Erect(CardNo.House, position: position);
         foreach (var position in new[] { 2, 4, 6, 8 })
             RunDriver.Erect(CardNo.House, position: position, right: false);

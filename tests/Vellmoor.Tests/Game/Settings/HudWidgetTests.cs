@@ -7,17 +7,20 @@ public sealed class HudWidgetTests : IDisposable
 
     public void Dispose() => run.Dispose();
 
-    [Fact]
-    public void AnEdgeArrowGlidesToTheOutermostWallOnItsSide()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnEdgeArrowGlidesToTheOutermostWallOnItsSide(bool right)
     {
-        var arrows = GameMgr._MoveArrow;
-        run.MoveTo(arrows.Obj_RightArrow);
+        var (arrows, walls) = (GameMgr._MoveArrow, GameMgr._WallMgr);
+        var (arrow, icon) = right ? (arrows.Obj_RightArrow, arrows.Img_RightIcon) : (arrows.Obj_LeftArrow, arrows.Img_LeftIcon);
+        run.MoveTo(arrow);
         run.Press();
-        Assert.Equal(MoveArrowUI.PressedIcon, arrows.Img_RightIcon.Sprite!.Path);
+        Assert.Equal(MoveArrowUI.PressedIcon, icon.Sprite!.Path);
         run.Release();
-        Assert.Equal(MoveArrowUI.Icon, arrows.Img_RightIcon.Sprite!.Path);
+        Assert.Equal(MoveArrowUI.Icon, icon.Sprite!.Path);
         run.StepSeconds(0.5f);
-        Assert.Equal(GameMgr._WallMgr.m_RightLimit - 4, run.Scene.Camera.X, 0.05f);
+        Assert.Equal(right ? walls.m_RightLimit - 4 : walls.m_LeftLimit + 4, run.Scene.Camera.X, 0.05f);
     }
 
     [Theory]

@@ -29,6 +29,7 @@ public sealed class CardFaceTests : DrivenTest
     public void ANameOnTwoLinesReadsNearlyAsLargeAsOneOnALine()
     {
         var name = Face.Txt_CardName;
+        List<string> small = [];
         foreach (var language in Languages.All)
         {
             Driver.Speak(language);
@@ -36,10 +37,11 @@ public sealed class CardFaceTests : DrivenTest
             {
                 card.FixSetInfo(record);
                 var lines = name.Lines.Count();
-                Assert.True(name.Fits && lines <= 2, $"{language}, card {record.Index}: {record.Name}");
-                Assert.True(name.FittedSize >= (lines == 2 ? 27 : 20), $"{language}, card {record.Index}: {record.Name} at {name.FittedSize} on {lines} lines");
+                if (!name.Fits || lines > 2 || name.FittedSize < (lines == 2 ? 27 : 20))
+                    small.Add($"{language}, card {record.Index}: {record.Name} at {name.FittedSize} on {lines} lines");
             }
         }
+        Assert.True(small.Count == 0, string.Join("\n", small));
     }
 
     [Fact]

@@ -144,6 +144,35 @@ public class ChooserTests : IDisposable
         ExpectReleased();
     }
 
+    [Theory]
+    [InlineData(CardNo.MaceM)]
+    [InlineData(CardNo.Voucher)]
+    public void The_reinforce_preview_beside_the_chosen_card_shows_it_as_its_upgrade_leaves_it(int number)
+    {
+        run.SetPiles([number, number], [CardNo.Wall], [CardNo.House]);
+        var (card, upgraded) = (run.Deck.ShowCardList[0], run.Deck.ShowCardList[1]);
+        Chooser.CardUpgradeSystem(upgraded, r_check: false);
+        card.m_EternalAtk = 2;
+        card.m_Info.MouseCost = 0;
+        card.CostInfoUpdate();
+
+        Chooser.Ask(new(ChooserMode.Reinforce));
+        Assert.DoesNotContain(upgraded, run.WaitForChooser());
+        run.SelectInChooser(card);
+        var preview = Chooser.m_DummyCard;
+        Assert.True(preview.Active && card.X < preview.X);
+        var shown = Face(preview);
+        Assert.True(preview.m_Upgrade);
+
+        run.Click(Chooser.ConfirmButton);
+        run.StepUntil(() => !Chooser.m_UseCheck, withinSeconds: 5);
+        Assert.Equal(shown, Face(card));
+        Assert.False(preview.Active);
+
+        static object Face(Card card) => (card.Index, card.m_Upgrade, card.m_Info.MouseCost, card.m_Info.PopCost,
+            card.m_Info.Effect_ValueA, card.m_EternalAtk, card.m_OneUse, card.m_CurCost);
+    }
+
     [Fact]
     public void The_pile_viewer_freezes_time_filters_by_tab_and_gives_time_back()
     {

@@ -322,6 +322,22 @@ public sealed class BuilderArmyTests : ArmyTest
         Assert.Equal((UnitState.FreeMove, null), (worker.m_State, worker.m_Enemy));
     }
 
+    [Theory]
+    [InlineData(CardNo.RepairM)]
+    [InlineData(CardNo.Traper)]
+    public void AWorkerThatSomethingHandsAnEnemyOnlyEverWalksBackToItsPost(int card)
+    {
+        var worker = Post(card);
+        Run.StepSeconds(0.2f);
+        worker.m_Enemy = FoeBefore(worker);
+        worker.CompleteEvent();
+        Assert.Equal((UnitState.Idle, worker.Traits.Idle), (worker.m_State, worker.m_SkelAni.Clip));
+
+        worker.X += 2;
+        worker.CompleteEvent();
+        Assert.Equal((UnitState.Walk, Defines.run), (worker.m_State, worker.m_SkelAni.Clip));
+    }
+
     [Fact]
     public void TheSnareSetterLaysTrapsOutsideItsWallThatHurtTheFirstEnemyToStepOnThem()
     {

@@ -94,6 +94,19 @@ public sealed class OldGuardTests : ArmyTest
     }
 
     [Fact]
+    public void AStunnerWhoseTargetFallsMidSwingStunsTheNextOnlyWithABlow()
+    {
+        var armor = Field(UnitKind.Armor);
+        var first = FoeBefore(armor);
+        Run.StepUntil(() => armor.m_State == UnitState.Attack && armor.m_Enemy == first);
+        var next = FoeBefore(armor, 0.8f);
+        first.SetHP(-first.m_HP);
+
+        Run.StepUntil(() => next.Stuns.Count > 0, withinSeconds: 5);
+        Assert.Single(next.Blows);
+    }
+
+    [Fact]
     public void AnAxemanWhoseComradeFallsNearGivesAWarCryAndThenOneThreefoldBlow()
     {
         var axe = Field(UnitKind.Axe);

@@ -75,6 +75,39 @@ public sealed class UnitLookTests : ArmyTest
     }
 
     [Fact]
+    public void TheBarsOfACrowdedGarrisonStandInRowsClearOfEachOtherAndALoneSoldiersStayAtRest()
+    {
+        var lone = Post(CardNo.SwordM2);
+        Run.Step();
+        var (alone, buffs) = (lone.m_UnitHP!.Y, lone.m_Buff.Y);
+        Soldier[] crowd = [lone, .. Enumerable.Range(0, 5).Select(i => Post(i % 2 == 0 ? CardNo.BowM2 : CardNo.SwordM2))];
+        for (var i = 0; i < crowd.Length; i++)
+            crowd[i].X = Wall.X - 1 + 0.2f * i;
+        Run.Step();
+
+        var boxes = crowd.Select(unit => (unit, Box: Box(unit))).ToList();
+        var clashes = from one in boxes
+                      from other in boxes
+                      where one.unit != other.unit && one.Box.Overlaps(other.Box)
+                      select $"{one.unit.m_Index} at {one.unit.X:0.0} and {other.unit.m_Index} at {other.unit.X:0.0}";
+        Assert.Empty(clashes);
+        // The icons over a lifted bar rise with it, and the bars come back down when the crowd goes.
+        Assert.All(crowd, unit => Assert.Equal(unit.m_UnitHP!.Y - unit.m_Buff.Y, alone - buffs, 0.001f));
+        foreach (var unit in crowd.Skip(1))
+            unit.X += 20 + unit.X;
+        Run.Step();
+        Assert.Equal((alone, buffs), (lone.m_UnitHP.Y, lone.m_Buff.Y));
+
+        static Rect Box(GameUnit unit)
+        {
+            // Where each bar stands now: its box at rest, moved up to the bar.
+            var bars = new[] { unit.m_UnitHP, unit.m_UnitExp }.OfType<UnitHP>().Where(bar => bar.IsLive)
+                .Select(bar => Rect.Around(new(bar.X, bar.Y), bar.RestingBox.Size)).ToList();
+            return new(bars.Select(bar => bar.Min).Aggregate(Vector2.Min), bars.Select(bar => bar.Max).Aggregate(Vector2.Max));
+        }
+    }
+
+    [Fact]
     public void AnOutlineLiftsTheUnitAndGivesBackItsOwnDepth()
     {
         var soldier = Post(CardNo.SwordM2);
@@ -108,6 +141,23 @@ public sealed class UnitLookTests : ArmyTest
         Wall.m_WallUI.UI_Active(false);
         Run.Step();
         Assert.Equal(rest, soldier.m_MoveUI.Y);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMoveArrowLitUnderThePointerIsPlainAgainWhenTheArrowsAreShownOrHidden(bool shown)
+    {
+        var soldier = Post(CardNo.SwordM2);
+        soldier.MoveUI_On();
+        GameMgr._ScreenScroll.CameraMoveBy(new(soldier.X, Run.Scene.Camera.Y), 0.1f);
+        Run.Step(5);
+        var arrows = soldier.m_MoveUI!;
+        Run.MoveTo(arrows.m_MoveRight);
+        Assert.Equal(Collector.Mat_Highlight, arrows.m_MoveRight.Look);
+
+        arrows.SetActive(shown);
+        Assert.Equal((shown, Collector.Mat_SprDefault), (arrows.Active, arrows.m_MoveRight.Look));
     }
 
     [Fact]

@@ -287,6 +287,17 @@ public sealed class NavigatorArmyTests : ArmyTest
     }
 
     [Fact]
+    public void AMortarCrewChoosesItsShotOneFrameAfterItsWindUpEnds()
+    {
+        var mortar = Post(CardNo.Mortar2);
+        FoeBefore(mortar, 4);
+        Run.StepUntil(() => mortar.m_State == UnitState.Attack);
+        var windUp = mortar.m_SkelAni.ImpactOf(Defines.attack) / mortar.m_SkelAni.TimeScale;
+        var launch = Run.StepUntil(() => Run.All<CannonBall>().Any(ball => ball.Active));
+        Assert.Equal(MathF.Round(windUp * 30) + 1, MathF.Round(launch * 30));
+    }
+
+    [Fact]
     public void AMortarCrewKeepsShellingItsTargetWhenANearerEnemyComesIntoReach()
     {
         var mortar = Post(CardNo.Mortar2);

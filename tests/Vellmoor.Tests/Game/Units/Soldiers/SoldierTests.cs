@@ -193,6 +193,7 @@ public sealed class SoldierTests : ArmyTest
     [InlineData(CardNo.StoneCar, true)]
     [InlineData(CardNo.CrossBowM, false)]
     [InlineData(CardNo.Duck, false)]
+    [InlineData(CardNo.Armory, true)]
     public void OnlySomeKindsGiveUpAMarchToABrokenWall(int card, bool givesUp)
     {
         var (soldier, goal) = (Post(card), Run.LeftWall);

@@ -1,0 +1,52 @@
+namespace Vellmoor.Game;
+
+/// <summary>
+/// Lays the bars of soldiers who stand close together out in rows, each lifted clear of its neighbours', so that a
+/// crowded garrison shows every bar instead of one dark block of overlapping frames. Buff icons rise with their bars.
+/// </summary>
+sealed class BarRows : Node, ILateUpdate
+{
+    /// <summary>Between two rows, in world units.</summary>
+    const float Gap = 0.025f;
+
+    /// <summary>Past this many rows a bar stays in the last, which keeps a great crowd's bars near their heads.</summary>
+    const int MostRows = 4;
+
+    /// <summary>Each unit's bars as one box at rest, and the unit; used again every frame.</summary>
+    readonly List<(Rect Box, GameUnit Unit)> shown = [];
+
+    /// <summary>The boxes of the bars laid out so far this frame, where they now stand.</summary>
+    readonly List<Rect> laid = [];
+
+    void ILateUpdate.LateUpdate()
+    {
+        shown.Clear();
+        laid.Clear();
+        foreach (var unit in GameMgr._PoolMgr.List_OurUnit)
+        {
+            if (unit.BarsAtRest() is { } box)
+                shown.Add((box, unit));
+        }
+        shown.Sort(static (one, other) => one.Box.Min.X.CompareTo(other.Box.Min.X));
+        foreach (var (box, unit) in shown)
+        {
+            var lift = 0f;
+            for (var row = 1; row < MostRows && Crowds(Lifted(box, lift)); row++)
+                lift += box.Height + Gap;
+            laid.Add(Lifted(box, lift));
+            unit.LiftBars(lift);
+        }
+    }
+
+    bool Crowds(Rect box)
+    {
+        foreach (var other in laid)
+        {
+            if (other.Overlaps(box))
+                return true;
+        }
+        return false;
+    }
+
+    static Rect Lifted(Rect box, float lift) => new(box.Min + new Vector2(0, lift), box.Max + new Vector2(0, lift));
+}
