@@ -59,7 +59,7 @@ sealed partial class GameSaveMgr
             var read = NrbfReader.Read<GameData>(bytes);
             // Another version may write values or fields that this one does not: it is told as such, not as damage.
             // A run without a version is damaged, and the check says so.
-            if (read.Version is { } version && version != SaveData.Version)
+            if (read.Version is { Length: > 0 } version && version != SaveData.Version)
             {
                 RefuseOtherVersion(version);
                 return false;
