@@ -40,10 +40,17 @@ sealed unsafe class MeshRenderer
         Rlgl.EnableFramebuffer(framebuffer);
         for (var i = 0; i < mesh.Batches.Length; i++)
         {
-            if (mesh.Batches[i].Capture is { } capture)
+            if (mesh.Batches[i].Capture is { IsRedrawn: true } redrawn)
             {
-                DrawBehind(mesh, i, capture, background);
+                DrawBehind(mesh, i, redrawn, background);
                 Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+                Rlgl.EnableFramebuffer(framebuffer);
+            }
+            else if (mesh.Batches[i].Capture is { } copied)
+            {
+                var (box, into, _) = copied;
+                var inTarget = box with { X = box.X + viewport.X, Y = box.Y + viewport.Y };
+                Framebuffers.Copy(framebuffer, inTarget, into.Framebuffer, box.X, box.Y);
                 Rlgl.EnableFramebuffer(framebuffer);
             }
             DrawBatch(mesh, i, mesh.EndOf(i), viewport.Size);
@@ -53,7 +60,7 @@ sealed unsafe class MeshRenderer
 
     /// <summary>
     /// Draws again what lies before a batch, within the part that it captures, into the capture's texture: no pixel is
-    /// read back, since software OpenGL would first wait for all that it was given, on the processor.
+    /// read back, since software OpenGL would first draw all that it was given, with the game waiting.
     /// </summary>
     void DrawBehind(Mesh mesh, int batch, Capture capture, Color background)
     {

@@ -134,8 +134,9 @@ sealed partial class Surface : ISurface
     }
 
     /// <remarks>
-    /// A live surface shows what lay behind in the frame before, which the graphics card has finished by now: reading
-    /// the pixels of this frame would hold the game until the card had drawn them.
+    /// A live surface shows what lay behind a small backdrop in the frame before, drawn there a second time, which the
+    /// graphics card has finished by now: reading the pixels of this frame would hold the game until the card had drawn
+    /// them. A large one, and one for a screenshot, read them.
     /// </remarks>
     public void DrawBackdrop(Rect world, ReadOnlySpan<Vertex> vertices, in Matrix3x2 toWorld, in Paint paint)
     {
@@ -145,7 +146,10 @@ sealed partial class Surface : ISurface
         if (backdropsUsed == backdrops.Count)
             backdrops.Add(new Texture?[2]);
         var pair = backdrops[backdropsUsed++];
-        var (into, shown) = sprites.MayStandIn ? ((int)(frame % 2), (int)((frame + 1) % 2)) : (0, 0);
+        var box = PixelBox.Around(Common(Grown(pixels, 1), screen.Rect));
+        // Drawing a large part of the screen again would cost more than waiting for it, as a lens over it all does.
+        var isRedrawn = sprites.MayStandIn && box.Width * box.Height <= screen.Width * screen.Height / 2;
+        var (into, shown) = isRedrawn ? ((int)(frame % 2), (int)((frame + 1) % 2)) : (0, 0);
         foreach (var i in (ReadOnlySpan<int>)[into, shown])
         {
             if (pair[i]?.Box != screen)
@@ -154,8 +158,7 @@ sealed partial class Surface : ISurface
                 pair[i] = new Texture(screen.Width, screen.Height);
             }
         }
-        var box = PixelBox.Around(Common(Grown(pixels, 1), screen.Rect));
-        mesh.Use(pair[shown]!, capture: new Capture(box, pair[into]!));
+        mesh.Use(pair[shown]!, capture: new Capture(box, pair[into]!, isRedrawn));
         AddTriangles(vertices, pair[shown]!.Fractions(pixels), toWorld * worldToPixels, paint);
     }
 

@@ -38,6 +38,61 @@ public sealed class NrbfWriter
         return stream.ToArray();
     }
 
+    /// <summary>
+    /// Where some bytes first differ from what <see cref="Write"/> makes of the root, or -1 where they are just that. The
+    /// bytes are compared as they are written, so nothing of the length of a file is made.
+    /// </summary>
+    public static long FirstDifference(object root, byte[] bytes)
+    {
+        using var stream = new ComparingStream(bytes);
+        new NrbfWriter(stream).WriteGraph(root);
+        return stream.Alike && stream.Length == bytes.Length ? -1 : stream.Matched;
+    }
+
+    /// <summary>Takes what is written only to compare it with the bytes that it should be.</summary>
+    sealed class ComparingStream(byte[] expected) : Stream
+    {
+        long written;
+
+        /// <summary>How many bytes were written as expected before the first that was not.</summary>
+        public long Matched { get; private set; }
+
+        public bool Alike => Matched == written;
+
+        public override bool CanRead => false;
+        public override bool CanSeek => false;
+        public override bool CanWrite => true;
+        public override long Length => written;
+
+        public override long Position
+        {
+            get => written;
+            set => throw new NotSupportedException();
+        }
+
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            if (Alike)
+            {
+                var rest = expected.AsSpan((int)Math.Min(written, expected.Length));
+                Matched += buffer.CommonPrefixLength(rest);
+            }
+            written += buffer.Length;
+        }
+
+        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+
+        public override void WriteByte(byte value) => Write([value]);
+
+        public override void Flush()
+        {
+        }
+
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+    }
+
     void WriteGraph(object root)
     {
         const int noHeaders = -1, majorVersion = 1, minorVersion = 0;
@@ -84,7 +139,12 @@ public sealed class NrbfWriter
     {
         var type = record.GetType();
         // A list or a dictionary is stored as the members of the standard layout; a record of ours as its fields.
-        var members = NrbfTypes.IsList(type) || NrbfTypes.IsDictionary(type) ? Members(record) : null;
+        if (NrbfTypes.IsList(type))
+        {
+            WriteList((ICollection)record, type, id);
+            return;
+        }
+        var members = NrbfTypes.IsDictionary(type) ? Members(record) : null;
         if (describedIn.TryAdd(type, id))
             Describe(type, id, members ?? FieldMembers(type));
         else
@@ -96,6 +156,19 @@ public sealed class NrbfWriter
             foreach (var member in members)
                 WriteValue(member.Type, member.Value);
         }
+    }
+
+    /// <summary>A list as the standard layout has it: its items, which are written later, and its count, twice.</summary>
+    void WriteList(ICollection list, Type type, int id)
+    {
+        var items = Items(list, type.GenericTypeArguments[0]);
+        if (describedIn.TryAdd(type, id))
+            Describe(type, id, [Member.Of("_items", items), Member.Of("_size", items.Length), Member.Of("_version", items.Length)]);
+        else
+            Begin(RecordTag.ClassWithId, id, describedIn[type]);
+        WriteValue(items.GetType(), items);
+        output.Write(items.Length);
+        output.Write(items.Length);
     }
 
     static readonly ConcurrentDictionary<Type, Action<NrbfWriter, object>> FieldsWriters = new();
@@ -205,15 +278,10 @@ public sealed class NrbfWriter
         _ => IsSystem(type) ? MemberKind.SystemClass : MemberKind.Class,
     };
 
-    /// <summary>The members of the standard layout of a list or a dictionary.</summary>
+    /// <summary>The members of the standard layout of a dictionary.</summary>
     static Member[] Members(object record)
     {
         var type = record.GetType();
-        if (NrbfTypes.IsList(type))
-        {
-            var items = Items((ICollection)record, type.GenericTypeArguments[0]);
-            return [Member.Of("_items", items), Member.Of("_size", items.Length), Member.Of("_version", items.Length)];
-        }
         if (NrbfTypes.IsDictionary(type))
         {
             var pairs = Items((ICollection)record, NrbfTypes.PairOf(type));
@@ -224,7 +292,7 @@ public sealed class NrbfWriter
                 Member.Of("HashSize", Math.Max(pairs.Length, 3)), Member.Of("KeyValuePairs", pairs),
             ];
         }
-        throw new ArgumentException($"A {type} is written by its fields.", nameof(record));
+        throw new ArgumentException($"A {type} is written otherwise.", nameof(record));
     }
 
     /// <summary>A record's fields as members, for its description.</summary>
@@ -241,9 +309,12 @@ public sealed class NrbfWriter
 
     static bool IsSystem(Type type) => IsComparer(type) || NrbfTypes.IsSystem(type);
 
-    static string Name(Type type) => IsComparer(type)
+    static readonly ConcurrentDictionary<Type, string> Names = new();
+
+    // Kept, as an array of pairs names its type in full each time that it is written.
+    static string Name(Type type) => Names.GetOrAdd(type, static type => IsComparer(type)
         ? NrbfTypes.GenericName("System.Collections.Generic.GenericEqualityComparer`1", type.GenericTypeArguments)
-        : NrbfTypes.Name(type);
+        : NrbfTypes.Name(type));
 
     readonly record struct Member(string Name, Type Type, object? Value)
     {

@@ -59,7 +59,7 @@ sealed partial class GameSaveMgr
             var read = NrbfReader.Read<GameData>(bytes);
             // Another version may write values or fields that this one does not: it is told as such, not as damage.
             // A run without a version is damaged, and the check says so.
-            if (read.Version is { } version && version != SaveData.Version)
+            if (read.Version is { Length: > 0 } version && version != SaveData.Version)
             {
                 RefuseOtherVersion(version);
                 return false;
@@ -100,9 +100,8 @@ sealed partial class GameSaveMgr
     static void Verify(GameData read, byte[] bytes)
     {
         SavedRun.Check(read);
-        var written = NrbfWriter.Write(read);
-        var differs = written.AsSpan().CommonPrefixLength(bytes);
-        if (differs < bytes.Length || written.Length != bytes.Length)
+        var differs = NrbfWriter.FirstDifference(read, bytes);
+        if (differs >= 0)
             throw new DamagedFileException($"The saved run is not as this game writes it, from byte {differs} on.");
     }
 

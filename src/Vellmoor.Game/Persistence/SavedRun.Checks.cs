@@ -38,6 +38,8 @@ static partial class SavedRun
     public static void Check(GameData data)
     {
         Shape(data, nameof(GameData), 0);
+        // The title tells a run of another version apart before it checks one; this program writes its own.
+        Require(data.Version == SaveData.Version, "Version", data.Version);
         Require(data.Map is >= 0 and <= (int)MapThema.Beach, "Map", data.Map);
         Require(Enum.IsDefined((LeaderKind)data.LeaderIndex), "LeaderIndex", data.LeaderIndex);
         Require(data.PollutionLevel is >= 0 and <= MostPollution, "PollutionLevel", data.PollutionLevel);

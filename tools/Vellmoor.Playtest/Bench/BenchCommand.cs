@@ -77,10 +77,13 @@ sealed class BenchCommand : ICommand
             Console.Error.WriteLine("Starting the game");
             figures["title_seconds"] = StartCommand.Measure();
         }
-        figures["peak_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
+        // The start is timed in a process of its own.
+        figures["peak_mb"] ??= PeakMegabytes();
         Console.WriteLine(figures.ToJsonString());
         return 0;
     }
+
+    static long PeakMegabytes() => Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
 
     static void MeasureSteps(IWorkload workload, JsonObject figures)
     {
@@ -144,7 +147,9 @@ sealed class BenchCommand : ICommand
         workload.OpenNew(game);
         figures["first_panel_ms"] = Math.Round(Timings.Of(FirstSightFrames, Frame, _ => { }).Longest, 1);
 
-        // Last, since the bare loop leaves the library's state as it likes.
+        // Last, since the bare loop leaves the library's state as it likes, and its own shaders and buffers are no
+        // part of what the game holds.
+        figures["peak_mb"] = PeakMegabytes();
         figures["floor_ms"] = Math.Round(DrawingFloor.Measure(battle, FloorFrames), 1);
         figures["floor_quads"] = (int)battle.Quads;
         figures["floor_layers"] = battle.Layers(new(0, 0, window.Size.Width, window.Size.Height));

@@ -27,6 +27,11 @@ sealed class SaveShots : IShots
             File.WriteAllBytes(GameSaveMgr.Instance.FilePath, NrbfWriter.Write(new GameData()));
             TitleAfterStart(game);
         }),
+        new("run-of-another-version", game =>
+        {
+            File.WriteAllBytes(GameSaveMgr.Instance.FilePath, NrbfWriter.Write(new GameData { Version = "0.9.1" }));
+            TitleAfterStart(game);
+        }),
         new("in-use", game =>
         {
             ((HeadlessPlatform)game.App.Platform).SystemLanguage = Texts.Language;

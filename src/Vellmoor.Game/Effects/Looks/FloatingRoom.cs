@@ -41,6 +41,13 @@ sealed class FloatingRoom
         return lift;
     }
 
+    /// <summary>Keeps the numbers that come while it shows clear of something that stays over the field a while.</summary>
+    public void Keep(IFloatingText standing)
+    {
+        if (!shown.Contains(standing))
+            shown.Add(standing);
+    }
+
     /// <summary>Whether a number that shows, grown since it was placed, now runs into another.</summary>
     public bool IsCrowded(IFloatingText text)
     {

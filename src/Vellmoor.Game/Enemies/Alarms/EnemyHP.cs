@@ -1,7 +1,7 @@
 namespace Vellmoor.Game;
 
 /// <summary>The bar over a boss or an elite. More HP make it longer, but ever less so.</summary>
-sealed class EnemyHP : Canvas
+sealed class EnemyHP : OverheadBar
 {
     const float Height = 22, Rim = 5, ShortestWidth = 70, WidthPerLength = 0.22f, LengthBeyondScale = 1000;
 
@@ -18,6 +18,8 @@ sealed class EnemyHP : Canvas
     }
 
     public float Fraction => m_Slider.Value;
+
+    protected override Vector2 FrameSize => new(m_Slider.Width, Height);
 
     public static float LengthOf(int maxHP) =>
         Array.Find(Scale, step => maxHP <= step.UpTo) is { UpTo: > 0 } found ? maxHP * found.LengthPerHP : LengthBeyondScale;

@@ -64,7 +64,7 @@ sealed class Enemy7() : Enemy(Kind)
 
     void RaiseMarks(float rise)
     {
-        m_EnemyHP!.LocalY += rise;
+        m_EnemyHP!.Rest += rise;
         m_Buff.LocalY += rise;
     }
 }

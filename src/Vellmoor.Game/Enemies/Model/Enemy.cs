@@ -18,7 +18,7 @@ abstract partial class Enemy : GameUnit
     {
         (Values, m_Index, m_State) = (kind, kind.Index, UnitState.Death);
         m_FixSpeed = EnemyTable.Current.Find(kind.Index)?.MovementSpeed ?? kind.Speed;
-        m_EnemyHP = kind.HasBar ? Feet.Add(new EnemyHP { LocalY = Height + 0.18f }) : null;
+        m_EnemyHP = kind.HasBar ? Feet.Add(new EnemyHP { Rest = Height + 0.18f }) : null;
         m_ShieldRange = kind.IsWarded ? AddWard() : null;
         m_SkelAni.Started += OnClipStarted;
         m_SkelAni.Completed += OnClipCompleted;
@@ -26,6 +26,8 @@ abstract partial class Enemy : GameUnit
 
     public EnemyKind Values { get; }
     public EnemyHP? m_EnemyHP { get; }
+
+    protected override OverheadBar? OwnBar => m_EnemyHP;
 
     /// <summary>Its own y when it stands on the ground.</summary>
     public float StandingY => Values.StandingY ?? SpawnRules.StandingY(m_Index);

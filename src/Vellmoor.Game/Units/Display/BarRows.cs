@@ -1,8 +1,9 @@
 namespace Vellmoor.Game;
 
 /// <summary>
-/// Lays the bars of soldiers who stand close together out in rows, each lifted clear of its neighbours', so that a
-/// crowded garrison shows every bar instead of one dark block of overlapping frames. Buff icons rise with their bars.
+/// Lays the bars of units who stand close together out in rows, each lifted clear of its neighbours', so that a
+/// crowded garrison, or an elite in the thick of it, shows every bar instead of one dark block of overlapping frames.
+/// Buff icons and numbers rise with their bars.
 /// </summary>
 sealed class BarRows : Node, ILateUpdate
 {
@@ -22,11 +23,8 @@ sealed class BarRows : Node, ILateUpdate
     {
         shown.Clear();
         laid.Clear();
-        foreach (var unit in GameMgr._PoolMgr.List_OurUnit)
-        {
-            if (unit.BarsAtRest() is { } box)
-                shown.Add((box, unit));
-        }
+        Gather(GameMgr._PoolMgr.List_OurUnit);
+        Gather(GameMgr._WaveMgr.List_Enemy);
         shown.Sort(static (one, other) => one.Box.Min.X.CompareTo(other.Box.Min.X));
         foreach (var (box, unit) in shown)
         {
@@ -35,6 +33,15 @@ sealed class BarRows : Node, ILateUpdate
                 lift += box.Height + Gap;
             laid.Add(Lifted(box, lift));
             unit.LiftBars(lift);
+        }
+    }
+
+    void Gather<T>(List<T> units) where T : GameUnit
+    {
+        foreach (var unit in units)
+        {
+            if (unit.BarsAtRest() is { } box)
+                shown.Add((box, unit));
         }
     }
 

@@ -112,6 +112,7 @@ sealed class UnitDmg : Canvas, IFloatingText
         if (Txt_Dmg.Text != text)
             Txt_Dmg.Text = text;
         Txt_Dmg.FontSize = size * CanvasUnitsPerSize;
+        KeepReadable();
         // A new number finds its place, and a running total keeps it unless it has grown into another.
         if (isNew || GameMgr._BEffectMgr.Numbers.IsCrowded(this))
             Dodge();
@@ -120,6 +121,13 @@ sealed class UnitDmg : Canvas, IFloatingText
         pop.Stop();
         popping.Reset();
         pop = Run(popping);
+    }
+
+    /// <summary>Far out, a small number grows to the least height that the numbers over a wall keep.</summary>
+    void KeepReadable()
+    {
+        var onScreen = WallUI.PixelsOnScreen(Txt_Dmg.FontSize, Scene.Camera) * Vector2.TransformNormal(Vector2.UnitY, Parent!.ToWorld).Length();
+        UniformScale = Math.Max(1, WallUI.LeastNumberPixels / onScreen) / Sprite.PixelsPerUnit;
     }
 
     void Dodge()

@@ -1,7 +1,7 @@
 namespace Vellmoor.Game;
 
 /// <summary>A small bar over a soldier: its HP, its experience or the time that it has left.</summary>
-sealed class UnitHP : Canvas
+sealed class UnitHP : OverheadBar
 {
     public static readonly Color HealthColor = Color.Hex(0x8fd46a);
     public static readonly Color ExpColor = Color.Hex(0xf6d071);
@@ -18,22 +18,7 @@ sealed class UnitHP : Canvas
 
     public float Fraction => fill.Fill;
 
-    /// <summary>Its height over the unit's feet while no bar beside it is in the way.</summary>
-    public float Rest
-    {
-        get;
-        init => LocalY = field = value;
-    }
-
-    /// <summary>How far it is lifted over <see cref="Rest"/>, clear of the bars of the units that stand by it.</summary>
-    public float Lift
-    {
-        get;
-        set => LocalY = Rest + (field = value);
-    }
-
-    /// <summary>Where its frame would be in the world at rest.</summary>
-    public Rect RestingBox => Rect.Around(new(LocalX, Rest), frame.Size / Sprite.PixelsPerUnit).Transformed(Parent!.ToWorld);
+    protected override Vector2 FrameSize => frame.Size;
 
     /// <summary>Shows the bar if the player wants to see bars.</summary>
     public void InitHP() => Active = SaveData.Profile.HPLook;

@@ -1,7 +1,7 @@
 namespace Vellmoor.Game;
 
-/// <summary>The two arrows over a selected soldier.</summary>
-sealed class UnitMoveUI : Canvas, ILateUpdate
+/// <summary>The two arrows over a selected soldier. The numbers that rise meanwhile keep clear of them.</summary>
+sealed class UnitMoveUI : Canvas, ILateUpdate, IFloatingText
 {
     /// <summary>The room left between the arrows and a wall's panel that they rise over.</summary>
     const float PanelGap = 0.08f;
@@ -18,10 +18,23 @@ sealed class UnitMoveUI : Canvas, ILateUpdate
     public UnitMoveDir m_MoveLeft { get; }
     public UnitMoveDir m_MoveRight { get; }
 
+    public Rect Room
+    {
+        get
+        {
+            var (left, right) = (Box(m_MoveLeft), Box(m_MoveRight));
+            return new(Vector2.Min(left.Min, right.Min), Vector2.Max(left.Max, right.Max));
+        }
+    }
+
+    public bool IsShowing => IsLive;
+
     public void SetActive(bool value)
     {
         Active = value;
         m_MoveLeft.Look = m_MoveRight.Look = Collector.Mat_SprDefault;
+        if (value)
+            GameMgr._BEffectMgr.Numbers.Keep(this);
     }
 
     /// <summary>Over a wall's open panel, the arrows rise above it, so that neither covers the other.</summary>
@@ -29,8 +42,7 @@ sealed class UnitMoveUI : Canvas, ILateUpdate
     {
         restY ??= LocalY;
         LocalY = restY.Value;
-        var arrows = Box(m_MoveLeft);
-        arrows = new(Vector2.Min(arrows.Min, Box(m_MoveRight).Min), Vector2.Max(arrows.Max, Box(m_MoveRight).Max));
+        var arrows = Room;
         foreach (var wall in GameMgr._BuildingMgr.List_Wall)
         {
             if (wall.m_WallUI.ShownBox is { } panel && panel.Overlaps(arrows))

@@ -196,6 +196,9 @@ abstract partial class GameUnit : Node
 
     UnitHP AddBar(Color color, float aboveHead) => Feet.Add(new UnitHP(color) { Rest = Height + aboveHead, Active = false });
 
+    /// <summary>A bar of its kind's own beside those that every unit may have, such as an elite enemy's.</summary>
+    protected virtual OverheadBar? OwnBar => null;
+
     /// <summary>How far <see cref="LiftBars"/> has lifted the bars, in the units of the feet.</summary>
     float barsLift;
 
@@ -203,7 +206,7 @@ abstract partial class GameUnit : Node
     public Rect? BarsAtRest()
     {
         Rect? box = null;
-        foreach (var bar in (ReadOnlySpan<UnitHP?>)[m_UnitHP, m_UnitExp, m_UnitTimer])
+        foreach (var bar in (ReadOnlySpan<OverheadBar?>)[m_UnitHP, m_UnitExp, m_UnitTimer, OwnBar])
         {
             if (bar is not { IsLive: true })
                 continue;
@@ -219,7 +222,7 @@ abstract partial class GameUnit : Node
         var local = lift / Vector2.TransformNormal(Vector2.UnitY, Feet.ToWorld).Length();
         if (local == barsLift)
             return;
-        foreach (var bar in (ReadOnlySpan<UnitHP?>)[m_UnitHP, m_UnitExp, m_UnitTimer])
+        foreach (var bar in (ReadOnlySpan<OverheadBar?>)[m_UnitHP, m_UnitExp, m_UnitTimer, OwnBar])
             bar?.Lift = local;
         var rise = local - barsLift;
         m_Buff.LocalY += rise;

@@ -103,6 +103,18 @@ public sealed class RecordFileTests
     }
 
     [Fact]
+    public void The_first_byte_that_differs_from_what_the_writer_writes_is_found_without_writing_the_file()
+    {
+        var changed = Sample.ToArray();
+        changed[100] ^= 1;
+
+        Assert.Equal(-1, NrbfWriter.FirstDifference(NewTown(), Sample));
+        Assert.Equal(100, NrbfWriter.FirstDifference(NewTown(), changed));
+        Assert.Equal(Sample.Length - 1, NrbfWriter.FirstDifference(NewTown(), Sample[..^1]));
+        Assert.Equal(Sample.Length, NrbfWriter.FirstDifference(NewTown(), [.. Sample, 0]));
+    }
+
+    [Fact]
     public void A_record_with_state_that_would_be_left_out_is_refused() =>
         Assert.Throws<NotSupportedException>(() => NrbfWriter.Write(new Secretive()));
 

@@ -75,6 +75,44 @@ public sealed class AdminFrameTests : CardTest
         Assert.Equal(120, Gold);
     }
 
+    // Under a multi-use of 3, a stock card spends one of its stock, and a notoriety card grows by its K once, the
+    // Extortion once for each use; a card is in the hand beside it and an enemy on the field for those that ask.
+    [Theory]
+    [InlineData(CardNo.Imports, 1, 0)]
+    [InlineData(CardNo.TradeShip, 1, 0)]
+    [InlineData(CardNo.ProductShip, 1, 0)]
+    [InlineData(CardNo.ArmyShip, 1, 0)]
+    [InlineData(CardNo.BuildShip, 1, 0)]
+    [InlineData(CardNo.AdminShip, 1, 0)]
+    [InlineData(CardNo.PikeTrap, 1, 0)]
+    [InlineData(CardNo.Colonists, 1, 0)]
+    [InlineData(CardNo.Broadside, 1, 0)]
+    [InlineData(CardNo.ShoreLeave, 1, 0)]
+    [InlineData(CardNo.CalmSeas, 1, 0)]
+    [InlineData(CardNo.Limes, 1, 0)]
+    [InlineData(CardNo.FullSail, 1, 0)]
+    [InlineData(CardNo.Lookout, 1, 0)]
+    [InlineData(CardNo.Shipbuilding, 1, 0)]
+    [InlineData(CardNo.TreasureFleet, 1, 0)]
+    [InlineData(CardNo.Expedition, 1, 0)]
+    [InlineData(CardNo.Privateer, 0, 2)]
+    [InlineData(CardNo.Kidnapping, 0, 2)]
+    [InlineData(CardNo.Extortion, 0, 6)]
+    [InlineData(CardNo.Sniper, 0, 2)]
+    [InlineData(CardNo.Grog, 0, 2)]
+    [InlineData(CardNo.Infamy, 0, 2)]
+    public void StockIsSpentAndNotorietyGainedOncePerPlayWhateverTheUses(int number, int spent, int gained)
+    {
+        Game.Spawn(UnitKind.Enemy4, Game.RightWall.X + 3);
+        PlayAndWait(MultiUse(3));
+        Gold = 1000;
+        Game.GiveCard(CardNo.Scrap);
+        var card = Give(number, 1, record => (record.Effect_ValueJ, record.Effect_ValueK, record.Effect_ValueC) = (5, 2, 30));
+        var notoriety = card.m_Info.Sum_ValueK;
+        PlayAndWait(card);
+        Assert.Equal((spent, gained, 1), (5 - card.m_Info.Effect_ValueJ, card.m_Info.Sum_ValueK - notoriety, Admin.m_UseNum));
+    }
+
     // A run saved while one of these slots runs continues with it once: the same count and the same citizens held,
     // for the seconds that were left rounded up, and nothing of either once it has ended.
     [Theory]

@@ -141,6 +141,8 @@ public class LookTests : EffectTest
     public void NumbersOfEveryKindThatRiseOnOneSpotStandClearOfEachOther()
     {
         var (soldier, neighbour) = (Post(CardNo.SwordM2), Post(CardNo.BowM2));
+        // The selected soldier's arrows stay over its head, and the numbers keep clear of them too.
+        neighbour.MoveUISet(true);
         var overHead = soldier.Position + new Vector3(0, soldier.Height + 0.8f, 0);
         soldier.m_UnitDmg.ActiveDmg(12);
         soldier.m_UnitHeal.ActiveDmg(5);
@@ -154,7 +156,7 @@ public class LookTests : EffectTest
         Run.StepSeconds(0.45f);
 
         IFloatingText[] shown = [soldier.m_UnitDmg, soldier.m_UnitHeal, soldier.m_UnitPlusExp, soldier.m_UnitLife,
-            neighbour.m_UnitPlusExp, bounty, citizens, gain];
+            neighbour.m_UnitPlusExp, bounty, citizens, gain, neighbour.m_MoveUI!];
         Assert.All(shown, text => Assert.True(text.IsShowing));
         var clashes = from one in shown.Index()
                       from other in shown.Index()
@@ -162,7 +164,12 @@ public class LookTests : EffectTest
                       select $"{Text(one.Item)} and {Text(other.Item)}";
         Assert.Empty(clashes);
 
-        static string Text(IFloatingText text) => text is FloatingNumber number ? number.Txt_GoldValue.Text : ((UnitDmg)text).Text;
+        static string Text(IFloatingText text) => text switch
+        {
+            FloatingNumber number => number.Txt_GoldValue.Text,
+            UnitDmg number => number.Text,
+            _ => "the arrows",
+        };
     }
 
     [Fact]

@@ -258,6 +258,7 @@ public sealed class DamagedRunTests : IDisposable
         { "a story event asked for twice", "Data_FixEvent.List_Record[1]" },
         { "a story event beyond the table", "Data_FixEvent.List_Record[0]" },
         { "no version", "lacks GameData.Version" },
+        { "an empty version", "holds Version = ," },
     };
 
     [Theory]
@@ -301,6 +302,7 @@ public sealed class DamagedRunTests : IDisposable
                 case "a story event asked for twice": run.Data_FixEvent.List_Record = [1, 1]; break;
                 case "a story event beyond the table": run.Data_FixEvent.List_Record = [999]; break;
                 case "no version": run.Version = null!; break;
+                case "an empty version": run.Version = ""; break;
             }
         });
         if (damage == "a soldier's shadow flag stored as 2")

@@ -22,6 +22,32 @@ public sealed class UnitLookTests : ArmyTest
         Assert.Equal("4", text.Text);
     }
 
+    [Theory]
+    [InlineData(7.5f)]
+    [InlineData(5.4f)]
+    [InlineData(3.5f)]
+    public void NumbersOverAUnitStandAtLeastTwentyPixelsHighAtEveryZoomAndGrowOnlyFarOut(float zoom)
+    {
+        var soldier = Post(CardNo.SwordM2);
+        GameMgr._ScreenScroll.CameraSizeUpdate(zoom);
+        Run.Step();
+        var gain = PoolMgr.Pool<UnitDmg>().GetNextObj();
+        gain.ActiveMaxHP_UpEffect(5, soldier.Position + new Vector3(0, soldier.Height, 0), soldier);
+        soldier.m_UnitDmg.ActiveDmg(4);
+        Run.StepSeconds(0.3f);
+
+        var pixelsPerUnit = Camera.ScreenSize.Y / (2 * Run.Scene.Camera.Size);
+        foreach (var text in (UnitDmg[])[gain, soldier.m_UnitDmg])
+        {
+            var label = text.Children.OfType<Label>().Single();
+            var height = label.FontSize * Vector2.TransformNormal(Vector2.UnitY, label.ToWorld).Length() * pixelsPerUnit;
+            Assert.True(height >= WallUI.LeastNumberPixels - 0.01f, $"{text.Text} is {height:0.0} pixels high at zoom {zoom}");
+        }
+        // Near in, a number keeps the size that its rule gives it.
+        if (zoom < Camera.DefaultSize)
+            Assert.Equal(1 / Sprite.PixelsPerUnit, soldier.m_UnitDmg.UniformScale);
+    }
+
     [Fact]
     public void ExperienceAddsUpWhileItsTextIsUp()
     {
@@ -83,9 +109,13 @@ public sealed class UnitLookTests : ArmyTest
         Soldier[] crowd = [lone, .. Enumerable.Range(0, 5).Select(i => Post(i % 2 == 0 ? CardNo.BowM2 : CardNo.SwordM2))];
         for (var i = 0; i < crowd.Length; i++)
             crowd[i].X = Wall.X - 1 + 0.2f * i;
+        // An elite's bar in the thick of them keeps clear of theirs too.
+        var elite = Run.Spawn(UnitKind.LizardGeneral, Wall.X - 0.5f);
+        Run.Step();
+        elite.X = Wall.X - 0.5f;
         Run.Step();
 
-        var boxes = crowd.Select(unit => (unit, Box: Box(unit))).ToList();
+        var boxes = crowd.Select(unit => (unit: (GameUnit)unit, Box: Box(unit))).Append((elite, Box(elite))).ToList();
         var clashes = from one in boxes
                       from other in boxes
                       where one.unit != other.unit && one.Box.Overlaps(other.Box)
@@ -101,7 +131,7 @@ public sealed class UnitLookTests : ArmyTest
         static Rect Box(GameUnit unit)
         {
             // Where each bar stands now: its box at rest, moved up to the bar.
-            var bars = new[] { unit.m_UnitHP, unit.m_UnitExp }.OfType<UnitHP>().Where(bar => bar.IsLive)
+            var bars = new OverheadBar?[] { unit.m_UnitHP, unit.m_UnitExp, (unit as Enemy)?.m_EnemyHP }.OfType<OverheadBar>().Where(bar => bar.IsLive)
                 .Select(bar => Rect.Around(new(bar.X, bar.Y), bar.RestingBox.Size)).ToList();
             return new(bars.Select(bar => bar.Min).Aggregate(Vector2.Min), bars.Select(bar => bar.Max).Aggregate(Vector2.Max));
         }
