@@ -6,7 +6,7 @@ sealed class Enemy1() : Enemy(Kind)
     static readonly EnemyKind Kind = new(UnitKind.Enemy1)
     {
         Attack = Defines.attack2,
-        AttackSound = new Clip(1, 134),
-        DeathSound = new Clip(1, 135),
+        AttackSound = Sfx.CommonEnemyZombieSnarl,
+        DeathSound = Sfx.CommonEnemyZombieWhimper,
     };
 }

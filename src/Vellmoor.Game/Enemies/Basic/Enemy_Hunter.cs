@@ -6,8 +6,8 @@ sealed class Enemy_Hunter() : ShootingEnemy(Kind)
     static readonly EnemyKind Kind = new(UnitKind.Hunter)
     {
         Reach = 9,
-        AttackSound = new Clip(1, 301),
-        DeathSound = new Clip(1, 302),
+        AttackSound = Sfx.HunterSwish,
+        DeathSound = Sfx.HunterWhimper,
     };
 
     protected override bool LooksAgain => false;

@@ -8,8 +8,8 @@ sealed class Enemy_LizardBow() : ShootingEnemy(Kind)
     static readonly EnemyKind Kind = new(UnitKind.LizardBow)
     {
         Reach = 11,
-        AttackSound = new Clip(1, 275),
-        DeathSound = new Clip(1, 276),
+        AttackSound = Sfx.LizardBowmanBow,
+        DeathSound = Sfx.LizardBowmanRasp,
     };
 
     protected override void ThrowSpear(Vector3 aim)

@@ -8,13 +8,13 @@ sealed class Enemy_B_WeaselArtillery : Enemy
 {
     const float MuzzleAhead = 1, MuzzleY = 0.87f, FleeSpeed = 3, FleeFade = 1, FleeToPool = 1.5f;
 
-    static readonly Clip Cannon = new(1, 374, 375);
+    static readonly Clip Cannon = Sfx.Cannon;
 
     static readonly EnemyKind Kind = new(UnitKind.B_WeaselArtillery)
     {
         Reach = 5,
         Attack = Defines.fire,
-        DeathSound = new Clip(1, 142),
+        DeathSound = Sfx.WeaselWhimper,
     };
 
     readonly Flourish Obj_Effect;

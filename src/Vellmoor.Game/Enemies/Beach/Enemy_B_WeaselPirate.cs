@@ -6,8 +6,8 @@ sealed class Enemy_B_WeaselPirate() : Enemy(Kind)
     static readonly EnemyKind Kind = new(UnitKind.B_WeaselPirate)
     {
         Reach = 1.4f,
-        AttackSound = new Clip(1, 141),
+        AttackSound = Sfx.WeaselSnarl,
         SoundDelay = EnemyKind.AtHit,
-        DeathSound = new Clip(1, 142),
+        DeathSound = Sfx.WeaselWhimper,
     };
 }

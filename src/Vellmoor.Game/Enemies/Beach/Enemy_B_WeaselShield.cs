@@ -5,8 +5,8 @@ sealed class Enemy_B_WeaselShield() : ShieldedEnemy(Kind)
 {
     static readonly EnemyKind Kind = new(UnitKind.B_WeaselShield)
     {
-        AttackSound = new Clip(1, 299),
+        AttackSound = Sfx.ShieldWeaselBash,
         SoundDelay = 0.5f,
-        DeathSound = new Clip(1, 300),
+        DeathSound = Sfx.ShieldWeaselWhimper,
     };
 }

@@ -6,8 +6,8 @@ sealed class Enemy_D_LizardBow() : ShootingEnemy(Kind)
     static readonly EnemyKind Kind = new(UnitKind.D_LizardArcher)
     {
         Reach = 11,
-        AttackSound = new Clip(1, 263, 264),
-        DeathSound = new Clip(1, 158),
+        AttackSound = Sfx.Bow,
+        DeathSound = Sfx.PoisonThrowerRasp,
     };
 
     protected override void ThrowSpear(Vector3 aim)

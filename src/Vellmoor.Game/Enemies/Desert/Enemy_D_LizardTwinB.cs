@@ -1,14 +1,14 @@
 namespace Vellmoor.Game;
 
 /// <summary>The younger twin, whose rage lands one blow and leaves it fighting twice as fast.</summary>
-sealed class Enemy_D_LizardTwinB() : LizardTwin(Kind, "baisc_defalt", new Clip(1, 286))
+sealed class Enemy_D_LizardTwinB() : LizardTwin(Kind, "baisc_defalt", Sfx.SecondTwinRage)
 {
     const float RageTempo = 2;
 
     static readonly EnemyKind Kind = TwinKind(UnitKind.D_LizardTwinB) with
     {
-        AttackSound = new Clip(1, 283, 284),
-        DeathSound = new Clip(1, 285),
+        AttackSound = Sfx.SecondTwinSlash,
+        DeathSound = Sfx.SecondTwinRasp,
         Clips = [(str_angry, 1.3f), (str_angry_attack, 0)],
     };
 

@@ -7,14 +7,14 @@ sealed class Enemy_D_WeaselThief : Enemy
     const float Throw = 0.5f, Spread = 0.2f, DebuffReach = 3, DebuffSeconds = 5;
     const string str_debuff = "debuff";
 
-    static readonly Clip SandSound = new(1, 312);
+    static readonly Clip SandSound = Sfx.ThiefSteals;
 
     static readonly EnemyKind Kind = new(UnitKind.D_WeaselThief)
     {
         HasBar = true,
         Stun = StunGate.Halved,
-        AttackSound = new Clip(1, 310),
-        DeathSound = new Clip(1, 311),
+        AttackSound = Sfx.ThiefStab,
+        DeathSound = Sfx.ThiefWhimper,
         Clips = [(str_debuff, Throw + Spread)],
     };
 

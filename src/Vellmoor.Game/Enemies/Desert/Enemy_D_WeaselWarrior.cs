@@ -6,8 +6,8 @@ sealed class Enemy_D_WeaselWarrior() : Enemy(Kind)
     static readonly EnemyKind Kind = new(UnitKind.D_WeaselWarrior)
     {
         Reach = 1.4f,
-        AttackSound = new Clip(1, 141),
+        AttackSound = Sfx.WeaselSnarl,
         SoundDelay = 0.4f,
-        DeathSound = new Clip(1, 142),
+        DeathSound = Sfx.WeaselWhimper,
     };
 }

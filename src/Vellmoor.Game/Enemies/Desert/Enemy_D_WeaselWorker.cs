@@ -5,8 +5,8 @@ sealed class Enemy_D_WeaselWorker() : ShieldedEnemy(Kind)
 {
     static readonly EnemyKind Kind = new(UnitKind.D_WeaselWorker)
     {
-        AttackSound = new Clip(1, 299),
+        AttackSound = Sfx.ShieldWeaselBash,
         SoundDelay = 0.5f,
-        DeathSound = new Clip(1, 300),
+        DeathSound = Sfx.ShieldWeaselWhimper,
     };
 }

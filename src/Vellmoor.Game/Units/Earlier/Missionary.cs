@@ -12,14 +12,14 @@ sealed class Missionary() : Soldier(Kind)
     static readonly SoldierKind Kind = new(UnitKind.Missionary)
     {
         Spawn = new(1.3f),
-        Greeting = new(1, 380, 382),
-        DeathCry = new(1, 377, 379),
-        HitSound = new(1, 151),
+        Greeting = Sfx.OldMissionaryGreet,
+        DeathCry = Sfx.OldMissionaryFall,
+        HitSound = Sfx.BluntWeaponBlow,
         OtherClips = [Cast],
         CallsGarrisonWhenStriking = false,
     };
 
-    static readonly Clip WardSound = new(2, 22);
+    static readonly Clip WardSound = Sfx.PriestShieldShield;
 
     bool m_HealReady;
 

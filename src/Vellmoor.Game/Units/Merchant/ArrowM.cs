@@ -12,9 +12,9 @@ sealed class ArrowM() : Archer(Kind, bow: new(-0.1f, 0.2f))
     {
         Card = CardNo.ArrowM,
         Spawn = new(-1, -1.67f),
-        Greeting = new(3, 297, 299),
-        DeathCry = new(3, 300, 301),
-        HitSound = new(1, 263, 264),
+        Greeting = Sfx.ArcherGreet297,
+        DeathCry = Sfx.ArcherFall300,
+        HitSound = Sfx.Bow,
         ChecksBeforeDrawing = true,
         StaysWithoutWall = true,
         WandersWhenIdle = false,

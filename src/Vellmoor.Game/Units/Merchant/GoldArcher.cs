@@ -7,9 +7,9 @@ sealed class GoldArcher() : Archer(Kind, bow: new(-0.1f, 0.2f))
     {
         Card = CardNo.GoldArcher,
         Spawn = new(-1, -1.67f),
-        Greeting = new(3, 322, 324),
-        DeathCry = new(3, 325, 326),
-        HitSound = new(1, 263, 264),
+        Greeting = Sfx.GoldArcherGreet,
+        DeathCry = Sfx.GoldArcherFall,
+        HitSound = Sfx.Bow,
         ChecksBeforeDrawing = true,
         StaysWithoutWall = true,
         WandersWhenIdle = false,

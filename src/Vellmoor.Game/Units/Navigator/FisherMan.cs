@@ -11,8 +11,8 @@ sealed class FisherMan() : Soldier(Kind)
         Card = CardNo.FisherMan,
         Spawn = new(1.3f, -1.45f),
         PostOffset = 1.3f,
-        Greeting = new(2, 0, 2),
-        DeathCry = new(2, 3, 4),
-        HitSound = new(1, 242),
+        Greeting = Sfx.FishermanGreet,
+        DeathCry = Sfx.FishermanFall,
+        HitSound = Sfx.ClawScytheSlash,
     };
 }
