@@ -5,6 +5,9 @@ sealed class Enemy_D_LizardTwinA() : LizardTwin(Kind, "basic_defalt", new Clip(1
 {
     static readonly EnemyKind Kind = TwinKind(UnitKind.D_LizardTwinA) with
     {
+        Enters = new(EnemyFamily.Lizard, Y: -1.35f, Z: -1.111f),
+        Rank = EnemyRank.Elite,
+        Sent = new(EnemyBand.Late, MapThema.Desert, 1),
         AttackSound = new Clip(1, 287, 288),
         DeathSound = new Clip(1, 289),
         Clips = [(str_angry, 1.9f), (str_angry_attack, 0)],
