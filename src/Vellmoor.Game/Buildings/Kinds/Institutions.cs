@@ -21,6 +21,7 @@ static class Institutions
         },
         new(CardNo.ArrowMakeHouse, Template: 77)
         {
+            MakesCards = true,
             Sound = new(3, 48),
             Repair = new(-17, 33),
             List = city => city.List_ArrowMakeHouse,

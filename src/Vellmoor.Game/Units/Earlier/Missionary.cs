@@ -11,6 +11,7 @@ sealed class Missionary() : Soldier(Kind)
 
     static readonly SoldierKind Kind = new(UnitKind.Missionary)
     {
+        IsClose = false,
         Spawn = new(1.3f),
         Greeting = new(1, 380, 382),
         DeathCry = new(1, 377, 379),
