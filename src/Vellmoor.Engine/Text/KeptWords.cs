@@ -8,11 +8,13 @@ public sealed class KeptWords : IContent<KeptWords>
 {
     const string FileName = "kept-together.txt";
 
-    /// <summary>By the first letter, longest first.</summary>
-    readonly Dictionary<char, string[]> byFirstLetter;
+    /// <summary>By their first two letters, longest first.</summary>
+    readonly Dictionary<int, string[]> byStart;
 
-    KeptWords(IEnumerable<string> words) => byFirstLetter = words.Distinct().GroupBy(word => word[0])
+    KeptWords(IEnumerable<string> words) => byStart = words.Distinct().GroupBy(word => Start(word, 0))
         .ToDictionary(same => same.Key, same => same.OrderByDescending(word => word.Length).ToArray());
+
+    static int Start(string text, int index) => text[index] << 16 | text[index + 1];
 
     public static KeptWords Load(ContentStore content) => new(content.Files("text", FileName)
         .SelectMany(file => content.ReadText(file).Split('\n'))
@@ -22,9 +24,9 @@ public sealed class KeptWords : IContent<KeptWords>
     /// <summary>Takes away the line breaks that fall inside a kept word of the text.</summary>
     public void Join(string text, bool[] breaks)
     {
-        for (var start = 0; start < text.Length; start++)
+        for (var start = 0; start < text.Length - 1; start++)
         {
-            if (!byFirstLetter.TryGetValue(text[start], out var words) || start > 0 && !LineBreaks.CanSplitBefore(text, start))
+            if (!byStart.TryGetValue(Start(text, start), out var words) || start > 0 && !LineBreaks.CanSplitBefore(text, start))
                 continue;
             foreach (var word in words)
             {
