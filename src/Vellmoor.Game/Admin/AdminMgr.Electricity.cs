@@ -6,7 +6,7 @@ sealed partial class AdminMgr
     const int FullCharge = 2;
     const float ChargeVolume = 0.4f;
 
-    static readonly Clip ChargeSound = new(2, 209), DischargeSound = new(2, 210, 211);
+    static readonly Clip ChargeSound = Sfx.StaticChargeZap, DischargeSound = Sfx.DischargeZap;
 
     public void ElectronicStack(GameUnit unit)
     {

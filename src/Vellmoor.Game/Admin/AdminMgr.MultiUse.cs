@@ -11,7 +11,7 @@ sealed partial class AdminMgr
     /// <summary>The slots that show a pending multi-use.</summary>
     public readonly List<BonusSlot> List_Admin526 = [];
 
-    Effect[] MultiUseCards => [new(CardNo.MultiUse, MultiplyUses, new(2, 190)) { Uses = Uses.Kept }];
+    Effect[] MultiUseCards => [new(CardNo.MultiUse, MultiplyUses, Sfx.MultiUsePortal) { Uses = Uses.Kept }];
 
     /// <summary>Ends the slots of a multi-use that is being spent. Each counts as a card played.</summary>
     public void UseNumSlotInit()

@@ -18,7 +18,7 @@ sealed partial class DisturbMgr : Node
     /// </remarks>
     readonly bool[] warned = new bool[2];
 
-    static readonly Clip PlagueSound = new(3, 277), DebtSound = new(3, 278), WarningSound = new(3, 198);
+    static readonly Clip PlagueSound = Sfx.PlagueMishap, DebtSound = Sfx.DebtMishap, WarningSound = Sfx.DisturbanceStrikesMishap;
 
     /// <summary>While any warning card's enemies are on their way.</summary>
     public bool m_WarningCardAlarm => warned[0] || warned[1];

@@ -7,7 +7,7 @@ sealed partial class AdvisorUI : ScreenCanvas
 {
     const int TenAdvisorsHonour = 7, TrioHonour = 8;
 
-    static readonly Clip Hired = new(1, 71);
+    static readonly Clip Hired = Sfx.NewAdvisorFanfare;
     static readonly Advisor[] Trio = [Advisor.Defector2, Advisor.IronClad2, Advisor.Silent2];
 
     readonly bool[] Arr_Advisor = new bool[AdvisorTable.Count];

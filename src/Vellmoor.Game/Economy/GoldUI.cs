@@ -10,7 +10,7 @@ sealed partial class GoldUI : ScreenCanvas
 
     const int FullCoffersAchievement = 6, ModestMeans = 999;
 
-    static readonly Clip Clink = new(1, 60);
+    static readonly Clip Clink = Sfx.GoldComesCoin;
 
     static readonly List<int> List_GoldValueCard =
     [

@@ -8,7 +8,7 @@ sealed class Mineral : Node, IUpdate
 
     const float FadeSeconds = 1, SparkDepth = -2;
 
-    static readonly Clip Strike = new(1, 67, 70);
+    static readonly Clip Strike = Sfx.MiningPickaxe;
     static readonly Vector3 GainOffset = new(0.1f, 0.4f, 0);
 
     readonly SpriteNode m_Spr;

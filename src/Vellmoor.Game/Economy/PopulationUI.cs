@@ -10,7 +10,7 @@ sealed class PopulationUI : ScreenCanvas
 
     const int BigCity = 100, BigCityAchievement = 9;
 
-    static readonly Clip Growth = new(1, 217);
+    static readonly Clip Growth = Sfx.PopulationGrowsGrowth;
 
     /// <summary>In use. It exceeds the maximum when that has fallen since.</summary>
     public int m_CurPopNum;

@@ -3,7 +3,7 @@ namespace Vellmoor.Game;
 /// <summary>Where the rest of the game asks for a battle effect. All positions are world points.</summary>
 sealed class BEffectMgr : Node
 {
-    static readonly Clip NumberSound = new(1, 60);
+    static readonly Clip NumberSound = Sfx.GoldComesCoin;
 
     /// <summary>Where the numbers over the field stand, so that a new one keeps clear of those still showing.</summary>
     public FloatingRoom Numbers { get; } = new();

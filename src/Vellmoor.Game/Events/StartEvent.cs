@@ -6,7 +6,7 @@ sealed class StartEvent : ScreenCanvas
     const float FadeSeconds = 1.5f, ZoomSeconds = 2.2f, ScrollAfter = 1;
     const float CloseUp = 3.8f, PlayingView = 4.4f;
     const float StripStart = -800, StripWay = 2690, DotSeconds = 0.1f;
-    static readonly Clip Wind = new(1, 20);
+    static readonly Clip Wind = Sfx.RunOpensDawn;
     static readonly Color Dark = Color.Hex(0x1b1420);
     static readonly string[] Marchers = ["Flag", "Sword2", "MaceM", "BowM2", "LongBowM", "Medic2", "citizen"];
 

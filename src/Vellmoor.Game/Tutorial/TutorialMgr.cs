@@ -12,7 +12,7 @@ sealed partial class TutorialMgr : ScreenCanvas
     public const int StepCount = 17, HintCount = 5;
     const int JapaneseIndex = 3;
     const float CardRoom = 250;
-    static readonly Clip StepSound = new(1, 6);
+    static readonly Clip StepSound = Sfx.TutorialBoxHint;
 
     readonly Lesson[] Lessons;
     Routine m_CorTuto, m_CorSTuto, _corhandle;

@@ -7,9 +7,9 @@ sealed partial class AdminMgr
     [
         // The fire wall and the oil are as strong for one use as for many; the further uses are still paid.
         new(CardNo.FireWall, play => Take<Ignition>().FireWallActive((int)(play.A * Defines.FireDmg), play.Spot, Defines.FireTime)),
-        new(CardNo.Oil, play => Take<RiseOil>().RiseOilSet(play.Spot, play.A), new(2, 142)),
+        new(CardNo.Oil, play => Take<RiseOil>().RiseOilSet(play.Spot, play.A), Sfx.OilSplat),
         new(CardNo.TimeBomb, play => Take<Bomb>().BombActive(play.Info, play.Spot, Scaled(play.A, play.Uses))),
-        new(CardNo.PlaguePill, ThrowPill, new(1, 237)),
+        new(CardNo.PlaguePill, ThrowPill, Sfx.PillGulp),
     ];
 
     /// <summary>A value times the uses, no higher than any blow may be.</summary>

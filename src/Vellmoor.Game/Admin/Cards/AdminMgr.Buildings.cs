@@ -3,16 +3,16 @@ namespace Vellmoor.Game;
 // Cards that work on standing buildings: covers, a delay, faster work, attack, a copy in the deck and a rebuild.
 sealed partial class AdminMgr
 {
-    static readonly Clip FinishedCopySound = new(3, 248);
+    static readonly Clip FinishedCopySound = Sfx.BlueprintDraw;
 
     Effect[] BuildingCards =>
     [
-        new(CardNo.Tarpaulin, CoverTiles, new(2, 134)),
-        new(CardNo.Blackout, CoverEverything, new(3, 226)),
-        new(CardNo.GhostTown, DelayTheWave, new(3, 229)),
-        new(CardNo.NightShift, HastenCoveredWork, new(3, 230)),
+        new(CardNo.Tarpaulin, CoverTiles, Sfx.TarpaulinMasonry),
+        new(CardNo.Blackout, CoverEverything, Sfx.BlackoutMasonry),
+        new(CardNo.GhostTown, DelayTheWave, Sfx.GhostTownTownBell),
+        new(CardNo.NightShift, HastenCoveredWork, Sfx.NightShiftRatchet),
         new(CardNo.Garrisoning, OnBuilding(ArmForGood)),
-        new(CardNo.Overcharge, OnBuilding((play, building) => play.EachUse(() => ArmForAWhile(play, building))), new(3, 231)),
+        new(CardNo.Overcharge, OnBuilding((play, building) => play.EachUse(() => ArmForAWhile(play, building))), Sfx.OverchargePower),
         new(CardNo.Blueprint, PerUse(CopyIntoTheDeck)),
         new(CardNo.Remodel, Remodel) { Uses = Uses.Dropped },
     ];
@@ -63,7 +63,7 @@ sealed partial class AdminMgr
     /// <summary>Attack for good, paid for with the city's room.</summary>
     static void ArmForGood(AdminPlay play, Building building)
     {
-        new Clip(2, 135).Play();
+        Sfx.GarrisoningAnvil.Play();
         var attack = play.A * play.Uses;
         building.m_Buff.BuffSet(BuffIdx.AtkUp, attack, NewBuff.Permanent);
         building.m_CardInfo.Description = CardInfo.ColorSave(building.m_CardInfo.Description, ("A", TextColor.Green));
@@ -86,7 +86,7 @@ sealed partial class AdminMgr
     /// <summary>After C seconds one more card of the building or the wall lies in the draw pile.</summary>
     static void CopyIntoTheDeck(AdminPlay play)
     {
-        new Clip(3, 247).Play();
+        Sfx.BlueprintWreck.Play();
         var number = play.Building is { } building
             ? CardNo.Upgraded(building.m_CardInfo.Index, building.m_CardInfo.Upgrade)
             : CardNo.Upgraded(CardNo.Wall, play.Wall?.m_level == 2);
@@ -108,7 +108,7 @@ sealed partial class AdminMgr
     {
         if (play.Building is not { m_Destroy: false } building)
             return;
-        new Clip(2, 138).Play();
+        Sfx.RemodelConstruction.Play();
         var candidates = RemodelCandidates(building.m_CardInfo);
         if (building.Md_Effect is null)
         {

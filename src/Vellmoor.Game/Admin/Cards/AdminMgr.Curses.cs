@@ -6,11 +6,11 @@ sealed partial class AdminMgr
     // Only the burst grows with the uses; the further uses of the others are paid and change nothing.
     Effect[] CurseCards =>
     [
-        new(CardNo.DarkMagic, play => Take<DarkMagic>().DarkMagicSet(play.Spot.X, play.Spot.Y, play.Spot.Z, play.Uses * play.A), new(2, 249)),
-        new(CardNo.CursedGround, LayCursedGround, new(1, 380)),
-        new(CardNo.CapitalSentence, play => Take<CapitalSentence>().DarkMagicSet(play.Spot.X, play.Spot.Y, play.Spot.Z, play.A), new(2, 279)),
-        new(CardNo.Wail, play => Take<WailArea>().WailAreaSet(play.Spot.X, play.Spot.Y, play.Spot.Z, play.C, play.A), new(1, 388)),
-        new(CardNo.VoodooDoll, StickPins, new(2, 256)),
+        new(CardNo.DarkMagic, play => Take<DarkMagic>().DarkMagicSet(play.Spot.X, play.Spot.Y, play.Spot.Z, play.Uses * play.A), Sfx.DarkMagicCurse),
+        new(CardNo.CursedGround, LayCursedGround, Sfx.CursedGroundCurse),
+        new(CardNo.CapitalSentence, play => Take<CapitalSentence>().DarkMagicSet(play.Spot.X, play.Spot.Y, play.Spot.Z, play.A), Sfx.CapitalSentenceTownBell),
+        new(CardNo.Wail, play => Take<WailArea>().WailAreaSet(play.Spot.X, play.Spot.Y, play.Spot.Z, play.C, play.A), Sfx.WailWail),
+        new(CardNo.VoodooDoll, StickPins, Sfx.VoodooDollCurse),
     ];
 
     /// <summary>A continued run lays the ground again where it was, for the seconds that it had left.</summary>

@@ -7,19 +7,19 @@ sealed partial class AdminMgr
 
     Effect[] DeckCards =>
     [
-        new(CardNo.LuckyDraw, Rummage, new(3, 112)),
-        new(CardNo.Reshuffle, Redraw, new(3, 274)) { Uses = Uses.Repeated },
-        new(CardNo.Gamble, Gamble, new(1, 405)),
-        new(CardNo.Tribute, PayTribute, new(3, 61)),
-        new(CardNo.TradeUp, TradeUp, new(3, 63)),
-        new(CardNo.FineArmour, ArmourTheHand, new(3, 76)),
-        new(CardNo.Whetstone, Whet, new(2, 103)),
-        new(CardNo.Reserves, TrainReserves, new(3, 184)),
+        new(CardNo.LuckyDraw, Rummage, Sfx.OfficerGreet111[1]),
+        new(CardNo.Reshuffle, Redraw, Sfx.ReshuffleShuffle) { Uses = Uses.Repeated },
+        new(CardNo.Gamble, Gamble, Sfx.GambleTransform),
+        new(CardNo.Tribute, PayTribute, Sfx.TributeClock),
+        new(CardNo.TradeUp, TradeUp, Sfx.TradeUpShuffle),
+        new(CardNo.FineArmour, ArmourTheHand, Sfx.FineArmourArmour),
+        new(CardNo.Whetstone, Whet, Sfx.WhetstonePower),
+        new(CardNo.Reserves, TrainReserves, Sfx.ReservesAnvil),
         // An army card by type, so play never reaches this; its effect is kept for whoever deals it as administration.
-        new(CardNo.MadWarrior, DrillOne, new(3, 186)),
+        new(CardNo.MadWarrior, DrillOne, Sfx.MadWarriorUpgrade),
     ];
 
-    static readonly Clip QuiverSound = new(3, 62), CourierSound = new(3, 94);
+    static readonly Clip QuiverSound = Sfx.SpearCacheDrawBlade, CourierSound = Sfx.CourierClock;
 
     /// <summary>
     /// Discarded, it sends A golden spears to the hand, to be thrown once. It pays for and spends a pending multi-use,

@@ -5,19 +5,19 @@ sealed partial class AdminMgr
 {
     Effect[] DiscardCards =>
     [
-        new(CardNo.Calculation, Calculate, new(2, 226)),
-        new(CardNo.Recharge, Recharge, new(1, 337)),
-        new(CardNo.TradeShip, play => Ship(play, List_Admin702), new(2, 289)),
-        new(CardNo.ProductShip, play => Ship(play, List_Admin703), new(2, 290)),
-        new(CardNo.ArmyShip, play => Ship(play, List_Admin704), new(2, 291)),
-        new(CardNo.BuildShip, play => Ship(play, List_Admin705), new(2, 292)),
-        new(CardNo.AdminShip, play => Ship(play, List_Admin706), new(2, 293)),
-        new(CardNo.Refit, play => m_Admin714Num += play.OpenDropPhase(play.B), new(2, 453)),
-        new(CardNo.Bribe, play => List_Admin719.AddRange(Enumerable.Repeat(play.A, play.OpenDropPhase(play.B))), new(2, 457)),
-        new(CardNo.Transshipment, play => List_Admin729.AddRange(Enumerable.Repeat(1, play.OpenDropPhase(play.B))), new(2, 468)),
-        new(CardNo.ShoreLeave, ShoreLeave, new(2, 473)),
-        new(CardNo.Resupply, play => (m_Admin738Value, m_Admin738Num) = (play.A, play.OpenDropPhase(play.B)), new(2, 474)),
-        new(CardNo.Jettison, Jettison, new(3, 7)),
+        new(CardNo.Calculation, Calculate, Sfx.CalculationRatchet),
+        new(CardNo.Recharge, Recharge, Sfx.RechargeDiscard),
+        new(CardNo.TradeShip, play => Ship(play, List_Admin702), Sfx.TradeShipTo706Discard[0]),
+        new(CardNo.ProductShip, play => Ship(play, List_Admin703), Sfx.TradeShipTo706Discard[1]),
+        new(CardNo.ArmyShip, play => Ship(play, List_Admin704), Sfx.TradeShipTo706Discard[2]),
+        new(CardNo.BuildShip, play => Ship(play, List_Admin705), Sfx.TradeShipTo706Discard[3]),
+        new(CardNo.AdminShip, play => Ship(play, List_Admin706), Sfx.TradeShipTo706Discard[4]),
+        new(CardNo.Refit, play => m_Admin714Num += play.OpenDropPhase(play.B), Sfx.RefitDiscard),
+        new(CardNo.Bribe, play => List_Admin719.AddRange(Enumerable.Repeat(play.A, play.OpenDropPhase(play.B))), Sfx.BribeDiscard),
+        new(CardNo.Transshipment, play => List_Admin729.AddRange(Enumerable.Repeat(1, play.OpenDropPhase(play.B))), Sfx.TransshipmentDiscard),
+        new(CardNo.ShoreLeave, ShoreLeave, Sfx.ShoreLeaveHammer),
+        new(CardNo.Resupply, play => (m_Admin738Value, m_Admin738Num) = (play.A, play.OpenDropPhase(play.B)), Sfx.ResupplyDiscard),
+        new(CardNo.Jettison, Jettison, Sfx.JettisonDiscard),
     ];
 
     /// <summary>A discards, whose costs must add up to between C and D for B upgrades. The next play has a new target.</summary>

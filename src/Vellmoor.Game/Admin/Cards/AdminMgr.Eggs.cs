@@ -3,9 +3,9 @@ namespace Vellmoor.Game;
 // The egg card: a decoy that the enemy breaks, or that hatches into a card.
 sealed partial class AdminMgr
 {
-    static readonly Clip HatchSound = new(3, 281);
+    static readonly Clip HatchSound = Sfx.EggLaidHatches;
 
-    Effect[] EggCards => [new(CardNo.Egg, PerUse(LayEgg), new(3, 280))];
+    Effect[] EggCards => [new(CardNo.Egg, PerUse(LayEgg), Sfx.EggLaidQuack)];
 
     /// <summary>
     /// An egg on the ground for C seconds, holding the card's population. A plain egg hatches into the upgraded card, an

@@ -7,7 +7,7 @@ sealed partial class AdminMgr
     static readonly int[] Keels =
         [CardNo.TradeShip, CardNo.ProductShip, CardNo.ArmyShip, CardNo.BuildShip, CardNo.AdminShip, CardNo.TreasureFleet];
 
-    static readonly Clip StudySound = new(2, 235), JudgementSound = new(2, 242);
+    static readonly Clip StudySound = Sfx.MeditationSummon, JudgementSound = Sfx.JudgementSoul;
 
     /// <summary>The running Calm Seas, which any card played cancels.</summary>
     public readonly List<BonusSlot> List_Admin742Slot = [];
@@ -17,7 +17,7 @@ sealed partial class AdminMgr
 
     Effect[] ErrandCards =>
     [
-        new(CardNo.Research, PerUse(play => play.Work(_ => RandomCardUpgrade(play.A))), new(2, 197)),
+        new(CardNo.Research, PerUse(play => play.Work(_ => RandomCardUpgrade(play.A))), Sfx.ResearchBrew),
         new(CardNo.Meditation, PerUse(play =>
         {
             StudySound.Play();
@@ -27,28 +27,28 @@ sealed partial class AdminMgr
         {
             JudgementSound.Play();
             play.Work(record => StrikeEveryEnemy(record.Effect_ValueH));
-        }), EndSound: new(2, 243)),
-        new(CardNo.Doom, PerUse(play => play.Work(_ => CurseEveryEnemy(play.A))), new(1, 378)),
-        new(CardNo.Privateer, Privateer, new(2, 294), new(2, 295)) { Uses = Uses.Dropped },
-        new(CardNo.LieLow, LieLow, new(2, 462), new(2, 463)) { Uses = Uses.Dropped },
-        new(CardNo.Colonists, Stocked(play => play.Work(_ => Population.MaxPopUpdate(play.A))), new(2, 469), new(2, 470))
+        }), EndSound: Sfx.JudgementHeal),
+        new(CardNo.Doom, PerUse(play => play.Work(_ => CurseEveryEnemy(play.A))), Sfx.DoomOmen),
+        new(CardNo.Privateer, Privateer, Sfx.PrivateerSneak, Sfx.PrivateerReward) { Uses = Uses.Dropped },
+        new(CardNo.LieLow, LieLow, Sfx.LieLowWhistle, Sfx.LieLowBugle) { Uses = Uses.Dropped },
+        new(CardNo.Colonists, Stocked(play => play.Work(_ => Population.MaxPopUpdate(play.A))), Sfx.ColonistsWheels, Sfx.ColonistsGrowth)
         {
             Uses = Uses.Dropped,
         },
-        new(CardNo.CalmSeas, Stocked(play => play.ListedWork(List_Admin742Slot, HealOurUnits)), new(3, 0), new(3, 1))
+        new(CardNo.CalmSeas, Stocked(play => play.ListedWork(List_Admin742Slot, HealOurUnits)), Sfx.CalmSeasGust, Sfx.CalmSeasReward)
         {
             Uses = Uses.Dropped,
         },
-        new(CardNo.Lookout, Stocked(play => play.Work(WatchForTreasure)), new(3, 15), new(3, 16)) { Uses = Uses.Dropped },
-        new(CardNo.Shipbuilding, Stocked(play => play.Work(_ => AddToDrawPile(Rand.Pick(Keels)))), new(3, 19), new(3, 20))
+        new(CardNo.Lookout, Stocked(play => play.Work(WatchForTreasure)), Sfx.LookoutSplash, Sfx.LookoutReward) { Uses = Uses.Dropped },
+        new(CardNo.Shipbuilding, Stocked(play => play.Work(_ => AddToDrawPile(Rand.Pick(Keels)))), Sfx.ShipbuildingFeast, Sfx.ShipbuildingCheer)
         {
             Uses = Uses.Dropped,
         },
-        new(CardNo.TreasureFleet, Stocked(play => play.Work(_ => CallTreasureShip())), new(3, 22), new(3, 23))
+        new(CardNo.TreasureFleet, Stocked(play => play.Work(_ => CallTreasureShip())), Sfx.TreasureFleetWheels, Sfx.TreasureFleetChestOpen)
         {
             Uses = Uses.Dropped,
         },
-        new(CardNo.Expedition, Stocked(play => play.Work(_ => AddQuests(play.A))), new(3, 26), new(3, 27))
+        new(CardNo.Expedition, Stocked(play => play.Work(_ => AddQuests(play.A))), Sfx.ExpeditionStrum, Sfx.ExpeditionReward)
         {
             Uses = Uses.Dropped,
         },

@@ -6,16 +6,16 @@ sealed partial class AdminMgr
     // A field is laid once: the uses that were pending are dropped unpaid.
     Effect[] FieldCards =>
     [
-        new(CardNo.Picnic, LayField<Picnic>((play, laid) => GrowPopulation(play.A, laid.Position)), new(3, 221))
+        new(CardNo.Picnic, LayField<Picnic>((play, laid) => GrowPopulation(play.A, laid.Position)), Sfx.PicnicFeast)
         {
             Uses = Uses.Dropped,
         },
-        new(CardNo.Forest, LayField<Forest>((play, _) => Deck.PlusNumSet(play.A)), new(1, 391)) { Uses = Uses.Dropped },
-        new(CardNo.HistoricSite, LayField<HistoricSite>((play, _) => RandomCardUpgrade(play.A)), new(3, 222))
+        new(CardNo.Forest, LayField<Forest>((play, _) => Deck.PlusNumSet(play.A)), Sfx.ForestMeadow) { Uses = Uses.Dropped },
+        new(CardNo.HistoricSite, LayField<HistoricSite>((play, _) => RandomCardUpgrade(play.A)), Sfx.HistoricSitePickaxe)
         {
             Uses = Uses.Dropped,
         },
-        new(CardNo.Withdrawal, play => Take<WithDrawal>().WithDrawalSet(play.Spot.X, play.Spot.Y, play.Spot.Z, play.A), new(3, 224))
+        new(CardNo.Withdrawal, play => Take<WithDrawal>().WithDrawalSet(play.Spot.X, play.Spot.Y, play.Spot.Z, play.A), Sfx.WithdrawalCollapse)
         {
             Uses = Uses.Repeated,
         },

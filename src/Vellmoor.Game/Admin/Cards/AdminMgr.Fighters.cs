@@ -7,20 +7,20 @@ sealed partial class AdminMgr
 {
     Effect[] FighterCards =>
     [
-        new(CardNo.GrowthSerum, Grow, new(1, 152)),
-        new(CardNo.Slash, OnUnit(Slash), new(1, 29)),
+        new(CardNo.GrowthSerum, Grow, Sfx.MedicHeal),
+        new(CardNo.Slash, OnUnit(Slash), Sfx.StrikeUnitSmash),
         new(CardNo.Blessing, OnWall(Bless)),
         new(CardNo.Tonic, play => play.BuffGarrison(BuffIdx.HealBuff, play.B, look => look.PowerEffectActive()),
-            new(3, 77)),
-        new(CardNo.FirstAid, Bandage, new(3, 168)),
-        new(CardNo.HardTraining, play => Drill(play, BuffIdx.Training), new(3, 169), new(3, 170)),
-        new(CardNo.Sparring, play => Drill(play, BuffIdx.Fight), new(3, 171), new(3, 172)),
+            Sfx.TonicPower),
+        new(CardNo.FirstAid, Bandage, Sfx.FirstAidHeal),
+        new(CardNo.HardTraining, play => Drill(play, BuffIdx.Training), Sfx.HardTrainingDrums, Sfx.HardTrainingPower),
+        new(CardNo.Sparring, play => Drill(play, BuffIdx.Fight), Sfx.SparringArmour, Sfx.SparringShield),
         new(CardNo.LastStand, OnWall((play, _) =>
-            play.BuffGarrison(BuffIdx.Persistence, play.A, look => look.PowerEffectActive())), new(3, 177)),
+            play.BuffGarrison(BuffIdx.Persistence, play.A, look => look.PowerEffectActive())), Sfx.LastStandHeartbeat),
         new(CardNo.OverHeal, OnWall(SecondWind)),
     ];
 
-    static readonly Clip SecondWindSound = new(3, 178);
+    static readonly Clip SecondWindSound = Sfx.OverHealBlessing;
 
     const int MostGrowths = 3;
     const float GrowthFactor = 1.3f, GrowthSeconds = 0.5f;

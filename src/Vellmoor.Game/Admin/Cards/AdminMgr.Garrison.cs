@@ -5,14 +5,14 @@ sealed partial class AdminMgr
 {
     Effect[] GarrisonCards =>
     [
-        new(CardNo.ShieldWall, OnWall(LockShields), new(2, 102)),
-        new(CardNo.SpikedShields, OnWall(SpikeShields), new(2, 96)),
-        new(CardNo.Comradeship, OnWall(ShareWounds), new(3, 187)),
-        new(CardNo.ReinforcedShields, OnWall(RivetShields), new(2, 101)),
+        new(CardNo.ShieldWall, OnWall(LockShields), Sfx.ShieldWallShield),
+        new(CardNo.SpikedShields, OnWall(SpikeShields), Sfx.SpikedShieldsArmour),
+        new(CardNo.Comradeship, OnWall(ShareWounds), Sfx.ComradeshipShield),
+        new(CardNo.ReinforcedShields, OnWall(RivetShields), Sfx.ReinforcedShieldsShield),
         new(CardNo.WarCry, OnWall(Jeer)),
-        new(CardNo.Vengeance, OnWall(SwearVengeance), new(2, 105)),
-        new(CardNo.Culling, OnWall(WeedTheRanks), new(2, 110)),
-        new(CardNo.PrivateLessons, OnWall(TeachFew), new(3, 214)),
+        new(CardNo.Vengeance, OnWall(SwearVengeance), Sfx.VengeanceRage),
+        new(CardNo.Culling, OnWall(WeedTheRanks), Sfx.CullingDrums),
+        new(CardNo.PrivateLessons, OnWall(TeachFew), Sfx.PrivateLessonsPower),
     ];
 
     /// <summary>
@@ -69,7 +69,7 @@ sealed partial class AdminMgr
         // The units come back without their buffs, but the riot card is in the saved deck already.
         if (AdminPlay.IsReplay)
             return;
-        new Clip(1, 28).Play();
+        Sfx.WarCryRage.Play();
         play.BuffGarrison(BuffIdx.AtkUp, play.A * play.Uses, look => look.PowerEffectActive());
         AddToDrawPile(CardNo.Provocation);
     }

@@ -5,10 +5,10 @@ sealed partial class AdminMgr
 {
     Effect[] GermCards =>
     [
-        new(CardNo.BioField, play => Take<BioAttackField>().BioAttackFieldSet(play.Spot.X, Defines.GroundLine, -1, Scaled(play.A, play.Uses), play.B), new(2, 238)),
+        new(CardNo.BioField, play => Take<BioAttackField>().BioAttackFieldSet(play.Spot.X, Defines.GroundLine, -1, Scaled(play.A, play.Uses), play.B), Sfx.LivingFieldFumes),
         new(CardNo.BioStrike, play => Take<BigBioAttack>().BigBioAttackSet(play.Spot.X, Defines.GroundLine, -1, Scaled(play.A, play.Uses))),
-        new(CardNo.FrogPotion, play => Take<FrogPotion>().FrogPotionSet(play.Spot.X, play.Spot.Y, play.Spot.Z), new(1, 392)),
-        new(CardNo.PikeTrap, LayPikes, new(2, 452)),
+        new(CardNo.FrogPotion, play => Take<FrogPotion>().FrogPotionSet(play.Spot.X, play.Spot.Y, play.Spot.Z), Sfx.FrogPotionCroak),
+        new(CardNo.PikeTrap, LayPikes, Sfx.PikeTrapRatchet),
     ];
 
     /// <summary>The pikes cost a random other card of the hand, which burns.</summary>

@@ -13,25 +13,25 @@ sealed partial class AdminMgr
 
     Effect[] GuardCards =>
     [
-        new(CardNo.BurningWall, OnWall((play, wall) => ArmWall(play, wall, BuffIdx.FireReflect, play.A, play.Uses)), new(2, 15)),
-        new(CardNo.ShortCircuit, StunTheCharged, new(2, 225)),
-        new(CardNo.Treatment, OnWall(HealTheWorst), new(2, 202)),
-        new(CardNo.Stimulant, OnWall(Stimulate), new(1, 234)),
+        new(CardNo.BurningWall, OnWall((play, wall) => ArmWall(play, wall, BuffIdx.FireReflect, play.A, play.Uses)), Sfx.BurningWallIgnite),
+        new(CardNo.ShortCircuit, StunTheCharged, Sfx.ShortCircuitFumes),
+        new(CardNo.Treatment, OnWall(HealTheWorst), Sfx.TreatmentGulp),
+        new(CardNo.Stimulant, OnWall(Stimulate), Sfx.StimulantPower),
         new(CardNo.Invulnerability, OnWall((play, _) => BuffGarrisonFor(play, BuffIdx.Invincibility, 1, look => look.ShieldUpEffect())),
-            new(1, 234)),
+            Sfx.StimulantPower),
         new(CardNo.ScrapArmour, OnWall((play, wall) =>
             ArmWall(play, wall, BuffIdx.Shield, play.A, play.Uses * Hand.Count(card => card.Index == CardNo.Scrap)))),
         new(CardNo.BombVests, OnWall(StrapOnBombs)),
-        new(CardNo.EscapePlan, OnWall((play, _) => BuffGarrisonFor(play, BuffIdx.Escape, 1)), new(2, 228)),
-        new(CardNo.SelfDestruct, SelfDestruct, new(1, 331)),
-        new(CardNo.Overload, Overload, new(1, 333)),
-        new(CardNo.SoulMending, OnWall(MendWithSouls), new(2, 284)),
-        new(CardNo.Frenzy, OnWall(Dance), new(1, 234)),
-        new(CardNo.CursedWall, OnWall((play, wall) => ArmWall(play, wall, BuffIdx.CurseReflect, play.A, play.Uses)), new(1, 379)),
-        new(CardNo.Vampirism, OnWall(Thirst), new(1, 236)),
-        new(CardNo.Grog, OnWall(PourGrog), new(2, 466)),
-        new(CardNo.Infamy, StrikeWithInfamy, new(1, 29)),
-        new(CardNo.Limes, OnWall(HandOutLimes), new(3, 2)),
+        new(CardNo.EscapePlan, OnWall((play, _) => BuffGarrisonFor(play, BuffIdx.Escape, 1)), Sfx.EscapePlanPower),
+        new(CardNo.SelfDestruct, SelfDestruct, Sfx.SelfDestructRatchet),
+        new(CardNo.Overload, Overload, Sfx.OverloadRage),
+        new(CardNo.SoulMending, OnWall(MendWithSouls), Sfx.SoulMendingHeal),
+        new(CardNo.Frenzy, OnWall(Dance), Sfx.StimulantPower),
+        new(CardNo.CursedWall, OnWall((play, wall) => ArmWall(play, wall, BuffIdx.CurseReflect, play.A, play.Uses)), Sfx.CursedWallCurse),
+        new(CardNo.Vampirism, OnWall(Thirst), Sfx.VampirismCurse),
+        new(CardNo.Grog, OnWall(PourGrog), Sfx.GrogCheer),
+        new(CardNo.Infamy, StrikeWithInfamy, Sfx.StrikeUnitSmash),
+        new(CardNo.Limes, OnWall(HandOutLimes), Sfx.LimesGulp),
     ];
 
     /// <summary>

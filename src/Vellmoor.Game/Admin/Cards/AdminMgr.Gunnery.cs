@@ -7,14 +7,14 @@ sealed partial class AdminMgr
     const float ScrapSky = 13.5f, ScrapOffset = 3, Scatter = 1.8f;
 
     static readonly Vector3 CityHallGuns = new(0, 1.5f, 0);
-    static readonly Clip ScrapSound = new(2, 10, 11), CannonSound = new(1, 374, 375);
+    static readonly Clip ScrapSound = Sfx.ScrapAboveFalling, CannonSound = Sfx.Cannon;
 
     Effect[] GunneryCards =>
     [
         new(CardNo.ScrapRain, RainScrap),
-        new(CardNo.Sniper, AimSniper, new(2, 464)),
-        new(CardNo.Broadside, FireBroadside, new(2, 471)),
-        new(CardNo.Bombardment, LayBombardment, new(3, 3)),
+        new(CardNo.Sniper, AimSniper, Sfx.SniperAimsRatchet),
+        new(CardNo.Broadside, FireBroadside, Sfx.BroadsideWhistle),
+        new(CardNo.Bombardment, LayBombardment, Sfx.BombardmentWhistle),
     ];
 
     /// <summary>Six pieces of scrap, a burst of H, and every Scrap card gone from the deck.</summary>

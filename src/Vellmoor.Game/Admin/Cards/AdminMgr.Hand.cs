@@ -20,15 +20,15 @@ sealed partial class AdminMgr
 
     Effect[] HandCards =>
     [
-        new(CardNo.ExtraRations, FeedArmyCards, new(1, 24)),
-        new(CardNo.WarReports, ReportKills, new(3, 192)) { Uses = Uses.Repeated },
-        new(CardNo.Spoils, TakeSpoils, new(3, 196)),
-        new(CardNo.Raid, Raid, new(3, 197)),
-        new(CardNo.RollCall, FetchArmyCards, new(1, 390)),
-        new(CardNo.LastLetters, play => play.Hold(play.A, count => m_Admin374Num += count), new(1, 239)),
-        new(CardNo.Conscription, Conscript, new(1, 26)),
-        new(CardNo.WarCouncil, Council, new(1, 49)),
-        new(CardNo.Succession, Succeed, new(3, 209)),
+        new(CardNo.ExtraRations, FeedArmyCards, Sfx.GeneralOrderBugle),
+        new(CardNo.WarReports, ReportKills, Sfx.WarReportsDraw) { Uses = Uses.Repeated },
+        new(CardNo.Spoils, TakeSpoils, Sfx.SpoilsUpgrade),
+        new(CardNo.Raid, Raid, Sfx.RaidDraw),
+        new(CardNo.RollCall, FetchArmyCards, Sfx.RollCallBugle),
+        new(CardNo.LastLetters, play => play.Hold(play.A, count => m_Admin374Num += count), Sfx.LastLettersTownBell),
+        new(CardNo.Conscription, Conscript, Sfx.ConscriptionBugle),
+        new(CardNo.WarCouncil, Council, Sfx.BuiltRepairedUpgradedBuilt),
+        new(CardNo.Succession, Succeed, Sfx.SuccessionTransform),
     ];
 
     /// <summary>An enemy has died: each running war report counts it.</summary>

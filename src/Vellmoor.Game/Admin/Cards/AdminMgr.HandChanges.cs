@@ -3,19 +3,19 @@ namespace Vellmoor.Game;
 // Cards that change the other cards of the hand, or burn them for something else.
 sealed partial class AdminMgr
 {
-    static readonly Clip ThrowSound = new(2, 5);
+    static readonly Clip ThrowSound = Sfx.CardThrowTransform;
 
     Effect[] HandChangeCards =>
     [
         new(CardNo.CardThrow, OnUnit(ThrowTheHand)),
-        new(CardNo.Calibration, Calibrate, new(2, 164)),
-        new(CardNo.Alchemy, Transmute, new(1, 72)),
-        new(CardNo.Overclock, Overclock, new(1, 323)),
-        new(CardNo.Reassembly, Reassemble, new(1, 335)),
-        new(CardNo.Battery, ChargeUpgrades, new(1, 336)),
-        new(CardNo.SoulSharing, ShareSouls, new(2, 282)),
-        new(CardNo.Kidnapping, Kidnap, new(2, 451)),
-        new(CardNo.TreasureMap, FollowTheMap, new(3, 17)),
+        new(CardNo.Calibration, Calibrate, Sfx.CalibrationSpell),
+        new(CardNo.Alchemy, Transmute, Sfx.AlchemyShuffle),
+        new(CardNo.Overclock, Overclock, Sfx.OverclockPower),
+        new(CardNo.Reassembly, Reassemble, Sfx.ReassemblyTransform),
+        new(CardNo.Battery, ChargeUpgrades, Sfx.BatteryJunk),
+        new(CardNo.SoulSharing, ShareSouls, Sfx.SoulSharingSpell),
+        new(CardNo.Kidnapping, Kidnap, Sfx.KidnappingShuffle),
+        new(CardNo.TreasureMap, FollowTheMap, Sfx.TreasureMapPage),
     ];
 
     /// <summary>Strikes the unit for A for every card in the hand, this one too, and throws the rest of the hand away.</summary>

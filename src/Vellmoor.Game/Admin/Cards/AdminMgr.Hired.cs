@@ -10,17 +10,17 @@ sealed partial class AdminMgr
 
     Effect[] HiredCards =>
     [
-        new(CardNo.Renewal, play => Timed(play).ForEach(unit => Lengthen(unit, play.A)), new(3, 70)),
-        new(CardNo.Feast, Feast, new(3, 72)),
-        new(CardNo.Pension, play => Timed(play).ForEach(unit => Lengthen(unit, play.H)), new(1, 115)),
-        new(CardNo.DangerPay, DangerPay, new(3, 98)),
-        new(CardNo.Debriefing, Debrief, new(3, 101)),
-        new(CardNo.Citizenship, play => play.Hold(play.A, citizens => m_Admin270Num += citizens), new(3, 97)),
-        new(CardNo.Referral, play => play.Hold(play.A, cards => m_Admin273Num += cards), new(3, 100)),
-        new(CardNo.HiringFair, HiringFair, new(1, 49)),
+        new(CardNo.Renewal, play => Timed(play).ForEach(unit => Lengthen(unit, play.A)), Sfx.RenewalQuill),
+        new(CardNo.Feast, Feast, Sfx.FeastHeal),
+        new(CardNo.Pension, play => Timed(play).ForEach(unit => Lengthen(unit, play.H)), Sfx.PensionClock),
+        new(CardNo.DangerPay, DangerPay, Sfx.DangerPayRage),
+        new(CardNo.Debriefing, Debrief, Sfx.DebriefingFarewell),
+        new(CardNo.Citizenship, play => play.Hold(play.A, citizens => m_Admin270Num += citizens), Sfx.CitizenshipQuill),
+        new(CardNo.Referral, play => play.Hold(play.A, cards => m_Admin273Num += cards), Sfx.ReferralStamp),
+        new(CardNo.HiringFair, HiringFair, Sfx.BuiltRepairedUpgradedBuilt),
     ];
 
-    static readonly Clip BackPaySound = new(3, 92);
+    static readonly Clip BackPaySound = Sfx.BackPayStamp;
 
     /// <summary>Discarded, it lengthens the stay of every hired soldier on the field by its value A.</summary>
     public void AdminEffect266(Card card)

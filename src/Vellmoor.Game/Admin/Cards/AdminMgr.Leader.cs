@@ -17,21 +17,21 @@ sealed partial class AdminMgr
 
     Effect[] LeaderCards =>
     [
-        new(CardNo.Glory, play => play.Enlist(GameMgr._HeroAbility.List_AdminInfo, new AdminInfo(play.Info)), new(3, 193))
+        new(CardNo.Glory, play => play.Enlist(GameMgr._HeroAbility.List_AdminInfo, new AdminInfo(play.Info)), Sfx.GloryDrums)
         {
             Uses = Uses.Repeated,
         },
-        new(CardNo.WarEconomy, play => play.Enlist(City.List_AdminCard, new AdminInfo(play.Info)), new(3, 253))
+        new(CardNo.WarEconomy, play => play.Enlist(City.List_AdminCard, new AdminInfo(play.Info)), Sfx.WarEconomySteam)
         {
             Uses = Uses.Repeated,
         },
-        new(CardNo.Coronation, Crown, new(3, 195)),
-        new(CardNo.Veterancy, play => play.Hold(play.A, percent => m_ExpBoost += percent * 0.01f), new(2, 106)),
-        new(CardNo.Doctorate, Graduate, new(2, 198)),
-        new(CardNo.Autopsy, PerUse(play => play.Hold(play.A, seconds => m_Admin542Num += seconds)), new(2, 199)),
-        new(CardNo.Automation, PerUse(play => play.Hold(play.A, seconds => m_Admin543Num += seconds)), new(2, 200)),
+        new(CardNo.Coronation, Crown, Sfx.CoronationFanfare),
+        new(CardNo.Veterancy, play => play.Hold(play.A, percent => m_ExpBoost += percent * 0.01f), Sfx.VeterancyFanfare),
+        new(CardNo.Doctorate, Graduate, Sfx.DoctorateFanfare),
+        new(CardNo.Autopsy, PerUse(play => play.Hold(play.A, seconds => m_Admin542Num += seconds)), Sfx.AutopsyHeartbeat),
+        new(CardNo.Automation, PerUse(play => play.Hold(play.A, seconds => m_Admin543Num += seconds)), Sfx.AutomationSparkle),
         new(CardNo.Catalyst, PerUse(play => play.Hold(play.A, seconds => m_Admin566Value += seconds))),
-        new(CardNo.RobotNetwork, play => GameMgr._HeroAbility.m_SaveTime += play.H * play.Uses, new(1, 332)),
+        new(CardNo.RobotNetwork, play => GameMgr._HeroAbility.m_SaveTime += play.H * play.Uses, Sfx.RobotNetworkClock),
     ];
 
     /// <summary>A levels for the leader with each use.</summary>

@@ -5,9 +5,9 @@ sealed partial class AdminMgr
 {
     Effect[] LightningCards =>
     [
-        new(CardNo.Laser, FireLaser, new(2, 221)),
+        new(CardNo.Laser, FireLaser, Sfx.LaserLaser),
         new(CardNo.ChainLightning, LeapingBolt) { Uses = Uses.Kept },
-        new(CardNo.ThunderStorm, play => Take<ThunderStorm>().ThunderSet(play.Spot.X, play.B, play.C, play.Uses), new(2, 222)),
+        new(CardNo.ThunderStorm, play => Take<ThunderStorm>().ThunderSet(play.Spot.X, play.B, play.C, play.Uses), Sfx.ThunderStormThunder),
     ];
 
     /// <summary>The beam, and a longer wait for the next free redraw.</summary>

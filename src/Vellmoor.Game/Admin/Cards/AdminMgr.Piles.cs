@@ -6,8 +6,8 @@ sealed partial class AdminMgr
     const int FetchAll = 99;
     const float ImportsEchoSeconds = 1.5f;
 
-    static readonly Clip InductionSound = new(2, 223), ImportsSound = new(2, 287),
-        ImportsEcho = new(2, 288), ForeignCardSound = new(1, 54);
+    static readonly Clip InductionSound = Sfx.InductionTransform, ImportsSound = Sfx.ImportsBrew,
+        ImportsEcho = Sfx.ImportsSparkle, ForeignCardSound = Sfx.CardMadeDraw;
 
     static readonly int[] ImportQuests =
         [CardNo.QuestGainProducts, CardNo.QuestGainArmy, CardNo.QuestGainBuildings, CardNo.QuestGainAdmin];
@@ -21,24 +21,24 @@ sealed partial class AdminMgr
     Effect[] PileCards =>
     [
         new(CardNo.Induction, Induce),
-        new(CardNo.PowerSurge, SurgeIntoSparks, new(2, 224)),
-        new(CardNo.Eureka, play => DrawAfterAdministration(play.A * play.Uses * play.Uses), new(2, 188)),
+        new(CardNo.PowerSurge, SurgeIntoSparks, Sfx.PowerSurgeShuffle),
+        new(CardNo.Eureka, play => DrawAfterAdministration(play.A * play.Uses * play.Uses), Sfx.EurekaDraw),
         new(CardNo.Bookmark, MarkPages),
-        new(CardNo.Archives, play => Run(AdminEffect530C(play.Card, play.Uses)), new(2, 191)),
-        new(CardNo.Revival, play => ReturnFromDiscards(card => card.Type == CardType.Army, play.A * play.Uses), new(2, 192)),
-        new(CardNo.Shortcut, CutCorners, new(2, 193)),
-        new(CardNo.NoteTaking, TakeNotes, new(2, 208)),
-        new(CardNo.Cloning, PerUse(play => play.ListedSlot(List_Admin557Slot)), new(2, 234)),
-        new(CardNo.SoulSearch, play => Run(AdminEffect611C(play.A * play.Uses)), new(2, 283)),
+        new(CardNo.Archives, play => Run(AdminEffect530C(play.Card, play.Uses)), Sfx.ArchivesDraw),
+        new(CardNo.Revival, play => ReturnFromDiscards(card => card.Type == CardType.Army, play.A * play.Uses), Sfx.RevivalBrew),
+        new(CardNo.Shortcut, CutCorners, Sfx.ShortcutTransform),
+        new(CardNo.NoteTaking, TakeNotes, Sfx.NoteTakingPage),
+        new(CardNo.Cloning, PerUse(play => play.ListedSlot(List_Admin557Slot)), Sfx.CloningClock),
+        new(CardNo.SoulSearch, play => Run(AdminEffect611C(play.A * play.Uses)), Sfx.SoulSearchDraw),
         new(CardNo.EmptyMind, play =>
         {
             Deck.DrawCard_CorCheck(play.A * play.Uses);
             SoulCardUseInit(play.Card);
-        }, new(1, 338)),
-        new(CardNo.SoulRecall, play => ReturnFromDiscards(card => card.m_Info.Has(ToolTip.Soul), play.A), new(1, 352)),
+        }, Sfx.EmptyMindDraw),
+        new(CardNo.SoulRecall, play => ReturnFromDiscards(card => card.m_Info.Has(ToolTip.Soul), play.A), Sfx.SoulRecallSoul),
         new(CardNo.Imports, Import),
-        new(CardNo.Extortion, Extort, new(2, 456)),
-        new(CardNo.FullSail, SetFullSail, new(3, 11)),
+        new(CardNo.Extortion, Extort, Sfx.ExtortionSneak),
+        new(CardNo.FullSail, SetFullSail, Sfx.FullSailShuffle),
     ];
 
     /// <summary>The hand, but for the card being played, which is still in it.</summary>

@@ -10,14 +10,14 @@ sealed partial class AdminMgr
 
     Effect[] PopulationCards =>
     [
-        new(CardNo.Scouting, PerUse(play => play.Work(_ => Deck.PlusNumSet(play.A))), new(3, 262), new(3, 263)),
-        new(CardNo.Settlers, PerUse(Settle), new(1, 217)),
-        new(CardNo.Peacetime, PerUse(Settle), new(3, 202), new(3, 203)),
-        new(CardNo.Inspection, PerUse(play => play.Work(_ => RandomCardUpgrade(play.A))), new(3, 204), new(3, 205)),
-        new(CardNo.Whip, PerUse(play => play.Enlist(List_Admin25, play.A)), new(3, 36)),
-        new(CardNo.ShiftChange, ChangeShifts, new(3, 40)),
-        new(CardNo.Resettlement, Resettle, new(3, 60)),
-        new(CardNo.Annexation, Annex, new(3, 194)),
+        new(CardNo.Scouting, PerUse(play => play.Work(_ => Deck.PlusNumSet(play.A))), Sfx.ScoutingHammer, Sfx.ScoutingGrowth),
+        new(CardNo.Settlers, PerUse(Settle), Sfx.PopulationGrowsGrowth),
+        new(CardNo.Peacetime, PerUse(Settle), Sfx.PeacetimeTownBell, Sfx.PeacetimeCheer),
+        new(CardNo.Inspection, PerUse(play => play.Work(_ => RandomCardUpgrade(play.A))), Sfx.InspectionAnvil, Sfx.InspectionUpgrade),
+        new(CardNo.Whip, PerUse(play => play.Enlist(List_Admin25, play.A)), Sfx.WhipSlash),
+        new(CardNo.ShiftChange, ChangeShifts, Sfx.ShiftChangeClock),
+        new(CardNo.Resettlement, Resettle, Sfx.ResettlementDiscard),
+        new(CardNo.Annexation, Annex, Sfx.AnnexationGrowth),
     ];
 
     /// <summary>The factor on the speed of labour.</summary>

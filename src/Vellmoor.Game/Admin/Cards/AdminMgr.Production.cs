@@ -8,11 +8,11 @@ sealed partial class AdminMgr
 
     Effect[] ProductionCards =>
     [
-        new(CardNo.RushJob, OnBuilding(RushJob), new(1, 50)),
-        new(CardNo.SupplyChain, play => play.Hold(play.A, seconds => m_Admin469Num += seconds), new(2, 139)),
-        new(CardNo.QualityControl, OnBuilding(MakeUpgraded), new(3, 260)),
-        new(CardNo.HandsOn, OnBuilding(LendAHand), new(3, 261)),
-        new(CardNo.FireShot, OnBuilding(ChargeWithFire), new(2, 140)),
+        new(CardNo.RushJob, OnBuilding(RushJob), Sfx.BuiltRepairedUpgradedConstruction),
+        new(CardNo.SupplyChain, play => play.Hold(play.A, seconds => m_Admin469Num += seconds), Sfx.SupplyChainRatchet),
+        new(CardNo.QualityControl, OnBuilding(MakeUpgraded), Sfx.QualityControlUpgrade),
+        new(CardNo.HandsOn, OnBuilding(LendAHand), Sfx.HandsOnClock),
+        new(CardNo.FireShot, OnBuilding(ChargeWithFire), Sfx.FireShotPower),
         new(CardNo.Arson, SetAlight),
     ];
 

@@ -5,9 +5,9 @@ sealed partial class AdminMgr
 {
     Effect[] RepairCards =>
     [
-        new(CardNo.WallRepair, OnWall(PatchUp), new(1, 50)),
-        new(CardNo.Renovation, Renovate, new(1, 49)) { Uses = Uses.Dropped },
-        new(CardNo.Relocation, OnBuilding(PackUp), new(1, 49)),
+        new(CardNo.WallRepair, OnWall(PatchUp), Sfx.BuiltRepairedUpgradedConstruction),
+        new(CardNo.Renovation, Renovate, Sfx.BuiltRepairedUpgradedBuilt) { Uses = Uses.Dropped },
+        new(CardNo.Relocation, OnBuilding(PackUp), Sfx.BuiltRepairedUpgradedBuilt),
     ];
 
     const float PackingSeconds = 0.2f;

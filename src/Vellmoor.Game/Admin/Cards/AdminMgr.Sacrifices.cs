@@ -5,7 +5,7 @@ sealed partial class AdminMgr
 {
     const float ShortestShadow = 0.1f, ShadowScatter = 0.2f;
 
-    static readonly Clip ShadowSound = new(1, 179);
+    static readonly Clip ShadowSound = Sfx.ShadowCopySummon;
 
     /// <summary>Running Soul Keepings that no soul card has used yet.</summary>
     public int m_Admin608Num;
@@ -15,15 +15,15 @@ sealed partial class AdminMgr
 
     Effect[] SacrificeCards =>
     [
-        new(CardNo.Mutation, OnWall(Mutate), new(2, 220)),
-        new(CardNo.SoulKeeping, play => play.Hold(1, count => m_Admin608Num += count), new(2, 281)),
-        new(CardNo.GreaterSummoning, play => play.Hold(1, count => m_Admin641Num += count), new(1, 184)),
-        new(CardNo.RaiseDead, OnUnit(RaiseDead), new(1, 153)),
+        new(CardNo.Mutation, OnWall(Mutate), Sfx.CardChangesTransform),
+        new(CardNo.SoulKeeping, play => play.Hold(1, count => m_Admin608Num += count), Sfx.SoulKeepingBones),
+        new(CardNo.GreaterSummoning, play => play.Hold(1, count => m_Admin641Num += count), Sfx.GreaterSummoningSoul),
+        new(CardNo.RaiseDead, OnUnit(RaiseDead), Sfx.RaiseDeadSummon),
         new(CardNo.ShadowCopy, OnUnit(CastShadows)),
-        new(CardNo.Martyr, OnUnit(Martyr), new(1, 28)),
-        new(CardNo.Communion, OnUnit(Commune), new(1, 350)),
-        new(CardNo.Immurement, OnUnit(Immure), new(1, 351)),
-        new(CardNo.Offering, OnUnit(Offer), new(1, 377)),
+        new(CardNo.Martyr, OnUnit(Martyr), Sfx.WarCryRage),
+        new(CardNo.Communion, OnUnit(Commune), Sfx.CommunionBones),
+        new(CardNo.Immurement, OnUnit(Immure), Sfx.ImmurementShield),
+        new(CardNo.Offering, OnUnit(Offer), Sfx.OfferingSummon),
     ];
 
     /// <summary>Kills one of our units as the price of a card, and says which wall stood nearest to it.</summary>

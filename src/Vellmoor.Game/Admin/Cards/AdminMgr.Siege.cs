@@ -8,8 +8,8 @@ sealed partial class AdminMgr
 
     Effect[] SiegeCards =>
     [
-        new(CardNo.TrebuchetShot, ThrowStone, new(2, 132)) { Uses = Uses.Kept },
-        new(CardNo.CivilDefense, RaiseLookout, new(3, 235)),
+        new(CardNo.TrebuchetShot, ThrowStone, Sfx.TrebuchetShotCatapult) { Uses = Uses.Kept },
+        new(CardNo.CivilDefense, RaiseLookout, Sfx.CivilDefenseWhistle),
     ];
 
     /// <summary>

@@ -11,8 +11,8 @@ sealed partial class AdminMgr
 
     Effect[] SkillCards =>
     [
-        new(CardNo.Amplifier, Amplify, new(2, 121)),
-        new(CardNo.ChainReaction, PerUse(StartChainReaction), new(2, 185)),
+        new(CardNo.Amplifier, Amplify, Sfx.AmplifierClock),
+        new(CardNo.ChainReaction, PerUse(StartChainReaction), Sfx.ChainReactionSpell),
     ];
 
     /// <summary>The share added to the damage factor of attack skills.</summary>

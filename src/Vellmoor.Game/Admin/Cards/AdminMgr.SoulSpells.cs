@@ -8,9 +8,9 @@ sealed partial class AdminMgr
 
     Effect[] SoulSpellCards =>
     [
-        new(CardNo.SoulField, CallSouls, new(2, 263)),
-        new(CardNo.SoulBlast, BlastSouls, new(2, 241)),
-        new(CardNo.MentalBreak, BreakMind, new(1, 29)),
+        new(CardNo.SoulField, CallSouls, Sfx.SoulSpellSpell),
+        new(CardNo.SoulBlast, BlastSouls, Sfx.SoulSpellGhost),
+        new(CardNo.MentalBreak, BreakMind, Sfx.StrikeUnitSmash),
     ];
 
     static void CallSouls(AdminPlay play)

@@ -8,9 +8,9 @@ sealed partial class AdminMgr
 
     Effect[] StrikeCards =>
     [
-        new(CardNo.GoldenSpear, PerUse(play => Take<GoldArrow>().ThrowGoldSpear(play.Spot.X < 0, SpearHand, play.Spot, play.H)), new(3, 52)),
-        new(CardNo.TrickAttack, play => Take<TrickAttack>().TrickAttackSet(play.Spot, play.H), new(1, 389)),
-        new(CardNo.Fetter, play => Take<FetterBox>().FetterOn(play.Spot, play.C), new(3, 80)),
+        new(CardNo.GoldenSpear, PerUse(play => Take<GoldArrow>().ThrowGoldSpear(play.Spot.X < 0, SpearHand, play.Spot, play.H)), Sfx.GoldenSpearFliesSwish),
+        new(CardNo.TrickAttack, play => Take<TrickAttack>().TrickAttackSet(play.Spot, play.H), Sfx.TrickAttackSlash),
+        new(CardNo.Fetter, play => Take<FetterBox>().FetterOn(play.Spot, play.C), Sfx.FetterTrap),
         new(CardNo.Execution, Execute),
         new(CardNo.ForcedMarch, MarchFaster),
         new(CardNo.Demolition, Demolish),
@@ -36,7 +36,7 @@ sealed partial class AdminMgr
     {
         if (AdminPlay.IsReplay)
             return;
-        new Clip(1, 233).Start();
+        Sfx.ForcedMarchVines.Start();
         Take<SpeedArea>().ActiveVine(play.C, play.A * play.Uses, new(play.Spot.X, play.Spot.Y));
         play.Slot();
     }
@@ -44,6 +44,6 @@ sealed partial class AdminMgr
     static void Execute(AdminPlay play)
     {
         Take<ExecutionEffect>().ExecutionSet(play.Spot, play.H);
-        GameMgr._AdminMgr.After(Wait.Seconds(0.3f), () => new Clip(2, 111).Start());
+        GameMgr._AdminMgr.After(Wait.Seconds(0.3f), () => Sfx.ExecutionDrawBlade.Start());
     }
 }

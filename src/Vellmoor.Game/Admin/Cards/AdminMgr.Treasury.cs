@@ -17,10 +17,10 @@ sealed partial class AdminMgr
     [
         new(CardNo.Assassination, Assassinate),
         new(CardNo.MassHiring, HireEveryone),
-        new(CardNo.Charity, GiveAlms, new(3, 82)),
-        new(CardNo.Patronage, Patronise, new(3, 83)),
-        new(CardNo.GoldNeedles, RaiseNeedles, new(3, 84)),
-        new(CardNo.ShoppingSpree, GoShopping, new(3, 90)),
+        new(CardNo.Charity, GiveAlms, Sfx.CharityCheer),
+        new(CardNo.Patronage, Patronise, Sfx.PatronageCoinShower),
+        new(CardNo.GoldNeedles, RaiseNeedles, Sfx.GoldNeedlesDrawBlade),
+        new(CardNo.ShoppingSpree, GoShopping, Sfx.ShoppingSpreeTill),
         new(CardNo.Counterfeit, Counterfeit),
     ];
 
@@ -40,7 +40,7 @@ sealed partial class AdminMgr
     /// <summary>Hurts one unit by a share of the gold, once whatever the uses.</summary>
     static void Assassinate(AdminPlay play)
     {
-        new Clip(2, 83).Start();
+        Sfx.AssassinationCoinShower.Start();
         var gold = PayAll();
         GameMgr._BEffectMgr.ActiveUseEffect(play.Position);
         GameMgr._BEffectMgr.ActiveUseEffect(play.Position);
@@ -64,7 +64,7 @@ sealed partial class AdminMgr
             hired.Add(card);
         }
         Deck.SendFishCard(hired, Arrival.MarkedOneUse, cor: true);
-        new Clip(3, 69).Play();
+        Sfx.CardsGoldCoinShower.Play();
     }
 
     static void GiveAlms(AdminPlay play)
@@ -100,7 +100,7 @@ sealed partial class AdminMgr
     /// <summary>For C seconds, each use copies the next A cards played into the discard pile.</summary>
     void Counterfeit(AdminPlay play)
     {
-        new Clip(1, 175).Start();
+        Sfx.CounterfeitCoinShower.Start();
         // The slots are all that a save keeps of it: the gold and the copies are in the save already.
         if (AdminPlay.IsReplay)
         {

@@ -6,17 +6,17 @@ sealed partial class AdminMgr
     /// <summary>Over the wall, where its gain is shown.</summary>
     static readonly Vector3 OverTheWall = new(0, 1.5f, 0);
 
-    static readonly Clip MasonrySound = new(1, 50);
+    static readonly Clip MasonrySound = Sfx.BuiltRepairedUpgradedConstruction;
 
     /// <summary>The flight of soldiers' cards to the hand; a second recall waits for it.</summary>
     Routine _cor141;
 
     Effect[] WallCards =>
     [
-        new(CardNo.Recall, OnWall((play, wall) => Run(RecallC(wall, play.A))), new(1, 30)),
+        new(CardNo.Recall, OnWall((play, wall) => Run(RecallC(wall, play.A))), Sfx.RecallWhistle),
         new(CardNo.Barricade, OnWall(Barricade)),
-        new(CardNo.Sandbags, OnWall(Sandbag), new(2, 136)),
-        new(CardNo.Scaffolding, OnWall(Scaffold), new(3, 242)),
+        new(CardNo.Sandbags, OnWall(Sandbag), Sfx.SandbagsShield),
+        new(CardNo.Scaffolding, OnWall(Scaffold), Sfx.ScaffoldingConstruction),
         new(CardNo.WallSpikes, OnWall(RaiseSpikes)) { Uses = Uses.Repeated },
     ];
 
@@ -92,7 +92,7 @@ sealed partial class AdminMgr
     /// <summary>A share of the wall's base HP is mended after C seconds, unless it breaks first.</summary>
     static void Scaffold(AdminPlay play, Wall wall) => play.EachUse(() => wall.List_450Slot.Add(play.Work(_ =>
     {
-        new Clip(3, 243).Play();
+        Sfx.ScaffoldingBuilt.Play();
         if (!wall.m_Repair)
         {
             MasonrySound.Play();

@@ -8,7 +8,7 @@ sealed class Bomb : AreaSpell
 {
     const float BombY = -1.3f, BodyMiddle = 0.27f;
 
-    static readonly Clip FuseSound = new(1, 23), BlastSound = new(1, 22);
+    static readonly Clip FuseSound = Sfx.BombFuse, BlastSound = Sfx.ShellBombExplosion;
 
     readonly SpriteNode Obj_Spr;
     readonly Label Txt_Timer;

@@ -34,7 +34,7 @@ sealed class CannonArea : PooledNode
 {
     const float Spread = 1.35f, MostDelay = 0.3f;
 
-    static readonly Clip BoomSound = new(1, 374, 375);
+    static readonly Clip BoomSound = Sfx.Cannon;
 
     readonly SpriteNode flag;
 

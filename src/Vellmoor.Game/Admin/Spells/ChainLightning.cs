@@ -15,7 +15,7 @@ sealed class ChainLightning : PooledNode
     const int MostStrikes = 20;
     const float Reach = 1.8f, LeapSeconds = 0.05f, BoltSeconds = 0.4f, SkyY = 9;
 
-    static readonly Clip StrikeSound = new(1, 27);
+    static readonly Clip StrikeSound = Sfx.LightningThunder;
 
     readonly LightningBolt[] Obj_Point;
     int strikesRunning;

@@ -5,7 +5,7 @@ sealed class ExecutionEffect : GroundSpell
 {
     const float Fall = 0.3f, Height = 3;
 
-    static readonly Clip DrawSound = new(2, 85);
+    static readonly Clip DrawSound = Sfx.ExecutionHeavySwing;
 
     readonly SpriteNode blade;
 

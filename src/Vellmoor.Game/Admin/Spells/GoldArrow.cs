@@ -5,7 +5,7 @@ sealed class GoldArrow : PooledNode
 {
     const float Lift = 0.3f, LandingY = -1.7f, PacePerUnit = 0.15f * 0.3f, FadeSeconds = 2;
 
-    static readonly Clip BreakSound = new(3, 53);
+    static readonly Clip BreakSound = Sfx.GoldenSpearLandsSmash;
 
     readonly SpriteNode Spr_Spear;
     readonly Emitter Obj_Flare;

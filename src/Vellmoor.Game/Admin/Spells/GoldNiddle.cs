@@ -5,7 +5,7 @@ sealed class GoldNiddle : GroundSpell
 {
     const float Rise = 0.33f, Lingers = 1.5f, Spacing = 0.3f;
 
-    static readonly Clip PierceSound = new(2, 86);
+    static readonly Clip PierceSound = Sfx.FetterClosesTrap;
 
     readonly Group Obj_Effect;
     readonly SpriteNode Obj_Flare;

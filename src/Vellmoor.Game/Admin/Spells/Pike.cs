@@ -5,7 +5,7 @@ sealed class Pike : GroundSpell
 {
     const float PikeY = -1.21f, Stands = 1.5f;
 
-    static readonly Clip ImpaleSound = new(2, 479);
+    static readonly Clip ImpaleSound = Sfx.PikeTrapStab;
 
     readonly Group Obj;
 

@@ -5,7 +5,7 @@ sealed class ScrapMetalBall : PooledNode
 {
     const float Depth = -2, ArcTop = 15, LandingY = -1.6f, Spin = 270;
 
-    static readonly Clip CrashSound = new(2, 8, 9);
+    static readonly Clip CrashSound = Sfx.VolleyCannon;
 
     readonly SpriteNode m_Spr;
     readonly Emitter Obj_Trail, Obj_RedTrail;

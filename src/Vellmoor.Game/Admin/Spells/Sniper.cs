@@ -5,7 +5,7 @@ sealed class SniperEffect : PooledNode
 {
     const float Flies = 0.25f, Lingers = 1, Aims = 0.4f;
 
-    static readonly Clip ShotSound = new(2, 465);
+    static readonly Clip ShotSound = Sfx.SniperFiresMusket;
 
     readonly SpriteNode m_Spr, Obj_Bullet;
 

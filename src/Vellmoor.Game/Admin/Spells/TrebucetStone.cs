@@ -13,7 +13,7 @@ sealed class TrebucetStone : PooledNode
 
     const float Lingers = 2.3f, Reach = 7, Top = 8;
 
-    static readonly Clip ImpactSound = new(2, 133);
+    static readonly Clip ImpactSound = Sfx.TrebuchetShotLandsSmash;
 
     readonly Group m_DropCol;
     readonly Animator m_Animator;

@@ -11,7 +11,7 @@ sealed class Vine : PooledNode
 
     const float Grows = 1.5f, Withers = 1.6f, StackSeconds = 12, RefreshSeconds = 0.1f, Width = 3 * Tile;
 
-    static readonly Clip GrowSound = new(1, 76);
+    static readonly Clip GrowSound = Sfx.VinesThornsGrowVines;
 
     readonly Animator[] m_Animator;
     readonly BoxCollider m_Box;

@@ -7,7 +7,7 @@ sealed partial class AdvisorIcon : Group
 
     static readonly Vector2 ArrivalPlace = new(500, -270);
     static readonly (float Angle, float Pause)[] Wiggle = [(-20, 0.1f), (40, 0.1f), (-20, 0.6f)];
-    static readonly Clip StatisticsHover = new(1, 5);
+    static readonly Clip StatisticsHover = Sfx.Title.IconHoveredTick;
 
     readonly Emitter Obj_Effect;
     AdvisorRow? row;

@@ -6,7 +6,7 @@ sealed class BuildEffect : RisingProp
     const float RestY = -1.37f, SunkY = -1.61f, SmokeY = -0.8f, SignX = 0.8f;
     const float BuildSlideSeconds = 0.5f, RepairSlideSeconds = 0.3f, LingerSeconds = 0.6f;
 
-    static readonly Clip SignSound = new(1, 0);
+    static readonly Clip SignSound = Sfx.BuildingSignHammer;
 
     /// <summary>By width in tiles, from 1: where the sign hangs, and how high the top platform rises.</summary>
     static readonly (float SignY, float RaisedY)[] Sizes =

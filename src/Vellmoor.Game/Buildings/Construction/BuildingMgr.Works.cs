@@ -7,7 +7,7 @@ sealed partial class BuildingMgr
     const float ScaffoldDrop = 0.5f;
     const float SmokeSeconds = 2;
 
-    static readonly Clip ConstructionSound = new(1, 50);
+    static readonly Clip ConstructionSound = Sfx.BuiltRepairedUpgradedConstruction;
 
     public void HammerEffect(int size, Vector3 position) =>
         PoolMgr.Pool<HammerEft>().GetNextObj(position with { Z = 0 }, Vector2.One).HammerActive(size);
@@ -46,8 +46,8 @@ sealed class BuildSmoke : Emitter
 static partial class Sfx
 {
     /// <summary>Something has been built, repaired or upgraded.</summary>
-    public static readonly Clip Built = new(1, 49);
+    public static Clip Built => BuiltRepairedUpgradedBuilt;
 
-    public static readonly Clip StructureHit = new(1, 252, 254);
-    public static readonly Clip StructureFalls = new(1, 255);
+    public static Clip StructureHit => WallBuildingStruckWallHit;
+    public static Clip StructureFalls => WallBuildingFallsCollapse;
 }

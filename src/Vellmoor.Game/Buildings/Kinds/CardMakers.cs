@@ -12,95 +12,95 @@ static class CardMakers
             MakesCards = true,
             Panel = new(-60, -60),
             Retimes = true,
-            Product = Cards("Fish", new(1, 54), Fish) with { Hook = AfterCollect.LeftToProduct },
+            Product = Cards("Fish", Sfx.CardMadeDraw, Fish) with { Hook = AfterCollect.LeftToProduct },
         },
         new(CardNo.Dairy, Template: 52)
         {
             MakesCards = true,
-            Sound = new(3, 279),
+            Sound = Sfx.DairyDrums,
             Panel = new(-10, 40),
             Repair = new(-17, 40),
             Retimes = true,
-            Product = Cards("Cheese", new(1, 244), Batch(CardNo.Cheese, Arrival.MarkedOneUse, quest: CardNo.QuestGainProducts)),
+            Product = Cards("Cheese", Sfx.DairyRecruitsBugle, Batch(CardNo.Cheese, Arrival.MarkedOneUse, quest: CardNo.QuestGainProducts)),
         },
         new(CardNo.HiringHall, Template: 64)
         {
             MakesCards = true,
-            Sound = new(3, 74),
+            Sound = Sfx.HiringHallDice,
             Panel = new(70, 70),
             Repair = new(70, 70),
             Gains = "AC",
             Retimes = true,
-            Product = Cards("Hire", new(3, 75), Hire),
+            Product = Cards("Hire", Sfx.HiringHallCollectedReward, Hire),
         },
         new(CardNo.Vault, Template: 62)
         {
-            Sound = new(3, 86),
+            Sound = Sfx.VaultCoinShower,
             Panel = new(50, 75),
             Repair = new(-17, 8),
             HoldsDeposit = true,
             Derive = ValueDeposit,
-            Product = Cards("Vault", new(2, 93), PayOut),
+            Product = Cards("Vault", Sfx.CollectedCoins, PayOut),
         },
         new(CardNo.BuildersGuild, Template: 33)
         {
             MakesCards = true,
-            Sound = new(3, 236),
+            Sound = Sfx.BuildersGuildMasonry,
             Panel = new(260, 390),
             Repair = new(240, 390),
             Gains = "C",
             Retimes = true,
-            Product = Cards("Builder", new(1, 227), yard => Send(yard, [NumberFor(yard, CardNo.Renovation)], Arrival.MarkedOneUse)),
+            Product = Cards("Builder", Sfx.CardsMadeDraw, yard => Send(yard, [NumberFor(yard, CardNo.Renovation)], Arrival.MarkedOneUse)),
         },
         new(CardNo.Demolisher, Template: 102)
         {
             MakesCards = true,
-            Sound = new(3, 251),
+            Sound = Sfx.DemolisherSteam,
             Panel = new(90, 140),
             Repair = new(83, 133),
             Retimes = true,
             Rig = new("rest"),
             // The swing goes with the cards, after the hand has room: a swing that makes nothing would read as a lost card.
-            Product = Cards("Demolisher", new(3, 252), Batch(CardNo.Relocation, Arrival.MarkedOneUse) + Swing, Await.Deck),
+            Product = Cards("Demolisher", Sfx.DemolisherMakesCardsDraw, Batch(CardNo.Relocation, Arrival.MarkedOneUse) + Swing, Await.Deck),
         },
         new(CardNo.WaterWheel, Template: 37)
         {
             MakesCards = true,
             Height = -2.83f,
-            Sound = new(3, 254),
+            Sound = Sfx.WaterWheelPickaxe,
             Panel = new(-90, -70),
             Repair = new(-73, -53),
             Gains = "C",
             Retimes = true,
             Pictures = ("465_1", "158_2_1"),
-            Product = Cards("Wheel", new(1, 228), Batch(CardNo.RushJob, Arrival.AsMade, quest: CardNo.QuestGainAdmin), Await.Deck),
+            Product = Cards("Wheel", Sfx.RepairCardsMadeHammer, Batch(CardNo.RushJob, Arrival.AsMade, quest: CardNo.QuestGainAdmin), Await.Deck),
         },
         new(CardNo.ScorpionWorks, Template: 92)
         {
             MakesCards = true,
-            Sound = new(3, 257),
+            Sound = Sfx.ScorpionWorksTo472Masonry[0],
             Panel = new(0, 30),
             Repair = new(-17, 13),
             Retimes = true,
-            Product = Cards("Scorpion", new(2, 128), Batch(CardNo.Scorpion, Arrival.AsMade), Await.Deck),
+            Product = Cards("Scorpion", Sfx.CardsMadeDraw127[1], Batch(CardNo.Scorpion, Arrival.AsMade), Await.Deck),
         },
         new(CardNo.MangonelWorks, Template: 93)
         {
             MakesCards = true,
-            Sound = new(3, 258),
+            Sound = Sfx.ScorpionWorksTo472Masonry[1],
             Panel = new(0, 30),
             Repair = new(-17, 13),
             Retimes = true,
-            Product = Cards("Mangonel", new(2, 127), Batch(CardNo.StoneCar, Arrival.AsMade), Await.Deck),
+            Product = Cards("Mangonel", Sfx.CardsMadeDraw127[0], Batch(CardNo.StoneCar, Arrival.AsMade), Await.Deck),
         },
         new(CardNo.FireTankWorks, Template: 95)
         {
             MakesCards = true,
-            Sound = new(3, 259),
+            Sound = Sfx.ScorpionWorksTo472Masonry[2],
             Panel = new(0, 30),
             Repair = new(-17, 13),
             Retimes = true,
-            Product = Cards("Flametank", new(2, 129), Batch(CardNo.FireTank, Arrival.AsMade), Await.Deck),
+            Product = Cards("Flametank", Sfx.CardsMadeDraw127[2], Batch(CardNo.FireTank, Arrival.AsMade), Await.Deck),
         },
         new(CardNo.RobotFactory, Template: 99)
         {
@@ -109,7 +109,7 @@ static class CardMakers
             Repair = new(33, 133),
             Retimes = true,
             Rig = new("idle2"),
-            Product = Cards("Robot Factory", new(2, 217), Assemble),
+            Product = Cards("Robot Factory", Sfx.ExperimentCardsBrew, Assemble),
         },
         new(CardNo.Generator, Template: 100)
         {
@@ -118,7 +118,7 @@ static class CardMakers
             Repair = new(63, 113),
             Retimes = true,
             Rig = new("animation"),
-            Product = Cards("Generator ", new(2, 218), Batch(CardNo.Battery, Arrival.AsMade)),
+            Product = Cards("Generator ", Sfx.MachineCardsRatchet, Batch(CardNo.Battery, Arrival.AsMade)),
         },
     ];
 

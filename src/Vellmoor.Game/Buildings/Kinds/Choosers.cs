@@ -14,33 +14,33 @@ static class Choosers
             Repair = new(100, 165),
             Gains = "C",
             Retimes = true,
-            Product = Choice("Bell", new(1, 56), _ => Chooser.SetDeleteView(false)),
+            Product = Choice("Bell", Sfx.MonasteryTownBell, _ => Chooser.SetDeleteView(false)),
         },
         new(CardNo.Forge, Template: 22)
         {
-            Sound = new(3, 271),
+            Sound = Sfx.ForgeAnvil,
             Panel = new(20, 50),
             Repair = new(13, 43),
             Gains = "C",
             Retimes = true,
-            Product = Choice("Anvil", new(3, 272), _ => Forge()),
+            Product = Choice("Anvil", Sfx.ForgeUpgradesAnvil, _ => Forge()),
         },
         new(CardNo.Bazaar, Template: 34)
         {
-            Sound = new(3, 104),
+            Sound = Sfx.BazaarShopBell,
             Panel = new(50, 110),
             Repair = new(60, 120),
             Gains = "C",
             Retimes = true,
-            Product = Choice("Bazaar", new(3, 105), Sell),
+            Product = Choice("Bazaar", Sfx.BazaarBuysACardTill, Sell),
         },
         new(CardNo.Warehouse, Template: 132)
         {
-            Sound = new(3, 159),
+            Sound = Sfx.WarehouseWheels,
             Panel = new(40, 90),
             Repair = new(-17, 53),
             Retimes = true,
-            Product = Choice("warehouse", new(3, 160), Restock),
+            Product = Choice("warehouse", Sfx.WarehouseRestocksChestOpen, Restock),
         },
         new(CardNo.IntelAgency, Template: 106)
         {
@@ -48,17 +48,17 @@ static class Choosers
             Panel = new(200, 250),
             Repair = new(183, 233),
             Retimes = true,
-            Product = Choice("intelagency", new(2, 214), CopyAdminCard) with { NeedsHandRoom = true },
+            Product = Choice("intelagency", Sfx.LaboratoryBrew, CopyAdminCard) with { NeedsHandRoom = true },
         },
         new(CardNo.DraftingOffice, Template: 91)
         {
             MakesCards = true,
-            Sound = new(3, 246),
+            Sound = Sfx.DraftingOfficeQuill,
             Panel = new(10, 60),
             Repair = new(-17, 33),
             Retimes = true,
             Pictures = ("457_1_1", "457_2_1"),
-            Product = Choice("Drawing", new(2, 137), Offer(CardType.Build, CardSkillType.AtkBuild, CardSkillType.UpgradeAtkBuild)),
+            Product = Choice("Drawing", Sfx.DraftingOfficeOffersCardsPage, Offer(CardType.Build, CardSkillType.AtkBuild, CardSkillType.UpgradeAtkBuild)),
         },
         new(CardNo.Laboratory, Template: 32)
         {
@@ -66,34 +66,34 @@ static class Choosers
             Panel = new(30, 110),
             Repair = new(-17, 63),
             Retimes = true,
-            Product = Choice("Flask", new(1, 216), Offer(CardType.Admin)),
+            Product = Choice("Flask", Sfx.LaboratoryOffersCardsPage, Offer(CardType.Admin)),
         },
         new(CardNo.Shipyard, Template: 29)
         {
             MakesCards = true,
             ScaffoldAtHeight = true,
-            Sound = new(3, 21),
+            Sound = Sfx.ShipyardChestLand,
             Panel = new(30, 130),
             Repair = new(-17, 83),
-            Product = Choice("Shipyard", new(1, 406), Offer(CardType.Ship)),
+            Product = Choice("Shipyard", Sfx.ShipyardOffersCardsChestOpen, Offer(CardType.Ship)),
         },
         new(CardNo.Guild, Template: 54)
         {
             MakesCards = true,
             ScaffoldAtHeight = true,
-            Sound = new(3, 28),
+            Sound = Sfx.GuildShopBell,
             Panel = new(50, 100),
             Repair = new(13, 63),
-            Product = Choice("Guild", new(3, 29), Offer(CardType.Quest, free: true)),
+            Product = Choice("Guild", Sfx.GuildOffersCardsPage, Offer(CardType.Quest, free: true)),
         },
         new(CardNo.Market, Template: 20)
         {
-            Sound = new(3, 275),
+            Sound = Sfx.MarketShopBell,
             Panel = new(-20, 26),
             Repair = new(-17, 22),
             Gains = "C",
             Retimes = true,
-            Product = Market("Market", new(3, 276), (market, count) => market.ListPopUp(count)),
+            Product = Market("Market", Sfx.MarketOpensShopBell, (market, count) => market.ListPopUp(count)),
         },
         new(CardNo.BlackMarket, Template: 119)
         {
@@ -101,7 +101,7 @@ static class Choosers
             Panel = new(40, 40),
             Repair = new(33, 33),
             Retimes = true,
-            Product = Market("Black Market", new(2, 448, 450), (market, count) => market.B_ListPopUp(count, true)),
+            Product = Market("Black Market", Sfx.BlackMarketSneak, (market, count) => market.B_ListPopUp(count, true)),
         },
     ];
 

@@ -7,7 +7,7 @@ static class DeckInstitutions
     [
         new(CardNo.Square, Template: 14)
         {
-            Sound = new(3, 270),
+            Sound = Sfx.SquareHammer,
             Repair = new(-17, 35),
             List = city => city.List_Square,
             Apply = square => GameMgr._HeroAbility.LevelUpEffect(square.ValueA),
@@ -15,21 +15,21 @@ static class DeckInstitutions
         },
         new(CardNo.WorkShop, Template: 56)
         {
-            Sound = new(3, 39),
+            Sound = Sfx.WorkShopHammer,
             List = city => city.List_WorkShop,
             Pictures = ("205_1", "205_2_1"),
             Changed = _ => GameMgr._BuildingMgr.WorkShopUpdate(),
         },
         new(CardNo.ArmoryHouse, Template: 50)
         {
-            Sound = new(3, 183),
+            Sound = Sfx.ArmoryHouseArmour,
             Repair = new(-17, 43),
             List = city => city.List_Armory,
             Changed = _ => Deck.AllListRefresh(),
         },
         new(CardNo.MilitaryAcademy, Template: 74)
         {
-            Sound = new(3, 213),
+            Sound = Sfx.MilitaryAcademyDrums,
             Repair = new(58, 128),
             Gains = "AB",
             List = city => city.List_MilitaryAcademy,
@@ -37,7 +37,7 @@ static class DeckInstitutions
         },
         new(CardNo.Carpenter, Template: 17)
         {
-            Sound = new(3, 245),
+            Sound = Sfx.CarpenterWheels,
             Repair = new(-17, 57),
             List = city => city.List_Carpenter,
             Changed = _ => Deck.AllListRefresh(),
@@ -56,7 +56,7 @@ static class DeckInstitutions
         new(CardNo.Museum, Template: 107) { List = city => city.List_Museum, Changed = CountCollection },
         new(CardNo.Lighthouse, Template: 55)
         {
-            Sound = new(3, 14),
+            Sound = Sfx.LighthouseTownBell,
             Repair = new(183, 233),
             List = city => city.List_Lighthouse,
             Changed = _ => Deck.DrawCostUpdate(),

@@ -24,7 +24,7 @@ static class Dwellings
         },
         new(CardNo.Shophouse, Template: 57)
         {
-            Sound = new(3, 49),
+            Sound = Sfx.ShophouseTill,
             Gains = "AB",
             Bonus = TaxAndPopulation,
             Notice = PopulationNotice.WhenBuilt,
@@ -48,14 +48,14 @@ static class Dwellings
         new(CardNo.Shelter, Template: 121)
         {
             ScaffoldAtHeight = true,
-            Sound = new(3, 6),
+            Sound = Sfx.ShelterMasonry,
             List = city => city.List_Shelter,
             Bonus = card => new(Population: card.Effect_ValueA),
             HasLamp = true,
         },
         new(CardNo.Camp, Template: 71)
         {
-            Sound = new(3, 189),
+            Sound = Sfx.CampHammer,
             Gains = "",
             List = city => city.List_Camp,
             // An upgrade adds no room.
@@ -65,17 +65,17 @@ static class Dwellings
         },
         new(CardNo.TaxOffice, Template: 8)
         {
-            Sound = new(3, 41),
+            Sound = Sfx.TaxOfficePurse,
             Repair = new(-17, 16),
             Gains = "B",
             List = city => city.List_TaxOffice,
             Bonus = HeadTax,
         },
-        new(CardNo.HuntingLodge, Template: 12) { Sound = new(3, 166), Bonus = card => new(Bounty: card.Effect_ValueA) },
+        new(CardNo.HuntingLodge, Template: 12) { Sound = Sfx.HuntingLodgeMasonry, Bonus = card => new(Bounty: card.Effect_ValueA) },
         new(CardNo.Zoo, Template: 125)
         {
             ScaffoldAtHeight = true,
-            Sound = new(2, 297),
+            Sound = Sfx.ZooRaisedArmour,
             List = city => city.List_Zoo,
             Rig = new("animation"),
             Changed = CountExhibits,

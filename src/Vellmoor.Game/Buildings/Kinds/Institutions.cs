@@ -8,30 +8,30 @@ static class Institutions
         new(CardNo.Library, Template: 1) { Repair = new(13, 65), List = city => city.List_Library },
         new(CardNo.BathHouse, Template: 15)
         {
-            Sound = new(3, 269),
+            Sound = Sfx.FarmHarvest269,
             Repair = new(23, 82),
             List = city => city.List_BathHouse,
         },
         new(CardNo.DisturbStone, Template: 53) { Gains = "", List = city => city.List_DisturbStone },
         new(CardNo.Restaurant, Template: 40)
         {
-            Sound = new(3, 37),
+            Sound = Sfx.RestaurantRatchet,
             Repair = new(13, 123),
             List = city => city.List_Restaurant,
         },
         new(CardNo.ArrowMakeHouse, Template: 77)
         {
             MakesCards = true,
-            Sound = new(3, 48),
+            Sound = Sfx.ArrowMakeHouseCoins,
             Repair = new(-17, 33),
             List = city => city.List_ArrowMakeHouse,
         },
-        new(CardNo.Stable, Template: 19) { Sound = new(3, 58), Repair = new(31, 100), List = city => city.List_Stable },
-        new(CardNo.DrugStore, Template: 61) { Sound = new(3, 81), List = city => city.List_DrugStore },
-        new(CardNo.InnerCourt, Template: 70) { Sound = new(3, 188), List = city => city.List_InnerCourt },
+        new(CardNo.Stable, Template: 19) { Sound = Sfx.StableQuill, Repair = new(31, 100), List = city => city.List_Stable },
+        new(CardNo.DrugStore, Template: 61) { Sound = Sfx.DrugStoreCoins, List = city => city.List_DrugStore },
+        new(CardNo.InnerCourt, Template: 70) { Sound = Sfx.InnerCourtBugle, List = city => city.List_InnerCourt },
         new(CardNo.OilStorage, Template: 94)
         {
-            Sound = new(3, 245),
+            Sound = Sfx.CarpenterWheels,
             Repair = new(13, 43),
             List = city => city.List_OilStorage,
             Rig = new("animation"),
@@ -49,7 +49,7 @@ static class Institutions
         new(CardNo.Wharf, Template: 28)
         {
             Height = -1.722f,
-            Sound = new(3, 5),
+            Sound = Sfx.WharfRatchet,
             Repair = new(-22, -22),
             Gains = "AB",
             List = city => city.List_Wharf,
@@ -57,13 +57,13 @@ static class Institutions
         new(CardNo.TreasureValuation, Template: 122)
         {
             ScaffoldAtHeight = true,
-            Sound = new(3, 18),
+            Sound = Sfx.TreasureValuationSplash,
             Repair = new(-17, 23),
             List = city => city.List_TreasureValuation,
         },
         new(CardNo.AntiqueShop, Template: 18)
         {
-            Sound = new(3, 31),
+            Sound = Sfx.AntiqueShopStrum,
             Repair = new(-17, 63),
             List = city => city.List_AntiqueShop,
         },

@@ -7,19 +7,19 @@ static class Passages
     [
         new(CardNo.TollGate, Template: 68)
         {
-            Sound = new(3, 180),
+            Sound = Sfx.TollGateAnvil,
             Pictures = ("326_1", "326_2_1"),
             Part = gate => new PassageBox(gate, 1, ContactLayer.Soldier | ContactLayer.Citizen, _ => TakeToll(gate)),
         },
         new(CardNo.TriumphalArch, Template: 69)
         {
-            Sound = new(3, 181),
+            Sound = Sfx.TriumphalArchCrossbow,
             Repair = new(73, 73),
             Part = arch => new PassageBox(arch, 2.2f, ContactLayer.Soldier, unit => Inspire(arch, unit)),
         },
         new(CardNo.ObstacleCourse, Template: 72)
         {
-            Sound = new(3, 182),
+            Sound = Sfx.ObstacleCourseMasonry,
             Repair = new(183, 233),
             Part = frame => new PassageBox(frame, 1.2f, ContactLayer.Soldier, unit => Train(frame, unit)),
         },

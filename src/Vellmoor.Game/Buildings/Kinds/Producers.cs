@@ -12,30 +12,30 @@ static class Producers
             Retimes = true,
             List = city => city.List_Farm,
             StaysListed = true,
-            Product = new("Wheat", new(1, 52), Harvest),
+            Product = new("Wheat", Sfx.FarmHarvest, Harvest),
         },
         new(CardNo.Nursery, Template: 31)
         {
             Panel = new(100, 170),
             Repair = new(63, 183),
             Retimes = true,
-            Product = new("Milk", new(1, 217), RaiseYoung),
+            Product = new("Milk", Sfx.PopulationGrowsGrowth, RaiseYoung),
         },
         new(CardNo.AuctionHouse, Template: 130)
         {
-            Sound = new(3, 95),
+            Sound = Sfx.AuctionHouseGavel,
             Panel = new(80, 80),
             Repair = new(43, 73),
             Retimes = true,
-            Product = new("Auction_house", new(3, 96), HoldAuction),
+            Product = new("Auction_house", Sfx.AuctionGavel, HoldAuction),
         },
         new(CardNo.Bakery, Template: 131)
         {
-            Sound = new(3, 102),
+            Sound = Sfx.BakeryAnvil,
             Panel = new(-20, 20),
             Repair = new(-17, 23),
             Retimes = true,
-            Product = new("Bakery", new(3, 103), Discount),
+            Product = new("Bakery", Sfx.BakeryCollectedUpgrade, Discount),
         },
         new(CardNo.Inhibitor, Template: 98)
         {
@@ -43,7 +43,7 @@ static class Producers
             Repair = new(13, 63),
             Retimes = true,
             Rig = new("animation"),
-            Product = new("Inhibitor", new(2, 215), Preserve),
+            Product = new("Inhibitor", Sfx.InhibitorTransform, Preserve),
         },
         new(CardNo.University, Template: 36)
         {
@@ -59,17 +59,17 @@ static class Producers
             Gains = "B",
             Retimes = true,
             Rig = new("basic idle") { UpgradedLoop = "elite idle" },
-            Product = new("Scrap Station", new(2, 216), SwapDisturbances) { Await = Await.Deck },
+            Product = new("Scrap Station", Sfx.CardReworkedTransform, SwapDisturbances) { Await = Await.Deck },
         },
         new(CardNo.Guillotine, Template: 120)
         {
             ScaffoldAtHeight = true,
-            Sound = new(2, 460),
+            Sound = Sfx.GuillotineRaisedTownBell,
             Panel = new(180, 180),
             Repair = new(163, 163),
             Retimes = true,
             Rig = new(),
-            Product = new("Guillotine", new(2, 461), Pardon),
+            Product = new("Guillotine", Sfx.GuillotineClearsANameQuill, Pardon),
         },
     ];
 

@@ -5,7 +5,7 @@ static class SiegeEngines
 {
     const float CannonReach = 5.5f, MuzzleX = 0.3f, MuzzleY = 1.25f;
 
-    static readonly Clip Cannon = new(3, 10);
+    static readonly Clip Cannon = Sfx.CannonTowerCannon;
 
     public static BuildingKind[] Kinds =>
     [
@@ -30,7 +30,7 @@ static class SiegeEngines
         },
         new(CardNo.Ballista, Template: 23)
         {
-            Sound = new(3, 218),
+            Sound = Sfx.BallistaIgnite,
             Panel = new(190, 190),
             Repair = new(160, 160),
             Retimes = true,
@@ -43,7 +43,7 @@ static class SiegeEngines
         {
             Height = -2.82f,
             ScaffoldAtHeight = true,
-            Sound = new(3, 9),
+            Sound = Sfx.CoastFortressWheels,
             Panel = new(-60, -60),
             Repair = new(-72, -72),
             Gains = "",
@@ -68,7 +68,7 @@ static class SiegeEngines
         },
         new(CardNo.Trebuchet, Template: 83)
         {
-            Sound = new(3, 219),
+            Sound = Sfx.TrebuchetSteam,
             Panel = new(100, 130),
             Repair = new(93, 93),
             Retimes = true,
@@ -81,7 +81,7 @@ static class SiegeEngines
             Panel = new(-40, -3),
             Repair = new(-17, -9),
             Retimes = true,
-            Product = new("Bee", new(1, 58), hive => GameMgr._BuildingMgr.Bee2Active(hive.Position, hive.ValueA)),
+            Product = new("Bee", Sfx.BeesBuzz, hive => GameMgr._BuildingMgr.Bee2Active(hive.Position, hive.ValueA)),
         },
         new(CardNo.HogThrower, Template: 115)
         {

@@ -5,7 +5,7 @@ static class SoulBuildings
 {
     const float SpireSeconds = 10, SpireReload = 1;
 
-    static readonly Clip SoulShot = new(2, 271);
+    static readonly Clip SoulShot = Sfx.SoulArrowBolt;
 
     public static BuildingKind[] Kinds =>
     [
@@ -14,14 +14,14 @@ static class SoulBuildings
             Panel = new(0, 50),
             Repair = new(-17, 33),
             List = city => city.List_SoulBuilding,
-            Product = new("Mushroom Farm", new(2, 262), Producers.Harvest),
+            Product = new("Mushroom Farm", Sfx.MushroomFarmHarvest, Producers.Harvest),
         },
         new(CardNo.Shrine, Template: 42)
         {
             Panel = new(150, 190),
             Repair = new(163, 203),
             List = city => city.List_SoulBuilding,
-            Product = new("Shrine", new(1, 231), Ward),
+            Product = new("Shrine", Sfx.ShrineSpell, Ward),
         },
         new(CardNo.Ziggurat, Template: 118)
         {
@@ -35,7 +35,7 @@ static class SoulBuildings
             Sight = Sight.BothSides,
             Clock = SpireC,
             Changed = Quench,
-            Product = new("ziggurat", new(2, 270), Awaken) { ReloadsItself = true },
+            Product = new("ziggurat", Sfx.ZigguratWakesSoul, Awaken) { ReloadsItself = true },
         },
         new(CardNo.SummonPit, Template: 44)
         {
@@ -49,7 +49,7 @@ static class SoulBuildings
             Panel = new(0, 30),
             Repair = new(-17, 13),
             List = city => city.List_SoulBuilding,
-            Product = new("Coffin", new(1, 353), RecallTheFallen) { Await = Await.DeckAndChooser },
+            Product = new("Coffin", Sfx.CardsReturnDiscardSoul, RecallTheFallen) { Await = Await.DeckAndChooser },
         },
         new(CardNo.GhostTower, Template: 109)
         {
@@ -57,14 +57,14 @@ static class SoulBuildings
             Repair = new(193, 243),
             List = city => city.List_SoulBuilding,
             Rig = new("animation"),
-            Product = new("ghost_tower", new(2, 255), CurseAll),
+            Product = new("ghost_tower", Sfx.GhostTowerCurse, CurseAll),
         },
         new(CardNo.Altar, Template: 108)
         {
             Panel = new(30, 30),
             Gains = "",
             List = city => city.List_SoulBuilding,
-            Product = new("Sacrifice", new(2, 280), QuickenCurses),
+            Product = new("Sacrifice", Sfx.AltarSummon, QuickenCurses),
         },
         new(CardNo.Totem, Template: 26)
         {
@@ -72,7 +72,7 @@ static class SoulBuildings
             Panel = new(30, 80),
             Repair = new(-17, 63),
             List = city => city.List_SoulBuilding,
-            Product = new("Totem", new(2, 258), Cow),
+            Product = new("Totem", Sfx.TotemDrums, Cow),
         },
     ];
 

@@ -19,35 +19,35 @@ static class Suppliers
         },
         new(CardNo.SecurityHouse, Template: 66)
         {
-            Sound = new(3, 167),
+            Sound = Sfx.SecurityHouseArmour,
             Repair = new(13, 123),
             List = city => city.List_SecurityHouse,
         },
         new(CardNo.Sewer, Template: 103) { Height = -2.98f, Repair = new(-88, -88), List = city => city.List_Sewer },
         new(CardNo.ShoesShop, Template: 39)
         {
-            Sound = new(3, 179),
+            Sound = Sfx.ShoesShopDrawBlade,
             Repair = new(-17, 3),
             List = city => city.List_ShoesShop,
             Changed = _ => Array.ForEach(Crowds.Soldiers, Repace),
         },
         new(CardNo.ShootingGallery, Template: 45)
         {
-            Sound = new(3, 232),
+            Sound = Sfx.ShootingGalleryRatchet,
             Repair = new(53, 133),
             List = city => city.List_ShootingGallery,
             Changed = _ => RearmAll(),
         },
         new(CardNo.AmmoDepot, Template: 89)
         {
-            Sound = new(3, 233),
+            Sound = Sfx.AmmoDepotHammer,
             Repair = new(-57, -17),
             Part = depot => new NeighbourBoost(depot),
             Changed = depot => depot.Part<NeighbourBoost>().Refresh(),
         },
         new(CardNo.MasonryShop, Template: 90)
         {
-            Sound = new(3, 241),
+            Sound = Sfx.Stamp451Building447,
             Repair = new(-17, 73),
             List = city => city.List_MasonryShop,
             // A wall that is down takes the new maximum too, and comes back to it when it is repaired, as a continued
@@ -56,7 +56,7 @@ static class Suppliers
         },
         new(CardNo.Storage, Template: 9)
         {
-            Sound = new(3, 245),
+            Sound = Sfx.CarpenterWheels,
             Repair = new(-17, 60),
             List = city => city.List_Storage,
             Changed = _ => City.List_Building.ForEach(building => building.StorageCheck(true)),

@@ -6,7 +6,7 @@ static class Towers
     const float ShotDepth = -0.1f, Recoil = 0.1f;
     const int BigVolley = 10;
 
-    static readonly Clip Throw = new(2, 144), Volley = new(3, 191), Thunder = new(1, 27);
+    static readonly Clip Throw = Sfx.TowerShotCrossbow, Volley = Sfx.SpearTowerThrowsSwish, Thunder = Sfx.LightningThunder;
 
     public static BuildingKind[] Kinds =>
     [
@@ -21,7 +21,7 @@ static class Towers
         },
         new(CardNo.GoldTower, Template: 65)
         {
-            Sound = new(3, 68),
+            Sound = Sfx.GoldTowerArmour,
             Repair = new(163, 223),
             Retimes = true,
             List = city => city.List_GoldTower,
@@ -41,7 +41,7 @@ static class Towers
         },
         new(CardNo.FireTower, Template: 78)
         {
-            Sound = new(3, 216),
+            Sound = Sfx.FireTowerMasonry,
             Repair = new(163, 213),
             Retimes = true,
             Sight = Sight.BothSides,
@@ -49,7 +49,7 @@ static class Towers
         },
         new(CardNo.Fortress, Template: 35)
         {
-            Sound = new(3, 190),
+            Sound = Sfx.SpearTowerRatchet,
             Panel = new(140, 140),
             Repair = new(130, 210),
             Retimes = true,

@@ -5,20 +5,20 @@ static class Traps
 {
     const float FireWallOffset = 1.7f, DustY = -1.6f;
 
-    static readonly Clip Twang = new(2, 146), Thump = new(2, 145);
+    static readonly Clip Twang = Sfx.FlameBurstFlameJet, Thump = Sfx.FireTowerFlameJet;
 
     public static BuildingKind[] Kinds =>
     [
         new(CardNo.ThornTrap, Template: 129)
         {
-            Sound = new(2, 134),
+            Sound = Sfx.TarpaulinMasonry,
             Rig = new(),
             IsCloaked = true,
             Part = pit => new ThornTrapBox(pit),
         },
         new(CardNo.SpringTrap, Template: 85)
         {
-            Sound = new(2, 134),
+            Sound = Sfx.TarpaulinMasonry,
             Panel = new(-20, -20),
             Retimes = true,
             Rig = new(),
@@ -30,7 +30,7 @@ static class Traps
         new(CardNo.PowderKeg, Template: 79) { Sight = Sight.BothSides, Fell = Explode },
         new(CardNo.Pounder, Template: 80)
         {
-            Sound = new(3, 217),
+            Sound = Sfx.PounderIgnite,
             Panel = new(140, 140),
             Repair = new(123, 123),
             Retimes = true,
@@ -40,7 +40,7 @@ static class Traps
         },
         new(CardNo.Camouflage, Template: 88)
         {
-            Sound = new(2, 134),
+            Sound = Sfx.TarpaulinMasonry,
             Repair = new(-17, 63),
             IsCloaked = true,
             Apply = screen => CoverNeighbours(screen, +1),
@@ -49,7 +49,7 @@ static class Traps
         new(CardNo.Moat, Template: 86)
         {
             Height = -2.97f,
-            Sound = new(3, 225),
+            Sound = Sfx.MoatMasonry,
             Repair = new(-107, -107),
             IsCloaked = true,
             Part = moat => new HaeZaBox(moat),

@@ -7,47 +7,47 @@ static class TroopServices
     [
         new(CardNo.Inn, Template: 59)
         {
-            Sound = new(3, 71),
+            Sound = Sfx.InnShopBell,
             Panel = new(100, 150),
             Repair = new(33, 133),
             Changed = _ => GameMgr._CurDeck.SpecialValueUpdate(CardType.Army),
-            Product = new("Inn", new(3, 161), ForEachSoldier(Lodge)),
+            Product = new("Inn", Sfx.HuntingLodgeCollectedCheer, ForEachSoldier(Lodge)),
         },
         new(CardNo.Winery, Template: 60)
         {
-            Sound = new(3, 78),
+            Sound = Sfx.WineryPurse,
             Panel = new(50, 80),
             Repair = new(-17, 13),
-            Product = new("Winery", new(2, 94), ForEachSoldier(Fortify)),
+            Product = new("Winery", Sfx.TimedBonusCollectedPower, ForEachSoldier(Fortify)),
         },
         new(CardNo.Hospital, Template: 4)
         {
-            Sound = new(3, 164),
+            Sound = Sfx.HospitalHeartbeat,
             Panel = new(-40, -40),
             Retimes = true,
-            Product = new("Heart", new(3, 165), ForEachSoldier((infirmary, unit) => unit.Heal(infirmary.ValueA))),
+            Product = new("Heart", Sfx.HospitalHealsHeal, ForEachSoldier((infirmary, unit) => unit.Heal(infirmary.ValueA))),
         },
         new(CardNo.Arena, Template: 67)
         {
-            Sound = new(3, 173),
+            Sound = Sfx.ArenaDrums,
             Panel = new(90, 110),
             Repair = new(33, 103),
             Pictures = ("317_1_1", "317_2_1"),
-            Product = new("Arena", new(3, 174), ForEachSoldier(Harden)),
+            Product = new("Arena", Sfx.ArenaCollectedBugle, ForEachSoldier(Harden)),
         },
         new(CardNo.WarHorn, Template: 48)
         {
             Panel = new(90, 90),
             Repair = new(90, 110),
-            Product = new("Horn", new(1, 243), ForEachSoldier(Rouse) + (horn => horn.Body.PlayParts("blow"))),
+            Product = new("Horn", Sfx.AttackBonusDrums, ForEachSoldier(Rouse) + (horn => horn.Body.PlayParts("blow"))),
         },
         new(CardNo.Barracks, Template: 73)
         {
-            Sound = new(3, 210),
+            Sound = Sfx.BarracksDrawBlade,
             Panel = new(60, 143),
             Repair = new(53, 125),
             Gains = "AC",
-            Product = new("Barrack", new(3, 211), ForEachSoldier(Drill)),
+            Product = new("Barrack", Sfx.BarracksTrainsPower, ForEachSoldier(Drill)),
         },
     ];
 

@@ -51,7 +51,7 @@ sealed class PassageBox(Building building, float distance, uint heard, Action<Ga
 /// <summary>Hurts each enemy once as it steps in.</summary>
 sealed class ThornTrapBox(Building building) : AreaBox(building, building.Tiles * GroundTile.Width - 0.2f, ContactLayer.Enemy)
 {
-    static readonly Clip Jab = new(3, 215);
+    static readonly Clip Jab = Sfx.AreaBoxSprungTrap;
 
     protected override void OnEnter(GameUnit unit)
     {

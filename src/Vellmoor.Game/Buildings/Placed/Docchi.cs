@@ -6,7 +6,7 @@ sealed class Docchi : Node
     const float GroundY = -1.7f, PerchY = -0.43f, FlightSeconds = 1.3f;
     const float Slowing = -0.2f, SlowSeconds = 5;
 
-    static readonly Clip Strike = new(1, 220), Curl = new(1, 221), Thud = new(1, 222);
+    static readonly Clip Strike = Sfx.RollingBladeHitsAxe, Curl = Sfx.RollingBladeDropsSwish, Thud = Sfx.RollingBladeLandsStomp;
 
     readonly Group body;
     readonly Figure figure;

@@ -6,7 +6,7 @@ sealed partial class Wall
     const float CloakedAlpha = 0.6f;
     const float CloakSlowSeconds = 1.5f;
 
-    static readonly Clip ThornsGrow = new(1, 76), ThornsWither = new(1, 77);
+    static readonly Clip ThornsGrow = Sfx.VinesThornsGrowVines, ThornsWither = Sfx.ThornsWitherVines;
 
     Routine _corReflect;
     CoverUpTile? m_CoverEffect;

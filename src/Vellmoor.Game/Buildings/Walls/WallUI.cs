@@ -28,7 +28,7 @@ sealed partial class WallUI : Canvas, ILateUpdate
     /// </summary>
     public const float LeastNumberPixels = 20;
 
-    static readonly Clip ButtonSound = new(1, 11);
+    static readonly Clip ButtonSound = Sfx.AnyButtonClick;
 
     Routine _corhandle, _corHP;
 

@@ -8,7 +8,7 @@ sealed partial class Card : IUpdate
     public const float RestScale = 0.5f, RaisedScale = 0.8f;
     public const float RaisedY = -325;
 
-    public static readonly Clip HeldSound = new(1, 42);
+    public static readonly Clip HeldSound = Sfx.CardHeldCardHeld;
 
     /// <summary>It is raised under the pointer.</summary>
     public bool m_MouseCheck;

@@ -4,7 +4,7 @@ namespace Vellmoor.Game;
 sealed class AllCardView : ScreenCanvas
 {
     static readonly Vector2 Home = new(-742, -500);
-    static readonly Clip CollectionSound = new(2, 286);
+    static readonly Clip CollectionSound = Sfx.CollectionOfficePurse;
     static readonly int[] CountingCards = [CardNo.Commander, CardNo.Parade, CardNo.Fortress];
 
     public AllCardView() : base(SortLayer.Hud)

@@ -2,6 +2,9 @@ namespace Vellmoor.Game;
 
 static partial class Sfx
 {
-    public static readonly Clip Redraw = new(1, 11), RedrawReady = new(1, 44);
-    public static readonly Clip CardDealt = new(1, 40), CardAway = new(1, 41), CardBurnt = new(1, 43);
+    public static Clip Redraw => AnyButtonClick;
+    public static Clip RedrawReady => RedrawFreeReady;
+    public static Clip CardDealt => CardFliesCardDeal;
+    public static Clip CardAway => CardPutAwayCardDrop;
+    public static Clip CardBurnt => CardRemovedCardBurn;
 }

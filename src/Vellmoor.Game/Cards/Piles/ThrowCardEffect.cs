@@ -3,7 +3,7 @@ namespace Vellmoor.Game;
 /// <summary>Cards that strike a point of the field, one after another. It is pooled.</summary>
 sealed class ThrowCardEffect : Node
 {
-    static readonly Clip ThrowSound = new(1, 261);
+    static readonly Clip ThrowSound = Sfx.Sword;
 
     readonly Emitter[] Tf_Effect;
 

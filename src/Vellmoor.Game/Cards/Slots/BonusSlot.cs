@@ -6,7 +6,7 @@ namespace Vellmoor.Game;
 /// </summary>
 sealed partial class BonusSlot : Group
 {
-    static readonly Clip EndSound = new(1, 35);
+    static readonly Clip EndSound = Sfx.TimedSlotEndsSlotDone;
 
     /// <summary>The slot's own copy of its card's record; null for an event.</summary>
     public CardInfo? m_CardInfo;

@@ -10,7 +10,7 @@ sealed class CardUnlock : ScreenCanvas
     const float CoverSeconds = 2, ShowAfter = 2, TitleFade = 0.5f, ArriveSeconds = 0.5f, NextCardAfter = 0.1f;
     const float CardRevealSeconds = 6, AdvisorRevealSeconds = 3, FillAfter = 3, ButtonFade = 0.3f, ButtonAfter = 0.4f;
     const float LargeScale = 0.8f, SmallScale = 0.6f, IconScale = 0.8f, Top = 165, Bottom = -215;
-    static readonly Clip RevealSound = new(1, 37);
+    static readonly Clip RevealSound = Sfx.UnlockScreenUnlock;
 
     readonly Group content;
 

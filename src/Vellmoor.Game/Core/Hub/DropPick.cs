@@ -7,7 +7,7 @@ static class DropPick
 {
     const int HighestRaritySlot = CardInfo.HighestRarity - 1, TradeUpRerolls = 2;
 
-    static readonly Clip RansomSound = new(2, 459);
+    static readonly Clip RansomSound = Sfx.RansomCoinShower;
 
     /// <summary>Of these, only the first that is waiting gets the card.</summary>
     static readonly Func<Card, bool>[] Takers = [Transship, Refit, Resupply, HoldToRansom, Bribe, Streamline, Trade];

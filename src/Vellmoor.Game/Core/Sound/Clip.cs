@@ -8,6 +8,11 @@ readonly record struct Clip(int Bank, int First, int Last)
 {
     public Clip(int bank, int number) : this(bank, number, number) { }
 
+    /// <summary>One clip of the range, counted from its first.</summary>
+    public Clip this[int index] => index >= 0 && index <= Last - First
+        ? new(Bank, First + index)
+        : throw new ArgumentOutOfRangeException(nameof(index), index, $"the range holds {Last - First + 1} clips");
+
     /// <summary>Whether any clip of the range is sounding.</summary>
     public bool IsPlaying => Owner is { } owner && Numbers.Any(number => owner.Copies(number) > 0);
 

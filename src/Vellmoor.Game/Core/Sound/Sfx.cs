@@ -7,5 +7,5 @@ namespace Vellmoor.Game;
 static partial class Sfx
 {
     /// <summary>Every menu button of the title scene.</summary>
-    public static readonly Clip TitleClick = new(1, 0);
+    public static Clip TitleClick => Title.AnyMenuButtonClick;
 }

@@ -5,13 +5,13 @@ sealed partial class ProductMgr
 {
     static Effect[] ArmyCards =>
     [
-        new(CardNo.Layoff, Layoff, new(3, 99)),
-        new(CardNo.HardTraining, BloodMoney, new(1, 250)),
-        new(CardNo.BloodMoney, BloodMoney, new(3, 199)),
-        new(CardNo.Specimens, Specimens, new(2, 278)),
-        new(CardNo.BloodPrice, BloodPrice, new(1, 349)),
-        new(CardNo.DevilsDeal, DevilsDeal, new(1, 382)),
-        new(CardNo.Exemption, Pardon, new(2, 7)),
+        new(CardNo.Layoff, Layoff, Sfx.HiredHandsPurse),
+        new(CardNo.HardTraining, BloodMoney, Sfx.HardTrainingCoins),
+        new(CardNo.BloodMoney, BloodMoney, Sfx.BloodMoneyCoins),
+        new(CardNo.Specimens, Specimens, Sfx.SpecimensTill),
+        new(CardNo.BloodPrice, BloodPrice, Sfx.BloodPriceWeaken),
+        new(CardNo.DevilsDeal, DevilsDeal, Sfx.DevilsDealCurse),
+        new(CardNo.Exemption, Pardon, Sfx.ExemptionBlessing),
     ];
 
     static void Layoff(ProductPlay play)

@@ -3,18 +3,18 @@ namespace Vellmoor.Game;
 // Cards that make gold out of ground, walls and buildings.
 sealed partial class ProductMgr
 {
-    static readonly Clip EarlyHarvestSound = new(2, 16);
+    static readonly Clip EarlyHarvestSound = Sfx.EarlyHarvestTill;
 
     static Effect[] CityCards =>
     [
-        new(CardNo.Pasture, Pasture, new(3, 220)),
-        new(CardNo.SecretLedgers, play => play.WorkFor(() => play.A * CoveredSites), new(3, 227), new(3, 228)),
+        new(CardNo.Pasture, Pasture, Sfx.MeadowMeadow),
+        new(CardNo.SecretLedgers, play => play.WorkFor(() => play.A * CoveredSites), Sfx.SecretLedgersQuill, Sfx.SecretLedgersCoinShower),
         new(CardNo.EarlyHarvest, EarlyHarvest),
-        new(CardNo.Exhibition, Exhibition, new(3, 238), new(3, 239)),
-        new(CardNo.SellBricks, SellBricks, new(3, 240)),
-        new(CardNo.Spectacle, Spectacle, new(3, 241)),
-        new(CardNo.Lease, Lease, new(3, 255)),
-        new(CardNo.ForeignTrade, play => play.WorkFor(() => play.A * ForeignBuildings), new(2, 296)),
+        new(CardNo.Exhibition, Exhibition, Sfx.ExhibitionRatchet, Sfx.ExhibitionCoins),
+        new(CardNo.SellBricks, SellBricks, Sfx.SellBricksWallHit),
+        new(CardNo.Spectacle, Spectacle, Sfx.Stamp451Building447),
+        new(CardNo.Lease, Lease, Sfx.LeaseWreck),
+        new(CardNo.ForeignTrade, play => play.WorkFor(() => play.A * ForeignBuildings), Sfx.ForeignTradePurse),
     ];
 
     static BuildingMgr City => GameMgr._BuildingMgr;

@@ -8,18 +8,18 @@ sealed partial class ProductMgr
     Effect[] DeckCards =>
     [
         new(CardNo.Voucher, play => Run(VoucherC(play))),
-        new(CardNo.Clearance, play => Deck.When(() => Deck.IsSettled, () => Clearance(play)), new(3, 56)),
-        new(CardNo.Wholesale, Wholesale, new(3, 64)),
-        new(CardNo.BulkOrder, play => Deck.CurCardList.ForEach(card => Discount(card, play.A)), new(3, 65)),
-        new(CardNo.Boom, Boom, new(3, 66)),
-        new(CardNo.Haggle, Haggle, new(3, 67)),
-        new(CardNo.Turnover, Turnover, new(3, 88)),
-        new(CardNo.Discharge, Discharge, new(3, 208)),
-        new(CardNo.Subsidy, Subsidy, new(3, 250)),
-        new(CardNo.Patent, Patent, new(2, 194)),
-        new(CardNo.Efficiency, Efficiency, new(2, 236)),
-        new(CardNo.Recycling, Recycling, new(2, 12)),
-        new(CardNo.Downgrade, Downgrade, new(2, 227)),
+        new(CardNo.Clearance, play => Deck.When(() => Deck.IsSettled, () => Clearance(play)), Sfx.InterestCoin),
+        new(CardNo.Wholesale, Wholesale, Sfx.CountedHandCoins),
+        new(CardNo.BulkOrder, play => Deck.CurCardList.ForEach(card => Discount(card, play.A)), Sfx.RisingValueSparkle),
+        new(CardNo.Boom, Boom, Sfx.DiscountTill),
+        new(CardNo.Haggle, Haggle, Sfx.PickedCardsSparkle),
+        new(CardNo.Turnover, Turnover, Sfx.ExchangeShuffle),
+        new(CardNo.Discharge, Discharge, Sfx.QuickMoneyPurse),
+        new(CardNo.Subsidy, Subsidy, Sfx.SubsidyQuill),
+        new(CardNo.Patent, Patent, Sfx.PatentPurse),
+        new(CardNo.Efficiency, Efficiency, Sfx.EfficiencySparkle),
+        new(CardNo.Recycling, Recycling, Sfx.RecyclingCoins),
+        new(CardNo.Downgrade, Downgrade, Sfx.DowngradeSparkle),
     ];
 
     static void Discount(Card card, int gold)

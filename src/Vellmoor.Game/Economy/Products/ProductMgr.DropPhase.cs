@@ -22,10 +22,10 @@ sealed partial class ProductMgr
 
     Effect[] DropPhaseCards =>
     [
-        new(CardNo.OddJobs, OddJobs, new(3, 54), new(3, 55)),
-        new(CardNo.Layaway, Layaway, new(2, 82)),
-        new(CardNo.Streamline, Streamline, new(2, 13)),
-        new(CardNo.Ransom, Ransom, new(2, 458)),
+        new(CardNo.OddJobs, OddJobs, Sfx.DepositClock, Sfx.DepositCoinShower),
+        new(CardNo.Layaway, Layaway, Sfx.SaleCardsTill),
+        new(CardNo.Streamline, Streamline, Sfx.StreamlineDiscard),
+        new(CardNo.Ransom, Ransom, Sfx.RansomDiscard),
     ];
 
     /// <summary>Asks for discards in the name of a card.</summary>

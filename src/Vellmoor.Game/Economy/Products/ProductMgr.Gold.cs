@@ -5,30 +5,30 @@ sealed partial class ProductMgr
 {
     const int CheeseFeast = 90, FeastHP = 3, CheeseForAll = 5, CheeseForAllAchievement = 33;
 
-    static readonly Clip LostPurseSound = new(3, 91), NesteggSound = new(3, 93);
+    static readonly Clip LostPurseSound = Sfx.LostPurseCoins, NesteggSound = Sfx.NesteggCoin;
 
     static Effect[] GoldCards =>
     [
         new(CardNo.Prospector, play => GameMgr._BEffectMgr.NogadaEffect(play.Position, play.Info)),
-        new(CardNo.HandTax, play => play.Gain(play.A * Hand.Count), new(3, 265)),
-        new(CardNo.Cheese, Cheese, new(3, 266)),
-        new(CardNo.Stocktaking, play => play.Gain(play.A * Deck.CurCardList.Count), new(3, 273)),
-        new(CardNo.Overtime, Overtime, new(3, 38)),
-        new(CardNo.SmallChange, GainA, new(3, 57)),
-        new(CardNo.Vintage, Vintage, new(3, 59)),
-        new(CardNo.FreshStart, FreshStart, new(3, 89)),
-        new(CardNo.PeltSale, play => play.Gain(Func.Ceil(Gold.GetHuntValue() * play.B * 0.01f)), new(3, 87)),
-        new(CardNo.LeanArmy, play => play.Gain(OurUnits.Count <= play.B ? play.A : 0), new(3, 185)),
-        new(CardNo.IdleHands, GainShown, new(2, 109)),
-        new(CardNo.Parade, GainRecounted, new(1, 251)),
-        new(CardNo.LandRent, play => play.Gain(play.A * GameMgr._ProductMgr.m_Product414Value), new(3, 223)),
-        new(CardNo.PropertyTax, GainShown, new(3, 237)),
-        new(CardNo.SellPlans, GainRecounted, new(3, 249)),
-        new(CardNo.FollowUpGrant, FollowUpGrant, new(2, 187)),
-        new(CardNo.Salvage, GainA, new(2, 240)),
+        new(CardNo.HandTax, play => play.Gain(play.A * Hand.Count), Sfx.HandCoins),
+        new(CardNo.Cheese, Cheese, Sfx.PlainGainPurse),
+        new(CardNo.Stocktaking, play => play.Gain(play.A * Deck.CurCardList.Count), Sfx.DrawPileCoins),
+        new(CardNo.Overtime, Overtime, Sfx.LabourPayPurse),
+        new(CardNo.SmallChange, GainA, Sfx.PaidDrawDraw),
+        new(CardNo.Vintage, Vintage, Sfx.SavingsPurse),
+        new(CardNo.FreshStart, FreshStart, Sfx.SaleTill),
+        new(CardNo.PeltSale, play => play.Gain(Func.Ceil(Gold.GetHuntValue() * play.B * 0.01f)), Sfx.ShareBalanceCoins),
+        new(CardNo.LeanArmy, play => play.Gain(OurUnits.Count <= play.B ? play.A : 0), Sfx.SpoilsPurse),
+        new(CardNo.IdleHands, GainShown, Sfx.IdleHandsPurse),
+        new(CardNo.Parade, GainRecounted, Sfx.GarrisonPayPurse),
+        new(CardNo.LandRent, play => play.Gain(play.A * GameMgr._ProductMgr.m_Product414Value), Sfx.LandRentCoins),
+        new(CardNo.PropertyTax, GainShown, Sfx.PropertyTaxPurse),
+        new(CardNo.SellPlans, GainRecounted, Sfx.SellPlansCoins),
+        new(CardNo.FollowUpGrant, FollowUpGrant, Sfx.FollowUpGrantCoins),
+        new(CardNo.Salvage, GainA, Sfx.SalvageCoins),
         new(CardNo.RobotShow, GainShown),
-        new(CardNo.Ward, GainA, new(1, 340)),
-        new(CardNo.Inheritance, GainA, new(1, 348)),
+        new(CardNo.Ward, GainA, Sfx.WardCoins),
+        new(CardNo.Inheritance, GainA, Sfx.InheritancePurse),
     ];
 
     /// <summary>Small Change was discarded.</summary>

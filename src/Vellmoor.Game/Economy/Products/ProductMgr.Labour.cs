@@ -5,22 +5,22 @@ sealed partial class ProductMgr
 {
     Effect[] LabourCards =>
     [
-        new(CardNo.Labour, WorkForA, new(3, 32), new(3, 33)),
-        new(CardNo.Errand, Errand, new(3, 267), new(3, 268)),
-        new(CardNo.DayLabour, WorkForA, new(3, 32), new(3, 33)),
-        new(CardNo.WarBonds, WarBonds, new(3, 34, 35)),
-        new(CardNo.Census, play => play.Work(_ => Gold.TaxFixValueUpdate(play.A)), new(3, 42), new(3, 43)),
-        new(CardNo.TaxHoliday, TaxHoliday, new(3, 44), new(3, 45)),
-        new(CardNo.TrophyHunt, play => play.Work(_ => RaiseBountyForGood(play.A)), new(3, 162), new(3, 163)),
-        new(CardNo.HaulingDuty, HaulingDuty, new(3, 175), new(3, 176)),
-        new(CardNo.DoctorsFees, DoctorsFees, new(2, 126)),
-        new(CardNo.LifeInsurance, LifeInsurance, new(3, 200), new(3, 201)),
-        new(CardNo.QuietWatch, Errand, new(3, 206), new(3, 207)),
-        new(CardNo.LongStudy, play => Study(play, growth: 1 + play.B * 0.01f), new(2, 201)),
-        new(CardNo.Publication, Publication, new(2, 237)),
-        new(CardNo.Speculation, play => Study(play, growth: play.B * 0.01f), new(2, 14)),
-        new(CardNo.Seance, WorkForA, new(2, 260, 261)),
-        new(CardNo.Congregation, play => play.WorkFor(() => play.A * OurUnits.Count), new(1, 225)),
+        new(CardNo.Labour, WorkForA, Sfx.CropsHarvest, Sfx.CropsCoins),
+        new(CardNo.Errand, Errand, Sfx.ExtraDrawHarvest, Sfx.ExtraDrawDraw),
+        new(CardNo.DayLabour, WorkForA, Sfx.CropsHarvest, Sfx.CropsCoins),
+        new(CardNo.WarBonds, WarBonds, Sfx.GambleDice),
+        new(CardNo.Census, play => play.Work(_ => Gold.TaxFixValueUpdate(play.A)), Sfx.FixedTaxQuill, Sfx.FixedTaxCoins),
+        new(CardNo.TaxHoliday, TaxHoliday, Sfx.TaxAdvanceStamp, Sfx.TaxAdvanceCoinShower),
+        new(CardNo.TrophyHunt, play => play.Work(_ => RaiseBountyForGood(play.A)), Sfx.BountyDrawBlade, Sfx.BountyCoins),
+        new(CardNo.HaulingDuty, HaulingDuty, Sfx.CaravanWheels, Sfx.CaravanCoinShower),
+        new(CardNo.DoctorsFees, DoctorsFees, Sfx.DoctorsFeesStamp),
+        new(CardNo.LifeInsurance, LifeInsurance, Sfx.InsuranceQuill, Sfx.InsurancePurse),
+        new(CardNo.QuietWatch, Errand, Sfx.WorkHammer, Sfx.WorkCoins),
+        new(CardNo.LongStudy, play => Study(play, growth: 1 + play.B * 0.01f), Sfx.LongStudyQuill),
+        new(CardNo.Publication, Publication, Sfx.PublicationCoins),
+        new(CardNo.Speculation, play => Study(play, growth: play.B * 0.01f), Sfx.SpeculationBrew),
+        new(CardNo.Seance, WorkForA, Sfx.HarvestHarvest),
+        new(CardNo.Congregation, play => play.WorkFor(() => play.A * OurUnits.Count), Sfx.CongregationPurse),
     ];
 
     static void WorkForA(ProductPlay play) => play.WorkFor(() => play.A);

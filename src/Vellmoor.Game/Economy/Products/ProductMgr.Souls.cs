@@ -5,11 +5,11 @@ sealed partial class ProductMgr
 {
     Effect[] SoulCards =>
     [
-        new(CardNo.SoulTrade, SpendingSouls(play => play.Gain(play.B)), new(1, 106)),
-        new(CardNo.SoulBargain, SpendingSouls(SoulBargain), new(2, 285)),
-        new(CardNo.SoulLevy, SpendingSouls(SoulLevy), new(1, 178)),
-        new(CardNo.CleanConscience, SpendingSouls(play => play.Gain(Math.Max(0, play.A - play.H * play.B))), new(1, 248)),
-        new(CardNo.SoulAuction, SoulAuction, new(1, 339)),
+        new(CardNo.SoulTrade, SpendingSouls(play => play.Gain(play.B)), Sfx.SoulTradeSoul),
+        new(CardNo.SoulBargain, SpendingSouls(SoulBargain), Sfx.SoulBargainSoul),
+        new(CardNo.SoulLevy, SpendingSouls(SoulLevy), Sfx.SoulLevySoul),
+        new(CardNo.CleanConscience, SpendingSouls(play => play.Gain(Math.Max(0, play.A - play.H * play.B))), Sfx.CleanConscienceSoul),
+        new(CardNo.SoulAuction, SoulAuction, Sfx.SoulAuctionCoins),
     ];
 
     static Action<ProductPlay> SpendingSouls(Action<ProductPlay> effect) => play =>

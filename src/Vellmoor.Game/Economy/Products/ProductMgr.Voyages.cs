@@ -5,16 +5,16 @@ sealed partial class ProductMgr
 {
     Effect[] VoyageCards =>
     [
-        new(CardNo.Smuggling, Notorious(WorkForA), new(2, 454), new(2, 455)),
-        new(CardNo.Rations, FromStock(GainA), new(2, 467)),
-        new(CardNo.FireSale, FireSale, new(2, 475)),
-        new(CardNo.TradeRoute, FromStock(TradeRoute), new(2, 476), new(2, 477)),
-        new(CardNo.Cargo, FromStock(play => play.Gain(play.A * play.Info.Effect_ValueJ)), new(2, 478)),
-        new(CardNo.AdvancePay, FromStock(AdvancePay), new(3, 8)),
-        new(CardNo.LongVoyage, FromStock(LongVoyage), new(3, 12), new(3, 13)),
+        new(CardNo.Smuggling, Notorious(WorkForA), Sfx.SmugglingSneak, Sfx.SmugglingCoinShower),
+        new(CardNo.Rations, FromStock(GainA), Sfx.RationsSplash),
+        new(CardNo.FireSale, FireSale, Sfx.FireSaleCoins),
+        new(CardNo.TradeRoute, FromStock(TradeRoute), Sfx.TradeRouteWheels, Sfx.TradeRouteCoinShower),
+        new(CardNo.Cargo, FromStock(play => play.Gain(play.A * play.Info.Effect_ValueJ)), Sfx.CargoPurse),
+        new(CardNo.AdvancePay, FromStock(AdvancePay), Sfx.AdvancePayGulp),
+        new(CardNo.LongVoyage, FromStock(LongVoyage), Sfx.LongVoyageClock, Sfx.LongVoyageCoins),
         new(CardNo.Demurrage, FromStock(play => play.Gain(play.A * Deck.text_num))),
-        new(CardNo.Plunder, Notorious(play => play.Hold(play.A, gold => m_Product762Value += gold)), new(3, 24)),
-        new(CardNo.PressGang, Notorious(PressGang), new(3, 25)),
+        new(CardNo.Plunder, Notorious(play => play.Hold(play.A, gold => m_Product762Value += gold)), Sfx.PlunderChestOpen),
+        new(CardNo.PressGang, Notorious(PressGang), Sfx.PressGangSneak),
     ];
 
     static Action<ProductPlay> FromStock(Action<ProductPlay> effect) => play =>

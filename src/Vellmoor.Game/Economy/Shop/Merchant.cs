@@ -10,7 +10,7 @@ abstract class Merchant : Node
 
     const float StaySeconds = 20, WarningSeconds = 5, FriendSeconds = 120;
 
-    static readonly Clip Greeting = new(1, 63), Farewell = new(1, 65);
+    static readonly Clip Greeting = Sfx.MerchantArrivesShopBell, Farewell = Sfx.MerchantLeavesFarewell;
 
     /// <summary>The seconds that he has stood.</summary>
     public float var_time;

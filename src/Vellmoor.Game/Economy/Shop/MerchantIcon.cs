@@ -3,7 +3,7 @@ namespace Vellmoor.Game;
 /// <summary>The marker over a merchant who sells. It counts his time down, and opens his shop.</summary>
 sealed class MerchantIcon() : WaitingMarker("economy/marker")
 {
-    static readonly Clip Opening = new(1, 64);
+    static readonly Clip Opening = Sfx.ShopOpensShopBell;
 
     protected override void Press()
     {

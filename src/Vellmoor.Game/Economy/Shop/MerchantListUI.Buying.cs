@@ -4,7 +4,7 @@ sealed partial class MerchantListUI
 {
     const int SoldOutAchievement = 23;
 
-    static readonly Clip Handover = new(1, 11), Till = new(1, 34);
+    static readonly Clip Handover = Sfx.AnyButtonClick, Till = Sfx.PurchaseTill;
 
     int m_BuyLimit = MerchantData.Offers;
 

@@ -10,7 +10,7 @@ sealed partial class MerchantListUI
     const int RarityPerClear = 30, RarityPerNoble = 5, PicksForANewCard = 5;
     const float FlickerSeconds = 0.1f;
 
-    static readonly Clip RerollSound = new(1, 64);
+    static readonly Clip RerollSound = Sfx.ShopOpensShopBell;
 
     int[] m_Cardindex = new int[MerchantData.Offers];
     ShopDeal m_SpecialNum;

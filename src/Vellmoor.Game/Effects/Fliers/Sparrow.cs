@@ -77,7 +77,7 @@ sealed class Sparrow : PooledNode
 /// <summary>A sparrow's stone, which hurts and stuns all whom it touched on the way down.</summary>
 sealed class SparrowStone : Projectile
 {
-    static readonly Clip LandingSound = new(1, 262);
+    static readonly Clip LandingSound = Sfx.ShieldHoofStoneBash;
 
     readonly List<GameUnit> List_GameUnit = [];
     Building m_Building = null!;

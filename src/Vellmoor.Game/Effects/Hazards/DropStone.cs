@@ -3,7 +3,7 @@ namespace Vellmoor.Game;
 /// <summary>A boulder that falls from the sky and hurts every enemy that touches it while it breaks up.</summary>
 sealed class DropStone : PooledNode
 {
-    static readonly Clip FallSound = new(1, 79), CrumbleSound = new(1, 262);
+    static readonly Clip FallSound = Sfx.StoneAboveFalling, CrumbleSound = Sfx.ShieldHoofStoneBash;
 
     readonly SpriteNode boulder;
     readonly Emitter rubble;

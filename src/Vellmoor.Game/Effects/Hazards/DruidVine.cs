@@ -6,7 +6,7 @@ sealed class DruidVine : PooledNode
     const float VineY = -1.53f, SlowSeconds = 2, WitherSeconds = 0.8f;
     const string Growing = "VineStart2", Withering = "VineEnd2";
 
-    static readonly Clip GrowSound = new(1, 76);
+    static readonly Clip GrowSound = Sfx.VinesThornsGrowVines;
 
     readonly Animator m_Animator;
 

@@ -5,7 +5,7 @@ sealed class ElectricEffect : PooledNode
 {
     const float FadeSeconds = 0.5f;
 
-    static readonly Clip StormSound = new(1, 78);
+    static readonly Clip StormSound = Sfx.BurningGroundLoopedBlaze;
 
     readonly Group clouds;
     readonly Emitter Obj_Storm;

@@ -6,7 +6,7 @@ sealed class Ignition : PooledNode
     const float PatchY = -1.9f, BuffSeconds = 200;
     const int CitizenDamage = 100;
 
-    static readonly Clip Crackle = new(1, 78);
+    static readonly Clip Crackle = Sfx.BurningGroundLoopedBlaze;
 
     readonly Emitter flames;
     readonly Dictionary<GameUnit, BufInfo2> burns = [];

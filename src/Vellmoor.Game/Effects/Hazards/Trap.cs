@@ -3,7 +3,7 @@ namespace Vellmoor.Game;
 /// <summary>A jaw trap that waits for the first enemy to step on it.</summary>
 sealed class Trap : PooledNode
 {
-    static readonly Clip SnapSound = new(1, 261);
+    static readonly Clip SnapSound = Sfx.Sword;
 
     readonly Figure jaws;
     readonly BoxCollider m_Box;

@@ -5,7 +5,7 @@ sealed class CannonBall : Projectile
 {
     const float LandingY = -1.6f, SkyY = 9, BlastRadius = 0.54f;
 
-    static readonly Clip BoomSound = new(1, 22);
+    static readonly Clip BoomSound = Sfx.ShellBombExplosion;
 
     readonly Emitter Obj_Trail, Obj_RedTrail;
     readonly List<GameUnit> List_GameUnit = [];

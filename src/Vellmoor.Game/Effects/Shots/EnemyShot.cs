@@ -128,7 +128,7 @@ sealed class SpitterBall() : EnemyShot(ByDay, new CircleCollider(0.15f), Flight)
     const string ByDay = "GameScene/Unit/Enemy/Spitter/Spitter_Ball", ByNight = "GameScene/Unit/Enemy/Spitter/Spitter_Ball2";
 
     static readonly EnemyLob Flight = new(0.4f, 1.7f, 2.3f) { Scatter = 1.6f, MoveShare = 0.6f, TurnShare = 0 };
-    static readonly Clip SplatSound = new(1, 269, 270);
+    static readonly Clip SplatSound = Sfx.SpitBallBurstsSplat;
 
     public override void SpearSet(GameUnit master) =>
         (m_Master, Spr_Spear.Sprite) = (master, Func.LoadSprite(GameMgr._NightmareEvent.m_CurNightmare ? ByNight : ByDay));

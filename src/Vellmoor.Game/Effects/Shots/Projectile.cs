@@ -8,7 +8,7 @@ abstract class Projectile : PooledNode
 {
     protected const float StuckY = -1.7f;
 
-    protected static readonly Clip HitSound = new(1, 265, 266);
+    protected static readonly Clip HitSound = Sfx.ArrowHit;
 
     protected Projectile(string sprite, Collider shape, uint mask = ContactLayer.Enemy)
     {

@@ -5,7 +5,7 @@ sealed class SoulArrow : Projectile
 {
     const float Overshoot = 1.5f, AimY = -1.85f;
 
-    static readonly Clip BurstSound = new(2, 272);
+    static readonly Clip BurstSound = Sfx.SoulBoltHitsSoul;
     static readonly Color Pale = Color.Hex(0xa8e4ff);
 
     readonly Emitter Obj_Destroy;

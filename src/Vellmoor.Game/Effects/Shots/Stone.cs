@@ -5,7 +5,7 @@ abstract class Stone(string sprite, float radius) : Projectile(sprite, new Circl
 {
     protected const float LandingY = -1.6f, StoneReach = 7.5f, SeedReach = 9.5f, Pace = 0.25f;
 
-    protected static readonly Clip ThrowSound = new(1, 51);
+    protected static readonly Clip ThrowSound = Sfx.BuildingStoneCatapult;
 
     readonly HashSet<GameUnit> List_Enemy = [];
 
@@ -114,7 +114,7 @@ sealed class VineStone() : Stone("shot/seed", 0.2f)
 /// <summary>A great bolt that pushes back whoever survives it.</summary>
 sealed class BallistaArrow : Stone
 {
-    static readonly Clip ShotSound = new(1, 215);
+    static readonly Clip ShotSound = Sfx.BuildingBoltZap;
 
     public BallistaArrow() : base("shot/spear", 0.35f) => Obj_Effect = AddEmitter("dust", shown: false);
 

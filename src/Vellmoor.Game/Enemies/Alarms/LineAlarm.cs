@@ -9,7 +9,7 @@ sealed class LineAlarm : Group
     const float LifeSeconds = 30, m_FadeTime = 0.3f, AppearSeconds = 0.15f;
     const float TextStart = 44, TextMargin = 24, WidestText = 440;
 
-    static readonly Clip Chime = new(1, 13);
+    static readonly Clip Chime = Sfx.ChooserEnemyBoxOpen;
 
     readonly AlarmMgr list;
     readonly Image medallion;

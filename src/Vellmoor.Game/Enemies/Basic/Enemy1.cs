@@ -8,7 +8,7 @@ sealed class Enemy1() : Enemy(Kind)
         Enters = new(EnemyFamily.Rat, Y: -1.51f, Z: -1.105f),
         Sent = new(EnemyBand.Early, null, 0),
         Attack = Defines.attack2,
-        AttackSound = new Clip(1, 134),
-        DeathSound = new Clip(1, 135),
+        AttackSound = Sfx.CommonEnemyZombieSnarl,
+        DeathSound = Sfx.CommonEnemyZombieWhimper,
     };
 }

@@ -10,8 +10,8 @@ sealed class Enemy2() : Enemy(Kind)
         Reach = 1.4f,
         HitStun = 0.3f,
         Warns = false,
-        AttackSound = new Clip(1, 136),
+        AttackSound = Sfx.BigRatGrowl,
         SoundDelay = EnemyKind.AtHit,
-        DeathSound = new Clip(1, 137),
+        DeathSound = Sfx.BigRatGroan,
     };
 }

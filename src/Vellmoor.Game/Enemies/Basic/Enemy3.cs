@@ -9,7 +9,7 @@ sealed class Enemy3() : JumpingEnemy(Kind)
         Sent = new(EnemyBand.Early, null, 2),
         Reach = 1,
         Clips = [(Defines.jump, 0)],
-        AttackSound = new Clip(1, 138),
-        DeathSound = new Clip(1, 139),
+        AttackSound = Sfx.WallJumperSnarl,
+        DeathSound = Sfx.WallJumperWhimper,
     };
 }

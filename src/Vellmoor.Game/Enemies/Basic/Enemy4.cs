@@ -8,8 +8,8 @@ sealed class Enemy4() : Enemy(Kind)
         Enters = new(EnemyFamily.Weasel, Y: -1.64f, Z: -1.102f),
         Sent = new(EnemyBand.Middle, MapThema.Basic, 0),
         Reach = 1.4f,
-        AttackSound = new Clip(1, 141),
+        AttackSound = Sfx.WeaselSnarl,
         SoundDelay = 0.4f,
-        DeathSound = new Clip(1, 142),
+        DeathSound = Sfx.WeaselWhimper,
     };
 }

@@ -6,7 +6,7 @@ sealed class Enemy5() : Enemy(Kind)
     const int SwingsPerHeal = 3, Healing = 8;
     const float HealDelay = 1.3f, HealRadius = 3.5f;
 
-    static readonly Clip Chant = new(1, 145);
+    static readonly Clip Chant = Sfx.HealingWeaselHealing;
 
     static readonly EnemyKind Kind = new(UnitKind.Enemy5)
     {
@@ -14,8 +14,8 @@ sealed class Enemy5() : Enemy(Kind)
         Sent = new(EnemyBand.Middle, MapThema.Basic, 1),
         Reach = 1.5f,
         Clips = [(Defines.heal, HealDelay)],
-        AttackSound = new Clip(1, 143),
-        DeathSound = new Clip(1, 144),
+        AttackSound = Sfx.HealingWeaselSwish,
+        DeathSound = Sfx.HealingWeaselWhimper,
     };
 
     int m_HealCheck;

@@ -15,7 +15,7 @@ sealed class Enemy6 : StrayEnemy
         WearsSkins = false,
         HasBar = true,
         Stun = StunGate.Never,
-        AttackSound = new Clip(1, 148),
+        AttackSound = Sfx.BuffingLizardHiss,
         SoundDelay = EnemyKind.AtHit,
     };
 

@@ -6,7 +6,7 @@ sealed class Enemy7() : Enemy(Kind)
     const int AttackPerMeal = 2, FatteningMeals = 10;
     const float DigestSeconds = 0.5f, Growth = 1.1f, MarkRise = 0.15f;
 
-    static readonly Clip Gulp = new(1, 156);
+    static readonly Clip Gulp = Sfx.ToadGrows;
 
     static readonly EnemyKind Kind = new(UnitKind.Enemy7)
     {
@@ -19,8 +19,8 @@ sealed class Enemy7() : Enemy(Kind)
         HasBar = true,
         Stun = StunGate.EasyOnly,
         Clips = [(str_atkend, 0), (str_eat, 0)],
-        AttackSound = new Clip(1, 154),
-        DeathSound = new Clip(1, 155),
+        AttackSound = Sfx.ToadCroak,
+        DeathSound = Sfx.ToadCroak155,
     };
 
     int m_ScaleLimit;

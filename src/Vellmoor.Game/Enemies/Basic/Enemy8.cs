@@ -6,7 +6,7 @@ sealed class Enemy8 : StrayEnemy
     const string Throw = "special_attack";
     const float LongestStagger = 3, ThrowDelay = 1.5f, FlightSeconds = 0.3f;
 
-    static readonly Clip Hiss = new(1, 159);
+    static readonly Clip Hiss = Sfx.PoisonThrowerPoison;
 
     static readonly EnemyKind Kind = new(UnitKind.Enemy8)
     {
@@ -14,8 +14,8 @@ sealed class Enemy8 : StrayEnemy
         WearsSkins = false,
         Stun = StunGate.Never,
         Clips = [(Throw, ThrowDelay + FlightSeconds)],
-        AttackSound = new Clip(1, 157),
-        DeathSound = new Clip(1, 158),
+        AttackSound = Sfx.PoisonThrowerHiss,
+        DeathSound = Sfx.PoisonThrowerRasp,
     };
 
     readonly Flourish Obj_Poison;

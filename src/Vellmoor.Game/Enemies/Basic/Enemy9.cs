@@ -10,7 +10,7 @@ sealed class Enemy9 : Boss
     const int Heals = 4, Healing = 300, CrowdedField = 30;
     const float ShoutRadius = 8, ShoutStun = 5, StepSeconds = 1.2f;
 
-    static readonly Clip Shout = new(1, 162), LeftFoot = new(1, 163), RightFoot = new(1, 164);
+    static readonly Clip Shout = Sfx.FinalBossShout, LeftFoot = Sfx.FinalBossSteps[0], RightFoot = Sfx.FinalBossSteps[1];
 
     static readonly UnitKind[] Lizards =
         [UnitKind.LizardAxe, UnitKind.LizardAxe, UnitKind.LizardAxe, UnitKind.LizardMarine, UnitKind.LizardBow];
@@ -27,8 +27,8 @@ sealed class Enemy9 : Boss
         IsWarded = true,
         Cleaves = true,
         Clips = [(Shouting, 0), (GuardUp, 0), (Guard, 0), (GuardDown, 0)],
-        AttackSound = new Clip(1, 160),
-        DeathSound = new Clip(1, 161),
+        AttackSound = Sfx.FinalBossHeavySwing,
+        DeathSound = Sfx.FinalBossDeathRoar,
     };
 
     readonly Flourish Obj_Effect, Obj_HealEffect;

@@ -7,7 +7,7 @@ sealed class Enemy_Anaconda : Boss
 {
     const float BreathDelay = 0.95f, CurseDelay = 0.2f, BreathLength = 5.5f;
 
-    static readonly Clip Hiss = new(2, 46), Gulp = new(2, 48);
+    static readonly Clip Hiss = Sfx.AnacondaArrivesBreath, Gulp = Sfx.AnacondaArrivesSwallows;
 
     static readonly BossKind Kind = new(UnitKind.Anaconda)
     {
@@ -19,10 +19,10 @@ sealed class Enemy_Anaconda : Boss
         IsFinal = true,
         Cleaves = true,
         MusicIn = 1,
-        Roar = new Clip(2, 44),
+        Roar = Sfx.AnacondaArrivesHiss,
         Clips = [(str_atkend, 0), (str_eat, 0), (Defines.fire, BreathDelay + CurseDelay)],
-        AttackSound = new Clip(2, 45),
-        DeathSound = new Clip(2, 47),
+        AttackSound = Sfx.AnacondaArrivesStrikes,
+        DeathSound = Sfx.AnacondaArrivesDies,
     };
 
     readonly Flourish Obj_Effect;

@@ -7,7 +7,7 @@ sealed class Enemy_BabyToad() : Enemy(Young)
     {
         Figure = "BabyToad",
         Attack = Defines.attack2,
-        AttackSound = new Clip(1, 134),
-        DeathSound = new Clip(1, 135),
+        AttackSound = Sfx.CommonEnemyZombieSnarl,
+        DeathSound = Sfx.CommonEnemyZombieWhimper,
     };
 }

@@ -15,7 +15,7 @@ sealed class Enemy_BigRat() : Enemy(Kind)
         Stun = StunGate.EasyOnly,
         Cleaves = true,
         HitStun = 0.3f,
-        AttackSound = new Clip(1, 136),
-        DeathSound = new Clip(1, 137),
+        AttackSound = Sfx.BigRatGrowl,
+        DeathSound = Sfx.BigRatGroan,
     };
 }

@@ -18,8 +18,8 @@ sealed class Enemy_DeathSpitter() : SpittingEnemy(Kind)
         HasBar = true,
         Stun = StunGate.EasyOnly,
         Clips = [("Attack", 2.1f)],
-        AttackSound = new Clip(1, 149),
-        DeathSound = new Clip(1, 150),
+        AttackSound = Sfx.SpitterSpit,
+        DeathSound = Sfx.SpitterRasp,
     };
 
     protected override void ThrowSpear(Vector3 aim) => Restart(ref _corHandle, VolleysC(aim));

@@ -8,8 +8,8 @@ sealed class Enemy_Hunter() : ShootingEnemy(Kind)
         Enters = new(EnemyFamily.Weasel, Y: -1.6f, Z: -1.111f),
         Sent = new(EnemyBand.Middle, MapThema.Basic, 2),
         Reach = 9,
-        AttackSound = new Clip(1, 301),
-        DeathSound = new Clip(1, 302),
+        AttackSound = Sfx.HunterSwish,
+        DeathSound = Sfx.HunterWhimper,
     };
 
     protected override bool LooksAgain => false;

@@ -10,8 +10,8 @@ sealed class Enemy_LizardBow() : ShootingEnemy(Kind)
         Enters = new(EnemyFamily.Lizard, Y: -1.65f, Z: -1.111f),
         Sent = new(EnemyBand.Late, MapThema.Basic, 1),
         Reach = 11,
-        AttackSound = new Clip(1, 275),
-        DeathSound = new Clip(1, 276),
+        AttackSound = Sfx.LizardBowmanBow,
+        DeathSound = Sfx.LizardBowmanRasp,
     };
 
     protected override void ThrowSpear(Vector3 aim)

@@ -6,7 +6,7 @@ sealed class Enemy_LizardChampion : Enemy
     const int Heals = 3;
     const float BadlyHurt = 0.6f, HealShare = 0.1f, HealDelay = 0.7f;
 
-    static readonly Clip Chant = new(2, 53);
+    static readonly Clip Chant = Sfx.LizardChampionHealing;
 
     static readonly EnemyKind Kind = new(UnitKind.LizardChampion)
     {
@@ -16,8 +16,8 @@ sealed class Enemy_LizardChampion : Enemy
         BodyWidth = 0.7f,
         PoolWait = 1,
         Clips = [(Defines.heal, HealDelay + Heals)],
-        AttackSound = new Clip(2, 51),
-        DeathSound = new Clip(2, 52),
+        AttackSound = Sfx.LizardChampionHeavySwing,
+        DeathSound = Sfx.LizardChampionRasp,
     };
 
     readonly Flourish Obj_HealEffect;

@@ -16,7 +16,7 @@ sealed class Enemy_LizardGeneral() : Enemy(Kind)
         Cleaves = true,
         HitStun = 0.3f,
         PoolWait = 1,
-        AttackSound = new Clip(1, 281),
-        DeathSound = new Clip(1, 282),
+        AttackSound = Sfx.LizardGeneralHiss,
+        DeathSound = Sfx.LizardGeneralRasp,
     };
 }

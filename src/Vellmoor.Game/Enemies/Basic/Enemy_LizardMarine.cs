@@ -14,8 +14,8 @@ sealed class Enemy_LizardMarine() : Enemy(Kind)
         PoolWait = 1,
         Clips = [(Defines.jump, 0)],
         SoundDelay = 0.3f,
-        AttackSound = new Clip(1, 277),
-        DeathSound = new Clip(1, 278),
+        AttackSound = Sfx.LizardMarineStab,
+        DeathSound = Sfx.LizardMarineRasp,
     };
 
     public override void MoveSet()

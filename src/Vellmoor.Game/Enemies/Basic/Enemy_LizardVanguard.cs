@@ -15,8 +15,8 @@ sealed class Enemy_LizardVanguard() : Enemy(Kind)
         IsWarded = true,
         Cleaves = true,
         PoolWait = 1,
-        AttackSound = new Clip(2, 49),
-        DeathSound = new Clip(2, 50),
+        AttackSound = Sfx.LizardVanguardHiss,
+        DeathSound = Sfx.LizardVanguardRasp,
     };
 
     /// <summary>It takes no new target in the middle of a swing.</summary>

@@ -13,8 +13,8 @@ sealed class Enemy_Noctune() : JumpingEnemy(Kind)
         HasBar = true,
         Stun = StunGate.EasyOnly,
         Clips = [(Defines.jump, 0)],
-        AttackSound = new Clip(1, 138),
-        DeathSound = new Clip(1, 139),
+        AttackSound = Sfx.WallJumperSnarl,
+        DeathSound = Sfx.WallJumperWhimper,
     };
 
     /// <summary>Away from buildings it always turns to the soldier who has been in reach the longest.</summary>

@@ -8,7 +8,7 @@ sealed class Enemy_Owl : Boss
     const string Glide = "in_backup";
     const float SkyY = 7, GlideLength = 16.5f, GustRadius = 3;
 
-    static readonly Clip Screech = new(2, 37), Wingbeats = new(2, 40);
+    static readonly Clip Screech = Sfx.OwlArrivesWings, Wingbeats = Sfx.OwlDiesGust;
 
     static readonly BossKind Kind = new(UnitKind.Owl)
     {
@@ -22,8 +22,8 @@ sealed class Enemy_Owl : Boss
         Cleaves = true,
         MusicIn = 1,
         Clips = [(Glide, 0), (Defines.attack, 2), (Defines.skill, 3.7f)],
-        AttackSound = new Clip(2, 38),
-        DeathSound = new Clip(2, 39),
+        AttackSound = Sfx.OwlStrikesScreech,
+        DeathSound = Sfx.OwlDiesHoot,
     };
 
     readonly Flourish Obj_FlyEffect, Obj_SkillEffect, Obj_DustEffect;

@@ -10,8 +10,8 @@ sealed class Enemy_Spitter() : SpittingEnemy(Kind)
         Reach = 8,
         Idle = Panting,
         PoolWait = 1,
-        AttackSound = new Clip(1, 149),
-        DeathSound = new Clip(1, 150),
+        AttackSound = Sfx.SpitterSpit,
+        DeathSound = Sfx.SpitterRasp,
     };
 
     protected override void ThrowSpear(Vector3 aim) => Spit(Muzzle with { X = X + Facing * 0.1f }, aim);

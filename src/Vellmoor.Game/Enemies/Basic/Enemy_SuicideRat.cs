@@ -8,7 +8,7 @@ sealed class Enemy_SuicideRat() : Enemy(Kind)
     /// <summary>How far from its target's centre it lands.</summary>
     const float Bulk = 0.6f, HallBulk = 1.5f;
 
-    static readonly Clip Blast = new(3, 149);
+    static readonly Clip Blast = Sfx.BombRatJumpsBlowsUp;
 
     static readonly EnemyKind Kind = new(UnitKind.SuicideRat)
     {
@@ -17,8 +17,8 @@ sealed class Enemy_SuicideRat() : Enemy(Kind)
         Attack = "self-destruction",
         WearsSkins = false,
         Clips = [("self-destruction", LeapSeconds + 0.2f)],
-        AttackSound = new Clip(3, 147),
-        DeathSound = new Clip(1, 148),
+        AttackSound = Sfx.BombRatJumpsLeap,
+        DeathSound = Sfx.BuffingLizardHiss,
     };
 
     bool isBlown;

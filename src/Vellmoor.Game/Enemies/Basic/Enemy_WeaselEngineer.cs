@@ -6,7 +6,7 @@ sealed class Enemy_WeaselEngineer : Enemy
     const int RamDamage = 100;
     const float RunSeconds = 3, RightGap = 2, LeftGap = 1.5f;
 
-    static readonly Clip Charge = new(2, 58), Impact = new(1, 255);
+    static readonly Clip Charge = Sfx.WeaselEngineerRush, Impact = Sfx.WallBuildingFallsCollapse;
 
     static readonly EnemyKind Kind = new(UnitKind.WeaselEngineer)
     {
@@ -20,8 +20,8 @@ sealed class Enemy_WeaselEngineer : Enemy
         Stun = StunGate.EasyOnly,
         Warns = false,
         Clips = [(Defines.rush, 0)],
-        AttackSound = new Clip(2, 56, 57),
-        DeathSound = new Clip(2, 59),
+        AttackSound = Sfx.WeaselEngineerAnvil,
+        DeathSound = Sfx.WeaselEngineerDeath,
     };
 
     readonly WallRush rush;

@@ -10,7 +10,7 @@ sealed class Enemy_WeaselKing : Boss
     const int SwingsPerShot = 3, GunTrack = 1;
     const float SwingSpeed = 0.75f, DrawDelay = 0.6f, ShotDelay = 0.9f, GunRange = 5.5f, RushGap = 2.3f;
 
-    static readonly Clip Bellow = new(1, 167), Gunshot = new(1, 169), Impact = new(1, 48);
+    static readonly Clip Bellow = Sfx.WindingUpRushGrowl, Gunshot = Sfx.WindingUpRushGun, Impact = Sfx.RushLandsSmash;
 
     static readonly BossKind Kind = new(UnitKind.WeaselKing)
     {
@@ -26,9 +26,9 @@ sealed class Enemy_WeaselKing : Boss
         MusicBack = 1.5f,
         MusicBackLate = true,
         Clips = [(WindUp, 2), (Defines.rush, 0), (Defines.fire, ShotDelay)],
-        AttackSound = new Clip(1, 165, 166),
+        AttackSound = Sfx.WeaselKingHeavySwing,
         SoundDelay = EnemyKind.AtHit,
-        DeathSound = new Clip(1, 168),
+        DeathSound = Sfx.WindingUpRushDeathRoar,
     };
 
     readonly WallRush rush;

@@ -11,10 +11,10 @@ sealed class Enemy_WeaselOracle() : Boss(Kind)
 
     static readonly Cast[] Casts =
     [
-        new("buff_green", new(2, 70), enemy => enemy.Heal(PerClear(Healing, Defines.WeaselHpNum))),
-        new(RedCast, new(2, 71), enemy => enemy.Empower(Might, BuffSeconds)),
-        new("buff_blue", new(2, 72), enemy => Bless(enemy, BuffIdx.SpdUp, Haste)),
-        new("buff_yellow", new(2, 70), enemy => Bless(enemy, BuffIdx.Shield, 5 * Waves.m_ClearNum + 1)),
+        new("buff_green", Sfx.OracleGreenYellowSpell, enemy => enemy.Heal(PerClear(Healing, Defines.WeaselHpNum))),
+        new(RedCast, Sfx.RedRage, enemy => enemy.Empower(Might, BuffSeconds)),
+        new("buff_blue", Sfx.BlueShield, enemy => Bless(enemy, BuffIdx.SpdUp, Haste)),
+        new("buff_yellow", Sfx.OracleGreenYellowSpell, enemy => Bless(enemy, BuffIdx.Shield, 5 * Waves.m_ClearNum + 1)),
     ];
 
     static readonly BossKind Kind = new(UnitKind.WeaselOracle)
@@ -27,9 +27,9 @@ sealed class Enemy_WeaselOracle() : Boss(Kind)
         MusicBack = 1.5f,
         MusicBackLate = true,
         Clips = [.. Casts.Select(cast => (cast.Name, CastDelay))],
-        AttackSound = new Clip(2, 74, 75),
+        AttackSound = Sfx.OracleBlowBolt,
         SoundDelay = EnemyKind.AtHit,
-        DeathSound = new Clip(1, 189),
+        DeathSound = Sfx.PriestBlowWhimper,
     };
 
     bool hasJustCast;
@@ -40,7 +40,7 @@ sealed class Enemy_WeaselOracle() : Boss(Kind)
     {
         yield return HideFor(time);
         yield return WalkInBlind();
-        Perform(RedCast, new Clip(2, 72));
+        Perform(RedCast, Sfx.BlueShield);
         yield return Wait.Seconds(1);
         MonsterZen();
         yield return Wait.Seconds(2);

@@ -6,7 +6,7 @@ sealed class Enemy_WeaselPriest() : Enemy(Kind)
     const float ChantSeconds = 3.3f, BlessingDelay = 2, Radius = 7;
     const float Might = 5, Haste = 0.2f, BlessingSeconds = 300;
 
-    static readonly Clip[] Chants = [new(1, 176), new(1, 177)];
+    static readonly Clip[] Chants = [Sfx.WeaselPriestBlessesBlessing[0], Sfx.WeaselPriestBlessesBlessing[1]];
 
     static readonly EnemyKind Kind = new(UnitKind.WeaselPriest)
     {
@@ -19,8 +19,8 @@ sealed class Enemy_WeaselPriest() : Enemy(Kind)
         Stun = StunGate.Never,
         Clips = [(Defines.buff, BlessingDelay)],
         SoundDelay = 1.4f,
-        AttackSound = new Clip(1, 188),
-        DeathSound = new Clip(1, 189),
+        AttackSound = Sfx.PriestBlowBolt,
+        DeathSound = Sfx.PriestBlowWhimper,
     };
 
     protected override IEnumerator<Wait> ShowEventC(float time)

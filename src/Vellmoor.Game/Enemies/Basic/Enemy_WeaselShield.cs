@@ -7,8 +7,8 @@ sealed class Enemy_WeaselShield() : ShieldedEnemy(Kind)
     {
         Enters = new(EnemyFamily.Weasel, Y: -1.69f, Z: -1.101f),
         Sent = new(EnemyBand.Middle, MapThema.Basic, 3),
-        AttackSound = new Clip(1, 299),
+        AttackSound = Sfx.ShieldWeaselBash,
         SoundDelay = 0.5f,
-        DeathSound = new Clip(1, 300),
+        DeathSound = Sfx.ShieldWeaselWhimper,
     };
 }

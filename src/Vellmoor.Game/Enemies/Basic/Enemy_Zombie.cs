@@ -11,8 +11,8 @@ sealed class Enemy_Zombie() : Enemy(Kind)
         Walk = "run_2",
         WearsSkins = false,
         PoolWait = 1,
-        AttackSound = new Clip(1, 134),
-        DeathSound = new Clip(1, 135),
+        AttackSound = Sfx.CommonEnemyZombieSnarl,
+        DeathSound = Sfx.CommonEnemyZombieWhimper,
     };
 
     /// <summary>One of a wave is made hidden, and stays so while it rises.</summary>

@@ -12,9 +12,9 @@ sealed class Enemy_B_Crab() : Enemy(Kind)
         Reach = 1,
         BodyWidth = 0.5f,
         Clips = [(str_out, 0)],
-        AttackSound = new Clip(1, 141),
+        AttackSound = Sfx.WeaselSnarl,
         SoundDelay = EnemyKind.AtHit,
-        DeathSound = new Clip(1, 142),
+        DeathSound = Sfx.WeaselWhimper,
     };
 
     /// <summary>Dazed by its flight, it moves at half speed until a stun shakes that off.</summary>

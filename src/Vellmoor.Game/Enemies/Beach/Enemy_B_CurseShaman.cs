@@ -10,7 +10,7 @@ sealed class Enemy_B_CurseShaman : Enemy
 
     const int SwingsBetweenCurses = 2;
 
-    static readonly Clip Curse = new(2, 67), Taken = new(2, 64);
+    static readonly Clip Curse = Sfx.CurseShamanSpell, Taken = Sfx.CardTakenCardBurn;
 
     static readonly EnemyKind Kind = new(UnitKind.B_CurseShaman)
     {
@@ -23,9 +23,9 @@ sealed class Enemy_B_CurseShaman : Enemy
         Stun = StunGate.Never,
         Cleaves = true,
         Clips = [(skill2, 5)],
-        AttackSound = new Clip(2, 65),
+        AttackSound = Sfx.CurseShamanBolt,
         SoundDelay = EnemyKind.AtHit,
-        DeathSound = new Clip(2, 66),
+        DeathSound = Sfx.CurseShamanWail,
     };
 
     readonly CardMeal meal;

@@ -10,7 +10,7 @@ sealed class Enemy_B_Kraken : Boss
 
     const int SwingsBetweenMeals = 2;
 
-    static readonly Clip Slurp = new(2, 63), Gulp = new(2, 64);
+    static readonly Clip Slurp = Sfx.KrakenFeeds, Gulp = Sfx.CardTakenCardBurn;
 
     static readonly BossKind Kind = new(UnitKind.B_Kraken)
     {
@@ -23,10 +23,10 @@ sealed class Enemy_B_Kraken : Boss
         IsFinal = true,
         Cleaves = true,
         MusicBack = 1,
-        Footsteps = (new Clip(1, 132), new Clip(1, 133)),
+        Footsteps = (Sfx.KrakenStepsSplat[0], Sfx.KrakenStepsSplat[1]),
         Clips = [(attack_B, 0), (eat, 5)],
-        AttackSound = new Clip(2, 60, 61),
-        DeathSound = new Clip(2, 62),
+        AttackSound = Sfx.KrakenHeavySwing,
+        DeathSound = Sfx.KrakenGurgle,
     };
 
     readonly CardMeal meal;

@@ -12,8 +12,8 @@ sealed class Enemy_B_LizardCrab() : Enemy(Kind)
         Reach = 5,
         StandingY = -1.69f,
         Clips = [(str_out, 0)],
-        AttackSound = new Clip(1, 213),
-        DeathSound = new Clip(1, 214),
+        AttackSound = Sfx.CrabThrowerSwish,
+        DeathSound = Sfx.CrabThrowerRasp,
     };
 
     /// <summary>Above this it is still in the air, and is set down before it walks.</summary>

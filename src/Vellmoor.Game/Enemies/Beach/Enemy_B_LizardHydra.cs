@@ -6,7 +6,7 @@ sealed class Enemy_B_LizardHydra : Enemy
     const int SwingsPerShot = 3;
     const float ShotDelay = 1.2f;
 
-    static readonly Clip Bite = new(1, 210), Spout = new(1, 212);
+    static readonly Clip Bite = Sfx.HydraBite, Spout = Sfx.HydraWaterShot;
 
     static readonly EnemyKind Kind = new(UnitKind.B_LizardHydra)
     {
@@ -17,7 +17,7 @@ sealed class Enemy_B_LizardHydra : Enemy
         BodyWidth = 0.7f,
         Clips = [(Defines.fire, ShotDelay)],
         AttackSound = Bite,
-        DeathSound = new Clip(1, 211),
+        DeathSound = Sfx.HydraRasp,
     };
 
     readonly Flourish Obj_WaterShot;

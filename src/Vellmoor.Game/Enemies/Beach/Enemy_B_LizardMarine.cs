@@ -9,7 +9,7 @@ sealed class Enemy_B_LizardMarine() : JumpingEnemy(Kind)
     const string str_in = "in";
     const float ComeUpDistance = 2.2f, DiveTop = 0.7f, Deep = -5;
 
-    static readonly Clip StrikeSound = new(1, 277);
+    static readonly Clip StrikeSound = Sfx.LizardMarineStab;
 
     static readonly EnemyKind Kind = new(UnitKind.B_LizardMarine)
     {
@@ -19,7 +19,7 @@ sealed class Enemy_B_LizardMarine() : JumpingEnemy(Kind)
         StandingY = -1.69f,
         PoolWait = 1,
         Clips = [(str_out, 0), (str_in, 0)],
-        DeathSound = new Clip(1, 278),
+        DeathSound = Sfx.LizardMarineRasp,
     };
 
     protected override IEnumerator<Wait> ShowEventC(float time) => RiseFromSeaC(time);

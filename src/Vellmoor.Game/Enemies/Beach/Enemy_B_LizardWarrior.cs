@@ -13,8 +13,8 @@ sealed class Enemy_B_LizardWarrior() : Enemy(Kind)
         Reach = 1.5f,
         StandingY = -1.69f,
         Clips = [(str_out, 0)],
-        AttackSound = new Clip(1, 273),
-        DeathSound = new Clip(1, 274),
+        AttackSound = Sfx.LizardAxemanHiss,
+        DeathSound = Sfx.LizardAxemanRasp,
     };
 
     public override void MoveSet()

@@ -17,8 +17,8 @@ sealed class Enemy_B_Mushroom : Enemy
         BodyWidth = 0.7f,
         Walk = Defines.idle,
         Clips = [(grow, GrowSeconds), (Defines.attack, PuffDelay)],
-        AttackSound = new Clip(1, 141),
-        DeathSound = new Clip(1, 142),
+        AttackSound = Sfx.WeaselSnarl,
+        DeathSound = Sfx.WeaselWhimper,
     };
 
     readonly Flourish Obj_SporeEffect;

@@ -12,7 +12,7 @@ sealed class Enemy_B_MushroomCrab : Boss, ISporeBearer
     const int SporesPerRelease = 3, AttacksBeforeCloud = 5, ShellStrength = 5;
     const float SporeDelay = 1.1f, CloudDelay = 1.35f, CloudSpread = 1, CloudFade = 0.5f, CloudReach = 8.5f, SleepSeconds = 10;
 
-    static readonly Clip Spores = new(1, 208), Lullaby = new(1, 209);
+    static readonly Clip Spores = Sfx.SporesFumes, Lullaby = Sfx.SleepCloudLullaby;
 
     static readonly BossKind Kind = new(UnitKind.B_MushroomCrab)
     {
@@ -27,10 +27,10 @@ sealed class Enemy_B_MushroomCrab : Boss, ISporeBearer
         Cleaves = true,
         MusicIn = 1,
         MusicBack = 1,
-        Footsteps = (new Clip(1, 130), new Clip(1, 131)),
+        Footsteps = (Sfx.MushroomCrabStepsStomp[0], Sfx.MushroomCrabStepsStomp[1]),
         Clips = [(attack2, 0), (str_skill2, SporeDelay), (str_skill, CloudDelay)],
-        AttackSound = new Clip(1, 205, 206),
-        DeathSound = new Clip(1, 207),
+        AttackSound = Sfx.MushroomCrabTrap,
+        DeathSound = Sfx.MushroomCrabDeathRoar,
     };
 
     readonly Flourish Obj_SleepEffect;

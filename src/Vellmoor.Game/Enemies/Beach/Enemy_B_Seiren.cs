@@ -11,7 +11,7 @@ sealed class Enemy_B_Seiren : Enemy
     const int AttacksBetweenSongs = 5;
     const float SongDelay = 1.2f, SongReach = 7.5f, SleepSeconds = 5;
 
-    static readonly Clip Song = new(1, 404);
+    static readonly Clip Song = Sfx.SirenSong;
 
     static readonly EnemyKind Kind = new(UnitKind.B_Seiren)
     {
@@ -24,9 +24,9 @@ sealed class Enemy_B_Seiren : Enemy
         Stun = StunGate.EasyOnly,
         Cleaves = true,
         Clips = [(str_sing, SongDelay)],
-        AttackSound = new Clip(1, 401, 402),
+        AttackSound = Sfx.SirenBolt,
         SoundDelay = EnemyKind.AtHit,
-        DeathSound = new Clip(1, 403),
+        DeathSound = Sfx.SirenWail,
     };
 
     readonly Flourish Obj_Effect;

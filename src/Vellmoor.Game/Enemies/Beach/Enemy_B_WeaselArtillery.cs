@@ -8,14 +8,14 @@ sealed class Enemy_B_WeaselArtillery : Enemy
 {
     const float MuzzleAhead = 1, MuzzleY = 0.87f, FleeSpeed = 3, FleeFade = 1, FleeToPool = 1.5f;
 
-    static readonly Clip Cannon = new(1, 374, 375);
+    static readonly Clip Cannon = Sfx.Cannon;
 
     static readonly EnemyKind Kind = new(UnitKind.B_WeaselArtillery)
     {
         Enters = new(EnemyFamily.Weasel, Y: -1.69f, Z: -1.1f),
         Reach = 5,
         Attack = Defines.fire,
-        DeathSound = new Clip(1, 142),
+        DeathSound = Sfx.WeaselWhimper,
     };
 
     readonly Flourish Obj_Effect;

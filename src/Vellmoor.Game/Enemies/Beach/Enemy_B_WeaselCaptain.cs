@@ -13,7 +13,7 @@ sealed class Enemy_B_WeaselCaptain : Boss
 
     const float SoundDelay = 0.05f, SecondShot = 0.2f, OrderSoundDelay = 0.02f, OrderToShip = 0.95f, OrderEffectDelay = 0.15f;
 
-    static readonly Clip Swing = new(1, 360, 361), Order = new(1, 363);
+    static readonly Clip Swing = Sfx.CaptainSword, Order = Sfx.CaptainOrder;
 
     static readonly BossKind Kind = new(UnitKind.B_WeaselCaptain)
     {
@@ -28,7 +28,7 @@ sealed class Enemy_B_WeaselCaptain : Boss
         MusicBackLate = true,
         Clips = [(str_skill3, OrderSoundDelay + OrderToShip + OrderEffectDelay), (Defines.attack, 0)],
         AttackSound = Swing,
-        DeathSound = new Clip(1, 362),
+        DeathSound = Sfx.CaptainDeathRoar,
     };
 
     readonly Flourish Obj_ShotEffect, Obj_SkillEffect;

@@ -9,7 +9,7 @@ sealed class Enemy_B_WeaselCommander : Enemy
     const int SwingsBetweenOrders = 5, BlowsPerSwing = 3, FirstFireNum = 4;
     const float MarchSeconds = 2, OrderSeconds = 1.35f, BlowGap = 0.1f, OrderReach = 10;
 
-    static readonly Clip Bugle = new(1, 373);
+    static readonly Clip Bugle = Sfx.CommanderOrder;
 
     static readonly EnemyKind Kind = new(UnitKind.B_WeaselCommander)
     {
@@ -21,8 +21,8 @@ sealed class Enemy_B_WeaselCommander : Enemy
         HasBar = true,
         Stun = StunGate.EasyOnly,
         Clips = [(Defines.skill, 0), (Defines.attack, (BlowsPerSwing - 1) * BlowGap)],
-        AttackSound = new Clip(1, 370, 371),
-        DeathSound = new Clip(1, 372),
+        AttackSound = Sfx.CommanderSlash,
+        DeathSound = Sfx.CommanderGroan,
     };
 
     int m_FireNum;

@@ -20,7 +20,7 @@ sealed class Enemy_B_WeaselIronRums() : RumWeasel(Kind, muzzleHeight: 0.78f)
         Stun = StunGate.EasyOnly,
         Clips = [(str_fly2, 0)],
         AttackSound = Shot,
-        DeathSound = new Clip(2, 78),
+        DeathSound = Sfx.RumBarrelBurstsExplosion,
     };
 
     /// <summary>It faces the centre in flight, so that it lands looking at the city.</summary>

@@ -8,7 +8,7 @@ sealed class Enemy_B_WeaselPike : Enemy
     const int SwingsPerGrab = 4;
     const float NearestHook = 2.5f, FarthestHook = 5, PullDelay = 0.3f, PullSeconds = 0.2f;
 
-    static readonly Clip Hook = new(1, 369);
+    static readonly Clip Hook = Sfx.PikeWeaselGrab;
 
     static readonly EnemyKind Kind = new(UnitKind.B_WeaselPike)
     {
@@ -17,8 +17,8 @@ sealed class Enemy_B_WeaselPike : Enemy
         Sent = new(EnemyBand.Middle, MapThema.Beach, 3),
         Reach = 1.5f,
         Clips = [(str_grab, PullDelay)],
-        AttackSound = new Clip(1, 367),
-        DeathSound = new Clip(1, 368),
+        AttackSound = Sfx.PikeWeaselStab,
+        DeathSound = Sfx.PikeWeaselWhimper,
     };
 
     readonly WeaselPike m_Pike;

@@ -8,8 +8,8 @@ sealed class Enemy_B_WeaselPirate() : Enemy(Kind)
         Enters = new(EnemyFamily.Weasel, Y: -1.69f, Z: -1.101f),
         Sent = new(EnemyBand.Middle, MapThema.Beach, 2),
         Reach = 1.4f,
-        AttackSound = new Clip(1, 141),
+        AttackSound = Sfx.WeaselSnarl,
         SoundDelay = EnemyKind.AtHit,
-        DeathSound = new Clip(1, 142),
+        DeathSound = Sfx.WeaselWhimper,
     };
 }

@@ -10,6 +10,6 @@ sealed class Enemy_B_WeaselRums() : RumWeasel(Kind, muzzleHeight: 0.81f)
         Reach = 4.5f,
         Clips = [(str_fly2, 0)],
         AttackSound = Shot,
-        DeathSound = new Clip(1, 364),
+        DeathSound = Sfx.RumWeaselDiesWhimper,
     };
 }

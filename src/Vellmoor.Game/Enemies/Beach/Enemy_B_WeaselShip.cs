@@ -14,7 +14,7 @@ sealed class Enemy_B_WeaselShip : Enemy
     const float ClipSpeed = 2, ReadySeconds = 1, ShotSeconds = 0.5f, DoneSeconds = 0.95f, MuzzleAhead = 2.7f, MuzzleY = -1.7f;
     const float SinkDistance = 7, SinkSeconds = 4, SinkToPool = 4.5f;
 
-    static readonly Clip Cannon = new(1, 374, 375);
+    static readonly Clip Cannon = Sfx.Cannon;
 
     static readonly EnemyKind Kind = new(UnitKind.B_WeaselShip)
     {

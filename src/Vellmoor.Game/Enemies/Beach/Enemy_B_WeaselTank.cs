@@ -11,7 +11,7 @@ sealed class Enemy_B_WeaselTank : Boss
     const int ShotsPerBurst = 6;
     const float SkyY = 11, FallSeconds = 0.7f, LandingPause = 1.5f, ShotGap = 0.03f;
 
-    static readonly Clip Burst = new(2, 68);
+    static readonly Clip Burst = Sfx.TankCannon;
 
     static readonly BossKind Kind = new(UnitKind.B_WeaselTank)
     {
@@ -25,7 +25,7 @@ sealed class Enemy_B_WeaselTank : Boss
         MusicBack = 1.5f,
         MusicBackLate = true,
         Clips = [(airdrop, 0), (airdrop_end, 0), (Defines.attack, (ShotsPerBurst - 1) * ShotGap)],
-        DeathSound = new Clip(2, 69),
+        DeathSound = Sfx.TankExplosion,
     };
 
     readonly Flourish Obj_Effect, Obj_GunShotEffect;

@@ -10,7 +10,7 @@ abstract class RumWeasel : Enemy
     /// <summary>The flight, from 12 beyond the side's limit to 2.5 inside its outermost wall.</summary>
     const float SkyY = 7, OverY = 5, FlightLength = 19.5f, FlightSeconds = 1.24f, FlightClipSpeed = 0.76f;
 
-    protected static readonly Clip Shot = new(1, 365, 366);
+    protected static readonly Clip Shot = Sfx.RumWeaselDiesShot;
 
     readonly Flourish Obj_Effect, Obj_GunEffect;
 

@@ -9,7 +9,7 @@ sealed class Enemy_D_Fox : Boss
     const float HowlLock = 2, AngryWindUp = 0.75f, SlashShown = 0.2f, RoarReach = 3, RoarSeconds = 5, RageSpeed = 1.5f;
     const string str_angry_skin = "angry", str_howling = "howling", str_rush = "angery_attack1", str_angry = "angery_attack2", str_angry_run = "angery_run";
 
-    static readonly Clip Snarl = new(2, 28, 29), Growl = new(2, 30), Charge = new(2, 31), Howl = new(2, 32);
+    static readonly Clip Snarl = Sfx.FoxSnarl, Growl = Sfx.RageGrowl, Charge = Sfx.RageRush, Howl = Sfx.RageHowls;
 
     static readonly BossKind Kind = new(UnitKind.D_Fox)
     {
@@ -23,7 +23,7 @@ sealed class Enemy_D_Fox : Boss
         Cleaves = true,
         PoolWait = 1,
         MusicIn = 1,
-        DeathSound = new Clip(2, 33),
+        DeathSound = Sfx.RageDies,
         Clips = [(Defines.attack2, SlashShown), (str_howling, HowlLock), (str_rush, AngryWindUp), (str_angry, AngryWindUp), (str_angry_run, 0)],
     };
 

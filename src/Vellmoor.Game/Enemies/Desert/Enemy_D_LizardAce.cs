@@ -9,8 +9,8 @@ sealed class Enemy_D_LizardAce() : Enemy(Kind)
         Sent = new(EnemyBand.Late, MapThema.Desert, 0),
         Reach = 1.6f,
         BodyWidth = 0.6f,
-        AttackSound = new Clip(2, 54),
-        DeathSound = new Clip(2, 55),
+        AttackSound = Sfx.FireLizardIgnite,
+        DeathSound = Sfx.FireLizardRasp,
     };
 
     /// <summary>One who is running away takes only the parting blow: it is gone before the ground catches.</summary>

@@ -8,8 +8,8 @@ sealed class Enemy_D_LizardBow() : ShootingEnemy(Kind)
         Enters = new(EnemyFamily.Lizard, Y: -1.65f, Z: -1.111f),
         Sent = new(EnemyBand.Late, MapThema.Desert, 1),
         Reach = 11,
-        AttackSound = new Clip(1, 263, 264),
-        DeathSound = new Clip(1, 158),
+        AttackSound = Sfx.Bow,
+        DeathSound = Sfx.PoisonThrowerRasp,
     };
 
     protected override void ThrowSpear(Vector3 aim)

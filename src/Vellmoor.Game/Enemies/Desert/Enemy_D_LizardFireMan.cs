@@ -10,11 +10,11 @@ sealed class Enemy_D_LizardFireMan() : ShootingEnemy(Kind)
         Reach = 9,
         PoolWait = 1,
         DaySkin = "baisc",
-        AttackSound = new Clip(1, 263, 264),
-        DeathSound = new Clip(1, 280),
+        AttackSound = Sfx.Bow,
+        DeathSound = Sfx.LizardThrowerRasp,
     };
 
-    static readonly Clip SwingSound = new(1, 279);
+    static readonly Clip SwingSound = Sfx.LizardThrowerSwish;
 
     /// <summary>The pot leaves its hand, a little ahead and above.</summary>
     Vector3 Hand => new(X + 0.4f * Facing, Y + 0.4f, -0.1f);

@@ -9,7 +9,7 @@ sealed class Enemy_D_LizardSandmage : Enemy, IUpdate
     const float Flash = 0.15f, Sinking = 1, Hidden = 1.5f, Rising = 1, Inward = 6.5f, FireStep = 0.9f, FireSeconds = 5;
     const string str_start = "teleportation_start", str_end = "teleportation_end";
 
-    static readonly Clip BlastSound = new(2, 41), VanishSound = new(2, 43);
+    static readonly Clip BlastSound = Sfx.SandMageGust, VanishSound = Sfx.SandMageVanishes;
 
     static readonly EnemyKind Kind = new(UnitKind.D_LizardSandmage)
     {
@@ -22,7 +22,7 @@ sealed class Enemy_D_LizardSandmage : Enemy, IUpdate
         Stun = StunGate.EasyOnly,
         Cleaves = true,
         PoolWait = 1,
-        DeathSound = new Clip(2, 42),
+        DeathSound = Sfx.SandMageWhimper,
         Clips = [(str_start, 0), (str_end, 0)],
     };
 

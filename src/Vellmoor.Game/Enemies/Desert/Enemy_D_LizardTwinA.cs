@@ -1,15 +1,15 @@
 namespace Vellmoor.Game;
 
 /// <summary>The elder twin, whose rage lands three blows.</summary>
-sealed class Enemy_D_LizardTwinA() : LizardTwin(Kind, "basic_defalt", new Clip(1, 290))
+sealed class Enemy_D_LizardTwinA() : LizardTwin(Kind, "basic_defalt", Sfx.FirstTwinRage)
 {
     static readonly EnemyKind Kind = TwinKind(UnitKind.D_LizardTwinA) with
     {
         Enters = new(EnemyFamily.Lizard, Y: -1.35f, Z: -1.111f),
         Rank = EnemyRank.Elite,
         Sent = new(EnemyBand.Late, MapThema.Desert, 1),
-        AttackSound = new Clip(1, 287, 288),
-        DeathSound = new Clip(1, 289),
+        AttackSound = Sfx.FirstTwinAxe,
+        DeathSound = Sfx.FirstTwinRasp,
         Clips = [(str_angry, 1.9f), (str_angry_attack, 0)],
     };
 

@@ -1,7 +1,7 @@
 namespace Vellmoor.Game;
 
 /// <summary>The younger twin, whose rage lands one blow and leaves it fighting twice as fast.</summary>
-sealed class Enemy_D_LizardTwinB() : LizardTwin(Kind, "baisc_defalt", new Clip(1, 286))
+sealed class Enemy_D_LizardTwinB() : LizardTwin(Kind, "baisc_defalt", Sfx.SecondTwinRage)
 {
     const float RageTempo = 2;
 
@@ -10,8 +10,8 @@ sealed class Enemy_D_LizardTwinB() : LizardTwin(Kind, "baisc_defalt", new Clip(1
         Enters = new(EnemyFamily.Lizard, Y: -1.3f, Z: -1.111f),
         Rank = EnemyRank.Elite,
         Sent = new(EnemyBand.Late, MapThema.Desert, 2),
-        AttackSound = new Clip(1, 283, 284),
-        DeathSound = new Clip(1, 285),
+        AttackSound = Sfx.SecondTwinSlash,
+        DeathSound = Sfx.SecondTwinRasp,
         Clips = [(str_angry, 1.3f), (str_angry_attack, 0)],
     };
 

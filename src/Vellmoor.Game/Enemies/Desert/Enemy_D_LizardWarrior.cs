@@ -10,7 +10,7 @@ sealed class Enemy_D_LizardWarrior() : Enemy(Kind)
         Reach = 1.6f,
         BodyWidth = 0.6f,
         PoolWait = 1,
-        AttackSound = new Clip(1, 273),
-        DeathSound = new Clip(1, 274),
+        AttackSound = Sfx.LizardAxemanHiss,
+        DeathSound = Sfx.LizardAxemanRasp,
     };
 }

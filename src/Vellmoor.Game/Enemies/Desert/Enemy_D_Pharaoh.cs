@@ -15,7 +15,7 @@ sealed class Enemy_D_Pharaoh : Boss
     /// <summary>On the second track: how many stones glow, by the skill level that each clip shows.</summary>
     static readonly string[] LevelClips = ["level0_start", "level1_start", "level2_start", "level3_start"];
 
-    static readonly Clip Procession = new(1, 314), SummonSound = new(1, 271), HealSound = new(1, 272);
+    static readonly Clip Procession = Sfx.HeWalksProcession, SummonSound = Sfx.PharaohSummonsSummon, HealSound = Sfx.PharaohSummonsHeals;
 
     static readonly BossKind Kind = new(UnitKind.D_Pharaoh)
     {
@@ -27,7 +27,7 @@ sealed class Enemy_D_Pharaoh : Boss
         BodyWidth = 4.5f,
         // To the tip of his crown, so that his bar rides above it.
         BodyHeight = 3.2f,
-        DeathSound = new Clip(1, 313),
+        DeathSound = Sfx.PharaohDiesDeathRoar,
         MusicIn = 1,
         MusicBack = 1.5f,
         MusicBackLate = true,

@@ -11,7 +11,7 @@ sealed class Enemy_D_Scorpion : Boss
     const float Watch = 15;
     const string str_skill = "backup_skill2", str_fire = "weasel_fire";
 
-    static readonly Clip SkillSound = new(2, 27), GunSound = new(2, 25);
+    static readonly Clip SkillSound = Sfx.ScorpionClawDigs, GunSound = Sfx.ScorpionClawGun;
 
     static readonly BossKind Kind = new(UnitKind.D_Scorpion)
     {
@@ -24,9 +24,9 @@ sealed class Enemy_D_Scorpion : Boss
         BodyHeight = 2.2f,
         Cleaves = true,
         HitStun = 0.3f,
-        AttackSound = new Clip(2, 24),
+        AttackSound = Sfx.ScorpionClawTrap,
         SoundDelay = EnemyKind.AtHit,
-        DeathSound = new Clip(2, 26),
+        DeathSound = Sfx.ScorpionClawDies,
         MusicBack = 1.5f,
         MusicBackLate = true,
         Clips = [(Defines.attack, GunDelay + Aim + Reload), (str_skill, DigIn), (str_fire, 0)],

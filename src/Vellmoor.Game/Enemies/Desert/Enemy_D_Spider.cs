@@ -14,7 +14,7 @@ sealed class Enemy_D_Spider : Boss, IEggLayer
     const string str_landing = "실seal_bboom_gi", str_leaving = "실seal_bboom_gi2";
 
     static readonly float[] BabyOffsets = [-2, -2.5f, 2, 2.5f];
-    static readonly Clip BreathSound = new(1, 293), FallSound = new(1, 295), ClimbSound = new(1, 296), Scream = new(1, 294);
+    static readonly Clip BreathSound = Sfx.SpiderBreath, FallSound = Sfx.SpiderLaysEggs, ClimbSound = Sfx.SpiderClimbs, Scream = Sfx.SpiderDies;
 
     static readonly BossKind Kind = new(UnitKind.D_Spider)
     {
@@ -28,8 +28,8 @@ sealed class Enemy_D_Spider : Boss, IEggLayer
         Cleaves = true,
         HitStun = 0.3f,
         MusicIn = 1,
-        AttackSound = new Clip(1, 291, 292),
-        DeathSound = new Clip(1, 137),
+        AttackSound = Sfx.SpiderBite,
+        DeathSound = Sfx.BigRatGroan,
         Clips = [(str_breath, BreathDelay + BreathSeconds), (str_spawning, LayDelay + Eggs * LayStep), (str_landing, 0), (str_leaving, 0)],
     };
 

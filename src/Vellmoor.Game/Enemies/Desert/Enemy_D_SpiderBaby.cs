@@ -12,9 +12,9 @@ sealed class Enemy_D_SpiderBaby() : Enemy(Kind)
         Reach = 1.4f,
         BodyWidth = 0.7f,
         PoolWait = 1,
-        AttackSound = new Clip(1, 297),
+        AttackSound = Sfx.SpiderlingChitter,
         SoundDelay = 0.3f,
-        DeathSound = new Clip(1, 298),
+        DeathSound = Sfx.SpiderlingSplat,
         Clips = [("in", 0)],
     };
 

@@ -1,7 +1,7 @@
 namespace Vellmoor.Game;
 
 /// <summary>The lesser mummy, which a grave caller raises and a wave may bring. It shambles in a gait of its own.</summary>
-sealed class Enemy_D_WeaselMummy1() : Mummy(Kind, new Clip(1, 309))
+sealed class Enemy_D_WeaselMummy1() : Mummy(Kind, Sfx.MummyRises)
 {
     const float SlumpSeconds = 1.1f;
 
@@ -11,8 +11,8 @@ sealed class Enemy_D_WeaselMummy1() : Mummy(Kind, new Clip(1, 309))
     {
         Enters = new(EnemyFamily.Weasel, Y: -1.65f, Z: -1.101f),
         PoolWait = SlumpSeconds + 2,
-        AttackSound = new Clip(1, 306, 307),
-        DeathSound = new Clip(1, 308),
+        AttackSound = Sfx.MummyMoan,
+        DeathSound = Sfx.MummyMoan308,
         Clips = [(str_summon, 0), (str_summon_end, 0), ("run2", 0), ("run3", 0), ("run4", 0), ("run5", 0), (Defines.die, SlumpSeconds)],
     };
 

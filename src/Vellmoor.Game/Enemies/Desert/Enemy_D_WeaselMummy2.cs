@@ -1,14 +1,14 @@
 namespace Vellmoor.Game;
 
 /// <summary>The tomb guard, which the pharaoh and the embalmer raise.</summary>
-sealed class Enemy_D_WeaselMummy2() : Mummy(Kind, new Clip(1, 317))
+sealed class Enemy_D_WeaselMummy2() : Mummy(Kind, Sfx.GreatMummyRises)
 {
     static readonly EnemyKind Kind = new(UnitKind.D_WeaselMummy2)
     {
         Enters = new(EnemyFamily.Weasel, Y: -1.65f, Z: -1.101f),
         Summoned = true,
-        AttackSound = new Clip(1, 315),
-        DeathSound = new Clip(1, 316),
+        AttackSound = Sfx.GreatMummyMoan,
+        DeathSound = Sfx.GreatMummyMoan316,
         Clips = [(str_summon, 0), (str_summon_end, 0)],
     };
 

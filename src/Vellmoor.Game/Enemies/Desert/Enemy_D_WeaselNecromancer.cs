@@ -10,7 +10,7 @@ sealed class Enemy_D_WeaselNecromancer : Enemy
     const float HealReach = 2, Pulse = 1, RaiseDelay = 1;
     const string str_buff_2 = "buff_2";
 
-    static readonly Clip SummonSound = new(2, 36), PulseSound = new(2, 34);
+    static readonly Clip SummonSound = Sfx.NecromancerPulseSummons, PulseSound = Sfx.NecromancerPulseCurse;
 
     static readonly EnemyKind Kind = new(UnitKind.D_WeaselNecromancer)
     {
@@ -19,7 +19,7 @@ sealed class Enemy_D_WeaselNecromancer : Enemy
         Sent = new(EnemyBand.Middle, MapThema.Desert, 0),
         HasBar = true,
         Stun = StunGate.Halved,
-        DeathSound = new Clip(2, 35),
+        DeathSound = Sfx.NecromancerPulseDies,
         Clips = [(Defines.summons2, RaiseDelay + 0.2f), (str_buff_2, 2 * Pulse)],
     };
 

@@ -11,9 +11,9 @@ sealed class Enemy_D_WeaselPathFinder : Enemy
         Sent = new(EnemyBand.Middle, MapThema.Desert, 3),
         Reach = 1.4f,
         Stun = StunGate.Halved,
-        AttackSound = new Clip(1, 141),
+        AttackSound = Sfx.WeaselSnarl,
         SoundDelay = 0.4f,
-        DeathSound = new Clip(1, 142),
+        DeathSound = Sfx.WeaselWhimper,
     };
 
     readonly List<GameUnit> list_buff = [];

@@ -9,15 +9,15 @@ sealed class Enemy_D_WeaselSummoner() : Enemy(Kind)
     const int MostMummies = 50;
     const float CoolDown = 7, RaiseDelay = 1;
 
-    static readonly Clip SummonSound = new(1, 305);
+    static readonly Clip SummonSound = Sfx.SummonerSummons;
 
     static readonly EnemyKind Kind = new(UnitKind.D_WeaselSummoner)
     {
         Enters = new(EnemyFamily.Weasel, Y: -1.65f, Z: -1.101f),
         Sent = new(EnemyBand.Middle, MapThema.Desert, 2),
-        AttackSound = new Clip(1, 303),
+        AttackSound = Sfx.SummonerBolt,
         SoundDelay = 1.4f,
-        DeathSound = new Clip(1, 304),
+        DeathSound = Sfx.SummonerWhimper,
         Clips = [(Defines.summons, RaiseDelay)],
     };
 

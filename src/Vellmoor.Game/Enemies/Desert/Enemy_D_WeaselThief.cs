@@ -7,7 +7,7 @@ sealed class Enemy_D_WeaselThief : Enemy
     const float Throw = 0.5f, Spread = 0.2f, DebuffReach = 3, DebuffSeconds = 5;
     const string str_debuff = "debuff";
 
-    static readonly Clip SandSound = new(1, 312);
+    static readonly Clip SandSound = Sfx.ThiefSteals;
 
     static readonly EnemyKind Kind = new(UnitKind.D_WeaselThief)
     {
@@ -16,8 +16,8 @@ sealed class Enemy_D_WeaselThief : Enemy
         Sent = new(EnemyBand.Middle, MapThema.Desert, 1),
         HasBar = true,
         Stun = StunGate.Halved,
-        AttackSound = new Clip(1, 310),
-        DeathSound = new Clip(1, 311),
+        AttackSound = Sfx.ThiefStab,
+        DeathSound = Sfx.ThiefWhimper,
         Clips = [(str_debuff, Throw + Spread)],
     };
 

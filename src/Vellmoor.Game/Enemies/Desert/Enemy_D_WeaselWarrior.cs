@@ -8,8 +8,8 @@ sealed class Enemy_D_WeaselWarrior() : Enemy(Kind)
         Enters = new(EnemyFamily.Weasel, Y: -1.61f, Z: -1.101f),
         Sent = new(EnemyBand.Middle, MapThema.Desert, 0),
         Reach = 1.4f,
-        AttackSound = new Clip(1, 141),
+        AttackSound = Sfx.WeaselSnarl,
         SoundDelay = 0.4f,
-        DeathSound = new Clip(1, 142),
+        DeathSound = Sfx.WeaselWhimper,
     };
 }

@@ -6,7 +6,7 @@ abstract partial class Enemy
     /// <summary>The body of one of our units, as far as a landing goes.</summary>
     const float SoldierWidth = 0.5f;
 
-    static readonly Clip TakeOff = new(2, 76), Touchdown = new(2, 77);
+    static readonly Clip TakeOff = Sfx.AirdropPropeller, Touchdown = Sfx.LandingSmash;
 
     /// <summary>Set for the frame of a landing: a soldier who comes into reach then is marked, not yet struck.</summary>
     protected bool m_ArriveCheck;

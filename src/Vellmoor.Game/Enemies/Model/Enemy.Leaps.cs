@@ -7,7 +7,7 @@ abstract partial class Enemy
 
     const float Shore = -1.69f, LeapTop = 1.5f, LeapClipSpeed = 1.3f;
 
-    protected static readonly Clip Splash = new(1, 259);
+    protected static readonly Clip Splash = Sfx.LeapWaterSplash;
 
     /// <summary>Where it stands once it is out of the water.</summary>
     protected static float ShoreY => Shore;

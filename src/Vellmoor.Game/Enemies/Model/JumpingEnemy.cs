@@ -8,7 +8,7 @@ abstract class JumpingEnemy(EnemyKind kind) : Enemy(kind)
     /// <summary>No wall is thicker than twice this.</summary>
     const float WallBulk = 0.6f;
 
-    static readonly Clip Leap = new(1, 140);
+    static readonly Clip Leap = Sfx.WallJumperJump;
 
     protected override Node? Target => m_Enemy ?? (Node?)m_Building;
 

@@ -7,7 +7,7 @@ sealed class WaveCounter : Group
 {
     const float BannerY = 330, BannerDrop = 0.25f, BannerSeconds = 2, BannerFade = 0.5f;
 
-    static readonly Clip Horn = new(1, 36);
+    static readonly Clip Horn = Sfx.WaveBeginsWarHorn;
 
     readonly Gauge progress;
     readonly Group Obj_WaveEffect;

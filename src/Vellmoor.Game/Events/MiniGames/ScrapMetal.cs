@@ -5,7 +5,7 @@ sealed class ScrapMetal : Node
 {
     const int MostCards = 5;
     const float LongestDelay = 120, SecondsPerUnit = 0.3f, BeyondLimit = 5;
-    static readonly Clip Clank = new(3, 145);
+    static readonly Clip Clank = Sfx.GameBeginsDice;
 
     static readonly string[] Pictures =
         ["GameScene/Object/Trash_ScrapMetal", "GameScene/Object/Trash_Pipe", "GameScene/Object/Trash_Rums"];

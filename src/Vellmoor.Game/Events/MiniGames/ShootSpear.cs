@@ -5,7 +5,7 @@ sealed class ShootSpear : Image
 {
     const float FlightSeconds = 0.1f, Linger = 0.2f;
     static readonly Vector2 Bow = new(0, -382);
-    static readonly Clip Loose = new(3, 143);
+    static readonly Clip Loose = Sfx.TargetGameShotBow;
 
     readonly ShootTraining game;
     Routine _corhandle;

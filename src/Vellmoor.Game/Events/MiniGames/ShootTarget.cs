@@ -5,7 +5,7 @@ sealed class ShootTarget : Group
 {
     const string Folder = "GameScene/UI/ShootingTraining/";
     const float RiseSeconds = 0.2f, UpSeconds = 0.8f, BrokenSeconds = 0.3f, DropSeconds = 0.15f;
-    static readonly Clip Rise = new(3, 144);
+    static readonly Clip Rise = Sfx.TargetGameResultArrowHit;
 
     readonly ShootTraining game;
     readonly Vector2 raised, lowered;

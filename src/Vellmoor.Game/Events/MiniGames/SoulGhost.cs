@@ -7,7 +7,7 @@ sealed class SoulGhost : Node, IUpdate
     public const float Lifetime = 20;
 
     const float Reach = 0.8f, Lowest = -1.3f, Highest = 6.4f, Depth = 110, FadeSeconds = 0.3f, BurstSeconds = 0.8f;
-    static readonly Clip Caught = new(3, 142);
+    static readonly Clip Caught = Sfx.SoulCaughtSoul;
 
     readonly SpriteNode m_Spr;
     readonly Emitter Obj_Destroy;

@@ -9,7 +9,7 @@ sealed partial class RandEvent
     const int Seeds = 10, ShakeStrength = 8, MorePicks = 50, MoreButterflies = 3, ArmedAttack = 5, RobotAttack = 3;
     const int RobotHealth = 12, CursedPicks = 5, ScrapPieces = 10, Overkill = -99999;
 
-    static readonly Clip ScrapSound = new(3, 146), ShopSound = new(2, 448, 450), GhostsSound = new(3, 141);
+    static readonly Clip ScrapSound = Sfx.ScrapFallsJunkRain, ShopSound = Sfx.BlackMarketSneak, GhostsSound = Sfx.SoulsLetLooseGhost;
 
     static readonly BuffIdx[] Protections =
         [BuffIdx.HealDbuff, BuffIdx.HealBuff, BuffIdx.Invincibility, BuffIdx.Shield, BuffIdx.Persistence];

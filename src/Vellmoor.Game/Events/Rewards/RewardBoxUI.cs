@@ -8,7 +8,7 @@ sealed class RewardBoxUI : Node
 
     const float BlinkSeconds = 5, DropSeconds = 0.3f, DropHeight = 0.5f, Floor = -0.42f;
     const int MissesForHonour = 5, CarelessHonour = 24;
-    static readonly Clip Landing = new(1, 62);
+    static readonly Clip Landing = Sfx.TreasureBoxChestLand;
 
     /// <summary>The seconds that it has waited.</summary>
     public float var_time;

@@ -8,7 +8,7 @@ sealed partial class RewardUI
     const int GoldPerWave = 20, GoldPerCycle = 600, RarityPerNobleValue = 5, RarityPerCycle = 30, PickOne = 2;
     const float GoldHeight = -1.42f;
     static readonly Modal Hold = new(BusyToken.Reward, ScrollLock.Rewards);
-    static readonly Clip Opening = new(1, 61);
+    static readonly Clip Opening = Sfx.RewardsShownChestOpen;
 
     /// <summary>The factor of the gold option.</summary>
     public float m_TreasureGoldMul = 1;

@@ -7,8 +7,8 @@ sealed class EventNPC : GameUnit
 
     const float Stay = 20, BlinkSeconds = 5, LongestSavedStay = 15;
     const float Doorstep = 0.5f, ScoutSecondsPerUnit = 0.5f, FadeSeconds = 1;
-    static readonly Clip VisitorCall = new(1, 73), VisitorFarewell = new(1, 75);
-    static readonly Clip ScoutCall = new(1, 173), ScoutFarewell = new(1, 174);
+    static readonly Clip VisitorCall = Sfx.VisitorComesVisitor, VisitorFarewell = Sfx.VisitorLeavesFarewell;
+    static readonly Clip ScoutCall = Sfx.VisitorWaitsVisitor, ScoutFarewell = Sfx.ScoutLeavesFarewell;
 
     AlarmTicket? m_LineAlarm;
 

@@ -5,7 +5,7 @@ namespace Vellmoor.Game;
 /// <summary>In a run, the box that introduces an enemy kind met for the first time. Time stands still while it is open.</summary>
 sealed class MonsterInfoBox : ScreenCanvas
 {
-    static readonly Clip Opened = new(1, 13), Closed = new(1, 11);
+    static readonly Clip Opened = Sfx.Title.OpeningPrologue, Closed = Sfx.Title.WindowClosedClose;
 
     readonly Group root;
     readonly Node picture;

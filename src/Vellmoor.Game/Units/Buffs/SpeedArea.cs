@@ -7,7 +7,7 @@ sealed class SpeedArea : Node
     const float RefreshSeconds = 0.1f;
 
     static readonly Vector2 Size = new(6.3f, 2);
-    static readonly Clip OpeningSound = new(1, 76);
+    static readonly Clip OpeningSound = Sfx.VinesThornsGrowVines;
 
     readonly BoxCollider m_Box;
     readonly SpriteNode glow;

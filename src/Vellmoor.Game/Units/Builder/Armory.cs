@@ -11,8 +11,8 @@ sealed class Armory() : SupportSoldier(Kind)
         Card = CardNo.Armory,
         Spawn = new(-1.4f, Y: -1.45f),
         PostOffset = -1.4f,
-        Greeting = new(3, 121, 123),
-        DeathCry = new(3, 124, 125),
+        Greeting = Sfx.ArmourerGrunt,
+        DeathCry = Sfx.ArmourerGroan,
         Attack = Defines.attack,
         // An enemy that its wall's garrison hands it makes it take up its work at it and call the rest.
         CallsGarrison = true,

@@ -18,9 +18,9 @@ sealed class CrossBowM() : RangedSoldier(Kind)
         Reach = 8,
         Sight = 10,
         Attack = Attack,
-        Greeting = new(1, 318, 320),
-        DeathCry = new(1, 321, 322),
-        HitSound = new(1, 341, 342),
+        Greeting = Sfx.CrossbowmanGreet,
+        DeathCry = Sfx.CrossbowmanFall,
+        HitSound = Sfx.Crossbow,
         SortsTargets = false,
         KeepsWalking = false,
     };

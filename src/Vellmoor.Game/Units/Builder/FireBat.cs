@@ -11,7 +11,7 @@ sealed class FireBat() : FireSoldier(Kind)
         FireAhead = 1.5f,
         Nozzle = new(0.5f, 0.45f),
         RecallsAtBrokenWall = true,
-        Greeting = new(3, 422, 424),
-        DeathCry = new(3, 425, 426),
+        Greeting = Sfx.FlamethrowerGrunt,
+        DeathCry = Sfx.FlamethrowerGroan,
     };
 }

@@ -14,8 +14,8 @@ sealed class FireTank() : FireSoldier(Kind)
         Nozzle = new(0.75f, 0.55f),
         FlameSize = 1.6f,
         RecallsAtBrokenWall = true,
-        Greeting = new(2, 112, 114),
-        DeathCry = new(2, 115, 116),
-        HitSound = new(2, 115),
+        Greeting = Sfx.FireTankWheels,
+        DeathCry = Sfx.FireTankWreck,
+        HitSound = Sfx.FireTankWreck[0],
     };
 }

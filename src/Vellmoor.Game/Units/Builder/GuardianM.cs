@@ -17,11 +17,11 @@ sealed class GuardianM() : GuardingSoldier(Kind)
         RedrawsPost = true,
         WalkingOnKeepsSetback = true,
         Reach = 1.6f,
-        Greeting = new(1, 185, 187),
-        DeathCry = new(1, 223, 224),
+        Greeting = Sfx.ShieldGuardGrunt,
+        DeathCry = Sfx.ShieldGuardGroan,
     };
 
-    static readonly Clip ShieldBash = new(1, 262);
+    static readonly Clip ShieldBash = Sfx.ShieldHoofStoneBash;
 
     /// <summary>
     /// The push follows the blow whenever the guard is still fighting: also when the blow killed the target (which

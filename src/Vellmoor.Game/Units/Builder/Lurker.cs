@@ -16,9 +16,9 @@ sealed class Lurker() : Soldier(Kind)
         Spawn = new(1, Y: -1.45f, Z: -0.3f),
         Run = Defines.idle,
         Reach = 1.6f,
-        Greeting = new(3, 407, 409),
-        DeathCry = new(3, 410, 411),
-        HitSound = new(1, 261),
+        Greeting = Sfx.AmbusherGreet,
+        DeathCry = Sfx.AmbusherFall,
+        HitSound = Sfx.Sword,
         WandersWhenIdle = false,
     };
 

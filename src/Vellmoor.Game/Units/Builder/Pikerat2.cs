@@ -12,9 +12,9 @@ sealed class Pikerat2() : Pikeman(Kind)
         Reach = 1.7f,
         OtherAttacks = [Drills[1].Attack],
         OtherClips = [.. Drills.SelectMany(drill => drill.All)],
-        Greeting = new(1, 170, 172),
-        DeathCry = new(1, 113, 114),
-        SwingSound = new(1, 261),
+        Greeting = Sfx.PikemanGreet,
+        DeathCry = Sfx.PikemanFall,
+        SwingSound = Sfx.Sword,
     };
 
     protected override float Slowing => m_AtkBuf * -0.01f;

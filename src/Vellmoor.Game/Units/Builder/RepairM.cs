@@ -16,14 +16,14 @@ sealed class RepairM() : SiteWorker(Kind)
         PostOffset = -1,
         PostSpread = 0.2f,
         StunMarkHeight = 0.15f,
-        Greeting = new(3, 412, 414),
-        DeathCry = new(3, 415, 416),
+        Greeting = Sfx.WallRepairerGreet,
+        DeathCry = Sfx.WallRepairerFall,
         Fights = false,
         CallsGarrison = false,
         OrderCutsStun = false,
     };
 
-    static readonly Clip MendSound = new(2, 143);
+    static readonly Clip MendSound = Sfx.WallRepairHammer;
 
     Wall? m_HealUnit;
 

@@ -13,9 +13,9 @@ sealed class StoneM() : RangedSoldier(Kind)
         Reach = 10,
         Sight = 12,
         Attack = Attack,
-        Greeting = new(2, 303, 305),
-        DeathCry = new(2, 306, 307),
-        HitSound = new(1, 334),
+        Greeting = Sfx.StoneThrowerGrunt,
+        DeathCry = Sfx.StoneThrowerGroan,
+        HitSound = Sfx.ThrownStoneSwish,
         StaysWithoutWall = true,
     };
 

@@ -15,13 +15,13 @@ sealed class ArmorMouse() : Soldier(Kind)
         RedrawsPost = true,
         WalkingOnKeepsSetback = true,
         Skin = "bacis",
-        Greeting = new(1, 98, 100),
-        DeathCry = new(1, 101, 103),
+        Greeting = Sfx.StunnerGrunt98,
+        DeathCry = Sfx.StunnerGroan101,
         StunMarkHeight = 0.35f,
         OrderCutsStun = false,
     };
 
-    static readonly Clip StunSound = new(1, 262);
+    static readonly Clip StunSound = Sfx.ShieldHoofStoneBash;
 
     Flourish? flash;
 

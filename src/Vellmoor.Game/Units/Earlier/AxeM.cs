@@ -13,16 +13,16 @@ sealed class AxeM() : Soldier(Kind)
     {
         Spawn = new(1.4f),
         PostOffset = 1.4f,
-        Greeting = new(1, 116, 118),
-        DeathCry = new(1, 119, 121),
-        SwingSound = new(1, 260),
+        Greeting = Sfx.MadWarriorAxemanGrunt,
+        DeathCry = Sfx.MadWarriorAxemanGroan,
+        SwingSound = Sfx.Axe,
         SecondHitAfter = 0.3f,
         OtherAttacks = [StrongBlow],
         OtherClips = [WarCry],
         OrderCutsStun = false,
     };
 
-    static readonly Clip WarCrySound = new(1, 122, 123);
+    static readonly Clip WarCrySound = Sfx.WhirlingAxeHeavySwing;
 
     bool m_RageCheck, m_ShoutingCheck, isShouting;
 

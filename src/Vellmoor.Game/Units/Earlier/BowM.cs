@@ -9,9 +9,9 @@ sealed class BowM() : Archer(Kind, Bow)
 
     static readonly RangedKind Kind = new(UnitKind.BowM)
     {
-        Greeting = new(1, 178, 180),
-        DeathCry = new(1, 131, 133),
-        HitSound = new(1, 263, 264),
+        Greeting = Sfx.OldBowMGreet,
+        DeathCry = Sfx.OldBowMFall,
+        HitSound = Sfx.Bow,
         ChecksBeforeDrawing = true,
         ShootsOnMarch = true,
         StaysWithoutWall = true,

@@ -5,8 +5,8 @@ sealed class Druid() : VineSoldier(Kind)
 {
     static readonly SoldierKind Kind = new(UnitKind.Druid)
     {
-        Greeting = new(1, 351, 353),
-        DeathCry = new(1, 348, 350),
+        Greeting = Sfx.OldDruidGreet,
+        DeathCry = Sfx.OldDruidFall,
         Attack = "attack_back_up2",
         CallsGarrison = false,
     };

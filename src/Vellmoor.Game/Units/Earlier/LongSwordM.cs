@@ -7,9 +7,9 @@ sealed class LongSwordM() : Soldier(Kind)
 
     static readonly SoldierKind Kind = new(UnitKind.LongSword)
     {
-        Greeting = new(1, 392, 394),
-        DeathCry = new(1, 389, 391),
-        HitSound = new(1, 261),
+        Greeting = Sfx.OldLongSwordMGreet,
+        DeathCry = Sfx.OldLongSwordMFall,
+        HitSound = Sfx.Sword,
     };
 
     public override void AttackCheck() => StrikeFirstInReach(Cleaves);

@@ -6,9 +6,9 @@ sealed class MilitiaM() : Soldier(Kind)
     static readonly SoldierKind Kind = new(UnitKind.Militia)
     {
         Spawn = new(1.3f),
-        Greeting = new(1, 95, 97),
-        DeathCry = new(1, 86, 88),
-        HitSound = new(1, 151),
+        Greeting = Sfx.MilitiaGreet,
+        DeathCry = Sfx.MilitiaFall,
+        HitSound = Sfx.BluntWeaponBlow,
         RecallsAtBrokenWall = true,
     };
 

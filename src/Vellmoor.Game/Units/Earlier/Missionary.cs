@@ -13,14 +13,14 @@ sealed class Missionary() : Soldier(Kind)
     {
         IsClose = false,
         Spawn = new(1.3f),
-        Greeting = new(1, 380, 382),
-        DeathCry = new(1, 377, 379),
-        HitSound = new(1, 151),
+        Greeting = Sfx.OldMissionaryGreet,
+        DeathCry = Sfx.OldMissionaryFall,
+        HitSound = Sfx.BluntWeaponBlow,
         OtherClips = [Cast],
         CallsGarrisonWhenStriking = false,
     };
 
-    static readonly Clip WardSound = new(2, 22);
+    static readonly Clip WardSound = Sfx.PriestShieldShield;
 
     bool m_HealReady;
 

@@ -12,7 +12,7 @@ sealed class MortarM() : ReloadingSoldier(Kind, "reload")
         PostSpread = 0.2f,
         Reach = 14,
         Sight = 15,
-        HitSound = new(1, 374, 375),
+        HitSound = Sfx.Cannon,
         Attack = "fire",
         OtherClips = ["reload"],
         Muzzle = new(0.3f, 0.55f),

@@ -16,9 +16,9 @@ sealed class PikeratM() : Pikeman(Kind)
         Chases = true,
         OtherAttacks = [Drills[1].Attack],
         OtherClips = [.. Drills.SelectMany(drill => drill.All)],
-        Greeting = new(1, 170, 172),
-        DeathCry = new(1, 113, 115),
-        SwingSound = new(1, 261),
+        Greeting = Sfx.PikemanGreet,
+        DeathCry = Sfx.OldPikeratMFall,
+        SwingSound = Sfx.Sword,
     };
 
     /// <summary>The lancers' advisor doubles it.</summary>

@@ -12,14 +12,14 @@ sealed class PirateM() : Soldier(Kind)
     static readonly SoldierKind Kind = new(UnitKind.Pirate)
     {
         Spawn = new(1.3f),
-        Greeting = new(2, 9, 11),
-        DeathCry = new(2, 6, 8),
+        Greeting = Sfx.OldPirateMGreet,
+        DeathCry = Sfx.OldPirateMFall,
         Attack = Shot,
         OtherAttacks = [Slash],
         HasLifeBar = true,
     };
 
-    static readonly Clip ShotSound = new(2, 18, 19), SlashSound = new(1, 261);
+    static readonly Clip ShotSound = Sfx.Pistol, SlashSound = Sfx.Sword;
 
     /// <summary>The next swing is the slash. A pirate shown again goes on where it stood.</summary>
     bool m_AtkSwap;

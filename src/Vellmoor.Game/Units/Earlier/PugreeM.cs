@@ -13,9 +13,9 @@ sealed class PugreeM() : Soldier(Kind)
     {
         Card = CardNo.PugreeM,
         PostOffset = 1.4f,
-        Greeting = new(1, 331, 333),
-        DeathCry = new(1, 328, 330),
-        HitSound = new(1, 151),
+        Greeting = Sfx.OldPugreeMGreet,
+        DeathCry = Sfx.OldPugreeMFall,
+        HitSound = Sfx.BluntWeaponBlow,
         EliteAttack = "elite_attack",
     };
 

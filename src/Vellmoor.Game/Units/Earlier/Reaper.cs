@@ -7,9 +7,9 @@ sealed class Reaper() : Soldier(Kind)
 
     static readonly SoldierKind Kind = new(UnitKind.Reaper)
     {
-        Greeting = new(1, 357, 359),
-        DeathCry = new(1, 354, 356),
-        HitSound = new(1, 242),
+        Greeting = Sfx.OldReaperGreet,
+        DeathCry = Sfx.OldReaperFall,
+        HitSound = Sfx.ClawScytheSlash,
         Attack = Defines.attack1,
     };
 

@@ -14,14 +14,14 @@ sealed class ShieldM() : Soldier(Kind)
         PostOffset = 1.5f,
         RedrawsPost = true,
         WalkingOnKeepsSetback = true,
-        Greeting = new(1, 185, 187),
-        DeathCry = new(1, 223, 225),
+        Greeting = Sfx.ShieldGuardGrunt,
+        DeathCry = Sfx.OldShieldMFall,
         Attack = "attack1",
         OtherClips = [GuardStance],
         OrderCutsStun = false,
     };
 
-    static readonly Clip ClangSound = new(1, 262);
+    static readonly Clip ClangSound = Sfx.ShieldHoofStoneBash;
 
     /// <summary>It is out strolling, or has just come, so it stands at ease rather than on guard.</summary>
     bool m_FreeCheck;

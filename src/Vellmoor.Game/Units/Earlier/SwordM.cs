@@ -14,9 +14,9 @@ sealed class SwordM() : Soldier(Kind)
         Spawn = new(1.4f),
         PostOffset = 1.4f,
         PostSpread = 0.2f,
-        Greeting = new(1, 89, 91),
-        DeathCry = new(1, 92, 94),
-        SwingSound = new(1, 261),
+        Greeting = Sfx.SwordsmanGreet89,
+        DeathCry = Sfx.SwordsmanFall92,
+        SwingSound = Sfx.Sword,
         OrderCutsStun = false,
     };
 

@@ -5,9 +5,9 @@ sealed class ThiefM() : Soldier(Kind)
 {
     static readonly SoldierKind Kind = new(UnitKind.Thief)
     {
-        Greeting = new(2, 3, 5),
-        DeathCry = new(2, 0, 2),
-        HitSound = new(1, 261),
+        Greeting = Sfx.OldThiefMGreet,
+        DeathCry = Sfx.FishermanGreet,
+        HitSound = Sfx.Sword,
         TakesRushOrders = false,
     };
 }

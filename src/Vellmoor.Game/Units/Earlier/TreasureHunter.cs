@@ -8,9 +8,9 @@ sealed class TreasureHunter() : Soldier(Kind)
     static readonly SoldierKind Kind = new(UnitKind.TreasureHunter)
     {
         Spawn = new(1.3f),
-        Greeting = new(2, 15, 17),
-        DeathCry = new(1, 12, 14),
-        HitSound = new(2, 20, 21),
+        Greeting = Sfx.OldTreasureHunterGreet,
+        DeathCry = Sfx.OldTreasureHunterFall,
+        HitSound = Sfx.Pistol20,
     };
 
     protected override void OnShown() => m_TreasurePerValue = TreasurePercent;

@@ -12,8 +12,8 @@ sealed class ArmorM2() : Soldier(Kind)
         Speed = 1.2f,
         Reach = 1.5f,
         StunMarkHeight = 0.35f,
-        Greeting = new(3, 397, 399),
-        DeathCry = new(3, 400, 401),
+        Greeting = Sfx.StunnerGrunt,
+        DeathCry = Sfx.StunnerGroan,
     };
 
     protected override void OnHit(GameUnit enemy) => enemy.StunSet(m_AtkBuf, this);

@@ -10,9 +10,9 @@ sealed class Champion() : Soldier(Kind)
         PostOffset = 1.4f,
         Speed = 1.8f,
         Reach = 1.4f,
-        Greeting = new(2, 333, 335),
-        DeathCry = new(2, 336, 337),
-        HitSound = new(1, 151),
+        Greeting = Sfx.RecruitGreet,
+        DeathCry = Sfx.RecruitFall,
+        HitSound = Sfx.BluntWeaponBlow,
     };
 
     protected override void OnPlayed(Card card, Wall wall)

@@ -12,9 +12,9 @@ sealed class Corps() : Soldier(Kind)
         Spawn = new(1.5f),
         Reach = 1.5f,
         Attack = Defines.attack2,
-        Greeting = new(3, 392, 394),
-        DeathCry = new(3, 395, 396),
-        HitSound = new(1, 261),
+        Greeting = Sfx.CorpsGreet,
+        DeathCry = Sfx.CorpsFall,
+        HitSound = Sfx.Sword,
         RecallsAtBrokenWall = true,
     };
 

@@ -11,9 +11,9 @@ sealed class DuckCavarly() : Soldier(Kind)
         Reach = 1.7f,
         Sight = 10,
         BodyWidth = 0.7f,
-        Greeting = new(3, 347, 349),
-        DeathCry = new(3, 350, 351),
-        HitSound = new(1, 261),
+        Greeting = Sfx.SoldierGreet,
+        DeathCry = Sfx.SoldierFall,
+        HitSound = Sfx.Sword,
         RecallsAtBrokenWall = true,
     };
 }

@@ -13,8 +13,8 @@ sealed class DuckNight() : DashingSoldier(Kind)
         SleepMarkHeight = 0.9f,
         EliteIdle = "elite_idle",
         EliteRun = "elite_run",
-        Greeting = new(1, 383, 385),
-        DeathCry = new(1, 386, 387),
-        HitSound = new(1, 262),
+        Greeting = Sfx.RiderGreet,
+        DeathCry = Sfx.RiderFall,
+        HitSound = Sfx.ShieldHoofStoneBash,
     };
 }

@@ -13,8 +13,8 @@ sealed class FlagM() : SupportSoldier(Kind)
         Spawn = Spawn.AboveTile(1, 0.87f, -0.301f),
         Skin = "bacis",
         EliteIdle = "E_idle",
-        Greeting = new(1, 125, 127),
-        DeathCry = new(1, 128, 129),
+        Greeting = Sfx.FlagBearerGreet,
+        DeathCry = Sfx.FlagBearerFall,
     };
 
     protected override void OnShown() => Pulse(firstAfter: 1, every: 6, Rally);

@@ -9,9 +9,9 @@ sealed class Gladiator() : Soldier(Kind)
         Spawn = new(1.3f),
         PostOffset = 1.4f,
         Reach = 1.6f,
-        Greeting = new(3, 342, 344),
-        DeathCry = new(3, 345),
-        HitSound = new(1, 261),
+        Greeting = Sfx.GladiatorGrunt,
+        DeathCry = Sfx.GladiatorGroan[0],
+        HitSound = Sfx.Sword,
     };
 
     public override void SetHP(int value)

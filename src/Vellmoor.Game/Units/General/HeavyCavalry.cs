@@ -26,9 +26,9 @@ sealed class HeavyCavalry() : Soldier(Kind)
         BodyWidth = 0.8f,
         Attack = null,
         OtherClips = [Defines.rush],
-        Greeting = new(3, 352, 354),
-        DeathCry = new(3, 355, 356),
-        HitSound = new(1, 151),
+        Greeting = Sfx.ChargerGrunt,
+        DeathCry = Sfx.ChargerGroan,
+        HitSound = Sfx.BluntWeaponBlow,
     };
 
     float m_PlusSpeed;

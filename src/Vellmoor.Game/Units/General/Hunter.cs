@@ -11,12 +11,12 @@ sealed class Hunter() : Archer(Kind, bow: new(-0.1f, 0.1f))
         PostOffset = 0.9f,
         Reach = 8,
         Sight = 9,
-        Greeting = new(3, 332, 334),
-        DeathCry = new(3, 335, 336),
-        HitSound = new(1, 334),
+        Greeting = Sfx.HunterGreet,
+        DeathCry = Sfx.HunterFall,
+        HitSound = Sfx.ThrownStoneSwish,
     };
 
-    static readonly Clip HuntingCall = new(1, 338, 340);
+    static readonly Clip HuntingCall = Sfx.HunterCall;
 
     protected override void OnShown()
     {

@@ -10,9 +10,9 @@ sealed class Immortal() : Soldier(Kind)
         Speed = 1.3f,
         Reach = 1.5f,
         OtherAttacks = [Defines.attack2],
-        Greeting = new(2, 328, 330),
-        DeathCry = new(2, 331, 332),
-        HitSound = new(1, 261),
+        Greeting = Sfx.ImmortalGrunt,
+        DeathCry = Sfx.ImmortalGroan,
+        HitSound = Sfx.Sword,
     };
 
     bool atk_swap;

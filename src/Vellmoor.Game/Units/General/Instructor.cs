@@ -9,8 +9,8 @@ sealed class Instructor() : SupportSoldier(Kind)
     {
         Card = CardNo.Instructor,
         Spawn = new(1, -1.66f, -0.301f),
-        Greeting = new(3, 402, 404),
-        DeathCry = new(3, 405, 406),
+        Greeting = Sfx.InstructorGrunt,
+        DeathCry = Sfx.InstructorGroan,
     };
 
     protected override void OnShown() => Pulse(firstAfter: 0, every: 20, Drill);

@@ -7,9 +7,9 @@ sealed class MaceM() : Soldier(Kind)
     {
         Card = CardNo.MaceM,
         Spawn = new(1.4f, Z: -0.3f),
-        Greeting = new(3, 387, 389),
-        DeathCry = new(3, 390, 391),
-        HitSound = new(1, 151),
+        Greeting = Sfx.MaceSoldierGrunt,
+        DeathCry = Sfx.MaceSoldierGroan,
+        HitSound = Sfx.BluntWeaponBlow,
         HasExpBar = true,
         RecallsAtBrokenWall = true,
     };

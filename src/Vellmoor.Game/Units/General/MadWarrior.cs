@@ -10,9 +10,9 @@ sealed class MadWarrior() : Soldier(Kind)
         PostOffset = 1.4f,
         Speed = 2,
         SecondHitAfter = 0.5f,
-        Greeting = new(1, 116, 118),
-        DeathCry = new(1, 119, 121),
-        SwingSound = new(1, 260),
+        Greeting = Sfx.MadWarriorAxemanGrunt,
+        DeathCry = Sfx.MadWarriorAxemanGroan,
+        SwingSound = Sfx.Axe,
         OrderCutsStun = false,
     };
 }

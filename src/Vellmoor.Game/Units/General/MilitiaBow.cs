@@ -7,9 +7,9 @@ sealed class MilitiaBow() : Archer(Kind, bow: new(0, -0.2f))
     {
         Card = CardNo.MilitiaBow,
         IsLong = true,
-        Greeting = new(3, 367, 369),
-        DeathCry = new(3, 370, 371),
-        HitSound = new(1, 263, 264),
+        Greeting = Sfx.MilitiaArcherGreet,
+        DeathCry = Sfx.MilitiaArcherFall,
+        HitSound = Sfx.Bow,
         ChecksBeforeDrawing = true,
         ShootsOnMarch = true,
         StaysWithoutWall = true,

@@ -7,9 +7,9 @@ sealed class MilitiaMace() : Soldier(Kind)
     {
         Card = CardNo.MilitiaMace,
         Spawn = new(1.4f, -1.41f, -0.3f),
-        Greeting = new(3, 372, 374),
-        DeathCry = new(3, 375, 376),
-        SwingSound = new(1, 151),
+        Greeting = Sfx.MaceMilitiaGreet,
+        DeathCry = Sfx.MaceMilitiaFall,
+        SwingSound = Sfx.BluntWeaponBlow,
         HasExpBar = true,
         HasCardShield = true,
         RecallsAtBrokenWall = true,

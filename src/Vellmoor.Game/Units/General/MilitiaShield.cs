@@ -7,9 +7,9 @@ sealed class MilitiaShield() : Soldier(Kind)
     {
         Card = CardNo.MilitiaShield,
         Spawn = new(1.4f, -1.45f, -0.3f),
-        Greeting = new(3, 362, 364),
-        DeathCry = new(3, 365, 366),
-        HitSound = new(1, 261),
+        Greeting = Sfx.ShieldMilitiaGreet,
+        DeathCry = Sfx.ShieldMilitiaFall,
+        HitSound = Sfx.Sword,
         HasExpBar = true,
         HasCardShield = true,
         RecallsAtBrokenWall = true,

@@ -9,9 +9,9 @@ sealed class MonsterHunter() : Soldier(Kind)
         Spawn = new(1.3f),
         FadeInSeconds = 0.5f,
         Reach = 1.6f,
-        Greeting = new(3, 337, 339),
-        DeathCry = new(3, 340, 341),
-        HitSound = new(1, 260),
+        Greeting = Sfx.MonsterHunterGrunt,
+        DeathCry = Sfx.MonsterHunterGroan,
+        HitSound = Sfx.Axe,
         RecallsAtBrokenWall = true,
     };
 

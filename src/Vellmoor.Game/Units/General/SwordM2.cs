@@ -7,9 +7,9 @@ sealed class SwordM2() : Soldier(Kind)
     {
         Card = CardNo.SwordM2,
         Spawn = Spawn.AboveTile(1.4f, 1.12f),
-        Greeting = new(3, 377, 379),
-        DeathCry = new(3, 380, 381),
-        HitSound = new(1, 261),
+        Greeting = Sfx.SwordsmanGreet,
+        DeathCry = Sfx.SwordsmanFall,
+        HitSound = Sfx.Sword,
         HasExpBar = true,
         HasCardShield = true,
         RecallsAtBrokenWall = true,

@@ -9,9 +9,9 @@ sealed class VampireWarrior() : Soldier(Kind)
         Spawn = new(1.4f, -1.39f, -0.3f),
         Speed = 1.8f,
         SecondHitAfter = 0.5f,
-        Greeting = new(3, 357, 359),
-        DeathCry = new(3, 360, 361),
-        HitSound = new(1, 260),
+        Greeting = Sfx.VampireWarriorGreet,
+        DeathCry = Sfx.VampireWarriorFall,
+        HitSound = Sfx.Axe,
         RecallsAtBrokenWall = true,
     };
 }

@@ -7,9 +7,9 @@ sealed class Acolyte() : Soldier(Kind)
     {
         Card = CardNo.Acolyte,
         Spawn = Spawn.AboveTile(1.4f, 1.12f, -0.304f),
-        Greeting = new(2, 273, 275),
-        DeathCry = new(2, 276, 277),
-        HitSound = new(1, 261),
+        Greeting = Sfx.AcolyteGreet,
+        DeathCry = Sfx.AcolyteFall,
+        HitSound = Sfx.Sword,
         RecallsAtBrokenWall = true,
     };
 

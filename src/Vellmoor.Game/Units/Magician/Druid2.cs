@@ -8,8 +8,8 @@ sealed class Druid2() : VineSoldier(Kind)
         Card = CardNo.Druid2,
         IsLong = true,
         Spawn = Spawn.AboveTile(1.4f, 1.12f),
-        Greeting = new(2, 383, 385),
-        DeathCry = new(2, 386, 387),
+        Greeting = Sfx.DruidGreet,
+        DeathCry = Sfx.DruidFall,
         Attack = "attack_back_up2",
         CallsGarrison = false,
     };

@@ -10,9 +10,9 @@ sealed class Ent() : Soldier(Kind)
         PostOffset = 1.4f,
         Speed = 1.2f,
         BodyWidth = 0.8f,
-        Greeting = new(3, 439, 441),
-        DeathCry = new(3, 442, 443),
-        HitSound = new(1, 262),
+        Greeting = Sfx.EntVines,
+        DeathCry = Sfx.EntWreck,
+        HitSound = Sfx.ShieldHoofStoneBash,
         HitVolume = 0.5f,
     };
 

@@ -10,8 +10,8 @@ sealed class MasterChief() : SupportSoldier(Kind)
         Card = CardNo.MasterChief,
         Spawn = new(0.9f, Z: -0.3f),
         PostOffset = 0.9f,
-        Greeting = new(2, 378, 380),
-        DeathCry = new(2, 381, 382),
+        Greeting = Sfx.ChiefGrunt,
+        DeathCry = Sfx.ChiefGroan,
         OrderCutsStun = true,
     };
 

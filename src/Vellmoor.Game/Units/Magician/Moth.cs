@@ -17,9 +17,9 @@ sealed class Moth() : DashingSoldier(Kind)
         Reach = 1.6f,
         Sight = 9,
         SleepMarkHeight = 0.9f,
-        Greeting = new(3, 444, 446),
-        DeathCry = new(3, 447, 448),
-        HitSound = new(1, 262),
+        Greeting = Sfx.MothFlutter,
+        DeathCry = Sfx.MothFlutter447,
+        HitSound = Sfx.ShieldHoofStoneBash,
         TakesRushOrders = false,
         Attack = Dash,
     };

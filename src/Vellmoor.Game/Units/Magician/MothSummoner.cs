@@ -15,9 +15,9 @@ sealed class MothSummoner() : RangedSoldier(Kind)
         PostOffset = 0.9f,
         Reach = 12,
         Sight = 14,
-        Greeting = new(2, 363, 365),
-        DeathCry = new(2, 366, 367),
-        HitSound = new(1, 263, 264),
+        Greeting = Sfx.MothSummonerGreet,
+        DeathCry = Sfx.MothSummonerFall,
+        HitSound = Sfx.Bow,
         AimsOnce = true,
         OrderCutsStun = true,
     };

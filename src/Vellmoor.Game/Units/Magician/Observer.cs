@@ -7,9 +7,9 @@ sealed class Observer() : Soldier(Kind)
     {
         Card = CardNo.Observer,
         PostOffset = 1.4f,
-        Greeting = new(2, 368, 370),
-        DeathCry = new(2, 371, 372),
-        HitSound = new(1, 261),
+        Greeting = Sfx.NoviceGreet,
+        DeathCry = Sfx.NoviceFall,
+        HitSound = Sfx.Sword,
         RecallsAtBrokenWall = true,
     };
 

@@ -14,15 +14,15 @@ sealed class Priest() : ErrandSoldier(Kind)
         Card = CardNo.Priest,
         Spawn = new(1.1f, Z: -0.3f),
         PostOffset = 1.1f,
-        Greeting = new(2, 373, 375),
-        DeathCry = new(2, 376, 377),
+        Greeting = Sfx.PriestGreet,
+        DeathCry = Sfx.PriestFall,
         Attack = null,
         OtherClips = [Defines.attack],
         Fights = false,
         CallsGarrison = false,
     };
 
-    static readonly Clip CharmSound = new(2, 22);
+    static readonly Clip CharmSound = Sfx.PriestShieldShield;
 
     GameUnit? m_HealUnit;
 

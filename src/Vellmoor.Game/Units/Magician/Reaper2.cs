@@ -10,9 +10,9 @@ sealed class Reaper2() : Soldier(Kind)
     {
         Card = CardNo.Reaper2,
         Spawn = Spawn.AboveTile(1.4f, 1.12f),
-        Greeting = new(3, 358, 360),
-        DeathCry = new(3, 361, 362),
-        HitSound = new(1, 242),
+        Greeting = Sfx.Reaper2Greet,
+        DeathCry = Sfx.Reaper2Fall,
+        HitSound = Sfx.ClawScytheSlash,
         Attack = Defines.attack1,
     };
 

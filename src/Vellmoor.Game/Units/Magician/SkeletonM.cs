@@ -7,9 +7,9 @@ sealed class SkeletonM() : Soldier(Kind)
     {
         Card = CardNo.SkeletonM,
         Spawn = new(1.3f, -1.45f, -0.305f),
-        Greeting = new(2, 244, 246),
-        DeathCry = new(2, 247, 248),
-        HitSound = new(1, 151),
+        Greeting = Sfx.SkeletonBones,
+        DeathCry = Sfx.SkeletonBones247,
+        HitSound = Sfx.BluntWeaponBlow,
         RecallsAtBrokenWall = true,
     };
 

@@ -12,8 +12,8 @@ sealed class Spiritualist() : Soldier(Kind)
         Spawn = new(1.3f, -1.45f, -0.31f),
         Reach = 4,
         Sight = 8,
-        Greeting = new(3, 136, 138),
-        DeathCry = new(3, 139, 140),
+        Greeting = Sfx.SpiritualistGhost,
+        DeathCry = Sfx.SpiritualistFall,
         RecallsAtBrokenWall = true,
     };
 

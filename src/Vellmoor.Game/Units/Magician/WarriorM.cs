@@ -11,9 +11,9 @@ sealed class WarriorM() : Soldier(Kind)
         Card = CardNo.WarriorM,
         Spawn = new(1.4f, Z: -0.3f),
         PostOffset = 1.4f,
-        Greeting = new(1, 355, 357),
-        DeathCry = new(1, 358, 359),
-        HitSound = new(1, 262),
+        Greeting = Sfx.WarriorGrunt,
+        DeathCry = Sfx.WarriorGroan,
+        HitSound = Sfx.ShieldHoofStoneBash,
         HitVolume = 0.4f,
         TakesRushOrders = false,
     };

@@ -8,9 +8,9 @@ sealed class BrotherM() : Soldier(Kind)
         Card = CardNo.BrotherM,
         Spawn = new(1.4f, -1.67f, -0.3f),
         FadeInSeconds = 0.5f,
-        Greeting = new(3, 317, 319),
-        DeathCry = new(3, 320, 321),
-        HitSound = new(1, 260),
+        Greeting = Sfx.BrotherGrunt,
+        DeathCry = Sfx.BrotherGroan,
+        HitSound = Sfx.Axe,
         HasLifeBar = true,
     };
 

@@ -13,8 +13,8 @@ sealed class Director() : SupportSoldier(Kind)
         IsClose = false,
         Spawn = new(0.9f, -1.67f),
         PostOffset = 0.9f,
-        Greeting = new(2, 308, 310),
-        DeathCry = new(2, 311, 312),
+        Greeting = Sfx.OfficerGreet,
+        DeathCry = Sfx.OfficerFall,
         OrderCutsStun = true,
     };
 

@@ -7,9 +7,9 @@ sealed class GoldCompany() : Soldier(Kind)
     {
         Card = CardNo.GoldCompany,
         Spawn = new(1.4f, -1.67f),
-        Greeting = new(3, 312, 314),
-        DeathCry = new(3, 315, 316),
-        HitSound = new(1, 261),
+        Greeting = Sfx.GoldCompanyGrunt,
+        DeathCry = Sfx.GoldCompanyGroan,
+        HitSound = Sfx.Sword,
         HasLifeBar = true,
     };
 }

@@ -7,9 +7,9 @@ sealed class HiredM() : Soldier(Kind)
     {
         Card = CardNo.HiredM,
         Spawn = new(1.3f, -1.67f),
-        Greeting = new(3, 302, 304),
-        DeathCry = new(3, 305, 306),
-        HitSound = new(2, 92),
+        Greeting = Sfx.HirelingGreet,
+        DeathCry = Sfx.HirelingFall,
+        HitSound = Sfx.DaggerSabreStab,
         HasLifeBar = true,
     };
 }

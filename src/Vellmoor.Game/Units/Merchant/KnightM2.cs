@@ -7,9 +7,9 @@ sealed class KnightM2() : Soldier(Kind)
     {
         Card = CardNo.KnightM2,
         Spawn = new(1.4f, -1.43f),
-        Greeting = new(2, 313, 315),
-        DeathCry = new(2, 316, 317),
-        HitSound = new(1, 261),
+        Greeting = Sfx.KnightGrunt,
+        DeathCry = Sfx.KnightGroan,
+        HitSound = Sfx.Sword,
     };
 
     protected override void OnPlayed(Card card, Wall wall)

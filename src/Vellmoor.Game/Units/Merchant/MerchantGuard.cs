@@ -8,9 +8,9 @@ sealed class MerchantGuard() : Soldier(Kind)
         Card = CardNo.MerchantGuard,
         Spawn = new(1.3f, -1.67f),
         PostOffset = 1.4f,
-        Greeting = new(3, 327, 329),
-        DeathCry = new(3, 330, 331),
-        HitSound = new(2, 92),
+        Greeting = Sfx.GuardGreet,
+        DeathCry = Sfx.GuardFall,
+        HitSound = Sfx.DaggerSabreStab,
     };
 
     protected override void OnPlayed(Card card, Wall wall)

@@ -11,9 +11,9 @@ sealed class Nobless() : Soldier(Kind)
         Card = CardNo.Nobless,
         Spawn = new(1.3f, -1.67f),
         FadeInSeconds = 0.5f,
-        Greeting = new(2, 318, 320),
-        DeathCry = new(2, 321, 322),
-        HitSound = new(1, 261),
+        Greeting = Sfx.NobleGreet,
+        DeathCry = Sfx.NobleFall,
+        HitSound = Sfx.Sword,
     };
 
     protected override void OnPlayed(Card card, Wall wall)

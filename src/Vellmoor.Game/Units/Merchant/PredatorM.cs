@@ -10,10 +10,10 @@ sealed class PredatorM() : Soldier(Kind)
     {
         Card = CardNo.PredatorM,
         Spawn = new(1.3f, -1.67f),
-        Greeting = new(3, 106, 108),
+        Greeting = Sfx.PredatorWhoFallsGrunt,
         // Its fall is on the first bank, unlike its greeting.
-        DeathCry = new(1, 109, 110),
-        HitSound = new(2, 92),
+        DeathCry = Sfx.OldPredatorMFall,
+        HitSound = Sfx.DaggerSabreStab,
         HasLifeBar = true,
         RecallsAtBrokenWall = true,
     };

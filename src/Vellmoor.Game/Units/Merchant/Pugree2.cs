@@ -11,9 +11,9 @@ sealed class Pugree2() : Soldier(Kind)
         Card = CardNo.Pugree2,
         Spawn = Spawn.AboveTile(1.4f, 0.9f),
         PostOffset = 1.4f,
-        Greeting = new(1, 326, 328),
-        DeathCry = new(1, 329, 330),
-        HitSound = new(1, 261),
+        Greeting = Sfx.BrawlerGreet,
+        DeathCry = Sfx.BrawlerFall,
+        HitSound = Sfx.Sword,
         EliteAttack = "elite_attack",
     };
 

@@ -7,8 +7,8 @@ sealed class SlaveM() : Soldier(Kind)
     {
         Card = CardNo.SlaveM,
         Spawn = new(1.3f, -1.67f),
-        Greeting = new(3, 292, 294),
-        DeathCry = new(3, 295, 296),
-        HitSound = new(1, 262),
+        Greeting = Sfx.LabourerGreet,
+        DeathCry = Sfx.LabourerFall,
+        HitSound = Sfx.ShieldHoofStoneBash,
     };
 }

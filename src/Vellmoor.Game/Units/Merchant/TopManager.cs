@@ -10,8 +10,8 @@ sealed class TopManager() : SupportSoldier(Kind)
     {
         Card = CardNo.TopManager,
         Spawn = new(1, -1.67f),
-        Greeting = new(3, 111, 113),
-        DeathCry = new(3, 114, 115),
+        Greeting = Sfx.OfficerGreet111,
+        DeathCry = Sfx.OfficerFall114,
     };
 
     protected override void OnShown() => Pulse(firstAfter: Every, every: Every, Extend);

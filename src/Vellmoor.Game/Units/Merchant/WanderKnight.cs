@@ -9,9 +9,9 @@ sealed class WanderKnight() : Soldier(Kind)
     {
         Card = CardNo.WanderKnight,
         Spawn = new(1.3f, -1.67f),
-        Greeting = new(3, 307, 309),
-        DeathCry = new(3, 310, 311),
-        HitSound = new(1, 261),
+        Greeting = Sfx.WanderingKnightGrunt,
+        DeathCry = Sfx.WanderingKnightGroan,
+        HitSound = Sfx.Sword,
         HasLifeBar = true,
     };
 

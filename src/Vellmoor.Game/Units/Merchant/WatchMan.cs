@@ -8,9 +8,9 @@ sealed class WatchMan() : Soldier(Kind)
         Card = CardNo.WatchMan,
         Spawn = new(1.4f, -1.452f),
         PostOffset = 1.4f,
-        Greeting = new(3, 116, 118),
-        DeathCry = new(3, 119, 120),
-        HitSound = new(2, 92),
+        Greeting = Sfx.WatchmanGreet,
+        DeathCry = Sfx.WatchmanFall,
+        HitSound = Sfx.DaggerSabreStab,
         HasLifeBar = true,
         RecallsAtBrokenWall = true,
     };

@@ -6,7 +6,7 @@ abstract partial class GameUnit
     /// <summary>A promoted card's number is this much above that of the card before it.</summary>
     const int PromotionStep = 3;
 
-    static readonly Clip PopulationGain = new(1, 217);
+    static readonly Clip PopulationGain = Sfx.PopulationGrowsGrowth;
 
     /// <summary>The experience that a promotion takes; 0 for those who do not learn.</summary>
     public float m_MaxExp { get; set; }

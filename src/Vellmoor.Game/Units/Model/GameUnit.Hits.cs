@@ -7,7 +7,7 @@ abstract partial class GameUnit
     const float ShieldCover = 1;
     const float RageRadius = 1.5f;
 
-    static readonly Clip ThornSound = new(1, 241);
+    static readonly Clip ThornSound = Sfx.ThornsStab;
 
     /// <summary>The damage of the last blow taken, before shields and multipliers.</summary>
     public int m_Damage { get; set; }

@@ -6,7 +6,7 @@ abstract partial class GameUnit
     const float DeathFadeSeconds = 0.5f;
     const float DeathSeconds = 0.6f;
 
-    static readonly Clip RobotBreakdown = new(2, 212);
+    static readonly Clip RobotBreakdown = Sfx.RobotBlowsUpExplosion;
 
     /// <summary>How long a robot's breakdown is shown before it fades; 0 for the living.</summary>
     float BreakdownSeconds => m_Index switch

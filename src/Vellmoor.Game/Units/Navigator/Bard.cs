@@ -17,8 +17,8 @@ sealed class Bard() : SupportSoldier(Kind)
         PostOffset = 1.3f,
         // Standing, he plays.
         Idle = Defines.attack,
-        Greeting = new(2, 443, 445),
-        DeathCry = new(2, 446, 447),
+        Greeting = Sfx.BardStrum,
+        DeathCry = Sfx.BardFall,
         RecallsAtBrokenWall = true,
         // An enemy that his wall's garrison hands him makes him strike up at it and call the rest.
         CallsGarrison = true,

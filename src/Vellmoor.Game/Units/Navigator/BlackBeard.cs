@@ -17,9 +17,9 @@ sealed class BlackBeard() : Soldier(Kind)
         Spawn = new(1.4f, -1.45f),
         PostOffset = 1.4f,
         Attack = Defines.attack2,
-        Greeting = new(2, 403, 405),
-        DeathCry = new(2, 406, 407),
-        HitSound = new(1, 151),
+        Greeting = Sfx.BlackBeardGrunt,
+        DeathCry = Sfx.BlackBeardGroan,
+        HitSound = Sfx.BluntWeaponBlow,
         RecallsAtBrokenWall = true,
     };
 

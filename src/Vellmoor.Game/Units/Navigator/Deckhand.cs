@@ -8,9 +8,9 @@ sealed class Deckhand() : Soldier(Kind)
         Card = CardNo.Deckhand,
         Spawn = new(1.4f, -1.44f),
         PostOffset = 1.4f,
-        Greeting = new(2, 408, 410),
-        DeathCry = new(2, 411, 412),
-        HitSound = new(1, 151),
+        Greeting = Sfx.DeckhandGreet,
+        DeathCry = Sfx.DeckhandFall,
+        HitSound = Sfx.BluntWeaponBlow,
         RecallsAtBrokenWall = true,
     };
 }

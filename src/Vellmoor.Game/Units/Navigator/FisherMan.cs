@@ -12,9 +12,9 @@ sealed class FisherMan() : Soldier(Kind)
         IsClose = false,
         Spawn = new(1.3f, -1.45f),
         PostOffset = 1.3f,
-        Greeting = new(2, 0, 2),
-        DeathCry = new(2, 3, 4),
-        HitSound = new(1, 242),
+        Greeting = Sfx.FishermanGreet,
+        DeathCry = Sfx.FishermanFall,
+        HitSound = Sfx.ClawScytheSlash,
     };
 
     public override void OnBoxOpened()

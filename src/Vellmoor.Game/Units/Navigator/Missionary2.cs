@@ -15,8 +15,8 @@ sealed class Missionary2() : SupportSoldier(Kind)
         Spawn = new(1.0f, -1.45f),
         PostOffset = 1.0f,
         OtherClips = [Defines.skill],
-        Greeting = new(2, 423, 425),
-        DeathCry = new(2, 426, 427),
+        Greeting = Sfx.MissionaryGreet,
+        DeathCry = Sfx.MissionaryFall,
     };
 
     protected override void OnShown() => Pulse(firstAfter: BlessingSeconds, every: BlessingSeconds, Bless);

@@ -20,9 +20,9 @@ sealed class Mortar2() : RangedSoldier(Kind)
         Reach = 15,
         Sight = 17,
         Muzzle = Barrel,
-        Greeting = new(2, 398, 400),
-        DeathCry = new(2, 401, 402),
-        HitSound = new(1, 374, 375),
+        Greeting = Sfx.MortarGreet,
+        DeathCry = Sfx.MortarFall,
+        HitSound = Sfx.Cannon,
         StaysWithoutWall = true,
         // It keeps the target that it has rather than take the nearest, and walks as a fighter does.
         SortsTargets = false,

@@ -10,9 +10,9 @@ sealed class Navy() : Soldier(Kind)
         Card = CardNo.Navy,
         Spawn = new(1.4f, -1.44f),
         PostOffset = 1.4f,
-        Greeting = new(2, 413, 415),
-        DeathCry = new(2, 416, 417),
-        HitSound = new(1, 151),
+        Greeting = Sfx.NavyGreet,
+        DeathCry = Sfx.NavyFall,
+        HitSound = Sfx.BluntWeaponBlow,
         RecallsAtBrokenWall = true,
     };
 

@@ -16,9 +16,9 @@ sealed class Noncom() : Soldier(Kind)
         Reach = 6,
         Sight = 9,
         Muzzle = new(0.45f, 0.4f),
-        Greeting = new(2, 428, 430),
-        DeathCry = new(2, 431, 432),
-        HitSound = new(2, 20, 21),
+        Greeting = Sfx.PettyOfficerGrunt,
+        DeathCry = Sfx.PettyOfficerGroan,
+        HitSound = Sfx.Pistol20,
         RecallsAtBrokenWall = true,
     };
 

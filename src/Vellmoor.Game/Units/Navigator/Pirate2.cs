@@ -9,7 +9,7 @@ sealed class Pirate2() : Soldier(Kind)
     const string Shot = "attack_B";
     const string Slash = "attack_A";
 
-    static readonly Clip SlashSound = new(2, 92);
+    static readonly Clip SlashSound = Sfx.DaggerSabreStab;
 
     static readonly SoldierKind Kind = new(UnitKind.Pirate2)
     {
@@ -19,9 +19,9 @@ sealed class Pirate2() : Soldier(Kind)
         Attack = Shot,
         OtherAttacks = [Slash],
         Muzzle = new(0.55f, 0.37f),
-        Greeting = new(2, 393, 395),
-        DeathCry = new(2, 396, 397),
-        HitSound = new(2, 20, 21),
+        Greeting = Sfx.PirateGrunt,
+        DeathCry = Sfx.PirateGroan,
+        HitSound = Sfx.Pistol20,
         RecallsAtBrokenWall = true,
     };
 

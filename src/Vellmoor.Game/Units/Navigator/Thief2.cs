@@ -11,9 +11,9 @@ sealed class Thief2() : Soldier(Kind)
         Card = CardNo.Thief2,
         Spawn = new(1.3f, -1.67f),
         PostOffset = 1.3f,
-        Greeting = new(2, 433, 435),
-        DeathCry = new(2, 436, 437),
-        HitSound = new(1, 151),
+        Greeting = Sfx.ThiefGreet,
+        DeathCry = Sfx.ThiefFall,
+        HitSound = Sfx.BluntWeaponBlow,
         RecallsAtBrokenWall = true,
     };
 

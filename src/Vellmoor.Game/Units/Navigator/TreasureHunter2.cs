@@ -16,9 +16,9 @@ sealed class TreasureHunter2() : Soldier(Kind)
         Reach = 8,
         Sight = 10,
         Muzzle = new(0.68f, 0.36f),
-        Greeting = new(2, 438, 440),
-        DeathCry = new(2, 441, 442),
-        HitSound = new(2, 20, 21),
+        Greeting = Sfx.TreasureHunterGreet,
+        DeathCry = Sfx.TreasureHunterFall,
+        HitSound = Sfx.Pistol20,
     };
 
     public override void OnBoxOpened()

@@ -16,9 +16,9 @@ sealed class Duck() : Soldier(Kind)
         PostOffset = 1.4f,
         Speed = 1.5f,
         Reach = 1.4f,
-        Greeting = new(3, 287, 289),
-        DeathCry = new(3, 290, 291),
-        HitSound = new(1, 324, 325),
+        Greeting = Sfx.DuckQuack,
+        DeathCry = Sfx.DuckQuack290,
+        HitSound = Sfx.BeakSmallJawsBite,
     };
 
     /// <summary>It turns to run away without moving its bar and icons.</summary>

@@ -14,8 +14,8 @@ sealed class KnightM() : Soldier(Kind)
     static readonly string[] Attacks = ["level1_attack", "level2_attack", "level3_attack"];
     static readonly (string Idle, string Run) SquireClips = ("level1_idle", "level1_run");
     static readonly (string Idle, string Run) SeniorClips = ("level2,3_idle", "level2,3_run");
-    static readonly Clip[] Greetings = [new(1, 200, 202), new(2, 298, 300), new(3, 282, 284)];
-    static readonly Clip[] DeathCries = [new(1, 203, 204), new(2, 301, 302), new(3, 285, 286)];
+    static readonly Clip[] Greetings = [Sfx.KnightGreet, Sfx.KnightSecondRankGrunt, Sfx.KnightThirdRankGrunt];
+    static readonly Clip[] DeathCries = [Sfx.KnightFall, Sfx.KnightSecondRankGroan, Sfx.KnightThirdRankGroan];
 
     static readonly SoldierKind Kind = new(UnitKind.Knight)
     {
@@ -24,7 +24,7 @@ sealed class KnightM() : Soldier(Kind)
         Spawn = Spawn.AboveTile(1.4f, 1.17f),
         PostOffset = 1.4f,
         PostSpread = 0.2f,
-        HitSound = new(1, 261),
+        HitSound = Sfx.Sword,
         Skin = Skins[Squire],
         EliteSkin = Skins[Squire],
         Idle = SquireClips.Idle,

@@ -11,9 +11,9 @@ sealed class WatchM() : RangedSoldier(Kind)
         Spawn = Spawn.AboveTile(-1, 1.12f),
         Reach = 10,
         Sight = 11,
-        Greeting = new(1, 80, 82),
-        DeathCry = new(1, 83, 84),
-        HitSound = new(1, 263, 264),
+        Greeting = Sfx.WatchmanGreet80,
+        DeathCry = Sfx.WatchmanFall83,
+        HitSound = Sfx.Bow,
     };
 
     protected override void Shoot(GameUnit target)

@@ -10,8 +10,8 @@ sealed class BombRatron() : Soldier(Kind)
     {
         Card = CardNo.BombRatron,
         Spawn = new(1.3f, -1.45f),
-        Greeting = new(2, 159, 161),
-        DeathCry = new(2, 162, 163),
+        Greeting = Sfx.BombRobotRobot,
+        DeathCry = Sfx.BombRobotPowerDown,
         HitSound = Sfx.RobotBlow,
         IsRobot = true,
         RecallsAtBrokenWall = true,

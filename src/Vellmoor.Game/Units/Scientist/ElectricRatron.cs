@@ -10,8 +10,8 @@ sealed class ElectricRatron() : Soldier(Kind)
     {
         Card = CardNo.ElectricRatron,
         Spawn = new(1.3f, -1.45f),
-        Greeting = new(2, 170, 172),
-        DeathCry = new(2, 173, 174),
+        Greeting = Sfx.ElectricRobotRobot,
+        DeathCry = Sfx.ElectricRobotPowerDown,
         HitSound = Sfx.RobotBlow,
         IsRobot = true,
         RecallsAtBrokenWall = true,

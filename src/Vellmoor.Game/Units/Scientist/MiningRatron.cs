@@ -19,15 +19,15 @@ sealed class MiningRatron() : ErrandSoldier(Kind)
         PostOffset = -0.9f,
         PostSpread = 0.2f,
         StunMarkHeight = 0.15f,
-        Greeting = new(2, 154, 156),
-        DeathCry = new(2, 157, 158),
+        Greeting = Sfx.MiningRobotRobot,
+        DeathCry = Sfx.MiningRobotPowerDown,
         IsRobot = true,
         Fights = false,
         CallsGarrison = false,
         OrderCutsStun = false,
     };
 
-    static readonly Clip MiningSound = new(1, 67, 70);
+    static readonly Clip MiningSound = Sfx.MiningPickaxe;
 
     float m_TrasPosX;
 

@@ -7,9 +7,9 @@ sealed class Monster() : Soldier(Kind)
     {
         Card = CardNo.Monster,
         Spawn = new(1.4f, -1.67f, -0.3f),
-        Greeting = new(3, 434, 436),
-        DeathCry = new(3, 437, 438),
-        HitSound = new(1, 324, 325),
+        Greeting = Sfx.MonsterGrowl,
+        DeathCry = Sfx.MonsterGroan,
+        HitSound = Sfx.BeakSmallJawsBite,
         RecallsAtBrokenWall = true,
     };
 }

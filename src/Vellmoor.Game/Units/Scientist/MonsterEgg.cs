@@ -10,9 +10,9 @@ sealed class MonsterEgg() : Soldier(Kind)
     {
         Card = CardNo.MonsterEgg,
         Spawn = new(1.3f, -1.45f),
-        Greeting = new(2, 229, 231),
-        DeathCry = new(2, 232, 233),
-        HitSound = new(1, 151),
+        Greeting = Sfx.MonsterEggCrack,
+        DeathCry = Sfx.MonsterEggSplat,
+        HitSound = Sfx.BluntWeaponBlow,
         HasCardShield = true,
         RecallsAtBrokenWall = true,
     };

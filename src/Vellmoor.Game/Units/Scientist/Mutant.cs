@@ -10,9 +10,9 @@ sealed class Mutant() : Soldier(Kind)
     {
         Card = CardNo.Mutant,
         Spawn = new(1.3f, -1.45f),
-        Greeting = new(2, 203, 205),
-        DeathCry = new(2, 206, 207),
-        HitSound = new(1, 242),
+        Greeting = Sfx.MutantGrowl,
+        DeathCry = Sfx.MutantGroan,
+        HitSound = Sfx.ClawScytheSlash,
         RecallsAtBrokenWall = true,
     };
 }

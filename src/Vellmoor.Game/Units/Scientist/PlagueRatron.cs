@@ -10,8 +10,8 @@ sealed class PlagueRatron() : Soldier(Kind)
     {
         Card = CardNo.PlagueRatron,
         Spawn = new(1.3f, -1.45f),
-        Greeting = new(2, 180, 182),
-        DeathCry = new(2, 183, 184),
+        Greeting = Sfx.PlagueRobotRobot,
+        DeathCry = Sfx.PlagueRobotPowerDown,
         HitSound = Sfx.RobotBlow,
         IsRobot = true,
         RecallsAtBrokenWall = true,

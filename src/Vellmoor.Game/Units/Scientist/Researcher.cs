@@ -15,9 +15,9 @@ sealed class Researcher() : RangedSoldier(Kind)
         PostOffset = 0.9f,
         Reach = 9,
         Sight = 12,
-        Greeting = new(2, 343, 345),
-        DeathCry = new(2, 346, 347),
-        HitSound = new(2, 195, 196),
+        Greeting = Sfx.ResearcherGreet,
+        DeathCry = Sfx.ResearcherFall,
+        HitSound = Sfx.ResearcherShotRay,
         AimsOnce = true,
     };
 

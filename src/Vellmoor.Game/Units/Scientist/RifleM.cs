@@ -21,9 +21,9 @@ sealed class RifleM() : Soldier(Kind)
         AdvancesAfterAttack = true,
         CallsGarrison = false,
         OrderCutsStun = false,
-        Greeting = new(1, 107, 109),
-        DeathCry = new(1, 110, 111),
-        HitSound = new(1, 267, 268),
+        Greeting = Sfx.RiflemanGreet,
+        DeathCry = Sfx.RiflemanFall,
+        HitSound = Sfx.Musket,
     };
 
     /// <summary>Told to attack with nothing to aim at, it turns to the field.</summary>

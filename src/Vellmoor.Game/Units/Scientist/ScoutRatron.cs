@@ -7,8 +7,8 @@ sealed class ScoutRatron() : Soldier(Kind)
     {
         Card = CardNo.ScoutRatron,
         Spawn = new(1.3f, -1.45f),
-        Greeting = new(2, 147, 149),
-        DeathCry = new(2, 150, 151),
+        Greeting = Sfx.ScoutRobotRobot,
+        DeathCry = Sfx.ScoutRobotPowerDown,
         HitSound = Sfx.RobotBlow,
         IsRobot = true,
         RecallsAtBrokenWall = true,

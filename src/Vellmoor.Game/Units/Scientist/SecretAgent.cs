@@ -14,9 +14,9 @@ sealed class SecretAgent() : RangedSoldier(Kind)
         PostOffset = -0.9f,
         Reach = 11,
         Sight = 13,
-        Greeting = new(3, 131, 133),
-        DeathCry = new(3, 134, 135),
-        HitSound = new(1, 104, 105),
+        Greeting = Sfx.SecretAgentGreet,
+        DeathCry = Sfx.SecretAgentFall,
+        HitSound = Sfx.SmallGunPistol,
     };
 
     /// <summary>The click of the launcher is heard even when the target has gone and no beetle leaves.</summary>

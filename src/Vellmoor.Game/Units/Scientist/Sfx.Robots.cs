@@ -3,5 +3,5 @@ namespace Vellmoor.Game;
 static partial class Sfx
 {
     /// <summary>The clank of a robot's blow.</summary>
-    public static readonly Clip RobotBlow = new(2, 152, 153);
+    public static Clip RobotBlow => RobotBlowServo;
 }

@@ -10,8 +10,8 @@ sealed class SurpriseRatron() : Soldier(Kind)
     {
         Card = CardNo.SurpriseRatron,
         Spawn = new(1.3f, -1.45f),
-        Greeting = new(2, 165, 167),
-        DeathCry = new(2, 168, 169),
+        Greeting = Sfx.SurpriseRobotRobot,
+        DeathCry = Sfx.SurpriseRobotPowerDown,
         HitSound = Sfx.RobotBlow,
         IsRobot = true,
         RecallsAtBrokenWall = true,

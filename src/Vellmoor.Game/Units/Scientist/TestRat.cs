@@ -7,9 +7,9 @@ sealed class TestRat() : Soldier(Kind)
     {
         Card = CardNo.TestRat,
         Spawn = new(1.3f, -1.45f),
-        Greeting = new(2, 353, 355),
-        DeathCry = new(2, 356, 357),
-        HitSound = new(1, 242),
+        Greeting = Sfx.TestRatGreet,
+        DeathCry = Sfx.TestRatFall,
+        HitSound = Sfx.ClawScytheSlash,
         RecallsAtBrokenWall = true,
     };
 

@@ -5,7 +5,7 @@ abstract class Medic(SoldierKind kind) : ErrandSoldier(kind)
 {
     const float Radius = 3.5f;
 
-    static readonly Clip HealSound = new(1, 152);
+    static readonly Clip HealSound = Sfx.MedicHeal;
 
     GameUnit? m_HealUnit;
 

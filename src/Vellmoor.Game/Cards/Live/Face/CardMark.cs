@@ -5,7 +5,7 @@ sealed class CardMark : Group
 {
     const float Lasting = float.PositiveInfinity;
 
-    public static readonly Clip KeptSound = new(2, 219), ChangeSound = new(2, 220);
+    public static readonly Clip KeptSound = Sfx.CardMarkSparkle, ChangeSound = Sfx.CardChangesTransform;
 
     readonly float seconds;
 

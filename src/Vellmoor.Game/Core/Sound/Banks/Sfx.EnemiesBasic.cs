@@ -1,0 +1,74 @@
+namespace Vellmoor.Game;
+
+// The clips of content/sound/banks/enemies-basic.yaml, by the names that the bank gives them. The content check holds each
+// name to its numbers there.
+static partial class Sfx
+{
+    public static readonly Clip CommonEnemyZombieSnarl = new(1, 134);
+    public static readonly Clip CommonEnemyZombieWhimper = new(1, 135);
+    public static readonly Clip BigRatGrowl = new(1, 136);
+    public static readonly Clip BigRatGroan = new(1, 137);
+    public static readonly Clip WallJumperSnarl = new(1, 138);
+    public static readonly Clip WallJumperWhimper = new(1, 139);
+    public static readonly Clip WallJumperJump = new(1, 140);
+    public static readonly Clip WeaselSnarl = new(1, 141);
+    public static readonly Clip WeaselWhimper = new(1, 142);
+    public static readonly Clip HealingWeaselSwish = new(1, 143);
+    public static readonly Clip HealingWeaselWhimper = new(1, 144);
+    public static readonly Clip HealingWeaselHealing = new(1, 145);
+    public static readonly Clip BuffingLizardHiss = new(1, 148);
+    public static readonly Clip SpitterSpit = new(1, 149);
+    public static readonly Clip SpitterRasp = new(1, 150);
+    public static readonly Clip ToadCroak = new(1, 154);
+    public static readonly Clip ToadCroak155 = new(1, 155);
+    public static readonly Clip ToadGrows = new(1, 156);
+    public static readonly Clip PoisonThrowerHiss = new(1, 157);
+    public static readonly Clip PoisonThrowerRasp = new(1, 158);
+    public static readonly Clip PoisonThrowerPoison = new(1, 159);
+    public static readonly Clip FinalBossHeavySwing = new(1, 160);
+    public static readonly Clip FinalBossDeathRoar = new(1, 161);
+    public static readonly Clip FinalBossShout = new(1, 162);
+    public static readonly Clip FinalBossSteps = new(1, 163, 164);
+    public static readonly Clip WeaselKingHeavySwing = new(1, 165, 166);
+    public static readonly Clip WindingUpRushGrowl = new(1, 167);
+    public static readonly Clip WindingUpRushDeathRoar = new(1, 168);
+    public static readonly Clip WindingUpRushGun = new(1, 169);
+    public static readonly Clip WeaselPriestBlessesBlessing = new(1, 176, 177);
+    public static readonly Clip PriestBlowBolt = new(1, 188);
+    public static readonly Clip PriestBlowWhimper = new(1, 189);
+    public static readonly Clip LizardAxemanHiss = new(1, 273);
+    public static readonly Clip LizardAxemanRasp = new(1, 274);
+    public static readonly Clip LizardBowmanBow = new(1, 275);
+    public static readonly Clip LizardBowmanRasp = new(1, 276);
+    public static readonly Clip LizardMarineStab = new(1, 277);
+    public static readonly Clip LizardMarineRasp = new(1, 278);
+    public static readonly Clip LizardGeneralHiss = new(1, 281);
+    public static readonly Clip LizardGeneralRasp = new(1, 282);
+    public static readonly Clip ShieldWeaselBash = new(1, 299);
+    public static readonly Clip ShieldWeaselWhimper = new(1, 300);
+    public static readonly Clip HunterSwish = new(1, 301);
+    public static readonly Clip HunterWhimper = new(1, 302);
+    public static readonly Clip OwlArrivesWings = new(2, 37);
+    public static readonly Clip OwlStrikesScreech = new(2, 38);
+    public static readonly Clip OwlDiesHoot = new(2, 39);
+    public static readonly Clip OwlDiesGust = new(2, 40);
+    public static readonly Clip AnacondaArrivesHiss = new(2, 44);
+    public static readonly Clip AnacondaArrivesStrikes = new(2, 45);
+    public static readonly Clip AnacondaArrivesBreath = new(2, 46);
+    public static readonly Clip AnacondaArrivesDies = new(2, 47);
+    public static readonly Clip AnacondaArrivesSwallows = new(2, 48);
+    public static readonly Clip LizardVanguardHiss = new(2, 49);
+    public static readonly Clip LizardVanguardRasp = new(2, 50);
+    public static readonly Clip LizardChampionHeavySwing = new(2, 51);
+    public static readonly Clip LizardChampionRasp = new(2, 52);
+    public static readonly Clip LizardChampionHealing = new(2, 53);
+    public static readonly Clip WeaselEngineerAnvil = new(2, 56, 57);
+    public static readonly Clip WeaselEngineerRush = new(2, 58);
+    public static readonly Clip WeaselEngineerDeath = new(2, 59);
+    public static readonly Clip OracleGreenYellowSpell = new(2, 70);
+    public static readonly Clip RedRage = new(2, 71);
+    public static readonly Clip BlueShield = new(2, 72);
+    public static readonly Clip OracleBlowBolt = new(2, 74, 75);
+    public static readonly Clip BombRatJumpsLeap = new(3, 147);
+    public static readonly Clip BombRatJumpsBlowsUp = new(3, 149);
+}
