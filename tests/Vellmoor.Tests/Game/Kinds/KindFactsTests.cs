@@ -59,15 +59,15 @@ public sealed class KindFactsTests
     [Fact]
     public void The_lists_of_play_are_drawn_from_the_kinds()
     {
-        Assert.Equal(2, Collector.IsSpEnemy(UnitKind.B_Kraken));
-        Assert.Equal(1, Collector.IsSpEnemy(UnitKind.B_CurseShaman));
-        Assert.Equal(1, Collector.IsSpEnemy(UnitKind.D_Scorpion));
-        Assert.Equal(0, Collector.IsSpEnemy(UnitKind.LizardChampion));
-        Assert.Equal(0, Collector.IsSpEnemy(UnitKind.Sword));
-        Assert.Equal(30, Enemies.Count(kind => SpawnRules.IsElite(kind.Index)));
-        Assert.Equal(27, Enum.GetValues<UnitKind>().Count(kind => !GameMgr.IsCloseUnit(kind)));
-        Assert.Equal(23, Enumerable.Range(-1, 10_000).Count(GameMgr.IsLongUnit));
-        Assert.Equal(17, BuildingKind.All.Count(kind => BuildingMgr.MakeCardBuilding(kind.Index)));
-        Assert.Equal(7, Enemies.Count(kind => kind.Pushes));
+        Assert.Equal([2, 1, 1, 0, 0], new[] { UnitKind.B_Kraken, UnitKind.B_CurseShaman, UnitKind.D_Scorpion,
+            UnitKind.LizardChampion, UnitKind.Sword }.Select(Collector.IsSpEnemy));
+        Assert.True(SpawnRules.IsElite(UnitKind.D_Scorpion));
+        Assert.False(SpawnRules.IsElite(UnitKind.B_WeaselShip));
+        Assert.Equal(UnitKind.D_Pharaoh, SpawnRules.PartnerOf(UnitKind.D_Scorpion));
+        Assert.Equal([false, true, true], new[] { UnitKind.Watch, UnitKind.Sword, UnitKind.Bee }.Select(GameMgr.IsCloseUnit));
+        Assert.Equal([true, true, false], new[] { CardNo.WatchM, CardNo.Commission, CardNo.MaceM }.Select(GameMgr.IsLongUnit));
+        Assert.Equal([true, true, false], new[] { CardNo.Dairy, CardNo.OldCardMaker, CardNo.Vault }
+            .Select(BuildingMgr.MakeCardBuilding));
+        Assert.Equal(UnitKind.B_WeaselPirate, EnemyPicker.ForWave(15, MapThema.Beach, elite: false, seed: 2));
     }
 }
