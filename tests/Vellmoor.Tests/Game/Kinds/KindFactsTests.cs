@@ -64,6 +64,8 @@ public sealed class KindFactsTests
         Assert.True(SpawnRules.IsElite(UnitKind.D_Scorpion));
         Assert.False(SpawnRules.IsElite(UnitKind.B_WeaselShip));
         Assert.Equal(UnitKind.D_Pharaoh, SpawnRules.PartnerOf(UnitKind.D_Scorpion));
+        Assert.Equal([true, true, false], new[] { UnitKind.LizardMarine, UnitKind.B_LizardCrab, UnitKind.B_LizardHydra }
+            .Select(SpawnRules.IsDiver));
         Assert.Equal([false, true, true], new[] { UnitKind.Watch, UnitKind.Sword, UnitKind.Bee }.Select(GameMgr.IsCloseUnit));
         Assert.Equal([true, true, false], new[] { CardNo.WatchM, CardNo.Commission, CardNo.MaceM }.Select(GameMgr.IsLongUnit));
         Assert.Equal([true, true, false], new[] { CardNo.Dairy, CardNo.OldCardMaker, CardNo.Vault }
