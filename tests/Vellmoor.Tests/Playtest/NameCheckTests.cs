@@ -32,4 +32,33 @@ public sealed class NameCheckTests
 
         Assert.Equal(["Sfx.Taps: Missing sound first:0", "The first bank gives clip 2 no name"], report.BrokenEntries);
     }
+
+    [Fact]
+    public void An_event_or_achievement_name_that_is_not_the_title_of_its_number_fails_the_content_check()
+    {
+        var code = EventNameCheck.InCode();
+        var random = code.FindIndex(kind => kind.Class == nameof(RandomEvent));
+        code[random] = code[random] with
+        {
+            Names = [.. code[random].Names.Where(entry => entry.Number != RandomEvent.Squatters), ("TaxRiot", RandomEvent.CoughingInTheAlleys)],
+        };
+        var honours = code.FindIndex(kind => kind.Class == nameof(Achievement));
+        code[honours] = code[honours] with { Names = [.. code[honours].Names, ("Hidden", 46)] };
+
+        var report = ContentReport.Of(ContentStore.FindRoot(), [new EventNameCheck(code)]);
+
+        Assert.Equal(
+            ["Achievement.Hidden: there is no achievement 46",
+                "RandomEvent.TaxRiot is random 15, \"Coughing in the Alleys\", which would be RandomEvent.CoughingInTheAlleys",
+                "random 0, \"The Squatters\", has no name in RandomEvent"],
+            report.BrokenEntries);
+    }
+
+    [Theory]
+    [InlineData("The Red Moon", "RedMoon")]
+    [InlineData("Three of a Kind", "ThreeOfAKind")]
+    [InlineData("The Carpenters' Guild", "CarpentersGuild")]
+    [InlineData("City of a Thousand Roofs", "CityOfAThousandRoofs")]
+    public void A_title_becomes_a_name_without_its_leading_article_in_words_run_together(string title, string name) =>
+        Assert.Equal(name, EventNameCheck.NameOf(title));
 }
