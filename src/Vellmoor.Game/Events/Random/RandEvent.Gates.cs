@@ -4,17 +4,23 @@ namespace Vellmoor.Game;
 sealed partial class RandEvent
 {
     /// <summary>The event whose window shows three of its four answers.</summary>
-    const int ThreeOfFour = 25, FourTexts = 4;
+    const int ThreeOfFour = RandomEvent.RecruitingFair, FourTexts = 4;
 
-    const int Coin = 23, BigDeck = 20, RichGold = 500, WealthyGold = 300, SomeGold = 100;
+    const int Coin = RandomEvent.HeadsOrTails, BigDeck = 20, RichGold = 500, WealthyGold = 300, SomeGold = 100;
 
-    static readonly Clip[] OpeningSounds = [.. Enumerable.Range(150, 9).Select(number => new Clip(3, number))];
-    static readonly int[] OpeningSoundEvents =
-    [
-        RandomEvent.CoughingInTheAlleys, RandomEvent.RiverRises, RandomEvent.FirstSnow,
-        RandomEvent.Earthquake, RandomEvent.Sandstorm, RandomEvent.Aurora, RandomEvent.Landslide,
-        RandomEvent.DryWell, RandomEvent.Caravanserai,
-    ];
+    /// <summary>What sounds as some events open.</summary>
+    static readonly Dictionary<int, Clip> OpeningSounds = new()
+    {
+        [RandomEvent.CoughingInTheAlleys] = Sfx.CoughingInTheAlleysOmen,
+        [RandomEvent.RiverRises] = Sfx.RiverRisesTownBell,
+        [RandomEvent.FirstSnow] = Sfx.FirstSnowFeast,
+        [RandomEvent.Earthquake] = Sfx.EarthquakeGust,
+        [RandomEvent.Sandstorm] = Sfx.SandstormSpell,
+        [RandomEvent.Aurora] = Sfx.AuroraSneak,
+        [RandomEvent.Landslide] = Sfx.LandslideDrums,
+        [RandomEvent.DryWell] = Sfx.DryWellSoul,
+        [RandomEvent.Caravanserai] = Sfx.CaravanseraiRatchet,
+    };
 
     static readonly Dictionary<int, Func<bool>> Gates = new()
     {
@@ -76,8 +82,8 @@ sealed partial class RandEvent
 
     void OnOpen(int index)
     {
-        if (Array.IndexOf(OpeningSoundEvents, index) is var sound and >= 0)
-            OpeningSounds[sound].Play();
+        if (OpeningSounds.TryGetValue(index, out var sound))
+            sound.Play();
         if (index == Coin)
             coin = Run(Event23C());
     }
