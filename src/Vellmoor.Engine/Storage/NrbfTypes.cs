@@ -82,9 +82,11 @@ static class NrbfTypes
     {
         var fields = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
         var isPair = type.IsGenericType && type.GetGenericTypeDefinition() == typeof(KeyValuePair<,>);
-        // Refusing here keeps a property or a private field from being left out of a save unnoticed.
-        if (!isPair && (IsSystem(type) || type.IsAbstract || !fields.All(field => field.IsPublic && field.DeclaringType == type)))
-            throw new NotSupportedException($"{type} cannot be stored: a record has public fields of its own and no others.");
+        // Refusing here keeps a property or a private field from being left out of a save unnoticed, and a read-only
+        // field from making every file that holds the record unreadable.
+        if (!isPair && (IsSystem(type) || type.IsAbstract
+            || !fields.All(field => field.IsPublic && !field.IsInitOnly && field.DeclaringType == type)))
+            throw new NotSupportedException($"{type} cannot be stored: a record has public fields of its own, to be set, and no others.");
         return [.. fields.OrderBy(field => field.MetadataToken)];
     });
 }

@@ -36,16 +36,5 @@ static class Collector
     public static Color GetNoAlphaColor(Color color) => color with { A = 0 };
 
     /// <summary>The rank of an enemy kind: 0 for an ordinary one, 1 for an elite, 2 for a boss.</summary>
-    public static int IsSpEnemy(UnitKind kind) => kind switch
-    {
-        UnitKind.Enemy7 or UnitKind.BigRat or UnitKind.Noctune or UnitKind.DeathSpitter
-            or UnitKind.WeaselPriest or UnitKind.LizardGeneral or UnitKind.D_WeaselThief or UnitKind.D_LizardTwinA
-            or UnitKind.D_LizardTwinB or UnitKind.B_WeaselCommander or UnitKind.B_Seiren or UnitKind.LizardVanguard
-            or UnitKind.WeaselEngineer or UnitKind.D_WeaselNecromancer or UnitKind.D_Scorpion or UnitKind.D_LizardSandmage
-            or UnitKind.B_WeaselIronRums or UnitKind.B_CurseShaman => 1,
-        UnitKind.Enemy9 or UnitKind.WeaselKing or UnitKind.D_Pharaoh or UnitKind.D_Spider
-            or UnitKind.B_WeaselCaptain or UnitKind.B_MushroomCrab or UnitKind.WeaselOracle or UnitKind.Owl
-            or UnitKind.Anaconda or UnitKind.D_Fox or UnitKind.B_WeaselTank or UnitKind.B_Kraken => 2,
-        _ => 0,
-    };
+    public static int IsSpEnemy(UnitKind kind) => (int)(EnemyRoster.Of(kind)?.Rank ?? EnemyRank.Ordinary);
 }

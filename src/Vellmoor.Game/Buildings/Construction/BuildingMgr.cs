@@ -51,13 +51,8 @@ sealed partial class BuildingMgr : Node
     public static bool OnlyBuildingCheck(int index) =>
         index is CardNo.Relocation or CardNo.Exhibition or CardNo.Remodel or CardNo.Lease;
 
-    /// <summary>The kind produces cards.</summary>
-    public static bool MakeCardBuilding(int index) => index is
-        CardNo.FishingHole or CardNo.Dairy or CardNo.ArrowMakeHouse or CardNo.HiringHall or CardNo.BuildersGuild
-        or CardNo.DraftingOffice or CardNo.Demolisher or CardNo.WaterWheel or CardNo.ScorpionWorks
-        or CardNo.MangonelWorks or CardNo.FireTankWorks or CardNo.IntelAgency or CardNo.Laboratory
-        or CardNo.RobotFactory or CardNo.Generator or CardNo.Shipyard or CardNo.Guild
-        or CardNo.OldCardMaker or CardNo.OldCardMaker2 or CardNo.OldChooserCard2;
+    /// <summary>The kind produces cards, as it states.</summary>
+    public static bool MakeCardBuilding(int index) => BuildingKind.Find(index) is { MakesCards: true };
 
     public static bool IsGuardTower(int index) =>
         index is CardNo.PostGuard or CardNo.GoldTower or CardNo.HuntTower or CardNo.FireTower;

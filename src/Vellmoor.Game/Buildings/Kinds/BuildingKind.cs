@@ -65,6 +65,9 @@ sealed record BuildingKind(int Index, int Template)
 
     public bool IsCloaked { get; init; }
 
+    /// <summary>It produces cards; quality control is played on such a kind.</summary>
+    public bool MakesCards { get; init; }
+
     /// <summary>Makes the part of it that works by itself, and is switched off while it is stopped.</summary>
     public Func<Building, Node>? Part { get; init; }
 

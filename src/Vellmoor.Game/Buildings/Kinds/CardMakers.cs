@@ -9,12 +9,14 @@ static class CardMakers
     [
         new(CardNo.FishingHole, Template: 7)
         {
+            MakesCards = true,
             Panel = new(-60, -60),
             Retimes = true,
             Product = Cards("Fish", Sfx.CardMadeDraw, Fish) with { Hook = AfterCollect.LeftToProduct },
         },
         new(CardNo.Dairy, Template: 52)
         {
+            MakesCards = true,
             Sound = Sfx.DairyDrums,
             Panel = new(-10, 40),
             Repair = new(-17, 40),
@@ -23,6 +25,7 @@ static class CardMakers
         },
         new(CardNo.HiringHall, Template: 64)
         {
+            MakesCards = true,
             Sound = Sfx.HiringHallDice,
             Panel = new(70, 70),
             Repair = new(70, 70),
@@ -41,6 +44,7 @@ static class CardMakers
         },
         new(CardNo.BuildersGuild, Template: 33)
         {
+            MakesCards = true,
             Sound = Sfx.BuildersGuildMasonry,
             Panel = new(260, 390),
             Repair = new(240, 390),
@@ -50,6 +54,7 @@ static class CardMakers
         },
         new(CardNo.Demolisher, Template: 102)
         {
+            MakesCards = true,
             Sound = Sfx.DemolisherSteam,
             Panel = new(90, 140),
             Repair = new(83, 133),
@@ -60,6 +65,7 @@ static class CardMakers
         },
         new(CardNo.WaterWheel, Template: 37)
         {
+            MakesCards = true,
             Height = -2.83f,
             Sound = Sfx.WaterWheelPickaxe,
             Panel = new(-90, -70),
@@ -71,6 +77,7 @@ static class CardMakers
         },
         new(CardNo.ScorpionWorks, Template: 92)
         {
+            MakesCards = true,
             Sound = Sfx.ScorpionWorksTo472Masonry[0],
             Panel = new(0, 30),
             Repair = new(-17, 13),
@@ -79,6 +86,7 @@ static class CardMakers
         },
         new(CardNo.MangonelWorks, Template: 93)
         {
+            MakesCards = true,
             Sound = Sfx.ScorpionWorksTo472Masonry[1],
             Panel = new(0, 30),
             Repair = new(-17, 13),
@@ -87,6 +95,7 @@ static class CardMakers
         },
         new(CardNo.FireTankWorks, Template: 95)
         {
+            MakesCards = true,
             Sound = Sfx.ScorpionWorksTo472Masonry[2],
             Panel = new(0, 30),
             Repair = new(-17, 13),
@@ -95,6 +104,7 @@ static class CardMakers
         },
         new(CardNo.RobotFactory, Template: 99)
         {
+            MakesCards = true,
             Panel = new(60, 160),
             Repair = new(33, 133),
             Retimes = true,
@@ -103,6 +113,7 @@ static class CardMakers
         },
         new(CardNo.Generator, Template: 100)
         {
+            MakesCards = true,
             Panel = new(80, 130),
             Repair = new(63, 113),
             Retimes = true,

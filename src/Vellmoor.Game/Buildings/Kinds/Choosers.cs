@@ -44,6 +44,7 @@ static class Choosers
         },
         new(CardNo.IntelAgency, Template: 106)
         {
+            MakesCards = true,
             Panel = new(200, 250),
             Repair = new(183, 233),
             Retimes = true,
@@ -51,6 +52,7 @@ static class Choosers
         },
         new(CardNo.DraftingOffice, Template: 91)
         {
+            MakesCards = true,
             Sound = Sfx.DraftingOfficeQuill,
             Panel = new(10, 60),
             Repair = new(-17, 33),
@@ -60,6 +62,7 @@ static class Choosers
         },
         new(CardNo.Laboratory, Template: 32)
         {
+            MakesCards = true,
             Panel = new(30, 110),
             Repair = new(-17, 63),
             Retimes = true,
@@ -67,6 +70,7 @@ static class Choosers
         },
         new(CardNo.Shipyard, Template: 29)
         {
+            MakesCards = true,
             ScaffoldAtHeight = true,
             Sound = Sfx.ShipyardChestLand,
             Panel = new(30, 130),
@@ -75,6 +79,7 @@ static class Choosers
         },
         new(CardNo.Guild, Template: 54)
         {
+            MakesCards = true,
             ScaffoldAtHeight = true,
             Sound = Sfx.GuildShopBell,
             Panel = new(50, 100),

@@ -21,6 +21,7 @@ static class Institutions
         },
         new(CardNo.ArrowMakeHouse, Template: 77)
         {
+            MakesCards = true,
             Sound = Sfx.ArrowMakeHouseCoins,
             Repair = new(-17, 33),
             List = city => city.List_ArrowMakeHouse,

@@ -77,23 +77,13 @@ sealed partial class GameMgr
 
     public static int GetRobotCardIndex() => Rand.Range(CardNo.ScoutRatron, CardNo.PlagueRatron + 1);
 
-    /// <summary>The army cards that count as long-range.</summary>
-    public static bool IsLongUnit(int index) => index is
-        CardNo.WatchM or CardNo.ArrowM or CardNo.GoldArcher or CardNo.Hunter or CardNo.MilitiaBow or CardNo.BowM2
-        or CardNo.LongBowM or CardNo.Commission or CardNo.CrossBowM or CardNo.Scorpion or CardNo.StoneM
-        or CardNo.StoneCar or CardNo.Researcher or CardNo.PlagueDoctor or CardNo.SecretAgent or CardNo.RifleM
-        or CardNo.MothSummoner or CardNo.Banshee or CardNo.Druid2 or CardNo.Commander or CardNo.Mortar2
-        or CardNo.Shooter or CardNo.Noncom or CardNo.TreasureHunter2;
+    /// <summary>The army cards that count as long-range, as their kinds state.</summary>
+    public static bool IsLongUnit(int index) => SoldierKinds.OfCard(index) is { IsLong: true };
 
     public static bool IsCloseUnit(GameUnit unit) => unit.m_AttackRange.m_AttackRange <= LongestMeleeReach;
 
-    public static bool IsCloseUnit(UnitKind kind) => kind is not (
-        UnitKind.FisherMan or UnitKind.Bard or UnitKind.Noncom or UnitKind.TreasureHunter2 or UnitKind.Shooter
-        or UnitKind.Mortar2 or UnitKind.Commander or UnitKind.Banshee or UnitKind.MothSummoner or UnitKind.RifleM
-        or UnitKind.PlagueDoctor or UnitKind.Researcher or UnitKind.Traper or UnitKind.Pikerat2 or UnitKind.GuardianM
-        or UnitKind.StoneCar or UnitKind.ScorpionM or UnitKind.Lurker or UnitKind.RepairM or UnitKind.Medic2
-        or UnitKind.LongBowM or UnitKind.Director or UnitKind.Missionary or UnitKind.CrossBowM or UnitKind.Medic
-        or UnitKind.Flag or UnitKind.Watch);
+    /// <summary>Whether a kind goes for an enemy that nears its wall, as the kind states; any other kind does.</summary>
+    public static bool IsCloseUnit(UnitKind kind) => SoldierKinds.Find(kind)?.IsClose ?? true;
 
     static int PopulationNeeded(CardInfo info) => info.Index switch
     {

@@ -5,6 +5,8 @@ sealed class Enemy4() : Enemy(Kind)
 {
     static readonly EnemyKind Kind = new(UnitKind.Enemy4)
     {
+        Enters = new(EnemyFamily.Weasel, Y: -1.64f, Z: -1.102f),
+        Sent = new(EnemyBand.Middle, MapThema.Basic, 0),
         Reach = 1.4f,
         AttackSound = Sfx.WeaselSnarl,
         SoundDelay = 0.4f,

@@ -10,6 +10,8 @@ sealed class Enemy5() : Enemy(Kind)
 
     static readonly EnemyKind Kind = new(UnitKind.Enemy5)
     {
+        Enters = new(EnemyFamily.Weasel, Y: -1.64f, Z: -1.111f),
+        Sent = new(EnemyBand.Middle, MapThema.Basic, 1),
         Reach = 1.5f,
         Clips = [(Defines.heal, HealDelay)],
         AttackSound = Sfx.HealingWeaselSwish,

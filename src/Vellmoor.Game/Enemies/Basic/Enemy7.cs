@@ -10,6 +10,9 @@ sealed class Enemy7() : Enemy(Kind)
 
     static readonly EnemyKind Kind = new(UnitKind.Enemy7)
     {
+        Enters = new(EnemyFamily.Lizard, Y: -1.65f, Z: -1.111f),
+        Rank = EnemyRank.Elite,
+        Sent = new(EnemyBand.Late, MapThema.Basic, 1),
         Reach = 4.5f,
         BodyWidth = 1.8f,
         BodyHeight = 1.4f,

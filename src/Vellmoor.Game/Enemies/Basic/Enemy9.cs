@@ -17,6 +17,9 @@ sealed class Enemy9 : Boss
 
     static readonly BossKind Kind = new(UnitKind.Enemy9)
     {
+        Enters = new(EnemyFamily.Lizard, Y: -2.25f, Z: -1.111f),
+        BossPartner = UnitKind.Owl,
+        Rank = EnemyRank.Boss,
         Reach = 5,
         BodyWidth = 2.8f,
         Attack = Defines.attack2,

@@ -11,6 +11,9 @@ sealed class Enemy_Anaconda : Boss
 
     static readonly BossKind Kind = new(UnitKind.Anaconda)
     {
+        Enters = new(EnemyFamily.Lizard, Y: -1.57f, Z: -1.111f),
+        BossPartner = UnitKind.Enemy9,
+        Rank = EnemyRank.Boss,
         Reach = 5,
         BodyWidth = 3,
         IsFinal = true,

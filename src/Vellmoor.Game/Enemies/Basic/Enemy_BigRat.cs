@@ -5,6 +5,10 @@ sealed class Enemy_BigRat() : Enemy(Kind)
 {
     static readonly EnemyKind Kind = new(UnitKind.BigRat)
     {
+        Enters = new(EnemyFamily.Rat, Y: -1.7f, Z: -1.1f),
+        Rank = EnemyRank.Elite,
+        Pushes = true,
+        Sent = new(EnemyBand.Early, null, 0),
         Reach = 3.6f,
         BodyWidth = 1.8f,
         HasBar = true,

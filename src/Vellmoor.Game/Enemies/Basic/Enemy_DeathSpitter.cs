@@ -8,6 +8,9 @@ sealed class Enemy_DeathSpitter() : SpittingEnemy(Kind)
 
     static readonly EnemyKind Kind = new(UnitKind.DeathSpitter)
     {
+        Enters = new(EnemyFamily.Rat, Y: -1.69f, Z: -1.102f),
+        Rank = EnemyRank.Elite,
+        Sent = new(EnemyBand.Early, null, 2),
         Reach = 9,
         BodyWidth = 1.3f,
         Attack = "Attack",

@@ -5,6 +5,8 @@ sealed class Enemy_Hunter() : ShootingEnemy(Kind)
 {
     static readonly EnemyKind Kind = new(UnitKind.Hunter)
     {
+        Enters = new(EnemyFamily.Weasel, Y: -1.6f, Z: -1.111f),
+        Sent = new(EnemyBand.Middle, MapThema.Basic, 2),
         Reach = 9,
         AttackSound = Sfx.HunterSwish,
         DeathSound = Sfx.HunterWhimper,

@@ -10,6 +10,8 @@ sealed class Enemy_LizardChampion : Enemy
 
     static readonly EnemyKind Kind = new(UnitKind.LizardChampion)
     {
+        Enters = new(EnemyFamily.Lizard, Y: -1.65f, Z: -1.105f),
+        Sent = new(EnemyBand.Late, MapThema.Basic, 2),
         Reach = 2,
         BodyWidth = 0.7f,
         PoolWait = 1,

@@ -5,6 +5,10 @@ sealed class Enemy_LizardGeneral() : Enemy(Kind)
 {
     static readonly EnemyKind Kind = new(UnitKind.LizardGeneral)
     {
+        Enters = new(EnemyFamily.Lizard, Y: -1.25f, Z: -1.111f),
+        Rank = EnemyRank.Elite,
+        Pushes = true,
+        Sent = new(EnemyBand.Late, MapThema.Basic, 0),
         Reach = 2.8f,
         BodyWidth = 1,
         HasBar = true,

@@ -5,6 +5,9 @@ sealed class Enemy_LizardVanguard() : Enemy(Kind)
 {
     static readonly EnemyKind Kind = new(UnitKind.LizardVanguard)
     {
+        Enters = new(EnemyFamily.Lizard, Y: -1.43f, Z: -1.102f) { Out = 14 },
+        Rank = EnemyRank.Elite,
+        Sent = new(EnemyBand.Late, MapThema.Basic, 2),
         Reach = 2.6f,
         BodyWidth = 0.9f,
         HasBar = true,

@@ -5,6 +5,9 @@ sealed class Enemy_Noctune() : JumpingEnemy(Kind)
 {
     static readonly EnemyKind Kind = new(UnitKind.Noctune)
     {
+        Enters = new(EnemyFamily.Rat, Y: -1.6f, Z: -1.105f),
+        Rank = EnemyRank.Elite,
+        Sent = new(EnemyBand.Early, null, 1),
         Reach = 1.2f,
         BodyWidth = 0.7f,
         HasBar = true,

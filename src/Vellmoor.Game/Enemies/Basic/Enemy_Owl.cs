@@ -12,6 +12,10 @@ sealed class Enemy_Owl : Boss
 
     static readonly BossKind Kind = new(UnitKind.Owl)
     {
+        Enters = new(EnemyFamily.Lizard, Y: -1.55f, Z: -1.101f),
+        BossPartner = UnitKind.Enemy9,
+        Rank = EnemyRank.Boss,
+        Pushes = true,
         Reach = 3.8f,
         BodyWidth = 1.6f,
         IsFinal = true,

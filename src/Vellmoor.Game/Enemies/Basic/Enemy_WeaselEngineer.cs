@@ -10,6 +10,10 @@ sealed class Enemy_WeaselEngineer : Enemy
 
     static readonly EnemyKind Kind = new(UnitKind.WeaselEngineer)
     {
+        Enters = new(EnemyFamily.Weasel, Y: -1.65f, Z: -1.101f),
+        Rank = EnemyRank.Elite,
+        Pushes = true,
+        Sent = new(EnemyBand.Middle, MapThema.Basic, 0),
         Reach = 3,
         BodyWidth = 1.1f,
         HasBar = true,

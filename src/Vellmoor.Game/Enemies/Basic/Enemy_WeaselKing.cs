@@ -14,6 +14,10 @@ sealed class Enemy_WeaselKing : Boss
 
     static readonly BossKind Kind = new(UnitKind.WeaselKing)
     {
+        Enters = new(EnemyFamily.Weasel, Y: -1.78f, Z: -1.101f),
+        BossPartner = UnitKind.WeaselOracle,
+        Rank = EnemyRank.Boss,
+        Pushes = true,
         Reach = 5,
         BodyWidth = 2.4f,
         Walk = Defines.walk,

@@ -19,6 +19,9 @@ sealed class Enemy_WeaselOracle() : Boss(Kind)
 
     static readonly BossKind Kind = new(UnitKind.WeaselOracle)
     {
+        Enters = new(EnemyFamily.Weasel, Y: -1.68f, Z: -1.101f),
+        BossPartner = UnitKind.WeaselKing,
+        Rank = EnemyRank.Boss,
         Reach = 3.6f,
         BodyWidth = 1.3f,
         MusicBack = 1.5f,

@@ -10,6 +10,9 @@ sealed class Enemy_WeaselPriest() : Enemy(Kind)
 
     static readonly EnemyKind Kind = new(UnitKind.WeaselPriest)
     {
+        Enters = new(EnemyFamily.Weasel, Y: -1.65f, Z: -1.101f),
+        Rank = EnemyRank.Elite,
+        Sent = new(EnemyBand.Middle, MapThema.Basic, 1),
         Reach = 2.2f,
         BodyWidth = 0.8f,
         HasBar = true,

@@ -7,6 +7,8 @@ sealed class Enemy_B_Crab() : Enemy(Kind)
 
     static readonly EnemyKind Kind = new(UnitKind.B_Crab)
     {
+        Enters = new(EnemyFamily.Lizard, Y: -1.69f, Z: -1.101f),
+        Summoned = true,
         Reach = 1,
         BodyWidth = 0.5f,
         Clips = [(str_out, 0)],

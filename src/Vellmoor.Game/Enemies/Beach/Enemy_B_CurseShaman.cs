@@ -14,6 +14,9 @@ sealed class Enemy_B_CurseShaman : Enemy
 
     static readonly EnemyKind Kind = new(UnitKind.B_CurseShaman)
     {
+        Enters = new(EnemyFamily.Lizard, Y: -1.66f, Z: -1.102f) { Out = 14 },
+        Rank = EnemyRank.Elite,
+        Sent = new(EnemyBand.Late, MapThema.Beach, 1),
         Reach = 2.2f,
         BodyWidth = 0.8f,
         HasBar = true,

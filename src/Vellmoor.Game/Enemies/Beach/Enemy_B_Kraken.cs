@@ -14,6 +14,9 @@ sealed class Enemy_B_Kraken : Boss
 
     static readonly BossKind Kind = new(UnitKind.B_Kraken)
     {
+        Enters = new(EnemyFamily.Lizard, Y: -1.24f, Z: -1.1f) { Out = 14 },
+        BossPartner = UnitKind.B_MushroomCrab,
+        Rank = EnemyRank.Boss,
         Reach = 3,
         BodyWidth = 2.2f,
         Attack = attack_A,

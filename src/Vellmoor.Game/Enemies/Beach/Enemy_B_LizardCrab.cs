@@ -7,6 +7,8 @@ sealed class Enemy_B_LizardCrab() : Enemy(Kind)
 
     static readonly EnemyKind Kind = new(UnitKind.B_LizardCrab)
     {
+        Enters = new(EnemyFamily.Lizard, Y: -4.19f, Z: -1.111f) { Out = EnemyEntry.InTheWater },
+        Sent = new(EnemyBand.Late, MapThema.Beach, 0),
         Reach = 5,
         StandingY = -1.69f,
         Clips = [(str_out, 0)],

@@ -10,6 +10,9 @@ sealed class Enemy_B_LizardHydra : Enemy
 
     static readonly EnemyKind Kind = new(UnitKind.B_LizardHydra)
     {
+        Enters = new(EnemyFamily.Lizard, Y: -1.69f, Z: -1.102f) { Out = 14 },
+        Pushes = true,
+        Sent = new(EnemyBand.Late, MapThema.Beach, 1),
         Reach = 1.8f,
         BodyWidth = 0.7f,
         Clips = [(Defines.fire, ShotDelay)],

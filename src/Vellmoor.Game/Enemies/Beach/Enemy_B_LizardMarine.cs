@@ -13,6 +13,8 @@ sealed class Enemy_B_LizardMarine() : JumpingEnemy(Kind)
 
     static readonly EnemyKind Kind = new(UnitKind.B_LizardMarine)
     {
+        Enters = new(EnemyFamily.Lizard, Y: -4.19f, Z: -1.111f) { Out = EnemyEntry.InTheWater },
+        Sent = new(EnemyBand.Late, MapThema.Beach, 2),
         Reach = 1.8f,
         StandingY = -1.69f,
         PoolWait = 1,

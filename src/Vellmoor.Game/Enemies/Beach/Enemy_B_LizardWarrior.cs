@@ -8,6 +8,8 @@ sealed class Enemy_B_LizardWarrior() : Enemy(Kind)
 
     static readonly EnemyKind Kind = new(UnitKind.B_LizardWarrior)
     {
+        Enters = new(EnemyFamily.Lizard, Y: -4.19f, Z: -1.111f) { Out = EnemyEntry.InTheWater },
+        Sent = new(EnemyBand.Late, MapThema.Beach, 3),
         Reach = 1.5f,
         StandingY = -1.69f,
         Clips = [(str_out, 0)],

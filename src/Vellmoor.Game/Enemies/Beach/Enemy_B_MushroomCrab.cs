@@ -16,6 +16,9 @@ sealed class Enemy_B_MushroomCrab : Boss, ISporeBearer
 
     static readonly BossKind Kind = new(UnitKind.B_MushroomCrab)
     {
+        Enters = new(EnemyFamily.Lizard, Y: -0.45f, Z: -1.1f) { Out = 14 },
+        BossPartner = UnitKind.B_Kraken,
+        Rank = EnemyRank.Boss,
         Reach = 3,
         BodyWidth = 2.6f,
         BodyHeight = 4,

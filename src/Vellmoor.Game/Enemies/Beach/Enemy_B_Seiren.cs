@@ -15,6 +15,9 @@ sealed class Enemy_B_Seiren : Enemy
 
     static readonly EnemyKind Kind = new(UnitKind.B_Seiren)
     {
+        Enters = new(EnemyFamily.Lizard, Y: -1.69f, Z: -1.102f) { Out = 14 },
+        Rank = EnemyRank.Elite,
+        Sent = new(EnemyBand.Late, MapThema.Beach, 0),
         Reach = 2.6f,
         BodyWidth = 0.8f,
         HasBar = true,

@@ -17,6 +17,9 @@ sealed class Enemy_B_WeaselCaptain : Boss
 
     static readonly BossKind Kind = new(UnitKind.B_WeaselCaptain)
     {
+        Enters = new(EnemyFamily.Weasel, Y: -1.8f, Z: -1.102f),
+        BossPartner = UnitKind.B_WeaselTank,
+        Rank = EnemyRank.Boss,
         Reach = 2.4f,
         BodyWidth = 1,
         Cleaves = true,

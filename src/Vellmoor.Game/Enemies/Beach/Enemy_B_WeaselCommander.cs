@@ -13,6 +13,9 @@ sealed class Enemy_B_WeaselCommander : Enemy
 
     static readonly EnemyKind Kind = new(UnitKind.B_WeaselCommander)
     {
+        Enters = new(EnemyFamily.Weasel, Y: -1.655f, Z: -1.101f),
+        Rank = EnemyRank.Elite,
+        Sent = new(EnemyBand.Middle, MapThema.Beach, 1),
         Reach = 1.6f,
         BodyWidth = 0.7f,
         HasBar = true,

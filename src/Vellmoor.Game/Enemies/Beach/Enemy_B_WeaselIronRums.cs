@@ -10,6 +10,9 @@ sealed class Enemy_B_WeaselIronRums() : RumWeasel(Kind, muzzleHeight: 0.78f)
 
     static readonly EnemyKind Kind = new(UnitKind.B_WeaselIronRums)
     {
+        Enters = new(EnemyFamily.Weasel, Y: -1.6f, Z: -1.101f) { Out = 12 },
+        Rank = EnemyRank.Elite,
+        Sent = new(EnemyBand.Middle, MapThema.Beach, 0),
         Reach = 4,
         BodyWidth = 0.8f,
         HasBar = true,

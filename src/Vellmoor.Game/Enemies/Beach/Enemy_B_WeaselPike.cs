@@ -12,6 +12,9 @@ sealed class Enemy_B_WeaselPike : Enemy
 
     static readonly EnemyKind Kind = new(UnitKind.B_WeaselPike)
     {
+        Enters = new(EnemyFamily.Weasel, Y: -1.69f, Z: -1.101f),
+        Pushes = true,
+        Sent = new(EnemyBand.Middle, MapThema.Beach, 3),
         Reach = 1.5f,
         Clips = [(str_grab, PullDelay)],
         AttackSound = Sfx.PikeWeaselStab,

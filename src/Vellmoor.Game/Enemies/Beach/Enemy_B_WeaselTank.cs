@@ -15,6 +15,9 @@ sealed class Enemy_B_WeaselTank : Boss
 
     static readonly BossKind Kind = new(UnitKind.B_WeaselTank)
     {
+        Enters = new(EnemyFamily.Weasel, Y: -1.71f, Z: -1.101f) { Out = -7.5f },
+        BossPartner = UnitKind.B_WeaselCaptain,
+        Rank = EnemyRank.Boss,
         Reach = 4,
         BodyWidth = 2,
         BodyHeight = 2.65f,

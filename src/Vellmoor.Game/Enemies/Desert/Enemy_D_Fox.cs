@@ -13,6 +13,9 @@ sealed class Enemy_D_Fox : Boss
 
     static readonly BossKind Kind = new(UnitKind.D_Fox)
     {
+        Enters = new(EnemyFamily.Lizard, Y: -1.69f, Z: -1.101f),
+        BossPartner = UnitKind.D_Spider,
+        Rank = EnemyRank.Boss,
         IsFinal = true,
         Reach = 2.4f,
         BodyWidth = 1.6f,

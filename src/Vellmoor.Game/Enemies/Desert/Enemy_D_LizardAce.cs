@@ -5,6 +5,8 @@ sealed class Enemy_D_LizardAce() : Enemy(Kind)
 {
     static readonly EnemyKind Kind = new(UnitKind.D_LizardAce)
     {
+        Enters = new(EnemyFamily.Lizard, Y: -1.57f, Z: -1.111f),
+        Sent = new(EnemyBand.Late, MapThema.Desert, 0),
         Reach = 1.6f,
         BodyWidth = 0.6f,
         AttackSound = Sfx.FireLizardIgnite,

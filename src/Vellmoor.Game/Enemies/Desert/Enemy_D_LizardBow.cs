@@ -5,6 +5,8 @@ sealed class Enemy_D_LizardBow() : ShootingEnemy(Kind)
 {
     static readonly EnemyKind Kind = new(UnitKind.D_LizardArcher)
     {
+        Enters = new(EnemyFamily.Lizard, Y: -1.65f, Z: -1.111f),
+        Sent = new(EnemyBand.Late, MapThema.Desert, 1),
         Reach = 11,
         AttackSound = Sfx.Bow,
         DeathSound = Sfx.PoisonThrowerRasp,

@@ -5,6 +5,8 @@ sealed class Enemy_D_LizardFireMan() : ShootingEnemy(Kind)
 {
     static readonly EnemyKind Kind = new(UnitKind.D_LizardFireMan)
     {
+        Enters = new(EnemyFamily.Lizard, Y: -1.6f, Z: -1.111f),
+        Sent = new(EnemyBand.Late, MapThema.Desert, 2),
         Reach = 9,
         PoolWait = 1,
         DaySkin = "baisc",

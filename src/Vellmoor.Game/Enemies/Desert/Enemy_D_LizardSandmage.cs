@@ -13,6 +13,9 @@ sealed class Enemy_D_LizardSandmage : Enemy, IUpdate
 
     static readonly EnemyKind Kind = new(UnitKind.D_LizardSandmage)
     {
+        Enters = new(EnemyFamily.Lizard, Y: -1.62f, Z: -1.111f),
+        Rank = EnemyRank.Elite,
+        Sent = new(EnemyBand.Late, MapThema.Desert, 0),
         Reach = 2.4f,
         BodyWidth = 0.7f,
         HasBar = true,

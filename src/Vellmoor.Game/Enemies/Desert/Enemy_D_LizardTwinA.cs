@@ -5,6 +5,9 @@ sealed class Enemy_D_LizardTwinA() : LizardTwin(Kind, "basic_defalt", Sfx.FirstT
 {
     static readonly EnemyKind Kind = TwinKind(UnitKind.D_LizardTwinA) with
     {
+        Enters = new(EnemyFamily.Lizard, Y: -1.35f, Z: -1.111f),
+        Rank = EnemyRank.Elite,
+        Sent = new(EnemyBand.Late, MapThema.Desert, 1),
         AttackSound = Sfx.FirstTwinAxe,
         DeathSound = Sfx.FirstTwinRasp,
         Clips = [(str_angry, 1.9f), (str_angry_attack, 0)],

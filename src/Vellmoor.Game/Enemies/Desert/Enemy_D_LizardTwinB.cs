@@ -7,6 +7,9 @@ sealed class Enemy_D_LizardTwinB() : LizardTwin(Kind, "baisc_defalt", Sfx.Second
 
     static readonly EnemyKind Kind = TwinKind(UnitKind.D_LizardTwinB) with
     {
+        Enters = new(EnemyFamily.Lizard, Y: -1.3f, Z: -1.111f),
+        Rank = EnemyRank.Elite,
+        Sent = new(EnemyBand.Late, MapThema.Desert, 2),
         AttackSound = Sfx.SecondTwinSlash,
         DeathSound = Sfx.SecondTwinRasp,
         Clips = [(str_angry, 1.3f), (str_angry_attack, 0)],

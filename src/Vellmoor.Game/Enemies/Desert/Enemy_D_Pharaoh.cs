@@ -19,6 +19,9 @@ sealed class Enemy_D_Pharaoh : Boss
 
     static readonly BossKind Kind = new(UnitKind.D_Pharaoh)
     {
+        Enters = new(EnemyFamily.Weasel, Y: -1.55f, Z: -1.101f),
+        BossPartner = UnitKind.D_Scorpion,
+        Rank = EnemyRank.Boss,
         Walk = str_walking,
         Reach = 2.5f,
         BodyWidth = 4.5f,

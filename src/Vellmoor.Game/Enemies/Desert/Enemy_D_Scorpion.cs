@@ -15,6 +15,9 @@ sealed class Enemy_D_Scorpion : Boss
 
     static readonly BossKind Kind = new(UnitKind.D_Scorpion)
     {
+        Enters = new(EnemyFamily.Weasel, Y: -1.52f, Z: -1.111f),
+        BossPartner = UnitKind.D_Pharaoh,
+        Rank = EnemyRank.Elite,
         Reach = 2.2f,
         BodyWidth = 1.6f,
         // To the top of the gun on its tail, so that its bar rides above it.

@@ -18,6 +18,9 @@ sealed class Enemy_D_Spider : Boss, IEggLayer
 
     static readonly BossKind Kind = new(UnitKind.D_Spider)
     {
+        Enters = new(EnemyFamily.Lizard, Y: -1.23f, Z: -1.111f),
+        BossPartner = UnitKind.D_Fox,
+        Rank = EnemyRank.Boss,
         IsFinal = true,
         Reach = 2.4f,
         BodyWidth = 2,

@@ -7,6 +7,8 @@ sealed class Enemy_D_SpiderBaby() : Enemy(Kind)
 
     static readonly EnemyKind Kind = new(UnitKind.D_SpiderBaby)
     {
+        Enters = new(EnemyFamily.Lizard, Y: -1.6f, Z: -1.111f),
+        Summoned = true,
         Reach = 1.4f,
         BodyWidth = 0.7f,
         PoolWait = 1,

@@ -9,6 +9,7 @@ sealed class Enemy_D_WeaselMummy1() : Mummy(Kind, Sfx.MummyRises)
 
     static readonly EnemyKind Kind = new(UnitKind.D_WeaselMummy1)
     {
+        Enters = new(EnemyFamily.Weasel, Y: -1.65f, Z: -1.101f),
         PoolWait = SlumpSeconds + 2,
         AttackSound = Sfx.MummyMoan,
         DeathSound = Sfx.MummyMoan308,

@@ -5,6 +5,8 @@ sealed class Enemy_D_WeaselMummy2() : Mummy(Kind, Sfx.GreatMummyRises)
 {
     static readonly EnemyKind Kind = new(UnitKind.D_WeaselMummy2)
     {
+        Enters = new(EnemyFamily.Weasel, Y: -1.65f, Z: -1.101f),
+        Summoned = true,
         AttackSound = Sfx.GreatMummyMoan,
         DeathSound = Sfx.GreatMummyMoan316,
         Clips = [(str_summon, 0), (str_summon_end, 0)],

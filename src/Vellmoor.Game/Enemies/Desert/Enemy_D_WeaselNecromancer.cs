@@ -14,6 +14,9 @@ sealed class Enemy_D_WeaselNecromancer : Enemy
 
     static readonly EnemyKind Kind = new(UnitKind.D_WeaselNecromancer)
     {
+        Enters = new(EnemyFamily.Weasel, Y: -1.69f, Z: -1.101f),
+        Rank = EnemyRank.Elite,
+        Sent = new(EnemyBand.Middle, MapThema.Desert, 0),
         HasBar = true,
         Stun = StunGate.Halved,
         DeathSound = Sfx.NecromancerPulseDies,

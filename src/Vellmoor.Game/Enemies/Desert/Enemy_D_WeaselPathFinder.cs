@@ -7,6 +7,8 @@ sealed class Enemy_D_WeaselPathFinder : Enemy
 
     static readonly EnemyKind Kind = new(UnitKind.D_WeaselPathFinder)
     {
+        Enters = new(EnemyFamily.Weasel, Y: -1.59f, Z: -1.101f),
+        Sent = new(EnemyBand.Middle, MapThema.Desert, 3),
         Reach = 1.4f,
         Stun = StunGate.Halved,
         AttackSound = Sfx.WeaselSnarl,

@@ -13,6 +13,8 @@ sealed class Enemy_D_WeaselSummoner() : Enemy(Kind)
 
     static readonly EnemyKind Kind = new(UnitKind.D_WeaselSummoner)
     {
+        Enters = new(EnemyFamily.Weasel, Y: -1.65f, Z: -1.101f),
+        Sent = new(EnemyBand.Middle, MapThema.Desert, 2),
         AttackSound = Sfx.SummonerBolt,
         SoundDelay = 1.4f,
         DeathSound = Sfx.SummonerWhimper,

@@ -11,6 +11,9 @@ sealed class Enemy_D_WeaselThief : Enemy
 
     static readonly EnemyKind Kind = new(UnitKind.D_WeaselThief)
     {
+        Enters = new(EnemyFamily.Weasel, Y: -1.65f, Z: -1.101f),
+        Rank = EnemyRank.Elite,
+        Sent = new(EnemyBand.Middle, MapThema.Desert, 1),
         HasBar = true,
         Stun = StunGate.Halved,
         AttackSound = Sfx.ThiefStab,

@@ -5,6 +5,8 @@ sealed class Enemy_D_WeaselWorker() : ShieldedEnemy(Kind)
 {
     static readonly EnemyKind Kind = new(UnitKind.D_WeaselWorker)
     {
+        Enters = new(EnemyFamily.Weasel, Y: -1.65f, Z: -1.101f),
+        Sent = new(EnemyBand.Middle, MapThema.Desert, 1),
         AttackSound = Sfx.ShieldWeaselBash,
         SoundDelay = 0.5f,
         DeathSound = Sfx.ShieldWeaselWhimper,

@@ -14,6 +14,46 @@ enum StunGate
     Never,
 }
 
+/// <summary>What each endless clear multiplies a kind's attack and HP by.</summary>
+enum EnemyFamily
+{
+    Rat,
+    Weasel,
+    Lizard,
+}
+
+/// <summary>What an enemy is to the walls and the monster dictionary. The numbers are stored and shown.</summary>
+enum EnemyRank
+{
+    Ordinary,
+    Elite,
+    Boss,
+}
+
+/// <summary>The waves whose warning card and difficulty may send a kind: up to the tenth, up to the twentieth, after.</summary>
+enum EnemyBand
+{
+    Early,
+    Middle,
+    Late,
+}
+
+/// <summary>Where a kind waits before it enters, on the side of a wall limit, and at what height and depth.</summary>
+sealed record EnemyEntry(EnemyFamily Family, float Y, float Z)
+{
+    /// <summary>Swimmers wait this far out, which is inside the wall limit, give or take a half.</summary>
+    public const float InTheWater = -2.5f;
+
+    /// <summary>How far beyond the wall limit it waits.</summary>
+    public float Out { get; init; } = 9;
+}
+
+/// <summary>
+/// A kind that a card or a difficulty may send, from the column of its band and map (every map's, when none), at its
+/// place there. Each column holds its ordinary kinds and its elite ones apart.
+/// </summary>
+readonly record struct EnemySending(EnemyBand Band, MapThema? Map, int Place);
+
 /// <summary>
 /// The values in which enemies differ. The figure has the kind's name; HP, attack, speed and gold are in the enemy table.
 /// </summary>
@@ -62,6 +102,24 @@ record EnemyKind(UnitKind Index) : UnitTemplate(Index.ToString())
 
     /// <summary>Its blows count towards the warning at the screen's edge. A cleaving blow never does.</summary>
     public bool Warns { get; init; } = true;
+
+    /// <summary>Where it waits before it enters; none for a kind that only comes by other means.</summary>
+    public EnemyEntry? Enters { get; init; }
+
+    /// <summary>It only comes out of another: no wave or card calls it in from the edge of the map.</summary>
+    public bool Summoned { get; init; }
+
+    /// <summary>Elites and bosses. A boss's blow on a wall counts three times.</summary>
+    public EnemyRank Rank { get; init; }
+
+    /// <summary>The boss that comes with this one at the highest difficulty.</summary>
+    public UnitKind? BossPartner { get; init; }
+
+    /// <summary>A soldier that it knocks back is put back on its height afterwards.</summary>
+    public bool Pushes { get; init; }
+
+    /// <summary>Where a warning card or a difficulty may pick it, if anywhere.</summary>
+    public EnemySending? Sent { get; init; }
 
     /// <summary>Its own y when it stands on the ground, for a kind that does not stay at the height it enters at.</summary>
     public float? StandingY { get; init; }

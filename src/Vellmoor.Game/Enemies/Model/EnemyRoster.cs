@@ -13,6 +13,9 @@ static class EnemyRoster
 
     public static IEnumerable<EnemyKind> Kinds => Classes.Values.Select(entry => entry.Kind);
 
+    /// <summary>The kind's facts; none for a kind without a class, such as any of ours.</summary>
+    public static EnemyKind? Of(UnitKind kind) => Classes.TryGetValue(kind, out var entry) ? entry.Kind : null;
+
     /// <summary>A new enemy of a kind that has a class; the content check finds any kind that a wave names without one.</summary>
     public static Enemy Create(UnitKind kind) => Classes.TryGetValue(kind, out var entry)
         ? (Enemy)Activator.CreateInstance(entry.Class)!

@@ -99,29 +99,13 @@ sealed class RewardBoxUI : Node
             ShowAboveVeil(false);
         }
         GameMgr._GoldUI.SetGoldValue(Math.Max(0, GameMgr._ProductMgr.m_Product762Value), Position, GoldType.Card);
-        Array.ForEach(GameMgr._PoolMgr.List_OurUnit.ToArray(), ShareFind);
+        foreach (var unit in GameMgr._PoolMgr.List_OurUnit.ToArray())
+            (unit as Soldier)?.OnBoxOpened();
         GameMgr._AlarmMgr.AlarmDelete(AlarmATT.Treasure);
         Restart(ref Corhandle, TreasureBoxBtnC());
     }
 
     public void GameOverSet() => Corhandle.Stop();
-
-    /// <summary>Treasure hunters and fishers grow with every box.</summary>
-    static void ShareFind(GameUnit unit)
-    {
-        var gain = (int)unit.m_AtkBuf;
-        if (unit.m_Index == UnitKind.TreasureHunter2)
-        {
-            unit.ShowAttackGain(gain);
-            unit.Empower(unit.m_AtkBuf, NewBuff.Permanent);
-        }
-        else if (unit.m_Index == UnitKind.FisherMan)
-        {
-            unit.ShowMaxHPGain(gain);
-            (unit.m_PlusHP, unit.m_MaxHP) = (unit.m_PlusHP + gain, unit.m_MaxHP + gain);
-            unit.Heal(gain);
-        }
-    }
 
     void Begin(Vector3 pos, int level)
     {

@@ -11,6 +11,8 @@ sealed class CrossBowM() : RangedSoldier(Kind)
     static readonly RangedKind Kind = new(UnitKind.CrossBowM)
     {
         Card = CardNo.CrossBowM,
+        IsClose = false,
+        IsLong = true,
         Spawn = Spawn.AboveTile(1, 0.9f),
         PostOffset = 1,
         Reach = 8,

@@ -12,6 +12,7 @@ sealed class Lurker() : Soldier(Kind)
     static readonly SoldierKind Kind = new(UnitKind.Lurker)
     {
         Card = CardNo.Lurker,
+        IsClose = false,
         Spawn = new(1, Y: -1.45f, Z: -0.3f),
         Run = Defines.idle,
         Reach = 1.6f,

@@ -6,6 +6,7 @@ sealed class Pikerat2() : Pikeman(Kind)
     static readonly GuardKind Kind = new(UnitKind.Pikerat2, Drills[0])
     {
         Card = CardNo.Pikerat2,
+        IsClose = false,
         Spawn = Spawn.AboveTile(1.45f, 1.12f, -0.3f),
         PostOffset = 1.45f,
         Reach = 1.7f,

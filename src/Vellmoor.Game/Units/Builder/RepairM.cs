@@ -11,6 +11,7 @@ sealed class RepairM() : SiteWorker(Kind)
     static readonly SoldierKind Kind = new(UnitKind.RepairM)
     {
         Card = CardNo.RepairM,
+        IsClose = false,
         Spawn = new(-1.4f, Y: -1.45f, Z: -0.3f),
         PostOffset = -1,
         PostSpread = 0.2f,

@@ -9,6 +9,8 @@ sealed class Scorpion() : SiegeEngine(Kind)
     static readonly RangedKind Kind = new(UnitKind.ScorpionM)
     {
         Card = CardNo.Scorpion,
+        IsClose = false,
+        IsLong = true,
         Spawn = new(1, Z: -0.3f),
         PostOffset = 1.3f,
         PostSpread = 0.1f,

@@ -8,6 +8,8 @@ sealed class StoneCar() : SiegeEngine(Kind)
     static readonly RangedKind Kind = new(UnitKind.StoneCar)
     {
         Card = CardNo.StoneCar,
+        IsClose = false,
+        IsLong = true,
         Spawn = new(-1.4f, Z: -0.3f),
         PostOffset = -1.4f,
         PostSpread = 0.1f,

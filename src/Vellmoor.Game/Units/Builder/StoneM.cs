@@ -8,6 +8,7 @@ sealed class StoneM() : RangedSoldier(Kind)
     static readonly RangedKind Kind = new(UnitKind.StoneM)
     {
         Card = CardNo.StoneM,
+        IsLong = true,
         Spawn = Spawn.AboveTile(-1, 1.12f),
         Reach = 10,
         Sight = 12,

@@ -11,6 +11,7 @@ sealed class Traper() : SiteWorker(Kind)
     static readonly SoldierKind Kind = new(UnitKind.Traper)
     {
         Card = CardNo.Traper,
+        IsClose = false,
         Spawn = new(-1.2f, Y: -1.45f, Z: -0.3f),
         PostOffset = -1.4f,
         PostSpread = 0.2f,

@@ -6,6 +6,7 @@ sealed class BowM2() : Archer(Kind, bow: new(-0.1f, 0.2f))
     static readonly RangedKind Kind = new(UnitKind.BowM2)
     {
         Card = CardNo.BowM2,
+        IsLong = true,
         Spawn = Spawn.AboveTile(-1, 1.12f),
         Reach = 13,
         Sight = 14,

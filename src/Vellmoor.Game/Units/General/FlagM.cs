@@ -9,6 +9,7 @@ sealed class FlagM() : SupportSoldier(Kind)
     static readonly SupportKind Kind = new(UnitKind.Flag)
     {
         Card = CardNo.FlagM,
+        IsClose = false,
         Spawn = Spawn.AboveTile(1, 0.87f, -0.301f),
         Skin = "bacis",
         EliteIdle = "E_idle",

@@ -6,6 +6,7 @@ sealed class Hunter() : Archer(Kind, bow: new(-0.1f, 0.1f))
     static readonly RangedKind Kind = new(UnitKind.HunterM)
     {
         Card = CardNo.Hunter,
+        IsLong = true,
         Spawn = new(0.9f),
         PostOffset = 0.9f,
         Reach = 8,

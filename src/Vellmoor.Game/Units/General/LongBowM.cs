@@ -6,6 +6,8 @@ sealed class LongBowM() : Archer(Kind, bow: new(-0.1f, 0.2f))
     static readonly RangedKind Kind = new(UnitKind.LongBowM)
     {
         Card = CardNo.LongBowM,
+        IsClose = false,
+        IsLong = true,
         Spawn = Spawn.AboveTile(-1, 1.12f),
         Reach = 16,
         Sight = 17,

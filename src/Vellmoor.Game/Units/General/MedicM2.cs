@@ -8,6 +8,7 @@ sealed class MedicM2() : Medic(Kind)
     static readonly SoldierKind Kind = new(UnitKind.Medic2)
     {
         Card = CardNo.MedicM2,
+        IsClose = false,
         Spawn = new(1, Z: -0.301f),
         ArrivesFacingCentre = true,
         PostOffset = 1,

@@ -6,6 +6,7 @@ sealed class MilitiaBow() : Archer(Kind, bow: new(0, -0.2f))
     static readonly RangedKind Kind = new(UnitKind.MilitiaBow)
     {
         Card = CardNo.MilitiaBow,
+        IsLong = true,
         Greeting = Sfx.MilitiaArcherGreet,
         DeathCry = Sfx.MilitiaArcherFall,
         HitSound = Sfx.Bow,

@@ -9,6 +9,8 @@ sealed class Banshee() : RangedSoldier(Kind)
     static readonly RangedKind Kind = new(UnitKind.Banshee)
     {
         Card = CardNo.Banshee,
+        IsClose = false,
+        IsLong = true,
         Spawn = Spawn.AboveTile(-1, 1.12f),
         Reach = 13,
         Sight = 14,

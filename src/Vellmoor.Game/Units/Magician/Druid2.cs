@@ -6,6 +6,7 @@ sealed class Druid2() : VineSoldier(Kind)
     static readonly SoldierKind Kind = new(UnitKind.Druid2)
     {
         Card = CardNo.Druid2,
+        IsLong = true,
         Spawn = Spawn.AboveTile(1.4f, 1.12f),
         Greeting = Sfx.DruidGreet,
         DeathCry = Sfx.DruidFall,

@@ -9,6 +9,8 @@ sealed class MothSummoner() : RangedSoldier(Kind)
     static readonly RangedKind Kind = new(UnitKind.MothSummoner)
     {
         Card = CardNo.MothSummoner,
+        IsClose = false,
+        IsLong = true,
         Spawn = new(0.9f),
         PostOffset = 0.9f,
         Reach = 12,

@@ -11,6 +11,7 @@ sealed class ArrowM() : Archer(Kind, bow: new(-0.1f, 0.2f))
     static readonly RangedKind Kind = new(UnitKind.ArrowM)
     {
         Card = CardNo.ArrowM,
+        IsLong = true,
         Spawn = new(-1, -1.67f),
         Greeting = Sfx.ArcherGreet297,
         DeathCry = Sfx.ArcherFall300,

@@ -10,6 +10,7 @@ sealed class Director() : SupportSoldier(Kind)
     static readonly SupportKind Kind = new(UnitKind.Director)
     {
         Card = CardNo.Director,
+        IsClose = false,
         Spawn = new(0.9f, -1.67f),
         PostOffset = 0.9f,
         Greeting = Sfx.OfficerGreet,

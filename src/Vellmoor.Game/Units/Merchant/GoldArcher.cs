@@ -6,6 +6,7 @@ sealed class GoldArcher() : Archer(Kind, bow: new(-0.1f, 0.2f))
     static readonly RangedKind Kind = new(UnitKind.GoldArcher)
     {
         Card = CardNo.GoldArcher,
+        IsLong = true,
         Spawn = new(-1, -1.67f),
         Greeting = Sfx.GoldArcherGreet,
         DeathCry = Sfx.GoldArcherFall,

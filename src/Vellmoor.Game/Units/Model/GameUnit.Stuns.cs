@@ -41,8 +41,7 @@ abstract partial class GameUnit
     }
 
     /// <summary>Attackers after whose knock-back a soldier is put back on its height.</summary>
-    public static bool IsPushUnit(GameUnit? unit) => unit?.m_Index is UnitKind.BigRat or UnitKind.WeaselKing
-        or UnitKind.LizardGeneral or UnitKind.B_WeaselPike or UnitKind.B_LizardHydra or UnitKind.WeaselEngineer or UnitKind.Owl;
+    public static bool IsPushUnit(GameUnit? unit) => unit is not null && EnemyRoster.Of(unit.m_Index) is { Pushes: true };
 
     /// <summary>Starts an enemy's stun, and turns a code into the seconds that it lasts.</summary>
     /// <returns>True for a motion or a sleep; false for a plain stun, over which the caller shows stars.</returns>

@@ -226,9 +226,11 @@ abstract partial class GameUnit : Node
             bar?.Lift = local;
         var rise = local - barsLift;
         m_Buff.LocalY += rise;
-        foreach (var text in Feet.Children)
+        // By index: a battle lifts bars every frame, and the list's enumerator would be boxed each time.
+        var onFeet = Feet.Children;
+        for (var i = 0; i < onFeet.Count; i++)
         {
-            if (text is UnitDmg)
+            if (onFeet[i] is UnitDmg text)
                 text.LocalY += rise;
         }
         barsLift = local;

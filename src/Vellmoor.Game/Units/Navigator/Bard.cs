@@ -12,6 +12,7 @@ sealed class Bard() : SupportSoldier(Kind)
     static readonly SupportKind Kind = new(UnitKind.Bard)
     {
         Card = CardNo.Bard,
+        IsClose = false,
         Spawn = new(1.0f, -1.45f),
         PostOffset = 1.3f,
         // Standing, he plays.

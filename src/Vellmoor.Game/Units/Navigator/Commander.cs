@@ -11,6 +11,8 @@ sealed class Commander() : Soldier(Kind)
     static readonly SoldierKind Kind = new(UnitKind.Commander)
     {
         Card = CardNo.Commander,
+        IsClose = false,
+        IsLong = true,
         Spawn = new(1.2f, -1.44f),
         PostOffset = 1.0f,
         Reach = 9,

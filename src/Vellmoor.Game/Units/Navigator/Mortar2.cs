@@ -12,6 +12,8 @@ sealed class Mortar2() : RangedSoldier(Kind)
     static readonly RangedKind Kind = new(UnitKind.Mortar2)
     {
         Card = CardNo.Mortar2,
+        IsClose = false,
+        IsLong = true,
         Spawn = new(-1.4f, -1.44f),
         PostOffset = -1.0f,
         PostSpread = 0.2f,

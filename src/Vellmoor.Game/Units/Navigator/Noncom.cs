@@ -9,6 +9,8 @@ sealed class Noncom() : Soldier(Kind)
     static readonly SoldierKind Kind = new(UnitKind.Noncom)
     {
         Card = CardNo.Noncom,
+        IsClose = false,
+        IsLong = true,
         Spawn = new(1.4f, -1.45f),
         PostOffset = 1.3f,
         Reach = 6,

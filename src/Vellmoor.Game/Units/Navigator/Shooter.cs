@@ -14,6 +14,8 @@ sealed class Shooter() : GuardingSoldier(Kind)
     static readonly GuardKind Kind = new(UnitKind.Shooter, new(Defines.idle, Defines.run, Defines.attack, ReadyHigh, Defines.run))
     {
         Card = CardNo.Shooter,
+        IsClose = false,
+        IsLong = true,
         Spawn = new(1.1f, -1.445f),
         PostOffset = 1.1f,
         Reach = 8,

@@ -2,13 +2,15 @@ namespace Vellmoor.Game;
 
 /// <summary>
 /// A fortune seeker with a long gun, who keeps marching to her post even when its wall falls. Every treasure box that
-/// is opened sharpens her aim for good, which the box itself sees to.
+/// is opened sharpens her aim for good.
 /// </summary>
 sealed class TreasureHunter2() : Soldier(Kind)
 {
     static readonly SoldierKind Kind = new(UnitKind.TreasureHunter2)
     {
         Card = CardNo.TreasureHunter2,
+        IsClose = false,
+        IsLong = true,
         Spawn = new(1.3f, -1.65f),
         PostOffset = 1.3f,
         Reach = 8,
@@ -18,4 +20,10 @@ sealed class TreasureHunter2() : Soldier(Kind)
         DeathCry = Sfx.TreasureHunterFall,
         HitSound = Sfx.Pistol20,
     };
+
+    public override void OnBoxOpened()
+    {
+        ShowAttackGain((int)m_AtkBuf);
+        Empower(m_AtkBuf, NewBuff.Permanent);
+    }
 }

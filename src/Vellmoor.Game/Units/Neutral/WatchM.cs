@@ -6,6 +6,8 @@ sealed class WatchM() : RangedSoldier(Kind)
     static readonly RangedKind Kind = new(UnitKind.Watch)
     {
         Card = CardNo.WatchM,
+        IsClose = false,
+        IsLong = true,
         Spawn = Spawn.AboveTile(-1, 1.12f),
         Reach = 10,
         Sight = 11,

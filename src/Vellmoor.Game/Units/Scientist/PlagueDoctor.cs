@@ -9,6 +9,8 @@ sealed class PlagueDoctor() : RangedSoldier(Kind)
     static readonly RangedKind Kind = new(UnitKind.PlagueDoctor)
     {
         Card = CardNo.PlagueDoctor,
+        IsClose = false,
+        IsLong = true,
         Spawn = Spawn.AboveTile(-1.2f, 0.84f, -0.301f),
         ArrivesFacingCentre = true,
         PostOffset = -1.2f,

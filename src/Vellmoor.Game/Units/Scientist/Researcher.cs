@@ -9,6 +9,8 @@ sealed class Researcher() : RangedSoldier(Kind)
     static readonly RangedKind Kind = new(UnitKind.Researcher)
     {
         Card = CardNo.Researcher,
+        IsClose = false,
+        IsLong = true,
         Spawn = new(0.9f),
         PostOffset = 0.9f,
         Reach = 9,

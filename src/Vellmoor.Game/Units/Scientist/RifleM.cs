@@ -9,6 +9,8 @@ sealed class RifleM() : Soldier(Kind)
     static readonly SoldierKind Kind = new(UnitKind.RifleM)
     {
         Card = CardNo.RifleM,
+        IsClose = false,
+        IsLong = true,
         Spawn = Spawn.AboveTile(1, 1.13f, -0.301f),
         PostOffset = 1,
         Reach = 9,

@@ -9,6 +9,7 @@ sealed class SecretAgent() : RangedSoldier(Kind)
     static readonly RangedKind Kind = new(UnitKind.SecretAgent)
     {
         Card = CardNo.SecretAgent,
+        IsLong = true,
         Spawn = new(-0.9f),
         PostOffset = -0.9f,
         Reach = 11,

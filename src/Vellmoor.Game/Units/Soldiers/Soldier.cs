@@ -81,6 +81,9 @@ abstract partial class Soldier : GameUnit
     /// <summary>What playing its card does besides fielding it. It has joined the garrison; a restore skips this.</summary>
     protected virtual void OnPlayed(Card card, Wall wall) { }
 
+    /// <summary>A treasure box has been opened, while it serves.</summary>
+    public virtual void OnBoxOpened() { }
+
     /// <summary>Repeats something, whatever the soldier is doing, until it leaves the field.</summary>
     protected Routine Pulse(float firstAfter, float every, Action act)
     {

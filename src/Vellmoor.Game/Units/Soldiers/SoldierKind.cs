@@ -111,6 +111,12 @@ record SoldierKind : UnitTemplate
     /// <summary>A run in which it took the field was not won without ranged units.</summary>
     public bool CountsAsRanged { get; init; }
 
+    /// <summary>It takes an enemy that comes near its wall as its target; ranged and support kinds stay where they are.</summary>
+    public bool IsClose { get; init; } = true;
+
+    /// <summary>It counts as long-range for the advisor who lengthens the reach of bows and guns.</summary>
+    public bool IsLong { get; init; }
+
     /// <summary>A robot: it breaks down where it falls, plays "die", and leaves scrap cards in the draw pile.</summary>
     public bool IsRobot { get; init; }
 

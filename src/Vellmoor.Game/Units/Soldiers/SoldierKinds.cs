@@ -24,6 +24,8 @@ static class SoldierKinds
 
     public static SoldierKind Of(UnitKind unit) => ByUnit[unit].Kind;
 
+    public static SoldierKind? Find(UnitKind unit) => ByUnit.GetValueOrDefault(unit)?.Kind;
+
     public static SoldierKind? OfCard(int number) => ByCard.GetValueOrDefault(number);
 
     /// <summary>A soldier from the kind's pool, not yet placed or shown.</summary>

@@ -118,6 +118,11 @@ public sealed class RecordFileTests
     public void A_record_with_state_that_would_be_left_out_is_refused() =>
         Assert.Throws<NotSupportedException>(() => NrbfWriter.Write(new Secretive()));
 
+    /// <summary>The reader sets each field that a file names, so a read-only one would leave every such file unread.</summary>
+    [Fact]
+    public void A_record_with_a_field_that_cannot_be_set_is_refused_before_it_is_written() =>
+        Assert.Throws<NotSupportedException>(() => NrbfWriter.Write(new Fixed()));
+
     [Theory]
     [InlineData(typeof(VellmoorData))]
     [InlineData(typeof(GameData))]
@@ -343,5 +348,10 @@ public sealed class RecordFileTests
     sealed class Secretive
     {
         public int Gold { get; set; }
+    }
+
+    sealed class Fixed
+    {
+        public readonly int Gold = 1;
     }
 }
