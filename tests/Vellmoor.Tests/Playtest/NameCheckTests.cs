@@ -1,6 +1,6 @@
 namespace Vellmoor.Tests;
 
-/// <summary>The names that code gives sounds, events and achievements are held to the content that they stand for.</summary>
+/// <summary>The names that code gives sounds, events and achievements are held to the content they stand for.</summary>
 public sealed class NameCheckTests
 {
     [Fact]
@@ -15,8 +15,11 @@ public sealed class NameCheckTests
         var report = ContentReport.Of(ContentStore.FindRoot(), [new SoundNameCheck(code)]);
 
         Assert.Equal(
-            ["Sfx.AnyButtonClick plays first 12, but the bank gives that name to 11", "Sfx.Rustle: the third bank has no clip of that name",
-                "The title bank names a clip RandomMapDice, which Sfx lacks"],
+            [
+                "Sfx.AnyButtonClick plays first 12, but the bank gives that name to 11",
+                "Sfx.Rustle: the third bank has no clip of that name",
+                "The title bank names a clip RandomMapDice, which Sfx lacks",
+            ],
             report.BrokenEntries);
     }
 
@@ -26,7 +29,8 @@ public sealed class NameCheckTests
         using var content = new TempContent(
             ("sound/recipes/a.yaml", "click:\n  layers:\n    - { wave: wood, pitch: 720, decay: 0.07 }"),
             ("sound/banks/a.yaml", "first:\n  1: Tap = click\n  2: click\nborrowed:\n  first:\n    0-1: Taps"));
-        List<(string, string, Clip)> code = [(SfxMgr.FirstBank, "Tap", new Clip(1, 1)), (SfxMgr.FirstBank, "Taps", new Clip(1, 0, 1))];
+        List<(string, string, Clip)> code =
+            [(SfxMgr.FirstBank, "Tap", new Clip(1, 1)), (SfxMgr.FirstBank, "Taps", new Clip(1, 0, 1))];
 
         var report = ContentReport.Of(content.Store.Root, [new SoundNameCheck(code)]);
 
@@ -40,7 +44,11 @@ public sealed class NameCheckTests
         var random = code.FindIndex(kind => kind.Class == nameof(RandomEvent));
         code[random] = code[random] with
         {
-            Names = [.. code[random].Names.Where(entry => entry.Number != RandomEvent.Squatters), ("TaxRiot", RandomEvent.CoughingInTheAlleys)],
+            Names =
+            [
+                .. code[random].Names.Where(entry => entry.Number != RandomEvent.Squatters),
+                ("TaxRiot", RandomEvent.CoughingInTheAlleys),
+            ],
         };
         var honours = code.FindIndex(kind => kind.Class == nameof(Achievement));
         code[honours] = code[honours] with { Names = [.. code[honours].Names, ("Hidden", 46)] };
@@ -48,9 +56,11 @@ public sealed class NameCheckTests
         var report = ContentReport.Of(ContentStore.FindRoot(), [new EventNameCheck(code)]);
 
         Assert.Equal(
-            ["Achievement.Hidden: there is no achievement 46",
+            [
+                "Achievement.Hidden: there is no achievement 46",
                 "RandomEvent.TaxRiot is random 15, \"Coughing in the Alleys\", which would be RandomEvent.CoughingInTheAlleys",
-                "random 0, \"The Squatters\", has no name in RandomEvent"],
+                "random 0, \"The Squatters\", has no name in RandomEvent",
+            ],
             report.BrokenEntries);
     }
 

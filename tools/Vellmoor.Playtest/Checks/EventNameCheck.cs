@@ -9,12 +9,14 @@ namespace Vellmoor.Playtest;
 /// </summary>
 sealed partial class EventNameCheck : IContentCheck
 {
-    readonly IReadOnlyList<(string Texts, string Class, IReadOnlyList<(string Name, int Number)> Names)> code;
+    readonly IReadOnlyList<NamedKind> code;
 
     public EventNameCheck() : this(InCode()) { }
 
-    public EventNameCheck(IReadOnlyList<(string Texts, string Class, IReadOnlyList<(string Name, int Number)> Names)> code) =>
-        this.code = code;
+    public EventNameCheck(IReadOnlyList<NamedKind> code) => this.code = code;
+
+    /// <summary>A class of named numbers, and the texts that give each its title.</summary>
+    public readonly record struct NamedKind(string Texts, string Class, IReadOnlyList<(string Name, int Number)> Names);
 
     public void Check(ContentReport report)
     {
@@ -25,8 +27,11 @@ sealed partial class EventNameCheck : IContentCheck
             {
                 if (english.GetValueOrDefault($"{texts}.{number}.name") is not { } title)
                     report.Broken($"{type}.{name}: there is no {texts} {number}");
-                else if (NameOf(title.Text) != name)
-                    report.Broken($"{type}.{name} is {texts} {number}, \"{title.Text}\", which would be {type}.{NameOf(title.Text)}");
+                else if (NameOf(title.Text) is var titled && titled != name)
+                {
+                    report.Broken(
+                        $"{type}.{name} is {texts} {number}, \"{title.Text}\", which would be {type}.{titled}");
+                }
             }
             var numbered = names.Select(entry => entry.Number).ToHashSet();
             foreach (var key in english.Keys.Where(key => Numbered(texts).IsMatch(key)))
@@ -43,12 +48,12 @@ sealed partial class EventNameCheck : IContentCheck
         Words().Matches(LeadingArticle().Replace(title.Replace("'", ""), ""))
             .Select(word => char.ToUpperInvariant(word.Value[0]) + word.Value[1..]));
 
-    public static List<(string Texts, string Class, IReadOnlyList<(string Name, int Number)> Names)> InCode() =>
+    public static List<NamedKind> InCode() =>
     [
-        ("random", nameof(RandomEvent), Constants(typeof(RandomEvent))),
-        ("story", nameof(StoryEvent), Constants(typeof(StoryEvent))),
-        ("night", nameof(NightEvent), Constants(typeof(NightEvent))),
-        ("achievement", nameof(Achievement), Constants(typeof(Achievement))),
+        new("random", nameof(RandomEvent), Constants(typeof(RandomEvent))),
+        new("story", nameof(StoryEvent), Constants(typeof(StoryEvent))),
+        new("night", nameof(NightEvent), Constants(typeof(NightEvent))),
+        new("achievement", nameof(Achievement), Constants(typeof(Achievement))),
     ];
 
     static List<(string Name, int Number)> Constants(Type type) =>

@@ -46,12 +46,14 @@ sealed partial class RandEvent
         [RandomEvent.DesertShrine] = () => Map == MapThema.Desert && Gold >= SomeGold,
         [RandomEvent.Landslide] = () => Map == MapThema.Basic,
         [RandomEvent.BlackMarket] = () => Leader == LeaderKind.Merchant && !Advisor.Econmist.IsOwned,
-        [RandomEvent.HiredBlades] = () => Leader == LeaderKind.Merchant && Deck.Piles.Any(card => card.m_Info.Has(ToolTip.Hired)),
+        [RandomEvent.HiredBlades] = () =>
+            Leader == LeaderKind.Merchant && Deck.Piles.Any(card => card.m_Info.Has(ToolTip.Hired)),
         [RandomEvent.WarCollege] = () => Leader == LeaderKind.General,
         [RandomEvent.Charge] = () => Leader == LeaderKind.General,
         [RandomEvent.MasterBuilder] = () => Leader == LeaderKind.Builder,
         [RandomEvent.GrandWorks] = () => Leader == LeaderKind.Builder,
-        [RandomEvent.RobotOverhaul] = () => Leader == LeaderKind.Scientist && Deck.Piles.Any(card => GameMgr.IsRobotIndex(card.Index)),
+        [RandomEvent.RobotOverhaul] = () =>
+            Leader == LeaderKind.Scientist && Deck.Piles.Any(card => GameMgr.IsRobotIndex(card.Index)),
         [RandomEvent.Inventor] = () => Leader == LeaderKind.Scientist && !Advisor.Inventor.IsOwned,
         [RandomEvent.BloodMoon] = () => Leader == LeaderKind.Magician,
         [RandomEvent.RestlessSouls] = () => Leader == LeaderKind.Magician,
