@@ -13,6 +13,29 @@ sealed partial class BuildingMgr
     IEnumerator<Wait> WallDataLoadC()
     {
         var data = GameSaveMgr.Instance.m_GameData;
+        RestoreRunModifiers(data);
+        foreach (var wait in RestoreWalls(data))
+            yield return wait;
+        RestoreStones(data);
+        foreach (var wait in RestoreBuildings(data))
+            yield return wait;
+        yield return Wait.Frame;
+
+        ReplayRunning(data);
+        RestoreRepairs(data);
+        ReplayWorld(data);
+        yield return Wait.Frame;
+
+        var start = GameMgr._EventMgr.m_StartEvent;
+        foreach (var wait in FillLoadingBar(start))
+            yield return wait;
+        RestoreBoxes(data);
+        EndLoading(start);
+    }
+
+    // What lasts for the whole run: fixed taxes and hunts, the fixed events, and what the nightmare left.
+    static void RestoreRunModifiers(GameData data)
+    {
         GameMgr.Instance.m_Effect = null;
         GameMgr._GoldUI.TaxFixValueUpdate(data.TaxFixValue);
         GameMgr._GoldUI.m_HuntFixValue = data.HuntFixValue;
@@ -22,52 +45,81 @@ sealed partial class BuildingMgr
             (night.m_Ad_Bd_BuffValue, night.m_Ad_Bd_Buff) = (data.Data_Night.Ad_Bd_BuffValue, true);
         night.m_ExpandBuff = data.Data_Night.ExpandBuff;
         GameMgr._PopUI.m_NightPop = data.Data_Night.NightPop;
+    }
 
+    // The first two walls are the start walls, which stand already.
+    IEnumerable<Wait> RestoreWalls(GameData data)
+    {
         foreach (var saved in data.List_Wall.Skip(2))
         {
             RestoreWall(saved);
             yield return Wait.Frame;
         }
+    }
 
+    void RestoreStones(GameData data)
+    {
         foreach (var stone in data.List_DisturbStone)
         {
             if (GameMgr._GroundTileMgr.GetTile(stone.TileIndex) is { } tile)
                 BuildDisturbStone(tile, stone.Upgrade);
         }
+    }
+
+    IEnumerable<Wait> RestoreBuildings(GameData data)
+    {
         foreach (var saved in data.List_Building)
         {
             var building = RestoreBuilding(saved);
             yield return Wait.Frame;
             if (building.m_BuildUI is { } panel)
-            {
-                if (saved.IconOn && List_SoulBuilding.Contains(building))
-                {
-                    building.m_AdminTime = building.m_CheckTime;
-                    building.GetSoulCheck(0);
-                }
-                else if (saved.IconOn)
-                {
-                    building.m_SaveTime = building.m_CheckTime;
-                }
-                panel.m_GaugeUI.TouchOff();
-            }
+                ResumeCycle(building, saved, panel);
             yield return Wait.Frame;
             RestoreBuffs(building, saved.Dic_Buff);
             if (saved is { Destroy: true, Stop: false })
                 building.BuildingDestroy();
         }
-        yield return Wait.Frame;
+    }
 
+    // A building that had a product waiting when the run was saved comes back with its cycle full; a soul building
+    // offers it again as a full count of souls does.
+    void ResumeCycle(Building building, BuildingData saved, BuildUI panel)
+    {
+        if (saved.IconOn && List_SoulBuilding.Contains(building))
+        {
+            building.m_AdminTime = building.m_CheckTime;
+            building.GetSoulCheck(0);
+        }
+        else if (saved.IconOn)
+        {
+            building.m_SaveTime = building.m_CheckTime;
+        }
+        panel.m_GaugeUI.TouchOff();
+    }
+
+    // What the cards left running: slots and fields, then the type of the last card played and the advisors.
+    void ReplayRunning(GameData data)
+    {
         SlotSet();
         MeadowSet();
         GameMgr.Instance.m_BeforeCardType = (CardType)data.BeforeCardType;
         GameMgr._AdvisorUI.Restore(data.List_AdvisorIndex);
+    }
+
+    // Repairs keep the time that cards added to them, and no repair button shows until play goes on.
+    void RestoreRepairs(GameData data)
+    {
         m_RepairPlusTime += data.RepairPlusTime;
         RepairTimeUpdate();
         foreach (var building in List_Building)
             building.m_RepairUI.Active = false;
         foreach (var wall in List_BrokenWall)
             wall.m_WallUI.m_RepairUI.Active = false;
+    }
+
+    // Units, events, the drop phase, walls' health with population and gold, the wave, merchant, visitor and clock.
+    void ReplayWorld(GameData data)
+    {
         UnitSet();
         RandomEventSet();
         DropPhaseSet();
@@ -77,20 +129,30 @@ sealed partial class BuildingMgr
         if (data.Npc_Data is { } visitor)
             GameMgr._PoolMgr.RestoreNPC(visitor);
         GameMgr._EventMgr.m_Time = data.m_Time;
-        yield return Wait.Frame;
+    }
 
-        var start = GameMgr._EventMgr.m_StartEvent;
+    // The loading bar, which fills over two seconds while the restored field settles.
+    static IEnumerable<Wait> FillLoadingBar(StartEvent start)
+    {
         for (var loading = 0f; loading < LoadingSeconds; loading += Time.RealDelta)
         {
             start.Update_UnitGroup(loading * LoadingBarPerSecond);
             yield return Wait.Frame;
         }
+    }
 
+    static void RestoreBoxes(GameData data)
+    {
         foreach (var box in data.List_Box)
         {
             GameMgr._RewardUI.LoadRewardBox(box.Level, box.Pos.Set());
             GameMgr._RewardUI.List_RewardBoxUI[^1].var_time = box.time;
         }
+    }
+
+    // The veil lifts on a paused game, and the leader's text and the property tax's card show what was restored.
+    static void EndLoading(StartEvent start)
+    {
         start.m_StEventOff = true;
         GameMgr._HeroAbility.InfoTxtUpdate();
         start.Img_LoadingFade.Active = false;
