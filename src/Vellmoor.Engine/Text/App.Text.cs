@@ -14,7 +14,7 @@ public sealed partial class App
                 return;
             field = value;
             if (value == Language.Thai)
-                LineBreaks.Prepare();
+                LineBreaks.Prepare(Content);
             LanguageChanged?.Invoke();
         }
     } = Language.English;

@@ -7,8 +7,8 @@ namespace Vellmoor.Engine;
 
 /// <summary>
 /// Where a line may end: after spaces and hyphens, between Chinese and Japanese characters, and in Thai (and the
-/// other scripts written without spaces between words) between the words that a dictionary finds. Korean breaks
-/// between words only.
+/// other scripts written without spaces between words) between the words that a dictionary finds, never inside one of
+/// the game's <see cref="KeptWords"/>. Korean breaks between words only.
 /// </summary>
 static class LineBreaks
 {
@@ -24,6 +24,7 @@ static class LineBreaks
     static readonly ConcurrentDictionary<string, bool[]> WordEdges = new();
     static readonly Lock DictionaryLock = new();
     static BreakIterator? dictionary;
+    static KeptWords? keptWords;
 
     public static bool IsSpace(char letter) => letter is ' ' or '\t' or '\r' or '\n' or '\u3000' or ZeroWidthSpace;
 
@@ -31,13 +32,13 @@ static class LineBreaks
     /// Loads the word dictionary away from the frame, so that the first text laid out in Thai does not wait for it;
     /// a text laid out before it is ready waits for the rest.
     /// </summary>
-    public static Task Prepare() => Task.Run(() => WordEdgesIn("กำลังโหลด"));
+    public static Task Prepare(ContentStore content) => Task.Run(() => WordEdgesIn("กำลังโหลด", content));
 
     /// <summary>Where a line may end in the text: a break before each index that is true.</summary>
     public static bool[] Opportunities(string text)
     {
         var breaks = new bool[text.Length + 1];
-        var words = HasDictionaryScript(text) ? WordEdgesIn(text) : null;
+        var words = HasDictionaryScript(text) ? WordEdgesIn(text, null) : null;
         for (var index = 1; index < text.Length; index++)
             breaks[index] = CanBreakBefore(text, index, words);
         return breaks;
@@ -82,8 +83,11 @@ static class LineBreaks
         || text.AsSpan().IndexOfAnyInRange('\u1000', '\u109f') >= 0
         || text.AsSpan().IndexOfAnyInRange('\u1780', '\u17ff') >= 0;
 
-    /// <summary>The edges between the words of the text, as the dictionary finds them; remembered by text.</summary>
-    static bool[] WordEdgesIn(string text)
+    /// <summary>
+    /// The edges between the words of the text, as the dictionary finds them and the kept words leave them; remembered
+    /// by text. The kept words are read from the content given, or else from the current app's.
+    /// </summary>
+    static bool[] WordEdgesIn(string text, ContentStore? content)
     {
         if (WordEdges.TryGetValue(text, out var known))
             return known;
@@ -94,6 +98,8 @@ static class LineBreaks
             dictionary.SetText(text);
             for (var edge = dictionary.First(); edge != BreakIterator.Done; edge = dictionary.Next())
                 edges[edge] = true;
+            keptWords ??= (content ?? App.Current.Content).Get<KeptWords>();
+            keptWords.Join(text, edges);
         }
         if (WordEdges.Count >= MostRemembered)
             WordEdges.Clear();

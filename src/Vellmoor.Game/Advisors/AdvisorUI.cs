@@ -5,7 +5,7 @@ namespace Vellmoor.Game;
 /// <summary>The advisors of the run: who is owned, what the rules read of them, and how one is granted.</summary>
 sealed partial class AdvisorUI : ScreenCanvas
 {
-    const int TenAdvisorsHonour = 7, TrioHonour = 8;
+    const int TenAdvisorsHonour = Achievement.FullCouncil, TrioHonour = Achievement.ThreeOfAKind;
 
     static readonly Clip Hired = Sfx.NewAdvisorFanfare;
     static readonly Advisor[] Trio = [Advisor.Defector2, Advisor.IronClad2, Advisor.Silent2];

@@ -8,7 +8,8 @@ sealed partial class QWEBOXUI : ScreenCanvas
 {
     const int ScoreStep = 50, Souls = 20, Hardening = 100, People = 10, WallHit = -1999, Overkill = -99999;
     const int ExpStep = 10, HeroResetSeconds = 100, WallKind = 18;
-    static readonly int[] TaleNights = [0, 5, 12, 15, 16];
+    static readonly int[] TaleNights =
+        [NightEvent.RedMoon, NightEvent.LongWatch, NightEvent.FallingStars, NightEvent.ColdWind, NightEvent.BellsBelow];
 
     readonly Label CardName, AdName;
 

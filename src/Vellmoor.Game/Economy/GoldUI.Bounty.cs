@@ -3,7 +3,7 @@ namespace Vellmoor.Game;
 // The gold for kills, and the bounty (the hunt value) that adds to it.
 sealed partial class GoldUI
 {
-    const int PoorKillsPollution = 8, GoldPerClear = 10, RichKill = 999, RichKillAchievement = 25;
+    const int PoorKillsPollution = 8, GoldPerClear = 10, RichKill = 999, RichKillAchievement = Achievement.BountyHunter;
     const float PoorKillShare = 0.7f;
 
     public static readonly List<int> List_HuntValueCard =

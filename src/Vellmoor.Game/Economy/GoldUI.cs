@@ -8,7 +8,7 @@ sealed partial class GoldUI : ScreenCanvas
     /// <summary>Above the rest of the HUD, since the notes hang over it.</summary>
     public const int Order = SortLayer.Hud + 20;
 
-    const int FullCoffersAchievement = 6, ModestMeans = 999;
+    const int FullCoffersAchievement = Achievement.FullCoffers, ModestMeans = 999;
 
     static readonly Clip Clink = Sfx.GoldComesCoin;
 

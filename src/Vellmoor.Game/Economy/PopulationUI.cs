@@ -8,7 +8,7 @@ sealed class PopulationUI : ScreenCanvas
     /// <summary>What <see cref="Ad_PopCheck"/> answers for a cost of nothing.</summary>
     public const int NoLimit = -1;
 
-    const int BigCity = 100, BigCityAchievement = 9;
+    const int BigCity = 100, BigCityAchievement = Achievement.BigCity;
 
     static readonly Clip Growth = Sfx.PopulationGrowsGrowth;
 

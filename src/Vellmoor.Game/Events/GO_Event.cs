@@ -8,7 +8,7 @@ sealed partial class GO_Event : ScreenCanvas
 {
     const float DefeatZoom = 3, VictoryZoom = 4.5f, FramingSeconds = 1.5f, LongestGlide = 2, GlidePerUnit = 0.1f;
     const float SwarmSeconds = 1.5f, VictoryPause = 2.5f, RunInSeconds = 2.5f, BarHeight = 140, BarRest = 470;
-    const int DefeatClip = 33, BattleLoopClip = 78;
+    static readonly Clip DefeatClip = Sfx.RunEndsDefeat, BattleLoopClip = Sfx.BurningGroundLoopedBlaze;
 
     static readonly (int Kind, bool Right)[] Early = [(1, true), (1, false), (2, true), (2, false), (3, true), (3, false)];
 
@@ -115,14 +115,14 @@ sealed partial class GO_Event : ScreenCanvas
     {
         GameMgr._BgmMgr.StopAllSound();
         StopTheField();
-        GameMgr._SfxMgr.StopSfx(BattleLoopClip);
+        GameMgr._SfxMgr.StopSfx(BattleLoopClip.First);
         yield return Wait.RealSeconds(Centre());
         Frame(DefeatZoom);
         yield return Wait.RealSeconds(FramingSeconds);
         GameMgr._PoolMgr.AllRunCitizen();
         MakeEnemy();
         yield return Wait.RealSeconds(SwarmSeconds);
-        GameMgr._SfxMgr.PlaySfx(DefeatClip);
+        GameMgr._SfxMgr.PlaySfx(DefeatClip.First);
         m_GameOverUI.Init(false);
         m_GameOverUI.GameOverUISet(false);
     }

@@ -303,12 +303,12 @@ sealed partial class GameOverUI : ScreenCanvas
     {
         var (waves, profile) = (GameMgr._RewardUI.m_RewardWave, SaveData.Profile);
         if (waves <= 29)
-            Achievements.Show(0);
-        Achievements.Show(12);
+            Achievements.Show(Achievement.AnotherDay);
+        Achievements.Show(Achievement.MorningComes);
         first_win = GameMgr._EventMgr.m_ClearCheck || m_Win
             ? profile.List_GameRecord.Count > 0 && !profile.List_GameRecord.Exists(record => record.Clear)
             : false;
-        foreach (var (least, number) in (ReadOnlySpan<(int, int)>)[(60, 30), (90, 31), (120, 32)])
+        foreach (var (least, number) in (ReadOnlySpan<(int, int)>)[(60, Achievement.LongNight), (90, Achievement.LongerNight), (120, Achievement.EndlessNight)])
         {
             if (waves >= least)
                 Achievements.Show(number);

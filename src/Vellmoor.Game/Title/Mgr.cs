@@ -29,8 +29,8 @@ sealed class Mgr
     public static OpeningShow? _Opening => Find<OpeningShow>();
     public static AchAlarm? m_AchAlarm => Find<AchAlarm>();
 
-    /// <summary>Plays a clip of the title's sound bank.</summary>
-    public static void PlaySfx(int clip) => _SfxMgr?.PlaySfx(clip);
+    /// <summary>Plays a clip of the title's sound bank, one of <see cref="Sfx.Title"/>.</summary>
+    public static void PlaySfx(Clip clip) => _SfxMgr?.PlaySfx(clip.First);
 
     // A panel of a scene that has been left reads as absent.
     static T? Find<T>() where T : Node => Scene.Current.Name == TitleScene.Name ? Scene.Current.Find<T>() : null;

@@ -3,7 +3,7 @@ namespace Vellmoor.Game;
 /// <summary>The title screen: its start-up, the main menu, the slide between its three layouts and the way into a run.</summary>
 sealed partial class TitleMgr : ScreenCanvas, IUpdate
 {
-    public const int ClickClip = 0;
+    public static readonly Clip ClickClip = Sfx.Title.AnyMenuButtonClick;
     const float SlideSeconds = 0.5f, ErrorSeconds = 5;
 
     readonly ScreenCanvas back, front, top;
@@ -293,7 +293,7 @@ sealed partial class TitleMgr : ScreenCanvas, IUpdate
         page.Add(new Caption(TextStyle.DarkBody, text) { Size = new(680, 170), At = new(0, 30) });
         Vellmoor.Engine.Layout.Row(new(0, -130), 320,
             page.Add(new TextButton("title.yes", yes, ButtonStyle.Red)),
-            page.Add(new TextButton("title.no", no) { Sound = new(1, ClickClip) }));
+            page.Add(new TextButton("title.no", no) { Sound = ClickClip }));
         return window;
     }
 }

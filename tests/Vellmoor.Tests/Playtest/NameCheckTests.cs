@@ -1,6 +1,6 @@
 namespace Vellmoor.Tests;
 
-/// <summary>The names that code gives sounds, events and achievements are held to the content that they stand for.</summary>
+/// <summary>The names that code gives sounds, events and achievements are held to the content they stand for.</summary>
 public sealed class NameCheckTests
 {
     [Fact]
@@ -15,8 +15,11 @@ public sealed class NameCheckTests
         var report = ContentReport.Of(ContentStore.FindRoot(), [new SoundNameCheck(code)]);
 
         Assert.Equal(
-            ["Sfx.AnyButtonClick plays first 12, but the bank gives that name to 11", "Sfx.Rustle: the third bank has no clip of that name",
-                "The title bank names a clip RandomMapDice, which Sfx lacks"],
+            [
+                "Sfx.AnyButtonClick plays first 12, but the bank gives that name to 11",
+                "Sfx.Rustle: the third bank has no clip of that name",
+                "The title bank names a clip RandomMapDice, which Sfx lacks",
+            ],
             report.BrokenEntries);
     }
 
@@ -26,10 +29,46 @@ public sealed class NameCheckTests
         using var content = new TempContent(
             ("sound/recipes/a.yaml", "click:\n  layers:\n    - { wave: wood, pitch: 720, decay: 0.07 }"),
             ("sound/banks/a.yaml", "first:\n  1: Tap = click\n  2: click\nborrowed:\n  first:\n    0-1: Taps"));
-        List<(string, string, Clip)> code = [(SfxMgr.FirstBank, "Tap", new Clip(1, 1)), (SfxMgr.FirstBank, "Taps", new Clip(1, 0, 1))];
+        List<(string, string, Clip)> code =
+            [(SfxMgr.FirstBank, "Tap", new Clip(1, 1)), (SfxMgr.FirstBank, "Taps", new Clip(1, 0, 1))];
 
         var report = ContentReport.Of(content.Store.Root, [new SoundNameCheck(code)]);
 
         Assert.Equal(["Sfx.Taps: Missing sound first:0", "The first bank gives clip 2 no name"], report.BrokenEntries);
     }
+
+    [Fact]
+    public void An_event_or_achievement_name_that_is_not_the_title_of_its_number_fails_the_content_check()
+    {
+        var code = EventNameCheck.InCode();
+        var random = code.FindIndex(kind => kind.Class == nameof(RandomEvent));
+        code[random] = code[random] with
+        {
+            Names =
+            [
+                .. code[random].Names.Where(entry => entry.Number != RandomEvent.Squatters),
+                ("TaxRiot", RandomEvent.CoughingInTheAlleys),
+            ],
+        };
+        var honours = code.FindIndex(kind => kind.Class == nameof(Achievement));
+        code[honours] = code[honours] with { Names = [.. code[honours].Names, ("Hidden", 46)] };
+
+        var report = ContentReport.Of(ContentStore.FindRoot(), [new EventNameCheck(code)]);
+
+        Assert.Equal(
+            [
+                "Achievement.Hidden: there is no achievement 46",
+                "RandomEvent.TaxRiot is random 15, \"Coughing in the Alleys\", which would be RandomEvent.CoughingInTheAlleys",
+                "random 0, \"The Squatters\", has no name in RandomEvent",
+            ],
+            report.BrokenEntries);
+    }
+
+    [Theory]
+    [InlineData("The Red Moon", "RedMoon")]
+    [InlineData("Three of a Kind", "ThreeOfAKind")]
+    [InlineData("The Carpenters' Guild", "CarpentersGuild")]
+    [InlineData("City of a Thousand Roofs", "CityOfAThousandRoofs")]
+    public void A_title_becomes_a_name_without_its_leading_article_in_words_run_together(string title, string name) =>
+        Assert.Equal(name, EventNameCheck.NameOf(title));
 }

@@ -22,21 +22,21 @@ sealed class SoundNameCheck : IContentCheck
             if (!library.ClipNames.TryGetValue((bank, name), out var numbers))
                 report.Broken($"Sfx.{name}: the {bank} bank has no clip of that name");
             else if ((clip.First, clip.Last) != numbers)
-                report.Broken($"Sfx.{name} plays {bank} {Range(clip.First, clip.Last)}, but the bank gives that name to {Range(numbers.First, numbers.Last)}");
-            else if (Enumerable.Range(clip.First, clip.Last - clip.First + 1).FirstOrDefault(number => library.FindClip(bank, number) is null, -1) is var missing and >= 0)
+                report.Broken($"Sfx.{name} plays {bank} {Range(clip)}, but the bank gives that name to {Range(numbers)}");
+            else if (Numbers(numbers).Where(number => library.FindClip(bank, number) is null).ToList() is [var missing, ..])
                 report.Broken($"Sfx.{name}: Missing sound {bank}:{missing}");
         }
 
         var named = code.Select(entry => (entry.Bank, entry.Name)).ToHashSet();
         foreach (var ((bank, name), _) in library.ClipNames.Where(entry => !named.Contains(entry.Key)))
             report.Broken($"The {bank} bank names a clip {name}, which Sfx lacks");
-        var covered = library.ClipNames.SelectMany(entry =>
-            Enumerable.Range(entry.Value.First, entry.Value.Last - entry.Value.First + 1).Select(number => (entry.Key.Bank, number)));
+        var covered = library.ClipNames
+            .SelectMany(entry => Numbers(entry.Value).Select(number => (entry.Key.Bank, number)));
         foreach (var (bank, number) in library.ClipNumbers.Except(covered))
             report.Broken($"The {bank} bank gives clip {number} no name");
     }
 
-    /// <summary>The clips of <see cref="Sfx"/> by the bank each is in: those of <see cref="Sfx.Title"/> are the title's.</summary>
+    /// <summary>The clips of <see cref="Sfx"/> by their banks; those of <see cref="Sfx.Title"/> are the title's.</summary>
     public static List<(string Bank, string Name, Clip Clip)> InCode() =>
     [
         .. Clips(typeof(Sfx)).Select(field => (GameBank(field.Clip.Bank), field.Name, field.Clip)),
@@ -56,5 +56,11 @@ sealed class SoundNameCheck : IContentCheck
         _ => $"bank {bank}",
     };
 
-    static string Range(int first, int last) => first == last ? $"{first}" : $"{first}-{last}";
+    static IEnumerable<int> Numbers((int First, int Last) range) =>
+        Enumerable.Range(range.First, range.Last - range.First + 1);
+
+    static string Range(Clip clip) => Range((clip.First, clip.Last));
+
+    static string Range((int First, int Last) range) =>
+        range.First == range.Last ? $"{range.First}" : $"{range.First}-{range.Last}";
 }

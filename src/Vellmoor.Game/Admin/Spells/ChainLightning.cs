@@ -60,8 +60,7 @@ sealed class ChainLightning : PooledNode
 
     /// <summary>Diving marines are out of reach while their bodies are under water.</summary>
     static bool IsReachable(GameUnit unit) =>
-        unit.m_Index is not (UnitKind.LizardMarine or UnitKind.B_LizardWarrior or UnitKind.B_LizardCrab or UnitKind.B_LizardMarine)
-        || unit.m_Box2d.Enabled;
+        !SpawnRules.IsDiver(unit.m_Index) || unit.m_Box2d.Enabled;
 
     /// <summary>One strike on <paramref name="unit2"/>, coming from <paramref name="unit1"/> or, first, from above.</summary>
     public IEnumerator<Wait> ActiveCLC(GameUnit? unit1, GameUnit unit2, bool single)

@@ -34,7 +34,7 @@ sealed class CivilDefense : PooledNode, IUpdate
     {
         var waves = GameMgr._WaveMgr;
         foreach (var enemy in waves.List_Enemy)
-            Watch(enemy, hides: enemy.m_Index is UnitKind.LizardMarine or UnitKind.B_LizardWarrior or UnitKind.B_LizardCrab or UnitKind.B_LizardMarine);
+            Watch(enemy, hides: SpawnRules.IsDiver(enemy.m_Index));
         foreach (var zombie in waves.List_Zombie)
             Watch(zombie, hides: false);
         List_RangeUnit.RemoveAll(unit => unit.IsDead || unit.m_HP < 1 || !IsOnItsSide(unit));

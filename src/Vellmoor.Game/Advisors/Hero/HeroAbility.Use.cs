@@ -5,7 +5,7 @@ namespace Vellmoor.Game;
 // A press of the button, and all that hangs on a use whoever leads.
 sealed partial class HeroAbility
 {
-    const int ManyUses = 30, ManyUsesHonour = 10, AbilityLesson = 15;
+    const int ManyUses = 30, ManyUsesHonour = Achievement.Tireless, AbilityLesson = 15;
 
     Routine Cor_Ability, Cor_Check;
 

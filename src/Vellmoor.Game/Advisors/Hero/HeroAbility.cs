@@ -5,7 +5,8 @@ namespace Vellmoor.Game;
 /// <summary>The leader in a run: who it is, its level, and the ability on its button.</summary>
 sealed partial class HeroAbility : ScreenCanvas
 {
-    const int SlowAbilityPollution = 6, HighLevel = 10, HighLevelHonour = 39, PerksStory = 37;
+    const int SlowAbilityPollution = 6, HighLevel = 10;
+    const int HighLevelHonour = Achievement.Veteran, PerksStory = StoryEvent.UnderTheRedMoon;
     const float SlowAbilityFactor = 1.1f, SwitchCharge = 100;
 
     public HeroAbility() : base(SortLayer.Hud + 5)

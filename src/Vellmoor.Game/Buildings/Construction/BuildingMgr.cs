@@ -51,8 +51,9 @@ sealed partial class BuildingMgr : Node
     public static bool OnlyBuildingCheck(int index) =>
         index is CardNo.Relocation or CardNo.Exhibition or CardNo.Remodel or CardNo.Lease;
 
-    /// <summary>The kind produces cards, as it states.</summary>
-    public static bool MakeCardBuilding(int index) => BuildingKind.Find(index) is { MakesCards: true };
+    /// <summary>The kind produces cards, as it states; so did the retired card makers, which raise nothing now.</summary>
+    public static bool MakeCardBuilding(int index) => BuildingKind.Find(index) is { MakesCards: true }
+        || index is CardNo.OldCardMaker or CardNo.OldCardMaker2 or CardNo.OldChooserCard2;
 
     public static bool IsGuardTower(int index) =>
         index is CardNo.PostGuard or CardNo.GoldTower or CardNo.HuntTower or CardNo.FireTower;

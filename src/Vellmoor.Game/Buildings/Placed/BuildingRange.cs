@@ -58,8 +58,7 @@ sealed class BuildingRange : Node, IUpdate
     }
 
     /// <summary>These dive or burrow, and cannot be picked up meanwhile.</summary>
-    static bool IsSubmerged(GameUnit unit) => !unit.m_Box2d.Enabled && unit.m_Index is
-        UnitKind.LizardMarine or UnitKind.B_LizardWarrior or UnitKind.B_LizardCrab or UnitKind.B_LizardMarine;
+    static bool IsSubmerged(GameUnit unit) => !unit.m_Box2d.Enabled && SpawnRules.IsDiver(unit.m_Index);
 
     void Scan(List<GameUnit> units, long listed)
     {

@@ -14,7 +14,7 @@ sealed class WallMgr : Node
     const float LimitBeyondWall = 5;
     const float RightLineInset = 4.4f, LeftLineInset = 4.8f;
     const float FarWallX = 36, FarWallEventDelay = 1.5f;
-    const int FarWallEvent = 5;
+    const int FarWallEvent = StoryEvent.MossyAltar;
 
     /// <summary>The free slots, in the order in which they were opened.</summary>
     public List<WallReady> List_WallReady { get; } = [];

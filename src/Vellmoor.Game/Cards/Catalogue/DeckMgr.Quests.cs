@@ -6,7 +6,7 @@ namespace Vellmoor.Game;
 sealed partial class DeckMgr
 {
     const float QuestClearSeconds = 0.6f, OfferPause = 0.2f;
-    const int SpringCleaning = 10, SpringCleaningAchievement = 35;
+    const int SpringCleaning = 10, SpringCleaningAchievement = Achievement.SpringCleaning;
 
     /// <summary>The cards removed from the deck in this run, as the quest that asks for it counts them.</summary>
     public int m_RemovedCards { get; private set; }

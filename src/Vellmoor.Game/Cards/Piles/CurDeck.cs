@@ -8,7 +8,7 @@ sealed partial class CurDeck : ScreenCanvas
 {
     public const int HandLimit = 10;
 
-    const int CollectorBuildings = 10, CollectorAchievement = 14;
+    const int CollectorBuildings = 10, CollectorAchievement = Achievement.Collector;
 
     /// <summary>The angle at which a card lies in a pile and starts its way into the hand.</summary>
     public const float CardDrawRotValue = 180;

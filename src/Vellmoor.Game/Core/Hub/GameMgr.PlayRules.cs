@@ -77,8 +77,8 @@ sealed partial class GameMgr
 
     public static int GetRobotCardIndex() => Rand.Range(CardNo.ScoutRatron, CardNo.PlagueRatron + 1);
 
-    /// <summary>The army cards that count as long-range, as their kinds state.</summary>
-    public static bool IsLongUnit(int index) => SoldierKinds.OfCard(index) is { IsLong: true };
+    /// <summary>The army cards that count as long-range, as their kinds state, and the commission with them.</summary>
+    public static bool IsLongUnit(int index) => SoldierKinds.OfCard(index) is { IsLong: true } || index == CardNo.Commission;
 
     public static bool IsCloseUnit(GameUnit unit) => unit.m_AttackRange.m_AttackRange <= LongestMeleeReach;
 

@@ -3,7 +3,7 @@ namespace Vellmoor.Game;
 // Cards that pay at once, or when they are discarded.
 sealed partial class ProductMgr
 {
-    const int CheeseFeast = 90, FeastHP = 3, CheeseForAll = 5, CheeseForAllAchievement = 33;
+    const int CheeseFeast = 90, FeastHP = 3, CheeseForAll = 5, CheeseForAllAchievement = Achievement.CheeseForAll;
 
     static readonly Clip LostPurseSound = Sfx.LostPurseCoins, NesteggSound = Sfx.NesteggCoin;
 

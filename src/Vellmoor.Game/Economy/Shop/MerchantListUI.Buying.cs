@@ -2,7 +2,7 @@ namespace Vellmoor.Game;
 
 sealed partial class MerchantListUI
 {
-    const int SoldOutAchievement = 23;
+    const int SoldOutAchievement = Achievement.SoldOut;
 
     static readonly Clip Handover = Sfx.AnyButtonClick, Till = Sfx.PurchaseTill;
 

@@ -3,7 +3,7 @@ namespace Vellmoor.Game;
 /// <summary>A rat with a keg, which passes soldiers and blows itself up at the first wall or building.</summary>
 sealed class Enemy_SuicideRat() : Enemy(Kind)
 {
-    const float LeapSeconds = 0.63f, LeapTop = 0.3f, BlastSize = 2.5f;
+    const float LeapSeconds = 0.63f, LeapTop = 0.3f, BlastSize = 2.5f, LandingCheck = 0.02f;
 
     /// <summary>How far from its target's centre it lands.</summary>
     const float Bulk = 0.6f, HallBulk = 1.5f;
@@ -27,17 +27,61 @@ sealed class Enemy_SuicideRat() : Enemy(Kind)
 
     protected override void OnShown() => isBlown = false;
 
+    /// <summary>The leap starts with the order, not with the clip, and the clip loops until the blast.</summary>
+    public override void AttackSet()
+    {
+        if (m_State is UnitState.Death or UnitState.Push || IsBusy || m_ArriveCheck)
+            return;
+        Halt(UnitState.Attack);
+        _corMove.Stop();
+        FaceTarget();
+        m_SkelAni.Loop(Values.Attack);
+        Restart(ref _corHandle, AttackCheckC());
+    }
+
+    protected override void StartEvent() { }
+
+    /// <summary>A loop of the leap decides nothing; a loop of the walk only prunes its targets.</summary>
+    public override void CompleteEvent()
+    {
+        if (m_State is not (UnitState.Attack or UnitState.Death))
+            RangeOutAlarm();
+    }
+
+    /// <summary>
+    /// A hit wakes a sleeper into Attack, where a loop of the leap decides nothing: left at that, it would stand
+    /// there for good. So a leap that the sleep broke off goes on, and otherwise it looks about it again.
+    /// </summary>
+    protected override void OnWoken()
+    {
+        if (_corHandle.IsPaused)
+            _corHandle.Resume();
+        else
+            RangeOutAlarm();
+    }
+
+    public override void RangeOutAlarm()
+    {
+        m_AttackRange.RangeOutCheck();
+        if (m_State == UnitState.Attack)
+            AttackOrWalk();
+    }
+
     protected override IEnumerator<Wait> AttackCheckC()
     {
-        var landing = Target is Building { m_BuildIndex: CardNo.CityHall } hall
-            ? hall.X + Outward * HallBulk
-            : Target!.X + (Target.X > 0 ? Bulk : -Bulk);
-        _corMove.Stop();
-        _corMove = Func.tweens.BezierMove(LeapSeconds, XY, new((X + landing) / 2, LeapTop), new(landing, StandingY), this);
+        // Sent off with nothing to leap at, it lights the fuse where it stands.
+        if (Target is { } target)
+        {
+            var landing = target is Building { m_BuildIndex: CardNo.CityHall } hall
+                ? hall.X + Outward * HallBulk
+                : target.X + (target.X > 0 ? Bulk : -Bulk);
+            _corMove = Func.tweens.BezierMove(LeapSeconds, XY, new((X + landing) / 2, LeapTop), new(landing, StandingY), this);
+        }
         Kind.AttackSound.Play();
         while (_corMove.IsRunning)
-            yield return Wait.Frame;
-        BlowUp();
+            yield return Wait.Seconds(LandingCheck);
+        if (m_State == UnitState.Attack)
+            BlowUp();
     }
 
     /// <summary>One that is killed in time pays a second time.</summary>

@@ -19,7 +19,8 @@ readonly record struct EnemyInfo(int HP, int Atk, int Gold, float MoveSpeed);
 /// <summary>The enemy table under content/tables/enemies.</summary>
 sealed class EnemyTable : IContent<EnemyTable>
 {
-    public const int Count = 68;
+    /// <summary>Every enemy kind numbered below the ship's has a row; the ship and the beasts of buildings have none.</summary>
+    public static readonly int Count = Enum.GetValues<UnitKind>().Count(kind => kind is > 0 and < UnitKind.B_WeaselShip);
 
     const string Folder = "tables/enemies";
 
@@ -44,7 +45,7 @@ sealed class EnemyTable : IContent<EnemyTable>
     void Add(Entry row)
     {
         row.Allow("map", "order", "hp", "attack", "speed", "gold");
-        if (!Enum.TryParse<UnitKind>(row.Key, out var kind) || (int)kind is < 1 or > Count)
+        if (!Enum.TryParse<UnitKind>(row.Key, out var kind) || (int)kind < 1 || (int)kind > Count)
             throw row.Error("this is no enemy kind");
         if (Find(kind) is not null)
             throw row.Error("this kind has a row already");

@@ -19,6 +19,9 @@ static class SpawnRules
 
     public static bool IsElite(UnitKind kind) => Rules.GetValueOrDefault(kind) is { Rank: > EnemyRank.Ordinary };
 
+    /// <summary>It waits in the water and dives there, out of reach while its body is under.</summary>
+    public static bool IsDiver(UnitKind kind) => Rules.GetValueOrDefault(kind)?.Enters is { Out: EnemyEntry.InTheWater };
+
     /// <summary>The boss that comes with this one at the highest difficulty.</summary>
     public static UnitKind? PartnerOf(UnitKind kind) => Rules.GetValueOrDefault(kind)?.BossPartner;
 

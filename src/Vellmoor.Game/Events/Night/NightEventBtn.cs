@@ -8,23 +8,23 @@ sealed class NightEventBtn : Group
     /// <summary>By the event's row; each takes the row's two values.</summary>
     static readonly Dictionary<int, Action<int, int>> Penalties = new()
     {
-        [1] = (percent, _) => SlowBuildings(percent),
-        [2] = (percent, _) => WeakenArmy(percent),
-        [3] = (percent, _) => RaiseCosts(percent),
-        [4] = (percent, _) => (Night.m_GetGoldDebuff, Night.m_GetGoldDebuffValue, Night.m_GetGoldDebuffNum) =
+        [NightEvent.WearyHands] = (percent, _) => SlowBuildings(percent),
+        [NightEvent.FaintHearts] = (percent, _) => WeakenArmy(percent),
+        [NightEvent.NightPrices] = (percent, _) => RaiseCosts(percent),
+        [NightEvent.TarnishedCoin] = (percent, _) => (Night.m_GetGoldDebuff, Night.m_GetGoldDebuffValue, Night.m_GetGoldDebuffNum) =
             (true, percent / 100f, Night.m_GetGoldDebuffNum + 1),
-        [6] = (seconds, _) => Deck.m_DrawCoolTime += seconds,
-        [7] = (percent, _) => RaiseRedrawCost(percent),
-        [8] = (count, wave) => (Night.m_KillAdvisor, Night.m_KillAdvisorValue, Night.m_KillAdvisorWave) =
+        [NightEvent.LostMessengers] = (seconds, _) => Deck.m_DrawCoolTime += seconds,
+        [NightEvent.GreedyClerks] = (percent, _) => RaiseRedrawCost(percent),
+        [NightEvent.EmptyChairs] = (count, wave) => (Night.m_KillAdvisor, Night.m_KillAdvisorValue, Night.m_KillAdvisorWave) =
             (true, Night.m_KillAdvisorValue + count, wave),
-        [9] = (percent, _) => GameMgr._HeroAbility.m_CoolTime *= 1 + percent / 100f,
-        [10] = (count, _) => (Night.m_DestroyBuilding, Night.m_DestroyBuildingValue) =
+        [NightEvent.HeavyCrown] = (percent, _) => GameMgr._HeroAbility.m_CoolTime *= 1 + percent / 100f,
+        [NightEvent.RottenBeams] = (count, _) => (Night.m_DestroyBuilding, Night.m_DestroyBuildingValue) =
             (true, Night.m_DestroyBuildingValue + count),
-        [11] = (cards, _) => (Night.m_RebellionDebuff, Night.m_RebellionDebuffValule) =
+        [NightEvent.Whispers] = (cards, _) => (Night.m_RebellionDebuff, Night.m_RebellionDebuffValule) =
             (true, Night.m_RebellionDebuffValule + cards),
-        [13] = (_, _) => (Night.m_RedrawCardNumDebuff, Night.m_RedrawCardNumDebuffNum) =
+        [NightEvent.GutteringCandles] = (_, _) => (Night.m_RedrawCardNumDebuff, Night.m_RedrawCardNumDebuffNum) =
             (true, Night.m_RedrawCardNumDebuffNum + 1),
-        [14] = (seconds, _) => HastenWaves(seconds),
+        [NightEvent.RestlessHordes] = (seconds, _) => HastenWaves(seconds),
     };
 
     public int m_EventIndex, m_EffectValue, m_EffectValue2;

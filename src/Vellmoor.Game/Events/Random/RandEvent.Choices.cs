@@ -9,42 +9,42 @@ sealed partial class RandEvent
     /// <summary>The buttons of each event.</summary>
     public static IReadOnlyDictionary<int, RandChoice[]> Choices { get; } = new Dictionary<int, RandChoice[]>
     {
-        [0] = [new(GainValueCopies(CardNo.Slum, BuildQuest)) { Shows = TheCard(CardNo.Slum) }],
-        [1] =
+        [RandomEvent.Squatters] = [new(GainValueCopies(CardNo.Slum, BuildQuest)) { Shows = TheCard(CardNo.Slum) }],
+        [RandomEvent.VeteranAtTheGate] =
         [
             new(GainAdvisor) { Shows = TheAdvisor(Advisor.DefenceMan) },
             new(LeaderLevel(2), PeopleDown),
         ],
-        [2] = [new(TaxDown), new(PeopleDown)],
-        [3] = [new(GainAdvisor, button => Deck.m_DrawCoolTime += button.m_EffectValue) { Shows = TheAdvisor(Advisor.V_V) }],
-        [4] = [new(ProductsToArmy)],
-        [5] =
+        [RandomEvent.TaxRiot] = [new(TaxDown), new(PeopleDown)],
+        [RandomEvent.CardSharp] = [new(GainAdvisor, button => Deck.m_DrawCoolTime += button.m_EffectValue) { Shows = TheAdvisor(Advisor.V_V) }],
+        [RandomEvent.ConscriptionOrder] = [new(ProductsToArmy)],
+        [RandomEvent.CarpentersGuild] =
         [
             new(Gain(CardNo.Barricade, AdminQuest)) { Shows = TheCard(CardNo.Barricade) },
             new(GainShown(ArmyQuest)) { Shows = AnyCard(CardType.Army) },
         ],
-        [6] =
+        [RandomEvent.StonemasonsOffer] =
         [
             new(PayValue, RaiseWalls) { Bar = UnlessAffordable },
             new(Gain(CardNo.PostGuard, BuildQuest, copies: 3)) { Shows = TheCard(CardNo.PostGuard) },
         ],
-        [7] =
+        [RandomEvent.Architect] =
         [
             new(GainAdvisor, _ => GameMgr._WallMgr.m_ExtendEnable = false) { Shows = TheAdvisor(Advisor.Architect2) },
         ],
-        [8] =
+        [RandomEvent.TickingParcels] =
         [
             new(_ => Chooser.Ask(new(ChooserMode.Sacrifice))) { Closing = RandClosing.KeepsTime },
             new(PeopleUp, DeleteTimeBombs) { Bar = UnlessTimeBomb },
         ],
-        [9] =
+        [RandomEvent.TravellingFair] =
         [
             new(GainShown(ProductQuest)) { Shows = AnyCard(CardType.Product) },
             new(GainShown(BuildQuest)) { Shows = AnyCard(CardType.Build) },
         ],
-        [10] = [new(Gain(CardNo.TimeBomb, AdminQuest)) { Shows = TheCard(CardNo.TimeBomb) }],
-        [11] = [new(LeaderLevelByValue), new(UpgradeArmyCard)],
-        [12] =
+        [RandomEvent.TickingCrate] = [new(Gain(CardNo.TimeBomb, AdminQuest)) { Shows = TheCard(CardNo.TimeBomb) }],
+        [RandomEvent.DrillSergeant] = [new(LeaderLevelByValue), new(UpgradeArmyCard)],
+        [RandomEvent.Copyist] =
         [
             new(_ => Chooser.Ask(new(ChooserMode.Copy)), PayValue)
             {
@@ -52,146 +52,146 @@ sealed partial class RandEvent
             },
             new(CopyRandomCard),
         ],
-        [13] = [new(EnemiesFromBothSides), new(PayPercentRoundedUp) { Bar = UnlessAffordable }],
-        [14] = [new(Leaves)],
-        [15] =
+        [RandomEvent.WeaselEnvoy] = [new(EnemiesFromBothSides), new(PayPercentRoundedUp) { Bar = UnlessAffordable }],
+        [RandomEvent.AutumnWind] = [new(Leaves)],
+        [RandomEvent.CoughingInTheAlleys] =
         [
             new(Gain(CardNo.Plague, Quest, copies: 3)) { Shows = TheCard(CardNo.Plague) },
             new(_ => GameMgr._EnvMgr.m_FogSystem.PoisonFogSet(PlagueFog), _ => Events.m_PlagueCheck = true),
         ],
-        [16] =
+        [RandomEvent.RiverRises] =
         [
             new(GainValueCopies(CardNo.Debt, Quest)) { Shows = TheCard(CardNo.Debt) },
             new(_ => Events.m_FloodCheck = true, PeopleDown),
         ],
-        [17] = [new(Snow, Slot(SnowSeconds, () => Snowing(false))), new(PeopleDown)],
-        [18] = [new(Gain(CardNo.Egg, AdminQuest)) { Shows = TheCard(CardNo.Egg) }],
-        [19] = [new(Gain(CardNo.GrowthSerum, AdminQuest, copies: 3)) { Shows = TheCard(CardNo.GrowthSerum) }],
-        [20] = [new(Gain(CardNo.KnightM, ArmyQuest)) { Shows = TheCard(CardNo.KnightM) }],
-        [21] =
+        [RandomEvent.FirstSnow] = [new(Snow, Slot(SnowSeconds, () => Snowing(false))), new(PeopleDown)],
+        [RandomEvent.StrangeEgg] = [new(Gain(CardNo.Egg, AdminQuest)) { Shows = TheCard(CardNo.Egg) }],
+        [RandomEvent.AlchemistsSale] = [new(Gain(CardNo.GrowthSerum, AdminQuest, copies: 3)) { Shows = TheCard(CardNo.GrowthSerum) }],
+        [RandomEvent.KnightErrant] = [new(Gain(CardNo.KnightM, ArmyQuest)) { Shows = TheCard(CardNo.KnightM) }],
+        [RandomEvent.Renovator] =
         [
             new(IfAffordable(CardNo.Renovation)) { Shows = TheCard(CardNo.Renovation), Bar = UnlessAffordable },
             new(IfAffordable(CardNo.GrowthSerum)) { Shows = TheCard(CardNo.GrowthSerum) },
         ],
-        [22] = [new(GainAdvisor) { Shows = AnyAdvisor }, new(TaxUp)],
+        [RandomEvent.JobSeeker] = [new(GainAdvisor) { Shows = AnyAdvisor }, new(TaxUp)],
         [Coin] = [new(TossFor(crown: true)), new(TossFor(crown: false)), new()],
-        [24] =
+        [RandomEvent.Earthquake] =
         [
             new(PayAll, Shake),
             new(PayHalf, BreakBuildings(0.3f), Shake),
             new(BreakBuildings(0.6f), Shake),
         ],
         [ThreeOfFour] = [new(GainAdvisor) { Shows = AdvisorOfSource }],
-        [26] = [new(Butterflies)],
-        [27] = [new(PayHalfAtHall, DelayWave(30)), new(DelayWave(60), PeopleDown)],
-        [28] = [new(WeakenSoldiers, DelayWave(60)), new(PayHalfAtHall, DelayWave(30))],
-        [29] =
+        [RandomEvent.ButterflyMeadow] = [new(Butterflies)],
+        [RandomEvent.WeaselFestival] = [new(PayHalfAtHall, DelayWave(30)), new(DelayWave(60), PeopleDown)],
+        [RandomEvent.Ceasefire] = [new(WeakenSoldiers, DelayWave(60)), new(PayHalfAtHall, DelayWave(30))],
+        [RandomEvent.Sandstorm] =
         [
             new(SandStorm, _ => SandStorming(true), Slot(null, () => SandStorming(false))),
             new(SandStorm, PayHalfAtHall),
         ],
-        [30] =
+        [RandomEvent.OasisCaravan] =
         [
             new(GainAdvisor, PayRandomShare) { Shows = AdvisorOf(CardType.Product) },
             new(GainAdvisor, PayRandomShare) { Shows = AdvisorOf(CardType.Army) },
         ],
-        [31] =
+        [RandomEvent.WheelOfFortune] =
         [
             new(PayValueAtHall, _ => Events.m_roulette.RouletteStart())
             {
                 Bar = UnlessAffordable, Closing = RandClosing.LeftToGame,
             },
         ],
-        [32] =
+        [RandomEvent.TreasureMap] =
         [
             new(PeopleDown, Gain(CardNo.TreasureFleet, AdminQuest)) { Shows = TheCard(CardNo.TreasureFleet) },
             new(Gain(CardNo.TreasureFleet, AdminQuest), Desert) { Shows = TheCard(CardNo.TreasureFleet) },
         ],
-        [33] =
+        [RandomEvent.Aurora] =
         [
             new(Dazzle, _ => WeakAurora(true), Slot(AuroraSeconds, () => WeakAurora(false))),
             new(_ => WanderingAurora(true), Slot(AuroraSeconds, () => WanderingAurora(false))),
         ],
-        [34] =
+        [RandomEvent.PirateLife] =
         [
             new(GiveUpShownCard, _ => TreasureShips(true), Slot(null, () => TreasureShips(false)))
             {
                 Shows = AnyArmyCardOfDeck,
             },
         ],
-        [35] =
+        [RandomEvent.PearlDiver] =
         [
             new(PayPercent, GainAdvisor) { Shows = AdvisorOf(CardType.Product) },
             new(LeaderLevel(2), TaxDown),
             new(Gain(CardNo.Gamble, AdminQuest)) { Shows = TheCard(CardNo.Gamble) },
         ],
-        [36] = [new(SlowRepairs), new(HastenRepairs, Tax(-5))],
-        [37] =
+        [RandomEvent.TideTables] = [new(SlowRepairs), new(HastenRepairs, Tax(-5))],
+        [RandomEvent.GoldProspector] =
         [
             new(Gain(CardNo.CursorStrike, AdminQuest)) { Shows = TheCard(CardNo.CursorStrike) },
             new(Gain(CardNo.Prospector, ProductQuest)) { Shows = TheCard(CardNo.Prospector) },
         ],
-        [38] =
+        [RandomEvent.DesertShrine] =
         [
             new(Gain(CardNo.Blessing, AdminQuest)) { Shows = TheCard(CardNo.Blessing) },
             new(PayValue, HealSoldiers),
         ],
-        [39] =
+        [RandomEvent.Landslide] =
         [
             new(PayPercent),
             new(_ => Events.m_LandSlide = true, _ => GameMgr._WallMgr.m_ExtendEnable = false),
         ],
-        [40] = [new(_ => Events.Run(Events.EventBtn40_0C())), new(GainAdvisor) { Shows = TheAdvisor(Advisor.Econmist) }],
-        [41] = [new(Tax(-2), LengthenLives), new(EndLives)],
-        [42] =
+        [RandomEvent.BlackMarket] = [new(_ => Events.Run(Events.EventBtn40_0C())), new(GainAdvisor) { Shows = TheAdvisor(Advisor.Econmist) }],
+        [RandomEvent.HiredBlades] = [new(Tax(-2), LengthenLives), new(EndLives)],
+        [RandomEvent.WarCollege] =
         [
             new(_ => ExpBoost(true), Slot(null, () => ExpBoost(false))),
             new(Tax(-3), ArmCards, Slot(null, DisarmCards)),
         ],
-        [43] = [new(SpeedSoldiers, SoundTheAlarm), new(Deserters)],
-        [44] =
+        [RandomEvent.Charge] = [new(SpeedSoldiers, SoundTheAlarm), new(Deserters)],
+        [RandomEvent.MasterBuilder] =
         [
             new(Gain(CardNo.Landmark, BuildQuest)) { Shows = TheCard(CardNo.Landmark) },
             new(GainValueCopies(CardNo.Renovation, AdminQuest)) { Shows = TheCard(CardNo.Renovation) },
         ],
-        [45] = [new(LevelUpBuildings, PayAll)],
-        [46] = [new(StrengthenRobots, PayAllAtHall)],
-        [47] =
+        [RandomEvent.GrandWorks] = [new(LevelUpBuildings, PayAll)],
+        [RandomEvent.RobotOverhaul] = [new(StrengthenRobots, PayAllAtHall)],
+        [RandomEvent.Inventor] =
         [
             new(Gain(CardNo.FrogPotion, AdminQuest)) { Shows = TheCard(CardNo.FrogPotion) },
             new(GainAdvisor, PayHalfAtHall) { Shows = TheAdvisor(Advisor.Inventor) },
         ],
-        [48] =
+        [RandomEvent.BloodMoon] =
         [
             new(_ => HarshCurses(true), Slot(null, () => HarshCurses(false)), Sacrifices),
         ],
-        [49] = [new(ReleaseGhosts)],
-        [50] =
+        [RandomEvent.RestlessSouls] = [new(ReleaseGhosts)],
+        [RandomEvent.Explorer] =
         [
             new(ReceiveAtHall),
             new(Gain(CardNo.Museum, BuildQuest)) { Shows = TheCard(CardNo.Museum) },
             new(GainAdvisor) { Shows = TheAdvisor(Advisor.Explorer) },
         ],
-        [51] =
+        [RandomEvent.NotoriousCaptain] =
         [
             new(_ => NoNotoriety(true), Slot(null, () => NoNotoriety(false))),
             new(GainAdvisor) { Shows = MissingLeaderAdvisor },
             new(GainAdvisor) { Shows = TheAdvisor(Advisor.EnemyMan) },
         ],
-        [52] = [new(Deposit(1)), new(Deposit(0.5f))],
-        [53] = [new(StartShooting) { Closing = RandClosing.LeftToGame }],
-        [54] =
+        [RandomEvent.RatBank] = [new(Deposit(1)), new(Deposit(0.5f))],
+        [RandomEvent.ShootingRange] = [new(StartShooting) { Closing = RandClosing.LeftToGame }],
+        [RandomEvent.QuestBoard] =
         [
             new(OfferQuests),
             new(LeaderLevelByValue, _ => Hero.LevelUpEffect(1)),
         ],
-        [55] = [new(PeopleDown), new(LowerMaxHP)],
-        [56] =
+        [RandomEvent.DryWell] = [new(PeopleDown), new(LowerMaxHP)],
+        [RandomEvent.Caravanserai] =
         [
             new(_ => StoreMore(true), Slot(null, () => StoreMore(false))),
             new(Gain(CardNo.Unrest, Quest)) { Shows = TheCard(CardNo.Unrest) },
         ],
-        [57] =
+        [RandomEvent.Shipwreck] =
         [
             new(_ => ScrapAfloat(true), Slot(ScrapSeconds, () => ScrapAfloat(false)))
             {
@@ -199,12 +199,12 @@ sealed partial class RandEvent
             },
             new(LeaderLevel(1), _ => AbilityLocked(true), Slot(LockSeconds, () => AbilityLocked(false))),
         ],
-        [58] =
+        [RandomEvent.CheeseFestival] =
         [
             new(_ => HealingFeast(true), Slot(FeastSeconds, () => HealingFeast(false))),
             new(DeleteCheese),
         ],
-        [59] =
+        [RandomEvent.SappersRumour] =
         [
             new(Gain(CardNo.Wall, BuildQuest), Sappers) { Shows = TheCard(CardNo.Wall) },
             new(PeopleUp, Sappers),

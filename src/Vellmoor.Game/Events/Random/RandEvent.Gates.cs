@@ -4,53 +4,66 @@ namespace Vellmoor.Game;
 sealed partial class RandEvent
 {
     /// <summary>The event whose window shows three of its four answers.</summary>
-    const int ThreeOfFour = 25, FourTexts = 4;
+    const int ThreeOfFour = RandomEvent.RecruitingFair, FourTexts = 4;
 
-    const int Coin = 23, BigDeck = 20, RichGold = 500, WealthyGold = 300, SomeGold = 100;
+    const int Coin = RandomEvent.HeadsOrTails, BigDeck = 20, RichGold = 500, WealthyGold = 300, SomeGold = 100;
 
-    static readonly Clip[] OpeningSounds = [.. Enumerable.Range(150, 9).Select(number => new Clip(3, number))];
-    static readonly int[] OpeningSoundEvents = [15, 16, 17, 24, 29, 33, 39, 55, 56];
+    /// <summary>What sounds as some events open.</summary>
+    static readonly Dictionary<int, Clip> OpeningSounds = new()
+    {
+        [RandomEvent.CoughingInTheAlleys] = Sfx.CoughingInTheAlleysOmen,
+        [RandomEvent.RiverRises] = Sfx.RiverRisesTownBell,
+        [RandomEvent.FirstSnow] = Sfx.FirstSnowFeast,
+        [RandomEvent.Earthquake] = Sfx.EarthquakeGust,
+        [RandomEvent.Sandstorm] = Sfx.SandstormSpell,
+        [RandomEvent.Aurora] = Sfx.AuroraSneak,
+        [RandomEvent.Landslide] = Sfx.LandslideDrums,
+        [RandomEvent.DryWell] = Sfx.DryWellSoul,
+        [RandomEvent.Caravanserai] = Sfx.CaravanseraiRatchet,
+    };
 
     static readonly Dictionary<int, Func<bool>> Gates = new()
     {
-        [1] = () => !Advisor.DefenceMan.IsOwned,
-        [3] = () => !Advisor.V_V.IsOwned,
-        [4] = () => Deck.Piles.Count() >= BigDeck,
-        [6] = () => Gold >= RichGold,
-        [7] = () => !Advisor.Architect2.IsOwned && Leader != LeaderKind.Builder,
-        [8] = () => Map == MapThema.Basic,
-        [13] = () => Map == MapThema.Basic && GameMgr._WaveMgr.m_WaveIndex < 19,
-        [14] = () => Map == MapThema.Basic,
-        [15] = () => !GameMgr._RandEvent.m_PlagueCheck,
-        [16] = () => false,
-        [21] = () => Gold >= WealthyGold,
-        [29] = () => Map == MapThema.Desert,
-        [30] = () => Map == MapThema.Desert,
-        [31] = () => Gold >= SomeGold,
-        [32] = () => Map == MapThema.Beach && !GameMgr._PopUI.PopNumCheck(2),
-        [33] = () => Map == MapThema.Beach,
-        [34] = () => Map == MapThema.Beach && Deck.GetTypeNum(CardType.Army) >= 2,
-        [35] = () => Map == MapThema.Beach,
-        [36] = () => Map == MapThema.Beach,
-        [38] = () => Map == MapThema.Desert && Gold >= SomeGold,
-        [39] = () => Map == MapThema.Basic,
-        [40] = () => Leader == LeaderKind.Merchant && !Advisor.Econmist.IsOwned,
-        [41] = () => Leader == LeaderKind.Merchant && Deck.Piles.Any(card => card.m_Info.Has(ToolTip.Hired)),
-        [42] = () => Leader == LeaderKind.General,
-        [43] = () => Leader == LeaderKind.General,
-        [44] = () => Leader == LeaderKind.Builder,
-        [45] = () => Leader == LeaderKind.Builder,
-        [46] = () => Leader == LeaderKind.Scientist && Deck.Piles.Any(card => GameMgr.IsRobotIndex(card.Index)),
-        [47] = () => Leader == LeaderKind.Scientist && !Advisor.Inventor.IsOwned,
-        [48] = () => Leader == LeaderKind.Magician,
-        [49] = () => Leader == LeaderKind.Magician,
-        [50] = () => Leader == LeaderKind.Navigator && !Advisor.Explorer.IsOwned,
-        [51] = () => Leader == LeaderKind.Navigator && !Advisor.EnemyMan.IsOwned,
-        [52] = () => Map == MapThema.Basic && Gold >= SomeGold,
-        [53] = () => Gold >= SomeGold,
-        [55] = () => Map == MapThema.Desert,
-        [56] = () => Map == MapThema.Desert,
-        [57] = () => Map == MapThema.Desert,
+        [RandomEvent.VeteranAtTheGate] = () => !Advisor.DefenceMan.IsOwned,
+        [RandomEvent.CardSharp] = () => !Advisor.V_V.IsOwned,
+        [RandomEvent.ConscriptionOrder] = () => Deck.Piles.Count() >= BigDeck,
+        [RandomEvent.StonemasonsOffer] = () => Gold >= RichGold,
+        [RandomEvent.Architect] = () => !Advisor.Architect2.IsOwned && Leader != LeaderKind.Builder,
+        [RandomEvent.TickingParcels] = () => Map == MapThema.Basic,
+        [RandomEvent.WeaselEnvoy] = () => Map == MapThema.Basic && GameMgr._WaveMgr.m_WaveIndex < 19,
+        [RandomEvent.AutumnWind] = () => Map == MapThema.Basic,
+        [RandomEvent.CoughingInTheAlleys] = () => !GameMgr._RandEvent.m_PlagueCheck,
+        [RandomEvent.RiverRises] = () => false,
+        [RandomEvent.Renovator] = () => Gold >= WealthyGold,
+        [RandomEvent.Sandstorm] = () => Map == MapThema.Desert,
+        [RandomEvent.OasisCaravan] = () => Map == MapThema.Desert,
+        [RandomEvent.WheelOfFortune] = () => Gold >= SomeGold,
+        [RandomEvent.TreasureMap] = () => Map == MapThema.Beach && !GameMgr._PopUI.PopNumCheck(2),
+        [RandomEvent.Aurora] = () => Map == MapThema.Beach,
+        [RandomEvent.PirateLife] = () => Map == MapThema.Beach && Deck.GetTypeNum(CardType.Army) >= 2,
+        [RandomEvent.PearlDiver] = () => Map == MapThema.Beach,
+        [RandomEvent.TideTables] = () => Map == MapThema.Beach,
+        [RandomEvent.DesertShrine] = () => Map == MapThema.Desert && Gold >= SomeGold,
+        [RandomEvent.Landslide] = () => Map == MapThema.Basic,
+        [RandomEvent.BlackMarket] = () => Leader == LeaderKind.Merchant && !Advisor.Econmist.IsOwned,
+        [RandomEvent.HiredBlades] = () =>
+            Leader == LeaderKind.Merchant && Deck.Piles.Any(card => card.m_Info.Has(ToolTip.Hired)),
+        [RandomEvent.WarCollege] = () => Leader == LeaderKind.General,
+        [RandomEvent.Charge] = () => Leader == LeaderKind.General,
+        [RandomEvent.MasterBuilder] = () => Leader == LeaderKind.Builder,
+        [RandomEvent.GrandWorks] = () => Leader == LeaderKind.Builder,
+        [RandomEvent.RobotOverhaul] = () =>
+            Leader == LeaderKind.Scientist && Deck.Piles.Any(card => GameMgr.IsRobotIndex(card.Index)),
+        [RandomEvent.Inventor] = () => Leader == LeaderKind.Scientist && !Advisor.Inventor.IsOwned,
+        [RandomEvent.BloodMoon] = () => Leader == LeaderKind.Magician,
+        [RandomEvent.RestlessSouls] = () => Leader == LeaderKind.Magician,
+        [RandomEvent.Explorer] = () => Leader == LeaderKind.Navigator && !Advisor.Explorer.IsOwned,
+        [RandomEvent.NotoriousCaptain] = () => Leader == LeaderKind.Navigator && !Advisor.EnemyMan.IsOwned,
+        [RandomEvent.RatBank] = () => Map == MapThema.Basic && Gold >= SomeGold,
+        [RandomEvent.ShootingRange] = () => Gold >= SomeGold,
+        [RandomEvent.DryWell] = () => Map == MapThema.Desert,
+        [RandomEvent.Caravanserai] = () => Map == MapThema.Desert,
+        [RandomEvent.Shipwreck] = () => Map == MapThema.Desert,
     };
 
     Routine coin;
@@ -71,8 +84,8 @@ sealed partial class RandEvent
 
     void OnOpen(int index)
     {
-        if (Array.IndexOf(OpeningSoundEvents, index) is var sound and >= 0)
-            OpeningSounds[sound].Play();
+        if (OpeningSounds.TryGetValue(index, out var sound))
+            sound.Play();
         if (index == Coin)
             coin = Run(Event23C());
     }

@@ -4,7 +4,7 @@ namespace Vellmoor.Game;
 // the continue of a saved run that puts it back.
 sealed partial class RandEvent
 {
-    const int ButterflyEvent = 26, ButterflyPrice = 100, DepositEvent = 52, PirateEvent = 34, ScrapEvent = 57;
+    const int ButterflyEvent = RandomEvent.ButterflyMeadow, ButterflyPrice = 100, DepositEvent = RandomEvent.RatBank, PirateEvent = RandomEvent.PirateLife, ScrapEvent = RandomEvent.Shipwreck;
 
     static void Snowing(bool on) => Events.m_SnowingCheck = on;
 

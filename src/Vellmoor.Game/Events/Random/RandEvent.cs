@@ -12,7 +12,7 @@ sealed partial class RandEvent : EventWindow<RandBtn>
     const int RollHits = 3, RollSides = 9;
 
     /// <summary>The roll's tries; a hit on <see cref="VoidTry"/> brings nothing.</summary>
-    const int Tries = 90, VoidTry = 70, ShootingRange = 53;
+    const int Tries = 90, VoidTry = 70, ShootingRange = RandomEvent.ShootingRange;
 
     static readonly Modal Hold = new(BusyToken.RandomEvent, ScrollLock.RandomEvent);
 

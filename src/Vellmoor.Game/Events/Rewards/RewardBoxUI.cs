@@ -7,7 +7,7 @@ sealed class RewardBoxUI : Node
     public const float m_RemainTime = 20;
 
     const float BlinkSeconds = 5, DropSeconds = 0.3f, DropHeight = 0.5f, Floor = -0.42f;
-    const int MissesForHonour = 5, CarelessHonour = 24;
+    const int MissesForHonour = 5, CarelessHonour = Achievement.Butterfingers;
     static readonly Clip Landing = Sfx.TreasureBoxChestLand;
 
     /// <summary>The seconds that it has waited.</summary>

@@ -6,7 +6,11 @@ sealed class EventFrame : EventWindow<EventBtn>
     static readonly Modal Hold = new(BusyToken.StoryEvent, ScrollLock.EventFrame);
 
     /// <summary>How many buttons the night rows have that are told in this window.</summary>
-    static readonly Dictionary<int, int> NightButtons = new() { [0] = 2, [5] = 1, [12] = 1, [15] = 2, [16] = 1 };
+    static readonly Dictionary<int, int> NightButtons = new()
+    {
+        [NightEvent.RedMoon] = 2, [NightEvent.LongWatch] = 1, [NightEvent.FallingStars] = 1, [NightEvent.ColdWind] = 2,
+        [NightEvent.BellsBelow] = 1,
+    };
 
     /// <summary>Gold added to the cost of every card of a type.</summary>
     public int m_AdminPlusPrice, m_ProductPlusPrice, m_BuildPlusPrice;

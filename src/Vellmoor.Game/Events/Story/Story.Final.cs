@@ -38,25 +38,29 @@ static partial class Story
 
     static void EarnHonours(EventBtn _)
     {
-        int[] leaderHonours = [1, 2, 3, 4, 34, 36];
+        int[] leaderHonours =
+        [
+            Achievement.HonestProfit, Achievement.OldGuard, Achievement.Cornerstone, Achievement.Eureka, Achievement.LastRites,
+            Achievement.HomePort,
+        ];
         var (city, cleared) = (GameMgr._BuildingMgr, GameMgr._RewardUI.m_RewardWave);
         (int Number, bool IsDue)[] honours =
         [
             (leaderHonours[(int)SaveData.LeaderIndex], true),
-            (11, Leader.ATT_AbilityUseNum == 0),
-            (5, !Catalogue.m_UseGuardCheck),
-            (26, GameMgr._AdvisorUI.List_AdIcon.Count <= 1),
-            (27, city.List_Wall.Count + city.List_BrokenWall.Count <= 4),
-            (28, !Gold.m_1000GoldLimit),
-            (29, !Deck.m_NoPayDraw),
-            (38, !GameMgr._WaveMgr.IsFinalBossAtk),
-            (40, !Chooser.m_OnceUpgradeCheck),
-            (41, GameMgr._EventMgr.m_Time < QuickRunSeconds),
-            (0, cleared <= 29),
-            (12, true),
-            (30, cleared > 59),
-            (31, cleared > 89),
-            (32, cleared > 119),
+            (Achievement.HandsOff, Leader.ATT_AbilityUseNum == 0),
+            (Achievement.NoGuardNeeded, !Catalogue.m_UseGuardCheck),
+            (Achievement.AloneAtTheTable, GameMgr._AdvisorUI.List_AdIcon.Count <= 1),
+            (Achievement.ThinWalls, city.List_Wall.Count + city.List_BrokenWall.Count <= 4),
+            (Achievement.ModestMeans, !Gold.m_1000GoldLimit),
+            (Achievement.MakeDo, !Deck.m_NoPayDraw),
+            (Achievement.BeforeTheStorm, !GameMgr._WaveMgr.IsFinalBossAtk),
+            (Achievement.AsDealt, !Chooser.m_OnceUpgradeCheck),
+            (Achievement.SwiftVictory, GameMgr._EventMgr.m_Time < QuickRunSeconds),
+            (Achievement.AnotherDay, cleared <= 29),
+            (Achievement.MorningComes, true),
+            (Achievement.LongNight, cleared > 59),
+            (Achievement.LongerNight, cleared > 89),
+            (Achievement.EndlessNight, cleared > 119),
         ];
         foreach (var honour in honours.Where(honour => honour.IsDue))
             Achievements.Earn(honour.Number);

@@ -18,21 +18,47 @@ sealed class StoryChoice(params StoryStep[] steps)
 /// <summary>The branching story of a run: which event follows which answer, and what each answer does.</summary>
 static partial class Story
 {
-    public const int Patron = 0, NoPatronYet = 1, FirstWall = 2, FarWall = 5, LastWave = 7, FirstLink = 8;
-    public const int NewLeader = 36, NightPerk = 37;
+    public const int Patron = StoryEvent.OldPatron, NoPatronYet = StoryEvent.NotYetDear;
+    public const int FirstWall = StoryEvent.RoomToGrow, FarWall = StoryEvent.MossyAltar;
+    public const int LastWave = StoryEvent.LastHorn, FirstLink = StoryEvent.WhatKindOfTown;
+    public const int NewLeader = StoryEvent.ChangingOfTheWatch, NightPerk = StoryEvent.UnderTheRedMoon;
 
-    const int FirstEnding = 30, LastEnding = 35, FirstEndingHonour = 15;
+    const int FirstEnding = StoryEvent.CityOfAThousandRoofs, LastEnding = StoryEvent.CityOfTheLongTruce;
+    const int FirstEndingHonour = Achievement.CrownedCity;
     const int PatronWave = 2, FirstLinkWave = 3, WavesToImpressPatron = 11;
-    const int GuildCharter = 13, AfterGuildCharter = 19;
+    const int GuildCharter = StoryEvent.GuildCharter, AfterGuildCharter = StoryEvent.SecondLedger;
 
     /// <summary>The later links of the chain, by wave: their events, and the codes that lead to each.</summary>
     static readonly Dictionary<int, (int Event, int[] Codes)[]> Links = new()
     {
-        [8] = [(9, [81]), (10, [82]), (11, [83])],
-        [13] = [(12, [91]), (13, [93, 101]), (14, [103]), (15, [102, 113]), (16, [112]), (17, [92, 111])],
-        [19] = [(18, [122, 131]), (19, [132, 141]), (20, [142, 152]), (21, [151, 161]), (22, [162, 171]), (23, [172, 121])],
-        [22] = [(24, [181, 231]), (25, [182, 192]), (26, [191, 201]), (27, [202, 212]), (28, [211, 221]), (29, [222, 232])],
-        [26] = [(30, [241, 291]), (31, [242, 252]), (32, [251, 262]), (33, [261, 271]), (34, [272, 281]), (35, [282, 292])],
+        [8] =
+        [
+            (StoryEvent.BehindTheCupboard, [81]), (StoryEvent.SmellOfMoney, [82]), (StoryEvent.Unveiling, [83]),
+        ],
+        [13] =
+        [
+            (StoryEvent.JumbleSale, [91]), (StoryEvent.GuildCharter, [93, 101]),
+            (StoryEvent.WanderingSmith, [103]), (StoryEvent.LongSpeech, [102, 113]),
+            (StoryEvent.SpoilsOfWar, [112]), (StoryEvent.MarbleDreams, [92, 111]),
+        ],
+        [19] =
+        [
+            (StoryEvent.BargePeople, [122, 131]), (StoryEvent.SecondLedger, [132, 141]),
+            (StoryEvent.SilverInTheHills, [142, 152]), (StoryEvent.CrownSlightlyUsed, [151, 161]),
+            (StoryEvent.Pamphlets, [162, 171]), (StoryEvent.HillClans, [172, 121]),
+        ],
+        [22] =
+        [
+            (StoryEvent.TinkersEngine, [181, 231]), (StoryEvent.MidnightCollege, [182, 192]),
+            (StoryEvent.CountingHouse, [191, 201]), (StoryEvent.Homecoming, [202, 212]),
+            (StoryEvent.WeaselEnvoy, [211, 221]), (StoryEvent.CapturedCamp, [222, 232]),
+        ],
+        [26] =
+        [
+            (StoryEvent.CityOfAThousandRoofs, [241, 291]), (StoryEvent.CityOfWonders, [242, 252]),
+            (StoryEvent.CityOfWiseHeads, [251, 262]), (StoryEvent.CityOfFullLarders, [261, 271]),
+            (StoryEvent.CityOfOneBanner, [272, 281]), (StoryEvent.CityOfTheLongTruce, [282, 292]),
+        ],
     };
 
     /// <summary>The buttons of each event.</summary>

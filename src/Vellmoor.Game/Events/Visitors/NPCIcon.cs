@@ -3,7 +3,7 @@ namespace Vellmoor.Game;
 /// <summary>The marker over a visitor. It counts the stay down, and opens the visitor's event.</summary>
 sealed class NPCIcon(EventNPC m_Master) : WaitingMarker("event/marker")
 {
-    const int OldFriendsAchievement = 13;
+    const int OldFriendsAchievement = Achievement.OldFriends;
 
     protected override void Press()
     {

@@ -6,7 +6,7 @@ sealed partial class GroundTileMgr : Node
     public const int StartWallPosition = 8, WallSpacing = 10;
 
     const float InnermostX = 2.1f;
-    const int LastWallSpot = 67, AmbientFrogs = 3, BothEndsAchievement = 37;
+    const int LastWallSpot = 67, AmbientFrogs = 3, BothEndsAchievement = Achievement.EdgeToEdge;
 
     /// <summary>The rows, innermost tile first.</summary>
     public readonly List<GroundTile> List_RTile = [], List_LTile = [];

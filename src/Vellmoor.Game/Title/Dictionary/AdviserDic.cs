@@ -42,8 +42,9 @@ sealed class AdviserDicIcon : Button
 /// <summary>The advisor page of the dictionary: advisors 100 to 199 by leader tab and type, and one advisor's details.</summary>
 sealed class AdviserDic : Node
 {
-    public const int PerPage = 12, OpenClip = 12, Categories = 5;
-    const int PageClip = 9;
+    public const int PerPage = 12, Categories = 5;
+    public static readonly Clip OpenClip = Sfx.Title.TogglesArrowsEntryToggle;
+    static readonly Clip PageClip = Sfx.Title.PageSelectionPage;
 
     readonly List<AdvisorRow> shown = [];
 

@@ -58,7 +58,8 @@ sealed class MonsterBoxUI : Button
 /// <summary>The monster page of the dictionary: the enemy kinds by map, twelve a page, and one kind's details.</summary>
 sealed class MonsterDic : Node
 {
-    public const int PerPage = 12, Themes = 3, OpenClip = 12;
+    public const int PerPage = 12, Themes = 3;
+    public static readonly Clip OpenClip = Sfx.Title.TogglesArrowsEntryToggle;
     static readonly string[] ThemeIcons = ["TitleScene/UI/ForestIcon", "TitleScene/UI/DesertIcon", "TitleScene/UI/BeachIcon"];
 
     readonly List<MonsterBoxUI>[] themeLists = [[], [], []];

@@ -9,7 +9,7 @@ namespace Vellmoor.Game;
 sealed partial class TitleDic : ScreenCanvas
 {
     public const int PerPage = 8, LeaderTabs = 7, Categories = 5, Grades = 5;
-    const int PageClip = 9, OpenClip = 10, CloseClip = 11, EnlargeClip = 12;
+    static readonly Clip PageClip = Sfx.Title.PageSelectionPage, OpenClip = Sfx.Title.WindowTabOpen, CloseClip = Sfx.Title.WindowClosedClose, EnlargeClip = Sfx.Title.TogglesArrowsEntryToggle;
     const float SlotScale = 0.5f, ZoomY = 40;
 
     /// <summary>Cards that the dictionary never shows.</summary>

@@ -4,7 +4,7 @@ namespace Vellmoor.Game;
 sealed class OpeningShow : ScreenCanvas, IUpdate
 {
     public const int Pages = 6;
-    const int OpeningClip = 13;
+    static readonly Clip OpeningClip = Sfx.Title.OpeningPrologue;
     const float PageSeconds = 4.5f, PageFade = 0.8f, SkipFade = 0.9f;
 
     // The pictures melt into each other; a line of text over another is unreadable, so it gives way first.
@@ -64,7 +64,7 @@ sealed class OpeningShow : ScreenCanvas, IUpdate
         _corShow.Stop();
         Mgr._TitleMgr!.StartTitleAnimation();
         root.Active = false;
-        Mgr._SfxMgr?.StopSfx(OpeningClip);
+        Mgr._SfxMgr?.StopSfx(OpeningClip.First);
         Mgr._BGMMgr!.PlaySoundLoop(Track.Title, 1);
     }
 
@@ -77,7 +77,7 @@ sealed class OpeningShow : ScreenCanvas, IUpdate
 
     IEnumerator<Wait> SkipFadeC()
     {
-        Mgr._SfxMgr?.StopSfx(OpeningClip);
+        Mgr._SfxMgr?.StopSfx(OpeningClip.First);
         _corShow.Stop();
         _corFade = Mgr._tweens!.FadeIn(SkipFade, 1, Img_SkipFade);
         yield return Wait.Seconds(1);

@@ -3,7 +3,7 @@ namespace Vellmoor.Game;
 /// <summary>One box of the card locker: a leader's emblem, the cards of its first unlock steps, and a mark to flip.</summary>
 sealed class CardLocker : Widget
 {
-    const int ToggleClip = 7;
+    static readonly Clip ToggleClip = Sfx.Title.CardLockToggle;
 
     public CardLocker(LeaderKind leader)
     {

@@ -36,7 +36,8 @@ sealed class LeaderBox : Button
 /// <summary>The seven boxes of the leader choice, four to a page: the six leaders and the random one.</summary>
 sealed class ChoiceLeader : ScreenCanvas
 {
-    const int PerPage = 4, PageClip = 9;
+    const int PerPage = 4;
+    static readonly Clip PageClip = Sfx.Title.PageSelectionPage;
     const float Step = LeaderBox.Side + 16;
 
     public ChoiceLeader() : base(SortLayer.Hud + 10)
@@ -52,12 +53,12 @@ sealed class ChoiceLeader : ScreenCanvas
         Obj_LeftDir = Obj_ChoiceLeader.Add(new IconButton(Marks.Left, LeftDirBtn)
         {
             At = new(-onSecond / 2f * Step - 40, 0),
-            Sound = new(1, PageClip),
+            Sound = PageClip,
         });
         Obj_RightDir = Obj_ChoiceLeader.Add(new IconButton(Marks.Right, RightDirBtn)
         {
             At = new(2 * Step + 40, 0),
-            Sound = new(1, PageClip),
+            Sound = PageClip,
         });
         LeftDirBtn();
     }

@@ -3,7 +3,8 @@ namespace Vellmoor.Game;
 /// <summary>The description of the chosen leader box: portrait, abilities, story, unlock row and experience.</summary>
 sealed class HeroDescript : ScreenCanvas
 {
-    const int SelectClip = 8, Steps = 10;
+    const int Steps = 10;
+    static readonly Clip SelectClip = Sfx.Title.LeaderChosenConfirm;
     const float PortraitFade = 0.4f, PreselectDelay = 0.5f;
     const string Unknown = "???";
 

@@ -4,9 +4,9 @@ namespace Vellmoor.Game;
 sealed partial class MapBox : ScreenCanvas
 {
     public const int Themes = 3, Levels = 3, HighestPollution = VellmoorData.HighestPollution;
-    const int SelectClip = 9, ToggleClip = 12, DiceClip = 14;
+    static readonly Clip SelectClip = Sfx.Title.PageSelectionPage, ToggleClip = Sfx.Title.TogglesArrowsEntryToggle, DiceClip = Sfx.Title.RandomMapDice;
     const float SlideSeconds = 0.5f, FillSeconds = 0.25f, FirstRepeat = 0.3f, RepeatStep = 0.05f, FastestRepeat = 0.1f;
-    const int PollutionAchMax10 = 42, PollutionAchMax20 = 43, AllClearedAch = 44, EveryAch = 45;
+    const int PollutionAchMax10 = Achievement.Smog, PollutionAchMax20 = Achievement.BlackSky, AllClearedAch = Achievement.EveryRoad, EveryAch = Achievement.LordOfVellmoor;
 
     static readonly Vector2 MapsOpen = new(-350, 55), MapsClosed = new(-1600, 55);
     static readonly Vector2 LevelsOpen = new(565, 56), LevelsClosed = new(1300, 56);
@@ -54,7 +54,7 @@ sealed partial class MapBox : ScreenCanvas
             levels.Add(new TextButton($"title.level.{(GameLevel)level}.name", () => LevelSelectBtn(level))
             {
                 Width = 160,
-                Sound = new(1, SelectClip),
+                Sound = SelectClip,
             }))];
         Vellmoor.Engine.Layout.Row(new(0, 250), 172, Img_LevelBtn);
         Txt_Descript = levels.Add(new Caption(TextStyle.DarkSmall) { Size = new(540, 60), At = new(0, 180) });

@@ -7,7 +7,7 @@ sealed partial class Statistics : ScreenCanvas
 {
     public const int AdvisorIcons = 5, BuildIcons = 6, CardIcons = 24;
     /// <summary>The window's sounds in the title sound bank.</summary>
-    public const int HoverClip = 5, ChooseClip = 9, OpenClip = 10, CloseClip = 11, ListClip = 12;
+    public static readonly Clip HoverClip = Sfx.Title.IconHoveredTick, ChooseClip = Sfx.Title.PageSelectionPage, OpenClip = Sfx.Title.WindowTabOpen, CloseClip = Sfx.Title.WindowClosedClose, ListClip = Sfx.Title.TogglesArrowsEntryToggle;
 
     static readonly string[] MapIcons = ["TitleScene/UI/ForestIcon", "TitleScene/UI/DesertIcon", "TitleScene/UI/BeachIcon"];
 

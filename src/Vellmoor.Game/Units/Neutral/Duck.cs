@@ -6,7 +6,7 @@ namespace Vellmoor.Game;
 /// </summary>
 sealed class Duck() : Soldier(Kind)
 {
-    const int FirstDuckAchievement = 22;
+    const int FirstDuckAchievement = Achievement.FeatheredFriend;
     const float BarAhead = 0.126f, BuffsAhead = 0.35f;
 
     static readonly SoldierKind Kind = new(UnitKind.Duck)

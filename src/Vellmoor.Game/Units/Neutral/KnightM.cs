@@ -8,7 +8,7 @@ sealed class KnightM() : Soldier(Kind)
 {
     const int Squire = 0, Champion = 2;
     const int ChampionStrikes = 5;
-    const int ChampionAchievement = 21;
+    const int ChampionAchievement = Achievement.KnightOfTheRealm;
 
     static readonly string[] Skins = ["level1", "level2", "level3"];
     static readonly string[] Attacks = ["level1_attack", "level2_attack", "level3_attack"];

@@ -37,6 +37,20 @@ public sealed class LabelTests : IDisposable
         Assert.Equal((lines, false), (string.Join('|', label.Lines), label.CutsWords));
     }
 
+    /// <summary>
+    /// The dictionary reads some of the game's own words as two (ความเสีย|หาย, "loss" and "vanish"); a line that ends
+    /// inside one moves it whole, though the text marks nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("สร้างความเสียหายสองเท่า", 12, "สร้าง|ความเสียหาย|สองเท่า")]
+    [InlineData("ได้รับพลังโจมตีเพิ่ม", 11, "ได้รับ|พลังโจมตี|เพิ่ม")]
+    [InlineData("ได้รับพลังโจมตีเพิ่ม", 14, "ได้รับ|พลังโจมตีเพิ่ม")]
+    public void A_line_never_splits_a_word_of_the_game(string text, int letters, string lines)
+    {
+        var label = new Label(text, 10) { Width = letters * 10 };
+        Assert.Equal((lines, false), (string.Join('|', label.Lines), label.CutsWords));
+    }
+
     /// <summary>The longest run of Thai without a space in the card texts, which had no break before it was marked.</summary>
     [Fact]
     public void A_long_thai_text_wraps_in_a_narrow_label_without_cutting_a_word()

@@ -201,6 +201,32 @@ public sealed class BasicEnemyTests : EnemyTestBase
     }
 
     [Fact]
+    public void The_powder_rat_leaps_at_the_order_and_a_loop_of_its_clip_does_not_start_the_leap_again()
+    {
+        var (rat, wall) = (run.Spawn(UnitKind.SuicideRat, Wall.X + 8), WallHP);
+        rat.m_Wall = Wall;
+        rat.AttackSet();
+        Assert.True(rat._corMove.IsRunning);
+        run.StepSeconds(0.3f);
+        rat.CompleteEvent();
+        run.StepSeconds(0.4f);
+        Assert.Equal((true, false), (WallHP < wall, rat.Active && rat.IsAlive));
+    }
+
+    [Fact]
+    public void A_powder_rat_sent_to_leap_at_nothing_blows_up_where_it_stands()
+    {
+        var (rat, wall) = (run.Spawn(UnitKind.SuicideRat, Wall.X + 8), WallHP);
+        run.StepSeconds(0.2f);
+        var (x, kills) = (rat.X, GameMgr._EventMgr.m_EnemyKillNum);
+        rat.AttackSet();
+        run.StepSeconds(0.1f);
+        Assert.Equal((0, x, wall, false), (rat.m_HP, rat.X, WallHP, rat.Active));
+        run.StepSeconds(2);
+        Assert.Equal(kills + 1, GameMgr._EventMgr.m_EnemyKillNum);
+    }
+
+    [Fact]
     public void The_priest_blesses_twice_before_it_sees_anything()
     {
         var priest = Afield(UnitKind.WeaselPriest);

@@ -27,13 +27,13 @@ static partial class Sfx
     public static readonly Clip TargetGameResultArrowHit = new(3, 144);
     public static readonly Clip GameBeginsDice = new(3, 145);
     public static readonly Clip ScrapFallsJunkRain = new(3, 146);
-    public static readonly Clip Event15Omen = new(3, 150);
-    public static readonly Clip Event16TownBell = new(3, 151);
-    public static readonly Clip Event17Feast = new(3, 152);
-    public static readonly Clip Event24Gust = new(3, 153);
-    public static readonly Clip Event29Spell = new(3, 154);
-    public static readonly Clip Event33Sneak = new(3, 155);
-    public static readonly Clip Event39Drums = new(3, 156);
-    public static readonly Clip Event55Soul = new(3, 157);
-    public static readonly Clip Event56Ratchet = new(3, 158);
+    public static readonly Clip CoughingInTheAlleysOmen = new(3, 150);
+    public static readonly Clip RiverRisesTownBell = new(3, 151);
+    public static readonly Clip FirstSnowFeast = new(3, 152);
+    public static readonly Clip EarthquakeGust = new(3, 153);
+    public static readonly Clip SandstormSpell = new(3, 154);
+    public static readonly Clip AuroraSneak = new(3, 155);
+    public static readonly Clip LandslideDrums = new(3, 156);
+    public static readonly Clip DryWellSoul = new(3, 157);
+    public static readonly Clip CaravanseraiRatchet = new(3, 158);
 }

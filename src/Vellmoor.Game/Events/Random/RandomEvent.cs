@@ -1,0 +1,66 @@
+namespace Vellmoor.Game;
+
+/// <summary>The random events, each by its English title. The content check holds each name to its number.</summary>
+static class RandomEvent
+{
+    public const int Squatters = 0;
+    public const int VeteranAtTheGate = 1;
+    public const int TaxRiot = 2;
+    public const int CardSharp = 3;
+    public const int ConscriptionOrder = 4;
+    public const int CarpentersGuild = 5;
+    public const int StonemasonsOffer = 6;
+    public const int Architect = 7;
+    public const int TickingParcels = 8;
+    public const int TravellingFair = 9;
+    public const int TickingCrate = 10;
+    public const int DrillSergeant = 11;
+    public const int Copyist = 12;
+    public const int WeaselEnvoy = 13;
+    public const int AutumnWind = 14;
+    public const int CoughingInTheAlleys = 15;
+    public const int RiverRises = 16;
+    public const int FirstSnow = 17;
+    public const int StrangeEgg = 18;
+    public const int AlchemistsSale = 19;
+    public const int KnightErrant = 20;
+    public const int Renovator = 21;
+    public const int JobSeeker = 22;
+    public const int HeadsOrTails = 23;
+    public const int Earthquake = 24;
+    public const int RecruitingFair = 25;
+    public const int ButterflyMeadow = 26;
+    public const int WeaselFestival = 27;
+    public const int Ceasefire = 28;
+    public const int Sandstorm = 29;
+    public const int OasisCaravan = 30;
+    public const int WheelOfFortune = 31;
+    public const int TreasureMap = 32;
+    public const int Aurora = 33;
+    public const int PirateLife = 34;
+    public const int PearlDiver = 35;
+    public const int TideTables = 36;
+    public const int GoldProspector = 37;
+    public const int DesertShrine = 38;
+    public const int Landslide = 39;
+    public const int BlackMarket = 40;
+    public const int HiredBlades = 41;
+    public const int WarCollege = 42;
+    public const int Charge = 43;
+    public const int MasterBuilder = 44;
+    public const int GrandWorks = 45;
+    public const int RobotOverhaul = 46;
+    public const int Inventor = 47;
+    public const int BloodMoon = 48;
+    public const int RestlessSouls = 49;
+    public const int Explorer = 50;
+    public const int NotoriousCaptain = 51;
+    public const int RatBank = 52;
+    public const int ShootingRange = 53;
+    public const int QuestBoard = 54;
+    public const int DryWell = 55;
+    public const int Caravanserai = 56;
+    public const int Shipwreck = 57;
+    public const int CheeseFestival = 58;
+    public const int SappersRumour = 59;
+}

@@ -1,0 +1,75 @@
+namespace Vellmoor.Tests;
+
+/// <summary>
+/// The facts that each kind states of itself, held against each other: a kind that states one wrongly, or leaves out
+/// one that it needs, is named here.
+/// </summary>
+public sealed class KindFactsTests
+{
+    static readonly MapThema[] Maps = [MapThema.Basic, MapThema.Desert, MapThema.Beach];
+
+    static IEnumerable<EnemyKind> Enemies => EnemyRoster.Kinds;
+
+    static IEnumerable<object> Named(IEnumerable<EnemyKind> kinds) => kinds.Select(kind => (object)kind.Index);
+
+    /// <summary>Each rule names the kinds that break it.</summary>
+    static readonly Dictionary<string, Func<IEnumerable<object>>> Rules = new()
+    {
+        ["a boss of the walls and the dictionary is a boss kind, with its bar, and never stunned"] = () =>
+            Named(Enemies.Where(kind =>
+                kind.Rank == EnemyRank.Boss && kind is not BossKind { HasBar: true, Stun: StunGate.Never })),
+        ["an elite or a boss enters from the edge of the map and carries a bar"] = () =>
+            Named(Enemies.Where(kind =>
+                kind.Rank > EnemyRank.Ordinary && (kind.Enters is null || kind.Summoned || !kind.HasBar))),
+        ["a summoned kind is ordinary, waits somewhere, and no warning sends it"] = () =>
+            Named(Enemies.Where(kind =>
+                kind.Summoned && (kind.Rank != EnemyRank.Ordinary || kind.Enters is null || kind.Sent is not null))),
+        ["a boss partner is another kind that enters, an elite or boss as the kind that it comes with is"] = () =>
+            Named(Enemies.Where(kind => kind.BossPartner is { } partner
+                && (partner == kind.Index || kind.Rank == EnemyRank.Ordinary
+                    || EnemyRoster.Of(partner) is not { Enters: not null, Summoned: false, Rank: > EnemyRank.Ordinary }))),
+        ["a kind that pushes enters from the edge of the map"] = () =>
+            Named(Enemies.Where(kind => kind.Pushes && (kind.Enters is null || kind.Summoned))),
+        ["a kind that a warning sends enters from the edge of the map, and is no boss"] = () =>
+            Named(Enemies.Where(kind =>
+                kind.Sent is not null && (kind.Enters is null || kind.Summoned || kind.Rank == EnemyRank.Boss))),
+        ["only the early band sends the same kinds on every map"] = () =>
+            Named(Enemies.Where(kind => kind.Sent is { } sent && (sent.Map is null) != (sent.Band == EnemyBand.Early))),
+        ["each band on each map sends four ordinary kinds and at least one elite, each in a place of its own"] = () =>
+            from band in Enum.GetValues<EnemyBand>()
+            from map in band == EnemyBand.Early ? [null] : Maps.Cast<MapThema?>()
+            from elite in new[] { false, true }
+            let places = Enemies.Where(kind => kind.Sent is { } sent && sent.Band == band && sent.Map == map
+                && kind.Rank > EnemyRank.Ordinary == elite).Select(kind => kind.Sent!.Value.Place).Order().ToArray()
+            where !places.SequenceEqual(Enumerable.Range(0, elite ? Math.Max(1, places.Length) : 4))
+            select (object)$"{band} {map} {(elite ? "elite" : "ordinary")}: {string.Join(", ", places)}",
+        ["a long-range soldier is fielded by a card, and fights"] = () =>
+            SoldierKinds.All.Where(kind => kind.IsLong && (kind.Card == 0 || !kind.Fights)).Select(kind => (object)kind.Unit),
+        ["a building that makes cards is no tower, and hands them out as its product or keeps a list for them"] = () =>
+            BuildingKind.All.Where(kind =>
+                kind.MakesCards && (kind.Weapon is not null || kind.Product is null && kind.List is null)),
+    };
+
+    public static TheoryData<string> RuleNames => [.. Rules.Keys];
+
+    [Theory, MemberData(nameof(RuleNames))]
+    public void Every_kind_keeps_the_rule(string rule) => Assert.Empty(Rules[rule]().Select(kind => $"{kind}"));
+
+    /// <summary>What the rules of play read, as the kinds state it.</summary>
+    [Fact]
+    public void The_lists_of_play_are_drawn_from_the_kinds()
+    {
+        Assert.Equal([2, 1, 1, 0, 0], new[] { UnitKind.B_Kraken, UnitKind.B_CurseShaman, UnitKind.D_Scorpion,
+            UnitKind.LizardChampion, UnitKind.Sword }.Select(Collector.IsSpEnemy));
+        Assert.True(SpawnRules.IsElite(UnitKind.D_Scorpion));
+        Assert.False(SpawnRules.IsElite(UnitKind.B_WeaselShip));
+        Assert.Equal(UnitKind.D_Pharaoh, SpawnRules.PartnerOf(UnitKind.D_Scorpion));
+        Assert.Equal([true, true, false], new[] { UnitKind.LizardMarine, UnitKind.B_LizardCrab, UnitKind.B_LizardHydra }
+            .Select(SpawnRules.IsDiver));
+        Assert.Equal([false, true, true], new[] { UnitKind.Watch, UnitKind.Sword, UnitKind.Bee }.Select(GameMgr.IsCloseUnit));
+        Assert.Equal([true, true, false], new[] { CardNo.WatchM, CardNo.Commission, CardNo.MaceM }.Select(GameMgr.IsLongUnit));
+        Assert.Equal([true, true, false], new[] { CardNo.Dairy, CardNo.OldCardMaker, CardNo.Vault }
+            .Select(BuildingMgr.MakeCardBuilding));
+        Assert.Equal(UnitKind.B_WeaselPirate, EnemyPicker.ForWave(15, MapThema.Beach, elite: false, seed: 2));
+    }
+}
