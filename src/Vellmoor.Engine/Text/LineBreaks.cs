@@ -25,6 +25,7 @@ static class LineBreaks
     static readonly Lock DictionaryLock = new();
     static BreakIterator? dictionary;
     static KeptWords? keptWords;
+    static ContentStore? keptFrom;
 
     public static bool IsSpace(char letter) => letter is ' ' or '\t' or '\r' or '\n' or '\u3000' or ZeroWidthSpace;
 
@@ -89,6 +90,9 @@ static class LineBreaks
     /// </summary>
     static bool[] WordEdgesIn(string text, ContentStore? content)
     {
+        var store = content ?? App.Current.Content;
+        if (!ReferenceEquals(store, keptFrom))
+            KeepWordsOf(store);
         if (WordEdges.TryGetValue(text, out var known))
             return known;
         var edges = new bool[text.Length + 1];
@@ -98,11 +102,26 @@ static class LineBreaks
             dictionary.SetText(text);
             for (var edge = dictionary.First(); edge != BreakIterator.Done; edge = dictionary.Next())
                 edges[edge] = true;
-            keptWords ??= (content ?? App.Current.Content).Get<KeptWords>();
-            keptWords.Join(text, edges);
+            keptWords!.Join(text, edges);
         }
         if (WordEdges.Count >= MostRemembered)
             WordEdges.Clear();
         return WordEdges[text] = edges;
+    }
+
+    /// <summary>
+    /// Takes the kept words of another content store, such as a new app's, and forgets the edges found with the last
+    /// store's words, which may differ.
+    /// </summary>
+    static void KeepWordsOf(ContentStore store)
+    {
+        lock (DictionaryLock)
+        {
+            if (ReferenceEquals(store, keptFrom))
+                return;
+            keptWords = store.Get<KeptWords>();
+            keptFrom = store;
+            WordEdges.Clear();
+        }
     }
 }
