@@ -70,6 +70,10 @@ sealed class BtnHighlightTxt
 
     public void HighlightExit() => button.Look = Look.Plain;
 
+    /// <remarks>
+    /// Unlit, the caption takes its own colour back rather than white: on our paper buttons it is dark ink, which
+    /// white would wash out; on the others it is white already.
+    /// </remarks>
     void Light(bool on)
     {
         (Txt.Color, button.Color) = (on ? Collector.m_Col_Yel : m_Color, Collector.Color_White);

@@ -75,6 +75,23 @@ public sealed class HudWidgetTests : IDisposable
         Assert.Equal((give.ScaleSize, normal), (button.UniformScale, button.Caption.Color));
     }
 
+    [Fact]
+    public void ClosingTheFrameUnlightsAButtonButLeavesItUnderThePointer()
+    {
+        run.Click(GameMgr._ExitUI.Btn_Option);
+        var ui = GameMgr._ExitUI.m_OptionUI;
+        var (close, button) = (ui.Btn_Highlight[3], ui.Btn_Close);
+        var ink = button.Caption.Color;
+        close.PointerEnterSize();
+        GameMgr._ExitUI.OptionFrameOff();
+        Assert.Equal((true, close.ScaleSize, ink), (close.IsEnter, button.UniformScale, button.Caption.Color));
+        close.PointerExit();
+        var fired = 0;
+        close.m_Event = () => fired++;
+        close.EventActive();
+        Assert.Equal((false, 1f, 0), (close.IsEnter, button.UniformScale, fired));
+    }
+
     [Theory]
     [InlineData(-2.5f, 7.5f, true)]
     [InlineData(-12f, 0f, false)]

@@ -50,6 +50,20 @@ public sealed class BuildRoutineTests : IDisposable
     }
 
     [Theory]
+    [InlineData(CardNo.HogThrower, -1.68f)]
+    [InlineData(CardNo.Birdhouse, -1.67f)]
+    [InlineData(CardNo.CoastFortress, -2.82f)]
+    [InlineData(CardNo.Sewer, -2.98f)]
+    public void ABuildingStandsAtItsKindsHeightWhileItsScaffoldKeepsItsOwn(int number, float site)
+    {
+        City.Build(Aimed(number, 0));
+        var scaffold = run.All<BuildEffect>().Single();
+        Assert.Equal((-1.37f, Tiles[0].X), (scaffold.Y, scaffold.X));
+        run.StepUntil(() => Built(number) is not null, withinSeconds: 5);
+        Assert.Equal(site, Built(number)!.Y, 0.001f);
+    }
+
+    [Theory]
     [InlineData(CardNo.OldTrebuchet, new[] { 2 })]
     [InlineData(CardNo.Wall, new[] { 2 })]
     [InlineData(CardNo.Farm, new int[0])]
