@@ -15,31 +15,24 @@ public sealed class ReaderMemoryTests(ITestOutputHelper output) : IDisposable
     public void Dispose() => folder.Delete(recursive: true);
 
     [Fact]
-    public void A_profile_at_its_limit_is_read_within_three_times_its_size()
-    {
-        var path = Path.Combine(folder.FullName, "DataFile3.dat");
-        RecordFile.Save(path, LongCareer(VellmoorData.LargestFile - VellmoorData.LargestFile / 20));
-        var length = new FileInfo(path).Length;
-        Assert.InRange(length, VellmoorData.LargestFile * 0.9, VellmoorData.LargestFile);
-
-        var (read, taken) = Allocated(() => RecordFile.Load<VellmoorData>(path, VellmoorData.LargestFile));
-
-        output.WriteLine($"{taken / (double)length:F2} bytes allocated for each byte of a {length >> 20} MB profile");
-        Assert.True(taken < MostPerByte * length, $"{taken >> 20} MB allocated to read {length >> 20} MB");
-        Assert.Equal(File.ReadAllBytes(path), NrbfWriter.Write(read));
-    }
+    public void A_profile_at_its_limit_is_read_within_three_times_its_size() =>
+        AssertReadWithinThreeTimesItsSize("DataFile3.dat", LongCareer(VellmoorData.LargestFile - VellmoorData.LargestFile / 20),
+            VellmoorData.LargestFile);
 
     [Fact]
-    public void A_run_file_at_its_limit_is_read_within_three_times_its_size()
+    public void A_run_file_at_its_limit_is_read_within_three_times_its_size() =>
+        AssertReadWithinThreeTimesItsSize("Record1.dat", CrowdedRun(SavedRun.MostBytes - SavedRun.MostBytes / 20), SavedRun.MostBytes);
+
+    void AssertReadWithinThreeTimesItsSize<T>(string name, T saved, int limit) where T : class
     {
-        var path = Path.Combine(folder.FullName, "Record1.dat");
-        RecordFile.Save(path, CrowdedRun(SavedRun.MostBytes - SavedRun.MostBytes / 20));
+        var path = Path.Combine(folder.FullName, name);
+        RecordFile.Save(path, saved);
         var length = new FileInfo(path).Length;
-        Assert.InRange(length, SavedRun.MostBytes * 0.9, SavedRun.MostBytes);
+        Assert.InRange(length, limit * 0.9, limit);
 
-        var (read, taken) = Allocated(() => RecordFile.Load<GameData>(path, SavedRun.MostBytes));
+        var (read, taken) = Allocated(() => RecordFile.Load<T>(path, limit));
 
-        output.WriteLine($"{taken / (double)length:F2} bytes allocated for each byte of a {length >> 10} KB run");
+        output.WriteLine($"{taken / (double)length:F2} bytes allocated for each byte of a {length >> 10} KB {name}");
         Assert.True(taken < MostPerByte * length, $"{taken >> 10} KB allocated to read {length >> 10} KB");
         Assert.Equal(File.ReadAllBytes(path), NrbfWriter.Write(read));
     }

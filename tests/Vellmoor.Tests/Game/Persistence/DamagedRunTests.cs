@@ -155,22 +155,11 @@ public sealed class DamagedRunTests : IDisposable
         VellmoorGame.Prepare(game.App);
         game.OpenTitleMenu();
 
-        var (title, notice) = (game.Scene.Find<TitleMgr>()!, game.Scene.Find<SetAsideNotice>()!);
-        if (Mgr._Opening is { IsShown: true })
-        {
-            game.Tap(Key.Escape);
-            game.StepSeconds(1.2f);
-        }
-        Assert.True(notice.IsShown);
-        Assert.False(title.Obj_Btn[TitleMgr.Continue].Active);
-        Assert.False(File.Exists(FilePath));
-        var aside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(FilePath)!, "*.other-version"));
-        Assert.Equal(onDisk, File.ReadAllBytes(aside));
+        var (aside, notice) = AssertSetAside(onDisk, "*.other-version");
         Assert.Equal(Texts.Get("title.set-aside.other-version", Path.GetRelativePath(game.DataRoot, aside)), notice.Txt_Descript.Text);
         Assert.Contains("0.9.1", LogText);
     }
 
-    /// <summary>A card's slot on a building that is gone by the save, as play writes it now and then, is dropped by the restore.</summary>
     /// <summary>An emptied list of soldiers: the population that they took is free again in the continued run.</summary>
     [Theory]
     [InlineData("soldiers")]
@@ -213,7 +202,8 @@ public sealed class DamagedRunTests : IDisposable
         Assert.DoesNotContain("could not be continued", LogText);
     }
 
-    void AssertSetAsideAndTold(byte[] onDisk)
+    /// <summary>The title tells of the run set aside, offers no Continue, and keeps the file's bytes under its new name.</summary>
+    (string Aside, SetAsideNotice Notice) AssertSetAside(byte[] onDisk, string pattern)
     {
         var (title, notice) = (game.Scene.Find<TitleMgr>()!, game.Scene.Find<SetAsideNotice>()!);
         // It waits for the opening, which a first title plays, and which the player skips.
@@ -225,8 +215,14 @@ public sealed class DamagedRunTests : IDisposable
         Assert.True(notice.IsShown);
         Assert.False(title.Obj_Btn[TitleMgr.Continue].Active);
         Assert.False(File.Exists(FilePath));
-        var aside = Assert.Single(SetAside);
+        var aside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(FilePath)!, pattern));
         Assert.Equal(onDisk, File.ReadAllBytes(aside));
+        return (aside, notice);
+    }
+
+    void AssertSetAsideAndTold(byte[] onDisk)
+    {
+        var (aside, notice) = AssertSetAside(onDisk, "*.damaged");
         Assert.Contains(Path.GetFileName(aside), notice.Txt_Descript.Text);
         game.ClickText(Texts.Get("title.close"));
         Assert.False(notice.IsShown);
