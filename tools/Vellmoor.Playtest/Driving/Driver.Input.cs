@@ -95,12 +95,22 @@ partial class Driver
     Vector2? Reach(Node node) => PointWhere([node], top => top == node)
         ?? PointWhere(node.Descendants().Prepend(node), top => IsWithin(top, node) || IsFaceOf(node, top));
 
+    /// <summary>The first point on the parts, each from its middle outwards, that is in view and where the top holds.</summary>
     Vector2? PointWhere(IEnumerable<Node> parts, Func<Node, bool> isOnTop)
     {
-        foreach (var point in parts.Where(part => part.IsLive).SelectMany(PointsOn))
+        foreach (var part in parts.Where(part => part.IsLive))
         {
-            if (TopAt(point) is { } top && isOnTop(top))
-                return point;
+            var box = BoxOf(part);
+            foreach (var offset in ProbeOffsets)
+            {
+                var point = box.Centre + offset * box.Size;
+                // In one look a point already tried is settled by what took the pointer there, before the dearer tests.
+                if (topsThisLook?.TryGetValue(point, out var known) == true && (known is null || !isOnTop(known)))
+                    continue;
+                if (part.Covers(point) && Scene.Camera.View.Contains(point) && Stacking.IsShownAt(part, point)
+                    && TopAt(point) is { } top && isOnTop(top))
+                    return point;
+            }
         }
         return null;
     }
@@ -148,14 +158,6 @@ partial class Driver
     static readonly Vector2[] ProbeOffsets = [.. Enumerable.Range(0, Probes * Probes)
         .Select(i => new Vector2(i % Probes - Probes / 2, i / Probes - Probes / 2) / Probes)
         .OrderBy(offset => offset.LengthSquared())];
-
-    /// <summary>World points on a node that are in view, from its middle outwards.</summary>
-    IEnumerable<Vector2> PointsOn(Node node)
-    {
-        var box = BoxOf(node);
-        return ProbeOffsets.Select(offset => box.Centre + offset * box.Size)
-            .Where(point => node.Covers(point) && Scene.Camera.View.Contains(point) && Stacking.IsShownAt(node, point));
-    }
 
     static Rect BoxOf(Node node) => node switch
     {
