@@ -12,6 +12,8 @@ sealed class SaveNotice : TitleDialog, IUpdate
 
     public Label Txt_Descript { get; }
 
+    public override bool IsDue => SaveData.Instance.Unsaved is { IsTold: false };
+
     /// <summary>Shows the reason that the profile gives, once the opening is out of the way, and only the first time.</summary>
     public void Update()
     {
@@ -19,6 +21,6 @@ sealed class SaveNotice : TitleDialog, IUpdate
             return;
         off.IsTold = true;
         Txt_Descript.Bind(off.Reason is SavingOff.Unreadable ? "title.unsaved.unreadable" : "title.unsaved.unwritable", off.Path);
-        Root.Active = true;
+        Open();
     }
 }

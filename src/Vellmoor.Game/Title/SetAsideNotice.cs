@@ -14,6 +14,8 @@ sealed class SetAsideNotice : TitleDialog, IUpdate
 
     public Label Txt_Descript { get; }
 
+    public override bool IsDue => GameSaveMgr.Instance.m_SetAside is not null;
+
     /// <summary>Shows once the opening is out of the way; the title has read the run by then.</summary>
     public void Update()
     {
@@ -21,6 +23,6 @@ sealed class SetAsideNotice : TitleDialog, IUpdate
             return;
         GameSaveMgr.Instance.m_SetAside = null;
         Txt_Descript.Bind(GameSaveMgr.Instance.m_SetAsideText, name);
-        Root.Active = true;
+        Open();
     }
 }

@@ -18,5 +18,23 @@ abstract class TitleDialog : ScreenCanvas
     private protected Dialog Page { get; }
     public bool IsShown => Root.Active;
 
+    /// <summary>The frame in which it last came up.</summary>
+    long shownIn = -1;
+
+    /// <summary>
+    /// It was up when this frame's input came: a key or a click of this frame was meant for it. In the frame that it comes
+    /// up in, what the player pressed was meant for what was on screen before.
+    /// </summary>
+    public bool WasInView => IsShown && Time.Frame > shownIn;
+
+    /// <summary>It has something to tell and will come up as soon as it may.</summary>
+    public virtual bool IsDue => false;
+
+    private protected void Open()
+    {
+        Root.Active = true;
+        shownIn = Time.Frame;
+    }
+
     public void Close() => Root.Active = false;
 }
