@@ -3,7 +3,7 @@ namespace Vellmoor.Game;
 /// <summary>Tells the player, once a program, that nothing will be saved: why, and the file or folder concerned.</summary>
 sealed class SaveNotice : TitleDialog, IUpdate
 {
-    public SaveNotice() : base(SortLayer.Windows + 40, "Obj_SaveNotice", "title.unsaved.title", new(1000, 520))
+    public SaveNotice() : base(SortLayer.Windows + 40, "Obj_SaveNotice", "title.unsaved.title", new(1000, 520), shadeCloses: false)
     {
         // A path is shown as it stands, whatever signs it holds.
         Txt_Descript = Page.Add(new Caption(TextStyle.DarkBody) { Size = new(860, 280), At = new(0, 40), Tags = false });

@@ -6,7 +6,7 @@ namespace Vellmoor.Game;
 /// </summary>
 sealed class SetAsideNotice : TitleDialog, IUpdate
 {
-    public SetAsideNotice() : base(SortLayer.Windows + 41, "Obj_SetAsideNotice", "title.set-aside.title", new(900, 460))
+    public SetAsideNotice() : base(SortLayer.Windows + 41, "Obj_SetAsideNotice", "title.set-aside.title", new(900, 460), shadeCloses: false)
     {
         Txt_Descript = Page.Add(new Caption(TextStyle.DarkBody) { Size = new(760, 220), At = new(0, 30), Tags = false });
         Page.Add(new TextButton("title.close", Close) { At = new(0, -150) });

@@ -38,7 +38,7 @@ public sealed class SaveNoticeTests : IDisposable
     }
 
     [Fact]
-    public void What_was_pressed_for_the_opening_leaves_the_notice_up_and_Escape_then_closes_the_notice_alone()
+    public void What_was_pressed_for_the_opening_or_beside_the_notice_leaves_it_up_and_Escape_then_closes_it_alone()
     {
         File.WriteAllText(Path.Combine(game.DataRoot, "SaveFile"), "");
         game.Open(TitleScene.Build, TitleScene.Name);
@@ -55,6 +55,9 @@ public sealed class SaveNoticeTests : IDisposable
         Assert.False(title.Obj_ExitWarning.Active);
         game.Release();
         game.Step();
+        Assert.True(notice.IsShown);
+        // Nor does a click for the title that lands beside it: it closes by its button or by Escape.
+        game.Click();
         Assert.True(notice.IsShown);
 
         // Read, it closes with Escape, and only the next Escape asks whether to leave.
