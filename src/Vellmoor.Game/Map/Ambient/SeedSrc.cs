@@ -41,8 +41,8 @@ sealed class SeedSrc : Node
 
     Wait Swing(float across, float angle)
     {
-        // The seed's routine resumes before the last turn's final step, which would start this swing's turn a step short.
-        // The fall has ended by then, since a curve's first step is taken as it starts; it is set at its end all the same.
+        // The seed's routine resumes before the last turn's final step, which would start this swing's turn a step
+        // short. The fall has ended by then, as a curve takes its first step as it starts; it is set at its end anyway.
         if (SwingEnd is { } end)
         {
             turn.Stop();

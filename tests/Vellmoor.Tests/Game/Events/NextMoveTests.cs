@@ -43,7 +43,8 @@ public sealed class NextMoveTests : EventTest
             foreach (var (ghost, (from, to)) in begun)
                 misses.Add(DistanceFromLine(ghost.XY, from, to));
             begun.Clear();
-            foreach (var ghost in ghosts.Where(ghost => !ghost.check_end && (headings[ghost] ?? idle[ghost]) != ghost.Heading))
+            foreach (var ghost in ghosts.Where(ghost => !ghost.check_end
+                && (headings[ghost] ?? idle[ghost]) != ghost.Heading))
             {
                 if (headings[ghost] is { } last)
                     begun[ghost] = (last, ghost.Heading);
@@ -117,7 +118,7 @@ public sealed class NextMoveTests : EventTest
 
         static float AcrossOnArc(Vector2 from, float height)
         {
-            // Height along a curve from height 0, bent towards the via and ending at the pile: 2t(1-t)·via + t²·pile.
+            // The height along a curve from 0, bent towards the via and ending at the pile: 2t(1-t)·via + t²·pile.
             var (via, pile) = (ExtendUI.PileArcVia, CurDeck.CurDeckCardPos);
             var (a, b) = (pile.Y - 2 * via.Y, 2 * via.Y);
             var t = Math.Abs(a) < 1e-6f ? height / b : (-b + MathF.Sqrt(b * b + 4 * a * height)) / (2 * a);
