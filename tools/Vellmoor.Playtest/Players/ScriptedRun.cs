@@ -101,7 +101,8 @@ sealed class ScriptedRun(RunChoices choices, Player player)
         var (pop, walls) = (GameMgr._PopUI, game.Walls);
         Console.Error.WriteLine($"wave {GameMgr._WaveMgr.m_WaveIndex} at {seconds:0} s: {game.Gold} gold, population " +
             $"{pop.m_CurPopNum}/{pop.m_MaxPopNum}, {game.Army.Count} soldiers, {RunDriver.City.List_Building.Count} buildings, " +
-            $"walls {string.Join(" ", walls.Select(wall => $"{wall.m_WallUI.m_HP:0}/{wall.m_WallUI.m_MaxHP:0}"))}");
+            $"walls {string.Join(" ", walls.Select(wall => $"{wall.m_WallUI.m_HP:0}/{wall.m_WallUI.m_MaxHP:0}"))}, " +
+            $"hand [{string.Join(", ", game.Hand.Select(card => card.m_CardUI.Txt_CardName.PlainText))}]");
     }
 
     void Shoot(Studio? studio, RunDriver game, string name)
