@@ -38,7 +38,9 @@ sealed class SightReader(RunDriver game)
 
     List<T> Shown<T>(Func<T, bool>? where = null) where T : Node => [.. shown.OfType<T>().Where(where ?? (_ => true))];
 
-    public Sight Read(float seconds)
+    public Sight Read(float seconds) => game.InOneLook(() => Look(seconds));
+
+    Sight Look(float seconds)
     {
         shown = [.. Driver.ShownUnder(game.Scene.Root)];
         var camera = Camera;
