@@ -208,10 +208,11 @@ public sealed class OptionTests : IDisposable
             "Korean", "English", "French", "Japanese", "Simplified Chinese", "Traditional Chinese", "German", "Russian",
             "Polish", "Portuguese", "Spanish", "Turkish", "Thai",
         };
-        Assert.All(LanguageNames.Table.Select((entry, index) => (entry.Label.Trim(), english[index])), pair =>
+        // Every entry is written alike: its own name, then the English one in brackets, unless the two are one.
+        Assert.All(Languages.All, language =>
         {
-            var (label, name) = pair;
-            Assert.True(label == name || (label.EndsWith($"({name})") && label.Length > name.Length + 2), label);
+            var (label, own, name) = (LanguageNames.Table[(int)language].Label, language.NativeName, english[(int)language]);
+            Assert.Equal(own == name ? $"  {own}" : $"  {own}({name})", label);
         });
     }
 
