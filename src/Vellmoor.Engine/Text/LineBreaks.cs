@@ -168,18 +168,25 @@ static class LineBreaks
             KeepWordsOf(store);
         if (WordEdges.TryGetValue(text, out var known))
             return known;
-        var edges = new bool[text.Length + 1];
+        bool[] edges;
         lock (DictionaryLock)
         {
             dictionary ??= BreakIterator.GetWordInstance(new UCultureInfo("th"));
-            dictionary.SetText(text);
-            for (var edge = dictionary.First(); edge != BreakIterator.Done; edge = dictionary.Next())
-                edges[edge] = true;
-            keptWords!.Join(text, edges);
+            edges = keptWords!.WordEdges(text, (from, to, found) => FindWords(text, from, to, found));
         }
         if (WordEdges.Count >= MostRemembered)
             WordEdges.Clear();
         return WordEdges[text] = edges;
+    }
+
+    /// <summary>Marks the word edges that the dictionary finds from one index of the text to another.</summary>
+    static void FindWords(string text, int from, int to, bool[] edges)
+    {
+        if (to <= from)
+            return;
+        dictionary!.SetText(text[from..to]);
+        for (var edge = dictionary.First(); edge != BreakIterator.Done; edge = dictionary.Next())
+            edges[from + edge] = true;
     }
 
     /// <summary>

@@ -39,12 +39,16 @@ public sealed class LabelTests : IDisposable
 
     /// <summary>
     /// The dictionary reads some of the game's own words as two (ความเสีย|หาย, "loss" and "vanish"); a line that ends
-    /// inside one moves it whole, though the text marks nothing.
+    /// inside one moves it whole, though the text marks nothing. Nor does a name that the dictionary does not know lead
+    /// it to misread the words beside it (บอ|กว่า for บอก|ว่า), and a prefix such as นัก stays with its noun.
     /// </summary>
     [Theory]
     [InlineData("สร้างความเสียหายสองเท่า", 12, "สร้าง|ความเสียหาย|สองเท่า")]
     [InlineData("ได้รับพลังโจมตีเพิ่ม", 11, "ได้รับ|พลังโจมตี|เพิ่ม")]
     [InlineData("ได้รับพลังโจมตีเพิ่ม", 14, "ได้รับ|พลังโจมตีเพิ่ม")]
+    [InlineData("เขาบอกว่าเวลมัวร์", 8, "เขาบอก|ว่า|เวลมัวร์")]
+    [InlineData("ได้ที่ปรึกษาสุ่ม", 9, "ได้|ที่ปรึกษา|สุ่ม")]
+    [InlineData("ได้นักธนูสองนาย", 6, "ได้|นักธนู|สองนาย")]
     public void A_line_never_splits_a_word_of_the_game(string text, int letters, string lines)
     {
         var label = new Label(text, 10) { Width = letters * 10 };
