@@ -67,6 +67,7 @@ public sealed class LabelTests : IDisposable
     [InlineData("Deal 10 damage to all", 9, "Deal|10 damage|to all")]
     [InlineData("ประชากรเพิ่ม 5", 12, "ประชากร|เพิ่ม 5")]
     [InlineData("Tower Lv {0}.", 8, "Tower|Lv {0}.")]
+    [InlineData("Tour Niv. +{0}", 9, "Tour|Niv. +{0}")]
     [InlineData("125 / 150 units", 5, "125 /|150|units")]
     [InlineData("10 золота", 6, "10|золота")]
     public void A_number_keeps_to_the_line_of_its_unit(string text, int letters, string lines)
