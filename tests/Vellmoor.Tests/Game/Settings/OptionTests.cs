@@ -120,15 +120,24 @@ public sealed class OptionTests : IDisposable
         Assert.Equal(Defines.InGameAccelTime, Func.Instance.m_BasicTime);
     }
 
-    [Fact]
-    public void TheCardOptionsSayWhatTheyDoUnderThePointer()
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.German)]
+    [InlineData(Language.Russian)]
+    [InlineData(Language.Japanese)]
+    public void TheCardOptionsSayWhatTheyDoUnderThePointerAndHideNoControlOfTheWindow(Language language)
     {
+        run.Speak(language);
         OpenSetUp();
         run.Click(SetUp.Tabs.Tabs[2]);
+        var window = Others.Closest<Dialog>()!;
+        var controls = window.Descendants().Where(node => node is Button or Slider && node.IsLive).ToList();
         foreach (var (mark, key) in new[] { (Others.Obj_CardFixLook, "settings.card-fix-note"), (Others.Obj_CloudInput, "settings.cloud-input-note") })
         {
             run.MoveTo(mark.Caption);
             Assert.True(run.ShowsText(Texts.Get(key)), key);
+            // The option itself, the other options, the language and key buttons, the tabs and Apply all stay in view.
+            Clearance.AssertClear(run, key, controls);
             run.Click(mark.Caption);
             Assert.True(mark.IsOn, key);
         }
