@@ -25,6 +25,13 @@ sealed class FloatingRoom
 
     readonly List<IFloatingText> shown = [];
 
+    /// <summary>
+    /// The rooms of those that show across the same width as the one being placed, read once for all the steps of its
+    /// lift: it is only lifted, never moved sideways, so no other can come in its way, and reading a room measures its
+    /// text again.
+    /// </summary>
+    readonly List<Rect> inColumn = [];
+
     /// <summary>How far to lift a number that would take <paramref name="room"/>, clear of the others that show.</summary>
     public float Lift(IFloatingText text, Rect room)
     {
@@ -33,6 +40,13 @@ sealed class FloatingRoom
         {
             if (!shown[i].IsShowing || shown[i] == text)
                 shown.RemoveAt(i);
+        }
+        inColumn.Clear();
+        foreach (var other in shown)
+        {
+            var taken = other.Room;
+            if (taken.Min.X <= room.Max.X && taken.Max.X >= room.Min.X)
+                inColumn.Add(taken);
         }
         var lift = 0f;
         for (var step = 0; step < MostSteps && Crowds(Raised(room, lift)) is { } crowded; step++)
@@ -60,13 +74,12 @@ sealed class FloatingRoom
         return false;
     }
 
-    /// <summary>The highest-reaching of the numbers in the way, if any is.</summary>
+    /// <summary>The highest-reaching of the numbers in the way, if any is, of those in the column.</summary>
     Rect? Crowds(Rect room)
     {
         Rect? highest = null;
-        foreach (var other in shown)
+        foreach (var taken in inColumn)
         {
-            var taken = other.Room;
             if (taken.Overlaps(room) && (highest is not { } so || taken.Max.Y > so.Max.Y))
                 highest = taken;
         }
