@@ -107,7 +107,7 @@ static partial class SavedRun
             Require(wall.Level is >= 1 and <= MostWallLevel, $"{at}.Level", wall.Level);
             Require(IsWallSpot(wall.TileIndex), $"{at}.TileIndex", wall.TileIndex);
             Require(Math.Abs(wall.Pos_X) is >= NearestWallX and <= FarthestX, $"{at}.Pos_X", wall.Pos_X);
-            Require(wall.Cur_HP is >= 0 and <= MostAmount, $"{at}.Cur_HP", wall.Cur_HP);
+            Require(wall.Cur_HP is >= 0 and <= WallUI.HighestHP, $"{at}.Cur_HP", wall.Cur_HP);
             Require(Math.Abs((long)wall.ValueI) <= MostAmount, $"{at}.ValueI", wall.ValueI);
         });
         // The first two are the start walls, right then left; no spot holds two walls.
