@@ -27,6 +27,13 @@ sealed class FloatingRoom(Node owner)
     readonly List<IFloatingText> shown = [];
 
     /// <summary>
+    /// The rooms of those that show across the same width as the one being placed, read once for all the steps of its
+    /// lift: it is only moved up or down, never sideways, so no other can come in its way, and reading a room measures
+    /// its text again.
+    /// </summary>
+    readonly List<Rect> inColumn = [];
+
+    /// <summary>
     /// How far to lift a number that would take <paramref name="room"/>, clear of the others that show and of the HUD's
     /// panels; below zero, it goes down.
     /// </summary>
@@ -37,6 +44,13 @@ sealed class FloatingRoom(Node owner)
         {
             if (!shown[i].IsShowing || shown[i] == text)
                 shown.RemoveAt(i);
+        }
+        inColumn.Clear();
+        foreach (var other in shown)
+        {
+            var taken = other.Room;
+            if (taken.Min.X <= room.Max.X && taken.Max.X >= room.Min.X)
+                inColumn.Add(taken);
         }
         var panels = HudPanels();
         var (lift, down) = (0f, false);
@@ -79,13 +93,14 @@ sealed class FloatingRoom(Node owner)
         return false;
     }
 
-    /// <summary>Of the numbers in the way, if any is, the highest-reaching, or the lowest-reaching when going down.</summary>
+    /// <summary>
+    /// Of the numbers in the way in the column, if any is, the highest-reaching, or the lowest-reaching when going down.
+    /// </summary>
     Rect? Crowds(Rect room, bool down = false)
     {
         Rect? farthest = null;
-        foreach (var other in shown)
+        foreach (var taken in inColumn)
         {
-            var taken = other.Room;
             if (taken.Overlaps(room) && (farthest is not { } so || (down ? taken.Min.Y < so.Min.Y : taken.Max.Y > so.Max.Y)))
                 farthest = taken;
         }
