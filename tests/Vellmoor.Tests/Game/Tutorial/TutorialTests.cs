@@ -13,7 +13,13 @@ public sealed class TutorialTests
         LeaderKind leader = LeaderKind.General, MapThema map = MapThema.Basic, int pollution = 0, bool startingAdvisor = false) =>
         new(new()
         {
-            Leader = leader, Map = map, Pollution = pollution, Waves = true, Opening = true, Events = true, Tutorial = true,
+            Leader = leader,
+            Map = map,
+            Pollution = pollution,
+            Waves = true,
+            Opening = true,
+            Events = true,
+            Tutorial = true,
             StartingAdvisor = startingAdvisor,
         });
 
