@@ -4,7 +4,7 @@ using System.Globalization;
 namespace Vellmoor.Engine;
 
 /// <summary>One comma-separated phrase of a picture, such as "figure:MaceM left flip coat=red".</summary>
-sealed class Phrase
+public sealed class Phrase
 {
     static readonly Dictionary<string, float> Sizes = new()
     {
@@ -21,7 +21,7 @@ sealed class Phrase
     readonly HashSet<string> words = [];
     readonly Dictionary<string, string> settings = [];
 
-    public Phrase(Entry source, string text, ImmutableDictionary<string, string> palette)
+    internal Phrase(Entry source, string text, ImmutableDictionary<string, string> palette)
     {
         this.source = source;
         var parts = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
@@ -77,7 +77,7 @@ sealed class Phrase
 /// A named place in a frame. X runs from -1 to 1 between the sides; Y from 0 at the ground to 1 at the top; the size
 /// is a share of that height.
 /// </summary>
-sealed record Spot(float X, float Y, float Size, bool OnGround)
+public sealed record Spot(float X, float Y, float Size, bool OnGround)
 {
     public static readonly Dictionary<string, Spot> Named = new()
     {
