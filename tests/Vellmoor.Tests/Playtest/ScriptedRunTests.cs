@@ -540,6 +540,42 @@ public sealed class ScriptedRunTests
     }
 
     [Fact]
+    public void TheScientistSpendsHerAbilityOnAQuietFieldAndTakesTheRarestCardOffered()
+    {
+        using var game = new RunDriver(new RunChoices { Leader = LeaderKind.Scientist });
+        game.WaitForHand();
+        game.SetHand(CardNo.Cheese);
+        game.Hero.LeaderLevelUpdate(1);
+        var player = new SkilledPlayer();
+
+        Play(player, game, () => game.Chooser.Grid.Active, looks: 10);
+
+        Assert.DoesNotContain(GameMgr._WaveMgr.List_Enemy, enemy => enemy.Active && !enemy.IsDead);
+        var offered = game.WaitForChooser();
+        var rarest = offered.Max(card => card.m_Info.Rarity);
+        Play(player, game, () => !game.Chooser.Grid.Active, looks: 10);
+        game.StepSeconds(3);
+
+        var gift = Assert.Single(game.Hand, card => card.Index != CardNo.Cheese);
+        Assert.Equal(rarest, gift.m_Info.Rarity);
+    }
+
+    [Fact]
+    public void InAFightWithAFullHandTheScientistDoesNotPressAnAbilityThatWouldRefuseHer()
+    {
+        using var game = new RunDriver(new RunChoices { Leader = LeaderKind.Scientist });
+        game.WaitForHand();
+        game.SetGold(0);
+        game.SetHand([.. Enumerable.Repeat(CardNo.MaceM, 10)]);
+        game.PutStrawFoe(3);
+        var player = new SkilledPlayer();
+
+        Play(player, game, () => false, looks: 6);
+
+        Assert.False(player.Moves.ContainsKey("ability"));
+    }
+
+    [Fact]
     public void TheSkilledPlayerConfirmsACardLeftPickedInTheChooser()
     {
         using var game = new RunDriver();

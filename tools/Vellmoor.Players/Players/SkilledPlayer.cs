@@ -59,10 +59,17 @@ public sealed partial class SkilledPlayer : Player
         if (sight.Hud.Gold != "")
             (purse, freeRoom) = (sight.Hud.GoldValue, sight.Hud.FreePopulation);
         foreach (var face in sight.Hand.Concat(sight.Windows.SelectMany(window => window.Cards)))
+        {
             cardTexts[face.Name] = face;
+            if (face.CostValue > 0)
+                prices[face.Name] = face.CostValue;
+        }
         LearnFrom(sight);
         return sight;
     }
+
+    /// <summary>The gold that each card seen so far asked, by name: a card offered free still reads as worth its price.</summary>
+    readonly Dictionary<string, int> prices = [];
 
     /// <summary>The camera's button widens the view a step at a time, round to the nearest: a good player keeps it widest.</summary>
     bool Widen(IScreen screen, Sight sight)
@@ -205,11 +212,35 @@ public sealed partial class SkilledPlayer : Player
     /// <summary>Longer than any repair takes.</summary>
     const float RepairSeconds = 15;
 
+    /// <summary>What the ability's tooltip says it does, read once by resting the pointer on its button; null until then.</summary>
+    string? abilityText;
+
+    /// <summary>Whether the ability's text says that it brings a card to the hand.</summary>
+    bool AbilityGivesCard => abilityText?.Contains("to your hand", StringComparison.OrdinalIgnoreCase) == true;
+
+    /// <summary>From the press of an ability that brings a card until the chooser that it opens has closed.</summary>
+    bool choosingGift;
+
+    /// <summary>
+    /// Uses the ability in a fight; one that brings a card as soon as it is ready, while the hand has room for the
+    /// card, since waiting only wastes its cooldown. What it does is read first on its tooltip, as a person reads it.
+    /// </summary>
     bool UseAbility(IScreen screen, Sight sight)
     {
-        if (sight.Hud.AbilityShade != 0 || sight.Hud.Ability is not { CanClick: true } ability || !memory.FoesWithin(FreshSeconds).Any())
+        if (sight.Hud.AbilityShade != 0 || sight.Hud.Ability is not { CanClick: true } ability)
+            return false;
+        if (abilityText is null && ability.Reach is { } button)
+        {
+            screen.MoveTo(button);
+            screen.Wait(2 / 60f);
+            abilityText = string.Join("\n", screen.Look().Tips);
+            screen.LookAway();
+        }
+        var wanted = AbilityGivesCard ? sight.Hand.Count < HandSize : memory.FoesWithin(FreshSeconds).Any();
+        if (!wanted)
             return false;
         screen.Click(ability);
+        choosingGift = AbilityGivesCard;
         screen.LookAway();
         return true;
     }

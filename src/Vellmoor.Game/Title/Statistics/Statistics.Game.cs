@@ -17,8 +17,16 @@ sealed partial class Statistics
     public Label Txt_Map { get; private set; } = null!;
     public IReadOnlyList<Statis_BuildIcon> BuildIconList => Arr_BuildIcon;
 
-    void BuildGamePage(Group page)
+    /// <summary>Everything that shows a game: hidden while there is none, so that nothing promises figures.</summary>
+    public Group Obj_GameDetail { get; private set; } = null!;
+
+    /// <summary>Says, in place of the page, that no game has been finished yet.</summary>
+    public Label Txt_NoGames { get; private set; } = null!;
+
+    void BuildGamePage(Group statics)
     {
+        Txt_NoGames = statics.Add(new Caption(TextStyle.DarkBody, "statistics.none") { Size = new(900, 120), At = new(0, 60), Active = false });
+        var page = Obj_GameDetail = statics.Add(new Group { Name = nameof(Obj_GameDetail) });
         var portrait = page.Add(new Panel(new(320, 320), PanelStyle.Paper) { At = new(-640, 60) });
         Img_Player = portrait.Add(new Image { Size = new(280, 280), KeepAspect = true });
         Img_MapIcon = page.Add(new Image { Size = new(56, 56), At = new(-750, -150) });
@@ -52,6 +60,7 @@ sealed partial class Statistics
 
     public void StatisticsSet(int index)
     {
+        ShowGame(index != -99);
         if (index == -99)
         {
             m_Record = null;
@@ -108,6 +117,8 @@ sealed partial class Statistics
         foreach (var (card, icon) in record.List_Card.Zip(Arr_CardIcon))
             icon.CardSet(card);
     }
+
+    void ShowGame(bool shown) => (Obj_GameDetail.Active, Txt_NoGames.Active) = (shown, !shown);
 
     public void Ad_ListRightBtn() => TurnAdvisors(+1);
 
