@@ -45,6 +45,9 @@ public sealed class Phrase
     public ImmutableDictionary<string, string> Colours { get; } = [];
 
     public string? SpotName => words.FirstOrDefault(Spot.Named.ContainsKey);
+
+    /// <summary>How far across a frame its spot lies, from -1 at the left to 1 at the right; none without a spot.</summary>
+    public float? SpotX => SpotName is { } name ? Spot.Named[name].X : null;
     public Vector2 Shift => new(Number("x", 0), Number("y", 0));
 
     public float Size => words.Aggregate(Number("size", 1), (size, word) => size * Sizes.GetValueOrDefault(word, 1)) is > 0 and var total
@@ -77,7 +80,7 @@ public sealed class Phrase
 /// A named place in a frame. X runs from -1 to 1 between the sides; Y from 0 at the ground to 1 at the top; the size
 /// is a share of that height.
 /// </summary>
-public sealed record Spot(float X, float Y, float Size, bool OnGround)
+sealed record Spot(float X, float Y, float Size, bool OnGround)
 {
     public static readonly Dictionary<string, Spot> Named = new()
     {

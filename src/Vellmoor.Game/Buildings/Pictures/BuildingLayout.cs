@@ -153,7 +153,7 @@ sealed class BuildingLayout(Composer composer)
     Cutout SetPiece(Phrase phrase) =>
         composer.Has($"kit/works/{phrase.Name}") ? Kit($"works/{phrase.Name}", phrase) : composer.Subject(phrase);
 
-    static int Side(Phrase phrase) => phrase.SpotName is { } name ? Math.Sign(Spot.Named[name].X) : 0;
+    static int Side(Phrase phrase) => Math.Sign(phrase.SpotX ?? 0);
 
     Cutout Prop(Phrase phrase, float size) => composer.Subject(phrase).Fitted(size * phrase.Size, size * phrase.Size);
 
