@@ -68,6 +68,18 @@ public sealed class StatisticsTests : DrivenTest
     }
 
     [Fact]
+    public void A_past_game_counts_its_waves_in_the_words_of_the_result_screen_in_every_language()
+    {
+        // The number kept is that of the waves cleared, so a game that fell fighting its third wave shows 2: told as
+        // the wave it reached, that reads one short, or 0 for a city that fell in its second.
+        foreach (var language in Languages.All)
+        {
+            Driver.Speak(language);
+            Assert.StartsWith(Texts.Get("result.waves"), Texts.Get("statistics.figure.wave"));
+        }
+    }
+
+    [Fact]
     public void A_past_game_with_numbers_that_name_nothing_is_drawn_whole()
     {
         // A profile written by the game, whose numbers were then changed on disk.
