@@ -160,9 +160,10 @@ sealed class Tooltip : Panel
         return new(Scene.Camera.WorldToScreen(box.Min), Scene.Camera.WorldToScreen(box.Max));
     }
 
-    /// <summary>What the player can press in the window: a dimmer over what lies behind is none.</summary>
+    /// <summary>What the player can press in the window, such as a card on offer: a dimmer over what lies behind is none.</summary>
     static IEnumerable<Widget> Controls(Node window) =>
-        window.Descendants().OfType<Widget>().Where(widget => widget.IsLive && widget is (Button and not Dimmer) or Slider or TextInput);
+        window.Descendants().OfType<Widget>()
+            .Where(widget => widget.IsLive && widget is not Dimmer && (widget is Button or Slider or TextInput || widget.TakesPress));
 
     static bool IsAncestor(Node node, Node of)
     {
