@@ -127,11 +127,14 @@ public sealed partial class ArtLibrary : IContent<ArtLibrary>
     [ThreadStatic]
     static StringBuilder? spareText;
 
-    /// <summary>The width of the plot that a building's picture is laid out for, or null for any other picture.</summary>
-    public int? TilesOf(string path) => pictures.Find(path)?.Phrases switch
+    /// <summary>
+    /// The first phrase of a composed picture, which says how it is laid out, through any picture that only names
+    /// another; null for a drawing of a sheet or a path that is neither.
+    /// </summary>
+    public Phrase? LeadOf(string path) => pictures.Find(path)?.Phrases switch
     {
-        [{ Kind: "tiles" } head, ..] => BuildingLayout.Tiles(head),
-        [{ Kind: "" } alias] => TilesOf(alias.Name),
+        [{ Kind: "" } alias] when pictures.Find(alias.Name) is not null => LeadOf(alias.Name),
+        [var lead, ..] => lead,
         _ => null,
     };
 

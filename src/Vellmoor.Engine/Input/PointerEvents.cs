@@ -65,4 +65,7 @@ public partial class Node
     public bool BlocksPointer { get => PointerIfUsed?.Blocks ?? false; set => Pointer.Blocks = value; }
 
     internal PointerEvents? PointerIfUsed { get; private set; }
+
+    /// <summary>Whether a press on the node does something: it listens for one and is enabled.</summary>
+    public bool TakesPress => PointerIfUsed is { Enabled: true } pointer && (pointer.Down ?? pointer.Up ?? pointer.Click) is not null;
 }

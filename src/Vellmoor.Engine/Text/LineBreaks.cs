@@ -53,7 +53,7 @@ static class LineBreaks
         if (IsSpace(after))
             return false;
         if (IsSpace(before))
-            return !NeverFirst.Contains(after) && !(index > 1 && text[index - 2] == '«');
+            return MayPartAtSpace(text, index) && !JoinsNumberAndUnit(text, index);
         if (!CanSplitBefore(text, index) || NeverFirst.Contains(after) || NeverLast.Contains(before))
             return false;
         if (before is '-' or '–' or '—')
@@ -62,6 +62,83 @@ static class LineBreaks
             return words![index];
         return IsIdeographic(before) || IsIdeographic(after);
     }
+
+    /// <summary>
+    /// Whether a word that no line is wide enough for may part at the spaces before the index: where a line could end
+    /// but for a number's unit.
+    /// </summary>
+    public static bool PartsAtSpace(string text, int index) =>
+        IsSpace(text[index - 1]) && !IsSpace(text[index]) && MayPartAtSpace(text, index);
+
+    static bool MayPartAtSpace(string text, int index) =>
+        !NeverFirst.Contains(text[index]) && !(index > 1 && text[index - 2] == '«');
+
+    /// <summary>
+    /// Whether the spaces before the index stand between a number and its unit, which a line keeps together: the word
+    /// after the number ("10 gold", "[A] ทอง", "10 золота"), or, where the number ends its phrase, the word before it
+    /// ("Lv 5", "Niv. 5", "ได้รับทอง 10."). A placeholder that a number takes the place of counts as one.
+    /// </summary>
+    static bool JoinsNumberAndUnit(string text, int index)
+    {
+        var spaces = index - 1;
+        while (spaces > 0 && text[spaces - 1] == ' ')
+            spaces--;
+        if (spaces == 0 || text[index - 1] != ' ')
+            return false;
+        if (NumberEndsAt(text, spaces) && IsWordLetter(text[index]))
+            return true;
+        if (!EndsWord(text, spaces) || NumberAt(text, index) is not { } end)
+            return false;
+        while (end < text.Length && text[end] == ' ')
+            end++;
+        return end == text.Length || !IsWordLetter(text[end]) && text[end] != '%';
+    }
+
+    /// <summary>Whether a word, or an abbreviation such as "Niv.", ends just before the index.</summary>
+    static bool EndsWord(string text, int end) =>
+        IsWordLetter(text[end - 1]) || end > 1 && text[end - 1] == '.' && IsWordLetter(text[end - 2]);
+
+    /// <summary>A letter, or a mark such as a Thai tone mark that a word may end with.</summary>
+    static bool IsWordLetter(char letter) => char.IsLetter(letter)
+        || char.GetUnicodeCategory(letter) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark;
+
+    const string Signs = "+-−±×";
+
+    /// <summary>Where the number that starts at the index ends, with a sign before it and a percent after it.</summary>
+    static int? NumberAt(string text, int start)
+    {
+        var at = start < text.Length && Signs.Contains(text[start]) ? start + 1 : start;
+        var end = PlaceholderAt(text, at) ?? DigitsAt(text, at);
+        if (end is not { } found)
+            return null;
+        return found < text.Length && text[found] == '%' ? found + 1 : found;
+    }
+
+    static int? DigitsAt(string text, int start)
+    {
+        var end = start;
+        while (end < text.Length && (char.IsAsciiDigit(text[end])
+            || text[end] is '.' or ',' && end > start && end + 1 < text.Length && char.IsAsciiDigit(text[end + 1])))
+            end++;
+        return end > start ? end : null;
+    }
+
+    /// <summary>"[A]" of a card's text, or "{0}" of a formatted one.</summary>
+    static int? PlaceholderAt(string text, int start)
+    {
+        if (start + 2 < text.Length && text[start] == '[' && char.IsAsciiLetterUpper(text[start + 1]) && text[start + 2] == ']')
+            return start + 3;
+        if (start + 2 < text.Length && text[start] == '{' && char.IsAsciiDigit(text[start + 1]))
+            return text.IndexOf('}', start + 2) is var close and > 0 ? close + 1 : null;
+        return null;
+    }
+
+    /// <summary>Whether a number, or a placeholder for one, ends just before the index.</summary>
+    static bool NumberEndsAt(string text, int end) =>
+        char.IsAsciiDigit(text[end - 1])
+        || end > 2 && text[end - 1] == ']' && text[end - 3] == '[' && char.IsAsciiLetterUpper(text[end - 2])
+        || text[end - 1] == '}' && text.LastIndexOf('{', end - 1) is var open and >= 0 && open + 1 < end - 1
+            && char.IsAsciiDigit(text[open + 1]);
 
     /// <summary>Whether a word too long for any line may be cut here without tearing a character apart.</summary>
     public static bool CanSplitBefore(string text, int index) =>
@@ -95,18 +172,25 @@ static class LineBreaks
             KeepWordsOf(store);
         if (WordEdges.TryGetValue(text, out var known))
             return known;
-        var edges = new bool[text.Length + 1];
+        bool[] edges;
         lock (DictionaryLock)
         {
             dictionary ??= BreakIterator.GetWordInstance(new UCultureInfo("th"));
-            dictionary.SetText(text);
-            for (var edge = dictionary.First(); edge != BreakIterator.Done; edge = dictionary.Next())
-                edges[edge] = true;
-            keptWords!.Join(text, edges);
+            edges = keptWords!.WordEdges(text, (from, to, found) => FindWords(text, from, to, found));
         }
         if (WordEdges.Count >= MostRemembered)
             WordEdges.Clear();
         return WordEdges[text] = edges;
+    }
+
+    /// <summary>Marks the word edges that the dictionary finds from one index of the text to another.</summary>
+    static void FindWords(string text, int from, int to, bool[] edges)
+    {
+        if (to <= from)
+            return;
+        dictionary!.SetText(text[from..to]);
+        for (var edge = dictionary.First(); edge != BreakIterator.Done; edge = dictionary.Next())
+            edges[from + edge] = true;
     }
 
     /// <summary>

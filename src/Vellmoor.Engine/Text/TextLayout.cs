@@ -98,14 +98,24 @@ sealed class TextLayout
         static bool Within(float length, float limit) => limit <= 0 || length <= limit + Slack;
     }
 
+    /// <summary>
+    /// What a line too narrow for the word can hold of it: words that a line keeps together (a number and its unit)
+    /// part at their spaces first, and only a word too wide on its own is cut between its letters.
+    /// </summary>
     IEnumerable<Word> SplitIfTooWide(Word word)
     {
         if (word.Width * FontSize <= WrapWidth)
             return [word];
-        CutsWords = true;
-        var letters = Cut(word.Start, word.End, LineBreaks.CanSplitBefore);
-        letters[^1] = letters[^1] with { Gap = word.Gap, EndsLine = word.EndsLine };
-        return letters;
+        var pieces = Cut(word.Start, word.End, LineBreaks.PartsAtSpace);
+        if (pieces.Count > 1)
+            pieces = [.. pieces.SelectMany(SplitIfTooWide)];
+        else
+        {
+            CutsWords = true;
+            pieces = Cut(word.Start, word.End, LineBreaks.CanSplitBefore);
+        }
+        pieces[^1] = pieces[^1] with { Gap = word.Gap, EndsLine = word.EndsLine };
+        return pieces;
     }
 
     List<Word> Cut(int start, int end, Func<string, int, bool> canCutBefore)

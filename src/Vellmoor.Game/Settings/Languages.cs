@@ -9,7 +9,7 @@ static class LanguageNames
         ("  简体中文(Simplified Chinese)", 14), ("  繁體中文(Traditional Chinese)", 14), ("  Deutsch(German)", 20),
         ("  Русский(Russian)", 20), ("  Polski(Polish)", 20), ("  Português(Portuguese)", 20),
         ("  Español(Spanish)", 20), ("  Türkçe(Turkish)", 20),
-        ("  ไทย (Thai)", 20),
+        ("  ไทย(Thai)", 20),
     ];
 
     public static bool Has(int index) => index >= 0 && index < Table.Length;

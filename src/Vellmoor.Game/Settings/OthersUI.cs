@@ -24,10 +24,10 @@ sealed class OthersUI : Group
         Obj_AccelLook = Mark("settings.acceleration", new(-480, 30), AccelLookTog);
         Obj_CardFixLook = Mark("settings.card-fix", new(-480, -40), CardFixLookTog);
         Obj_CloudInput = Mark("settings.cloud-input", new(-480, -110), CloudInputTog);
-        // Their names alone do not say what they do, or that one does nothing yet. The note stands beside the name,
-        // clear of the other options.
-        Tooltip.Attach(Obj_CardFixLook.Caption, () => Texts.Get("settings.card-fix-note"), right: true);
-        Tooltip.Attach(Obj_CloudInput.Caption, () => Texts.Get("settings.cloud-input-note"), right: true);
+        // Their names alone do not say what they do, or that one does nothing yet. The note stands beside the option,
+        // clear of the other options and buttons.
+        Tooltip.Attach(Obj_CardFixLook, () => Texts.Get("settings.card-fix-note"), right: true);
+        Tooltip.Attach(Obj_CloudInput, () => Texts.Get("settings.cloud-input-note"), right: true);
 
         Add(new Caption(TextStyle.DarkBody, "settings.language") { Size = new(300, 50), At = new(260, 170) });
         Btn_Language = Add(new TextButton(null, ScrollBtn, ButtonStyle.Paper) { Size = new(360, 76), At = new(260, 100) });

@@ -71,17 +71,115 @@ sealed class Tooltip : Panel
     {
         Show(text, title);
         Closest<TopLayer>()!.Target = target;
-        var box = target.Bounds.Transformed(target.ToWorld);
-        Rect onScreen = new(Scene.Camera.WorldToScreen(box.Min), Scene.Camera.WorldToScreen(box.Max));
+        var window = (Node?)target.Closest<Dialog>() ?? target.Closest<Canvas>() ?? Root(target);
+        var near = OnScreen(target);
+        var controls = Controls(window).Where(control => control != target && !IsAncestor(control, target)).Select(OnScreen).ToList();
+        controls.Add(near);
+        Rect? frame = window is Dialog dialog ? OnScreen(dialog) : null;
         var reach = (Camera.ScreenSize - Size) / 2;
-        if (right)
+        var places = Places(near, below, right).Select(place => Vector2.Clamp(place, -reach, reach)).ToList();
+        var slid = places.Select(place => SlidClear(place, near, controls, reach)).OfType<Vector2>().ToList();
+        // Where the note hides no control of its window, inside the window or wholly off it; else where it hides none at
+        // all; else where it was asked to stand.
+        At = places.Concat(slid).Where(place => IsClear(place, controls) && !Straddles(place, frame))
+            .Concat(places.Concat(slid).Where(place => IsClear(place, controls)))
+            .DefaultIfEmpty(places[0]).First();
+    }
+
+    /// <summary>The places beside the target, the one asked for first: centres in the screen canvas.</summary>
+    IEnumerable<Vector2> Places(Rect near, bool below, bool right)
+    {
+        var (half, gap) = (Size / 2, Distance);
+        Vector2 Above(float x) => new(x, near.Max.Y + gap + half.Y);
+        Vector2 Under(float x) => new(x, near.Min.Y - gap - half.Y);
+        Vector2 Right(float y) => new(near.Max.X + gap + half.X, y);
+        Vector2 Left(float y) => new(near.Min.X - gap - half.X, y);
+        var (top, bottom) = (near.Max.Y - half.Y, near.Min.Y + half.Y);
+        var (start, end) = (near.Min.X + half.X, near.Max.X - half.X);
+        IEnumerable<Vector2> sides = right
+            ? [Right(top), Right(bottom), Under(near.Centre.X), Above(near.Centre.X), Left(top), Left(bottom)]
+            : below
+                ? [Under(near.Centre.X), Above(near.Centre.X), Right(top), Left(top)]
+                : [Above(near.Centre.X), Under(near.Centre.X), Right(top), Left(top)];
+        // Above and below, the note may also line up with either side of the target.
+        return sides.Concat([Under(start), Under(end), Above(start), Above(end), Right(bottom), Left(bottom)]);
+    }
+
+    /// <summary>
+    /// The place moved clear of each control that the note would hide: aside, while the note still lies alongside the
+    /// target, else on, away from the target, as far as the screen allows. Null when it cannot be cleared so.
+    /// </summary>
+    Vector2? SlidClear(Vector2 place, Rect near, List<Rect> controls, Vector2 reach)
+    {
+        var away = place - near.Centre;
+        var vertical = MathF.Abs(away.X) * near.Height <= MathF.Abs(away.Y) * near.Width;
+        var half = Size / 2;
+        for (var tries = 0; tries <= controls.Count; tries++)
         {
-            At = Vector2.Clamp(new(onScreen.Max.X + Distance + Width / 2, onScreen.Max.Y - Height / 2), -reach, reach);
-            return;
+            if (controls.FirstOrDefault(control => control.Overlaps(NoteAt(place))) is not { Width: > 0 } hidden)
+                return place;
+            var aside = vertical
+                ? place with { X = hidden.Centre.X > near.Centre.X ? hidden.Min.X - Distance - half.X : hidden.Max.X + Distance + half.X }
+                : place with { Y = hidden.Centre.Y > near.Centre.Y ? hidden.Min.Y - Distance - half.Y : hidden.Max.Y + Distance + half.Y };
+            var alongside = vertical
+                ? MathF.Abs(aside.X - near.Centre.X) < half.X + near.Width / 2
+                : MathF.Abs(aside.Y - near.Centre.Y) < half.Y + near.Height / 2;
+            if (alongside && !hidden.Overlaps(NoteAt(aside)) && !near.Overlaps(NoteAt(aside)))
+                place = aside;
+            else if (vertical)
+                place = place with { Y = away.Y > 0 ? hidden.Max.Y + Distance + half.Y : hidden.Min.Y - Distance - half.Y };
+            else
+                place = place with { X = away.X > 0 ? hidden.Max.X + Distance + half.X : hidden.Min.X - Distance - half.X };
+            if (MathF.Abs(place.X) > reach.X || MathF.Abs(place.Y) > reach.Y)
+                return null;
         }
-        var above = onScreen.Max.Y + Distance + Height / 2;
-        var y = !below && above <= reach.Y ? above : onScreen.Min.Y - Distance - Height / 2;
-        At = Vector2.Clamp(new(onScreen.Centre.X, y), -reach, reach);
+        return null;
+    }
+
+    Rect NoteAt(Vector2 centre) => Rect.Around(centre, Size);
+
+    bool IsClear(Vector2 place, List<Rect> controls) => !controls.Any(NoteAt(place).Overlaps);
+
+    /// <summary>Whether the note lies across the window's edge, neither wholly inside it nor wholly off it.</summary>
+    bool Straddles(Vector2 place, Rect? frame)
+    {
+        if (frame is not { } edge)
+            return false;
+        var note = NoteAt(place);
+        return note.Overlaps(edge) && !(edge.Contains(note.Min) && edge.Contains(note.Max));
+    }
+
+    Rect OnScreen(Widget widget)
+    {
+        var box = widget.Bounds.Transformed(widget.ToWorld);
+        foreach (var part in widget.Descendants().OfType<Widget>().Where(part => part.IsLive && part.Bounds.Width > 0))
+        {
+            var more = part.Bounds.Transformed(part.ToWorld);
+            box = new(Vector2.Min(box.Min, more.Min), Vector2.Max(box.Max, more.Max));
+        }
+        return new(Scene.Camera.WorldToScreen(box.Min), Scene.Camera.WorldToScreen(box.Max));
+    }
+
+    /// <summary>What the player can press in the window, such as a card on offer: a dimmer over what lies behind is none.</summary>
+    static IEnumerable<Widget> Controls(Node window) =>
+        window.Descendants().OfType<Widget>()
+            .Where(widget => widget.IsLive && widget is not Dimmer && (widget is Button or Slider or TextInput || widget.TakesPress));
+
+    static bool IsAncestor(Node node, Node of)
+    {
+        for (var up = of.Parent; up is not null; up = up.Parent)
+        {
+            if (up == node)
+                return true;
+        }
+        return false;
+    }
+
+    static Node Root(Node node)
+    {
+        while (node.Parent is not null)
+            node = node.Parent;
+        return node;
     }
 
     /// <summary>Holds the scene's one attached note above everything, and drops it when its target is gone.</summary>

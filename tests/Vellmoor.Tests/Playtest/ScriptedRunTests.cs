@@ -367,6 +367,30 @@ public sealed class ScriptedRunTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WithGoldToSpareTheSkilledPlayerPaysToSwapAHandThatLacksWhatTheCityNeeds(bool capped)
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        game.ClickRedraw();
+        game.WaitForDeck();
+        game.SetHand(CardNo.Tarpaulin);
+        game.SetGold(1000);
+        // With every citizen at work it lacks a house; with citizens idle and enemies coming, a soldier.
+        if (capped)
+            GameMgr._PopUI.SetPopNum(GameMgr._PopUI.GetCurPopNum());
+        else
+            game.PutStrawFoe(game.Walls.Max(wall => wall.X) + 3);
+        var player = new SkilledPlayer();
+
+        Play(player, game, () => player.Moves.ContainsKey("redraw"), looks: 12);
+
+        Assert.True(game.Gold < 1000);
+        Assert.DoesNotContain(game.Hand, card => card.Index == CardNo.Tarpaulin);
+    }
+
+    [Theory]
     [InlineData(20, "gold")]
     [InlineData(4000, "sooner")]
     public void InAStoryEventTheSkilledPlayerWeighsWhatEachAnswerCostsAgainstItsGold(int gold, string paid)
@@ -537,6 +561,42 @@ public sealed class ScriptedRunTests
         var alarm = right ? GameMgr._WaveMgr.m_WaveAlarm_right : GameMgr._WaveMgr.m_WaveAlarm_left;
         alarm.AlarmSet(5, elite: false, kinds);
         alarm.AlarmUpdate(20, 0.5f);
+    }
+
+    [Fact]
+    public void TheScientistSpendsHerAbilityOnAQuietFieldAndTakesTheRarestCardOffered()
+    {
+        using var game = new RunDriver(new RunChoices { Leader = LeaderKind.Scientist });
+        game.WaitForHand();
+        game.SetHand(CardNo.Cheese);
+        game.Hero.LeaderLevelUpdate(1);
+        var player = new SkilledPlayer();
+
+        Play(player, game, () => game.Chooser.Grid.Active, looks: 10);
+
+        Assert.DoesNotContain(GameMgr._WaveMgr.List_Enemy, enemy => enemy.Active && !enemy.IsDead);
+        var offered = game.WaitForChooser();
+        var rarest = offered.Max(card => card.m_Info.Rarity);
+        Play(player, game, () => !game.Chooser.Grid.Active, looks: 10);
+        game.StepSeconds(3);
+
+        var gift = Assert.Single(game.Hand, card => card.Index != CardNo.Cheese);
+        Assert.Equal(rarest, gift.m_Info.Rarity);
+    }
+
+    [Fact]
+    public void InAFightWithAFullHandTheScientistDoesNotPressAnAbilityThatWouldRefuseHer()
+    {
+        using var game = new RunDriver(new RunChoices { Leader = LeaderKind.Scientist });
+        game.WaitForHand();
+        game.SetGold(0);
+        game.SetHand([.. Enumerable.Repeat(CardNo.MaceM, 10)]);
+        game.PutStrawFoe(3);
+        var player = new SkilledPlayer();
+
+        Play(player, game, () => false, looks: 6);
+
+        Assert.False(player.Moves.ContainsKey("ability"));
     }
 
     [Fact]

@@ -54,6 +54,30 @@ public sealed class SightTests
     }
 
     [Fact]
+    public void AHeapOfChestsShowsOneWithinReachAndCostsALookHardlyMoreThanAFew()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        (int Lookups, List<Spot> Chests) Heap(int chests)
+        {
+            while (GameMgr._RewardUI.List_RewardBoxUI.Count < chests)
+                GameMgr._RewardUI.LoadRewardBox(RewardBoxUI.Ordinary, new(1, 0, 0));
+            game.StepSeconds(0.5f);
+            var before = game.PointerLookups;
+            var sight = Seat.At(game).Look();
+            return (game.PointerLookups - before, [.. sight.Spots.Where(spot => spot.Kind == SpotKind.Box)]);
+        }
+
+        var (few, many) = (Heap(4), Heap(64));
+
+        Assert.Equal(64, many.Chests.Count);
+        Assert.Single(many.Chests, chest => chest.Reach is not null);
+        // Chests on one another share the points where the pointer is tried: each is asked once for the whole heap, so
+        // sixteen times the chests cost hardly more to look at.
+        Assert.InRange(many.Lookups, few.Lookups, few.Lookups + few.Lookups / 2);
+    }
+
+    [Fact]
     public void TheSightReadsTheCountersTheHandAndTheAlarmsAsDrawn()
     {
         using var game = new RunDriver();

@@ -55,6 +55,15 @@ partial class SkilledPlayer
     /// </summary>
     protected override bool AnswerWindow(IScreen screen, Sight sight)
     {
+        if (sight.Top is not { Kind: WindowKind.Chooser })
+            choosingGift = false;
+        // A card that the ability brings comes free: the rarest of those offered, by its gem, and then the dearest is
+        // worth the most, unless its text says that it takes down something of the city's own.
+        if (choosingGift && sight.Top is { Kind: WindowKind.Chooser } gifts && gifts.Cards.Count > 1)
+        {
+            var ordered = gifts.Cards.OrderBy(TakesDownOurs).ThenByDescending(card => card.Rarity).ThenByDescending(Dearness).ToList();
+            return base.AnswerWindow(screen, sight with { Windows = [.. sight.Windows.SkipLast(1), gifts with { Cards = ordered }] });
+        }
         if (sight.Top is { Kind: WindowKind.Chooser } chooser && chooser.Cards.Count > 0 && Want(sight, chooser.Cards[0]) != 0
             && chooser.Cards.Any(card => Want(sight, card) == 0))
         {
@@ -63,6 +72,9 @@ partial class SkilledPlayer
         }
         return base.AnswerWindow(screen, sight);
     }
+
+    /// <summary>What a card costs, as its face reads or as it read when last seen with a price.</summary>
+    int Dearness(CardFace card) => card.CostValue > 0 ? card.CostValue : prices.GetValueOrDefault(card.Name);
 
     /// <summary>Looks at the shop's second page, by its arrow, once in a visit.</summary>
     bool TurnPage(IScreen screen, Window shop)

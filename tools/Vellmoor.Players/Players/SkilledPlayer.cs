@@ -59,10 +59,17 @@ public sealed partial class SkilledPlayer : Player
         if (sight.Hud.Gold != "")
             (purse, freeRoom) = (sight.Hud.GoldValue, sight.Hud.FreePopulation);
         foreach (var face in sight.Hand.Concat(sight.Windows.SelectMany(window => window.Cards)))
+        {
             cardTexts[face.Name] = face;
+            if (face.CostValue > 0)
+                prices[face.Name] = face.CostValue;
+        }
         LearnFrom(sight);
         return sight;
     }
+
+    /// <summary>The gold that each card seen so far asked, by name: a card offered free still reads as worth its price.</summary>
+    readonly Dictionary<string, int> prices = [];
 
     /// <summary>The camera's button widens the view a step at a time, round to the nearest: a good player keeps it widest.</summary>
     bool Widen(IScreen screen, Sight sight)
@@ -124,20 +131,42 @@ public sealed partial class SkilledPlayer : Player
     /// <summary>The most cards that a hand holds.</summary>
     const int HandSize = 10;
 
-    /// <summary>Draws anew when the free draw is due and the hand has room, or pays for one when nothing can be played.</summary>
-    static bool Redraw(IScreen screen, Sight sight)
+    /// <summary>
+    /// Draws anew when the free draw is due and the hand has room, or pays for one when nothing can be played, or,
+    /// with gold to spare, now and then when the hand lacks what the city needs most.
+    /// </summary>
+    bool Redraw(IScreen screen, Sight sight)
     {
         if (sight.Hud.Draw is not { CanClick: true } draw || sight.Hand.Count >= HandSize)
             return false;
         var isFree = sight.Hud.DrawTimer is null;
         var price = int.TryParse(sight.Hud.RedrawPrice, out var gold) ? gold : int.MaxValue;
         var stuck = !sight.Hand.Any(card => card.Outline == Outline.Green);
-        if (!(isFree || (stuck && sight.Hud.GoldValue >= price + WarChest)))
+        var spare = sight.Hud.GoldValue >= price + 2 * WarChest && Now - lastPaidSwap > PaidSwapSeconds;
+        if (!(isFree || (stuck && sight.Hud.GoldValue >= price + WarChest) || (spare && Lacking(sight))))
             return false;
+        if (!isFree)
+            lastPaidSwap = Now;
         screen.Click(draw);
         screen.LookAway();
         return true;
     }
+
+    /// <summary>The least time between two swaps paid for only because the hand lacked what was needed.</summary>
+    const float PaidSwapSeconds = 15;
+
+    float lastPaidSwap = float.MinValue;
+
+    /// <summary>
+    /// Whether the hand lacks what the city needs most, as the counters show it: with every citizen at work, a card
+    /// that raises the population limit; with citizens idle while enemies come, a soldier.
+    /// </summary>
+    bool Lacking(Sight sight) => sight.Hud.FreePopulation <= 1
+        ? !sight.Hand.Any(RaisesPopulation)
+        : sight.Hud.FreePopulation >= IdleHands && ThreatenedSide(sight) is not null && !sight.Hand.Any(IsArmy);
+
+    /// <summary>Free citizens enough to field a soldier or two.</summary>
+    const int IdleHands = 3;
 
     /// <summary>Clicks a box in view; one that the alarms point at out of view is looked for first.</summary>
     bool OpenBox(IScreen screen, Sight sight)
@@ -205,11 +234,35 @@ public sealed partial class SkilledPlayer : Player
     /// <summary>Longer than any repair takes.</summary>
     const float RepairSeconds = 15;
 
+    /// <summary>What the ability's tooltip says it does, read once by resting the pointer on its button; null until then.</summary>
+    string? abilityText;
+
+    /// <summary>Whether the ability's text says that it brings a card to the hand.</summary>
+    bool AbilityGivesCard => abilityText?.Contains("to your hand", StringComparison.OrdinalIgnoreCase) == true;
+
+    /// <summary>From the press of an ability that brings a card until the chooser that it opens has closed.</summary>
+    bool choosingGift;
+
+    /// <summary>
+    /// Uses the ability in a fight; one that brings a card as soon as it is ready, while the hand has room for the
+    /// card, since waiting only wastes its cooldown. What it does is read first on its tooltip, as a person reads it.
+    /// </summary>
     bool UseAbility(IScreen screen, Sight sight)
     {
-        if (sight.Hud.AbilityShade != 0 || sight.Hud.Ability is not { CanClick: true } ability || !memory.FoesWithin(FreshSeconds).Any())
+        if (sight.Hud.AbilityShade != 0 || sight.Hud.Ability is not { CanClick: true } ability)
+            return false;
+        if (abilityText is null && ability.Reach is { } button)
+        {
+            screen.MoveTo(button);
+            screen.Wait(2 / 60f);
+            abilityText = string.Join("\n", screen.Look().Tips);
+            screen.LookAway();
+        }
+        var wanted = AbilityGivesCard ? sight.Hand.Count < HandSize : memory.FoesWithin(FreshSeconds).Any();
+        if (!wanted)
             return false;
         screen.Click(ability);
+        choosingGift = AbilityGivesCard;
         screen.LookAway();
         return true;
     }

@@ -169,6 +169,9 @@ public enum Outline { None, Green, Red, Blue }
 /// <param name="Population">The citizens it takes, where it shows them.</param>
 public sealed record CardFace(string Name, string Type, string Cost, string Population, string Text, Outline Outline, Vector2 At, Vector2? Reach)
 {
+    /// <summary>The rarity that its gem shows, 1 to 4; 0 where it shows none.</summary>
+    public int Rarity { get; init; }
+
     public int CostValue => int.TryParse(Cost, out var cost) ? cost : 0;
 
     public int PopulationValue => int.TryParse(Population, out var population) ? population : 0;

@@ -42,7 +42,7 @@ sealed class BuildingCheck : IContentCheck
         var art = report.Content.Get<ArtLibrary>();
         if (art.Find(path) is not { Bounds: var box })
             return;
-        if (art.TilesOf(path) != tiles)
+        if (BuildingLayout.TilesOf(art, path) != tiles)
             report.Broken($"{path}: needs \"tiles:{tiles}\", the width of its card");
         else if (Math.Max(-box.Min.X, box.Max.X) > tiles * Tile / 2 + Overhang)
             report.Broken($"{path}: reaches from {box.Min.X:0} to {box.Max.X:0}, beyond its tiles");

@@ -21,6 +21,9 @@ sealed partial class ContentReport
     public SortedSet<string> BrokenEntries { get; } = new(StringComparer.Ordinal);
     public SortedSet<string> IncompleteEntries { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>How long each check that ran took.</summary>
+    public Dictionary<string, TimeSpan> Durations { get; } = [];
+
     /// <summary>The checks left out because some content would not load.</summary>
     public List<string> NotRun { get; } = [];
 
@@ -39,7 +42,9 @@ sealed partial class ContentReport
                 continue;
             }
             using var game = report.Game = new Driver(content: report.Content);
+            var started = System.Diagnostics.Stopwatch.GetTimestamp();
             report.Try(check.GetType().Name, () => check.Check(report));
+            report.Durations[check.GetType().Name] = System.Diagnostics.Stopwatch.GetElapsedTime(started);
             loadFailed = check is LoadCheck && report.BrokenEntries.Count > 0;
         }
         return report;

@@ -95,14 +95,58 @@ partial class Driver
     Vector2? Reach(Node node) => PointWhere([node], top => top == node)
         ?? PointWhere(node.Descendants().Prepend(node), top => IsWithin(top, node) || IsFaceOf(node, top));
 
+    /// <summary>The first point on the parts, each from its middle outwards, that is in view and where the top holds.</summary>
     Vector2? PointWhere(IEnumerable<Node> parts, Func<Node, bool> isOnTop)
     {
-        foreach (var point in parts.Where(part => part.IsLive).SelectMany(PointsOn))
+        foreach (var part in parts.Where(part => part.IsLive))
         {
-            if (Scene.Pointer.TopAt(point) is { } top && isOnTop(top))
-                return point;
+            var box = BoxOf(part);
+            foreach (var offset in ProbeOffsets)
+            {
+                var point = box.Centre + offset * box.Size;
+                // In one look a point already tried is settled by what took the pointer there, before the dearer tests.
+                if (topsThisLook?.TryGetValue(point, out var known) == true && (known is null || !isOnTop(known)))
+                    continue;
+                if (part.Covers(point) && Scene.Camera.View.Contains(point) && Stacking.IsShownAt(part, point)
+                    && TopAt(point) is { } top && isOnTop(top))
+                    return point;
+            }
         }
         return null;
+    }
+
+    /// <summary>What takes the pointer at each point tried during one look, while nothing moves.</summary>
+    Dictionary<Vector2, Node?>? topsThisLook;
+
+    /// <summary>How many times the scene was asked what takes the pointer at a point, for the searches above.</summary>
+    public int PointerLookups { get; private set; }
+
+    Node? TopAt(Vector2 point)
+    {
+        if (topsThisLook?.TryGetValue(point, out var known) == true)
+            return known;
+        PointerLookups++;
+        var top = Scene.Pointer.TopAt(point);
+        topsThisLook?.Add(point, top);
+        return top;
+    }
+
+    /// <summary>
+    /// Reads the screen many times over without a frame between: what takes the pointer at a point is found once. Things
+    /// that stand on one another (a heap of chests) share their points, and each would otherwise try them all again.
+    /// </summary>
+    public T InOneLook<T>(Func<T> look)
+    {
+        var outer = topsThisLook;
+        topsThisLook ??= [];
+        try
+        {
+            return look();
+        }
+        finally
+        {
+            topsThisLook = outer;
+        }
     }
 
     /// <summary>A caption or icon stands for the button that it is on, but not for a panel that merely blocks.</summary>
@@ -110,16 +154,10 @@ partial class Driver
 
     static bool IsWithin(Node? node, Node whole) => node is not null && (node == whole || IsWithin(node.Parent, whole));
 
-    /// <summary>World points on a node that are in view, from its middle outwards.</summary>
-    IEnumerable<Vector2> PointsOn(Node node)
-    {
-        var box = BoxOf(node);
-        return Enumerable.Range(0, Probes * Probes)
-            .Select(i => new Vector2(i % Probes - Probes / 2, i / Probes - Probes / 2) / Probes)
-            .OrderBy(offset => offset.LengthSquared())
-            .Select(offset => box.Centre + offset * box.Size)
-            .Where(point => node.Covers(point) && Scene.Camera.View.Contains(point) && Stacking.IsShownAt(node, point));
-    }
+    /// <summary>Where the points tried lie across a node, as shares of its size from its middle, nearest first.</summary>
+    static readonly Vector2[] ProbeOffsets = [.. Enumerable.Range(0, Probes * Probes)
+        .Select(i => new Vector2(i % Probes - Probes / 2, i / Probes - Probes / 2) / Probes)
+        .OrderBy(offset => offset.LengthSquared())];
 
     static Rect BoxOf(Node node) => node switch
     {

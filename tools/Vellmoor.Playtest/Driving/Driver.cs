@@ -107,6 +107,8 @@ partial class Driver : IDisposable
 
     void StepOne()
     {
+        // A frame moves things: what took the pointer where is found anew.
+        topsThisLook?.Clear();
         BeforeFrame?.Invoke();
         App.Step();
         AfterFrame?.Invoke();

@@ -22,6 +22,16 @@ sealed class SettingsShots : IShots
         new("settings", game => Settings(game, tab: 0)),
         new("settings-screen", game => Settings(game, tab: 1)),
         new("settings-game", game => Settings(game, tab: 2)),
+        new("settings-note", game =>
+        {
+            Settings(game, tab: 2);
+            game.MoveTo(Others.Obj_CardFixLook.Caption);
+        }),
+        new("settings-note-long", game =>
+        {
+            Settings(game, tab: 2);
+            game.MoveTo(Others.Obj_CloudInput.Caption);
+        }),
         new("settings-languages", game =>
         {
             Settings(game, tab: 2);

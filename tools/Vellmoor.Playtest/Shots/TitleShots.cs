@@ -81,6 +81,13 @@ sealed class TitleShots : IShots
             game.Click(Mgr._TitleMgr!.Obj_Btn[2]);
             game.StepSeconds(0.3f);
         }),
+        new("statistics-empty", game =>
+        {
+            Open(game);
+            SaveData.Profile.List_GameRecord.Clear();
+            game.Click(Mgr._TitleMgr!.Obj_Btn[2]);
+            game.StepSeconds(0.3f);
+        }),
         new("records", game =>
         {
             Open(game);

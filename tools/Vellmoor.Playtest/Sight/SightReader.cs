@@ -38,7 +38,9 @@ sealed class SightReader(RunDriver game)
 
     List<T> Shown<T>(Func<T, bool>? where = null) where T : Node => [.. shown.OfType<T>().Where(where ?? (_ => true))];
 
-    public Sight Read(float seconds)
+    public Sight Read(float seconds) => game.InOneLook(() => Look(seconds));
+
+    Sight Look(float seconds)
     {
         shown = [.. Driver.ShownUnder(game.Scene.Root)];
         var camera = Camera;
@@ -195,7 +197,10 @@ sealed class SightReader(RunDriver game)
         };
         static string Read(Label label) => label.IsLive ? label.PlainText : "";
         return new(Read(face.Txt_CardName), Read(face.Txt_CardType), Read(face.Txt_CardCost), Read(face.Txt_CardPop),
-            Read(face.Txt_CardDescript), outline, Screen(card.XY), game.ReachOnScreen(card.m_Collider));
+            Read(face.Txt_CardDescript), outline, Screen(card.XY), game.ReachOnScreen(card.m_Collider))
+        {
+            Rarity = face.Img_CardRarity is { IsLive: true, Sprite.Path: var gem } && int.TryParse(gem[^1..], out var rarity) ? rarity : 0,
+        };
     }
 
     List<Window> Windows()

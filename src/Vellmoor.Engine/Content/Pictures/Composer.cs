@@ -1,14 +1,31 @@
+using System.Collections.Concurrent;
 using System.Collections.Immutable;
 using System.Globalization;
 
 namespace Vellmoor.Engine;
 
 /// <summary>Puts one picture together: finds what its phrases name and hands them to the layout that it asks for.</summary>
-sealed class Composer(PictureBook book, Picture picture, ImmutableDictionary<string, string> colours, int depth = 0)
+public sealed class Composer
 {
     const int DeepestPicture = 8;
 
+    static readonly ConcurrentDictionary<string, Func<Composer, Cutout>> Layouts = new(StringComparer.Ordinal);
+
+    readonly PictureBook book;
+    readonly Picture picture;
+    readonly ImmutableDictionary<string, string> colours;
+    readonly int depth;
+
+    internal Composer(PictureBook book, Picture picture, ImmutableDictionary<string, string> colours, int depth = 0) =>
+        (this.book, this.picture, this.colours, this.depth) = (book, picture, colours, depth);
+
     public Picture Picture => picture;
+
+    /// <summary>
+    /// Lays out every unframed picture whose first phrase is of <paramref name="kind"/> (the word before its colon) with
+    /// <paramref name="layout"/> instead of stacking its subjects. A game adds its own layouts before it draws.
+    /// </summary>
+    public static void AddLayout(string kind, Func<Composer, Cutout> layout) => Layouts[kind] = layout;
 
     public Cutout Compose()
     {
@@ -16,8 +33,8 @@ sealed class Composer(PictureBook book, Picture picture, ImmutableDictionary<str
             throw picture.Source.Error("the picture contains itself");
         if (book.FormatOf(picture) is not { } format)
         {
-            return picture.Phrases[0].Kind == "tiles"
-                ? new BuildingLayout(this).Build()
+            return Layouts.TryGetValue(picture.Phrases[0].Kind, out var layout)
+                ? layout(this)
                 : Cutout.Stack([.. picture.Phrases.Select(phrase => Subject(phrase).Scaled(phrase.Size).Moved(phrase.Shift))]);
         }
         // A frame's box is known beforehand, so nothing is laid out until it is drawn.
@@ -28,7 +45,7 @@ sealed class Composer(PictureBook book, Picture picture, ImmutableDictionary<str
     public bool Has(string path) => book.Art.SymbolBounds(path) is not null || book.Find(path) is not null;
 
     /// <summary>Whether a path is a whole picture of that format, which can serve as a backdrop.</summary>
-    public bool IsFramed(string path, PictureFormat format) => book.Find(path) is { } other && book.FormatOf(other) == format;
+    internal bool IsFramed(string path, PictureFormat format) => book.Find(path) is { } other && book.FormatOf(other) == format;
 
     /// <summary>The figure, building, prop or other picture that a phrase names, at its own size.</summary>
     public Cutout Subject(Phrase phrase) => phrase.Dress(phrase.Kind switch

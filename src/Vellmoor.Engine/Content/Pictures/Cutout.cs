@@ -3,7 +3,7 @@ using static System.FormattableString;
 namespace Vellmoor.Engine;
 
 /// <summary>A piece of a picture: its box (y up) and its SVG, which is told how much it ends up enlarged.</summary>
-sealed record Cutout(Rect Bounds, Func<float, string> Draw)
+public sealed record Cutout(Rect Bounds, Func<float, string> Draw)
 {
     /// <summary>What is drawn around its origin hovers; what is drawn above it stands on the ground.</summary>
     public bool Hovers => Bounds.Min.Y < -0.3f * Bounds.Height;

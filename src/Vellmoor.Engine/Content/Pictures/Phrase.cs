@@ -4,7 +4,7 @@ using System.Globalization;
 namespace Vellmoor.Engine;
 
 /// <summary>One comma-separated phrase of a picture, such as "figure:MaceM left flip coat=red".</summary>
-sealed class Phrase
+public sealed class Phrase
 {
     static readonly Dictionary<string, float> Sizes = new()
     {
@@ -21,7 +21,7 @@ sealed class Phrase
     readonly HashSet<string> words = [];
     readonly Dictionary<string, string> settings = [];
 
-    public Phrase(Entry source, string text, ImmutableDictionary<string, string> palette)
+    internal Phrase(Entry source, string text, ImmutableDictionary<string, string> palette)
     {
         this.source = source;
         var parts = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
@@ -45,6 +45,9 @@ sealed class Phrase
     public ImmutableDictionary<string, string> Colours { get; } = [];
 
     public string? SpotName => words.FirstOrDefault(Spot.Named.ContainsKey);
+
+    /// <summary>How far across a frame its spot lies, from -1 at the left to 1 at the right; none without a spot.</summary>
+    public float? SpotX => SpotName is { } name ? Spot.Named[name].X : null;
     public Vector2 Shift => new(Number("x", 0), Number("y", 0));
 
     public float Size => words.Aggregate(Number("size", 1), (size, word) => size * Sizes.GetValueOrDefault(word, 1)) is > 0 and var total

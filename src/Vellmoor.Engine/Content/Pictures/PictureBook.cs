@@ -19,7 +19,7 @@ sealed record PictureFormat(string Name, Vector2 Size, float Ground, string? Bac
 }
 
 /// <summary>A picture as written. A rich one is the second of the two that a path with a star stands for.</summary>
-sealed record Picture(string Path, Entry Source, IReadOnlyList<Phrase> Phrases, bool IsRich);
+public sealed record Picture(string Path, Entry Source, IReadOnlyList<Phrase> Phrases, bool IsRich);
 
 /// <summary>The composed pictures of content/pictures, by resource path; docs/content.md has the language.</summary>
 sealed class PictureBook

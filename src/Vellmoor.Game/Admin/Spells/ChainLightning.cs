@@ -17,6 +17,9 @@ sealed class ChainLightning : PooledNode
 
     static readonly Clip StrikeSound = Sfx.LightningThunder;
 
+    /// <summary>The facts of a kind that states none.</summary>
+    static readonly EnemyKind Unnamed = new(default(UnitKind));
+
     readonly LightningBolt[] Obj_Point;
     int strikesRunning;
 
@@ -50,13 +53,7 @@ sealed class ChainLightning : PooledNode
             bolt.Active = false;
     }
 
-    static float BoltHeight(GameUnit unit) => unit.m_Index switch
-    {
-        UnitKind.Enemy4 or UnitKind.WeaselShield or UnitKind.WeaselPriest => 0.5f,
-        UnitKind.LizardAxe or UnitKind.LizardBow or UnitKind.LizardMarine => 0.7f,
-        UnitKind.WeaselKing or UnitKind.LizardGeneral => 1,
-        _ => 0.3f,
-    };
+    static float BoltHeight(GameUnit unit) => (EnemyRoster.Of(unit.m_Index) ?? Unnamed).BoltHeight;
 
     /// <summary>Diving marines are out of reach while their bodies are under water.</summary>
     static bool IsReachable(GameUnit unit) =>

@@ -50,21 +50,9 @@ sealed class ArrangeLine : Node
     static IEnumerable<float> Row(float firstX, int direction, int from, int to) =>
         Enumerable.Range(from, to - from).Select(tile => firstX + direction * TileWidth * tile);
 
-    static (int Tiles, float Post) SoldierReach(int index) => index switch
-    {
-        CardNo.WatchM or CardNo.BowM2 or CardNo.Commission or CardNo.Banshee => (7, InnerPost),
-        CardNo.ArrowM or CardNo.StoneM => (9, InnerPost),
-        CardNo.GoldArcher or CardNo.Commander or CardNo.Shooter or CardNo.Noncom or CardNo.TreasureHunter2 => (7, OuterPost),
-        CardNo.Hunter or CardNo.CrossBowM or CardNo.Researcher or CardNo.MothSummoner or CardNo.Druid2 => (6, OuterPost),
-        CardNo.MilitiaBow or CardNo.FireArcher => (6, InnerPost),
-        CardNo.LongBowM or CardNo.StoneCar => (14, InnerPost),
-        CardNo.Armory or CardNo.Traper => (0, InnerPost),
-        CardNo.Scorpion => (11, OuterPost),
-        CardNo.PlagueDoctor or CardNo.SecretAgent => (11, InnerPost),
-        CardNo.RifleM => (8, OuterPost),
-        CardNo.Mortar2 => (12, InnerPost),
-        _ => (0, OuterPost),
-    };
+    static (int Tiles, float Post) SoldierReach(int index) => SoldierKinds.OfCard(index) is { } kind
+        ? (kind.MarkedReach, kind.MarkedInside ? InnerPost : OuterPost)
+        : (0, OuterPost);
 
     static Reach BuildingReach(CardInfo card) => card.Index switch
     {

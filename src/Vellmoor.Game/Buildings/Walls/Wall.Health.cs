@@ -28,7 +28,7 @@ sealed partial class Wall
             attacker.m_Wall = null;
             return;
         }
-        var isRanged = IsRanged(attacker.m_Index);
+        var isRanged = attacker.IsRangedIn(RangedIn.Walls);
         if (isRanged)
             m_WallUI.EnemyAlarm(attacker);
         else
@@ -76,9 +76,6 @@ sealed partial class Wall
             front.m_WallUI.m_RepairUI.SetActive(true);
         GhostCheck();
     }
-
-    static bool IsRanged(UnitKind kind) => kind is UnitKind.Spitter or UnitKind.Hunter or UnitKind.DeathSpitter
-        or UnitKind.LizardBow or UnitKind.D_LizardFireMan or UnitKind.D_LizardArcher or UnitKind.B_WeaselRums;
 
     bool ChangeHP(int value)
     {

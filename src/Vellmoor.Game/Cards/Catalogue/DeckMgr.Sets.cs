@@ -47,10 +47,7 @@ sealed partial class DeckMgr
         DamageValueOf(index) is { } value && (type == EffectType.ALL || type == value);
 
     /// <summary>It goes for an enemy that is reported at its wall.</summary>
-    public static bool IsAtkUnit(UnitKind kind) => kind is not (
-        UnitKind.PlagueDoctor or UnitKind.Traper or UnitKind.Pikerat2 or UnitKind.GuardianM or UnitKind.ScorpionM
-        or UnitKind.Lurker or UnitKind.RepairM or UnitKind.Medic2 or UnitKind.Director or UnitKind.Missionary
-        or UnitKind.Medic or UnitKind.Flag);
+    public static bool IsAtkUnit(UnitKind kind) => SoldierKinds.Find(kind) is not { AnswersAlarms: false };
 
     static EffectType? DamageValueOf(int index) => index switch
     {

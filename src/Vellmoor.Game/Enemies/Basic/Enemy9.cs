@@ -17,6 +17,7 @@ sealed class Enemy9 : Boss
 
     static readonly BossKind Kind = new(UnitKind.Enemy9)
     {
+        StunLook = StunLook.Stars,
         Enters = new(EnemyFamily.Lizard, Y: -2.25f, Z: -1.111f),
         BossPartner = UnitKind.Owl,
         Rank = EnemyRank.Boss,

@@ -5,6 +5,7 @@ sealed class Enemy_BigRat() : Enemy(Kind)
 {
     static readonly EnemyKind Kind = new(UnitKind.BigRat)
     {
+        Throws = new(0.5f, 0.1f),
         Enters = new(EnemyFamily.Rat, Y: -1.7f, Z: -1.1f),
         Rank = EnemyRank.Elite,
         Pushes = true,

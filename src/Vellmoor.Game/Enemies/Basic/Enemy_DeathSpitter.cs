@@ -8,6 +8,8 @@ sealed class Enemy_DeathSpitter() : SpittingEnemy(Kind)
 
     static readonly EnemyKind Kind = new(UnitKind.DeathSpitter)
     {
+        Aims = EnemyAim.Lookouts,
+        Ranged = RangedIn.All,
         Enters = new(EnemyFamily.Rat, Y: -1.69f, Z: -1.102f),
         Rank = EnemyRank.Elite,
         Sent = new(EnemyBand.Early, null, 2),

@@ -5,6 +5,7 @@ sealed class Enemy_Hunter() : ShootingEnemy(Kind)
 {
     static readonly EnemyKind Kind = new(UnitKind.Hunter)
     {
+        Ranged = RangedIn.All,
         Enters = new(EnemyFamily.Weasel, Y: -1.6f, Z: -1.111f),
         Sent = new(EnemyBand.Middle, MapThema.Basic, 2),
         Reach = 9,

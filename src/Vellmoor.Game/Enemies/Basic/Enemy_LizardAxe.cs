@@ -5,6 +5,7 @@ sealed class Enemy_LizardAxe() : Enemy(Kind)
 {
     static readonly EnemyKind Kind = new(UnitKind.LizardAxe)
     {
+        BoltHeight = 0.7f,
         Enters = new(EnemyFamily.Lizard, Y: -1.6f, Z: -1.111f),
         Sent = new(EnemyBand.Late, MapThema.Basic, 0),
         Reach = 1.6f,

@@ -7,6 +7,8 @@ sealed class Enemy_LizardBow() : ShootingEnemy(Kind)
 
     static readonly EnemyKind Kind = new(UnitKind.LizardBow)
     {
+        BoltHeight = 0.7f,
+        Ranged = RangedIn.All,
         Enters = new(EnemyFamily.Lizard, Y: -1.65f, Z: -1.111f),
         Sent = new(EnemyBand.Late, MapThema.Basic, 1),
         Reach = 11,

@@ -5,6 +5,8 @@ sealed class Enemy_LizardGeneral() : Enemy(Kind)
 {
     static readonly EnemyKind Kind = new(UnitKind.LizardGeneral)
     {
+        Throws = new(1, 0.1f),
+        BoltHeight = 1,
         Enters = new(EnemyFamily.Lizard, Y: -1.25f, Z: -1.111f),
         Rank = EnemyRank.Elite,
         Pushes = true,

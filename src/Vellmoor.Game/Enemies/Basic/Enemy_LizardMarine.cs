@@ -7,6 +7,7 @@ sealed class Enemy_LizardMarine() : Enemy(Kind)
 
     static readonly EnemyKind Kind = new(UnitKind.LizardMarine)
     {
+        BoltHeight = 0.7f,
         Enters = new(EnemyFamily.Lizard, Y: -4.05f, Z: -1.111f) { Out = EnemyEntry.InTheWater },
         Sent = new(EnemyBand.Late, MapThema.Basic, 3),
         Reach = 1.8f,

@@ -12,6 +12,7 @@ sealed class Enemy_Owl : Boss
 
     static readonly BossKind Kind = new(UnitKind.Owl)
     {
+        Throws = new(3.5f, 0.2f, 0.8f),
         Enters = new(EnemyFamily.Lizard, Y: -1.55f, Z: -1.101f),
         BossPartner = UnitKind.Enemy9,
         Rank = EnemyRank.Boss,

@@ -5,6 +5,8 @@ sealed class Enemy_Spitter() : SpittingEnemy(Kind)
 {
     static readonly EnemyKind Kind = new(UnitKind.Spitter)
     {
+        Aims = EnemyAim.Lookouts,
+        Ranged = RangedIn.All,
         Enters = new(EnemyFamily.Rat, Y: -1.67f, Z: -1.105f),
         Sent = new(EnemyBand.Early, null, 3),
         Reach = 8,

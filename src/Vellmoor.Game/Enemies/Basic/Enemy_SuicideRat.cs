@@ -12,6 +12,7 @@ sealed class Enemy_SuicideRat() : Enemy(Kind)
 
     static readonly EnemyKind Kind = new(UnitKind.SuicideRat)
     {
+        Aims = EnemyAim.Structures,
         Enters = new(EnemyFamily.Rat, Y: -1.63f, Z: -1.105f),
         Reach = 3,
         Attack = "self-destruction",

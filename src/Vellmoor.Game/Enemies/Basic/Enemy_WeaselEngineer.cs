@@ -10,6 +10,8 @@ sealed class Enemy_WeaselEngineer : Enemy
 
     static readonly EnemyKind Kind = new(UnitKind.WeaselEngineer)
     {
+        ChargeThrows = new(1.5f, 0.2f, 0.8f),
+        Throws = new(0.5f, 0.1f),
         Enters = new(EnemyFamily.Weasel, Y: -1.65f, Z: -1.101f),
         Rank = EnemyRank.Elite,
         Pushes = true,

@@ -14,6 +14,10 @@ sealed class Enemy_WeaselKing : Boss
 
     static readonly BossKind Kind = new(UnitKind.WeaselKing)
     {
+        ChargeThrows = new(1.5f, 0.2f, 0.8f),
+        Throws = new(0.5f, 0.1f),
+        BodyHalfWidth = 2,
+        BoltHeight = 1,
         Enters = new(EnemyFamily.Weasel, Y: -1.78f, Z: -1.101f),
         BossPartner = UnitKind.WeaselOracle,
         Rank = EnemyRank.Boss,

@@ -10,6 +10,7 @@ sealed class Enemy_WeaselPriest() : Enemy(Kind)
 
     static readonly EnemyKind Kind = new(UnitKind.WeaselPriest)
     {
+        BoltHeight = 0.5f,
         Enters = new(EnemyFamily.Weasel, Y: -1.65f, Z: -1.101f),
         Rank = EnemyRank.Elite,
         Sent = new(EnemyBand.Middle, MapThema.Basic, 1),

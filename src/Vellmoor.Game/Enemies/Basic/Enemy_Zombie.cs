@@ -7,6 +7,7 @@ sealed class Enemy_Zombie() : Enemy(Kind)
 
     static readonly EnemyKind Kind = new(UnitKind.Zombie)
     {
+        IsOutsideWave = true,
         Enters = new(EnemyFamily.Rat, Y: -1.55f, Z: -1.105f),
         Walk = "run_2",
         WearsSkins = false,

@@ -7,6 +7,7 @@ sealed class Enemy_B_LizardCrab() : Enemy(Kind)
 
     static readonly EnemyKind Kind = new(UnitKind.B_LizardCrab)
     {
+        Ranged = RangedIn.Pursuit,
         Enters = new(EnemyFamily.Lizard, Y: -4.19f, Z: -1.111f) { Out = EnemyEntry.InTheWater },
         Sent = new(EnemyBand.Late, MapThema.Beach, 0),
         Reach = 5,

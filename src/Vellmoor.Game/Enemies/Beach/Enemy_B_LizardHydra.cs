@@ -10,6 +10,7 @@ sealed class Enemy_B_LizardHydra : Enemy
 
     static readonly EnemyKind Kind = new(UnitKind.B_LizardHydra)
     {
+        Throws = new(2, 0.1f, 1),
         Enters = new(EnemyFamily.Lizard, Y: -1.69f, Z: -1.102f) { Out = 14 },
         Pushes = true,
         Sent = new(EnemyBand.Late, MapThema.Beach, 1),

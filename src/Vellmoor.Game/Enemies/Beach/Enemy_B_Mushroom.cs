@@ -12,6 +12,7 @@ sealed class Enemy_B_Mushroom : Enemy
 
     static readonly EnemyKind Kind = new(UnitKind.B_Mushroom)
     {
+        IsOutsideWave = true,
         Enters = new(EnemyFamily.Lizard, Y: -1.69f, Z: -1.102f) { Out = 14 },
         Summoned = true,
         BodyWidth = 0.7f,

@@ -16,6 +16,7 @@ sealed class Enemy_B_MushroomCrab : Boss, ISporeBearer
 
     static readonly BossKind Kind = new(UnitKind.B_MushroomCrab)
     {
+        StunLook = StunLook.Sleep,
         Enters = new(EnemyFamily.Lizard, Y: -0.45f, Z: -1.1f) { Out = 14 },
         BossPartner = UnitKind.B_Kraken,
         Rank = EnemyRank.Boss,

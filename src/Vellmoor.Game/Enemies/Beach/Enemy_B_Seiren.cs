@@ -15,6 +15,7 @@ sealed class Enemy_B_Seiren : Enemy
 
     static readonly EnemyKind Kind = new(UnitKind.B_Seiren)
     {
+        StunLook = StunLook.Sleep,
         Enters = new(EnemyFamily.Lizard, Y: -1.69f, Z: -1.102f) { Out = 14 },
         Rank = EnemyRank.Elite,
         Sent = new(EnemyBand.Late, MapThema.Beach, 0),

@@ -12,6 +12,8 @@ sealed class Enemy_B_WeaselArtillery : Enemy
 
     static readonly EnemyKind Kind = new(UnitKind.B_WeaselArtillery)
     {
+        IsBattery = true,
+        Aims = EnemyAim.Structures,
         Enters = new(EnemyFamily.Weasel, Y: -1.69f, Z: -1.1f),
         Reach = 5,
         Attack = Defines.fire,

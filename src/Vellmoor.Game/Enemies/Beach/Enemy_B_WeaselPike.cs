@@ -12,6 +12,7 @@ sealed class Enemy_B_WeaselPike : Enemy
 
     static readonly EnemyKind Kind = new(UnitKind.B_WeaselPike)
     {
+        StunLook = StunLook.Pull,
         Enters = new(EnemyFamily.Weasel, Y: -1.69f, Z: -1.101f),
         Pushes = true,
         Sent = new(EnemyBand.Middle, MapThema.Beach, 3),

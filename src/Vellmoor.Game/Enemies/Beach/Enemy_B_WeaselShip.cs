@@ -18,6 +18,8 @@ sealed class Enemy_B_WeaselShip : Enemy
 
     static readonly EnemyKind Kind = new(UnitKind.B_WeaselShip)
     {
+        IsBattery = true,
+        Aims = EnemyAim.Structures,
         Enters = new(EnemyFamily.Lizard, Y: -6.66f, Z: -1.102f) { Out = 14 },
         Summoned = true,
         // It lies well off the wall, where its sail does not hide the fight there.

@@ -13,6 +13,7 @@ sealed class Enemy_D_Fox : Boss
 
     static readonly BossKind Kind = new(UnitKind.D_Fox)
     {
+        Throws = new(0.5f, 0.1f, 0.8f),
         Enters = new(EnemyFamily.Lizard, Y: -1.69f, Z: -1.101f),
         BossPartner = UnitKind.D_Spider,
         Rank = EnemyRank.Boss,

@@ -5,6 +5,7 @@ sealed class Enemy_D_LizardBow() : ShootingEnemy(Kind)
 {
     static readonly EnemyKind Kind = new(UnitKind.D_LizardArcher)
     {
+        Ranged = RangedIn.Throws,
         Enters = new(EnemyFamily.Lizard, Y: -1.65f, Z: -1.111f),
         Sent = new(EnemyBand.Late, MapThema.Desert, 1),
         Reach = 11,

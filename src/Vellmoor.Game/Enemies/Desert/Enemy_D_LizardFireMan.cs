@@ -5,6 +5,7 @@ sealed class Enemy_D_LizardFireMan() : ShootingEnemy(Kind)
 {
     static readonly EnemyKind Kind = new(UnitKind.D_LizardFireMan)
     {
+        Ranged = RangedIn.Throws,
         Enters = new(EnemyFamily.Lizard, Y: -1.6f, Z: -1.111f),
         Sent = new(EnemyBand.Late, MapThema.Desert, 2),
         Reach = 9,

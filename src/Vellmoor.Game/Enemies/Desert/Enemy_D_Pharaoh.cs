@@ -19,6 +19,7 @@ sealed class Enemy_D_Pharaoh : Boss
 
     static readonly BossKind Kind = new(UnitKind.D_Pharaoh)
     {
+        BodyHalfWidth = 2.25f,
         Enters = new(EnemyFamily.Weasel, Y: -1.55f, Z: -1.101f),
         BossPartner = UnitKind.D_Scorpion,
         Rank = EnemyRank.Boss,

@@ -38,6 +38,67 @@ enum EnemyBand
     Late,
 }
 
+/// <summary>
+/// The rules of play in which an enemy counts as one that strikes from afar. Each rule names its own kinds, so a kind
+/// can be ranged in some and not in others.
+/// </summary>
+[Flags]
+enum RangedIn
+{
+    None = 0,
+
+    /// <summary>A wall that it hits calls out its garrison, and reflects nothing back on it.</summary>
+    Walls = 1,
+
+    /// <summary>A soldier who retreats out of its reach owes it no parting blow.</summary>
+    Pursuit = 2,
+
+    /// <summary>The thorns of a soldier that it hits do not prick it.</summary>
+    Thorns = 4,
+
+    /// <summary>Its hit on a soldier sends that soldier's garrison after it.</summary>
+    Garrisons = 8,
+
+    /// <summary>A thrower: ranged at walls, in pursuit and beyond thorns, but no garrison goes after it.</summary>
+    Throws = Walls | Pursuit | Thorns,
+
+    /// <summary>A shooter, ranged in every rule.</summary>
+    All = Throws | Garrisons,
+}
+
+/// <summary>Which of our units an enemy takes into its reach as targets.</summary>
+enum EnemyAim
+{
+    Soldiers,
+
+    /// <summary>Only watchmen and bowmen, whom it spits at on their walls.</summary>
+    Lookouts,
+
+    /// <summary>No unit at all: it goes for walls and buildings only.</summary>
+    Structures,
+}
+
+/// <summary>What a soldier whom this enemy stuns goes through, besides standing still.</summary>
+enum StunLook
+{
+    None,
+
+    /// <summary>Stars over its own head.</summary>
+    Stars,
+
+    /// <summary>It falls asleep.</summary>
+    Sleep,
+
+    /// <summary>A blow in its attack pulls the soldier to it.</summary>
+    Pull,
+}
+
+/// <summary>
+/// How far an enemy throws a soldier whom it stuns: twice the half travel, give or take the spread. Without a rise of
+/// its own the arc is as high as half its length.
+/// </summary>
+readonly record struct Throw(float HalfTravel, float Spread, float? Rise = null);
+
 /// <summary>Where a kind waits before it enters, on the side of a wall limit, and at what height and depth.</summary>
 sealed record EnemyEntry(EnemyFamily Family, float Y, float Z)
 {
@@ -120,6 +181,33 @@ record EnemyKind(UnitKind Index) : UnitTemplate(Index.ToString())
 
     /// <summary>Where a warning card or a difficulty may pick it, if anywhere.</summary>
     public EnemySending? Sent { get; init; }
+
+    /// <summary>The rules in which it counts as striking from afar.</summary>
+    public RangedIn Ranged { get; init; }
+
+    /// <summary>How high above its origin a chain of lightning strikes it.</summary>
+    public float BoltHeight { get; init; } = 0.3f;
+
+    public EnemyAim Aims { get; init; }
+
+    /// <summary>
+    /// It keeps the wall or building that it meets in mind but never starts an attack on it: its own routine fires.
+    /// </summary>
+    public bool IsBattery { get; init; }
+
+    /// <summary>Half the width within which a blow reaches it, for a body wider than its box; its box's, when unset.</summary>
+    public float? BodyHalfWidth { get; init; }
+
+    public StunLook StunLook { get; init; }
+
+    /// <summary>How it throws a soldier whom it stuns, if it does.</summary>
+    public Throw? Throws { get; init; }
+
+    /// <summary>How it throws one when it charges. A kind that has this throws only while it attacks or charges.</summary>
+    public Throw? ChargeThrows { get; init; }
+
+    /// <summary>Its death is no kill of the wave: nothing is counted or rewarded for it beyond its gold.</summary>
+    public bool IsOutsideWave { get; init; }
 
     /// <summary>Its own y when it stands on the ground, for a kind that does not stay at the height it enters at.</summary>
     public float? StandingY { get; init; }

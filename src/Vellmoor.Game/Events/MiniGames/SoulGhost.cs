@@ -19,6 +19,9 @@ sealed class SoulGhost : Node, IUpdate
         Obj_Destroy = Add(new Emitter("magic-burst") { SortOrder = SortLayer.Effects + 1, Active = false });
     }
 
+    /// <summary>Where the leg that it drifts along ends.</summary>
+    public Vector2 Heading { get; private set; }
+
     /// <summary>It is being caught or fading, and can no longer be caught.</summary>
     public bool check_end { get; private set; }
 
@@ -51,11 +54,11 @@ sealed class SoulGhost : Node, IUpdate
         var leg = Rand.Range(4, 6.5f);
         for (var elapsed = 0f; elapsed < lifetime && !GameMgr._EventMgr.m_GameOver; elapsed += leg)
         {
-            Vector2 target = new(RandomX(), Rand.Range(Lowest, Highest));
-            _corMove = Func.tweens.MoveBy(target, leg, Rand.Range(-2, 3), this);
-            m_Spr.FlipX = X < target.X;
+            Heading = new(RandomX(), Rand.Range(Lowest, Highest));
+            _corMove = Func.tweens.MoveBy(Heading, leg, Rand.Range(-2, 3), this);
+            m_Spr.FlipX = X < Heading.X;
             yield return Wait.Seconds(leg);
-            TweenFunc.Finish(_corMove, this, target);
+            TweenFunc.Finish(_corMove, this, Heading);
         }
         Run(EndingC(caught: false));
     }

@@ -7,21 +7,25 @@ sealed class ExtendUI : ScreenCanvas
 
     const float FlightSeconds = 0.5f, SpreadSeconds = 0.3f, Gap = 150, Spread = 50, RestScale = 0.64f;
 
-    readonly Card[] m_Card;
+    public readonly Card[] m_Card;
 
     public ExtendUI() : base(SortLayer.Cards + 1) => m_Card = [.. Cards.Select(_ => Add(new Card { Active = false }))];
+
+    /// <summary>The point that a card's arc into the draw pile bends towards.</summary>
+    public static readonly Vector2 PileArcVia = new(-700, 370);
 
     /// <summary>A shown card's way from where it lies into the draw pile.</summary>
     public static void FlyToPile(Card card)
     {
         Flight.TurnTo(card, 179, FlightSeconds, real: true);
-        Flight.Arc(card, new(-700, 370), CurDeck.CurDeckCardPos, FlightSeconds, real: true);
+        Flight.Arc(card, PileArcVia, CurDeck.CurDeckCardPos, FlightSeconds, real: true);
         Flight.Resize(card, 0, FlightSeconds, real: true);
     }
 
     public void SendExtendCard() => Run(SendExtendCardC());
 
-    static Vector2 SpreadAt(int place) => new((place - 1) * (Gap + Spread), 0);
+    /// <summary>Where the card in this place comes to rest when the three have fanned out.</summary>
+    public static Vector2 SpreadAt(int place) => new((place - 1) * (Gap + Spread), 0);
 
     IEnumerator<Wait> SendExtendCardC()
     {

@@ -18,13 +18,13 @@ sealed class SeedSrc : Node
     }
 
     /// <summary>Where and how turned the last swing ends, and so where the next begins.</summary>
-    (Vector2 At, float Angle)? swingEnd;
+    public (Vector2 At, float Angle)? SwingEnd { get; private set; }
 
     Routine turn, fall;
 
     public void MakeSeed(float x)
     {
-        (Position, swingEnd) = (new(x, 10, -3), null);
+        (Position, SwingEnd) = (new(x, 10, -3), null);
         Run(SeedMoveC());
     }
 
@@ -41,17 +41,18 @@ sealed class SeedSrc : Node
 
     Wait Swing(float across, float angle)
     {
-        // The seed's routine resumes before the last swing's final step, which would start this one a step short.
-        if (swingEnd is { } end)
+        // The seed's routine resumes before the last turn's final step, which would start this swing's turn a step
+        // short. The fall has ended by then, as a curve takes its first step as it starts; it is set at its end anyway.
+        if (SwingEnd is { } end)
         {
             turn.Stop();
             TweenFunc.Finish(fall, this, end.At);
             Angle = end.Angle;
         }
         var (seconds, below) = (Rand.Range(2f, 3f), XY - new Vector2(0, DropPerSwing));
-        swingEnd = (below + new Vector2(across, 0), angle);
+        SwingEnd = (below + new Vector2(across, 0), angle);
         turn = Func.tweens.RotationBy(seconds, angle, this);
-        fall = Func.tweens.BezierMove(seconds, XY, below, swingEnd.Value.At, this);
+        fall = Func.tweens.BezierMove(seconds, XY, below, SwingEnd.Value.At, this);
         return Wait.Seconds(seconds);
     }
 

@@ -13,12 +13,23 @@ sealed partial class Statistics
     Statis_CardIcon[] Arr_CardIcon = [];
     Node advisorArrows = null!, buildArrows = null!;
 
+    /// <summary>Each stands over its list only while the game shown has something in it.</summary>
+    Label advisorsHeading = null!, buildingsHeading = null!, cardsHeading = null!;
+
     public Image Img_MapIcon { get; private set; } = null!;
     public Label Txt_Map { get; private set; } = null!;
     public IReadOnlyList<Statis_BuildIcon> BuildIconList => Arr_BuildIcon;
 
-    void BuildGamePage(Group page)
+    /// <summary>Everything that shows a game: hidden while there is none, so that nothing promises figures.</summary>
+    public Group Obj_GameDetail { get; private set; } = null!;
+
+    /// <summary>Says, in place of the page, that no game has been finished yet.</summary>
+    public Label Txt_NoGames { get; private set; } = null!;
+
+    void BuildGamePage(Group statics)
     {
+        Txt_NoGames = statics.Add(new Caption(TextStyle.DarkBody, "statistics.none") { Size = new(900, 120), At = new(0, 60), Active = false });
+        var page = Obj_GameDetail = statics.Add(new Group { Name = nameof(Obj_GameDetail) });
         var portrait = page.Add(new Panel(new(320, 320), PanelStyle.Paper) { At = new(-640, 60) });
         Img_Player = portrait.Add(new Image { Size = new(280, 280), KeepAspect = true });
         Img_MapIcon = page.Add(new Image { Size = new(56, 56), At = new(-750, -150) });
@@ -33,25 +44,26 @@ sealed partial class Statistics
                 At = new(-200, 300 - 44 * i),
             });
         }
-        page.Add(new Caption(TextStyle.DarkSmall, "statistics.advisors") { Size = new(440, 30), At = new(-200, -120) });
+        advisorsHeading = page.Add(new Caption(TextStyle.DarkSmall, "statistics.advisors") { Size = new(440, 30), At = new(-200, -120) });
         Arr_AdIcon = [.. Enumerable.Range(0, AdvisorIcons).Select(_ => page.Add(new AdvisorIcon { Active = false }))];
         Vellmoor.Engine.Layout.Row(new(-200, -195), 92, Arr_AdIcon);
         advisorArrows = page.Add(new Node { At = new(-200, -195) });
         advisorArrows.Add(new IconButton(Marks.Left, Ad_ListLeftBtn) { Name = "AdvisorsLeft", At = new(-290, 0), UniformScale = 0.7f });
         advisorArrows.Add(new IconButton(Marks.Right, Ad_ListRightBtn) { Name = "AdvisorsRight", At = new(290, 0), UniformScale = 0.7f });
-        page.Add(new Caption(TextStyle.DarkSmall, "statistics.buildings") { Size = new(440, 30), At = new(-200, -265) });
+        buildingsHeading = page.Add(new Caption(TextStyle.DarkSmall, "statistics.buildings") { Size = new(440, 30), At = new(-200, -265) });
         Arr_BuildIcon = [.. Enumerable.Range(0, BuildIcons).Select(_ => page.Add(new Statis_BuildIcon { Active = false }))];
         Vellmoor.Engine.Layout.Grid(new(-325, -308), new(Statis_BuildIcon.ChipWidth + 10, Statis_BuildIcon.ChipHeight + 6), 2, Arr_BuildIcon);
         buildArrows = page.Add(new Node { At = new(-200, -356) });
         buildArrows.Add(new IconButton(Marks.Left, Build_ListLeftBtn) { Name = "BuildingsLeft", At = new(-290, 0), UniformScale = 0.7f });
         buildArrows.Add(new IconButton(Marks.Right, Build_ListRightBtn) { Name = "BuildingsRight", At = new(290, 0), UniformScale = 0.7f });
-        page.Add(new Caption(TextStyle.DarkSmall, "statistics.cards") { Size = new(600, 30), At = new(470, 320) });
+        cardsHeading = page.Add(new Caption(TextStyle.DarkSmall, "statistics.cards") { Size = new(600, 30), At = new(470, 320) });
         Arr_CardIcon = [.. Enumerable.Range(0, CardIcons).Select(_ => page.Add(new Statis_CardIcon { Active = false }))];
         Vellmoor.Engine.Layout.Grid(new(250, 265), new(215, 50), 3, Arr_CardIcon);
     }
 
     public void StatisticsSet(int index)
     {
+        ShowGame(index != -99);
         if (index == -99)
         {
             m_Record = null;
@@ -95,6 +107,8 @@ sealed partial class Statistics
         figureTexts["advisors"].Text = Template("advisors", record.List_Advisor.Count, 0);
         figureTexts["buildings"].Text = Template("buildings", record.List_Building.Count, 0);
         figureTexts["cards"].Text = Template("cards", record.List_Card.Count, 0);
+        (advisorsHeading.Active, buildingsHeading.Active, cardsHeading.Active) =
+            (record.List_Advisor.Count > 0, record.List_Building.Count > 0, record.List_Card.Count > 0);
 
         m_Ad_PageNum = 0;
         m_Ad_LastPage = Pager.PagesFor(record.List_Advisor.Count, AdvisorIcons) - 1;
@@ -108,6 +122,8 @@ sealed partial class Statistics
         foreach (var (card, icon) in record.List_Card.Zip(Arr_CardIcon))
             icon.CardSet(card);
     }
+
+    void ShowGame(bool shown) => (Obj_GameDetail.Active, Txt_NoGames.Active) = (shown, !shown);
 
     public void Ad_ListRightBtn() => TurnAdvisors(+1);
 

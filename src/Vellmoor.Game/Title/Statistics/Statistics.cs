@@ -29,7 +29,7 @@ sealed partial class Statistics : ScreenCanvas
         m_Log = Obj_AllStatics.Add(new Statistics_Log());
         Obj_RankBoard = window.Add(new Group { Name = nameof(Obj_RankBoard), Active = false });
         m_RankBoard = Obj_RankBoard.Add(new RankBoard());
-        m_DateBox = Obj_GameStatics.Add(new Statis_DateBox { At = new(-560, 300) });
+        m_DateBox = Obj_GameDetail.Add(new Statis_DateBox { At = new(-560, 300) });
     }
 
     public Group Obj_Main { get; }

@@ -8,6 +8,7 @@ sealed class Armory() : SupportSoldier(Kind)
 {
     static readonly SupportKind Kind = new(UnitKind.Armory)
     {
+        MarkedInside = true,
         Card = CardNo.Armory,
         Spawn = new(-1.4f, Y: -1.45f),
         PostOffset = -1.4f,

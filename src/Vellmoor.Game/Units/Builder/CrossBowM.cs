@@ -10,6 +10,7 @@ sealed class CrossBowM() : RangedSoldier(Kind)
 
     static readonly RangedKind Kind = new(UnitKind.CrossBowM)
     {
+        MarkedReach = 6,
         Card = CardNo.CrossBowM,
         IsClose = false,
         IsLong = true,

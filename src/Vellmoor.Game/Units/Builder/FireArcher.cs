@@ -10,6 +10,8 @@ sealed class FireArcher() : RangedSoldier(Kind)
 
     static readonly RangedKind Kind = new(UnitKind.FireArcher)
     {
+        MarkedReach = 6,
+        MarkedInside = true,
         Card = CardNo.FireArcher,
         Spawn = new(-1.2f),
         PostOffset = -1.2f,

@@ -10,6 +10,7 @@ sealed class GuardianM() : GuardingSoldier(Kind)
 
     static readonly GuardKind Kind = new(UnitKind.GuardianM, new(Defines.idle, Defines.run, Defines.attack1, BattleIdle, Defines.run))
     {
+        AnswersAlarms = false,
         Card = CardNo.GuardianM,
         IsClose = false,
         Spawn = new(1.45f, Y: -1.39f, Z: -0.3f),

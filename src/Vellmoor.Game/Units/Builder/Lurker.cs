@@ -11,6 +11,7 @@ sealed class Lurker() : Soldier(Kind)
 
     static readonly SoldierKind Kind = new(UnitKind.Lurker)
     {
+        AnswersAlarms = false,
         Card = CardNo.Lurker,
         IsClose = false,
         Spawn = new(1, Y: -1.45f, Z: -0.3f),

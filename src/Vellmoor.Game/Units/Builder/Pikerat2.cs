@@ -5,6 +5,7 @@ sealed class Pikerat2() : Pikeman(Kind)
 {
     static readonly GuardKind Kind = new(UnitKind.Pikerat2, Drills[0])
     {
+        AnswersAlarms = false,
         Card = CardNo.Pikerat2,
         IsClose = false,
         Spawn = Spawn.AboveTile(1.45f, 1.12f, -0.3f),

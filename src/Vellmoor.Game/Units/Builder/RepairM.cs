@@ -10,6 +10,7 @@ sealed class RepairM() : SiteWorker(Kind)
 
     static readonly SoldierKind Kind = new(UnitKind.RepairM)
     {
+        AnswersAlarms = false,
         Card = CardNo.RepairM,
         IsClose = false,
         Spawn = new(-1.4f, Y: -1.45f, Z: -0.3f),

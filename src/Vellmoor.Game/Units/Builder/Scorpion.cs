@@ -8,6 +8,8 @@ sealed class Scorpion() : SiegeEngine(Kind)
 {
     static readonly RangedKind Kind = new(UnitKind.ScorpionM)
     {
+        AnswersAlarms = false,
+        MarkedReach = 11,
         Card = CardNo.Scorpion,
         IsClose = false,
         IsLong = true,

@@ -7,6 +7,8 @@ sealed class StoneCar() : SiegeEngine(Kind)
 
     static readonly RangedKind Kind = new(UnitKind.StoneCar)
     {
+        MarkedReach = 14,
+        MarkedInside = true,
         Card = CardNo.StoneCar,
         IsClose = false,
         IsLong = true,

@@ -7,6 +7,8 @@ sealed class StoneM() : RangedSoldier(Kind)
 
     static readonly RangedKind Kind = new(UnitKind.StoneM)
     {
+        MarkedReach = 9,
+        MarkedInside = true,
         Card = CardNo.StoneM,
         IsLong = true,
         Spawn = Spawn.AboveTile(-1, 1.12f),

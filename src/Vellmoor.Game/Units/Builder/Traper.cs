@@ -10,6 +10,8 @@ sealed class Traper() : SiteWorker(Kind)
 
     static readonly SoldierKind Kind = new(UnitKind.Traper)
     {
+        AnswersAlarms = false,
+        MarkedInside = true,
         Card = CardNo.Traper,
         IsClose = false,
         Spawn = new(-1.2f, Y: -1.45f, Z: -0.3f),

@@ -8,6 +8,7 @@ sealed class MedicM() : Medic(Kind)
 {
     static readonly SoldierKind Kind = new(UnitKind.Medic)
     {
+        AnswersAlarms = false,
         IsClose = false,
         PostOffset = 1,
         PostSpread = 0.2f,

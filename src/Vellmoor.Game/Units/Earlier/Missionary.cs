@@ -11,6 +11,7 @@ sealed class Missionary() : Soldier(Kind)
 
     static readonly SoldierKind Kind = new(UnitKind.Missionary)
     {
+        AnswersAlarms = false,
         IsClose = false,
         Spawn = new(1.3f),
         Greeting = Sfx.OldMissionaryGreet,

@@ -5,6 +5,8 @@ sealed class BowM2() : Archer(Kind, bow: new(-0.1f, 0.2f))
 {
     static readonly RangedKind Kind = new(UnitKind.BowM2)
     {
+        MarkedReach = 7,
+        MarkedInside = true,
         Card = CardNo.BowM2,
         IsLong = true,
         Spawn = Spawn.AboveTile(-1, 1.12f),

@@ -8,6 +8,7 @@ sealed class FlagM() : SupportSoldier(Kind)
 
     static readonly SupportKind Kind = new(UnitKind.Flag)
     {
+        AnswersAlarms = false,
         Card = CardNo.FlagM,
         IsClose = false,
         Spawn = Spawn.AboveTile(1, 0.87f, -0.301f),

@@ -5,6 +5,7 @@ sealed class Hunter() : Archer(Kind, bow: new(-0.1f, 0.1f))
 {
     static readonly RangedKind Kind = new(UnitKind.HunterM)
     {
+        MarkedReach = 6,
         Card = CardNo.Hunter,
         IsLong = true,
         Spawn = new(0.9f),

@@ -5,6 +5,8 @@ sealed class LongBowM() : Archer(Kind, bow: new(-0.1f, 0.2f))
 {
     static readonly RangedKind Kind = new(UnitKind.LongBowM)
     {
+        MarkedReach = 14,
+        MarkedInside = true,
         Card = CardNo.LongBowM,
         IsClose = false,
         IsLong = true,

@@ -15,4 +15,8 @@ sealed class MadWarrior() : Soldier(Kind)
         SwingSound = Sfx.Axe,
         OrderCutsStun = false,
     };
+
+    // It keeps the shared start of an attack, which leaves its facing and sets the clip's pace to 1, where it might
+    // first turn outward and keep its pace: it only ever attacks with a target, and the clip's start turns it to that
+    // target at its attack speed in the same frame, so the two never differ on screen.
 }

@@ -7,6 +7,7 @@ sealed class MedicM2() : Medic(Kind)
 
     static readonly SoldierKind Kind = new(UnitKind.Medic2)
     {
+        AnswersAlarms = false,
         Card = CardNo.MedicM2,
         IsClose = false,
         Spawn = new(1, Z: -0.301f),

@@ -5,6 +5,8 @@ sealed class MilitiaBow() : Archer(Kind, bow: new(0, -0.2f))
 {
     static readonly RangedKind Kind = new(UnitKind.MilitiaBow)
     {
+        MarkedReach = 6,
+        MarkedInside = true,
         Card = CardNo.MilitiaBow,
         IsLong = true,
         Greeting = Sfx.MilitiaArcherGreet,

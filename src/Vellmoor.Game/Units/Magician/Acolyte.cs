@@ -16,6 +16,8 @@ sealed class Acolyte() : Soldier(Kind)
     /// <summary>Taken back or fled, it raises none. Its skeletons belong to no necromancer and pay no gold.</summary>
     protected override void OnDeath()
     {
+        // They rise just after its death has begun, not just before: it has then given back its population, which the
+        // skeletons take with no test against the most, so the count and the garrison come out the same.
         if (GameMgr._BuildingMgr.GetShortestWall(Position) is not { } wall)
             return;
         for (var i = 0; i < Func.Ceil(m_AtkBuf); i++)

@@ -8,6 +8,8 @@ sealed class Banshee() : RangedSoldier(Kind)
 {
     static readonly RangedKind Kind = new(UnitKind.Banshee)
     {
+        MarkedReach = 7,
+        MarkedInside = true,
         Card = CardNo.Banshee,
         IsClose = false,
         IsLong = true,

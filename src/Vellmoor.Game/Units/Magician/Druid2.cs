@@ -5,6 +5,7 @@ sealed class Druid2() : VineSoldier(Kind)
 {
     static readonly SoldierKind Kind = new(UnitKind.Druid2)
     {
+        MarkedReach = 6,
         Card = CardNo.Druid2,
         IsLong = true,
         Spawn = Spawn.AboveTile(1.4f, 1.12f),

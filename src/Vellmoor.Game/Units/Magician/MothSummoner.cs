@@ -8,6 +8,7 @@ sealed class MothSummoner() : RangedSoldier(Kind)
 {
     static readonly RangedKind Kind = new(UnitKind.MothSummoner)
     {
+        MarkedReach = 6,
         Card = CardNo.MothSummoner,
         IsClose = false,
         IsLong = true,

@@ -1,8 +1,7 @@
 namespace Vellmoor.Game;
 
 /// <summary>
-/// A mourner. It strikes nobody; when one of ours dies nearer than 5, it heals its wall's garrison by its attack. Its
-/// grief is written with the other reactions to a death.
+/// A mourner. It strikes nobody; when one of ours dies nearer than 5, it heals its wall's garrison by its attack.
 /// </summary>
 sealed class PsychicMaster() : SupportSoldier(Kind)
 {
@@ -19,4 +18,12 @@ sealed class PsychicMaster() : SupportSoldier(Kind)
         // Its grief plays the attack clip, again while an enemy stays by it; then it walks back to its post.
         KeepsPlaying = true,
     };
+
+    protected override void Mourn()
+    {
+        if (m_State == UnitState.Idle)
+            AttackSet();
+        foreach (var comrade in m_Wall?.m_WallUI.List_WallUnit.ToArray() ?? [])
+            comrade.Heal(GetDmg());
+    }
 }

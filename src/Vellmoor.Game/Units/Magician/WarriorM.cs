@@ -2,10 +2,12 @@ namespace Vellmoor.Game;
 
 /// <summary>
 /// A zealot. Curses do not take on it, and when one of ours dies nearer than 5 it gains its card's value D in attack
-/// for 10 s; both are written with the rules that they bend.
+/// for 10 s. The curses are written with the rule that it bends.
 /// </summary>
 sealed class WarriorM() : Soldier(Kind)
 {
+    const float GriefSeconds = 10;
+
     static readonly SoldierKind Kind = new(UnitKind.WarriorM)
     {
         Card = CardNo.WarriorM,
@@ -17,4 +19,6 @@ sealed class WarriorM() : Soldier(Kind)
         HitVolume = 0.4f,
         TakesRushOrders = false,
     };
+
+    protected override void Mourn() => Empower(m_AtkBuf, GriefSeconds);
 }

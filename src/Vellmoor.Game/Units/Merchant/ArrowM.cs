@@ -10,6 +10,8 @@ sealed class ArrowM() : Archer(Kind, bow: new(-0.1f, 0.2f))
 
     static readonly RangedKind Kind = new(UnitKind.ArrowM)
     {
+        MarkedReach = 9,
+        MarkedInside = true,
         Card = CardNo.ArrowM,
         IsLong = true,
         Spawn = new(-1, -1.67f),

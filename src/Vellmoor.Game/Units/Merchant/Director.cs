@@ -9,6 +9,7 @@ sealed class Director() : SupportSoldier(Kind)
 
     static readonly SupportKind Kind = new(UnitKind.Director)
     {
+        AnswersAlarms = false,
         Card = CardNo.Director,
         IsClose = false,
         Spawn = new(0.9f, -1.67f),

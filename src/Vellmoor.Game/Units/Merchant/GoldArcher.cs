@@ -5,6 +5,7 @@ sealed class GoldArcher() : Archer(Kind, bow: new(-0.1f, 0.2f))
 {
     static readonly RangedKind Kind = new(UnitKind.GoldArcher)
     {
+        MarkedReach = 7,
         Card = CardNo.GoldArcher,
         IsLong = true,
         Spawn = new(-1, -1.67f),

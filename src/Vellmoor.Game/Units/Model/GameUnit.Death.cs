@@ -7,7 +7,6 @@ abstract partial class GameUnit
 {
     const int PoliceDamage = 5;
     const float MourningRadius = 5;
-    const float WarriorGriefSeconds = 10;
 
     /// <summary>When above 0, multiplies the souls that this death gives.</summary>
     public float m_SoulPer { get; set; }
@@ -107,21 +106,7 @@ abstract partial class GameUnit
     }
 
     /// <summary>One of our units within five has died in battle.</summary>
-    protected virtual void Mourn()
-    {
-        switch (m_Index)
-        {
-            case UnitKind.PsychicMaster:
-                if (m_State == UnitState.Idle)
-                    AttackSet();
-                foreach (var comrade in m_Wall?.m_WallUI.List_WallUnit.ToArray() ?? [])
-                    comrade.Heal(GetDmg());
-                break;
-            case UnitKind.WarriorM:
-                Empower(m_AtkBuf, WarriorGriefSeconds);
-                break;
-        }
-    }
+    protected virtual void Mourn() { }
 
     /// <summary>Heals, with the heal look.</summary>
     public void Heal(int amount)
@@ -149,7 +134,7 @@ abstract partial class GameUnit
         GameMgr._GoldUI.GetEnemyGold(this);
         OutlineReset();
         rewards.EnemyDeathCheck();
-        if (m_Index is UnitKind.Zombie or UnitKind.B_Mushroom)
+        if (EnemyRoster.Of(m_Index) is { IsOutsideWave: true })
             return;
         GameMgr._WaveMgr.ListIncludeCheck(this);
         rewards.RewardCheck(this);

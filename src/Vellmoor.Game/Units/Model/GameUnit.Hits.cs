@@ -22,10 +22,8 @@ abstract partial class GameUnit
     public bool m_TreasureRandomCheck { get; set; }
     public int m_TreasurePerValue { get; set; }
 
-    /// <summary>Shooters whose hits send a garrison after them.</summary>
-    bool AlarmsGarrison => m_Index is UnitKind.Spitter or UnitKind.Hunter or UnitKind.DeathSpitter or UnitKind.LizardBow;
-
-    bool IsBeyondThorns => AlarmsGarrison || m_Index is UnitKind.D_LizardFireMan or UnitKind.D_LizardArcher;
+    /// <summary>An enemy whose kind counts as striking from afar in the given rule; none of ours ever does.</summary>
+    public bool IsRangedIn(RangedIn rule) => EnemyRoster.Of(m_Index) is { } kind && kind.Ranged.HasFlag(rule);
 
     /// <summary>The damage of one blow of this figure, as things stand.</summary>
     public int GetDmg()
@@ -94,7 +92,7 @@ abstract partial class GameUnit
         if (seen.Contains(attacker))
             return;
         seen.Add(attacker);
-        if (!attacker.AlarmsGarrison)
+        if (!attacker.IsRangedIn(RangedIn.Garrisons))
         {
             if (m_State == UnitState.Idle)
                 RangeOutAlarm();
@@ -116,7 +114,7 @@ abstract partial class GameUnit
 
     void Retaliate(GameUnit attacker)
     {
-        if (m_Buff.BufCheck(BuffIdx.Thorn) && !attacker.IsBeyondThorns)
+        if (m_Buff.BufCheck(BuffIdx.Thorn) && !attacker.IsRangedIn(RangedIn.Thorns))
         {
             ThornSound.Play();
             attacker.SetHP(-(int)m_Buff.GetValue(BuffIdx.Thorn));

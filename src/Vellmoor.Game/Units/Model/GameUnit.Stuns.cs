@@ -85,13 +85,13 @@ abstract partial class GameUnit
             case null:
                 SeeStars(0.05f, 0.15f, time);
                 break;
-            case { m_Index: UnitKind.Enemy9 }:
+            case { StunLook: StunLook.Stars }:
                 SeeStars(y_StunEffect, y_StunScale, time);
                 break;
-            case { m_Index: UnitKind.B_Seiren or UnitKind.B_MushroomCrab }:
+            case { StunLook: StunLook.Sleep }:
                 FallAsleep(time, y_SleepEffect);
                 break;
-            case { m_Index: UnitKind.B_WeaselPike, m_State: UnitState.Attack }:
+            case { StunLook: StunLook.Pull, m_State: UnitState.Attack }:
                 BePulled(unit, time);
                 break;
             case { KnockBack: var (halfTravel, spread, rise) }:
@@ -103,18 +103,18 @@ abstract partial class GameUnit
         Freeze();
     }
 
-    /// <summary>How this enemy throws a soldier. Without a rise of its own the arc is as high as half its length.</summary>
-    (float HalfTravel, float Spread, float? Rise)? KnockBack => (m_Index, m_State) switch
+    StunLook StunLook => EnemyRoster.Of(m_Index)?.StunLook ?? StunLook.None;
+
+    /// <summary>How this enemy throws a soldier, as it stands now.</summary>
+    Throw? KnockBack => EnemyRoster.Of(m_Index) switch
     {
-        (UnitKind.Enemy2, _) => (0.25f, 0.1f, null),
-        (UnitKind.BigRat, _) => (0.5f, 0.1f, null),
-        (UnitKind.LizardGeneral, _) => (1, 0.1f, null),
-        (UnitKind.WeaselKing or UnitKind.WeaselEngineer, UnitState.Attack) => (0.5f, 0.1f, null),
-        (UnitKind.WeaselKing or UnitKind.WeaselEngineer, UnitState.Rush) => (1.5f, 0.2f, 0.8f),
-        (UnitKind.B_LizardHydra, _) => (2, 0.1f, 1),
-        (UnitKind.Owl, _) => (3.5f, 0.2f, 0.8f),
-        (UnitKind.D_Fox, _) => (0.5f, 0.1f, 0.8f),
-        _ => null,
+        { ChargeThrows: { } charge } kind => m_State switch
+        {
+            UnitState.Attack => kind.Throws,
+            UnitState.Rush => charge,
+            _ => null,
+        },
+        var kind => kind?.Throws,
     };
 
     void Freeze() => (m_State, m_SkelAni.TimeScale) = (UnitState.Push, 0);

@@ -10,6 +10,7 @@ sealed class Commander() : Soldier(Kind)
 
     static readonly SoldierKind Kind = new(UnitKind.Commander)
     {
+        MarkedReach = 7,
         Card = CardNo.Commander,
         IsClose = false,
         IsLong = true,

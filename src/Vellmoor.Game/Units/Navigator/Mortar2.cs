@@ -11,6 +11,8 @@ sealed class Mortar2() : RangedSoldier(Kind)
 
     static readonly RangedKind Kind = new(UnitKind.Mortar2)
     {
+        MarkedReach = 12,
+        MarkedInside = true,
         Card = CardNo.Mortar2,
         IsClose = false,
         IsLong = true,

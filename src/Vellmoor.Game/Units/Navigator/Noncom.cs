@@ -8,6 +8,7 @@ sealed class Noncom() : Soldier(Kind)
 {
     static readonly SoldierKind Kind = new(UnitKind.Noncom)
     {
+        MarkedReach = 7,
         Card = CardNo.Noncom,
         IsClose = false,
         IsLong = true,

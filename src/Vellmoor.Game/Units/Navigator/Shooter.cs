@@ -13,6 +13,7 @@ sealed class Shooter() : GuardingSoldier(Kind)
 
     static readonly GuardKind Kind = new(UnitKind.Shooter, new(Defines.idle, Defines.run, Defines.attack, ReadyHigh, Defines.run))
     {
+        MarkedReach = 7,
         Card = CardNo.Shooter,
         IsClose = false,
         IsLong = true,

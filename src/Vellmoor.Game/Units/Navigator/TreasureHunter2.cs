@@ -8,6 +8,7 @@ sealed class TreasureHunter2() : Soldier(Kind)
 {
     static readonly SoldierKind Kind = new(UnitKind.TreasureHunter2)
     {
+        MarkedReach = 7,
         Card = CardNo.TreasureHunter2,
         IsClose = false,
         IsLong = true,

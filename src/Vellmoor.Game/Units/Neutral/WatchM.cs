@@ -5,6 +5,8 @@ sealed class WatchM() : RangedSoldier(Kind)
 {
     static readonly RangedKind Kind = new(UnitKind.Watch)
     {
+        MarkedReach = 7,
+        MarkedInside = true,
         Card = CardNo.WatchM,
         IsClose = false,
         IsLong = true,

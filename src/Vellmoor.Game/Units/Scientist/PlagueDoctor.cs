@@ -8,6 +8,9 @@ sealed class PlagueDoctor() : RangedSoldier(Kind)
 {
     static readonly RangedKind Kind = new(UnitKind.PlagueDoctor)
     {
+        AnswersAlarms = false,
+        MarkedReach = 11,
+        MarkedInside = true,
         Card = CardNo.PlagueDoctor,
         IsClose = false,
         IsLong = true,

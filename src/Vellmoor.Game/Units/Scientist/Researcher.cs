@@ -8,6 +8,7 @@ sealed class Researcher() : RangedSoldier(Kind)
 {
     static readonly RangedKind Kind = new(UnitKind.Researcher)
     {
+        MarkedReach = 6,
         Card = CardNo.Researcher,
         IsClose = false,
         IsLong = true,

@@ -8,6 +8,7 @@ sealed class RifleM() : Soldier(Kind)
 {
     static readonly SoldierKind Kind = new(UnitKind.RifleM)
     {
+        MarkedReach = 8,
         Card = CardNo.RifleM,
         IsClose = false,
         IsLong = true,

@@ -8,6 +8,8 @@ sealed class SecretAgent() : RangedSoldier(Kind)
 {
     static readonly RangedKind Kind = new(UnitKind.SecretAgent)
     {
+        MarkedReach = 11,
+        MarkedInside = true,
         Card = CardNo.SecretAgent,
         IsLong = true,
         Spawn = new(-0.9f),

@@ -122,6 +122,15 @@ record SoldierKind : UnitTemplate
 
     public int ScrapCards { get; init; } = 1;
 
+    /// <summary>How many tiles its marks run each way from its post while its card is held over a wall.</summary>
+    public int MarkedReach { get; init; }
+
+    /// <summary>Its card's post arrow points inside the wall, on the city's side, rather than outside.</summary>
+    public bool MarkedInside { get; init; }
+
+    /// <summary>It leaves its post for an enemy reported at its wall.</summary>
+    public bool AnswersAlarms { get; init; } = true;
+
     /// <summary>It goes for enemies and hurts them.</summary>
     public bool Fights { get; init; } = true;
 }

@@ -8,21 +8,18 @@ partial class AttackRange
     /// <summary>A charger gets away from the parting blow unless it is still this near.</summary>
     const float ChargerEscape = 1.5f;
 
-    UnitKind Kind => m_Master.m_Index;
-    bool IsJumper => Kind is UnitKind.Enemy3 or UnitKind.Noctune or UnitKind.B_LizardMarine;
-    bool IsBattery => Kind is UnitKind.B_WeaselArtillery or UnitKind.B_WeaselShip;
-
-    bool IsShooter => Kind is UnitKind.Spitter or UnitKind.Hunter or UnitKind.DeathSpitter or UnitKind.LizardBow
-        or UnitKind.D_LizardFireMan or UnitKind.D_LizardArcher or UnitKind.B_LizardCrab;
+    EnemyKind? Kind => EnemyRoster.Of(m_Master.m_Index);
+    bool IsJumper => m_Master is JumpingEnemy;
+    bool IsBattery => Kind is { IsBattery: true };
 
     static bool IsRetreating(GameUnit soldier) =>
         soldier.m_Buff.BufCheck(BuffIdx.Setback) || soldier.m_Buff.BufCheck(BuffIdx.Order);
 
     /// <summary>Sappers and batteries care for no soldier, and spitters only for watchmen and bowmen.</summary>
-    bool CaresFor(GameUnit soldier) => Kind switch
+    bool CaresFor(GameUnit soldier) => Kind?.Aims switch
     {
-        UnitKind.SuicideRat or UnitKind.B_WeaselArtillery or UnitKind.B_WeaselShip => false,
-        UnitKind.Spitter or UnitKind.DeathSpitter => soldier.m_Index is UnitKind.Watch or UnitKind.BowM,
+        EnemyAim.Structures => false,
+        EnemyAim.Lookouts => soldier.m_Index is UnitKind.Watch or UnitKind.BowM,
         _ => true,
     };
 
@@ -65,7 +62,7 @@ partial class AttackRange
         if (other is not GameUnit { IsOurs: true } soldier)
             return;
         var wasFighting = List_AttackUnit.Drop(soldier) && m_Master.m_Enemy is not null;
-        if (wasFighting && !IsShooter && soldier.m_Index != UnitKind.Egg && IsRetreating(soldier))
+        if (wasFighting && !m_Master.IsRangedIn(RangedIn.Pursuit) && soldier.m_Index != UnitKind.Egg && IsRetreating(soldier))
             m_RunUnit = soldier;
         LetGoOf(soldier);
     }

@@ -158,12 +158,7 @@ partial class AttackRange : Node
 
     protected static void DropFallen(List<GameUnit> units) => units.DropFallen();
 
-    static float? GiantsReach(GameUnit unit) => unit.m_Index switch
-    {
-        UnitKind.D_Pharaoh => 2.25f,
-        UnitKind.WeaselKing => 2,
-        _ => null,
-    };
+    static float? GiantsReach(GameUnit unit) => EnemyRoster.Of(unit.m_Index)?.BodyHalfWidth;
 
     void LetGoOf(GameUnit unit)
     {

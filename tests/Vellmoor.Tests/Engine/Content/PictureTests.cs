@@ -30,13 +30,31 @@ public sealed class PictureTests
     [InlineData("A: box lfet", "unknown word")]
     [InlineData("A: box main=rde", "no colour")]
     [InlineData("A: box, A", "contains itself")]
-    [InlineData("A: tiles:6, box", "1 to 5 tiles")]
     public void ABrokenPictureNamesItsLine(string picture, string problem)
     {
         using var content = With(picture);
         var error = Assert.Throws<ContentException>(() => content.Store.Get<ArtLibrary>().Find("A")!.ToSvg());
         Assert.StartsWith("pictures/some.yaml:1:", error.Message);
         Assert.Contains(problem, error.Message);
+    }
+
+    /// <summary>A layout added for a word lays out the pictures that begin with it; the others are stacked as before.</summary>
+    [Fact]
+    public void APictureThatLeadsWithTheWordOfALayoutIsLaidOutByIt()
+    {
+        Composer.AddLayout("side-by-side", composer => Cutout.Stack([.. composer.Picture.Phrases.Skip(1)
+            .Select((phrase, i) => composer.Subject(phrase).Moved(i * 20, 0))]));
+        using var content = With("""
+            Row: side-by-side:any, box, box
+            Pile: box, box
+            Same: Row
+            """);
+        var art = content.Store.Get<ArtLibrary>();
+
+        Assert.Equal(new Rect(-10, 0, 40, 20), art.Find("Row")!.Bounds);
+        Assert.Equal(new Rect(-10, 0, 20, 20), art.Find("Pile")!.Bounds);
+        Assert.Equal([("side-by-side", "any"), ("side-by-side", "any"), ("", "box"), (null, null)],
+            new[] { "Row", "Same", "Pile", "prop/box" }.Select(path => (art.LeadOf(path)?.Kind, art.LeadOf(path)?.Name)));
     }
 
     [Fact]

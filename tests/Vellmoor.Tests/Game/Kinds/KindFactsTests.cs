@@ -43,6 +43,17 @@ public sealed class KindFactsTests
                 && kind.Rank > EnemyRank.Ordinary == elite).Select(kind => kind.Sent!.Value.Place).Order().ToArray()
             where !places.SequenceEqual(Enumerable.Range(0, elite ? Math.Max(1, places.Length) : 4))
             select (object)$"{band} {map} {(elite ? "elite" : "ordinary")}: {string.Join(", ", places)}",
+        ["a kind that calls out garrisons is beyond thorns, and one beyond thorns is ranged at walls and in pursuit"] = () =>
+            Named(Enemies.Where(kind =>
+                kind.Ranged.HasFlag(RangedIn.Garrisons) && !kind.Ranged.HasFlag(RangedIn.Thorns)
+                || kind.Ranged.HasFlag(RangedIn.Thorns) && !kind.Ranged.HasFlag(RangedIn.Walls | RangedIn.Pursuit))),
+        ["a battery goes for walls and buildings only"] = () =>
+            Named(Enemies.Where(kind => kind.IsBattery && kind.Aims != EnemyAim.Structures)),
+        ["a kind that throws a soldier as it charges throws one in its attack too"] = () =>
+            Named(Enemies.Where(kind => kind.ChargeThrows is not null && kind.Throws is null)),
+        ["a soldier whose reach a wall marks is fielded by a card"] = () =>
+            SoldierKinds.All.Where(kind => (kind.MarkedReach > 0 || kind.MarkedInside) && kind.Card == 0)
+                .Select(kind => (object)kind.Unit),
         ["a long-range soldier is fielded by a card, and fights"] = () =>
             SoldierKinds.All.Where(kind => kind.IsLong && (kind.Card == 0 || !kind.Fights)).Select(kind => (object)kind.Unit),
         ["a building that makes cards is no tower, and hands them out as its product or keeps a list for them"] = () =>
@@ -54,6 +65,61 @@ public sealed class KindFactsTests
 
     [Theory, MemberData(nameof(RuleNames))]
     public void Every_kind_keeps_the_rule(string rule) => Assert.Empty(Rules[rule]().Select(kind => $"{kind}"));
+
+    public static TheoryData<string, string> RangedKinds => new()
+    {
+        { nameof(RangedIn.Walls), "Spitter Hunter DeathSpitter LizardBow D_LizardFireMan D_LizardArcher B_WeaselRums" },
+        { nameof(RangedIn.Pursuit), "Spitter Hunter DeathSpitter LizardBow D_LizardFireMan D_LizardArcher B_LizardCrab" },
+        { nameof(RangedIn.Thorns), "Spitter Hunter DeathSpitter LizardBow D_LizardFireMan D_LizardArcher" },
+        { nameof(RangedIn.Garrisons), "Spitter Hunter DeathSpitter LizardBow" },
+    };
+
+    /// <summary>Each rule of play that asks whether an enemy strikes from afar has its own kinds.</summary>
+    [Theory, MemberData(nameof(RangedKinds))]
+    public void Each_rule_of_ranged_enemies_has_its_own_kinds(string rule, string kinds)
+    {
+        Assert.Equal(kinds.Split(' ').Select(Enum.Parse<UnitKind>).Order(),
+            Enemies.Where(kind => kind.Ranged.HasFlag(Enum.Parse<RangedIn>(rule))).Select(kind => kind.Index).Order());
+    }
+
+    static Dictionary<UnitKind, T> Stating<T>(Func<EnemyKind, T> fact) =>
+        Enemies.Where(kind => !Equals(fact(kind), fact(new EnemyKind(default)))).ToDictionary(kind => kind.Index, fact);
+
+    /// <summary>The kinds that differ from the rest, and how.</summary>
+    [Fact]
+    public void Only_the_kinds_that_the_rules_name_differ_in_how_they_are_struck_and_how_they_stun()
+    {
+        Assert.Equal(new Dictionary<UnitKind, float>
+        {
+            [UnitKind.Enemy4] = 0.5f, [UnitKind.WeaselShield] = 0.5f, [UnitKind.WeaselPriest] = 0.5f,
+            [UnitKind.LizardAxe] = 0.7f, [UnitKind.LizardBow] = 0.7f, [UnitKind.LizardMarine] = 0.7f,
+            [UnitKind.WeaselKing] = 1, [UnitKind.LizardGeneral] = 1,
+        }, Stating(kind => kind.BoltHeight));
+        Assert.Equal(new Dictionary<UnitKind, float?> { [UnitKind.D_Pharaoh] = 2.25f, [UnitKind.WeaselKing] = 2 },
+            Stating(kind => kind.BodyHalfWidth));
+        Assert.Equal(new Dictionary<UnitKind, EnemyAim>
+        {
+            [UnitKind.Spitter] = EnemyAim.Lookouts, [UnitKind.DeathSpitter] = EnemyAim.Lookouts,
+            [UnitKind.SuicideRat] = EnemyAim.Structures, [UnitKind.B_WeaselArtillery] = EnemyAim.Structures,
+            [UnitKind.B_WeaselShip] = EnemyAim.Structures,
+        }, Stating(kind => kind.Aims));
+        Assert.Equal(new Dictionary<UnitKind, StunLook>
+        {
+            [UnitKind.Enemy9] = StunLook.Stars, [UnitKind.B_Seiren] = StunLook.Sleep,
+            [UnitKind.B_MushroomCrab] = StunLook.Sleep, [UnitKind.B_WeaselPike] = StunLook.Pull,
+        }, Stating(kind => kind.StunLook));
+        Assert.Equal(new Dictionary<UnitKind, (Throw?, Throw?)>
+        {
+            [UnitKind.Enemy2] = (new(0.25f, 0.1f), null), [UnitKind.BigRat] = (new(0.5f, 0.1f), null),
+            [UnitKind.LizardGeneral] = (new(1, 0.1f), null),
+            [UnitKind.WeaselKing] = (new(0.5f, 0.1f), new(1.5f, 0.2f, 0.8f)),
+            [UnitKind.WeaselEngineer] = (new(0.5f, 0.1f), new(1.5f, 0.2f, 0.8f)),
+            [UnitKind.B_LizardHydra] = (new(2, 0.1f, 1), null), [UnitKind.Owl] = (new(3.5f, 0.2f, 0.8f), null),
+            [UnitKind.D_Fox] = (new(0.5f, 0.1f, 0.8f), null),
+        }, Stating(kind => (kind.Throws, kind.ChargeThrows)));
+        Assert.Equal([UnitKind.B_WeaselArtillery, UnitKind.B_WeaselShip], Stating(kind => kind.IsBattery).Keys.Order());
+        Assert.Equal([UnitKind.Zombie, UnitKind.B_Mushroom], Stating(kind => kind.IsOutsideWave).Keys.Order());
+    }
 
     /// <summary>What the rules of play read, as the kinds state it.</summary>
     [Fact]
@@ -71,5 +137,8 @@ public sealed class KindFactsTests
         Assert.Equal([true, true, false], new[] { CardNo.Dairy, CardNo.OldCardMaker, CardNo.Vault }
             .Select(BuildingMgr.MakeCardBuilding));
         Assert.Equal(UnitKind.B_WeaselPirate, EnemyPicker.ForWave(15, MapThema.Beach, elite: false, seed: 2));
+        Assert.Equal([UnitKind.Director, UnitKind.Flag, UnitKind.GuardianM, UnitKind.Lurker, UnitKind.Medic, UnitKind.Medic2,
+            UnitKind.Missionary, UnitKind.Pikerat2, UnitKind.PlagueDoctor, UnitKind.RepairM, UnitKind.ScorpionM, UnitKind.Traper],
+            Enum.GetValues<UnitKind>().Where(kind => !DeckMgr.IsAtkUnit(kind)).OrderBy(kind => $"{kind}"));
     }
 }

@@ -120,15 +120,24 @@ public sealed class OptionTests : IDisposable
         Assert.Equal(Defines.InGameAccelTime, Func.Instance.m_BasicTime);
     }
 
-    [Fact]
-    public void TheCardOptionsSayWhatTheyDoUnderThePointer()
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.German)]
+    [InlineData(Language.Russian)]
+    [InlineData(Language.Japanese)]
+    public void TheCardOptionsSayWhatTheyDoUnderThePointerAndHideNoControlOfTheWindow(Language language)
     {
+        run.Speak(language);
         OpenSetUp();
         run.Click(SetUp.Tabs.Tabs[2]);
+        var window = Others.Closest<Dialog>()!;
+        var controls = window.Descendants().Where(node => node is Button or Slider && node.IsLive).ToList();
         foreach (var (mark, key) in new[] { (Others.Obj_CardFixLook, "settings.card-fix-note"), (Others.Obj_CloudInput, "settings.cloud-input-note") })
         {
             run.MoveTo(mark.Caption);
             Assert.True(run.ShowsText(Texts.Get(key)), key);
+            // The option itself, the other options, the language and key buttons, the tabs and Apply all stay in view.
+            Clearance.AssertClear(run, key, controls);
             run.Click(mark.Caption);
             Assert.True(mark.IsOn, key);
         }
@@ -199,10 +208,11 @@ public sealed class OptionTests : IDisposable
             "Korean", "English", "French", "Japanese", "Simplified Chinese", "Traditional Chinese", "German", "Russian",
             "Polish", "Portuguese", "Spanish", "Turkish", "Thai",
         };
-        Assert.All(LanguageNames.Table.Select((entry, index) => (entry.Label.Trim(), english[index])), pair =>
+        // Every entry is written alike: its own name, then the English one in brackets, unless the two are one.
+        Assert.All(Languages.All, language =>
         {
-            var (label, name) = pair;
-            Assert.True(label == name || (label.EndsWith($"({name})") && label.Length > name.Length + 2), label);
+            var (label, own, name) = (LanguageNames.Table[(int)language].Label, language.NativeName, english[(int)language]);
+            Assert.Equal(own == name ? $"  {own}" : $"  {own}({name})", label);
         });
     }
 

@@ -88,4 +88,36 @@ public sealed class WallCardTests
         Assert.Empty(card.List_Wall);
         Assert.False(wall.GlowsGreen || wall.m_ArrangeLine.Obj_Arrow.Active);
     }
+
+    /// <summary>The marks on each side and the side of the post arrow that each army card shows at a right wall.</summary>
+    public static TheoryData<int, bool, int[]> Reaches => new()
+    {
+        { 7, true, [CardNo.WatchM, CardNo.BowM2, CardNo.Banshee] },
+        { 9, true, [CardNo.ArrowM, CardNo.StoneM] },
+        { 7, false, [CardNo.GoldArcher, CardNo.Commander, CardNo.Shooter, CardNo.Noncom, CardNo.TreasureHunter2] },
+        { 6, false, [CardNo.Hunter, CardNo.CrossBowM, CardNo.Researcher, CardNo.MothSummoner, CardNo.Druid2] },
+        { 6, true, [CardNo.MilitiaBow, CardNo.FireArcher] },
+        { 14, true, [CardNo.LongBowM, CardNo.StoneCar] },
+        { 0, true, [CardNo.Armory, CardNo.Traper] },
+        { 11, false, [CardNo.Scorpion] },
+        { 11, true, [CardNo.PlagueDoctor, CardNo.SecretAgent] },
+        { 8, false, [CardNo.RifleM] },
+        { 12, true, [CardNo.Mortar2] },
+        { 0, false, [CardNo.MaceM, CardNo.KnightM, CardNo.KnightMVeteran] },
+    };
+
+    [Theory, MemberData(nameof(Reaches))]
+    public void EachArmyCardShowsItsOwnReachAndPostAtAWall(int tiles, bool inside, int[] cards)
+    {
+        using var run = new RunDriver();
+        var line = run.RightWall.m_ArrangeLine;
+        var shown = cards.Select(card =>
+        {
+            run.RightWall.GlowSet(true, ColorType.Green, card);
+            var seen = (card, line.MarkXs.Count(), line.Obj_Arrow.Active, line.Obj_Arrow.LocalX);
+            run.RightWall.GlowSet(false);
+            return seen;
+        });
+        Assert.Equal(cards.Select(card => (card, 2 * tiles, true, inside ? -0.8f : 0.9f)), shown);
+    }
 }

@@ -190,10 +190,19 @@ public sealed class CardMoveTests : DeckTest
     public void Only_hand_cards_gain_souls_and_none_beside_a_ward()
     {
         Run.SetPiles([CardNo.SoulTrade, CardNo.Ward], [CardNo.SoulTrade], []);
-        Deck.SoulCardCheck(5);
+        Slay();
         Deck.CardUseAndDelete(Run.Hand[1]);
-        Deck.SoulCardCheck(2);
+        Slay();
+        Slay();
+        // Each death releases one soul.
         Assert.Equal([2, 0], Deck.Piles.Select(card => card.m_Info.Effect_ValueH));
+
+        void Slay()
+        {
+            var enemy = Run.Spawn(UnitKind.Enemy1, 14);
+            enemy.SetHP(-enemy.m_HP);
+            Run.Step();
+        }
     }
 
     [Fact]

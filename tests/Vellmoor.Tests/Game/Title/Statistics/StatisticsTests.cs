@@ -40,6 +40,34 @@ public sealed class StatisticsTests : DrivenTest
     }
 
     [Fact]
+    public void With_no_game_finished_the_page_of_one_game_says_so_and_shows_no_figures()
+    {
+        var statistics = OpenRecordsAt(tab: 0);
+        Assert.Null(statistics.m_Record);
+        Assert.True(statistics.Txt_NoGames.IsLive);
+        // No empty list, portrait, zero figures or headings over nothing.
+        foreach (var text in new[] { Texts.Get("statistics.figure.game").Replace("[A]", "0"), Texts.Get("statistics.advisors"), Texts.Get("statistics.cards") })
+            Assert.False(Driver.ShowsText(text), text);
+        Assert.False(statistics.m_DateBox.IsLive);
+        Assert.DoesNotContain(statistics.Obj_GameStatics.Descendants().OfType<Widget>(),
+            widget => widget.IsLive && widget != statistics.Txt_NoGames && widget is Image or Label);
+        foreach (var language in Languages.All)
+        {
+            Driver.Speak(language);
+            Assert.True(statistics.Txt_NoGames.Fits && statistics.Txt_NoGames.FittedSize >= TextStyle.DarkBody.Size - 3,
+                $"{language}: {statistics.Txt_NoGames.Text} at {statistics.Txt_NoGames.FittedSize}");
+        }
+
+        // Once a game is finished, the page shows it and the line is gone; a list that the game left empty has no heading.
+        SaveData.Profile.List_GameRecord.Add(new() { Map = 0, WaveNum = 4, List_Advisor = [AdvisorTable.Current.Offered.First().Index] });
+        statistics = OpenRecordsAt(tab: 0);
+        Assert.False(statistics.Txt_NoGames.IsLive);
+        Assert.True(Driver.ShowsText(Texts.Get("statistics.figure.wave").Replace("[A]", "4")));
+        Assert.Equal((true, false, false),
+            (Driver.ShowsText(Texts.Get("statistics.advisors")), Driver.ShowsText(Texts.Get("statistics.buildings")), Driver.ShowsText(Texts.Get("statistics.cards"))));
+    }
+
+    [Fact]
     public void A_past_game_with_numbers_that_name_nothing_is_drawn_whole()
     {
         // A profile written by the game, whose numbers were then changed on disk.

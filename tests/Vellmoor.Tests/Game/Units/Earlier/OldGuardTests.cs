@@ -3,23 +3,24 @@ namespace Vellmoor.Tests;
 /// <summary>What each of the earlier fighters, which no card fields, does of its own.</summary>
 public sealed class OldGuardTests : ArmyTest
 {
+    /// <summary>The HP that each of ten blows of 3 costs.</summary>
     [Theory]
-    [InlineData(false, 5)]
-    [InlineData(true, 3)]
-    public void ASwordsmanTurnsAsideEveryFifthBlowOrEveryThirdWithTheGuardsAdvisor(bool guard, int blocked)
+    [InlineData(false, new[] { 3, 3, 3, 3, 0, 3, 3, 3, 3, 0 })]
+    [InlineData(true, new[] { 3, 3, 0, 3, 3, 0, 3, 3, 0, 3 })]
+    public void ASwordsmanTurnsAsideEveryFifthBlowOrEveryThirdWithTheGuardsAdvisor(bool guard, int[] costs)
     {
         if (guard)
             Run.Grant(Advisor.Guard);
         var sword = Field(UnitKind.Sword);
         (sword.m_HP, sword.m_MaxHP) = (100, 100);
         List<int> taken = [];
-        for (var blow = 1; blow <= blocked * 2; blow++)
+        for (var blow = 0; blow < costs.Length; blow++)
         {
             var before = sword.m_HP;
             sword.SetHP(-3);
             taken.Add(before - sword.m_HP);
         }
-        Assert.Equal(Enumerable.Range(1, blocked * 2).Select(blow => blow % blocked == 0 ? 0 : 3), taken);
+        Assert.Equal(costs, taken);
     }
 
     [Fact]
@@ -93,10 +94,12 @@ public sealed class OldGuardTests : ArmyTest
         Assert.Empty(weak.Stuns);
     }
 
-    [Fact]
-    public void AStunnerWhoseTargetFallsMidSwingStunsTheNextOnlyWithABlow()
+    [Theory]
+    [InlineData((int)UnitKind.Armor)]
+    [InlineData((int)UnitKind.ArmorM2)]
+    public void AStunnerWhoseTargetFallsMidSwingStunsTheNextOnlyWithABlow(int kind)
     {
-        var armor = Field(UnitKind.Armor);
+        var armor = Field((UnitKind)kind);
         var first = FoeBefore(armor);
         Run.StepUntil(() => armor.m_State == UnitState.Attack && armor.m_Enemy == first);
         var next = FoeBefore(armor, 0.8f);

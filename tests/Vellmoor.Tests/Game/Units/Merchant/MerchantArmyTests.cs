@@ -159,12 +159,19 @@ public sealed class MerchantArmyTests : ArmyTest
         Assert.Equal(clip, brawler.m_SkelAni.Clip);
     }
 
-    [Fact]
-    public void AnOgreIsTheWeakerTheDearerItsCard()
+    /// <summary>The card's 150 HP (200 upgraded) lose one for each gold of the 120 that it costs, as discounts leave it.</summary>
+    [Theory]
+    [InlineData(0, 0, 30)]
+    [InlineData(0, 80, 110)]
+    [InlineData(0, 500, 150)]
+    [InlineData(1000, 0, 80)]
+    public void AnOgreIsTheWeakerTheDearerItsCard(int upgrade, int discount, int hp)
     {
-        var card = Run.Deck.MakeCard(CardNo.PredatorM, curdeck: false);
+        var card = Run.Deck.MakeCard(CardNo.PredatorM + upgrade, curdeck: false);
+        card.m_Discount = discount;
+        card.Refresh();
         var ogre = GameMgr._PoolMgr.MakeUnit(card, Wall)!;
-        Assert.Equal(150 - card.m_CurCost, ogre.m_MaxHP);
+        Assert.Equal((hp, hp), (ogre.m_MaxHP, ogre.m_HP));
     }
 
     [Fact]

@@ -1,8 +1,15 @@
-namespace Vellmoor.Engine;
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 
-/// <summary>Stacks a building from the kit: blocks of storeys under a roof, fittings, and props in the yard.</summary>
+namespace Vellmoor.Game;
+
+/// <summary>
+/// Stacks a building from the kit: blocks of storeys under a roof, fittings, and props in the yard. A picture is laid
+/// out so when it begins with "tiles:N", the width of its plot.
+/// </summary>
 sealed class BuildingLayout(Composer composer)
 {
+    const string Lead = "tiles";
     const float Tile = 90, Storey = 84, WindowHeight = 46, YardProp = 52;
 
     readonly List<Cutout> pieces = [];
@@ -27,7 +34,15 @@ sealed class BuildingLayout(Composer composer)
         return Cutout.Stack(pieces);
     }
 
-    public static int Tiles(Phrase phrase) =>
+    /// <summary>The width of the plot that a building's picture is laid out for, or null for any other picture.</summary>
+    public static int? TilesOf(ArtLibrary art, string path) => art.LeadOf(path) is { Kind: Lead } lead ? Tiles(lead) : null;
+
+    /// <summary>Every picture of the game's content may be a building, so the layout is known before anything draws.</summary>
+    [ModuleInitializer]
+    [SuppressMessage("Usage", "CA2255", Justification = "The game's own pictures need it wherever the game is loaded.")]
+    internal static void Register() => Composer.AddLayout(Lead, composer => new BuildingLayout(composer).Build());
+
+    static int Tiles(Phrase phrase) =>
         int.TryParse(phrase.Name, out var tiles) && tiles is >= 1 and <= 5 ? tiles : throw phrase.Error("expected 1 to 5 tiles");
 
     void Add(Phrase phrase)
@@ -138,7 +153,7 @@ sealed class BuildingLayout(Composer composer)
     Cutout SetPiece(Phrase phrase) =>
         composer.Has($"kit/works/{phrase.Name}") ? Kit($"works/{phrase.Name}", phrase) : composer.Subject(phrase);
 
-    static int Side(Phrase phrase) => phrase.SpotName is { } name ? Math.Sign(Spot.Named[name].X) : 0;
+    static int Side(Phrase phrase) => Math.Sign(phrase.SpotX ?? 0);
 
     Cutout Prop(Phrase phrase, float size) => composer.Subject(phrase).Fitted(size * phrase.Size, size * phrase.Size);
 
