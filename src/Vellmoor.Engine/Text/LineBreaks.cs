@@ -76,7 +76,7 @@ static class LineBreaks
     /// <summary>
     /// Whether the spaces before the index stand between a number and its unit, which a line keeps together: the word
     /// after the number ("10 gold", "[A] ทอง", "10 золота"), or, where the number ends its phrase, the word before it
-    /// ("Lv 5", "ได้รับทอง 10."). A placeholder that a number takes the place of counts as one.
+    /// ("Lv 5", "Niv. 5", "ได้รับทอง 10."). A placeholder that a number takes the place of counts as one.
     /// </summary>
     static bool JoinsNumberAndUnit(string text, int index)
     {
@@ -87,12 +87,16 @@ static class LineBreaks
             return false;
         if (NumberEndsAt(text, spaces) && IsWordLetter(text[index]))
             return true;
-        if (!IsWordLetter(text[spaces - 1]) || NumberAt(text, index) is not { } end)
+        if (!EndsWord(text, spaces) || NumberAt(text, index) is not { } end)
             return false;
         while (end < text.Length && text[end] == ' ')
             end++;
         return end == text.Length || !IsWordLetter(text[end]) && text[end] != '%';
     }
+
+    /// <summary>Whether a word, or an abbreviation such as "Niv.", ends just before the index.</summary>
+    static bool EndsWord(string text, int end) =>
+        IsWordLetter(text[end - 1]) || end > 1 && text[end - 1] == '.' && IsWordLetter(text[end - 2]);
 
     /// <summary>A letter, or a mark such as a Thai tone mark that a word may end with.</summary>
     static bool IsWordLetter(char letter) => char.IsLetter(letter)
@@ -168,18 +172,25 @@ static class LineBreaks
             KeepWordsOf(store);
         if (WordEdges.TryGetValue(text, out var known))
             return known;
-        var edges = new bool[text.Length + 1];
+        bool[] edges;
         lock (DictionaryLock)
         {
             dictionary ??= BreakIterator.GetWordInstance(new UCultureInfo("th"));
-            dictionary.SetText(text);
-            for (var edge = dictionary.First(); edge != BreakIterator.Done; edge = dictionary.Next())
-                edges[edge] = true;
-            keptWords!.Join(text, edges);
+            edges = keptWords!.WordEdges(text, (from, to, found) => FindWords(text, from, to, found));
         }
         if (WordEdges.Count >= MostRemembered)
             WordEdges.Clear();
         return WordEdges[text] = edges;
+    }
+
+    /// <summary>Marks the word edges that the dictionary finds from one index of the text to another.</summary>
+    static void FindWords(string text, int from, int to, bool[] edges)
+    {
+        if (to <= from)
+            return;
+        dictionary!.SetText(text[from..to]);
+        for (var edge = dictionary.First(); edge != BreakIterator.Done; edge = dictionary.Next())
+            edges[from + edge] = true;
     }
 
     /// <summary>

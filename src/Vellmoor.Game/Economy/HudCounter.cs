@@ -23,7 +23,8 @@ sealed class HudCounter : Widget
             At = new(IconSize / 2 + Margin / 4, 0),
             Wrap = false,
         });
-        InfoBox = Add(new Tooltip(420) { Pivot = new(0, 1), At = new(-width / 2, -RowHeight / 2 - 6) });
+        // Far enough below the row to leave the wave panel beside it clear.
+        InfoBox = Add(new Tooltip(420) { Pivot = new(0, 1), At = new(-width / 2, -RowHeight / 2 - 10) });
         Pointer.Enter += () => InfoBox.Show(Texts.Get(key + ".text"), Texts.Get(key + ".name"));
         Pointer.Exit += () => InfoBox.Active = false;
     }

@@ -6,7 +6,9 @@ sealed class BEffectMgr : Node
     static readonly Clip NumberSound = Sfx.GoldComesCoin;
 
     /// <summary>Where the numbers over the field stand, so that a new one keeps clear of those still showing.</summary>
-    public FloatingRoom Numbers { get; } = new();
+    public FloatingRoom Numbers { get; }
+
+    public BEffectMgr() => Numbers = new(this);
 
     public void MiniSmokeEffect(Vector3 position) => Take<MiniSmoke>().EffectActive(position with { Z = 0 });
 

@@ -107,7 +107,7 @@ static partial class SavedRun
             Require(wall.Level is >= 1 and <= MostWallLevel, $"{at}.Level", wall.Level);
             Require(IsWallSpot(wall.TileIndex), $"{at}.TileIndex", wall.TileIndex);
             Require(Math.Abs(wall.Pos_X) is >= NearestWallX and <= FarthestX, $"{at}.Pos_X", wall.Pos_X);
-            Require(wall.Cur_HP is >= 0 and <= MostAmount, $"{at}.Cur_HP", wall.Cur_HP);
+            Require(wall.Cur_HP is >= 0 and <= WallUI.HighestHP, $"{at}.Cur_HP", wall.Cur_HP);
             Require(Math.Abs((long)wall.ValueI) <= MostAmount, $"{at}.ValueI", wall.ValueI);
         });
         // The first two are the start walls, right then left; no spot holds two walls.
@@ -203,9 +203,10 @@ static partial class SavedRun
             Require(SoldierKinds.OfCard(unit.Index) is not null, $"{at}.Index", unit.Index);
             Place(unit.Pos, $"{at}.Pos");
             Require(unit.Wall_TileIndex == 0 || IsWallSpot(Math.Abs((long)unit.Wall_TileIndex)), $"{at}.Wall_TileIndex", unit.Wall_TileIndex);
-            // A soldier who falls as the run is saved is still on the roster, below 0.
-            Require(Math.Abs((long)unit.HP) <= MostAmount, $"{at}.HP", unit.HP);
+            // A soldier who falls as the run is saved is still on the roster, below 0. No heal passes the most it can
+            // hold: what raises that most (an overheal, training, a feast) raises it before or with the heal.
             Require(unit.MaxHP is > 0 and <= MostAmount, $"{at}.MaxHP", unit.MaxHP);
+            Require(unit.HP >= -MostAmount && unit.HP <= unit.MaxHP, $"{at}.HP", $"{unit.HP} of {unit.MaxHP}");
             Amount(unit.Attack, $"{at}.Attack");
             Amount(unit.PopCost, $"{at}.PopCost");
             Require(unit.InjectionNum is >= 0 and <= MostInjections, $"{at}.InjectionNum", unit.InjectionNum);

@@ -176,8 +176,19 @@ sealed partial class TitleMgr
     /// <summary>One Escape press does one thing: the topmost window closes, or else the layout steps back.</summary>
     void Escape()
     {
+        if (IsLoading || Mgr._Opening is { IsShown: true })
+            return;
+        // A window of the title's own closes, the topmost first. One that comes up in this frame, or is about to, takes the
+        // press for nothing: it was meant for what was on screen before, and the window is yet to be read.
+        TitleDialog?[] dialogs = [Scene.Find<SetAsideNotice>(), Scene.Find<SaveNotice>(), Scene.Find<MakeIdBox>(), Scene.Find<SurveyUI>()];
+        if (dialogs.FirstOrDefault(dialog => dialog is { IsShown: true } or { IsDue: true }) is { } topmost)
+        {
+            if (topmost.WasInView)
+                topmost.Close();
+            return;
+        }
         // The settings window steps back by itself, one level a press.
-        if (IsLoading || Mgr._Opening is { IsShown: true } || Obj_OptionUI.Active)
+        if (Obj_OptionUI.Active)
             return;
         if (Obj_ExitWarning.Active)
         {
@@ -190,9 +201,7 @@ sealed partial class TitleMgr
             return;
         }
         var (dictionary, statistics, credits) = (Mgr._titledic!, Mgr._statistics!, Scene.Find<CreditUI>()!);
-        if (Scene.Find<MakeIdBox>() is { IsShown: true } name)
-            name.Close();
-        else if (dictionary.IsOpen)
+        if (dictionary.IsOpen)
             dictionary.StepBack();
         else if (statistics.IsOpen)
             statistics.CloseBtn();

@@ -47,15 +47,15 @@ sealed partial class TutorialMgr
     Lesson[] MakeLessons() =>
     [
         new(new(0, -120), 0, true, 4, Long) { Before = FirstLessonC, Enter = LiftCosts, Leave = _ => PutBackCosts(), JapaneseSize = null },
-        new(new(-470, 270), 1, true, 4, Long) { Before = PauseC, Enter = () => Lift(_GoldUI.Tf), Leave = _ => PutBack(_GoldUI.Tf) },
+        new(new(-470, 225), 1, true, 4, Long) { Before = PauseC, Enter = () => Lift(_GoldUI.Tf), Leave = _ => PutBack(_GoldUI.Tf) },
         new(new(0, 300), 2, false, 0, 0) { Before = PauseC, Enter = OfferFirstCard, WaitsForCard = true, JapaneseSize = 18 },
         new(new(330, -40), 3, true, 4, Long) { Before = AwaitAlarmC, Enter = ShowAlarm, Leave = _ => PutBack(RightAlarm), StopsTime = true, NumberedOnShow = true },
         new(new(0, -120), 4, true, 2, Long) { Enter = LiftArmy },
         new(new(0, -120), 5, true, 4, Long) { Enter = ShowPopulationCost, JapaneseSize = 25 },
         new(new(-160, 330), 6, true, 4, Long) { Enter = ShowPopulation, Leave = _ => PutBack(_PopUI.Tf) },
         new(new(-300, 345), 7, false, 0, 0) { Size = CardNoteSize, Before = GlideToSoldierC, Enter = OfferSoldier, WaitsForCard = true, NumberedOnShow = true },
-        new(new(-420, 250), 8, true, 4, Long) { Before = SettleC, Enter = ShowGarrison, Leave = PutBackGarrison, StopsTime = true, NumberedOnShow = true },
-        new(new(-420, 250), 9, true, 4, Long) { Before = SettleC, Enter = ShowGauge, StopsTime = true },
+        new(new(-380, 250), 8, true, 4, Long) { Before = SettleC, Enter = ShowGarrison, Leave = PutBackGarrison, StopsTime = true, NumberedOnShow = true },
+        new(new(-380, 250), 9, true, 4, Long) { Before = SettleC, Enter = ShowGauge, StopsTime = true },
         new(new(0, -120), 10, true, 5, Long) { Enter = LiftBuilding, StopsTime = true },
         new(new(0, 345), 11, false, 0, 0) { Size = CardNoteSize, Enter = OfferBuilding, WaitsForCard = true, JapaneseSize = null },
         new(new(-240, 270), 12, true, 3.5f, Short) { Size = new(860, 320), Before = SitesC, Enter = ShowSites, Leave = _ => HighlightSites(false), NumberedOnShow = true },

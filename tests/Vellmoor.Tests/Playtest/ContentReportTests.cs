@@ -166,22 +166,6 @@ public sealed class ContentReportTests
     }
 
     [Fact]
-    public void A_number_that_a_line_could_part_from_its_unit_is_broken()
-    {
-        var report = TextReport(
-            ("text/en/a.yaml", "a:\n  wait: \"Every [C]\u00a0s: draw for {0}\u00a0s.\"\n  hp: \"Gain [A] HP.\"\n  word: \"10 swords\""),
-            ("text/ru/a.yaml", "a:\n  wait: \"Каждые [C]\u00a0с: через {0} с.\"\n  hp: \"+[A]\u00a0ОЗ\"\n  word: \"10 мечей\""),
-            ("text/fr/a.yaml", "a:\n  wait: \"Toutes les [C]\u00a0s : {0}\u00a0s ou 1,5 s.\"\n  hp: \"+[A] %\"\n  word: \"10 épées\""));
-
-        Assert.Collection(
-            report.BrokenEntries.Order(StringComparer.Ordinal),
-            entry => Assert.StartsWith("text/en/a.yaml:3: hp: \"[A] HP\" may be parted", entry),
-            entry => Assert.StartsWith("text/fr/a.yaml:2: wait: \"1,5 s\" may be parted", entry),
-            entry => Assert.StartsWith("text/fr/a.yaml:3: hp: \"[A] %\" may be parted", entry),
-            entry => Assert.StartsWith("text/ru/a.yaml:2: wait: \"{0} с\" may be parted", entry));
-    }
-
-    [Fact]
     public void Letters_that_no_font_draws_are_broken_and_a_script_without_any_font_is_unfinished()
     {
         using var content = new TempContent(

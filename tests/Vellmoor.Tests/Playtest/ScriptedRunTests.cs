@@ -367,6 +367,30 @@ public sealed class ScriptedRunTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WithGoldToSpareTheSkilledPlayerPaysToSwapAHandThatLacksWhatTheCityNeeds(bool capped)
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        game.ClickRedraw();
+        game.WaitForDeck();
+        game.SetHand(CardNo.Tarpaulin);
+        game.SetGold(1000);
+        // With every citizen at work it lacks a house; with citizens idle and enemies coming, a soldier.
+        if (capped)
+            GameMgr._PopUI.SetPopNum(GameMgr._PopUI.GetCurPopNum());
+        else
+            game.PutStrawFoe(game.Walls.Max(wall => wall.X) + 3);
+        var player = new SkilledPlayer();
+
+        Play(player, game, () => player.Moves.ContainsKey("redraw"), looks: 12);
+
+        Assert.True(game.Gold < 1000);
+        Assert.DoesNotContain(game.Hand, card => card.Index == CardNo.Tarpaulin);
+    }
+
+    [Theory]
     [InlineData(20, "gold")]
     [InlineData(4000, "sooner")]
     public void InAStoryEventTheSkilledPlayerWeighsWhatEachAnswerCostsAgainstItsGold(int gold, string paid)

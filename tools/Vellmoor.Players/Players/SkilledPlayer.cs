@@ -131,20 +131,42 @@ public sealed partial class SkilledPlayer : Player
     /// <summary>The most cards that a hand holds.</summary>
     const int HandSize = 10;
 
-    /// <summary>Draws anew when the free draw is due and the hand has room, or pays for one when nothing can be played.</summary>
-    static bool Redraw(IScreen screen, Sight sight)
+    /// <summary>
+    /// Draws anew when the free draw is due and the hand has room, or pays for one when nothing can be played, or,
+    /// with gold to spare, now and then when the hand lacks what the city needs most.
+    /// </summary>
+    bool Redraw(IScreen screen, Sight sight)
     {
         if (sight.Hud.Draw is not { CanClick: true } draw || sight.Hand.Count >= HandSize)
             return false;
         var isFree = sight.Hud.DrawTimer is null;
         var price = int.TryParse(sight.Hud.RedrawPrice, out var gold) ? gold : int.MaxValue;
         var stuck = !sight.Hand.Any(card => card.Outline == Outline.Green);
-        if (!(isFree || (stuck && sight.Hud.GoldValue >= price + WarChest)))
+        var spare = sight.Hud.GoldValue >= price + 2 * WarChest && Now - lastPaidSwap > PaidSwapSeconds;
+        if (!(isFree || (stuck && sight.Hud.GoldValue >= price + WarChest) || (spare && Lacking(sight))))
             return false;
+        if (!isFree)
+            lastPaidSwap = Now;
         screen.Click(draw);
         screen.LookAway();
         return true;
     }
+
+    /// <summary>The least time between two swaps paid for only because the hand lacked what was needed.</summary>
+    const float PaidSwapSeconds = 15;
+
+    float lastPaidSwap = float.MinValue;
+
+    /// <summary>
+    /// Whether the hand lacks what the city needs most, as the counters show it: with every citizen at work, a card
+    /// that raises the population limit; with citizens idle while enemies come, a soldier.
+    /// </summary>
+    bool Lacking(Sight sight) => sight.Hud.FreePopulation <= 1
+        ? !sight.Hand.Any(RaisesPopulation)
+        : sight.Hud.FreePopulation >= IdleHands && ThreatenedSide(sight) is not null && !sight.Hand.Any(IsArmy);
+
+    /// <summary>Free citizens enough to field a soldier or two.</summary>
+    const int IdleHands = 3;
 
     /// <summary>Clicks a box in view; one that the alarms point at out of view is looked for first.</summary>
     bool OpenBox(IScreen screen, Sight sight)

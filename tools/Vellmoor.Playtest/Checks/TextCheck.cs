@@ -5,8 +5,8 @@ namespace Vellmoor.Playtest;
 /// <summary>
 /// Every language loads; a translation has an English original with the same placeholders, the same tags and no
 /// backslash that the English lacks; a plural, "[A|card|cards]", has as many forms as its language has and agrees with
-/// one of the text's own placeholders; a number and the short unit after it are never parted at the end of a line; and a
-/// language that has been begun says how much of the English it still lacks.
+/// one of the text's own placeholders; and a language that has been begun says how much of the English it still lacks.
+/// A number is kept with its unit by the line breaker, so a text needs no no-break space for it.
 /// </summary>
 sealed partial class TextCheck : IContentCheck
 {
@@ -23,11 +23,6 @@ sealed partial class TextCheck : IContentCheck
                 if (english.TryGetValue(key, out var original) && PluralFault(entry, original, language) is { } fault)
                     report.Broken(entry.Error(fault).Message);
             }
-        }
-        foreach (var (_, entry) in Languages.All.SelectMany(language => library.In(language)))
-        {
-            if (UnitApart().Match(entry.Text) is { Success: true } apart)
-                report.Broken(entry.Error($"\"{apart.Value}\" may be parted at the end of a line; join the number and its unit with a no-break space").Message);
         }
         var translations = Languages.All.Where(language => language != Language.English).ToList();
         var faultyOriginals = FaultyOriginals(english, translations.Select(library.In));
@@ -116,7 +111,4 @@ sealed partial class TextCheck : IContentCheck
     [GeneratedRegex(@"<(?<name>/?[a-z]+)[^<>]*>")]
     private static partial Regex Tag();
 
-    /// <summary>A number or a placeholder, a plain space and a unit of a few letters, such as seconds, percent or HP.</summary>
-    [GeneratedRegex(@"(\[[A-K]\]|\{\d+\}|(?<![\w.,])\d+(?:[.,]\d+)?) (с|s|%|sn|HP|LP|PV|ОЗ|pkt|PŻ|PS|CP|Sek\.)(?=[\s.,:;)""»!?]|$)", RegexOptions.Multiline)]
-    private static partial Regex UnitApart();
 }

@@ -54,22 +54,49 @@ sealed class BalanceCommand : ICommand
     }
 
     /// <summary>
-    /// For each card played: in how many runs, how often in all, and how often the runs that played it were won
-    /// against those of the same leaders that did not; a card that is never played, or always wins, stands out.
+    /// For each card that was held: in how many runs it was held and played, how often it was played, at what share of
+    /// the turns that held it it could have been played, and how often the runs that played it were won against
+    /// those of the same leaders that did not. A card held often but never played is told apart by that share: one
+    /// seldom playable asks for more than the city has (its cost or its room), one often playable was passed over by
+    /// the player.
     /// </summary>
     static void ReportCards(List<(RunChoices Choices, RunResult Result)> results)
     {
+        foreach (var line in CardLines(results))
+            Console.WriteLine(line);
+    }
+
+    public static IEnumerable<string> CardLines(List<(RunChoices Choices, RunResult Result)> results)
+    {
         static double WinShare(IEnumerable<(RunChoices Choices, RunResult Result)> runs) =>
             runs.Select(run => run.Result.Outcome == RunResult.Won ? 1.0 : 0).DefaultIfEmpty(double.NaN).Average();
-        Console.WriteLine($"{"card",5} {"runs",5} {"plays",6} {"won with",9} {"without",8}");
-        foreach (var card in results.SelectMany(run => run.Result.Played.Keys).Distinct().Order())
+        var names = results.SelectMany(run => run.Result.Names).GroupBy(name => name.Key).ToDictionary(name => name.Key, name => name.First().Value);
+        yield return $"{"card",5} {"name",-24} {"held",5} {"played",6} {"plays",6} {"playable",8} {"won with",9} {"without",8}";
+        var unplayed = new List<string>();
+        foreach (var card in results.SelectMany(run => run.Result.Held.Keys.Concat(run.Result.Played.Keys)).Distinct().Order())
         {
+            var held = results.Where(run => run.Result.Held.ContainsKey(card)).ToList();
             var (with, peers) = (results.Where(run => run.Result.Played.ContainsKey(card)).ToList(), results.Where(run => !run.Result.Played.ContainsKey(card)));
             var leaders = with.Select(run => run.Choices.Leader).ToHashSet();
-            Console.WriteLine($"{card,5} {with.Count,5} {with.Sum(run => run.Result.Played[card]),6} " +
-                $"{WinShare(with),9:P0} {WinShare(peers.Where(run => leaders.Contains(run.Choices.Leader))),8:P0}");
+            var turns = held.Sum(run => run.Result.Held[card]);
+            var playable = turns == 0 ? double.NaN : (double)held.Sum(run => run.Result.Playable.GetValueOrDefault(card)) / turns;
+            var name = names.GetValueOrDefault(card, "");
+            yield return $"{card,5} {name,-24} {held.Count,5} {with.Count,6} {with.Sum(run => run.Result.Played[card]),6} {playable,8:P0} " +
+                $"{WinShare(with),9:P0} {WinShare(peers.Where(run => leaders.Contains(run.Choices.Leader))),8:P0}";
+            if (with.Count == 0 && held.Count >= UnplayedRuns)
+                unplayed.Add($"{card} {name}: held in {held.Count} runs, never played, " +
+                    $"playable at {playable * 100:0}% of its turns " + (playable < SeldomPlayable ? "(its numbers)" : "(the player passed it over)"));
         }
+        yield return unplayed.Count == 0 ? "Every card held in several runs was played." : "Held but never played:";
+        foreach (var line in unplayed)
+            yield return $"  {line}";
     }
+
+    /// <summary>A card held in this many runs and never played is listed.</summary>
+    const int UnplayedRuns = 3;
+
+    /// <summary>Below this share of its turns in the hand a card could seldom be played at all.</summary>
+    const double SeldomPlayable = 0.1;
 
     static int Report(string playerName, int pollution, List<(RunChoices Choices, RunResult Result)> results)
     {

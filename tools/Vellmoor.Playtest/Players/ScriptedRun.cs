@@ -12,6 +12,15 @@ sealed record RunResult(string Outcome, int Wave, List<string> Errors, double Ga
     /// <summary>How often the player played each card, by its base number.</summary>
     public IReadOnlyDictionary<int, int> Played { get; init; } = new Dictionary<int, int>();
 
+    /// <summary>At how many of the player's turns each card was in the hand, by its base number.</summary>
+    public IReadOnlyDictionary<int, int> Held { get; init; } = new Dictionary<int, int>();
+
+    /// <summary>At how many of those it could have been played.</summary>
+    public IReadOnlyDictionary<int, int> Playable { get; init; } = new Dictionary<int, int>();
+
+    /// <summary>The names of the cards held, by base number.</summary>
+    public IReadOnlyDictionary<int, string> Names { get; init; } = new Dictionary<int, string>();
+
     public JsonObject ToJson() => new()
     {
         ["outcome"] = Outcome,
@@ -68,7 +77,7 @@ sealed class ScriptedRun(RunChoices choices, Player player)
         if (outcome == RunResult.Stuck)
             Console.Error.WriteLine($"the screen when stuck: {Describe(seat.Look())}");
         Console.Error.WriteLine($"{outcome} at wave {wave}; moves: {string.Join(", ", player.Moves.Select(move => $"{move.Key} {move.Value}"))}");
-        return new(outcome, wave, watchman.Errors, frames * Clock.FrameSeconds, clock.Elapsed.TotalSeconds) { Played = seat.Played };
+        return new(outcome, wave, watchman.Errors, frames * Clock.FrameSeconds, clock.Elapsed.TotalSeconds) { Played = seat.Played, Held = seat.Held, Playable = seat.Playable, Names = seat.Names };
 
         string? OutcomeNow()
         {
@@ -101,7 +110,8 @@ sealed class ScriptedRun(RunChoices choices, Player player)
         var (pop, walls) = (GameMgr._PopUI, game.Walls);
         Console.Error.WriteLine($"wave {GameMgr._WaveMgr.m_WaveIndex} at {seconds:0} s: {game.Gold} gold, population " +
             $"{pop.m_CurPopNum}/{pop.m_MaxPopNum}, {game.Army.Count} soldiers, {RunDriver.City.List_Building.Count} buildings, " +
-            $"walls {string.Join(" ", walls.Select(wall => $"{wall.m_WallUI.m_HP:0}/{wall.m_WallUI.m_MaxHP:0}"))}");
+            $"walls {string.Join(" ", walls.Select(wall => $"{wall.m_WallUI.m_HP:0}/{wall.m_WallUI.m_MaxHP:0}"))}, " +
+            $"hand [{string.Join(", ", game.Hand.Select(card => card.m_CardUI.Txt_CardName.PlainText))}]");
     }
 
     void Shoot(Studio? studio, RunDriver game, string name)

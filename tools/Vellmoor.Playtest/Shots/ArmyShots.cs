@@ -12,7 +12,19 @@ sealed class ArmyShots : IShots
             .Select(leader => new Shot($"army-{leader}".ToLowerInvariant(), game => Parade(game, leader))),
         new("skirmish", Skirmish),
         new("skirmish-builder", BuilderSkirmish),
+        new("army-no-citizens", NoCitizens),
     ];
+
+    /// <summary>An army card in the hand while every citizen is at work, to be dragged in the window.</summary>
+    static void NoCitizens(Driver game)
+    {
+        new RunChoices().Begin(game.App);
+        game.StepSeconds(4);
+        var population = GameMgr._PopUI;
+        population.SetPopNum(population.GetCurPopNum());
+        GameMgr._CurDeck.AddCard(CardNo.WatchM);
+        game.StepSeconds(1);
+    }
 
     static Wall Begin(Driver game, float cameraX)
     {

@@ -17,6 +17,14 @@ sealed class Seat(RunDriver game) : IScreen
     /// <summary>Lets the player look and act; a move that the screen would not take is told on standard error, and the pointer let go.</summary>
     public void Turn(Player player)
     {
+        foreach (var card in game.Hand.Where(card => card.IsLive))
+        {
+            var number = CardNo.Base(card.m_Info.Number);
+            Held[number] = Held.GetValueOrDefault(number) + 1;
+            Names.TryAdd(number, card.m_CardUI.Txt_CardName.PlainText);
+            if (card.m_Outline is { IsLive: true, Line: CardLine.Green })
+                Playable[number] = Playable.GetValueOrDefault(number) + 1;
+        }
         try
         {
             player.Act(this);
@@ -30,6 +38,15 @@ sealed class Seat(RunDriver game) : IScreen
 
     /// <summary>How often each card was played, by its base number, upgraded forms counted with it.</summary>
     public SortedDictionary<int, int> Played { get; } = [];
+
+    /// <summary>At how many of the player's turns each card was in the hand, by its base number.</summary>
+    public SortedDictionary<int, int> Held { get; } = [];
+
+    /// <summary>At how many turns it was in the hand outlined green, so that it could have been played.</summary>
+    public SortedDictionary<int, int> Playable { get; } = [];
+
+    /// <summary>The name on each card that was held, as its face read.</summary>
+    public Dictionary<int, string> Names { get; } = [];
 
     public Sight Look() => reader.Read(game.App.Clock.Frame * Clock.FrameSeconds);
 

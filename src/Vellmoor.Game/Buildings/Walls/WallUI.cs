@@ -5,7 +5,8 @@ namespace Vellmoor.Game;
 /// <summary>The panel over a wall. It holds the wall's hit points, and shows them and the garrison.</summary>
 sealed partial class WallUI : Canvas, ILateUpdate
 {
-    const float HighestHP = 9999;
+    /// <summary>No wall holds more, whatever raises it.</summary>
+    public const float HighestHP = 9999;
     const float HideSeconds = 1.5f;
     const float PanelHeight = 2.17f;
 

@@ -26,6 +26,9 @@ sealed partial class Card : Group
 
     public static readonly Vector2 Size = new(377, 553);
 
+    /// <summary>How far the glow around a card that can be played reaches past its edge, as a share of its height.</summary>
+    public const float GlowShare = 14f / 553;
+
     public readonly CardUI m_CardUI;
     public readonly Trail m_TrailEffect;
     public readonly BoxCollider m_Collider;

@@ -30,8 +30,8 @@ sealed partial class CurDeck
     }
 
     /// <summary>
-    /// Whether a world point lies on the hand as a player sees it: on a card, or between the cards below their tops,
-    /// where the fan leaves gaps.
+    /// Whether a world point lies on the hand as a player sees it: on a card or the glow around it, or between the
+    /// cards below their tops, where the fan leaves gaps.
     /// </summary>
     public bool IsOverHand(Vector2 worldPoint)
     {
@@ -39,7 +39,8 @@ sealed partial class CurDeck
         foreach (var card in ShowCardList)
         {
             var box = card.m_Collider.Bounds;
-            (left, right, top) = (Math.Min(left, box.Min.X), Math.Max(right, box.Max.X), Math.Max(top, box.Max.Y));
+            var glow = box.Height * Card.GlowShare;
+            (left, right, top) = (Math.Min(left, box.Min.X - glow), Math.Max(right, box.Max.X + glow), Math.Max(top, box.Max.Y + glow));
         }
         return worldPoint.X >= left && worldPoint.X <= right && worldPoint.Y <= top;
     }

@@ -143,7 +143,8 @@ sealed partial class SaveData
             try
             {
                 var profile = RecordFile.Load<VellmoorData>(path, VellmoorData.LargestFile);
-                profile.LoadDatatFormCheck();
+                foreach (var game in profile.LoadDatatFormCheck())
+                    Log_Controller.Log($"Error : {path} holds a game that play cannot leave, left out of the records - {game}");
                 return (profile, ReadFailure.None);
             }
             catch (DamagedFileException damage)

@@ -3,12 +3,13 @@ namespace Vellmoor.Game;
 sealed partial class VellmoorData
 {
     /// <summary>Brings a record that was read from a file up to date, and its values into range.</summary>
+    /// <returns>Each finished game that play could not have written, left out, with the field that shows it.</returns>
     /// <exception cref="DamagedFileException">It lacks what every profile has had.</exception>
-    public void LoadDatatFormCheck()
+    public List<string> LoadDatatFormCheck()
     {
         CompleteArrays();
         LimitSettings();
-        LimitProgress();
+        return LimitProgress();
     }
 
     void CompleteArrays()
@@ -34,13 +35,15 @@ sealed partial class VellmoorData
         MapSelectSave = Among<MapThema>(MapSelectSave) ?? fresh.MapSelectSave;
         LevelSelectSave = Among<GameLevel>(LevelSelectSave) is >= 0 ? LevelSelectSave : fresh.LevelSelectSave;
         (AllSoundVolume, BgmVolume, SfxVolume) = (Volume(AllSoundVolume), Volume(BgmVolume), Volume(SfxVolume));
-        HotKey = Array.ConvertAll(HotKey, key => Enum.IsDefined(key) ? key : Key.None);
+        // The key panel gives a key to one slot at a time, taking it from any other that had it.
+        var bound = new HashSet<Key>();
+        HotKey = Array.ConvertAll(HotKey, key => Enum.IsDefined(key) && (key == Key.None || bound.Add(key)) ? key : Key.None);
         ZoomLevel = ZoomLevel is >= 0 and <= 3 ? ZoomLevel : 0;
 
         static float Volume(float stored) => float.IsNaN(stored) ? 1 : Math.Clamp(stored, 0, 1);
     }
 
-    void LimitProgress()
+    List<string> LimitProgress()
     {
         m_PollutionLevel = Math.Clamp(m_PollutionLevel, 0, HighestPollution);
         m_PollutionMax = Math.Clamp(m_PollutionMax, 0, HighestPollution);
@@ -57,13 +60,36 @@ sealed partial class VellmoorData
             game.List_Advisor ??= [];
             (game.List_Building ??= []).RemoveAll(building => building is null);
         }
-        // No game ends with more than these; a record that holds more was not written by play.
-        List_GameRecord.RemoveAll(game => game.List_Card.Count > MostCards || game.List_Building.Count > MostBuildings
-            || game.List_Advisor.Count > MostAdvisors
-            || game.List_Building.Exists(building => new[] { building.Name, building.Description, building.DescriptUpgrade }
-                .Any(text => text?.Length > LongestText)));
+        List<string> leftOut = [];
+        for (var at = List_GameRecord.Count - 1; at >= 0; at--)
+        {
+            if (NotPlayed(List_GameRecord[at]) is not { } why)
+                continue;
+            leftOut.Insert(0, $"List_GameRecord[{at}].{why}");
+            List_GameRecord.RemoveAt(at);
+        }
+        return leftOut;
 
         static bool IsLeader(int number) => Among<LeaderKind>(number >= 10 ? number - 10 : number) is not null;
+    }
+
+    /// <summary>What in a finished game no game ends with, or null for a game that play can leave.</summary>
+    static string? NotPlayed(GameRecord game)
+    {
+        if (game.List_Card.Count > MostCards)
+            return $"List_Card holds {game.List_Card.Count} cards";
+        if (game.List_Building.Count > MostBuildings)
+            return $"List_Building holds {game.List_Building.Count} buildings";
+        if (game.List_Advisor.Count > MostAdvisors)
+            return $"List_Advisor holds {game.List_Advisor.Count} advisors";
+        if (game.List_Building.FindIndex(building => new[] { building.Name, building.Description, building.DescriptUpgrade }
+            .Any(text => text?.Length > LongestText)) is var wordy and >= 0)
+            return $"List_Building[{wordy}] has a text of more than {LongestText} characters";
+        // An advisor is hired once in a run.
+        var held = new HashSet<int>();
+        if (game.List_Advisor.FindIndex(advisor => !held.Add(advisor)) is var twice and >= 0)
+            return $"List_Advisor[{twice}] = {game.List_Advisor[twice]}, an advisor held twice";
+        return null;
     }
 
     /// <summary>

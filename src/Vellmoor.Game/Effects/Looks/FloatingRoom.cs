@@ -13,9 +13,10 @@ interface IFloatingText
 /// <summary>
 /// Keeps the numbers that float over the field, of every kind (gold, population, damage, heals, experience, a
 /// soldier's gains), from printing over each other: a new one is lifted above any that still shows where it would go.
-/// Being in world units, they keep clear of each other at every zoom.
+/// Being in world units, they keep clear of each other at every zoom. None goes behind the HUD: one that would rise
+/// under a panel at the top of the screen stands below it instead, and one under a panel lower down goes over it.
 /// </summary>
-sealed class FloatingRoom
+sealed class FloatingRoom(Node owner)
 {
     /// <summary>Between two numbers stacked on one spot, in world units.</summary>
     const float Gap = 0.04f;
@@ -25,7 +26,17 @@ sealed class FloatingRoom
 
     readonly List<IFloatingText> shown = [];
 
-    /// <summary>How far to lift a number that would take <paramref name="room"/>, clear of the others that show.</summary>
+    /// <summary>
+    /// The rooms of those that show across the same width as the one being placed, read once for all the steps of its
+    /// lift: it is only moved up or down, never sideways, so no other can come in its way, and reading a room measures
+    /// its text again.
+    /// </summary>
+    readonly List<Rect> inColumn = [];
+
+    /// <summary>
+    /// How far to lift a number that would take <paramref name="room"/>, clear of the others that show and of the HUD's
+    /// panels; below zero, it goes down.
+    /// </summary>
     public float Lift(IFloatingText text, Rect room)
     {
         // Those that have gone, and this one's last place, make room; a loop, since a number rises at every blow.
@@ -34,9 +45,31 @@ sealed class FloatingRoom
             if (!shown[i].IsShowing || shown[i] == text)
                 shown.RemoveAt(i);
         }
-        var lift = 0f;
-        for (var step = 0; step < MostSteps && Crowds(Raised(room, lift)) is { } crowded; step++)
-            lift = crowded.Max.Y + Gap - room.Min.Y;
+        inColumn.Clear();
+        foreach (var other in shown)
+        {
+            var taken = other.Room;
+            if (taken.Min.X <= room.Max.X && taken.Max.X >= room.Min.X)
+                inColumn.Add(taken);
+        }
+        var panels = HudPanels();
+        var (lift, down) = (0f, false);
+        for (var step = 0; step < MostSteps; step++)
+        {
+            var raised = Raised(room, lift);
+            if (Covering(panels, raised) is { } panel)
+            {
+                // A panel over the number sends it down under the panel; one below it, up over it.
+                if (down || panel.Centre.Y > raised.Centre.Y)
+                    (lift, down) = (panel.Min.Y - Gap - room.Max.Y, true);
+                else
+                    lift = panel.Max.Y + Gap - room.Min.Y;
+            }
+            else if (Crowds(raised, down) is { } crowded)
+                lift = down ? crowded.Min.Y - Gap - room.Max.Y : crowded.Max.Y + Gap - room.Min.Y;
+            else
+                break;
+        }
         shown.Add(text);
         return lift;
     }
@@ -60,17 +93,70 @@ sealed class FloatingRoom
         return false;
     }
 
-    /// <summary>The highest-reaching of the numbers in the way, if any is.</summary>
-    Rect? Crowds(Rect room)
+    /// <summary>
+    /// Of the numbers in the way in the column, if any is, the highest-reaching, or the lowest-reaching when going down.
+    /// </summary>
+    Rect? Crowds(Rect room, bool down = false)
     {
-        Rect? highest = null;
-        foreach (var other in shown)
+        Rect? farthest = null;
+        foreach (var taken in inColumn)
         {
-            var taken = other.Room;
-            if (taken.Overlaps(room) && (highest is not { } so || taken.Max.Y > so.Max.Y))
-                highest = taken;
+            if (taken.Overlaps(room) && (farthest is not { } so || (down ? taken.Min.Y < so.Min.Y : taken.Max.Y > so.Max.Y)))
+                farthest = taken;
         }
-        return highest;
+        return farthest;
+    }
+
+    static Rect? Covering(List<Rect> panels, Rect room)
+    {
+        foreach (var panel in panels)
+        {
+            if (panel.Overlaps(room))
+                return panel;
+        }
+        return null;
+    }
+
+    readonly List<Rect> panels = [];
+    readonly Stack<Node> walk = new();
+    long panelsFrame = -1;
+
+    /// <summary>
+    /// The panels and buttons of the HUD that show, and the room above the view, in world units as the camera stands;
+    /// gathered once a frame, in lists kept from frame to frame, since many numbers can start in one.
+    /// </summary>
+    List<Rect> HudPanels()
+    {
+        if (panelsFrame == Time.Frame)
+            return panels;
+        panelsFrame = Time.Frame;
+        panels.Clear();
+        // Above the view counts as a panel too: a number there would rise out of sight.
+        var view = owner.Scene.Camera.View;
+        panels.Add(new(new(view.Min.X, view.Max.Y), new(view.Max.X, view.Max.Y + view.Height)));
+        // Walked by index, which spares the enumerators of lists read through their interface.
+        var layers = owner.Scene.Camera.Screen.Children;
+        for (var i = 0; i < layers.Count; i++)
+        {
+            if (layers[i] is not ScreenCanvas { Visible: true, IsLive: true, SortOrder: >= SortLayer.Hud and < SortLayer.Cards } layer)
+                continue;
+            walk.Push(layer);
+            while (walk.TryPop(out var node))
+            {
+                if (node is Widget { IsLive: true, Visible: true } widget and (Panel and not Tooltip or SkinnedButton))
+                {
+                    panels.Add(widget.Bounds.Transformed(widget.ToWorld));
+                    continue;
+                }
+                var children = node.Children;
+                for (var j = 0; j < children.Count; j++)
+                {
+                    if (children[j].IsLive)
+                        walk.Push(children[j]);
+                }
+            }
+        }
+        return panels;
     }
 
     static Rect Raised(Rect room, float lift) => new(room.Min + new Vector2(0, lift), room.Max + new Vector2(0, lift));

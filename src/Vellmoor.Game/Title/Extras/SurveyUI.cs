@@ -29,7 +29,7 @@ sealed class SurveyUI : TitleDialog
 
     public void SurveyFadeIn()
     {
-        Root.Active = true;
+        Open();
         Root.Alpha = 0;
         (Mgr._tweens ?? Func.tweens).FadeIn(1, 1, Root);
     }

@@ -20,7 +20,7 @@ sealed class MakeIdBox : TitleDialog
     public void Show()
     {
         m_InputField.Text = SaveData.Profile.GameID ?? "";
-        Root.Active = true;
+        Open();
         m_InputField.Focus();
     }
 

@@ -13,6 +13,9 @@ sealed partial class Statistics
     Statis_CardIcon[] Arr_CardIcon = [];
     Node advisorArrows = null!, buildArrows = null!;
 
+    /// <summary>Each stands over its list only while the game shown has something in it.</summary>
+    Label advisorsHeading = null!, buildingsHeading = null!, cardsHeading = null!;
+
     public Image Img_MapIcon { get; private set; } = null!;
     public Label Txt_Map { get; private set; } = null!;
     public IReadOnlyList<Statis_BuildIcon> BuildIconList => Arr_BuildIcon;
@@ -41,19 +44,19 @@ sealed partial class Statistics
                 At = new(-200, 300 - 44 * i),
             });
         }
-        page.Add(new Caption(TextStyle.DarkSmall, "statistics.advisors") { Size = new(440, 30), At = new(-200, -120) });
+        advisorsHeading = page.Add(new Caption(TextStyle.DarkSmall, "statistics.advisors") { Size = new(440, 30), At = new(-200, -120) });
         Arr_AdIcon = [.. Enumerable.Range(0, AdvisorIcons).Select(_ => page.Add(new AdvisorIcon { Active = false }))];
         Vellmoor.Engine.Layout.Row(new(-200, -195), 92, Arr_AdIcon);
         advisorArrows = page.Add(new Node { At = new(-200, -195) });
         advisorArrows.Add(new IconButton(Marks.Left, Ad_ListLeftBtn) { Name = "AdvisorsLeft", At = new(-290, 0), UniformScale = 0.7f });
         advisorArrows.Add(new IconButton(Marks.Right, Ad_ListRightBtn) { Name = "AdvisorsRight", At = new(290, 0), UniformScale = 0.7f });
-        page.Add(new Caption(TextStyle.DarkSmall, "statistics.buildings") { Size = new(440, 30), At = new(-200, -265) });
+        buildingsHeading = page.Add(new Caption(TextStyle.DarkSmall, "statistics.buildings") { Size = new(440, 30), At = new(-200, -265) });
         Arr_BuildIcon = [.. Enumerable.Range(0, BuildIcons).Select(_ => page.Add(new Statis_BuildIcon { Active = false }))];
         Vellmoor.Engine.Layout.Grid(new(-325, -308), new(Statis_BuildIcon.ChipWidth + 10, Statis_BuildIcon.ChipHeight + 6), 2, Arr_BuildIcon);
         buildArrows = page.Add(new Node { At = new(-200, -356) });
         buildArrows.Add(new IconButton(Marks.Left, Build_ListLeftBtn) { Name = "BuildingsLeft", At = new(-290, 0), UniformScale = 0.7f });
         buildArrows.Add(new IconButton(Marks.Right, Build_ListRightBtn) { Name = "BuildingsRight", At = new(290, 0), UniformScale = 0.7f });
-        page.Add(new Caption(TextStyle.DarkSmall, "statistics.cards") { Size = new(600, 30), At = new(470, 320) });
+        cardsHeading = page.Add(new Caption(TextStyle.DarkSmall, "statistics.cards") { Size = new(600, 30), At = new(470, 320) });
         Arr_CardIcon = [.. Enumerable.Range(0, CardIcons).Select(_ => page.Add(new Statis_CardIcon { Active = false }))];
         Vellmoor.Engine.Layout.Grid(new(250, 265), new(215, 50), 3, Arr_CardIcon);
     }
@@ -104,6 +107,8 @@ sealed partial class Statistics
         figureTexts["advisors"].Text = Template("advisors", record.List_Advisor.Count, 0);
         figureTexts["buildings"].Text = Template("buildings", record.List_Building.Count, 0);
         figureTexts["cards"].Text = Template("cards", record.List_Card.Count, 0);
+        (advisorsHeading.Active, buildingsHeading.Active, cardsHeading.Active) =
+            (record.List_Advisor.Count > 0, record.List_Building.Count > 0, record.List_Card.Count > 0);
 
         m_Ad_PageNum = 0;
         m_Ad_LastPage = Pager.PagesFor(record.List_Advisor.Count, AdvisorIcons) - 1;

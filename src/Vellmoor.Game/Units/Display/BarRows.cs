@@ -16,7 +16,10 @@ sealed class BarRows : Node, ILateUpdate
     /// <summary>Each unit's bars as one box at rest, and the unit; used again every frame.</summary>
     readonly List<(Rect Box, GameUnit Unit)> shown = [];
 
-    /// <summary>The boxes of the bars laid out so far this frame, where they now stand.</summary>
+    /// <summary>
+    /// The boxes of the bars laid out so far this frame, where they now stand, less those that end to the left of the
+    /// last box laid: the boxes come from left to right, so those can meet none of the rest.
+    /// </summary>
     readonly List<Rect> laid = [];
 
     void ILateUpdate.LateUpdate()
@@ -28,6 +31,7 @@ sealed class BarRows : Node, ILateUpdate
         shown.Sort(static (one, other) => one.Box.Min.X.CompareTo(other.Box.Min.X));
         foreach (var (box, unit) in shown)
         {
+            Forget(box.Min.X);
             var lift = 0f;
             for (var row = 1; row < MostRows && Crowds(Lifted(box, lift)); row++)
                 lift += box.Height + Gap;
@@ -42,6 +46,19 @@ sealed class BarRows : Node, ILateUpdate
         {
             if (unit.BarsAtRest() is { } box)
                 shown.Add((box, unit));
+        }
+    }
+
+    /// <summary>Drops the boxes that end before <paramref name="left"/>, in any order: only whether one is met counts.</summary>
+    void Forget(float left)
+    {
+        for (var i = laid.Count - 1; i >= 0; i--)
+        {
+            if (laid[i].Max.X < left)
+            {
+                laid[i] = laid[^1];
+                laid.RemoveAt(laid.Count - 1);
+            }
         }
     }
 

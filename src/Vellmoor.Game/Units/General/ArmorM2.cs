@@ -16,5 +16,9 @@ sealed class ArmorM2() : Soldier(Kind)
         DeathCry = Sfx.StunnerGroan,
     };
 
+    /// <summary>
+    /// Only the enemy that this swing struck is stunned, as with the earlier stunners: a target taken up after a miss
+    /// would be stunned though nothing struck it, even one that is only in sight.
+    /// </summary>
     protected override void OnHit(GameUnit enemy) => enemy.StunSet(m_AtkBuf, this);
 }

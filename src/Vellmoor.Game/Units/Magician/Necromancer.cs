@@ -87,19 +87,24 @@ sealed class Necromancer() : ErrandSoldier(Kind)
 
     protected override bool FindErrand() => list_SummonUnit.Count < Keeps;
 
-    /// <summary>The skeleton rises a moment into the spell. Should the necromancer leave first, none rises.</summary>
+    /// <summary>
+    /// The skeleton rises a moment into the spell, once begun whatever becomes of the necromancer: it rises beside
+    /// where the necromancer last stood even if it fell, was taken back or fled meanwhile, but then counts for nobody.
+    /// </summary>
     protected override void Work()
     {
         PlayOnce(Summon);
-        After(Wait.Seconds(RaisedAfter), Raise);
+        var life = Life;
+        GameMgr._PoolMgr.After(Wait.Seconds(RaisedAfter), () => Raise(serves: Life == life && IsAlive));
         EndErrand();
     }
 
-    void Raise()
+    void Raise(bool serves)
     {
         if (m_Wall is null || Summoning.Call(CardNo.SkeletonM, m_Wall, SummonFee.AtSummoner(Position)) is not SkeletonM skeleton)
             return;
-        Adopt(skeleton);
+        if (serves)
+            Adopt(skeleton);
         skeleton.X = X + (X > 0 ? BesideIt : -BesideIt) + Rand.Range(-BesideSpread, BesideSpread);
     }
 

@@ -23,7 +23,10 @@ sealed class SkeletonM() : Soldier(Kind)
     protected override void OnPlayed(Card card, Wall wall) =>
         m_Buff.BuffSet(BuffIdx.Curse, card.m_Info.Effect_ValueE, NewBuff.Permanent);
 
-    /// <summary>Dead, taken back or fled, it no longer counts for its necromancer.</summary>
+    /// <summary>
+    /// Dead, taken back or fled, it no longer counts for its necromancer, which would otherwise be kept from raising
+    /// another by a skeleton that is no longer on the field.
+    /// </summary>
     protected override void OnLeaving()
     {
         m_Master?.Release(this);

@@ -96,8 +96,16 @@ abstract class DashingSoldier : Soldier
     /// <summary>How far it dashes for a target at this distance from where it will come back to.</summary>
     protected virtual float DashLength(float distance) => distance > 10 ? 7 : Math.Max(distance, 3);
 
+    /// <summary>
+    /// A rider fresh from its pool starts at its card's speed: the slow of an earlier life would leave it wandering
+    /// slower for no reason that a player can see. Each walk of its own sets the slow back too, not only a dash leg.
+    /// </summary>
     protected override void OnShown() => ResetSlow();
 
+    /// <summary>
+    /// Whatever ends what it is doing puts its box away, a fall or a flight mid-dash too: a fallen or fleeing rider
+    /// strikes no one on its way out. Only a dash broken off by a walk back goes on striking until the post.
+    /// </summary>
     protected override void StopActivity()
     {
         base.StopActivity();

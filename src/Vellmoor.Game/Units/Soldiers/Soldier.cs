@@ -57,6 +57,7 @@ abstract partial class Soldier : GameUnit
             GameMgr._DeckMgr.m_UseGuardCheck = true;
         (m_SkelAni.Skin, m_SkelAni.Color, m_SkelAni.Visible) = (Skin, Color.White with { A = 0 }, true);
         muzzleFlash?.Hide();
+        // Every kind keeps its fade-in, so that one killed in its first second fades out rather than against it.
         _corFade = Func.tweens.FadeIn(Traits.FadeInSeconds, 1, m_SkelAni);
         PlayShowUpSound();
         (m_State, m_LifeTime, m_VarTime) = (UnitState.Idle, 0, 0);

@@ -39,12 +39,16 @@ public sealed class LabelTests : IDisposable
 
     /// <summary>
     /// The dictionary reads some of the game's own words as two (ความเสีย|หาย, "loss" and "vanish"); a line that ends
-    /// inside one moves it whole, though the text marks nothing.
+    /// inside one moves it whole, though the text marks nothing. Nor does a name that the dictionary does not know lead
+    /// it to misread the words beside it (บอ|กว่า for บอก|ว่า), and a prefix such as นัก stays with its noun.
     /// </summary>
     [Theory]
     [InlineData("สร้างความเสียหายสองเท่า", 12, "สร้าง|ความเสียหาย|สองเท่า")]
     [InlineData("ได้รับพลังโจมตีเพิ่ม", 11, "ได้รับ|พลังโจมตี|เพิ่ม")]
     [InlineData("ได้รับพลังโจมตีเพิ่ม", 14, "ได้รับ|พลังโจมตีเพิ่ม")]
+    [InlineData("เขาบอกว่าเวลมัวร์", 8, "เขาบอก|ว่า|เวลมัวร์")]
+    [InlineData("ได้ที่ปรึกษาสุ่ม", 9, "ได้|ที่ปรึกษา|สุ่ม")]
+    [InlineData("ได้นักธนูสองนาย", 6, "ได้|นักธนู|สองนาย")]
     public void A_line_never_splits_a_word_of_the_game(string text, int letters, string lines)
     {
         var label = new Label(text, 10) { Width = letters * 10 };
@@ -63,6 +67,7 @@ public sealed class LabelTests : IDisposable
     [InlineData("Deal 10 damage to all", 9, "Deal|10 damage|to all")]
     [InlineData("ประชากรเพิ่ม 5", 12, "ประชากร|เพิ่ม 5")]
     [InlineData("Tower Lv {0}.", 8, "Tower|Lv {0}.")]
+    [InlineData("Tour Niv. +{0}", 9, "Tour|Niv. +{0}")]
     [InlineData("125 / 150 units", 5, "125 /|150|units")]
     [InlineData("10 золота", 6, "10|золота")]
     public void A_number_keeps_to_the_line_of_its_unit(string text, int letters, string lines)

@@ -31,7 +31,7 @@ public sealed class AbilityTests : IDisposable
         run.ClickAbility();
         Assert.Equal([(4, 12), (0, 0)], run.Hand.Select(card => (card.m_PlusAtk, card.m_PlusHP)));
         // The level keeps its number on its line.
-        Assert.Equal("Lv\u00A03", Hero.Tf.Txt_Level.Text);
+        Assert.Equal("Lv 3", Hero.Tf.Txt_Level.Text);
     }
 
     [Fact]

@@ -172,6 +172,42 @@ public class LookTests : EffectTest
         };
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void NumbersOverTheCityHallStayInViewBelowTheHudsTopPanelsAtEveryZoom(int zoom)
+    {
+        var view = GameMgr._ScreenScroll;
+        while (view.ZoomLevel != zoom)
+            view.ZoomInBtn();
+        Run.StepSeconds(0.5f);
+        // A hand of Cheese played at once: gold and citizens stacked on one spot, as high as the view's top.
+        var hall = GameMgr._GoldUI.Pos_CityHall;
+        var spots = new[] { hall, hall with { Y = Run.Scene.Camera.View.Max.Y - 0.3f } };
+        var numbers = spots.SelectMany(spot => Enumerable.Range(0, 3).SelectMany(_ => new FloatingNumber[]
+        {
+            Started<GoldBEffect>(number => number.EffectActvie(spot, 30)),
+            Started<PopBEffect>(number => number.EffectActvie(spot, 6)),
+        })).ToList();
+        Run.StepSeconds(0.45f);
+
+        var camera = Run.Scene.Camera.View;
+        var hud = Run.Scene.Camera.Screen.Children.OfType<ScreenCanvas>()
+            .Where(canvas => canvas is { Visible: true, IsLive: true, SortOrder: >= SortLayer.Hud and < SortLayer.Cards })
+            .SelectMany(canvas => canvas.Descendants()).OfType<Widget>()
+            .Where(part => part.IsLive && part.Visible && part.Bounds.Width > 0 && part is Panel or IconButton or HudCounter)
+            .Select(part => (part.Name, Box: Clearance.Box(part))).ToList();
+        Assert.Contains(hud, panel => panel.Box.Min.Y > camera.Centre.Y);
+        foreach (var number in numbers)
+        {
+            var shown = number.Room;
+            Assert.True(camera.Contains(shown.Min) && camera.Contains(shown.Max), $"zoom {zoom}: {number.Txt_GoldValue.Text} at {shown} out of {camera}");
+            foreach (var (name, box) in hud)
+                Assert.False(box.Overlaps(number.Room), $"zoom {zoom}: {number.Txt_GoldValue.Text} at {number.Room} behind {name} {box}");
+        }
+    }
+
     [Fact]
     public void StartingAGoldNumberCostsNoMoreWhileManyShow()
     {

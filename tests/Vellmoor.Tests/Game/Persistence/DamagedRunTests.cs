@@ -251,6 +251,8 @@ public sealed class DamagedRunTests : IDisposable
         { "a field on a stone", "List_MeadowData[0].TileIndex[1]" },
         { "an advisor hired twice", "List_AdvisorIndex[1].Index" },
         { "a summoner's number twice", "List_UnitData[1].MotherIndex" },
+        { "a soldier healed past its most", "List_UnitData[0].HP" },
+        { "a wall past the highest", "List_Wall[1].Cur_HP" },
         { "a story event asked for twice", "Data_FixEvent.List_Record[1]" },
         { "a story event beyond the table", "Data_FixEvent.List_Record[0]" },
         { "no version", "lacks GameData.Version" },
@@ -295,6 +297,8 @@ public sealed class DamagedRunTests : IDisposable
                     run.List_UnitData.Add(Copy().List_UnitData[0]);
                     run.List_UnitData[1].MotherIndex = 5;
                     break;
+                case "a soldier healed past its most": soldier.HP = soldier.MaxHP + 1; break;
+                case "a wall past the highest": run.List_Wall[1].Cur_HP = WallUI.HighestHP + 1; break;
                 case "a story event asked for twice": run.Data_FixEvent.List_Record = [1, 1]; break;
                 case "a story event beyond the table": run.Data_FixEvent.List_Record = [999]; break;
                 case "no version": run.Version = null!; break;

@@ -36,4 +36,35 @@ public sealed class SaveNoticeTests : IDisposable
         GameSaveMgr.Instance.GameDataSave();
         Assert.False(Func._ErSystem!.m_CoolTime);
     }
+
+    [Fact]
+    public void What_was_pressed_for_the_opening_or_beside_the_notice_leaves_it_up_and_Escape_then_closes_it_alone()
+    {
+        File.WriteAllText(Path.Combine(game.DataRoot, "SaveFile"), "");
+        game.Open(TitleScene.Build, TitleScene.Name);
+        game.Step();
+        var (notice, title) = (game.Find<SaveNotice>(), Mgr._TitleMgr!);
+        // Escape skips the opening, and the mouse goes down on it as it fades, on what will be the notice's shade.
+        game.Tap(Key.Escape);
+        game.MoveTo(new Vector2(-800, 400));
+        game.Press();
+        game.StepUntil(() => !Mgr._Opening!.IsShown);
+        // One more Escape for the opening, which has just gone: the notice comes up in that frame and takes nothing.
+        game.Tap(Key.Escape);
+        Assert.True(notice.IsShown);
+        Assert.False(title.Obj_ExitWarning.Active);
+        game.Release();
+        game.Step();
+        Assert.True(notice.IsShown);
+        // Nor does a click for the title that lands beside it: it closes by its button or by Escape.
+        game.Click();
+        Assert.True(notice.IsShown);
+
+        // Read, it closes with Escape, and only the next Escape asks whether to leave.
+        game.Tap(Key.Escape);
+        Assert.False(notice.IsShown);
+        Assert.False(title.Obj_ExitWarning.Active);
+        game.Tap(Key.Escape);
+        Assert.True(title.Obj_ExitWarning.Active);
+    }
 }

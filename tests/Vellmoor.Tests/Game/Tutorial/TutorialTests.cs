@@ -9,8 +9,19 @@ public sealed class TutorialTests
         return GameMgr._TutorialMgr.TutoBoxArr[0];
     }
 
-    static RunDriver StartTutorial(LeaderKind leader = LeaderKind.General, MapThema map = MapThema.Basic, int pollution = 0) =>
-        new(new() { Leader = leader, Map = map, Pollution = pollution, Waves = true, Opening = true, Events = true, Tutorial = true });
+    static RunDriver StartTutorial(
+        LeaderKind leader = LeaderKind.General, MapThema map = MapThema.Basic, int pollution = 0, bool startingAdvisor = false) =>
+        new(new()
+        {
+            Leader = leader,
+            Map = map,
+            Pollution = pollution,
+            Waves = true,
+            Opening = true,
+            Events = true,
+            Tutorial = true,
+            StartingAdvisor = startingAdvisor,
+        });
 
     [Theory]
     [InlineData(LeaderKind.General, true)]
@@ -162,10 +173,12 @@ public sealed class TutorialTests
     [InlineData(MapThema.Basic)]
     [InlineData(MapThema.Desert)]
     [InlineData(MapThema.Beach)]
-    internal void No_note_covers_the_panel_of_a_wall_that_shows_its_garrison_or_its_strength(MapThema map)
+    internal void No_note_covers_the_panel_of_a_wall_that_shows_its_garrison_or_its_strength_nor_the_advisors_under_the_gold(MapThema map)
     {
-        using var run = StartTutorial(map: map);
+        // As every run begins: with the leader's own advisor in the bar under the gold.
+        using var run = StartTutorial(map: map, startingAdvisor: true);
         var covered = new List<string>();
+        var advisors = GameMgr._AdvisorUI.Bar;
 
         run.PlayTutorial(clickOn: true, lesson =>
         {
@@ -178,6 +191,8 @@ public sealed class TutorialTests
                 if (wall.m_WallUI.ShownBox is { } panel && panel.Overlaps(box))
                     covered.Add($"lesson {lesson} over the wall at {wall.X}");
             }
+            if (Clearance.Drawn(advisors).Any(box.Overlaps))
+                covered.Add($"lesson {lesson} over the advisors");
         });
 
         Assert.Empty(covered);

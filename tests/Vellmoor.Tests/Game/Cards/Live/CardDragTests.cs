@@ -139,6 +139,32 @@ public sealed class CardDragTests : CardTest
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADragBegunOnTheGlowAroundAPlayableCardLeavesTheViewWhereItIs(bool beside)
+    {
+        foreach (var number in (int[])[CardNo.Cheese, CardNo.House, CardNo.WatchM])
+            Give(number);
+        Game.StepSeconds(1);
+        var cards = GameMgr._CurDeck.ShowCardList;
+        Assert.All(cards, card => Assert.Equal(CardLine.Green, card.m_Line));
+        var boxes = cards.Select(card => card.m_Collider.Bounds).ToList();
+        // Half the glow's width past the cards, which the glow still covers: beside the outermost, or over the highest.
+        var rim = boxes[0].Height * Card.GlowShare / 2;
+        var outermost = boxes.MinBy(box => box.Min.X);
+        var highest = boxes.MaxBy(box => box.Max.Y);
+        var point = beside ? new Vector2(outermost.Min.X - rim, outermost.Centre.Y) : new(highest.Centre.X, highest.Max.Y + rim);
+        Assert.DoesNotContain(cards, card => card.m_Collider.Covers(point));
+        var view = Game.Scene.Camera.X;
+        Game.MoveToWorld(point);
+        Game.Press();
+        Game.SlideTo(new(-700, 200));
+        Game.Release();
+        Game.StepSeconds(0.5f);
+        Assert.Equal(view, Game.Scene.Camera.X);
+    }
+
+    [Theory]
     [InlineData(CardNo.WatchM, nameof(Mid_Alarm.Unit_Wall))]
     [InlineData(CardNo.WallRepair, nameof(Mid_Alarm.Unit_Wall))]
     [InlineData(CardNo.House, nameof(Mid_Alarm.Build_Ground))]

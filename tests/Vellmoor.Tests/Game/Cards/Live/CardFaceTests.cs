@@ -107,6 +107,38 @@ public sealed class CardFaceTests : DrivenTest
             .Where(image => image.Children is [Label]).Select(image => image.Sprite!.Path).Order(StringComparer.Ordinal);
     }
 
+    /// <summary>How far a badge may stand over the card's edge: the round ones sit on its corners.</summary>
+    const float Overhang = 12;
+
+    [Fact]
+    public void EveryBadgeOfEveryCardKeepsWithinTheCardsEdgeAtEverySize()
+    {
+        var placed = new HashSet<(string Sprite, Rect Box)>();
+        foreach (var record in CardTable.Current.MakeRecords(upgraded: false).Concat(CardTable.Current.MakeRecords(upgraded: true)))
+        {
+            card.SetInfo_ForStatis(record, upgrade: false);
+            foreach (var badge in Driver.All<Image>(image => image.Parent == Face && image.Children is [Label] && image.Sprite is not null))
+                placed.Add((badge.Sprite!.Path, Rect.Around(badge.At, badge.Size)));
+        }
+        Assert.Contains(placed, badge => badge.Sprite == "Card2_AttackBow");
+        var frame = Face.Img_CardBack.Size / 2 + new Vector2(Overhang);
+        var rasters = new Vellmoor.Desktop.SpriteRasters(error => throw error);
+        foreach (var scale in new[] { 0.6f, 1.6f, 3f })
+        {
+            foreach (var (sprite, box) in placed)
+            {
+                var raster = rasters.For(Art.Get(sprite), new(scale));
+                using (var pixels = raster.Render())
+                    raster.FindPaint(pixels);
+                var painted = new Rect(box.Min + raster.Painted.Min * box.Size, box.Min + raster.Painted.Max * box.Size);
+                // The painted part, less the margin that the search leaves for filtering.
+                var margin = new Vector2(3 / scale);
+                Assert.True(Vector2.Max(-painted.Min - margin, painted.Max - margin) is var reach && reach.X <= frame.X && reach.Y <= frame.Y,
+                    $"{sprite} at {scale}: painted to {painted}, past the card's edge {Face.Img_CardBack.Size / 2}");
+            }
+        }
+    }
+
     [Theory]
     [InlineData(nameof(CardSkillType.Reinforce), 1.2f)]
     [InlineData(nameof(CardSkillType.Upgrade), 2)]

@@ -160,13 +160,15 @@ public sealed class ProfileTests : IDisposable
             SfxVolume = float.NaN,
             m_PollutionMax = 99,
             Level_Hero = [10],
-            HotKey = [(Key)(-5)],
+            // The key panel never leaves one key on two slots.
+            HotKey = [(Key)(-5), Key.Q, Key.None, Key.E, Key.Q, Key.None],
             List_GameRecord = [null!, new() { PlayerNum = 7 }, new() { PlayerNum = 15, List_Card = null! }],
         });
 
         var read = SaveData.Profile;
         Assert.Equal((1, 1, 0, 1f), (read.LanguageIndex, read.LoadLanguageIndex, read.SelectLeaderIndex, read.SfxVolume));
-        Assert.Equal((20, 9, Key.None), (read.m_PollutionMax, read.Level_Hero[0], read.HotKey[0]));
+        Assert.Equal((20, 9), (read.m_PollutionMax, read.Level_Hero[0]));
+        Assert.Equal([Key.None, Key.Q, Key.None, Key.E, Key.None, Key.None], read.HotKey[..6]);
         Assert.Empty(Assert.Single(read.List_GameRecord).List_Card);
     }
 
@@ -187,18 +189,20 @@ public sealed class ProfileTests : IDisposable
             WaveNum = 1,
             List_Card = [.. Enumerable.Repeat(new CardRecord(), VellmoorData.MostCards)],
             List_Building = [new() { Name = text }],
-            List_Advisor = [.. Enumerable.Repeat(101, VellmoorData.MostAdvisors)],
+            List_Advisor = [.. Enumerable.Range(0, VellmoorData.MostAdvisors)],
         };
         GameRecord[] past =
         [
             new() { List_Card = [.. Enumerable.Repeat(new CardRecord(), VellmoorData.MostCards + 1)] },
             new() { List_Building = [.. Enumerable.Repeat(new BuildRecord(), VellmoorData.MostBuildings + 1)] },
-            new() { List_Advisor = [.. Enumerable.Repeat(101, VellmoorData.MostAdvisors + 1)] },
+            new() { List_Advisor = [.. Enumerable.Range(0, VellmoorData.MostAdvisors + 1)] },
+            new() { List_Advisor = [101, 105, 101] },
             new() { List_Building = [new() { DescriptUpgrade = text + "a" }] },
         ];
         RecordFile.Save(ProfilePath, new VellmoorData { List_GameRecord = [atTheLimit, .. past] });
         game.Restart();
         Assert.Equal(1, Assert.Single(SaveData.Profile.List_GameRecord).WaveNum);
+        Assert.Contains("List_GameRecord[4].List_Advisor[2] = 101, an advisor held twice", Log);
     }
 
     [Fact]

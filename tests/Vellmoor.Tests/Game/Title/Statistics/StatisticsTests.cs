@@ -58,11 +58,13 @@ public sealed class StatisticsTests : DrivenTest
                 $"{language}: {statistics.Txt_NoGames.Text} at {statistics.Txt_NoGames.FittedSize}");
         }
 
-        // Once a game is finished, the page shows it and the line is gone.
-        SaveData.Profile.List_GameRecord.Add(new() { Map = 0, WaveNum = 4 });
+        // Once a game is finished, the page shows it and the line is gone; a list that the game left empty has no heading.
+        SaveData.Profile.List_GameRecord.Add(new() { Map = 0, WaveNum = 4, List_Advisor = [AdvisorTable.Current.Offered.First().Index] });
         statistics = OpenRecordsAt(tab: 0);
         Assert.False(statistics.Txt_NoGames.IsLive);
         Assert.True(Driver.ShowsText(Texts.Get("statistics.figure.wave").Replace("[A]", "4")));
+        Assert.Equal((true, false, false),
+            (Driver.ShowsText(Texts.Get("statistics.advisors")), Driver.ShowsText(Texts.Get("statistics.buildings")), Driver.ShowsText(Texts.Get("statistics.cards"))));
     }
 
     [Fact]

@@ -94,10 +94,12 @@ public sealed class OldGuardTests : ArmyTest
         Assert.Empty(weak.Stuns);
     }
 
-    [Fact]
-    public void AStunnerWhoseTargetFallsMidSwingStunsTheNextOnlyWithABlow()
+    [Theory]
+    [InlineData((int)UnitKind.Armor)]
+    [InlineData((int)UnitKind.ArmorM2)]
+    public void AStunnerWhoseTargetFallsMidSwingStunsTheNextOnlyWithABlow(int kind)
     {
-        var armor = Field(UnitKind.Armor);
+        var armor = Field((UnitKind)kind);
         var first = FoeBefore(armor);
         Run.StepUntil(() => armor.m_State == UnitState.Attack && armor.m_Enemy == first);
         var next = FoeBefore(armor, 0.8f);

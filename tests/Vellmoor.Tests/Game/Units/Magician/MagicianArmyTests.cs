@@ -113,18 +113,29 @@ public sealed class MagicianArmyTests : ArmyTest
         Run.StepUntil(() => necromancer.Skeletons.Count == 2, withinSeconds: 3);
     }
 
-    [Fact]
-    public void ANecromancerThatLeavesMidSpellRaisesNothingAndFreesItsSkeletons()
+    [Theory, MemberData(nameof(WaysOff))]
+    public void ANecromancerThatLeavesMidSpellStillRaisesItsSkeletonButKeepsNone(string way)
     {
         var necromancer = (Necromancer)Run.Recruit(CardNo.Necromancer);
         necromancer.m_AtkBuf = 1;
         Run.StepUntil(() => necromancer.Skeletons.Count == 1, withinSeconds: 5);
         var kept = necromancer.Skeletons[0];
+        // The spell that raised the first has to end before the second begins.
+        Run.StepUntil(() => necromancer.m_SkelAni.Clip != "summon", withinSeconds: 3);
         Run.StepUntil(() => necromancer.m_SkelAni.Clip == "summon", withinSeconds: 3);
-        necromancer.GetUnitCard();
-        Run.StepSeconds(1);
-        Assert.Equal([kept], Run.Army);
-        Assert.Equal((null, -1), (kept.m_Master, kept.m_ChildIndex));
+        Action leave = way switch
+        {
+            "death" => necromancer.KillOutright,
+            "take-back" => necromancer.GetUnitCard,
+            _ => () => necromancer.UnitRunAway(IsOut: true),
+        };
+        leave();
+        Run.StepUntil(() => Run.Army.OfType<SkeletonM>().Count() == 2, withinSeconds: 1);
+
+        // Beside where the necromancer then stood, give or take a frame of a fleeing one's run.
+        var raised = Run.Army.OfType<SkeletonM>().Single(skeleton => skeleton != kept);
+        Assert.InRange(raised.X - necromancer.X, 0.15f, 0.85f);
+        Assert.All([kept, raised], skeleton => Assert.Equal((null, -1), (skeleton.m_Master, skeleton.m_ChildIndex)));
     }
 
     [Fact]
