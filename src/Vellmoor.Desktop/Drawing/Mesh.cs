@@ -6,15 +6,11 @@ namespace Vellmoor.Desktop;
 /// <param name="Start">The index of the first corner.</param>
 /// <param name="Texture">What the triangles show.</param>
 /// <param name="Burns">Whether they take the burning shader.</param>
-/// <param name="Capture">What is drawn before it in some pixels, which is put into a texture first.</param>
+/// <param name="Capture">Pixels drawn before it, which are copied into a texture first.</param>
 readonly record struct Batch(int Start, Texture Texture, bool Burns = false, Capture? Capture = null);
 
-/// <summary>Pixels of what lies behind, put into a texture: the same one that the batch shows, or one for later.</summary>
-/// <param name="IsRedrawn">
-/// Whether what lies behind is drawn a second time into the texture; else the pixels drawn so far are copied, which
-/// waits for the graphics card to draw them.
-/// </param>
-readonly record struct Capture(PixelBox Box, Texture Into, bool IsRedrawn);
+/// <summary>Pixels drawn so far, copied into a texture: the same one that the batch shows.</summary>
+readonly record struct Capture(PixelBox Box, Texture Into);
 
 /// <summary>The triangles of one pass, in drawing order and gathered into batches.</summary>
 sealed class Mesh

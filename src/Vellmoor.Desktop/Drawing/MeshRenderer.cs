@@ -31,8 +31,7 @@ sealed unsafe class MeshRenderer
             Reserve(corners * 2);
     }
 
-    /// <param name="background">What a capture's texture is cleared to before what lies behind it is drawn there.</param>
-    public void Draw(Mesh mesh, uint framebuffer, PixelBox viewport, Color background = default)
+    public void Draw(Mesh mesh, uint framebuffer, PixelBox viewport)
     {
         fixed (Corner* corners = mesh.Corners)
             Rlgl.UpdateVertexBuffer(buffer, corners, mesh.Count * sizeof(Corner), used * sizeof(Corner));
@@ -40,15 +39,8 @@ sealed unsafe class MeshRenderer
         Rlgl.EnableFramebuffer(framebuffer);
         for (var i = 0; i < mesh.Batches.Length; i++)
         {
-            if (mesh.Batches[i].Capture is { IsRedrawn: true } redrawn)
+            if (mesh.Batches[i].Capture is var (box, into))
             {
-                DrawBehind(mesh, i, redrawn, background);
-                Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
-                Rlgl.EnableFramebuffer(framebuffer);
-            }
-            else if (mesh.Batches[i].Capture is { } copied)
-            {
-                var (box, into, _) = copied;
                 var inTarget = box with { X = box.X + viewport.X, Y = box.Y + viewport.Y };
                 Framebuffers.Copy(framebuffer, inTarget, into.Framebuffer, box.X, box.Y);
                 Rlgl.EnableFramebuffer(framebuffer);
@@ -56,23 +48,6 @@ sealed unsafe class MeshRenderer
             DrawBatch(mesh, i, mesh.EndOf(i), viewport.Size);
         }
         used += mesh.Count;
-    }
-
-    /// <summary>
-    /// Draws again what lies before a batch, within the part that it captures, into the capture's texture: no pixel is
-    /// read back, since software OpenGL would first draw all that it was given, with the game waiting.
-    /// </summary>
-    void DrawBehind(Mesh mesh, int batch, Capture capture, Color background)
-    {
-        var (into, box) = (capture.Into, capture.Box);
-        Rlgl.Viewport(0, 0, into.Box.Width, into.Box.Height);
-        Rlgl.EnableFramebuffer(into.Framebuffer);
-        Framebuffers.Clear(box, background);
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(box.X, box.Y, box.Width, box.Height);
-        for (var i = 0; i < batch; i++)
-            DrawBatch(mesh, i, Math.Min(mesh.EndOf(i), mesh.Batches[batch].Start), into.Box.Size);
-        Rlgl.DisableScissorTest();
     }
 
     void DrawBatch(Mesh mesh, int batch, int end, Vector2 targetSize)

@@ -21,8 +21,8 @@ sealed partial class Surface : ISurface
     readonly Stack<Rect> clips = [];
     PixelBox screen;
     Matrix3x2 worldToPixels;
-    /// <summary>Two textures for each backdrop of a frame: the one drawn into and the one drawn in the frame before.</summary>
-    readonly List<Texture?[]> backdrops = [];
+    /// <summary>A texture for each backdrop of a frame, which what lies behind it is copied into.</summary>
+    readonly List<Texture?> backdrops = [];
 
     int backdropsUsed;
     long frame, lastHeld = long.MinValue, holdStart;
@@ -67,9 +67,8 @@ sealed partial class Surface : ISurface
         renderer.BeginFrame(mesh.Count + LayerCorners());
         RenderLayers();
         Raylib_cs.Rlgl.EnableFramebuffer(framebuffer);
-        var background = scene.Camera.Background with { A = 1 };
-        Framebuffers.Clear(viewport, background);
-        renderer.Draw(mesh, framebuffer, viewport, background);
+        Framebuffers.Clear(viewport, scene.Camera.Background with { A = 1 });
+        renderer.Draw(mesh, framebuffer, viewport);
     }
 
     /// <summary>Starts painting in the background what every part of the scene would need, hidden ones included.</summary>
@@ -134,9 +133,8 @@ sealed partial class Surface : ISurface
     }
 
     /// <remarks>
-    /// A live surface shows what lay behind a small backdrop in the frame before, drawn there a second time, which the
-    /// graphics card has finished by now: reading the pixels of this frame would hold the game until the card had drawn
-    /// them. A large one, and one for a screenshot, read them.
+    /// The pixels drawn so far are copied into the backdrop's texture, which waits for the graphics card to draw them.
+    /// Drawing what lies behind a second time instead, so as not to wait, took the software card longer than the wait.
     /// </remarks>
     public void DrawBackdrop(Rect world, ReadOnlySpan<Vertex> vertices, in Matrix3x2 toWorld, in Paint paint)
     {
@@ -144,22 +142,15 @@ sealed partial class Surface : ISurface
         if (!pixels.Overlaps(screen.Rect) || layers.Count > 0)
             return;
         if (backdropsUsed == backdrops.Count)
-            backdrops.Add(new Texture?[2]);
-        var pair = backdrops[backdropsUsed++];
-        var box = PixelBox.Around(Common(Grown(pixels, 1), screen.Rect));
-        // Drawing a large part of the screen again would cost more than waiting for it, as a lens over it all does.
-        var isRedrawn = sprites.MayStandIn && box.Width * box.Height <= screen.Width * screen.Height / 2;
-        var (into, shown) = isRedrawn ? ((int)(frame % 2), (int)((frame + 1) % 2)) : (0, 0);
-        foreach (var i in (ReadOnlySpan<int>)[into, shown])
+            backdrops.Add(null);
+        if (backdrops[backdropsUsed]?.Box != screen)
         {
-            if (pair[i]?.Box != screen)
-            {
-                pair[i]?.Dispose();
-                pair[i] = new Texture(screen.Width, screen.Height);
-            }
+            backdrops[backdropsUsed]?.Dispose();
+            backdrops[backdropsUsed] = new Texture(screen.Width, screen.Height);
         }
-        mesh.Use(pair[shown]!, capture: new Capture(box, pair[into]!, isRedrawn));
-        AddTriangles(vertices, pair[shown]!.Fractions(pixels), toWorld * worldToPixels, paint);
+        var backdrop = backdrops[backdropsUsed++]!;
+        mesh.Use(backdrop, capture: new Capture(PixelBox.Around(Common(Grown(pixels, 1), screen.Rect)), backdrop));
+        AddTriangles(vertices, backdrop.Fractions(pixels), toWorld * worldToPixels, paint);
     }
 
     public void PushClip(Rect world) => clips.Push(Common(world.Transformed(worldToPixels), clips.Peek()));

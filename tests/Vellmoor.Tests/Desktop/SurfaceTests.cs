@@ -68,12 +68,14 @@ public sealed class SurfaceTests : IDisposable
         AssertColour(0x00bf00, picture, 3, -0.49f);
         AssertColour(0x000000, picture, 3, -1.1f);
 
-        // The window's surface mirrors what the frame before showed, which the graphics card has finished with.
+        // The window's surface mirrors what stands over the water in the same frame, from its first frame on.
         var live = new Surface(isLive: true);
-        Render(live).Dispose();
-        using var next = Render(live);
-        AssertColour(0x00bf00, next, 3, -0.49f);
-        AssertColour(0x000000, next, 3, -1.1f);
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            using var shown = Render(live);
+            AssertColour(0x00bf00, shown, 3, -0.49f);
+            AssertColour(0x000000, shown, 3, -1.1f);
+        }
     }
 
     [ScreenFact]

@@ -3,7 +3,7 @@ namespace Vellmoor.Tests;
 public sealed class BattleTests
 {
     /// <param name="thinned">Half of everything on both fronts, rather than the right front alone.</param>
-    [Theory]
+    [Theory, Trait("Speed", "Slow")]
     [InlineData(1f, false)]
     [InlineData(0.5f, false)]
     [InlineData(0.5f, true)]

@@ -6,7 +6,7 @@ namespace Vellmoor.Tests;
 
 public sealed class MemoryTests
 {
-    [Fact]
+    [Fact, Trait("Speed", "Slow")]
     public void AFinishedRunLeavesNothingThatKeepsItsProgram()
     {
         var program = PlayAWave(LeaderKind.Builder, MapThema.Beach);

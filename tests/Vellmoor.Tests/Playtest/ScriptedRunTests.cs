@@ -44,7 +44,7 @@ public sealed class ScriptedRunTests
         Assert.False(list.IsShown);
     }
 
-    [Fact]
+    [Fact, Trait("Speed", "Slow")]
     public void ARunPassesRewardsEventsAndMerchantsThroughTheLastWaveIntoTheEndlessNightAndToItsResult()
     {
         var player = new SkilledPlayer { GoesOn = true };
@@ -296,7 +296,7 @@ public sealed class ScriptedRunTests
         Assert.False(farm.m_BuildUI!.HasProduct);
     }
 
-    [Fact]
+    [Fact, Trait("Speed", "Slow")]
     public void TheSkilledPlayerLeavesAMarketOnceItsPurchasesAreSpent()
     {
         using var game = new RunDriver();

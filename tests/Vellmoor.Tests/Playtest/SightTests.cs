@@ -182,7 +182,7 @@ public sealed class SightTests
 
 public sealed class TutorialPlayerTests
 {
-    [Fact]
+    [Fact, Trait("Speed", "Slow")]
     public void TheTutorialPlayerFollowsTheNotesAndLearnsOnlyTheMovesThatTheyTeach()
     {
         using var game = new RunDriver(new RunChoices { Waves = true, Events = true, Opening = true, Tutorial = true });

@@ -12,22 +12,25 @@ sealed class BalanceCommand : ICommand
 {
     public string Name => "balance";
 
-    public string Usage => "[--seeds 5] [--player skilled] [--pollution 0] [--waves N] [--jobs CORES] [--leader L] [--map M] [--cards]";
+    public string Usage => "[--seeds 5] [--first-seed 1] [--player skilled] [--pollution 0] [--waves N] [--jobs CORES] [--leader L] [--map M] [--cards] " +
+        "[--minutes M]   (--minutes starts no run after M minutes)";
 
     public int Run(Arguments arguments)
     {
         var (seeds, pollution, waves) = (arguments.Number("--seeds", 5), arguments.Number("--pollution", 0), arguments.Number("--waves", 0));
+        var (firstSeed, minutes) = (arguments.Number("--first-seed", 1), arguments.Number("--minutes", 0));
         var jobs = arguments.Number("--jobs", Environment.ProcessorCount);
         var playerName = arguments.Option("--player") ?? "skilled";
         var byCard = arguments.Flag("--cards");
         LeaderKind[] leaders = arguments.Option("--leader") is { } leader ? [Enum.Parse<LeaderKind>(leader, true)] : Enum.GetValues<LeaderKind>();
         MapThema[] maps = arguments.Option("--map") is { } map ? [Enum.Parse<MapThema>(map, true)] : [MapThema.Basic, MapThema.Desert, MapThema.Beach];
         arguments.End();
-        if (seeds < 1 || jobs < 1 || pollution is < 0 or > 20 || Player.All(1).All(player => player.Name != playerName))
-            throw new UsageException("The seeds and jobs must be 1 or more, the pollution 0 to 20, and the player one that exists.");
+        if (seeds < 1 || firstSeed < 1 || jobs < 1 || minutes < 0 || pollution is < 0 or > 20 || Player.All(1).All(player => player.Name != playerName))
+            throw new UsageException("The seeds, first seed and jobs must be 1 or more, the minutes not negative, the pollution 0 to 20, and the player one that exists.");
+        var deadline = minutes > 0 ? DateTime.UtcNow.AddMinutes(minutes) : DateTime.MaxValue;
 
         // A seed at a time over every cell, handed out in order, so that a set stopped early has played whole rounds.
-        List<RunChoices> runs = [.. from s in Enumerable.Range(1, seeds) from l in leaders from m in maps
+        List<RunChoices> runs = [.. from s in Enumerable.Range(firstSeed, seeds) from l in leaders from m in maps
                                     select new RunChoices { Leader = l, Map = m, Seed = s, Pollution = pollution }];
         var results = new ConcurrentBag<(RunChoices Choices, RunResult Result)>();
         var progress = Console.Error;
@@ -37,6 +40,9 @@ sealed class BalanceCommand : ICommand
         {
             Parallel.ForEach(Partitioner.Create(runs, EnumerablePartitionerOptions.NoBuffering), new ParallelOptions { MaxDegreeOfParallelism = jobs }, choices =>
             {
+                // A set given a time plays what it has started to the end, and reports on what it played.
+                if (DateTime.UtcNow > deadline)
+                    return;
                 var player = Player.All(choices.Seed).First(player => player.Name == playerName);
                 var result = new ScriptedRun(choices, player) { Waves = waves }.Play();
                 results.Add((choices, result));

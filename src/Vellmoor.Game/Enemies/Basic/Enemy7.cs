@@ -10,6 +10,7 @@ sealed class Enemy7() : Enemy(Kind)
 
     static readonly EnemyKind Kind = new(UnitKind.Enemy7)
     {
+        Devours = true,
         Enters = new(EnemyFamily.Lizard, Y: -1.65f, Z: -1.111f),
         Rank = EnemyRank.Elite,
         Sent = new(EnemyBand.Late, MapThema.Basic, 1),

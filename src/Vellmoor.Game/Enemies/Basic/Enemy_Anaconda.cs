@@ -11,6 +11,7 @@ sealed class Enemy_Anaconda : Boss
 
     static readonly BossKind Kind = new(UnitKind.Anaconda)
     {
+        Devours = true,
         Enters = new(EnemyFamily.Lizard, Y: -1.57f, Z: -1.111f),
         BossPartner = UnitKind.Enemy9,
         Rank = EnemyRank.Boss,

@@ -206,6 +206,9 @@ record EnemyKind(UnitKind Index) : UnitTemplate(Index.ToString())
     /// <summary>How it throws one when it charges. A kind that has this throws only while it attacks or charges.</summary>
     public Throw? ChargeThrows { get; init; }
 
+    /// <summary>A soldier whom it kills is swallowed by it, rather than fading out where it fell.</summary>
+    public bool Devours { get; init; }
+
     /// <summary>Its death is no kill of the wave: nothing is counted or rewarded for it beyond its gold.</summary>
     public bool IsOutsideWave { get; init; }
 

@@ -9,16 +9,10 @@ abstract partial class GameUnit
     static readonly Clip RobotBreakdown = Sfx.RobotBlowsUpExplosion;
 
     /// <summary>How long a robot's breakdown is shown before it fades; 0 for the living.</summary>
-    float BreakdownSeconds => m_Index switch
-    {
-        UnitKind.ScoutRatron => 1.9f,
-        UnitKind.MiningRatron or UnitKind.SurpriseRatron => 1.5f,
-        UnitKind.PlagueRatron or UnitKind.ElectricRatron or UnitKind.BombRatron => 1.2f,
-        UnitKind.DefenceRatron => 1,
-        _ => 0,
-    };
+    float BreakdownSeconds => SoldierKinds.Find(m_Index)?.BreakdownSeconds ?? 0;
 
-    public bool IsPredatorUnit() => m_KilledUnit?.m_Index is UnitKind.Enemy7 or UnitKind.Anaconda;
+    /// <summary>It was killed by one that swallows it.</summary>
+    public bool IsPredatorUnit() => m_KilledUnit is { } killer && EnemyRoster.Of(killer.m_Index) is { Devours: true };
 
     /// <summary>The death of one of our units, up to its return to the pool.</summary>
     public IEnumerator<Wait> UnitDeathC()

@@ -8,6 +8,7 @@ sealed class BombRatron() : Soldier(Kind)
 {
     static readonly SoldierKind Kind = new(UnitKind.BombRatron)
     {
+        BreakdownSeconds = 1.2f,
         Card = CardNo.BombRatron,
         Spawn = new(1.3f, -1.45f),
         Greeting = Sfx.BombRobotRobot,

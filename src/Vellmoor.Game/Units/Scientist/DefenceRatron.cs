@@ -8,6 +8,7 @@ sealed class DefenceRatron() : Soldier(Kind)
 {
     static readonly SoldierKind Kind = new(UnitKind.DefenceRatron)
     {
+        BreakdownSeconds = 1,
         Card = CardNo.DefenceRatron,
         Spawn = new(1.45f, -1.45f),
         PostOffset = 1.45f,

@@ -8,6 +8,7 @@ sealed class ElectricRatron() : Soldier(Kind)
 {
     static readonly SoldierKind Kind = new(UnitKind.ElectricRatron)
     {
+        BreakdownSeconds = 1.2f,
         Card = CardNo.ElectricRatron,
         Spawn = new(1.3f, -1.45f),
         Greeting = Sfx.ElectricRobotRobot,

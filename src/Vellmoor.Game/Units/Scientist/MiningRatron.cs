@@ -14,6 +14,7 @@ sealed class MiningRatron() : ErrandSoldier(Kind)
 
     static readonly SoldierKind Kind = new(UnitKind.MiningRatron)
     {
+        BreakdownSeconds = 1.5f,
         Card = CardNo.MiningRatron,
         Spawn = new(0.9f, -1.45f),
         PostOffset = -0.9f,

@@ -8,6 +8,7 @@ sealed class PlagueRatron() : Soldier(Kind)
 {
     static readonly SoldierKind Kind = new(UnitKind.PlagueRatron)
     {
+        BreakdownSeconds = 1.2f,
         Card = CardNo.PlagueRatron,
         Spawn = new(1.3f, -1.45f),
         Greeting = Sfx.PlagueRobotRobot,

@@ -5,6 +5,7 @@ sealed class ScoutRatron() : Soldier(Kind)
 {
     static readonly SoldierKind Kind = new(UnitKind.ScoutRatron)
     {
+        BreakdownSeconds = 1.9f,
         Card = CardNo.ScoutRatron,
         Spawn = new(1.3f, -1.45f),
         Greeting = Sfx.ScoutRobotRobot,

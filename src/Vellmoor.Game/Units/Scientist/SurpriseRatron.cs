@@ -8,6 +8,7 @@ sealed class SurpriseRatron() : Soldier(Kind)
 {
     static readonly SoldierKind Kind = new(UnitKind.SurpriseRatron)
     {
+        BreakdownSeconds = 1.5f,
         Card = CardNo.SurpriseRatron,
         Spawn = new(1.3f, -1.45f),
         Greeting = Sfx.SurpriseRobotRobot,

@@ -122,6 +122,9 @@ record SoldierKind : UnitTemplate
 
     public int ScrapCards { get; init; } = 1;
 
+    /// <summary>How long a robot's breakdown is shown before it fades.</summary>
+    public float BreakdownSeconds { get; init; }
+
     /// <summary>How many tiles its marks run each way from its post while its card is held over a wall.</summary>
     public int MarkedReach { get; init; }
 

@@ -51,6 +51,8 @@ public sealed class KindFactsTests
             Named(Enemies.Where(kind => kind.IsBattery && kind.Aims != EnemyAim.Structures)),
         ["a kind that throws a soldier as it charges throws one in its attack too"] = () =>
             Named(Enemies.Where(kind => kind.ChargeThrows is not null && kind.Throws is null)),
+        ["a robot breaks down for a while before it fades, and nothing else does"] = () =>
+            SoldierKinds.All.Where(kind => kind.IsRobot != kind.BreakdownSeconds > 0).Select(kind => (object)kind.Unit),
         ["a soldier whose reach a wall marks is fielded by a card"] = () =>
             SoldierKinds.All.Where(kind => (kind.MarkedReach > 0 || kind.MarkedInside) && kind.Card == 0)
                 .Select(kind => (object)kind.Unit),
@@ -119,6 +121,7 @@ public sealed class KindFactsTests
         }, Stating(kind => (kind.Throws, kind.ChargeThrows)));
         Assert.Equal([UnitKind.B_WeaselArtillery, UnitKind.B_WeaselShip], Stating(kind => kind.IsBattery).Keys.Order());
         Assert.Equal([UnitKind.Zombie, UnitKind.B_Mushroom], Stating(kind => kind.IsOutsideWave).Keys.Order());
+        Assert.Equal([UnitKind.Enemy7, UnitKind.Anaconda], Stating(kind => kind.Devours).Keys.Order());
     }
 
     /// <summary>What the rules of play read, as the kinds state it.</summary>
@@ -137,6 +140,9 @@ public sealed class KindFactsTests
         Assert.Equal([true, true, false], new[] { CardNo.Dairy, CardNo.OldCardMaker, CardNo.Vault }
             .Select(BuildingMgr.MakeCardBuilding));
         Assert.Equal(UnitKind.B_WeaselPirate, EnemyPicker.ForWave(15, MapThema.Beach, elite: false, seed: 2));
+        Assert.Equal([1.9f, 1.5f, 1.5f, 1.2f, 1.2f, 1.2f, 1], new[] { UnitKind.ScoutRatron, UnitKind.MiningRatron,
+            UnitKind.SurpriseRatron, UnitKind.PlagueRatron, UnitKind.ElectricRatron, UnitKind.BombRatron,
+            UnitKind.DefenceRatron }.Select(kind => SoldierKinds.Of(kind).BreakdownSeconds));
         Assert.Equal([UnitKind.Director, UnitKind.Flag, UnitKind.GuardianM, UnitKind.Lurker, UnitKind.Medic, UnitKind.Medic2,
             UnitKind.Missionary, UnitKind.Pikerat2, UnitKind.PlagueDoctor, UnitKind.RepairM, UnitKind.ScorpionM, UnitKind.Traper],
             Enum.GetValues<UnitKind>().Where(kind => !DeckMgr.IsAtkUnit(kind)).OrderBy(kind => $"{kind}"));

@@ -8,7 +8,7 @@ public sealed class AutosaveTests
     /// A whole run played through the pointer, lost at wave 25: its autosaves include one made as a soldier fell, below 0
     /// HP, and each must pass the check that its next start would make.
     /// </summary>
-    [Fact]
+    [Fact, Trait("Speed", "Slow")]
     public void Every_file_that_a_whole_scripted_run_writes_passes_its_own_check()
     {
         var (saves, watching) = (0, false);

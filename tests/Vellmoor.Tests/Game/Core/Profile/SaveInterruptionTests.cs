@@ -10,7 +10,7 @@ public sealed class SaveInterruptionTests
     public void Killing_the_program_in_the_middle_of_a_save_never_costs_the_profile() =>
         AssertSound(SaveKills.Profile(MostKills, new Random(7), enough: KillsInsideAWrite));
 
-    [Fact]
+    [Fact, Trait("Speed", "Slow")]
     public void Killing_the_program_in_the_middle_of_a_save_leaves_the_last_saved_run_or_the_new_one() =>
         AssertSound(SaveKills.SavedRun(MostKills, new Random(7), enough: KillsInsideAWrite));
 
