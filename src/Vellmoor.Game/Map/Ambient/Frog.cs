@@ -23,6 +23,7 @@ sealed class Frog : Node
     /// <summary>A frog that makes three frightened hops and is gone.</summary>
     public void FrogBorn(float x)
     {
+        // Shown whole at once: a frog from the pool may have faded out at the end of its last life.
         Appear(x, Color.White);
         Run(FleeC());
     }

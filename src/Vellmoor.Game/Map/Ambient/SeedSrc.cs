@@ -36,6 +36,8 @@ sealed class SeedSrc : Node
             yield return Swing(across: -2, angle: 90);
             yield return Swing(across: 3, angle: 0);
         }
+        // The last swing leaves it far below the ground, out of sight and out of reach of the pointer, so it is freed
+        // rather than left lying there for the rest of the run.
         MemoryPool.Return(this);
     }
 
