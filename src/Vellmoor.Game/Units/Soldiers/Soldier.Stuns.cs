@@ -29,6 +29,9 @@ abstract partial class Soldier
 
         (StunCheck, m_Sleep, m_SkelAni.TimeScale) = (false, false, 1);
         m_State = Recover(stateBeforeStun);
+        // After a throw the routines are not stopped a second time: every start of a swing, a stroll, a march or an
+        // errand is refused while the state is Push, so none can have begun during the stun, and the stun's start
+        // stopped whatever ran before it in every state.
         if (isThrown)
         {
             m_BezInfo?.end = true;
