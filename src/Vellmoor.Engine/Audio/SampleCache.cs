@@ -49,6 +49,9 @@ public sealed class SampleCache : IDisposable
         return null;
     }
 
+    /// <summary>The bytes of samples kept, each shared copy counted once.</summary>
+    public long HeldBytes => distinct.Keys.Sum(samples => (long)samples.Length * sizeof(short));
+
     /// <summary>Whether the sound's samples are made and kept, without asking for them.</summary>
     public bool Holds(Sound sound) => ready.ContainsKey(sound);
 

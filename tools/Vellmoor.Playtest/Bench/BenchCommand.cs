@@ -150,6 +150,9 @@ sealed class BenchCommand : ICommand
         // Last, since the bare loop leaves the library's state as it likes, and its own shaders and buffers are no
         // part of what the game holds.
         figures["peak_mb"] = PeakMegabytes();
+        // What of it is the managed heap, and what of that the samples of the sounds.
+        figures["heap_mb"] = GC.GetGCMemoryInfo().HeapSizeBytes >> 20;
+        figures["samples_mb"] = (window.Samples ?? ownSamples!).HeldBytes >> 20;
         figures["floor_ms"] = Math.Round(DrawingFloor.Measure(battle, FloorFrames), 1);
         figures["floor_quads"] = (int)battle.Quads;
         figures["floor_layers"] = battle.Layers(new(0, 0, window.Size.Width, window.Size.Height));
