@@ -40,6 +40,7 @@ sealed partial class AdminMgr
             play.Work();
             return;
         }
+        // Without a mark there is no slot to give the population back, so none is taken.
         if (play.Unit is not { } target)
             return;
         play.Card.NotorietyUpdate(play.Info.Effect_ValueK);

@@ -90,6 +90,7 @@ sealed class ChainLightning : PooledNode
         finally
         {
             bolt.Active = false;
+            // Not at the end of the first strike: a chain taken again from the pool would clear the later strikes' list.
             if (--strikesRunning == 0)
                 Release();
         }

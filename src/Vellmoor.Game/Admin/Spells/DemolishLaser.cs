@@ -103,6 +103,7 @@ sealed class FX_Scripts_Laser : Node, IUpdate
         var end = Vector3.Lerp(StartPosition, EndPosition, Math.Clamp(MoveAmount, 0, 1));
         Effect_MoveTarget.LocalPosition = end;
         MoveAmount = Math.Min(MoveAmount, 1);
+        // The end sweeps along the ground, not at the origin's height: the beam must reach the enemies to burn them.
         Vector2 to = new(end.X, SkyToGround);
         Effect_LookMain.LocalAngle = MathF.Atan2(to.Y, to.X) * 57.29578f + offset;
         var length = to.Length();

@@ -17,7 +17,8 @@ sealed class SacrificeEffect : PooledNode
 /// <summary>The violet haze about a shadow copy, for as long as the copy lasts.</summary>
 sealed class PurpleGhostEffect() : UnitMark("shadow-haze")
 {
-    public void PurpleGhostEffectSet(GameUnit unit, float time) => Attach(unit.Feet, unit.m_Buff.LocalY - 0.1f, time);
+    public void PurpleGhostEffectSet(GameUnit unit, float time) =>
+        Attach(unit.Feet, unit.m_Buff.LocalY - 0.1f, time, across: -0.1f);
 }
 
 /// <summary>A puff where one unit gave way to another.</summary>

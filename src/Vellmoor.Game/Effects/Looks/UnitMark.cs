@@ -5,10 +5,10 @@ abstract class UnitMark : PooledNode
 {
     protected UnitMark(string preset) => AddEmitter(preset);
 
-    protected void Attach(Node parent, float height, float seconds)
+    protected void Attach(Node parent, float height, float seconds, float across = 0)
     {
         parent.Add(this);
-        (LocalPosition, UniformScale, LocalAngle) = (new(0, height, 0), 1, 0);
+        (LocalPosition, UniformScale, LocalAngle) = (new(across, height, 0), 1, 0);
         ReleaseAfter(seconds);
     }
 

@@ -54,6 +54,18 @@ public sealed class SacrificeCardTests : CardTest
         Assert.Equal(used, Population.m_CurPopNum);
     }
 
+    [Fact]
+    public void TheVioletHazeRidesEachShadowJustToTheLeftAndBelowItsBuffRow()
+    {
+        var original = Soldier();
+        PlayOn(Card(CardNo.ShadowCopy, a: 1, h: 12), original);
+        var shadow = Assert.Single(Game.Army, unit => unit != original && unit.Active);
+        var haze = Assert.Single(shadow.Feet.Children.OfType<PurpleGhostEffect>());
+        // The row rises later over the bars; the haze keeps the height the row had when it was set.
+        Assert.Equal(-0.1f, haze.LocalX);
+        Assert.True(haze.LocalY < shadow.m_Buff.LocalY);
+    }
+
     // The magic trees give every shadow their worth in HP, but for the moths, skeletons and golems that they raise.
     [Theory]
     [InlineData(CardNo.MilitiaShield, true)]

@@ -124,6 +124,24 @@ public sealed class KindFactsTests
         Assert.Equal([UnitKind.Enemy7, UnitKind.Anaconda], Stating(kind => kind.Devours).Keys.Order());
     }
 
+    /// <summary>Every kind or card that the lists of play single out, in full, as the rules name them.</summary>
+    [Fact]
+    public void The_lists_of_play_single_out_exactly_the_kinds_that_the_rules_name()
+    {
+        UnitKind[] ranged = [UnitKind.FisherMan, UnitKind.Bard, UnitKind.Noncom, UnitKind.TreasureHunter2, UnitKind.Shooter,
+            UnitKind.Mortar2, UnitKind.Commander, UnitKind.Banshee, UnitKind.MothSummoner, UnitKind.RifleM, UnitKind.PlagueDoctor,
+            UnitKind.Researcher, UnitKind.Traper, UnitKind.Pikerat2, UnitKind.GuardianM, UnitKind.StoneCar, UnitKind.ScorpionM,
+            UnitKind.Lurker, UnitKind.RepairM, UnitKind.Medic2, UnitKind.LongBowM, UnitKind.Director, UnitKind.Missionary,
+            UnitKind.CrossBowM, UnitKind.Medic, UnitKind.Flag, UnitKind.Watch];
+        Assert.Equal(ranged.Order(), Enum.GetValues<UnitKind>().Where(kind => !GameMgr.IsCloseUnit(kind)).Order());
+
+        var cards = Enumerable.Range(0, 1000).ToArray();
+        Assert.Equal([2, 218, 246, 305, 381, 384, 387, 468, 485, 486, 487, 488, 505, 508, 527, 546, 630, 676, 693, 710, 718,
+            732, 734, 757], cards.Where(GameMgr.IsLongUnit).Order());
+        Assert.Equal([22, 83, 96, 155, 186, 214, 249, 439, 457, 462, 465, 470, 471, 472, 525, 535, 588, 596, 760, 766],
+            cards.Where(BuildingMgr.MakeCardBuilding).Order());
+    }
+
     /// <summary>What the rules of play read, as the kinds state it.</summary>
     [Fact]
     public void The_lists_of_play_are_drawn_from_the_kinds()

@@ -5,7 +5,13 @@ namespace Vellmoor.Tests;
 public sealed class EveryKindTests : BuildingTest
 {
     [Fact]
-    public void KindsHaveTemplatesOfTheirOwn() => Assert.Equal(116, BuildingKind.All.DistinctBy(kind => kind.Template).Count());
+    public void KindsHaveTemplatesOfTheirOwn()
+    {
+        Assert.Empty(BuildingKind.All.GroupBy(kind => kind.Template).Where(same => same.Count() > 1).Select(same => same.Key));
+        var cards = CardTable.Current.MakeRecords(upgraded: false).Where(card => card.Type == CardType.Build);
+        int[] unlisted = [.. cards.Select(card => card.Index).Where(index => BuildingKind.Find(index) is null)];
+        Assert.Equal([CardNo.Wall], unlisted);
+    }
 
     [Theory]
     [InlineData(false)]
