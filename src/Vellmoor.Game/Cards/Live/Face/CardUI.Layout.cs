@@ -10,8 +10,8 @@ sealed partial class CardUI
     // The text keeps clear of the type's name below it and, on an army card, of the attack and HP badges beside it.
     static readonly Vector2 TextSize = new(300, 136), ArmyTextSize = new(230, 130);
 
-    static readonly AttackBadge Sword = new("Card2_Attack", new(-160, -240), new(70, 135), new(-1.4f, -4));
-    static readonly AttackBadge Bow = new("Card2_AttackBow", new(-164.4f, -233), new(100, 150), new(5, -10));
+    static readonly AttackBadge Sword = new("Card2_Attack", new(-154, -239), new(70, 135), new(-1.4f, -4));
+    static readonly AttackBadge Bow = new("Card2_AttackBow", new(-160.4f, -233), new(100, 150), new(5, -10));
     static readonly AttackBadge Assist = Bow with { Sprite = "Card2_Assist" };
 
     /// <summary>Below this a name on one line is hard to read on a card in the hand.</summary>

@@ -34,7 +34,7 @@ sealed partial class CardUI : Group
         Img_CardCost.UniformScale = 1.15f;
         (Img_CardPop, Txt_CardPop) = AddBadge("CostFrame", UpperRight, BadgeSize);
         (Img_CardAtk, Txt_CardAtk) = AddBadge(Sword.Sprite, Sword.At, Sword.Size);
-        (Img_CardShield, Txt_CardShield) = AddBadge("Card2_Deffense", new(155, -244), BadgeSize);
+        (Img_CardShield, Txt_CardShield) = AddBadge("Card2_Deffense", new(155, -242), BadgeSize);
         (Img_Notoriety, Txt_CardNotoriety) = AddBadge("Icon_Notoriety", new(-160, 182), CounterSize, fontSize: 34);
         (Img_PlusNum, Txt_PlusNum) = AddBadge("Icon_Stock", UpperRight, CounterSize, fontSize: 34);
         Txt_CardNotoriety.LocalY = Txt_PlusNum.LocalY = Txt_CardPop.LocalY = -5;

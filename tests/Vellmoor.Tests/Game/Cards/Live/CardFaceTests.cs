@@ -107,7 +107,10 @@ public sealed class CardFaceTests : DrivenTest
             .Where(image => image.Children is [Label]).Select(image => image.Sprite!.Path).Order(StringComparer.Ordinal);
     }
 
-    /// <summary>How far a badge may stand over the card's edge: the round ones sit on its corners.</summary>
+    /// <summary>
+    /// How far a badge of the upper half may stand over the card's edge: the round ones sit on its top corners. The
+    /// attack and health badges below, with the bow, flag or sword that they carry, keep within the edge.
+    /// </summary>
     const float Overhang = 12;
 
     [Fact]
@@ -121,7 +124,7 @@ public sealed class CardFaceTests : DrivenTest
                 placed.Add((badge.Sprite!.Path, Rect.Around(badge.At, badge.Size)));
         }
         Assert.Contains(placed, badge => badge.Sprite == "Card2_AttackBow");
-        var frame = Face.Img_CardBack.Size / 2 + new Vector2(Overhang);
+        var edge = Face.Img_CardBack.Size / 2;
         var rasters = new Vellmoor.Desktop.SpriteRasters(error => throw error);
         foreach (var scale in new[] { 0.6f, 1.6f, 3f })
         {
@@ -133,6 +136,7 @@ public sealed class CardFaceTests : DrivenTest
                 var painted = new Rect(box.Min + raster.Painted.Min * box.Size, box.Min + raster.Painted.Max * box.Size);
                 // The painted part, less the margin that the search leaves for filtering.
                 var margin = new Vector2(3 / scale);
+                var frame = edge + new Vector2(box.Centre.Y > 0 ? Overhang : 0);
                 Assert.True(Vector2.Max(-painted.Min - margin, painted.Max - margin) is var reach && reach.X <= frame.X && reach.Y <= frame.Y,
                     $"{sprite} at {scale}: painted to {painted}, past the card's edge {Face.Img_CardBack.Size / 2}");
             }
