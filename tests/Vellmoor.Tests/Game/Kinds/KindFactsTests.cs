@@ -124,7 +124,7 @@ public sealed class KindFactsTests
         Assert.Equal([UnitKind.Enemy7, UnitKind.Anaconda], Stating(kind => kind.Devours).Keys.Order());
     }
 
-    /// <summary>Every kind or card that the lists of play single out, in full, as the rules name them.</summary>
+    /// <summary>Every kind or card that the lists of play single out, and every elite and boss, as the rules name them.</summary>
     [Fact]
     public void The_lists_of_play_single_out_exactly_the_kinds_that_the_rules_name()
     {
@@ -140,6 +140,12 @@ public sealed class KindFactsTests
             732, 734, 757], cards.Where(GameMgr.IsLongUnit).Order());
         Assert.Equal([22, 83, 96, 155, 186, 214, 249, 439, 457, 462, 465, 470, 471, 472, 525, 535, 588, 596, 760, 766],
             cards.Where(BuildingMgr.MakeCardBuilding).Order());
+
+        var kinds = Enum.GetValues<UnitKind>();
+        Assert.Equal([7, 11, 14, 15, 20, 22, 26, 33, 34, 42, 50, 53, 54, 59, 60, 62, 64, 66],
+            kinds.Where(kind => Collector.IsSpEnemy(kind) == 1).Select(kind => (int)kind).Order());
+        Assert.Equal([9, 16, 27, 35, 44, 51, 55, 56, 57, 63, 65, 67],
+            kinds.Where(kind => Collector.IsSpEnemy(kind) == 2).Select(kind => (int)kind).Order());
     }
 
     /// <summary>What the rules of play read, as the kinds state it.</summary>
