@@ -102,8 +102,17 @@ sealed class GraphicUI : Group, IUpdate
         var window = App.Current.Window;
         window.FullScreen = SaveData.Profile.FullScreen;
         var (width, height) = window.Size;
-        Log_Controller.Log($"{(window.FullScreen ? "전체화면" : "창 모드")} / Width : {width} , Height : {height}");
+        Log_Controller.Log($"{FitCase(window.MonitorSize, window.FullScreen)}{width} , Height : {height}");
     }
+
+    /// <summary>
+    /// The log names which fit the screen's shape calls for: under twice as wide as high, very wide in full screen,
+    /// or the screen as it is.
+    /// </summary>
+    static string FitCase((int Width, int Height) screen, bool fullScreen) =>
+        screen.Width / Math.Max(screen.Height, 1) <= 1 ? "너비 9 > / Width : "
+        : fullScreen ? "높이 16 >Width : "
+        : "전체화면 / Width : ";
 
     static string ResolutionText(int width) => $"{width} x {width * 9 / 16}";
 }

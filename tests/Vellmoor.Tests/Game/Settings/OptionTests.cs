@@ -268,6 +268,20 @@ public sealed class OptionTests : IDisposable
         Assert.Equal((true, true), (SaveData.Profile.VSync, SaveData.Profile.FullScreen));
     }
 
+    [Theory]
+    [InlineData(1920, 1080, true, "너비 9 > / Width : 1920 , Height : 1080")]
+    [InlineData(2400, 1080, true, "높이 16 >Width : 2400 , Height : 1080")]
+    [InlineData(2400, 1080, false, "전체화면 / Width : 1280 , Height : 720")]
+    public void TheScreenFitLogNamesTheCaseOfTheScreensShape(int width, int height, bool fullScreen, string line)
+    {
+        ((HeadlessWindow)run.App.Window).MonitorSize = (width, height);
+        SaveData.Profile.FullScreen = !fullScreen;
+        OpenSetUp();
+        run.Click(SetUp.Tabs.Tabs[1]);
+        run.Click(SetUp.m_Graphic.Obj_CheckMark);
+        Assert.EndsWith(line, File.ReadLines(Log_Controller.s_LogPath).Last());
+    }
+
     [Fact]
     public void TheLastAutosaveShowsItsWaveAcrossEndlessCycles()
     {
