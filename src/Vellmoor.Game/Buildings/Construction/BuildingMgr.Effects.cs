@@ -131,7 +131,11 @@ sealed partial class BuildingMgr
             OfferRepair(building, rearm: true);
     }
 
-    public void GameOverSet() => List_Building.ForEach(building => building.BuildingGameOver());
+    public void GameOverSet()
+    {
+        List_Building.ForEach(building => building.BuildingGameOver());
+        List_BrokenWall.ForEach(wall => wall.m_WallUI.m_RepairUI.GameOverSet());
+    }
 
     /// <summary>Takes the bonus that was granted off the maximum population, and grants another.</summary>
     /// <returns>The bonus now granted.</returns>

@@ -37,11 +37,14 @@ sealed class RepairUI : Node
 
     public void Init(Wall wall) => m_Wall = wall;
 
-    /// <summary>Takes up the present repair time. True also shows the button anew; false hides nothing.</summary>
+    /// <summary>
+    /// Takes up the present repair time. True also shows the button anew, unless the city has fallen and nothing can
+    /// be repaired; false hides nothing.
+    /// </summary>
     public void SetActive(bool act)
     {
         m_FixTime = Defines.RepairTime;
-        if (!act)
+        if (!act || GameMgr._EventMgr.m_GameOver)
             return;
         Active = true;
         ShowProgress(0);

@@ -50,9 +50,11 @@ abstract class FloatingNumber : PooledNode, IFloatingText
     {
         Position = new(position.X, position.Y, -1);
         var resting = Raised(FaceBox().Transformed(Face.ToWorld), Rise.Y);
+        var inward = Effects.Numbers.Inward(resting);
+        resting = new(resting.Min + new Vector2(inward, 0), resting.Max + new Vector2(inward, 0));
         var lift = Effects.Numbers.Lift(this, resting);
         Room = Raised(resting, lift);
-        Position = new(position.X, position.Y + lift, -1);
+        Position = new(position.X + inward, position.Y + lift, -1);
         Tweens.MoveTo(Rise, 0.4f, this);
         ReleaseAfter(seconds);
     }

@@ -34,6 +34,17 @@ sealed class FloatingRoom(Node owner)
     readonly List<Rect> inColumn = [];
 
     /// <summary>
+    /// How far to move a number that would take <paramref name="room"/> sideways so that it shows whole, clear of the
+    /// view's left and right edges; a number over a soldier at the edge would otherwise be cut in half.
+    /// </summary>
+    public float Inward(Rect room)
+    {
+        var view = owner.Scene.Camera.View;
+        var (left, right) = (view.Min.X + Gap - room.Min.X, view.Max.X - Gap - room.Max.X);
+        return left > 0 ? left : Math.Min(0, right);
+    }
+
+    /// <summary>
     /// How far to lift a number that would take <paramref name="room"/>, clear of the others that show and of the HUD's
     /// panels; below zero, it goes down.
     /// </summary>

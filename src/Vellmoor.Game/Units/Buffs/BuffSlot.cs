@@ -26,6 +26,21 @@ sealed class BuffSlot : Canvas
 
     public BuffIdx Idx { get; private set; }
 
+    /// <summary>The picture and any number over it, in world units.</summary>
+    public Rect Box
+    {
+        get
+        {
+            var picture = Rect.Around(Vector2.Zero, Spr_Icon.Size * PictureScale);
+            if (Txt.Active)
+            {
+                var number = Rect.Around(Txt.At, Txt.MeasuredSize);
+                picture = new(Vector2.Min(picture.Min, number.Min), Vector2.Max(picture.Max, number.Max));
+            }
+            return picture.Transformed(ToWorld);
+        }
+    }
+
     /// <summary>The number on it; empty for the kinds that show none.</summary>
     public string Number => Txt.Active ? Txt.Text : "";
 

@@ -50,6 +50,20 @@ sealed partial class NewBuff : Node
         ClearWallLook();
     }
 
+    /// <summary>The box of the icons that show, with their numbers, in world units; null while none shows.</summary>
+    public Rect? IconsBox()
+    {
+        Rect? box = null;
+        foreach (var kind in kinds.Values)
+        {
+            if (kind.m_Slot is not { IsLive: true } slot)
+                continue;
+            var own = slot.Box;
+            box = box is { } so ? new Rect(Vector2.Min(so.Min, own.Min), Vector2.Max(so.Max, own.Max)) : own;
+        }
+        return box;
+    }
+
     public bool BufCheck(BuffIdx idx) => kinds.ContainsKey(idx);
 
     public float GetValue(BuffIdx idx) => m_ArrSum[(int)idx];

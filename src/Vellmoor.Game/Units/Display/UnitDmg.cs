@@ -28,7 +28,7 @@ sealed class UnitDmg : Canvas, IFloatingText
     float m_Sum;
 
     /// <summary>How far it stands over its own place, to keep clear of the numbers that showed before it.</summary>
-    float dodge;
+    float dodge, sidestep;
     bool isBorrowed;
 
     public UnitDmg()
@@ -132,9 +132,12 @@ sealed class UnitDmg : Canvas, IFloatingText
 
     void Dodge()
     {
-        LocalY -= dodge;
-        dodge = 0;
-        var lift = GameMgr._BEffectMgr.Numbers.Lift(this, Room);
+        (LocalX, LocalY) = (LocalX - sidestep, LocalY - dodge);
+        (sidestep, dodge) = (0, 0);
+        var numbers = GameMgr._BEffectMgr.Numbers;
+        sidestep = numbers.Inward(Room) / Vector2.TransformNormal(Vector2.UnitX, Parent!.ToWorld).Length();
+        LocalX += sidestep;
+        var lift = numbers.Lift(this, Room);
         dodge = lift / Vector2.TransformNormal(Vector2.UnitY, Parent!.ToWorld).Length();
         LocalY += dodge;
     }
@@ -142,8 +145,8 @@ sealed class UnitDmg : Canvas, IFloatingText
     void Hide()
     {
         (m_Sum, Active) = (0, false);
-        LocalY -= dodge;
-        dodge = 0;
+        (LocalX, LocalY) = (LocalX - sidestep, LocalY - dodge);
+        (sidestep, dodge) = (0, 0);
         if (!isBorrowed)
             return;
         isBorrowed = false;

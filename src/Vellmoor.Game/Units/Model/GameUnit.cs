@@ -202,7 +202,10 @@ abstract partial class GameUnit : Node
     /// <summary>How far <see cref="LiftBars"/> has lifted the bars, in the units of the feet.</summary>
     float barsLift;
 
-    /// <summary>The box of the bars that show, as they stand when nothing lifts them; null while none shows.</summary>
+    /// <summary>
+    /// The box of the bars that show, and of the buff icons over them that rise with them, as they stand when nothing
+    /// lifts them; null while no bar shows.
+    /// </summary>
     public Rect? BarsAtRest()
     {
         Rect? box = null;
@@ -210,10 +213,17 @@ abstract partial class GameUnit : Node
         {
             if (bar is not { IsLive: true })
                 continue;
-            var own = bar.RestingBox;
-            box = box is { } so ? new Rect(Vector2.Min(so.Min, own.Min), Vector2.Max(so.Max, own.Max)) : own;
+            box = Union(box, bar.RestingBox);
+        }
+        if (box is not null && m_Buff.IconsBox() is { } icons)
+        {
+            var lifted = barsLift * Vector2.TransformNormal(Vector2.UnitY, Feet.ToWorld).Length();
+            box = Union(box, new(icons.Min - new Vector2(0, lifted), icons.Max - new Vector2(0, lifted)));
         }
         return box;
+
+        static Rect Union(Rect? one, Rect other) =>
+            one is { } so ? new Rect(Vector2.Min(so.Min, other.Min), Vector2.Max(so.Max, other.Max)) : other;
     }
 
     /// <summary>Lifts the bars, and the buff icons and numbers over them, by that much of the world's height.</summary>

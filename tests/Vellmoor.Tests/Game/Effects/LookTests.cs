@@ -174,6 +174,31 @@ public class LookTests : EffectTest
 
     [Theory]
     [InlineData(1)]
+    [InlineData(3)]
+    public void StackedNumbersAtTheViewsEdgeStayWhollyInViewWithRoomBetweenThem(int zoom)
+    {
+        var view = GameMgr._ScreenScroll;
+        while (view.ZoomLevel != zoom)
+            view.ZoomInBtn();
+        Run.StepSeconds(0.5f);
+        var soldiers = Enumerable.Range(0, 3).Select(_ => Post(CardNo.SwordM2)).ToList();
+        var edge = Run.Scene.Camera.View.Min.X;
+        foreach (var soldier in soldiers)
+        {
+            soldier.Position = soldier.Position with { X = edge + 0.1f };
+            soldier.m_UnitPlusExp.ActiveExp(1);
+        }
+        Run.StepSeconds(0.45f);
+
+        var camera = Run.Scene.Camera.View;
+        var rooms = soldiers.Select(soldier => soldier.m_UnitPlusExp.Room).OrderBy(room => room.Min.Y).ToList();
+        Assert.All(rooms, room => Assert.True(camera.Contains(room.Min) && camera.Contains(room.Max), $"zoom {zoom}: {room} out of {camera}"));
+        foreach (var (lower, upper) in rooms.Zip(rooms.Skip(1)))
+            Assert.True(upper.Min.Y - lower.Max.Y >= 0.15f * lower.Height, $"zoom {zoom}: {lower} and {upper} touch");
+    }
+
+    [Theory]
+    [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
     public void NumbersOverTheCityHallStayInViewBelowTheHudsTopPanelsAtEveryZoom(int zoom)

@@ -42,6 +42,24 @@ public sealed class BuildingLifeTests : BuildingTest
     }
 
     [Fact]
+    public void NoRepairButtonShowsOnceTheCityHasFallen()
+    {
+        var (house, foe) = (Erect(CardNo.House), Run.PutStrawFoe(12));
+        for (var i = 0; i < 5; i++)
+            house.BeAttacked(foe);
+        BreakWall(Run.LeftWall);
+        Assert.True(house.m_RepairUI.Active && Run.LeftWall.m_WallUI.m_RepairUI.Active);
+        for (var i = 0; i < 5; i++)
+            City.m_CityHall.BeAttacked(foe);
+        Assert.True(GameMgr._EventMgr.m_GameOver);
+        // What falls while the player looks over the lost city offers no repair either.
+        BreakWall(Run.RightWall);
+        Run.StepSeconds(1);
+        Assert.Equal((false, false, false),
+            (house.m_RepairUI.Active, Run.LeftWall.m_WallUI.m_RepairUI.Active, Run.RightWall.m_WallUI.m_RepairUI.Active));
+    }
+
+    [Fact]
     public void ALandmarkClimbsToLevelFiveAndKeepsItsValuesThroughAnEvent()
     {
         var (tax, first, second) = (Tax, Row(CardNo.Landmark).Effect_ValueA, Row(CardNo.Landmark, true).Effect_ValueA);

@@ -109,6 +109,9 @@ public sealed class UnitLookTests : ArmyTest
         Soldier[] crowd = [lone, .. Enumerable.Range(0, 5).Select(i => Post(i % 2 == 0 ? CardNo.BowM2 : CardNo.SwordM2))];
         for (var i = 0; i < crowd.Length; i++)
             crowd[i].X = Wall.X - 1 + 0.2f * i;
+        // A shield's icon and its number over some of them keep clear of the bars above as well.
+        foreach (var shielded in crowd.Where((_, i) => i % 2 == 1))
+            shielded.m_Buff.BuffSet(BuffIdx.Shield, 1, NewBuff.Permanent);
         // An elite's bar in the thick of them keeps clear of theirs too.
         var elite = Run.Spawn(UnitKind.LizardGeneral, Wall.X - 0.5f);
         Run.Step();
@@ -132,7 +135,8 @@ public sealed class UnitLookTests : ArmyTest
         {
             // Where each bar stands now: its box at rest, moved up to the bar.
             var bars = new OverheadBar?[] { unit.m_UnitHP, unit.m_UnitExp, (unit as Enemy)?.m_EnemyHP }.OfType<OverheadBar>().Where(bar => bar.IsLive)
-                .Select(bar => Rect.Around(new(bar.X, bar.Y), bar.RestingBox.Size)).ToList();
+                .Select(bar => Rect.Around(new(bar.X, bar.Y), bar.RestingBox.Size))
+                .Concat(unit.m_Buff.Dic_BuffSlot.Values.Select(kind => kind.m_Slot.Box)).ToList();
             return new(bars.Select(bar => bar.Min).Aggregate(Vector2.Min), bars.Select(bar => bar.Max).Aggregate(Vector2.Max));
         }
     }
