@@ -8,7 +8,7 @@ namespace Vellmoor.Tests;
 public sealed class FirstRunTests
 {
     [ScreenFact]
-    public void From_the_title_a_new_run_starts_with_the_tutorial_and_its_first_card_is_played()
+    public void FromTheTitleANewRunStartsWithTheTutorialAndItsFirstCardIsPlayed()
     {
         // Where to click comes from the game's own layout: the same screens, without a window, say where each thing is.
         var places = new Places();

@@ -8,7 +8,7 @@ public sealed class NativeWorkTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_end_of_the_process_waits_for_work_in_flight_however_it_ends(bool fails)
+    public void TheEndOfTheProcessWaitsForWorkInFlightHoweverItEnds(bool fails)
     {
         using var held = new ManualResetEventSlim();
         var work = NativeWork.Run(() =>

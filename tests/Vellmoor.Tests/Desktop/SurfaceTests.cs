@@ -13,7 +13,7 @@ public sealed class SurfaceTests : IDisposable
     readonly Driver game = new();
 
     [ScreenFact]
-    public void A_group_fades_and_is_outlined_as_one_picture_without_ending_the_batch()
+    public void AGroupFadesAndIsOutlinedAsOnePictureWithoutEndingTheBatch()
     {
         for (var i = 0; i < 20; i++)
             game.Add(Pair(new() { Alpha = 0.5f, At = new(-8 + i * 0.01f, -4) }));
@@ -32,7 +32,7 @@ public sealed class SurfaceTests : IDisposable
     }
 
     [ScreenFact]
-    public void Burning_takes_the_picture_from_whole_to_gone()
+    public void BurningTakesThePictureFromWholeToGone()
     {
         var card = game.Add(Pair(new()));
         int[] left = [.. new[] { 1, 0.45f, 0 }.Select(remaining =>
@@ -46,7 +46,7 @@ public sealed class SurfaceTests : IDisposable
     }
 
     [ScreenFact]
-    public void Clips_cut_turned_pictures_and_water_mirrors_what_stands_over_it()
+    public void ClipsCutTurnedPicturesAndWaterMirrorsWhatStandsOverIt()
     {
         var clipped = game.Add(new Clipped { At = new(-4, 2) });
         clipped.Add(new SpriteNode(Square("#f00")) { UniformScale = 3, LocalAngle = 30 });
@@ -79,7 +79,7 @@ public sealed class SurfaceTests : IDisposable
     }
 
     [ScreenFact]
-    public void Pictures_stay_sharp_when_enlarged_and_right_when_the_atlas_runs_over()
+    public void PicturesStaySharpWhenEnlargedAndRightWhenTheAtlasRunsOver()
     {
         var disc = Draw("<circle r='40' fill='#fff'/>");
         game.Add(new SpriteNode(disc) { At = new(0, -5.4f) });
@@ -98,7 +98,7 @@ public sealed class SurfaceTests : IDisposable
     }
 
     [ScreenFact]
-    public void A_picture_drawn_only_where_it_is_painted_stays_in_place_upright_and_mirrored()
+    public void APictureDrawnOnlyWhereItIsPaintedStaysInPlaceUprightAndMirrored()
     {
         // Only the top right quarter is painted; from the second frame on, the clear rest is left out.
         var corner = Draw("<rect x='0' y='-50' width='50' height='50' fill='#0f0'/>");
@@ -118,7 +118,7 @@ public sealed class SurfaceTests : IDisposable
     }
 
     [ScreenFact]
-    public void What_lies_off_the_screen_is_never_painted()
+    public void WhatLiesOffTheScreenIsNeverPainted()
     {
         game.Add(new SpriteNode(Square("#0f0")));
         // Painted, these would not fit on the atlas's page, and each one left over would take a call of its own.
@@ -131,7 +131,7 @@ public sealed class SurfaceTests : IDisposable
     }
 
     [ScreenFact]
-    public void A_picture_is_painted_anew_at_another_size_after_its_parsed_document_is_collected()
+    public void APictureIsPaintedAnewAtAnotherSizeAfterItsParsedDocumentIsCollected()
     {
         var square = game.Add(new SpriteNode(Square("#0f0")));
         using (var first = Render())
@@ -146,7 +146,7 @@ public sealed class SurfaceTests : IDisposable
     }
 
     [ScreenFact]
-    public void A_window_that_waits_for_its_picture_comes_once_it_is_painted_and_a_screenshot_never_waits()
+    public void AWindowThatWaitsForItsPictureComesOnceItIsPaintedAndAScreenshotNeverWaits()
     {
         var live = new Surface(isLive: true);
         game.Add(new SpriteNode(Square("#00f")) { LocalX = 3 });
@@ -170,7 +170,7 @@ public sealed class SurfaceTests : IDisposable
     }
 
     [ScreenFact]
-    public void A_window_that_waits_for_its_text_comes_once_the_glyphs_are_painted()
+    public void AWindowThatWaitsForItsTextComesOnceTheGlyphsArePainted()
     {
         var live = new Surface(isLive: true);
         game.Add(new Label("MMMM", 3) { Size = new(12, 4), AppearsWhenPainted = true });

@@ -5,7 +5,7 @@ namespace Vellmoor.Tests;
 public sealed class WindowTests
 {
     [ScreenFact]
-    public void The_window_delivers_input_keeps_its_shape_and_pauses_when_minimised_or_closed()
+    public void TheWindowDeliversInputKeepsItsShapeAndPausesWhenMinimisedOrClosed()
     {
         using var window = new RealWindow("Vellmoor.Playtest", "window", "input");
         window.WaitForPixel(960, 180, InputShots.Off);
@@ -45,7 +45,7 @@ public sealed class WindowTests
     }
 
     [ScreenFact]
-    public void The_game_opens_and_closes_cleanly()
+    public void TheGameOpensAndClosesCleanly()
     {
         using var window = new RealWindow("Vellmoor");
         window.Xdotool("mousemove 20 360 click 1 sleep 1");
@@ -55,14 +55,14 @@ public sealed class WindowTests
     }
 
     [ScreenFact]
-    public void The_start_of_the_game_is_timed_to_its_first_frame_alone()
+    public void TheStartOfTheGameIsTimedToItsFirstFrameAlone()
     {
         // The window may show another frame as it closes; the bench reads one number all the same.
         Assert.InRange(StartCommand.Measure(), 0.05, 60);
     }
 
     [ScreenFact]
-    public void Without_a_display_or_with_too_old_an_OpenGL_the_game_says_so_in_one_line()
+    public void WithoutADisplayOrWithTooOldAnOpenGLTheGameSaysSoInOneLine()
     {
         using var screen = new VirtualScreen();
         foreach (var display in new[] { "", screen.Name })

@@ -7,7 +7,7 @@ public sealed class BattleTests
     [InlineData(1f, false)]
     [InlineData(0.5f, false)]
     [InlineData(0.5f, true)]
-    public void The_measured_battle_keeps_each_front_alike_full_and_fighting(float size, bool thinned)
+    public void TheMeasuredBattleKeepsEachFrontAlikeFullAndFighting(float size, bool thinned)
     {
         var battle = new Battle();
         using var game = (RunDriver)battle.Start(size, thinned ? Ground.Whole : Ground.Share);

@@ -5,7 +5,7 @@ namespace Vellmoor.Tests;
 public sealed class ContentReportTests
 {
     [Fact]
-    public void One_pass_names_every_broken_drawing_and_every_resource_that_the_source_lacks()
+    public void OnePassNamesEveryBrokenDrawingAndEveryResourceThatTheSourceLacks()
     {
         using var folder = new Driver();
         Write(folder, "content/art/palette.yaml", "ink: \"#000\"");
@@ -31,7 +31,7 @@ public sealed class ContentReportTests
 
     /// <summary>A card table cut short by an unclosed bracket: told once, where it is, and not again by what lacks the cards.</summary>
     [Fact]
-    public void Content_that_does_not_load_is_told_once_by_file_and_line_and_no_check_runs_on_the_rest()
+    public void ContentThatDoesNotLoadIsToldOnceByFileAndLineAndNoCheckRunsOnTheRest()
     {
         using var content = new TempContent(("tables/cards/builder.yaml", "- index: 400\n  type: Build\n  mentions: [Cover\n  cost: 35\n"));
 
@@ -43,7 +43,7 @@ public sealed class ContentReportTests
 
     /// <summary>A broken figure met by every shot of every language and by each picture that shows it: told once.</summary>
     [Fact]
-    public void A_fault_that_names_its_file_and_line_is_told_once_whatever_meets_it()
+    public void AFaultThatNamesItsFileAndLineIsToldOnceWhateverMeetsIt()
     {
         using var content = new TempContent();
         var report = ContentReport.Of(content.Store.Root, [new Meeting(
@@ -66,7 +66,7 @@ public sealed class ContentReportTests
     }
 
     [Fact]
-    public void Every_clip_that_the_source_names_in_any_form_is_in_the_bank_of_its_scene()
+    public void EveryClipThatTheSourceNamesInAnyFormIsInTheBankOfItsScene()
     {
         using var folder = new Driver();
         Write(folder, "content/sound/recipes/a.yaml", "click:\n  layers:\n    - { wave: wood, pitch: 720, decay: 0.07 }");
@@ -101,7 +101,7 @@ public sealed class ContentReportTests
     }
 
     [Fact]
-    public void A_translation_keeps_the_placeholders_and_tags_of_the_english_and_says_what_it_lacks()
+    public void ATranslationKeepsThePlaceholdersAndTagsOfTheEnglishAndSaysWhatItLacks()
     {
         var report = TextReport(
             ("text/en/a.yaml", "a:\n  gold: \"Gain <b>{0}</b> gold\"\n  name: Cheese\n  hall: City Hall\n  wave: \"<color=#fff>Wave</color> {0}\""),
@@ -124,7 +124,7 @@ public sealed class ContentReportTests
     /// a translation that agrees with neither is still told.
     /// </summary>
     [Fact]
-    public void An_english_placeholder_that_the_translations_agree_against_is_blamed_on_the_english_file()
+    public void AnEnglishPlaceholderThatTheTranslationsAgreeAgainstIsBlamedOnTheEnglishFile()
     {
         var report = TextReport(
             ("text/en/a.yaml", "a:\n  name: Cheese\n  wave: \"Wave {7}\""),
@@ -139,7 +139,7 @@ public sealed class ContentReportTests
     }
 
     [Fact]
-    public void A_translation_that_would_show_an_escape_as_letters_is_broken()
+    public void ATranslationThatWouldShowAnEscapeAsLettersIsBroken()
     {
         var report = TextReport(
             ("text/en/a.yaml", "a:\n  rules: \"One rule.\\nAnother.\"\n  hint: \"Press \\\\ to zoom\"\n"),
@@ -150,7 +150,7 @@ public sealed class ContentReportTests
     }
 
     [Fact]
-    public void A_plural_has_the_forms_of_its_language_and_agrees_with_a_placeholder_of_the_english()
+    public void APluralHasTheFormsOfItsLanguageAndAgreesWithAPlaceholderOfTheEnglish()
     {
         var report = TextReport(
             ("text/en/a.yaml", "a:\n  draw: \"Draw [A] [A|card|cards].\"\n  loose: \"Draw [B|card|cards].\"\n  few: \"[A] [A|card].\""),
@@ -166,7 +166,7 @@ public sealed class ContentReportTests
     }
 
     [Fact]
-    public void Letters_that_no_font_draws_are_broken_and_a_script_without_any_font_is_unfinished()
+    public void LettersThatNoFontDrawsAreBrokenAndAScriptWithoutAnyFontIsUnfinished()
     {
         using var content = new TempContent(
             ("text/en/a.yaml", "a:\n  gate: Gate\n  hall: \"<b>City</b> Hall\""),
@@ -182,7 +182,7 @@ public sealed class ContentReportTests
     }
 
     [Fact]
-    public void A_text_that_overflows_its_label_or_fits_only_below_a_readable_size_is_named_with_its_shot()
+    public void ATextThatOverflowsItsLabelOrFitsOnlyBelowAReadableSizeIsNamedWithItsShot()
     {
         using var content = new TempContent(
             ("text/en/a.yaml", "a:\n  gate: Gate\n  sign: Keep out\n  chief: Chief"),

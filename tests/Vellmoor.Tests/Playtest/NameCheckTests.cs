@@ -4,7 +4,7 @@ namespace Vellmoor.Tests;
 public sealed class NameCheckTests
 {
     [Fact]
-    public void A_sound_name_that_its_bank_gives_another_clip_or_does_not_give_fails_the_content_check()
+    public void ASoundNameThatItsBankGivesAnotherClipOrDoesNotGiveFailsTheContentCheck()
     {
         var code = SoundNameCheck.InCode();
         var click = code.FindIndex(entry => entry.Name == nameof(Sfx.AnyButtonClick));
@@ -24,7 +24,7 @@ public sealed class NameCheckTests
     }
 
     [Fact]
-    public void Every_clip_of_a_bank_has_a_name_and_every_borrowed_name_clips_that_exist()
+    public void EveryClipOfABankHasANameAndEveryBorrowedNameClipsThatExist()
     {
         using var content = new TempContent(
             ("sound/recipes/a.yaml", "click:\n  layers:\n    - { wave: wood, pitch: 720, decay: 0.07 }"),
@@ -38,7 +38,7 @@ public sealed class NameCheckTests
     }
 
     [Fact]
-    public void An_event_or_achievement_name_that_is_not_the_title_of_its_number_fails_the_content_check()
+    public void AnEventOrAchievementNameThatIsNotTheTitleOfItsNumberFailsTheContentCheck()
     {
         var code = EventNameCheck.InCode();
         var random = code.FindIndex(kind => kind.Class == nameof(RandomEvent));
@@ -69,6 +69,6 @@ public sealed class NameCheckTests
     [InlineData("Three of a Kind", "ThreeOfAKind")]
     [InlineData("The Carpenters' Guild", "CarpentersGuild")]
     [InlineData("City of a Thousand Roofs", "CityOfAThousandRoofs")]
-    public void A_title_becomes_a_name_without_its_leading_article_in_words_run_together(string title, string name) =>
+    public void ATitleBecomesANameWithoutItsLeadingArticleInWordsRunTogether(string title, string name) =>
         Assert.Equal(name, EventNameCheck.NameOf(title));
 }

@@ -3,7 +3,7 @@ namespace Vellmoor.Tests;
 public sealed class SaveDamageTests
 {
     [Fact]
-    public void Each_damage_changes_the_file_and_what_a_record_cannot_hold_lies_where_the_reader_reads_it()
+    public void EachDamageChangesTheFileAndWhatARecordCannotHoldLiesWhereTheReaderReadsIt()
     {
         var profile = new VellmoorData();
         profile.List_GameRecord.Add(new GameRecord

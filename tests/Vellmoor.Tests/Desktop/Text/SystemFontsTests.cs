@@ -5,7 +5,7 @@ namespace Vellmoor.Tests;
 public sealed class SystemFontsTests
 {
     [Fact]
-    public void Every_language_has_a_font_for_all_its_letters_in_both_faces()
+    public void EveryLanguageHasAFontForAllItsLettersInBothFaces()
     {
         var families = new FontFamilies();
         var missing =
@@ -18,7 +18,7 @@ public sealed class SystemFontsTests
     }
 
     [Fact]
-    public void A_Chinese_character_takes_the_form_of_the_reader_s_region()
+    public void AChineseCharacterTakesTheFormOfTheReadersRegion()
     {
         var families = new FontFamilies();
         Language[] regions = [Language.Korean, Language.Japanese, Language.Chinese, Language.Taiwan];

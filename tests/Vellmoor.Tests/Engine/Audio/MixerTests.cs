@@ -16,7 +16,7 @@ public sealed class MixerTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_clip_shorter_than_a_frame_is_heard_once()
+    public void AClipShorterThanAFrameIsHeardOnce()
     {
         game.Add(new Voice { Volume = 0.5f }).Play(Blip);
         Assert.Equal(0.25f, Listen(1).Max(), 0.001f);
@@ -24,7 +24,7 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
-    public void A_loop_starts_pauses_resumes_and_ends_with_its_scene_without_a_click()
+    public void ALoopStartsPausesResumesAndEndsWithItsSceneWithoutAClick()
     {
         var voice = game.Add(new Voice { Loop = true });
         voice.Play(Hum);
@@ -40,7 +40,7 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
-    public void A_crowd_of_voices_stays_under_the_ceiling()
+    public void ACrowdOfVoicesStaysUnderTheCeiling()
     {
         for (var i = 0; i < 30; i++)
             game.Add(new Voice()).Play(Hum);
@@ -48,7 +48,7 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
-    public void Samples_that_come_late_start_a_loop_but_not_a_clip_that_is_over()
+    public void SamplesThatComeLateStartALoopButNotAClipThatIsOver()
     {
         areSamplesReady = false;
         game.Add(new Voice()).Play(Blip);
@@ -59,7 +59,7 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
-    public void A_cued_sound_is_asked_for_once_in_the_order_cued_and_is_not_heard()
+    public void ACuedSoundIsAskedForOnceInTheOrderCuedAndIsNotHeard()
     {
         List<Sound> asked = [];
         slowSamples = sound =>
@@ -76,7 +76,7 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
-    public void The_device_is_filled_without_a_gap_or_a_wait_while_the_game_is_held_up_in_the_middle_of_following()
+    public void TheDeviceIsFilledWithoutAGapOrAWaitWhileTheGameIsHeldUpInTheMiddleOfFollowing()
     {
         var hum = game.Add(new Voice { Loop = true, Volume = 0.5f });
         hum.Play(Hum);
@@ -118,7 +118,7 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
-    public void Mixing_a_crowded_scene_allocates_nothing()
+    public void MixingACrowdedSceneAllocatesNothing()
     {
         for (var i = 0; i < 24; i++)
             game.Add(new Voice { Loop = i % 2 == 0, Volume = 0.1f }).Play(i % 3 == 0 ? Blip : Hum);

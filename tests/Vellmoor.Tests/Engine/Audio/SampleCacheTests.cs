@@ -17,7 +17,7 @@ public sealed class SampleCacheTests
     }
 
     [Fact]
-    public void Clips_that_come_out_the_same_share_one_copy_and_each_is_as_rendered()
+    public void ClipsThatComeOutTheSameShareOneCopyAndEachIsAsRendered()
     {
         using var content = ThreeClips(out var library, out var one, out var five, out var two);
         using var cache = new SampleCache(library);
@@ -30,7 +30,7 @@ public sealed class SampleCacheTests
     }
 
     [Fact]
-    public void What_a_scene_will_not_play_is_let_go_while_it_is_on_and_made_again_after()
+    public void WhatASceneWillNotPlayIsLetGoWhileItIsOnAndMadeAgainAfter()
     {
         using var content = ThreeClips(out var library, out var one, out var five, out var two);
         using var game = new Driver(content: content.Store);

@@ -9,7 +9,7 @@ public sealed class SynthesisTests
         """;
 
     [Fact]
-    public void Clips_notes_and_chord_degrees_sound_at_their_pitch_and_time()
+    public void ClipsNotesAndChordDegreesSoundAtTheirPitchAndTime()
     {
         using var content = Content("first: { 7: beep +12 }", """
             0:
@@ -26,7 +26,7 @@ public sealed class SynthesisTests
     }
 
     [Fact]
-    public void A_sound_made_again_allocates_little_beyond_its_own_samples_and_comes_out_the_same()
+    public void ASoundMadeAgainAllocatesLittleBeyondItsOwnSamplesAndComesOutTheSame()
     {
         // Large working arrays made anew for every sound kept the collector busy while the music played.
         using var content = Content("first: { 1: hall }", """
@@ -54,14 +54,14 @@ public sealed class SynthesisTests
     [InlineData("first:\n  3-1: beep", "", "banks/test.yaml:2: 3-1: expected a clip number")]
     [InlineData("", "0:\n  bar: 2\n  lines: { c: C, t: H4 }\n  form: [{ chords: c, pipe: t }]", "music/test.yaml:3: t: \"H4\" is not a note")]
     [InlineData("", "0:\n  bar: 2\n  lines: { c: C, t: C4 | D4 }\n  form: [{ chords: c, pipe: t }]", "2 bars do not fill a section of 1")]
-    public void A_broken_entry_is_named_with_its_line(string banks, string music, string message)
+    public void ABrokenEntryIsNamedWithItsLine(string banks, string music, string message)
     {
         using var content = Content(banks, music);
         Assert.Contains(message, Assert.Throws<ContentException>(content.Store.Get<SoundLibrary>).Message);
     }
 
     [Fact, Trait("Speed", "Slow")]
-    public void Every_sound_is_audible_leaves_headroom_meets_its_own_start_without_a_click_and_is_about_as_loud_as_the_rest()
+    public void EverySoundIsAudibleLeavesHeadroomMeetsItsOwnStartWithoutAClickAndIsAboutAsLoudAsTheRest()
     {
         var library = Driver.SharedContent.Get<SoundLibrary>();
         Dictionary<Sound, float> loudness = [];

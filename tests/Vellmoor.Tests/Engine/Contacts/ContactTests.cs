@@ -10,7 +10,7 @@ public sealed class ContactTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Enters_and_exits_come_at_any_time_scale_and_stays_only_in_fixed_steps()
+    public void EntersAndExitsComeAtAnyTimeScaleAndStaysOnlyInFixedSteps()
     {
         var (area, rat) = (Listen(new BoxCollider(2, 2)), AddBody("rat", 0));
         var stays = 0;
@@ -30,7 +30,7 @@ public sealed class ContactTests : IDisposable
     }
 
     [Fact]
-    public void A_stay_mask_keeps_the_stays_of_other_layers_but_not_their_enters_and_exits()
+    public void AStayMaskKeepsTheStaysOfOtherLayersButNotTheirEntersAndExits()
     {
         var area = Listen(new BoxCollider(2, 2) { StayMask = Shot });
         area.Mask |= Shot;
@@ -48,7 +48,7 @@ public sealed class ContactTests : IDisposable
     }
 
     [Fact]
-    public void A_frame_reports_its_exits_before_its_enters()
+    public void AFrameReportsItsExitsBeforeItsEnters()
     {
         var area = Listen(new BoxCollider());
         _ = (AddBody("next", 3), AddBody("last", 0));
@@ -62,7 +62,7 @@ public sealed class ContactTests : IDisposable
     [InlineData("switch off")]
     [InlineData("hide")]
     [InlineData("destroy")]
-    public void Taking_a_collider_away_tells_both_sides_at_once(string how)
+    public void TakingAColliderAwayTellsBothSidesAtOnce(string how)
     {
         Listen(new BoxCollider { Layer = Body, Name = "area" });
         var holder = game.Add(new Node());
@@ -79,7 +79,7 @@ public sealed class ContactTests : IDisposable
     }
 
     [Fact]
-    public void An_object_that_is_reused_within_a_frame_leaves_and_enters_again()
+    public void AnObjectThatIsReusedWithinAFrameLeavesAndEntersAgain()
     {
         Listen(new BoxCollider());
         var rat = AddBody("rat", 0);
@@ -93,7 +93,7 @@ public sealed class ContactTests : IDisposable
     }
 
     [Fact]
-    public void A_change_of_layer_reports_what_already_overlaps()
+    public void AChangeOfLayerReportsWhatAlreadyOverlaps()
     {
         var range = Listen(new BoxCollider());
         var wall = AddBody("wall", 0);
@@ -107,7 +107,7 @@ public sealed class ContactTests : IDisposable
     }
 
     [Fact]
-    public void Handlers_may_remove_and_add_colliders_and_no_report_reaches_the_wrong_one()
+    public void HandlersMayRemoveAndAddCollidersAndNoReportReachesTheWrongOne()
     {
         var area = Listen(new BoxCollider());
         var (first, second) = (AddBody("first", 0), AddBody("second", 0));
@@ -128,7 +128,7 @@ public sealed class ContactTests : IDisposable
     [Theory]
     [InlineData(1)]
     [InlineData(-1)]
-    public void A_swept_shot_meets_what_it_passed_nearest_first_but_not_what_lies_before_its_launch(int direction)
+    public void ASweptShotMeetsWhatItPassedNearestFirstButNotWhatLiesBeforeItsLaunch(int direction)
     {
         var shot = Listen(new CircleCollider(0.05f) { Layer = Shot, Swept = true, X = -20 * direction });
         _ = (AddBody("behind", -10 * direction), AddBody("far", 4 * direction), AddBody("near", direction));
@@ -155,7 +155,7 @@ public sealed class ContactTests : IDisposable
     [InlineData("capsule", 0.48f, 0.98f, false)]
     [InlineData("hollow", -0.8f, 0, true)]
     [InlineData("hollow", 0, 0.5f, false)]
-    public void Shapes_turn_and_scale_with_their_node(string kind, float x, float y, bool meets)
+    public void ShapesTurnAndScaleWithTheirNode(string kind, float x, float y, bool meets)
     {
         var shape = Listen(kind switch
         {
@@ -172,7 +172,7 @@ public sealed class ContactTests : IDisposable
     }
 
     [Fact]
-    public void A_box_on_the_screen_meets_the_world_under_it_and_takes_the_pointer_only_while_enabled()
+    public void ABoxOnTheScreenMeetsTheWorldUnderItAndTakesThePointerOnlyWhileEnabled()
     {
         var card = game.Add(new ScreenCanvas(0)).Add(Listen(new BoxCollider(377, 553) { At = new(500, 0), Layer = Shot }));
         _ = (AddBody("home", 5), AddBody("wall", 35));
@@ -186,7 +186,7 @@ public sealed class ContactTests : IDisposable
     }
 
     [Fact]
-    public void Leaving_the_scene_reports_nothing()
+    public void LeavingTheSceneReportsNothing()
     {
         Listen(new BoxCollider());
         AddBody("rat", 0);
@@ -196,7 +196,7 @@ public sealed class ContactTests : IDisposable
     }
 
     [Fact]
-    public void In_a_churning_crowd_the_reports_always_add_up_to_the_true_overlaps()
+    public void InAChurningCrowdTheReportsAlwaysAddUpToTheTrueOverlaps()
     {
         var random = new Random(7);
         HashSet<(Collider, Collider)> told = [];
@@ -223,7 +223,7 @@ public sealed class ContactTests : IDisposable
     }
 
     [Fact]
-    public void A_battle_of_350_allocates_nothing()
+    public void ABattleOf350AllocatesNothing()
     {
         var fighters = Enumerable.Range(0, 350).Select(i =>
         {

@@ -21,14 +21,14 @@ public sealed class ContentErrorTests : DrivenTest
     [InlineData("cost: 1\n  speed: *a", "t.yaml:3: speed: *a repeats an anchor")]
     [InlineData("cost: 1\n  [speed]: 1", "t.yaml:3: row: a key must be a single value")]
     [InlineData("cost: 1\n---\nrow: 2", "t.yaml:3: a second document")]
-    public void A_bad_entry_is_named_with_its_file_and_line(string row, string message)
+    public void ABadEntryIsNamedWithItsFileAndLine(string row, string message)
     {
         var content = Store("t.yaml", $"row:\n  {row}\n");
         Assert.StartsWith(message, Assert.Throws<ContentException>(() => content.ForEachEntry("t.yaml", Read)).Message);
     }
 
     [Fact]
-    public void Bytes_that_are_no_utf8_are_named_with_their_line_and_a_byte_order_mark_is_no_text()
+    public void BytesThatAreNoUtf8AreNamedWithTheirLineAndAByteOrderMarkIsNoText()
     {
         var content = Store("t.yaml", "");
         File.WriteAllBytes(Path.Combine(Driver.DataRoot, "t.yaml"), [.. "row:\n  cost: 1\n  look: "u8, 0xC3, 0x28, .. "\n"u8]);
@@ -39,7 +39,7 @@ public sealed class ContentErrorTests : DrivenTest
     }
 
     [Fact]
-    public void A_checking_pass_finds_every_bad_entry()
+    public void ACheckingPassFindsEveryBadEntry()
     {
         Store("t.yaml", "- cost: x\n- cost: 1\n- cost: y\n");
         new ContentStore(Driver.DataRoot) { OnBrokenEntry = error => Log.Add(error.Message[..8]) }.ForEachEntry("t.yaml", Read);
@@ -47,7 +47,7 @@ public sealed class ContentErrorTests : DrivenTest
     }
 
     [Fact]
-    public void The_game_s_start_waits_for_all_content_and_names_the_first_broken_entry()
+    public void TheGamesStartWaitsForAllContentAndNamesTheFirstBrokenEntry()
     {
         var copy = Directory.CreateTempSubdirectory("vellmoor-content-").FullName;
         try
@@ -80,11 +80,11 @@ public sealed class ContentErrorTests : DrivenTest
     [InlineData("<symbol id=\"a\" viewBox=\"0 0 9 9\"><use href=\"#b\"/></symbol>", "\"b\" is not drawn anywhere")]
     [InlineData("<symbol id=\"a\" viewBox=\"0 0 9 9\"><use href=\"#a\"/></symbol>", "\"a\" is not drawn anywhere, or uses itself")]
     [InlineData("<symbol id=\"a\" viewBox=\"0 0 9 9\" fill=\"var(--mauve)\"/>", "no colour \"mauve\"")]
-    public void A_bad_drawing_is_named_with_its_file_and_line(string symbol, string message) =>
+    public void ABadDrawingIsNamedWithItsFileAndLine(string symbol, string message) =>
         Assert.StartsWith($"art/s.svg:3: {message}", Assert.Throws<ContentException>(() => Library(symbol).Find("a")!.ToSvg()).Message);
 
     [Fact]
-    public void A_drawing_has_y_up_and_takes_the_nearest_colour_that_is_set()
+    public void ADrawingHasYUpAndTakesTheNearestColourThatIsSet()
     {
         var library = Library("<symbol id=\"a\" viewBox=\"0 0 9 9\"><use href=\"#dot\" style=\"--ink:#ff0000\"/><use href=\"#dot\"/></symbol>");
         Assert.Equal(new Rect(-5, -2, 10, 10), library.Find("dot")!.Bounds);

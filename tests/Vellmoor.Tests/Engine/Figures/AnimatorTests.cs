@@ -12,7 +12,7 @@ public sealed class AnimatorTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_state_takes_its_first_pose_at_once_blends_its_keys_and_holds_the_last()
+    public void AStateTakesItsFirstPoseAtOnceBlendsItsKeysAndHoldsTheLast()
     {
         animator.State("Bash", 1).MoveX(box, (0, 2), (1, 4)).Switch(box, (0, false), (0.5f, true));
         animator.Play("Bash");
@@ -31,7 +31,7 @@ public sealed class AnimatorTests : IDisposable
     [InlineData(50, 1, false, 100)]
     [InlineData(1, 0, false, 0)]
     [InlineData(1, 0, true, 2)]
-    public void Every_round_makes_each_call_once_in_order(float speed, float timeScale, bool realTime, int rounds)
+    public void EveryRoundMakesEachCallOnceInOrder(float speed, float timeScale, bool realTime, int rounds)
     {
         (animator.Speed, animator.RealTime, Time.Scale) = (speed, realTime, timeScale);
         animator.Loop("Buzz", 0.5f).Call(0.5f, () => log.Add("end")).Call(0.25f, () => log.Add("middle")).AutoPlay();
@@ -40,7 +40,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void A_call_that_plays_another_state_ends_its_own()
+    public void ACallThatPlaysAnotherStateEndsItsOwn()
     {
         animator.Loop("In", 1).Call(0.5f, () => animator.Play("Unload")).Call(0.5f, () => log.Add("never"));
         animator.State("Unload", 0.5f).Call(0, () => log.Add("unloading")).Then("Out");
@@ -54,7 +54,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void A_disabled_animator_leaves_its_nodes_alone_and_an_unknown_state_is_reported()
+    public void ADisabledAnimatorLeavesItsNodesAloneAndAnUnknownStateIsReported()
     {
         animator.Loop("Turn", 1).Turn(box, (0, 0), (1, 90));
         (animator.Enabled, box.LocalAngle) = (false, 100);

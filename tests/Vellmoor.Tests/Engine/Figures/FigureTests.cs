@@ -58,7 +58,7 @@ public sealed class FigureTests : IDisposable, ISurface
     }
 
     [Fact]
-    public void Every_play_starts_inside_the_call_and_a_single_clip_completes_once_and_stays_current()
+    public void EveryPlayStartsInsideTheCallAndASingleClipCompletesOnceAndStaysCurrent()
     {
         figure.Play("reach");
         driver.Step(20);
@@ -75,7 +75,7 @@ public sealed class FigureTests : IDisposable, ISurface
     }
 
     [Fact]
-    public void A_play_from_a_handler_starts_after_that_handler_and_ends_the_old_loop()
+    public void APlayFromAHandlerStartsAfterThatHandlerAndEndsTheOldLoop()
     {
         figure.Completed += _ =>
         {
@@ -96,7 +96,7 @@ public sealed class FigureTests : IDisposable, ISurface
     [InlineData("sway", 1, 0, false, 0)]
     [InlineData("sway", 1, 0, true, 6)]
     [InlineData("blink", 2, 1, false, 150)]
-    public void A_loop_completes_each_round_at_its_own_pace(string clip, float own, float game, bool realTime, int rounds)
+    public void ALoopCompletesEachRoundAtItsOwnPace(string clip, float own, float game, bool realTime, int rounds)
     {
         (figure.TimeScale, Time.Scale, figure.RealTime) = (own, game, realTime);
         figure.Loop(clip);
@@ -105,7 +105,7 @@ public sealed class FigureTests : IDisposable, ISurface
     }
 
     [Fact]
-    public void A_retimed_clip_shows_its_blow_at_the_impact_mirrored_and_on_its_feet()
+    public void ARetimedClipShowsItsBlowAtTheImpactMirroredAndOnItsFeet()
     {
         Assert.Equal((2, 0.4f), (figure.LengthOf("attack"), figure.ImpactOf("attack")));
         figure.Play("attack");
@@ -119,7 +119,7 @@ public sealed class FigureTests : IDisposable, ISurface
     }
 
     [Fact]
-    public void The_second_track_moves_only_its_own_bones_and_the_lowest_point_rests_on_the_ground()
+    public void TheSecondTrackMovesOnlyItsOwnBonesAndTheLowestPointRestsOnTheGround()
     {
         figure.FootOffset = 0;
         figure.Play("topple");
@@ -135,7 +135,7 @@ public sealed class FigureTests : IDisposable, ISurface
     }
 
     [Fact]
-    public void A_skin_swaps_parts_and_colours_and_what_is_missing_is_reported()
+    public void ASkinSwapsPartsAndColoursAndWhatIsMissingIsReported()
     {
         Assert.Matches("#0000ff.*circle", figure.Rig.Markup());
         Assert.Contains("#ff0000", figure.Rig.Markup("elite"));
@@ -147,7 +147,7 @@ public sealed class FigureTests : IDisposable, ISurface
     }
 
     [Fact]
-    public void Figures_of_one_plan_each_show_the_drawings_that_its_clips_ask_for()
+    public void FiguresOfOnePlanEachShowTheDrawingsThatItsClipsAskFor()
     {
         // The beacon's own sway asks for a drawing first, so the plan's "lit" has another number among its drawings.
         using var both = ContentWith($"{Figures}\nbeacon: {{ plan: pole, clips: {{ sway: {{ keys: {{ tip.as: bright }} }} }} }}");
@@ -161,7 +161,7 @@ public sealed class FigureTests : IDisposable, ISurface
     }
 
     [Fact]
-    public void Parts_in_the_same_colours_are_one_sprite_and_each_paints_its_own_colours()
+    public void PartsInTheSameColoursAreOneSpriteAndEachPaintsItsOwnColours()
     {
         using var both = ContentWith($$"""
             {{Figures}}
@@ -183,7 +183,7 @@ public sealed class FigureTests : IDisposable, ISurface
     }
 
     [Fact]
-    public void Stepping_and_replaying_allocate_nothing()
+    public void SteppingAndReplayingAllocateNothing()
     {
         var busy = new Figure("pole");
         busy.Completed += _ => busy.Play("blink");
@@ -205,7 +205,7 @@ public sealed class FigureTests : IDisposable, ISurface
     [InlineData("{ plan: pole, clips: { reach: { impact: 3 } } }", "impact within")]
     [InlineData("{ plan: pole, clips: { wave: { keys: { tip.z: 1 } } } }", "no such bone or channel")]
     [InlineData("{ plan: pole, bones: { post: { on: tip } } }", "missing or on itself")]
-    public void The_check_names_a_broken_figure_with_its_line(string other, string problem)
+    public void TheCheckNamesABrokenFigureWithItsLine(string other, string problem)
     {
         using var broken = ContentWith($"{Figures}\nother: {other}");
         new ContentStore(broken.Store.Root) { OnBrokenEntry = error => log.Add(error.Message) }.Get<FigureLibrary>()
@@ -215,7 +215,7 @@ public sealed class FigureTests : IDisposable, ISurface
     }
 
     [Fact]
-    public void A_bone_on_a_missing_one_is_named_where_its_parent_is_given()
+    public void ABoneOnAMissingOneIsNamedWhereItsParentIsGiven()
     {
         using var broken = ContentWith($"{Figures}\nother:\n  plan: pole\n  bones:\n    tip: {{ on: knob }}");
         new ContentStore(broken.Store.Root) { OnBrokenEntry = error => log.Add(error.Message) }.Get<FigureLibrary>();
@@ -223,7 +223,7 @@ public sealed class FigureTests : IDisposable, ISurface
     }
 
     [Fact]
-    public void A_part_that_is_drawn_nowhere_stops_the_figures_as_they_load_not_when_it_is_first_drawn()
+    public void APartThatIsDrawnNowhereStopsTheFiguresAsTheyLoadNotWhenItIsFirstDrawn()
     {
         using var broken = ContentWith($"{Figures}\nother:\n  plan: pole\n  skins: {{ elite: {{ parts: {{ tip: cube }} }} }}");
         var loading = broken.Store.LoadAll(typeof(FigureTests).Assembly);

@@ -7,7 +7,7 @@ public sealed class PointerTests : DrivenTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Widgets_and_colliders_hear_the_same_events_while_time_stands_still(bool isWidget)
+    public void WidgetsAndCollidersHearTheSameEventsWhileTimeStandsStill(bool isWidget)
     {
         Time.Scale = 0;
         var node = Listen("n", isWidget ? Show(Square()) : (Node)Driver.Add(new BoxCollider()));
@@ -26,7 +26,7 @@ public sealed class PointerTests : DrivenTest
     }
 
     [Fact]
-    public void Presses_fed_within_one_frame_are_each_delivered_once_and_at_their_own_place()
+    public void PressesFedWithinOneFrameAreEachDeliveredOnceAndAtTheirOwnPlace()
     {
         Listen("n", Show(Square()));
         var input = Driver.App.Input;
@@ -50,7 +50,7 @@ public sealed class PointerTests : DrivenTest
     }
 
     [Fact]
-    public void The_topmost_goes_by_sort_order_then_z_then_the_tree()
+    public void TheTopmostGoesBySortOrderThenZThenTheTree()
     {
         var parent = Show(Square());
         Node[] topFirst =
@@ -75,7 +75,7 @@ public sealed class PointerTests : DrivenTest
     }
 
     [Fact]
-    public void A_dimmer_shields_what_is_behind_it_until_it_is_transparent()
+    public void ADimmerShieldsWhatIsBehindItUntilItIsTransparent()
     {
         var box = Listen("box", Driver.Add(new BoxCollider()));
         Driver.MoveTo(box);
@@ -90,7 +90,7 @@ public sealed class PointerTests : DrivenTest
     }
 
     [Fact]
-    public void A_press_rises_to_the_nearest_listener_but_not_past_a_panel()
+    public void APressRisesToTheNearestListenerButNotPastAPanel()
     {
         var outer = Listen("outer", Show(Square()));
         var icon = outer.Add(Square());
@@ -104,7 +104,7 @@ public sealed class PointerTests : DrivenTest
     }
 
     [Fact]
-    public void A_node_hidden_while_held_is_still_released_but_a_pooled_one_is_not()
+    public void ANodeHiddenWhileHeldIsStillReleasedButAPooledOneIsNot()
     {
         var node = Listen("n", Show(Square()));
         Driver.Press(node);

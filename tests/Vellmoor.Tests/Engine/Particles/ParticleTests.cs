@@ -7,7 +7,7 @@ public sealed class ParticleTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Every_preset_shows_something_and_is_gone_after_it_is_stopped()
+    public void EveryPresetShowsSomethingAndIsGoneAfterItIsStopped()
     {
         foreach (var preset in game.App.Content.Get<EffectLibrary>().All)
         {
@@ -23,7 +23,7 @@ public sealed class ParticleTests : IDisposable
     }
 
     [Fact]
-    public void An_emitter_that_ran_unseen_for_an_hour_shows_only_the_living()
+    public void AnEmitterThatRanUnseenForAnHourShowsOnlyTheLiving()
     {
         game.Add(new Emitter("smoke")).Skip(3600);
         Assert.InRange(Drawn().Count, 8, 15);
@@ -32,7 +32,7 @@ public sealed class ParticleTests : IDisposable
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 50)]
-    public void Particles_stay_behind_unless_they_are_local(bool isLocal, float x)
+    public void ParticlesStayBehindUnlessTheyAreLocal(bool isLocal, float x)
     {
         var emitter = game.Add(new Emitter("coins") { IsLocal = isLocal });
         game.Step();
@@ -42,7 +42,7 @@ public sealed class ParticleTests : IDisposable
     }
 
     [Fact]
-    public void A_pause_freezes_particles_unless_they_keep_real_time_and_a_canvas_does_not_shrink_them()
+    public void APauseFreezesParticlesUnlessTheyKeepRealTimeAndACanvasDoesNotShrinkThem()
     {
         var emitter = game.Add(new ScreenCanvas(0)).Add(new Emitter("coins"));
         game.Step(9);
@@ -57,7 +57,7 @@ public sealed class ParticleTests : IDisposable
     }
 
     [Fact]
-    public void A_reused_effect_and_its_trail_show_nothing_of_their_last_place()
+    public void AReusedEffectAndItsTrailShowNothingOfTheirLastPlace()
     {
         var shot = game.Add(new Node());
         _ = (shot.Add(new Emitter("smoke")), shot.Add(new Trail()));

@@ -3,7 +3,7 @@ namespace Vellmoor.Tests;
 public sealed class LinksTests
 {
     [Fact]
-    public void Web_and_mail_addresses_open_and_an_empty_one_does_nothing()
+    public void WebAndMailAddressesOpenAndAnEmptyOneDoesNothing()
     {
         using var content = new TempContent(("links.yaml", "{ site: 'https://a.example/b', help: 'mailto:me@a.example', shop: '' }"));
         using var game = new Driver(content: content.Store);
@@ -22,7 +22,7 @@ public sealed class LinksTests
     [InlineData("file:///bin/sh")]
     [InlineData("/bin/sh")]
     [InlineData("calc.exe")]
-    public void Any_other_address_is_a_broken_entry(string address)
+    public void AnyOtherAddressIsABrokenEntry(string address)
     {
         using var content = new TempContent(("links.yaml", $"site: {address}"));
         using var game = new Driver(content: content.Store);

@@ -7,7 +7,7 @@ public sealed class RoutineTests : DrivenTest
     public RoutineTests() => node = Driver.Add(new Node());
 
     [Fact]
-    public void The_first_step_runs_in_the_start_call_and_waiters_resume_in_start_order()
+    public void TheFirstStepRunsInTheStartCallAndWaitersResumeInStartOrder()
     {
         node.Active = false;
         node.Run(Steps("a", Wait.Seconds(1)));
@@ -27,7 +27,7 @@ public sealed class RoutineTests : DrivenTest
     [InlineData(1, false, 1.5f, 20)]
     [InlineData(1, false, 0.2f, 150)]
     [InlineData(0.00001f, false, 0, null)]
-    public void A_wait_lasts_as_long_as_its_clock_says(float seconds, bool isReal, float scale, int? frames)
+    public void AWaitLastsAsLongAsItsClockSays(float seconds, bool isReal, float scale, int? frames)
     {
         Time.Scale = scale;
         long? wokeIn = null;
@@ -37,7 +37,7 @@ public sealed class RoutineTests : DrivenTest
     }
 
     [Fact]
-    public void A_timer_wakes_at_its_place_among_the_routines_as_a_routine_of_one_wait_would()
+    public void ATimerWakesAtItsPlaceAmongTheRoutinesAsARoutineOfOneWaitWould()
     {
         var opened = false;
         node.Run(Steps("a", Wait.Seconds(0.1f)));
@@ -65,7 +65,7 @@ public sealed class RoutineTests : DrivenTest
     }
 
     [Fact]
-    public void A_routine_started_within_a_frame_sleeps_through_the_rest_of_it()
+    public void ARoutineStartedWithinAFrameSleepsThroughTheRestOfIt()
     {
         Driver.Add(new Probe("p", []) { Updated = () => node.After(Wait.Frame, () => Log.Add("woke")) });
         Driver.Step();
@@ -75,7 +75,7 @@ public sealed class RoutineTests : DrivenTest
     }
 
     [Fact]
-    public void Stopping_cleans_up_once_and_a_stale_handle_reaches_nothing()
+    public void StoppingCleansUpOnceAndAStaleHandleReachesNothing()
     {
         var first = node.Run(Steps("a", Wait.Frame));
         first.Stop();
@@ -90,7 +90,7 @@ public sealed class RoutineTests : DrivenTest
     }
 
     [Fact]
-    public void A_routine_that_replaces_itself_finishes_its_step()
+    public void ARoutineThatReplacesItselfFinishesItsStep()
     {
         Routine handle = default;
         handle = node.Run(Replacing());
@@ -109,7 +109,7 @@ public sealed class RoutineTests : DrivenTest
     }
 
     [Fact]
-    public void A_pause_keeps_the_remaining_wait()
+    public void APauseKeepsTheRemainingWait()
     {
         var routine = node.After(Wait.Seconds(1), () => { });
         Driver.Step(10);
@@ -120,7 +120,7 @@ public sealed class RoutineTests : DrivenTest
     }
 
     [Fact]
-    public void The_end_of_a_life_stops_the_routines_of_the_node_and_its_parts()
+    public void TheEndOfALifeStopsTheRoutinesOfTheNodeAndItsParts()
     {
         node.Add(new Node()).Run(Steps("part", Wait.Frame));
         node.EndLife();
@@ -129,7 +129,7 @@ public sealed class RoutineTests : DrivenTest
     }
 
     [Fact]
-    public void An_exception_fails_a_test_but_in_play_ends_that_routine_only()
+    public void AnExceptionFailsATestButInPlayEndsThatRoutineOnly()
     {
         node.After(Wait.Frame, () => throw new InvalidOperationException());
         Assert.Throws<InvalidOperationException>(() => Driver.Step());
@@ -144,7 +144,7 @@ public sealed class RoutineTests : DrivenTest
     }
 
     [Fact]
-    public void A_frame_step_runs_at_its_start_and_once_a_frame_in_its_place_among_the_routines()
+    public void AFrameStepRunsAtItsStartAndOnceAFrameInItsPlaceAmongTheRoutines()
     {
         node.Run(Steps("a", Wait.Frame));
         var counter = node.Run(new Counting(Log, 3));
@@ -166,7 +166,7 @@ public sealed class RoutineTests : DrivenTest
     }
 
     [Fact]
-    public void A_parked_routine_steps_only_when_woken_at_its_place_in_this_frame_or_else_the_next()
+    public void AParkedRoutineStepsOnlyWhenWokenAtItsPlaceInThisFrameOrElseTheNext()
     {
         Routine parked = default;
         var (wakeEarly, wakeLate) = (false, false);

@@ -3,7 +3,7 @@ namespace Vellmoor.Tests;
 public sealed class SceneTests : DrivenTest
 {
     [Fact]
-    public void A_frame_runs_its_phases_in_order()
+    public void AFrameRunsItsPhasesInOrder()
     {
         var probe = Driver.Add(new Probe("p", Log));
         var box = probe.Add(new BoxCollider { Mask = 1 });
@@ -22,7 +22,7 @@ public sealed class SceneTests : DrivenTest
     [InlineData(1.5f, Clock.FrameSeconds, 75)]
     [InlineData(0, Clock.FrameSeconds, 0)]
     [InlineData(1, 60, 150)]
-    public void Fixed_steps_follow_scaled_time_and_long_frames_are_clamped(float scale, float frameSeconds, int steps)
+    public void FixedStepsFollowScaledTimeAndLongFramesAreClamped(float scale, float frameSeconds, int steps)
     {
         Driver.Add(new Probe("p", Log));
         Time.Scale = scale;
@@ -32,7 +32,7 @@ public sealed class SceneTests : DrivenTest
     }
 
     [Fact]
-    public void Every_set_up_finds_every_manager_and_comes_before_any_first_step()
+    public void EverySetUpFindsEveryManagerAndComesBeforeAnyFirstStep()
     {
         Driver.Open(scene =>
         {
@@ -46,7 +46,7 @@ public sealed class SceneTests : DrivenTest
     }
 
     [Fact]
-    public void A_node_handed_to_a_manager_that_is_set_up_later_comes_alive_with_it()
+    public void ANodeHandedToAManagerThatIsSetUpLaterComesAliveWithIt()
     {
         var handed = default(Node);
         Driver.Open(scene =>
@@ -59,7 +59,7 @@ public sealed class SceneTests : DrivenTest
     }
 
     [Fact]
-    public void Switching_from_within_callbacks_keeps_them_paired_and_skips_no_sibling()
+    public void SwitchingFromWithinCallbacksKeepsThemPairedAndSkipsNoSibling()
     {
         Driver.Add(new Probe("shy", Log) { WhenSetUp = probe => probe.Active = false });
         AssertLog("shy set-up");
@@ -73,7 +73,7 @@ public sealed class SceneTests : DrivenTest
     }
 
     [Fact]
-    public void Leaving_a_scene_waits_for_the_end_of_the_frame_and_ends_all_that_was_in_it()
+    public void LeavingASceneWaitsForTheEndOfTheFrameAndEndsAllThatWasInIt()
     {
         var manager = Driver.Scene.AddManager(new Probe("old", Log) { Updated = () => Driver.App.LoadScene("Next", _ => { }) });
         var routine = manager.After(Wait.Seconds(5), () => { });
@@ -89,7 +89,7 @@ public sealed class SceneTests : DrivenTest
     }
 
     [Fact]
-    public void In_play_a_failing_set_up_or_pause_listener_does_not_stop_the_others()
+    public void InPlayAFailingSetUpOrPauseListenerDoesNotStopTheOthers()
     {
         using var app = new App(Driver.App.Options with { Strict = false });
         var errors = 0;
@@ -105,7 +105,7 @@ public sealed class SceneTests : DrivenTest
     }
 
     [Fact]
-    public void In_play_an_error_that_escapes_a_frame_is_reported_once_before_it_ends_the_program()
+    public void InPlayAnErrorThatEscapesAFrameIsReportedOnceBeforeItEndsTheProgram()
     {
         using var app = new App(Driver.App.Options with { Strict = false });
         var errors = new List<Exception>();
@@ -120,7 +120,7 @@ public sealed class SceneTests : DrivenTest
     }
 
     [Fact]
-    public void A_restart_keeps_the_folder_repeats_the_seed_and_forgets_singletons()
+    public void ARestartKeepsTheFolderRepeatsTheSeedAndForgetsSingletons()
     {
         var (folder, roll, list) = (Driver.DataRoot, Rand.Value, Driver.App.Singleton<List<int>>());
         Driver.Restart();
@@ -130,7 +130,7 @@ public sealed class SceneTests : DrivenTest
     }
 
     [Fact]
-    public void A_new_parent_keeps_the_placement_even_when_it_is_turned_and_mirrored()
+    public void ANewParentKeepsThePlacementEvenWhenItIsTurnedAndMirrored()
     {
         var node = Show(new Node { At = new(300, -100), LocalAngle = 15, UniformScale = 0.5f });
         var corner = node.PointToWorld(new(200, 300));
@@ -139,7 +139,7 @@ public sealed class SceneTests : DrivenTest
     }
 
     [Fact]
-    public void The_screen_has_a_hundred_units_to_one_and_follows_the_camera_at_any_zoom()
+    public void TheScreenHasAHundredUnitsToOneAndFollowsTheCameraAtAnyZoom()
     {
         var camera = Driver.Scene.Camera;
         var corner = Show(new Node { At = new(960, 540) });

@@ -15,12 +15,12 @@ public sealed class ReaderMemoryTests(ITestOutputHelper output) : IDisposable
     public void Dispose() => folder.Delete(recursive: true);
 
     [Fact]
-    public void A_profile_at_its_limit_is_read_within_three_times_its_size() =>
+    public void AProfileAtItsLimitIsReadWithinThreeTimesItsSize() =>
         AssertReadWithinThreeTimesItsSize("DataFile3.dat", LongCareer(VellmoorData.LargestFile - VellmoorData.LargestFile / 20),
             VellmoorData.LargestFile);
 
     [Fact]
-    public void A_run_file_at_its_limit_is_read_within_three_times_its_size() =>
+    public void ARunFileAtItsLimitIsReadWithinThreeTimesItsSize() =>
         AssertReadWithinThreeTimesItsSize("Record1.dat", CrowdedRun(SavedRun.MostBytes - SavedRun.MostBytes / 20), SavedRun.MostBytes);
 
     void AssertReadWithinThreeTimesItsSize<T>(string name, T saved, int limit) where T : class

@@ -14,7 +14,7 @@ public sealed class RecordFileTests
     static readonly byte[] Sample = NrbfWriter.Write(NewTown());
 
     [Fact]
-    public void A_graph_comes_back_field_for_field_with_its_shared_records_still_shared()
+    public void AGraphComesBackFieldForFieldWithItsSharedRecordsStillShared()
     {
         var town = NrbfReader.Read<Town>(Sample);
 
@@ -25,7 +25,7 @@ public sealed class RecordFileTests
     }
 
     [Fact]
-    public void The_standard_decoder_finds_the_standard_layouts()
+    public void TheStandardDecoderFindsTheStandardLayouts()
     {
         var town = NrbfDecoder.DecodeClassRecord(new MemoryStream(Sample));
         Assert.Equal("Town, Vellmoor", town.TypeName.AssemblyQualifiedName);
@@ -57,14 +57,14 @@ public sealed class RecordFileTests
     }
 
     [Fact]
-    public void Every_truncated_stream_is_damaged()
+    public void EveryTruncatedStreamIsDamaged()
     {
         for (var length = 0; length < Sample.Length; length++)
             Assert.Throws<DamagedFileException>(() => NrbfReader.Read<Town>(Sample[..length]));
     }
 
     [Fact]
-    public void A_mutated_stream_is_damaged_or_a_town_and_never_takes_much_memory()
+    public void AMutatedStreamIsDamagedOrATownAndNeverTakesMuchMemory()
     {
         var edits = Gen.Select(Gen.Int[0, Sample.Length - 1], Gen.OneOf(Gen.Byte, Gen.Byte[0, 17], Gen.Const((byte)127)));
         edits.Array[1, 4].Sample(
@@ -81,7 +81,7 @@ public sealed class RecordFileTests
     }
 
     [Fact]
-    public void Other_types_other_fields_endless_nesting_and_arrays_of_a_billion_nulls_are_damage()
+    public void OtherTypesOtherFieldsEndlessNestingAndArraysOfABillionNullsAreDamage()
     {
         var deep = new House();
         for (var i = 0; i < 10_000; i++)
@@ -103,7 +103,7 @@ public sealed class RecordFileTests
     }
 
     [Fact]
-    public void The_first_byte_that_differs_from_what_the_writer_writes_is_found_without_writing_the_file()
+    public void TheFirstByteThatDiffersFromWhatTheWriterWritesIsFoundWithoutWritingTheFile()
     {
         var changed = Sample.ToArray();
         changed[100] ^= 1;
@@ -115,18 +115,18 @@ public sealed class RecordFileTests
     }
 
     [Fact]
-    public void A_record_with_state_that_would_be_left_out_is_refused() =>
+    public void ARecordWithStateThatWouldBeLeftOutIsRefused() =>
         Assert.Throws<NotSupportedException>(() => NrbfWriter.Write(new Secretive()));
 
     /// <summary>The reader sets each field that a file names, so a read-only one would leave every such file unread.</summary>
     [Fact]
-    public void A_record_with_a_field_that_cannot_be_set_is_refused_before_it_is_written() =>
+    public void ARecordWithAFieldThatCannotBeSetIsRefusedBeforeItIsWritten() =>
         Assert.Throws<NotSupportedException>(() => NrbfWriter.Write(new Fixed()));
 
     [Theory]
     [InlineData(typeof(VellmoorData))]
     [InlineData(typeof(GameData))]
-    public void Every_record_of_the_game_s_files_can_be_stored(Type root)
+    public void EveryRecordOfTheGamesFilesCanBeStored(Type root)
     {
         var bytes = NrbfWriter.Write(Filled(root));
         Assert.Equal(root.Name, NrbfDecoder.DecodeClassRecord(new MemoryStream(bytes)).TypeName.Name);
@@ -135,7 +135,7 @@ public sealed class RecordFileTests
     }
 
     [Fact]
-    public void A_slot_saved_before_it_kept_its_population_reads_as_written_and_holding_none()
+    public void ASlotSavedBeforeItKeptItsPopulationReadsAsWrittenAndHoldingNone()
     {
         var old = new SlotData { CardIndex = 421, SumTime = 12.5f, Upgrade = true, List_TileIndex = [3, 4], WallTileIndex = -999, BuildTileIndex = 3, ValueH = 2, Gold = 40, ToolTipCard = 7 };
 
@@ -146,7 +146,7 @@ public sealed class RecordFileTests
     }
 
     [Fact]
-    public void An_advisor_saved_before_it_kept_its_step_reads_as_written_and_starting_its_step_afresh()
+    public void AnAdvisorSavedBeforeItKeptItsStepReadsAsWrittenAndStartingItsStepAfresh()
     {
         var old = new AdvisorData { Index = 181, Value = 12, GrayScale = true };
 
@@ -156,7 +156,7 @@ public sealed class RecordFileTests
     }
 
     [Fact]
-    public async Task The_file_is_whole_at_every_moment_of_a_save()
+    public async Task TheFileIsWholeAtEveryMomentOfASave()
     {
         var folder = Directory.CreateTempSubdirectory("vellmoor-");
         var path = Path.Combine(folder.FullName, "saves", "town.dat");
@@ -178,7 +178,7 @@ public sealed class RecordFileTests
     }
 
     [Fact]
-    public async Task Two_programs_saving_one_file_at_once_each_save_whole_and_leave_no_draft()
+    public async Task TwoProgramsSavingOneFileAtOnceEachSaveWholeAndLeaveNoDraft()
     {
         var folder = Directory.CreateTempSubdirectory("vellmoor-");
         var path = Path.Combine(folder.FullName, "town.dat");
@@ -197,7 +197,7 @@ public sealed class RecordFileTests
     }
 
     [Fact]
-    public async Task A_draft_deleted_under_a_save_fails_that_save_as_the_file_s_fault()
+    public async Task ADraftDeletedUnderASaveFailsThatSaveAsTheFilesFault()
     {
         var folder = Directory.CreateTempSubdirectory("vellmoor-");
         var path = Path.Combine(folder.FullName, "town.dat");
@@ -218,7 +218,7 @@ public sealed class RecordFileTests
     }
 
     [Fact]
-    public void Drafts_that_stopped_saves_left_are_found_and_deleted_and_a_longer_file_than_allowed_is_refused_unread()
+    public void DraftsThatStoppedSavesLeftAreFoundAndDeletedAndALongerFileThanAllowedIsRefusedUnread()
     {
         var folder = Directory.CreateTempSubdirectory("vellmoor-");
         var path = Path.Combine(folder.FullName, "town.dat");
@@ -237,7 +237,7 @@ public sealed class RecordFileTests
     }
 
     [Fact]
-    public void A_folder_is_written_out_after_a_rename_where_the_system_allows_it()
+    public void AFolderIsWrittenOutAfterARenameWhereTheSystemAllowsIt()
     {
         var folder = Directory.CreateTempSubdirectory("vellmoor-");
         Assert.Equal(!OperatingSystem.IsWindows(), FolderFlush.Flush(folder.FullName));
@@ -248,7 +248,7 @@ public sealed class RecordFileTests
     [Theory]
     [InlineData("in the way")]
     [InlineData("/proc/vellmoor")]
-    public void A_folder_that_cannot_be_made_is_the_file_s_failure_and_not_the_program_s(string folder)
+    public void AFolderThatCannotBeMadeIsTheFilesFailureAndNotThePrograms(string folder)
     {
         var root = Directory.CreateTempSubdirectory("vellmoor-");
         File.WriteAllText(Path.Combine(root.FullName, "in the way"), "");

@@ -21,7 +21,7 @@ public sealed class LabelTests : IDisposable
     [InlineData("获得「金币」120", 3, "获得|「金|币」|120")]
     [InlineData("ป้องกันเมือง", 9, "ป้องกัน|เมือง")]
     [InlineData("😀😀😀", 3, "😀|😀|😀")]
-    public void Lines_break_where_the_script_allows(string text, int letters, string lines) =>
+    public void LinesBreakWhereTheScriptAllows(string text, int letters, string lines) =>
         Assert.Equal(lines, string.Join('|', new Label(text, 10) { Width = letters * 10 }.Lines));
 
     /// <summary>Thai leaves no space between words: a line ends where the dictionary finds one word ending.</summary>
@@ -31,7 +31,7 @@ public sealed class LabelTests : IDisposable
     [InlineData("เด็กๆวิ่งเล่น", 5, "เด็กๆ|วิ่ง|เล่น")]
     [InlineData("ผู้บัญชาการทหารสูงสุด", 11, "ผู้บัญชาการ|ทหารสูงสุด")]
     [InlineData("ได้รับทอง 10 % ทันที", 9, "ได้รับทอง|10 %|ทันที")]
-    public void Thai_breaks_between_the_words_that_a_dictionary_finds(string text, int letters, string lines)
+    public void ThaiBreaksBetweenTheWordsThatADictionaryFinds(string text, int letters, string lines)
     {
         var label = new Label(text, 10) { Width = letters * 10 };
         Assert.Equal((lines, false), (string.Join('|', label.Lines), label.CutsWords));
@@ -49,7 +49,7 @@ public sealed class LabelTests : IDisposable
     [InlineData("เขาบอกว่าเวลมัวร์", 8, "เขาบอก|ว่า|เวลมัวร์")]
     [InlineData("ได้ที่ปรึกษาสุ่ม", 9, "ได้|ที่ปรึกษา|สุ่ม")]
     [InlineData("ได้นักธนูสองนาย", 6, "ได้|นักธนู|สองนาย")]
-    public void A_line_never_splits_a_word_of_the_game(string text, int letters, string lines)
+    public void ALineNeverSplitsAWordOfTheGame(string text, int letters, string lines)
     {
         var label = new Label(text, 10) { Width = letters * 10 };
         Assert.Equal((lines, false), (string.Join('|', label.Lines), label.CutsWords));
@@ -70,7 +70,7 @@ public sealed class LabelTests : IDisposable
     [InlineData("Tour Niv. +{0}", 9, "Tour|Niv. +{0}")]
     [InlineData("125 / 150 units", 5, "125 /|150|units")]
     [InlineData("10 золота", 6, "10|золота")]
-    public void A_number_keeps_to_the_line_of_its_unit(string text, int letters, string lines)
+    public void ANumberKeepsToTheLineOfItsUnit(string text, int letters, string lines)
     {
         var label = new Label(text, 10) { Width = letters * 10 };
         Assert.Equal((lines, false), (string.Join('|', label.Lines), label.CutsWords));
@@ -78,7 +78,7 @@ public sealed class LabelTests : IDisposable
 
     /// <summary>The longest run of Thai without a space in the card texts, which had no break before it was marked.</summary>
     [Fact]
-    public void A_long_thai_text_wraps_in_a_narrow_label_without_cutting_a_word()
+    public void ALongThaiTextWrapsInANarrowLabelWithoutCuttingAWord()
     {
         const string text = "การจั่วใหม่ครั้งถัดไปได้การ์ดเพิ่มหนึ่งใบต่อศัตรูที่ถูกสังหารระหว่างนั้น";
         var label = new Label(text, 10) { Width = 120 };
@@ -94,10 +94,10 @@ public sealed class LabelTests : IDisposable
     [InlineData("<b>a<color=#FFC832FF>b</color></b><size=9>c</size>", "abc")]
     [InlineData("<color=#32C832>never closed", "never closed")]
     [InlineData("stray</color> 1 < 2 > 0 <color=oops> <", "stray 1 < 2 > 0 <color=oops> <")]
-    public void Only_real_tags_are_hidden(string text, string plain) => Assert.Equal(plain, new Label(text).PlainText);
+    public void OnlyRealTagsAreHidden(string text, string plain) => Assert.Equal(plain, new Label(text).PlainText);
 
     [Fact]
-    public void Best_fit_takes_the_largest_size_that_fits_and_shrinks_a_word_before_it_cuts_it()
+    public void BestFitTakesTheLargestSizeThatFitsAndShrinksAWordBeforeItCutsIt()
     {
         var label = new Label("aaaa bbbb") { Size = new(100, 48) }.FitBetween(10, 40);
         Assert.Equal((20, true, new Vector2(80, 48)), (label.FittedSize, label.Fits, label.MeasuredSize));
@@ -110,7 +110,7 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
-    public void Nothing_is_measured_until_it_is_asked_for_and_then_only_once()
+    public void NothingIsMeasuredUntilItIsAskedForAndThenOnlyOnce()
     {
         var label = game.Add(new Label("12"));
         game.Step();
@@ -124,7 +124,7 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
-    public void Labels_that_show_a_text_alike_share_its_layout_but_not_at_another_size_or_with_other_fonts()
+    public void LabelsThatShowATextAlikeShareItsLayoutButNotAtAnotherSizeOrWithOtherFonts()
     {
         var (first, second) = (game.Add(new Label("+12")), game.Add(new Label("+1")));
         _ = first.MeasuredSize;

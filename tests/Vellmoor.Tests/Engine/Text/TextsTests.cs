@@ -21,7 +21,7 @@ public sealed class TextsTests : IDisposable
     }
 
     [Fact]
-    public void A_bound_label_follows_the_language_and_falls_back_to_English()
+    public void ABoundLabelFollowsTheLanguageAndFallsBackToEnglish()
     {
         var (wave, name, changes) = (new Label().Bind("hud.wave", 4.5f, 30), new Label { Key = "card.385.name" }, 0);
         game.App.LanguageChanged += () => changes++;
@@ -37,7 +37,7 @@ public sealed class TextsTests : IDisposable
     }
 
     [Fact]
-    public void A_placeholder_that_a_translation_copied_is_blamed_on_the_English_and_each_fault_is_told_once()
+    public void APlaceholderThatATranslationCopiedIsBlamedOnTheEnglishAndEachFaultIsToldOnce()
     {
         using var faulty = new TempContent(
             ("text/en/a.yaml", "a:\n  gold: '{7} gold'\n  wave: 'Wave {0}'"),
@@ -57,7 +57,7 @@ public sealed class TextsTests : IDisposable
     }
 
     [Fact]
-    public void Missing_texts_missing_values_and_texts_written_twice_are_reported()
+    public void MissingTextsMissingValuesAndTextsWrittenTwiceAreReported()
     {
         Assert.Null(Texts.Find("hud"));
         Assert.Contains("hud.gold", Assert.Throws<ContentException>(() => Texts.Get("hud.gold")).Message);
@@ -73,7 +73,7 @@ public sealed class TextsTests : IDisposable
     [InlineData(Language.English, "score.points", 21, "21 Points")]
     [InlineData(Language.English, "score.waves", 1, "1 waves")]
     [InlineData(Language.Korean, "score.points", 1, "1 Point")]
-    public void A_count_takes_the_singular_where_its_language_does(Language language, string key, int count, string text)
+    public void ACountTakesTheSingularWhereItsLanguageDoes(Language language, string key, int count, string text)
     {
         Texts.Language = language;
         Assert.Equal(text, Texts.Count(key, count));
@@ -90,5 +90,5 @@ public sealed class TextsTests : IDisposable
     [InlineData("zh-Hans-HK", Language.Chinese)]
     [InlineData("it_IT", Language.English)]
     [InlineData("", Language.English)]
-    public void A_locale_gives_its_language(string locale, Language language) => Assert.Equal(language, Languages.FromLocale(locale));
+    public void ALocaleGivesItsLanguage(string locale, Language language) => Assert.Equal(language, Languages.FromLocale(locale));
 }

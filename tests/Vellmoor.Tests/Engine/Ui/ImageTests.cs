@@ -14,7 +14,7 @@ public sealed class ImageTests : DrivenTest, ISurface
     Rect ISurface.View => Driver.Scene.Camera.View;
 
     [Fact]
-    public void Nine_slices_keep_their_corners_and_a_fill_cuts_them_without_squeezing()
+    public void NineSlicesKeepTheirCornersAndAFillCutsThemWithoutSqueezing()
     {
         var image = Show(new Image(Framed) { Size = new(200, 100), Pivot = Vector2.Zero });
         Paint();
@@ -28,7 +28,7 @@ public sealed class ImageTests : DrivenTest, ISurface
     }
 
     [Fact]
-    public void An_image_starts_at_its_native_size_and_can_keep_its_aspect()
+    public void AnImageStartsAtItsNativeSizeAndCanKeepItsAspect()
     {
         var image = Show(new Image(Plain) { KeepAspect = true });
         Assert.Equal(Plain.Size, image.Size);
@@ -46,7 +46,7 @@ public sealed class ImageTests : DrivenTest, ISurface
     [InlineData(FillMode.Anticlockwise, 0.5f, 0.5f, -50, -50, 0, 50)]
     [InlineData(FillMode.Clockwise, -1, 0, 0, 0, 0, 0)]
     [InlineData(FillMode.FromLeft, float.NaN, 0, 0, 0, 0, 0)]
-    public void A_fill_is_clamped_and_covers_its_side(FillMode mode, float set, float read, float left, float bottom, float right, float top)
+    public void AFillIsClampedAndCoversItsSide(FillMode mode, float set, float read, float left, float bottom, float right, float top)
     {
         Assert.Equal(read, Show(new Image { Size = new(100), FillMode = mode, Fill = set }).Fill);
         Paint();
@@ -55,7 +55,7 @@ public sealed class ImageTests : DrivenTest, ISurface
     }
 
     [Fact]
-    public void The_scene_is_painted_by_order_then_z_and_a_group_as_one_in_its_tint()
+    public void TheSceneIsPaintedByOrderThenZAndAGroupAsOneInItsTint()
     {
         var group = Driver.Add(new Group { SortOrder = 1, Color = new(0.5f, 0, 0), Look = Look.Grey });
         var front = group.Add(new SpriteNode(Plain) { SortOrder = -9, Color = new(0.2f, 0, 0) });
@@ -70,7 +70,7 @@ public sealed class ImageTests : DrivenTest, ISurface
     }
 
     [Fact]
-    public void What_an_image_may_show_later_is_readied_at_its_own_fit_but_never_drawn()
+    public void WhatAnImageMayShowLaterIsReadiedAtItsOwnFitButNeverDrawn()
     {
         var tall = new Sprite("tall", new Rect(0, 0, 20, 40), () => "");
         var image = Show(new Image(Plain) { Size = new(100, 100), KeepAspect = true, Upcoming = [tall] });
@@ -84,7 +84,7 @@ public sealed class ImageTests : DrivenTest, ISurface
     }
 
     [Fact]
-    public void What_waits_for_its_pictures_is_held_back_with_all_that_arrives_beside_it_until_the_surface_lets_it_come()
+    public void WhatWaitsForItsPicturesIsHeldBackWithAllThatArrivesBesideItUntilTheSurfaceLetsItCome()
     {
         var page = Show(new Image(Framed) { Name = "page", Active = false, AppearsWhenPainted = true });
         var choice = page.Add(new Image(Plain));

@@ -13,7 +13,7 @@ public sealed class AbilityTests : IDisposable
     [Theory]
     [InlineData(1, 1100, 1)]
     [InlineData(3, 1200, 0)]
-    public void The_merchant_sells_cards_for_a_share_of_the_gold(int level, int gold, int left)
+    public void TheMerchantSellsCardsForAShareOfTheGold(int level, int gold, int left)
     {
         Lead(LeaderKind.Merchant, level, [Cheese, Cheese]);
         run.SetGold(1000);
@@ -22,7 +22,7 @@ public sealed class AbilityTests : IDisposable
     }
 
     [Fact]
-    public void The_general_drills_army_cards_at_once_and_spends_the_bonus_level()
+    public void TheGeneralDrillsArmyCardsAtOnceAndSpendsTheBonusLevel()
     {
         Lead(LeaderKind.General, 3, [CardNo.MaceM, Cheese]);
         Hero.m_LeaderPlus = 1;
@@ -35,7 +35,7 @@ public sealed class AbilityTests : IDisposable
     }
 
     [Fact]
-    public void The_builder_swaps_cards_for_buildings_and_frees_the_deck_even_at_game_over()
+    public void TheBuilderSwapsCardsForBuildingsAndFreesTheDeckEvenAtGameOver()
     {
         Lead(LeaderKind.Builder, 3, [Cheese, Cheese]);
         Use();
@@ -51,7 +51,7 @@ public sealed class AbilityTests : IDisposable
     [Theory]
     [InlineData(9, 1)]
     [InlineData(10, 0)]
-    public void The_scientist_opens_the_chooser_unless_the_hand_is_full(int cards, int uses)
+    public void TheScientistOpensTheChooserUnlessTheHandIsFull(int cards, int uses)
     {
         Lead(LeaderKind.Scientist, 1, [.. Enumerable.Repeat(Cheese, cards)]);
         Use();
@@ -64,7 +64,7 @@ public sealed class AbilityTests : IDisposable
     }
 
     [Fact]
-    public void The_magician_gives_souls_and_does_not_wait_for_a_busy_deck_for_ever()
+    public void TheMagicianGivesSoulsAndDoesNotWaitForABusyDeckForEver()
     {
         Lead(LeaderKind.Magician, 3, [CardNo.SoulTrade], discard: [Cheese, Cheese]);
         run.Deck.Hold(BusyToken.Shop);
@@ -76,7 +76,7 @@ public sealed class AbilityTests : IDisposable
     }
 
     [Fact]
-    public void The_navigator_restocks_and_changing_cards_follow_the_use()
+    public void TheNavigatorRestocksAndChangingCardsFollowTheUse()
     {
         Lead(LeaderKind.Navigator, 5, [CardNo.Imports, CardNo.Scrap]);
         var stock = run.Hand[0].m_Info.Effect_ValueJ;
@@ -87,7 +87,7 @@ public sealed class AbilityTests : IDisposable
     [Theory]
     [InlineData(0, 60)]
     [InlineData(6, 66)]
-    public void The_cooldown_refuses_presses_until_it_has_run(int pollution, int seconds)
+    public void TheCooldownRefusesPressesUntilItHasRun(int pollution, int seconds)
     {
         Lead(LeaderKind.Magician, 1, [], pollution: pollution);
         run.ClickAbility();
@@ -100,7 +100,7 @@ public sealed class AbilityTests : IDisposable
     [Theory]
     [InlineData(false, "77")]
     [InlineData(true, "17")]
-    public void A_saved_cooldown_goes_on_with_what_was_left_and_a_lock_ends_it(bool oneOff, string left)
+    public void ASavedCooldownGoesOnWithWhatWasLeftAndALockEndsIt(bool oneOff, string left)
     {
         Lead(LeaderKind.Magician, 1, []);
         Hero.m_OnceCoolTime = 30;
@@ -119,7 +119,7 @@ public sealed class AbilityTests : IDisposable
     }
 
     [Fact]
-    public void A_use_raises_the_inner_courts_population_and_hands_out_the_arrow_houses_spears()
+    public void AUseRaisesTheInnerCourtsPopulationAndHandsOutTheArrowHousesSpears()
     {
         Lead(LeaderKind.Magician, 1, []);
         var courts = new[] { RunDriver.Erect(CardNo.InnerCourt, 0), RunDriver.Erect(CardNo.InnerCourt, 4) };
@@ -136,7 +136,7 @@ public sealed class AbilityTests : IDisposable
 
     [Theory]
     [InlineData(CardNo.LongStudy, 50), InlineData(CardNo.Speculation, 150)]
-    public void Each_use_raises_what_a_running_study_shows_it_will_pay(int number, int rate)
+    public void EachUseRaisesWhatARunningStudyShowsItWillPay(int number, int rate)
     {
         Lead(LeaderKind.Magician, 1, []);
         var study = run.GiveCard(number);

@@ -162,7 +162,7 @@ public sealed class AdvisorRuleTests
 
     [Theory]
     [MemberData(nameof(Advisors))]
-    public void An_advisor_changes_its_rule(string name)
+    public void AnAdvisorChangesItsRule(string name)
     {
         var advisor = Enum.Parse<Advisor>(name);
         var (way, measure) = Rules[advisor];

@@ -9,7 +9,7 @@ public sealed class AdvisorTests : IDisposable
     public void Dispose() => run.Dispose();
 
     [Fact]
-    public void The_offers_are_the_leaders_unlocked_advisors_and_the_common_ones()
+    public void TheOffersAreTheLeadersUnlockedAdvisorsAndTheCommonOnes()
     {
         Assert.Equal([130], Advisors.List_AdIcon.Select(icon => icon.m_index));
         Assert.Equal([131, 133, 136, .. Enumerable.Range(160, 40)], Advisors.List_AllAdvisor);
@@ -23,7 +23,7 @@ public sealed class AdvisorTests : IDisposable
     }
 
     [Fact]
-    public void Random_grants_fall_back_as_the_pools_run_dry()
+    public void RandomGrantsFallBackAsThePoolsRunDry()
     {
         Advisors.List_AllAdvisor.RemoveAll(index => index != (int)Advisor.Recruiter2);
         Advisors.GetRandomAdvisor();
@@ -39,7 +39,7 @@ public sealed class AdvisorTests : IDisposable
     }
 
     [Fact]
-    public void Every_advisor_can_be_granted_and_has_its_words_and_portrait()
+    public void EveryAdvisorCanBeGrantedAndHasItsWordsAndPortrait()
     {
         run.WaitForHand();
         foreach (var advisor in Enum.GetValues<Advisor>().Except([Advisor.HouseMaster, Advisor.Pioneer, Advisor.Detective]))
@@ -56,7 +56,7 @@ public sealed class AdvisorTests : IDisposable
     }
 
     [Fact]
-    public void A_restore_brings_back_counters_and_spent_uses_but_no_gifts()
+    public void ARestoreBringsBackCountersAndSpentUsesButNoGifts()
     {
         run.WaitForHand();
         var (cards, cooldown, draws) = (run.Deck.AllCards.Count(), run.Hero.m_CoolTime, run.Deck.m_DrawCardNum);
@@ -74,7 +74,7 @@ public sealed class AdvisorTests : IDisposable
     }
 
     [Fact]
-    public void An_icon_flies_into_its_row_folds_away_and_finds_its_advisor_at_any_base_speed()
+    public void AnIconFliesIntoItsRowFoldsAwayAndFindsItsAdvisorAtAnyBaseSpeed()
     {
         foreach (var advisor in Enumerable.Range(170, 5))
             run.Grant((Advisor)advisor);
@@ -100,7 +100,7 @@ public sealed class AdvisorTests : IDisposable
     [Theory]
     [InlineData(nameof(Advisor.Pioneer), 2)]
     [InlineData(nameof(Advisor.Detective), 1)]
-    public void An_advisor_who_offers_cards_adds_the_pick_to_the_draw_pile(string name, int cards)
+    public void AnAdvisorWhoOffersCardsAddsThePickToTheDrawPile(string name, int cards)
     {
         run.WaitForHand();
         var before = run.DrawPile.Count;
@@ -112,7 +112,7 @@ public sealed class AdvisorTests : IDisposable
     }
 
     [Fact]
-    public void The_chooser_grants_the_advisor_that_is_clicked()
+    public void TheChooserGrantsTheAdvisorThatIsClicked()
     {
         GameMgr._AdChoice.AdChoiceInit();
         var offer = run.All<AdvisorPortrait>(portrait => portrait.Closest<AdvisorChoice>() is not null)[1];

@@ -7,7 +7,7 @@ public sealed class CitizenTests : ArmyTest
     static List<Citizen> Citizens => Pools.List_Citizen;
 
     [Fact]
-    public void Citizens_fill_the_free_room_stay_inside_the_walls_and_become_recruits()
+    public void CitizensFillTheFreeRoomStayInsideTheWallsAndBecomeRecruits()
     {
         GameMgr._PopUI.SetPopNum(3);
         Run.StepSeconds(20);
@@ -23,7 +23,7 @@ public sealed class CitizenTests : ArmyTest
     }
 
     [Fact]
-    public void A_citizen_flees_from_an_enemy_and_dies_of_any_harm()
+    public void ACitizenFleesFromAnEnemyAndDiesOfAnyHarm()
     {
         Pools.MakeCitizen();
         Pools.MakeCitizen();
@@ -34,7 +34,7 @@ public sealed class CitizenTests : ArmyTest
     }
 
     [Fact]
-    public void Only_the_exposed_run_from_a_lost_outer_wall_but_everyone_from_an_open_city()
+    public void OnlyTheExposedRunFromALostOuterWallButEveryoneFromAnOpenCity()
     {
         Run.Grant(Advisor.Friend);
         var adviser = GameMgr._AdvisorUI.List_CityAdviser[0];

@@ -40,7 +40,7 @@ public sealed class ContinuedAdvisorTests : IDisposable
     static int Frames(float seconds) => (int)MathF.Round(seconds / Clock.FrameSeconds);
 
     [Fact]
-    public void The_repair_charge_counts_each_second_of_play_to_its_limit_and_a_full_step_spent_counts_nothing()
+    public void TheRepairChargeCountsEachSecondOfPlayToItsLimitAndAFullStepSpentCountsNothing()
     {
         StartAtWave();
         game.Grant(Advisor.Repairman2);
@@ -66,7 +66,7 @@ public sealed class ContinuedAdvisorTests : IDisposable
     }
 
     [Fact]
-    public void The_nurse_heals_every_soldier_each_time_its_seconds_of_play_have_passed()
+    public void TheNurseHealsEverySoldierEachTimeItsSecondsOfPlayHavePassed()
     {
         var wounded = WoundedUnderNurse();
         for (var heals = 1; heals <= 2; heals++)
@@ -79,7 +79,7 @@ public sealed class ContinuedAdvisorTests : IDisposable
     }
 
     [Fact]
-    public void The_repair_charge_keeps_its_count_and_the_part_of_a_second_it_had_counted()
+    public void TheRepairChargeKeepsItsCountAndThePartOfASecondItHadCounted()
     {
         StartAtWave();
         game.Grant(Advisor.Repairman2);
@@ -96,7 +96,7 @@ public sealed class ContinuedAdvisorTests : IDisposable
     }
 
     [Fact]
-    public void A_full_charge_saved_and_used_at_once_in_the_continued_run_counts_again_from_the_step_after()
+    public void AFullChargeSavedAndUsedAtOnceInTheContinuedRunCountsAgainFromTheStepAfter()
     {
         StartAtWave();
         game.Grant(Advisor.Repairman2);
@@ -115,7 +115,7 @@ public sealed class ContinuedAdvisorTests : IDisposable
     }
 
     [Fact]
-    public void The_nurse_heals_when_the_saved_run_would_have_and_not_while_the_continued_one_loads()
+    public void TheNurseHealsWhenTheSavedRunWouldHaveAndNotWhileTheContinuedOneLoads()
     {
         var wounded = WoundedUnderNurse();
         game.StepSeconds(Advisor.Nurse.ValueB - 1.5f);
@@ -132,7 +132,7 @@ public sealed class ContinuedAdvisorTests : IDisposable
     }
 
     [Fact]
-    public void A_full_squad_charge_is_not_spent_on_the_soldiers_that_the_continued_run_makes_again()
+    public void AFullSquadChargeIsNotSpentOnTheSoldiersThatTheContinuedRunMakesAgain()
     {
         StartAtWave();
         game.Recruit(CardNo.MilitiaShield);

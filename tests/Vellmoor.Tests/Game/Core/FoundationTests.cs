@@ -7,7 +7,7 @@ public sealed class FoundationTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_pool_hands_out_last_in_first_out_and_ignores_a_second_return()
+    public void APoolHandsOutLastInFirstOutAndIgnoresASecondReturn()
     {
         var pool = game.Add(new MemoryPool<Node>(() => new Node(), poolSize: 2));
         Node[] taken = [pool.GetNextObj(), pool.GetNextObj(), pool.GetNextObj()];
@@ -19,7 +19,7 @@ public sealed class FoundationTests : IDisposable
     }
 
     [Fact]
-    public void Holding_a_card_slows_time_but_never_starts_a_stopped_clock()
+    public void HoldingACardSlowsTimeButNeverStartsAStoppedClock()
     {
         Func.Instance.m_BasicTime = Defines.InGameAccelTime;
         game.Open(scene => scene.AddManager(new TweenFunc()));
@@ -35,7 +35,7 @@ public sealed class FoundationTests : IDisposable
     [Theory]
     [InlineData(Log_Controller.LongestFile, true)]
     [InlineData(Log_Controller.LongestFile + 1, false)]
-    public void The_log_starts_anew_once_it_is_past_its_limit(int size, bool isKept)
+    public void TheLogStartsAnewOnceItIsPastItsLimit(int size, bool isKept)
     {
         Log_Controller.Log("first");
         File.WriteAllText(Log_Controller.s_LogPath, new string('\n', size));
@@ -47,7 +47,7 @@ public sealed class FoundationTests : IDisposable
     }
 
     [Fact]
-    public void Of_two_errors_in_a_row_both_are_logged_and_only_the_first_is_shown()
+    public void OfTwoErrorsInARowBothAreLoggedAndOnlyTheFirstIsShown()
     {
         game.Open(scene =>
         {
@@ -65,7 +65,7 @@ public sealed class FoundationTests : IDisposable
     }
 
     [Fact]
-    public void An_error_that_nothing_caught_on_a_worker_thread_is_logged_once_and_leaves_the_screen_alone()
+    public void AnErrorThatNothingCaughtOnAWorkerThreadIsLoggedOnceAndLeavesTheScreenAlone()
     {
         using var played = new Driver(strict: false);
         VellmoorGame.Prepare(played.App);
@@ -98,7 +98,7 @@ public sealed class FoundationTests : IDisposable
     }
 
     [Fact]
-    public void A_long_trace_is_cut_to_what_its_plate_holds_at_a_readable_size()
+    public void ALongTraceIsCutToWhatItsPlateHoldsAtAReadableSize()
     {
         game.Open(scene =>
         {

@@ -25,7 +25,7 @@ public sealed class TweenTests : IDisposable
     public void Easing(int level, float passed, float covered) => Assert.Equal(covered, TweenFunc.Accel(level, passed), 1e-5f);
 
     [Fact]
-    public void MoveTo_goes_by_an_offset_and_MoveBy_to_a_point()
+    public void MoveToGoesByAnOffsetAndMoveByToAPoint()
     {
         tweens.MoveTo(new(1, 0), 2, target);
         game.StepSeconds(1);
@@ -38,7 +38,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void Only_real_time_tweens_go_on_while_the_game_is_paused()
+    public void OnlyRealTimeTweensGoOnWhileTheGameIsPaused()
     {
         Time.Scale = 0;
         game.Step();
@@ -50,7 +50,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void A_fade_out_heads_for_nothing_and_then_jumps_to_its_rate()
+    public void AFadeOutHeadsForNothingAndThenJumpsToItsRate()
     {
         tweens.FadeOut(1, 1, target);
         game.StepSeconds(0.9f);
@@ -60,7 +60,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void Turning_to_an_angle_starts_from_the_nearer_side_of_zero()
+    public void TurningToAnAngleStartsFromTheNearerSideOfZero()
     {
         target.Angle = 350;
         tweens.RotationBy(1, 10, target);
@@ -69,7 +69,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void A_stale_handle_stops_no_later_tween_and_a_stopped_walk_stays_where_it_is()
+    public void AStaleHandleStopsNoLaterTweenAndAStoppedWalkStaysWhereItIs()
     {
         var finished = tweens.T_MoveByPosX(4, 0.1f, target);
         game.StepUntil(() => finished.end);
@@ -82,7 +82,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void The_handle_of_an_ended_tween_stops_none_of_the_tweens_started_after_it()
+    public void TheHandleOfAnEndedTweenStopsNoneOfTheTweensStartedAfterIt()
     {
         var (stopped, finished) = (tweens.FadeOut(1, 1, target), tweens.MoveTo(new(1, 0), 0.1f, target));
         stopped.Stop();
@@ -99,7 +99,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void Nothing_started_in_one_use_of_a_pooled_node_reaches_the_next()
+    public void NothingStartedInOneUseOfAPooledNodeReachesTheNext()
     {
         var pool = game.Add(new MemoryPool<Image>(() => new Image()));
         var first = pool.GetNextObj(0, 0, 0);
@@ -113,7 +113,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void A_tween_whose_target_is_destroyed_on_the_way_ends_quietly()
+    public void ATweenWhoseTargetIsDestroyedOnTheWayEndsQuietly()
     {
         Func<Image, Routine>[] starts =
         [
@@ -141,7 +141,7 @@ public sealed class TweenTests : IDisposable
     [InlineData("a<color=#f00></color>b", "ab")]
     [InlineData("The <b>draw</b>.", "The <b>d</b><b>r</b><b>a</b><b>w</b>.")]
     [InlineData("1 < 2 <color=#f00>x", "1 < 2 <color=#f00>x")]
-    public void Typing_keeps_colour_and_bold_tags_whole_and_types_broken_ones_as_they_stand(string text, string typed)
+    public void TypingKeepsColourAndBoldTagsWholeAndTypesBrokenOnesAsTheyStand(string text, string typed)
     {
         var label = game.Add(new Label());
         var typing = tweens.TypingEffect_RT2(text, 0.015f, label);

@@ -158,7 +158,7 @@ public sealed class ShopTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_hovered_offers_keyword_notes_leave_the_other_offers_names_and_the_close_button_clear(bool wordiest)
+    public void AHoveredOffersKeywordNotesLeaveTheOtherOffersNamesAndTheCloseButtonClear(bool wordiest)
     {
         OpenShop(new());
         var shown = Shop.Offers.Take(4).ToList();
@@ -202,7 +202,7 @@ public sealed class ShopNoteTests : IDisposable
     [InlineData(Language.French)]
     [InlineData(Language.Russian)]
     [InlineData(Language.Thai)]
-    public void The_new_wares_note_leaves_every_offer_and_its_price_clear(Language language)
+    public void TheNewWaresNoteLeavesEveryOfferAndItsPriceClear(Language language)
     {
         game.Speak(language);
         GameMgr._AdvisorUI.GetAdvisor((int)Advisor.Negotiatior);

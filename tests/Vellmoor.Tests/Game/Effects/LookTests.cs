@@ -320,7 +320,7 @@ public sealed class FloatingNumberLayerTests
     [InlineData("chooser")]
     [InlineData("shop")]
     [InlineData("event")]
-    internal void The_fields_floating_numbers_stay_under_a_panels_dimmer(string panel)
+    internal void TheFieldsFloatingNumbersStayUnderAPanelsDimmer(string panel)
     {
         using var run = new RunDriver(new() { Events = true });
                 switch (panel)

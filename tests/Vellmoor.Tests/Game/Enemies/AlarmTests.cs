@@ -9,7 +9,7 @@ public sealed class AlarmTests : IDisposable
     public void Dispose() => run.Dispose();
 
     [Fact]
-    public void The_list_keeps_six_for_thirty_seconds_and_a_visitor_closes_only_its_own()
+    public void TheListKeepsSixForThirtySecondsAndAVisitorClosesOnlyItsOwn()
     {
         var visitor = Alarms.MakeNPC_Alarm();
         for (var wave = 1; wave <= 8; wave++)
@@ -23,7 +23,7 @@ public sealed class AlarmTests : IDisposable
     }
 
     [Fact]
-    public void A_full_list_stands_clear_of_the_camera_arrow_at_its_side()
+    public void AFullListStandsClearOfTheCameraArrowAtItsSide()
     {
         for (var wave = 1; wave <= 6; wave++)
             Alarms.MakeWaveAlarm(wave);
@@ -37,7 +37,7 @@ public sealed class AlarmTests : IDisposable
     }
 
     [Fact]
-    public void A_new_notice_shows_only_once_the_older_one_has_slid_out_of_its_place()
+    public void ANewNoticeShowsOnlyOnceTheOlderOneHasSlidOutOfItsPlace()
     {
         Alarms.MakeWaveAlarm(1);
         run.StepSeconds(1);
@@ -55,7 +55,7 @@ public sealed class AlarmTests : IDisposable
     static Rect Box(Widget widget) => widget.Bounds.Transformed(widget.ToWorld);
 
     [Fact]
-    public void A_refusal_shown_as_time_stops_does_not_stand_over_what_opens_and_one_raised_then_stays()
+    public void ARefusalShownAsTimeStopsDoesNotStandOverWhatOpensAndOneRaisedThenStays()
     {
         var (wall, gold) = (Texts.Get("alarm.centre.Unit_Wall"), Texts.Get("alarm.centre.Gold"));
         Alarms.TxtAlarmSet(Mid_Alarm.Unit_Wall);
@@ -74,7 +74,7 @@ public sealed class AlarmTests : IDisposable
     }
 
     [Fact]
-    public void A_hit_out_of_sight_is_told_once_in_ten_seconds_and_a_click_goes_there()
+    public void AHitOutOfSightIsToldOnceInTenSecondsAndAClickGoesThere()
     {
         Alarms.MakeAttackAlarm(0);
         Alarms.MakeAttackAlarm(11);
@@ -87,7 +87,7 @@ public sealed class AlarmTests : IDisposable
     }
 
     [Fact]
-    public void A_new_enemy_is_announced_once_and_none_after_the_run()
+    public void ANewEnemyIsAnnouncedOnceAndNoneAfterTheRun()
     {
         Alarms.MakeEnemyAlarm(0);
         Alarms.MakeEnemyAlarm(0);
@@ -101,7 +101,7 @@ public sealed class AlarmTests : IDisposable
     }
 
     [Fact]
-    public void Every_fourth_blow_out_of_sight_lights_the_edge()
+    public void EveryFourthBlowOutOfSightLightsTheEdge()
     {
         var attacker = run.PutStrawFoe(-30);
         for (var warning = 0; warning < 2; warning++)
@@ -117,7 +117,7 @@ public sealed class AlarmTests : IDisposable
     }
 
     [Fact]
-    public void Every_centre_message_has_a_text_that_is_gone_after_three_seconds()
+    public void EveryCentreMessageHasATextThatIsGoneAfterThreeSeconds()
     {
         foreach (var message in Enum.GetValues<Mid_Alarm>())
             Alarms.TxtAlarmSet(message);
@@ -129,5 +129,5 @@ public sealed class AlarmTests : IDisposable
     [InlineData(101, 30.3f)]
     [InlineData(160_000, 1920)]
     [InlineData(160_001, 1000)]
-    public void A_bar_grows_ever_more_slowly(int hp, float length) => Assert.Equal(length, EnemyHP.LengthOf(hp), 0.01f);
+    public void ABarGrowsEverMoreSlowly(int hp, float length) => Assert.Equal(length, EnemyHP.LengthOf(hp), 0.01f);
 }

@@ -3,7 +3,7 @@ namespace Vellmoor.Tests;
 public sealed class BasicBossTests : EnemyTestBase
 {
     [Fact]
-    public void The_king_tramples_soldiers_and_breaks_the_wall_with_one_rush()
+    public void TheKingTramplesSoldiersAndBreaksTheWallWithOneRush()
     {
         var king = RunDriver.Call(UnitKind.WeaselKing, right: true);
         var soldier = StrawSoldier.Place(Wall.X + 3);
@@ -16,7 +16,7 @@ public sealed class BasicBossTests : EnemyTestBase
     }
 
     [Fact]
-    public void The_king_fires_with_every_third_swing_and_never_loses_a_swing_to_his_gun()
+    public void TheKingFiresWithEveryThirdSwingAndNeverLosesASwingToHisGun()
     {
         var king = Afield(UnitKind.WeaselKing);
         var clips = ClipsOf(king);
@@ -27,7 +27,7 @@ public sealed class BasicBossTests : EnemyTestBase
     }
 
     [Fact]
-    public void The_oracle_opens_with_a_summons_and_then_casts_with_every_second_swing()
+    public void TheOracleOpensWithASummonsAndThenCastsWithEverySecondSwing()
     {
         var oracle = Afield(UnitKind.WeaselOracle);
         StrawSoldier.Place(oracle.X - 6.5f);
@@ -44,7 +44,7 @@ public sealed class BasicBossTests : EnemyTestBase
     [Theory]
     [InlineData(0, 1201)]
     [InlineData(12, 5000)]
-    public void The_tyrant_roars_calls_five_lizards_and_heals(int clears, int healedTo)
+    public void TheTyrantRoarsCallsFiveLizardsAndHeals(int clears, int healedTo)
     {
         var tyrant = Afield(UnitKind.Enemy9);
         (tyrant.m_MaxHP, tyrant.m_HP, Waves.m_ClearNum) = (5000, 1, clears);
@@ -63,7 +63,7 @@ public sealed class BasicBossTests : EnemyTestBase
     [InlineData(nameof(UnitKind.Owl), Defines.skill)]
     [InlineData(nameof(UnitKind.Anaconda), Defines.fire)]
     [InlineData(nameof(UnitKind.Enemy9), "shouting")]
-    public void A_fall_past_all_three_marks_brings_three_special_acts_and_no_more(string kind, string act)
+    public void AFallPastAllThreeMarksBringsThreeSpecialActsAndNoMore(string kind, string act)
     {
         var boss = Afield(Enum.Parse<UnitKind>(kind));
         var (clips, soldier) = (ClipsOf(boss), StrawSoldier.Place(boss.X - 1));
@@ -76,7 +76,7 @@ public sealed class BasicBossTests : EnemyTestBase
     }
 
     [Fact]
-    public void The_owl_lands_behind_the_wall_and_strikes_three_times_a_swing()
+    public void TheOwlLandsBehindTheWallAndStrikesThreeTimesASwing()
     {
         var owl = RunDriver.Call(UnitKind.Owl, right: true);
         var start = owl.X;
@@ -98,7 +98,7 @@ public sealed class BasicBossTests : EnemyTestBase
     [InlineData(false, true, new[] { 1 })]
     [InlineData(false, false, new[] { 0 })]
     [InlineData(true, true, new int[0])]
-    public void The_owl_is_recorded_only_by_day_as_killed_or_still_standing(bool isNight, bool isKilled, int[] clears)
+    public void TheOwlIsRecordedOnlyByDayAsKilledOrStillStanding(bool isNight, bool isKilled, int[] clears)
     {
         var owl = Afield(UnitKind.Owl);
         Waves.IsEnemySkin = isNight;
@@ -110,7 +110,7 @@ public sealed class BasicBossTests : EnemyTestBase
     }
 
     [Fact]
-    public void The_owls_gust_throws_a_soldier_seven_away()
+    public void TheOwlsGustThrowsASoldierSevenAway()
     {
         var owl = Afield(UnitKind.Owl);
         var soldier = run.Recruit(CardNo.SwordM2);
@@ -122,7 +122,7 @@ public sealed class BasicBossTests : EnemyTestBase
     }
 
     [Fact]
-    public void An_owl_killed_in_the_air_never_lands()
+    public void AnOwlKilledInTheAirNeverLands()
     {
         var owl = RunDriver.Call(UnitKind.Owl, right: true);
         run.StepSeconds(1);
@@ -140,7 +140,7 @@ public sealed class BasicBossTests : EnemyTestBase
     [InlineData(nameof(UnitKind.Owl), 1)]
     [InlineData(nameof(UnitKind.WeaselOracle), 3.5f)]
     [InlineData(nameof(UnitKind.Enemy9), 4)]
-    public void Nothing_enters_or_is_summoned_after_the_run_has_ended(string kind, float seconds)
+    public void NothingEntersOrIsSummonedAfterTheRunHasEnded(string kind, float seconds)
     {
         var enemy = RunDriver.Call(Enum.Parse<UnitKind>(kind), right: true);
         enemy.m_HP /= 2;
@@ -154,7 +154,7 @@ public sealed class BasicBossTests : EnemyTestBase
     }
 
     [Fact]
-    public void The_anaconda_swallows_only_the_first_whom_a_strike_kills()
+    public void TheAnacondaSwallowsOnlyTheFirstWhomAStrikeKills()
     {
         var anaconda = Afield(UnitKind.Anaconda);
         var clips = ClipsOf(anaconda);
@@ -166,7 +166,7 @@ public sealed class BasicBossTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_swallow_that_ended_before_the_strike_leaves_its_dead_uneaten_and_the_swing_ends_plainly()
+    public void ASwallowThatEndedBeforeTheStrikeLeavesItsDeadUneatenAndTheSwingEndsPlainly()
     {
         var anaconda = Afield(UnitKind.Anaconda);
         var earlier = run.Recruit(CardNo.MilitiaShield);
@@ -185,7 +185,7 @@ public sealed class BasicBossTests : EnemyTestBase
     }
 
     [Fact]
-    public void The_anacondas_breath_curses_those_in_front()
+    public void TheAnacondasBreathCursesThoseInFront()
     {
         var anaconda = Afield(UnitKind.Anaconda);
         anaconda.m_HP /= 2;

@@ -7,7 +7,7 @@ public sealed class BasicEnemyTests : EnemyTestBase
     [InlineData(nameof(UnitKind.Hunter), 1)]
     [InlineData(nameof(UnitKind.LizardBow), 3)]
     [InlineData(nameof(UnitKind.DeathSpitter), 12)]
-    public void A_shooter_looses_its_shots_each_swing_and_they_hurt_the_wall(string kind, int shots)
+    public void AShooterLoosesItsShotsEachSwingAndTheyHurtTheWall(string kind, int shots)
     {
         var shooter = run.Spawn(Enum.Parse<UnitKind>(kind), Wall.X + 7);
         var (clips, wall) = (ClipsOf(shooter), WallHP);
@@ -26,7 +26,7 @@ public sealed class BasicEnemyTests : EnemyTestBase
     [InlineData(nameof(UnitKind.LizardGeneral), 2)]
     [InlineData(nameof(UnitKind.Enemy2), 0.5f)]
     [InlineData(nameof(UnitKind.WeaselKing), 1)]
-    public void A_heavy_blow_throws_the_survivor_back(string kind, float distance)
+    public void AHeavyBlowThrowsTheSurvivorBack(string kind, float distance)
     {
         var enemy = Afield(Enum.Parse<UnitKind>(kind));
         var soldier = run.Recruit(CardNo.SwordM2);
@@ -42,7 +42,7 @@ public sealed class BasicEnemyTests : EnemyTestBase
     [InlineData(nameof(UnitKind.Enemy9))]
     [InlineData(nameof(UnitKind.WeaselShield))]
     [InlineData(nameof(UnitKind.B_WeaselShield))]
-    public void Arrows_glance_off_a_shield(string kind)
+    public void ArrowsGlanceOffAShield(string kind)
     {
         var archer = run.Recruit(CardNo.BowM2);
         var (warded, framesInFlight) = (run.Spawn(Enum.Parse<UnitKind>(kind), Wall.X + 3.5f), 0);
@@ -53,7 +53,7 @@ public sealed class BasicEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void The_vanguard_cleaves_the_cloaked_too()
+    public void TheVanguardCleavesTheCloakedToo()
     {
         var vanguard = Afield(UnitKind.LizardVanguard);
         var (target, cloaked) = (StrawSoldier.Place(vanguard.X - 1), StrawSoldier.Place(vanguard.X - 1.2f));
@@ -63,7 +63,7 @@ public sealed class BasicEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void The_champion_heals_three_tenths_once_in_a_life()
+    public void TheChampionHealsThreeTenthsOnceInALife()
     {
         var champion = Afield(UnitKind.LizardChampion);
         (champion.m_MaxHP, champion.m_HP) = (95, 20);
@@ -84,7 +84,7 @@ public sealed class BasicEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void The_marine_leaps_ashore_and_its_sleep_outlasts_a_blow_but_not_its_life()
+    public void TheMarineLeapsAshoreAndItsSleepOutlastsABlowButNotItsLife()
     {
         var marine = RunDriver.Call(UnitKind.LizardMarine, right: true);
         run.StepUntil(() => marine.m_State == UnitState.Jump);
@@ -106,7 +106,7 @@ public sealed class BasicEnemyTests : EnemyTestBase
     [Theory]
     [InlineData(nameof(UnitKind.Spitter))]
     [InlineData(nameof(UnitKind.DeathSpitter))]
-    public void A_spitter_that_loses_its_wall_in_its_wind_up_spits_nothing_but_is_heard(string name)
+    public void ASpitterThatLosesItsWallInItsWindUpSpitsNothingButIsHeard(string name)
     {
         var spitter = RunDriver.Call(Enum.Parse<UnitKind>(name), right: true);
         var clips = ClipsOf(spitter);
@@ -118,7 +118,7 @@ public sealed class BasicEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void The_rat_s_jump_carries_it_exactly_a_run_up_a_rise_and_a_fall_beyond_where_it_took_off()
+    public void TheRatsJumpCarriesItExactlyARunUpARiseAndAFallBeyondWhereItTookOff()
     {
         var rat = run.Spawn(UnitKind.Enemy3, Wall.X + 3);
         run.StepUntil(() => rat.m_State == UnitState.Jump, withinSeconds: 3);
@@ -131,7 +131,7 @@ public sealed class BasicEnemyTests : EnemyTestBase
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_night_stalker_clears_the_wall_and_lands_on_its_feet(bool isPushedOnIt)
+    public void TheNightStalkerClearsTheWallAndLandsOnItsFeet(bool isPushedOnIt)
     {
         var (stalker, wall) = (run.Spawn(UnitKind.Noctune, Wall.X + 3), WallHP);
         if (isPushedOnIt)
@@ -149,7 +149,7 @@ public sealed class BasicEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_zombie_is_seen_rising_only_at_a_building_and_is_safe_until_it_walks()
+    public void AZombieIsSeenRisingOnlyAtABuildingAndIsSafeUntilItWalks()
     {
         Waves.MakeZombie(3);
         Waves.MakeEnemy(UnitKind.Zombie, right: true, WaveMgr.AtOnce);
@@ -162,7 +162,7 @@ public sealed class BasicEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void An_engineer_whose_wall_broke_in_its_swing_spends_that_blow_on_it_and_not_on_the_building()
+    public void AnEngineerWhoseWallBrokeInItsSwingSpendsThatBlowOnItAndNotOnTheBuilding()
     {
         var house = RunDriver.Erect(CardNo.House);
         RunDriver.BreakWall(Wall);
@@ -176,7 +176,7 @@ public sealed class BasicEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void The_powder_rat_passes_soldiers_and_razes_a_building_even_after_a_rude_waking()
+    public void ThePowderRatPassesSoldiersAndRazesABuildingEvenAfterARudeWaking()
     {
         var house = RunDriver.Erect(CardNo.House);
         RunDriver.BreakWall(Wall);
@@ -189,7 +189,7 @@ public sealed class BasicEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_powder_rat_killed_in_its_leap_pays_twice_and_does_no_harm()
+    public void APowderRatKilledInItsLeapPaysTwiceAndDoesNoHarm()
     {
         var (rat, wall) = (run.Spawn(UnitKind.SuicideRat, Wall.X + 3), WallHP);
         run.StepUntil(() => rat.m_State == UnitState.Attack);
@@ -201,7 +201,7 @@ public sealed class BasicEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void The_powder_rat_leaps_at_the_order_and_a_loop_of_its_clip_does_not_start_the_leap_again()
+    public void ThePowderRatLeapsAtTheOrderAndALoopOfItsClipDoesNotStartTheLeapAgain()
     {
         var (rat, wall) = (run.Spawn(UnitKind.SuicideRat, Wall.X + 8), WallHP);
         rat.m_Wall = Wall;
@@ -214,7 +214,7 @@ public sealed class BasicEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_powder_rat_sent_to_leap_at_nothing_blows_up_where_it_stands()
+    public void APowderRatSentToLeapAtNothingBlowsUpWhereItStands()
     {
         var (rat, wall) = (run.Spawn(UnitKind.SuicideRat, Wall.X + 8), WallHP);
         run.StepSeconds(0.2f);
@@ -227,7 +227,7 @@ public sealed class BasicEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void The_priest_blesses_twice_before_it_sees_anything()
+    public void ThePriestBlessesTwiceBeforeItSeesAnything()
     {
         var priest = Afield(UnitKind.WeaselPriest);
         var soldier = StrawSoldier.Place(priest.X - 4);
@@ -239,7 +239,7 @@ public sealed class BasicEnemyTests : EnemyTestBase
     [Theory]
     [InlineData(1)]
     [InlineData(-1)]
-    public void The_engineer_rams_one_wall_and_never_strikes_a_soldier(int side)
+    public void TheEngineerRamsOneWallAndNeverStrikesASoldier(int side)
     {
         var wall = side > 0 ? Wall : run.LeftWall;
         var engineer = run.Spawn(UnitKind.WeaselEngineer, wall.X + side * 12);
@@ -254,7 +254,7 @@ public sealed class BasicEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void The_toad_grows_with_a_meal_and_comes_back_small()
+    public void TheToadGrowsWithAMealAndComesBackSmall()
     {
         var toad = Afield(UnitKind.Enemy7);
         var attack = toad.m_Attack;
@@ -272,7 +272,7 @@ public sealed class BasicEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_toad_makes_no_meal_of_old_prey_that_is_on_the_field_again()
+    public void AToadMakesNoMealOfOldPreyThatIsOnTheFieldAgain()
     {
         var toad = Afield(UnitKind.Enemy7);
         var clips = ClipsOf(toad);
@@ -282,7 +282,7 @@ public sealed class BasicEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void The_drummer_strikes_all_in_reach_and_rouses_itself()
+    public void TheDrummerStrikesAllInReachAndRousesItself()
     {
         var drummer = Afield(UnitKind.Enemy6);
         StrawSoldier[] soldiers = [StrawSoldier.Place(drummer.X - 0.5f), StrawSoldier.Place(drummer.X - 1.5f)];
@@ -292,7 +292,7 @@ public sealed class BasicEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void The_slingers_poison_stuns_and_its_own_shield_does_not_help_it()
+    public void TheSlingersPoisonStunsAndItsOwnShieldDoesNotHelpIt()
     {
         var slinger = Afield(UnitKind.Enemy8);
         slinger.m_Buff.BuffSet(BuffIdx.Shield, 5, 10);
@@ -306,7 +306,7 @@ public sealed class BasicEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_baby_toad_fights_like_a_rat()
+    public void ABabyToadFightsLikeARat()
     {
         var young = run.Add(new MemoryPool<Enemy>(() => new Enemy_BabyToad())).GetNextObj(1, 0, 0);
         Waves.EnemyInfoSet(young, row: 0);

@@ -16,7 +16,7 @@ public sealed class BeachBossBarTests : EnemyTestBase
     [InlineData(nameof(UnitKind.B_Kraken))]
     [InlineData(nameof(UnitKind.B_MushroomCrab))]
     [InlineData(nameof(UnitKind.B_WeaselTank))]
-    public void A_boss_s_bar_rides_above_its_figure(string name)
+    public void ABossBarRidesAboveItsFigure(string name)
     {
         var boss = Afield(Enum.Parse<UnitKind>(name));
         Assert.InRange(boss.m_EnemyHP!.LocalY, TopOf(boss), TopOf(boss) + 0.5f);

@@ -12,7 +12,7 @@ public sealed class BeachEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_rum_weasel_flies_in_untouchable_and_lands_inside_the_outermost_wall()
+    public void ARumWeaselFliesInUntouchableAndLandsInsideTheOutermostWall()
     {
         var weasel = Call(UnitKind.B_WeaselRums, right: true);
         run.StepUntil(() => weasel.Active && weasel.Y > 3);
@@ -27,7 +27,7 @@ public sealed class BeachEnemyTests : EnemyTestBase
     [Theory]
     [InlineData(nameof(UnitKind.B_WeaselIronRums), 1)]
     [InlineData(nameof(UnitKind.B_WeaselTank), 1.5f)]
-    public void A_drop_crushes_what_it_lands_on_but_the_disturbance_stone_and_then_pauses(string name, float pause)
+    public void ADropCrushesWhatItLandsOnButTheDisturbanceStoneAndThenPauses(string name, float pause)
     {
         var landing = Wall.X - 2.5f;
         var (house, stone) = (Erect(CardNo.Farm, TileAt(landing)), Erect(CardNo.DisturbStone, TileAt(landing - 2.5f)));
@@ -49,7 +49,7 @@ public sealed class BeachEnemyTests : EnemyTestBase
     [InlineData(nameof(UnitKind.B_WeaselRums), 0)]
     [InlineData(nameof(UnitKind.B_WeaselIronRums), 1)]
     [InlineData(nameof(UnitKind.B_WeaselTank), 1.5f)]
-    public void A_dropped_kind_never_met_is_announced_three_seconds_after_it_walks_off(string name, float pause)
+    public void ADroppedKindNeverMetIsAnnouncedThreeSecondsAfterItWalksOff(string name, float pause)
     {
         var kind = Enum.Parse<UnitKind>(name);
         SaveData.Profile.EnemyLock[(int)kind - 1] = true;
@@ -62,7 +62,7 @@ public sealed class BeachEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void At_the_end_of_the_run_a_mushroom_lets_its_puff_play_out_and_stands_still()
+    public void AtTheEndOfTheRunAMushroomLetsItsPuffPlayOutAndStandsStill()
     {
         var mushroom = (Enemy)Waves.MakeMummy(UnitKind.B_Mushroom, Wall.X + 10, 0)!;
         run.StepUntil(() => mushroom.m_SkelAni.Clip == Defines.attack, withinSeconds: 3);
@@ -74,7 +74,7 @@ public sealed class BeachEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_tank_that_dies_in_its_landing_pause_stays_dead()
+    public void ATankThatDiesInItsLandingPauseStaysDead()
     {
         var tank = Call(UnitKind.B_WeaselTank, right: true);
         run.StepUntil(() => tank.m_State == UnitState.Walk);
@@ -84,7 +84,7 @@ public sealed class BeachEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_tank_s_burst_is_six_shots_each_striking_all_who_stand_with_the_target()
+    public void ATanksBurstIsSixShotsEachStrikingAllWhoStandWithTheTarget()
     {
         var tank = Afield(UnitKind.B_WeaselTank);
         var (target, bystander) = (StrawSoldier.Place(tank.X - 1.5f), StrawSoldier.Place(tank.X - 1.6f));
@@ -96,7 +96,7 @@ public sealed class BeachEnemyTests : EnemyTestBase
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
-    public void An_iron_rum_weasel_gives_way_to_stuns_only_at_the_lowest_difficulty(int level, bool stunned)
+    public void AnIronRumWeaselGivesWayToStunsOnlyAtTheLowestDifficulty(int level, bool stunned)
     {
         Waves.m_Pollution[1] = level >= 1;
         var weasel = Afield(UnitKind.B_WeaselIronRums);
@@ -105,7 +105,7 @@ public sealed class BeachEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void The_captain_orders_a_volley_on_his_second_swing_and_every_eighth_after()
+    public void TheCaptainOrdersAVolleyOnHisSecondSwingAndEveryEighthAfter()
     {
         Erect(CardNo.Farm, 2);
         var captain = Afield(UnitKind.B_WeaselCaptain);
@@ -118,7 +118,7 @@ public sealed class BeachEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void The_ship_takes_no_damage_at_all_and_sinks_with_its_captain()
+    public void TheShipTakesNoDamageAtAllAndSinksWithItsCaptain()
     {
         var captain = (Enemy_B_WeaselCaptain)Afield(UnitKind.B_WeaselCaptain);
         var ship = captain.m_Ship!;
@@ -135,7 +135,7 @@ public sealed class BeachEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_volley_breaks_at_most_three_buildings()
+    public void AVolleyBreaksAtMostThreeBuildings()
     {
         var buildings = Enumerable.Range(0, 5).Select(tile => Erect(CardNo.Farm, tile / 2 * 3, right: tile % 2 == 0)).ToList();
         var captain = (Enemy_B_WeaselCaptain)Afield(UnitKind.B_WeaselCaptain);
@@ -157,7 +157,7 @@ public sealed class BeachEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void Artillery_walks_past_soldiers_waits_at_the_wall_and_fires_one_ball_an_order()
+    public void ArtilleryWalksPastSoldiersWaitsAtTheWallAndFiresOneBallAnOrder()
     {
         Erect(CardNo.Farm, 2);
         var gunner = run.Spawn(UnitKind.B_WeaselArtillery, Wall.X + 5);
@@ -177,7 +177,7 @@ public sealed class BeachEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void Artillery_that_runs_away_pays_nothing_and_is_still_when_pooled()
+    public void ArtilleryThatRunsAwayPaysNothingAndIsStillWhenPooled()
     {
         var gunner = Afield(UnitKind.B_WeaselArtillery);
         var gold = run.Gold;
@@ -190,7 +190,7 @@ public sealed class BeachEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void The_kraken_strikes_with_each_arm_then_eats_the_played_cards_and_gives_them_back_at_its_death()
+    public void TheKrakenStrikesWithEachArmThenEatsThePlayedCardsAndGivesThemBackAtItsDeath()
     {
         run.SetPiles([CardNo.Vintage, CardNo.Vintage], [], []);
         var kraken = (Enemy_B_Kraken)Afield(UnitKind.B_Kraken);
@@ -215,7 +215,7 @@ public sealed class BeachEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_walk_order_closes_the_kraken_s_meal()
+    public void AWalkOrderClosesTheKrakensMeal()
     {
         var kraken = (Enemy_B_Kraken)Afield(UnitKind.B_Kraken);
         StrawSoldier.Place(kraken.X - 1.5f);
@@ -225,7 +225,7 @@ public sealed class BeachEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void The_curse_shaman_curses_every_third_attack_and_shrugs_off_stuns()
+    public void TheCurseShamanCursesEveryThirdAttackAndShrugsOffStuns()
     {
         var shaman = (Enemy_B_CurseShaman)Afield(UnitKind.B_CurseShaman);
         var clips = ClipsOf(shaman);
@@ -237,7 +237,7 @@ public sealed class BeachEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_shaman_takes_the_cards_played_in_its_curse_after_any_eating_kraken_and_gives_them_back_unchanged()
+    public void AShamanTakesTheCardsPlayedInItsCurseAfterAnyEatingKrakenAndGivesThemBackUnchanged()
     {
         run.SetPiles([CardNo.Vintage, CardNo.Vintage], [], []);
         var shaman = (Enemy_B_CurseShaman)Afield(UnitKind.B_CurseShaman);
@@ -261,7 +261,7 @@ public sealed class BeachEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void The_mushroom_crab_claws_then_sings_to_sleep_and_sows_mushrooms_as_it_weakens()
+    public void TheMushroomCrabClawsThenSingsToSleepAndSowsMushroomsAsItWeakens()
     {
         var crab = (Enemy_B_MushroomCrab)Afield(UnitKind.B_MushroomCrab);
         var clips = ClipsOf(crab);
@@ -294,7 +294,7 @@ public sealed class BeachEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void The_siren_opens_with_a_song_that_puts_those_before_her_to_sleep_and_sings_again_after_five_blows()
+    public void TheSirenOpensWithASongThatPutsThoseBeforeHerToSleepAndSingsAgainAfterFiveBlows()
     {
         var siren = Afield(UnitKind.B_Seiren);
         var clips = ClipsOf(siren);
@@ -312,7 +312,7 @@ public sealed class BeachEnemyTests : EnemyTestBase
     [Theory]
     [InlineData(nameof(UnitKind.B_LizardWarrior))]
     [InlineData(nameof(UnitKind.B_LizardMarine))]
-    public void A_sea_lizard_leaps_from_the_water_untouchable_and_walks_1_4_s_later(string name)
+    public void ASeaLizardLeapsFromTheWaterUntouchableAndWalks1Point4SecondsLater(string name)
     {
         var lizard = Call(Enum.Parse<UnitKind>(name), right: true);
         run.StepUntil(() => lizard.Active);
@@ -326,7 +326,7 @@ public sealed class BeachEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_marine_dives_under_the_wall_and_walks_on_beyond_it()
+    public void AMarineDivesUnderTheWallAndWalksOnBeyondIt()
     {
         var marine = run.Spawn(UnitKind.B_LizardMarine, Wall.X + 3);
         var wall = WallHP;
@@ -341,7 +341,7 @@ public sealed class BeachEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_marines_dive_falls_from_the_full_top_of_its_rise()
+    public void AMarinesDiveFallsFromTheFullTopOfItsRise()
     {
         const float top = 0.7f, deep = -5, fall = 0.35f;
         var marine = run.Spawn(UnitKind.B_LizardMarine, Wall.X + 3);
@@ -353,7 +353,7 @@ public sealed class BeachEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_marine_that_met_the_wall_while_fighting_dives_when_it_walks_on()
+    public void AMarineThatMetTheWallWhileFightingDivesWhenItWalksOn()
     {
         var marine = run.Spawn(UnitKind.B_LizardMarine, Wall.X + 3);
         var soldier = StrawSoldier.Place(Wall.X + 2.4f);
@@ -370,7 +370,7 @@ public sealed class BeachEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void The_hydra_bites_twice_then_spouts_a_jet_that_throws_a_soldier_back()
+    public void TheHydraBitesTwiceThenSpoutsAJetThatThrowsASoldierBack()
     {
         var hydra = Afield(UnitKind.B_LizardHydra);
         var clips = ClipsOf(hydra);
@@ -385,7 +385,7 @@ public sealed class BeachEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_crab_thrower_hurls_crabs_beyond_itself_that_fight_on_at_half_speed()
+    public void ACrabThrowerHurlsCrabsBeyondItselfThatFightOnAtHalfSpeed()
     {
         var thrower = Afield(UnitKind.B_LizardCrab);
         StrawSoldier.Place(thrower.X - 2);
@@ -399,7 +399,7 @@ public sealed class BeachEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_crab_thrower_whose_soldier_dies_mid_swing_throws_nothing_in_that_swing_at_the_wall_behind_him()
+    public void ACrabThrowerWhoseSoldierDiesMidSwingThrowsNothingInThatSwingAtTheWallBehindHim()
     {
         var thrower = Call(UnitKind.B_LizardCrab, right: true);
         run.StepUntil(() => thrower.m_Wall == Wall, withinSeconds: 20);
@@ -416,7 +416,7 @@ public sealed class BeachEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_crab_thrower_whose_stun_outlasts_its_rise_lies_still_where_it_lands_and_then_throws_over_the_wall()
+    public void ACrabThrowerWhoseStunOutlastsItsRiseLiesStillWhereItLandsAndThenThrowsOverTheWall()
     {
         var thrower = Call(UnitKind.B_LizardCrab, right: true);
         run.StepUntil(() => thrower.m_State == UnitState.Jump);
@@ -430,7 +430,7 @@ public sealed class BeachEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void The_pike_weasel_hooks_a_soldier_from_afar_and_drags_him_in_front_of_itself()
+    public void ThePikeWeaselHooksASoldierFromAfarAndDragsHimInFrontOfItself()
     {
         var pike = Afield(UnitKind.B_WeaselPike);
         var clips = ClipsOf(pike);
@@ -444,7 +444,7 @@ public sealed class BeachEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void The_commander_orders_the_gunners_near_him_to_fire_as_he_arrives_and_they_run_when_he_falls()
+    public void TheCommanderOrdersTheGunnersNearHimToFireAsHeArrivesAndTheyRunWhenHeFalls()
     {
         Erect(CardNo.Farm, 2);
         var (near, far) = (Afield(UnitKind.B_WeaselArtillery), run.Spawn(UnitKind.B_WeaselArtillery, -Wall.X - 25));

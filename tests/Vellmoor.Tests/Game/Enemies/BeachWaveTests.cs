@@ -5,7 +5,7 @@ public sealed class BeachWaveTests
     [Theory]
     [InlineData(19, nameof(UnitKind.B_WeaselCaptain), nameof(UnitKind.B_WeaselTank))]
     [InlineData(29, nameof(UnitKind.B_Kraken), nameof(UnitKind.B_MushroomCrab))]
-    public void At_the_highest_difficulty_a_beach_boss_brings_its_partner(int wave, string boss, string partner)
+    public void AtTheHighestDifficultyABeachBossBringsItsPartner(int wave, string boss, string partner)
     {
         using var run = new RunDriver(new() { Map = MapThema.Beach, Pollution = 20 });
         var waves = GameMgr._WaveMgr;

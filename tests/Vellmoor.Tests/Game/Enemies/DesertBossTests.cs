@@ -5,7 +5,7 @@ public sealed class DesertBossTests : EnemyTestBase
     static List<GameUnit> Guards => Waves.List_Enemy.FindAll(enemy => enemy.m_Index == UnitKind.D_WeaselMummy2);
 
     [Fact]
-    public void The_pharaoh_never_strikes_and_raises_three_guards_behind_him_at_once_then_every_fifth_pause()
+    public void ThePharaohNeverStrikesAndRaisesThreeGuardsBehindHimAtOnceThenEveryFifthPause()
     {
         var pharaoh = Afield(UnitKind.D_Pharaoh);
         StrawSoldier.Place(pharaoh.X - 1);
@@ -19,7 +19,7 @@ public sealed class DesertBossTests : EnemyTestBase
     }
 
     [Fact]
-    public void Three_redraws_light_his_stones_and_his_next_summons_heals_the_guards_near_him_instead()
+    public void ThreeRedrawsLightHisStonesAndHisNextSummonsHealsTheGuardsNearHimInstead()
     {
         var pharaoh = (Enemy_D_Pharaoh)Afield(UnitKind.D_Pharaoh);
         StrawSoldier.Place(pharaoh.X - 1);
@@ -45,7 +45,7 @@ public sealed class DesertBossTests : EnemyTestBase
     }
 
     [Fact]
-    public void The_pharaoh_raises_nobody_once_the_run_has_ended()
+    public void ThePharaohRaisesNobodyOnceTheRunHasEnded()
     {
         var pharaoh = Afield(UnitKind.D_Pharaoh);
         StrawSoldier.Place(pharaoh.X - 1);
@@ -58,7 +58,7 @@ public sealed class DesertBossTests : EnemyTestBase
     [Theory]
     [InlineData(nameof(UnitKind.D_Spider))]
     [InlineData(nameof(UnitKind.D_SpiderBaby))]
-    public void The_spider_and_her_young_are_announced_as_they_come_into_sight_and_not_as_they_land(string announced)
+    public void TheSpiderAndHerYoungAreAnnouncedAsTheyComeIntoSightAndNotAsTheyLand(string announced)
     {
         foreach (var kind in (UnitKind[])[UnitKind.D_Spider, UnitKind.D_SpiderBaby])
             SaveData.Profile.EnemyLock[(int)kind - 1] = kind.ToString() == announced;
@@ -71,7 +71,7 @@ public sealed class DesertBossTests : EnemyTestBase
     }
 
     [Fact]
-    public void The_spider_drops_with_four_young_lays_eggs_at_70_and_40_per_cent_and_crosses_each_time()
+    public void TheSpiderDropsWithFourYoungLaysEggsAt70And40PerCentAndCrossesEachTime()
     {
         var spider = (Enemy_D_Spider)RunDriver.Call(UnitKind.D_Spider, right: true);
         run.StepUntil(() => spider.Active);
@@ -109,7 +109,7 @@ public sealed class DesertBossTests : EnemyTestBase
     }
 
     [Fact]
-    public void After_eight_endless_clears_the_spiders_crossing_heal_fills_her_up_instead_of_wounding_her()
+    public void AfterEightEndlessClearsTheSpidersCrossingHealFillsHerUpInsteadOfWoundingHer()
     {
         var spider = (Enemy_D_Spider)RunDriver.Call(UnitKind.D_Spider, right: true);
         run.StepUntil(() => spider.m_State == UnitState.Walk, withinSeconds: 6);
@@ -123,7 +123,7 @@ public sealed class DesertBossTests : EnemyTestBase
     }
 
     [Fact]
-    public void The_scorpion_strikes_and_fires_by_turns_and_its_seventh_attack_makes_it_invincible_until_a_redraw()
+    public void TheScorpionStrikesAndFiresByTurnsAndItsSeventhAttackMakesItInvincibleUntilARedraw()
     {
         var scorpion = (Enemy_D_Scorpion)Afield(UnitKind.D_Scorpion);
         StrawSoldier.Place(scorpion.X - 1.5f);
@@ -147,7 +147,7 @@ public sealed class DesertBossTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_scorpion_killed_in_the_middle_of_a_volley_can_fire_in_its_next_life()
+    public void AScorpionKilledInTheMiddleOfAVolleyCanFireInItsNextLife()
     {
         var scorpion = Afield(UnitKind.D_Scorpion);
         var soldier = StrawSoldier.Place(scorpion.X - 1.5f);
@@ -163,7 +163,7 @@ public sealed class DesertBossTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_blow_on_the_scorpion_grows_with_a_curse_on_healing_and_nothing_else()
+    public void ABlowOnTheScorpionGrowsWithACurseOnHealingAndNothingElse()
     {
         var scorpion = Afield(UnitKind.D_Scorpion);
         scorpion.m_Buff.BuffSet(BuffIdx.HealDbuff, 20, NewBuff.Permanent);
@@ -175,7 +175,7 @@ public sealed class DesertBossTests : EnemyTestBase
     }
 
     [Fact]
-    public void When_one_fox_falls_the_other_howls_heals_and_rages()
+    public void WhenOneFoxFallsTheOtherHowlsHealsAndRages()
     {
         var (fallen, fox) = (Afield(UnitKind.D_Fox), (Enemy_D_Fox)run.Spawn(UnitKind.D_Fox, Wall.X + 35));
         (fox.m_HP, fox.m_Attack) = (10, 30);
@@ -193,7 +193,7 @@ public sealed class DesertBossTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_fox_that_meets_a_soldier_while_it_howls_fights_once_the_howl_is_over()
+    public void AFoxThatMeetsASoldierWhileItHowlsFightsOnceTheHowlIsOver()
     {
         var (fallen, fox) = (Afield(UnitKind.D_Fox), (Enemy_D_Fox)run.Spawn(UnitKind.D_Fox, Wall.X + 35));
         fallen.SetHP(-fallen.m_MaxHP);
@@ -206,7 +206,7 @@ public sealed class DesertBossTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_fox_whose_howl_ends_before_the_lock_still_fights_a_soldier_met_during_the_lock()
+    public void AFoxWhoseHowlEndsBeforeTheLockStillFightsASoldierMetDuringTheLock()
     {
         var (fallen, fox) = (Afield(UnitKind.D_Fox), (Enemy_D_Fox)run.Spawn(UnitKind.D_Fox, Wall.X + 35));
         fallen.SetHP(-fallen.m_MaxHP);
@@ -221,7 +221,7 @@ public sealed class DesertBossTests : EnemyTestBase
     }
 
     [Fact]
-    public void No_stun_or_push_moves_a_fox()
+    public void NoStunOrPushMovesAFox()
     {
         var fox = Afield(UnitKind.D_Fox);
         foreach (var stun in (float[])[1, StunCode.SmallPush, StunCode.Hop, StunCode.BigPush, StunCode.Sleep])

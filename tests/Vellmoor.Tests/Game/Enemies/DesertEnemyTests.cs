@@ -3,7 +3,7 @@ namespace Vellmoor.Tests;
 public sealed class DesertEnemyTests : EnemyTestBase
 {
     [Fact]
-    public void A_flame_dancer_burns_the_ground_under_a_survivor_but_not_under_a_wall()
+    public void AFlameDancerBurnsTheGroundUnderASurvivorButNotUnderAWall()
     {
         var dancer = Afield(UnitKind.D_LizardAce);
         var soldier = StrawSoldier.Place(dancer.X - 1);
@@ -14,7 +14,7 @@ public sealed class DesertEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_flame_dancer_leaves_no_fire_under_a_soldier_who_runs_from_it()
+    public void AFlameDancerLeavesNoFireUnderASoldierWhoRunsFromIt()
     {
         var dancer = Afield(UnitKind.D_LizardAce);
         var soldier = StrawSoldier.Place(dancer.X - 0.5f);
@@ -31,7 +31,7 @@ public sealed class DesertEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_mummy_that_met_a_wall_while_it_rose_strikes_it_instead_of_walking_through()
+    public void AMummyThatMetAWallWhileItRoseStrikesItInsteadOfWalkingThrough()
     {
         var hp = WallHP;
         Waves.MakeMummy(UnitKind.D_WeaselMummy2, Wall.X + 1.2f, 1);
@@ -45,7 +45,7 @@ public sealed class DesertEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_coffin_shows_no_mummy_once_the_run_is_over()
+    public void ACoffinShowsNoMummyOnceTheRunIsOver()
     {
         Waves.MakeMummy(UnitKind.D_WeaselMummy1, Wall.X + 6, 1);
         var mummy = Waves.List_Enemy.OfType<Enemy_D_WeaselMummy1>().Single();
@@ -57,7 +57,7 @@ public sealed class DesertEnemyTests : EnemyTestBase
     [Theory]
     [InlineData(0, "basic")]
     [InlineData(1, "elite")]
-    public void A_spiderling_let_down_at_night_wears_its_dark_coat_only_from_the_second_wave(int wave, string skin)
+    public void ASpiderlingLetDownAtNightWearsItsDarkCoatOnlyFromTheSecondWave(int wave, string skin)
     {
         Waves.IsEnemySkin = true;
         Waves.m_WaveIndex = wave;
@@ -71,7 +71,7 @@ public sealed class DesertEnemyTests : EnemyTestBase
     static int Count(UnitKind kind) => Waves.List_Enemy.Count(enemy => enemy.m_Index == kind);
 
     [Fact]
-    public void A_grave_caller_raises_a_mummy_behind_it_with_its_first_swing_and_again_after_seven_seconds()
+    public void AGraveCallerRaisesAMummyBehindItWithItsFirstSwingAndAgainAfterSevenSeconds()
     {
         var caller = Afield(UnitKind.D_WeaselSummoner);
         var soldier = StrawSoldier.Place(caller.X - 1);
@@ -89,7 +89,7 @@ public sealed class DesertEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_grave_caller_sleeps_through_blows_that_no_shield_or_weakness_changes()
+    public void AGraveCallerSleepsThroughBlowsThatNoShieldOrWeaknessChanges()
     {
         var caller = Afield(UnitKind.D_WeaselSummoner);
         caller.m_Buff.BuffSet(BuffIdx.Shield, 5, NewBuff.Permanent);
@@ -108,7 +108,7 @@ public sealed class DesertEnemyTests : EnemyTestBase
     [InlineData(1, 0, "buff_2")]
     [InlineData(1, 1, "summons2")]
     [InlineData(2, 1, "buff_2")]
-    public void An_embalmer_raises_guards_until_they_are_as_many_as_the_embalmers(int guards, int others, string clip)
+    public void AnEmbalmerRaisesGuardsUntilTheyAreAsManyAsTheEmbalmers(int guards, int others, string clip)
     {
         for (var guard = 0; guard < guards; guard++)
             Waves.MakeMummy(UnitKind.D_WeaselMummy2, Wall.X + 30, 1);
@@ -123,7 +123,7 @@ public sealed class DesertEnemyTests : EnemyTestBase
     [Theory]
     [InlineData(0, 1 + 3 * 35)]
     [InlineData(8, 500)]
-    public void An_embalmer_heals_the_guards_near_it_three_times_and_a_huge_heal_stays_a_heal(int clears, int healedTo)
+    public void AnEmbalmerHealsTheGuardsNearItThreeTimesAndAHugeHealStaysAHeal(int clears, int healedTo)
     {
         Waves.MakeMummy(UnitKind.D_WeaselMummy2, Wall.X + 26, 1);
         var guard = Waves.List_Enemy.Single();
@@ -139,7 +139,7 @@ public sealed class DesertEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void An_embalmer_shrugs_off_half_of_a_soldiers_stun()
+    public void AnEmbalmerShrugsOffHalfOfASoldiersStun()
     {
         var embalmer = Afield(UnitKind.D_WeaselNecromancer);
         embalmer.StunSet(0.3f, StrawSoldier.Place(embalmer.X - 8));
@@ -151,7 +151,7 @@ public sealed class DesertEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_sand_mage_below_half_its_hp_vanishes_once_to_the_other_side_and_leaves_three_fires()
+    public void ASandMageBelowHalfItsHpVanishesOnceToTheOtherSideAndLeavesThreeFires()
     {
         var mage = Afield(UnitKind.D_LizardSandmage);
         var soldier = StrawSoldier.Place(mage.X - 1);
@@ -177,7 +177,7 @@ public sealed class DesertEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_sand_mage_that_fell_below_half_its_hp_still_vanishes_after_a_heal()
+    public void ASandMageThatFellBelowHalfItsHpStillVanishesAfterAHeal()
     {
         var mage = Afield(UnitKind.D_LizardSandmage);
         var soldier = StrawSoldier.Place(mage.X - 1);
@@ -191,7 +191,7 @@ public sealed class DesertEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_sand_mage_with_a_wall_and_a_building_in_reach_blasts_the_building()
+    public void ASandMageWithAWallAndABuildingInReachBlastsTheBuilding()
     {
         var mage = run.Spawn(UnitKind.D_LizardSandmage, Wall.X + 3);
         run.StepUntil(() => mage.m_Wall is not null, withinSeconds: 6);
@@ -207,7 +207,7 @@ public sealed class DesertEnemyTests : EnemyTestBase
     [Theory]
     [InlineData(nameof(UnitKind.D_LizardTwinB), nameof(UnitKind.D_LizardTwinA), 3)]
     [InlineData(nameof(UnitKind.D_LizardTwinA), nameof(UnitKind.D_LizardTwinB), 1)]
-    public void When_a_twin_falls_the_other_changes_its_colours_and_rages(string falls, string rages, int rageBlows)
+    public void WhenATwinFallsTheOtherChangesItsColoursAndRages(string falls, string rages, int rageBlows)
     {
         var twin = run.Spawn(Enum.Parse<UnitKind>(rages), Wall.X + 25);
         var fallen = run.Spawn(Enum.Parse<UnitKind>(falls), Wall.X + 35);
@@ -224,7 +224,7 @@ public sealed class DesertEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_twin_whose_partner_is_still_hidden_or_gone_does_not_rage()
+    public void ATwinWhosePartnerIsStillHiddenOrGoneDoesNotRage()
     {
         var twin = run.Spawn(UnitKind.D_LizardTwinA, Wall.X + 25);
         var hidden = RunDriver.Call(UnitKind.D_LizardTwinB, right: true);
@@ -236,7 +236,7 @@ public sealed class DesertEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_tomb_robbers_fourth_swing_weakens_the_soldiers_before_it()
+    public void ATombRobbersFourthSwingWeakensTheSoldiersBeforeIt()
     {
         var thief = Afield(UnitKind.D_WeaselThief);
         var clips = ClipsOf(thief);
@@ -249,7 +249,7 @@ public sealed class DesertEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_tomb_robber_stunned_through_its_throw_fights_on_afterwards()
+    public void ATombRobberStunnedThroughItsThrowFightsOnAfterwards()
     {
         var thief = Afield(UnitKind.D_WeaselThief);
         var soldier = StrawSoldier.Place(thief.X - 1);
@@ -262,7 +262,7 @@ public sealed class DesertEnemyTests : EnemyTestBase
     }
 
     [Fact]
-    public void A_guide_hurries_itself_and_the_enemies_near_it_but_not_the_hidden()
+    public void AGuideHurriesItselfAndTheEnemiesNearItButNotTheHidden()
     {
         var guide = Afield(UnitKind.D_WeaselPathFinder);
         var (near, far) = (run.Spawn(UnitKind.D_WeaselWarrior, guide.X + 4), run.Spawn(UnitKind.D_WeaselWarrior, guide.X + 8));

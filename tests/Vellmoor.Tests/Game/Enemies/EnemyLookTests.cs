@@ -12,7 +12,7 @@ public sealed class EnemyLookTests : IDisposable
     string Colour(string name) => game.App.Content.Get<ArtLibrary>().Palette[name];
 
     [Fact]
-    public void Every_kind_of_enemy_in_every_skin_is_inked_as_the_enemy_and_no_soldier_is()
+    public void EveryKindOfEnemyInEverySkinIsInkedAsTheEnemyAndNoSoldierIs()
     {
         var (foe, ours) = (Colour("foe-ink"), Colour("ink"));
         List<string> wrong = [];

@@ -13,7 +13,7 @@ public sealed class EnemyRosterTests
         [.. EnemyRoster.Kinds.Select(kind => kind.Index).Except(Apart).Select(kind => $"{kind}")];
 
     [Theory, MemberData(nameof(Kinds))]
-    public void An_enemy_arrives_attacks_dies_pays_and_returns_clean(string name)
+    public void AnEnemyArrivesAttacksDiesPaysAndReturnsClean(string name)
     {
         using var run = new RunDriver();
         var (kind, waves) = (Enum.Parse<UnitKind>(name), GameMgr._WaveMgr);

@@ -11,7 +11,7 @@ public sealed class EnemyTests : IDisposable
     public void Dispose() => run.Dispose();
 
     [Fact]
-    public void A_stun_holds_a_swing_and_a_soldier_comes_before_the_wall()
+    public void AStunHoldsASwingAndASoldierComesBeforeTheWall()
     {
         var weasel = run.Spawn(UnitKind.Enemy4, run.RightWall.X + 2);
         var wall = WallHP;
@@ -28,7 +28,7 @@ public sealed class EnemyTests : IDisposable
     }
 
     [Fact]
-    public void A_death_ends_only_the_stars_that_are_still_its_own()
+    public void ADeathEndsOnlyTheStarsThatAreStillItsOwn()
     {
         var (first, second) = (run.Spawn(UnitKind.Enemy4, run.RightWall.X + 6), run.Spawn(UnitKind.Enemy4, run.RightWall.X + 9));
         first.StunSet(0.5f, null);
@@ -49,7 +49,7 @@ public sealed class EnemyTests : IDisposable
     [InlineData(nameof(StunGate.EasyOnly), 0, 2)]
     [InlineData(nameof(StunGate.EasyOnly), 1, 0)]
     [InlineData(nameof(StunGate.Never), 0, 0)]
-    public void The_gate_decides_how_long_a_stun_lasts(string gate, int difficulty, float seconds)
+    public void TheGateDecidesHowLongAStunLasts(string gate, int difficulty, float seconds)
     {
         GameMgr._WaveMgr.m_Pollution[1] = difficulty > 0;
         var enemy = Bring(new Plain(Weasel with { Stun = Enum.Parse<StunGate>(gate) }));
@@ -60,7 +60,7 @@ public sealed class EnemyTests : IDisposable
     [Theory]
     [InlineData(0, 1)]
     [InlineData(1.8f, 1.8f)]
-    public void A_kind_walks_at_its_own_pace_whatever_the_wave_gave_it(float own, float pace)
+    public void AKindWalksAtItsOwnPaceWhateverTheWaveGaveIt(float own, float pace)
     {
         var enemy = Bring(new Plain(Weasel), made => (made.m_FixSpeed, made.m_MoveSpeed) = (own, 7));
         var x = enemy.X;
@@ -69,7 +69,7 @@ public sealed class EnemyTests : IDisposable
     }
 
     [Fact]
-    public void A_cleave_strikes_the_target_and_five_who_stand_with_it()
+    public void ACleaveStrikesTheTargetAndFiveWhoStandWithIt()
     {
         var enemy = Bring(new Plain(Weasel with { Cleaves = true }));
         var crowd = Enumerable.Range(0, 7).Select(_ => StrawSoldier.Place(enemy.X - 1)).ToList();
@@ -81,7 +81,7 @@ public sealed class EnemyTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_jumper_leaps_the_wall_even_one_that_it_met_while_fighting(bool fights)
+    public void AJumperLeapsTheWallEvenOneThatItMetWhileFighting(bool fights)
     {
         var rat = run.Spawn(UnitKind.Enemy3, run.RightWall.X + 3);
         if (fights)
@@ -101,7 +101,7 @@ public sealed class EnemyTests : IDisposable
     }
 
     [Fact]
-    public void The_healer_heals_with_its_third_swing_and_never_wraps_round()
+    public void TheHealerHealsWithItsThirdSwingAndNeverWrapsRound()
     {
         var healer = run.Spawn(UnitKind.Enemy5, run.RightWall.X + 2);
         var wall = WallHP;
@@ -113,7 +113,7 @@ public sealed class EnemyTests : IDisposable
     [Theory]
     [InlineData(0.5f, false)]
     [InlineData(3, true)]
-    public void The_maps_music_returns_however_soon_a_boss_dies(float lives, bool isHeard)
+    public void TheMapsMusicReturnsHoweverSoonABossDies(float lives, bool isHeard)
     {
         var music = GameMgr._BgmMgr.m_Audio;
         var boss = Bring(new Chief());
@@ -126,7 +126,7 @@ public sealed class EnemyTests : IDisposable
     }
 
     [Fact]
-    public void A_shooter_stops_far_off_and_shoots_once_a_swing()
+    public void AShooterStopsFarOffAndShootsOnceASwing()
     {
         var shooter = Bring(new Thrower());
         run.StepUntil(() => shooter.m_State == UnitState.Attack);
@@ -138,7 +138,7 @@ public sealed class EnemyTests : IDisposable
     [Theory]
     [InlineData(14)]
     [InlineData(-14)]
-    public void A_shield_stands_before_the_body_until_death(float x)
+    public void AShieldStandsBeforeTheBodyUntilDeath(float x)
     {
         var bearer = run.Spawn<ShieldedEnemy>(UnitKind.WeaselShield, x);
         var (shield, ahead) = (bearer.m_Shield.m_collider, bearer.Facing * (bearer.Template.BodyWidth / 2 + 0.05f));

@@ -35,7 +35,7 @@ public sealed class PollutionRuleTests
     public static TheoryData<int> Levels => [.. Rules.Keys];
 
     [Fact]
-    public void Every_level_has_a_rule_and_a_line_that_names_it()
+    public void EveryLevelHasARuleAndALineThatNamesIt()
     {
         Assert.Equal(Enumerable.Range(1, VellmoorData.HighestPollution), Rules.Keys.Order());
         using var run = new RunDriver();
@@ -46,7 +46,7 @@ public sealed class PollutionRuleTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void A_level_adds_its_rule_to_those_below_it(int level)
+    public void ALevelAddsItsRuleToThoseBelowIt(int level)
     {
         var (way, measure) = Rules[level];
         var (below, at) = (Measure(level - 1), Measure(level));

@@ -5,7 +5,7 @@ public sealed class WaveTests
     static WaveMgr Waves => GameMgr._WaveMgr;
 
     [Fact]
-    public void The_first_wave_waits_hidden_shows_its_gauge_and_arrives_after_54_seconds()
+    public void TheFirstWaveWaitsHiddenShowsItsGaugeAndArrivesAfter54Seconds()
     {
         using var run = new RunDriver(new() { Waves = true });
         Assert.Equal(39, run.StepUntil(() => run.Shows<WaveAlarm>()), 0.2f);
@@ -22,7 +22,7 @@ public sealed class WaveTests
     [InlineData(0, 35)]
     [InlineData(1, 70)]
     [InlineData(40, null)]
-    public void Calling_a_wave_early_pays_for_the_seconds_left(int clears, int? bonus)
+    public void CallingAWaveEarlyPaysForTheSecondsLeft(int clears, int? bonus)
     {
         using var run = new RunDriver();
         Waves.WaveStart();
@@ -40,7 +40,7 @@ public sealed class WaveTests
     [InlineData(MapThema.Basic, 0, 52)]
     [InlineData(MapThema.Desert, 4, 47)]
     [InlineData(MapThema.Beach, 20, 37)]
-    internal void The_thirty_waves_follow_each_other_with_their_waits(MapThema map, int difficulty, int firstWait)
+    internal void TheThirtyWavesFollowEachOtherWithTheirWaits(MapThema map, int difficulty, int firstWait)
     {
         using var run = new RunDriver(new() { Map = map, Pollution = difficulty });
         Waves.WaveStart();
@@ -59,7 +59,7 @@ public sealed class WaveTests
     [InlineData(4, true)]
     [InlineData(5, false)]
     [InlineData(29, false)]
-    public void It_rains_after_every_fifth_wave_but_the_last(int index, bool rains)
+    public void ItRainsAfterEveryFifthWaveButTheLast(int index, bool rains)
     {
         using var run = new RunDriver();
         Waves.m_WaveIndex = index;
@@ -69,7 +69,7 @@ public sealed class WaveTests
     }
 
     [Fact]
-    public void A_clear_frees_the_side_of_the_oldest_wave()
+    public void AClearFreesTheSideOfTheOldestWave()
     {
         using var run = new RunDriver();
         Waves.AlarmDirUpdate(WaveDir.Left);
@@ -82,7 +82,7 @@ public sealed class WaveTests
     }
 
     [Fact]
-    public void Greenhollows_description_names_a_wave_that_brings_the_Weasel_King()
+    public void GreenhollowsDescriptionNamesAWaveThatBringsTheWeaselKing()
     {
         using var run = new RunDriver();
         var wave = int.Parse(System.Text.RegularExpressions.Regex.Match(Texts.Get("title.map.Basic.text"), @"\d+").Value);
@@ -93,7 +93,7 @@ public sealed class WaveTests
     public static TheoryData<int> Sheets => [.. Enumerable.Range(0, WaveTable.SheetCount)];
 
     [Theory, MemberData(nameof(Sheets))]
-    public void Every_wave_of_a_sheet_comes_out_and_can_be_killed_to_the_last(int sheet)
+    public void EveryWaveOfASheetComesOutAndCanBeKilledToTheLast(int sheet)
     {
         using var run = new RunDriver(new() { Map = (MapThema)(sheet / WaveTable.SheetsPerMap) });
         for (var index = 0; index < WaveTable.Waves; index++)
@@ -117,7 +117,7 @@ public sealed class WaveTests
     [InlineData(UnitKind.Enemy4, 0, 1, 39, 450)]
     [InlineData(UnitKind.LizardAxe, 0, 9, 13 * 128, 45 * 2_097_152)]
     [InlineData(UnitKind.Enemy1, 0, 7, 13 * 16_384, int.MaxValue)]
-    internal void Difficulty_and_clears_scale_an_enemy(UnitKind kind, int difficulty, int clears, int attack, int hp)
+    internal void DifficultyAndClearsScaleAnEnemy(UnitKind kind, int difficulty, int clears, int attack, int hp)
     {
         using var run = new RunDriver(new() { Pollution = difficulty });
         (Waves.m_ClearNum, GameMgr._NightmareEvent.m_CurNightmare) = (clears, clears > 0);
@@ -136,7 +136,7 @@ public sealed class WaveTests
     [InlineData(UnitKind.D_Fox, 0, 2, 2, 0)]
     [InlineData(UnitKind.B_Crab, 0, 0, 0, 0)]
     [InlineData(UnitKind.SuicideRat, 30, 1, 1, 0)]
-    internal void The_kind_and_the_delay_decide_which_lists_an_enemy_joins(UnitKind kind,
+    internal void TheKindAndTheDelayDecideWhichListsAnEnemyJoins(UnitKind kind,
         float time, int inWave, int ready, int shown)
     {
         using var run = new RunDriver();
@@ -154,7 +154,7 @@ public sealed class WaveTests
     [InlineData(UnitKind.B_Kraken, true, 14, 0, -1.24f, -1.1f)]
     [InlineData(UnitKind.B_WeaselTank, true, -7.5f, 0, -1.71f, -1.101f)]
     [InlineData(UnitKind.LizardMarine, false, -2.5f, 0.5f, -4.05f, -1.111f)]
-    internal void Each_kind_waits_at_its_own_distance_from_the_wall_limit(UnitKind kind, bool right,
+    internal void EachKindWaitsAtItsOwnDistanceFromTheWallLimit(UnitKind kind, bool right,
         float outward, float scatter, float y, float z)
     {
         using var run = new RunDriver();
@@ -167,7 +167,7 @@ public sealed class WaveTests
     }
 
     [Fact]
-    public void At_the_highest_difficulty_a_pair_of_foxes_brings_one_spider_into_its_wave()
+    public void AtTheHighestDifficultyAPairOfFoxesBringsOneSpiderIntoItsWave()
     {
         using var run = new RunDriver(new() { Map = MapThema.Desert, Pollution = 20 });
         Waves.CallCheatWave(29, 4);
@@ -177,7 +177,7 @@ public sealed class WaveTests
     }
 
     [Fact]
-    public void A_summons_forgets_its_last_life_and_has_a_place_to_be_sent_back_to()
+    public void ASummonsForgetsItsLastLifeAndHasAPlaceToBeSentBackTo()
     {
         using var run = new RunDriver();
         var mushroom = Waves.MakeMummy(UnitKind.B_Mushroom, 15, 0)!;
@@ -192,7 +192,7 @@ public sealed class WaveTests
     }
 
     [Fact]
-    public void Summons_rise_behind_their_makers_and_the_defeat_scene_gets_figures_that_never_fight()
+    public void SummonsRiseBehindTheirMakersAndTheDefeatSceneGetsFiguresThatNeverFight()
     {
         using var run = new RunDriver(new() { Map = MapThema.Desert });
         Waves.MakeMummy(UnitKind.D_WeaselMummy1, run.PutStrawFoe(20));
@@ -218,7 +218,7 @@ public sealed class WaveTests
     }
 
     [Fact]
-    public void A_continued_run_keeps_its_countdown_and_its_stage_of_the_plague()
+    public void AContinuedRunKeepsItsCountdownAndItsStageOfThePlague()
     {
         WaveData saved;
         using (var run = new RunDriver())
@@ -240,7 +240,7 @@ public sealed class WaveTests
     }
 
     [Fact]
-    public void After_the_last_wave_only_the_final_timer_runs()
+    public void AfterTheLastWaveOnlyTheFinalTimerRuns()
     {
         using var run = new RunDriver();
         Restore(new() { WaveIndex = WaveTable.Waves });
@@ -250,7 +250,7 @@ public sealed class WaveTests
     }
 
     [Fact]
-    public void Going_on_starts_a_cycle_of_doubled_waves()
+    public void GoingOnStartsACycleOfDoubledWaves()
     {
         using var run = new RunDriver();
         GameMgr._NightmareEvent.NightmareSetting();
@@ -260,7 +260,7 @@ public sealed class WaveTests
     }
 
     [Fact]
-    public void The_night_frame_stops_time_and_bars_the_last_choice_once()
+    public void TheNightFrameStopsTimeAndBarsTheLastChoiceOnce()
     {
         using var run = new RunDriver();
         var night = GameMgr._NightmareEvent;

@@ -5,7 +5,7 @@ public class DeveloperPanelTests : EventTest
     static QWEBOXUI Panel => GameMgr._EventMgr.m_QWEBOXUI;
 
     [Fact]
-    public void The_keys_open_the_panel_only_while_developer_keys_are_on()
+    public void TheKeysOpenThePanelOnlyWhileDeveloperKeysAreOn()
     {
         GameMgr._EventMgr.m_Cheat = false;
         Run.Press(Key.M);
@@ -26,7 +26,7 @@ public class DeveloperPanelTests : EventTest
     }
 
     [Fact]
-    public void A_typed_random_event_opens_and_numbers_that_name_nothing_do_nothing()
+    public void ATypedRandomEventOpensAndNumbersThatNameNothingDoNothing()
     {
         Panel.CheatBoxUIActive();
         Panel.IpField_RandEventNum.Text = "60";
@@ -50,7 +50,7 @@ public class DeveloperPanelTests : EventTest
     }
 
     [Fact]
-    public void A_field_that_holds_no_number_stops_the_rest_and_building_eighteen_strikes_the_last_wall()
+    public void AFieldThatHoldsNoNumberStopsTheRestAndBuildingEighteenStrikesTheLastWall()
     {
         var wall = GameMgr._BuildingMgr.List_Wall[^1];
         wall.m_WallUI.HP_InitHP(5000);
@@ -70,7 +70,7 @@ public class DeveloperPanelTests : EventTest
     [InlineData("1", 1)]
     [InlineData("69", 0)]
     [InlineData("x", 0)]
-    public void The_spawn_button_brings_the_typed_kind_on_the_side_that_the_switch_chose(string typed, int kinds)
+    public void TheSpawnButtonBringsTheTypedKindOnTheSideThatTheSwitchChose(string typed, int kinds)
     {
         var enemies = GameMgr._WaveMgr.List_Enemy;
         var before = enemies.ToList();
@@ -87,7 +87,7 @@ public class DeveloperPanelTests : EventTest
     }
 
     [Fact]
-    public void Three_presses_of_the_score_button_add_a_hundred_and_fifty()
+    public void ThreePressesOfTheScoreButtonAddAHundredAndFifty()
     {
         for (var press = 0; press < 3; press++)
             Panel.ScoreGetBtn();
@@ -96,7 +96,7 @@ public class DeveloperPanelTests : EventTest
     }
 
     [Fact]
-    public void The_leader_and_enemy_buttons_write_their_own_lines()
+    public void TheLeaderAndEnemyButtonsWriteTheirOwnLines()
     {
         Panel.HeroReset();
         Assert.Equal("Cheat : 영능 리셋 획득했습니다.", Panel.Txt_Log.PlainText);

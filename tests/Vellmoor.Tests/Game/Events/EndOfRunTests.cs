@@ -6,7 +6,7 @@ public class EndOfRunTests : EventTest
     static Camera View => GameMgr._ScreenScroll.m_MainCam;
 
     [Fact]
-    public void A_defeat_glides_at_most_two_seconds_frames_the_city_and_lets_the_enemies_run_in()
+    public void ADefeatGlidesAtMostTwoSecondsFramesTheCityAndLetsTheEnemiesRunIn()
     {
         GameMgr._ScreenScroll.CameraMoveBy(new(30, 0), 0.05f);
         Run.StepSeconds(0.2f);
@@ -33,11 +33,11 @@ public class EndOfRunTests : EventTest
     [InlineData(1, 10, "23 23 24 24")]
     [InlineData(1, 21, "30 32 30 32")]
     [InlineData(2, 20, "40 40 41 41")]
-    public void The_defeat_swarm_suits_the_map_and_the_third_of_the_run(int map, int wave, string kinds) =>
+    public void TheDefeatSwarmSuitsTheMapAndTheThirdOfTheRun(int map, int wave, string kinds) =>
         Assert.Equal(kinds, string.Join(' ', GO_Event.SwarmOf((MapThema)map, wave).Select(foe => foe.Kind)));
 
     [Fact]
-    public void A_victory_waits_for_the_deck_and_then_frames_the_city_with_its_effect()
+    public void AVictoryWaitsForTheDeckAndThenFramesTheCityWithItsEffect()
     {
         using (Run.Deck.Busy())
         {

@@ -3,7 +3,7 @@ namespace Vellmoor.Tests;
 public class EventHubTests
 {
     [Fact]
-    public void A_new_run_zooms_out_of_the_clouds_and_then_frees_the_camera()
+    public void ANewRunZoomsOutOfTheCloudsAndThenFreesTheCamera()
     {
         using var run = new RunDriver(new() { Opening = true });
         Assert.Equal((3.8f, false), (run.Scene.Camera.Size, run.Shows<GoldUI>()));
@@ -13,7 +13,7 @@ public class EventHubTests
     }
 
     [Fact]
-    public void A_pause_taken_while_the_clouds_part_leaves_them_parting()
+    public void APauseTakenWhileTheCloudsPartLeavesThemParting()
     {
         using var run = new RunDriver(new() { Opening = true });
         run.StepSeconds(1.7f);
@@ -26,7 +26,7 @@ public class EventHubTests
     }
 
     [Fact]
-    public void A_zoom_chosen_while_the_clouds_part_holds_when_the_opening_ends()
+    public void AZoomChosenWhileTheCloudsPartHoldsWhenTheOpeningEnds()
     {
         using var run = new RunDriver(new() { Opening = true });
         // The button shows again as the clouds begin to part, before the opening's zoom has ended.
@@ -41,7 +41,7 @@ public class EventHubTests
     [InlineData(0, 0, 0)]
     [InlineData(1, 4, 1)]
     [InlineData(1.5f, 4, 0)]
-    public void The_clock_counts_real_seconds_and_the_autosave_tick_game_seconds(float scale, float clock, float tick)
+    public void TheClockCountsRealSecondsAndTheAutosaveTickGameSeconds(float scale, float clock, float tick)
     {
         using var run = new RunDriver();
         var hub = GameMgr._EventMgr;
@@ -52,7 +52,7 @@ public class EventHubTests
     }
 
     [Fact]
-    public void A_defeat_calls_its_listeners_first_and_no_waiting_event_opens_after_it()
+    public void ADefeatCallsItsListenersFirstAndNoWaitingEventOpensAfterIt()
     {
         using var run = new RunDriver(new() { Events = true });
         var (hub, wasOver) = (GameMgr._EventMgr, (bool?)null);
@@ -66,7 +66,7 @@ public class EventHubTests
     [Theory]
     [InlineData(true, 1000)]
     [InlineData(false, 0)]
-    public void The_gold_key_works_only_for_developers(bool cheat, int gain)
+    public void TheGoldKeyWorksOnlyForDevelopers(bool cheat, int gain)
     {
         using var run = new RunDriver();
         GameMgr._EventMgr.m_Cheat = cheat;
@@ -78,7 +78,7 @@ public class EventHubTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void An_event_asked_for_while_a_card_is_carried_waits_for_its_drop_and_then_takes_the_pointer(bool story)
+    public void AnEventAskedForWhileACardIsCarriedWaitsForItsDropAndThenTakesThePointer(bool story)
     {
         using var run = new RunDriver(new() { Events = true });
         var card = run.GiveCard(CardNo.WatchM);
@@ -117,7 +117,7 @@ public class EventHubTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void An_event_asked_for_while_a_button_is_held_waits_for_its_click_to_end(bool story)
+    public void AnEventAskedForWhileAButtonIsHeldWaitsForItsClickToEnd(bool story)
     {
         using var run = new RunDriver(new() { Events = true });
         run.WaitForHand();
@@ -136,7 +136,7 @@ public class EventHubTests
     }
 
     [Fact]
-    public void A_window_that_opens_over_a_carried_card_puts_it_back_in_the_hand_whole_and_playable()
+    public void AWindowThatOpensOverACarriedCardPutsItBackInTheHandWholeAndPlayable()
     {
         using var run = new RunDriver(new() { Events = true });
         var card = run.GiveCard(CardNo.WatchM);

@@ -6,7 +6,7 @@ public sealed class EventMarkTests : DealtRunTest
     static RandEvent Events => GameMgr._RandEvent;
 
     [Fact]
-    public void Armed_army_cards_hit_harder_by_the_marks_value()
+    public void ArmedArmyCardsHitHarderByTheMarksValue()
     {
         var card = Run.GiveCard(CardNo.MilitiaShield);
         var usual = card.m_Atk;
@@ -17,7 +17,7 @@ public sealed class EventMarkTests : DealtRunTest
 
     // The soldier's armour takes its share of each blow, so a doubled curse of 4 takes 4 more.
     [Fact]
-    public void Harsh_curses_strike_with_twice_their_strength()
+    public void HarshCursesStrikeWithTwiceTheirStrength()
     {
         const int Curse = 4;
         var soldier = Run.Recruit(CardNo.MilitiaShield);
@@ -32,7 +32,7 @@ public sealed class EventMarkTests : DealtRunTest
     }
 
     [Fact]
-    public void While_notoriety_is_forgiven_it_only_falls()
+    public void WhileNotorietyIsForgivenItOnlyFalls()
     {
         var card = Run.GiveCard(CardNo.MilitiaShield);
         card.NotorietyUpdate(5);
@@ -44,7 +44,7 @@ public sealed class EventMarkTests : DealtRunTest
     }
 
     [Fact]
-    public void Slow_production_lengthens_every_period_by_half()
+    public void SlowProductionLengthensEveryPeriodByHalf()
     {
         var farm = RunDriver.Erect(CardNo.Farm, position: 4);
         Events.m_Event56Check = true;
@@ -56,7 +56,7 @@ public sealed class EventMarkTests : DealtRunTest
     [Theory]
     [InlineData(8, 0)]
     [InlineData(9, 3)]
-    public void A_cheese_feast_of_90_gold_or_more_feeds_every_soldier(int cheeses, int gain)
+    public void ACheeseFeastOf90GoldOrMoreFeedsEverySoldier(int cheeses, int gain)
     {
         var soldier = Run.Recruit(CardNo.MilitiaShield);
         var (hp, most) = (soldier.m_HP, soldier.m_MaxHP);
@@ -69,7 +69,7 @@ public sealed class EventMarkTests : DealtRunTest
     }
 
     [Fact]
-    public void Sappers_come_with_the_next_wave_only()
+    public void SappersComeWithTheNextWaveOnly()
     {
         var waves = GameMgr._WaveMgr;
         Events.m_Event59Check = true;
@@ -79,7 +79,7 @@ public sealed class EventMarkTests : DealtRunTest
     }
 
     [Fact]
-    public void After_the_landslide_every_wave_comes_from_the_right()
+    public void AfterTheLandslideEveryWaveComesFromTheRight()
     {
         var waves = GameMgr._WaveMgr;
         Events.m_LandSlide = true;
@@ -93,7 +93,7 @@ public sealed class EventMarkTests : DealtRunTest
     }
 
     [Fact]
-    public void In_the_snow_about_half_the_hand_stays_at_a_redraw()
+    public void InTheSnowAboutHalfTheHandStaysAtARedraw()
     {
         Run.SetPiles([.. Enumerable.Repeat(CardNo.Cheese, 10)], [.. Enumerable.Repeat(CardNo.House, 10)], []);
         Events.m_SnowingCheck = true;
@@ -103,7 +103,7 @@ public sealed class EventMarkTests : DealtRunTest
     }
 
     [Fact]
-    public void Under_the_aurora_a_soldier_runs_off_at_each_cleared_wave_and_pirates_set_sail()
+    public void UnderTheAuroraASoldierRunsOffAtEachClearedWaveAndPiratesSetSail()
     {
         for (var i = 0; i < 3; i++)
             Run.Recruit(CardNo.MilitiaShield);

@@ -52,7 +52,7 @@ public sealed class LeavingWithEventTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void An_open_event_window_offers_no_way_out_of_the_run(bool random)
+    public void AnOpenEventWindowOffersNoWayOutOfTheRun(bool random)
     {
         Open(random);
         Assert.False(run.CanReach(Exit.Btn_Option));
@@ -65,7 +65,7 @@ public sealed class LeavingWithEventTests : IDisposable
     }
 
     [Fact]
-    public void No_event_opens_once_the_run_is_lost()
+    public void NoEventOpensOnceTheRunIsLost()
     {
         GameMgr._EventMgr.GameOver();
         run.StepSeconds(3);
@@ -76,7 +76,7 @@ public sealed class LeavingWithEventTests : IDisposable
     }
 
     [Fact]
-    public void A_run_after_one_lost_while_an_event_waited_still_gets_its_events()
+    public void ARunAfterOneLostWhileAnEventWaitedStillGetsItsEvents()
     {
         run.Deck.Hold(BusyToken.Shop);
         GameMgr._FixEvent.EventCall(10);
@@ -96,7 +96,7 @@ public sealed class LeavingWithEventTests : IDisposable
     }
 
     [Fact]
-    public void A_run_after_one_whose_events_were_answered_and_left_still_gets_its_events()
+    public void ARunAfterOneWhoseEventsWereAnsweredAndLeftStillGetsItsEvents()
     {
         Open(random: false);
         run.AnswerEvent();

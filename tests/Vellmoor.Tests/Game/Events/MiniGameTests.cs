@@ -6,7 +6,7 @@ public class MiniGameTests : EventTest
     static ShootTraining Range => Events.m_ShootTraining;
 
     [Fact]
-    public void A_landed_arrow_pays_at_the_end_and_the_range_gives_the_game_back()
+    public void ALandedArrowPaysAtTheEndAndTheRangeGivesTheGameBack()
     {
         var gold = Run.Gold;
         Run.Answer(Run.OpenRandom(53).m_EventBtn[0]);
@@ -27,7 +27,7 @@ public class MiniGameTests : EventTest
     }
 
     [Fact]
-    public void Thirty_arrows_pay_at_most_six_hundred()
+    public void ThirtyArrowsPayAtMostSixHundred()
     {
         var gold = Run.Gold;
         Run.Answer(Run.OpenRandom(53).m_EventBtn[0]);
@@ -43,7 +43,7 @@ public class MiniGameTests : EventTest
     }
 
     [Fact]
-    public void Leaving_the_range_early_forfeits_the_gold()
+    public void LeavingTheRangeEarlyForfeitsTheGold()
     {
         var gold = Run.Gold;
         Run.Answer(Run.OpenRandom(53).m_EventBtn[0]);
@@ -57,7 +57,7 @@ public class MiniGameTests : EventTest
     }
 
     [Fact]
-    public void Ghosts_drift_over_the_city_and_a_click_within_reach_catches_one()
+    public void GhostsDriftOverTheCityAndAClickWithinReachCatchesOne()
     {
         Run.Answer(Run.OpenRandom(49).m_EventBtn[0]);
         AssertReleased();

@@ -30,7 +30,7 @@ public class NightEventTests : EventTest
     public static TheoryData<int> Rows => [.. Penalties.Keys];
 
     [Theory, MemberData(nameof(Rows))]
-    public void A_night_choice_lays_its_penalty_and_is_barred_from_the_next_offer(int row)
+    public void ANightChoiceLaysItsPenaltyAndIsBarredFromTheNextOffer(int row)
     {
         var waves = GameMgr._WaveMgr;
         (waves.m_BasicWaitTime, waves.m_FixWaveTime, waves.m_ClearNum) = (30, 0, 1);
@@ -56,7 +56,7 @@ public class NightEventTests : EventTest
     [Theory]
     [InlineData(0, 0), InlineData(0, 1), InlineData(5, 0), InlineData(12, 0), InlineData(15, 0), InlineData(15, 1)]
     [InlineData(16, 0)]
-    public void A_night_tale_only_closes(int row, int button)
+    public void ANightTaleOnlyCloses(int row, int button)
     {
         Frame.NightEventCall(row, 0);
         Run.StepUntil(() => Frame.IsShown);

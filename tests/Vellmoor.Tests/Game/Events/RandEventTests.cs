@@ -81,7 +81,7 @@ public class RandEventTests : EventTest
         .Select(shown => new object[] { promise.Key, shown.button }));
 
     [Fact]
-    public void Every_event_has_its_promises_and_no_button_text_is_left_unfilled()
+    public void EveryEventHasItsPromisesAndNoButtonTextIsLeftUnfilled()
     {
         Assert.Equal(60, Events.m_Rand_DB.Rows.Count);
         Assert.Equal([23, 31], Enumerable.Range(0, 60).Except(Promises.Keys));
@@ -90,7 +90,7 @@ public class RandEventTests : EventTest
     }
 
     [Theory, MemberData(nameof(Buttons))]
-    public void A_button_does_what_it_says_and_releases_the_game(int index, int button)
+    public void AButtonDoesWhatItSaysAndReleasesTheGame(int index, int button)
     {
         var soldier = Run.Recruit(CardNo.MilitiaShield);
         (soldier.m_HP, soldier.m_MaxHP) = (index == 38 ? 4 : 10, 10);
@@ -122,7 +122,7 @@ public class RandEventTests : EventTest
     }
 
     [Fact]
-    public void A_button_that_cannot_be_paid_for_says_why_and_takes_no_click()
+    public void AButtonThatCannotBePaidForSaysWhyAndTakesNoClick()
     {
         Run.SetGold(100);
         var slot = Run.OpenRandom(12).m_EventBtn[0];
@@ -134,7 +134,7 @@ public class RandEventTests : EventTest
     }
 
     [Fact]
-    public void Clicks_in_the_first_half_second_do_nothing()
+    public void ClicksInTheFirstHalfSecondDoNothing()
     {
         Events.EventCall(22);
         Run.StepUntil(() => Events.IsShown);
@@ -145,7 +145,7 @@ public class RandEventTests : EventTest
     }
 
     [Fact]
-    public void The_window_waits_for_a_held_card_and_for_the_pile_viewer()
+    public void TheWindowWaitsForAHeldCardAndForThePileViewer()
     {
         Run.SetPiles([], [CardNo.Wall], []);
         GameMgr._DeckViewMgr.SetCurDeckView(Pile.Draw);
@@ -160,7 +160,7 @@ public class RandEventTests : EventTest
     }
 
     [Fact]
-    public void A_roll_finds_only_events_of_its_third_that_have_not_come_yet()
+    public void ARollFindsOnlyEventsOfItsThirdThatHaveNotComeYet()
     {
         foreach (var form in Events.list_Event.Where(form => form.index != 9))
             form.clear = true;
@@ -188,7 +188,7 @@ public class RandEventTests : EventTest
     }
 
     [Fact]
-    public void The_coin_pays_only_on_the_face_that_was_called_and_stops_tossing()
+    public void TheCoinPaysOnlyOnTheFaceThatWasCalledAndStopsTossing()
     {
         var deck = Run.Deck.AllCards.Count();
         var slot = Run.OpenRandom(23).m_EventBtn[0];
@@ -206,7 +206,7 @@ public class RandEventTests : EventTest
     }
 
     [Fact]
-    public void The_wheel_takes_the_screen_and_gives_it_back_when_it_pays()
+    public void TheWheelTakesTheScreenAndGivesItBackWhenItPays()
     {
         var slot = Run.OpenRandom(31).m_EventBtn[0];
         Run.Answer(slot);
@@ -221,7 +221,7 @@ public class RandEventTests : EventTest
     }
 
     [Fact]
-    public void The_black_market_opens_once_the_window_has_closed()
+    public void TheBlackMarketOpensOnceTheWindowHasClosed()
     {
         Run.Answer(Run.OpenRandom(40).m_EventBtn[0]);
         var market = Rewards.Market;
@@ -233,7 +233,7 @@ public class RandEventTests : EventTest
     }
 
     [Fact]
-    public void Lengthened_lives_show_the_time_lived_turned_back_and_only_a_gain_earns_the_hire_bonus()
+    public void LengthenedLivesShowTheTimeLivedTurnedBackAndOnlyAGainEarnsTheHireBonus()
     {
         Run.Grant(Advisor.EmployMaster);
         var (older, younger) = (Run.Recruit(CardNo.MilitiaShield), Run.Recruit(CardNo.MilitiaShield));
@@ -253,7 +253,7 @@ public class RandEventTests : EventTest
     }
 
     [Fact]
-    public void Ended_lives_show_the_whole_life_lost_rounded_up()
+    public void EndedLivesShowTheWholeLifeLostRoundedUp()
     {
         var soldier = Run.Recruit(CardNo.MilitiaShield);
         (soldier.m_LifeTime, soldier.m_VarTime) = (10.5f, 2);
@@ -264,7 +264,7 @@ public class RandEventTests : EventTest
     }
 
     [Fact]
-    public void The_bank_pays_back_once_and_then_forgets_the_deposit()
+    public void TheBankPaysBackOnceAndThenForgetsTheDeposit()
     {
         Run.SetGold(101);
         Run.Answer(Run.OpenRandom(52).m_EventBtn[1]);

@@ -19,7 +19,7 @@ public class RewardTests : EventTest
     }
 
     [Fact]
-    public void The_first_wave_leaves_a_box_with_three_rewards_and_brings_the_merchant()
+    public void TheFirstWaveLeavesABoxWithThreeRewardsAndBringsTheMerchant()
     {
         ClearTheFirstWave();
 
@@ -43,7 +43,7 @@ public class RewardTests : EventTest
     [InlineData("Renovation", "deck+1")]
     [InlineData("Favour", "deck+1")]
     [InlineData("Voucher", "deck+1")]
-    public void An_option_grants_what_it_says(string name, string promise)
+    public void AnOptionGrantsWhatItSays(string name, string promise)
     {
         var option = Enum.Parse<RewardOption>(name);
         Func.Instance.m_Mapthema = (MapThema)Math.Max(0, option - RewardOption.Renovation);
@@ -59,7 +59,7 @@ public class RewardTests : EventTest
     }
 
     [Fact]
-    public void Lists_draw_from_their_own_options_and_a_reroll_makes_one_rare()
+    public void ListsDrawFromTheirOwnOptionsAndARerollMakesOneRare()
     {
         GameMgr._HeroAbility.LeaderLevelUpdate(5);
         Assert.Equal([0, 1, 2, 3, 9], Drawn(RewardBoxUI.Ordinary));
@@ -81,7 +81,7 @@ public class RewardTests : EventTest
     [Theory]
     [InlineData(3, false)]
     [InlineData(4, true)]
-    public void A_hovered_cards_keyword_notes_leave_the_other_cards_names_readable(int count, bool wordiest)
+    public void AHoveredCardsKeywordNotesLeaveTheOtherCardsNamesReadable(int count, bool wordiest)
     {
         Rewards.GetCardReward(CardType.Random, upgrade: false, rarity: 0, count);
         var chooser = Rewards.m_RewardCardUI;
@@ -103,7 +103,7 @@ public class RewardTests : EventTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_one_card_option_shows_its_card_beside_the_list_under_the_pointer(bool four)
+    public void AOneCardOptionShowsItsCardBesideTheListUnderThePointer(bool four)
     {
         Func.Instance.m_Mapthema = MapThema.Desert;
         if (four)
@@ -129,7 +129,7 @@ public class RewardTests : EventTest
     }
 
     [Fact]
-    public void The_opening_lock_keeps_the_options_from_clicks_for_35_frames()
+    public void TheOpeningLockKeepsTheOptionsFromClicksFor35Frames()
     {
         Rewards.LoadRewardBox(RewardBoxUI.Ordinary, new(4, 0, 0));
         Run.OpenBox(Rewards.List_RewardBoxUI[0]);
@@ -150,7 +150,7 @@ public class RewardTests : EventTest
     }
 
     [Fact]
-    public void Cancelling_the_chooser_leads_back_to_the_list_and_to_the_same_cards()
+    public void CancellingTheChooserLeadsBackToTheListAndToTheSameCards()
     {
         Rewards.OpenList(RewardBoxUI.Ordinary, mayReroll: false);
         Rewards.GetCardBtn();
@@ -164,7 +164,7 @@ public class RewardTests : EventTest
     }
 
     [Fact]
-    public void The_renovation_counts_once_for_the_administration_quest()
+    public void TheRenovationCountsOnceForTheAdministrationQuest()
     {
         var quest = Run.GiveCard(CardNo.QuestGainAdmin);
         quest.m_Info.Effect_ValueA = 9;
@@ -174,7 +174,7 @@ public class RewardTests : EventTest
     }
 
     [Fact]
-    public void Boxes_out_of_sight_show_a_gauge_and_the_fifth_to_expire_earns_an_honour()
+    public void BoxesOutOfSightShowAGaugeAndTheFifthToExpireEarnsAnHonour()
     {
         for (var box = 0; box < 5; box++)
             Rewards.TreasureHunterBox(-30);
@@ -186,7 +186,7 @@ public class RewardTests : EventTest
     }
 
     [Fact]
-    public void A_box_that_expires_takes_its_notice_along_and_leaves_the_others_notice()
+    public void ABoxThatExpiresTakesItsNoticeAlongAndLeavesTheOthersNotice()
     {
         ClearTheFirstWave();
         var first = Assert.Single(Rewards.List_RewardBoxUI);
@@ -208,7 +208,7 @@ public class RewardTests : EventTest
     [Theory]
     [InlineData(RewardBoxUI.Ordinary, "ShowUp", "FadeInOut")]
     [InlineData(RewardBoxUI.Rare, "ShowUp2", "FadeInOut2")]
-    public void Each_level_of_box_shows_up_and_blinks_in_its_own_way(int level, string showUp, string blink)
+    public void EachLevelOfBoxShowsUpAndBlinksInItsOwnWay(int level, string showUp, string blink)
     {
         Rewards.CheatRewardBox(level);
         var box = Assert.Single(Rewards.List_RewardBoxUI);
@@ -218,7 +218,7 @@ public class RewardTests : EventTest
     }
 
     [Fact]
-    public void A_clicked_box_waits_for_the_deck_and_keeps_its_level()
+    public void AClickedBoxWaitsForTheDeckAndKeepsItsLevel()
     {
         Rewards.CheatRewardBox(RewardBoxUI.Rare);
         Run.StepSeconds(0.5f);
@@ -238,7 +238,7 @@ public class RewardTests : EventTest
     [InlineData("in its last moment")]
     [InlineData("while it drops in")]
     [InlineData("as the next wave arrives")]
-    public void A_clicked_box_opens_its_list_whatever_else_happens_in_that_frame(string moment)
+    public void AClickedBoxOpensItsListWhateverElseHappensInThatFrame(string moment)
     {
         var waves = GameMgr._WaveMgr;
         waves.WaveActive = true;
@@ -261,7 +261,7 @@ public class RewardTests : EventTest
     }
 
     [Fact]
-    public void Two_boxes_clicked_while_the_deck_is_busy_open_their_lists_in_turn()
+    public void TwoBoxesClickedWhileTheDeckIsBusyOpenTheirListsInTurn()
     {
         Rewards.LoadRewardBox(RewardBoxUI.Ordinary, new(0, 0, 0));
         Rewards.LoadRewardBox(RewardBoxUI.Rare, new(3, 0, 0));
@@ -280,7 +280,7 @@ public class RewardTests : EventTest
     }
 
     [Fact]
-    public void A_box_that_expires_under_the_pressed_pointer_opens_nothing_and_takes_its_notice_along()
+    public void ABoxThatExpiresUnderThePressedPointerOpensNothingAndTakesItsNoticeAlong()
     {
         Rewards.LoadRewardBox(RewardBoxUI.Ordinary, new(0, 0, 0));
         var box = Assert.Single(Rewards.List_RewardBoxUI);
@@ -301,7 +301,7 @@ public class RewardTests : EventTest
     [Theory]
     [InlineData(0)]
     [InlineData(2)]
-    public void The_last_event_comes_with_the_last_group_and_without_a_box(int others)
+    public void TheLastEventComesWithTheLastGroupAndWithoutABox(int others)
     {
         var groups = GameMgr._WaveMgr.List_WaveList;
         groups.Clear();
@@ -319,7 +319,7 @@ public class RewardTests : EventTest
     }
 
     [Fact]
-    public void The_card_panel_offers_what_a_small_pool_holds_and_gives_the_card_taken()
+    public void TheCardPanelOffersWhatASmallPoolHoldsAndGivesTheCardTaken()
     {
         var pool = GameMgr._DeckMgr.List_Army[0];
         pool.RemoveRange(2, pool.Count - 2);
@@ -341,7 +341,7 @@ public class RewardNoteTests : EventTest
     [InlineData(Language.German, false)]
     [InlineData(Language.French, true)]
     [InlineData(Language.Russian, false)]
-    public void Every_note_of_the_treasure_list_leaves_the_frame_and_the_other_options_clear(Language language, bool four)
+    public void EveryNoteOfTheTreasureListLeavesTheFrameAndTheOtherOptionsClear(Language language, bool four)
     {
         Run.Speak(language);
         if (four)

@@ -53,7 +53,7 @@ public class StoryButtonTests : EventTest
         .SelectMany(story => story.Value.Select((_, button) => new object[] { story.Key, button }));
 
     [Theory, MemberData(nameof(Buttons))]
-    public void A_button_does_what_it_says_and_releases_the_game(int index, int button)
+    public void AButtonDoesWhatItSaysAndReleasesTheGame(int index, int button)
     {
         var soldier = Run.Recruit(CardNo.MilitiaShield);
         soldier.m_HP = soldier.m_MaxHP = 10;

@@ -5,7 +5,7 @@ public class StoryTests : EventTest
     static NightmareEvent Night => GameMgr._NightmareEvent;
 
     [Fact]
-    public void The_spare_endings_of_a_button_win_after_a_second_or_bring_two_advisors_of_a_kind()
+    public void TheSpareEndingsOfAButtonWinAfterASecondOrBringTwoAdvisorsOfAKind()
     {
         var button = GameMgr._FixEvent.m_EventBtn[0];
         var advisors = GameMgr._AdvisorUI.List_AdIcon;
@@ -30,7 +30,7 @@ public class StoryTests : EventTest
     }
 
     [Fact]
-    public void An_event_waits_its_turn_ignores_an_early_click_and_comes_once()
+    public void AnEventWaitsItsTurnIgnoresAnEarlyClickAndComesOnce()
     {
         Run.Deck.Hold(BusyToken.Shop);
         Frame.EventCall(27);
@@ -54,7 +54,7 @@ public class StoryTests : EventTest
     }
 
     [Fact]
-    public void Every_answer_of_the_chain_leads_on_and_all_six_endings_can_be_reached()
+    public void EveryAnswerOfTheChainLeadsOnAndAllSixEndingsCanBeReached()
     {
         int[] events = [Story.FirstLink];
         foreach (var wave in (int[])[8, 13, 19, 22, 26])
@@ -71,7 +71,7 @@ public class StoryTests : EventTest
     [Theory]
     [InlineData(10, Story.NoPatronYet)]
     [InlineData(11, Story.Patron)]
-    public void The_patron_judges_by_the_last_run(int cleared, int expected)
+    public void ThePatronJudgesByTheLastRun(int cleared, int expected)
     {
         SaveData.Profile.ClearWaveNum = cleared;
         ClearWave(2);
@@ -82,7 +82,7 @@ public class StoryTests : EventTest
     [InlineData(20.5f, 0.5f)]
     [InlineData(20, 1)]
     [InlineData(5, 1)]
-    public void Leading_from_the_front_leaves_the_ability_at_least_a_second(float cooldown, float left)
+    public void LeadingFromTheFrontLeavesTheAbilityAtLeastASecond(float cooldown, float left)
     {
         var slot = Offer(34, 0);
         GameMgr._HeroAbility.m_CoolTime = cooldown;
@@ -91,7 +91,7 @@ public class StoryTests : EventTest
     }
 
     [Fact]
-    public void The_last_chain_answer_marks_the_hand_cards_that_it_upgrades_as_upgraded()
+    public void TheLastChainAnswerMarksTheHandCardsThatItUpgradesAsUpgraded()
     {
         Run.SetPiles([CardNo.House], [], []);
         var (house, slot) = (Run.Hand[0], Offer(35, 1));
@@ -104,7 +104,7 @@ public class StoryTests : EventTest
     }
 
     [Fact]
-    public void The_patrons_secretary_is_not_to_be_had_on_credit()
+    public void ThePatronsSecretaryIsNotToBeHadOnCredit()
     {
         Run.SetGold(99);
         var slot = Offer(Story.Patron, 7);
@@ -116,7 +116,7 @@ public class StoryTests : EventTest
     [InlineData(0, false, 18, 0)]
     [InlineData(1, false, 19, 5)]
     [InlineData(1, true, 19, 5)]
-    public void A_continued_run_keeps_its_story_and_its_prices(int button, bool later, int next, int surcharge)
+    public void AContinuedRunKeepsItsStoryAndItsPrices(int button, bool later, int next, int surcharge)
     {
         Run.Answer(Offer(13, button));
         if (later)
@@ -135,7 +135,7 @@ public class StoryTests : EventTest
     [Theory]
     [InlineData(1379, true)]
     [InlineData(1380, false)]
-    public void The_last_event_settles_the_honours_and_can_end_the_run(float clock, bool quick)
+    public void TheLastEventSettlesTheHonoursAndCanEndTheRun(float clock, bool quick)
     {
         var slot = Offer(Story.LastWave, 0);
         (GameMgr._EventMgr.m_Time, Rewards.m_RewardWave) = (clock, 30);
@@ -184,7 +184,7 @@ public class StoryTests : EventTest
 
     [Theory]
     [MemberData(nameof(Honours))]
-    public void The_last_event_earns_a_won_runs_honour_only_when_it_was_kept(int honour, bool spoiled)
+    public void TheLastEventEarnsAWonRunsHonourOnlyWhenItWasKept(int honour, bool spoiled)
     {
         // The fixture's own gold counts as a thousand held.
         GameMgr._GoldUI.m_1000GoldLimit = false;
@@ -202,7 +202,7 @@ public class StoryTests : EventTest
     [InlineData(LeaderKind.Scientist, 4, 89)]
     [InlineData(LeaderKind.Magician, 34, 90)]
     [InlineData(LeaderKind.Navigator, 36, 120)]
-    internal void A_win_earns_the_honour_of_its_leader_and_long_nights_earn_theirs(LeaderKind leader, int honour, int waves)
+    internal void AWinEarnsTheHonourOfItsLeaderAndLongNightsEarnTheirs(LeaderKind leader, int honour, int waves)
     {
         SaveData.LeaderIndex = leader;
         var slot = Offer(Story.LastWave, 0);
@@ -220,7 +220,7 @@ public class StoryTests : EventTest
     }
 
     [Fact]
-    public void Going_on_changes_the_leader_and_brings_the_night_in_every_cycle()
+    public void GoingOnChangesTheLeaderAndBringsTheNightInEveryCycle()
     {
         for (var cycle = 1; cycle <= 2; cycle++)
         {
@@ -237,7 +237,7 @@ public class StoryTests : EventTest
     }
 
     [Fact]
-    public void Each_leader_button_names_the_leader_that_it_appoints()
+    public void EachLeaderButtonNamesTheLeaderThatItAppoints()
     {
         foreach (var kind in Enum.GetValues<LeaderKind>())
         {
@@ -252,7 +252,7 @@ public class StoryTests : EventTest
     }
 
     [Fact]
-    public void The_second_expansion_follows_a_restored_first()
+    public void TheSecondExpansionFollowsARestoredFirst()
     {
         (Night.m_CurNightmare, Night.m_ExpandBuff, Frame.m_Event37_1) = (true, 1, 1);
         GameMgr._GroundTileMgr.List_StampWallReady.Add(68);
@@ -262,7 +262,7 @@ public class StoryTests : EventTest
     }
 
     [Fact]
-    public void The_first_wall_shows_its_advisor_at_night_too()
+    public void TheFirstWallShowsItsAdvisorAtNightToo()
     {
         Night.m_CurNightmare = true;
         var slot = Offer(Story.FirstWall, 0);
@@ -273,7 +273,7 @@ public class StoryTests : EventTest
     }
 
     [Fact]
-    public void Night_penalties_pile_up_and_leave_at_least_a_second_between_waves()
+    public void NightPenaltiesPileUpAndLeaveAtLeastASecondBetweenWaves()
     {
         var (waves, soldier) = (GameMgr._WaveMgr, Run.GiveCard(CardNo.MilitiaShield));
         (waves.m_BasicWaitTime, waves.m_ClearNum, soldier.m_Info.Effect_ValueB) = (5, 1, 20);

@@ -5,7 +5,7 @@ public class VisitorAndGameTests : EventTest
     static List<EventNPC> Visitors => GameMgr._PoolMgr.List_NPC;
 
     [Fact]
-    public void A_visitor_calls_after_five_seconds_and_gives_up_after_twenty()
+    public void AVisitorCallsAfterFiveSecondsAndGivesUpAfterTwenty()
     {
         GameMgr._RandEvent.m_Ready = true;
         GameMgr._PoolMgr.MakeNPC(0);
@@ -17,7 +17,7 @@ public class VisitorAndGameTests : EventTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_visitor_s_bubble_and_its_timer_leave_the_ending_clear(bool win)
+    public void AVisitorsBubbleAndItsTimerLeaveTheEndingClear(bool win)
     {
         GameMgr._RandEvent.m_Ready = true;
         GameMgr._PoolMgr.MakeNPC(0);
@@ -31,7 +31,7 @@ public class VisitorAndGameTests : EventTest
     }
 
     [Fact]
-    public void A_scout_runs_in_is_saved_with_time_to_spare_and_leaves_when_heard()
+    public void AScoutRunsInIsSavedWithTimeToSpareAndLeavesWhenHeard()
     {
         GameMgr._PoolMgr.MakeReconNPC(2);
         Assert.Equal(Math.Abs(Visitors[0].X) / 2, Run.StepUntil(() => Run.Shows<NPCIcon>()), 0.1);
@@ -47,7 +47,7 @@ public class VisitorAndGameTests : EventTest
     }
 
     [Fact]
-    public void Only_a_visitor_who_left_unheard_and_came_back_earns_old_friends_when_heard()
+    public void OnlyAVisitorWhoLeftUnheardAndCameBackEarnsOldFriendsWhenHeard()
     {
         const int OldFriends = 13;
         EventNPC Arrive(int index)
@@ -81,7 +81,7 @@ public class VisitorAndGameTests : EventTest
     [InlineData(112.5f, "upgraded+1")]
     [InlineData(180, "advisors+1")]
     [InlineData(-21690, "people+5")]
-    public void The_wheel_pays_the_sector_under_its_pointer(float angle, string prize)
+    public void TheWheelPaysTheSectorUnderItsPointer(float angle, string prize)
     {
         var wheel = Run.Add(new RouletteUI());
         Func.SetTimeScale(0);
@@ -97,7 +97,7 @@ public class VisitorAndGameTests : EventTest
     [InlineData(3, 5)]
     [InlineData(7, 3)]
     [InlineData(10, 0)]
-    public void Scrap_gives_what_the_hand_has_room_for(int held, int gained)
+    public void ScrapGivesWhatTheHandHasRoomFor(int held, int gained)
     {
         Run.SetHand([.. Enumerable.Repeat(CardNo.Cheese, held)]);
         var piece = PoolMgr.Pool<ScrapMetal>().GetNextObj();
@@ -110,7 +110,7 @@ public class VisitorAndGameTests : EventTest
     }
 
     [Fact]
-    public void Leaves_fall_a_little_longer_than_asked_and_seeds_stay_between_the_walls()
+    public void LeavesFallALittleLongerThanAskedAndSeedsStayBetweenTheWalls()
     {
         var gust = GameMgr._EnvMgr.m_LeafEffect;
         gust.LeafEffectActive(true, 3);

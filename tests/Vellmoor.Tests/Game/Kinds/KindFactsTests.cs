@@ -66,7 +66,7 @@ public sealed class KindFactsTests
     public static TheoryData<string> RuleNames => [.. Rules.Keys];
 
     [Theory, MemberData(nameof(RuleNames))]
-    public void Every_kind_keeps_the_rule(string rule) => Assert.Empty(Rules[rule]().Select(kind => $"{kind}"));
+    public void EveryKindKeepsTheRule(string rule) => Assert.Empty(Rules[rule]().Select(kind => $"{kind}"));
 
     public static TheoryData<string, string> RangedKinds => new()
     {
@@ -78,7 +78,7 @@ public sealed class KindFactsTests
 
     /// <summary>Each rule of play that asks whether an enemy strikes from afar has its own kinds.</summary>
     [Theory, MemberData(nameof(RangedKinds))]
-    public void Each_rule_of_ranged_enemies_has_its_own_kinds(string rule, string kinds)
+    public void EachRuleOfRangedEnemiesHasItsOwnKinds(string rule, string kinds)
     {
         Assert.Equal(kinds.Split(' ').Select(Enum.Parse<UnitKind>).Order(),
             Enemies.Where(kind => kind.Ranged.HasFlag(Enum.Parse<RangedIn>(rule))).Select(kind => kind.Index).Order());
@@ -89,7 +89,7 @@ public sealed class KindFactsTests
 
     /// <summary>The kinds that differ from the rest, and how.</summary>
     [Fact]
-    public void Only_the_kinds_that_the_rules_name_differ_in_how_they_are_struck_and_how_they_stun()
+    public void OnlyTheKindsThatTheRulesNameDifferInHowTheyAreStruckAndHowTheyStun()
     {
         Assert.Equal(new Dictionary<UnitKind, float>
         {
@@ -126,7 +126,7 @@ public sealed class KindFactsTests
 
     /// <summary>Every kind or card that the lists of play single out, and every elite and boss, as the rules name them.</summary>
     [Fact]
-    public void The_lists_of_play_single_out_exactly_the_kinds_that_the_rules_name()
+    public void TheListsOfPlaySingleOutExactlyTheKindsThatTheRulesName()
     {
         UnitKind[] ranged = [UnitKind.FisherMan, UnitKind.Bard, UnitKind.Noncom, UnitKind.TreasureHunter2, UnitKind.Shooter,
             UnitKind.Mortar2, UnitKind.Commander, UnitKind.Banshee, UnitKind.MothSummoner, UnitKind.RifleM, UnitKind.PlagueDoctor,
@@ -150,7 +150,7 @@ public sealed class KindFactsTests
 
     /// <summary>What the rules of play read, as the kinds state it.</summary>
     [Fact]
-    public void The_lists_of_play_are_drawn_from_the_kinds()
+    public void TheListsOfPlayAreDrawnFromTheKinds()
     {
         Assert.Equal([2, 1, 1, 0, 0], new[] { UnitKind.B_Kraken, UnitKind.B_CurseShaman, UnitKind.D_Scorpion,
             UnitKind.LizardChampion, UnitKind.Sword }.Select(Collector.IsSpEnemy));

@@ -9,7 +9,7 @@ public sealed class AutosaveTests
     /// HP, and each must pass the check that its next start would make.
     /// </summary>
     [Fact, Trait("Speed", "Slow")]
-    public void Every_file_that_a_whole_scripted_run_writes_passes_its_own_check()
+    public void EveryFileThatAWholeScriptedRunWritesPassesItsOwnCheck()
     {
         var (saves, watching) = (0, false);
         var result = new ScriptedRun(new RunChoices { Leader = LeaderKind.Magician, Map = MapThema.Basic, Seed = 1 }, new SkilledPlayer())

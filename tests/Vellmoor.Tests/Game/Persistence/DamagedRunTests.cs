@@ -81,7 +81,7 @@ public sealed class DamagedRunTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Traps))]
-    public void A_value_that_the_restore_cannot_take_is_refused_by_the_title_naming_the_field(string damage, string field)
+    public void AValueThatTheRestoreCannotTakeIsRefusedByTheTitleNamingTheField(string damage, string field)
     {
         var onDisk = Damage(SaveARun(), run => Trap(run, damage));
         AssertRefusedAtTheTitleNaming(onDisk, field);
@@ -101,7 +101,7 @@ public sealed class DamagedRunTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Traps))]
-    public void A_restore_that_fails_ends_at_the_title_with_the_file_set_aside(string damage, string _)
+    public void ARestoreThatFailsEndsAtTheTitleWithTheFileSetAside(string damage, string _)
     {
         var onDisk = Damage(SaveARun(), run => Trap(run, damage));
         game.Restart();
@@ -126,7 +126,7 @@ public sealed class DamagedRunTests : IDisposable
     /// kept as they were, and the new one is set aside beside them.
     /// </summary>
     [Fact]
-    public void A_refusal_in_the_same_second_as_another_keeps_both_files()
+    public void ARefusalInTheSameSecondAsAnotherKeepsBothFiles()
     {
         var onDisk = Damage(SaveARun(), run => run.GoldValue = -1);
         var now = DateTime.UtcNow;
@@ -148,7 +148,7 @@ public sealed class DamagedRunTests : IDisposable
 
     /// <summary>A run of another version is set aside as one, never deleted, and the title says why.</summary>
     [Fact]
-    public void A_run_of_another_version_is_set_aside_and_the_title_says_so()
+    public void ARunOfAnotherVersionIsSetAsideAndTheTitleSaysSo()
     {
         var onDisk = Damage(SaveARun(), run => run.Version = "0.9.1");
         game.Restart();
@@ -163,7 +163,7 @@ public sealed class DamagedRunTests : IDisposable
     /// <summary>An emptied list of soldiers: the population that they took is free again in the continued run.</summary>
     [Theory]
     [InlineData("soldiers")]
-    public void An_emptied_list_of_soldiers_or_slots_frees_the_population_that_they_took(string emptied)
+    public void AnEmptiedListOfSoldiersOrSlotsFreesThePopulationThatTheyTook(string emptied)
     {
         var saved = NrbfReader.Read<GameData>(SaveARun());
         Damage(NrbfWriter.Write(saved), run =>
@@ -185,7 +185,7 @@ public sealed class DamagedRunTests : IDisposable
     }
 
     [Fact]
-    public void A_slot_on_a_tile_without_a_building_is_dropped_and_the_run_goes_on()
+    public void ASlotOnATileWithoutABuildingIsDroppedAndTheRunGoesOn()
     {
         Damage(SaveARun(), run =>
         {
@@ -261,7 +261,7 @@ public sealed class DamagedRunTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Impossible))]
-    public void A_value_that_play_cannot_make_is_refused_naming_the_field(string damage, string field)
+    public void AValueThatPlayCannotMakeIsRefusedNamingTheField(string damage, string field)
     {
         var saved = SaveARun();
         GameData Copy() => NrbfReader.Read<GameData>(saved);
@@ -311,7 +311,7 @@ public sealed class DamagedRunTests : IDisposable
     }
 
     [Fact]
-    public void A_run_file_longer_than_any_run_writes_is_refused_unread()
+    public void ARunFileLongerThanAnyRunWritesIsRefusedUnread()
     {
         var saved = SaveARun();
         File.WriteAllBytes(FilePath, [.. saved, .. new byte[SavedRun.MostBytes - saved.Length + 1]]);
@@ -330,7 +330,7 @@ public sealed class DamagedRunTests : IDisposable
     /// refusal takes some two and a half times the file's size all told: its bytes, the reader's index and the records.
     /// </summary>
     [Fact]
-    public void A_run_file_at_the_limit_is_read_within_a_few_times_its_size_and_refused_for_its_count()
+    public void ARunFileAtTheLimitIsReadWithinAFewTimesItsSizeAndRefusedForItsCount()
     {
         var run = NrbfReader.Read<GameData>(SaveARun());
         var card = run.List_Card_Cur[0];
@@ -366,7 +366,7 @@ public sealed class DamagedRunTests : IDisposable
     /// integer, one at a time over a real save: the check refuses each, and throws nothing else.
     /// </summary>
     [Fact]
-    public void The_check_refuses_a_null_or_a_number_out_of_range_anywhere_and_throws_nothing_else()
+    public void TheCheckRefusesANullOrANumberOutOfRangeAnywhereAndThrowsNothingElse()
     {
         var saved = SaveARun();
         var slots = Slots(NrbfReader.Read<GameData>(saved), "").ToList();

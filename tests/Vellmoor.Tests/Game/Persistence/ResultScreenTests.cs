@@ -14,11 +14,11 @@ public sealed class ResultScreenTests : IDisposable
     [InlineData(170, 19, 494)]
     [InlineData(100, 0, 100)]
     [InlineData(300, 20, 900)]
-    public void The_score_is_worked_out_in_single_precision(int wavePoints, int pollution, int score) =>
+    public void TheScoreIsWorkedOutInSinglePrecision(int wavePoints, int pollution, int score) =>
         Assert.Equal(score, GameOverUI.ScoreOf(wavePoints, pollution));
 
     [Fact]
-    public void The_three_buttons_under_the_result_read_at_a_fair_size_in_every_language()
+    public void TheThreeButtonsUnderTheResultReadAtAFairSizeInEveryLanguage()
     {
         TextButton[] buttons = [Screen.Obj_ExpBoostBtn, Screen.Img_RerollBtn, Screen.Img_OKBtn];
         foreach (var language in Languages.All)
@@ -34,7 +34,7 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_line_under_the_title_reads_at_a_fair_size_in_every_language_and_keeps_clear_of_the_title()
+    public void TheLineUnderTheTitleReadsAtAFairSizeInEveryLanguageAndKeepsClearOfTheTitle()
     {
         Caption[] endings = [Screen.Txt_WinEnding, Screen.Txt_LoseEnding];
         foreach (var language in Languages.All)
@@ -48,7 +48,7 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
-    public void Nothing_is_written_on_the_result_before_its_rows_fade_in()
+    public void NothingIsWrittenOnTheResultBeforeItsRowsFadeIn()
     {
         GameMgr._EventMgr.GameOver();
         game.StepUntil(() => Screen.Active, withinSeconds: 20);
@@ -66,7 +66,7 @@ public sealed class ResultScreenTests : IDisposable
     [Theory]
     [InlineData(3, false, "2")]
     [InlineData(11, true, "10")]
-    public void The_result_counts_the_waves_the_city_beat_before_it_fell_or_was_given_up(int arrived, bool giveUp, string held)
+    public void TheResultCountsTheWavesTheCityBeatBeforeItFellOrWasGivenUp(int arrived, bool giveUp, string held)
     {
         var waves = GameMgr._WaveMgr;
         waves.WaveActive = true;
@@ -91,7 +91,7 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_loss_is_scored_raises_the_leader_and_is_recorded_on_OK()
+    public void ALossIsScoredRaisesTheLeaderAndIsRecordedOnOK()
     {
         GameRecordsBefore(0);
         GameMgr._RewardUI.m_RewardWave = 12;
@@ -132,7 +132,7 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_gauge_names_a_new_leaders_level_as_the_ability_in_the_run_did()
+    public void TheGaugeNamesANewLeadersLevelAsTheAbilityInTheRunDid()
     {
         // A leader who has never gained a level: the ability's plate in the run read "Lv 1".
         Assert.Equal((0, 1), (SaveData.Profile.Level_Hero[1], GameMgr._HeroAbility.GetHeroLevel()));
@@ -144,7 +144,7 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_loss_with_nothing_unlocked_goes_straight_to_the_title()
+    public void ALossWithNothingUnlockedGoesStraightToTheTitle()
     {
         GameMgr._EventMgr.GameOver();
         game.StepUntil(() => Screen.Active, withinSeconds: 20);
@@ -156,7 +156,7 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_unlock_screen_reveals_each_group_in_turn_and_OK_waits_for_each_reveal()
+    public void TheUnlockScreenRevealsEachGroupInTurnAndOKWaitsForEachReveal()
     {
         var unlock = Screen.m_CardUnlock;
         unlock.UnlockViewInit([[230, 236, 238, 0], [107, 0, 0, 0]]);
@@ -198,7 +198,7 @@ public sealed class ResultScreenTests : IDisposable
     [InlineData(new[] { 201, 202, 203, 204 }, "-600,0 -200,0 200,0 600,0")]
     [InlineData(new[] { 101, 102 }, "-320,0 320,0")]
     [InlineData(new[] { 101, 102, 106 }, "-400,0 0,0 400,0")]
-    public void Groups_are_laid_out_by_their_size(int[] group, string places)
+    public void GroupsAreLaidOutByTheirSize(int[] group, string places)
     {
         var unlock = Screen.m_CardUnlock;
         unlock.UnlockViewInit([group]);
@@ -206,7 +206,7 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_first_win_after_lost_runs_plays_the_credits_and_their_skip_records_the_run()
+    public void AFirstWinAfterLostRunsPlaysTheCreditsAndTheirSkipRecordsTheRun()
     {
         SaveData.Profile.List_GameRecord.Add(new GameRecord { WaveNum = 4 });
         GameMgr._RewardUI.m_RewardWave = 30;
@@ -228,7 +228,7 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_boost_counts_the_score_twice_once_and_OK_waits_for_its_gauge()
+    public void TheBoostCountsTheScoreTwiceOnceAndOKWaitsForItsGauge()
     {
         GameMgr._RewardUI.m_RewardWave = 5;
         GameMgr._EventMgr.GameOver();
@@ -254,7 +254,7 @@ public sealed class ResultScreenTests : IDisposable
     [InlineData(4, 6, true, 6)]
     [InlineData(20, 20, true, 20)]
     [InlineData(5, 5, false, 5)]
-    public void A_cleared_run_at_the_ceiling_raises_it(int played, int ceiling, bool cleared, int after)
+    public void AClearedRunAtTheCeilingRaisesIt(int played, int ceiling, bool cleared, int after)
     {
         (SaveData.Profile.m_PollutionLevel, SaveData.Profile.m_PollutionMax) = (played, ceiling);
         GameMgr._EventMgr.m_ClearCheck = cleared;

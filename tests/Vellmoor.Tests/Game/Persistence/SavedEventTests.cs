@@ -16,7 +16,7 @@ public sealed class SavedEventTests : IDisposable
     };
 
     [Theory, MemberData(nameof(TimedAnswers))]
-    public void A_run_saved_under_an_event_slot_continues_it_once_and_its_end_undoes_it(int index, int button)
+    public void ARunSavedUnderAnEventSlotContinuesItOnceAndItsEndUndoesIt(int index, int button)
     {
         game.SetGold(1000);
         game.Answer(game.OpenRandom(index).m_EventBtn[button]);
@@ -51,7 +51,7 @@ public sealed class SavedEventTests : IDisposable
     }
 
     [Fact]
-    public void Lasting_marks_and_the_events_that_have_come_are_kept_without_slots()
+    public void LastingMarksAndTheEventsThatHaveComeAreKeptWithoutSlots()
     {
         game.Answer(game.OpenRandom(15).m_EventBtn[1]);
         game.Answer(game.OpenRandom(26).m_EventBtn[0]);
@@ -69,7 +69,7 @@ public sealed class SavedEventTests : IDisposable
     }
 
     [Fact]
-    public void A_paid_deposit_is_not_paid_again_after_a_continue()
+    public void APaidDepositIsNotPaidAgainAfterAContinue()
     {
         game.SetGold(200);
         game.Answer(game.OpenRandom(52).m_EventBtn[1]);

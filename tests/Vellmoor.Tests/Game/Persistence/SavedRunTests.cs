@@ -17,7 +17,7 @@ public sealed class SavedRunTests : IDisposable
     }
 
     [Fact]
-    public void A_continued_run_comes_back_as_it_was_saved_and_stands_paused()
+    public void AContinuedRunComesBackAsItWasSavedAndStandsPaused()
     {
         game.WaitForDeck();
         RunDriver.Erect(CardNo.House, position: 2);
@@ -56,7 +56,7 @@ public sealed class SavedRunTests : IDisposable
     }
 
     [Fact]
-    public void A_march_saved_near_its_end_looks_the_same_after_a_continue_whatever_post_the_continue_draws()
+    public void AMarchSavedNearItsEndLooksTheSameAfterAContinueWhateverPostTheContinueDraws()
     {
         game.WaitForDeck();
         ReachWave(3);
@@ -78,7 +78,7 @@ public sealed class SavedRunTests : IDisposable
     }
 
     [Fact]
-    public void A_hired_soldier_saved_with_four_seconds_left_serves_four_seconds_more()
+    public void AHiredSoldierSavedWithFourSecondsLeftServesFourSecondsMore()
     {
         game.WaitForDeck();
         ReachWave(3);
@@ -96,7 +96,7 @@ public sealed class SavedRunTests : IDisposable
     [Theory]
     [InlineData(10, 5.65f)]
     [InlineData(32, 0)]
-    public void A_summoned_oak_comes_back_with_the_life_it_had_left(int souls, float lived)
+    public void ASummonedOakComesBackWithTheLifeItHadLeft(int souls, float lived)
     {
         game.WaitForDeck();
         ReachWave(3);
@@ -115,7 +115,7 @@ public sealed class SavedRunTests : IDisposable
     }
 
     [Fact]
-    public void A_cycle_a_second_from_full_keeps_that_second_through_the_load_and_fills_once_the_run_goes_on()
+    public void ACycleASecondFromFullKeepsThatSecondThroughTheLoadAndFillsOnceTheRunGoesOn()
     {
         game.WaitForDeck();
         ReachWave(3);
@@ -133,7 +133,7 @@ public sealed class SavedRunTests : IDisposable
     }
 
     [Fact]
-    public void Every_building_clock_comes_back_as_it_was_saved_however_many_buildings_are_rebuilt_and_however_fast_they_work()
+    public void EveryBuildingClockComesBackAsItWasSavedHoweverManyBuildingsAreRebuiltAndHoweverFastTheyWork()
     {
         game.WaitForDeck();
         ReachWave(3);
@@ -158,7 +158,7 @@ public sealed class SavedRunTests : IDisposable
     }
 
     [Fact]
-    public void The_slots_of_a_shrine_an_altar_and_a_totem_come_back_with_their_time_and_what_they_hold()
+    public void TheSlotsOfAShrineAnAltarAndATotemComeBackWithTheirTimeAndWhatTheyHold()
     {
         game.WaitForDeck();
         ReachWave(3);
@@ -193,7 +193,7 @@ public sealed class SavedRunTests : IDisposable
     }
 
     [Fact]
-    public void A_merchant_saved_a_moment_before_he_packs_up_is_still_selling_when_the_run_goes_on()
+    public void AMerchantSavedAMomentBeforeHePacksUpIsStillSellingWhenTheRunGoesOn()
     {
         game.WaitForDeck();
         ReachWave(3);
@@ -211,7 +211,7 @@ public sealed class SavedRunTests : IDisposable
     }
 
     [Fact]
-    public void A_building_shut_by_a_card_is_still_shut_when_the_run_continues_and_opens_when_its_slot_ends()
+    public void ABuildingShutByACardIsStillShutWhenTheRunContinuesAndOpensWhenItsSlotEnds()
     {
         game.WaitForDeck();
         ReachWave(3);
@@ -234,7 +234,7 @@ public sealed class SavedRunTests : IDisposable
     [Theory]
     [InlineData(false, "0/195 broken", "175/195 standing")]
     [InlineData(true, "0/150 broken", "150/150 standing")]
-    public void Walls_keep_the_strength_of_a_masonry_shop_through_a_continue(bool shopDown, string outerHP, string laterHP)
+    public void WallsKeepTheStrengthOfAMasonryShopThroughAContinue(bool shopDown, string outerHP, string laterHP)
     {
         game.WaitForDeck();
         ReachWave(3);
@@ -260,7 +260,7 @@ public sealed class SavedRunTests : IDisposable
     // The stonemason raises the walls that stand at his grant, the broken one too, and not a wall built after it. The
     // broken one is also raised to level 2, as an event raises them, and stays broken.
     [Fact]
-    public void Walls_keep_what_a_stonemason_or_a_level_gave_them_through_a_continue()
+    public void WallsKeepWhatAStonemasonOrALevelGaveThemThroughAContinue()
     {
         game.WaitForDeck();
         ReachWave(3);
@@ -285,7 +285,7 @@ public sealed class SavedRunTests : IDisposable
     /// the saved one; the resume check sees the walls as the restore put them back.
     /// </summary>
     [Fact]
-    public void A_wall_mended_while_a_continue_loads_is_compared_as_the_restore_put_it_back()
+    public void AWallMendedWhileAContinueLoadsIsComparedAsTheRestorePutItBack()
     {
         game.WaitForDeck();
         ReachWave(3);
@@ -305,7 +305,7 @@ public sealed class SavedRunTests : IDisposable
     }
 
     [Fact]
-    public void A_teachers_levels_are_not_given_again_by_a_continue()
+    public void ATeachersLevelsAreNotGivenAgainByAContinue()
     {
         game.WaitForDeck();
         ReachWave(3);
@@ -319,7 +319,7 @@ public sealed class SavedRunTests : IDisposable
     }
 
     [Fact]
-    public void A_patent_in_the_discard_pile_still_counts_the_held_cards_of_the_hand_after_a_continue()
+    public void APatentInTheDiscardPileStillCountsTheHeldCardsOfTheHandAfterAContinue()
     {
         game.SetPiles(hand: [CardNo.House, CardNo.Cheese], draw: [CardNo.Labour], discard: [CardNo.Patent]);
         game.Hand[0].CantDropUpdate(1);
@@ -342,7 +342,7 @@ public sealed class SavedRunTests : IDisposable
     [InlineData(2)]
     [InlineData(4)]
     [InlineData(5)]
-    public void A_landmark_comes_back_at_the_level_it_had_climbed_to(int level)
+    public void ALandmarkComesBackAtTheLevelItHadClimbedTo(int level)
     {
         game.WaitForDeck();
         ReachWave(3);
@@ -365,7 +365,7 @@ public sealed class SavedRunTests : IDisposable
     static List<string> Walls() => [.. RunPicture.Of(continued: true).Where(line => line.StartsWith("wall ", StringComparison.Ordinal))];
 
     [Fact]
-    public void A_continued_countdown_is_as_long_as_the_saved_one()
+    public void AContinuedCountdownIsAsLongAsTheSavedOne()
     {
         game.WaitForDeck();
         ReachWave(3);
@@ -382,7 +382,7 @@ public sealed class SavedRunTests : IDisposable
     }
 
     [Fact]
-    public void The_autosave_writes_once_a_wave_and_never_in_the_first_or_after_the_last()
+    public void TheAutosaveWritesOnceAWaveAndNeverInTheFirstOrAfterTheLast()
     {
         ReachWave(0);
         Assert.False(File.Exists(FilePath));
@@ -408,7 +408,7 @@ public sealed class SavedRunTests : IDisposable
     }
 
     [Fact]
-    public void A_new_run_in_the_same_program_saves_its_own_first_wave()
+    public void ANewRunInTheSameProgramSavesItsOwnFirstWave()
     {
         ReachWave(2);
         new RunChoices { Leader = LeaderKind.Magician }.Begin(game.App);
@@ -418,7 +418,7 @@ public sealed class SavedRunTests : IDisposable
     }
 
     [Fact]
-    public void A_multiplier_raised_by_cards_alone_is_not_saved_as_the_events_boost()
+    public void AMultiplierRaisedByCardsAloneIsNotSavedAsTheEventsBoost()
     {
         GameMgr._AdminMgr.m_ExpBoost = 2;
         ReachWave(1);
@@ -429,7 +429,7 @@ public sealed class SavedRunTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Damage))]
-    public void A_damaged_or_foreign_file_offers_no_continue_and_the_next_run_still_saves(string damage)
+    public void ADamagedOrForeignFileOffersNoContinueAndTheNextRunStillSaves(string damage)
     {
         ReachWave(2);
         var bytes = File.ReadAllBytes(FilePath);

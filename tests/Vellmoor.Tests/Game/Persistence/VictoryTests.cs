@@ -9,7 +9,7 @@ public sealed class VictoryTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_victory_shows_the_result_beside_the_march_and_the_door_opens_then_closes()
+    public void AVictoryShowsTheResultBesideTheMarchAndTheDoorOpensThenCloses()
     {
         var door = GameMgr._BuildingMgr.m_CityHall.m_Animator;
         Sequence.GameWinSet();
@@ -26,7 +26,7 @@ public sealed class VictoryTests : IDisposable
     }
 
     [Fact]
-    public void In_endless_mode_the_march_is_left_out_and_the_army_leaves()
+    public void InEndlessModeTheMarchIsLeftOutAndTheArmyLeaves()
     {
         game.Recruit(CardNo.MilitiaShield);
         GameMgr._NightmareEvent.m_CurNightmare = true;
@@ -39,7 +39,7 @@ public sealed class VictoryTests : IDisposable
     }
 
     [Fact]
-    public void The_victory_dialog_waits_for_a_quiet_game_then_freezes_it_until_a_choice()
+    public void TheVictoryDialogWaitsForAQuietGameThenFreezesItUntilAChoice()
     {
         game.WaitForDeck();
         var dialog = GameMgr._EventMgr.m_WinEvent;
@@ -58,7 +58,7 @@ public sealed class VictoryTests : IDisposable
     }
 
     [Fact]
-    public void The_recorder_keeps_first_answers_and_with_analytics_off_only_advances_quests()
+    public void TheRecorderKeepsFirstAnswersAndWithAnalyticsOffOnlyAdvancesQuests()
     {
         var recorder = GameMgr._Recorder;
         recorder.AddCard(CardNo.House);

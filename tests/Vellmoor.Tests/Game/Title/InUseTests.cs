@@ -3,7 +3,7 @@ namespace Vellmoor.Tests;
 public sealed class InUseTests
 {
     [Fact]
-    public void A_second_copy_on_the_same_data_folder_says_so_and_quits_leaving_the_saves_to_the_first()
+    public void ASecondCopyOnTheSameDataFolderSaysSoAndQuitsLeavingTheSavesToTheFirst()
     {
         using var first = new Driver();
         VellmoorGame.Start(first.App);

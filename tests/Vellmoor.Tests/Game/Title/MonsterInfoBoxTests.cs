@@ -7,7 +7,7 @@ public sealed class MonsterInfoBoxTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_kind_is_new_once_and_its_box_stops_time_until_closed_at_the_base_speed()
+    public void AKindIsNewOnceAndItsBoxStopsTimeUntilClosedAtTheBaseSpeed()
     {
         var box = GameMgr._MonsterInfoBox;
         Assert.True(box.NewEnemyCheck(0));
@@ -23,7 +23,7 @@ public sealed class MonsterInfoBoxTests : IDisposable
     }
 
     [Fact]
-    public void What_each_kind_does_and_its_story_stand_whole_in_the_box_in_every_language()
+    public void WhatEachKindDoesAndItsStoryStandWholeInTheBoxInEveryLanguage()
     {
         var box = GameMgr._MonsterInfoBox;
         foreach (var language in Languages.All)

@@ -13,7 +13,7 @@ public sealed class SaveNoticeTests : IDisposable
     [Theory]
     [InlineData("the data folder")]
     [InlineData("the save folder")]
-    public void Where_nothing_can_be_written_the_game_starts_and_plays_and_says_so_once(string blocked)
+    public void WhereNothingCanBeWrittenTheGameStartsAndPlaysAndSaysSoOnce(string blocked)
     {
         // Neither can be made: a file stands where the folder should, as good as a read-only disk or one out of inodes.
         if (blocked == "the data folder")
@@ -38,7 +38,7 @@ public sealed class SaveNoticeTests : IDisposable
     }
 
     [Fact]
-    public void What_was_pressed_for_the_opening_or_beside_the_notice_leaves_it_up_and_Escape_then_closes_it_alone()
+    public void WhatWasPressedForTheOpeningOrBesideTheNoticeLeavesItUpAndEscapeThenClosesItAlone()
     {
         File.WriteAllText(Path.Combine(game.DataRoot, "SaveFile"), "");
         game.Open(TitleScene.Build, TitleScene.Name);

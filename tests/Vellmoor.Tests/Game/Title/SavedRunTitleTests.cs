@@ -23,7 +23,7 @@ public sealed class SavedRunTitleTests : IDisposable
     }
 
     [Fact]
-    public void The_continue_button_resumes_the_saved_run_paused()
+    public void TheContinueButtonResumesTheSavedRunPaused()
     {
         var gold = SaveInWaveTwoAndLeave();
         Assert.True(Title.Obj_Btn[TitleMgr.Continue].Active);
@@ -54,7 +54,7 @@ public sealed class SavedRunTitleTests : IDisposable
     static Rect Box(Widget widget) => widget.Bounds.Transformed(widget.ToWorld);
 
     [Fact]
-    public void A_new_game_over_a_saved_run_asks_first_and_yes_deletes_the_run()
+    public void ANewGameOverASavedRunAsksFirstAndYesDeletesTheRun()
     {
         SaveInWaveTwoAndLeave();
         game.ClickText(Texts.Get("title.menu.start"));

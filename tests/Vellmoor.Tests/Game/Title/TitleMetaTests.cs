@@ -4,7 +4,7 @@ namespace Vellmoor.Tests;
 public sealed class TitleMetaTests : DrivenTest
 {
     [Fact]
-    public void The_card_page_shows_eight_a_page_with_locked_cards_last_and_one_empty_page_for_no_cards()
+    public void TheCardPageShowsEightAPageWithLockedCardsLastAndOneEmptyPageForNoCards()
     {
         Driver.OpenTitleAfterRun();
         var dictionary = Mgr._titledic!;
@@ -46,7 +46,7 @@ public sealed class TitleMetaTests : DrivenTest
     }
 
     [Fact]
-    public void Every_leader_page_and_the_first_dictionary_pages_have_their_pictures_in_place_before_they_open()
+    public void EveryLeaderPageAndTheFirstDictionaryPagesHaveTheirPicturesInPlaceBeforeTheyOpen()
     {
         Driver.OpenTitleAfterRun();
         var (dictionary, advisors) = (Mgr._titledic!, Mgr._Adviserdic!);
@@ -71,7 +71,7 @@ public sealed class TitleMetaTests : DrivenTest
     }
 
     [Fact]
-    public void The_card_rows_keep_a_clear_gap_below_the_filter_tabs_and_above_the_pager()
+    public void TheCardRowsKeepAClearGapBelowTheFilterTabsAndAboveThePager()
     {
         Driver.OpenTitleAfterRun();
         var dictionary = Mgr._titledic!;
@@ -85,7 +85,7 @@ public sealed class TitleMetaTests : DrivenTest
     }
 
     [Fact]
-    public void An_enlarged_card_shows_whole_with_its_switch_clear_of_it()
+    public void AnEnlargedCardShowsWholeWithItsSwitchClearOfIt()
     {
         Driver.OpenTitleAfterRun();
         var dictionary = Mgr._titledic!;
@@ -101,7 +101,7 @@ public sealed class TitleMetaTests : DrivenTest
     }
 
     [Fact]
-    public void The_monster_page_invites_a_choice_until_a_monster_is_chosen()
+    public void TheMonsterPageInvitesAChoiceUntilAMonsterIsChosen()
     {
         Driver.OpenTitleAfterRun();
         var (dictionary, monsters) = (Mgr._titledic!, Mgr._mondic!);
@@ -115,7 +115,7 @@ public sealed class TitleMetaTests : DrivenTest
     }
 
     [Fact]
-    public void Closing_the_dictionary_under_the_pointer_leaves_no_card_lit()
+    public void ClosingTheDictionaryUnderThePointerLeavesNoCardLit()
     {
         Driver.OpenTitleAfterRun();
         var dictionary = Mgr._titledic!;
@@ -133,7 +133,7 @@ public sealed class TitleMetaTests : DrivenTest
     }
 
     [Fact]
-    public void An_enlarged_card_switches_to_its_upgrade_and_steps_on_across_pages()
+    public void AnEnlargedCardSwitchesToItsUpgradeAndStepsOnAcrossPages()
     {
         Driver.OpenTitleAfterRun();
         var dictionary = Mgr._titledic!;
@@ -154,7 +154,7 @@ public sealed class TitleMetaTests : DrivenTest
     }
 
     [Fact]
-    public void Every_advisor_page_holds_advisors_and_a_locked_one_cannot_be_opened()
+    public void EveryAdvisorPageHoldsAdvisorsAndALockedOneCannotBeOpened()
     {
         Driver.OpenTitleAfterRun();
         var advisors = Mgr._Adviserdic!;
@@ -184,7 +184,7 @@ public sealed class TitleMetaTests : DrivenTest
     }
 
     [Fact]
-    public void The_locker_and_the_unlock_row_name_an_advisor_by_the_advisors_name()
+    public void TheLockerAndTheUnlockRowNameAnAdvisorByTheAdvisorsName()
     {
         Driver.OpenTitleAfterRun();
         var advisor = Defines.Lock_Merchant[1][0];
@@ -195,7 +195,7 @@ public sealed class TitleMetaTests : DrivenTest
     }
 
     [Fact]
-    public void The_beta_mark_hides_the_locker_and_the_locker_shows_the_other_leaders_with_their_marks_off()
+    public void TheBetaMarkHidesTheLockerAndTheLockerShowsTheOtherLeadersWithTheirMarksOff()
     {
         Driver.OpenTitleAfterRun();
         var (description, locker) = (Driver.Find<HeroDescript>(), Mgr._cardlockermgr!);
@@ -219,7 +219,7 @@ public sealed class TitleMetaTests : DrivenTest
     }
 
     [Fact]
-    public void Monsters_are_silhouettes_until_met_and_a_kind_of_every_map_is_listed_under_each()
+    public void MonstersAreSilhouettesUntilMetAndAKindOfEveryMapIsListedUnderEach()
     {
         SaveData.Profile.EnemyLock[0] = false;
         Driver.OpenTitleAfterRun();
@@ -242,7 +242,7 @@ public sealed class TitleMetaTests : DrivenTest
     }
 
     [Fact]
-    public void What_each_kind_does_and_its_story_stand_whole_on_the_monster_page_in_every_language()
+    public void WhatEachKindDoesAndItsStoryStandWholeOnTheMonsterPageInEveryLanguage()
     {
         Driver.OpenTitleAfterRun();
         var monsters = Mgr._mondic!;
@@ -259,7 +259,7 @@ public sealed class TitleMetaTests : DrivenTest
     }
 
     [Fact]
-    public void The_card_dictionarys_tabs_read_at_a_fair_size_in_every_language_and_the_two_rows_keep_apart()
+    public void TheCardDictionarysTabsReadAtAFairSizeInEveryLanguageAndTheTwoRowsKeepApart()
     {
         Driver.OpenTitleAfterRun();
         var dictionary = Mgr._titledic!;
@@ -278,7 +278,7 @@ public sealed class TitleMetaTests : DrivenTest
     }
 
     [Fact]
-    public void The_motto_stands_wholly_on_its_dark_plaque_in_every_language()
+    public void TheMottoStandsWhollyOnItsDarkPlaqueInEveryLanguage()
     {
         Driver.OpenTitleAfterRun();
         var title = Mgr._TitleMgr!;

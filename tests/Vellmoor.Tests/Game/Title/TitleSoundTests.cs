@@ -3,7 +3,7 @@ namespace Vellmoor.Tests;
 public sealed class TitleSoundTests : DrivenTest
 {
     [Fact]
-    public void The_opening_is_not_silent_on_any_of_its_pages()
+    public void TheOpeningIsNotSilentOnAnyOfItsPages()
     {
         Driver.Open(TitleScene.Build, TitleScene.Name);
         Driver.Step();
@@ -16,7 +16,7 @@ public sealed class TitleSoundTests : DrivenTest
     }
 
     [Fact]
-    public void The_openings_captions_give_way_to_each_other_and_are_never_read_over_each_other()
+    public void TheOpeningsCaptionsGiveWayToEachOtherAndAreNeverReadOverEachOther()
     {
         Driver.Open(TitleScene.Build, TitleScene.Name);
         Driver.Step();
@@ -35,7 +35,7 @@ public sealed class TitleSoundTests : DrivenTest
     }
 
     [Fact]
-    public void The_maps_music_is_made_before_the_other_tracks_and_a_picked_maps_next()
+    public void TheMapsMusicIsMadeBeforeTheOtherTracksAndAPickedMapsNext()
     {
         // The title's own track is made first, as it is played at once.
         List<string> asked = [];

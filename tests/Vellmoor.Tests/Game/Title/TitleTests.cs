@@ -25,7 +25,7 @@ public sealed class TitleTests : DrivenTest
     }
 
     [Fact]
-    public void A_new_run_starts_from_the_title_with_the_chosen_leader_and_map()
+    public void ANewRunStartsFromTheTitleWithTheChosenLeaderAndMap()
     {
         OpenTitle();
         Assert.True(Mgr._Opening!.IsShown);
@@ -66,7 +66,7 @@ public sealed class TitleTests : DrivenTest
     }
 
     [Fact]
-    public void Coming_back_plays_no_opening_and_a_random_leader_is_not_preselected()
+    public void ComingBackPlaysNoOpeningAndARandomLeaderIsNotPreselected()
     {
         OpenTitle();
         SaveData.Profile.SelectLeaderIndex = VellmoorData.RandomLeader;
@@ -79,7 +79,7 @@ public sealed class TitleTests : DrivenTest
     }
 
     [Fact]
-    public void Escape_acts_once_a_press_and_steps_back_one_layout()
+    public void EscapeActsOnceAPressAndStepsBackOneLayout()
     {
         Driver.OpenTitleMenu();
         var title = Mgr._TitleMgr!;
@@ -106,7 +106,7 @@ public sealed class TitleTests : DrivenTest
     }
 
     [Fact]
-    public void The_review_prompt_shows_once_after_two_won_games()
+    public void TheReviewPromptShowsOnceAfterTwoWonGames()
     {
         SaveData.Profile.List_GameRecord.AddRange([new() { Clear = true }, new() { Clear = true }]);
         Driver.OpenTitleMenu();
@@ -120,7 +120,7 @@ public sealed class TitleTests : DrivenTest
     [InlineData(99, 1)]
     [InlineData(-3, 1)]
     [InlineData(7, 7)]
-    public void A_stored_language_that_names_none_falls_back_to_the_systems(int stored, int used)
+    public void AStoredLanguageThatNamesNoneFallsBackToTheSystems(int stored, int used)
     {
         SaveData.Profile.LoadLanguageIndex = stored;
         OpenTitle();
@@ -129,7 +129,7 @@ public sealed class TitleTests : DrivenTest
     }
 
     [Fact]
-    public void Pollution_steps_stop_at_the_ceiling_and_the_tooltip_lists_each_rule()
+    public void PollutionStepsStopAtTheCeilingAndTheTooltipListsEachRule()
     {
         SaveData.Profile.m_PollutionMax = 3;
         ToMaps();
@@ -147,7 +147,7 @@ public sealed class TitleTests : DrivenTest
     }
 
     [Fact]
-    public void Holding_plus_repeats_ever_faster_down_to_a_twentieth_of_a_second_and_stops_at_twenty()
+    public void HoldingPlusRepeatsEverFasterDownToATwentiethOfASecondAndStopsAtTwenty()
     {
         SaveData.Profile.m_PollutionMax = MapBox.HighestPollution;
         ToMaps();
@@ -173,7 +173,7 @@ public sealed class TitleTests : DrivenTest
     }
 
     [Fact]
-    public void A_continued_run_gets_the_same_tooltip_base_without_the_map_panel()
+    public void AContinuedRunGetsTheSameTooltipBaseWithoutTheMapPanel()
     {
         Driver.OpenTitleMenu();
         var maps = Driver.Find<MapBox>();
@@ -186,7 +186,7 @@ public sealed class TitleTests : DrivenTest
     }
 
     [Fact]
-    public void The_achievement_pass_skips_games_without_a_map_or_a_leader()
+    public void TheAchievementPassSkipsGamesWithoutAMapOrALeader()
     {
         var games = SaveData.Profile.List_GameRecord;
         games.Add(new() { Clear = true, Map = -1, PlayerNum = 2 });
@@ -203,7 +203,7 @@ public sealed class TitleTests : DrivenTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Every_road_and_the_top_ceiling_are_earned_and_then_the_crown_for_all_the_rest(bool oneStillLocked)
+    public void EveryRoadAndTheTopCeilingAreEarnedAndThenTheCrownForAllTheRest(bool oneStillLocked)
     {
         var profile = SaveData.Profile;
         foreach (var leader in Enum.GetValues<LeaderKind>())
@@ -221,7 +221,7 @@ public sealed class TitleTests : DrivenTest
     }
 
     [Fact]
-    public void Links_left_empty_hide_their_buttons_and_the_credits_roll_from_the_top_each_time()
+    public void LinksLeftEmptyHideTheirButtonsAndTheCreditsRollFromTheTopEachTime()
     {
         Driver.OpenTitleMenu();
         Assert.False(Mgr._TitleMgr!.Obj_Survey.Active);
@@ -243,7 +243,7 @@ public sealed class TitleTests : DrivenTest
     }
 
     [Fact]
-    public void Each_leader_shows_an_emblem_of_its_own_passive_not_the_advisors_shrunk_portrait()
+    public void EachLeaderShowsAnEmblemOfItsOwnPassiveNotTheAdvisorsShrunkPortrait()
     {
         ToLeaders();
         var description = Driver.Find<HeroDescript>();
@@ -259,7 +259,7 @@ public sealed class TitleTests : DrivenTest
     }
 
     [Fact]
-    public void The_random_box_names_nothing_keeps_its_gold_and_starts_with_one_of_the_six()
+    public void TheRandomBoxNamesNothingKeepsItsGoldAndStartsWithOneOfTheSix()
     {
         ToLeaders();
         var description = Driver.Find<HeroDescript>();
@@ -300,7 +300,7 @@ public sealed class TitleTests : DrivenTest
     }
 
     [Fact]
-    public void The_leaders_gauge_names_the_level_and_the_renown_towards_the_next()
+    public void TheLeadersGaugeNamesTheLevelAndTheRenownTowardsTheNext()
     {
         (SaveData.Profile.Level_Hero[2], SaveData.Profile.Score[2]) = (1, 60);
         ToLeaders();
@@ -316,7 +316,7 @@ public sealed class TitleTests : DrivenTest
     }
 
     [Fact]
-    public void A_leaders_badge_on_a_map_says_whether_that_leader_has_held_the_land()
+    public void ALeadersBadgeOnAMapSaysWhetherThatLeaderHasHeldTheLand()
     {
         SaveData.Profile.List_GameRecord.Add(new GameRecord { Clear = true, Map = 1, PlayerNum = 0 });
         ToMaps();
@@ -333,7 +333,7 @@ public sealed class TitleTests : DrivenTest
     }
 
     [Fact]
-    public void A_maps_description_fits_between_its_name_and_the_badges_in_every_language()
+    public void AMapsDescriptionFitsBetweenItsNameAndTheBadgesInEveryLanguage()
     {
         ToMaps();
         var maps = Driver.Find<MapBox>();

@@ -36,7 +36,7 @@ public sealed class TutorialTests
     [InlineData(LeaderKind.Magician, false)]
     [InlineData(LeaderKind.Navigator, true)]
     [InlineData(LeaderKind.Navigator, false)]
-    internal void Every_leader_goes_through_all_seventeen_lessons_and_then_plays_a_normal_run(LeaderKind leader, bool clickOn)
+    internal void EveryLeaderGoesThroughAllSeventeenLessonsAndThenPlaysANormalRun(LeaderKind leader, bool clickOn)
     {
         using var run = StartTutorial(leader);
         var tutorial = GameMgr._TutorialMgr;
@@ -65,7 +65,7 @@ public sealed class TutorialTests
     [Theory]
     [InlineData(MapThema.Desert, LeaderKind.Builder)]
     [InlineData(MapThema.Beach, LeaderKind.Navigator)]
-    internal void The_lessons_reach_their_end_on_the_other_maps_with_the_soldier_and_the_house_in_place(MapThema map, LeaderKind leader)
+    internal void TheLessonsReachTheirEndOnTheOtherMapsWithTheSoldierAndTheHouseInPlace(MapThema map, LeaderKind leader)
     {
         using var run = StartTutorial(leader, map);
         var tutorial = GameMgr._TutorialMgr;
@@ -81,7 +81,7 @@ public sealed class TutorialTests
     [InlineData(MapThema.Basic, 0)]
     [InlineData(MapThema.Desert, 20)]
     [InlineData(MapThema.Beach, 20)]
-    internal void The_soldier_lesson_sends_him_to_the_side_that_the_whole_first_wave_comes_from(MapThema map, int pollution)
+    internal void TheSoldierLessonSendsHimToTheSideThatTheWholeFirstWaveComesFrom(MapThema map, int pollution)
     {
         using var run = StartTutorial(map: map, pollution: pollution);
         var waves = GameMgr._WaveMgr;
@@ -97,7 +97,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    internal void A_note_grows_faint_under_a_carried_card_or_the_pointer_and_comes_back_after()
+    internal void ANoteGrowsFaintUnderACarriedCardOrThePointerAndComesBackAfter()
     {
         using var run = StartTutorial();
         run.WalkTutorialTo(2);
@@ -116,7 +116,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    internal void In_japanese_the_notes_take_fixed_text_sizes_that_read_as_large_as_the_others_and_fit()
+    internal void InJapaneseTheNotesTakeFixedTextSizesThatReadAsLargeAsTheOthersAndFit()
     {
         float[] english, japanese, hints;
         using (StartTutorial())
@@ -150,7 +150,7 @@ public sealed class TutorialTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    internal void The_garrison_lesson_ended_by_a_click_keeps_the_left_arrow_and_by_itself_hides_it(bool byClick)
+    internal void TheGarrisonLessonEndedByAClickKeepsTheLeftArrowAndByItselfHidesIt(bool byClick)
     {
         using var run = StartTutorial();
         var tutorial = GameMgr._TutorialMgr;
@@ -173,7 +173,7 @@ public sealed class TutorialTests
     [InlineData(MapThema.Basic)]
     [InlineData(MapThema.Desert)]
     [InlineData(MapThema.Beach)]
-    internal void No_note_covers_the_panel_of_a_wall_that_shows_its_garrison_or_its_strength_nor_the_advisors_under_the_gold(MapThema map)
+    internal void NoNoteCoversThePanelOfAWallThatShowsItsGarrisonOrItsStrengthNorTheAdvisorsUnderTheGold(MapThema map)
     {
         // As every run begins: with the leader's own advisor in the bar under the gold.
         using var run = StartTutorial(map: map, startingAdvisor: true);
@@ -203,7 +203,7 @@ public sealed class TutorialTests
     [Theory]
     [InlineData(7)]
     [InlineData(11)]
-    internal void The_line_that_says_why_a_lesson_card_was_refused_stands_clear_of_the_note(int lesson)
+    internal void TheLineThatSaysWhyALessonCardWasRefusedStandsClearOfTheNote(int lesson)
     {
         using var run = StartTutorial();
         run.WalkTutorialTo(lesson);
@@ -220,7 +220,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    internal void The_ring_of_the_zoom_lesson_goes_round_the_magnifier_and_its_number()
+    internal void TheRingOfTheZoomLessonGoesRoundTheMagnifierAndItsNumber()
     {
         using var run = StartTutorial();
         run.WalkTutorialTo(TutorialMgr.StepCount - 1);
@@ -241,7 +241,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    internal void The_title_box_answers_only_while_it_is_shown_and_begins_the_run_as_asked()
+    internal void TheTitleBoxAnswersOnlyWhileItIsShownAndBeginsTheRunAsAsked()
     {
         using var game = new Driver();
         game.Open(TitleScene.Build, TitleScene.Name);
@@ -264,7 +264,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    internal void A_continued_run_and_a_run_without_the_tutorial_teach_nothing_and_hint_nothing()
+    internal void AContinuedRunAndARunWithoutTheTutorialTeachNothingAndHintNothing()
     {
         using var run = new RunDriver(new() { Waves = true, Opening = true, Events = true });
         var tutorial = GameMgr._TutorialMgr;
@@ -277,7 +277,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    internal void A_first_click_finishes_the_note_a_second_moves_on_and_a_card_lesson_waits_for_its_card()
+    internal void AFirstClickFinishesTheNoteASecondMovesOnAndACardLessonWaitsForItsCard()
     {
         using var run = StartTutorial();
         var tutorial = GameMgr._TutorialMgr;
@@ -304,7 +304,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    internal void A_click_on_the_note_itself_finishes_it_and_moves_on_as_one_on_the_veil_does()
+    internal void AClickOnTheNoteItselfFinishesItAndMovesOnAsOneOnTheVeilDoes()
     {
         using var run = StartTutorial();
         var tutorial = GameMgr._TutorialMgr;
@@ -327,7 +327,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    internal void While_the_lessons_run_the_game_cannot_be_paused_saved_or_viewed()
+    internal void WhileTheLessonsRunTheGameCannotBePausedSavedOrViewed()
     {
         using var run = StartTutorial();
         run.WalkTutorialTo(4);
@@ -338,7 +338,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    internal void A_wall_broken_during_the_lessons_waits_for_them_and_then_hints_at_the_repair_for_eight_seconds()
+    internal void AWallBrokenDuringTheLessonsWaitsForThemAndThenHintsAtTheRepairForEightSeconds()
     {
         using var run = StartTutorial();
         var tutorial = GameMgr._TutorialMgr;
@@ -373,7 +373,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    internal void A_repair_pressed_while_the_repair_hint_waits_for_the_lessons_leaves_their_veil_and_clock_alone()
+    internal void ARepairPressedWhileTheRepairHintWaitsForTheLessonsLeavesTheirVeilAndClockAlone()
     {
         using var run = StartTutorial();
         var tutorial = GameMgr._TutorialMgr;
@@ -392,7 +392,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    internal void The_first_treasure_box_stops_time_until_it_is_clicked()
+    internal void TheFirstTreasureBoxStopsTimeUntilItIsClicked()
     {
         using var run = StartTutorial();
         var tutorial = GameMgr._TutorialMgr;
@@ -414,7 +414,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    internal void A_treasure_box_clicked_while_the_visitor_hint_stands_goes_at_once_and_its_list_opens_once_the_hint_has_gone()
+    internal void ATreasureBoxClickedWhileTheVisitorHintStandsGoesAtOnceAndItsListOpensOnceTheHintHasGone()
     {
         using var run = StartTutorial();
         var tutorial = GameMgr._TutorialMgr;
@@ -447,7 +447,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    internal void The_merchant_hint_ends_unseen_when_the_merchant_has_left_before_its_moment()
+    internal void TheMerchantHintEndsUnseenWhenTheMerchantHasLeftBeforeItsMoment()
     {
         using var run = StartTutorial();
         var tutorial = GameMgr._TutorialMgr;
@@ -509,7 +509,7 @@ public sealed class TutorialTests
     [Theory]
     [InlineData(TutorialMgr.VisitorHint)]
     [InlineData(TutorialMgr.TreasureHint)]
-    internal void A_hint_that_comes_while_a_card_is_held_waits_for_its_drop(int hint)
+    internal void AHintThatComesWhileACardIsHeldWaitsForItsDrop(int hint)
     {
         var (run, card, wall) = AfterTheLessonsWithASoldier();
         using var _ = run;
@@ -537,7 +537,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    internal void A_hint_that_comes_while_a_card_is_only_raised_lowers_it_and_stops_time()
+    internal void AHintThatComesWhileACardIsOnlyRaisedLowersItAndStopsTime()
     {
         var (run, card, _) = AfterTheLessonsWithASoldier();
         using var __ = run;
@@ -555,7 +555,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    internal void A_wall_that_breaks_while_a_card_is_carried_hints_at_the_repair_once_the_card_is_let_go()
+    internal void AWallThatBreaksWhileACardIsCarriedHintsAtTheRepairOnceTheCardIsLetGo()
     {
         using var run = StartTutorial();
         var tutorial = GameMgr._TutorialMgr;
@@ -587,7 +587,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    internal void A_repair_hint_that_waits_for_a_carried_card_comes_no_more_once_the_run_is_lost()
+    internal void ARepairHintThatWaitsForACarriedCardComesNoMoreOnceTheRunIsLost()
     {
         var (run, card, standing) = AfterTheLessonsWithASoldier();
         using var _ = run;

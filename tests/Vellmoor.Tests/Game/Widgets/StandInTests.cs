@@ -4,7 +4,7 @@ namespace Vellmoor.Tests;
 public sealed class StandInTests
 {
     [Fact]
-    public void A_battle_shows_no_blank_picture_from_its_first_drawn_frame_on()
+    public void ABattleShowsNoBlankPictureFromItsFirstDrawnFrameOn()
     {
         using var run = new RunDriver(new() { Opening = true, Waves = true, Events = true });
         Assert.NotNull(GameMgr._HeroAbility.Tf.Img_Icon.Sprite);
@@ -12,7 +12,7 @@ public sealed class StandInTests
     }
 
     [Fact]
-    public void The_title_shows_no_blank_picture_from_its_first_drawn_frame_on()
+    public void TheTitleShowsNoBlankPictureFromItsFirstDrawnFrameOn()
     {
         using var title = new Driver();
         title.OpenTitleMenu();

@@ -5,7 +5,7 @@ public sealed class WidgetTests : DrivenTest
     public WidgetTests() => Time.Scale = 0;
 
     [Fact]
-    public void A_button_shows_its_state_and_a_disabled_one_swallows_clicks()
+    public void AButtonShowsItsStateAndADisabledOneSwallowsClicks()
     {
         Driver.Add(new BoxCollider()).Pointer.Click += () => Log.Add("behind");
         var button = Show(new TextButton(null, () => Log.Add("clicked"), ButtonStyle.Green) { Caption = { Text = "<b>Go</b>" } });
@@ -24,7 +24,7 @@ public sealed class WidgetTests : DrivenTest
     }
 
     [Fact]
-    public void A_dialog_on_a_dimmer_closes_by_its_button_or_a_click_beside_it()
+    public void ADialogOnADimmerClosesByItsButtonOrAClickBesideIt()
     {
         var dimmer = Show(new Dimmer { Clicked = () => Log.Add("beside") });
         var dialog = dimmer.Add(new Dialog(null, new(800, 600), () => Log.Add("closed")));
@@ -35,7 +35,7 @@ public sealed class WidgetTests : DrivenTest
     }
 
     [Fact]
-    public void Controls_report_what_the_player_changes_and_not_what_code_sets()
+    public void ControlsReportWhatThePlayerChangesAndNotWhatCodeSets()
     {
         var box = Show(new CheckBox { At = new(0, 200), IsOn = true, Changed = on => Log.Add($"box {on}"), Caption = { Text = "Night" } });
         var tabs = Show(new TabBar(200, null, null) { At = new(0, 400), Changed = tab => Log.Add($"tab {tab}") });
@@ -49,7 +49,7 @@ public sealed class WidgetTests : DrivenTest
     }
 
     [Fact]
-    public void A_list_clips_its_rows_and_a_drag_scrolls_it_instead_of_clicking()
+    public void AListClipsItsRowsAndADragScrollsItInsteadOfClicking()
     {
         var (view, rows) = List();
         Assert.False(Driver.CanReach(rows[4]));
@@ -63,7 +63,7 @@ public sealed class WidgetTests : DrivenTest
     }
 
     [Fact]
-    public void A_list_scrolls_by_wheel_bar_and_flick_and_stays_within_its_content()
+    public void AListScrollsByWheelBarAndFlickAndStaysWithinItsContent()
     {
         var (view, rows) = List();
         Driver.MoveTo(rows[0]);
@@ -85,7 +85,7 @@ public sealed class WidgetTests : DrivenTest
     }
 
     [Fact]
-    public void A_field_takes_text_only_while_it_has_the_focus()
+    public void AFieldTakesTextOnlyWhileItHasTheFocus()
     {
         var field = Show(new TextField { MaxLength = 5, Submitted = Log.Add });
         Driver.Type("no");
@@ -102,7 +102,7 @@ public sealed class WidgetTests : DrivenTest
     }
 
     [Fact]
-    public void A_tooltip_stays_on_screen_and_goes_with_its_target()
+    public void ATooltipStaysOnScreenAndGoesWithItsTarget()
     {
         var icon = Show(new Widget { Size = new(60), At = new(920, 500) });
         Tooltip.Attach(icon, () => "Opens the options.", () => "Options");
@@ -117,7 +117,7 @@ public sealed class WidgetTests : DrivenTest
     }
 
     [Fact]
-    public void A_tooltip_too_long_for_the_screen_widens_until_all_of_it_shows()
+    public void ATooltipTooLongForTheScreenWidensUntilAllOfItShows()
     {
         var icon = Show(new Widget { Size = new(60), At = new(0, -300) });
         var rules = string.Join("\n", Enumerable.Range(1, 25).Select(line => $"{line}: One more rule that the run must keep, and keeps."));
@@ -133,7 +133,7 @@ public sealed class WidgetTests : DrivenTest
     [InlineData("Eight more enemies march with the boss.", 12, 570)]
     [InlineData("Eight more enemies march with the boss.", 15, 570)]
     [InlineData("Short.", 30, 380)]
-    public void A_tall_tooltip_widens_only_while_that_unwraps_its_lines(string rule, int lines, float width)
+    public void ATallTooltipWidensOnlyWhileThatUnwrapsItsLines(string rule, int lines, float width)
     {
         var icon = Show(new Widget { Size = new(60), At = new(0, -300) });
         var rules = string.Join("\n", Enumerable.Range(1, lines).Select(line => $"{line}: {rule}"));

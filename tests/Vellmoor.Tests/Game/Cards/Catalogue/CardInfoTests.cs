@@ -11,7 +11,7 @@ public sealed class CardInfoTests : DrivenTest
     [InlineData("[A)x [", 0, "12x ")]
     [InlineData("[[A] x[A", 0, "0] x12")]
     [InlineData("<b>[&]</b>", 0, "<b></b>")]
-    public void Placeholders_show_the_values(string template, float f, string expected)
+    public void PlaceholdersShowTheValues(string template, float f, string expected)
     {
         var card = new CardInfo { Effect_ValueA = 12, Effect_ValueC = 3, Effect_ValueF = f, Effect_ValueI = 9 };
         card.Description = template;
@@ -25,7 +25,7 @@ public sealed class CardInfoTests : DrivenTest
         "5 losowych kart talii zostanie ulepszonych", "21 losowych kart talii zostanie ulepszonych")]
     [InlineData(Language.Russian, "1 случайная карта колоды улучшится", "2 случайные карты колоды улучшатся",
         "5 случайных карт колоды улучшатся", "21 случайная карта колоды улучшится")]
-    public void A_card_text_agrees_with_the_number_it_shows(Language language, params string[] expected)
+    public void ACardTextAgreesWithTheNumberItShows(Language language, params string[] expected)
     {
         Texts.Language = language;
         var research = CardTable.Current.MakeRecords(upgraded: false)[CardNo.Research];
@@ -45,18 +45,18 @@ public sealed class CardInfoTests : DrivenTest
     [InlineData("[A] [A|card|cards], [F] [F|second|seconds]", "1 card, 1.5 seconds")]
     [InlineData("[A|one|other] [Z|left]", "one left")]
     [InlineData("[A|unclosed", "1unclosed")]
-    public void A_plural_takes_the_form_of_its_letter_and_a_broken_one_reads_as_a_placeholder(string template, string expected)
+    public void APluralTakesTheFormOfItsLetterAndABrokenOneReadsAsAPlaceholder(string template, string expected)
     {
         var card = new CardInfo { Description = template, Effect_ValueA = 1, Effect_ValueF = 1.5f };
         Assert.Equal(expected, card.DescriptSetting());
     }
 
     [Fact]
-    public void A_plural_is_kept_where_its_letter_is_kept_as_a_placeholder() =>
+    public void APluralIsKeptWhereItsLetterIsKeptAsAPlaceholder() =>
         Assert.Equal($"{Green}[A]{End} [A|card|cards]", CardInfo.ColorSave("[A] [A|card|cards]", ("A", TextColor.Green)));
 
     [Fact]
-    public void A_text_is_made_again_once_its_template_or_any_of_its_values_changes()
+    public void ATextIsMadeAgainOnceItsTemplateOrAnyOfItsValuesChanges()
     {
         var card = new CardInfo { Description = "A[A] B[B] C[C] D[D] E[E] F[F] G[G] H[H] J[J] K[K]" };
         var text = card.DescriptSetting();
@@ -78,7 +78,7 @@ public sealed class CardInfoTests : DrivenTest
     }
 
     [Fact]
-    public void One_value_can_be_replaced_or_highlighted()
+    public void OneValueCanBeReplacedOrHighlighted()
     {
         var card = new CardInfo { Description = "[A]/[B]/[F]", Effect_ValueA = 1, Effect_ValueB = 2, Effect_ValueF = 0.5f };
 
@@ -95,11 +95,11 @@ public sealed class CardInfoTests : DrivenTest
     [InlineData(",0,41", new[] { ToolTip.Stock })]
     [InlineData("6,13,", new ToolTip[0])]
     [InlineData("-", new ToolTip[0])]
-    internal void A_list_of_ids_gives_keywords(string text, ToolTip[] expected) =>
+    internal void AListOfIdsGivesKeywords(string text, ToolTip[] expected) =>
         Assert.Equal(expected, CardInfo.GetToolTipNum(text).ToArray());
 
     [Fact]
-    public void A_copy_drops_notoriety_and_taking_over_a_record_also_drops_its_bonuses()
+    public void ACopyDropsNotorietyAndTakingOverARecordAlsoDropsItsBonuses()
     {
         var card = new CardInfo
         {
@@ -119,7 +119,7 @@ public sealed class CardInfoTests : DrivenTest
     }
 
     [Fact]
-    public void A_ship_names_a_new_foreign_card_each_time_unless_it_is_restored()
+    public void AShipNamesANewForeignCardEachTimeUnlessItIsRestored()
     {
         Driver.Open(GameScene.Build, GameScene.Name);
         var catalogue = GameMgr._DeckMgr;
@@ -139,7 +139,7 @@ public sealed class CardInfoTests : DrivenTest
     }
 
     [Fact]
-    public void A_card_explains_the_garrison_only_when_its_text_speaks_of_the_units_at_a_wall()
+    public void ACardExplainsTheGarrisonOnlyWhenItsTextSpeaksOfTheUnitsAtAWall()
     {
         Driver.Open(GameScene.Build, GameScene.Name);
         var catalogue = GameMgr._DeckMgr;

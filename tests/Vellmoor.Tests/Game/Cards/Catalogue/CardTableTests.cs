@@ -5,7 +5,7 @@ public sealed class CardTableTests
     const string Row = "- { index: 5, type: Admin, leader: Any, rarity: 1, ", Numbers = "cost: 1, upgraded: {}";
 
     [Fact]
-    public void An_upgrade_changes_only_what_it_lists_and_a_missing_translation_reads_in_English()
+    public void AnUpgradeChangesOnlyWhatItListsAndAMissingTranslationReadsInEnglish()
     {
         using var content = new TempContent(
             ("tables/cards/a.yaml", Row + "cost: 9, a: 1, b: 2, keywords: [Labor, Bow], mentions: Tax, upgraded: { a: 3 } }"),
@@ -35,7 +35,7 @@ public sealed class CardTableTests
     [InlineData(Numbers + ", keywords: [Stock] }", "t", "needs a stock j")]
     [InlineData("a: 1 }", "t", "a.yaml:1: \"cost\" is missing")]
     [InlineData("cost: 5 }", "t", "a.yaml:1: \"upgraded\" is missing")]
-    public void A_slip_in_a_row_is_reported_with_its_file(string rest, string text, string expected)
+    public void ASlipInARowIsReportedWithItsFile(string rest, string text, string expected)
     {
         using var content = new TempContent(("tables/cards/a.yaml", Row + rest), ("art/palette.yaml", ""),
             ("text/en/a.yaml", $"card: {{ 5: {{ name: n, text: {text} }} }}"));
@@ -47,7 +47,7 @@ public sealed class CardTableTests
     }
 
     [Fact]
-    public void An_unfinished_card_is_listed_with_its_line()
+    public void AnUnfinishedCardIsListedWithItsLine()
     {
         using var content = new TempContent(("tables/cards/a.yaml", $"- index: 4\n  type: Admin\n  leader: Any\n  rarity: 1\n  cost: 1\n  upgraded: {{}}\n{Row}{Numbers} }}"),
             ("art/palette.yaml", ""), ("text/en/a.yaml", "card: { 4: { name: m, text: t }, 5: { name: n, text: t } }"));
@@ -58,7 +58,7 @@ public sealed class CardTableTests
     }
 
     [Fact]
-    public void A_row_without_its_cost_stops_the_start_with_its_line()
+    public void ARowWithoutItsCostStopsTheStartWithItsLine()
     {
         using var content = new TempContent(("tables/cards/a.yaml", $"{Row}cost: 1, upgraded: {{}} }}\n- index: 6\n  type: Quest\n  leader: Any\n  rarity: 1\n"));
         Assert.StartsWith("tables/cards/a.yaml:2: \"cost\" is missing", Assert.Throws<ContentException>(() => content.Store.Get<CardTable>()).Message);

@@ -6,7 +6,7 @@ public sealed class DeckMgrTests : DrivenTest
 
     [Theory]
     [MemberData(nameof(Leaders))]
-    public void A_first_run_has_every_rarity_of_its_own_and_of_the_other_leaders_cards(int number)
+    public void AFirstRunHasEveryRarityOfItsOwnAndOfTheOtherLeadersCards(int number)
     {
         var leader = (LeaderKind)number;
         var catalogue = Open(leader);
@@ -23,7 +23,7 @@ public sealed class DeckMgrTests : DrivenTest
     }
 
     [Fact]
-    public void A_locked_level_keeps_its_cards_from_its_own_leader_until_the_run_after_it_is_opened()
+    public void ALockedLevelKeepsItsCardsFromItsOwnLeaderUntilTheRunAfterItIsOpened()
     {
         Assert.Contains(CardNo.Stable, Open(LeaderKind.General).List_BetaBuild.SelectMany(cards => cards));
         var catalogue = Open();
@@ -43,7 +43,7 @@ public sealed class DeckMgrTests : DrivenTest
     [InlineData(16, new[] { 50, 15, 25, 10 })]
     [InlineData(25, new[] { 30, 25, 30, 15 })]
     [InlineData(9999, new[] { 20, 20, 40, 20 })]
-    public void Rarer_cards_come_with_later_waves(int wave, int[] percentages)
+    public void RarerCardsComeWithLaterWaves(int wave, int[] percentages)
     {
         var catalogue = Open();
         var rolls = Draws(() => catalogue.GetRarityIndex(wave), 10_000);
@@ -52,7 +52,7 @@ public sealed class DeckMgrTests : DrivenTest
     }
 
     [Fact]
-    public void A_pick_with_nothing_to_draw_from_steps_down_and_ends_at_the_fallback_card()
+    public void APickWithNothingToDrawFromStepsDownAndEndsAtTheFallbackCard()
     {
         var catalogue = Open();
         catalogue.List_Army[3].Clear();
@@ -68,7 +68,7 @@ public sealed class DeckMgrTests : DrivenTest
     [Theory]
     [InlineData(0)]
     [InlineData(5)]
-    public void A_pooled_card_with_a_rarity_out_of_range_is_offered_by_type_but_never_by_rarity(int rarity)
+    public void APooledCardWithARarityOutOfRangeIsOfferedByTypeButNeverByRarity(int rarity)
     {
         var catalogue = Open();
         var card = catalogue.List_Army[DeckMgr.AllRarities][0];
@@ -81,7 +81,7 @@ public sealed class DeckMgrTests : DrivenTest
     }
 
     [Fact]
-    public void Pollution_and_night_debuffs_change_one_run_and_never_the_table()
+    public void PollutionAndNightDebuffsChangeOneRunAndNeverTheTable()
     {
         var cost = CardTable.Current.MakeRecord(CardNo.WatchM).MouseCost;
         SaveData.Profile.m_PollutionLevel = 19;
@@ -103,7 +103,7 @@ public sealed class DeckMgrTests : DrivenTest
     }
 
     [Fact]
-    public void A_run_takes_its_speed_and_language_from_the_profile()
+    public void ARunTakesItsSpeedAndLanguageFromTheProfile()
     {
         (SaveData.Profile.AccelCheck, SaveData.Profile.LoadLanguageIndex) = (true, (int)Language.Thai);
         Open();

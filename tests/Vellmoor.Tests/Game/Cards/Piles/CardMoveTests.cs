@@ -33,7 +33,7 @@ public sealed class CardMoveTests : DeckTest
     [InlineData("selected", true, null)]
     [InlineData("slow", false, 2)]
     [InlineData("spat out", false, 1)]
-    public void Each_way_out_of_the_hand_ends_in_the_discard_pile_or_out_of_the_deck(string way, bool oneUse, int? strength)
+    public void EachWayOutOfTheHandEndsInTheDiscardPileOrOutOfTheDeck(string way, bool oneUse, int? strength)
     {
         Run.SetPiles([Plague, Cheese], [], []);
         Run.Hand[0].m_OneUse = oneUse;
@@ -44,7 +44,7 @@ public sealed class CardMoveTests : DeckTest
     }
 
     [Fact]
-    public void A_played_card_is_no_discard_and_can_spin_back()
+    public void APlayedCardIsNoDiscardAndCanSpinBack()
     {
         Run.SetPiles([CardNo.Vintage, CardNo.Vintage, Cheese], [], []);
         var (played, picked) = (Run.Hand[0], Run.Hand[1]);
@@ -59,7 +59,7 @@ public sealed class CardMoveTests : DeckTest
     [Theory]
     [InlineData(2, 0)]
     [InlineData(5, 2)]
-    public void A_played_card_that_has_left_the_hand_discards_its_full_count(int others, int left)
+    public void APlayedCardThatHasLeftTheHandDiscardsItsFullCount(int others, int left)
     {
         Run.SetPiles(Many(others + 1), [], []);
         var played = Run.Hand[0];
@@ -70,7 +70,7 @@ public sealed class CardMoveTests : DeckTest
     }
 
     [Fact]
-    public void Whole_hands_are_discarded_from_the_right()
+    public void WholeHandsAreDiscardedFromTheRight()
     {
         Run.SetPiles([Cheese, House, Watch], Many(3, Plague), []);
         Deck.AdminEffect77(3);
@@ -85,7 +85,7 @@ public sealed class CardMoveTests : DeckTest
     }
 
     [Fact]
-    public void Cards_come_back_from_the_discard_pile_only_while_they_are_there_and_fit()
+    public void CardsComeBackFromTheDiscardPileOnlyWhileTheyAreThereAndFit()
     {
         Run.SetPiles(Many(9), [], [House, Watch]);
         Deck.DropToShow(Run.DiscardPile);
@@ -99,7 +99,7 @@ public sealed class CardMoveTests : DeckTest
     }
 
     [Fact]
-    public void The_hand_makes_room_for_the_pointed_card_less_and_less_further_off()
+    public void TheHandMakesRoomForThePointedCardLessAndLessFurtherOff()
     {
         Run.SetPiles(Many(7), [], []);
         AssertPiles(7, 0, 0);
@@ -112,7 +112,7 @@ public sealed class CardMoveTests : DeckTest
     }
 
     [Fact]
-    public void Balance_the_sums_sets_itself_a_new_aim_whenever_it_reaches_the_discard_pile()
+    public void BalanceTheSumsSetsItselfANewAimWheneverItReachesTheDiscardPile()
     {
         var card = Deck.MakeCard(CardNo.Calculation, curdeck: false);
         (card.m_Info.Effect_ValueG, card.m_Info.Effect_ValueH) = (100, 200);
@@ -126,7 +126,7 @@ public sealed class CardMoveTests : DeckTest
     }
 
     [Fact]
-    public void Made_cards_beyond_a_full_hand_are_lost()
+    public void MadeCardsBeyondAFullHandAreLost()
     {
         Run.SetPiles(Many(8), [], []);
         Deck.SendFishCard(new[] { House, Watch, Plague }.Select(number => Deck.MakeCard(number, false)), Arrival.OneUse, cor: true);
@@ -135,7 +135,7 @@ public sealed class CardMoveTests : DeckTest
     }
 
     [Fact]
-    public void A_single_fly_in_stops_waiting_for_a_deck_that_stays_busy()
+    public void ASingleFlyInStopsWaitingForADeckThatStaysBusy()
     {
         Run.SetPiles([], [], []);
         Deck.Hold(BusyToken.Shop);
@@ -147,7 +147,7 @@ public sealed class CardMoveTests : DeckTest
     }
 
     [Fact]
-    public void Added_cards_end_in_the_draw_pile()
+    public void AddedCardsEndInTheDrawPile()
     {
         Run.SetPiles([Watch], [], []);
         (Run.Hand[0].m_EternalAtk, Run.Hand[0].m_FixDiscount) = (3, 5);
@@ -164,7 +164,7 @@ public sealed class CardMoveTests : DeckTest
     }
 
     [Fact]
-    public void Deleting_by_number_reaches_every_pile_and_a_deleted_quest_is_banned()
+    public void DeletingByNumberReachesEveryPileAndADeletedQuestIsBanned()
     {
         Run.SetPiles([Cheese, House], [1003, CardNo.Upgraded(CardNo.RewardAttack)], [House]);
         Assert.Single(GameMgr._DeckMgr.List_QuestCard);
@@ -177,7 +177,7 @@ public sealed class CardMoveTests : DeckTest
     }
 
     [Fact]
-    public void Changing_cards_keep_what_they_have_gained()
+    public void ChangingCardsKeepWhatTheyHaveGained()
     {
         var hand = Run.SetHand(CardNo.TestRat, CardNo.Upgraded(CardNo.TestRat), CardNo.Scrap, Cheese);
         hand.ForEach(card => (card.m_EternalAtk, card.m_CantDrop, card.m_OneUse) = (3, 1, true));
@@ -187,7 +187,7 @@ public sealed class CardMoveTests : DeckTest
     }
 
     [Fact]
-    public void Only_hand_cards_gain_souls_and_none_beside_a_ward()
+    public void OnlyHandCardsGainSoulsAndNoneBesideAWard()
     {
         Run.SetPiles([CardNo.SoulTrade, CardNo.Ward], [CardNo.SoulTrade], []);
         Slay();
@@ -206,7 +206,7 @@ public sealed class CardMoveTests : DeckTest
     }
 
     [Fact]
-    public void The_counter_knows_foreign_cards_and_can_be_clicked_over_a_panel()
+    public void TheCounterKnowsForeignCardsAndCanBeClickedOverAPanel()
     {
         Run.SetPiles([Cheese, CardNo.MaceM], [CardNo.WatchMan, 1032], [CardNo.WatchMan]);
         var counter = GameMgr._AllCardView;
@@ -221,7 +221,7 @@ public sealed class CardMoveTests : DeckTest
     }
 
     [Fact]
-    public void A_throw_returns_to_its_pool()
+    public void AThrowReturnsToItsPool()
     {
         var pool = PoolMgr.Pool<ThrowCardEffect>();
         pool.GetNextObj().EffectActive(Vector3.Zero, 4);

@@ -6,7 +6,7 @@ public sealed class DeckBuildingTests : DeckTest
     static BuildingMgr City => GameMgr._BuildingMgr;
 
     [Fact]
-    public void A_discard_pays_the_stables_heals_the_army_and_draws_for_a_quest_but_a_play_does_not()
+    public void ADiscardPaysTheStablesHealsTheArmyAndDrawsForAQuestButAPlayDoesNot()
     {
         Run.SetPiles([Cheese, CardNo.QuestGainArmy], Many(5), []);
         City.List_Stable.AddRange([Worth(3), Worth(4)]);
@@ -20,7 +20,7 @@ public sealed class DeckBuildingTests : DeckTest
     }
 
     [Fact]
-    public void Only_real_growth_of_the_deck_pays_the_offices_and_only_foreign_cards_fill_the_zoo()
+    public void OnlyRealGrowthOfTheDeckPaysTheOfficesAndOnlyForeignCardsFillTheZoo()
     {
         Run.SetPiles(Many(3), Many(3), []);
         City.List_CollectionOffice.AddRange([Worth(5), Worth(6)]);
@@ -35,7 +35,7 @@ public sealed class DeckBuildingTests : DeckTest
     }
 
     [Fact]
-    public void Buildings_change_the_size_the_price_and_the_wait_of_a_redraw()
+    public void BuildingsChangeTheSizeThePriceAndTheWaitOfARedraw()
     {
         Run.SetPiles([], Many(12), []);
         City.List_Lighthouse.Add(Worth(3, b: 10));

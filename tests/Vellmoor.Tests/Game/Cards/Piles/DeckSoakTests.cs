@@ -8,7 +8,7 @@ public sealed class DeckSoakTests : DeckTest
 
     [Theory]
     [MemberData(nameof(Seeds))]
-    public void Orders_in_any_succession_lose_no_card_and_leave_the_hand_usable(int seed)
+    public void OrdersInAnySuccessionLoseNoCardAndLeaveTheHandUsable(int seed)
     {
         var random = new Random(seed);
         Run.SetPiles(Many(5), Many(DeckSize - 5), []);

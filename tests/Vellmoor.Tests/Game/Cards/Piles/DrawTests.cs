@@ -8,7 +8,7 @@ public sealed class DrawTests : DeckTest
     [InlineData(0, 3, 4, 5, 5, 2, 0)]
     [InlineData(1, 1, 1, 5, 3, 0, 0)]
     [InlineData(2, 0, 0, 1, 2, 0, 0)]
-    public void A_draw_takes_what_fits_and_reshuffles_for_the_rest(int hand, int draw, int discard, int asked, int h, int d, int x)
+    public void ADrawTakesWhatFitsAndReshufflesForTheRest(int hand, int draw, int discard, int asked, int h, int d, int x)
     {
         Run.SetPiles(Many(hand), Many(draw), Many(discard));
         Deck.DrawCard_CorCheck(asked);
@@ -16,7 +16,7 @@ public sealed class DrawTests : DeckTest
     }
 
     [Fact]
-    public void A_card_drawn_into_a_hand_that_filled_meanwhile_is_discarded()
+    public void ACardDrawnIntoAHandThatFilledMeanwhileIsDiscarded()
     {
         Run.SetPiles(Many(8), [Plague, Plague], []);
         Deck.DrawCard_CorCheck(2);
@@ -26,7 +26,7 @@ public sealed class DrawTests : DeckTest
     }
 
     [Fact]
-    public void Draw_types_halve_costs_or_pay_out_their_sum()
+    public void DrawTypesHalveCostsOrPayOutTheirSum()
     {
         Run.SetPiles([], [Watch, House, House], []);
         var (costs, gold) = (Run.DrawPile.ConvertAll(card => card.m_CurCost), Gold);
@@ -38,7 +38,7 @@ public sealed class DrawTests : DeckTest
     }
 
     [Fact]
-    public void A_card_waiting_to_be_dealt_follows_the_gold_and_comes_into_the_hand_with_it()
+    public void ACardWaitingToBeDealtFollowsTheGoldAndComesIntoTheHandWithIt()
     {
         Run.SetPiles([], [CardNo.RewardInterest + 1000], []);
         Deck.Hold(BusyToken.Shop);
@@ -53,7 +53,7 @@ public sealed class DrawTests : DeckTest
     }
 
     [Fact]
-    public void A_prepared_list_that_is_gone_by_its_turn_leaves_the_hand_usable()
+    public void APreparedListThatIsGoneByItsTurnLeavesTheHandUsable()
     {
         Run.SetPiles([Cheese], [House], []);
         Deck.Hold(BusyToken.Shop);
@@ -66,7 +66,7 @@ public sealed class DrawTests : DeckTest
     }
 
     [Fact]
-    public void The_choice_screen_draws_the_picked_cards_up_to_its_limit()
+    public void TheChoiceScreenDrawsThePickedCardsUpToItsLimit()
     {
         Run.SetPiles([], [Cheese, House, Watch, Plague], []);
         Deck.m_CardDrawUI.CardChoiceActive(3, 2);
@@ -81,7 +81,7 @@ public sealed class DrawTests : DeckTest
     }
 
     [Fact]
-    public void An_army_list_skips_other_cards()
+    public void AnArmyListSkipsOtherCards()
     {
         Run.SetPiles([], [Cheese, Watch, House, Watch, Watch], []);
         Deck.MakeArmyList(2);
@@ -91,7 +91,7 @@ public sealed class DrawTests : DeckTest
     }
 
     [Fact]
-    public void A_layout_that_is_replaced_gives_its_token_back()
+    public void ALayoutThatIsReplacedGivesItsTokenBack()
     {
         Run.SetPiles(Many(4), [], []);
         Deck.DropCard(1);
@@ -100,7 +100,7 @@ public sealed class DrawTests : DeckTest
     }
 
     [Fact]
-    public void A_panel_holds_draws_back_and_no_routine_passes_for_one()
+    public void APanelHoldsDrawsBackAndNoRoutinePassesForOne()
     {
         Run.SetPiles([], [Cheese], []);
         for (var i = 0; i < 1000; i++)

@@ -3,7 +3,7 @@ namespace Vellmoor.Tests;
 public sealed class RedrawTests : DeckTest
 {
     [Fact]
-    public void A_redraw_is_free_after_its_cooldown_and_paid_or_refused_during_it()
+    public void ARedrawIsFreeAfterItsCooldownAndPaidOrRefusedDuringIt()
     {
         Run.WaitForHand();
         Gold = 40;
@@ -30,7 +30,7 @@ public sealed class RedrawTests : DeckTest
     [InlineData(10, 1, false, 810)]
     [InlineData(10, 0, true, 253)]
     [InlineData(0, 0, true, 36)]
-    public void The_price_follows_the_wave(int wave, int clears, bool polluted, int price)
+    public void ThePriceFollowsTheWave(int wave, int clears, bool polluted, int price)
     {
         var waves = GameMgr._WaveMgr;
         (waves.m_WaveIndex, waves.m_ClearNum, waves.m_Pollution[15]) = (wave, clears, polluted);
@@ -39,7 +39,7 @@ public sealed class RedrawTests : DeckTest
     }
 
     [Fact]
-    public void The_open_note_of_the_redraw_button_names_the_price_it_shows()
+    public void TheOpenNoteOfTheRedrawButtonNamesThePriceItShows()
     {
         Run.MoveTo(Run.Find<Button>("Redraw"));
         Run.Step();
@@ -56,7 +56,7 @@ public sealed class RedrawTests : DeckTest
     [InlineData(0, 0)]
     [InlineData(-3, 1)]
     [InlineData(2, 2)]
-    public void A_cooldown_of_additions_alone_always_ends(float addition, float seconds)
+    public void ACooldownOfAdditionsAloneAlwaysEnds(float addition, float seconds)
     {
         Deck.m_OnceDrawCoolTime = addition;
         Deck.ReDraw(basic_time: false);
@@ -65,7 +65,7 @@ public sealed class RedrawTests : DeckTest
     }
 
     [Fact]
-    public void A_redraw_spares_kept_cards_burns_one_use_cards_and_spends_extra_draws()
+    public void ARedrawSparesKeptCardsBurnsOneUseCardsAndSpendsExtraDraws()
     {
         Run.SetPiles([House, Watch, Plague], Many(12), []);
         var (kept, plague) = (Run.Hand[0], Run.Hand[2]);
@@ -77,7 +77,7 @@ public sealed class RedrawTests : DeckTest
     }
 
     [Fact]
-    public void A_redraw_calls_off_draws_that_wait_for_it()
+    public void ARedrawCallsOffDrawsThatWaitForIt()
     {
         Run.SetPiles([House], Many(9), []);
         Deck.SetCardPos(all: true);
@@ -87,7 +87,7 @@ public sealed class RedrawTests : DeckTest
     }
 
     [Fact]
-    public void The_night_halves_the_hand_and_stirs_unrest_at_each_paid_redraw()
+    public void TheNightHalvesTheHandAndStirsUnrestAtEachPaidRedraw()
     {
         Run.SetPiles([], Many(8), []);
         var night = GameMgr._NightmareEvent;
@@ -101,7 +101,7 @@ public sealed class RedrawTests : DeckTest
     }
 
     [Fact]
-    public void The_button_does_nothing_while_time_is_stopped_or_slowed()
+    public void TheButtonDoesNothingWhileTimeIsStoppedOrSlowed()
     {
         Run.WaitForHand();
         foreach (var scale in new[] { 0, GameMgr.BulletTime })

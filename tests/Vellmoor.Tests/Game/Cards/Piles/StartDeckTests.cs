@@ -5,7 +5,7 @@ public sealed class StartDeckTests
     [Theory]
     [InlineData(10, 9)]
     [InlineData(11, 10)]
-    public void Five_cards_are_dealt_for_free_after_two_seconds(int pollution, int size)
+    public void FiveCardsAreDealtForFreeAfterTwoSeconds(int pollution, int size)
     {
         using var run = new RunDriver(new() { Pollution = pollution });
         var gold = GameMgr._GoldUI.m_GoldValue;
@@ -17,7 +17,7 @@ public sealed class StartDeckTests
     }
 
     [Fact]
-    public void A_continued_run_gets_its_hand_its_piles_and_its_cooldown_back()
+    public void AContinuedRunGetsItsHandItsPilesAndItsCooldownBack()
     {
         using var run = new RunDriver();
         run.Deck.Piles.ToList().ForEach(run.Deck.CardUseAndDelete);
@@ -46,7 +46,7 @@ public sealed class StartDeckTests
     }
 
     [Fact]
-    public void A_saved_cooldown_that_ends_before_the_hand_is_dealt_leaves_the_redraw_free()
+    public void ASavedCooldownThatEndsBeforeTheHandIsDealtLeavesTheRedrawFree()
     {
         using var run = new RunDriver();
         GameMgr._GoldUI.TaxPauseAllTime();
@@ -74,7 +74,7 @@ public sealed class StartDeckTests
     [InlineData(1, 3, -192, -488.4f, 7.68f)]
     [InlineData(7, 7, 411, -532.2f, -16.44f)]
     [InlineData(10, 10, 518.4f, -568.68f, -20.74f)]
-    public void The_fan_curves_and_its_ends_dip_in_a_wide_hand(int slot, int count, float x, float y, float angle)
+    public void TheFanCurvesAndItsEndsDipInAWideHand(int slot, int count, float x, float y, float angle)
     {
         var place = Fan.Slot(slot, count);
         Assert.Equal(0, Vector3.Distance(new(x, y, angle), new(place.At, place.Angle)), 0.02f);

@@ -4,7 +4,7 @@ namespace Vellmoor.Tests;
 public sealed class SwallowTests : DeckTest
 {
     [Fact]
-    public void An_eating_kraken_goes_first_grows_stronger_and_gives_the_card_back_when_it_dies()
+    public void AnEatingKrakenGoesFirstGrowsStrongerAndGivesTheCardBackWhenItDies()
     {
         Run.SetPiles([CardNo.Vintage, CardNo.Vintage, Cheese], [], []);
         // Far out, where nothing comes into its reach to end the meal.

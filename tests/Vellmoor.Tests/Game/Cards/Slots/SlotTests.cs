@@ -5,7 +5,7 @@ public sealed class SlotTests : DeckTest
     readonly List<int> ended = [];
 
     [Fact]
-    public void A_slot_counts_scaled_time_and_then_calls_back_with_its_own_copy()
+    public void ASlotCountsScaledTimeAndThenCallsBackWithItsOwnCopy()
     {
         var slot = Start(3);
         Run.StepSeconds(1.5f);
@@ -18,7 +18,7 @@ public sealed class SlotTests : DeckTest
     }
 
     [Fact]
-    public void The_ninth_slot_runs_hidden_and_moves_up_when_one_is_cancelled_or_finished()
+    public void TheNinthSlotRunsHiddenAndMovesUpWhenOneIsCancelledOrFinished()
     {
         List<BonusSlot> slots = [.. Enumerable.Range(20, 9).Select(Start)];
         Run.StepSeconds(1);
@@ -30,7 +30,7 @@ public sealed class SlotTests : DeckTest
     }
 
     [Fact]
-    public void A_slot_opens_its_note_towards_the_middle_of_the_screen()
+    public void ASlotOpensItsNoteTowardsTheMiddleOfTheScreen()
     {
         List<BonusSlot> slots = [.. Enumerable.Range(20, 3).Select(Start)];
         Run.MoveTo(slots[1]);
@@ -41,7 +41,7 @@ public sealed class SlotTests : DeckTest
     }
 
     [Fact]
-    public void A_reused_slot_forgets_its_last_effect()
+    public void AReusedSlotForgetsItsLastEffect()
     {
         var first = Start(5);
         (first.m_SlotOver, first.m_Gold) = (true, 9);
@@ -56,7 +56,7 @@ public sealed class SlotTests : DeckTest
     }
 
     [Fact]
-    public void Nothing_is_paid_once_the_run_is_over()
+    public void NothingIsPaidOnceTheRunIsOver()
     {
         Start(5);
         GameMgr._SlotMgr.GameOverSet();
@@ -68,7 +68,7 @@ public sealed class SlotTests : DeckTest
     }
 
     [Fact]
-    public void Labour_strengthens_the_labourers_even_when_it_is_cancelled()
+    public void LabourStrengthensTheLabourersEvenWhenItIsCancelled()
     {
         var labourer = StandIn.Place(UnitKind.SlaveM, 0, hp: 10);
         labourer.m_AtkBuf = 2.9f;
@@ -78,7 +78,7 @@ public sealed class SlotTests : DeckTest
     }
 
     [Fact]
-    public void A_played_labour_card_goes_to_the_discard_pile_and_pays_at_the_end_of_its_slot()
+    public void APlayedLabourCardGoesToTheDiscardPileAndPaysAtTheEndOfItsSlot()
     {
         Run.SetPiles([CardNo.Labour], [], []);
         var (info, gold) = (Run.Hand[0].m_Info, Gold);

@@ -9,7 +9,7 @@ public sealed class CardDisplayTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_busy_pile_display_only_takes_the_newest_face_and_the_two_sides_play_at_once()
+    public void ABusyPileDisplayOnlyTakesTheNewestFaceAndTheTwoSidesPlayAtOnce()
     {
         var deck = GameMgr._DeckMgr;
         Display.ActiveCurShow(PileShow.Upgrade, deck.Record(CardNo.House));
@@ -26,7 +26,7 @@ public sealed class CardDisplayTests : IDisposable
     }
 
     [Fact]
-    public void The_test_routine_shows_an_upgrade_over_each_pile_in_turn()
+    public void TheTestRoutineShowsAnUpgradeOverEachPileInTurn()
     {
         Display.Run(Display.TestC());
         game.StepSeconds(5.1f);

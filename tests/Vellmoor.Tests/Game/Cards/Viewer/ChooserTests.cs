@@ -28,7 +28,7 @@ public class ChooserTests : IDisposable
     public static IEnumerable<object[]> Modes => Gains.Keys.Select(mode => new object[] { mode.ToString() });
 
     [Theory, MemberData(nameof(Modes))]
-    public void Every_mode_can_be_answered_and_gives_the_game_back(string name)
+    public void EveryModeCanBeAnsweredAndGivesTheGameBack(string name)
     {
         var (mode, gained) = (Enum.Parse<ChooserMode>(name), Gains[Enum.Parse<ChooserMode>(name)]);
         var deck = run.Deck.AllCards.Count();
@@ -44,7 +44,7 @@ public class ChooserTests : IDisposable
     }
 
     [Theory, MemberData(nameof(Modes))]
-    public void Every_mode_can_be_left_unless_a_swap_has_begun(string name)
+    public void EveryModeCanBeLeftUnlessASwapHasBegun(string name)
     {
         var mode = Enum.Parse<ChooserMode>(name);
         var deck = run.Deck.AllCards.Count();
@@ -60,7 +60,7 @@ public class ChooserTests : IDisposable
     }
 
     [Fact]
-    public void A_chooser_with_nothing_to_pick_can_always_be_closed()
+    public void AChooserWithNothingToPickCanAlwaysBeClosed()
     {
         Chooser.Ask(new(ChooserMode.Swap) { Only = CardType.Quest });
         Assert.Empty(run.WaitForChooser());
@@ -71,7 +71,7 @@ public class ChooserTests : IDisposable
     }
 
     [Fact]
-    public void A_refused_request_leaves_the_open_one_as_it_was()
+    public void ARefusedRequestLeavesTheOpenOneAsItWas()
     {
         var deck = run.Deck.AllCards.Count();
         Chooser.Ask(new(ChooserMode.Delete));
@@ -88,7 +88,7 @@ public class ChooserTests : IDisposable
     }
 
     [Fact]
-    public void A_pause_held_over_a_confirmed_operation_keeps_time_stopped()
+    public void APauseHeldOverAConfirmedOperationKeepsTimeStopped()
     {
         GameMgr._KeyMap.SetPause();
         Assert.True(GameMgr._KeyMap.m_Pause);
@@ -101,7 +101,7 @@ public class ChooserTests : IDisposable
     }
 
     [Fact]
-    public void A_copied_hand_card_is_back_in_the_hand()
+    public void ACopiedHandCardIsBackInTheHand()
     {
         var mace = run.Hand.Single(card => card.Index == CardNo.MaceM);
         Chooser.Ask(new(ChooserMode.Copy));
@@ -114,7 +114,7 @@ public class ChooserTests : IDisposable
     }
 
     [Fact]
-    public void An_offer_from_a_small_pool_shows_what_there_is_and_cancelling_keeps_it()
+    public void AnOfferFromASmallPoolShowsWhatThereIsAndCancellingKeepsIt()
     {
         Chooser.SetCardView(40, (int)OfferDestination.DrawPile, free: false, CardType.Army, CardSkillType.None);
         var offered = run.WaitForChooser().Select(card => card.Index).ToArray();
@@ -129,7 +129,7 @@ public class ChooserTests : IDisposable
     [InlineData(5)]
     [InlineData(6)]
     [InlineData(7)]
-    public void An_offer_in_two_rows_centres_its_short_row_under_the_full_one(int count)
+    public void AnOfferInTwoRowsCentresItsShortRowUnderTheFullOne(int count)
     {
         Chooser.SetCardView(count, (int)OfferDestination.DrawPile, free: false, CardType.Admin, CardSkillType.None);
         var offered = run.WaitForChooser();
@@ -147,7 +147,7 @@ public class ChooserTests : IDisposable
     [Theory]
     [InlineData(CardNo.MaceM)]
     [InlineData(CardNo.Voucher)]
-    public void The_reinforce_preview_beside_the_chosen_card_shows_it_as_its_upgrade_leaves_it(int number)
+    public void TheReinforcePreviewBesideTheChosenCardShowsItAsItsUpgradeLeavesIt(int number)
     {
         run.SetPiles([number, number], [CardNo.Wall], [CardNo.House]);
         var (card, upgraded) = (run.Deck.ShowCardList[0], run.Deck.ShowCardList[1]);
@@ -174,7 +174,7 @@ public class ChooserTests : IDisposable
     }
 
     [Fact]
-    public void The_pile_viewer_freezes_time_filters_by_tab_and_gives_time_back()
+    public void ThePileViewerFreezesTimeFiltersByTabAndGivesTimeBack()
     {
         Chooser.SetCurDeckView(Pile.Draw);
         var cards = run.WaitForChooser();

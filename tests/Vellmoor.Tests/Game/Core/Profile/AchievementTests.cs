@@ -6,7 +6,7 @@ public sealed class AchievementTests : DealtRunTest
     static bool Locked(int number) => SaveData.Profile.AchievmentLock[number];
 
     [Fact]
-    public void The_treasury_is_full_only_when_gold_would_pass_its_top()
+    public void TheTreasuryIsFullOnlyWhenGoldWouldPassItsTop()
     {
         Run.SetGold(GoldUI.MostGold);
         Assert.True(Locked(6));
@@ -15,7 +15,7 @@ public sealed class AchievementTests : DealtRunTest
     }
 
     [Fact]
-    public void The_thirtieth_use_of_the_ability_in_a_run_earns_its_honour()
+    public void TheThirtiethUseOfTheAbilityInARunEarnsItsHonour()
     {
         for (var use = 1; use <= 30; use++)
         {
@@ -30,7 +30,7 @@ public sealed class AchievementTests : DealtRunTest
     [Theory]
     [InlineData(998, true)]
     [InlineData(999, false)]
-    public void A_kill_worth_999_gold_earns_the_bounty_hunter(int reward, bool locked)
+    public void AKillWorth999GoldEarnsTheBountyHunter(int reward, bool locked)
     {
         var foe = Run.PutStrawFoe(12);
         foe.m_Cost = reward;
@@ -39,7 +39,7 @@ public sealed class AchievementTests : DealtRunTest
     }
 
     [Fact]
-    public void A_leader_at_level_10_in_a_run_earns_its_honour()
+    public void ALeaderAtLevel10InARunEarnsItsHonour()
     {
         Run.Hero.LeaderLevelUpdate(8);
         Assert.Equal((9, true), (Run.Hero.GetHeroLevel(), Locked(39)));
@@ -61,7 +61,7 @@ public sealed class AchievementTests : DealtRunTest
     [Theory]
     [InlineData(4, true)]
     [InlineData(5, false)]
-    public void A_cheese_played_with_five_cheeses_in_hand_feeds_everyone(int cheeses, bool locked)
+    public void ACheesePlayedWithFiveCheesesInHandFeedsEveryone(int cheeses, bool locked)
     {
         var hand = Run.SetHand([.. Enumerable.Repeat(CardNo.Cheese, cheeses), CardNo.Labour]);
         Run.Play(hand[0]);
@@ -72,7 +72,7 @@ public sealed class AchievementTests : DealtRunTest
     [Theory]
     [InlineData(9, true)]
     [InlineData(10, false)]
-    public void Ten_different_building_cards_in_the_deck_earn_the_collector(int kinds, bool locked)
+    public void TenDifferentBuildingCardsInTheDeckEarnTheCollector(int kinds, bool locked)
     {
         int[] buildings =
         [
@@ -93,7 +93,7 @@ public sealed class AchievementTests : DealtRunTest
     [Theory]
     [InlineData(9, true)]
     [InlineData(10, false)]
-    public void Ten_cards_removed_from_the_deck_in_a_run_earn_spring_cleaning(int clutter, bool locked)
+    public void TenCardsRemovedFromTheDeckInARunEarnSpringCleaning(int clutter, bool locked)
     {
         Run.SetPiles([CardNo.Recycling], [.. Enumerable.Repeat(CardNo.Unrest, clutter - 1), CardNo.Cheese], []);
         Run.Play(Run.Hand[0]);
@@ -105,7 +105,7 @@ public sealed class AchievementTests : DealtRunTest
     }
 
     [Fact]
-    public void Each_ending_honour_names_its_ending_in_every_language()
+    public void EachEndingHonourNamesItsEndingInEveryLanguage()
     {
         foreach (var language in Languages.All)
         {

@@ -12,7 +12,7 @@ public sealed class ProfileTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_first_start_writes_a_fresh_profile_and_changes_survive_a_restart()
+    public void AFirstStartWritesAFreshProfileAndChangesSurviveARestart()
     {
         ((HeadlessPlatform)game.App.Platform).SystemLanguage = Language.Thai;
         var profile = SaveData.Profile;
@@ -37,7 +37,7 @@ public sealed class ProfileTests : IDisposable
     [InlineData("another record")]
     [InlineData("no monster dictionary")]
     [InlineData("missing")]
-    public void A_damaged_profile_is_replaced_by_its_backup_at_once(string damage)
+    public void ADamagedProfileIsReplacedByItsBackupAtOnce(string damage)
     {
         RecordFile.Save(BackupPath, new VellmoorData { ClearWaveNum = 17 });
         if (damage != "missing")
@@ -58,7 +58,7 @@ public sealed class ProfileTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Without_a_good_backup_a_damaged_profile_starts_afresh(bool hasDamagedBackup)
+    public void WithoutAGoodBackupADamagedProfileStartsAfresh(bool hasDamagedBackup)
     {
         RecordFile.Save(ProfilePath, new GameRecord());
         if (hasDamagedBackup)
@@ -72,7 +72,7 @@ public sealed class ProfileTests : IDisposable
     [Theory]
     [InlineData("the profile")]
     [InlineData("the backup of a damaged profile")]
-    public void A_file_held_by_another_program_is_kept_as_it_is_and_the_game_runs_without_saving(string held)
+    public void AFileHeldByAnotherProgramIsKeptAsItIsAndTheGameRunsWithoutSaving(string held)
     {
         // Eight finished games on file, and the three of an older backup.
         var games = SaveData.Profile.List_GameRecord;
@@ -104,7 +104,7 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void A_save_that_was_cut_short_leaves_the_last_profile_in_force()
+    public void ASaveThatWasCutShortLeavesTheLastProfileInForce()
     {
         RecordFile.Save(ProfilePath, new VellmoorData { ClearWaveNum = 17 });
         File.WriteAllBytes(ProfilePath + ".tmp", new byte[100_000]);
@@ -115,7 +115,7 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void An_unwritable_folder_is_logged_and_play_goes_on()
+    public void AnUnwritableFolderIsLoggedAndPlayGoesOn()
     {
         File.WriteAllText(Path.Combine(game.DataRoot, "SaveFile"), "in the way");
         SaveData.Profile.Review = true;
@@ -128,7 +128,7 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void An_older_profile_gets_what_it_lacks()
+    public void AnOlderProfileGetsWhatItLacks()
     {
         RecordFile.Save(ProfilePath, new VellmoorData
         {
@@ -150,7 +150,7 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void Values_that_would_crash_the_game_later_are_brought_into_range()
+    public void ValuesThatWouldCrashTheGameLaterAreBroughtIntoRange()
     {
         RecordFile.Save(ProfilePath, new VellmoorData
         {
@@ -173,7 +173,7 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void A_profile_longer_than_play_writes_is_refused_unread_and_a_game_with_more_than_play_leaves_is_dropped()
+    public void AProfileLongerThanPlayWritesIsRefusedUnreadAndAGameWithMoreThanPlayLeavesIsDropped()
     {
         RecordFile.Save(BackupPath, new VellmoorData { ClearWaveNum = 17 });
         var text = new string('a', VellmoorData.LongestText);
@@ -206,7 +206,7 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void A_long_career_stays_within_the_file_that_a_start_reads_as_the_oldest_games_forget_their_buildings()
+    public void ALongCareerStaysWithinTheFileThatAStartReadsAsTheOldestGamesForgetTheirBuildings()
     {
         SaveData.Profile.List_GameRecord.AddRange(Enumerable.Range(0, 12).Select(wave => FullGame(wave)));
         game.Open(GameScene.Build);
@@ -235,7 +235,7 @@ public sealed class ProfileTests : IDisposable
     };
 
     [Fact]
-    public void Resetting_forgets_progress_and_keeps_settings()
+    public void ResettingForgetsProgressAndKeepsSettings()
     {
         var kept = new VellmoorData { GameID = "Pip", BgmVolume = 0.5f, m_PollutionMax = 4 };
         RecordFile.Save(ProfilePath, kept);
@@ -250,7 +250,7 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void A_finished_game_lists_its_piles_in_order_and_counts_endless_mode_as_cleared()
+    public void AFinishedGameListsItsPilesInOrderAndCountsEndlessModeAsCleared()
     {
         game.Open(GameScene.Build);
         var deck = GameMgr._CurDeck;

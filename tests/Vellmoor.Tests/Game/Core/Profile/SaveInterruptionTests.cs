@@ -7,11 +7,11 @@ public sealed class SaveInterruptionTests
     const int KillsInsideAWrite = 3, MostKills = 30;
 
     [Fact]
-    public void Killing_the_program_in_the_middle_of_a_save_never_costs_the_profile() =>
+    public void KillingTheProgramInTheMiddleOfASaveNeverCostsTheProfile() =>
         AssertSound(SaveKills.Profile(MostKills, new Random(7), enough: KillsInsideAWrite));
 
     [Fact, Trait("Speed", "Slow")]
-    public void Killing_the_program_in_the_middle_of_a_save_leaves_the_last_saved_run_or_the_new_one() =>
+    public void KillingTheProgramInTheMiddleOfASaveLeavesTheLastSavedRunOrTheNewOne() =>
         AssertSound(SaveKills.SavedRun(MostKills, new Random(7), enough: KillsInsideAWrite));
 
     static void AssertSound(KillResult result)

@@ -15,7 +15,7 @@ public sealed class ActionSoundTests : IDisposable
     public void Dispose() => run.Dispose();
 
     [Fact]
-    public void A_card_played_and_gold_gained_are_heard()
+    public void ACardPlayedAndGoldGainedAreHeard()
     {
         var card = GameMgr._CurDeck.ShowCardList.First(card => card.Type == CardType.Product);
         Assert.True(IsHeard(() => run.Play(card)), "a played card is silent");
@@ -23,7 +23,7 @@ public sealed class ActionSoundTests : IDisposable
     }
 
     [Fact]
-    public void A_wave_blows_and_a_death_are_heard_as_they_happen()
+    public void AWaveBlowsAndADeathAreHeardAsTheyHappen()
     {
         var soldier = run.Recruit(SoldierKinds.Of(UnitKind.Militia));
         var enemy = run.Spawn(UnitKind.Enemy1, run.RightWall.X + 12);

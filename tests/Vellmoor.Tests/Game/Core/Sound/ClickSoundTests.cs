@@ -8,7 +8,7 @@ public sealed class ClickSoundTests
     public static TheoryData<string> Screens => ["menu", "leaders", "maps", "run"];
 
     [Theory, MemberData(nameof(Screens))]
-    public void Every_button_that_a_player_can_reach_makes_a_sound(string screen)
+    public void EveryButtonThatAPlayerCanReachMakesASound(string screen)
     {
         int count;
         using (var driver = Open(screen))

@@ -16,7 +16,7 @@ public sealed class MusicTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Looping_and_resuming_go_on_where_the_track_is_and_a_plain_play_restarts_it()
+    public void LoopingAndResumingGoOnWhereTheTrackIsAndAPlainPlayRestartsIt()
     {
         music.PlaySoundLoop(Track.Basic, 0.5f);
         game.StepSeconds(1);
@@ -31,7 +31,7 @@ public sealed class MusicTests : IDisposable
     }
 
     [Fact]
-    public void Fades_follow_scaled_time_and_leave_the_full_volume_behind()
+    public void FadesFollowScaledTimeAndLeaveTheFullVolumeBehind()
     {
         music.SoundFadeIn(2, Track.Basic);
         game.StepSeconds(1);
@@ -50,7 +50,7 @@ public sealed class MusicTests : IDisposable
     }
 
     [Fact]
-    public void Stopping_everything_ends_a_fade_in()
+    public void StoppingEverythingEndsAFadeIn()
     {
         music.SoundFadeIn(2, Track.Basic);
         game.StepSeconds(1);
@@ -61,7 +61,7 @@ public sealed class MusicTests : IDisposable
     }
 
     [Fact]
-    public void Mute_blocks_every_start_but_a_fade_in()
+    public void MuteBlocksEveryStartButAFadeIn()
     {
         music.Mute = true;
         music.PlaySound(Track.Title);

@@ -6,7 +6,7 @@ public sealed class RunMusicTests
     [InlineData(MapThema.Basic, Track.Basic)]
     [InlineData(MapThema.Desert, Track.Desert)]
     [InlineData(MapThema.Beach, Track.Beach)]
-    internal void A_run_lets_the_other_maps_music_go_and_keeps_all_else_that_it_or_the_title_plays(MapThema map, int own)
+    internal void ARunLetsTheOtherMapsMusicGoAndKeepsAllElseThatItOrTheTitlePlays(MapThema map, int own)
     {
         using var run = new RunDriver(new RunChoices { Map = map });
         var library = run.App.Content.Get<SoundLibrary>();

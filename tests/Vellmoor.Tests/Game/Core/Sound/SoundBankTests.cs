@@ -16,7 +16,7 @@ public sealed class SoundBankTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void The_thirty_first_play_cuts_the_first_even_if_that_loops()
+    public void TheThirtyFirstPlayCutsTheFirstEvenIfThatLoops()
     {
         bank.PlaySfxLoop(Fuse);
         game.StepSeconds(5);
@@ -30,7 +30,7 @@ public sealed class SoundBankTests : IDisposable
     }
 
     [Fact]
-    public void Eight_copies_at_most_sound_until_they_end_in_real_time()
+    public void EightCopiesAtMostSoundUntilTheyEndInRealTime()
     {
         Time.Scale = 0;
         for (var i = 0; i < 12; i++)
@@ -45,7 +45,7 @@ public sealed class SoundBankTests : IDisposable
     }
 
     [Fact]
-    public void Nothing_plays_while_a_run_is_restored_or_the_bank_is_muted()
+    public void NothingPlaysWhileARunIsRestoredOrTheBankIsMuted()
     {
         SaveData.Instance.IsGameLoading = true;
         bank.PlaySfxLoop(Fuse);
@@ -56,7 +56,7 @@ public sealed class SoundBankTests : IDisposable
     }
 
     [Fact]
-    public void Pause_volume_and_stop_reach_all_three_banks()
+    public void PauseVolumeAndStopReachAllThreeBanks()
     {
         Voice[] voices = [new Clip(1, Horn).Start()!, new Clip(2, 32).Start()!, new Clip(3, 151).Start()!];
         game.StepSeconds(0.5f);
@@ -76,7 +76,7 @@ public sealed class SoundBankTests : IDisposable
     }
 
     [Fact]
-    public void A_range_plays_each_of_its_clips_and_an_unmapped_clip_is_an_error()
+    public void ARangePlaysEachOfItsClipsAndAnUnmappedClipIsAnError()
     {
         var heard = Enumerable.Range(0, 40).Select(_ => new Clip(3, 347, 349).Start()!.Sound!.Name).ToHashSet();
         Assert.Equal(["third-347", "third-348", "third-349"], heard.Order());

@@ -4,7 +4,7 @@ namespace Vellmoor.Tests;
 public sealed class StatisticsTests : DrivenTest
 {
     [Fact]
-    public void Building_pages_group_the_whole_list_once_and_going_back_keeps_the_counts()
+    public void BuildingPagesGroupTheWholeListOnceAndGoingBackKeepsTheCounts()
     {
         var kinds = CardTable.Current.MakeRecords(upgraded: false).Where(card => card.Type == CardType.Build && card.Rarity > 0)
             .DistinctBy(card => card.Name).Take(15).Select(card => new BuildRecord { Name = card.Name, Level = 1, Index = card.Index }).ToList();
@@ -40,7 +40,7 @@ public sealed class StatisticsTests : DrivenTest
     }
 
     [Fact]
-    public void With_no_game_finished_the_page_of_one_game_says_so_and_shows_no_figures()
+    public void WithNoGameFinishedThePageOfOneGameSaysSoAndShowsNoFigures()
     {
         var statistics = OpenRecordsAt(tab: 0);
         Assert.Null(statistics.m_Record);
@@ -68,7 +68,7 @@ public sealed class StatisticsTests : DrivenTest
     }
 
     [Fact]
-    public void A_past_game_counts_its_waves_in_the_words_of_the_result_screen_in_every_language()
+    public void APastGameCountsItsWavesInTheWordsOfTheResultScreenInEveryLanguage()
     {
         // The number kept is that of the waves cleared, so a game that fell fighting its third wave shows 2: told as
         // the wave it reached, that reads one short, or 0 for a city that fell in its second.
@@ -80,7 +80,7 @@ public sealed class StatisticsTests : DrivenTest
     }
 
     [Fact]
-    public void A_past_game_with_numbers_that_name_nothing_is_drawn_whole()
+    public void APastGameWithNumbersThatNameNothingIsDrawnWhole()
     {
         // A profile written by the game, whose numbers were then changed on disk.
         var (card, advisor) = (CardTable.Current.MakeRecords(upgraded: false).First(card => card.Rarity > 0), AdvisorTable.Current.Offered.First());
@@ -110,7 +110,7 @@ public sealed class StatisticsTests : DrivenTest
     }
 
     [Fact]
-    public void The_totals_count_wins_the_longest_run_and_the_first_best_score()
+    public void TheTotalsCountWinsTheLongestRunAndTheFirstBestScore()
     {
         bool[] results = [true, true, false, true, true, true];
         SaveData.Profile.List_GameRecord.AddRange(results.Select((won, i) => new GameRecord
@@ -156,7 +156,7 @@ public sealed class StatisticsTests : DrivenTest
     }
 
     [Fact]
-    public void The_name_box_takes_a_name_that_is_not_empty_and_the_records_keep_it()
+    public void TheNameBoxTakesANameThatIsNotEmptyAndTheRecordsKeepIt()
     {
         var statistics = OpenRecordsAt(tab: 1);
         var log = statistics.m_Log;
@@ -182,7 +182,7 @@ public sealed class StatisticsTests : DrivenTest
     }
 
     [Fact]
-    public void The_leaderboard_says_that_no_service_is_connected()
+    public void TheLeaderboardSaysThatNoServiceIsConnected()
     {
         var statistics = OpenRecordsAt(tab: 2);
         Assert.True(Driver.ShowsText("No game service is connected"));
@@ -195,7 +195,7 @@ public sealed class StatisticsTests : DrivenTest
     }
 
     [Fact]
-    public void Queued_achievements_show_once_each_in_order()
+    public void QueuedAchievementsShowOnceEachInOrder()
     {
         Driver.OpenTitleAfterRun();
         var alarm = Mgr.m_AchAlarm!;
@@ -217,7 +217,7 @@ public sealed class StatisticsTests : DrivenTest
     [InlineData(3725.9f, "01:02:05")]
     [InlineData(0f, "00:00:00")]
     [InlineData(36000f, "10:00:00")]
-    public void A_play_time_reads_as_hours_minutes_and_seconds(float seconds, string text) =>
+    public void APlayTimeReadsAsHoursMinutesAndSeconds(float seconds, string text) =>
         Assert.Equal(text, Statistics.TimeText(seconds));
 
     /// <summary>The title after a run, with the records open at one of their tabs.</summary>
