@@ -22,7 +22,7 @@ public sealed class LabelTests : IDisposable
     [InlineData("ป้องกันเมือง", 9, "ป้องกัน|เมือง")]
     [InlineData("😀😀😀", 3, "😀|😀|😀")]
     public void LinesBreakWhereTheScriptAllows(string text, int letters, string lines) =>
-        Assert.Equal(lines, string.Join('|', new Label(text, 10) { Width = letters * 10 }.Lines));
+        Assert.Equal(lines, string.Join('|', Narrow(text, letters).Lines));
 
     /// <summary>Thai leaves no space between words: a line ends where the dictionary finds one word ending.</summary>
     [Theory]
@@ -32,10 +32,7 @@ public sealed class LabelTests : IDisposable
     [InlineData("ผู้บัญชาการทหารสูงสุด", 11, "ผู้บัญชาการ|ทหารสูงสุด")]
     [InlineData("ได้รับทอง 10 % ทันที", 9, "ได้รับทอง|10 %|ทันที")]
     public void ThaiBreaksBetweenTheWordsThatADictionaryFinds(string text, int letters, string lines)
-    {
-        var label = new Label(text, 10) { Width = letters * 10 };
-        Assert.Equal((lines, false), (string.Join('|', label.Lines), label.CutsWords));
-    }
+        => AssertBreaksBetweenWords(text, letters, lines);
 
     /// <summary>
     /// The dictionary reads some of the game's own words as two (ความเสีย|หาย, "loss" and "vanish"); a line that ends
@@ -50,10 +47,7 @@ public sealed class LabelTests : IDisposable
     [InlineData("ได้ที่ปรึกษาสุ่ม", 9, "ได้|ที่ปรึกษา|สุ่ม")]
     [InlineData("ได้นักธนูสองนาย", 6, "ได้|นักธนู|สองนาย")]
     public void ALineNeverSplitsAWordOfTheGame(string text, int letters, string lines)
-    {
-        var label = new Label(text, 10) { Width = letters * 10 };
-        Assert.Equal((lines, false), (string.Join('|', label.Lines), label.CutsWords));
-    }
+        => AssertBreaksBetweenWords(text, letters, lines);
 
     /// <summary>
     /// A number stays on the line of its unit: the word after it, or the word before it where it ends the phrase. A
@@ -71,10 +65,7 @@ public sealed class LabelTests : IDisposable
     [InlineData("125 / 150 units", 5, "125 /|150|units")]
     [InlineData("10 золота", 6, "10|золота")]
     public void ANumberKeepsToTheLineOfItsUnit(string text, int letters, string lines)
-    {
-        var label = new Label(text, 10) { Width = letters * 10 };
-        Assert.Equal((lines, false), (string.Join('|', label.Lines), label.CutsWords));
-    }
+        => AssertBreaksBetweenWords(text, letters, lines);
 
     /// <summary>The longest run of Thai without a space in the card texts, which had no break before it was marked.</summary>
     [Fact]
@@ -151,5 +142,15 @@ public sealed class LabelTests : IDisposable
             Calls++;
             return text.Length;
         }
+    }
+
+    /// <summary>A label as wide as so many letters of the square test font.</summary>
+    static Label Narrow(string text, int letters) => new(text, 10) { Width = letters * 10 };
+
+    /// <summary>The text breaks into these lines, each between whole words.</summary>
+    static void AssertBreaksBetweenWords(string text, int letters, string lines)
+    {
+        var label = Narrow(text, letters);
+        Assert.Equal((lines, false), (string.Join('|', label.Lines), label.CutsWords));
     }
 }

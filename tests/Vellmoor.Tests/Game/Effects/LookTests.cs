@@ -177,10 +177,7 @@ public class LookTests : EffectTest
     [InlineData(3)]
     public void StackedNumbersAtTheViewsEdgeStayWhollyInViewWithRoomBetweenThem(int zoom)
     {
-        var view = GameMgr._ScreenScroll;
-        while (view.ZoomLevel != zoom)
-            view.ZoomInBtn();
-        Run.StepSeconds(0.5f);
+        ZoomTo(zoom);
         var soldiers = Enumerable.Range(0, 3).Select(_ => Post(CardNo.SwordM2)).ToList();
         var edge = Run.Scene.Camera.View.Min.X;
         foreach (var soldier in soldiers)
@@ -203,10 +200,7 @@ public class LookTests : EffectTest
     [InlineData(3)]
     public void NumbersOverTheCityHallStayInViewBelowTheHudsTopPanelsAtEveryZoom(int zoom)
     {
-        var view = GameMgr._ScreenScroll;
-        while (view.ZoomLevel != zoom)
-            view.ZoomInBtn();
-        Run.StepSeconds(0.5f);
+        ZoomTo(zoom);
         // A hand of Cheese played at once: gold and citizens stacked on one spot, as high as the view's top.
         var hall = GameMgr._GoldUI.Pos_CityHall;
         var spots = new[] { hall, hall with { Y = Run.Scene.Camera.View.Max.Y - 0.3f } };
@@ -309,6 +303,15 @@ public class LookTests : EffectTest
         var shown = PoolMgr.Pool<PopBEffect>().Children.OfType<PopBEffect>().Where(number => number.Active);
         Assert.Equal([("+2", Color.White), ("-2", Collector.Color_Red)],
             shown.Select(number => (number.Txt_GoldValue.Text, number.Txt_GoldValue.Color)));
+    }
+
+    /// <summary>Zooms the view to the level by its button and lets the view settle.</summary>
+    void ZoomTo(int zoom)
+    {
+        var view = GameMgr._ScreenScroll;
+        while (view.ZoomLevel != zoom)
+            view.ZoomInBtn();
+        Run.StepSeconds(0.5f);
     }
 }
 

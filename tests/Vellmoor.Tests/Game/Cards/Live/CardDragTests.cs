@@ -108,10 +108,7 @@ public sealed class CardDragTests : CardTest
         Assert.False(card.m_ClickCheck);
         AssertMessage(Enum.Parse<Mid_Alarm>(message));
         // Dragged on as if it had been picked up, the refused card still leaves the view where it is.
-        Game.SlideTo(new(-700, 200));
-        Game.Release();
-        Game.StepSeconds(0.5f);
-        Assert.Equal(view, Game.Scene.Camera.X);
+        LetGoFarAwayLeavingTheViewAt(view);
     }
 
     [Fact]
@@ -129,13 +126,7 @@ public sealed class CardDragTests : CardTest
             let point = new Vector2(float.Lerp(left, right, step / 200f), top - 0.1f)
             where !cards.Any(card => card.Covers(point))
             select point).First();
-        var view = Game.Scene.Camera.X;
-        Game.MoveToWorld(gap);
-        Game.Press();
-        Game.SlideTo(new(-700, 200));
-        Game.Release();
-        Game.StepSeconds(0.5f);
-        Assert.Equal(view, Game.Scene.Camera.X);
+        PressAndDragFarAwayFrom(gap);
     }
 
     [Theory]
@@ -155,13 +146,7 @@ public sealed class CardDragTests : CardTest
         var highest = boxes.MaxBy(box => box.Max.Y);
         var point = beside ? new Vector2(outermost.Min.X - rim, outermost.Centre.Y) : new(highest.Centre.X, highest.Max.Y + rim);
         Assert.DoesNotContain(cards, card => card.m_Collider.Covers(point));
-        var view = Game.Scene.Camera.X;
-        Game.MoveToWorld(point);
-        Game.Press();
-        Game.SlideTo(new(-700, 200));
-        Game.Release();
-        Game.StepSeconds(0.5f);
-        Assert.Equal(view, Game.Scene.Camera.X);
+        PressAndDragFarAwayFrom(point);
     }
 
     [Theory]
@@ -320,6 +305,24 @@ public sealed class CardDragTests : CardTest
         Assert.Equal((100, card.m_ID), (Gold, GameMgr.Instance.SelectOfShowCardID));
         Game.Play(card);
         Assert.Equal(90, Gold);
+    }
+
+    /// <summary>A press where a player takes the hand to be, dragged far across the field, must leave the view be.</summary>
+    void PressAndDragFarAwayFrom(Vector2 point)
+    {
+        var view = Game.Scene.Camera.X;
+        Game.MoveToWorld(point);
+        Game.Press();
+        LetGoFarAwayLeavingTheViewAt(view);
+    }
+
+    /// <summary>Slides the held pointer far across the field and lets go: the view still stands where it stood.</summary>
+    void LetGoFarAwayLeavingTheViewAt(float view)
+    {
+        Game.SlideTo(new(-700, 200));
+        Game.Release();
+        Game.StepSeconds(0.5f);
+        Assert.Equal(view, Game.Scene.Camera.X);
     }
 
     static void AssertAtRest(Card card)
