@@ -45,6 +45,11 @@ sealed class HeavyCavalry() : Soldier(Kind)
     /// <summary>It has struck from its post, and may do so again when its idle loop ends.</summary>
     bool hasStruckInPlace;
 
+    /// <summary>
+    /// Its speed carries the charge's spurt and the rush advisor's share, so that every ride of its own takes them up.
+    /// A stroll that is re-aimed after a change of speed goes on at this speed too, where it would otherwise drop the
+    /// advisor's share halfway for no reason that a player could see.
+    /// </summary>
     public override void MoveSpeedUpdate()
     {
         base.MoveSpeedUpdate();
