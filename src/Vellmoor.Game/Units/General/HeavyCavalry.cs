@@ -45,6 +45,10 @@ sealed class HeavyCavalry() : Soldier(Kind)
     /// <summary>It has struck from its post, and may do so again when its idle loop ends.</summary>
     bool hasStruckInPlace;
 
+    /// <summary>
+    /// Its speed holds the charge bonus and the charge advisor's share, so that every walk takes them, the re-aim of a
+    /// stroll too: a stroll that a change of speed re-aims goes on at the pace at which it set out.
+    /// </summary>
     public override void MoveSpeedUpdate()
     {
         base.MoveSpeedUpdate();
