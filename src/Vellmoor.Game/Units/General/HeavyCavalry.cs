@@ -63,6 +63,15 @@ sealed class HeavyCavalry() : Soldier(Kind)
             base.MoveReCall();
     }
 
+    /// <summary>Sent on, it leaves off its charge and rides at its plain speed.</summary>
+    public override void MoveSet()
+    {
+        if (!IsFreeToMove)
+            return;
+        Rein();
+        base.MoveSet();
+    }
+
     public override void MoveSet(GameUnit unit)
     {
         var wouldReverse = IsWalking && (unit.X - X) * Facing < 0;
@@ -127,6 +136,13 @@ sealed class HeavyCavalry() : Soldier(Kind)
     {
         base.StopActivity();
         m_FallBack = false;
+    }
+
+    /// <summary>Sent home in mid-charge, it rides there at its plain speed.</summary>
+    protected override void Flee(bool IsOut)
+    {
+        Rein();
+        base.Flee(IsOut);
     }
 
     protected override float RunTo(float x)
