@@ -46,8 +46,8 @@ sealed class HeavyCavalry() : Soldier(Kind)
     bool hasStruckInPlace;
 
     /// <summary>
-    /// Its speed holds the charge bonus and the charge advisor's share, so that every walk takes them, the re-aim of a
-    /// stroll too: a stroll that a change of speed re-aims goes on at the pace at which it set out.
+    /// Its speed holds the charge advisor's share and, in a charge, the charge bonus, which every other walk clears
+    /// first. Every walk goes at it, so a stroll that a change of speed re-aims goes on at the pace it set out at.
     /// </summary>
     public override void MoveSpeedUpdate()
     {
