@@ -46,9 +46,8 @@ sealed class HeavyCavalry() : Soldier(Kind)
     bool hasStruckInPlace;
 
     /// <summary>
-    /// Its speed carries the charge's spurt and the rush advisor's share, so that every ride of its own takes them up.
-    /// A stroll that is re-aimed after a change of speed goes on at this speed too, where it would otherwise drop the
-    /// advisor's share halfway for no reason that a player could see.
+    /// Its speed holds the charge advisor's share and, in a charge, the charge bonus, which every other walk clears
+    /// first. Every walk goes at it, so a stroll that a change of speed re-aims goes on at the pace it set out at.
     /// </summary>
     public override void MoveSpeedUpdate()
     {
@@ -62,6 +61,15 @@ sealed class HeavyCavalry() : Soldier(Kind)
             WalkOn(m_MoveSpeed);
         else
             base.MoveReCall();
+    }
+
+    /// <summary>Sent on, it leaves off its charge and rides at its plain speed.</summary>
+    public override void MoveSet()
+    {
+        if (!IsFreeToMove)
+            return;
+        Rein();
+        base.MoveSet();
     }
 
     public override void MoveSet(GameUnit unit)
@@ -128,6 +136,13 @@ sealed class HeavyCavalry() : Soldier(Kind)
     {
         base.StopActivity();
         m_FallBack = false;
+    }
+
+    /// <summary>Sent home in mid-charge, it rides there at its plain speed.</summary>
+    protected override void Flee(bool IsOut)
+    {
+        Rein();
+        base.Flee(IsOut);
     }
 
     protected override float RunTo(float x)
