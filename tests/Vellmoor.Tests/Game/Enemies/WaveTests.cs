@@ -217,6 +217,22 @@ public sealed class WaveTests
         Assert.DoesNotContain(puppets[0], Waves.List_Enemy);
     }
 
+    /// <summary>Each puff that reaches a building lets one zombie out of every tile of it, rising at the zombies' height.</summary>
+    [Fact]
+    public void AMushroomsPuffLetsAZombieOutOfEveryTileOfTheBuildingThatItReaches()
+    {
+        using var run = new RunDriver(new() { Map = MapThema.Beach });
+        var factory = RunDriver.Erect(CardNo.Factory, position: 4);
+        Waves.MakeMummy(UnitKind.B_Mushroom, factory.X + 1, 0);
+        run.StepUntil(() => Waves.List_Zombie.Count > 0, withinSeconds: 5);
+        Assert.Equal((3, 3), (factory.Tiles, Waves.List_Zombie.Count));
+        Assert.All(Waves.List_Zombie, zombie =>
+        {
+            Assert.InRange(zombie.X, factory.X, factory.X + 0.5f);
+            Assert.Equal((-1.55f, true), (zombie.Y, zombie.Active));
+        });
+    }
+
     [Fact]
     public void AContinuedRunKeepsItsCountdownAndItsStageOfThePlague()
     {
