@@ -117,17 +117,19 @@ public sealed class EnemyFactoryTests
         {
             foreach (var time in new[] { 12, WaveMgr.AtOnce, WaveMgr.OutsideWaves })
             {
-                var before = Counts();
+                var (before, ready) = (Counts(), Waves.List_ReadyEnemy.Count);
                 Waves.MakeEnemy(kind, right: true, time);
                 var made = Minus(Counts(), before);
                 var expected = Expected(kind, time);
                 if (made != expected)
                     wrong.Add($"{kind} with {time}: {made} where {expected} (in wave, ready, shown, zombies)");
+                // A suicide rat runs out as soon as its wave arrives, whatever it was told; a code is no delay.
+                var delay = time < 0 || kind == UnitKind.SuicideRat ? 0 : time;
+                if (Waves.List_ReadyEnemy.Skip(ready).FirstOrDefault(enemy => enemy.m_WaveTime != delay) is { } late)
+                    wrong.Add($"{kind} with {time} waits {late.m_WaveTime} s after the arrival");
             }
         }
         Assert.Empty(wrong);
-        var waiting = Waves.List_ReadyEnemy.Where(enemy => enemy.m_WaveTime != 0);
-        Assert.All(waiting, enemy => Assert.Equal((12f, false), (enemy.m_WaveTime, enemy.m_Index == UnitKind.SuicideRat)));
 
         static (int, int, int, int) Counts() =>
             (Waves.List_WaveUnit.Count, Waves.List_ReadyEnemy.Count, Waves.List_Enemy.Count, Waves.List_Zombie.Count);
