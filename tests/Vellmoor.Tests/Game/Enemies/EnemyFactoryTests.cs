@@ -173,6 +173,27 @@ public sealed class EnemyFactoryTests
         Assert.Empty(wrong);
     }
 
+    /// <summary>A player who has never met a kind is told of it once it has come onto the field, whatever the kind.</summary>
+    [Fact]
+    public void EveryKindIsAnnouncedToAPlayerWhoHasNeverMetIt()
+    {
+        using var run = new RunDriver();
+        var unmet = new List<UnitKind>();
+        foreach (var kind in EnemyRoster.Kinds.Select(kind => kind.Index)
+            .Where(kind => (int)kind <= EnemyTable.Count && SpawnRules.HasReadyPos(kind)))
+        {
+            // Some are told of only as they walk off. Then it is stopped, with all that it brings, before the blows at
+            // the wall bring the city down.
+            run.Spawn(kind, run.RightWall.X + 20);
+            run.StepSeconds(6);
+            Waves.EnemyAllStop();
+            if (SaveData.Profile.EnemyLock[(int)kind - 1])
+                unmet.Add(kind);
+        }
+        Assert.False(GameMgr._EventMgr.m_GameOver);
+        Assert.Empty(unmet);
+    }
+
     static (int, int, int, int) Expected(UnitKind kind, float time)
     {
         var isCode = time is WaveMgr.AtOnce or WaveMgr.OutsideWaves;
