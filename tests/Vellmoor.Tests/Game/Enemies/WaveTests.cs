@@ -255,6 +255,25 @@ public sealed class WaveTests
         Assert.Equal(53, Waves.GetWaveAlarmTime());
     }
 
+    /// <summary>
+    /// A saved run that has lost the seeds of its difficulty's extras, or holds more than two for a wave, still gets two
+    /// extras in every wave, where it lost its waves altogether before.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void AContinuedRunWithoutTheSeedsOfAWaveStillBringsItsTwoExtras(int seedsLeft)
+    {
+        using var run = new RunDriver(new() { Pollution = 18 });
+        const int index = 3;
+        List<SeedClass> seeds = seedsLeft == 0 ? [] : [.. Enumerable.Range(0, index + 1).Select(_ => new SeedClass())];
+        seeds.ForEach(entry => entry.SeedSet(seedsLeft, 0, 4));
+        Restore(new() { WaveIndex = index, SheetNum = 0, BasicWaveTime = 52, List_Seed18 = seeds });
+        Assert.Equal(WaveTable.Current[0][index].Groups.Sum(group => group.Num) + 2, Waves.List_WaveUnit.Count);
+        CallNext(run);
+        Assert.Equal(index + 1, Waves.m_WaveIndex);
+    }
+
     [Fact]
     public void AfterTheLastWaveOnlyTheFinalTimerRuns()
     {
