@@ -6,9 +6,9 @@ using ICU4N.Text;
 namespace Vellmoor.Engine;
 
 /// <summary>
-/// Where a line may end: after spaces and hyphens, between Chinese and Japanese characters, and in Thai (and the
-/// other scripts written without spaces between words) between the words that a dictionary finds, never inside one of
-/// the game's <see cref="KeptWords"/>. Korean breaks between words only.
+/// Where a line may end: after spaces and hyphens, between Chinese characters, and in Japanese, Thai and the other
+/// scripts written without spaces between words, between the words that a dictionary finds, never inside one of the
+/// game's <see cref="KeptWords"/>. Korean breaks between words only.
 /// </summary>
 static class LineBreaks
 {
@@ -30,10 +30,14 @@ static class LineBreaks
     public static bool IsSpace(char letter) => letter is ' ' or '\t' or '\r' or '\n' or '\u3000' or ZeroWidthSpace;
 
     /// <summary>
-    /// Loads the word dictionary away from the frame, so that the first text laid out in Thai does not wait for it;
-    /// a text laid out before it is ready waits for the rest.
+    /// Loads the word dictionaries away from the frame, so that the first text laid out in Thai or Japanese does not
+    /// wait for them; a text laid out before they are ready waits for the rest.
     /// </summary>
-    public static Task Prepare(ContentStore content) => Task.Run(() => WordEdgesIn("กำลังโหลด", content));
+    public static Task Prepare(ContentStore content) => Task.Run(() =>
+    {
+        WordEdgesIn("กำลังโหลด", content);
+        WordEdgesIn("読み込み中", content);
+    });
 
     /// <summary>Where a line may end in the text: a break before each index that is true.</summary>
     public static bool[] Opportunities(string text)
@@ -60,7 +64,7 @@ static class LineBreaks
             return index > 1 && char.IsLetter(text[index - 2]) && char.IsLetter(after);
         if (IsDictionaryScript(before) && IsDictionaryScript(after))
             return words![index];
-        return IsIdeographic(before) || IsIdeographic(after);
+        return (IsIdeographic(before) || IsIdeographic(after)) && (words is null || words[index]);
     }
 
     /// <summary>
@@ -157,9 +161,14 @@ static class LineBreaks
     static bool IsDictionaryScript(char letter) =>
         letter is >= '\u0e00' and <= '\u0eff' or >= '\u1000' and <= '\u109f' or >= '\u1780' and <= '\u17ff';
 
+    /// <summary>
+    /// Whether the text is broken by the dictionary: Thai, Lao, Burmese and Khmer, and Japanese, told from Chinese by
+    /// its kana. Chinese may break between any two characters.
+    /// </summary>
     static bool HasDictionaryScript(string text) => text.AsSpan().IndexOfAnyInRange('\u0e00', '\u0eff') >= 0
         || text.AsSpan().IndexOfAnyInRange('\u1000', '\u109f') >= 0
-        || text.AsSpan().IndexOfAnyInRange('\u1780', '\u17ff') >= 0;
+        || text.AsSpan().IndexOfAnyInRange('\u1780', '\u17ff') >= 0
+        || text.AsSpan().IndexOfAnyInRange('\u3041', '\u30fa') >= 0;
 
     /// <summary>
     /// The edges between the words of the text, as the dictionary finds them and the kept words leave them; remembered

@@ -17,7 +17,6 @@ public sealed class LabelTests : IDisposable
     [InlineData("Stadtmauer ab", 4, "Stad|tmau|er|ab")]
     [InlineData("gain : 10 %", 9, "gain :|10 %")]
     [InlineData("성벽을 지킵니다", 6, "성벽을|지킵니다")]
-    [InlineData("城壁を守る。金貨", 5, "城壁を守|る。金貨")]
     [InlineData("获得「金币」120", 3, "获得|「金|币」|120")]
     [InlineData("ป้องกันเมือง", 9, "ป้องกัน|เมือง")]
     [InlineData("😀😀😀", 3, "😀|😀|😀")]
@@ -32,6 +31,17 @@ public sealed class LabelTests : IDisposable
     [InlineData("ผู้บัญชาการทหารสูงสุด", 11, "ผู้บัญชาการ|ทหารสูงสุด")]
     [InlineData("ได้รับทอง 10 % ทันที", 9, "ได้รับทอง|10 %|ทันที")]
     public void ThaiBreaksBetweenTheWordsThatADictionaryFinds(string text, int letters, string lines)
+        => AssertBreaksBetweenWords(text, letters, lines);
+
+    /// <summary>
+    /// Japanese leaves no space between words either: a line ends where the dictionary finds one word ending, so that
+    /// neither a loanword in katakana nor a verb with its ending is cut, and a sign stays with its number.
+    /// </summary>
+    [Theory]
+    [InlineData("城壁を守る。金貨", 5, "城壁を|守る。金貨")]
+    [InlineData("追加ドロー+2", 3, "追加|ドロー|+2")]
+    [InlineData("敵をクリックする", 4, "敵を|クリック|する")]
+    public void JapaneseBreaksBetweenTheWordsThatADictionaryFinds(string text, int letters, string lines)
         => AssertBreaksBetweenWords(text, letters, lines);
 
     /// <summary>
