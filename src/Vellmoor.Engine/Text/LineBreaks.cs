@@ -39,16 +39,25 @@ static class LineBreaks
         WordEdgesIn("読み込み中", content);
     });
 
-    /// <summary>Where a line may end in the text: a break before each index that is true.</summary>
-    public static bool[] Opportunities(string text)
+    /// <summary>
+    /// Where a line may end in the text, written in the language given: a break before each index that is true. The
+    /// language tells Japanese from Chinese, whose characters are the same.
+    /// </summary>
+    public static bool[] Opportunities(string text, Language language)
     {
         var breaks = new bool[text.Length + 1];
-        var words = HasDictionaryScript(text) ? WordEdgesIn(text, null) : null;
+        var words = HasDictionaryScript(text) || language == Language.Japanese && HasIdeographs(text)
+            ? WordEdgesIn(text, null)
+            : null;
         for (var index = 1; index < text.Length; index++)
             breaks[index] = CanBreakBefore(text, index, words);
         return breaks;
     }
 
+    /// <summary>
+    /// Whether a line may end before the index. In Japanese a number stays with the word that it follows (帯電3,
+    /// 最大人口+3), as it does with the word after it (3秒), since no space tells where one ends.
+    /// </summary>
     static bool CanBreakBefore(string text, int index, bool[]? words)
     {
         var (before, after) = (text[index - 1], text[index]);
@@ -64,6 +73,8 @@ static class LineBreaks
             return index > 1 && char.IsLetter(text[index - 2]) && char.IsLetter(after);
         if (IsDictionaryScript(before) && IsDictionaryScript(after))
             return words![index];
+        if (words is not null && IsIdeographic(before) && char.IsLetter(before) && NumberAt(text, index) is not null)
+            return false;
         return (IsIdeographic(before) || IsIdeographic(after)) && (words is null || words[index]);
     }
 
@@ -161,14 +172,17 @@ static class LineBreaks
     static bool IsDictionaryScript(char letter) =>
         letter is >= '\u0e00' and <= '\u0eff' or >= '\u1000' and <= '\u109f' or >= '\u1780' and <= '\u17ff';
 
-    /// <summary>
-    /// Whether the text is broken by the dictionary: Thai, Lao, Burmese and Khmer, and Japanese, told from Chinese by
-    /// its kana. Chinese may break between any two characters.
-    /// </summary>
     static bool HasDictionaryScript(string text) => text.AsSpan().IndexOfAnyInRange('\u0e00', '\u0eff') >= 0
         || text.AsSpan().IndexOfAnyInRange('\u1000', '\u109f') >= 0
-        || text.AsSpan().IndexOfAnyInRange('\u1780', '\u17ff') >= 0
-        || text.AsSpan().IndexOfAnyInRange('\u3041', '\u30fa') >= 0;
+        || text.AsSpan().IndexOfAnyInRange('\u1780', '\u17ff') >= 0;
+
+    static bool HasIdeographs(string text)
+    {
+        foreach (var letter in text)
+            if (IsIdeographic(letter))
+                return true;
+        return false;
+    }
 
     /// <summary>
     /// The edges between the words of the text, as the dictionary finds them and the kept words leave them; remembered

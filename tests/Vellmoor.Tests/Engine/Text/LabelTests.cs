@@ -35,14 +35,21 @@ public sealed class LabelTests : IDisposable
 
     /// <summary>
     /// Japanese leaves no space between words either: a line ends where the dictionary finds one word ending, so that
-    /// neither a loanword in katakana nor a verb with its ending is cut, and a sign stays with its number.
+    /// neither a loanword in katakana nor a verb with its ending is cut, and a number stays with the word before it.
+    /// A text in kanji alone is read as Japanese too, where the label is in Japanese.
     /// </summary>
     [Theory]
     [InlineData("城壁を守る。金貨", 5, "城壁を|守る。金貨")]
-    [InlineData("追加ドロー+2", 3, "追加|ドロー|+2")]
     [InlineData("敵をクリックする", 4, "敵を|クリック|する")]
+    [InlineData("敵に帯電3。", 4, "敵に|帯電3。")]
+    [InlineData("追加ドロー+2", 5, "追加|ドロー+2")]
+    [InlineData("最大人口+3。", 5, "最大|人口+3。")]
     public void JapaneseBreaksBetweenTheWordsThatADictionaryFinds(string text, int letters, string lines)
-        => AssertBreaksBetweenWords(text, letters, lines);
+    {
+        var label = Narrow(text, letters);
+        label.Language = Language.Japanese;
+        Assert.Equal((lines, false), (string.Join('|', label.Lines), label.CutsWords));
+    }
 
     /// <summary>
     /// The dictionary reads some of the game's own words as two (ความเสีย|หาย, "loss" and "vanish"); a line that ends
