@@ -55,8 +55,9 @@ static class LineBreaks
     }
 
     /// <summary>
-    /// Whether a line may end before the index. In Japanese a number stays with the word that it follows (帯電3,
-    /// 最大人口+3), as it does with the word after it (3秒), since no space tells where one ends.
+    /// Whether a line may end before the index. In Japanese a line ends between phrases: the kana that follow a word,
+    /// its particles and the ending of a verb (敵を, 駆け抜けて), stay on its line, where the dictionary would part
+    /// them, and so does a number (帯電3, 最大人口+3), as it does with the word after it (3秒).
     /// </summary>
     static bool CanBreakBefore(string text, int index, bool[]? words)
     {
@@ -73,7 +74,8 @@ static class LineBreaks
             return index > 1 && char.IsLetter(text[index - 2]) && char.IsLetter(after);
         if (IsDictionaryScript(before) && IsDictionaryScript(after))
             return words![index];
-        if (words is not null && IsIdeographic(before) && char.IsLetter(before) && NumberAt(text, index) is not null)
+        if (words is not null && IsIdeographic(before) && char.IsLetter(before)
+            && (NumberAt(text, index) is not null || IsHiragana(after)))
             return false;
         return (IsIdeographic(before) || IsIdeographic(after)) && (words is null || words[index]);
     }
@@ -165,6 +167,8 @@ static class LineBreaks
     static bool IsIdeographic(char letter) =>
         letter is >= '\u2e80' and <= '\u312f' or >= '\u3190' and <= '\u9fff' or >= '\uf900' and <= '\ufaff'
             or >= '\uff00' and <= '\uffef';
+
+    static bool IsHiragana(char letter) => letter is >= '\u3041' and <= '\u309f';
 
     static bool IsThaiLeadingVowel(char letter) => letter is >= 'เ' and <= 'ไ';
 

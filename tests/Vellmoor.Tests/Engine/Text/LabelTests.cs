@@ -40,10 +40,12 @@ public sealed class LabelTests : IDisposable
     /// </summary>
     [Theory]
     [InlineData("城壁を守る。金貨", 5, "城壁を|守る。金貨")]
-    [InlineData("敵をクリックする", 4, "敵を|クリック|する")]
+    [InlineData("敵をクリックする", 6, "敵を|クリックする")]
     [InlineData("敵に帯電3。", 4, "敵に|帯電3。")]
     [InlineData("追加ドロー+2", 5, "追加|ドロー+2")]
     [InlineData("最大人口+3。", 5, "最大|人口+3。")]
+    [InlineData("駆け抜けて戻り、触れた敵を打つ。", 7, "駆け抜けて|戻り、触れた|敵を打つ。")]
+    [InlineData("2秒ごとに槍を投げ、4ダメージを与える。", 8, "2秒ごとに槍を|投げ、|4ダメージを|与える。")]
     public void JapaneseBreaksBetweenTheWordsThatADictionaryFinds(string text, int letters, string lines)
     {
         var label = Narrow(text, letters);
