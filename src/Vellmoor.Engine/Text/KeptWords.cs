@@ -2,8 +2,8 @@ namespace Vellmoor.Engine;
 
 /// <summary>
 /// The game's own words of the languages broken by a dictionary, from each language's kept-together.txt. A line never
-/// ends inside one of them, and the dictionary reads the text on either side of one as if the word stood apart, so
-/// that a name it does not know (เวลมัวร์) does not lead it to misread its neighbours. A line that ends with "-" is a
+/// ends inside one of them (จั่วใหม่, 引き直し), and the dictionary reads the text on either side of one as if the word
+/// stood apart, so that a name it does not know (เวลมัวร์) does not lead it to misread its neighbours. A line that ends with "-" is a
 /// prefix (ความ-, นัก-) that a line keeps with the word after it.
 /// </summary>
 public sealed class KeptWords : IContent<KeptWords>

@@ -55,9 +55,8 @@ static class LineBreaks
     }
 
     /// <summary>
-    /// Whether a line may end before the index. In Japanese a line ends between phrases: the kana that follow a word,
-    /// its particles and the ending of a verb (敵を, 駆け抜けて), stay on its line, where the dictionary would part
-    /// them, and so does a number (帯電3, 最大人口+3), as it does with the word after it (3秒).
+    /// Whether a line may end before the index. Japanese is broken between phrases, of which the dictionary finds only
+    /// the words: see <see cref="EndsJapanesePhrase"/>.
     /// </summary>
     static bool CanBreakBefore(string text, int index, bool[]? words)
     {
@@ -74,8 +73,7 @@ static class LineBreaks
             return index > 1 && char.IsLetter(text[index - 2]) && char.IsLetter(after);
         if (IsDictionaryScript(before) && IsDictionaryScript(after))
             return words![index];
-        if (words is not null && IsIdeographic(before) && char.IsLetter(before)
-            && (NumberAt(text, index) is not null || IsHiragana(after)))
+        if (words is not null && IsIdeographic(before) && char.IsLetter(before) && !EndsJapanesePhrase(text, index))
             return false;
         return (IsIdeographic(before) || IsIdeographic(after)) && (words is null || words[index]);
     }
@@ -168,7 +166,24 @@ static class LineBreaks
         letter is >= '\u2e80' and <= '\u312f' or >= '\u3190' and <= '\u9fff' or >= '\uf900' and <= '\ufaff'
             or >= '\uff00' and <= '\uffef';
 
+    /// <summary>
+    /// Whether a Japanese phrase may end after the letter before the index, where the dictionary finds a word ending.
+    /// The kana after a word, its particles and the ending of a verb (敵を, 駆け抜けて), stay on its line; so does the
+    /// next kanji of a compound (攻撃力, 城壁予定地), which the dictionary reads as words of their own; and so does a
+    /// number after the word that it counts (帯電3, 最大人口+3), as it does with the word after it (3秒). After a
+    /// particle, a number may begin the next line (につき|4ゴールド).
+    /// </summary>
+    static bool EndsJapanesePhrase(string text, int index)
+    {
+        var (before, after) = (text[index - 1], text[index]);
+        if (IsHiragana(after) || IsKanji(before) && IsKanji(after))
+            return false;
+        return IsHiragana(before) || NumberAt(text, index) is null;
+    }
+
     static bool IsHiragana(char letter) => letter is >= '\u3041' and <= '\u309f';
+
+    static bool IsKanji(char letter) => letter is >= '\u4e00' and <= '\u9fff' or >= '\u3400' and <= '\u4dbf' or '々';
 
     static bool IsThaiLeadingVowel(char letter) => letter is >= 'เ' and <= 'ไ';
 
