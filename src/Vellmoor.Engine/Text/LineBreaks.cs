@@ -15,7 +15,7 @@ static class LineBreaks
     const char ZeroWidthSpace = '\u200b';
     const string NeverFirst = ".,:;!?)]}%»”’…、。，．：；！？）］｝％」』】〉》〕・ー～々ゝゞぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶๆฯ";
     const string WordJoiner = "\u2060";
-    const string NeverLast = "([{«“‘+0123456789（［｛「『【〈《〔" + WordJoiner;
+    const string NeverLast = "([{«“‘+0123456789（［｛「『【〈《〔～〜" + WordJoiner;
     const string ThaiTrailingVowels = "ะาำๅ";
 
     /// <summary>Past this many texts, the word edges found are let go and found again.</summary>

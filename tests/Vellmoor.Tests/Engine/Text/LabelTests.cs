@@ -42,12 +42,13 @@ public sealed class LabelTests : IDisposable
     [InlineData("城壁を守る。金貨", 5, "城壁を|守る。金貨")]
     [InlineData("敵をクリックする", 6, "敵を|クリックする")]
     [InlineData("敵に帯電3。", 4, "敵に|帯電3。")]
-    [InlineData("追加ドロー+2", 5, "追加|ドロー+2")]
     [InlineData("駆け抜けて戻り、触れた敵を打つ。", 7, "駆け抜けて|戻り、触れた|敵を打つ。")]
     [InlineData("2秒ごとに槍を投げ、4ダメージを与える。", 8, "2秒ごとに槍を|投げ、|4ダメージを|与える。")]
     [InlineData("山札1枚につき4ゴールドを得る", 8, "山札1枚につき|4ゴールドを得る")]
     [InlineData("攻撃力+2。最大人口+3。", 7, "攻撃力+2。|最大人口+3。")]
     [InlineData("次の引き直しで", 6, "次の|引き直しで")]
+    [InlineData("カードを1～3枚引く。", 7, "カードを|1～3枚引く。")]
+    [InlineData("戻ると追加ドロー+2。", 8, "戻ると|追加ドロー+2。")]
     public void JapaneseBreaksBetweenTheWordsThatADictionaryFinds(string text, int letters, string lines)
     {
         var label = Narrow(text, letters);
