@@ -7,7 +7,7 @@ namespace Vellmoor.Engine;
 
 /// <summary>
 /// Where a line may end: after spaces and hyphens, between Chinese characters, and in Japanese, Thai and the other
-/// scripts written without spaces between words, between the words that a dictionary finds, never inside one of the
+/// scripts written without spaces between words, between the words that a dictionary finds; never inside one of the
 /// game's <see cref="KeptWords"/>. Korean breaks between words only.
 /// </summary>
 static class LineBreaks
@@ -49,8 +49,9 @@ static class LineBreaks
         var words = HasDictionaryScript(text) || language == Language.Japanese && HasIdeographs(text)
             ? WordEdgesIn(text, null)
             : null;
+        var kept = words is null && HasIdeographs(text) ? KeptWordsOf(App.Current.Content).Insides(text) : null;
         for (var index = 1; index < text.Length; index++)
-            breaks[index] = CanBreakBefore(text, index, words);
+            breaks[index] = CanBreakBefore(text, index, words) && kept?[index] != true;
         return breaks;
     }
 
@@ -166,6 +167,9 @@ static class LineBreaks
         letter is >= '\u2e80' and <= '\u312f' or >= '\u3190' and <= '\u9fff' or >= '\uf900' and <= '\ufaff'
             or >= '\uff00' and <= '\uffef';
 
+    static bool HasIdeographs(string text) => text.AsSpan().IndexOfAnyInRange('\u2e80', '\u9fff') >= 0
+        || text.AsSpan().IndexOfAnyInRange('\uf900', '\uffef') >= 0;
+
     /// <summary>
     /// Whether a Japanese phrase may end after the letter before the index, where the dictionary finds a word ending.
     /// The kana after a word, its particles and the ending of a verb (敵を, 駆け抜けて), stay on its line; so does the
@@ -195,23 +199,13 @@ static class LineBreaks
         || text.AsSpan().IndexOfAnyInRange('\u1000', '\u109f') >= 0
         || text.AsSpan().IndexOfAnyInRange('\u1780', '\u17ff') >= 0;
 
-    static bool HasIdeographs(string text)
-    {
-        foreach (var letter in text)
-            if (IsIdeographic(letter))
-                return true;
-        return false;
-    }
-
     /// <summary>
     /// The edges between the words of the text, as the dictionary finds them and the kept words leave them; remembered
     /// by text. The kept words are read from the content given, or else from the current app's.
     /// </summary>
     static bool[] WordEdgesIn(string text, ContentStore? content)
     {
-        var store = content ?? App.Current.Content;
-        if (!ReferenceEquals(store, keptFrom))
-            KeepWordsOf(store);
+        KeptWordsOf(content ?? App.Current.Content);
         if (WordEdges.TryGetValue(text, out var known))
             return known;
         bool[] edges;
@@ -236,18 +230,22 @@ static class LineBreaks
     }
 
     /// <summary>
-    /// Takes the kept words of another content store, such as a new app's, and forgets the edges found with the last
-    /// store's words, which may differ.
+    /// The kept words of the content store. Those of another store, such as a new app's, are taken up and the edges
+    /// found with the last store's words, which may differ, forgotten.
     /// </summary>
-    static void KeepWordsOf(ContentStore store)
+    static KeptWords KeptWordsOf(ContentStore store)
     {
+        if (ReferenceEquals(store, keptFrom))
+            return keptWords!;
         lock (DictionaryLock)
         {
-            if (ReferenceEquals(store, keptFrom))
-                return;
-            keptWords = store.Get<KeptWords>();
-            keptFrom = store;
-            WordEdges.Clear();
+            if (!ReferenceEquals(store, keptFrom))
+            {
+                keptWords = store.Get<KeptWords>();
+                keptFrom = store;
+                WordEdges.Clear();
+            }
+            return keptWords!;
         }
     }
 }
