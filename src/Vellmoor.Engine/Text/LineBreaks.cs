@@ -67,7 +67,7 @@ static class LineBreaks
         if (IsSpace(after))
             return false;
         if (IsSpace(before))
-            return MayPartAtSpace(text, index) && !JoinsNumberAndUnit(text, index);
+            return MayPartAtSpace(text, index) && !JoinsNumberAndUnit(text, index) && !EndsOneLetterWord(text, index);
         if (!CanSplitBefore(text, index) || NeverFirst.Contains(after) || NeverLast.Contains(before))
             return false;
         if (before is '-' or '–' or '—')
@@ -108,6 +108,29 @@ static class LineBreaks
             end++;
         return end == text.Length || !IsWordLetter(text[end]) && text[end] != '%';
     }
+
+    /// <summary>
+    /// Whether the spaces before the index follow a word of one letter in an alphabet (the "o", "i", "w" of Polish, the
+    /// "в", "с", "и" of Russian), which a line keeps with the word after it. The unit of a number ("15 с") ends its
+    /// phrase instead, and stays free.
+    /// </summary>
+    static bool EndsOneLetterWord(string text, int index)
+    {
+        var end = SpacesBefore(text, index);
+        if (end == 0 || !char.IsLetter(text[end - 1]) || text[end - 1] >= '\u0530')
+            return false;
+        var start = end - 1;
+        if (start == 0)
+            return true;
+        if (OpensQuote.Contains(text[start - 1]))
+            return true;
+        if (text[start - 1] != ' ')
+            return false;
+        var before = SpacesBefore(text, start);
+        return before == 0 || !NumberEndsAt(text, before);
+    }
+
+    const string OpensQuote = "„«“‘(\"";
 
     /// <summary>Where the spaces that end just before the index begin.</summary>
     static int SpacesBefore(string text, int index)

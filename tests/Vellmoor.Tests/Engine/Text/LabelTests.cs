@@ -93,6 +93,19 @@ public sealed class LabelTests : IDisposable
         => AssertBreaksBetweenWords(text, letters, lines);
 
     /// <summary>
+    /// A word of one letter, such as the prepositions and conjunctions of Polish and Russian, never ends a line: it moves
+    /// to the next one with the word it belongs to. A unit after a number ("15 с") is not such a word.
+    /// </summary>
+    [Theory]
+    [InlineData("jednostkom o stopień", 12, "jednostkom|o stopień")]
+    [InlineData("Положите в колоду", 11, "Положите|в колоду")]
+    [InlineData("Rzuć i «ser»", 7, "Rzuć|i «ser»")]
+    [InlineData("Через 15 с получите", 10, "Через 15 с|получите")]
+    [InlineData("a", 1, "a")]
+    public void AOneLetterWordKeepsToTheLineOfTheWordAfterIt(string text, int letters, string lines)
+        => AssertBreaksBetweenWords(text, letters, lines);
+
+    /// <summary>
     /// Chinese may end a line between any two characters, but not inside the units that follow the numbers of a text
     /// ("30金币", not "30金|币"): a line moves the unit whole, with its number.
     /// </summary>
