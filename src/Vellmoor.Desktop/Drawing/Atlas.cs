@@ -4,13 +4,12 @@ namespace Vellmoor.Desktop;
 
 /// <summary>
 /// Keeps rasters on the graphics card. Nearly all share one page, so that a frame takes few calls. The page is cut
-/// into blocks. It starts with a few rows of them and grows a row at a time as they fill, so that it holds in memory
-/// about what its pictures need; once it is whole, the block that is least in use is emptied when room runs short.
-/// What is too large for a block gets a texture of its own.
+/// into blocks, and the block that is least in use is emptied when room runs short. What is too large for a block gets
+/// a texture of its own.
 /// </summary>
 sealed class Atlas
 {
-    const int PageSize = 4096, BlockWidth = 1024, BlockHeight = 512, LayerRows = 1024, FirstBlockRows = 2;
+    const int PageSize = 4096, BlockWidth = 1024, BlockHeight = 512, LayerRows = 1024;
     const int SpareBlocks = 2;
     const long LoosePixelBudget = 16_000_000;
 
@@ -23,14 +22,17 @@ sealed class Atlas
 
     public Atlas()
     {
-        Page = new(PageSize, LayerRows + FirstBlockRows * BlockHeight);
-        AddBlocks(LayerRows, Page.Box.Height);
+        for (var y = LayerRows; y < PageSize; y += BlockHeight)
+        {
+            for (var x = 0; x < PageSize; x += BlockWidth)
+                blocks.Add(new(new ShelfPacker(new(x, y, BlockWidth, BlockHeight)), []));
+        }
     }
 
     /// <summary>The part of the page that is drawn anew in every frame, with groups flattened into one picture.</summary>
     public static PixelBox LayerArea => new(0, 0, PageSize, LayerRows);
 
-    public Texture Page { get; private set; }
+    public Texture Page { get; } = new(PageSize, PageSize);
 
     /// <summary>Makes room, which is safe only while no triangle refers to the page.</summary>
     public void BeginFrame()
@@ -92,11 +94,6 @@ sealed class Atlas
             empty += block.Rasters.Count == 0 ? 1 : 0;
         if (empty >= SpareBlocks)
             return;
-        if (Page.Box.Height < PageSize)
-        {
-            Grow();
-            return;
-        }
         foreach (var block in blocks)
         {
             if (block.Rasters.Count > 0 && UseOf(block) is var use && use.CompareTo(least) < 0)
@@ -105,27 +102,6 @@ sealed class Atlas
         idlest?.Rasters.ForEach(raster => raster.Evict());
         idlest?.Rasters.Clear();
         idlest?.Packer.Clear();
-    }
-
-    /// <summary>Adds a row of blocks. The pictures on the page are copied into the larger one, each to the same place.</summary>
-    void Grow()
-    {
-        var larger = new Texture(PageSize, Page.Box.Height + BlockHeight);
-        Framebuffers.Copy(Page.Framebuffer, Page.Box, larger.Framebuffer, 0, 0);
-        foreach (var block in blocks)
-            block.Rasters.ForEach(raster => raster.Settle(larger, raster.Place));
-        AddBlocks(Page.Box.Height, larger.Box.Height);
-        Page.Dispose();
-        Page = larger;
-    }
-
-    void AddBlocks(int fromRow, int toRow)
-    {
-        for (var y = fromRow; y < toRow; y += BlockHeight)
-        {
-            for (var x = 0; x < PageSize; x += BlockWidth)
-                blocks.Add(new(new ShelfPacker(new(x, y, BlockWidth, BlockHeight)), []));
-        }
     }
 
     (int Pixels, long Drawn) UseOf(Block block)
