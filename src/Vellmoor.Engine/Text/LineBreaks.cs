@@ -76,23 +76,42 @@ static class LineBreaks
 
     /// <summary>
     /// Whether the spaces before the index stand between a number and its unit, which a line keeps together: the word
-    /// after the number ("10 gold", "[A] ทอง", "10 золота"), or, where the number ends its phrase, the word before it
-    /// ("Lv 5", "Niv. 5", "ได้รับทอง 10."). A placeholder that a number takes the place of counts as one.
+    /// after the number ("10 gold", "[A] ทอง", "10 золота"), with the "de" that Spanish and Portuguese put before it
+    /// ("30 de oro"), or, where the number ends its phrase, the word before it ("Lv 5", "Niv. 5", "ได้รับทอง 10."). A
+    /// placeholder that a number takes the place of counts as one.
     /// </summary>
     static bool JoinsNumberAndUnit(string text, int index)
     {
-        var spaces = index - 1;
-        while (spaces > 0 && text[spaces - 1] == ' ')
-            spaces--;
+        var spaces = SpacesBefore(text, index);
         if (spaces == 0 || text[index - 1] != ' ')
             return false;
-        if (NumberEndsAt(text, spaces) && IsWordLetter(text[index]))
+        if ((NumberEndsAt(text, spaces) || CountingWordEndsAt(text, spaces)) && IsWordLetter(text[index]))
             return true;
         if (!EndsWord(text, spaces) || NumberAt(text, index) is not { } end)
             return false;
         while (end < text.Length && text[end] == ' ')
             end++;
         return end == text.Length || !IsWordLetter(text[end]) && text[end] != '%';
+    }
+
+    /// <summary>Where the spaces that end just before the index begin.</summary>
+    static int SpacesBefore(string text, int index)
+    {
+        var spaces = index - 1;
+        while (spaces > 0 && text[spaces - 1] == ' ')
+            spaces--;
+        return spaces;
+    }
+
+    /// <summary>Whether the "de" that joins a number to its unit ends just before the index, as in "30 de".</summary>
+    static bool CountingWordEndsAt(string text, int end)
+    {
+        const string Counting = "de";
+        var start = end - Counting.Length;
+        if (start < 2 || text[start - 1] != ' ' || string.CompareOrdinal(text, start, Counting, 0, Counting.Length) != 0)
+            return false;
+        var spaces = SpacesBefore(text, start);
+        return spaces > 0 && NumberEndsAt(text, spaces);
     }
 
     /// <summary>Whether a word, or an abbreviation such as "Niv.", ends just before the index.</summary>

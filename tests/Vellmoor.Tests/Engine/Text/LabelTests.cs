@@ -50,8 +50,9 @@ public sealed class LabelTests : IDisposable
         => AssertBreaksBetweenWords(text, letters, lines);
 
     /// <summary>
-    /// A number stays on the line of its unit: the word after it, or the word before it where it ends the phrase. A
-    /// placeholder is a number still to come, and a line too narrow for the pair parts them rather than cut the word.
+    /// A number stays on the line of its unit: the word after it ("de" and the word after that, as Spanish and
+    /// Portuguese count "30 de oro"), or the word before it where it ends the phrase. A placeholder is a number still
+    /// to come, and a line too narrow for the pair parts them rather than cut the word.
     /// </summary>
     [Theory]
     [InlineData("ได้ 5 ทองต่อใบ (0 ทอง)", 7, "ได้|5 ทอง|ต่อใบ|(0 ทอง)")]
@@ -64,6 +65,8 @@ public sealed class LabelTests : IDisposable
     [InlineData("Tour Niv. +{0}", 9, "Tour|Niv. +{0}")]
     [InlineData("125 / 150 units", 5, "125 /|150|units")]
     [InlineData("10 золота", 6, "10|золота")]
+    [InlineData("Gana 30 de oro.", 11, "Gana|30 de oro.")]
+    [InlineData("inflige [A] de daño", 14, "inflige|[A] de daño")]
     public void ANumberKeepsToTheLineOfItsUnit(string text, int letters, string lines)
         => AssertBreaksBetweenWords(text, letters, lines);
 
