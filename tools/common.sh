@@ -51,7 +51,7 @@ build() {
   mkdir -p "$root/artifacts"
   touch "$stamp.started"
   local name=$(tr dr DR <<<"${configuration:0:1}")${configuration:1} rid
-  rid=$(dotnet --info 2>/dev/null | awk '$1 == "RID:" { print $2 }')
+  rid=$(dotnet --info 2>/dev/null | awk '$1 == "RID:" { print $2 }') || rid=
   # Optimised code is also compiled ahead of time for this system, so that the game starts sooner; where that cannot
   # be had, it is compiled as it runs.
   if [ "$configuration" = release ] && [ -n "$rid" ] &&
