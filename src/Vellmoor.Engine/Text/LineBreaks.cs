@@ -7,7 +7,7 @@ namespace Vellmoor.Engine;
 
 /// <summary>
 /// Where a line may end: after spaces and hyphens, between Chinese and Japanese characters, and in Thai (and the
-/// other scripts written without spaces between words) between the words that a dictionary finds, never inside one of
+/// other scripts written without spaces between words) between the words that a dictionary finds; never inside one of
 /// the game's <see cref="KeptWords"/>. Korean breaks between words only.
 /// </summary>
 static class LineBreaks
@@ -40,8 +40,9 @@ static class LineBreaks
     {
         var breaks = new bool[text.Length + 1];
         var words = HasDictionaryScript(text) ? WordEdgesIn(text, null) : null;
+        var kept = words is null && HasIdeographs(text) ? KeptWordsOf(App.Current.Content).Insides(text) : null;
         for (var index = 1; index < text.Length; index++)
-            breaks[index] = CanBreakBefore(text, index, words);
+            breaks[index] = CanBreakBefore(text, index, words) && kept?[index] != true;
         return breaks;
     }
 
@@ -75,23 +76,42 @@ static class LineBreaks
 
     /// <summary>
     /// Whether the spaces before the index stand between a number and its unit, which a line keeps together: the word
-    /// after the number ("10 gold", "[A] ทอง", "10 золота"), or, where the number ends its phrase, the word before it
-    /// ("Lv 5", "Niv. 5", "ได้รับทอง 10."). A placeholder that a number takes the place of counts as one.
+    /// after the number ("10 gold", "[A] ทอง", "10 золота"), with the "de" that Spanish and Portuguese put before it
+    /// ("30 de oro"), or, where the number ends its phrase, the word before it ("Lv 5", "Niv. 5", "ได้รับทอง 10."). A
+    /// placeholder that a number takes the place of counts as one.
     /// </summary>
     static bool JoinsNumberAndUnit(string text, int index)
     {
-        var spaces = index - 1;
-        while (spaces > 0 && text[spaces - 1] == ' ')
-            spaces--;
+        var spaces = SpacesBefore(text, index);
         if (spaces == 0 || text[index - 1] != ' ')
             return false;
-        if (NumberEndsAt(text, spaces) && IsWordLetter(text[index]))
+        if ((NumberEndsAt(text, spaces) || CountingWordEndsAt(text, spaces)) && IsWordLetter(text[index]))
             return true;
         if (!EndsWord(text, spaces) || NumberAt(text, index) is not { } end)
             return false;
         while (end < text.Length && text[end] == ' ')
             end++;
         return end == text.Length || !IsWordLetter(text[end]) && text[end] != '%';
+    }
+
+    /// <summary>Where the spaces that end just before the index begin.</summary>
+    static int SpacesBefore(string text, int index)
+    {
+        var spaces = index - 1;
+        while (spaces > 0 && text[spaces - 1] == ' ')
+            spaces--;
+        return spaces;
+    }
+
+    /// <summary>Whether the "de" that joins a number to its unit ends just before the index, as in "30 de".</summary>
+    static bool CountingWordEndsAt(string text, int end)
+    {
+        const string Counting = "de";
+        var start = end - Counting.Length;
+        if (start < 2 || text[start - 1] != ' ' || string.CompareOrdinal(text, start, Counting, 0, Counting.Length) != 0)
+            return false;
+        var spaces = SpacesBefore(text, start);
+        return spaces > 0 && NumberEndsAt(text, spaces);
     }
 
     /// <summary>Whether a word, or an abbreviation such as "Niv.", ends just before the index.</summary>
@@ -151,6 +171,9 @@ static class LineBreaks
         letter is >= '\u2e80' and <= '\u312f' or >= '\u3190' and <= '\u9fff' or >= '\uf900' and <= '\ufaff'
             or >= '\uff00' and <= '\uffef';
 
+    static bool HasIdeographs(string text) => text.AsSpan().IndexOfAnyInRange('\u2e80', '\u9fff') >= 0
+        || text.AsSpan().IndexOfAnyInRange('\uf900', '\uffef') >= 0;
+
     static bool IsThaiLeadingVowel(char letter) => letter is >= 'เ' and <= 'ไ';
 
     /// <summary>Thai, Lao, Burmese and Khmer, which leave no space between words.</summary>
@@ -167,9 +190,7 @@ static class LineBreaks
     /// </summary>
     static bool[] WordEdgesIn(string text, ContentStore? content)
     {
-        var store = content ?? App.Current.Content;
-        if (!ReferenceEquals(store, keptFrom))
-            KeepWordsOf(store);
+        KeptWordsOf(content ?? App.Current.Content);
         if (WordEdges.TryGetValue(text, out var known))
             return known;
         bool[] edges;
@@ -194,18 +215,22 @@ static class LineBreaks
     }
 
     /// <summary>
-    /// Takes the kept words of another content store, such as a new app's, and forgets the edges found with the last
-    /// store's words, which may differ.
+    /// The kept words of the content store. Those of another store, such as a new app's, are taken up and the edges
+    /// found with the last store's words, which may differ, forgotten.
     /// </summary>
-    static void KeepWordsOf(ContentStore store)
+    static KeptWords KeptWordsOf(ContentStore store)
     {
+        if (ReferenceEquals(store, keptFrom))
+            return keptWords!;
         lock (DictionaryLock)
         {
-            if (ReferenceEquals(store, keptFrom))
-                return;
-            keptWords = store.Get<KeptWords>();
-            keptFrom = store;
-            WordEdges.Clear();
+            if (!ReferenceEquals(store, keptFrom))
+            {
+                keptWords = store.Get<KeptWords>();
+                keptFrom = store;
+                WordEdges.Clear();
+            }
+            return keptWords!;
         }
     }
 }

@@ -225,6 +225,13 @@ public sealed class UnitLookTests : ArmyTest
         Assert.Equal((true, true, false), (soldier.m_MoveUI!.Active, comrade.m_Outline, comrade.m_MoveUI!.Active));
         Assert.Equal(3.5f, Run.StepUntil(() => !soldier.m_MoveUI.Active), 0.05f);
         Assert.False(comrade.m_Outline);
+
+        // One selected and then taken into a group a moment later puts its arrows away with the group's outline.
+        soldier.MoveUI_On();
+        Run.StepSeconds(1);
+        soldier.Crowd_On();
+        Assert.Equal(3.5f, Run.StepUntil(() => !soldier.m_Outline), 0.05f);
+        Assert.False(soldier.m_MoveUI.Active);
     }
 
     [Fact]
