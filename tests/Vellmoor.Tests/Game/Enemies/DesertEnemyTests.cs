@@ -283,7 +283,7 @@ public sealed class DesertEnemyTests : EnemyTestBase
     {
         var thrower = Afield(kind);
         var soldier = Morsel(thrower);
-        soldier.m_HP = 100_000;
+        soldier.m_HP = 100_000; // the throws before do not fell him; the test does, in the wind-up
         var clips = ClipsOf(thrower);
         run.StepUntil(() => thrower.m_Enemy == soldier && clips.Count > 0, withinSeconds: 10);
         clips.Clear();
