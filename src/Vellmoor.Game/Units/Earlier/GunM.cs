@@ -35,6 +35,9 @@ sealed class GunM() : ReloadingSoldier(Kind, "attack_reload")
         Strike(target);
     }
 
-    /// <summary>It stands a moment at its post before it aims again.</summary>
+    /// <summary>
+    /// It stands a moment at its post before it aims again, turned outward first: a shot at an enemy behind it would
+    /// otherwise leave it facing the city through the whole of its reload.
+    /// </summary>
     protected override void Reloaded() => IdleSet(0);
 }

@@ -13,6 +13,9 @@ sealed class Reaper() : Soldier(Kind)
         Attack = Defines.attack1,
     };
 
+    // It falls as every soldier does, fading and going back to its pool at no HP: a reaper that stood on at none
+    // would hold its wall for ever.
+
     /// <summary>The gain is whoever showed it's to give; the reaper only tells of it, whole points only.</summary>
     public override void ShowEvent(float time)
     {

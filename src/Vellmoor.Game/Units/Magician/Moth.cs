@@ -6,7 +6,10 @@ namespace Vellmoor.Game;
 /// </summary>
 sealed class Moth() : DashingSoldier(Kind)
 {
-    /// <summary>Its flight through the enemy. One round outlasts a whole dash, there and back.</summary>
+    /// <summary>
+    /// Its flight through the enemy. One round outlasts a whole dash, there and back. Its figure has a flight of its
+    /// own, so a dash plays that rather than its walk looped, which would show it strolling through the enemy.
+    /// </summary>
     const string Dash = "dash";
 
     static readonly SoldierKind Kind = new(UnitKind.Moth)

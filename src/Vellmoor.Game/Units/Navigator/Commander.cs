@@ -32,7 +32,7 @@ sealed class Commander() : Soldier(Kind)
     /// <summary>
     /// Called to an enemy that he cannot reach, he turns to it and makes ready where he stands, rather than leave the
     /// wall: a walk that was under way goes on, and his state is kept. A stroll that he breaks off leaves him standing,
-    /// free to stroll again.
+    /// free to stroll again: left strolling with his walk stopped, he would stand in a stroll that nothing moves on.
     /// </summary>
     public override void MoveSet(GameUnit unit)
     {

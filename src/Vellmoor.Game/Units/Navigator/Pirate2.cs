@@ -18,6 +18,7 @@ sealed class Pirate2() : Soldier(Kind)
         PostOffset = 1.4f,
         Attack = Shot,
         OtherAttacks = [Slash],
+        // At the mouth of the pistol in our own figure's hand, rather than at a point of the body.
         Muzzle = new(0.55f, 0.37f),
         Greeting = Sfx.PirateGrunt,
         DeathCry = Sfx.PirateGroan,
@@ -55,6 +56,7 @@ sealed class Pirate2() : Soldier(Kind)
         m_HP += gain;
         m_MaxHP = m_HP;
         m_HealEffect.EffectActive();
+        // Shown once the fade-in lets him be seen, as every bonus that a soldier arrives with.
         Announce(ShowMaxHPGain, gain);
     }
 }

@@ -27,7 +27,10 @@ sealed record RangedKind : SoldierKind
     /// </summary>
     public bool AimsOnce { get; init; }
 
-    /// <summary>Without a wall it has no post to go back to, and stands where it is.</summary>
+    /// <summary>
+    /// Without a wall it has no post to go back to, and stands where it is, ready to shoot again: ending the walk
+    /// there and then would leave it stuck in its attack with nothing to aim at.
+    /// </summary>
     public bool StaysWithoutWall { get; init; }
 }
 

@@ -59,6 +59,8 @@ abstract partial class Soldier
         CompleteEvent();
     }
 
+    // Stopping the stun's routine skips its own end, so the flags are cleared here: a soldier whose stun was cut
+    // short by a march would otherwise be counted as stunned for good and refuse every later stun.
     void EndStun()
     {
         _corStun.Stop();

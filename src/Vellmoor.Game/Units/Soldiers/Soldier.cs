@@ -63,6 +63,8 @@ abstract partial class Soldier : GameUnit
         (m_State, m_LifeTime, m_VarTime) = (UnitState.Idle, 0, 0);
         if (Traits.HasExpBar)
             _corExp = Run(GrowUpC());
+        // The card's shield is held without a clock: a timed buff long enough to outlast any run would only be a
+        // lasting one that a save has to carry a count of seconds for.
         if (Traits.HasCardShield && m_BasicShield > 0 && !IsRestoring)
             m_Buff.BuffSet(BuffIdx.Shield, m_BasicShield, NewBuff.Permanent);
         OnShown();
