@@ -19,6 +19,8 @@ sealed class Enemy6 : StrayEnemy
         SoundDelay = EnemyKind.AtHit,
     };
 
+    // Its body goes back to its pool after its fall, as every enemy's does: left lying for good, each one would keep
+    // a figure and its routines alive for the rest of the run.
     readonly Flourish Tf_AtkEffect;
 
     public Enemy6() : base(Kind, new AttackRange2()) => Tf_AtkEffect = AddFlourish("dust", 1.7f, size: 2);

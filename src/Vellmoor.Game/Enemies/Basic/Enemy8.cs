@@ -31,6 +31,8 @@ sealed class Enemy8 : StrayEnemy
         MoveSet();
     }
 
+    // The throw is one of its swings, chosen as the swing begins, rather than a second attack state of its own: it
+    // comes as often and does the same, and a stun or a death ends it as it ends any swing.
     protected override string NextSwing() => Rand.OneIn(3) && m_Enemy is not null ? Throw : Defines.attack;
 
     protected override IEnumerator<Wait> AttackCheckC() => m_SkelAni.Clip == Throw ? SpecialAttackC() : base.AttackCheckC();

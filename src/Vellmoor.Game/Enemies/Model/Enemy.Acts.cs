@@ -56,6 +56,8 @@ abstract partial class Enemy
     protected bool Swallow()
     {
         var prey = m_KillUnit;
+        // Forgotten whether or not it makes a meal: a prey kept in mind past a swing that ate nothing would be eaten
+        // at a later swing, long after it fell, or in place of the one that swing killed.
         m_KillUnit = null;
         if (prey is not { Active: true, IsDead: true })
             return false;

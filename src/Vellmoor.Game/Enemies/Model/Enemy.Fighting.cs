@@ -58,6 +58,8 @@ abstract partial class Enemy
         m_SkelAni.Play(NextSwing());
     }
 
+    // Only a dead rat is passed over, with no look at whether it sits in its pool: one that has gone back there is
+    // dead, and the pool hands out none that still acts.
     public override void CompleteEvent()
     {
         if (!IsDead)

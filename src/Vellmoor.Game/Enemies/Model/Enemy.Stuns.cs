@@ -49,6 +49,8 @@ abstract partial class Enemy
         Recover();
     }
 
+    // The stars sit just over the head of the kind's own figure, whatever point another drawing of it might use:
+    // our figures differ in height, and a mark at a fixed point floats above the short ones or hides in the tall.
     void ShowStars(float seconds)
     {
         m_StunEffect = GameMgr._BEffectMgr.ActiveStunEffect(new(X, Feet.Y + Height, StarsZ), seconds);

@@ -18,6 +18,7 @@ abstract partial class Enemy : GameUnit
     {
         (Values, m_Index, m_State) = (kind, kind.Index, UnitState.Death);
         m_FixSpeed = EnemyTable.Current.Find(kind.Index)?.MovementSpeed ?? kind.Speed;
+        // The bar and the buff row above it hang just over the figure's own head, for the same reason as the stars.
         m_EnemyHP = kind.HasBar ? Feet.Add(new EnemyHP { Rest = Height + 0.18f }) : null;
         m_ShieldRange = kind.IsWarded ? AddWard() : null;
         m_SkelAni.Started += OnClipStarted;

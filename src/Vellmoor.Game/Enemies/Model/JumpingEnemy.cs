@@ -12,7 +12,10 @@ abstract class JumpingEnemy(EnemyKind kind) : Enemy(kind)
 
     protected override Node? Target => m_Enemy ?? (Node?)m_Building;
 
-    /// <summary>A wall met during a fight or a stun is kept in mind, and may be out of the way by now.</summary>
+    /// <summary>
+    /// A wall met during a fight or a stun is kept in mind, and may be out of the way by now. It is leapt at the next
+    /// walk: forgotten, the rat would walk on into a wall that it had already reached and stand against it.
+    /// </summary>
     bool IsAtWall => m_Wall is { m_Repair: false, IsCloaked: false } wall
         && (X - wall.X) * Outward >= 0
         && Func.DistanceX(this, wall) <= Values.Reach / 2 + WallBulk;
