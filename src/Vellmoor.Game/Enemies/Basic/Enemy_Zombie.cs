@@ -29,6 +29,7 @@ sealed class Enemy_Zombie() : Enemy(Kind)
         }
         var (isSeen, seconds) = (Active, Rand.Range(0, LongestRise));
         Reveal();
+// Its figure climbs out of the ground with a clip of its own, shown once before it walks.
         m_SkelAni.Play("rise");
         (Active, m_SkelAni.Alpha) = (isSeen, 0);
         _corFade = Func.tweens.FadeIn(seconds, 1, m_SkelAni);

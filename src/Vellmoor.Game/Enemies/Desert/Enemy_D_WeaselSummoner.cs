@@ -40,6 +40,8 @@ sealed class Enemy_D_WeaselSummoner() : Enemy(Kind)
         return Defines.summons;
     }
 
+    // The summon is spent when the swing lands, not when it begins: a swing whose target is gone in the frame that it
+    // starts lands on nobody and keeps its summon for the next, which can only come a swing later.
     protected override IEnumerator<Wait> AttackCheckC()
     {
         if (m_SkelAni.Clip != Defines.summons)

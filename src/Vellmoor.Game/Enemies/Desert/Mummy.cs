@@ -2,7 +2,8 @@ namespace Vellmoor.Game;
 
 /// <summary>
 /// A weasel mummy. It shows where it was put, with no wait, climbs out for three seconds that no order, stun or change
-/// of pace breaks off, and then fights as any other enemy.
+/// of pace breaks off, and then fights as any other enemy. A climb broken off would leave it standing half out of the
+/// ground, its fight never begun.
 /// </summary>
 abstract class Mummy(EnemyKind kind, Clip riseSound) : Enemy(kind)
 {

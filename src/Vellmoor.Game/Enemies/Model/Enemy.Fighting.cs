@@ -26,6 +26,7 @@ abstract partial class Enemy
     /// <summary>It is in the middle of something that no order, alarm or stun breaks off.</summary>
     protected virtual bool IsBusy => m_State == UnitState.Jump || isCrossing;
 
+    // Neither a walk nor a change of pace starts during a stun: either would set it walking out of the stun.
     public override void MoveSet()
     {
         if (IsDead || StunCheck || IsBusy)
@@ -54,6 +55,8 @@ abstract partial class Enemy
         if (m_State is UnitState.Death or UnitState.Push || IsBusy || m_ArriveCheck)
             return;
         Halt(UnitState.Attack);
+        // Every swing turns to its target, one taken up at the end of the last swing too: it would strike behind its
+        // back otherwise.
         FaceTarget();
         m_SkelAni.Play(NextSwing());
     }

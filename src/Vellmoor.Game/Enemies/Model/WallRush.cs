@@ -38,6 +38,8 @@ sealed class WallRush : Node, IUpdate
         if (m_RushWall is null || rusher.StunCheck)
             return;
         m_Rush = true;
+        // Turned to the city first: a rusher caught mid-turn, or facing a soldier behind it, would charge away from
+        // the wall that it means to break.
         rusher.FaceCentre();
         begin(m_RushWall);
     }
