@@ -16,7 +16,10 @@ sealed partial class BuildingMgr
 
     int buildsUnderWay;
 
-    /// <summary>Some card has been spent on what does not stand yet, so the run must not be saved.</summary>
+    /// <summary>
+    /// Some card has been spent on what does not stand yet, so the run must not be saved. Every build counts, walls
+    /// and buildings alike: a save made meanwhile would hold neither the card nor what it builds.
+    /// </summary>
     public bool IsBuilding => buildsUnderWay > 0;
 
     /// <summary>The width in tiles, as far as scaffolds go.</summary>
@@ -86,6 +89,8 @@ sealed partial class BuildingMgr
     /// <returns>What to do when the work is done; null when there is nothing to build.</returns>
     Action? BeginBuilding(Card card, bool upgrade)
     {
+        // No card builds without a kind and the tiles under it; should one come, its tiles are left free rather than
+        // taken for a building that never stands.
         if (BuildingKind.Find(card.Index) is not { } kind || card.List_gTile.Count == 0)
             return null;
         var (info, cardWasUpgraded, position) = (card.m_Info.Clone(), card.m_Upgrade, ReturnBuildPos(card));

@@ -64,6 +64,8 @@ sealed class WallMgr : Node
         WallTileAdd(wall, index);
         wall.InitWall();
         wall.SetLevel(level);
+        // The wall behind is the last made on this side, which is the one nearest it, since a side's walls are only
+        // ever raised outward.
         city.List_AllWall.FindLast(behind => behind.IsRight == right)?.m_FrontWall = wall;
         city.List_AllWall.Add(wall);
         city.EnlistWall(wall);

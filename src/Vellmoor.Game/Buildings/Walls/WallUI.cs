@@ -133,6 +133,8 @@ sealed partial class WallUI : Canvas, ILateUpdate
     /// Changes the maximum and the HP alike, and applies the bonuses anew. It never breaks a wall, and a broken one gets
     /// no HP back from it: only its repair gives that.
     /// </summary>
+    // HP never falls below 1 here, and a broken wall gains none: a loss of maximum would otherwise leave a wall with
+    // no or less than no HP standing, and a gain would raise a broken one before its repair.
     public void HP_MaxUpdate(int plus, bool cardCheck)
     {
         m_MaxHP = m_MaxHP + plus > 0 ? m_MaxHP + plus : 1;

@@ -8,6 +8,8 @@ sealed partial class ProductMgr
     Effect[] DeckCards =>
     [
         new(CardNo.Voucher, play => Run(VoucherC(play))),
+        // Its coin is heard as it is played, though the sale waits for a settled deck: the deck settles at once
+        // after a play, and a sound held back for it would come a beat late.
         new(CardNo.Clearance, play => Deck.When(() => Deck.IsSettled, () => Clearance(play)), Sfx.InterestCoin),
         new(CardNo.Wholesale, Wholesale, Sfx.CountedHandCoins),
         new(CardNo.BulkOrder, play => Deck.CurCardList.ForEach(card => Discount(card, play.A)), Sfx.RisingValueSparkle),
