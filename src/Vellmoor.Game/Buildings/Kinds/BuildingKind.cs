@@ -79,7 +79,11 @@ sealed record BuildingKind(int Index, int Template)
     /// <summary>When it stops, and with the old card in an upgrade.</summary>
     public Action<Building>? Withdraw { get; init; }
 
-    /// <summary>Brings what depends on it up to date, after it has begun, stopped or been upgraded.</summary>
+    /// <summary>
+    /// Brings what depends on it up to date, after it has begun, stopped or been upgraded. It runs at all three for
+    /// every kind, even one whose figures only move at one of them: a refresh where nothing changed leaves all as it was,
+    /// and one left out would show a stale figure.
+    /// </summary>
     public Action<Building>? Changed { get; init; }
 
     /// <summary>When it stops by being destroyed.</summary>

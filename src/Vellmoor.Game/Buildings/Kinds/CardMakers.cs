@@ -140,6 +140,7 @@ static class CardMakers
     static void Send(Building building, List<int> numbers, Arrival arrival)
     {
         var cards = numbers.ConvertAll(number => Deck.MakeCard(number, curdeck: false));
+        // Each card sets out from the building that made it, whichever kind, so the eye follows it to the hand.
         cards.ForEach(card => card.XY = building.XY);
         Deck.SendFishCard(cards, arrival, cor: true);
     }

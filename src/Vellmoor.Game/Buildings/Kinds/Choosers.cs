@@ -107,6 +107,8 @@ static class Choosers
 
     static DeckViewMgr Chooser => GameMgr._DeckViewMgr;
 
+    // Every chooser waits for the one before it to close as well as for an idle deck: a second opened over the first
+    // would take its place and its offer would be lost.
     static Product Choice(string icon, Clip sound, Action<Building> open) =>
         new(icon, sound, open) { Await = Await.DeckAndChooser, Hook = AfterCollect.First };
 

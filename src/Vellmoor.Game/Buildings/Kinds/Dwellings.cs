@@ -58,7 +58,8 @@ static class Dwellings
             Sound = Sfx.CampHammer,
             Gains = "",
             List = city => city.List_Camp,
-            // An upgrade adds no room.
+            // An upgrade adds no room, and the room is read from the base row, not the built card: taken from that,
+            // each repair would count its room again and the camp would grow without a card.
             Bonus = _ => new(Population: GameMgr._DeckMgr.Record(CardNo.Camp).Effect_ValueB),
             Notice = PopulationNotice.WhenBuilt,
             Changed = _ => GameMgr._CurDeck.AllDeckRefresh(),
