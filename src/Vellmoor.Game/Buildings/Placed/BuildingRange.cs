@@ -57,7 +57,10 @@ sealed class BuildingRange : Node, IUpdate
         }
     }
 
-    /// <summary>These dive or burrow, and cannot be picked up meanwhile.</summary>
+    /// <summary>
+    /// These dive or burrow, and cannot be picked up meanwhile. The same test serves the zombies' list: none of them
+    /// dives, so it passes over none of them, and one test for both lists cannot drift apart.
+    /// </summary>
     static bool IsSubmerged(GameUnit unit) => !unit.m_Box2d.Enabled && SpawnRules.IsDiver(unit.m_Index);
 
     void Scan(List<GameUnit> units, long listed)
