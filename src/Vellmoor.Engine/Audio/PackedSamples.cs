@@ -1,0 +1,250 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Vellmoor.Engine;
+
+/// <summary>
+/// A sound's 16-bit samples kept in about half their bytes, and read back exactly as they were, from the first sample
+/// onwards, as the mixer plays them.
+/// </summary>
+/// <remarks>
+/// Each block of <see cref="BlockLength"/> samples guesses every sample from the few before it, with the guess of the
+/// order (none, the last, the line or the curve through the last two or three) that misses least in that block, and
+/// keeps only how far each guess missed: a small number takes a few bits, as the block's width says, and the rare miss
+/// too far for that is kept whole. A block begins with its order (2 bits) and width (5 bits).
+/// </remarks>
+public sealed class PackedSamples
+{
+    public const int BlockLength = 256;
+
+    const int OrderBits = 2, WidthBits = 5, WidestWidth = 20;
+
+    /// <summary>A miss whose high part reaches this many ones is kept whole, in <see cref="WholeBits"/>.</summary>
+    const int FarMiss = 24;
+
+    /// <summary>Enough for any miss: a guess of the third order is at most eight times full scale away.</summary>
+    const int WholeBits = 20;
+
+    /// <summary>Zeros past the end, so that a reader may take eight bytes at a time without looking.</summary>
+    const int Padding = 8;
+
+    readonly byte[] bytes;
+
+    PackedSamples(byte[] bytes, int length) => (this.bytes, Length) = (bytes, length);
+
+    public int Length { get; }
+
+    /// <summary>The bytes kept.</summary>
+    public long Bytes => bytes.Length;
+
+    public static PackedSamples Pack(ReadOnlySpan<short> samples)
+    {
+        var writer = new BitWriter(samples.Length / 2 + 64);
+        Span<int> misses = stackalloc int[BlockLength];
+        var (s1, s2, s3) = (0, 0, 0);
+        for (var start = 0; start < samples.Length; start += BlockLength)
+        {
+            var block = samples.Slice(start, Math.Min(BlockLength, samples.Length - start));
+            var order = BestOrder(block, s1, s2, s3);
+            var count = 0;
+            foreach (var sample in block)
+            {
+                misses[count++] = Zigzag(sample - Guess(order, s1, s2, s3));
+                (s3, s2, s1) = (s2, s1, sample);
+            }
+            var width = BestWidth(misses[..count]);
+            writer.Write((uint)order, OrderBits);
+            writer.Write((uint)width, WidthBits);
+            foreach (var miss in misses[..count])
+            {
+                var high = miss >> width;
+                if (high >= FarMiss)
+                {
+                    writer.Write((1u << FarMiss) - 1, FarMiss);
+                    writer.Write((uint)miss, WholeBits);
+                    continue;
+                }
+                // The high part as that many ones and a zero, then the low bits.
+                writer.Write(((1u << high) - 1) << 1, high + 1);
+                writer.Write((uint)miss & ((1u << width) - 1), width);
+            }
+        }
+        return new PackedSamples(writer.Finish(Padding), samples.Length);
+    }
+
+    /// <summary>All the samples at once; the mixer reads them with a <see cref="Reader"/> instead.</summary>
+    public short[] Unpack()
+    {
+        var samples = new short[Length];
+        var reader = new Reader(this);
+        for (var i = 0; i < samples.Length; i++)
+            samples[i] = reader.Next();
+        return samples;
+    }
+
+    public bool SameAs(PackedSamples other) => Length == other.Length && bytes.AsSpan().SequenceEqual(other.bytes);
+
+    public int HashOfContent()
+    {
+        var hash = new HashCode();
+        hash.AddBytes(bytes);
+        return HashCode.Combine(hash.ToHashCode(), Length);
+    }
+
+    /// <summary>Reads the samples in order. A struct held in its reader's field; copy it only to read twice.</summary>
+    public struct Reader(PackedSamples packed)
+    {
+        readonly byte[] bytes = packed.bytes;
+        readonly int length = packed.Length;
+        int next, at, width, order, s1, s2, s3, count;
+
+        /// <summary>The next bits, from the highest down: <see cref="count"/> of them.</summary>
+        ulong bits;
+
+        /// <summary>How many samples have been read.</summary>
+        public readonly int Position => at;
+
+        public readonly bool IsOver => at == length;
+
+        /// <summary>Back to the first sample.</summary>
+        public void Restart() => (next, at, bits, count, s1, s2, s3) = (0, 0, 0, 0, 0, 0, 0);
+
+        /// <summary>The next sample; only while not <see cref="IsOver"/>.</summary>
+        public short Next()
+        {
+            if (at % BlockLength == 0)
+            {
+                Fill();
+                order = (int)Take(OrderBits);
+                width = (int)Take(WidthBits);
+            }
+            Fill();
+            int miss;
+            var ones = BitOperations.LeadingZeroCount(~bits);
+            if (ones >= FarMiss)
+            {
+                Take(FarMiss);
+                miss = (int)Take(WholeBits);
+            }
+            else
+            {
+                Take(ones + 1);
+                miss = (ones << width) | (int)Take(width);
+            }
+            var sample = (short)(Guess(order, s1, s2, s3) + ((miss >> 1) ^ -(miss & 1)));
+            (s3, s2, s1) = (s2, s1, sample);
+            at++;
+            return sample;
+        }
+
+        /// <summary>Tops the bits up to at least 57, so that one sample's worth can be taken without looking again.</summary>
+        void Fill()
+        {
+            while (count <= 56)
+            {
+                bits |= (ulong)bytes[next++] << (56 - count);
+                count += 8;
+            }
+        }
+
+        uint Take(int n)
+        {
+            if (n == 0)
+                return 0;
+            var value = (uint)(bits >> (64 - n));
+            (bits, count) = (bits << n, count - n);
+            return value;
+        }
+    }
+
+    static int Guess(int order, int s1, int s2, int s3) => order switch
+    {
+        0 => 0,
+        1 => s1,
+        2 => 2 * s1 - s2,
+        _ => 3 * s1 - 3 * s2 + s3,
+    };
+
+    static int Zigzag(int miss) => (miss << 1) ^ (miss >> 31);
+
+    static int BestOrder(ReadOnlySpan<short> block, int s1, int s2, int s3)
+    {
+        Span<long> missed = stackalloc long[4];
+        foreach (var sample in block)
+        {
+            for (var order = 0; order < 4; order++)
+                missed[order] += Math.Abs(sample - Guess(order, s1, s2, s3));
+            (s3, s2, s1) = (s2, s1, sample);
+        }
+        var best = 0;
+        for (var order = 1; order < 4; order++)
+        {
+            if (missed[order] < missed[best])
+                best = order;
+        }
+        return best;
+    }
+
+    /// <summary>The width that keeps the block in the fewest bits, tried about the one that its mean miss suggests.</summary>
+    static int BestWidth(ReadOnlySpan<int> misses)
+    {
+        long sum = 0;
+        foreach (var miss in misses)
+            sum += miss;
+        var mean = sum / Math.Max(1, misses.Length);
+        var guess = mean == 0 ? 0 : BitOperations.Log2((ulong)mean);
+        var (best, fewest) = (0, long.MaxValue);
+        for (var width = Math.Max(0, guess - 2); width <= Math.Min(WidestWidth, guess + 2); width++)
+        {
+            long cost = 0;
+            foreach (var miss in misses)
+            {
+                var high = miss >> width;
+                cost += high >= FarMiss ? FarMiss + WholeBits : high + 1 + width;
+            }
+            if (cost < fewest)
+                (best, fewest) = (width, cost);
+        }
+        return best;
+    }
+
+    /// <summary>Bits from the highest down, into a byte array that grows as needed.</summary>
+    ref struct BitWriter(int capacity)
+    {
+        byte[] bytes = new byte[Math.Max(16, capacity)];
+        int length;
+        ulong pending;
+        int pendingBits;
+
+        /// <summary>The low <paramref name="n"/> bits of <paramref name="value"/>, at most 32.</summary>
+        public void Write(uint value, int n)
+        {
+            if (n == 0)
+                return;
+            pending = (pending << n) | (value & (uint)((1ul << n) - 1));
+            pendingBits += n;
+            while (pendingBits >= 8)
+            {
+                pendingBits -= 8;
+                Put((byte)(pending >> pendingBits));
+            }
+        }
+
+        public byte[] Finish(int padding)
+        {
+            if (pendingBits > 0)
+                Put((byte)(pending << (8 - pendingBits)));
+            pendingBits = 0;
+            var finished = new byte[length + padding];
+            bytes.AsSpan(0, length).CopyTo(finished);
+            return finished;
+        }
+
+        void Put(byte value)
+        {
+            if (length == bytes.Length)
+                Array.Resize(ref bytes, bytes.Length * 2);
+            bytes[length++] = value;
+        }
+    }
+}
