@@ -91,12 +91,16 @@ public sealed class PackedSamples
         return HashCode.Combine(hash.ToHashCode(), Length);
     }
 
-    /// <summary>Reads the samples in order. A struct held in its reader's field; copy it only to read twice.</summary>
+    /// <summary>
+    /// Reads the samples in order, a block at a time into a buffer of its own. A struct held in its reader's field;
+    /// copy it only to read twice.
+    /// </summary>
     public struct Reader(PackedSamples packed)
     {
         readonly byte[] bytes = packed.bytes;
         readonly int length = packed.Length;
-        int next, at, width, order, s1, s2, s3, count;
+        readonly short[] block = new short[BlockLength];
+        int next, at, inBlock, blockEnd, s1, s2, s3, count;
 
         /// <summary>The next bits, from the highest down: <see cref="count"/> of them.</summary>
         ulong bits;
@@ -107,53 +111,61 @@ public sealed class PackedSamples
         public readonly bool IsOver => at == length;
 
         /// <summary>Back to the first sample.</summary>
-        public void Restart() => (next, at, bits, count, s1, s2, s3) = (0, 0, 0, 0, 0, 0, 0);
+        public void Restart() => (next, at, inBlock, blockEnd, bits, count, s1, s2, s3) = (0, 0, 0, 0, 0, 0, 0, 0, 0);
 
         /// <summary>The next sample; only while not <see cref="IsOver"/>.</summary>
         public short Next()
         {
-            if (at % BlockLength == 0)
-            {
-                Fill();
-                order = (int)Take(OrderBits);
-                width = (int)Take(WidthBits);
-            }
-            Fill();
-            int miss;
-            var ones = BitOperations.LeadingZeroCount(~bits);
-            if (ones >= FarMiss)
-            {
-                Take(FarMiss);
-                miss = (int)Take(WholeBits);
-            }
-            else
-            {
-                Take(ones + 1);
-                miss = (ones << width) | (int)Take(width);
-            }
-            var sample = (short)(Guess(order, s1, s2, s3) + ((miss >> 1) ^ -(miss & 1)));
-            (s3, s2, s1) = (s2, s1, sample);
+            if (inBlock == blockEnd)
+                ReadBlock();
             at++;
-            return sample;
+            return block[inBlock++];
+        }
+
+        void ReadBlock()
+        {
+            // The state in locals while the block is read, which the compiler keeps in registers.
+            var (bits, count, next) = (this.bits, this.count, this.next);
+            var (s1, s2, s3) = (this.s1, this.s2, this.s3);
+            Fill(ref bits, ref count, ref next);
+            var order = (int)(bits >> (64 - OrderBits));
+            var width = (int)((bits << OrderBits) >> (64 - WidthBits));
+            (bits, count) = (bits << (OrderBits + WidthBits), count - OrderBits - WidthBits);
+            var samples = Math.Min(BlockLength, length - at);
+            for (var i = 0; i < samples; i++)
+            {
+                Fill(ref bits, ref count, ref next);
+                var ones = BitOperations.LeadingZeroCount(~bits);
+                int miss;
+                if (ones < FarMiss)
+                {
+                    // The ones, their zero, then the low bits: width is at most 20, so all lie within the 57.
+                    var taken = ones + 1 + width;
+                    miss = (ones << width) | (int)((bits << (ones + 1)) >> 1 >> (63 - width));
+                    (bits, count) = (bits << taken, count - taken);
+                }
+                else
+                {
+                    miss = (int)((bits << FarMiss) >> (64 - WholeBits));
+                    (bits, count) = (bits << (FarMiss + WholeBits), count - FarMiss - WholeBits);
+                }
+                var sample = (short)(Guess(order, s1, s2, s3) + ((miss >> 1) ^ -(miss & 1)));
+                (s3, s2, s1) = (s2, s1, sample);
+                block[i] = sample;
+            }
+            (this.bits, this.count, this.next) = (bits, count, next);
+            (this.s1, this.s2, this.s3) = (s1, s2, s3);
+            (inBlock, blockEnd) = (0, samples);
         }
 
         /// <summary>Tops the bits up to at least 57, so that one sample's worth can be taken without looking again.</summary>
-        void Fill()
+        readonly void Fill(ref ulong bits, ref int count, ref int next)
         {
             while (count <= 56)
             {
                 bits |= (ulong)bytes[next++] << (56 - count);
                 count += 8;
             }
-        }
-
-        uint Take(int n)
-        {
-            if (n == 0)
-                return 0;
-            var value = (uint)(bits >> (64 - n));
-            (bits, count) = (bits << n, count - n);
-            return value;
         }
     }
 
