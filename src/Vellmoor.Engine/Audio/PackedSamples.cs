@@ -1,5 +1,5 @@
+using System.Buffers.Binary;
 using System.Numerics;
-using System.Runtime.InteropServices;
 
 namespace Vellmoor.Engine;
 
@@ -100,10 +100,10 @@ public sealed class PackedSamples
         readonly byte[] bytes = packed.bytes;
         readonly int length = packed.Length;
         readonly short[] block = new short[BlockLength];
-        int next, at, inBlock, blockEnd, s1, s2, s3, count;
+        int at, inBlock, blockEnd, s1, s2, s3;
 
-        /// <summary>The next bits, from the highest down: <see cref="count"/> of them.</summary>
-        ulong bits;
+        /// <summary>How many bits have been read.</summary>
+        long read;
 
         /// <summary>How many samples have been read.</summary>
         public readonly int Position => at;
@@ -111,7 +111,7 @@ public sealed class PackedSamples
         public readonly bool IsOver => at == length;
 
         /// <summary>Back to the first sample.</summary>
-        public void Restart() => (next, at, inBlock, blockEnd, bits, count, s1, s2, s3) = (0, 0, 0, 0, 0, 0, 0, 0, 0);
+        public void Restart() => (read, at, inBlock, blockEnd, s1, s2, s3) = (0, 0, 0, 0, 0, 0, 0);
 
         /// <summary>The next sample; only while not <see cref="IsOver"/>.</summary>
         public short Next()
@@ -125,48 +125,40 @@ public sealed class PackedSamples
         void ReadBlock()
         {
             // The state in locals while the block is read, which the compiler keeps in registers.
-            var (bits, count, next) = (this.bits, this.count, this.next);
-            var (s1, s2, s3) = (this.s1, this.s2, this.s3);
-            Fill(ref bits, ref count, ref next);
+            var (read, s1, s2, s3) = (this.read, this.s1, this.s2, this.s3);
+            var bits = Window(read);
             var order = (int)(bits >> (64 - OrderBits));
             var width = (int)((bits << OrderBits) >> (64 - WidthBits));
-            (bits, count) = (bits << (OrderBits + WidthBits), count - OrderBits - WidthBits);
+            read += OrderBits + WidthBits;
             var samples = Math.Min(BlockLength, length - at);
-            for (var i = 0; i < samples; i++)
+            var into = block.AsSpan(0, samples);
+            for (var i = 0; i < into.Length; i++)
             {
-                Fill(ref bits, ref count, ref next);
+                bits = Window(read);
                 var ones = BitOperations.LeadingZeroCount(~bits);
                 int miss;
                 if (ones < FarMiss)
                 {
-                    // The ones, their zero, then the low bits: width is at most 20, so all lie within the 57.
-                    var taken = ones + 1 + width;
+                    // The ones, their zero, then the low bits: width is at most 20, so all lie within the window.
                     miss = (ones << width) | (int)((bits << (ones + 1)) >> 1 >> (63 - width));
-                    (bits, count) = (bits << taken, count - taken);
+                    read += ones + 1 + width;
                 }
                 else
                 {
                     miss = (int)((bits << FarMiss) >> (64 - WholeBits));
-                    (bits, count) = (bits << (FarMiss + WholeBits), count - FarMiss - WholeBits);
+                    read += FarMiss + WholeBits;
                 }
                 var sample = (short)(Guess(order, s1, s2, s3) + ((miss >> 1) ^ -(miss & 1)));
                 (s3, s2, s1) = (s2, s1, sample);
-                block[i] = sample;
+                into[i] = sample;
             }
-            (this.bits, this.count, this.next) = (bits, count, next);
-            (this.s1, this.s2, this.s3) = (s1, s2, s3);
+            (this.read, this.s1, this.s2, this.s3) = (read, s1, s2, s3);
             (inBlock, blockEnd) = (0, samples);
         }
 
-        /// <summary>Tops the bits up to at least 57, so that one sample's worth can be taken without looking again.</summary>
-        readonly void Fill(ref ulong bits, ref int count, ref int next)
-        {
-            while (count <= 56)
-            {
-                bits |= (ulong)bytes[next++] << (56 - count);
-                count += 8;
-            }
-        }
+        /// <summary>At least the next 57 bits, from the highest down. The padding lets it read past the last byte.</summary>
+        readonly ulong Window(long bit) =>
+            BinaryPrimitives.ReadUInt64BigEndian(bytes.AsSpan((int)(bit >> 3), sizeof(ulong))) << (int)(bit & 7);
     }
 
     static int Guess(int order, int s1, int s2, int s3) => order switch
