@@ -15,11 +15,6 @@ sealed partial class Surface
 
     Texture? scratch;
 
-    /// <summary>What the layers' scratch grows by, in pixels each way.</summary>
-    const int ScratchStep = 256;
-
-    static int RoundedUp(int pixels, int step) => (pixels + step - 1) / step * step;
-
     public void BeginLayer() => layers.Push((mesh.Count, 0));
 
     public void EndLayer(in Paint paint)
@@ -101,16 +96,7 @@ sealed partial class Surface
             return;
         // A texture cannot be drawn into while it is read, hence the detour. Only the rows are cleared and copied:
         // their bounds would take in the ends of the shorter rows, often twice as many pixels or more.
-        // The scratch covers only as much of the layer area as has been used, since the software card holds every
-        // pixel of a texture from the start; it grows in steps as a busier frame needs more.
-        var used = layerPlaces.Used;
-        if (scratch is null || scratch.Box.Width < used.Width || scratch.Box.Height < used.Height)
-        {
-            scratch?.Dispose();
-            scratch = new Texture(
-                Math.Max(used.Width, Math.Min(RoundedUp(used.Width, ScratchStep), Atlas.LayerArea.Width)),
-                Math.Max(used.Height, Math.Min(RoundedUp(used.Height, ScratchStep), Atlas.LayerArea.Height)));
-        }
+        scratch ??= new Texture(Atlas.LayerArea.Width, Atlas.LayerArea.Height);
         Raylib_cs.Rlgl.EnableFramebuffer(scratch.Framebuffer);
         foreach (var shelf in layerPlaces.Shelves)
             Framebuffers.Clear(shelf, default);

@@ -32,19 +32,6 @@ public sealed class SurfaceTests : IDisposable
     }
 
     [ScreenFact]
-    public void AGroupLargerThanAnyBeforeItIsStillFadedWhole()
-    {
-        game.Add(Pair(new() { Alpha = 0.5f, At = new(-8, -4) }));
-        Render().Dispose();
-        game.Add(Pair(new() { Alpha = 0.5f, UniformScale = 8 }));
-
-        using var picture = Render();
-        AssertColour(0x800000, picture, -3.5f, -3.5f);
-        AssertColour(0x000080, picture, 7.5f, 3.5f);
-        AssertColour(0x000080, picture, 0.5f, -3.5f);
-    }
-
-    [ScreenFact]
     public void BurningTakesThePictureFromWholeToGone()
     {
         var card = game.Add(Pair(new()));
