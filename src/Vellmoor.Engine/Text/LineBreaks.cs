@@ -68,7 +68,7 @@ static class LineBreaks
             return false;
         if (IsSpace(before))
             return MayPartAtSpace(text, index) && !JoinsNumberAndUnit(text, index) && !EndsOneLetterWord(text, index);
-        if (!CanSplitBefore(text, index) || NeverFirst.Contains(after) || NeverLast.Contains(before))
+        if (!CanSplitBefore(text, index) || IsNeverFirst(text, index) || NeverLast.Contains(before))
             return false;
         if (before is '-' or '–' or '—')
             return index > 1 && char.IsLetter(text[index - 2]) && char.IsLetter(after);
@@ -87,7 +87,14 @@ static class LineBreaks
         IsSpace(text[index - 1]) && !IsSpace(text[index]) && MayPartAtSpace(text, index);
 
     static bool MayPartAtSpace(string text, int index) =>
-        !NeverFirst.Contains(text[index]) && !(index > 1 && text[index - 2] == '«');
+        !IsNeverFirst(text, index) && !(index > 1 && text[index - 2] == '«');
+
+    /// <summary>
+    /// Whether the letter at the index may not open a line. A percent sign that closes a number ("10 %") may not; one
+    /// written before its number, as Turkish writes "%30", belongs to the number that follows it.
+    /// </summary>
+    static bool IsNeverFirst(string text, int index) =>
+        NeverFirst.Contains(text[index]) && !(text[index] == '%' && NumberAt(text, index + 1) is not null);
 
     /// <summary>
     /// Whether the spaces before the index stand between a number and its unit, which a line keeps together: the word

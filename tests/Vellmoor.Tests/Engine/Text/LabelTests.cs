@@ -74,7 +74,8 @@ public sealed class LabelTests : IDisposable
     /// <summary>
     /// A number stays on the line of its unit: the word after it ("de" and the word after that, as Spanish and
     /// Portuguese count "30 de oro"), or the word before it where it ends the phrase. A placeholder is a number still
-    /// to come, and a line too narrow for the pair parts them rather than cut the word.
+    /// to come, and a line too narrow for the pair parts them rather than cut the word. A percent sign written before
+    /// its number, as Turkish writes "%30", opens a line with it.
     /// </summary>
     [Theory]
     [InlineData("ได้ 5 ทองต่อใบ (0 ทอง)", 7, "ได้|5 ทอง|ต่อใบ|(0 ทอง)")]
@@ -89,6 +90,8 @@ public sealed class LabelTests : IDisposable
     [InlineData("10 золота", 6, "10|золота")]
     [InlineData("Gana 30 de oro.", 11, "Gana|30 de oro.")]
     [InlineData("inflige [A] de daño", 14, "inflige|[A] de daño")]
+    [InlineData("verdiği hasarın %30 oranında iyileşir", 16, "verdiği hasarın|%30 oranında|iyileşir")]
+    [InlineData("her düşmana %[A] fazla hasar", 14, "her düşmana|%[A] fazla|hasar")]
     public void ANumberKeepsToTheLineOfItsUnit(string text, int letters, string lines)
         => AssertBreaksBetweenWords(text, letters, lines);
 
