@@ -23,6 +23,23 @@ public sealed class CitizenTests : ArmyTest
     }
 
     [Fact]
+    public void TwoRecruitsInQuickSuccessionTakeTwoCitizensAndNoneOfThemRunsBackOut()
+    {
+        Pools.MakeCitizen();
+        Pools.MakeCitizen();
+        var (first, second) = (Citizens[0], Citizens[1]);
+        Run.Recruit(CardNo.MilitiaShield);
+        Run.StepSeconds(0.1f);
+        Run.Recruit(CardNo.MilitiaShield);
+        Assert.Empty(Citizens);
+
+        // A wall falling while they fade sends nobody running: they are soldiers now.
+        Pools.AllRunCitizen();
+        Run.StepSeconds(1.2f);
+        Assert.All([first, second], citizen => Assert.False(citizen.Active));
+    }
+
+    [Fact]
     public void ACitizenFleesFromAnEnemyAndDiesOfAnyHarm()
     {
         Pools.MakeCitizen();
