@@ -52,6 +52,8 @@ sealed class Butterfly : Node
         Position = new(near - way * StartBeyond, Rand.Range(0, 3), 0);
         SetFlying(true);
         m_SkelAni.Loop("move");
+        // Our figure is drawn facing right, so it is turned by the way it flies: whichever side it starts from, it
+        // must never fly backwards.
         m_SkelAni.FlipX = fliesLeft;
         var seconds = 1.1f + Math.Abs(X - far);
         tweens.MoveBy(new(far + way * EndBeyond, Y), seconds, this);

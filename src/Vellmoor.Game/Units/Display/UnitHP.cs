@@ -25,5 +25,7 @@ sealed class UnitHP : OverheadBar
 
     public void UpdatePosX(float x) => LocalX = x;
 
+    // The fill is the image's own, which draws at most its whole width: a share above one, as a shield or an overheal
+    // gives, shows a full bar rather than one that reaches over a neighbour's.
     public void UpdateHp(float value) => fill.Fill = value;
 }
