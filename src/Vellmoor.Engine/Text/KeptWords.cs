@@ -1,10 +1,13 @@
+using System.Buffers;
+
 namespace Vellmoor.Engine;
 
 /// <summary>
-/// The game's own words of the languages broken by a dictionary, from each language's kept-together.txt. A line never
-/// ends inside one of them, and the dictionary reads the text on either side of one as if the word stood apart, so
-/// that a name it does not know (เวลมัวร์) does not lead it to misread its neighbours. A line that ends with "-" is a
-/// prefix (ความ-, นัก-) that a line keeps with the word after it.
+/// The game's own words that a line keeps whole, from each language's kept-together.txt: terms of the languages broken
+/// by a dictionary, and the units that follow the numbers of a Chinese text (金币, 生命值). A line never ends inside
+/// one of them, and the dictionary reads the text on either side of one as if the word stood apart, so that a name it
+/// does not know (เวลมัวร์) does not lead it to misread its neighbours. A line that ends with "-" is a prefix (ความ-,
+/// นัก-) that a line keeps with the word after it.
 /// </summary>
 public sealed class KeptWords : IContent<KeptWords>
 {
@@ -13,12 +16,16 @@ public sealed class KeptWords : IContent<KeptWords>
     /// <summary>By their first two letters, longest first.</summary>
     readonly Dictionary<int, string[]> byStart;
 
+    /// <summary>The letters that a kept word begins with, so that a text without any is passed over at once.</summary>
+    readonly SearchValues<char> firstLetters;
+
     readonly string[] prefixes;
 
     KeptWords(IReadOnlyCollection<string> lines)
     {
         byStart = lines.Where(line => !line.EndsWith('-')).Distinct().GroupBy(word => Start(word, 0))
             .ToDictionary(same => same.Key, same => same.OrderByDescending(word => word.Length).ToArray());
+        firstLetters = SearchValues.Create([.. byStart.Keys.Select(start => (char)(start >> 16)).Distinct()]);
         prefixes = [.. lines.Where(line => line.EndsWith('-')).Select(line => line[..^1]).Distinct()];
     }
 
@@ -49,10 +56,22 @@ public sealed class KeptWords : IContent<KeptWords>
         return edges;
     }
 
+    /// <summary>
+    /// Where a line may not end for a kept word that goes on past it: true at each index inside one; null where the
+    /// text holds none.
+    /// </summary>
+    public bool[]? Insides(string text)
+    {
+        bool[]? inside = null;
+        foreach (var (start, end) in Occurrences(text))
+            Array.Fill(inside ??= new bool[text.Length + 1], true, start + 1, end - start - 1);
+        return inside;
+    }
+
     /// <summary>Where the kept words stand in the text, from the first; one that starts inside another is not one.</summary>
     IEnumerable<(int Start, int End)> Occurrences(string text)
     {
-        for (var start = 0; start < text.Length - 1; start++)
+        for (var start = NextFirstLetter(text, 0); start >= 0; start = NextFirstLetter(text, start + 1))
         {
             if (!byStart.TryGetValue(Start(text, start), out var words) || start > 0 && !LineBreaks.CanSplitBefore(text, start))
                 continue;
@@ -67,6 +86,13 @@ public sealed class KeptWords : IContent<KeptWords>
                 break;
             }
         }
+    }
+
+    /// <summary>The first index from this one at which a kept word could begin, or -1.</summary>
+    int NextFirstLetter(string text, int from)
+    {
+        var found = from < text.Length - 1 ? text.AsSpan(from, text.Length - 1 - from).IndexOfAny(firstLetters) : -1;
+        return found < 0 ? -1 : from + found;
     }
 
     void KeepPrefixes(string text, bool[] edges)

@@ -7,7 +7,7 @@ namespace Vellmoor.Engine;
 
 /// <summary>
 /// Where a line may end: after spaces and hyphens, between Chinese and Japanese characters, and in Thai (and the
-/// other scripts written without spaces between words) between the words that a dictionary finds, never inside one of
+/// other scripts written without spaces between words) between the words that a dictionary finds; never inside one of
 /// the game's <see cref="KeptWords"/>. Korean breaks between words only.
 /// </summary>
 static class LineBreaks
@@ -40,8 +40,9 @@ static class LineBreaks
     {
         var breaks = new bool[text.Length + 1];
         var words = HasDictionaryScript(text) ? WordEdgesIn(text, null) : null;
+        var kept = words is null && HasIdeographs(text) ? KeptWordsOf(App.Current.Content).Insides(text) : null;
         for (var index = 1; index < text.Length; index++)
-            breaks[index] = CanBreakBefore(text, index, words);
+            breaks[index] = CanBreakBefore(text, index, words) && kept?[index] != true;
         return breaks;
     }
 
@@ -151,6 +152,9 @@ static class LineBreaks
         letter is >= '\u2e80' and <= '\u312f' or >= '\u3190' and <= '\u9fff' or >= '\uf900' and <= '\ufaff'
             or >= '\uff00' and <= '\uffef';
 
+    static bool HasIdeographs(string text) => text.AsSpan().IndexOfAnyInRange('\u2e80', '\u9fff') >= 0
+        || text.AsSpan().IndexOfAnyInRange('\uf900', '\uffef') >= 0;
+
     static bool IsThaiLeadingVowel(char letter) => letter is >= 'เ' and <= 'ไ';
 
     /// <summary>Thai, Lao, Burmese and Khmer, which leave no space between words.</summary>
@@ -167,9 +171,7 @@ static class LineBreaks
     /// </summary>
     static bool[] WordEdgesIn(string text, ContentStore? content)
     {
-        var store = content ?? App.Current.Content;
-        if (!ReferenceEquals(store, keptFrom))
-            KeepWordsOf(store);
+        KeptWordsOf(content ?? App.Current.Content);
         if (WordEdges.TryGetValue(text, out var known))
             return known;
         bool[] edges;
@@ -194,18 +196,22 @@ static class LineBreaks
     }
 
     /// <summary>
-    /// Takes the kept words of another content store, such as a new app's, and forgets the edges found with the last
-    /// store's words, which may differ.
+    /// The kept words of the content store. Those of another store, such as a new app's, are taken up and the edges
+    /// found with the last store's words, which may differ, forgotten.
     /// </summary>
-    static void KeepWordsOf(ContentStore store)
+    static KeptWords KeptWordsOf(ContentStore store)
     {
+        if (ReferenceEquals(store, keptFrom))
+            return keptWords!;
         lock (DictionaryLock)
         {
-            if (ReferenceEquals(store, keptFrom))
-                return;
-            keptWords = store.Get<KeptWords>();
-            keptFrom = store;
-            WordEdges.Clear();
+            if (!ReferenceEquals(store, keptFrom))
+            {
+                keptWords = store.Get<KeptWords>();
+                keptFrom = store;
+                WordEdges.Clear();
+            }
+            return keptWords!;
         }
     }
 }

@@ -47,13 +47,16 @@ public sealed class Composer
     /// <summary>Whether a path is a whole picture of that format, which can serve as a backdrop.</summary>
     internal bool IsFramed(string path, PictureFormat format) => book.Find(path) is { } other && book.FormatOf(other) == format;
 
-    /// <summary>The figure, building, prop or other picture that a phrase names, at its own size.</summary>
+    /// <summary>The figure, prop, picture or phrase of a kind that the content defines that a phrase names, at its own size.</summary>
     public Cutout Subject(Phrase phrase) => phrase.Dress(phrase.Kind switch
     {
         "figure" => Posed(phrase),
-        "building" => Piece(book.Rules.BuildingPath(phrase.Name, Has), phrase),
+        _ when KindOf(phrase) is { } kind => Piece(kind.PathOf(phrase.Name, Has), phrase),
         _ => Piece(Has($"prop/{phrase.Name}") ? $"prop/{phrase.Name}" : phrase.Name, phrase),
     });
+
+    /// <summary>The content's own kind of a phrase, if its word before the colon names one.</summary>
+    internal PhraseKind? KindOf(Phrase phrase) => book.Rules.Kinds.GetValueOrDefault(phrase.Kind);
 
     /// <summary>A drawing or picture in the phrase's colours.</summary>
     public Cutout Piece(string path, Phrase phrase, ImmutableDictionary<string, string>? under = null)

@@ -3,7 +3,7 @@ namespace Vellmoor.Engine;
 /// <summary>Lays a picture out in a frame: the backdrop, a row of subjects, and what has a spot.</summary>
 sealed class FrameLayout(Composer composer, PictureFormat format)
 {
-    const float RowWidth = 0.88f, RowOverlap = 0.06f, SideProp = 0.58f, UnderRider = 0.78f;
+    const float RowWidth = 0.88f, RowOverlap = 0.06f, SideProp = 0.58f, UnderRider = 0.78f, FigureShare = 0.82f;
 
     /// <summary>Where scattered copies go, as in <see cref="Spot"/>, with their turn in degrees.</summary>
     static readonly (float X, float Y, float Size, float Turn)[] Scatter =
@@ -64,15 +64,18 @@ sealed class FrameLayout(Composer composer, PictureFormat format)
     bool IsInRow(Phrase phrase) => phrase.SpotName is null && phrase.Kind != "badge" && !IsAccent(phrase)
         && !phrase.Has("on") && !phrase.Has("over") && !phrase.Has("scatter");
 
-    /// <summary>Figures and buildings take the full height and props beside them less; then all shrink to fit the width.</summary>
+    /// <summary>
+    /// Figures and the content's own kinds take the full height, figures shrink to the scale of what they stand beside
+    /// and props beside them take less; then all shrink to fit the width.
+    /// </summary>
     void PlaceRow(List<Phrase> row)
     {
         var hasActors = row.Exists(phrase => phrase.Kind != "");
-        var hasBuilding = row.Exists(phrase => phrase.Kind == "building");
+        var figures = row.Select(composer.KindOf).OfType<PhraseKind>().Select(kind => kind.FiguresBeside).DefaultIfEmpty(FigureShare).Min();
         float Share(Phrase phrase) => phrase.Kind switch
         {
-            "building" => 0.9f,
-            "figure" => hasBuilding ? 0.56f : 0.82f,
+            "figure" => figures,
+            _ when composer.KindOf(phrase) is { } kind => kind.Share,
             _ => hasActors ? 0.8f * SideProp : phrase == row[0] ? 0.78f : 0.6f,
         };
 

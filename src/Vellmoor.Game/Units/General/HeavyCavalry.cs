@@ -45,6 +45,10 @@ sealed class HeavyCavalry() : Soldier(Kind)
     /// <summary>It has struck from its post, and may do so again when its idle loop ends.</summary>
     bool hasStruckInPlace;
 
+    /// <summary>
+    /// Its speed holds the charge advisor's share and, in a charge, the charge bonus, which every other walk clears
+    /// first. Every walk goes at it, so a stroll that a change of speed re-aims goes on at the pace it set out at.
+    /// </summary>
     public override void MoveSpeedUpdate()
     {
         base.MoveSpeedUpdate();
@@ -57,6 +61,15 @@ sealed class HeavyCavalry() : Soldier(Kind)
             WalkOn(m_MoveSpeed);
         else
             base.MoveReCall();
+    }
+
+    /// <summary>Sent on, it leaves off its charge and rides at its plain speed.</summary>
+    public override void MoveSet()
+    {
+        if (!IsFreeToMove)
+            return;
+        Rein();
+        base.MoveSet();
     }
 
     public override void MoveSet(GameUnit unit)
@@ -123,6 +136,13 @@ sealed class HeavyCavalry() : Soldier(Kind)
     {
         base.StopActivity();
         m_FallBack = false;
+    }
+
+    /// <summary>Sent home in mid-charge, it rides there at its plain speed.</summary>
+    protected override void Flee(bool IsOut)
+    {
+        Rein();
+        base.Flee(IsOut);
     }
 
     protected override float RunTo(float x)

@@ -114,6 +114,7 @@ abstract partial class GameUnit
         anaconda.m_KillUnit = this;
         FlyIntoMouth(anaconda, mouthHeight: 1.4f, firstBend: new(0.44f, 1.6f), secondBend: new(0.66f, 1.4f), fade: 0.3f, flight: 1);
         yield return Wait.Seconds(1.1f);
+        // One that has died or stopped in the meantime grows no more: its body would only wear the icon as it fades.
         if (anaconda.IsDead)
             yield break;
         anaconda.m_Buff.BuffSet(BuffIdx.AtkUp, 5 * GameMgr._WaveMgr.m_ClearNum + 1, NewBuff.Permanent);

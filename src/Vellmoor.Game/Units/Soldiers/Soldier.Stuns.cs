@@ -23,6 +23,8 @@ abstract partial class Soldier
         var (height, isThrown) = (Y, IsPushUnit(attacker));
         (stateBeforeStun, StunCheck, m_Sleep) = (m_State, true, false);
         OnStunned();
+        // Whatever the state: a strong blow, a heal or an errand left running would land on a frozen figure, or be
+        // replaced by what it decides when the stun ends.
         StopActivity();
         TeamStunTopScript(ref time, attacker);
         yield return Wait.Seconds(time);
@@ -40,6 +42,10 @@ abstract partial class Soldier
         Resume();
     }
 
+    /// <summary>
+    /// An order held through the stun is taken up again. A stroll that the stun broke off starts anew, since nothing
+    /// else would move a soldier left strolling with no routine; without a wall there is no order to take up.
+    /// </summary>
     void Resume()
     {
         var isRetreating = m_Buff.BufCheck(BuffIdx.Setback);

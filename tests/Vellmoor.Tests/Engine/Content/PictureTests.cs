@@ -58,12 +58,13 @@ public sealed class PictureTests
     }
 
     [Fact]
-    public void TheContentSaysWhereABuildingIsFoundAndWhatARichPictureWears()
+    public void TheContentNamesItsOwnKindsOfPhraseWhereTheyAreFoundAndWhatARichPictureWears()
     {
         using var content = new TempContent(("art/palette.yaml", "red: \"#ff0000\""), ("art/box.svg", Drawings.Replace("</svg>",
                 """<symbol id="Houses/7" viewBox="-5 -9 10 9"><rect width="10" height="9" fill="var(--fitting,#111111)"/></symbol></svg>""")),
-            ("art/composing.yaml", "building:\n  - Houses/{name}_1\n  - Houses/{name}\nrich fitting: red"),
-            ("pictures/some.yaml", "Yard_*: building:7, box"));
+            ("art/composing.yaml", "kinds:\n  house:\n    paths:\n      - Houses/{name}_1\n      - Houses/{name}\n    share: 0.9\n    figures beside: 0.5\n"
+                + "rich fitting: red"),
+            ("pictures/some.yaml", "Yard_*: house:7, box"));
         var art = content.Store.Get<ArtLibrary>();
 
         Assert.Contains("width=\"10\" height=\"9\" fill=\"#111111\"", art.Find("Yard_1")!.ToSvg());

@@ -18,7 +18,7 @@ public sealed class LabelTests : IDisposable
     [InlineData("gain : 10 %", 9, "gain :|10 %")]
     [InlineData("성벽을 지킵니다", 6, "성벽을|지킵니다")]
     [InlineData("城壁を守る。金貨", 5, "城壁を守|る。金貨")]
-    [InlineData("获得「金币」120", 3, "获得|「金|币」|120")]
+    [InlineData("获得「城墙」120", 3, "获得|「城|墙」|120")]
     [InlineData("ป้องกันเมือง", 9, "ป้องกัน|เมือง")]
     [InlineData("😀😀😀", 3, "😀|😀|😀")]
     public void LinesBreakWhereTheScriptAllows(string text, int letters, string lines) =>
@@ -65,6 +65,17 @@ public sealed class LabelTests : IDisposable
     [InlineData("125 / 150 units", 5, "125 /|150|units")]
     [InlineData("10 золота", 6, "10|золота")]
     public void ANumberKeepsToTheLineOfItsUnit(string text, int letters, string lines)
+        => AssertBreaksBetweenWords(text, letters, lines);
+
+    /// <summary>
+    /// Chinese may end a line between any two characters, but not inside the units that follow the numbers of a text
+    /// ("30金币", not "30金|币"): a line moves the unit whole, with its number.
+    /// </summary>
+    [Theory]
+    [InlineData("获得30金币。", 5, "获得|30金币。")]
+    [InlineData("拥有150生命值的城墙", 6, "拥有|150生命值|的城墙")]
+    [InlineData("每有一張牌，攻擊力+2。", 8, "每有一張牌，|攻擊力+2。")]
+    public void AChineseLineKeepsTheUnitOfANumberWhole(string text, int letters, string lines)
         => AssertBreaksBetweenWords(text, letters, lines);
 
     /// <summary>The longest run of Thai without a space in the card texts, which had no break before it was marked.</summary>

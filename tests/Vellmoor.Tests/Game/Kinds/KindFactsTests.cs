@@ -122,6 +122,26 @@ public sealed class KindFactsTests
         Assert.Equal([UnitKind.B_WeaselArtillery, UnitKind.B_WeaselShip], Stating(kind => kind.IsBattery).Keys.Order());
         Assert.Equal([UnitKind.Zombie, UnitKind.B_Mushroom], Stating(kind => kind.IsOutsideWave).Keys.Order());
         Assert.Equal([UnitKind.Enemy7, UnitKind.Anaconda], Stating(kind => kind.Devours).Keys.Order());
+        Assert.Equal([UnitKind.BigRat, UnitKind.WeaselKing, UnitKind.LizardGeneral, UnitKind.B_WeaselPike,
+            UnitKind.B_LizardHydra, UnitKind.WeaselEngineer, UnitKind.Owl], Stating(kind => kind.Pushes).Keys.Order());
+    }
+
+    /// <summary>The kinds that give way to stuns only in part, or never, each with its gate.</summary>
+    [Fact]
+    public void OnlyTheKindsThatTheRulesNameResistStuns()
+    {
+        UnitKind[] halved = [UnitKind.D_WeaselThief, UnitKind.D_WeaselPathFinder, UnitKind.D_WeaselNecromancer];
+        UnitKind[] easyOnly = [UnitKind.Enemy7, UnitKind.BigRat, UnitKind.Noctune, UnitKind.DeathSpitter,
+            UnitKind.LizardGeneral, UnitKind.D_LizardSandmage, UnitKind.D_LizardTwinA, UnitKind.D_LizardTwinB,
+            UnitKind.B_WeaselCommander, UnitKind.B_Seiren, UnitKind.LizardVanguard, UnitKind.WeaselEngineer,
+            UnitKind.B_WeaselIronRums];
+        UnitKind[] never = [UnitKind.Enemy6, UnitKind.Enemy8, UnitKind.Enemy9, UnitKind.WeaselKing, UnitKind.WeaselPriest,
+            UnitKind.D_Pharaoh, UnitKind.D_Spider, UnitKind.B_WeaselCaptain, UnitKind.B_MushroomCrab, UnitKind.WeaselOracle,
+            UnitKind.Owl, UnitKind.Anaconda, UnitKind.D_Scorpion, UnitKind.D_Fox, UnitKind.B_WeaselTank,
+            UnitKind.B_CurseShaman, UnitKind.B_Kraken, UnitKind.B_WeaselShip];
+        Assert.Equal(new Dictionary<UnitKind, StunGate>(halved.Select(kind => KeyValuePair.Create(kind, StunGate.Halved))
+            .Concat(easyOnly.Select(kind => KeyValuePair.Create(kind, StunGate.EasyOnly)))
+            .Concat(never.Select(kind => KeyValuePair.Create(kind, StunGate.Never)))), Stating(kind => kind.Stun));
     }
 
     /// <summary>Every kind or card that the lists of play single out, and every elite and boss, as the rules name them.</summary>

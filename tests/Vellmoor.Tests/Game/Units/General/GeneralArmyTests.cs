@@ -214,6 +214,26 @@ public sealed class GeneralArmyTests : ArmyTest
         Assert.Single(target.Blows);
     }
 
+    /// <summary>Only a charge gathers speed: sent on or sent home in mid-charge, it rides at its plain speed.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AChargerSentOnOrHomeInMidChargeRidesAtItsPlainSpeed(bool home)
+    {
+        var charger = Post(CardNo.HeavyCavalry);
+        FoeBefore(charger, 8);
+        Run.StepUntil(() => charger.m_MoveSpeed > charger.m_FixSpeed + 0.4f);
+        if (home)
+        {
+            var ride = Math.Min(3, Math.Abs(charger.X) / charger.m_FixSpeed * 0.5f);
+            charger.UnitRunAway(IsOut: false);
+            Assert.Equal(ride, Run.StepUntil(() => !charger.Active), 0.05f);
+            return;
+        }
+        charger.MoveSet();
+        Assert.Equal((UnitState.Walk, charger.m_FixSpeed), (charger.m_State, charger.m_MoveSpeed));
+    }
+
     [Fact]
     public void AChargerOnItsPostStrikesOnceInEachIdleLoop()
     {
