@@ -50,7 +50,17 @@ build() {
   echo "Building $project ($configuration)" >&2
   mkdir -p "$root/artifacts"
   touch "$stamp.started"
-  if ! log=$(dotnet build "$root/$project" -c "$(tr dr DR <<<"${configuration:0:1}")${configuration:1}" -v quiet 2>&1); then
+  local name=$(tr dr DR <<<"${configuration:0:1}")${configuration:1} rid
+  rid=$(dotnet --info 2>/dev/null | awk '$1 == "RID:" { print $2 }') || rid=
+  # Optimised code is also compiled ahead of time for this system, so that the game starts sooner; where that cannot
+  # be had, it is compiled as it runs.
+  if [ "$configuration" = release ] && [ -n "$rid" ] &&
+    dotnet publish "$root/$project" -c "$name" -r "$rid" --self-contained false -p:PublishReadyToRun=true \
+      -o "$root/artifacts/bin/$(basename "$project")/$configuration" -v quiet >/dev/null 2>&1; then
+    mv "$stamp.started" "$stamp"
+    return
+  fi
+  if ! log=$(dotnet build "$root/$project" -c "$name" -v quiet 2>&1); then
     { grep -w error <<<"$log" | sed 's/ \[[^]]*\]$//' | sort -u || echo "$log"; } >&2
     exit 1
   fi

@@ -122,9 +122,12 @@ sealed class GameWindow : IWindow, IDisposable
         speaker.Follow(app.Scene);
         SaveScreenshots();
         var picture = Draw();
-        // Once a scene has shown its first frame, what it keeps hidden is painted while it plays.
-        if (prepared != app.Scene)
-            surface.Prepare(prepared = app.Scene, picture);
+        if (prepared == app.Scene)
+            return;
+        // A scene's first frame goes on screen at once. Then what it keeps hidden is painted while it plays: walking
+        // all of it takes longer than a frame, and would keep the first one back, the game's very first above all.
+        Present();
+        surface.Prepare(prepared = app.Scene, picture);
     }
 
     /// <returns>The part of the window that shows the scene.</returns>

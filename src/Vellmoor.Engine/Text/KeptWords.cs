@@ -4,10 +4,10 @@ namespace Vellmoor.Engine;
 
 /// <summary>
 /// The game's own words that a line keeps whole, from each language's kept-together.txt: terms of the languages broken
-/// by a dictionary, and the units that follow the numbers of a Chinese text (金币, 生命值). A line never ends inside
-/// one of them, and the dictionary reads the text on either side of one as if the word stood apart, so that a name it
-/// does not know (เวลมัวร์) does not lead it to misread its neighbours. A line that ends with "-" is a prefix (ความ-,
-/// นัก-) that a line keeps with the word after it.
+/// by a dictionary (จั่วใหม่, 引き直し), and the units that follow the numbers of a Chinese text (金币, 生命值). A line
+/// never ends inside one of them, and the dictionary reads the text on either side of one as if the word stood apart,
+/// so that a name it does not know (เวลมัวร์) does not lead it to misread its neighbours. A line that ends with "-" is
+/// a prefix (ความ-, นัก-) that a line keeps with the word after it.
 /// </summary>
 public sealed class KeptWords : IContent<KeptWords>
 {

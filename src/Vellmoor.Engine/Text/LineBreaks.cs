@@ -6,16 +6,16 @@ using ICU4N.Text;
 namespace Vellmoor.Engine;
 
 /// <summary>
-/// Where a line may end: after spaces and hyphens, between Chinese and Japanese characters, and in Thai (and the
-/// other scripts written without spaces between words) between the words that a dictionary finds; never inside one of
-/// the game's <see cref="KeptWords"/>. Korean breaks between words only.
+/// Where a line may end: after spaces and hyphens, between Chinese characters, and in Japanese, Thai and the other
+/// scripts written without spaces between words, between the words that a dictionary finds; never inside one of the
+/// game's <see cref="KeptWords"/>. Korean breaks between words only.
 /// </summary>
 static class LineBreaks
 {
     const char ZeroWidthSpace = '\u200b';
     const string NeverFirst = ".,:;!?)]}%»”’…、。，．：；！？）］｝％」』】〉》〕・ー～々ゝゞぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶๆฯ";
     const string WordJoiner = "\u2060";
-    const string NeverLast = "([{«“‘+0123456789（［｛「『【〈《〔" + WordJoiner;
+    const string NeverLast = "([{«“‘+0123456789（［｛「『【〈《〔～〜" + WordJoiner;
     const string ThaiTrailingVowels = "ะาำๅ";
 
     /// <summary>Past this many texts, the word edges found are let go and found again.</summary>
@@ -30,22 +30,35 @@ static class LineBreaks
     public static bool IsSpace(char letter) => letter is ' ' or '\t' or '\r' or '\n' or '\u3000' or ZeroWidthSpace;
 
     /// <summary>
-    /// Loads the word dictionary away from the frame, so that the first text laid out in Thai does not wait for it;
-    /// a text laid out before it is ready waits for the rest.
+    /// Loads the word dictionaries away from the frame, so that the first text laid out in Thai or Japanese does not
+    /// wait for them; a text laid out before they are ready waits for the rest.
     /// </summary>
-    public static Task Prepare(ContentStore content) => Task.Run(() => WordEdgesIn("กำลังโหลด", content));
+    public static Task Prepare(ContentStore content) => Task.Run(() =>
+    {
+        WordEdgesIn("กำลังโหลด", content);
+        WordEdgesIn("読み込み中", content);
+    });
 
-    /// <summary>Where a line may end in the text: a break before each index that is true.</summary>
-    public static bool[] Opportunities(string text)
+    /// <summary>
+    /// Where a line may end in the text, written in the language given: a break before each index that is true. The
+    /// language tells Japanese from Chinese, whose characters are the same.
+    /// </summary>
+    public static bool[] Opportunities(string text, Language language)
     {
         var breaks = new bool[text.Length + 1];
-        var words = HasDictionaryScript(text) ? WordEdgesIn(text, null) : null;
+        var words = HasDictionaryScript(text) || language == Language.Japanese && HasIdeographs(text)
+            ? WordEdgesIn(text, null)
+            : null;
         var kept = words is null && HasIdeographs(text) ? KeptWordsOf(App.Current.Content).Insides(text) : null;
         for (var index = 1; index < text.Length; index++)
             breaks[index] = CanBreakBefore(text, index, words) && kept?[index] != true;
         return breaks;
     }
 
+    /// <summary>
+    /// Whether a line may end before the index. Japanese is broken between phrases, of which the dictionary finds only
+    /// the words: see <see cref="EndsJapanesePhrase"/>.
+    /// </summary>
     static bool CanBreakBefore(string text, int index, bool[]? words)
     {
         var (before, after) = (text[index - 1], text[index]);
@@ -54,14 +67,16 @@ static class LineBreaks
         if (IsSpace(after))
             return false;
         if (IsSpace(before))
-            return MayPartAtSpace(text, index) && !JoinsNumberAndUnit(text, index);
-        if (!CanSplitBefore(text, index) || NeverFirst.Contains(after) || NeverLast.Contains(before))
+            return MayPartAtSpace(text, index) && !JoinsNumberAndUnit(text, index) && !EndsOneLetterWord(text, index);
+        if (!CanSplitBefore(text, index) || IsNeverFirst(text, index) || NeverLast.Contains(before))
             return false;
         if (before is '-' or '–' or '—')
             return index > 1 && char.IsLetter(text[index - 2]) && char.IsLetter(after);
         if (IsDictionaryScript(before) && IsDictionaryScript(after))
             return words![index];
-        return IsIdeographic(before) || IsIdeographic(after);
+        if (words is not null && IsIdeographic(before) && char.IsLetter(before) && !EndsJapanesePhrase(text, index))
+            return false;
+        return (IsIdeographic(before) || IsIdeographic(after)) && (words is null || words[index]);
     }
 
     /// <summary>
@@ -72,27 +87,76 @@ static class LineBreaks
         IsSpace(text[index - 1]) && !IsSpace(text[index]) && MayPartAtSpace(text, index);
 
     static bool MayPartAtSpace(string text, int index) =>
-        !NeverFirst.Contains(text[index]) && !(index > 1 && text[index - 2] == '«');
+        !IsNeverFirst(text, index) && !(index > 1 && text[index - 2] == '«');
+
+    /// <summary>
+    /// Whether the letter at the index may not open a line. A percent sign that closes a number ("10 %") may not; one
+    /// written before its number, as Turkish writes "%30", belongs to the number that follows it.
+    /// </summary>
+    static bool IsNeverFirst(string text, int index) =>
+        NeverFirst.Contains(text[index]) && !(text[index] == '%' && NumberAt(text, index + 1) is not null);
 
     /// <summary>
     /// Whether the spaces before the index stand between a number and its unit, which a line keeps together: the word
-    /// after the number ("10 gold", "[A] ทอง", "10 золота"), or, where the number ends its phrase, the word before it
-    /// ("Lv 5", "Niv. 5", "ได้รับทอง 10."). A placeholder that a number takes the place of counts as one.
+    /// after the number ("10 gold", "[A] ทอง", "10 золота"), with the "de" that Spanish and Portuguese put before it
+    /// ("30 de oro"), or, where the number ends its phrase, the word before it ("Lv 5", "Niv. 5", "ได้รับทอง 10."). A
+    /// placeholder that a number takes the place of counts as one.
     /// </summary>
     static bool JoinsNumberAndUnit(string text, int index)
     {
-        var spaces = index - 1;
-        while (spaces > 0 && text[spaces - 1] == ' ')
-            spaces--;
+        var spaces = SpacesBefore(text, index);
         if (spaces == 0 || text[index - 1] != ' ')
             return false;
-        if (NumberEndsAt(text, spaces) && IsWordLetter(text[index]))
+        if ((NumberEndsAt(text, spaces) || CountingWordEndsAt(text, spaces)) && IsWordLetter(text[index]))
             return true;
         if (!EndsWord(text, spaces) || NumberAt(text, index) is not { } end)
             return false;
         while (end < text.Length && text[end] == ' ')
             end++;
         return end == text.Length || !IsWordLetter(text[end]) && text[end] != '%';
+    }
+
+    /// <summary>
+    /// Whether the spaces before the index follow a word of one letter in an alphabet (the "o", "i", "w" of Polish, the
+    /// "в", "с", "и" of Russian), which a line keeps with the word after it. The unit of a number ("15 с") ends its
+    /// phrase instead, and stays free.
+    /// </summary>
+    static bool EndsOneLetterWord(string text, int index)
+    {
+        var end = SpacesBefore(text, index);
+        if (end == 0 || !char.IsLetter(text[end - 1]) || text[end - 1] >= '\u0530')
+            return false;
+        var start = end - 1;
+        if (start == 0)
+            return true;
+        if (OpensQuote.Contains(text[start - 1]))
+            return true;
+        if (text[start - 1] != ' ')
+            return false;
+        var before = SpacesBefore(text, start);
+        return before == 0 || !NumberEndsAt(text, before);
+    }
+
+    const string OpensQuote = "„«“‘(\"";
+
+    /// <summary>Where the spaces that end just before the index begin.</summary>
+    static int SpacesBefore(string text, int index)
+    {
+        var spaces = index - 1;
+        while (spaces > 0 && text[spaces - 1] == ' ')
+            spaces--;
+        return spaces;
+    }
+
+    /// <summary>Whether the "de" that joins a number to its unit ends just before the index, as in "30 de".</summary>
+    static bool CountingWordEndsAt(string text, int end)
+    {
+        const string Counting = "de";
+        var start = end - Counting.Length;
+        if (start < 2 || text[start - 1] != ' ' || string.CompareOrdinal(text, start, Counting, 0, Counting.Length) != 0)
+            return false;
+        var spaces = SpacesBefore(text, start);
+        return spaces > 0 && NumberEndsAt(text, spaces);
     }
 
     /// <summary>Whether a word, or an abbreviation such as "Niv.", ends just before the index.</summary>
@@ -154,6 +218,25 @@ static class LineBreaks
 
     static bool HasIdeographs(string text) => text.AsSpan().IndexOfAnyInRange('\u2e80', '\u9fff') >= 0
         || text.AsSpan().IndexOfAnyInRange('\uf900', '\uffef') >= 0;
+
+    /// <summary>
+    /// Whether a Japanese phrase may end after the letter before the index, where the dictionary finds a word ending.
+    /// The kana after a word, its particles and the ending of a verb (敵を, 駆け抜けて), stay on its line; so does the
+    /// next kanji of a compound (攻撃力, 城壁予定地), which the dictionary reads as words of their own; and so does a
+    /// number after the word that it counts (帯電3, 最大人口+3), as it does with the word after it (3秒). After a
+    /// particle, a number may begin the next line (につき|4ゴールド).
+    /// </summary>
+    static bool EndsJapanesePhrase(string text, int index)
+    {
+        var (before, after) = (text[index - 1], text[index]);
+        if (IsHiragana(after) || IsKanji(before) && IsKanji(after))
+            return false;
+        return IsHiragana(before) || NumberAt(text, index) is null;
+    }
+
+    static bool IsHiragana(char letter) => letter is >= '\u3041' and <= '\u309f';
+
+    static bool IsKanji(char letter) => letter is >= '\u4e00' and <= '\u9fff' or >= '\u3400' and <= '\u4dbf' or '々';
 
     static bool IsThaiLeadingVowel(char letter) => letter is >= 'เ' and <= 'ไ';
 

@@ -46,7 +46,7 @@ sealed class TextLayout
     {
         Request = request;
         text = new RichText(request.Text, request.Tags);
-        var breaks = LineBreaks.Opportunities(text.Plain);
+        var breaks = LineBreaks.Opportunities(text.Plain, request.Font.Language);
         words = Cut(0, text.Plain.Length, (_, index) => breaks[index]);
         FontSize = request.LargestSize;
         while (!Flow(splitWords: false) && FontSize > request.SmallestSize)

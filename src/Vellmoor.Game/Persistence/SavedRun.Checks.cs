@@ -235,7 +235,7 @@ static partial class SavedRun
         // A sheet of the run's map, or -1 until the first wave that comes chooses one.
         var sheets = map * WaveTable.SheetsPerMap;
         Require(wave.SheetNum == -1 || wave.SheetNum >= sheets && wave.SheetNum < sheets + WaveTable.SheetsPerMap, "Data_Wave.SheetNum", wave.SheetNum);
-        Require(wave.WaveIndex is >= -1 and <= WaveTable.Waves, "Data_Wave.WaveIndex", wave.WaveIndex);
+        Require(wave.WaveIndex is >= 0 and <= WaveTable.Waves, "Data_Wave.WaveIndex", wave.WaveIndex);
         Require(wave.ClearNum is >= 0 and <= MostClears, "Data_Wave.ClearNum", wave.ClearNum);
         // The waves rewarded go on counting through endless mode.
         Require(wave.RewardWave >= 0 && wave.RewardWave <= (WaveTable.Waves + 1) * (wave.ClearNum + 1L), "Data_Wave.RewardWave", wave.RewardWave);

@@ -2,7 +2,9 @@ namespace Vellmoor.Game;
 
 /// <summary>
 /// One lesson's or hint's note: it types its text letter by letter, then shows a bobbing arrow to go on. It grows faint
-/// while a carried card or the pointer is over it, so that it never hides the card's text or the counters behind it.
+/// while a carried card or the pointer is over it, so that it never hides the card's text or the counters behind it. A
+/// pointer that was already resting there when the note showed (the click that put the last note away) is not taken as
+/// looking behind it until it moves.
 /// </summary>
 sealed class TutoBox : Panel, IUpdate
 {
@@ -11,6 +13,9 @@ sealed class TutoBox : Panel, IUpdate
     const float Faint = 0.25f, FadeSpeed = 6;
 
     Routine _corArrow, _corhandle;
+
+    /// <summary>Where the pointer rested when the note showed, until it moves.</summary>
+    Vector2? restingPointer;
 
     public TutoBox(Vector2 size) : base(size, PanelStyle.Paper)
     {
@@ -52,6 +57,7 @@ sealed class TutoBox : Panel, IUpdate
     public void SetTyping(bool arrow)
     {
         ArrowCheck = arrow;
+        restingPointer = Input.ScreenPoint;
         str_Descript = Txt_Descript.Text;
         Txt_Descript.Text = "";
         _corhandle.Stop();
@@ -71,7 +77,9 @@ sealed class TutoBox : Panel, IUpdate
     public void Update()
     {
         var box = Bounds.Transformed(ToWorld);
-        var covers = box.Contains(Input.WorldPoint)
+        if (restingPointer != Input.ScreenPoint)
+            restingPointer = null;
+        var covers = (restingPointer is null && box.Contains(Input.WorldPoint))
             || (GameMgr.Instance.SelectOfCard is { m_ClickCheck: true, m_CardUI.Img_CardBack: var held }
                 && box.Overlaps(held.Bounds.Transformed(held.ToWorld)));
         var step = FadeSpeed * Time.RealDelta;

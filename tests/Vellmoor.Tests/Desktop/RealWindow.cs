@@ -8,8 +8,9 @@ namespace Vellmoor.Tests;
 sealed class RealWindow : IDisposable
 {
     /// <summary>
-    /// The tests that open a real window run on their own, after the others: under the load of the whole suite a window
-    /// can take longer to draw than a test is willing to wait.
+    /// The tests that open a real window, one after another, started after every other class: under the load of the
+    /// whole suite a window can take longer to draw than a test is willing to wait, but by the time they start only the
+    /// last few classes and the long runs are left, and those keep few of the cores busy.
     /// </summary>
     public const string Collection = "Real window";
 
@@ -159,5 +160,5 @@ sealed class ScreenFactAttribute : FactAttribute
     public ScreenFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb.";
 }
 
-[CollectionDefinition(RealWindow.Collection, DisableParallelization = true)]
+[CollectionDefinition(RealWindow.Collection)]
 public sealed class RealWindowCollection;

@@ -79,7 +79,7 @@ partial class SkilledPlayer
         (@"remove one card from your deck", (_, _) => 0.5),
         (@"gold for each kill|kill gold \+", (_, _) => 2),
         (@"room for one more wall", (_, _) => 3),
-        (@"attacking buildings deal", (_, _) => 2),
+        (@"attack(?:ing)? buildings deal", (_, _) => 2),
         (@"(\d+) soldiers desert", (n, _) => -n),
         (@"soldiers fall", (_, _) => -5),
         (@"soldier wanders off", (_, _) => -3),

@@ -85,7 +85,7 @@ sealed class DimensionDoor : GroundSpell
         Strike(frames: 2, Lingers);
     }
 
-    /// <summary>A kind with no way in of its own, summoned ones among them, stays where it is.</summary>
+    /// <summary>A kind with no place to wait at the edge of the map stays where it is; summoned kinds have one.</summary>
     protected override void Touch(GameUnit unit)
     {
         if (m_Num < 1 || !unit.IsEnemy || unit.m_Elite || !SpawnRules.HasReadyPos(unit.m_Index))

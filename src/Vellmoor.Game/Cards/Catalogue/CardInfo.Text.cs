@@ -138,12 +138,18 @@ sealed partial class CardInfo
         _ => 0,
     };
 
-    /// <summary>Sets the companion card, or chooses one when given 0, and returns its name.</summary>
+    /// <summary>
+    /// Sets the companion card, or chooses one when given 0, and returns its name. Away from a run (the title's
+    /// dictionary) there is no catalogue: a ship then draws its companion from every leader's cards of its kind, so
+    /// that its text names a card rather than read "It becomes ."; any other card names none.
+    /// </summary>
     public string ValueCardCheck(int c_index)
     {
-        if (Scene.Current.Find<DeckMgr>() is not { } catalogue)
+        var catalogue = Scene.Current.Find<DeckMgr>();
+        if (catalogue is null && !DeckMgr.IsDropCheckCard(Index))
             return "";
-        ToolTipCardNum = c_index != 0 ? c_index : ChooseCompanion(catalogue);
+        ToolTipCardNum = c_index != 0 ? c_index
+            : ChooseCompanion(catalogue is null ? AnyLeadersCard : catalogue.GetTypeOtherRandomIndex);
         return NameOf(ToolTipCardNum);
     }
 
@@ -161,7 +167,7 @@ sealed partial class CardInfo
     public static string ColorSave(string template, params (string Letter, TextColor Color)[] letters) =>
         Expand(template, found => letters.Contains((found, TextColor.Green)) ? Green($"[{found}]") : $"[{found}]");
 
-    int ChooseCompanion(DeckMgr catalogue)
+    int ChooseCompanion(Func<int, CardType, int> pick)
     {
         if (!DeckMgr.IsDropCheckCard(Index))
             return CardNo.Cheese;
@@ -173,13 +179,19 @@ sealed partial class CardInfo
             CardNo.AdminShip => CardType.Admin,
             _ => Rand.Pick(DeckMgr.OfferedTypes),
         };
-        return catalogue.GetTypeOtherRandomIndex(Upgrade ? Rand.Range(2, 4) : Rand.Range(0, 2), type);
+        return pick(Upgrade ? Rand.Range(2, 4) : Rand.Range(0, 2), type);
     }
+
+    /// <summary>A card of some leader of that type, of the rarity that the slot stands for (slot 0 is rarity 1).</summary>
+    static int AnyLeadersCard(int rarity, CardType type) => CardTable.Current.MakeRecords(upgraded: false)
+        .Where(card => card.Leader is not null && card.Type == type && card.Rarity == rarity + 1 && DeckMgr.IsOffered(card))
+        .Select(card => card.Index).ToList() is [_, ..] cards ? Rand.Pick(cards) : CardNo.Cheese;
 
     string ValueText(string letter) =>
         letter == Defines.Text_F ? Text(Effect_ValueF != 0 ? Effect_ValueF : Effect_ValueC) : Text(ValueCheck(letter));
 
-    static string NameOf(int number) => Scene.Current.Find<DeckMgr>()?.List_CardDB[CardNo.Base(number)].Name ?? "";
+    static string NameOf(int number) =>
+        Scene.Current.Find<DeckMgr>()?.List_CardDB[CardNo.Base(number)].Name ?? CardTable.Current.MakeRecord(CardNo.Base(number)).Name;
 
     static string Highlighted(string value, TextColor color) => color == TextColor.Green ? Green(value) : "";
 

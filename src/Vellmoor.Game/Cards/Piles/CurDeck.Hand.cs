@@ -121,8 +121,9 @@ sealed partial class CurDeck
         using var busy = Busy();
         foreach (var (card, at, angle) in Slots(all))
         {
-            Flight.Slide(card, at, 0.1f);
-            Flight.TurnTo(card, angle, 0.1f);
+            // In real time, as a card flies in: a pause leaves the hand closed up, not half-way.
+            Flight.Slide(card, at, 0.1f, real: true);
+            Flight.TurnTo(card, angle, 0.1f, real: true);
             card.SaveFutureInfo(at, angle);
         }
         SetShowCardSiblingSort();
@@ -155,9 +156,11 @@ sealed partial class CurDeck
         var (at, angle) = Fan.Slot(slot, slot);
         card.SaveFutureInfo(at, angle);
         card.TrailEffectSet(false, way.Trail);
-        Flight.TurnBy(card, angle - CardDrawRotValue, way.Turn);
-        Flight.Resize(card, Card.RestScale, way.Fly);
-        return Flight.Arc(card, way.Via, at, way.Fly);
+        // In real time: a pause taken while a card is on its way lands it in the hand rather than leaving it hanging
+        // over the field. The cards still in the pile wait for the game to go on.
+        Flight.TurnTo(card, angle, way.Turn, real: true);
+        Flight.Resize(card, Card.RestScale, way.Fly, real: true);
+        return Flight.Arc(card, way.Via, at, way.Fly, real: true);
     }
 
     IEnumerator<Wait> SendFishCardC(List<Card> cards, Arrival fish)

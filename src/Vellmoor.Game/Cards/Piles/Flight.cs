@@ -10,8 +10,8 @@ static class Flight
         card.Cor_Scale.Stop();
     }
 
-    public static void Slide(Card card, Vector2 to, float time) =>
-        Replace(ref card.Cor_Move, Func.tweens.MoveByLocal(to, time, card));
+    public static void Slide(Card card, Vector2 to, float time, bool real = false) =>
+        Replace(ref card.Cor_Move, real ? Func.tweens.MoveByLocal_RT(to, time, card) : Func.tweens.MoveByLocal(to, time, card));
 
     public static Routine Arc(Card card, Vector2 via, Vector2 to, float time, bool real = false) =>
         Replace(ref card.Cor_Move, real

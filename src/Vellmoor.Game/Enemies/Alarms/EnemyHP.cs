@@ -24,6 +24,10 @@ sealed class EnemyHP : OverheadBar
     public static float LengthOf(int maxHP) =>
         Array.Find(Scale, step => maxHP <= step.UpTo) is { UpTo: > 0 } found ? maxHP * found.LengthPerHP : LengthBeyondScale;
 
+    /// <summary>
+    /// The length that the scale gives is drawn at <see cref="WidthPerLength"/> beyond a shortest bar: at full length a
+    /// weak elite's bar would be too short to read, and the strongest boss's far wider than its body.
+    /// </summary>
     public void Init(int maxHP)
     {
         (maximum, Active, m_Slider.Value) = (maxHP, true, 1);

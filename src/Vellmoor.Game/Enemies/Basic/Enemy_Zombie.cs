@@ -16,7 +16,10 @@ sealed class Enemy_Zombie() : Enemy(Kind)
         DeathSound = Sfx.CommonEnemyZombieWhimper,
     };
 
-    /// <summary>One of a wave is made hidden, and stays so while it rises.</summary>
+    /// <summary>
+    /// One of a wave is made hidden, and stays so while it rises. Its delay only tells it that it belongs to a wave: it
+    /// rises near its side's ready place within two seconds, so that the plague is on its way while the countdown runs.
+    /// </summary>
     protected override IEnumerator<Wait> ShowEventC(float time)
     {
         if (time != 0)

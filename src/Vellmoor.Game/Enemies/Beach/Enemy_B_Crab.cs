@@ -7,6 +7,8 @@ sealed class Enemy_B_Crab() : Enemy(Kind)
 
     static readonly EnemyKind Kind = new(UnitKind.B_Crab)
     {
+        // Only a throw brings it out: one called in from the edge would wait hidden for good, and its wave would never
+        // clear. It waits where its fellows do, where a card that sends enemies back puts it.
         Enters = new(EnemyFamily.Lizard, Y: -1.69f, Z: -1.101f),
         Summoned = true,
         Reach = 1,

@@ -20,9 +20,12 @@ sealed class Enemy_D_LizardFireMan() : ShootingEnemy(Kind)
     /// <summary>The pot leaves its hand, a little ahead and above.</summary>
     Vector3 Hand => new(X + 0.4f * Facing, Y + 0.4f, -0.1f);
 
+    protected override bool LooksAgain => false;
+
     protected override IEnumerator<Wait> AttackCheckC()
     {
         const float WindUp = 0.8f;
+        TakeAim();
         yield return Wait.Seconds(WindUp);
         SwingSound.Play();
         yield return Wait.Seconds(m_AtkDelay - WindUp);

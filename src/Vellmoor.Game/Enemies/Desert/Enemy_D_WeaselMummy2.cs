@@ -5,6 +5,7 @@ sealed class Enemy_D_WeaselMummy2() : Mummy(Kind, Sfx.GreatMummyRises)
 {
     static readonly EnemyKind Kind = new(UnitKind.D_WeaselMummy2)
     {
+        // It waits where the other mummies do, so that a card that sends enemies back has a place at the edge for it.
         Enters = new(EnemyFamily.Weasel, Y: -1.65f, Z: -1.101f),
         Summoned = true,
         AttackSound = Sfx.GreatMummyMoan,

@@ -103,6 +103,7 @@ sealed class NightmareEvent : ScreenCanvas
             card.StateReset();
     }
 
+    /// <summary>Our button texts write each placeholder whole, as "(A)" and "(B)".</summary>
     public string NightDescriptSetting(int valIndex, int value, int value2) =>
         m_NightmareDB.Rows[valIndex].ButtonText(0).Replace("(A)", $"{value}").Replace("(B)", $"{value2}");
 

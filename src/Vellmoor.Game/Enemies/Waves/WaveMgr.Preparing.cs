@@ -3,7 +3,7 @@ namespace Vellmoor.Game;
 // Who comes with a wave, and from which side.
 sealed partial class WaveMgr
 {
-    const int BossEscortCount = 8, SapperCount = 8, ButterflyOdds = 5, RandomSeed = -1;
+    const int SeededExtraCount = 2, BossEscortCount = 8, SapperCount = 8, ButterflyOdds = 5, RandomSeed = -1;
 
     /// <summary>The zombies of each wave of the plague. The wave after these ends it.</summary>
     static readonly int[] PlagueZombies = [6, 12, 24, 36];
@@ -64,7 +64,7 @@ sealed partial class WaveMgr
     /// <summary>The enemies that the difficulty adds.</summary>
     void MakeExtras(Muster wave, float delay)
     {
-        List<int> seeds = m_Pollution[SeededExtras] ? [.. List_Seed18[m_WaveIndex].List_Int] : [];
+        List<int> seeds = m_Pollution[SeededExtras] ? [.. Enumerable.Range(0, SeededExtraCount).Select(SeedOf)] : [];
         if (m_Pollution[BossEscorts] && m_WaveIndex is 19 or 29)
             seeds.AddRange(Enumerable.Repeat(RandomSeed, BossEscortCount));
         foreach (var seed in seeds)
@@ -74,6 +74,13 @@ sealed partial class WaveMgr
                 side.Extras.Add(extra.m_Index);
         }
     }
+
+    /// <summary>
+    /// A seed of this wave's extras. A saved run that has lost it draws one afresh, so that a damaged file neither stops
+    /// the waves nor changes how many extras come.
+    /// </summary>
+    int SeedOf(int extra) =>
+        List_Seed18.ElementAtOrDefault(m_WaveIndex)?.List_Int is { } drawn && extra < drawn.Count ? drawn[extra] : RandomSeed;
 
     IEnumerable<UnitKind> SpreadPlague()
     {

@@ -74,6 +74,7 @@ sealed partial class WaveMgr
         };
         var puppet = PoolOf(index).GetNextObj(right ? PuppetDistance : -PuppetDistance, SpawnRules.StandingY(index), z);
         puppet.StandOnGround();
+        // Every figure of ours is drawn facing the same way, so each kind is turned alike, towards the city it runs at.
         puppet.FaceCentre();
         puppet.Reveal();
         List_Event.Add(puppet);

@@ -183,7 +183,7 @@ sealed partial class WaveMgr : ScreenCanvas
     static SeedClass DrawSeeds()
     {
         var seeds = new SeedClass();
-        seeds.SeedSet(2, 0, 4);
+        seeds.SeedSet(SeededExtraCount, 0, 4);
         return seeds;
     }
 

@@ -146,6 +146,7 @@ sealed class Buff : Node
                 else if (pile.Values.Count == 0)
                     unit.MoveReCall();
                 break;
+            // An overheal that runs out takes its icon with it too, which would otherwise stay up for a buff long gone.
             default:
                 if (idx == BuffIdx.OverHeal ? BufCheck(idx) : pile.Icon.Active)
                     DropOldest(idx, idx is BuffIdx.Order or BuffIdx.Setback ? 0 : pile.Sum - value);

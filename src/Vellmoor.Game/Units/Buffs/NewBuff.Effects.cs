@@ -24,7 +24,7 @@ sealed partial class NewBuff
                 m_VarTime = 0;
                 break;
             case BuffIdx.CurseReflect when isFirst && m_Wall is not null:
-                (m_Wall.Img_Wall.Look, m_Wall.Obj_Ghost.Active) = (Collector.Mat_GhostBuilding, true);
+                ShowCurseReflect(m_Wall);
                 break;
             case BuffIdx.FireReflect when isFirst && m_Wall is not null:
                 m_Wall.Img_Wall.Look = Collector.Mat_FireReflectBuilding;
@@ -36,9 +36,18 @@ sealed partial class NewBuff
     {
         if (idx == BuffIdx.Curse)
             _corCurse.Stop();
-        if (idx is BuffIdx.CurseReflect or BuffIdx.FireReflect && !BufCheck(BuffIdx.CurseReflect) && !BufCheck(BuffIdx.FireReflect))
+        if (idx is not (BuffIdx.CurseReflect or BuffIdx.FireReflect) || m_Wall is null)
+            return;
+        // The wall goes on showing the one of the two that it still has, not the look of the one that has ended.
+        if (BufCheck(BuffIdx.CurseReflect))
+            ShowCurseReflect(m_Wall);
+        else if (BufCheck(BuffIdx.FireReflect))
+            (m_Wall.Img_Wall.Look, m_Wall.Obj_Ghost.Active) = (Collector.Mat_FireReflectBuilding, false);
+        else
             ClearWallLook();
     }
+
+    static void ShowCurseReflect(Wall wall) => (wall.Img_Wall.Look, wall.Obj_Ghost.Active) = (Collector.Mat_GhostBuilding, true);
 
     void ClearWallLook()
     {

@@ -32,9 +32,10 @@ sealed class BarRows : Node, ILateUpdate
         foreach (var (box, unit) in shown)
         {
             Forget(box.Min.X);
+            // Each step climbs just past the box in the way, whose height may be another's than this one's.
             var lift = 0f;
-            for (var row = 1; row < MostRows && Crowds(Lifted(box, lift)); row++)
-                lift += box.Height + Gap;
+            for (var row = 1; row < MostRows && Crowds(Lifted(box, lift)) is { } above; row++)
+                lift = above.Max.Y + Gap - box.Min.Y;
             laid.Add(Lifted(box, lift));
             unit.LiftBars(lift);
         }
@@ -62,14 +63,16 @@ sealed class BarRows : Node, ILateUpdate
         }
     }
 
-    bool Crowds(Rect box)
+    /// <summary>Of the boxes laid that <paramref name="box"/> meets, the highest-reaching, if it meets any.</summary>
+    Rect? Crowds(Rect box)
     {
+        Rect? highest = null;
         foreach (var other in laid)
         {
-            if (other.Overlaps(box))
-                return true;
+            if (other.Overlaps(box) && (highest is not { } so || other.Max.Y > so.Max.Y))
+                highest = other;
         }
-        return false;
+        return highest;
     }
 
     static Rect Lifted(Rect box, float lift) => new(box.Min + new Vector2(0, lift), box.Max + new Vector2(0, lift));

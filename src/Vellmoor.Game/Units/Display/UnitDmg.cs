@@ -2,9 +2,10 @@ namespace Vellmoor.Game;
 
 /// <summary>
 /// A number that pops up over a unit. Values that follow each other quickly add up in one. A new one stands clear of
-/// the other numbers on the field, a unit's own included.
+/// the other numbers on the field, a unit's own included. It rides on its unit, and keeps inside the view while it
+/// shows, however far the unit walks out toward the edge.
 /// </summary>
-sealed class UnitDmg : Canvas, IFloatingText
+sealed class UnitDmg : Canvas, IFloatingText, ILateUpdate
 {
     public static readonly Color DamageColor = Color.Hex(0xffe27a);
 
@@ -128,6 +129,16 @@ sealed class UnitDmg : Canvas, IFloatingText
     {
         var onScreen = WallUI.PixelsOnScreen(Txt_Dmg.FontSize, Scene.Camera) * Vector2.TransformNormal(Vector2.UnitY, Parent!.ToWorld).Length();
         UniformScale = Math.Max(1, WallUI.LeastNumberPixels / onScreen) / Sprite.PixelsPerUnit;
+    }
+
+    /// <summary>A unit that walks on toward the view's edge would carry the number half out of sight.</summary>
+    void ILateUpdate.LateUpdate()
+    {
+        var inward = GameMgr._BEffectMgr.Numbers.Inward(Room);
+        if (inward == 0)
+            return;
+        var local = inward / Vector2.TransformNormal(Vector2.UnitX, Parent!.ToWorld).Length();
+        (LocalX, sidestep) = (LocalX + local, sidestep + local);
     }
 
     void Dodge()

@@ -33,6 +33,12 @@ sealed class PirateM() : Soldier(Kind)
     }
 
     /// <summary>When its time is up it fades where it stands.</summary>
+    /// <remarks>
+    /// It ends its life as every timed kind does: the bonuses of an ended life and the population that it holds come
+    /// back as it starts to fade, not half a second later, and from what it holds rather than from its card's record.
+    /// The two costs agree, since its set-up takes what it holds from the card that it came from; and no card or wave
+    /// fields a pirate of this kind.
+    /// </remarks>
     protected override void LeaveRetired()
     {
         Loop(IdleClip);

@@ -115,6 +115,10 @@ abstract partial class GameUnit
     }
 
     /// <summary>A soldier's blow, for the kinds that have no second attack.</summary>
+    /// <remarks>
+    /// The kinds that it was made for, the ranks of the sword and of the mace and the monster hunter, strike through
+    /// <see cref="AttackCheck"/> like every other soldier: none of them ever takes Attack2, so both land the same blow.
+    /// </remarks>
     public void AttackCheck_Exp()
     {
         if (IsDead)

@@ -51,6 +51,10 @@ abstract partial class GameUnit
     }
 
     /// <summary>Outlines the soldier for a moment, as one of a selected group.</summary>
+    /// <remarks>
+    /// Its end also puts away the arrows: a soldier selected a moment before and now taken into a group would otherwise
+    /// keep them up for good, since the group's outline has stopped the selection that was to hide them.
+    /// </remarks>
     public void Crowd_On()
     {
         OutLineSet(true);
@@ -106,6 +110,7 @@ abstract partial class GameUnit
     {
         if (!IsEnemy)
             return;
+        // Only cards are heard, so no soldier or shot that meets the body makes the enemy forget the card over it.
         m_Box2d.Mask = ContactLayer.Card;
         m_Box2d.Entered += TriggerCheck;
         m_Box2d.Exited += TriggerExitCheck;
@@ -122,6 +127,7 @@ abstract partial class GameUnit
     {
         for (var pass = 1; !IsDead; pass++)
         {
+            // Only an enemy is let go: a card aimed at our own units picks its soldier itself, and keeps it.
             if (pass % PassesPerTurn == 0 && card.m_Unit is { IsEnemy: true })
                 ReleaseTargetOf(card);
             if (card.m_Unit is null && CanBeTargetOf(card))

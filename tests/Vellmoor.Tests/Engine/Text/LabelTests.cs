@@ -17,7 +17,6 @@ public sealed class LabelTests : IDisposable
     [InlineData("Stadtmauer ab", 4, "Stad|tmau|er|ab")]
     [InlineData("gain : 10 %", 9, "gain :|10 %")]
     [InlineData("성벽을 지킵니다", 6, "성벽을|지킵니다")]
-    [InlineData("城壁を守る。金貨", 5, "城壁を守|る。金貨")]
     [InlineData("获得「城墙」120", 3, "获得|「城|墙」|120")]
     [InlineData("ป้องกันเมือง", 9, "ป้องกัน|เมือง")]
     [InlineData("😀😀😀", 3, "😀|😀|😀")]
@@ -35,6 +34,29 @@ public sealed class LabelTests : IDisposable
         => AssertBreaksBetweenWords(text, letters, lines);
 
     /// <summary>
+    /// Japanese leaves no space between words either: a line ends where the dictionary finds one word ending, so that
+    /// neither a loanword in katakana, a compound, a verb with its ending nor a word of the game is cut, and a number
+    /// stays with the word before it. A text in kanji alone is read as Japanese too, where the label is in Japanese.
+    /// </summary>
+    [Theory]
+    [InlineData("城壁を守る。金貨", 5, "城壁を|守る。金貨")]
+    [InlineData("敵をクリックする", 6, "敵を|クリックする")]
+    [InlineData("敵に帯電3。", 4, "敵に|帯電3。")]
+    [InlineData("駆け抜けて戻り、触れた敵を打つ。", 7, "駆け抜けて|戻り、触れた|敵を打つ。")]
+    [InlineData("2秒ごとに槍を投げ、4ダメージを与える。", 8, "2秒ごとに槍を|投げ、|4ダメージを|与える。")]
+    [InlineData("山札1枚につき4ゴールドを得る", 8, "山札1枚につき|4ゴールドを得る")]
+    [InlineData("攻撃力+2。最大人口+3。", 7, "攻撃力+2。|最大人口+3。")]
+    [InlineData("次の引き直しで", 6, "次の|引き直しで")]
+    [InlineData("カードを1～3枚引く。", 7, "カードを|1～3枚引く。")]
+    [InlineData("戻ると追加ドロー+2。", 8, "戻ると|追加ドロー+2。")]
+    public void JapaneseBreaksBetweenTheWordsThatADictionaryFinds(string text, int letters, string lines)
+    {
+        var label = Narrow(text, letters);
+        label.Language = Language.Japanese;
+        Assert.Equal((lines, false), (string.Join('|', label.Lines), label.CutsWords));
+    }
+
+    /// <summary>
     /// The dictionary reads some of the game's own words as two (ความเสีย|หาย, "loss" and "vanish"); a line that ends
     /// inside one moves it whole, though the text marks nothing. Nor does a name that the dictionary does not know lead
     /// it to misread the words beside it (บอ|กว่า for บอก|ว่า), and a prefix such as นัก stays with its noun.
@@ -50,8 +72,10 @@ public sealed class LabelTests : IDisposable
         => AssertBreaksBetweenWords(text, letters, lines);
 
     /// <summary>
-    /// A number stays on the line of its unit: the word after it, or the word before it where it ends the phrase. A
-    /// placeholder is a number still to come, and a line too narrow for the pair parts them rather than cut the word.
+    /// A number stays on the line of its unit: the word after it ("de" and the word after that, as Spanish and
+    /// Portuguese count "30 de oro"), or the word before it where it ends the phrase. A placeholder is a number still
+    /// to come, and a line too narrow for the pair parts them rather than cut the word. A percent sign written before
+    /// its number, as Turkish writes "%30", opens a line with it.
     /// </summary>
     [Theory]
     [InlineData("ได้ 5 ทองต่อใบ (0 ทอง)", 7, "ได้|5 ทอง|ต่อใบ|(0 ทอง)")]
@@ -64,7 +88,24 @@ public sealed class LabelTests : IDisposable
     [InlineData("Tour Niv. +{0}", 9, "Tour|Niv. +{0}")]
     [InlineData("125 / 150 units", 5, "125 /|150|units")]
     [InlineData("10 золота", 6, "10|золота")]
+    [InlineData("Gana 30 de oro.", 11, "Gana|30 de oro.")]
+    [InlineData("inflige [A] de daño", 14, "inflige|[A] de daño")]
+    [InlineData("verdiği hasarın %30 oranında iyileşir", 16, "verdiği hasarın|%30 oranında|iyileşir")]
+    [InlineData("her düşmana %[A] fazla hasar", 14, "her düşmana|%[A] fazla|hasar")]
     public void ANumberKeepsToTheLineOfItsUnit(string text, int letters, string lines)
+        => AssertBreaksBetweenWords(text, letters, lines);
+
+    /// <summary>
+    /// A word of one letter, such as the prepositions and conjunctions of Polish and Russian, never ends a line: it moves
+    /// to the next one with the word it belongs to. A unit after a number ("15 с") is not such a word.
+    /// </summary>
+    [Theory]
+    [InlineData("jednostkom o stopień", 12, "jednostkom|o stopień")]
+    [InlineData("Положите в колоду", 11, "Положите|в колоду")]
+    [InlineData("Rzuć i «ser»", 7, "Rzuć|i «ser»")]
+    [InlineData("Через 15 с получите", 10, "Через 15 с|получите")]
+    [InlineData("a", 1, "a")]
+    public void AOneLetterWordKeepsToTheLineOfTheWordAfterIt(string text, int letters, string lines)
         => AssertBreaksBetweenWords(text, letters, lines);
 
     /// <summary>

@@ -60,6 +60,27 @@ public sealed class GuardCardTests : CardTest
         Assert.Equal((0f, 0), (Game.RightWall.m_Buff.GetValue((BuffIdx)buff), Game.Slots.Count));
     }
 
+    // Once the shorter of the two has run out, the wall shows the one that it still has.
+    [Theory]
+    [InlineData(CardNo.CursedWall, CardNo.BurningWall, false)]
+    [InlineData(CardNo.BurningWall, CardNo.CursedWall, false)]
+    [InlineData(CardNo.BurningWall, CardNo.CursedWall, true)]
+    [InlineData(CardNo.CursedWall, CardNo.BurningWall, true)]
+    public void AWallArmedWithBothShowsTheOneThatOutlastsTheOther(int shorter, int longer, bool shorterFirst)
+    {
+        var (brief, lasting) = (Timed(shorter, a: 4, seconds: 10), Timed(longer, a: 4, seconds: 30));
+        foreach (var card in shorterFirst ? [brief, lasting] : (Card[])[lasting, brief])
+            PlayUnder(1, card);
+        Game.StepSeconds(12);
+        var wall = Game.RightWall;
+        var cursed = longer == CardNo.CursedWall;
+        Assert.Equal(
+            (cursed ? Collector.Mat_GhostBuilding : Collector.Mat_FireReflectBuilding, cursed),
+            (wall.Img_Wall.Look, wall.Obj_Ghost.Active));
+        Game.StepSeconds(20);
+        Assert.Equal((Collector.Mat_SprDefault, false), (wall.Img_Wall.Look, wall.Obj_Ghost.Active));
+    }
+
     // A lasting curse of A for each use pays for B of something for C seconds.
     [Theory]
     [InlineData(CardNo.Vampirism, (int)BuffIdx.Vampire, 100f)]

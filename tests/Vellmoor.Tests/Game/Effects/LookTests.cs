@@ -196,6 +196,27 @@ public class LookTests : EffectTest
 
     [Theory]
     [InlineData(1)]
+    [InlineData(3)]
+    public void ANumberOverASoldierWhoWalksOnTowardTheViewsEdgeStaysWhollyInView(int zoom)
+    {
+        ZoomTo(zoom);
+        var soldier = Post(CardNo.SwordM2);
+        var edge = Run.Scene.Camera.View.Max.X;
+        soldier.Position = soldier.Position with { X = edge - 0.6f };
+        soldier.m_UnitPlusExp.ActiveExp(1);
+        Run.Step();
+        // He steps out as the number still shows, and gains again: the running total keeps its place on him.
+        soldier.Position = soldier.Position with { X = edge - 0.1f };
+        soldier.m_UnitPlusExp.ActiveExp(1);
+        Run.StepSeconds(0.3f);
+
+        var (camera, room) = (Run.Scene.Camera.View, soldier.m_UnitPlusExp.Room);
+        Assert.True(soldier.m_UnitPlusExp.IsShowing);
+        Assert.True(camera.Contains(room.Min) && camera.Contains(room.Max), $"zoom {zoom}: {room} out of {camera}");
+    }
+
+    [Theory]
+    [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
     public void NumbersOverTheCityHallStayInViewBelowTheHudsTopPanelsAtEveryZoom(int zoom)

@@ -117,6 +117,20 @@ public sealed class BasicEnemyTests : EnemyTestBase
         Assert.Equal((true, balls), (new Clip(1, 149).IsPlaying, PoolMgr.Pool<SpitterBall>().GetListCount()));
     }
 
+    [Theory]
+    [InlineData(nameof(UnitKind.Spitter), "idle3")]
+    [InlineData(nameof(UnitKind.DeathSpitter), "idle3")]
+    [InlineData(nameof(UnitKind.Enemy1), Defines.idle)]
+    [InlineData(nameof(UnitKind.WeaselKing), Defines.idle)]
+    public void AtTheEndOfTheRunTheSpittersPantAndTheOthersStandIdle(string kind, string clip)
+    {
+        var enemy = Afield(Enum.Parse<UnitKind>(kind));
+        run.Step(3);
+        Waves.EnemyAllStop();
+        run.Step(2);
+        Assert.Equal((clip, UnitState.Death), (enemy.m_SkelAni.Clip, enemy.m_State));
+    }
+
     [Fact]
     public void TheRatsJumpCarriesItExactlyARunUpARiseAndAFallBeyondWhereItTookOff()
     {

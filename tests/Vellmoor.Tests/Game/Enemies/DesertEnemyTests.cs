@@ -275,4 +275,28 @@ public sealed class DesertEnemyTests : EnemyTestBase
         run.StepSeconds(1.1f);
         Assert.Equal(0f, near.m_Buff.GetValue(BuffIdx.SpdUp));
     }
+    [Theory]
+    [InlineData(UnitKind.D_LizardFireMan, 1)]
+    [InlineData(UnitKind.Hunter, 1)]
+    [InlineData(UnitKind.D_LizardArcher, 0)]
+    internal void AThrowerWhoseSoldierFallsInTheWindUpThrowsAtWhereHeFellOnlyIfItDoesNotLookAgain(UnitKind kind, int shots)
+    {
+        var thrower = Afield(kind);
+        var soldier = Morsel(thrower);
+        soldier.m_HP = 100_000; // the throws before do not fell him; the test does, in the wind-up
+        var clips = ClipsOf(thrower);
+        run.StepUntil(() => thrower.m_Enemy == soldier && clips.Count > 0, withinSeconds: 10);
+        clips.Clear();
+        run.StepUntil(() => clips.Count > 0, withinSeconds: 5);
+        Assert.Equal([Defines.attack], clips);
+        var earlier = Flying().ToList();
+        soldier.SetHP(-10 * soldier.m_HP);
+        Assert.True(soldier.IsDead);
+        run.StepSeconds(thrower.m_SkelAni.ImpactOf(Defines.attack) / thrower.m_SkelAni.TimeScale + 0.05f);
+        Assert.Equal(shots, Flying().Except(earlier).Count());
+
+        static IEnumerable<EnemyShot> Flying() => PoolMgr.Pool<Grenade>().Children.OfType<EnemyShot>()
+            .Concat(PoolMgr.Pool<LizardArrow>().Children.OfType<EnemyShot>())
+            .Concat(PoolMgr.Pool<WeaselSpear>().Children.OfType<EnemyShot>()).Where(shot => shot.Active);
+    }
 }

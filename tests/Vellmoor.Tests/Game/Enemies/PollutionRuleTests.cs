@@ -61,6 +61,42 @@ public sealed class PollutionRuleTests
         }
     }
 
+    /// <summary>From the first level on, these kinds shrug off stuns; every other keeps the gate that it has at level 0.</summary>
+    [Fact]
+    public void FromTheFirstLevelExactlyTheThirteenHardenedKindsShrugOffStuns()
+    {
+        UnitKind[] hardened = [UnitKind.Enemy7, UnitKind.BigRat, UnitKind.Noctune, UnitKind.DeathSpitter,
+            UnitKind.WeaselEngineer, UnitKind.LizardGeneral, UnitKind.LizardVanguard, UnitKind.D_LizardSandmage,
+            UnitKind.D_LizardTwinA, UnitKind.D_LizardTwinB, UnitKind.B_WeaselCommander, UnitKind.B_WeaselIronRums,
+            UnitKind.B_Seiren];
+        var resisting = new List<UnitKind>();
+        var kinds = EnemyRoster.Kinds.Select(kind => kind.Index)
+            .Where(kind => SpawnRules.HasReadyPos(kind) && kind != UnitKind.B_WeaselShip);
+        // A few to a run, before the blows at the wall on the way in bring the city down.
+        foreach (var batch in kinds.Chunk(8))
+        {
+            using var run = new RunDriver(new() { Pollution = 1 });
+            foreach (var kind in batch)
+            {
+                var enemy = run.Spawn(kind, run.RightWall.X + 20);
+                var stunned = new[] { true, false }.Select(isHard =>
+                {
+                    _WaveMgr.m_Pollution[1] = isHard;
+                    enemy.StunSet(2, null);
+                    return enemy.StunCheck;
+                }).ToArray();
+                if (stunned is [false, true])
+                    resisting.Add(kind);
+                run.StepUntil(() =>
+                {
+                    enemy.SetHP(-enemy.m_MaxHP * 10);
+                    return enemy.m_HP < 1;
+                });
+            }
+        }
+        Assert.Equal(hardened.Order(), resisting.Order());
+    }
+
     static GameUnit Enemy()
     {
         _WaveMgr.List_EnemyInfo[(int)UnitKind.Enemy1 - 1] = new(HP: 45, Atk: 13, Gold: 1, MoveSpeed: 1);

@@ -217,6 +217,22 @@ public sealed class WaveTests
         Assert.DoesNotContain(puppets[0], Waves.List_Enemy);
     }
 
+    /// <summary>Each puff that reaches a building lets one zombie out of every tile of it, rising at the zombies' height.</summary>
+    [Fact]
+    public void AMushroomsPuffLetsAZombieOutOfEveryTileOfTheBuildingThatItReaches()
+    {
+        using var run = new RunDriver(new() { Map = MapThema.Beach });
+        var factory = RunDriver.Erect(CardNo.Factory, position: 4);
+        Waves.MakeMummy(UnitKind.B_Mushroom, factory.X + 1, 0);
+        run.StepUntil(() => Waves.List_Zombie.Count > 0, withinSeconds: 5);
+        Assert.Equal((3, 3), (factory.Tiles, Waves.List_Zombie.Count));
+        Assert.All(Waves.List_Zombie, zombie =>
+        {
+            Assert.InRange(zombie.X, factory.X, factory.X + 0.5f);
+            Assert.Equal((-1.55f, true), (zombie.Y, zombie.Active));
+        });
+    }
+
     [Fact]
     public void AContinuedRunKeepsItsCountdownAndItsStageOfThePlague()
     {
@@ -237,6 +253,25 @@ public sealed class WaveTests
         Assert.Equal(20, Waves.b_time, 0.1f);
         CallNext(again);
         Assert.Equal(53, Waves.GetWaveAlarmTime());
+    }
+
+    /// <summary>
+    /// A saved run that has lost the seeds of its difficulty's extras, or holds more than two for a wave, still gets two
+    /// extras in every wave, where it lost its waves altogether before.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void AContinuedRunWithoutTheSeedsOfAWaveStillBringsItsTwoExtras(int seedsLeft)
+    {
+        using var run = new RunDriver(new() { Pollution = 18 });
+        const int index = 3;
+        List<SeedClass> seeds = seedsLeft == 0 ? [] : [.. Enumerable.Range(0, index + 1).Select(_ => new SeedClass())];
+        seeds.ForEach(entry => entry.SeedSet(seedsLeft, 0, 4));
+        Restore(new() { WaveIndex = index, SheetNum = 0, BasicWaveTime = 52, List_Seed18 = seeds });
+        Assert.Equal(WaveTable.Current[0][index].Groups.Sum(group => group.Num) + 2, Waves.List_WaveUnit.Count);
+        CallNext(run);
+        Assert.Equal(index + 1, Waves.m_WaveIndex);
     }
 
     [Fact]

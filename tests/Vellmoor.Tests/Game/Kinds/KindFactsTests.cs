@@ -84,6 +84,36 @@ public sealed class KindFactsTests
             Enemies.Where(kind => kind.Ranged.HasFlag(Enum.Parse<RangedIn>(rule))).Select(kind => kind.Index).Order());
     }
 
+    /// <summary>What the warning card and the waves send, by band and map: the plain kinds in roll order, then the elites.</summary>
+    public static TheoryData<int, string, string, string> SentKinds => new()
+    {
+        { 5, "Basic", "Enemy1 Enemy2 Enemy3 Spitter", "BigRat Noctune DeathSpitter" },
+        { 5, "Desert", "Enemy1 Enemy2 Enemy3 Spitter", "BigRat Noctune DeathSpitter" },
+        { 5, "Beach", "Enemy1 Enemy2 Enemy3 Spitter", "BigRat Noctune DeathSpitter" },
+        { 15, "Basic", "Enemy4 Enemy5 Hunter WeaselShield", "WeaselEngineer WeaselPriest" },
+        { 15, "Desert", "D_WeaselWarrior D_WeaselWorker D_WeaselSummoner D_WeaselPathFinder",
+            "D_WeaselNecromancer D_WeaselThief" },
+        { 15, "Beach", "B_WeaselRums B_WeaselShield B_WeaselPirate B_WeaselPike", "B_WeaselIronRums B_WeaselCommander" },
+        { 25, "Basic", "LizardAxe LizardBow LizardChampion LizardMarine", "LizardGeneral Enemy7 LizardVanguard" },
+        { 25, "Desert", "D_LizardAce D_LizardArcher D_LizardFireMan D_LizardWarrior",
+            "D_LizardSandmage D_LizardTwinA D_LizardTwinB" },
+        { 25, "Beach", "B_LizardCrab B_LizardHydra B_LizardMarine B_LizardWarrior", "B_Seiren B_CurseShaman" },
+    };
+
+    /// <summary>Every kind that a band sends, and no other: each roll picks its own plain kind, and the elites drawn are
+    /// the whole column.</summary>
+    [Theory, MemberData(nameof(SentKinds))]
+    public void EachBandOnEachMapSendsTheKindsOfItsColumn(int wave, string mapName, string plain, string elites)
+    {
+        var map = Enum.Parse<MapThema>(mapName);
+        using var run = new RunDriver(new() { Map = map });
+        Assert.Equal(plain.Split(' ').Select(Enum.Parse<UnitKind>),
+            Enumerable.Range(0, 4).Select(seed => EnemyPicker.ForWave(wave, map, elite: false, seed)!.Value));
+        var drawn = Enumerable.Range(0, 200).Select(_ => EnemyPicker.ForWave(wave, map, elite: true, seed: -1)!.Value)
+            .Concat(Enumerable.Range(0, 200).Select(_ => EnemyPicker.ForCard(wave, map, elite: true)!.Value));
+        Assert.Equal(elites.Split(' ').Select(Enum.Parse<UnitKind>).Order(), drawn.Distinct().Order());
+    }
+
     static Dictionary<UnitKind, T> Stating<T>(Func<EnemyKind, T> fact) =>
         Enemies.Where(kind => !Equals(fact(kind), fact(new EnemyKind(default)))).ToDictionary(kind => kind.Index, fact);
 
@@ -177,16 +207,19 @@ public sealed class KindFactsTests
         Assert.True(SpawnRules.IsElite(UnitKind.D_Scorpion));
         Assert.False(SpawnRules.IsElite(UnitKind.B_WeaselShip));
         Assert.Equal(UnitKind.D_Pharaoh, SpawnRules.PartnerOf(UnitKind.D_Scorpion));
-        Assert.Equal([true, true, false], new[] { UnitKind.LizardMarine, UnitKind.B_LizardCrab, UnitKind.B_LizardHydra }
-            .Select(SpawnRules.IsDiver));
+        Assert.Equal([UnitKind.LizardMarine, UnitKind.B_LizardWarrior, UnitKind.B_LizardCrab, UnitKind.B_LizardMarine],
+            Enum.GetValues<UnitKind>().Where(SpawnRules.IsDiver).Order());
         Assert.Equal([false, true, true], new[] { UnitKind.Watch, UnitKind.Sword, UnitKind.Bee }.Select(GameMgr.IsCloseUnit));
         Assert.Equal([true, true, false], new[] { CardNo.WatchM, CardNo.Commission, CardNo.MaceM }.Select(GameMgr.IsLongUnit));
         Assert.Equal([true, true, false], new[] { CardNo.Dairy, CardNo.OldCardMaker, CardNo.Vault }
             .Select(BuildingMgr.MakeCardBuilding));
-        Assert.Equal(UnitKind.B_WeaselPirate, EnemyPicker.ForWave(15, MapThema.Beach, elite: false, seed: 2));
-        Assert.Equal([1.9f, 1.5f, 1.5f, 1.2f, 1.2f, 1.2f, 1], new[] { UnitKind.ScoutRatron, UnitKind.MiningRatron,
-            UnitKind.SurpriseRatron, UnitKind.PlagueRatron, UnitKind.ElectricRatron, UnitKind.BombRatron,
-            UnitKind.DefenceRatron }.Select(kind => SoldierKinds.Of(kind).BreakdownSeconds));
+        Assert.Equal(new Dictionary<UnitKind, float>
+        {
+            [UnitKind.ScoutRatron] = 1.9f, [UnitKind.MiningRatron] = 1.5f, [UnitKind.SurpriseRatron] = 1.5f,
+            [UnitKind.PlagueRatron] = 1.2f, [UnitKind.ElectricRatron] = 1.2f, [UnitKind.BombRatron] = 1.2f,
+            [UnitKind.DefenceRatron] = 1,
+        }, SoldierKinds.All.Where(kind => kind.BreakdownSeconds != 0).ToDictionary(kind => kind.Unit,
+            kind => kind.BreakdownSeconds));
         Assert.Equal([UnitKind.Director, UnitKind.Flag, UnitKind.GuardianM, UnitKind.Lurker, UnitKind.Medic, UnitKind.Medic2,
             UnitKind.Missionary, UnitKind.Pikerat2, UnitKind.PlagueDoctor, UnitKind.RepairM, UnitKind.ScorpionM, UnitKind.Traper],
             Enum.GetValues<UnitKind>().Where(kind => !DeckMgr.IsAtkUnit(kind)).OrderBy(kind => $"{kind}"));

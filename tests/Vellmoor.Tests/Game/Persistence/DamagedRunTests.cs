@@ -238,6 +238,7 @@ public sealed class DamagedRunTests : IDisposable
         { "gold -10^9", "GoldValue" },
         { "population -1", "PopCurNum" },
         { "wave 10^9", "Data_Wave.WaveIndex" },
+        { "wave -1", "Data_Wave.WaveIndex" },
         { "a building at x -0", "List_Building[1].pos.x" },
         { "a soldier's shadow flag stored as 2", "from byte" },
         { "null in a soldier's buffs", "List_UnitData[0].List_Buff[0]" },
@@ -277,6 +278,7 @@ public sealed class DamagedRunTests : IDisposable
                 case "gold -10^9": run.GoldValue = -1_000_000_000; break;
                 case "population -1": run.PopCurNum = -1; break;
                 case "wave 10^9": run.Data_Wave.WaveIndex = 1_000_000_000; break;
+                case "wave -1": run.Data_Wave.WaveIndex = -1; break;
                 case "a building at x -0": right.pos.x = -0f; break;
                 case "a soldier's shadow flag stored as 2": soldier.Index = Marker; break;
                 case "null in a soldier's buffs": soldier.List_Buff.Insert(0, null!); break;

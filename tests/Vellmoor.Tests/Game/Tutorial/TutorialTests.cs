@@ -116,6 +116,28 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    internal void ANoteThatShowsUnderThePointerWhereTheLastWasClickedAwayStaysClearUntilThePointerMoves()
+    {
+        // Lessons 4 and 5 stand in the same place: a click on the one leaves the pointer over the next.
+        using var run = StartTutorial();
+        run.WalkTutorialTo(4);
+        var tutorial = GameMgr._TutorialMgr;
+        var centre = run.ScreenPointOf(Clearance.Box(tutorial.TutoBoxArr[4]).Centre);
+        run.StepSeconds(2.5f);
+        run.Click(centre);
+        run.StepUntil(() => tutorial.m_CurTutoNum == 5 && tutorial.TutoBoxArr[5].Active, withinSeconds: 2);
+        var next = tutorial.TutoBoxArr[5];
+        Assert.True(Clearance.Box(next).Contains(run.Scene.Camera.ScreenToWorld(centre)));
+        run.StepSeconds(1);
+        Assert.Equal(1, next.Alpha);
+
+        // Once the pointer moves over it, the note makes way as before.
+        run.SlideTo(centre + new Vector2(30, 0));
+        run.StepSeconds(0.5f);
+        Assert.True(next.Alpha < 0.5f, $"{next.Alpha}");
+    }
+
+    [Fact]
     internal void InJapaneseTheNotesTakeFixedTextSizesThatReadAsLargeAsTheOthersAndFit()
     {
         float[] english, japanese, hints;

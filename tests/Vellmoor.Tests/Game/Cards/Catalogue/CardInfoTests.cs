@@ -138,6 +138,29 @@ public sealed class CardInfoTests : DrivenTest
         Assert.Equal(CardNo.MaceM, ship.ToolTipCardNum);
     }
 
+    [Theory]
+    [InlineData(CardNo.TradeShip, "any")]
+    [InlineData(CardNo.ProductShip, nameof(CardType.Product))]
+    [InlineData(CardNo.ArmyShip, nameof(CardType.Army))]
+    [InlineData(CardNo.BuildShip, nameof(CardType.Build))]
+    [InlineData(CardNo.AdminShip, nameof(CardType.Admin))]
+    [InlineData(CardNo.Privateer, "any")]
+    public void InTheTitlesDictionaryAShipNamesALeadersCardOfItsKind(int number, string type)
+    {
+        Driver.OpenTitleMenu();
+        Assert.Null(Driver.Scene.Find<DeckMgr>());
+        foreach (var upgraded in new[] { false, true })
+        {
+            var ship = CardTable.Current.MakeRecord(number, upgraded);
+            var text = ship.DescriptSetting();
+            var companion = CardTable.Current.MakeRecord(ship.ToolTipCardNum);
+
+            Assert.Contains($" {companion.Name}", text);
+            Assert.True(companion.Leader is not null && (type == "any" || companion.Type.ToString() == type), $"{text} ({companion.Index})");
+            Assert.Equal(upgraded, companion.Rarity >= 3);
+        }
+    }
+
     [Fact]
     public void ACardExplainsTheGarrisonOnlyWhenItsTextSpeaksOfTheUnitsAtAWall()
     {

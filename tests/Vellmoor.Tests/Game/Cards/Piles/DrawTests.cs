@@ -16,6 +16,31 @@ public sealed class DrawTests : DeckTest
     }
 
     [Fact]
+    public void APauseDuringTheOpeningDealLandsTheCardsInFlightAndKeepsTheRestInThePile()
+    {
+        using var run = new RunDriver(new() { Opening = true });
+        var deck = GameMgr._CurDeck;
+        run.StepUntil(() => deck.ShowCardList.Count >= 2, withinSeconds: 15);
+        Assert.Contains(deck.ShowCardList, card => card.Cor_Move.IsRunning);
+        run.Click(GameMgr._KeyMap.Btn_Pause);
+        Assert.Equal(0, Time.Scale);
+        var dealt = deck.ShowCardList.Count;
+
+        run.StepSeconds(2);
+        Assert.Equal(dealt, deck.ShowCardList.Count);
+        Assert.All(deck.ShowCardList, card =>
+        {
+            Assert.False(card.Cor_Move.IsRunning, $"card {card.m_ID} still moving at {card.At}");
+            Assert.True(Vector2.Distance(card.At, new(card.m_SavePos.X, card.m_SavePos.Y)) < 1 && card.UniformScale == Card.RestScale,
+                $"card {card.m_ID} at {card.At}, scale {card.UniformScale}, not in its place {card.m_SavePos}");
+        });
+
+        run.Click(GameMgr._KeyMap.Btn_Pause);
+        run.StepSeconds(2);
+        Assert.Equal(deck.m_DrawCardNum, deck.ShowCardList.Count);
+    }
+
+    [Fact]
     public void ACardDrawnIntoAHandThatFilledMeanwhileIsDiscarded()
     {
         Run.SetPiles(Many(8), [Plague, Plague], []);

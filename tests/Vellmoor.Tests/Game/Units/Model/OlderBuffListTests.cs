@@ -11,9 +11,12 @@ public sealed class OlderBuffListTests : ArmyTest
         buffs.BuffInit(soldier);
         buffs.BuffSet(BuffIdx.AtkUp, 2.7f, 1);
         buffs.BuffSet(BuffIdx.SpdUp, 0.25f, 1);
+        buffs.BuffSet(BuffIdx.OverHeal, 4, 1);
         Assert.Equal((2f, 0.25f), (buffs.Sum(BuffIdx.AtkUp), buffs.Sum(BuffIdx.SpdUp)));
         Run.StepSeconds(1.1f);
-        Assert.False(buffs.BufCheck(BuffIdx.AtkUp) || buffs.BufCheck(BuffIdx.SpdUp));
+        Assert.False(buffs.BufCheck(BuffIdx.AtkUp) || buffs.BufCheck(BuffIdx.SpdUp) || buffs.BufCheck(BuffIdx.OverHeal));
+        // No icon stays up for a kind that has run out, an overheal's included.
+        Assert.DoesNotContain(buffs.Children.OfType<BuffSlot>(), icon => icon.Active);
 
         soldier.m_HP = 0;
         buffs.BuffSet(BuffIdx.AtkUp, 3, 1);

@@ -21,6 +21,10 @@ public sealed class TargetingTests : EnemyTestBase
     [InlineData((int)UnitKind.Spitter, (int)UnitKind.Sword, false)]
     [InlineData((int)UnitKind.Spitter, (int)UnitKind.Watch, true)]
     [InlineData((int)UnitKind.Spitter, (int)UnitKind.BowM, true)]
+    [InlineData((int)UnitKind.DeathSpitter, (int)UnitKind.Watch, true)]
+    [InlineData((int)UnitKind.DeathSpitter, (int)UnitKind.WatchMan, false)]
+    [InlineData((int)UnitKind.B_WeaselArtillery, (int)UnitKind.Sword, false)]
+    [InlineData((int)UnitKind.B_WeaselShip, (int)UnitKind.Sword, false)]
     public void SomeEnemiesCareOnlyForSomeSoldiers(int enemyKind, int soldierKind, bool takes)
     {
         var enemy = Afield((UnitKind)enemyKind);
@@ -40,6 +44,21 @@ public sealed class TargetingTests : EnemyTestBase
         enemy.m_AttackRange.m_BoxCollider.Enabled = true;
         run.Step();
         Assert.Equal(takes, enemy.m_Wall == Wall);
+    }
+
+    /// <summary>A battery's box is drawn anew at each entrance, from two narrower to one wider than its reach.</summary>
+    [Fact]
+    public void ABatterysBoxIsDrawnAnewAtEachEntrance()
+    {
+        var widths = new HashSet<float>();
+        for (var entrance = 0; entrance < 40; entrance++)
+        {
+            var gunner = Afield(UnitKind.B_WeaselArtillery);
+            widths.Add(gunner.m_AttackRange.m_BoxCollider.Size.X - gunner.m_AttackRange.m_AttackRange);
+            gunner.UnitRunAway(false);
+            run.StepUntil(() => Waves.PoolOf(UnitKind.B_WeaselArtillery).Free.Contains(gunner), withinSeconds: 3);
+        }
+        Assert.Equal([-2f, -1f, 0f, 1f], widths.Order());
     }
 
     [Theory]

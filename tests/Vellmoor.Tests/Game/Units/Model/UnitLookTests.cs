@@ -118,27 +118,49 @@ public sealed class UnitLookTests : ArmyTest
         elite.X = Wall.X - 0.5f;
         Run.Step();
 
-        var boxes = crowd.Select(unit => (unit: (GameUnit)unit, Box: Box(unit))).Append((elite, Box(elite))).ToList();
-        var clashes = from one in boxes
-                      from other in boxes
-                      where one.unit != other.unit && one.Box.Overlaps(other.Box)
-                      select $"{one.unit.m_Index} at {one.unit.X:0.0} and {other.unit.m_Index} at {other.unit.X:0.0}";
-        Assert.Empty(clashes);
+        AssertNoBarsMeet([.. crowd, elite]);
         // The icons over a lifted bar rise with it, and the bars come back down when the crowd goes.
         Assert.All(crowd, unit => Assert.Equal(unit.m_UnitHP!.Y - unit.m_Buff.Y, alone - buffs, 0.001f));
         foreach (var unit in crowd.Skip(1))
             unit.X += 20 + unit.X;
         Run.Step();
         Assert.Equal((alone, buffs), (lone.m_UnitHP.Y, lone.m_Buff.Y));
+    }
 
-        static Rect Box(GameUnit unit)
-        {
-            // Where each bar stands now: its box at rest, moved up to the bar.
-            var bars = new OverheadBar?[] { unit.m_UnitHP, unit.m_UnitExp, (unit as Enemy)?.m_EnemyHP }.OfType<OverheadBar>().Where(bar => bar.IsLive)
-                .Select(bar => Rect.Around(new(bar.X, bar.Y), bar.RestingBox.Size))
-                .Concat(unit.m_Buff.Dic_BuffSlot.Values.Select(kind => kind.m_Slot.Box)).ToList();
-            return new(bars.Select(bar => bar.Min).Aggregate(Vector2.Min), bars.Select(bar => bar.Max).Aggregate(Vector2.Max));
-        }
+    [Fact]
+    public void ASoldierWithAShortRowOfBarsClimbsClearOfAColumnOfTallerOnesBeforeIt()
+    {
+        // Three shielded soldiers stand in one column, each with its bars, icon and number; an archer with his bar alone
+        // comes after them. He must climb past the whole column, not by steps of his own short height.
+        Soldier[] tall = [.. Enumerable.Range(0, 3).Select(_ => Post(CardNo.SwordM2))];
+        foreach (var soldier in tall)
+            soldier.m_Buff.BuffSet(BuffIdx.Shield, 1, NewBuff.Permanent);
+        var shortOne = Post(CardNo.BowM2);
+        Run.Step();
+        for (var i = 0; i < tall.Length; i++)
+            tall[i].X = Wall.X - 1 + 0.02f * i;
+        shortOne.X = Wall.X - 1 + 0.1f;
+        Run.Step();
+        AssertNoBarsMeet([.. tall, shortOne]);
+    }
+
+    static void AssertNoBarsMeet(GameUnit[] units)
+    {
+        var boxes = units.Select(unit => (unit, Box: Box(unit))).ToList();
+        var clashes = from one in boxes
+                      from other in boxes
+                      where one.unit != other.unit && one.Box.Overlaps(other.Box)
+                      select $"{one.unit.m_Index} at {one.unit.X:0.00} and {other.unit.m_Index} at {other.unit.X:0.00}";
+        Assert.Empty(clashes);
+    }
+
+    static Rect Box(GameUnit unit)
+    {
+        // Where each bar stands now: its box at rest, moved up to the bar.
+        var bars = new OverheadBar?[] { unit.m_UnitHP, unit.m_UnitExp, (unit as Enemy)?.m_EnemyHP }.OfType<OverheadBar>().Where(bar => bar.IsLive)
+            .Select(bar => Rect.Around(new(bar.X, bar.Y), bar.RestingBox.Size))
+            .Concat(unit.m_Buff.Dic_BuffSlot.Values.Select(kind => kind.m_Slot.Box)).ToList();
+        return new(bars.Select(bar => bar.Min).Aggregate(Vector2.Min), bars.Select(bar => bar.Max).Aggregate(Vector2.Max));
     }
 
     [Fact]
@@ -203,6 +225,13 @@ public sealed class UnitLookTests : ArmyTest
         Assert.Equal((true, true, false), (soldier.m_MoveUI!.Active, comrade.m_Outline, comrade.m_MoveUI!.Active));
         Assert.Equal(3.5f, Run.StepUntil(() => !soldier.m_MoveUI.Active), 0.05f);
         Assert.False(comrade.m_Outline);
+
+        // One selected and then taken into a group a moment later puts its arrows away with the group's outline.
+        soldier.MoveUI_On();
+        Run.StepSeconds(1);
+        soldier.Crowd_On();
+        Assert.Equal(3.5f, Run.StepUntil(() => !soldier.m_Outline), 0.05f);
+        Assert.False(soldier.m_MoveUI.Active);
     }
 
     [Fact]
