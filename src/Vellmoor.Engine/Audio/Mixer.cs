@@ -9,7 +9,7 @@ namespace Vellmoor.Engine;
 /// in the middle of leaving it, and mixes with no lock held. It allocates nothing once it has seen the most voices.
 /// </remarks>
 /// <param name="samplesOf">A sound's samples, or null while they are not ready.</param>
-public sealed class Mixer(Func<Sound, short[]?> samplesOf)
+public sealed class Mixer(Func<Sound, PackedSamples?> samplesOf)
 {
     /// <summary>A crowded battle is turned down so that it stays under this.</summary>
     public const float Ceiling = 0.9f;
@@ -91,7 +91,7 @@ public sealed class Mixer(Func<Sound, short[]?> samplesOf)
     /// One take of one voice. It outlasts the take by the moment that it needs to fade. The game writes its orders
     /// and the sound thread takes them, so that the two never share a field while mixing.
     /// </summary>
-    sealed class Channel(Voice voice, short[] samples)
+    sealed class Channel(Voice voice, PackedSamples samples)
     {
         readonly int take = voice.Take;
 
@@ -104,6 +104,9 @@ public sealed class Mixer(Func<Sound, short[]?> samplesOf)
         bool loop, isHeld;
         volatile bool isCut;
         volatile int position;
+
+        /// <summary>Where the samples are read, one after another, as they are mixed.</summary>
+        PackedSamples.Reader reader = new(samples);
 
         /// <summary>Read by the game; once true it stays so, since the channel then adds nothing.</summary>
         public bool IsOver => position == samples.Length || (isCut && gain == 0);
@@ -119,18 +122,18 @@ public sealed class Mixer(Func<Sound, short[]?> samplesOf)
 
         public void AddTo(Span<float> output)
         {
-            var at = position;
+            var length = samples.Length;
             foreach (ref var sample in output)
             {
-                if (at == samples.Length || (isHeld && gain == 0))
+                if (reader.IsOver || (isHeld && gain == 0))
                     break;
                 gain = Math.Abs(target - gain) <= RampStep ? target : gain + MathF.CopySign(RampStep, target - gain);
-                var ending = loop ? 1 : Math.Min(1, (samples.Length - at) / (float)EndFade);
-                sample += samples[at++] * gain * ending / short.MaxValue;
-                if (loop && at == samples.Length)
-                    at = 0;
+                var ending = loop ? 1 : Math.Min(1, (length - reader.Position) / (float)EndFade);
+                sample += reader.Next() * gain * ending / short.MaxValue;
+                if (loop && reader.IsOver)
+                    reader.Restart();
             }
-            position = at;
+            position = reader.Position;
         }
 
         static float Audible(Voice voice) => voice.Muted || voice.IsPaused ? 0 : voice.Volume;

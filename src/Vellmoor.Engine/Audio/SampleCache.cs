@@ -1,13 +1,13 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 
 namespace Vellmoor.Engine;
 
 /// <summary>
 /// Synthesises a library in the background: first what was asked for, then everything else. Clips and tracks have a
 /// thread each, so that a click never waits for two minutes of music. Clips that come out the same, as a recipe without
-/// noise does at any seed, share one copy of their samples.
+/// noise does at any seed, share one copy of their samples, kept packed
+/// (see <see cref="PackedSamples"/>).
 /// </summary>
 /// <remarks>
 /// The samples of what a scene will not play (see <see cref="Scene.WillNotPlay"/>) are let go while it is on, or not
@@ -15,8 +15,8 @@ namespace Vellmoor.Engine;
 /// </remarks>
 public sealed class SampleCache : IDisposable
 {
-    readonly ConcurrentDictionary<Sound, short[]> ready = new();
-    readonly ConcurrentDictionary<short[], short[]> distinct = new(SameSamples.Instance);
+    readonly ConcurrentDictionary<Sound, PackedSamples> ready = new();
+    readonly ConcurrentDictionary<PackedSamples, PackedSamples> distinct = new(SameSamples.Instance);
     readonly HashSet<Sound> tracks;
     readonly Worker clips, music;
 
@@ -38,7 +38,7 @@ public sealed class SampleCache : IDisposable
     }
 
     /// <summary>Never waits: a sound that is not ready gives null, and is made next.</summary>
-    public short[]? Find(Sound sound)
+    public PackedSamples? Find(Sound sound)
     {
         if (ready.TryGetValue(sound, out var samples))
             return samples;
@@ -50,7 +50,7 @@ public sealed class SampleCache : IDisposable
     }
 
     /// <summary>The bytes of samples kept, each shared copy counted once.</summary>
-    public long HeldBytes => distinct.Keys.Sum(samples => (long)samples.Length * sizeof(short));
+    public long HeldBytes => distinct.Keys.Sum(samples => samples.Bytes);
 
     /// <summary>Whether the sound's samples are made and kept, without asking for them.</summary>
     public bool Holds(Sound sound) => ready.ContainsKey(sound);
@@ -100,7 +100,7 @@ public sealed class SampleCache : IDisposable
     Worker WorkerOf(Sound sound) => tracks.Contains(sound) ? music : clips;
 
     /// <summary>Keeps what was made, unless it was let go meanwhile.</summary>
-    void Keep(Sound sound, short[] samples)
+    void Keep(Sound sound, PackedSamples samples)
     {
         var kept = Shared(samples);
         lock (gate)
@@ -120,10 +120,10 @@ public sealed class SampleCache : IDisposable
     }
 
     /// <summary>Whether some sound kept has these very samples.</summary>
-    bool InUse(short[] samples) => ready.Any(pair => pair.Value == samples);
+    bool InUse(PackedSamples samples) => ready.Any(pair => pair.Value == samples);
 
     /// <summary>The copy already kept of the same samples, or these, now kept.</summary>
-    short[] Shared(short[] samples) => distinct.GetOrAdd(samples, samples);
+    PackedSamples Shared(PackedSamples samples) => distinct.GetOrAdd(samples, samples);
 
     /// <summary>A thread that has made something has nothing left to make.</summary>
     void Rest()
@@ -183,20 +183,16 @@ public sealed class SampleCache : IDisposable
 
         /// <summary>A frame of its own, so that no reference to the samples outlives it while the thread waits.</summary>
         [MethodImpl(MethodImplOptions.NoInlining)]
-        void Make(Sound sound) => cache.Keep(sound, sound.Render());
+        void Make(Sound sound) => cache.Keep(sound, PackedSamples.Pack(sound.Render()));
     }
 
-    sealed class SameSamples : IEqualityComparer<short[]>
+    /// <summary>The same samples always pack to the same bytes.</summary>
+    sealed class SameSamples : IEqualityComparer<PackedSamples>
     {
         public static readonly SameSamples Instance = new();
 
-        public bool Equals(short[]? x, short[]? y) => x.AsSpan().SequenceEqual(y);
+        public bool Equals(PackedSamples? x, PackedSamples? y) => x == y || (x is not null && y is not null && x.SameAs(y));
 
-        public int GetHashCode(short[] samples)
-        {
-            var hash = new HashCode();
-            hash.AddBytes(MemoryMarshal.AsBytes(samples.AsSpan()));
-            return hash.ToHashCode();
-        }
+        public int GetHashCode(PackedSamples samples) => samples.HashOfContent();
     }
 }

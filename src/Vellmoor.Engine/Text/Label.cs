@@ -70,6 +70,9 @@ public class Label(string text = "", float fontSize = 30) : Widget
     /// <summary>The room that the lines take. It differs with the machine's fonts, so no rule may depend on it.</summary>
     public Vector2 MeasuredSize => Layout.Size;
 
+    /// <summary>The room that the lines take with the ink line around them.</summary>
+    public Vector2 InkSize => MeasuredSize + new Vector2(Outline * 2);
+
     /// <summary>The font size in use, after best fit.</summary>
     public float FittedSize => Layout.FontSize;
 

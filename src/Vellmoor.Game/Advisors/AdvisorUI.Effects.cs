@@ -94,6 +94,7 @@ sealed partial class AdvisorUI
             if (record.Type == CardType.Army && record.Has(ToolTip.Hired))
                 record.Effect_ValueC *= 2;
         }
+        // Rebuilt whatever their type: a card of another type has nothing doubled, and rebuilding it changes nothing.
         PiledCards(ToolTip.Hired).ForEach(card => card.CardUpdate());
     }
 

@@ -109,6 +109,7 @@ sealed partial class AdvisorUI : ScreenCanvas
         if (!quietly)
             Hired.Play();
         Arr_Advisor[index] = true;
+        // Each figure joins the list once, at its grant; one who comes back from shelter is already in it.
         if (index >= AdvisorTable.FirstOffered)
             List_CityAdviser.Add(CityAdviser.Show(advisor));
         var icon = Bar.AddIcon(index, quietly);

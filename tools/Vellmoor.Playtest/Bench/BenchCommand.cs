@@ -157,6 +157,7 @@ sealed class BenchCommand : ICommand
         figures["floor_quads"] = (int)battle.Quads;
         figures["floor_layers"] = battle.Layers(new(0, 0, window.Size.Width, window.Size.Height));
         figures["floor_quad_pixels"] = (int)battle.PixelsOfAQuad;
+        figures["mix_block_us"] = Math.Round(MixBlockMicroseconds(window.Samples ?? ownSamples!, game), 1);
 
         void Frame()
         {
@@ -166,6 +167,40 @@ sealed class BenchCommand : ICommand
                 busiest = window.Drawn;
         }
     }
+
+    /// <summary>
+    /// The median time that the mixer takes to fill a device's block of a crowded battle: its music and
+    /// <see cref="MixedVoices"/> clips at once, each looping, so that as many sound in every block.
+    /// </summary>
+    static double MixBlockMicroseconds(SampleCache samples, Driver game)
+    {
+        var library = game.App.Content.Get<SoundLibrary>();
+        var mixer = new Mixer(samples.Find);
+        var clips = library.Clips.Where(samples.Holds).OrderByDescending(clip => clip.Seconds).Take(MixedVoices);
+        var track = library.Tracks.First(samples.Holds);
+        List<Voice> voices = [.. clips.Append(track).Select(sound =>
+        {
+            var voice = game.Add(new Voice { Loop = true, Volume = 0.05f });
+            voice.Play(sound);
+            return voice;
+        })];
+        mixer.Follow(game.Scene);
+        var block = new float[MixBlock];
+        var taken = new double[MixBlocks];
+        for (var i = -MixBlocks / 4; i < MixBlocks; i++)
+        {
+            var started = Stopwatch.GetTimestamp();
+            mixer.Fill(block);
+            if (i >= 0)
+                taken[i] = Stopwatch.GetElapsedTime(started).TotalMicroseconds;
+        }
+        foreach (var voice in voices)
+            voice.Destroy();
+        Array.Sort(taken);
+        return taken[taken.Length / 2];
+    }
+
+    const int MixedVoices = 32, MixBlock = 1024, MixBlocks = 2000;
 
     static void AwaitSounds(SampleCache samples, Driver game)
     {

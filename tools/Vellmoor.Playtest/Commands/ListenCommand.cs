@@ -66,13 +66,13 @@ sealed class ListenCommand : ICommand
     /// <summary>Mixes the scene's voices after every frame, as the window's speaker does, into memory.</summary>
     sealed class Recorder : Node, ILateUpdate
     {
-        readonly ConcurrentDictionary<Sound, short[]> rendered = new();
+        readonly ConcurrentDictionary<Sound, PackedSamples> rendered = new();
         readonly Mixer mixer;
         readonly float[] frame = new float[Sound.SampleRate / 30];
         int wave = -1;
         bool isBossPlaying;
 
-        public Recorder() => mixer = new Mixer(sound => rendered.GetOrAdd(sound, static sound => sound.Render()));
+        public Recorder() => mixer = new Mixer(sound => rendered.GetOrAdd(sound, static sound => PackedSamples.Pack(sound.Render())));
 
         public List<short> Samples { get; } = [];
         public List<double> Waves { get; } = [];

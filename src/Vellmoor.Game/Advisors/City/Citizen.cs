@@ -17,8 +17,13 @@ sealed class Citizen() : CityFigure("citizen")
     }
 
     /// <summary>Fades away, to become a soldier.</summary>
+    /// <remarks>
+    /// It leaves the list of citizens at once, not after its fade: the next recruit takes the next citizen, and an order
+    /// to run for shelter does not call back one who is already a soldier.
+    /// </remarks>
     public void CitizenUse()
     {
+        GameMgr._PoolMgr.List_Citizen.Remove(this);
         FadeAway();
         Begin(LeaveC(FadeSeconds * 2));
     }

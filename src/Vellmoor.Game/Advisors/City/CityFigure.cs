@@ -53,6 +53,7 @@ abstract class CityFigure : GameUnit
         Begin(DeathC());
     }
 
+    /// <summary>A figure runs nothing but <see cref="GameUnit._corHandle"/>: its walks are tweens.</summary>
     public override void UnitStop()
     {
         m_Box2d.Enabled = false;
@@ -60,6 +61,7 @@ abstract class CityFigure : GameUnit
     }
 
     /// <summary>Flees into the City Hall.</summary>
+    /// <remarks>One that is dead stays down: a shelter order must not raise it, opaque again, to run for the door.</remarks>
     public void CitizenRun()
     {
         if (IsAlive)
@@ -119,6 +121,7 @@ abstract class CityFigure : GameUnit
     {
         var seconds = Math.Abs(X) * FlightSecondsPerUnit;
         m_SkelInfo?.end = true;
+        // No longer strolling, so that a change of speed on the way does not send it back to its stroll.
         (m_State, m_SkelAni.Color) = (UnitState.Walk, Collector.Color_Basic);
         m_SkelAni.Loop(RunInFear);
         FaceCentre();

@@ -48,6 +48,7 @@ sealed partial class HeroAbility
     static IEnumerator<Wait> SwapForBuildingsC(int level)
     {
         using var busy = _CurDeck.Busy(BusyToken.BuilderAbility);
+        // At most ten: the hand never holds more.
         var count = Math.Min(level, Hand.Count);
         if (count <= 0)
             yield break;
@@ -93,6 +94,8 @@ sealed partial class HeroAbility
         CoolTimeBoxCall(0);
         LeaderAbility.Of(Leader).Sound.Play();
         var level = GetHeroLevel();
+        // The bonus is spent as the level is read, whoever leads: a bonus won while the Builder's discards fly is
+        // kept for the next use rather than lost to one that has already counted its cards.
         m_LeaderPlus = 0;
         InfoTxtUpdate();
         Action<int> work = Leader switch

@@ -42,6 +42,8 @@ sealed class AdvisorChoice : ScreenCanvas
     AdvisorPortrait AdvisorBtn(int index)
     {
         var row = AdvisorTable.Current[index];
+        // The advisor's own picture and the description as the bar fills it in: a text whose every capital letter
+        // stood for a value, or the picture of the next advisor, would tell the developer the wrong thing.
         var button = new AdvisorPortrait(220) { Sprite = row.Picture };
         Tooltip.Attach(button.Frame, () => row.Description, () => row.Name);
         button.Frame.Pointer.Click += () =>

@@ -62,11 +62,11 @@ abstract class FloatingNumber : PooledNode, IFloatingText
     /// <summary>The icon, the amount and any title, on the face.</summary>
     Rect FaceBox()
     {
-        var amount = Txt_GoldValue.MeasuredSize;
+        var amount = Txt_GoldValue.InkSize;
         var half = Math.Max(IconSize, amount.Y) / 2;
-        var top = Txt_Title.Active ? Math.Max(half, Txt_Title.LocalY + Txt_Title.MeasuredSize.Y / 2) : half;
-        var left = Math.Min(Img_GoldIcon.LocalX - IconSize / 2, Txt_Title.Active ? -Txt_Title.MeasuredSize.X / 2 : 0);
-        var right = Math.Max(Txt_GoldValue.LocalX + amount.X / 2, Txt_Title.Active ? Txt_Title.MeasuredSize.X / 2 : 0);
+        var top = Txt_Title.Active ? Math.Max(half, Txt_Title.LocalY + Txt_Title.InkSize.Y / 2) : half;
+        var left = Math.Min(Img_GoldIcon.LocalX - IconSize / 2, Txt_Title.Active ? -Txt_Title.InkSize.X / 2 : 0);
+        var right = Math.Max(Txt_GoldValue.LocalX + amount.X / 2, Txt_Title.Active ? Txt_Title.InkSize.X / 2 : 0);
         return new(new(left, -half), new(right, top));
     }
 

@@ -9,9 +9,9 @@ public sealed class MixerTests : IDisposable
     readonly Driver game = new();
     readonly Mixer mixer;
     bool areSamplesReady = true;
-    Func<Sound, short[]?>? slowSamples;
+    Func<Sound, PackedSamples?>? slowSamples;
 
-    public MixerTests() => mixer = new Mixer(sound => slowSamples?.Invoke(sound) ?? (areSamplesReady ? sound.Render() : null));
+    public MixerTests() => mixer = new Mixer(sound => slowSamples?.Invoke(sound) ?? (areSamplesReady ? PackedSamples.Pack(sound.Render()) : null));
 
     public void Dispose() => game.Dispose();
 
@@ -87,7 +87,7 @@ public sealed class MixerTests : IDisposable
         {
             inside.Set();
             release.Wait();
-            return sound.Render();
+            return PackedSamples.Pack(sound.Render());
         };
         game.Add(new Voice()).Play(Steady(0.3f));
         game.Step();

@@ -25,8 +25,8 @@ public sealed class SampleCacheTests
 
         Assert.Same(a, b);
         Assert.NotSame(a, c);
-        Assert.Equal(one.Render(), a);
-        Assert.Equal(two.Render(), c);
+        Assert.Equal(one.Render(), a.Unpack());
+        Assert.Equal(two.Render(), c.Unpack());
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public sealed class SampleCacheTests
         Assert.Same(shared, cache.Find(five));
 
         // Played anyway, it is made and kept.
-        Assert.Equal(two.Render(), Awaited(cache, two));
+        Assert.Equal(two.Render(), Awaited(cache, two).Unpack());
         Assert.True(cache.Keeps(two));
 
         game.Open(_ => { }, "Next");
@@ -64,12 +64,12 @@ public sealed class SampleCacheTests
 
     /// <summary>Only a weak reference, so that the samples can go once the cache lets them go.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    static WeakReference<short[]> Made(SampleCache cache, Sound sound) => new(Awaited(cache, sound));
+    static WeakReference<PackedSamples> Made(SampleCache cache, Sound sound) => new(Awaited(cache, sound));
 
-    static short[] Awaited(SampleCache cache, Sound sound)
+    static PackedSamples Awaited(SampleCache cache, Sound sound)
     {
         var until = DateTime.UtcNow.AddSeconds(30);
-        short[]? samples;
+        PackedSamples? samples;
         while ((samples = cache.Find(sound)) is null)
         {
             Assert.True(DateTime.UtcNow < until, $"{sound} was not made");

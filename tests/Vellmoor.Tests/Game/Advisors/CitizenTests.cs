@@ -23,6 +23,42 @@ public sealed class CitizenTests : ArmyTest
     }
 
     [Fact]
+    public void TwoRecruitsInQuickSuccessionTakeTwoCitizensAndNoneOfThemRunsBackOut()
+    {
+        Pools.MakeCitizen();
+        Pools.MakeCitizen();
+        var (first, second) = (Citizens[0], Citizens[1]);
+        Run.Recruit(CardNo.MilitiaShield);
+        Run.StepSeconds(0.1f);
+        Run.Recruit(CardNo.MilitiaShield);
+        Assert.Empty(Citizens);
+
+        // A wall falling while they fade sends nobody running: they are soldiers now.
+        Pools.AllRunCitizen();
+        Run.StepSeconds(1.2f);
+        Assert.All([first, second], citizen => Assert.False(citizen.Active));
+    }
+
+    [Fact]
+    public void OnAPanickyNightOnlyCitizensRunInFearAndAnAdviserComesBackFromHarm()
+    {
+        Run.Grant(Advisor.Friend);
+        var adviser = GameMgr._AdvisorUI.List_CityAdviser[0];
+        Pools.MakeCitizen();
+        (GameMgr._NightmareEvent.m_CurNightmare, GameMgr._NightmareEvent.m_PopDebuff) = (true, true);
+        foreach (var (figure, clip) in new (CityFigure, string)[] { (Citizens[0], "run_fear"), (adviser, Defines.run) })
+        {
+            Run.StepUntil(() => figure.m_MoveInfo is { end: false });
+            Assert.Equal(clip, figure.m_SkelAni.Clip);
+        }
+
+        adviser.SetHP(-100);
+        Assert.Equal((UnitState.Death, false), (adviser.m_State, adviser.m_Box2d.Enabled));
+        Assert.Equal(15, Run.StepUntil(() => adviser.IsAlive), 0.2f);
+        Assert.Equal((1, true), (adviser.m_HP, adviser.m_Box2d.Enabled));
+    }
+
+    [Fact]
     public void ACitizenFleesFromAnEnemyAndDiesOfAnyHarm()
     {
         Pools.MakeCitizen();

@@ -132,7 +132,7 @@ public class LookTests : EffectTest
             [("-5", Collector.m_Col_LRed), ("-5", Collector.m_Col_Red), ($"+12({Defines.TextColor_Green}+3{Defines.TextColor_End})", Color.White)],
             numbers.Select(number => (number.Txt_GoldValue.Text, number.Txt_GoldValue.Color)));
         // Started on one spot, they rise to a stack rather than print over each other; the titled one leaves room for its title.
-        Assert.Equal([0.6f, 1.05f, 1.8f], numbers.Select(number => MathF.Round(number.Y - Defines.GroundLine, 2)));
+        Assert.Equal([0.6f, 1.12f, 1.93f], numbers.Select(number => MathF.Round(number.Y - Defines.GroundLine, 2)));
         Assert.False(numbers[0].Room.Overlaps(numbers[1].Room) || numbers[1].Room.Overlaps(numbers[2].Room));
         Assert.InRange(Run.StepUntil(() => numbers.All(IsFree)), 0.9f, 1.1f);
     }
@@ -213,6 +213,24 @@ public class LookTests : EffectTest
         var (camera, room) = (Run.Scene.Camera.View, soldier.m_UnitPlusExp.Room);
         Assert.True(soldier.m_UnitPlusExp.IsShowing);
         Assert.True(camera.Contains(room.Min) && camera.Contains(room.Max), $"zoom {zoom}: {room} out of {camera}");
+    }
+
+    [Theory]
+    [InlineData(1, -1)]
+    [InlineData(1, 1)]
+    [InlineData(3, 1)]
+    public void TheInkLineAroundANumberAtTheViewsEdgeShowsWholeToo(int zoom, int side)
+    {
+        ZoomTo(zoom);
+        var soldier = Post(CardNo.SwordM2);
+        var view = Run.Scene.Camera.View;
+        soldier.Position = soldier.Position with { X = side < 0 ? view.Min.X + 0.05f : view.Max.X - 0.05f };
+        soldier.m_UnitPlusExp.ActiveExp(1);
+        Run.StepSeconds(0.45f);
+
+        var label = soldier.m_UnitPlusExp.Children.OfType<Label>().Single();
+        var ink = Rect.Around(Vector2.Zero, label.MeasuredSize + new Vector2(label.Outline * 2)).Transformed(label.ToWorld);
+        Assert.True(view.Contains(ink.Min) && view.Contains(ink.Max), $"zoom {zoom}: the ink {ink} runs out of {view}");
     }
 
     [Theory]

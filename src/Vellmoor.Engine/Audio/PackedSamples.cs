@@ -1,0 +1,254 @@
+using System.Buffers.Binary;
+using System.Numerics;
+
+namespace Vellmoor.Engine;
+
+/// <summary>
+/// A sound's 16-bit samples kept in about half their bytes, and read back exactly as they were, from the first sample
+/// onwards, as the mixer plays them.
+/// </summary>
+/// <remarks>
+/// Each block of <see cref="BlockLength"/> samples guesses every sample from the few before it, with the guess of the
+/// order (none, the last, the line or the curve through the last two or three) that misses least in that block, and
+/// keeps only how far each guess missed: a small number takes a few bits, as the block's width says, and the rare miss
+/// too far for that is kept whole. A block begins with its order (2 bits) and width (5 bits).
+/// </remarks>
+public sealed class PackedSamples
+{
+    public const int BlockLength = 256;
+
+    const int OrderBits = 2, WidthBits = 5, WidestWidth = 20;
+
+    /// <summary>A miss whose high part reaches this many ones is kept whole, in <see cref="WholeBits"/>.</summary>
+    const int FarMiss = 24;
+
+    /// <summary>Enough for any miss: a guess of the third order is at most eight times full scale away.</summary>
+    const int WholeBits = 20;
+
+    /// <summary>Zeros past the end, so that a reader may take eight bytes at a time without looking.</summary>
+    const int Padding = 8;
+
+    readonly byte[] bytes;
+
+    PackedSamples(byte[] bytes, int length) => (this.bytes, Length) = (bytes, length);
+
+    public int Length { get; }
+
+    /// <summary>The bytes kept.</summary>
+    public long Bytes => bytes.Length;
+
+    public static PackedSamples Pack(ReadOnlySpan<short> samples)
+    {
+        var writer = new BitWriter(samples.Length / 2 + 64);
+        Span<int> misses = stackalloc int[BlockLength];
+        var (s1, s2, s3) = (0, 0, 0);
+        for (var start = 0; start < samples.Length; start += BlockLength)
+        {
+            var block = samples.Slice(start, Math.Min(BlockLength, samples.Length - start));
+            var order = BestOrder(block, s1, s2, s3);
+            var count = 0;
+            foreach (var sample in block)
+            {
+                misses[count++] = Zigzag(sample - Guess(order, s1, s2, s3));
+                (s3, s2, s1) = (s2, s1, sample);
+            }
+            var width = BestWidth(misses[..count]);
+            writer.Write((uint)order, OrderBits);
+            writer.Write((uint)width, WidthBits);
+            foreach (var miss in misses[..count])
+            {
+                var high = miss >> width;
+                if (high >= FarMiss)
+                {
+                    writer.Write((1u << FarMiss) - 1, FarMiss);
+                    writer.Write((uint)miss, WholeBits);
+                    continue;
+                }
+                // The high part as that many ones and a zero, then the low bits.
+                writer.Write(((1u << high) - 1) << 1, high + 1);
+                writer.Write((uint)miss & ((1u << width) - 1), width);
+            }
+        }
+        return new PackedSamples(writer.Finish(Padding), samples.Length);
+    }
+
+    /// <summary>All the samples at once; the mixer reads them with a <see cref="Reader"/> instead.</summary>
+    public short[] Unpack()
+    {
+        var samples = new short[Length];
+        var reader = new Reader(this);
+        for (var i = 0; i < samples.Length; i++)
+            samples[i] = reader.Next();
+        return samples;
+    }
+
+    public bool SameAs(PackedSamples other) => Length == other.Length && bytes.AsSpan().SequenceEqual(other.bytes);
+
+    public int HashOfContent()
+    {
+        var hash = new HashCode();
+        hash.AddBytes(bytes);
+        return HashCode.Combine(hash.ToHashCode(), Length);
+    }
+
+    /// <summary>
+    /// Reads the samples in order, a block at a time into a buffer of its own. A struct held in its reader's field;
+    /// copy it only to read twice.
+    /// </summary>
+    public struct Reader(PackedSamples packed)
+    {
+        readonly byte[] bytes = packed.bytes;
+        readonly int length = packed.Length;
+        readonly short[] block = new short[BlockLength];
+        int at, inBlock, blockEnd, s1, s2, s3;
+
+        /// <summary>How many bits have been read.</summary>
+        long read;
+
+        /// <summary>How many samples have been read.</summary>
+        public readonly int Position => at;
+
+        public readonly bool IsOver => at == length;
+
+        /// <summary>Back to the first sample.</summary>
+        public void Restart() => (read, at, inBlock, blockEnd, s1, s2, s3) = (0, 0, 0, 0, 0, 0, 0);
+
+        /// <summary>The next sample; only while not <see cref="IsOver"/>.</summary>
+        public short Next()
+        {
+            if (inBlock == blockEnd)
+                ReadBlock();
+            at++;
+            return block[inBlock++];
+        }
+
+        void ReadBlock()
+        {
+            // The state in locals while the block is read, which the compiler keeps in registers.
+            var (read, s1, s2, s3) = (this.read, this.s1, this.s2, this.s3);
+            var bits = Window(read);
+            var order = (int)(bits >> (64 - OrderBits));
+            var width = (int)((bits << OrderBits) >> (64 - WidthBits));
+            read += OrderBits + WidthBits;
+            var samples = Math.Min(BlockLength, length - at);
+            var into = block.AsSpan(0, samples);
+            for (var i = 0; i < into.Length; i++)
+            {
+                bits = Window(read);
+                var ones = BitOperations.LeadingZeroCount(~bits);
+                int miss;
+                if (ones < FarMiss)
+                {
+                    // The ones, their zero, then the low bits: width is at most 20, so all lie within the window.
+                    miss = (ones << width) | (int)((bits << (ones + 1)) >> 1 >> (63 - width));
+                    read += ones + 1 + width;
+                }
+                else
+                {
+                    miss = (int)((bits << FarMiss) >> (64 - WholeBits));
+                    read += FarMiss + WholeBits;
+                }
+                var sample = (short)(Guess(order, s1, s2, s3) + ((miss >> 1) ^ -(miss & 1)));
+                (s3, s2, s1) = (s2, s1, sample);
+                into[i] = sample;
+            }
+            (this.read, this.s1, this.s2, this.s3) = (read, s1, s2, s3);
+            (inBlock, blockEnd) = (0, samples);
+        }
+
+        /// <summary>At least the next 57 bits, from the highest down. The padding lets it read past the last byte.</summary>
+        readonly ulong Window(long bit) =>
+            BinaryPrimitives.ReadUInt64BigEndian(bytes.AsSpan((int)(bit >> 3), sizeof(ulong))) << (int)(bit & 7);
+    }
+
+    static int Guess(int order, int s1, int s2, int s3) => order switch
+    {
+        0 => 0,
+        1 => s1,
+        2 => 2 * s1 - s2,
+        _ => 3 * s1 - 3 * s2 + s3,
+    };
+
+    static int Zigzag(int miss) => (miss << 1) ^ (miss >> 31);
+
+    static int BestOrder(ReadOnlySpan<short> block, int s1, int s2, int s3)
+    {
+        Span<long> missed = stackalloc long[4];
+        foreach (var sample in block)
+        {
+            for (var order = 0; order < 4; order++)
+                missed[order] += Math.Abs(sample - Guess(order, s1, s2, s3));
+            (s3, s2, s1) = (s2, s1, sample);
+        }
+        var best = 0;
+        for (var order = 1; order < 4; order++)
+        {
+            if (missed[order] < missed[best])
+                best = order;
+        }
+        return best;
+    }
+
+    /// <summary>The width that keeps the block in the fewest bits, tried about the one that its mean miss suggests.</summary>
+    static int BestWidth(ReadOnlySpan<int> misses)
+    {
+        long sum = 0;
+        foreach (var miss in misses)
+            sum += miss;
+        var mean = sum / Math.Max(1, misses.Length);
+        var guess = mean == 0 ? 0 : BitOperations.Log2((ulong)mean);
+        var (best, fewest) = (0, long.MaxValue);
+        for (var width = Math.Max(0, guess - 2); width <= Math.Min(WidestWidth, guess + 2); width++)
+        {
+            long cost = 0;
+            foreach (var miss in misses)
+            {
+                var high = miss >> width;
+                cost += high >= FarMiss ? FarMiss + WholeBits : high + 1 + width;
+            }
+            if (cost < fewest)
+                (best, fewest) = (width, cost);
+        }
+        return best;
+    }
+
+    /// <summary>Bits from the highest down, into a byte array that grows as needed.</summary>
+    ref struct BitWriter(int capacity)
+    {
+        byte[] bytes = new byte[Math.Max(16, capacity)];
+        int length;
+        ulong pending;
+        int pendingBits;
+
+        /// <summary>The low <paramref name="n"/> bits of <paramref name="value"/>, at most 32.</summary>
+        public void Write(uint value, int n)
+        {
+            if (n == 0)
+                return;
+            pending = (pending << n) | (value & (uint)((1ul << n) - 1));
+            pendingBits += n;
+            while (pendingBits >= 8)
+            {
+                pendingBits -= 8;
+                Put((byte)(pending >> pendingBits));
+            }
+        }
+
+        public byte[] Finish(int padding)
+        {
+            if (pendingBits > 0)
+                Put((byte)(pending << (8 - pendingBits)));
+            pendingBits = 0;
+            var finished = new byte[length + padding];
+            bytes.AsSpan(0, length).CopyTo(finished);
+            return finished;
+        }
+
+        void Put(byte value)
+        {
+            if (length == bytes.Length)
+                Array.Resize(ref bytes, bytes.Length * 2);
+            bytes[length++] = value;
+        }
+    }
+}
