@@ -16,6 +16,7 @@ sealed partial class AdminMgr
         var (pop, upgraded) = (play.Info.PopCost, play.Info.Upgrade);
         Population.SetPopNum(pop);
         var egg = Take<Egg>();
+        // The card's spot is at the height where a card's effect shows; the egg lies on the ground below it.
         egg.Position = play.Spot with { Y = Defines.GroundLine };
         egg.EggInit(upgraded, pop);
         egg.m_Slot = play.Slot(_ =>

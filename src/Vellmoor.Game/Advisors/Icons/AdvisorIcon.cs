@@ -109,6 +109,8 @@ sealed partial class AdvisorIcon : Group
 
     void PointerClick()
     {
+        // Time at its base pace, not at exactly 1: the test is there to refuse a click while a window has stopped or
+        // slowed time, and a player who chose the faster pace would otherwise find the icons dead.
         if (!CurDeck.IsTimeAtBase || GameMgr._EventMgr.m_GameOver || GameMgr._TutorialMgr.m_STutoActCheck)
             return;
         if (GameMgr._AdvisorUI.List_CityAdviser.Find(figure => figure.Advisor == Row.Id) is { } adviser)

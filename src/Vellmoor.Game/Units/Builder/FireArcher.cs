@@ -6,6 +6,8 @@ namespace Vellmoor.Game;
 /// </summary>
 sealed class FireArcher() : RangedSoldier(Kind)
 {
+    // Our figure draws its bow at the shoulder, higher than the other archers do; the arc is timed by the distance
+    // across alone, so where the arrow leaves changes only its look.
     static readonly Vector2 Bow = new(-0.1f, 0.8f);
 
     static readonly RangedKind Kind = new(UnitKind.FireArcher)
