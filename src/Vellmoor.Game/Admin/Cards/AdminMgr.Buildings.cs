@@ -90,6 +90,7 @@ sealed partial class AdminMgr
         var number = play.Building is { } building
             ? CardNo.Upgraded(building.m_CardInfo.Index, building.m_CardInfo.Upgrade)
             : CardNo.Upgraded(CardNo.Wall, play.Wall?.m_level == 2);
+        // Aimed at neither, it does nothing: there is no card to copy.
         if (play.Building is null && play.Wall is null)
             return;
         play.Work(_ =>

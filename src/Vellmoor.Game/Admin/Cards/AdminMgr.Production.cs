@@ -89,7 +89,11 @@ sealed partial class AdminMgr
         _ => [],
     };
 
-    /// <summary>Breaks a wall for certain, whatever bonus or shield it has; only invulnerable walls stand.</summary>
+    /// <summary>
+    /// Breaks a wall for certain, whatever bonus or shield it has; only invulnerable walls stand. The blow is what the
+    /// wall has left and one more, not a share of its maximum: a wall raised by bonuses would otherwise survive the one
+    /// card whose point is to bring it down.
+    /// </summary>
     static void KnockDown(Wall wall)
     {
         var shield = (int)wall.m_Buff.GetValue(BuffIdx.Shield);
