@@ -50,11 +50,7 @@ public sealed class LabelTests : IDisposable
     [InlineData("カードを1～3枚引く。", 7, "カードを|1～3枚引く。")]
     [InlineData("戻ると追加ドロー+2。", 8, "戻ると|追加ドロー+2。")]
     public void JapaneseBreaksBetweenTheWordsThatADictionaryFinds(string text, int letters, string lines)
-    {
-        var label = Narrow(text, letters);
-        label.Language = Language.Japanese;
-        Assert.Equal((lines, false), (string.Join('|', label.Lines), label.CutsWords));
-    }
+        => AssertBreaksBetweenWords(text, letters, lines, Language.Japanese);
 
     /// <summary>
     /// The dictionary reads some of the game's own words as two (ความเสีย|หาย, "loss" and "vanish"); a line that ends
@@ -199,10 +195,12 @@ public sealed class LabelTests : IDisposable
     /// <summary>A label as wide as so many letters of the square test font.</summary>
     static Label Narrow(string text, int letters) => new(text, 10) { Width = letters * 10 };
 
-    /// <summary>The text breaks into these lines, each between whole words.</summary>
-    static void AssertBreaksBetweenWords(string text, int letters, string lines)
+    /// <summary>The text, in a label of that language where one is given, breaks into these lines, each between whole words.</summary>
+    static void AssertBreaksBetweenWords(string text, int letters, string lines, Language? language = null)
     {
         var label = Narrow(text, letters);
+        if (language is { } given)
+            label.Language = given;
         Assert.Equal((lines, false), (string.Join('|', label.Lines), label.CutsWords));
     }
 }
