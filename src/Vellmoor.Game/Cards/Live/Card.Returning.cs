@@ -51,10 +51,12 @@ sealed partial class Card
             ClearHighlights();
     }
 
+    /// <summary>Back in the pool: made again, the card must not build on the tiles it was last played on.</summary>
     protected override void OnLifeEnded()
     {
         LetGo();
         ShowNotes(false);
+        ForgetTargets();
     }
 
     void Lower()

@@ -107,6 +107,30 @@ public sealed class BuildingCardTests() : SpellCardTest(gold: 3000)
     }
 
     [Fact]
+    public void EachOfTwoRemodelsRebuildsOnItsOwnTilesAndTheRunCanBeSaved()
+    {
+        // The card that rebuilds goes back to the pool when it is done; the next remodel's card may be that one.
+        var farms = new[] { RunDriver.Erect(CardNo.Farm, position: 2), RunDriver.Erect(CardNo.Farm, position: 2, right: false) };
+        var unlocked = GameMgr._DeckMgr.List_CardUnlock;
+        unlocked.RemoveAll(number => GameMgr._DeckMgr.Record(number) is { Type: CardType.Build, Effect_ValueD: 3 });
+        unlocked.Add(CardNo.Library);
+        foreach (var farm in farms)
+        {
+            var tiles = farm.List_GroundTile.ToList();
+            PlayRemodel(farm, seconds: 1);
+            run.StepSeconds(1.2f);
+            run.StepUntil(() => !GameMgr._BuildingMgr.IsBuilding, withinSeconds: 20);
+            var library = Assert.Single(GameMgr._BuildingMgr.List_Building,
+                building => building.m_BuildIndex == CardNo.Library && building.IsRight == farm.IsRight);
+            Assert.Equal(tiles, library.List_GroundTile);
+            Assert.Equal(farm.X, library.X, 0.01f);
+        }
+        var saved = new GameData();
+        SavedRun.Fill(saved);
+        SavedRun.Check(saved);
+    }
+
+    [Fact]
     public void WithNothingToBecomeTheScaffoldComesDownOnceTheLastSlotHasEnded()
     {
         var farm = RunDriver.Erect(CardNo.Farm, position: 2);
