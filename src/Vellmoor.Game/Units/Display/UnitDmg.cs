@@ -48,7 +48,7 @@ sealed class UnitDmg : Canvas, IFloatingText, ILateUpdate
     public float FontSize => Txt_Dmg.FontSize / CanvasUnitsPerSize;
 
     /// <summary>The number where it settles once it has popped.</summary>
-    public Rect Room => Rect.Around(new(0, PopRise), Txt_Dmg.MeasuredSize).Transformed(ToWorld);
+    public Rect Room => Rect.Around(new(0, PopRise), Txt_Dmg.InkSize).Transformed(ToWorld);
 
     public bool IsShowing => IsLive;
 
