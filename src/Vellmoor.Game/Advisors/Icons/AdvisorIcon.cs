@@ -5,6 +5,8 @@ sealed partial class AdvisorIcon : Group
 {
     const float ArrivalScale = 2.5f, FlightSeconds = 0.7f, SparkleSeconds = 1.5f, HoverGrowth = 1.2f, StatisticsScale = 1.5f;
 
+    // Where a new icon first shows, from the bar. Our bar sits at the top left of the screen, so the icon arrives
+    // right of it and below, in plain sight; to its left it would arrive off the screen.
     static readonly Vector2 ArrivalPlace = new(500, -270);
     static readonly (float Angle, float Pause)[] Wiggle = [(-20, 0.1f), (40, 0.1f), (-20, 0.6f)];
     static readonly Clip StatisticsHover = Sfx.Title.IconHoveredTick;
