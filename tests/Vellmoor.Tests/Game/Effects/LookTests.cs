@@ -216,21 +216,31 @@ public class LookTests : EffectTest
     }
 
     [Theory]
-    [InlineData(1, -1)]
-    [InlineData(1, 1)]
-    [InlineData(3, 1)]
-    public void TheInkLineAroundANumberAtTheViewsEdgeShowsWholeToo(int zoom, int side)
+    [InlineData(1, -1, false)]
+    [InlineData(1, 1, false)]
+    [InlineData(3, 1, false)]
+    [InlineData(2, -1, true)]
+    public void TheInkLineAroundANumberAtTheViewsEdgeShowsWholeToo(int zoom, int side, bool damage)
     {
         ZoomTo(zoom);
         var soldier = Post(CardNo.SwordM2);
         var view = Run.Scene.Camera.View;
         soldier.Position = soldier.Position with { X = side < 0 ? view.Min.X + 0.05f : view.Max.X - 0.05f };
-        soldier.m_UnitPlusExp.ActiveExp(1);
+        // A blow's small number, the smallest that rises, has the thickest ink line for its size once far out.
+        var number = damage ? soldier.m_UnitDmg : soldier.m_UnitPlusExp;
+        if (damage)
+            number.ActiveDmg(6);
+        else
+            number.ActiveExp(1);
         Run.StepSeconds(0.45f);
 
-        var label = soldier.m_UnitPlusExp.Children.OfType<Label>().Single();
+        // Glyphs are set on whole pixels and their pictures rounded out to them, so ink nearer the edge than a pixel
+        // of the screen loses its last column.
+        var label = number.Children.OfType<Label>().Single();
         var ink = Rect.Around(Vector2.Zero, label.MeasuredSize + new Vector2(label.Outline * 2)).Transformed(label.ToWorld);
-        Assert.True(view.Contains(ink.Min) && view.Contains(ink.Max), $"zoom {zoom}: the ink {ink} runs out of {view}");
+        var pixel = view.Height / Camera.ScreenSize.Y;
+        var inside = new Rect(view.Min + new Vector2(pixel), view.Max - new Vector2(pixel));
+        Assert.True(inside.Contains(ink.Min) && inside.Contains(ink.Max), $"zoom {zoom}: the ink {ink} comes within a pixel of the edge of {view}");
     }
 
     [Theory]
