@@ -111,9 +111,8 @@ sealed partial class AdvisorIcon : Group
 
     void PointerClick()
     {
-        // Time at its base pace, not at exactly 1: the test is there to refuse a click while a window has stopped or
-        // slowed time, and a player who chose the faster pace would otherwise find the icons dead.
-        if (!CurDeck.IsTimeAtBase || GameMgr._EventMgr.m_GameOver || GameMgr._TutorialMgr.m_STutoActCheck)
+        // Only at a time scale of exactly 1: not while a window has stopped time, nor at the faster pace.
+        if (Time.Scale != 1 || GameMgr._EventMgr.m_GameOver || GameMgr._TutorialMgr.m_STutoActCheck)
             return;
         if (GameMgr._AdvisorUI.List_CityAdviser.Find(figure => figure.Advisor == Row.Id) is { } adviser)
             GameMgr._ScreenScroll.CameraMoveByAlarm(new(adviser.X, 0), ScreenScroll.AlarmGlideSeconds);
