@@ -93,6 +93,9 @@ sealed record BuildingKind(int Index, int Template)
     public Weapon? Weapon { get; init; }
     public Sight Sight { get; init; }
 
+    /// <summary>None for a kind whose card marks no tiles beyond it.</summary>
+    public BuildingReach Reach { get; init; }
+
     /// <summary>A routine of its own, in place of a timed cycle.</summary>
     public Func<Building, IEnumerator<Wait>>? Clock { get; init; }
 

@@ -32,6 +32,7 @@ static class SoulBuildings
             List = city => city.List_SoulBuilding,
             Bonus = card => new(Population: GameMgr._DeckMgr.Record(card.Index, card.Upgrade).Effect_ValueA),
             Notice = PopulationNotice.WhenBuilt,
+            Reach = new(8),
             Sight = Sight.BothSides,
             Clock = SpireC,
             Changed = Quench,

@@ -24,10 +24,11 @@ static class Traps
             Rig = new(),
             FacesOutward = true,
             IsCloaked = true,
+            Reach = new(1, OutwardOnly: true),
             Sight = Sight.Outward,
             Weapon = new(Spring) { SecondLook = 0.3f },
         },
-        new(CardNo.PowderKeg, Template: 79) { Sight = Sight.BothSides, Fell = Explode },
+        new(CardNo.PowderKeg, Template: 79) { Reach = new(3), Sight = Sight.BothSides, Fell = Explode },
         new(CardNo.Pounder, Template: 80)
         {
             Sound = Sfx.PounderIgnite,
@@ -35,11 +36,13 @@ static class Traps
             Repair = new(123, 123),
             Retimes = true,
             Rig = new(),
+            Reach = new(3),
             Sight = Sight.BothSides,
             Weapon = new(Pound) { UsesTactics = false },
         },
         new(CardNo.Camouflage, Template: 88)
         {
+            Reach = new(2) { UpgradedTiles = 3 },
             Sound = Sfx.TarpaulinMasonry,
             Repair = new(-17, 63),
             IsCloaked = true,

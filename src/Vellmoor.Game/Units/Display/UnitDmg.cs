@@ -52,6 +52,11 @@ sealed class UnitDmg : Canvas, IFloatingText, ILateUpdate
 
     public bool IsShowing => IsLive;
 
+    /// <summary>Sets the number's place across its unit, keeping its height.</summary>
+    /// <remarks>
+    /// No enemy of ours moves its number on appearing: each number stands clear of the others by itself, and our
+    /// figures carry it over their heads, so a kind's own offset would only push it off its figure.
+    /// </remarks>
     public void Init(float x) => LocalPosition = new(x, LocalY, 0);
 
     public void ActiveDmg(int value)

@@ -61,6 +61,9 @@ public sealed class KindFactsTests
         ["a building that makes cards is no tower, and hands them out as its product or keeps a list for them"] = () =>
             BuildingKind.All.Where(kind =>
                 kind.MakesCards && (kind.Weapon is not null || kind.Product is null && kind.List is null)),
+        ["a building that looks for enemies reaches beyond its edges, and one blind to the nearest tiles reaches past them"] =
+            () => BuildingKind.All.Where(kind =>
+                kind.Sight != Sight.None && kind.Reach.Tiles == 0 || kind.Reach.Blind >= Math.Max(kind.Reach.Tiles, 1)),
     };
 
     public static TheoryData<string> RuleNames => [.. Rules.Keys];
