@@ -367,15 +367,18 @@ public sealed class ScriptedRunTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void WithGoldToSpareTheSkilledPlayerPaysToSwapAHandThatLacksWhatTheCityNeeds(bool capped)
+    [InlineData(true, CardNo.Tarpaulin, 1)]
+    [InlineData(false, CardNo.Tarpaulin, 1)]
+    // A full hand is swapped as well: a card kept back for its text fills it as surely as any.
+    [InlineData(true, CardNo.Relocation, 10)]
+    [InlineData(false, CardNo.Relocation, 10)]
+    public void WithGoldToSpareTheSkilledPlayerPaysToSwapAHandThatLacksWhatTheCityNeeds(bool capped, int held, int count)
     {
         using var game = new RunDriver();
         game.WaitForHand();
         game.ClickRedraw();
         game.WaitForDeck();
-        game.SetHand(CardNo.Tarpaulin);
+        game.SetHand([.. Enumerable.Repeat(held, count)]);
         game.SetGold(1000);
         // With every citizen at work it lacks a house; with citizens idle and enemies coming, a soldier.
         if (capped)
@@ -387,7 +390,23 @@ public sealed class ScriptedRunTests
         Play(player, game, () => player.Moves.ContainsKey("redraw"), looks: 12);
 
         Assert.True(game.Gold < 1000);
-        Assert.DoesNotContain(game.Hand, card => card.Index == CardNo.Tarpaulin);
+        Assert.True(game.Hand.Count(card => card.Index == held) < count, "the hand was not swapped");
+    }
+
+    [Fact]
+    public void AFullHandThatLacksWhatTheCityNeedsIsThrownAwayByTheFreeDraw()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        game.SetHand([.. Enumerable.Repeat(CardNo.Relocation, 10)]);
+        game.SetGold(0);
+        GameMgr._PopUI.SetPopNum(GameMgr._PopUI.GetCurPopNum());
+        var player = new SkilledPlayer();
+
+        Play(player, game, () => player.Moves.ContainsKey("redraw"), looks: 6);
+        game.WaitForDeck();
+
+        Assert.True(game.Hand.Count < 10, $"the hand still holds {game.Hand.Count} cards");
     }
 
     [Theory]

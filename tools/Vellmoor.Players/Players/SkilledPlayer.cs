@@ -133,17 +133,23 @@ public sealed partial class SkilledPlayer : Player
 
     /// <summary>
     /// Draws anew when the free draw is due and the hand has room, or pays for one when nothing can be played, or,
-    /// with gold to spare, now and then when the hand lacks what the city needs most.
+    /// with gold to spare, now and then when the hand lacks what the city needs most. A redraw throws the whole hand
+    /// away, so a full hand goes too when it is stuck or lacking; the free draw is then taken as a paid one would be.
     /// </summary>
     bool Redraw(IScreen screen, Sight sight)
     {
-        if (sight.Hud.Draw is not { CanClick: true } draw || sight.Hand.Count >= HandSize)
+        if (sight.Hud.Draw is not { CanClick: true } draw)
             return false;
         var isFree = sight.Hud.DrawTimer is null;
-        var price = int.TryParse(sight.Hud.RedrawPrice, out var gold) ? gold : int.MaxValue;
+        // A price that cannot be read is not paid.
+        var price = 0;
+        if (!isFree && !int.TryParse(sight.Hud.RedrawPrice, out price))
+            return false;
+        var gold = sight.Hud.GoldValue;
         var stuck = !sight.Hand.Any(card => card.Outline == Outline.Green);
-        var spare = sight.Hud.GoldValue >= price + 2 * WarChest && Now - lastPaidSwap > PaidSwapSeconds;
-        if (!(isFree || (stuck && sight.Hud.GoldValue >= price + WarChest) || (spare && Lacking(sight))))
+        var spare = isFree || (gold >= price + 2 * WarChest && Now - lastPaidSwap > PaidSwapSeconds);
+        var wanted = (isFree && sight.Hand.Count < HandSize) || (stuck && gold >= price + WarChest) || (spare && Lacking(sight));
+        if (!wanted)
             return false;
         if (!isFree)
             lastPaidSwap = Now;

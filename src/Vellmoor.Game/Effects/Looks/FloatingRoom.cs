@@ -157,7 +157,8 @@ sealed class FloatingRoom(Node owner)
             walk.Push(layer);
             while (walk.TryPop(out var node))
             {
-                if (node is Widget { IsLive: true, Visible: true } widget and (Panel and not Tooltip or SkinnedButton))
+                // Plain buttons too: the field's scroll arrows stand alone at the view's edges, where numbers crowd.
+                if (node is Widget { IsLive: true, Visible: true } widget and (Panel and not Tooltip or Button))
                 {
                     panels.Add(widget.Bounds.Transformed(widget.ToWorld));
                     continue;

@@ -146,6 +146,17 @@ sealed class UnitDmg : Canvas, IFloatingText, ILateUpdate
         (LocalX, sidestep) = (LocalX + local, sidestep + local);
     }
 
+    /// <summary>
+    /// Rises or sinks with the bars under it. One that shows finds its place again from there: it was placed clear of
+    /// the others where it stood, and the rise could carry it back onto them, or under the HUD.
+    /// </summary>
+    public void Ride(float rise)
+    {
+        LocalY += rise;
+        if (IsLive)
+            Dodge();
+    }
+
     void Dodge()
     {
         (LocalX, LocalY) = (LocalX - sidestep, LocalY - dodge);

@@ -241,7 +241,7 @@ abstract partial class GameUnit : Node
         for (var i = 0; i < onFeet.Count; i++)
         {
             if (onFeet[i] is UnitDmg text)
-                text.LocalY += rise;
+                text.Ride(rise);
         }
         barsLift = local;
     }
