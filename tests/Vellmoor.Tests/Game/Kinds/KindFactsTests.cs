@@ -201,6 +201,16 @@ public sealed class KindFactsTests
             kinds.Where(kind => Collector.IsSpEnemy(kind) == 2).Select(kind => (int)kind).Order());
     }
 
+    /// <summary>The soldiers whom the rules single out by kind: those who shoot from behind the wall, whom the givers of
+    /// wards shield last, and the bowmen who learn from kills twice as far off.</summary>
+    [Fact]
+    public void OnlyTheKindsThatTheRulesNameStandBehindTheWallOrLearnFromAfar()
+    {
+        UnitKind[] Stating(Func<SoldierKind, bool> fact) => [.. SoldierKinds.All.Where(fact).Select(kind => kind.Unit).Order()];
+        Assert.Equal([UnitKind.Mortar, UnitKind.StoneM, UnitKind.BowM, UnitKind.Watch], Stating(kind => kind.StandsBehind));
+        Assert.Equal([UnitKind.BowM2, UnitKind.MilitiaBow], Stating(kind => kind.LearnsFar));
+    }
+
     /// <summary>What the rules of play read, as the kinds state it.</summary>
     [Fact]
     public void TheListsOfPlayAreDrawnFromTheKinds()
