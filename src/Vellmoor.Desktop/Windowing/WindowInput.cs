@@ -11,7 +11,7 @@ sealed class WindowInput(InputQueue input)
         (MouseButton.Middle, PointerButton.Middle),
     ];
 
-    readonly X11Buttons? exactButtons = X11Buttons.Attach();
+    readonly X11Pointer? exact = X11Pointer.Attach();
     readonly HashSet<PointerButton> heldButtons = [];
     readonly List<KeyboardKey> heldKeys = [];
     Vector2? reported;
@@ -31,9 +31,9 @@ sealed class WindowInput(InputQueue input)
 
     void PollButtons()
     {
-        if (exactButtons is not null)
+        if (exact is not null)
         {
-            while (exactButtons.TryTake(out var change))
+            while (exact.TryTake(out var change))
                 Report(change);
             return;
         }
@@ -56,10 +56,14 @@ sealed class WindowInput(InputQueue input)
     void PollPointer()
     {
         var position = Raylib.GetMousePosition();
-        // The library hears of the pointer's coming and going from crossing events alone. Should one be missed, motion
-        // over the window still shows that the pointer is there, unless a crossing in the same poll says otherwise.
+        // The library hears of the pointer's coming and going from crossing events alone, and keeps only whether it is
+        // over the window: a pointer that came in and went out between two polls leaves it unchanged. The X server's
+        // own crossings tell that, in order. Should an entry be missed, motion over the window still shows that the
+        // pointer is there, unless a crossing in the same poll says otherwise.
         var onScreen = Raylib.IsCursorOnScreen();
-        if (onScreen != wasOnScreen)
+        if (exact?.TakeCrossing() is { } crossed)
+            (isOver, wasOnScreen) = (crossed, onScreen);
+        else if (onScreen != wasOnScreen)
             isOver = wasOnScreen = onScreen;
         else if (!isOver && Raylib.GetMouseDelta() != Vector2.Zero)
             isOver = position is { X: >= 0, Y: >= 0 } && position.X < Raylib.GetScreenWidth() && position.Y < Raylib.GetScreenHeight();

@@ -31,6 +31,11 @@ sealed partial class AdminMgr
     public int m_Admin729Num;
 
     /// <summary>A phase is over, and nothing of it may wait for a later one.</summary>
+    /// <remarks>
+    /// A continued run opens the phase again with its card's whole count and then sets how many picks are
+    /// left, so its sum waits for more picks than remain. Left in place, it would go on counting the
+    /// discards of the next phase, and it would earn or miss its upgrade on cards that were never meant for it.
+    /// </remarks>
     public void ForgetDropPhase()
     {
         List<int>[] queues = [List_Admin229, List_Admin702, List_Admin703, List_Admin704, List_Admin705, List_Admin706,

@@ -6,9 +6,8 @@ namespace Vellmoor.Game;
 /// </summary>
 sealed class WinEvent : ScreenCanvas
 {
-    const int FinalStory = 7;
+    const int FinalStory = Story.LastWave;
     const float FadeSeconds = 1, CoverAlpha = 0.4f;
-    static readonly int[] LeaderAchievements = [1, 2, 3, 4, 34, 36];
 
     public WinEvent() : base(SortLayer.Windows + 1)
     {
@@ -89,18 +88,18 @@ sealed class WinEvent : ScreenCanvas
         var locks = SaveData.Profile.AchievmentLock;
         void Earn(int number) => locks[number] = false;
         if ((int)SaveData.LeaderIndex is >= 0 and < 6 and var leader)
-            Earn(LeaderAchievements[leader]);
+            Earn(Story.LeaderHonours[leader]);
         if (GameMgr._HeroAbility.ATT_AbilityUseNum == 0)
-            Earn(11);
+            Earn(Achievement.HandsOff);
         if (!GameMgr._DeckMgr.m_UseGuardCheck)
-            Earn(5);
+            Earn(Achievement.NoGuardNeeded);
         if (GameMgr._AdvisorUI.List_AdIcon.Count <= 1)
-            Earn(26);
+            Earn(Achievement.AloneAtTheTable);
         if (GameMgr._BuildingMgr.List_AllWall.Count <= 4)
-            Earn(27);
+            Earn(Achievement.ThinWalls);
         if (!GameMgr._GoldUI.m_1000GoldLimit)
-            Earn(28);
+            Earn(Achievement.ModestMeans);
         if (!GameMgr._CurDeck.m_NoPayDraw)
-            Earn(29);
+            Earn(Achievement.MakeDo);
     }
 }

@@ -143,6 +143,8 @@ sealed class OptionUI : ScreenCanvas
         SaveData.Instance.Save();
         Func.SetTimeScale(1);
         _ScreenScroll.ScreenScrollLock(ScrollLock.EndOfRun);
+        // The HUD and the hand stay as they are: the loading fade already covers the whole screen, and the
+        // title scene takes their place before the fade lifts.
         Obj_ReCheckUI.Active = Active = false;
         Scene.StopAllRoutines();
         owner.Run(GameExitC());

@@ -102,6 +102,7 @@ sealed class OthersUI : Group
         (profile.HPLook, profile.CardNumLook, profile.CloudInput, profile.AccelCheck) =
             (m_HPLook, m_CardNumLook, m_CloudInput, m_AceelLook);
         SetBase(profile.AccelCheck);
+        // The card-number option is only recorded: our cards carry no number label, so there is none to hide.
         if (GameMgr.InRun)
             GameMgr._PoolMgr.HPLookUpdate();
         SaveData.Instance.Save();

@@ -105,6 +105,7 @@ sealed class SetUpUI : Group, IUpdate
     public void SetAlarm() => Obj_Alarm.Active = true;
 
     /// <summary>Closes the notice, and with it the program, which starts again in the language just chosen.</summary>
+    /// <remarks>Starting again, not only ending, so that the player is not left to find the game and open it anew.</remarks>
     public void RestartBtn()
     {
         ClickSound();

@@ -51,6 +51,9 @@ public sealed class SurfaceTests : IDisposable
         var clipped = game.Add(new Clipped { At = new(-4, 2) });
         clipped.Add(new SpriteNode(Square("#f00")) { UniformScale = 3, LocalAngle = 30 });
         game.Add(new SpriteNode(Square("#0f0")) { At = new(3, 0.5f) });
+        // Only its lower third stands in the mirrored strip, and what is drawn after the water is not mirrored.
+        game.Add(new SpriteNode(Square("#00f")) { At = new(0, 2.5f), UniformScale = 3 });
+        game.Add(new SpriteNode(Square("#f00")) { At = new(-3, 0.5f), SortOrder = 2 });
         game.Add(new WaterSurface
         {
             SortOrder = 1,
@@ -68,6 +71,11 @@ public sealed class SurfaceTests : IDisposable
         AssertColour(0x00bf00, picture, 3, -0.49f);
         AssertColour(0x000000, picture, 3, -1.1f);
 
+        AssertColour(0x00003f, picture, 0, -1.5f);
+        AssertColour(0x000000, picture, 0, -0.5f);
+        AssertColour(0xff0000, picture, -3, 0.5f);
+        AssertColour(0x000000, picture, -3, -0.49f);
+
         // The window's surface mirrors what stands over the water in the same frame, from its first frame on.
         var live = new Surface(isLive: true);
         foreach (var _ in Enumerable.Range(0, 2))
@@ -75,6 +83,7 @@ public sealed class SurfaceTests : IDisposable
             using var shown = Render(live);
             AssertColour(0x00bf00, shown, 3, -0.49f);
             AssertColour(0x000000, shown, 3, -1.1f);
+            AssertColour(0x00003f, shown, 0, -1.5f);
         }
     }
 

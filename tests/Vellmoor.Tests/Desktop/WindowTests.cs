@@ -35,13 +35,32 @@ public sealed class WindowTests
         window.WaitForLine("resumed");
 
         var (exitCode, output) = window.Close();
-        Assert.Equal("click 1|click 2|click 3|click 4|paused|resumed|paused", Lines(output, line => !line.StartsWith("key")));
+        Assert.Equal("click 1|click 2|click 3|click 4|paused|resumed|paused",
+            Lines(output, line => !line.StartsWith("key") && line is not ("over" or "out")));
         Assert.Equal("key Escape|key Space|key F11|key F12", Lines(output, line => line.StartsWith("key")));
         Assert.Equal(0, exitCode);
         using var saved = SkiaSharp.SKBitmap.Decode(screenshot);
         Assert.Equal(InputShots.Off, (int)((uint)saved.GetPixel(1350, 270) & 0xFFFFFF));
 
         static string Lines(string text, Func<string, bool> where) => string.Join('|', text.Trim().Split('\n').Where(where));
+    }
+
+    [ScreenFact]
+    public void APointerThatCrossesTheWindowBetweenTwoFramesIsNotLeftOverIt()
+    {
+        using var window = new RealWindow("Vellmoor.Playtest", "window", "input");
+        window.Resize(1280, 720);
+        window.WaitUntil(() => window.PixelAt(960, 180) == InputShots.Off && window.PixelAt(1600, 900) == 0, "the window has shrunk");
+
+        // In, and out again: slowly, then faster than a frame, as when a pointer sweeps across a corner of the window.
+        window.Xdotool("mousemove 1600 900 sleep 0.3 mousemove 960 180 sleep 0.5 mousemove 1600 900 sleep 0.3");
+        window.WaitForLine("out");
+        window.Xdotool("mousemove 970 185 mousemove 1600 900 sleep 0.5 key space");
+        window.WaitForLine("key Space");
+
+        var heard = window.Output.Trim().Split('\n').Where(line => line is "over" or "out").ToList();
+        Assert.True(heard.Count(line => line == "over") == heard.Count(line => line == "out"), $"heard {string.Join(", ", heard)}");
+        Assert.Equal(0, window.Close().ExitCode);
     }
 
     [ScreenFact]

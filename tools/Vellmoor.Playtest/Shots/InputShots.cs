@@ -28,6 +28,7 @@ sealed class InputShots : IShots
                 Console.WriteLine($"click {++clicks}");
                 lamp.Color = Color.Hex(clicks % 2 == 1 ? On : Off);
             };
+            (lamp.Pointer.Enter, lamp.Pointer.Exit) = (() => Console.WriteLine("over"), () => Console.WriteLine("out"));
         }
 
         public void Update()

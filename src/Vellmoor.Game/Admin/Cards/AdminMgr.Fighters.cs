@@ -107,6 +107,8 @@ sealed partial class AdminMgr
     /// Each use wounds the garrison by A % of its HP, rouses the survivors with a buff for C seconds, and keeps the
     /// card's citizens busy meanwhile. A continued run only gets its slot back: the units come back as they were.
     /// </summary>
+    // Its sound is heard once at the play, not once a use: the uses all run in the same frame, where copies of
+    // one clip would only sound as one, louder.
     static void Drill(AdminPlay play, BuffIdx buff)
     {
         if (AdminPlay.IsReplay || play.Wall is null)

@@ -88,6 +88,10 @@ sealed partial class AdminMgr
     }
 
     /// <summary>No more than fifty shots: a larger count makes each of them stronger instead.</summary>
+    /// <remarks>
+    /// The stronger shot is held to the most that any blow of the game may deal, like every other multiplied
+    /// damage: a stock grown into the thousands would otherwise hit harder than the game lets any blow hit.
+    /// </remarks>
     public static (int Shots, int Damage) Volley(int num, int dmg)
     {
         num = Math.Min(num, CountCap);

@@ -155,6 +155,8 @@ sealed partial class AdminMgr
     {
         if (Sacrifice(victim) is not { } wall)
             return;
+        // The one just sacrificed stays in the garrison's list until its death is over; a heal and a "+HP"
+        // over a body that is falling would only mislead.
         foreach (var unit in wall.m_WallUI.List_WallUnit.Where(unit => unit != victim).ToArray())
         {
             unit.m_HealEffect.EffectActive();

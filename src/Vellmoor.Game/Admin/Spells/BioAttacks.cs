@@ -43,6 +43,8 @@ sealed class BioAttackField : AreaSpell
         var ticks = Run(AtkC());
         yield return Wait.Seconds(Shows);
         cloud.Stop();
+        // Many ticks outlast the cloud. Handed back while they still ran, the field could be cast again
+        // elsewhere, and the old ticks would go on hurting the new field's enemies with the new damage.
         while (ticks.IsRunning)
             yield return Wait.Frame;
         Release();

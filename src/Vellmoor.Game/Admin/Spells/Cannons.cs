@@ -54,6 +54,8 @@ sealed class CannonArea : PooledNode
     public void CannonAreaSet(Vector3 position, float time, int dmg, int num)
     {
         (m_Dmg, m_Num) = (dmg, num);
+        // The flag stands on the ground under the spot where the card was let go: a salvo reads only the
+        // area's x, and a flag hanging at the height of the card would float.
         Position = position with { Y = Defines.GroundLine };
         GameMgr._PoolMgr.List_CannonArea.Add(this);
         Run(CannonSetC(time));

@@ -24,6 +24,7 @@ sealed class ScrapMetalBall : PooledNode
     public void TeamBallFire(Vector3 start, Vector3 end, int dmg)
     {
         m_Spr.Color = Collector.Color_Basic;
+        // Our scrap pictures are drawn at the size they fall at, so the piece keeps its own scale.
         m_Spr.Sprite = Func.LoadSprite($"GameScene/Object/ScrapM{Rand.Range(1, 4)}");
         (m_Spr.Active, Obj_Trail.Active, Obj_RedTrail.Active) = (true, true, false);
         Position = start with { Z = Depth };

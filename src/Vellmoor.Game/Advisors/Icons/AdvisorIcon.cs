@@ -5,6 +5,8 @@ sealed partial class AdvisorIcon : Group
 {
     const float ArrivalScale = 2.5f, FlightSeconds = 0.7f, SparkleSeconds = 1.5f, HoverGrowth = 1.2f, StatisticsScale = 1.5f;
 
+    // Where a new icon first shows, from the bar. Our bar sits at the top left of the screen, so the icon arrives
+    // right of it and below, in plain sight; to its left it would arrive off the screen.
     static readonly Vector2 ArrivalPlace = new(500, -270);
     static readonly (float Angle, float Pause)[] Wiggle = [(-20, 0.1f), (40, 0.1f), (-20, 0.6f)];
     static readonly Clip StatisticsHover = Sfx.Title.IconHoveredTick;
@@ -109,9 +111,8 @@ sealed partial class AdvisorIcon : Group
 
     void PointerClick()
     {
-        // Time at its base pace, not at exactly 1: the test is there to refuse a click while a window has stopped or
-        // slowed time, and a player who chose the faster pace would otherwise find the icons dead.
-        if (!CurDeck.IsTimeAtBase || GameMgr._EventMgr.m_GameOver || GameMgr._TutorialMgr.m_STutoActCheck)
+        // Only at a time scale of exactly 1: not while a window has stopped time, nor at the faster pace.
+        if (Time.Scale != 1 || GameMgr._EventMgr.m_GameOver || GameMgr._TutorialMgr.m_STutoActCheck)
             return;
         if (GameMgr._AdvisorUI.List_CityAdviser.Find(figure => figure.Advisor == Row.Id) is { } adviser)
             GameMgr._ScreenScroll.CameraMoveByAlarm(new(adviser.X, 0), ScreenScroll.AlarmGlideSeconds);

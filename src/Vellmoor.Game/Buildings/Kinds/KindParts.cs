@@ -13,6 +13,17 @@ enum PopulationNotice { Never, WhenBuilt, AlsoWhenUpgraded }
 /// <summary>Where a building looks for enemies.</summary>
 enum Sight { None, BothSides, Outward }
 
+/// <summary>How many tiles beyond its edges a building reaches: the marks of its card, and the range in which it looks.</summary>
+/// <param name="OutwardOnly">It reaches only away from the City Hall.</param>
+/// <param name="Blind">How many of the nearest tiles it cannot hit.</param>
+readonly record struct BuildingReach(int Tiles, bool OutwardOnly = false, int Blind = 0)
+{
+    /// <summary>How far it reaches once upgraded, where that is farther.</summary>
+    public int? UpgradedTiles { get; init; }
+
+    public BuildingReach Of(CardInfo card) => card.Upgrade && UpgradedTiles is { } tiles ? this with { Tiles = tiles } : this;
+}
+
 /// <summary>How the figure of an animated building is dressed.</summary>
 /// <param name="Loop">What it plays when it has nothing else to do, if it has that clip.</param>
 sealed record BuildingRig(string Loop = "idle")

@@ -11,10 +11,12 @@ static class SiegeEngines
     [
         new(CardNo.Catapult, Template: 81)
         {
+            Attacks = true,
             Panel = new(-10, -10),
             Retimes = true,
             Rig = BuildingRig.WithLevels,
             FacesOutward = true,
+            Reach = new(8, OutwardOnly: true, Blind: 6),
             Sight = Sight.Outward,
             Weapon = new(HurlStone),
         },
@@ -25,22 +27,26 @@ static class SiegeEngines
             Retimes = true,
             Rig = new(),
             FacesOutward = true,
+            Reach = new(10, OutwardOnly: true, Blind: 8),
             Sight = Sight.BothSides,
             Weapon = new(SowVines),
         },
         new(CardNo.Ballista, Template: 23)
         {
+            Attacks = true,
             Sound = Sfx.BallistaIgnite,
             Panel = new(190, 190),
             Repair = new(160, 160),
             Retimes = true,
             Rig = new(),
             FacesOutward = true,
+            Reach = new(8, OutwardOnly: true, Blind: 6),
             Sight = Sight.Outward,
             Weapon = new(ShootBolt),
         },
         new(CardNo.CoastFortress, Template: 126)
         {
+            Attacks = true,
             Height = -2.82f,
             ScaffoldAtHeight = true,
             Sound = Sfx.CoastFortressWheels,
@@ -51,23 +57,28 @@ static class SiegeEngines
             List = city => city.List_CoastFortress,
             Rig = new(),
             FacesOutward = true,
+            Reach = new(6, OutwardOnly: true),
             Sight = Sight.Outward,
             Weapon = new(FireCannon) { UsesTactics = false, Hurry = Hurry.Never },
         },
         new(CardNo.Birdhouse, Template: 51)
         {
+            Attacks = true,
             ScaffoldAtHeight = true,
             Panel = new(100, 100),
             Repair = new(130, 130),
             Gains = "AB",
             Retimes = true,
             FacesOutward = true,
+            Reach = new(19, OutwardOnly: true),
             Sight = Sight.Outward,
             Part = loft => new Perch(loft),
             Weapon = new(SendSparrow) { UsesTactics = false, StartsUnprovoked = true },
         },
         new(CardNo.Trebuchet, Template: 83)
         {
+            Attacks = true,
+            Reach = new(19, OutwardOnly: true),
             Sound = Sfx.TrebuchetSteam,
             Panel = new(100, 130),
             Repair = new(93, 93),
@@ -85,6 +96,8 @@ static class SiegeEngines
         },
         new(CardNo.HogThrower, Template: 115)
         {
+            Attacks = true,
+            Reach = new(7, OutwardOnly: true, Blind: 5),
             Height = -1.68f,
             ScaffoldAtHeight = true,
             Panel = new(120, 170),

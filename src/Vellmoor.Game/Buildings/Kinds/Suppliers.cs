@@ -19,6 +19,7 @@ static class Suppliers
         },
         new(CardNo.SecurityHouse, Template: 66)
         {
+            Reach = new(1),
             Sound = Sfx.SecurityHouseArmour,
             Repair = new(13, 123),
             List = city => city.List_SecurityHouse,
@@ -40,6 +41,7 @@ static class Suppliers
         },
         new(CardNo.AmmoDepot, Template: 89)
         {
+            Reach = new(1),
             Sound = Sfx.AmmoDepotHammer,
             Repair = new(-57, -17),
             Part = depot => new NeighbourBoost(depot),
@@ -56,6 +58,7 @@ static class Suppliers
         },
         new(CardNo.Storage, Template: 9)
         {
+            Reach = new(2),
             Sound = Sfx.CarpenterWheels,
             Repair = new(-17, 60),
             List = city => city.List_Storage,

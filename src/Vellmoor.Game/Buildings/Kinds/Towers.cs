@@ -12,29 +12,35 @@ static class Towers
     [
         new(CardNo.PostGuard, Template: 6)
         {
+            Attacks = true,
             Repair = new(82, 95),
             Gains = "AB",
             Retimes = true,
+            Reach = new(9),
             Sight = Sight.BothSides,
             Weapon = new(tower => ThrowSpear(tower, 1.8f)) { Hurry = Hurry.Always },
             HasLamp = true,
         },
         new(CardNo.GoldTower, Template: 65)
         {
+            Attacks = true,
             Sound = Sfx.GoldTowerArmour,
             Repair = new(163, 223),
             Retimes = true,
             List = city => city.List_GoldTower,
+            Reach = new(7),
             Sight = Sight.BothSides,
             Weapon = new(tower => ThrowSpear(tower, tower.Level > 1 ? 3 : 2.2f)) { Hurry = Hurry.Always },
             Changed = _ => GameMgr._GoldUI.UpdateGoldTxt(),
         },
         new(CardNo.HuntTower, Template: 75)
         {
+            Attacks = true,
             Repair = new(163, 223),
             Gains = "B",
             Retimes = true,
             List = city => city.List_HuntTower,
+            Reach = new(7),
             Sight = Sight.BothSides,
             Weapon = new(tower => ThrowSpear(tower, 1.8f)) { Hurry = Hurry.Always },
             Changed = _ => GameMgr._GoldUI.HuntGoldUpdate(0),
@@ -44,25 +50,30 @@ static class Towers
             Sound = Sfx.FireTowerMasonry,
             Repair = new(163, 213),
             Retimes = true,
+            Reach = new(7),
             Sight = Sight.BothSides,
             Weapon = new(ShootFire) { Hurry = Hurry.Never },
         },
         new(CardNo.Fortress, Template: 35)
         {
+            Attacks = true,
             Sound = Sfx.SpearTowerRatchet,
             Panel = new(140, 140),
             Repair = new(130, 210),
             Retimes = true,
             List = city => city.List_Fortress,
+            Reach = new(9),
             Sight = Sight.BothSides,
             Weapon = new(ThrowVolley) { Hurry = Hurry.Never },
             Apply = CountArmy,
         },
         new(CardNo.TeslaCoil, Template: 96)
         {
+            Attacks = true,
             Panel = new(100, 140),
             Repair = new(83, 123),
             Retimes = true,
+            Reach = new(4),
             Sight = Sight.BothSides,
             Weapon = new(Discharge),
         },

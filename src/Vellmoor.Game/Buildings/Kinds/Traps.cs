@@ -11,6 +11,7 @@ static class Traps
     [
         new(CardNo.ThornTrap, Template: 129)
         {
+            Attacks = true,
             Sound = Sfx.TarpaulinMasonry,
             Rig = new(),
             IsCloaked = true,
@@ -18,28 +19,33 @@ static class Traps
         },
         new(CardNo.SpringTrap, Template: 85)
         {
+            Attacks = true,
             Sound = Sfx.TarpaulinMasonry,
             Panel = new(-20, -20),
             Retimes = true,
             Rig = new(),
             FacesOutward = true,
             IsCloaked = true,
+            Reach = new(1, OutwardOnly: true),
             Sight = Sight.Outward,
             Weapon = new(Spring) { SecondLook = 0.3f },
         },
-        new(CardNo.PowderKeg, Template: 79) { Sight = Sight.BothSides, Fell = Explode },
+        new(CardNo.PowderKeg, Template: 79) { Attacks = true, Reach = new(3), Sight = Sight.BothSides, Fell = Explode },
         new(CardNo.Pounder, Template: 80)
         {
+            Attacks = true,
             Sound = Sfx.PounderIgnite,
             Panel = new(140, 140),
             Repair = new(123, 123),
             Retimes = true,
             Rig = new(),
+            Reach = new(3),
             Sight = Sight.BothSides,
             Weapon = new(Pound) { UsesTactics = false },
         },
         new(CardNo.Camouflage, Template: 88)
         {
+            Reach = new(2) { UpgradedTiles = 3 },
             Sound = Sfx.TarpaulinMasonry,
             Repair = new(-17, 63),
             IsCloaked = true,

@@ -59,6 +59,8 @@ partial class Building
         StopSlowing();
         m_BuildUI?.BuildingStop();
         m_CorHandle.Stop();
+        // A second stop (a demolition of a fallen building, say) must not take its tax, population
+        // and kill gold back twice, so the kind's own half runs only when it really stops.
         if (!wasStanding)
             return;
         EndWork();
@@ -75,6 +77,7 @@ partial class Building
         m_BuildingDmg.ParticleOff();
         m_BuildHP.GaugeUpdate(m_BuildingCount);
         ShowState();
+        // Repairing a standing building only heals it: its kind's half would count it twice in its lists.
         if (wasStopped)
         {
             isBeingRepaired = true;

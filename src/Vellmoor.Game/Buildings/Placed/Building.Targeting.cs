@@ -23,6 +23,8 @@ partial class Building
         CardNo.Renovation => !m_CardInfo.Upgrade,
         _ when GameMgr._GroundTileMgr.WBCheck(card.Index) || BuildingMgr.OnlyBuildingCheck(card.Index) => true,
         CardNo.OldRushJob or CardNo.EarlyHarvest or CardNo.RushJob or CardNo.HandsOn => CanBeHurried,
+        // A card could also reach a building through a reward attached to it, but no card of ours carries
+        // a reward record, so every other card is simply refused.
         _ => false,
     };
 
@@ -100,6 +102,8 @@ partial class Building
     {
         if (GameMgr._EventMgr.m_GameOver || Time.Scale == 0 || !IsInReach)
             return;
+        // Every box, the guard post's too, is as wide as its tiles and centred on the building, so the
+        // pointer is over the building wherever it enters; no kind needs an edge test of its own.
         m_BuildInfo.TouchOn();
         m_BuildingGlow.IsHovered = true;
         if (!m_Destroy)

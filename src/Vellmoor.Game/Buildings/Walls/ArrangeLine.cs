@@ -33,13 +33,13 @@ sealed class ArrangeLine : Node
     public void ArrangeSet(CardInfo card, bool right)
     {
         Y = Defines.GroundLine;
-        var reach = BuildingReach(card);
+        var reach = ReachOf(card);
         int[] sides = !reach.OutwardOnly ? [+1, -1] : right ? [+1] : [-1];
         Show(sides.SelectMany(side => Row(side * (card.Effect_ValueD + 1) * HalfTile, side, reach.Blind, reach.Tiles)));
     }
 
     /// <summary>How many tiles beyond its edge a building reaches.</summary>
-    public static int ReachInTiles(CardInfo card) => BuildingReach(card).Tiles;
+    public static int ReachInTiles(CardInfo card) => ReachOf(card).Tiles;
 
     public void ArrangeOff()
     {
@@ -54,23 +54,13 @@ sealed class ArrangeLine : Node
         ? (kind.MarkedReach, kind.MarkedInside ? InnerPost : OuterPost)
         : (0, OuterPost);
 
-    static Reach BuildingReach(CardInfo card) => card.Index switch
+    /// <summary>As its kind states it; the engines that no run offers any more keep the reach that they had.</summary>
+    static BuildingReach ReachOf(CardInfo card) => BuildingKind.Find(card.Index)?.Reach.Of(card) ?? card.Index switch
     {
-        CardNo.OldTrebuchet or CardNo.OldBallista or CardNo.Catapult or CardNo.Ballista => new(8, true, Blind: 6),
-        CardNo.OldHogThrower or CardNo.HogThrower => new(7, true, Blind: 5),
-        CardNo.VineTower => new(10, true, Blind: 8),
-        CardNo.Trebuchet or CardNo.Birdhouse => new(19, true),
-        CardNo.CoastFortress => new(6, true),
-        CardNo.SpringTrap => new(1, true),
-        CardNo.PostGuard or CardNo.Fortress => new(9),
-        CardNo.GoldTower or CardNo.HuntTower or CardNo.FireTower => new(7),
-        CardNo.SecurityHouse or CardNo.AmmoDepot => new(1),
-        CardNo.Camouflage => new(card.Upgrade ? 3 : 2),
-        CardNo.OldBlastBuilding or CardNo.PowderKeg or CardNo.Pounder => new(3),
-        CardNo.Storage => new(2),
-        CardNo.TeslaCoil => new(4),
-        CardNo.Ziggurat => new(8),
-        _ => new(0),
+        CardNo.OldTrebuchet or CardNo.OldBallista => new(8, OutwardOnly: true, Blind: 6),
+        CardNo.OldHogThrower => new(7, OutwardOnly: true, Blind: 5),
+        CardNo.OldBlastBuilding => new(3),
+        _ => default,
     };
 
     void Show(IEnumerable<float> xs)
@@ -83,9 +73,4 @@ sealed class ArrangeLine : Node
             (marks[index].Active, marks[index].At) = (true, new(x, 0));
         }
     }
-
-    /// <param name="Tiles">How many tiles far it reaches.</param>
-    /// <param name="OutwardOnly">It reaches only away from the City Hall.</param>
-    /// <param name="Blind">How many of the nearest tiles it cannot hit.</param>
-    readonly record struct Reach(int Tiles, bool OutwardOnly = false, int Blind = 0);
 }

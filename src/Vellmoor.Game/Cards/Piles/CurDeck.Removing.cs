@@ -93,6 +93,8 @@ sealed partial class CurDeck
 
     Card? UpgradeAtRandom(Card? except)
     {
+        // Both kinds of random upgrade ask the live card's own flag. A card takes that flag together with
+        // its upgraded record and loses both together, so asking the record instead would choose the same.
         List<Card> plain =
             [.. CurCardList.Concat(ShowCardList).Concat(DropCardList).Where(card => !card.m_Upgrade && card != except)];
         if (plain.Count == 0)

@@ -5,7 +5,7 @@ namespace Vellmoor.Game;
 /// <summary>One play of a card: all that reacts to it, the payment, its effect and its way out of the hand.</summary>
 sealed partial class CardPlay(Card card)
 {
-    const int FirstWallStory = 2, HouseMasterCharge = 5;
+    const int FirstWallStory = Story.FirstWall, HouseMasterCharge = 5;
     const float FirstWallStoryDelay = 4, PerCent = 0.01f;
 
     // Noted at the start, since deleting the card clears its record.

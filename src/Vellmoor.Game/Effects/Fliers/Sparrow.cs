@@ -91,6 +91,7 @@ sealed class SparrowStone : Projectile
         List_GameUnit.Clear();
         m_Building = building;
         SetParent(PoolMgr.Pool<SparrowStone>());
+        // Like every shot of ours it draws the plain trail, which shows at a glance where its short fall lands.
         Launch(XY, 0, trailDelay: 0);
         FlyStraight(0.5f, new(X, -1.66f));
     }

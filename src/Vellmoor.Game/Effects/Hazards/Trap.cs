@@ -21,6 +21,7 @@ sealed class Trap : PooledNode
     {
         SnapSound.Play();
         m_Box.Enabled = false;
+        // A spark at the enemy's leg as the jaws close: without it the snap is lost among the fight's figures.
         Effects.ActiveHitEffect(Position with { Y = Y + 0.3f });
         enemy.SetHP(-m_Dmg);
         jaws.Play(Defines.attack);

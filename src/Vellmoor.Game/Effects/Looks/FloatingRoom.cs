@@ -21,8 +21,11 @@ sealed class FloatingRoom(Node owner)
     /// <summary>Between two numbers stacked on one spot, in world units.</summary>
     const float Gap = 0.04f;
 
-    /// <summary>A number no higher than this over its spot; past it, the crowd of numbers is too thick to matter.</summary>
-    const int MostSteps = 8;
+    /// <summary>
+    /// A number no higher than this over its spot; past it, the crowd of numbers is too thick to matter. A crowd of nine
+    /// in a corner, sent up to a panel and back down past all of them, takes more than eight.
+    /// </summary>
+    const int MostSteps = 16;
 
     readonly List<IFloatingText> shown = [];
 
@@ -154,7 +157,8 @@ sealed class FloatingRoom(Node owner)
             walk.Push(layer);
             while (walk.TryPop(out var node))
             {
-                if (node is Widget { IsLive: true, Visible: true } widget and (Panel and not Tooltip or SkinnedButton))
+                // Plain buttons too: the field's scroll arrows stand alone at the view's edges, where numbers crowd.
+                if (node is Widget { IsLive: true, Visible: true } widget and (Panel and not Tooltip or Button))
                 {
                     panels.Add(widget.Bounds.Transformed(widget.ToWorld));
                     continue;

@@ -37,6 +37,7 @@ abstract class ArcingShot(string sprite, Collider shape) : Projectile(sprite, sh
         var (seconds, least, most) = Bounce;
         FadeAway(seconds);
         Trail.Active = false;
+        // A spark where it strikes the shield, so that the player sees the shield take the blow.
         Effects.ActiveHitEffect(Position);
         var toRight = Rand.OneIn(2);
         var isWide = toRight == X > 0;

@@ -5,6 +5,8 @@ sealed class BowArrow() : ArcingShot("GameScene/Unit/OurUnit/BowMouse/BowArrow",
 {
     static readonly Lob Flight = new(45, 120, 0.15f) { Scatter = (2.5f, 4) };
 
+    // Our arrow picture is drawn at the size that it shows for most bowmen, so it keeps scale 1; the merchant's
+    // archer shoots a shorter one, two thirds as long.
     public void SpearSet(GameUnit master) => (m_Master, UniformScale) = (master, master.m_Index == UnitKind.ArrowM ? 2 / 3f : 1);
 
     /// <summary><paramref name="right"/> says that the shooter's figure is mirrored, and so faces left.</summary>

@@ -5,6 +5,8 @@ abstract class Bullet : Projectile
 {
     protected const float BurstSeconds = 2.5f;
 
+    // Each kind's trail and burst take the colour of its own shot, so that the player can tell whose shot
+    // flew and where it struck: a laser, a spirit and a wisp look nothing alike.
     protected Bullet(string sprite, Collider shape, int tint) : base(sprite, shape) =>
         (Obj_Effect = AddEmitter("magic-burst")).Color = Trail.Color = Color.Hex(tint);
 

@@ -4,7 +4,7 @@ namespace Vellmoor.Game;
 sealed partial class WaveMgr
 {
     const float BossRespite = 30, LateRespite = 5;
-    const int WavesPerRain = 5, FirstFloodWave = 10, FloodOdds = 8, FloodEvent = 16;
+    const int WavesPerRain = 5, FirstFloodWave = 10, FloodOdds = 8, FloodEvent = RandomEvent.RiverRises;
     const float FinalTimer = 600;
     const int FinalRats = 300;
 

@@ -119,6 +119,9 @@ sealed partial class RewardUI
     public void OnlyBlessBtn() => GrantCard(CardNo.Voucher);
 
     /// <summary>The recorder advances the quests that count new cards.</summary>
+    /// <remarks>
+    /// It alone does: a reward that also advanced those quests itself would count the one card it gives twice.
+    /// </remarks>
     void GrantCard(int number) => Grant(() =>
     {
         Deck.SendAddCard(number);

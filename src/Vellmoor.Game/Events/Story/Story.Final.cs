@@ -36,17 +36,19 @@ static partial class Story
             button.Disable(button.Row.Disabled_Button_TextA);
     };
 
+    /// <summary>What a victory earns each leader, in the order of the leaders.</summary>
+    public static readonly int[] LeaderHonours =
+    [
+        Achievement.HonestProfit, Achievement.OldGuard, Achievement.Cornerstone, Achievement.Eureka, Achievement.LastRites,
+        Achievement.HomePort,
+    ];
+
     static void EarnHonours(EventBtn _)
     {
-        int[] leaderHonours =
-        [
-            Achievement.HonestProfit, Achievement.OldGuard, Achievement.Cornerstone, Achievement.Eureka, Achievement.LastRites,
-            Achievement.HomePort,
-        ];
         var (city, cleared) = (GameMgr._BuildingMgr, GameMgr._RewardUI.m_RewardWave);
         (int Number, bool IsDue)[] honours =
         [
-            (leaderHonours[(int)SaveData.LeaderIndex], true),
+            (LeaderHonours[(int)SaveData.LeaderIndex], true),
             (Achievement.HandsOff, Leader.ATT_AbilityUseNum == 0),
             (Achievement.NoGuardNeeded, !Catalogue.m_UseGuardCheck),
             (Achievement.AloneAtTheTable, GameMgr._AdvisorUI.List_AdIcon.Count <= 1),

@@ -19,6 +19,8 @@ sealed class BuffSlot : Canvas
 
     public BuffSlot()
     {
+        // One drawing order whoever wears it: the row hangs above its soldier, enemy, wall or building and
+        // is drawn over all of them alike, so no owner needs an order of its own.
         SortOrder = SortLayer.WorldUi;
         Spr_Icon = Add(new Image { UniformScale = PictureScale, Size = new(128), KeepAspect = true });
         Txt = Add(new Label(fontSize: 15) { At = new(3, 15), Bold = true, Outline = 2.5f });
@@ -60,6 +62,8 @@ sealed class BuffSlot : Canvas
     /// <summary>Shows its number, and takes its place in a centred row.</summary>
     public void Show(float number, int place, int rowLength)
     {
+        // Two decimals at most: no sum is ever finer than a half, and a longer number cannot be read on an icon
+        // this small.
         if (Txt.Active)
             Txt.Text = float.IsInteger(number) ? Defines.NumberText((int)number) : number.ToString("0.##");
         LocalPosition = new(Spacing * (place - (rowLength - 1) / 2f), 0, 0);

@@ -42,6 +42,8 @@ sealed partial class NewBuff : Node
 
     public void BuffInit(GameUnit unit) => (m_Master, m_TotemCheck, m_ArrID) = (unit, false, FirstUnitID);
 
+    // The sums stay: a building bound again keeps the stacks it has, and each takes its value off as it runs out,
+    // so sums set to zero here would go below it.
     public void BuffInit(Building building) => m_TotemCheck = false;
 
     public void BuffInit(Wall wall)
@@ -230,6 +232,8 @@ sealed partial class NewBuff : Node
     bool Refuses(BufInfo2 stack) => stack.Index switch
     {
         BuffIdx.FireReady => false,
+        // A curse hurts its owner's HP every few seconds, so it needs a unit: a wall or a building that wore
+        // one would have nothing to hurt. No card curses either of them.
         BuffIdx.Curse => m_Master?.m_Index is null or UnitKind.Observer or UnitKind.WarriorM,
         BuffIdx.Timer when BufCheck(BuffIdx.Timer) => true,
         _ => stack.time <= 0,

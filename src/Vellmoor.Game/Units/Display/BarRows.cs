@@ -13,12 +13,18 @@ sealed class BarRows : Node, ILateUpdate
     /// <summary>Past this many rows a bar stays in the last, which keeps a great crowd's bars near their heads.</summary>
     const int MostRows = 4;
 
-    /// <summary>Each unit's bars as one box at rest, and the unit; used again every frame.</summary>
-    readonly List<(Rect Box, GameUnit Unit)> shown = [];
+    /// <summary>
+    /// Each unit's row as one box at rest, the left of its bars alone, which orders the rows, and the unit; used again
+    /// every frame.
+    /// </summary>
+    readonly List<(Rect Box, float Left, GameUnit Unit)> shown = [];
+
+    /// <summary>The farthest that a row this frame reaches left of its bars: a selected soldier's arrows are wider.</summary>
+    float reach;
 
     /// <summary>
-    /// The boxes of the bars laid out so far this frame, where they now stand, less those that end to the left of the
-    /// last box laid: the boxes come from left to right, so those can meet none of the rest.
+    /// The boxes of the rows laid out so far this frame, where they now stand, less those that end to the left of where
+    /// any row still to come can reach: the rows come from left to right, so those can meet none of the rest.
     /// </summary>
     readonly List<Rect> laid = [];
 
@@ -26,12 +32,13 @@ sealed class BarRows : Node, ILateUpdate
     {
         shown.Clear();
         laid.Clear();
+        reach = 0;
         Gather(GameMgr._PoolMgr.List_OurUnit);
         Gather(GameMgr._WaveMgr.List_Enemy);
-        shown.Sort(static (one, other) => one.Box.Min.X.CompareTo(other.Box.Min.X));
-        foreach (var (box, unit) in shown)
+        shown.Sort(static (one, other) => one.Left.CompareTo(other.Left));
+        foreach (var (box, left, unit) in shown)
         {
-            Forget(box.Min.X);
+            Forget(left - reach);
             // Each step climbs just past the box in the way, whose height may be another's than this one's.
             var lift = 0f;
             for (var row = 1; row < MostRows && Crowds(Lifted(box, lift)) is { } above; row++)
@@ -45,8 +52,11 @@ sealed class BarRows : Node, ILateUpdate
     {
         foreach (var unit in units)
         {
-            if (unit.BarsAtRest() is { } box)
-                shown.Add((box, unit));
+            if (unit.RowAtRest() is not { } box)
+                continue;
+            var left = unit.BarsAtRest()?.Min.X ?? box.Min.X;
+            reach = Math.Max(reach, left - box.Min.X);
+            shown.Add((box, left, unit));
         }
     }
 

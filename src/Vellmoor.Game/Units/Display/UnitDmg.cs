@@ -48,10 +48,15 @@ sealed class UnitDmg : Canvas, IFloatingText, ILateUpdate
     public float FontSize => Txt_Dmg.FontSize / CanvasUnitsPerSize;
 
     /// <summary>The number where it settles once it has popped.</summary>
-    public Rect Room => Rect.Around(new(0, PopRise), Txt_Dmg.MeasuredSize).Transformed(ToWorld);
+    public Rect Room => Rect.Around(new(0, PopRise), Txt_Dmg.InkSize).Transformed(ToWorld);
 
     public bool IsShowing => IsLive;
 
+    /// <summary>Sets the number's place across its unit, keeping its height.</summary>
+    /// <remarks>
+    /// No enemy of ours moves its number on appearing: each number stands clear of the others by itself, and our
+    /// figures carry it over their heads, so a kind's own offset would only push it off its figure.
+    /// </remarks>
     public void Init(float x) => LocalPosition = new(x, LocalY, 0);
 
     public void ActiveDmg(int value)
@@ -139,6 +144,17 @@ sealed class UnitDmg : Canvas, IFloatingText, ILateUpdate
             return;
         var local = inward / Vector2.TransformNormal(Vector2.UnitX, Parent!.ToWorld).Length();
         (LocalX, sidestep) = (LocalX + local, sidestep + local);
+    }
+
+    /// <summary>
+    /// Rises or sinks with the bars under it. One that shows finds its place again from there: it was placed clear of
+    /// the others where it stood, and the rise could carry it back onto them, or under the HUD.
+    /// </summary>
+    public void Ride(float rise)
+    {
+        LocalY += rise;
+        if (IsLive)
+            Dodge();
     }
 
     void Dodge()

@@ -8,6 +8,9 @@ sealed class UnitMoveUI : Canvas, ILateUpdate, IFloatingText
 
     float? restY;
 
+    /// <summary>How far the rows of a crowded garrison lift the arrows with their soldier's bars, in the feet's units.</summary>
+    public float Lift { get; set; }
+
     public UnitMoveUI(GameUnit master)
     {
         (SortOrder, UniformScale, Active) = (SortLayer.WorldUi + 2, 1 / Sprite.PixelsPerUnit, false);
@@ -29,6 +32,17 @@ sealed class UnitMoveUI : Canvas, ILateUpdate, IFloatingText
 
     public bool IsShowing => IsLive;
 
+    /// <summary>Where the arrows stand when neither the rows nor a wall's panel lift them, in world units.</summary>
+    public Rect RestingRoom
+    {
+        get
+        {
+            var room = Room;
+            var raised = (LocalY - (restY ?? LocalY)) * Vector2.TransformNormal(Vector2.UnitY, Parent!.ToWorld).Length();
+            return new(room.Min - new Vector2(0, raised), room.Max - new Vector2(0, raised));
+        }
+    }
+
     public void SetActive(bool value)
     {
         Active = value;
@@ -37,11 +51,14 @@ sealed class UnitMoveUI : Canvas, ILateUpdate, IFloatingText
             GameMgr._BEffectMgr.Numbers.Keep(this);
     }
 
-    /// <summary>Over a wall's open panel, the arrows rise above it, so that neither covers the other.</summary>
+    /// <summary>
+    /// The arrows ride on their soldier's row of bars; over a wall's open panel, they rise above it, so that neither
+    /// covers the other.
+    /// </summary>
     void ILateUpdate.LateUpdate()
     {
         restY ??= LocalY;
-        LocalY = restY.Value;
+        LocalY = restY.Value + Lift;
         var arrows = Room;
         foreach (var wall in GameMgr._BuildingMgr.List_Wall)
         {

@@ -221,12 +221,21 @@ abstract partial class GameUnit : Node
             box = Union(box, new(icons.Min - new Vector2(0, lifted), icons.Max - new Vector2(0, lifted)));
         }
         return box;
-
-        static Rect Union(Rect? one, Rect other) =>
-            one is { } so ? new Rect(Vector2.Min(so.Min, other.Min), Vector2.Max(so.Max, other.Max)) : other;
     }
 
-    /// <summary>Lifts the bars, and the buff icons and numbers over them, by that much of the world's height.</summary>
+    /// <summary>
+    /// What rises as one row over the unit as it stands at rest: its bars, and the arrows of a selected soldier over
+    /// them, which the rows of its neighbours must not run under; null while neither shows.
+    /// </summary>
+    public Rect? RowAtRest() =>
+        m_MoveUI is { IsLive: true } arrows ? Union(BarsAtRest(), arrows.RestingRoom) : BarsAtRest();
+
+    static Rect Union(Rect? one, Rect other) =>
+        one is { } so ? new Rect(Vector2.Min(so.Min, other.Min), Vector2.Max(so.Max, other.Max)) : other;
+
+    /// <summary>
+    /// Lifts the bars, and the buff icons, numbers and arrows over them, by that much of the world's height.
+    /// </summary>
     public void LiftBars(float lift)
     {
         var local = lift / Vector2.TransformNormal(Vector2.UnitY, Feet.ToWorld).Length();
@@ -234,6 +243,7 @@ abstract partial class GameUnit : Node
             return;
         foreach (var bar in (ReadOnlySpan<OverheadBar?>)[m_UnitHP, m_UnitExp, m_UnitTimer, OwnBar])
             bar?.Lift = local;
+        m_MoveUI?.Lift = local;
         var rise = local - barsLift;
         m_Buff.LocalY += rise;
         // By index: a battle lifts bars every frame, and the list's enumerator would be boxed each time.
@@ -241,7 +251,7 @@ abstract partial class GameUnit : Node
         for (var i = 0; i < onFeet.Count; i++)
         {
             if (onFeet[i] is UnitDmg text)
-                text.LocalY += rise;
+                text.Ride(rise);
         }
         barsLift = local;
     }

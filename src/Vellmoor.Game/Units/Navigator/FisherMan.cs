@@ -22,6 +22,7 @@ sealed class FisherMan() : Soldier(Kind)
         var gain = (int)m_AtkBuf;
         ShowMaxHPGain(gain);
         (m_PlusHP, m_MaxHP) = (m_PlusHP + gain, m_MaxHP + gain);
+        // The shared heal lights its look after the HP: all of it happens in one frame, so nothing shows the order.
         Heal(gain);
     }
 }

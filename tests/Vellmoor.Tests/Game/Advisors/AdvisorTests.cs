@@ -74,7 +74,7 @@ public sealed class AdvisorTests : IDisposable
     }
 
     [Fact]
-    public void AnIconFliesIntoItsRowFoldsAwayAndFindsItsAdvisorAtAnyBaseSpeed()
+    public void AnIconFliesIntoItsRowFoldsAwayAndFindsItsAdvisorOnlyAtTheOrdinaryPace()
     {
         foreach (var advisor in Enumerable.Range(170, 5))
             run.Grant((Advisor)advisor);
@@ -87,10 +87,16 @@ public sealed class AdvisorTests : IDisposable
 
         run.Click(Advisors.Bar.Toggle);
         Assert.Equal((new Vector2(-150, -100), new Vector2(0, -160)), (Advisors.List_AdIcon[0].At, icon.At));
-        Time.Scale = Func.Instance.m_BasicTime = Defines.InGameAccelTime;
         var figure = Advisors.List_CityAdviser[^1];
         figure.CitizenWin();
         figure.X = 2;
+        var camera = run.Scene.Camera.X;
+        Time.Scale = Func.Instance.m_BasicTime = Defines.InGameAccelTime;
+        run.Click(icon.Img_Icon.Frame);
+        run.StepSeconds(1);
+        Assert.Equal(camera, run.Scene.Camera.X, 0.01f);
+
+        Time.Scale = Func.Instance.m_BasicTime = 1;
         run.Click(icon.Img_Icon.Frame);
         Assert.True(run.ShowsText("Old Friend"));
         run.StepSeconds(1);

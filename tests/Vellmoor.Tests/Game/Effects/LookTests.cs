@@ -190,8 +190,44 @@ public class LookTests : EffectTest
         var camera = Run.Scene.Camera.View;
         var rooms = soldiers.Select(soldier => soldier.m_UnitPlusExp.Room).OrderBy(room => room.Min.Y).ToList();
         Assert.All(rooms, room => Assert.True(camera.Contains(room.Min) && camera.Contains(room.Max), $"zoom {zoom}: {room} out of {camera}"));
+        // A room holds the ink line around the letters, so two of them a few pixels apart show their outlines apart.
+        var pixel = camera.Height / Camera.ScreenSize.Y;
         foreach (var (lower, upper) in rooms.Zip(rooms.Skip(1)))
-            Assert.True(upper.Min.Y - lower.Max.Y >= 0.15f * lower.Height, $"zoom {zoom}: {lower} and {upper} touch");
+            Assert.True(upper.Min.Y - lower.Max.Y >= 2 * pixel, $"zoom {zoom}: {lower} and {upper} touch");
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(1, true)]
+    [InlineData(3, false)]
+    [InlineData(3, true)]
+    public void NumbersThatRiseAtTheViewsEdgeStandClearOfItsScrollArrow(int zoom, bool right)
+    {
+        ZoomTo(zoom);
+        var arrows = GameMgr._MoveArrow;
+        var arrow = Clearance.Box(right ? arrows.Obj_RightArrow : arrows.Obj_LeftArrow);
+        var view = Run.Scene.Camera.View;
+        var soldiers = Enumerable.Range(0, 3).Select(_ => Post(CardNo.SwordM2)).ToList();
+        var (onEdge, underArrow) = (right ? view.Max.X - 0.1f : view.Min.X + 0.1f, arrow.Centre with { Y = arrow.Min.Y - 0.2f });
+        foreach (var soldier in soldiers)
+        {
+            soldier.Position = soldier.Position with { X = onEdge };
+            soldier.m_UnitPlusExp.ActiveExp(1);
+        }
+        // A bounty and a soldier's gain that would rise right where the arrow stands.
+        var bounty = Started<GoldBEffect>(number => number.EffectActvie_Enemy(new(underArrow, 0), 11));
+        var gain = Started<UnitDmg>(text => text.ActiveMaxHP_UpEffect(5, new(underArrow, 0), soldiers[0]));
+        Run.StepSeconds(0.45f);
+
+        IFloatingText[] shown = [.. soldiers.Select(soldier => soldier.m_UnitPlusExp), bounty, gain];
+        Assert.All(shown, text => Assert.True(text.IsShowing));
+        foreach (var text in shown)
+            Assert.False(text.Room.Overlaps(arrow), $"zoom {zoom}: {text.Room} under the arrow {arrow}");
+        var clashes = from one in shown.Index()
+                      from other in shown.Index()
+                      where one.Index < other.Index && one.Item.Room.Overlaps(other.Item.Room)
+                      select $"{one.Item.Room} and {other.Item.Room}";
+        Assert.Empty(clashes);
     }
 
     [Theory]
@@ -216,21 +252,31 @@ public class LookTests : EffectTest
     }
 
     [Theory]
-    [InlineData(1, -1)]
-    [InlineData(1, 1)]
-    [InlineData(3, 1)]
-    public void TheInkLineAroundANumberAtTheViewsEdgeShowsWholeToo(int zoom, int side)
+    [InlineData(1, -1, false)]
+    [InlineData(1, 1, false)]
+    [InlineData(3, 1, false)]
+    [InlineData(2, -1, true)]
+    public void TheInkLineAroundANumberAtTheViewsEdgeShowsWholeToo(int zoom, int side, bool damage)
     {
         ZoomTo(zoom);
         var soldier = Post(CardNo.SwordM2);
         var view = Run.Scene.Camera.View;
         soldier.Position = soldier.Position with { X = side < 0 ? view.Min.X + 0.05f : view.Max.X - 0.05f };
-        soldier.m_UnitPlusExp.ActiveExp(1);
+        // A blow's small number, the smallest that rises, has the thickest ink line for its size once far out.
+        var number = damage ? soldier.m_UnitDmg : soldier.m_UnitPlusExp;
+        if (damage)
+            number.ActiveDmg(6);
+        else
+            number.ActiveExp(1);
         Run.StepSeconds(0.45f);
 
-        var label = soldier.m_UnitPlusExp.Children.OfType<Label>().Single();
+        // Glyphs are set on whole pixels and their pictures rounded out to them, so ink nearer the edge than a pixel
+        // of the screen loses its last column.
+        var label = number.Children.OfType<Label>().Single();
         var ink = Rect.Around(Vector2.Zero, label.MeasuredSize + new Vector2(label.Outline * 2)).Transformed(label.ToWorld);
-        Assert.True(view.Contains(ink.Min) && view.Contains(ink.Max), $"zoom {zoom}: the ink {ink} runs out of {view}");
+        var pixel = view.Height / Camera.ScreenSize.Y;
+        var inside = new Rect(view.Min + new Vector2(pixel), view.Max - new Vector2(pixel));
+        Assert.True(inside.Contains(ink.Min) && inside.Contains(ink.Max), $"zoom {zoom}: the ink {ink} comes within a pixel of the edge of {view}");
     }
 
     [Theory]

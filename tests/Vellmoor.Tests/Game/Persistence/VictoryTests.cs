@@ -57,6 +57,28 @@ public sealed class VictoryTests : IDisposable
         Assert.NotEqual(0, Time.Scale);
     }
 
+    /// <summary>The General's own entry, and those of a run that kept to little, each earned without a pop-up.</summary>
+    [Theory]
+    [InlineData(true, new[] { 2, 5, 11, 26, 27, 28, 29 })]
+    [InlineData(false, new[] { 2, 29 })]
+    public void TheVictoryDialogQuietlyEarnsTheLeadersEntryAndThoseOfALeanRun(bool lean, int[] earned)
+    {
+        game.WaitForDeck();
+        if (!lean)
+        {
+            GameMgr._HeroAbility.ATT_AbilityUseNum = 1;
+            GameMgr._DeckMgr.m_UseGuardCheck = GameMgr._GoldUI.m_1000GoldLimit = true;
+            game.Grant(Advisor.Veteran);
+            game.Grant(Advisor.GrowMan);
+            for (var i = 0; i < 3; i++)
+                RunDriver.AddWall();
+        }
+        var locks = SaveData.Profile.AchievmentLock;
+        Array.Fill(locks, true);
+        GameMgr._EventMgr.m_WinEvent.SetWinEvent();
+        Assert.Equal(earned, Enumerable.Range(0, locks.Length).Where(entry => !locks[entry]));
+    }
+
     [Fact]
     public void TheRecorderKeepsFirstAnswersAndWithAnalyticsOffOnlyAdvancesQuests()
     {

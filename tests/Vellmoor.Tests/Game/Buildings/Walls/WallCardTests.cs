@@ -120,4 +120,38 @@ public sealed class WallCardTests
         });
         Assert.Equal(cards.Select(card => (card, 2 * tiles, true, inside ? -0.8f : 0.9f)), shown);
     }
+
+    /// <summary>
+    /// The tiles beyond its edges that each building card marks on the right of the city, and whether it marks the left
+    /// too; the nearest tiles of a blind engine stay dark, and an upgraded screen reaches one tile farther.
+    /// </summary>
+    static readonly Dictionary<int, (int Tiles, int Blind, bool BothSides)> BuildingReaches = new()
+    {
+        [14] = (8, 6, false), [118] = (8, 6, false), [403] = (8, 6, false), [407] = (8, 6, false),
+        [119] = (7, 5, false), [695] = (7, 5, false), [404] = (10, 8, false), [408] = (19, 0, false),
+        [696] = (19, 0, false), [749] = (6, 0, false), [401] = (1, 0, false),
+        [39] = (9, 0, true), [351] = (9, 0, true), [237] = (7, 0, true), [306] = (7, 0, true), [402] = (7, 0, true),
+        [309] = (1, 0, true), [433] = (1, 0, true), [420] = (2, 0, true), [127] = (3, 0, true), [405] = (3, 0, true),
+        [406] = (3, 0, true), [463] = (2, 0, true), [512] = (4, 0, true), [619] = (8, 0, true),
+    };
+
+    [Fact]
+    public void EachBuildingCardMarksItsOwnReachAndNoOtherCardMarksAny()
+    {
+        using var run = new RunDriver();
+        var (line, catalogue) = (GameMgr._GroundTileMgr.m_ArragneLine, GameMgr._DeckMgr);
+        (int, int, int, bool)? Marked(CardInfo card)
+        {
+            line.ArrangeOff();
+            line.ArrangeSet(card, right: true);
+            var edge = (card.Effect_ValueD + 1) * 0.45f;
+            var tiles = line.MarkXs.Where(x => x > 0).Select(x => (int)MathF.Round((x - edge) / 0.9f)).Order().ToList();
+            return tiles.Count == 0 ? null : (card.Index, tiles[^1] + 1, tiles[0], line.MarkXs.Any(x => x < 0));
+        }
+        Assert.Equal(BuildingReaches.Select(entry => (entry.Key, entry.Value.Tiles, entry.Value.Blind, entry.Value.BothSides))
+            .Order(), catalogue.List_CardDB.Select(Marked).OfType<(int, int, int, bool)>().Order());
+        Assert.Equal([.. BuildingReaches.Select(entry => (entry.Key, entry.Key == CardNo.Camouflage ? 3 : entry.Value.Tiles,
+            entry.Value.Blind, entry.Value.BothSides)).Order()],
+            catalogue.List_CardUpDB.Select(Marked).OfType<(int, int, int, bool)>().Order());
+    }
 }

@@ -144,6 +144,32 @@ public sealed class UnitLookTests : ArmyTest
         AssertNoBarsMeet([.. tall, shortOne]);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ASelectedSoldiersArrowsStayOverItsOwnBarsAndClearOfItsNeighboursRows(int selected)
+    {
+        // Three soldiers stacked at a wall, each with a timer's icon and number over its bars.
+        Soldier[] stack = [.. Enumerable.Range(0, 3).Select(_ => Post(CardNo.SwordM2))];
+        foreach (var soldier in stack)
+            soldier.m_Buff.BuffSet(BuffIdx.Shield, 1, NewBuff.Permanent);
+        Run.Step();
+        for (var i = 0; i < stack.Length; i++)
+            stack[i].X = Wall.X - 1 + 0.1f * i;
+        var chosen = stack[selected];
+        chosen.MoveUI_On();
+        Run.Step(2);
+
+        var arrows = chosen.m_MoveUI!.Room;
+        foreach (var other in stack.Where(soldier => soldier != chosen))
+            Assert.False(arrows.Overlaps(Box(other)), $"the arrows {arrows} cover the bars of the soldier at {other.X:0.00}, {Box(other)}");
+        var own = Box(chosen);
+        Assert.InRange(arrows.Min.Y - own.Max.Y, 0, 0.3f);
+        Assert.Equal(chosen.X, arrows.Centre.X, 0.01f);
+        AssertNoBarsMeet(stack);
+    }
+
     static void AssertNoBarsMeet(GameUnit[] units)
     {
         var boxes = units.Select(unit => (unit, Box: Box(unit))).ToList();

@@ -1,0 +1,96 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+
+namespace Vellmoor.Desktop;
+
+/// <summary>A pointer button going down or up at a point in the window.</summary>
+readonly record struct ButtonChange(PointerButton Button, bool IsDown, Vector2 InWindow);
+
+/// <summary>
+/// Overhears the X server's button and crossing events. The window library keeps only each button's latest state, so
+/// a tap whose press and release arrive together would be lost; and it keeps only whether the pointer is over the
+/// window, so a pointer that came in and went out again between two polls would seem never to have moved.
+/// </summary>
+sealed unsafe class X11Pointer
+{
+    const int ButtonPress = 4, ButtonRelease = 5, EnterNotify = 7, LeaveNotify = 8;
+
+    /// <summary>A crossing's detail when the pointer only goes into or out of a window inside this one.</summary>
+    const byte NotifyInferior = 2;
+
+    const int NoCrossing = -1, Left = 0, Entered = 1;
+
+    readonly ConcurrentQueue<ButtonChange> changes = new();
+    readonly Decoder buttonListener, crossingListener;
+    readonly delegate* unmanaged<nint, nint, WireEvent*, int> decodeAsUsual, decodeCrossingAsUsual;
+
+    /// <summary>The last crossing since it was last taken.</summary>
+    int crossing = NoCrossing;
+
+    X11Pointer(nint connection)
+    {
+        (buttonListener, crossingListener) = (Listen, ListenToCrossing);
+        // Presses and releases share one decoder, and so do the two crossings.
+        decodeAsUsual = (delegate* unmanaged<nint, nint, WireEvent*, int>)SetDecoder(connection, ButtonPress, buttonListener);
+        SetDecoder(connection, ButtonRelease, buttonListener);
+        decodeCrossingAsUsual = (delegate* unmanaged<nint, nint, WireEvent*, int>)SetDecoder(connection, EnterNotify, crossingListener);
+        SetDecoder(connection, LeaveNotify, crossingListener);
+    }
+
+    delegate int Decoder(nint connection, nint decoded, WireEvent* wire);
+
+    /// <summary>Null where the window is not an X window. Keep the result until the window has closed.</summary>
+    public static X11Pointer? Attach() =>
+        OperatingSystem.IsLinux() && CurrentConnection() is not 0 and var connection ? new(connection) : null;
+
+    public bool TryTake(out ButtonChange change) => changes.TryDequeue(out change);
+
+    /// <summary>Whether the pointer was over the window after the last crossing since the last call; null if none came.</summary>
+    public bool? TakeCrossing() => Interlocked.Exchange(ref crossing, NoCrossing) switch
+    {
+        Entered => true,
+        Left => false,
+        _ => null,
+    };
+
+    int Listen(nint connection, nint decoded, WireEvent* wire)
+    {
+        PointerButton? button = wire->Detail switch
+        {
+            1 => PointerButton.Left,
+            2 => PointerButton.Middle,
+            3 => PointerButton.Right,
+            _ => null,
+        };
+        // The type's top bit only tells that another program sent the event.
+        if (button is not null)
+            changes.Enqueue(new(button.Value, (wire->Type & 0x7F) == ButtonPress, new(wire->X, wire->Y)));
+        return decodeAsUsual(connection, decoded, wire);
+    }
+
+    int ListenToCrossing(nint connection, nint decoded, WireEvent* wire)
+    {
+        if (wire->Detail != NotifyInferior)
+            Volatile.Write(ref crossing, (wire->Type & 0x7F) == EnterNotify ? Entered : Left);
+        return decodeCrossingAsUsual(connection, decoded, wire);
+    }
+
+    [DllImport("libGL.so.1", EntryPoint = "glXGetCurrentDisplay")]
+    static extern nint CurrentConnection();
+
+    [DllImport("libX11.so.6", EntryPoint = "XESetWireToEvent")]
+    static extern nint SetDecoder(nint connection, int eventType, Decoder decoder);
+
+    /// <summary>A button or crossing event as the X protocol sends it: both place their fields alike.</summary>
+    [StructLayout(LayoutKind.Explicit)]
+    struct WireEvent
+    {
+        [FieldOffset(0)] public byte Type;
+
+        /// <summary>The button, or how the crossing went.</summary>
+        [FieldOffset(1)] public byte Detail;
+
+        [FieldOffset(24)] public short X;
+        [FieldOffset(26)] public short Y;
+    }
+}
