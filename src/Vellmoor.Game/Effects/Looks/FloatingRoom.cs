@@ -157,8 +157,9 @@ sealed class FloatingRoom(Node owner)
             walk.Push(layer);
             while (walk.TryPop(out var node))
             {
-                // Plain buttons too: the field's scroll arrows stand alone at the view's edges, where numbers crowd.
-                if (node is Widget { IsLive: true, Visible: true } widget and (Panel and not Tooltip or Button))
+                // Plain buttons too: the field's scroll arrows stand alone at the view's edges, where numbers crowd. A
+                // dimmer is a button as well, but it covers the whole screen.
+                if (node is Widget { IsLive: true, Visible: true } widget and (Panel and not Tooltip or Button and not Dimmer))
                 {
                     panels.Add(widget.Bounds.Transformed(widget.ToWorld));
                     continue;
