@@ -7,6 +7,7 @@ sealed class StoneM() : RangedSoldier(Kind)
 
     static readonly RangedKind Kind = new(UnitKind.StoneM)
     {
+        StandsBehind = true,
         MarkedReach = 9,
         MarkedInside = true,
         Card = CardNo.StoneM,

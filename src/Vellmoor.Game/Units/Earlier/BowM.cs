@@ -9,6 +9,7 @@ sealed class BowM() : Archer(Kind, Bow)
 
     static readonly RangedKind Kind = new(UnitKind.BowM)
     {
+        StandsBehind = true,
         Greeting = Sfx.OldBowMGreet,
         DeathCry = Sfx.OldBowMFall,
         HitSound = Sfx.Bow,

@@ -7,6 +7,7 @@ sealed class MortarM() : ReloadingSoldier(Kind, "reload")
 
     static readonly RangedKind Kind = new(UnitKind.Mortar)
     {
+        StandsBehind = true,
         Spawn = new(-1),
         PostOffset = -1,
         PostSpread = 0.2f,

@@ -5,6 +5,7 @@ sealed class BowM2() : Archer(Kind, bow: new(-0.1f, 0.2f))
 {
     static readonly RangedKind Kind = new(UnitKind.BowM2)
     {
+        LearnsFar = true,
         MarkedReach = 7,
         MarkedInside = true,
         Card = CardNo.BowM2,

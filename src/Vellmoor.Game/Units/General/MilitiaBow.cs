@@ -5,6 +5,7 @@ sealed class MilitiaBow() : Archer(Kind, bow: new(0, -0.2f))
 {
     static readonly RangedKind Kind = new(UnitKind.MilitiaBow)
     {
+        LearnsFar = true,
         MarkedReach = 6,
         MarkedInside = true,
         Card = CardNo.MilitiaBow,

@@ -74,8 +74,7 @@ sealed class Priest() : ErrandSoldier(Kind)
     }
 
     /// <summary>Those who shoot from behind the wall are warded only when nobody in front needs it.</summary>
-    static bool StandsBehind(GameUnit unit) =>
-        unit.m_Index is UnitKind.Watch or UnitKind.BowM or UnitKind.StoneM or UnitKind.Mortar;
+    static bool StandsBehind(GameUnit unit) => SoldierKinds.Find(unit.m_Index) is { StandsBehind: true };
 
     protected override bool FindErrand()
     {

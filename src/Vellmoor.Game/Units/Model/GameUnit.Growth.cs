@@ -16,7 +16,7 @@ abstract partial class GameUnit
     public float m_LifeTime { get; set; }
     public float m_VarTime { get; set; }
 
-    float LearningRadius => m_Index is UnitKind.MilitiaBow or UnitKind.BowM2 ? Advisor.RobinHood2.IsOwned ? 12 : 8 : 4;
+    float LearningRadius => SoldierKinds.Find(m_Index) is { LearnsFar: true } ? Advisor.RobinHood2.IsOwned ? 12 : 8 : 4;
 
     /// <summary>Starts a soldier who learns with an empty bar.</summary>
     public IEnumerator<Wait> GrowUpC()

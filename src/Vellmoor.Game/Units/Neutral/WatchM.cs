@@ -5,6 +5,7 @@ sealed class WatchM() : RangedSoldier(Kind)
 {
     static readonly RangedKind Kind = new(UnitKind.Watch)
     {
+        StandsBehind = true,
         MarkedReach = 7,
         MarkedInside = true,
         Card = CardNo.WatchM,

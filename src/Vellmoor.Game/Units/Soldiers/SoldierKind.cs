@@ -131,6 +131,12 @@ record SoldierKind : UnitTemplate
     /// <summary>Its card's post arrow points inside the wall, on the city's side, rather than outside.</summary>
     public bool MarkedInside { get; init; }
 
+    /// <summary>It shoots from behind the wall: those who give wards shield it only when nobody in front needs one.</summary>
+    public bool StandsBehind { get; init; }
+
+    /// <summary>It learns from every kill within 8, or 12 with the advisor who lengthens reach; the others within 4.</summary>
+    public bool LearnsFar { get; init; }
+
     /// <summary>It leaves its post for an enemy reported at its wall.</summary>
     public bool AnswersAlarms { get; init; } = true;
 

@@ -193,12 +193,25 @@ public sealed class KindFactsTests
             732, 734, 757], cards.Where(GameMgr.IsLongUnit).Order());
         Assert.Equal([22, 83, 96, 155, 186, 214, 249, 439, 457, 462, 465, 470, 471, 472, 525, 535, 588, 596, 760, 766],
             cards.Where(BuildingMgr.MakeCardBuilding).Order());
+        Assert.Equal([135, 172, 173, 603, 604, 619, 635, 672, 682, 683, 697], cards.Where(DeckMgr.IsSoulBuilding).Order());
+        Assert.Equal([39, 237, 306, 351, 400, 401, 403, 405, 406, 407, 408, 512, 619, 695, 696, 749],
+            cards.Where(DeckMgr.IsAtkBuildCard).Order());
 
         var kinds = Enum.GetValues<UnitKind>();
         Assert.Equal([7, 11, 14, 15, 20, 22, 26, 33, 34, 42, 50, 53, 54, 59, 60, 62, 64, 66],
             kinds.Where(kind => Collector.IsSpEnemy(kind) == 1).Select(kind => (int)kind).Order());
         Assert.Equal([9, 16, 27, 35, 44, 51, 55, 56, 57, 63, 65, 67],
             kinds.Where(kind => Collector.IsSpEnemy(kind) == 2).Select(kind => (int)kind).Order());
+    }
+
+    /// <summary>The soldiers whom the rules single out by kind: those who shoot from behind the wall, whom the givers of
+    /// wards shield last, and the bowmen who learn from kills twice as far off.</summary>
+    [Fact]
+    public void OnlyTheKindsThatTheRulesNameStandBehindTheWallOrLearnFromAfar()
+    {
+        UnitKind[] Stating(Func<SoldierKind, bool> fact) => [.. SoldierKinds.All.Where(fact).Select(kind => kind.Unit).Order()];
+        Assert.Equal([UnitKind.Mortar, UnitKind.StoneM, UnitKind.BowM, UnitKind.Watch], Stating(kind => kind.StandsBehind));
+        Assert.Equal([UnitKind.BowM2, UnitKind.MilitiaBow], Stating(kind => kind.LearnsFar));
     }
 
     /// <summary>What the rules of play read, as the kinds state it.</summary>

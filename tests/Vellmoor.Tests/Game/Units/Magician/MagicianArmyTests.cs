@@ -291,6 +291,19 @@ public sealed class MagicianArmyTests : ArmyTest
         Assert.Equal(hp - 5, near.m_HP);
     }
 
+    /// <summary>One who shoots from behind the wall is warded only once nobody in front is left unwarded.</summary>
+    [Theory]
+    [InlineData(CardNo.WatchM)]
+    [InlineData(CardNo.StoneM)]
+    public void APriestWardsTheFrontBeforeThoseWhoShootFromBehindTheWall(int card)
+    {
+        var priest = Post(CardNo.Priest);
+        var (behind, front) = (Post(card), Post(CardNo.Observer));
+        (behind.X, front.X) = (priest.X + 1, priest.X + 2);
+        Run.StepUntil(() => front.m_HealEffect.Obj_Shield.Active || behind.m_HealEffect.Obj_Shield.Active, withinSeconds: 3);
+        Assert.Equal((true, false), (front.m_HealEffect.Obj_Shield.Active, behind.m_HealEffect.Obj_Shield.Active));
+    }
+
     [Fact]
     public void APriestSentAtAnEnemyByItsWallHoldsItsPlaceWithoutEverStriking()
     {

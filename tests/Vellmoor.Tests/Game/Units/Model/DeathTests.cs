@@ -10,6 +10,9 @@ public sealed class DeathTests : ArmyTest
     [InlineData(CardNo.MilitiaBow, 8.0f, false, 0)]
     [InlineData(CardNo.MilitiaBow, 11.9f, false, 0)]
     [InlineData(CardNo.MilitiaBow, 11.9f, true, 1)]
+    [InlineData(CardNo.BowM2, 7.9f, false, 1)]
+    [InlineData(CardNo.BowM2, 11.9f, true, 1)]
+    [InlineData(CardNo.BowM2, 12.0f, true, 0)]
     public void AnEnemysDeathTeachesTheLearnersNearIt(int card, float apart, bool robinHood, int learnt)
     {
         if (robinHood)
