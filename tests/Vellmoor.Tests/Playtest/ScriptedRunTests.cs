@@ -427,6 +427,19 @@ public sealed class ScriptedRunTests
         Assert.Equal(paid == "gold", game.Gold < gold);
     }
 
+    [Theory]
+    [InlineData(StoryEvent.GuildCharter, 0, 1)] // tax -3 weighs less than a redraw timer 2 s shorter
+    [InlineData(StoryEvent.CityOfWonders, 1, 1)] // a card more at each redraw outweighs the slower ability
+    [InlineData(StoryEvent.CityOfOneBanner, 1, 1)] // the redraw timer alone, 4 s shorter
+    public void TheSkilledPlayerReadsTheRedrawThatAStoryAnswerChanges(int story, int button, int sign)
+    {
+        using var game = new RunDriver(new RunChoices { Events = true });
+        game.WaitForHand();
+        var answer = game.OpenStory(story).m_EventBtn.First(slot => slot.Active && slot.m_BtnIndex == button);
+
+        Assert.Equal(sign, Math.Sign(SkilledPlayer.Worth(answer.Txt_Descript.Text, gold: 0)));
+    }
+
     [Fact]
     public void TheSkilledPlayerKeepsAnAreaCardForEnemiesAndDropsItOnTheirCrowd()
     {

@@ -100,7 +100,13 @@ sealed record BuildingKind(int Index, int Template)
     public Func<Building, IEnumerator<Wait>>? Clock { get; init; }
 
     /// <summary>It fills with souls instead of time.</summary>
-    public bool FeedsOnSouls => DeckMgr.IsSoulBuilding(Index);
+    public bool FeedsOnSouls { get; init; }
+
+    /// <summary>
+    /// It attacks: its value A is its strength, which the shooting galleries and the tactician raise, and the cards that
+    /// arm a building are played on it.
+    /// </summary>
+    public bool Attacks { get; init; }
 
     /// <summary>It stands in front of the bank.</summary>
     public bool IsWaterside => Height < Defines.GroundLine - 1;

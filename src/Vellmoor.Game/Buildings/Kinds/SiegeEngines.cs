@@ -11,6 +11,7 @@ static class SiegeEngines
     [
         new(CardNo.Catapult, Template: 81)
         {
+            Attacks = true,
             Panel = new(-10, -10),
             Retimes = true,
             Rig = BuildingRig.WithLevels,
@@ -32,6 +33,7 @@ static class SiegeEngines
         },
         new(CardNo.Ballista, Template: 23)
         {
+            Attacks = true,
             Sound = Sfx.BallistaIgnite,
             Panel = new(190, 190),
             Repair = new(160, 160),
@@ -44,6 +46,7 @@ static class SiegeEngines
         },
         new(CardNo.CoastFortress, Template: 126)
         {
+            Attacks = true,
             Height = -2.82f,
             ScaffoldAtHeight = true,
             Sound = Sfx.CoastFortressWheels,
@@ -60,6 +63,7 @@ static class SiegeEngines
         },
         new(CardNo.Birdhouse, Template: 51)
         {
+            Attacks = true,
             ScaffoldAtHeight = true,
             Panel = new(100, 100),
             Repair = new(130, 130),
@@ -73,6 +77,7 @@ static class SiegeEngines
         },
         new(CardNo.Trebuchet, Template: 83)
         {
+            Attacks = true,
             Reach = new(19, OutwardOnly: true),
             Sound = Sfx.TrebuchetSteam,
             Panel = new(100, 130),
@@ -91,6 +96,7 @@ static class SiegeEngines
         },
         new(CardNo.HogThrower, Template: 115)
         {
+            Attacks = true,
             Reach = new(7, OutwardOnly: true, Blind: 5),
             Height = -1.68f,
             ScaffoldAtHeight = true,

@@ -11,6 +11,7 @@ static class SoulBuildings
     [
         new(CardNo.MushroomFarm, Template: 111)
         {
+            FeedsOnSouls = true,
             Panel = new(0, 50),
             Repair = new(-17, 33),
             List = city => city.List_SoulBuilding,
@@ -18,6 +19,7 @@ static class SoulBuildings
         },
         new(CardNo.Shrine, Template: 42)
         {
+            FeedsOnSouls = true,
             Panel = new(150, 190),
             Repair = new(163, 203),
             List = city => city.List_SoulBuilding,
@@ -25,6 +27,8 @@ static class SoulBuildings
         },
         new(CardNo.Ziggurat, Template: 118)
         {
+            Attacks = true,
+            FeedsOnSouls = true,
             ScaffoldAtHeight = true,
             Panel = new(50, 75),
             Repair = new(33, 58),
@@ -40,6 +44,7 @@ static class SoulBuildings
         },
         new(CardNo.SummonPit, Template: 44)
         {
+            FeedsOnSouls = true,
             Panel = new(0, 90),
             Repair = new(-17, 73),
             List = city => city.List_SoulBuilding,
@@ -47,6 +52,7 @@ static class SoulBuildings
         },
         new(CardNo.Crypt, Template: 27)
         {
+            FeedsOnSouls = true,
             Panel = new(0, 30),
             Repair = new(-17, 13),
             List = city => city.List_SoulBuilding,
@@ -54,6 +60,7 @@ static class SoulBuildings
         },
         new(CardNo.GhostTower, Template: 109)
         {
+            FeedsOnSouls = true,
             Panel = new(210, 260),
             Repair = new(193, 243),
             List = city => city.List_SoulBuilding,
@@ -62,6 +69,7 @@ static class SoulBuildings
         },
         new(CardNo.Altar, Template: 108)
         {
+            FeedsOnSouls = true,
             Panel = new(30, 30),
             Gains = "",
             List = city => city.List_SoulBuilding,
@@ -69,6 +77,7 @@ static class SoulBuildings
         },
         new(CardNo.Totem, Template: 26)
         {
+            FeedsOnSouls = true,
             ScaffoldAtHeight = true,
             Panel = new(30, 80),
             Repair = new(-17, 63),

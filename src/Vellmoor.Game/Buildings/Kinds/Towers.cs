@@ -12,6 +12,7 @@ static class Towers
     [
         new(CardNo.PostGuard, Template: 6)
         {
+            Attacks = true,
             Repair = new(82, 95),
             Gains = "AB",
             Retimes = true,
@@ -22,6 +23,7 @@ static class Towers
         },
         new(CardNo.GoldTower, Template: 65)
         {
+            Attacks = true,
             Sound = Sfx.GoldTowerArmour,
             Repair = new(163, 223),
             Retimes = true,
@@ -33,6 +35,7 @@ static class Towers
         },
         new(CardNo.HuntTower, Template: 75)
         {
+            Attacks = true,
             Repair = new(163, 223),
             Gains = "B",
             Retimes = true,
@@ -53,6 +56,7 @@ static class Towers
         },
         new(CardNo.Fortress, Template: 35)
         {
+            Attacks = true,
             Sound = Sfx.SpearTowerRatchet,
             Panel = new(140, 140),
             Repair = new(130, 210),
@@ -65,6 +69,7 @@ static class Towers
         },
         new(CardNo.TeslaCoil, Template: 96)
         {
+            Attacks = true,
             Panel = new(100, 140),
             Repair = new(83, 123),
             Retimes = true,

@@ -11,6 +11,7 @@ static class Traps
     [
         new(CardNo.ThornTrap, Template: 129)
         {
+            Attacks = true,
             Sound = Sfx.TarpaulinMasonry,
             Rig = new(),
             IsCloaked = true,
@@ -18,6 +19,7 @@ static class Traps
         },
         new(CardNo.SpringTrap, Template: 85)
         {
+            Attacks = true,
             Sound = Sfx.TarpaulinMasonry,
             Panel = new(-20, -20),
             Retimes = true,
@@ -28,9 +30,10 @@ static class Traps
             Sight = Sight.Outward,
             Weapon = new(Spring) { SecondLook = 0.3f },
         },
-        new(CardNo.PowderKeg, Template: 79) { Reach = new(3), Sight = Sight.BothSides, Fell = Explode },
+        new(CardNo.PowderKeg, Template: 79) { Attacks = true, Reach = new(3), Sight = Sight.BothSides, Fell = Explode },
         new(CardNo.Pounder, Template: 80)
         {
+            Attacks = true,
             Sound = Sfx.PounderIgnite,
             Panel = new(140, 140),
             Repair = new(123, 123),

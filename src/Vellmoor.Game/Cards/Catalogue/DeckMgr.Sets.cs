@@ -10,22 +10,17 @@ sealed partial class DeckMgr
         or CardNo.OldSoulCard or CardNo.OldSoulCard2 or CardNo.OldSoulCard3 or CardNo.OldSoulWallStrike
         or CardNo.OldSoulWallOrder or CardNo.OldSoulBlast;
 
-    public static bool IsSoulBuilding(int index) => index is
-        CardNo.MushroomFarm or CardNo.Shrine or CardNo.Ziggurat or CardNo.SummonPit or CardNo.Crypt
-        or CardNo.GhostTower or CardNo.Altar or CardNo.Totem or CardNo.OldSoulBuilding or CardNo.OldSoulBuilding2
-        or CardNo.OldSoulBuilding3;
+    /// <summary>The kind fills with souls, as it states; so did the retired soul buildings.</summary>
+    public static bool IsSoulBuilding(int index) => BuildingKind.Find(index) is { FeedsOnSouls: true }
+        || index is CardNo.OldSoulBuilding or CardNo.OldSoulBuilding2 or CardNo.OldSoulBuilding3;
 
     /// <summary>Its values follow its souls.</summary>
     public static bool IsSoulUpdateCard(int index) => index is
         CardNo.SoulTrade or CardNo.SoulKeeping or CardNo.SoulMending or CardNo.SoulLevy or CardNo.SoulBlast
         or CardNo.MentalBreak or CardNo.VoodooDoll or CardNo.OldSoulWallStrike or CardNo.OldSoulBlast;
 
-    /// <summary>A building that attacks.</summary>
-    public static bool IsAtkBuildCard(int index) => index is
-        CardNo.PostGuard or CardNo.GoldTower or CardNo.HuntTower or CardNo.Fortress or CardNo.ThornTrap
-        or CardNo.SpringTrap or CardNo.Catapult or CardNo.PowderKeg or CardNo.Pounder or CardNo.Ballista
-        or CardNo.Trebuchet or CardNo.TeslaCoil or CardNo.Ziggurat or CardNo.HogThrower or CardNo.Birdhouse
-        or CardNo.CoastFortress;
+    /// <summary>A building that attacks, as its kind states.</summary>
+    public static bool IsAtkBuildCard(int index) => BuildingKind.Find(index) is { Attacks: true };
 
     /// <summary>It is played onto a building that attacks.</summary>
     public static bool IsAtkBuildBuffCard(int index) => index is

@@ -193,6 +193,9 @@ public sealed class KindFactsTests
             732, 734, 757], cards.Where(GameMgr.IsLongUnit).Order());
         Assert.Equal([22, 83, 96, 155, 186, 214, 249, 439, 457, 462, 465, 470, 471, 472, 525, 535, 588, 596, 760, 766],
             cards.Where(BuildingMgr.MakeCardBuilding).Order());
+        Assert.Equal([135, 172, 173, 603, 604, 619, 635, 672, 682, 683, 697], cards.Where(DeckMgr.IsSoulBuilding).Order());
+        Assert.Equal([39, 237, 306, 351, 400, 401, 403, 405, 406, 407, 408, 512, 619, 695, 696, 749],
+            cards.Where(DeckMgr.IsAtkBuildCard).Order());
 
         var kinds = Enum.GetValues<UnitKind>();
         Assert.Equal([7, 11, 14, 15, 20, 22, 26, 33, 34, 42, 50, 53, 54, 59, 60, 62, 64, 66],

@@ -24,18 +24,8 @@ sealed partial class CardUI
         SetCardType(info);
         Img_illuste.Sprite = info.Picture;
         (Txt_CardName.Text, Txt_CardName.Color) = (info.Name, greenName ? Collector.m_Col_Green : Collector.Color_White);
-        FitName();
+        FitName(Txt_CardName);
         Txt_CardType.Text = HasFrame(info.Type) ? info.Type.DisplayName : "";
-    }
-
-    /// <summary>
-    /// A name is read as one: it keeps to one line while that leaves it a readable size, and only a name too long for
-    /// that wraps. A script without spaces would otherwise be broken between any two syllables.
-    /// </summary>
-    void FitName()
-    {
-        Txt_CardName.Wrap = false;
-        Txt_CardName.Wrap = !Txt_CardName.Fits || Txt_CardName.FittedSize < SmallestOneLineName;
     }
 
     public void ShowHidden(CardInfo info, bool hidePicture)
@@ -44,6 +34,7 @@ sealed partial class CardUI
         if (hidePicture)
             Img_illuste.Sprite = Func.LoadSprite(Func.FallbackSprite);
         Txt_CardDescript.Text = Txt_CardName.Text = Txt_CardType.Text = Unknown;
+        FitName(Txt_CardName);
         (Txt_CardCost.Text, Txt_CardCost.Color, Txt_CardName.Color) = ("?", Color.White, Color.White);
         Img_CardAtk.Active = Img_CardShield.Active = Img_CardPop.Active = Img_Notoriety.Active = Img_PlusNum.Active = false;
     }

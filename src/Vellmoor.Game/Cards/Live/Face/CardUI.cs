@@ -5,6 +5,21 @@ sealed partial class CardUI : Group
 {
     static readonly Vector2 PictureSize = new(320, 260), BadgeSize = new(70), CounterSize = new(73);
 
+    /// <summary>The top of the picture's frame on the board: the line of its trim.</summary>
+    public const float PictureFrameTop = 216;
+
+    const float NamePlateY = 226;
+
+    /// <summary>One line stands in the middle of the ribbon.</summary>
+    static readonly Vector2 NameAt = new(0, 14), NameBox = new(236, 64);
+
+    /// <summary>
+    /// Two lines fill their box, so it ends at the picture's frame and rises into the room that one line leaves above
+    /// it; a little lower, which keeps them the size of a name on one line that is shrunk to fit.
+    /// </summary>
+    static readonly Vector2 TwoLineNameBox = new(236, 59),
+        TwoLineNameAt = new(0, PictureFrameTop + TwoLineNameBox.Y / 2 - NamePlateY);
+
     public readonly CardTypeEffect m_TypeEffect;
 
     public readonly Image Img_illuste, Img_CardBack, Img_CardName, Img_CardRarity, Img_LeaderIcon, Img_Chain;
@@ -66,14 +81,31 @@ sealed partial class CardUI : Group
     {
         ghost.Add(new Image(Img_illuste.Sprite) { At = Img_illuste.At, Size = PictureSize });
         ghost.Add(new Image(Img_CardBack.Sprite));
-        AddNamePlate(ghost).Name.Text = Txt_CardName.Text;
+        var name = AddNamePlate(ghost).Name;
+        name.Text = Txt_CardName.Text;
+        FitName(name);
     }
 
     static (Image Plate, Label Name) AddNamePlate(Group face)
     {
-        var plate = face.Add(new Image("Ribbon") { At = new(0, 226) });
+        var plate = face.Add(new Image("Ribbon") { At = new(0, NamePlateY) });
         var style = TextStyle.Title with { Size = 35, Color = Collector.Color_White };
-        return (plate, plate.Add(new Caption(style) { At = new(0, 14), Size = new(236, 64), LineSpacing = 0.8f }));
+        return (plate, plate.Add(new Caption(style) { At = NameAt, Size = NameBox, LineSpacing = 0.8f }));
+    }
+
+    /// <summary>
+    /// A name is read as one: it keeps to one line while that leaves it a readable size, and only a name too long for
+    /// that wraps. A script without spaces would otherwise be broken between any two syllables.
+    /// </summary>
+    static void FitName(Label name)
+    {
+        (name.Wrap, name.At, name.Size) = (false, NameAt, NameBox);
+        if (name.Fits && name.FittedSize >= SmallestOneLineName)
+            return;
+        (name.Wrap, name.At, name.Size) = (true, TwoLineNameAt, TwoLineNameBox);
+        // A name that still fits on one line in the smaller box stays in the middle of the ribbon.
+        if (name.Lines.Count() < 2)
+            (name.At, name.Size) = (NameAt, NameBox);
     }
 
     (Image Badge, Label Number) AddBadge(string sprite, Vector2 at, Vector2 size, float fontSize = 40)

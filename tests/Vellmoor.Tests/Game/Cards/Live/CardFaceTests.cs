@@ -45,6 +45,30 @@ public sealed class CardFaceTests : DrivenTest
     }
 
     [Fact]
+    public void ANameOnTwoLinesEndsAboveThePicturesFrameInEveryLanguage()
+    {
+        var name = Face.Txt_CardName;
+        List<string> low = [];
+        foreach (var language in Languages.All)
+        {
+            Driver.Speak(language);
+            foreach (var record in CardTable.Current.MakeRecords(upgraded: false).Where(record => record.Name != ""))
+            {
+                card.FixSetInfo(record);
+                if (name.Lines.Count() < 2)
+                    continue;
+                // The lines are set in the middle of their box; in the face's own units.
+                var box = name.Bounds.Transformed(name.ToWorld);
+                var bottom = box.Centre.Y - name.MeasuredSize.Y / 2 * box.Height / name.Size.Y;
+                var frame = Vector2.Transform(new Vector2(0, CardUI.PictureFrameTop), Face.ToWorld).Y;
+                if (bottom < frame)
+                    low.Add($"{language}, card {record.Index}: {record.Name} {(frame - bottom) / box.Height * name.Size.Y:0.0} into the frame");
+            }
+        }
+        Assert.True(low.Count == 0, string.Join("\n", low));
+    }
+
+    [Fact]
     public void ANameShownOnACardBreaksOnlyBetweenWords()
     {
         var name = Face.Txt_CardName;
