@@ -411,7 +411,7 @@ public sealed class FloatingNumberLayerTests
     internal void TheFieldsFloatingNumbersStayUnderAPanelsDimmer(string panel)
     {
         using var run = new RunDriver(new() { Events = true });
-                switch (panel)
+        switch (panel)
         {
             case "reward list":
                 GameMgr._RewardUI.OpenList(1, mayReroll: false);
