@@ -148,7 +148,7 @@ public class Label(string text = "", float fontSize = 30) : Widget
     /// <summary>How high capitals and digits stand over the baseline, as a share of the font size.</summary>
     const float CapitalHeight = 0.72f;
 
-    /// <summary>A band of ink over each space of a run, as wide as the space and an ink line on either side.</summary>
+    /// <summary>A band of ink over each space between the words of a run, from an ink line under the baseline to one over the capitals.</summary>
     void CloseSpaces(ISurface surface, in TextRun run, in Matrix3x2 toWorld, in Paint ink)
     {
         var letters = run.Text;
@@ -160,8 +160,9 @@ public class Label(string text = "", float fontSize = 30) : Widget
             if (start > 0 && end < letters.Length)
             {
                 var metrics = Scene.App.Fonts;
-                var left = run.Origin.X + metrics.Measure(letters[..start], run.Font) * run.Size - Outline;
-                var right = run.Origin.X + metrics.Measure(letters[..end], run.Font) * run.Size + Outline;
+                // Over the spaces and half an ink line into the letters beside them, which their own ink lines cover.
+                var left = run.Origin.X + metrics.Measure(letters[..start], run.Font) * run.Size - Outline / 2;
+                var right = run.Origin.X + metrics.Measure(letters[..end], run.Font) * run.Size + Outline / 2;
                 var (bottom, top) = (run.Origin.Y - Outline, run.Origin.Y + run.Size * CapitalHeight + Outline);
                 ReadOnlySpan<Vertex> band =
                 [
