@@ -169,6 +169,9 @@ abstract partial class GameUnit : Node
     /// <summary>Puts the feet on the ground line, at whatever height the unit itself was placed.</summary>
     public void StandOnGround() => Feet.Y = Defines.GroundLine;
 
+    /// <summary>The top of its head in the world, as tall as it has grown.</summary>
+    public float HeadY => Feet.Y + Height * Vector2.TransformNormal(Vector2.UnitY, Feet.ToWorld).Length();
+
     /// <summary>
     /// How far the unit must rise so that, grown or shrunk to this height of scale, its feet stay where they are: it
     /// scales about its origin, which most kinds hold some way above their feet.

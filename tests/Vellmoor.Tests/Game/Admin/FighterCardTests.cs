@@ -60,6 +60,20 @@ public sealed class FighterCardTests : CardTest
         }
     }
 
+    [Fact]
+    public void TheStarsOverAGrownSoldierCircleOverItsGrownHead()
+    {
+        var soldier = Game.Recruit(CardNo.WatchM);
+        var head = soldier.Feet.Y + soldier.Height;
+        UnderMultiUse(3);
+        PlayOn(Card(CardNo.GrowthSerum, a: 1), soldier);
+        soldier.StunSet(5, null);
+        Game.Step();
+        var ring = soldier.m_StunEffect!.Children.OfType<SpriteNode>().Single();
+        var grownHead = Defines.GroundLine + (head - Defines.GroundLine) * MathF.Pow(1.3f, 3);
+        Assert.True(ring.Y >= grownHead - 0.01f, $"The stars circle at {ring.Y:0.00}, under the head's top at {grownHead:0.00}");
+    }
+
     // Earlier versions lifted each kind by a figure of its own, which left many floating or sunk in their saves.
     [Fact]
     public void AGrownSoldierComesBackGrownWithItsFeetOnTheGroundHoweverHighItWasSaved()
