@@ -27,7 +27,7 @@ static class Program
     /// <returns>Whether the game asked to be started again.</returns>
     public static bool Play(string dataRoot, Action<GameWindow>? opened = null)
     {
-        // Content and fonts are read while the window opens, and so is the title built.
+        // Content and fonts are read while the window opens.
         var content = new ContentStore(ContentStore.FindRoot());
         var loading = content.LoadAll(typeof(VellmoorGame).Assembly);
         NativeWork.Run(() => SystemFonts.Shared.Measure("A", new FontStyle(Face.Serif, Bold: true, Language.English)));
@@ -36,21 +36,16 @@ static class Program
         // The synthesiser and the other workers end the game too when they fail; the log should say why.
         using var unhandled = app.ReportUnhandledOnEveryThread();
         app.Fonts = SystemFonts.Shared;
-        // The title needs the content and the fonts but not the window, so it is built while the window opens.
-        var title = NativeWork.Run(() =>
-        {
-            using var borrowed = app.Borrow();
-            // A broken entry stops the game here, named with its file and line, instead of breaking a run later on.
-            ContentStore.Await(loading);
-            VellmoorGame.Start(app);
-        });
-        using var window = new GameWindow(app, title);
+        using var window = new GameWindow(app);
+        // A broken entry stops the game here, named with its file and line, instead of breaking a run later on.
+        ContentStore.Await(loading);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
         {
             signal.Cancel = true;
             window.Close();
         });
         opened?.Invoke(window);
+        VellmoorGame.Start(app);
         window.Run();
         return app.IsRestarting;
     }

@@ -73,23 +73,6 @@ public sealed partial class App : IDisposable
     /// <summary>Whether this is the thread that steps the app, the only one that may touch its scene.</summary>
     public bool IsOwnThread => Environment.CurrentManagedThreadId == ownThread;
 
-    /// <summary>
-    /// Makes the calling thread the app's own until disposed, for building the first scene while the thread that will
-    /// step it opens a window: that thread leaves the scene alone meanwhile. Disposing hands the app back to the thread
-    /// that had it, and leaves the calling thread without an app.
-    /// </summary>
-    public IDisposable Borrow()
-    {
-        var lender = ownThread;
-        MakeCurrent();
-        ownThread = Environment.CurrentManagedThreadId;
-        return new Unhook(() =>
-        {
-            ownThread = lender;
-            current = null;
-        });
-    }
-
     /// <summary>The one <typeparamref name="T"/> of this app, made on first use. It outlives scenes.</summary>
     public T Singleton<T>() where T : class, new() => singletons.Find<T>() ?? singletons.Set(new T());
 

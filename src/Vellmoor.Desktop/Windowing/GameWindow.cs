@@ -20,37 +20,10 @@ sealed class GameWindow : IWindow, IDisposable
 
     public GameWindow(App app)
     {
-        speaker = new Speaker(app.Content);
-        (this.app, input) = (app, TakeUp(app));
-    }
-
-    /// <summary>
-    /// Opens the window while <paramref name="opening"/>, on another thread, opens the app's first scene, and takes the
-    /// app up once that is done: until then the window touches neither the app nor its scene. What the scene asked of
-    /// the window it had meanwhile holds for this one. A failure of the opening is thrown here, with the window closed.
-    /// </summary>
-    public GameWindow(App app, Task opening)
-    {
-        speaker = new Speaker(app.Content);
-        try
-        {
-            opening.GetAwaiter().GetResult();
-        }
-        catch
-        {
-            Dispose();
-            throw;
-        }
-        var asked = app.Window;
-        (this.app, input) = (app, TakeUp(app));
-        (FrameRate, Cursor) = (asked.FrameRate, asked.Cursor);
-    }
-
-    WindowInput TakeUp(App app)
-    {
+        (this.app, input) = (app, new WindowInput(app.Input));
         Raylib.SetWindowMinSize(FirstWidth / 4, FirstHeight / 4);
         app.Window = this;
-        return new WindowInput(app.Input);
+        speaker = new Speaker(app.Content);
     }
 
     /// <summary>Raised after each frame has been shown on the screen.</summary>

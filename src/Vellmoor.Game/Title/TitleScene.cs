@@ -10,7 +10,6 @@ static class TitleScene
     /// <summary>The panels, in the order in which they are set up. The card dictionary's lists come before the locker.</summary>
     public static void Build(Scene scene)
     {
-        MonsterBoxUI.DefineFiguresAhead(scene.App.Content);
         scene.AddManager(new TweenFunc());
         scene.AddManager(SfxMgr.ForTitle());
         scene.AddManager(new BGMMgr());

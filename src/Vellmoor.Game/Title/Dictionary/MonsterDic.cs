@@ -42,26 +42,6 @@ sealed class MonsterBoxUI : Button
         Obj_Outline.Active = true;
     }
 
-    /// <summary>
-    /// Defines every enemy's figure in its basic skin on a worker, the slowest part of the title to build, so that the
-    /// panels built before this one stand beside it. It needs only the content; a figure that fails to define fails
-    /// again, and is reported, when the page builds it.
-    /// </summary>
-    public static void DefineFiguresAhead(ContentStore content) => Task.Run(() =>
-    {
-        var figures = content.Get<FigureLibrary>();
-        foreach (var row in content.Get<EnemyTable>().Rows)
-        {
-            try
-            {
-                figures.Find(row.Kind.ToString())?.Bounds();
-            }
-            catch (ContentException)
-            {
-            }
-        }
-    });
-
     /// <summary>A kind's figure, scaled to stand in a box.</summary>
     public static Visual FigureOf(string name, Vector2 room)
     {

@@ -120,36 +120,6 @@ public sealed class SceneTests : DrivenTest
     }
 
     [Fact]
-    public void AFirstSceneBuiltOnAnotherThreadBelongsToItUntilItIsHandedBack()
-    {
-        using var app = new App(Driver.App.Options);
-        using var borrowed = new ManualResetEventSlim();
-        using var seen = new ManualResetEventSlim();
-        var (builderOwned, builderAfter) = (false, (Exception?)null);
-        var builder = new Thread(() =>
-        {
-            using (app.Borrow())
-            {
-                borrowed.Set();
-                seen.Wait();
-                app.OpenScene("Built", scene => builderOwned = scene.App.IsOwnThread && App.Current == app);
-            }
-            builderAfter = Record.Exception(() => App.Current);
-        });
-        builder.Start();
-        borrowed.Wait();
-        Assert.False(app.IsOwnThread);
-        seen.Set();
-        builder.Join();
-
-        Assert.True(builderOwned);
-        Assert.IsType<InvalidOperationException>(builderAfter);
-        Assert.True(app.IsOwnThread);
-        Assert.Same(app, App.Current);
-        Assert.Equal("Built", app.Scene.Name);
-    }
-
-    [Fact]
     public void ARestartKeepsTheFolderRepeatsTheSeedAndForgetsSingletons()
     {
         var (folder, roll, list) = (Driver.DataRoot, Rand.Value, Driver.App.Singleton<List<int>>());
