@@ -21,6 +21,10 @@ sealed partial class Surface : ISurface
     readonly Stack<Rect> clips = [];
     PixelBox screen;
     Matrix3x2 worldToPixels;
+    /// <summary>A texture for each backdrop of a frame, which what lies behind it is copied into.</summary>
+    readonly List<Texture?> backdrops = [];
+
+    int backdropsUsed;
     long frame, lastHeld = long.MinValue, holdStart;
 
     /// <param name="isLive">A live surface never waits for a sharper picture; one for screenshots always does.</param>
@@ -60,13 +64,10 @@ sealed partial class Surface : ISurface
             sprites.ReportErrors();
         Painting = Stopwatch.GetElapsedTime(painting);
 
-        var background = scene.Camera.Background with { A = 1 };
-        GatherRedrawn();
-        renderer.BeginFrame(mesh.Count + LayerCorners() + RedrawnCorners());
+        renderer.BeginFrame(mesh.Count + LayerCorners());
         RenderLayers();
-        RenderRedrawn(background);
         Raylib_cs.Rlgl.EnableFramebuffer(framebuffer);
-        Framebuffers.Clear(viewport, background);
+        Framebuffers.Clear(viewport, scene.Camera.Background with { A = 1 });
         renderer.Draw(mesh, framebuffer, viewport);
     }
 
@@ -131,6 +132,27 @@ sealed partial class Surface : ISurface
         AddTriangles(vertices, raster.InTexture, toPixels, paint);
     }
 
+    /// <remarks>
+    /// The pixels drawn so far are copied into the backdrop's texture, which waits for the graphics card to draw them.
+    /// Drawing what lies behind a second time instead, so as not to wait, took the software card longer than the wait.
+    /// </remarks>
+    public void DrawBackdrop(Rect world, ReadOnlySpan<Vertex> vertices, in Matrix3x2 toWorld, in Paint paint)
+    {
+        var pixels = world.Transformed(worldToPixels);
+        if (!pixels.Overlaps(screen.Rect) || layers.Count > 0)
+            return;
+        if (backdropsUsed == backdrops.Count)
+            backdrops.Add(null);
+        if (backdrops[backdropsUsed]?.Box != screen)
+        {
+            backdrops[backdropsUsed]?.Dispose();
+            backdrops[backdropsUsed] = new Texture(screen.Width, screen.Height);
+        }
+        var backdrop = backdrops[backdropsUsed++]!;
+        mesh.Use(backdrop, capture: new Capture(PixelBox.Around(Common(Grown(pixels, 1), screen.Rect)), backdrop));
+        AddTriangles(vertices, backdrop.Fractions(pixels), toWorld * worldToPixels, paint);
+    }
+
     public void PushClip(Rect world) => clips.Push(Common(world.Transformed(worldToPixels), clips.Peek()));
 
     public void PopClip() => clips.Pop();
@@ -155,7 +177,7 @@ sealed partial class Surface : ISurface
         worldToPixels = Matrix3x2.CreateTranslation(-view.Min) * Matrix3x2.CreateScale(screen.Size / view.Size);
         sprites.BaseScale = screen.Height / Camera.ScreenSize.Y;
         atlas.BeginFrame();
-        ClearBackdrops();
+        backdropsUsed = 0;
         Drawn = default;
         mesh.CutTo(0);
         clips.Clear();

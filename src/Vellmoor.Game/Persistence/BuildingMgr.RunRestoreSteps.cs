@@ -111,6 +111,8 @@ sealed partial class BuildingMgr
             unit.m_InjectionNum = saved.InjectionNum;
             var grown = MathF.Pow(1.3f, saved.InjectionNum);
             unit.LocalScale = new(unit.LocalScale.X * grown, unit.LocalScale.Y * grown);
+            // Its saved height is that of its origin, which earlier versions lifted by too much or too little.
+            unit.Y += Defines.GroundLine - unit.Feet.Y;
         }
         if (unit.m_MaxExp > 0)
         {

@@ -160,5 +160,10 @@ sealed class ScreenFactAttribute : FactAttribute
     public ScreenFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb.";
 }
 
+sealed class ScreenTheoryAttribute : TheoryAttribute
+{
+    public ScreenTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb.";
+}
+
 [CollectionDefinition(RealWindow.Collection)]
 public sealed class RealWindowCollection;

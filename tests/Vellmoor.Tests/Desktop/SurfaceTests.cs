@@ -190,6 +190,35 @@ public sealed class SurfaceTests : IDisposable
         Assert.Contains(painted.Pixels, pixel => pixel != SKColors.Black);
     }
 
+    /// <summary>A number over a crowd's green bars: with its words joined, the space between them shows none of the green.</summary>
+    [ScreenTheory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AnInkLineJoinedAcrossTheSpaceShowsNothingOfWhatLiesBehindTheGap(bool joins, bool showsThrough)
+    {
+        game.App.Fonts = SystemFonts.Shared;
+        game.Add(new SpriteNode(Square("#0f0")) { UniformScale = 4 });
+        const float Size = 0.8f;
+        var number = game.Add(new Label("+2 XP", Size) { Bold = true, Wrap = false, Outline = 0.07f, Color = new(1, 0.9f, 0.5f), JoinsWords = joins });
+        var left = -number.MeasuredSize.X / 2;
+        var font = new FontStyle(default, Bold: true, Language.English);
+        var (from, to) = (left + SystemFonts.Shared.Measure("+2", font) * Size, left + SystemFonts.Shared.Measure("+2 ", font) * Size);
+
+        using var picture = Render();
+        // From the baseline to the capitals' tops, a third of the size either side of the middle.
+        var green = 0;
+        for (var x = from; x <= to; x += 0.02f)
+        {
+            for (var y = -0.3f * Size; y <= 0.3f * Size; y += 0.02f)
+            {
+                var pixel = picture.GetPixel((int)(picture.Width / 2 + x * 50), (int)(Height / 2 - y * 50));
+                if (pixel.Green > 150 && pixel.Red < 120)
+                    green++;
+            }
+        }
+        Assert.Equal(showsThrough, green > 0);
+    }
+
     public void Dispose()
     {
         game.Dispose();

@@ -23,7 +23,9 @@ public sealed class BattleTests
         battle.Tend(game);
 
         var bothFronts = size == 1 || thinned;
-        var (soldiersAFront, enemiesAFront) = thinned ? (50, 37) : (100, 75);
+        // Thinned, the 75 enemies split 38 to the right front, which takes what does not divide evenly, and 37 to the left.
+        var soldiersAFront = thinned ? 50 : 100;
+        int EnemiesOn(bool right) => thinned ? (right ? 38 : 37) : 75;
         var enemies = GameMgr._WaveMgr.List_Enemy.FindAll(enemy => !enemy.IsDead);
         var soldiers = game.Army.FindAll(unit => !unit.IsDead);
         Assert.False(GameMgr._EventMgr.m_GameOver);
@@ -33,7 +35,7 @@ public sealed class BattleTests
             var front = right || bothFronts;
             Assert.Equal(front ? soldiersAFront : 0, soldiers.Count(unit => unit.X > 0 == right));
             // Those just called are not on the field yet.
-            Assert.InRange(enemies.Count(enemy => enemy.X > 0 == right), front ? enemiesAFront * 4 / 5 : 0, front ? enemiesAFront : 0);
+            Assert.InRange(enemies.Count(enemy => enemy.X > 0 == right), front ? EnemiesOn(right) * 4 / 5 : 0, front ? EnemiesOn(right) : 0);
             Assert.Equal(front, enemies.Exists(enemy => enemy.X > 0 == right && enemy.m_State == UnitState.Attack));
             Assert.Equal(front ? 20 * (bothFronts ? size : 1) : 0, RunDriver.City.List_Building.Count(building => building.X > 0 == right));
         });

@@ -1,7 +1,5 @@
 namespace Vellmoor.Game;
 
-using K = UnitKind;
-
 // Cards that hurt one unit, or heal, shield and harden the garrison of a wall.
 sealed partial class AdminMgr
 {
@@ -25,26 +23,9 @@ sealed partial class AdminMgr
     const int MostGrowths = 3;
     const float GrowthFactor = 1.3f, GrowthSeconds = 0.5f;
 
-    /// <summary>How far each step of growth lifts a kind, so that its bigger picture stands on the ground.</summary>
-    static readonly Dictionary<UnitKind, float> GrowthLift = new[]
-    {
-        (0.095f, new[] { K.Sword, K.Axe, K.Militia, K.Knight, K.BowM, K.Shield }),
-        (0.09f, [K.Gun, K.RifleM]),
-        (0.08f, [K.Watch, K.Pikerat, K.Missionary, K.Pikerat2, K.Missionary2]),
-        (0.07f, [K.StoneM, K.Reaper, K.Druid, K.LongSword, K.Pirate, K.MilitiaShield, K.Sword2, K.BowM2, K.LongBowM,
-            K.MilitiaMace, K.RepairM, K.GuardianM, K.Traper, K.MiningRatron, K.ElectricRatron, K.DefenceRatron,
-            K.PlagueRatron, K.Mutant, K.SurpriseRatron, K.ScoutRatron, K.BombRatron, K.SkeletonM, K.Reaper2,
-            K.Necromancer, K.Banshee, K.Acolyte, K.Commander, K.Pirate2, K.Deckhand, K.Shooter, K.Bard, K.BlackBeard]),
-        (0.055f, [K.TestRat]),
-        (0.02f, [K.Flag, K.Medic]),
-        (0.005f, [K.Armor]),
-        (-0.01f, [K.Thief]),
-    }.SelectMany(row => row.Item2.Select(kind => (kind, lift: row.Item1)))
-        .ToDictionary(row => row.kind, row => row.lift);
-
     /// <summary>
-    /// A uses' worth of maximum HP, healed at once. The unit also grows, at most three times in its life, and is
-    /// lifted so that it still stands on the ground; the last step is a short tween.
+    /// A uses' worth of maximum HP, healed at once. The unit also grows, at most three times in its life, and rises with
+    /// it so that its feet stay on the ground; the last step is a short tween, which the rise keeps pace with.
     /// </summary>
     static void Grow(AdminPlay play)
     {
@@ -61,14 +42,31 @@ sealed partial class AdminMgr
                 continue;
             unit.m_InjectionNum++;
             scale *= GrowthFactor;
+            var rise = unit.RiseToKeepFeetAt(scale.Y);
+            unit.Pos_Save = unit.Pos_Save with { Y = unit.Y + rise };
             if (use == play.Uses)
+            {
                 Func.tweens.ScaleTo(GrowthSeconds, scale, unit);
+                RiseOver(unit, rise);
+            }
             else
+            {
                 unit.LocalScale = scale;
-            unit.Y += GrowthLift.GetValueOrDefault(unit.m_Index);
-            unit.Pos_Save = unit.Pos_Save with { Y = unit.Y };
+                unit.Y += rise;
+            }
         }
         unit.OutLineSet(false);
+    }
+
+    /// <summary>Each step adds its share, as the growth's own tween does, so that other moves are carried along.</summary>
+    static void RiseOver(GameUnit unit, float rise)
+    {
+        var risen = 0f;
+        Func.tweens.Over(unit, GrowthSeconds, t =>
+        {
+            unit.Y += rise * (t - risen);
+            risen = t;
+        }, ahead: true);
     }
 
     static void Slash(AdminPlay play, GameUnit unit)

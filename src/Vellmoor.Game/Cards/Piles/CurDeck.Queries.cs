@@ -30,11 +30,14 @@ sealed partial class CurDeck
     }
 
     /// <summary>
-    /// Whether a world point lies on the hand as a player sees it: on a card or the glow around it, or between the
-    /// cards below their tops, where the fan leaves gaps.
+    /// Whether a world point lies on the hand as a player sees it: anywhere in its strip across the bottom of the
+    /// screen, below the top of a resting card, with cards in it or none (as just after a redraw); or higher, on a card
+    /// or the glow around it, or between the cards below their tops, where the fan leaves gaps.
     /// </summary>
     public bool IsOverHand(Vector2 worldPoint)
     {
+        if (worldPoint.Y <= Vector2.Transform(new Vector2(0, Fan.StripTop), Tf_Hand.ToWorld).Y)
+            return true;
         var (left, right, top) = (float.MaxValue, float.MinValue, float.MinValue);
         foreach (var card in ShowCardList)
         {

@@ -15,6 +15,12 @@ static class Fan
         _ => ScreenWidth / num * 0.006f,
     };
 
+    /// <summary>
+    /// The top of the hand's strip across the bottom of the screen, in the hand's own units: the top of a card resting
+    /// highest in the fan, with its glow. The strip is the hand's whether it holds cards or not.
+    /// </summary>
+    public static float StripTop => -Top * Unit + Card.Size.Y * Card.RestScale * (0.5f + Card.GlowShare);
+
     /// <summary>Where a card rests. Slots count from 1, on the left.</summary>
     public static (Vector2 At, float Angle) Slot(int slot, int count)
     {

@@ -136,8 +136,11 @@ sealed class FloatingRoom(Node owner)
     long panelsFrame = -1;
 
     /// <summary>
-    /// The panels and buttons of the HUD that show, and the room above the view, in world units as the camera stands;
-    /// gathered once a frame, in lists kept from frame to frame, since many numbers can start in one.
+    /// What the HUD draws that shows, and the room above the view, in world units as the camera stands; gathered once
+    /// a frame, in lists kept from frame to frame, since many numbers can start in one. Every part counts, not only
+    /// the panels: a notice's round icon and a button's price plate stand out past their panels, and the advisors'
+    /// icons and the zoom drawer are pictures alone. So do the piles and the redraw button in the cards' layer, though
+    /// not the cards themselves, which come and go.
     /// </summary>
     List<Rect> HudPanels()
     {
@@ -152,17 +155,17 @@ sealed class FloatingRoom(Node owner)
         var layers = owner.Scene.Camera.Screen.Children;
         for (var i = 0; i < layers.Count; i++)
         {
-            if (layers[i] is not ScreenCanvas { Visible: true, IsLive: true, SortOrder: >= SortLayer.Hud and < SortLayer.Cards } layer)
+            if (layers[i] is not ScreenCanvas { Visible: true, IsLive: true, SortOrder: >= SortLayer.Hud and <= SortLayer.Cards } layer)
                 continue;
             walk.Push(layer);
             while (walk.TryPop(out var node))
             {
-                // Plain buttons too: the field's scroll arrows stand alone at the view's edges, where numbers crowd.
-                if (node is Widget { IsLive: true, Visible: true } widget and (Panel and not Tooltip or Button))
-                {
-                    panels.Add(widget.Bounds.Transformed(widget.ToWorld));
+                // A dimmer is a button, but it covers the whole screen; a tooltip goes when the pointer moves.
+                if (node is Card or Tooltip or Dimmer)
                     continue;
-                }
+                if (node is Widget { Visible: true } widget && widget.Bounds.Width > 0 && widget.Bounds.Transformed(widget.ToWorld) is var box
+                    && box.Overlaps(view))
+                    panels.Add(box);
                 var children = node.Children;
                 for (var j = 0; j < children.Count; j++)
                 {

@@ -50,7 +50,7 @@ sealed class StunEffect : PooledNode, ILateUpdate
         if (m_Matser is not { } unit || unit.m_StunEffect != this)
             return;
         XY = unit.XY + Pos_Dif;
-        ring.Y = Math.Max(Y, unit.Feet.Y + unit.Height);
+        ring.Y = Math.Max(Y, unit.HeadY);
     }
 
     protected override void OnLifeEnded()

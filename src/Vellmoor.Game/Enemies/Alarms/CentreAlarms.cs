@@ -1,6 +1,9 @@
 namespace Vellmoor.Game;
 
-/// <summary>The red lines over everything else that say why something was refused. A new one pushes the others up.</summary>
+/// <summary>
+/// The red lines over everything else that say why something was refused. A new one pushes the others up; one that
+/// already shows is lit again in front rather than printed a second time over its fading self.
+/// </summary>
 sealed class CentreAlarms : ScreenCanvas, IUpdate
 {
     const int Slots = 5;
@@ -22,8 +25,11 @@ sealed class CentreAlarms : ScreenCanvas, IUpdate
 
     public void Show(string text)
     {
-        var slot = m_TxtIndex;
-        m_TxtIndex = (slot + 1) % Slots;
+        var shown = List_TxtAlarm.FindIndex(line => Txt_Alarm[line].Text == text);
+        var slot = shown >= 0 ? List_TxtAlarm[shown] : m_TxtIndex;
+        if (shown < 0)
+            m_TxtIndex = (slot + 1) % Slots;
+        Cor_TA_Move[slot].Stop();
         List_TxtAlarm.Remove(slot);
         List_TxtAlarm.Insert(0, slot);
         Light(Txt_Alarm[slot], text, TxtAlarmFadeOutC(slot));

@@ -36,7 +36,7 @@ sealed class BuffSlot : Canvas
             var picture = Rect.Around(Vector2.Zero, Spr_Icon.Size * PictureScale);
             if (Txt.Active)
             {
-                var number = Rect.Around(Txt.At, Txt.MeasuredSize);
+                var number = Rect.Around(Txt.At, Txt.InkSize);
                 picture = new(Vector2.Min(picture.Min, number.Min), Vector2.Max(picture.Max, number.Max));
             }
             return picture.Transformed(ToWorld);

@@ -169,6 +169,15 @@ abstract partial class GameUnit : Node
     /// <summary>Puts the feet on the ground line, at whatever height the unit itself was placed.</summary>
     public void StandOnGround() => Feet.Y = Defines.GroundLine;
 
+    /// <summary>The top of its head in the world, as tall as it has grown.</summary>
+    public float HeadY => Feet.Y + Height * Vector2.TransformNormal(Vector2.UnitY, Feet.ToWorld).Length();
+
+    /// <summary>
+    /// How far the unit must rise so that, grown or shrunk to this height of scale, its feet stay where they are: it
+    /// scales about its origin, which most kinds hold some way above their feet.
+    /// </summary>
+    public float RiseToKeepFeetAt(float scale) => LocalScale.Y == 0 ? 0 : (Y - Feet.Y) * (scale / LocalScale.Y - 1);
+
     protected override void OnLifeEnded()
     {
         (m_KilledUnit, m_KillUnit, m_StunEffect, m_Enemy, m_Building) = (null, null, null, null, null);

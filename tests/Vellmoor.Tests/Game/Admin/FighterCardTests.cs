@@ -34,8 +34,74 @@ public sealed class FighterCardTests : CardTest
         PlayOn(Card(CardNo.GrowthSerum, a: 20), soldier);
         Assert.Equal((health + gain, health + gain), (soldier.m_MaxHP, soldier.m_HP));
         Assert.Equal(scale * MathF.Pow(1.3f, steps), soldier.LocalScale.X, 3);
-        Assert.Equal(height + steps * 0.08f, soldier.Y, 3);
+        // The watchman's origin is 0.19 above its feet, and that height grows with it.
+        Assert.Equal(height + 0.19f * (MathF.Pow(1.3f, steps) - 1), soldier.Y, 3);
+        Assert.Equal(soldier.Y, soldier.Pos_Save.Y, 3);
         Assert.Equal(grown + steps, soldier.m_InjectionNum);
+    }
+
+    public static TheoryData<string> AllKinds => [.. Vellmoor.Game.SoldierKinds.All.Select(kind => kind.Unit.ToString())];
+
+    // Kinds hold their origin at heights of their own above their feet, and grow about it.
+    [Theory, MemberData(nameof(AllKinds))]
+    public void EveryKindOfSoldierKeepsItsFeetOnTheGroundAsItGrows(string name)
+    {
+        var soldier = Game.Recruit(Vellmoor.Game.SoldierKinds.Of(Enum.Parse<UnitKind>(name)));
+        // Those that live by a countdown would be gone before their last growth.
+        soldier.m_Buff.BuffOff(BuffIdx.Timer);
+        for (var step = 1; step <= 3; step++)
+        {
+            PlayOn(Card(CardNo.GrowthSerum, a: 1), soldier);
+            Game.StepSeconds(0.2f);
+            AssertStandsOnTheGround(soldier, $"while growing to step {step}");
+            Game.StepSeconds(0.5f);
+            Assert.Equal(MathF.Pow(1.3f, step), soldier.LocalScale.Y, 3);
+            AssertStandsOnTheGround(soldier, $"after step {step}");
+        }
+    }
+
+    [Fact]
+    public void TheStarsOverAGrownSoldierCircleOverItsGrownHead()
+    {
+        var soldier = Game.Recruit(CardNo.WatchM);
+        var head = soldier.Feet.Y + soldier.Height;
+        UnderMultiUse(3);
+        PlayOn(Card(CardNo.GrowthSerum, a: 1), soldier);
+        soldier.StunSet(5, null);
+        Game.Step();
+        var ring = soldier.m_StunEffect!.Children.OfType<SpriteNode>().Single();
+        var grownHead = Defines.GroundLine + (head - Defines.GroundLine) * MathF.Pow(1.3f, 3);
+        Assert.True(ring.Y >= grownHead - 0.01f, $"The stars circle at {ring.Y:0.00}, under the head's top at {grownHead:0.00}");
+    }
+
+    // Earlier versions lifted each kind by a figure of its own, which left many floating or sunk in their saves.
+    [Fact]
+    public void AGrownSoldierComesBackGrownWithItsFeetOnTheGroundHoweverHighItWasSaved()
+    {
+        var soldier = Game.Recruit(CardNo.KnightM);
+        for (var step = 0; step < 2; step++)
+        {
+            PlayOn(Card(CardNo.GrowthSerum, a: 1), soldier);
+            Game.StepSeconds(0.6f);
+        }
+        soldier.Y += 0.03f;
+        GameSaveMgr.Instance.GameDataSave();
+
+        Game.RestartAndContinue();
+        var restored = Game.Army.Single();
+        Assert.Equal((2, 1.69f), (restored.m_InjectionNum, MathF.Round(restored.LocalScale.Y, 3)));
+        AssertStandsOnTheGround(restored, "when the run is continued");
+    }
+
+    /// <summary>
+    /// Within a pixel at zoom 1. The figure is drawn from its soles, which its rig sets on the lowest foot in every pose.
+    /// </summary>
+    static void AssertStandsOnTheGround(GameUnit unit, string when)
+    {
+        var figure = unit.m_SkelAni;
+        var soles = Vector2.Transform(new(0, -figure.FootOffset), figure.ToWorld).Y;
+        Assert.True(Math.Abs(soles - Defines.GroundLine) <= 1 / Sprite.PixelsPerUnit,
+            $"{unit.m_Index}'s feet are {(soles - Defines.GroundLine) * Sprite.PixelsPerUnit:0.0} pixels above the ground {when}");
     }
 
     [Fact]

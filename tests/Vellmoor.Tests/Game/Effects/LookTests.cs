@@ -312,6 +312,46 @@ public class LookTests : EffectTest
         }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void ANumberThatRisesAnywhereInTheViewComesToRestClearOfEverythingTheHudDraws(int zoom)
+    {
+        ZoomTo(zoom);
+        // The HUD as it stands in a run under way: an advisor and its bar, notices down the left, a timed slot.
+        GameMgr._AdvisorUI.GetAdvisor(Advisor.Recruiter2);
+        GameMgr._AlarmMgr.MakeWaveAlarm(1);
+        GameMgr._AlarmMgr.MakeNPC_Alarm();
+        GameMgr._SlotMgr.EventSlotSet("Snow", "Cold.", 60, "icon/moon", null);
+        Run.StepSeconds(2);
+
+        var view = Run.Scene.Camera.View;
+        var hud = Run.Scene.Camera.Screen.Children.OfType<ScreenCanvas>()
+            .Where(canvas => canvas is { Visible: true, IsLive: true, SortOrder: >= SortLayer.Hud and <= SortLayer.Cards })
+            .SelectMany(canvas => canvas.Descendants().Select(part => (Canvas: canvas, Part: part)))
+            .Where(entry => entry.Part is Widget { IsLive: true, Visible: true, Bounds.Width: > 0 }
+                && entry.Part.Closest<Card>() is null && entry.Part.Closest<Tooltip>() is null)
+            .Select(entry => (Part: $"{entry.Canvas.GetType().Name}'s {entry.Part.Parent?.GetType().Name}/{entry.Part.GetType().Name}",
+                Box: Clearance.Box((Widget)entry.Part)))
+            .Where(part => part.Box.Overlaps(view))
+            .ToList();
+        var faults = new List<string>();
+        for (var x = view.Min.X + 0.3f; x < view.Max.X; x += 0.4f)
+        {
+            for (var y = Defines.GroundLine; y < view.Max.Y; y += 0.5f)
+            {
+                var number = Started<GoldBEffect>(number => number.EffectActvie(new(x, y, 0), 10));
+                var room = number.Room;
+                MemoryPool.Return(number);
+                if (!view.Contains(room.Min) || !view.Contains(room.Max))
+                    faults.Add($"from ({x:0.0}, {y:0.0}) out of view at {room}");
+                else if (hud.FirstOrDefault(part => part.Box.Overlaps(room)) is { Part: { } under })
+                    faults.Add($"under {under}");
+            }
+        }
+        Assert.True(faults.Count == 0, $"zoom {zoom}: {faults.Count} of them, " + string.Join("; ", faults.Distinct()));
+    }
+
     [Fact]
     public void StartingAGoldNumberCostsNoMoreWhileManyShow()
     {
@@ -411,7 +451,7 @@ public sealed class FloatingNumberLayerTests
     internal void TheFieldsFloatingNumbersStayUnderAPanelsDimmer(string panel)
     {
         using var run = new RunDriver(new() { Events = true });
-                switch (panel)
+        switch (panel)
         {
             case "reward list":
                 GameMgr._RewardUI.OpenList(1, mayReroll: false);

@@ -74,6 +74,22 @@ public sealed class AlarmTests : IDisposable
     }
 
     [Fact]
+    public void ARefusalMetAgainWhileItShowsIsOneLineLitAgainInFront()
+    {
+        var (ability, gold) = (Texts.Get("alarm.centre.Hero_Ability"), Texts.Get("alarm.centre.Gold"));
+        Alarms.TxtAlarmSet(Mid_Alarm.Hero_Ability);
+        run.StepSeconds(1.5f);
+        Alarms.TxtAlarmSet(Mid_Alarm.Gold);
+        Alarms.TxtAlarmSet(Mid_Alarm.Hero_Ability);
+        run.StepSeconds(0.5f);
+
+        var lines = run.All<Label>().Where(line => line.IsLive && line.Parent is CentreAlarms).ToList();
+        var shown = Assert.Single(lines, line => line.Text == ability);
+        Assert.Equal((1f, 216f), (shown.Alpha, shown.LocalY));
+        Assert.True(Assert.Single(lines, line => line.Text == gold).LocalY > shown.LocalY);
+    }
+
+    [Fact]
     public void AHitOutOfSightIsToldOnceInTenSecondsAndAClickGoesThere()
     {
         Alarms.MakeAttackAlarm(0);

@@ -129,6 +129,32 @@ public sealed class CardDragTests : CardTest
         PressAndDragFarAwayFrom(gap);
     }
 
+    /// <summary>Screen points, from its centre: the hand's strip runs the whole width below the tops of its cards.</summary>
+    [Theory]
+    [InlineData(5, -640, -500, false)] // beside the hand, well left of its leftmost card
+    [InlineData(5, 560, -330, false)] // right of it, just under the cards' tops
+    [InlineData(0, 0, -420, false)] // an empty hand, as just after a redraw and before the first card lands
+    [InlineData(0, 0, -250, true)] // the water above the strip is still the field's
+    [InlineData(5, 300, -250, true)]
+    public void ADragBegunInTheHandsStripLeavesTheViewAndOneOnTheFieldAboveItMovesIt(int held, float x, float y, bool moves)
+    {
+        foreach (var number in ((int[])[CardNo.Cheese, CardNo.House, CardNo.WatchM, CardNo.Wall, CardNo.Slash]).Take(held))
+            Give(number);
+        Game.StepSeconds(1);
+        var point = new Vector2(x, y);
+        var world = Game.Scene.Camera.ScreenToWorld(point);
+        Assert.DoesNotContain(GameMgr._CurDeck.ShowCardList, card => card.m_Collider.Covers(world));
+        var view = Game.Scene.Camera.X;
+
+        Game.MoveTo(point);
+        Game.Press();
+        Game.SlideTo(point - new Vector2(500, 0));
+        Game.Release();
+        Game.StepSeconds(0.5f);
+
+        Assert.Equal(moves, Game.Scene.Camera.X != view);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
