@@ -29,68 +29,65 @@ public sealed class CardFaceTests : DrivenTest
     public void ANameOnTwoLinesReadsNearlyAsLargeAsOneOnALine()
     {
         var name = Face.Txt_CardName;
-        List<string> small = [];
-        foreach (var language in Languages.All)
+        NoNameFails(() =>
         {
-            Driver.Speak(language);
-            foreach (var record in CardTable.Current.MakeRecords(upgraded: false).Where(record => record.Name != ""))
-            {
-                card.FixSetInfo(record);
-                var lines = name.Lines.Count();
-                if (!name.Fits || lines > 2 || name.FittedSize < (lines == 2 ? 27 : 20))
-                    small.Add($"{language}, card {record.Index}: {record.Name} at {name.FittedSize} on {lines} lines");
-            }
-        }
-        Assert.True(small.Count == 0, string.Join("\n", small));
+            var lines = name.Lines.Count();
+            return !name.Fits || lines > 2 || name.FittedSize < (lines == 2 ? 27 : 20) ? $"at {name.FittedSize} on {lines} lines" : null;
+        });
     }
 
     [Fact]
     public void ANameOnTwoLinesEndsAboveThePicturesFrameInEveryLanguage()
     {
         var name = Face.Txt_CardName;
-        List<string> low = [];
-        foreach (var language in Languages.All)
+        NoNameFails(() =>
         {
-            Driver.Speak(language);
-            foreach (var record in CardTable.Current.MakeRecords(upgraded: false).Where(record => record.Name != ""))
-            {
-                card.FixSetInfo(record);
-                if (name.Lines.Count() < 2)
-                    continue;
-                // The lines are set in the middle of their box; in the face's own units.
-                var box = name.Bounds.Transformed(name.ToWorld);
-                var bottom = box.Centre.Y - name.MeasuredSize.Y / 2 * box.Height / name.Size.Y;
-                var frame = Vector2.Transform(new Vector2(0, CardUI.PictureFrameTop), Face.ToWorld).Y;
-                if (bottom < frame)
-                    low.Add($"{language}, card {record.Index}: {record.Name} {(frame - bottom) / box.Height * name.Size.Y:0.0} into the frame");
-            }
-        }
-        Assert.True(low.Count == 0, string.Join("\n", low));
+            if (name.Lines.Count() < 2)
+                return null;
+            // The lines are set in the middle of their box; in the face's own units.
+            var box = name.Bounds.Transformed(name.ToWorld);
+            var bottom = box.Centre.Y - name.MeasuredSize.Y / 2 * box.Height / name.Size.Y;
+            var frame = Vector2.Transform(new Vector2(0, CardUI.PictureFrameTop), Face.ToWorld).Y;
+            return bottom < frame ? $"{(frame - bottom) / box.Height * name.Size.Y:0.0} into the frame" : null;
+        });
     }
 
     [Fact]
     public void ANameShownOnACardBreaksOnlyBetweenWords()
     {
         var name = Face.Txt_CardName;
-        List<string> broken = [];
+        NoNameFails(() =>
+        {
+            if (!name.Fits)
+                return "does not fit";
+            var (plain, at) = (name.PlainText, 0);
+            var words = WordEdges(plain);
+            foreach (var line in name.Lines.SkipLast(1))
+            {
+                at = plain.IndexOf(line, at, StringComparison.Ordinal) + line.Length;
+                if (at < plain.Length && plain[at] != ' ' && plain[at - 1] is not (' ' or '-') && !words.Contains(at))
+                    return $"breaks after \"{line}\"";
+            }
+            return null;
+        });
+    }
+
+    /// <summary>Shows every card's name in every language and fails with each name that <paramref name="fault"/> finds
+    /// wrong, saying how.</summary>
+    void NoNameFails(Func<string?> fault)
+    {
+        List<string> faults = [];
         foreach (var language in Languages.All)
         {
             Driver.Speak(language);
             foreach (var record in CardTable.Current.MakeRecords(upgraded: false).Where(record => record.Name != ""))
             {
                 card.FixSetInfo(record);
-                var (plain, at) = (name.PlainText, 0);
-                var words = WordEdges(plain);
-                foreach (var line in name.Lines.SkipLast(1))
-                {
-                    at = plain.IndexOf(line, at, StringComparison.Ordinal) + line.Length;
-                    if (at < plain.Length && plain[at] != ' ' && plain[at - 1] is not (' ' or '-') && !words.Contains(at))
-                        broken.Add($"{language}, card {record.Index}: {plain} after \"{line}\"");
-                }
-                Assert.True(name.Fits, $"{language}, card {record.Index}: {plain}");
+                if (fault() is { } how)
+                    faults.Add($"{language}, card {record.Index}: {Face.Txt_CardName.PlainText} {how}");
             }
         }
-        Assert.True(broken.Count == 0, string.Join("\n", broken));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     /// <summary>Where a dictionary puts the edges of the words of a Thai text; none in the other scripts.</summary>
