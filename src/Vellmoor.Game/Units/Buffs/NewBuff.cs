@@ -52,7 +52,33 @@ sealed partial class NewBuff : Node
         ClearWallLook();
     }
 
-    /// <summary>The box of the icons that show, with their numbers, in world units; null while none shows.</summary>
+    /// <summary>
+    /// Whether the icons are folded away into the summary over a crowd that has no room for them; the kinds, their
+    /// sums and the place that the icons would take stay as they are.
+    /// </summary>
+    public bool Folded
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            foreach (var kind in kinds.Values)
+                kind.m_Slot.Visible = !value;
+        }
+    }
+
+    /// <summary>
+    /// Until when, in real seconds, the icons stay folded after their crowd last lacked room for them: a banner's
+    /// speed that comes and goes, or a soldier who steps forward to strike, would otherwise fold and unfold them by turns.
+    /// </summary>
+    public float FoldedUntil { get; set; }
+
+    /// <summary>
+    /// The box of the icons that show, with their numbers, in world units, also while they are <see cref="Folded"/>;
+    /// null while none shows.
+    /// </summary>
     public Rect? IconsBox()
     {
         Rect? box = null;
@@ -156,7 +182,7 @@ sealed partial class NewBuff : Node
     {
         while (kinds.Count > 0)
             BuffOff(kinds.GetAt(kinds.Count - 1).Key);
-        m_TotemCheck = false;
+        (m_TotemCheck, Folded, FoldedUntil) = (false, false, 0);
         if (m_Master is not null)
             m_ArrID = FirstUnitID;
     }
@@ -253,6 +279,7 @@ sealed partial class NewBuff : Node
     {
         var icon = Add(PoolMgr.Pool<BuffSlot>().GetNextObj());
         icon.Become(first.Index, BuffSlot.PictureOf(first.Index, first.Value));
+        icon.Visible = !Folded;
         return icon;
     }
 
