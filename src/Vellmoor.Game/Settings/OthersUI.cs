@@ -12,6 +12,9 @@ sealed class OthersUI : Group
     /// <summary>The language list's entries are drawn larger than the table's sizes, which suit a small label.</summary>
     const float ListScale = 1.3f;
 
+    /// <summary>Below this share of the list's size a name on one line is too small beside the others.</summary>
+    const float LeastOneLineShare = 0.8f;
+
     static readonly float ListEntrySize = LanguageNames.Table.Max(entry => entry.FontSize) * ListScale;
 
     readonly SetUpUI m_SetUpUI;
@@ -46,7 +49,11 @@ sealed class OthersUI : Group
         {
             var button = list.Add(new TextButton(null, () => LanguageBtn(index), ButtonStyle.Paper) { Size = new(310, 70) });
             // Every entry starts from the list's one size and shrinks only as far as its own name needs.
-            (button.Caption.Text, button.Caption.MaxSize, button.Caption.Language) = (entry.Label.Trim(), ListEntrySize, (Language)index);
+            var name = button.Caption;
+            (name.Text, name.MaxSize, name.Language) = (entry.Label.Trim(), ListEntrySize, (Language)index);
+            // A name that one line holds only far smaller than the others takes two: its own over the English one.
+            if (name.FittedSize < ListEntrySize * LeastOneLineShare && name.Text.IndexOf('(') is > 0 and var english)
+                (name.Text, name.Wrap) = (name.Text.Insert(english, "\n"), true);
             return button;
         });
         Layout.Grid(new(-325, 150), new(325, 86), 3, [.. entries]);

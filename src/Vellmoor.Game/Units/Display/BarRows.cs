@@ -24,6 +24,9 @@ sealed class BarRows : Node, ILateUpdate
     /// </summary>
     const int MostBarRows = 8;
 
+    /// <summary>The widest gap between rows of one crowd, in world units: about the width of a wall and its posts.</summary>
+    const float CrowdGap = 1.2f;
+
     /// <summary>How long a crowd's icons stay folded after it last lacked room for them.</summary>
     const float FoldSeconds = 2;
 
@@ -72,13 +75,14 @@ sealed class BarRows : Node, ILateUpdate
         (reach, iconScale) = (0, BuffSlot.ScaleAt(Scene.Camera));
         Gather(GameMgr._PoolMgr.List_OurUnit);
         Gather(GameMgr._WaveMgr.List_Enemy);
-        // Crowds are runs of rows that reach into each other across the field; each is laid out by itself.
+        // Crowds are runs of rows that reach into each other, or nearly, across the field; each is laid out by itself.
+        // A garrison's archers behind the wall and its fighters before it are one crowd, with one summary.
         shown.Sort(static (one, other) => one.Box.Min.X.CompareTo(other.Box.Min.X));
         var crowds = 0;
         for (var start = 0; start < shown.Count;)
         {
             var (end, right) = (start + 1, shown[start].Box.Max.X);
-            while (end < shown.Count && shown[end].Box.Min.X <= right)
+            while (end < shown.Count && shown[end].Box.Min.X <= right + CrowdGap)
                 right = Math.Max(right, shown[end++].Box.Max.X);
             shown.Sort(start, end - start, ByBars.Instance);
             var folds = !Lay(start, end, folded: false);
