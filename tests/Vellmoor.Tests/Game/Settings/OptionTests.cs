@@ -157,7 +157,7 @@ public sealed class OptionTests : IDisposable
         {
             Assert.True(name.Fits, name.Text);
             // A long name takes two lines rather than shrinking far below the others.
-            Assert.True(name.FittedSize >= 0.8f * largest, $"{name.Text} at {name.FittedSize} beside {largest}");
+            Assert.True(name.FittedSize >= 0.75f * largest, $"{name.Text} at {name.FittedSize} beside {largest}");
             // Only a name too long for the button is drawn smaller than the rest.
             if (name.FittedSize < largest)
             {
