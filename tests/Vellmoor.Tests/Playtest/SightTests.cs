@@ -19,6 +19,40 @@ public sealed class SightTests
     }
 
     [Fact]
+    public void ThePlayersUseNothingThatReachesPastTheSight()
+    {
+        // The game runs in the players' process, so a player could still find it by reflection, by an accessor that
+        // names its fields, or by reading the files that it saves, though no project of it is referenced. All that the
+        // players' code names is read from their assembly's metadata, and only what cannot reach beyond what it is given
+        // is let through.
+        var refused = PlayerReferences.PastTheSight(typeof(Player).Assembly.Location);
+        Assert.True(refused.Count == 0, string.Join("\n", refused));
+    }
+
+    [Theory]
+    [InlineData("System.Reflection", "Assembly", "GetTypes")]
+    [InlineData("System", "Type", "GetProperty")]
+    [InlineData("System", "AppDomain", "get_CurrentDomain")]
+    [InlineData("System.IO", "File", "ReadAllText")]
+    [InlineData("System.Runtime.CompilerServices", "UnsafeAccessorAttribute", ".ctor")]
+    [InlineData("System.Runtime.CompilerServices", "Unsafe", "As")]
+    [InlineData("System.Text.Json", "JsonSerializer", "Serialize")]
+    [InlineData("System.Diagnostics", "Process", "Start")]
+    [InlineData("System.Security", "UnverifiableCodeAttribute", ".ctor")]
+    public void AReadPastTheSightIsCaught(string space, string type, string member) =>
+        Assert.NotEmpty(PlayerReferences.Refuse(space, type, member));
+
+    [Theory]
+    [InlineData("System.Linq", "Enumerable", "Where")]
+    [InlineData("System", "Math", "Abs")]
+    [InlineData("System", "Type", "GetTypeFromHandle")]
+    [InlineData("System.Reflection", "AssemblyCompanyAttribute", ".ctor")]
+    [InlineData("System.Runtime.CompilerServices", "DefaultInterpolatedStringHandler", "AppendLiteral")]
+    [InlineData("System.Text.RegularExpressions", "Regex", "Matches")]
+    public void WhatThePlayersNeedIsLetThrough(string space, string type, string member) =>
+        Assert.Empty(PlayerReferences.Refuse(space, type, member));
+
+    [Fact]
     public void TheSightShowsTheFieldOnlyInTheCamerasView()
     {
         using var game = new RunDriver();
