@@ -127,7 +127,6 @@ public sealed class SightTests
         Assert.Equal((GameMgr._GoldUI.Txt_Gold.PlainText, 1234), (sight.Hud.Gold, sight.Hud.GoldValue));
         Assert.Equal(GameMgr._PopUI.GetCurPopNum(), sight.Hud.FreePopulation);
         Assert.Equal(["Burrow House", "Shield Recruit"], sight.Hand.Select(card => card.Name));
-        Assert.Equal(["Building", "Army"], sight.Hand.Select(card => card.Type));
         Assert.All(sight.Hand, card => Assert.Equal((Outline.Green, true), (card.Outline, card.Reach is not null)));
         Assert.Equal(game.Hand.Select(card => card.m_CurCost), sight.Hand.Select(card => card.CostValue));
         var warning = Assert.Single(sight.Alarms, alarm => alarm.Kind == AlarmKind.Wave);
@@ -138,6 +137,30 @@ public sealed class SightTests
         Seat.At(game).MoveTo(warning.Reach!.Value);
         game.Step(2);
         Assert.Contains(Seat.At(game).Look().Tips, tip => tip.Contains(EnemyTable.Current.Find(UnitKind.Enemy1)!.Name + " x 2", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ACardInTheFannedHandShowsItsTextOnlyWhileItIsRaised()
+    {
+        using var game = new RunDriver();
+        game.SetHand(CardNo.House, CardNo.MilitiaShield, CardNo.Farm, CardNo.House, CardNo.MilitiaShield);
+        game.SetGold(500);
+        var seat = Seat.At(game);
+        seat.LookAway();
+        game.Step(2);
+
+        var resting = seat.Look().Hand;
+        seat.MoveTo(resting[2].Reach!.Value);
+        game.Step(2);
+        var raised = seat.Look().Hand;
+
+        // At rest the names, the prices and the outlines show; the text and the word in the frame lie under the
+        // neighbours and past the screen's edge.
+        Assert.All(resting, card => Assert.Equal((true, true, Outline.Green), (card.Name != "", card.Cost != "", card.Outline)));
+        Assert.All(resting, card => Assert.Equal(("", ""), (card.Text, card.Type)));
+        Assert.Equal(game.Hand[2].m_CardUI.Txt_CardDescript.PlainText, raised[2].Text);
+        Assert.Equal("Building", raised[2].Type);
+        Assert.All(raised.Where((_, i) => i != 2), card => Assert.Equal("", card.Text));
     }
 
     [Fact]

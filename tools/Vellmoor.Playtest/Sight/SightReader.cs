@@ -55,7 +55,7 @@ sealed class SightReader(RunDriver game)
             Spots = GameMgr.InRun ? Spots() : [],
             Hud = GameMgr.InRun ? Hud() : new("", "", "", null, null, null, null, 0, null, null, []),
             Alarms = GameMgr.InRun ? Alarms() : [],
-            Hand = GameMgr.InRun ? [.. game.Hand.Where(card => card.IsLive).Select(Face)] : [],
+            Hand = GameMgr.InRun ? [.. game.Hand.Where(card => card.IsLive).Select(FaceInHand)] : [],
             Held = GameMgr.InRun ? game.Hand.Where(card => card.m_ClickCheck && card.IsLive).Select(Face).FirstOrDefault() : null,
             Windows = GameMgr.InRun ? Windows() : [],
             Lesson = GameMgr.InRun ? Lesson() : null,
@@ -200,6 +200,30 @@ sealed class SightReader(RunDriver game)
             Read(face.Txt_CardDescript), outline, Screen(card.XY), game.ReachOnScreen(card.m_Collider))
         {
             Rarity = face.Img_CardRarity is { IsLive: true, Sprite.Path: var gem } && int.TryParse(gem[^1..], out var rarity) ? rarity : 0,
+        };
+    }
+
+    /// <summary>Points of a part that must show for it to be read: its middle alone, or its middle and corners for a text box.</summary>
+    static readonly Vector2[] Middle = [Vector2.Zero], Corners = [Vector2.Zero, new(-0.4f, -0.35f), new(0.4f, -0.35f), new(-0.4f, 0.35f), new(0.4f, 0.35f)];
+
+    /// <summary>
+    /// A card of the fanned hand as much of it shows: its neighbours cover its sides and the screen's edge cuts off its
+    /// lower half, so its text and the word in its frame read only while it is raised under the pointer, or where they
+    /// are left clear. Its outline shows round it all the same.
+    /// </summary>
+    CardFace FaceInHand(Card card)
+    {
+        var face = Face(card);
+        var ui = card.m_CardUI;
+        bool Shows(Node part, Vector2[] points) => game.ShowsAt(card, part, points);
+        return face with
+        {
+            Name = Shows(ui.Txt_CardName, Middle) ? face.Name : "",
+            Cost = Shows(ui.Txt_CardCost, Middle) ? face.Cost : "",
+            Population = Shows(ui.Txt_CardPop, Middle) ? face.Population : "",
+            Type = Shows(ui.Txt_CardType, Middle) ? face.Type : "",
+            Text = Shows(ui.Txt_CardDescript, Corners) ? face.Text : "",
+            Rarity = Shows(ui.Img_CardRarity, Middle) ? face.Rarity : 0,
         };
     }
 
