@@ -73,6 +73,25 @@ public sealed class SightTests
     }
 
     [Fact]
+    public void ABossIsSeenWithItsBarAsFilledAndAFigureFadedOutIsNotSeen()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        var boss = game.Spawn(UnitKind.WeaselKing, 4);
+        boss.SetHP(-boss.m_MaxHP / 4);
+        var faded = game.PutStrawFoe(2);
+        faded.m_SkelAni.Alpha = 0;
+        game.Step();
+
+        var foes = Seat.At(game).Look().Figures.Where(figure => figure.Foe).ToList();
+
+        var seen = Assert.Single(foes);
+        Assert.Equal(boss.X, seen.X);
+        Assert.Equal(boss.m_EnemyHP!.Fraction, seen.Health);
+        Assert.InRange(seen.Health!.Value, 0.5f, 0.9f);
+    }
+
+    [Fact]
     public void AnEffectOnTheFieldIsSeenWhileItPlaysInView()
     {
         using var game = new RunDriver();

@@ -80,10 +80,21 @@ sealed class SightReader(RunDriver game)
     List<Figure> Figures() =>
     [
         .. from unit in GameMgr._WaveMgr.List_Enemy.Concat(GameMgr._PoolMgr.List_OurUnit)
-           where unit.IsLive && unit.m_SkelAni.IsLive && unit.m_SkelAni.Visible && InView(unit.X)
+           where unit.IsLive && Stacking.IsShownAt(unit.m_SkelAni, unit.XY) && InView(unit.X)
            select new Figure(unit.IsEnemy, unit.m_SkelAni.Rig.Name, unit.X, Screen(unit.XY), !unit.m_SkelAni.FlipX,
-               unit.m_SkelAni.Clip ?? "", unit.m_UnitHP is { IsLive: true } bar ? bar.Fraction : null),
+               unit.m_SkelAni.Clip ?? "", HealthBar(unit)),
     ];
+
+    /// <summary>
+    /// The health bar over a figure as filled: a soldier's, or the one that a boss or an elite carries. A fill beyond
+    /// the whole, as an overheal gives, draws as a full bar.
+    /// </summary>
+    static float? HealthBar(GameUnit unit) => unit switch
+    {
+        { m_UnitHP: { } bar } when Stacking.IsShownAt(bar, bar.XY) => Math.Clamp(bar.Fraction, 0, 1),
+        Enemy { m_EnemyHP: { } bar } when Stacking.IsShownAt(bar, bar.XY) => Math.Clamp(bar.Fraction, 0, 1),
+        _ => null,
+    };
 
     List<Structure> Structures()
     {
@@ -112,7 +123,7 @@ sealed class SightReader(RunDriver game)
                 ControlOf(building.m_BuildUI is { HasProduct: true } panel ? panel.m_GoldObj : null, "product"),
             };
             var kind = building.m_BuildIndex == CardNo.DisturbStone ? StructureKind.Stone : StructureKind.Building;
-            found.Add(new(kind, building.m_CardInfo.Name, building.X, ScreenBox(building.m_Box2D.Bounds), game.ReachOnScreen(building.m_Box2D),
+            found.Add(new(kind, building.Body.Picture?.Path ?? "building", building.X, ScreenBox(building.m_Box2D.Bounds), game.ReachOnScreen(building.m_Box2D),
                 null, null, null, building.m_BuildingGlow.IsCandidate || building.m_BuildingGlow.IsTarget, building.m_Destroy,
                 [.. controls.OfType<Control>()]));
         }
