@@ -162,8 +162,9 @@ public sealed class SightTests
     public void ACardInTheFannedHandShowsItsTextOnlyWhileItIsRaised()
     {
         using var game = new RunDriver();
-        game.SetHand(CardNo.House, CardNo.MilitiaShield, CardNo.Farm, CardNo.House, CardNo.MilitiaShield);
-        game.SetGold(500);
+        int[] few = [CardNo.House, CardNo.MilitiaShield, CardNo.Farm, CardNo.House, CardNo.MilitiaShield];
+        game.SetHand([.. few, .. few]);
+        game.SetGold(900);
         var seat = Seat.At(game);
         seat.LookAway();
         game.Step(2);
@@ -173,10 +174,10 @@ public sealed class SightTests
         game.Step(2);
         var raised = seat.Look().Hand;
 
-        // At rest the names, the prices and the outlines show; the text and the word in the frame lie under the
-        // neighbours and past the screen's edge.
-        Assert.All(resting, card => Assert.Equal((true, true, Outline.Green), (card.Name != "", card.Cost != "", card.Outline)));
-        Assert.All(resting, card => Assert.Equal(("", ""), (card.Text, card.Type)));
+        // At rest in a full hand the names (by their start at least), the prices and the outlines show; the text and the
+        // word in the frame lie under the neighbours and past the screen's edge.
+        Assert.Equal(game.Hand.Select(card => card.m_CardUI.Txt_CardName.PlainText), resting.Select(card => card.Name));
+        Assert.All(resting, card => Assert.Equal((true, Outline.Green, "", ""), (card.Cost != "", card.Outline, card.Text, card.Type)));
         Assert.Equal(game.Hand[2].m_CardUI.Txt_CardDescript.PlainText, raised[2].Text);
         Assert.Equal("Building", raised[2].Type);
         Assert.All(raised.Where((_, i) => i != 2), card => Assert.Equal("", card.Text));

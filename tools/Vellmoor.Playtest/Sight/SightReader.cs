@@ -140,12 +140,12 @@ sealed class SightReader(RunDriver game)
         var found = new List<Spot>();
         var tiles = GameMgr._GroundTileMgr.List_RTile.Concat(GameMgr._GroundTileMgr.List_LTile);
         found.AddRange(from tile in tiles
-                       where tile.Obj_Buildable.IsLive && tile.Obj_Buildable.Visible && InView(tile.X)
+                       where Stacking.IsShownAt(tile.Obj_Buildable, tile.XY) && InView(tile.X)
                        select new Spot(SpotKind.Tile, "", tile.X, Screen(tile.XY), null));
         found.AddRange(from tile in tiles
-                       where tile.Img_SelectBox.IsLive && tile.Img_SelectBox.Visible && InView(tile.X)
+                       where Stacking.IsShownAt(tile.Img_SelectBox, tile.XY) && InView(tile.X)
                        select new Spot(SpotKind.Footprint, "", tile.X, Screen(tile.XY), null));
-        if (GameMgr._GroundTileMgr.Spr_BlueBuilding is { IsLive: true, Visible: true } blueprint && InView(blueprint.X))
+        if (GameMgr._GroundTileMgr.Spr_BlueBuilding is { } blueprint && Stacking.IsShownAt(blueprint, blueprint.XY) && InView(blueprint.X))
             found.Add(new Spot(SpotKind.Blueprint, blueprint.Sprite?.Path ?? "", blueprint.X, Screen(blueprint.XY), null));
         found.AddRange(from box in Shown<RewardBoxUI>()
                        where InView(box.X)
@@ -214,8 +214,12 @@ sealed class SightReader(RunDriver game)
         };
     }
 
-    /// <summary>Points of a part that must show for it to be read: its middle alone, or its middle and corners for a text box.</summary>
-    static readonly Vector2[] Middle = [Vector2.Zero], Corners = [Vector2.Zero, new(-0.4f, -0.35f), new(0.4f, -0.35f), new(-0.4f, 0.35f), new(0.4f, 0.35f)];
+    /// <summary>
+    /// Points of a part that must show for it to be read: its middle alone; the start of a name, by which a card is known
+    /// with its picture even where the next card covers the rest; or the middle and corners of a text box.
+    /// </summary>
+    static readonly Vector2[] Middle = [Vector2.Zero], Start = [new(-0.25f, 0)],
+        Corners = [Vector2.Zero, new(-0.4f, -0.35f), new(0.4f, -0.35f), new(-0.4f, 0.35f), new(0.4f, 0.35f)];
 
     /// <summary>
     /// A card of the fanned hand as much of it shows: its neighbours cover its sides and the screen's edge cuts off its
@@ -229,7 +233,7 @@ sealed class SightReader(RunDriver game)
         bool Shows(Node part, Vector2[] points) => game.ShowsAt(card, part, points);
         return face with
         {
-            Name = Shows(ui.Txt_CardName, Middle) ? face.Name : "",
+            Name = Shows(ui.Txt_CardName, Start) ? face.Name : "",
             Cost = Shows(ui.Txt_CardCost, Middle) ? face.Cost : "",
             Population = Shows(ui.Txt_CardPop, Middle) ? face.Population : "",
             Type = Shows(ui.Txt_CardType, Middle) ? face.Type : "",
