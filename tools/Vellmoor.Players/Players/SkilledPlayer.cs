@@ -87,7 +87,7 @@ public sealed partial class SkilledPlayer : Player
     readonly Dictionary<string, float> cardsRaised = [];
 
     /// <summary>A card raised that did not read whole is tried again after this long.</summary>
-    const float RaiseAgainSeconds = 10;
+    const float RaiseAgainSeconds = 3;
 
     /// <summary>Raises each card of the hand that it has not read under the pointer, as a person does to read what it says.</summary>
     bool ReadHand(IScreen screen, Sight sight)
@@ -105,9 +105,10 @@ public sealed partial class SkilledPlayer : Player
             screen.MoveTo(point);
             screen.Wait(2 / 60f);
             See(screen);
-        }
-        if (unread.Count > 0)
+            // Off the hand, so that the card goes down before the next is raised: straight from one to the next, the
+            // raised one would hold the next down.
             screen.LookAway();
+        }
         return unread.Count > 0;
     }
 
