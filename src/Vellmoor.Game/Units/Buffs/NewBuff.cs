@@ -92,6 +92,21 @@ sealed partial class NewBuff : Node
         return box;
     }
 
+    /// <summary>
+    /// Counts each kind that is present in <paramref name="counts"/>, by kind, and adds the kinds met for the first time
+    /// to <paramref name="met"/> with their icon's picture, in the order in which they came: for a crowd's summary,
+    /// every frame, so walked by index rather than through an enumerator.
+    /// </summary>
+    public void CountKinds(int[] counts, List<(BuffIdx Kind, Sprite? Picture)> met)
+    {
+        for (var i = 0; i < kinds.Count; i++)
+        {
+            var (kind, stacks) = kinds.GetAt(i);
+            if (counts[(int)kind]++ == 0)
+                met.Add((kind, stacks.m_Slot.Picture));
+        }
+    }
+
     public bool BufCheck(BuffIdx idx) => kinds.ContainsKey(idx);
 
     public float GetValue(BuffIdx idx) => m_ArrSum[(int)idx];

@@ -232,11 +232,7 @@ sealed class BarRows : Node, ILateUpdate
             if (!entry.Folds)
                 continue;
             (left, right) = (Math.Min(left, entry.Box.Min.X), Math.Max(right, entry.Box.Max.X));
-            foreach (var (kind, stacks) in entry.Unit.m_Buff.Dic_BuffSlot)
-            {
-                if (counts[(int)kind]++ == 0)
-                    met.Add((kind, stacks.m_Slot.Picture));
-            }
+            entry.Unit.m_Buff.CountKinds(counts, met);
         }
         if (summaries.Count == crowd)
             summaries.Add(Add(new BuffSummary()));
