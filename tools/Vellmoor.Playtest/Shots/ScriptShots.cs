@@ -10,7 +10,7 @@ sealed class ScriptShots : IShots
     [
         "성벽을 지키는 병사마다 *골드 30*을 얻고, 카드를 한 장 뽑습니다.",
         "Gain *30 gold* for each soldier who holds the wall, then draw a card.",
-        "Gagnez *30 pièces d’or* par soldat qui défend le mur, puis piochez une carte !",
+        "Gagnez *30 or* par soldat qui défend le rempart, puis piochez une carte !",
         "城壁を守る兵士1体につき*30ゴールド*を得て、直ちにカードを1枚引く。",
         "每有一名士兵守卫城墙，获得*30金币*，然后直接抽一张牌。",
         "每有一名士兵守衛城牆，獲得*30金幣*，然後直接抽一張牌。",
@@ -19,7 +19,7 @@ sealed class ScriptShots : IShots
         "Zyskaj *30 złota* za każdego żołnierza broniącego muru i dobierz kartę.",
         "Ganhe *30 de ouro* por cada guardião da muralha e então compre uma carta.",
         "¡Gana *30 de oro* por cada compañero que defienda la muralla y roba una carta!",
-        "Suru koruyan her asker için *30 altın* kazan, ardından bir kâğıt çek. İyi şanslar!",
+        "Suru koruyan her asker için *30 altın* kazanın, ardından bir kart çekin. İyi şanslar!",
         "ได้รับ *30 ทอง* ต่อทหารที่ป้องกันกำแพงเมืองแต่ละนาย แล้วจั่วการ์ดหนึ่งใบ",
     ];
 

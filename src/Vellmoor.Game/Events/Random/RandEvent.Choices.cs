@@ -188,7 +188,7 @@ sealed partial class RandEvent
         [RandomEvent.DryWell] = [new(PeopleDown), new(LowerMaxHP)],
         [RandomEvent.Caravanserai] =
         [
-            new(_ => StoreMore(true), Slot(null, () => StoreMore(false))),
+            new(_ => SlowProduction(true), Slot(null, () => SlowProduction(false))),
             new(Gain(CardNo.Unrest, Quest)) { Shows = TheCard(CardNo.Unrest) },
         ],
         [RandomEvent.Shipwreck] =

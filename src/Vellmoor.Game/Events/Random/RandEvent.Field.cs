@@ -278,7 +278,7 @@ sealed partial class RandEvent
         }
     }
 
-    static void StoreMore(bool on)
+    static void SlowProduction(bool on)
     {
         Events.m_Event56Check = on;
         foreach (var building in Buildings.List_Building)

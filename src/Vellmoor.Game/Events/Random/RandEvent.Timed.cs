@@ -91,7 +91,7 @@ sealed partial class RandEvent
             (saved.PirateCheck, 34, 0, saved.PirateTime, TreasureShips),
             (saved.Event48Check, 48, 0, saved.Event48Time, HarshCurses),
             (saved.Event51Check, 51, 0, saved.Event51Time, NoNotoriety),
-            (saved.Event56Check, 56, 0, saved.Event56Time, StoreMore),
+            (saved.Event56Check, 56, 0, saved.Event56Time, SlowProduction),
             (saved.Event57_0Check, 57, 0, saved.Event57Time, ScrapAfloat),
             (saved.Event57_1Check, 57, 1, saved.Event57Time, AbilityLocked),
             (saved.Event58Check, 58, 0, saved.Event58Time, HealingFeast),
