@@ -19,6 +19,40 @@ public sealed class SightTests
     }
 
     [Fact]
+    public void ThePlayersUseNothingThatReachesPastTheSight()
+    {
+        // The game runs in the players' process, so a player could still find it by reflection, by an accessor that
+        // names its fields, or by reading the files that it saves, though no project of it is referenced. All that the
+        // players' code names is read from their assembly's metadata, and only what cannot reach beyond what it is given
+        // is let through.
+        var refused = PlayerReferences.PastTheSight(typeof(Player).Assembly.Location);
+        Assert.True(refused.Count == 0, string.Join("\n", refused));
+    }
+
+    [Theory]
+    [InlineData("System.Reflection", "Assembly", "GetTypes")]
+    [InlineData("System", "Type", "GetProperty")]
+    [InlineData("System", "AppDomain", "get_CurrentDomain")]
+    [InlineData("System.IO", "File", "ReadAllText")]
+    [InlineData("System.Runtime.CompilerServices", "UnsafeAccessorAttribute", ".ctor")]
+    [InlineData("System.Runtime.CompilerServices", "Unsafe", "As")]
+    [InlineData("System.Text.Json", "JsonSerializer", "Serialize")]
+    [InlineData("System.Diagnostics", "Process", "Start")]
+    [InlineData("System.Security", "UnverifiableCodeAttribute", ".ctor")]
+    public void AReadPastTheSightIsCaught(string space, string type, string member) =>
+        Assert.NotEmpty(PlayerReferences.Refuse(space, type, member));
+
+    [Theory]
+    [InlineData("System.Linq", "Enumerable", "Where")]
+    [InlineData("System", "Math", "Abs")]
+    [InlineData("System", "Type", "GetTypeFromHandle")]
+    [InlineData("System.Reflection", "AssemblyCompanyAttribute", ".ctor")]
+    [InlineData("System.Runtime.CompilerServices", "DefaultInterpolatedStringHandler", "AppendLiteral")]
+    [InlineData("System.Text.RegularExpressions", "Regex", "Matches")]
+    public void WhatThePlayersNeedIsLetThrough(string space, string type, string member) =>
+        Assert.Empty(PlayerReferences.Refuse(space, type, member));
+
+    [Fact]
     public void TheSightShowsTheFieldOnlyInTheCamerasView()
     {
         using var game = new RunDriver();
@@ -36,6 +70,25 @@ public sealed class SightTests
         Assert.True(sight.View.Shows(foe.X) && !sight.View.Shows(far.X));
         Assert.Equal(game.Walls.Where(wall => sight.View.Shows(wall.X)).Select(wall => wall.X).Order(),
             sight.Structures.Where(structure => structure.Kind == StructureKind.Wall).Select(structure => structure.X).Order());
+    }
+
+    [Fact]
+    public void ABossIsSeenWithItsBarAsFilledAndAFigureFadedOutIsNotSeen()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        var boss = game.Spawn(UnitKind.WeaselKing, 4);
+        boss.SetHP(-boss.m_MaxHP / 4);
+        var faded = game.PutStrawFoe(2);
+        faded.m_SkelAni.Alpha = 0;
+        game.Step();
+
+        var foes = Seat.At(game).Look().Figures.Where(figure => figure.Foe).ToList();
+
+        var seen = Assert.Single(foes);
+        Assert.Equal(boss.X, seen.X);
+        Assert.Equal(boss.m_EnemyHP!.Fraction, seen.Health);
+        Assert.InRange(seen.Health!.Value, 0.5f, 0.9f);
     }
 
     [Fact]
@@ -93,7 +146,6 @@ public sealed class SightTests
         Assert.Equal((GameMgr._GoldUI.Txt_Gold.PlainText, 1234), (sight.Hud.Gold, sight.Hud.GoldValue));
         Assert.Equal(GameMgr._PopUI.GetCurPopNum(), sight.Hud.FreePopulation);
         Assert.Equal(["Burrow House", "Shield Recruit"], sight.Hand.Select(card => card.Name));
-        Assert.Equal(["Building", "Army"], sight.Hand.Select(card => card.Type));
         Assert.All(sight.Hand, card => Assert.Equal((Outline.Green, true), (card.Outline, card.Reach is not null)));
         Assert.Equal(game.Hand.Select(card => card.m_CurCost), sight.Hand.Select(card => card.CostValue));
         var warning = Assert.Single(sight.Alarms, alarm => alarm.Kind == AlarmKind.Wave);
@@ -104,6 +156,31 @@ public sealed class SightTests
         Seat.At(game).MoveTo(warning.Reach!.Value);
         game.Step(2);
         Assert.Contains(Seat.At(game).Look().Tips, tip => tip.Contains(EnemyTable.Current.Find(UnitKind.Enemy1)!.Name + " x 2", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ACardInTheFannedHandShowsItsTextOnlyWhileItIsRaised()
+    {
+        using var game = new RunDriver();
+        int[] few = [CardNo.House, CardNo.MilitiaShield, CardNo.Farm, CardNo.House, CardNo.MilitiaShield];
+        game.SetHand([.. few, .. few]);
+        game.SetGold(900);
+        var seat = Seat.At(game);
+        seat.LookAway();
+        game.Step(2);
+
+        var resting = seat.Look().Hand;
+        seat.MoveTo(resting[2].Reach!.Value);
+        game.Step(2);
+        var raised = seat.Look().Hand;
+
+        // At rest in a full hand the names (by their start at least), the prices and the outlines show; the text and the
+        // word in the frame lie under the neighbours and past the screen's edge.
+        Assert.Equal(game.Hand.Select(card => card.m_CardUI.Txt_CardName.PlainText), resting.Select(card => card.Name));
+        Assert.All(resting, card => Assert.Equal((true, Outline.Green, "", ""), (card.Cost != "", card.Outline, card.Text, card.Type)));
+        Assert.Equal(game.Hand[2].m_CardUI.Txt_CardDescript.PlainText, raised[2].Text);
+        Assert.Equal("Building", raised[2].Type);
+        Assert.All(raised.Where((_, i) => i != 2), card => Assert.Equal("", card.Text));
     }
 
     [Fact]

@@ -39,7 +39,8 @@ public sealed partial class SkilledPlayer : Player
         if (sight.Lesson is { IsHint: false })
             return;
         // A glance at a new warning, or where an alarm points, is no move of its own: the turn goes on with what it showed.
-        if (Try("read rules", () => ReadRules(screen, sight)) | Try("read warning", () => ReadWarning(screen, sight)) | Try("look", () => Watch(screen, sight, patrol: false)))
+        if (Did("read cards", ReadHand(screen, sight)) | Try("read rules", () => ReadRules(screen, sight)) | Try("read warning", () => ReadWarning(screen, sight))
+            | Try("look", () => Watch(screen, sight, patrol: false)))
             sight = See(screen);
         _ = Try("go on", () => GoOn(screen, sight)) || Try("choose", () => Choose(screen, sight)) || AnswerWindow(screen, sight)
             || Try("read page", () => ReadNewEnemy(screen, sight)) || Try("zoom", () => Widen(screen, sight)) || Try("box", () => OpenBox(screen, sight)) || Try("collect", () => Collect(screen, sight))
@@ -51,21 +52,64 @@ public sealed partial class SkilledPlayer : Player
 
     bool Try(string move, Func<bool> make) => Knows(move) && Did(move, make());
 
-    /// <summary>Looks at the screen and keeps in mind what it shows.</summary>
+    /// <summary>
+    /// Looks at the screen and keeps in mind what it shows. A card of the hand whose text lies hidden under its
+    /// neighbours is taken to say what it said when last read whole.
+    /// </summary>
     Sight See(IScreen screen)
     {
         var sight = screen.Look();
         memory.Take(sight);
         if (sight.Hud.Gold != "")
             (purse, freeRoom) = (sight.Hud.GoldValue, sight.Hud.FreePopulation);
-        foreach (var face in sight.Hand.Concat(sight.Windows.SelectMany(window => window.Cards)))
+        foreach (var face in sight.Hand.Concat(sight.Windows.SelectMany(window => window.Cards)).Where(face => face.Name != ""))
         {
-            cardTexts[face.Name] = face;
+            if (face.Text != "")
+                cardTexts[face.Name] = face;
             if (face.CostValue > 0)
                 prices[face.Name] = face.CostValue;
         }
         LearnFrom(sight);
-        return sight;
+        return sight with { Hand = [.. sight.Hand.Select(Recall)] };
+    }
+
+    /// <summary>A face of the hand with what of it is hidden filled in from the last time that it was read whole.</summary>
+    CardFace Recall(CardFace face) => face.Text != "" || !cardTexts.TryGetValue(face.Name, out var known) ? face : face with
+    {
+        Type = face.Type != "" ? face.Type : known.Type,
+        Text = known.Text,
+        Cost = face.Cost != "" ? face.Cost : known.Cost,
+        Population = face.Population != "" ? face.Population : known.Population,
+        Rarity = face.Rarity != 0 ? face.Rarity : known.Rarity,
+    };
+
+    /// <summary>When it last raised each card to read it, so that one that would not read is not raised again at once.</summary>
+    readonly Dictionary<string, float> cardsRaised = [];
+
+    /// <summary>A card raised that did not read whole is tried again after this long.</summary>
+    const float RaiseAgainSeconds = 3;
+
+    /// <summary>Raises each card of the hand that it has not read under the pointer, as a person does to read what it says.</summary>
+    bool ReadHand(IScreen screen, Sight sight)
+    {
+        if (sight.Top is not null || sight.Held is not null)
+            return false;
+        var unread = sight.Hand.Where(card => card.Name != "" && card.Reach is not null && !cardTexts.ContainsKey(card.Name)
+                && Now - cardsRaised.GetValueOrDefault(card.Name, float.MinValue) > RaiseAgainSeconds)
+            .Select(card => card.Name).Distinct().ToList();
+        foreach (var name in unread)
+        {
+            cardsRaised[name] = Now;
+            if (screen.Look().Hand.FirstOrDefault(card => card.Name == name && card.Reach is not null) is not { Reach: { } point })
+                continue;
+            screen.MoveTo(point);
+            screen.Wait(2 / 60f);
+            See(screen);
+            // Off the hand, so that the card goes down before the next is raised: straight from one to the next, the
+            // raised one would hold the next down.
+            screen.LookAway();
+        }
+        return unread.Count > 0;
     }
 
     /// <summary>The gold that each card seen so far asked, by name: a card offered free still reads as worth its price.</summary>

@@ -28,7 +28,10 @@ public sealed record Sight
     /// <summary>The gauges and glows at the edges of the screen, and the notices down its left.</summary>
     public IReadOnlyList<Alarm> Alarms { get; init; } = [];
 
-    /// <summary>The faces of the cards in hand, from left to right.</summary>
+    /// <summary>
+    /// The faces of the cards in hand, from left to right, as far as each shows in the fan: a part that the neighbours or
+    /// the screen's edge hide reads empty, as the text does until the card is raised under the pointer.
+    /// </summary>
     public IReadOnlyList<CardFace> Hand { get; init; } = [];
 
     /// <summary>The card under the pointer's button, while one is carried.</summary>

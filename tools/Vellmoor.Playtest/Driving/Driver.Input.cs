@@ -86,6 +86,25 @@ partial class Driver
     /// <summary>A point on the screen where the pointer gets at the node, or null when it cannot.</summary>
     public Vector2? ReachOnScreen(Node node) => Reach(node) is { } point ? ScreenPointOf(point) : null;
 
+    /// <summary>
+    /// Whether the part shows at each of these points, given as shares of its size from its middle: in view, and with
+    /// nothing there over the whole that it belongs to. A card fanned in the hand is read so, where its neighbours and
+    /// the screen's edge leave it.
+    /// </summary>
+    public bool ShowsAt(Node whole, Node part, ReadOnlySpan<Vector2> shares)
+    {
+        if (!part.IsLive)
+            return false;
+        var box = BoxOf(part);
+        foreach (var share in shares)
+        {
+            var point = box.Centre + share * box.Size;
+            if (!Scene.Camera.View.Contains(point) || !Stacking.IsShownAt(part, point) || TopAt(point) is not { } top || !IsWithin(top, whole))
+                return false;
+        }
+        return true;
+    }
+
     void Feed(Action<InputQueue> feed)
     {
         feed(App.Input);

@@ -55,7 +55,7 @@ sealed class SightReader(RunDriver game)
             Spots = GameMgr.InRun ? Spots() : [],
             Hud = GameMgr.InRun ? Hud() : new("", "", "", null, null, null, null, 0, null, null, []),
             Alarms = GameMgr.InRun ? Alarms() : [],
-            Hand = GameMgr.InRun ? [.. game.Hand.Where(card => card.IsLive).Select(Face)] : [],
+            Hand = GameMgr.InRun ? [.. game.Hand.Where(card => card.IsLive).Select(FaceInHand)] : [],
             Held = GameMgr.InRun ? game.Hand.Where(card => card.m_ClickCheck && card.IsLive).Select(Face).FirstOrDefault() : null,
             Windows = GameMgr.InRun ? Windows() : [],
             Lesson = GameMgr.InRun ? Lesson() : null,
@@ -80,10 +80,21 @@ sealed class SightReader(RunDriver game)
     List<Figure> Figures() =>
     [
         .. from unit in GameMgr._WaveMgr.List_Enemy.Concat(GameMgr._PoolMgr.List_OurUnit)
-           where unit.IsLive && unit.m_SkelAni.IsLive && unit.m_SkelAni.Visible && InView(unit.X)
+           where unit.IsLive && Stacking.IsShownAt(unit.m_SkelAni, unit.XY) && InView(unit.X)
            select new Figure(unit.IsEnemy, unit.m_SkelAni.Rig.Name, unit.X, Screen(unit.XY), !unit.m_SkelAni.FlipX,
-               unit.m_SkelAni.Clip ?? "", unit.m_UnitHP is { IsLive: true } bar ? bar.Fraction : null),
+               unit.m_SkelAni.Clip ?? "", HealthBar(unit)),
     ];
+
+    /// <summary>
+    /// The health bar over a figure as filled: a soldier's, or the one that a boss or an elite carries. A fill beyond
+    /// the whole, as an overheal gives, draws as a full bar.
+    /// </summary>
+    static float? HealthBar(GameUnit unit) => unit switch
+    {
+        { m_UnitHP: { } bar } when Stacking.IsShownAt(bar, bar.XY) => Math.Clamp(bar.Fraction, 0, 1),
+        Enemy { m_EnemyHP: { } bar } when Stacking.IsShownAt(bar, bar.XY) => Math.Clamp(bar.Fraction, 0, 1),
+        _ => null,
+    };
 
     List<Structure> Structures()
     {
@@ -112,7 +123,7 @@ sealed class SightReader(RunDriver game)
                 ControlOf(building.m_BuildUI is { HasProduct: true } panel ? panel.m_GoldObj : null, "product"),
             };
             var kind = building.m_BuildIndex == CardNo.DisturbStone ? StructureKind.Stone : StructureKind.Building;
-            found.Add(new(kind, building.m_CardInfo.Name, building.X, ScreenBox(building.m_Box2D.Bounds), game.ReachOnScreen(building.m_Box2D),
+            found.Add(new(kind, building.Body.Picture?.Path ?? "building", building.X, ScreenBox(building.m_Box2D.Bounds), game.ReachOnScreen(building.m_Box2D),
                 null, null, null, building.m_BuildingGlow.IsCandidate || building.m_BuildingGlow.IsTarget, building.m_Destroy,
                 [.. controls.OfType<Control>()]));
         }
@@ -129,12 +140,12 @@ sealed class SightReader(RunDriver game)
         var found = new List<Spot>();
         var tiles = GameMgr._GroundTileMgr.List_RTile.Concat(GameMgr._GroundTileMgr.List_LTile);
         found.AddRange(from tile in tiles
-                       where tile.Obj_Buildable.IsLive && tile.Obj_Buildable.Visible && InView(tile.X)
+                       where Stacking.IsShownAt(tile.Obj_Buildable, tile.XY) && InView(tile.X)
                        select new Spot(SpotKind.Tile, "", tile.X, Screen(tile.XY), null));
         found.AddRange(from tile in tiles
-                       where tile.Img_SelectBox.IsLive && tile.Img_SelectBox.Visible && InView(tile.X)
+                       where Stacking.IsShownAt(tile.Img_SelectBox, tile.XY) && InView(tile.X)
                        select new Spot(SpotKind.Footprint, "", tile.X, Screen(tile.XY), null));
-        if (GameMgr._GroundTileMgr.Spr_BlueBuilding is { IsLive: true, Visible: true } blueprint && InView(blueprint.X))
+        if (GameMgr._GroundTileMgr.Spr_BlueBuilding is { } blueprint && Stacking.IsShownAt(blueprint, blueprint.XY) && InView(blueprint.X))
             found.Add(new Spot(SpotKind.Blueprint, blueprint.Sprite?.Path ?? "", blueprint.X, Screen(blueprint.XY), null));
         found.AddRange(from box in Shown<RewardBoxUI>()
                        where InView(box.X)
@@ -200,6 +211,34 @@ sealed class SightReader(RunDriver game)
             Read(face.Txt_CardDescript), outline, Screen(card.XY), game.ReachOnScreen(card.m_Collider))
         {
             Rarity = face.Img_CardRarity is { IsLive: true, Sprite.Path: var gem } && int.TryParse(gem[^1..], out var rarity) ? rarity : 0,
+        };
+    }
+
+    /// <summary>
+    /// Points of a part that must show for it to be read: its middle alone; the start of a name, by which a card is known
+    /// with its picture even where the next card covers the rest; or the middle and corners of a text box.
+    /// </summary>
+    static readonly Vector2[] Middle = [Vector2.Zero], Start = [new(-0.25f, 0)],
+        Corners = [Vector2.Zero, new(-0.4f, -0.35f), new(0.4f, -0.35f), new(-0.4f, 0.35f), new(0.4f, 0.35f)];
+
+    /// <summary>
+    /// A card of the fanned hand as much of it shows: its neighbours cover its sides and the screen's edge cuts off its
+    /// lower half, so its text and the word in its frame read only while it is raised under the pointer, or where they
+    /// are left clear. Its outline shows round it all the same.
+    /// </summary>
+    CardFace FaceInHand(Card card)
+    {
+        var face = Face(card);
+        var ui = card.m_CardUI;
+        bool Shows(Node part, Vector2[] points) => game.ShowsAt(card, part, points);
+        return face with
+        {
+            Name = Shows(ui.Txt_CardName, Start) ? face.Name : "",
+            Cost = Shows(ui.Txt_CardCost, Middle) ? face.Cost : "",
+            Population = Shows(ui.Txt_CardPop, Middle) ? face.Population : "",
+            Type = Shows(ui.Txt_CardType, Middle) ? face.Type : "",
+            Text = Shows(ui.Txt_CardDescript, Corners) ? face.Text : "",
+            Rarity = Shows(ui.Img_CardRarity, Middle) ? face.Rarity : 0,
         };
     }
 

@@ -1,0 +1,91 @@
+using System.Reflection.Metadata;
+using System.Reflection.PortableExecutable;
+
+namespace Vellmoor.Tests;
+
+/// <summary>
+/// What the players' code names of other assemblies, read from its metadata, and which of it could reach past the
+/// sight: everything outside a few namespaces of plain values, collections and text, reflection beyond the compiler's
+/// own use of it, accessors that name another type's fields, and unchecked casts of references. Unsafe code is refused
+/// with the attribute that the compiler marks it with.
+/// </summary>
+static class PlayerReferences
+{
+    /// <summary>Namespaces whose types hold only what they are given.</summary>
+    static readonly HashSet<string> Plain =
+    [
+        "System", "System.Collections", "System.Collections.Generic", "System.Linq", "System.Numerics", "System.Text",
+        "System.Text.RegularExpressions", "System.Runtime.CompilerServices",
+    ];
+
+    /// <summary>Namespaces of which only attributes, and what they take, are let through: the compiler marks code with them.</summary>
+    static readonly HashSet<string> AttributesOnly =
+        ["System.Reflection", "System.Diagnostics", "System.Diagnostics.CodeAnalysis", "System.Runtime.Versioning", "System.Runtime.InteropServices"];
+
+    /// <summary>What an attribute of those namespaces takes as its argument.</summary>
+    static readonly HashSet<string> AttributeArguments = ["System.Diagnostics.DebuggerBrowsableState"];
+
+    /// <summary>Types of the plain namespaces that reach into other objects, other assemblies or the process.</summary>
+    static readonly HashSet<string> Forbidden =
+    [
+        "System.AppDomain", "System.Activator", "System.Environment", "System.AppContext", "System.GC", "System.TypedReference",
+        "System.Runtime.CompilerServices.Unsafe", "System.Runtime.CompilerServices.UnsafeAccessorAttribute",
+        "System.Runtime.CompilerServices.UnsafeAccessorTypeAttribute",
+    ];
+
+    /// <summary>The members of a type that are let through where the rest reflects; the compiler uses them for records, typeof and arrays.</summary>
+    static readonly Dictionary<string, HashSet<string>> OnlyMembers = new()
+    {
+        ["System.Type"] = ["GetTypeFromHandle", "op_Equality", "op_Inequality"],
+        ["System.Runtime.CompilerServices.RuntimeHelpers"] = ["EnsureSufficientExecutionStack", "InitializeArray", "CreateSpan", "GetSubArray"],
+    };
+
+    /// <summary>Why the type, or a member of it, is refused; nothing when it may be used.</summary>
+    public static IEnumerable<string> Refuse(string space, string type, string? member)
+    {
+        var name = $"{space}.{type}";
+        var attribute = type.Split('+')[0].EndsWith("Attribute", StringComparison.Ordinal);
+        var allowed = !Forbidden.Contains(name)
+            && (Plain.Contains(space) || (AttributesOnly.Contains(space) && attribute) || AttributeArguments.Contains(name)
+                || name == "System.Runtime.InteropServices.CollectionsMarshal");
+        if (!allowed)
+            yield return member is null ? name : $"{name}.{member}";
+        else if (member is not null && OnlyMembers.TryGetValue(name, out var members) && !members.Contains(member))
+            yield return $"{name}.{member}";
+    }
+
+    /// <summary>The names that the assembly at this path uses and may not.</summary>
+    public static List<string> PastTheSight(string path)
+    {
+        using var file = File.OpenRead(path);
+        using var pe = new PEReader(file);
+        var metadata = pe.GetMetadataReader();
+        var refused = new List<string>();
+        foreach (var handle in metadata.TypeReferences)
+        {
+            var (space, type) = NameOf(metadata, handle);
+            refused.AddRange(Refuse(space, type, null));
+        }
+        foreach (var handle in metadata.MemberReferences)
+        {
+            var reference = metadata.GetMemberReference(handle);
+            if (reference.Parent.Kind != HandleKind.TypeReference)
+                continue;
+            var (space, type) = NameOf(metadata, (TypeReferenceHandle)reference.Parent);
+            refused.AddRange(Refuse(space, type, metadata.GetString(reference.Name)));
+        }
+        return [.. refused.Distinct().Order()];
+    }
+
+    /// <summary>The namespace and name of a referenced type; a nested type goes by the namespace of the type that holds it.</summary>
+    static (string Space, string Type) NameOf(MetadataReader metadata, TypeReferenceHandle handle)
+    {
+        var reference = metadata.GetTypeReference(handle);
+        if (reference.ResolutionScope.Kind == HandleKind.TypeReference)
+        {
+            var (space, outer) = NameOf(metadata, (TypeReferenceHandle)reference.ResolutionScope);
+            return (space, $"{outer}+{metadata.GetString(reference.Name)}");
+        }
+        return (metadata.GetString(reference.Namespace), metadata.GetString(reference.Name));
+    }
+}
