@@ -13,6 +13,10 @@ sealed partial class Surface
     /// <summary>A layer is drawn one pass after the last of those inside it.</summary>
     readonly List<Mesh> passes = [];
 
+    /// <summary>Where each pass draws its layers.</summary>
+    readonly List<List<PixelBox>> passPlaces = [];
+
+    /// <summary>Where the layers of the passes after the first are drawn, before they are copied into the page.</summary>
     Texture? scratch;
 
     public void BeginLayer() => layers.Push((mesh.Count, 0));
@@ -35,7 +39,11 @@ sealed partial class Surface
         if (layerPlaces.Take(box.Width, box.Height) is not { } place)
             return false;
         while (passes.Count <= pass)
+        {
             passes.Add(new Mesh());
+            passPlaces.Add([]);
+        }
+        passPlaces[pass].Add(place);
         mesh.MoveTail(start, passes[pass], place.Corner - box.Corner);
 
         // Half of the clear rim is left out, so that shifted copies never read a neighbour.
@@ -80,6 +88,7 @@ sealed partial class Surface
         layers.Clear();
         layerPlaces.Clear();
         passes.ForEach(pass => pass.CutTo(0));
+        passPlaces.ForEach(places => places.Clear());
     }
 
     int LayerCorners()
@@ -94,19 +103,24 @@ sealed partial class Surface
     {
         if (layerPlaces.Used is not { Width: > 0 })
             return;
-        // A texture cannot be drawn into while it is read, hence the detour. Only the rows are cleared and copied:
-        // their bounds would take in the ends of the shorter rows, often twice as many pixels or more.
-        scratch ??= new Texture(Atlas.LayerArea.Width, Atlas.LayerArea.Height);
-        Raylib_cs.Rlgl.EnableFramebuffer(scratch.Framebuffer);
+        // The first pass is drawn straight into the layer rows of the page, whose other rows hold all that it shows, so
+        // no triangle reads a pixel that the pass writes. Only the rows are cleared: their bounds would take in the ends
+        // of the shorter rows, often twice as many pixels or more.
+        var page = atlas.Page;
+        Raylib_cs.Rlgl.EnableFramebuffer(page.Framebuffer);
         foreach (var shelf in layerPlaces.Shelves)
             Framebuffers.Clear(shelf, default);
-        foreach (var pass in passes)
+        renderer.Draw(passes[0], page.Framebuffer, Atlas.LayerArea);
+        // A layer around another reads what the passes before it drew into the page, so it is drawn elsewhere first.
+        for (var i = 1; i < passes.Count && passes[i].Count > 0; i++)
         {
-            if (pass.Count == 0)
-                break;
-            renderer.Draw(pass, scratch.Framebuffer, scratch.Box);
-            foreach (var shelf in layerPlaces.Shelves)
-                Framebuffers.Copy(scratch.Framebuffer, shelf, atlas.Page.Framebuffer, shelf.X, shelf.Y);
+            scratch ??= new Texture(Atlas.LayerArea.Width, Atlas.LayerArea.Height);
+            Raylib_cs.Rlgl.EnableFramebuffer(scratch.Framebuffer);
+            foreach (var place in passPlaces[i])
+                Framebuffers.Clear(place, default);
+            renderer.Draw(passes[i], scratch.Framebuffer, scratch.Box);
+            foreach (var place in passPlaces[i])
+                Framebuffers.Copy(scratch.Framebuffer, place, page.Framebuffer, place.X, place.Y);
         }
     }
 }

@@ -21,10 +21,12 @@ sealed partial class Surface : ISurface
     readonly Stack<Rect> clips = [];
     PixelBox screen;
     Matrix3x2 worldToPixels;
-    /// <summary>A texture for each backdrop of a frame, which what lies behind it is copied into.</summary>
-    readonly List<Texture?> backdrops = [];
+    /// <summary>
+    /// The texture that what lies behind a backdrop is copied into. The backdrops of a frame take turns with it: each
+    /// copy comes after the drawing of the backdrop before it.
+    /// </summary>
+    Texture? backdrop;
 
-    int backdropsUsed;
     long frame, lastHeld = long.MinValue, holdStart;
 
     /// <param name="isLive">A live surface never waits for a sharper picture; one for screenshots always does.</param>
@@ -141,14 +143,11 @@ sealed partial class Surface : ISurface
         var pixels = world.Transformed(worldToPixels);
         if (!pixels.Overlaps(screen.Rect) || layers.Count > 0)
             return;
-        if (backdropsUsed == backdrops.Count)
-            backdrops.Add(null);
-        if (backdrops[backdropsUsed]?.Box != screen)
+        if (backdrop?.Box != screen)
         {
-            backdrops[backdropsUsed]?.Dispose();
-            backdrops[backdropsUsed] = new Texture(screen.Width, screen.Height);
+            backdrop?.Dispose();
+            backdrop = new Texture(screen.Width, screen.Height);
         }
-        var backdrop = backdrops[backdropsUsed++]!;
         mesh.Use(backdrop, capture: new Capture(PixelBox.Around(Common(Grown(pixels, 1), screen.Rect)), backdrop));
         AddTriangles(vertices, backdrop.Fractions(pixels), toWorld * worldToPixels, paint);
     }
@@ -177,7 +176,6 @@ sealed partial class Surface : ISurface
         worldToPixels = Matrix3x2.CreateTranslation(-view.Min) * Matrix3x2.CreateScale(screen.Size / view.Size);
         sprites.BaseScale = screen.Height / Camera.ScreenSize.Y;
         atlas.BeginFrame();
-        backdropsUsed = 0;
         Drawn = default;
         mesh.CutTo(0);
         clips.Clear();

@@ -19,6 +19,7 @@ sealed unsafe class Display : IDisposable
 
     public Display(int width, int height, bool isHidden)
     {
+        KeepLargeBlocksMapped();
         NativeWork.Run(SpriteRasters.WarmUp);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&ExitWithoutDisplay);
@@ -32,6 +33,22 @@ sealed unsafe class Display : IDisposable
     }
 
     public void Dispose() => Raylib.CloseWindow();
+
+    /// <summary>
+    /// Pictures are painted on other threads and let go on this one once the graphics card has them. The C library maps
+    /// each large block of memory on its own, and gives it back when it is freed, but it raises that size to the
+    /// largest block freed so far, after which the painters' pictures stay behind in its heaps when they are freed.
+    /// Fixed at the size that it starts with, every large picture goes back to the system at once.
+    /// </summary>
+    static void KeepLargeBlocksMapped()
+    {
+        const int MapThreshold = -3, StartingThreshold = 128 * 1024;
+        if (OperatingSystem.IsLinux())
+            SetMallocOption(MapThreshold, StartingThreshold);
+    }
+
+    [DllImport("libc", EntryPoint = "mallopt")]
+    static extern int SetMallocOption(int option, int value);
 
     // Left to itself, the library goes on to use the context that it failed to make, and crashes.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

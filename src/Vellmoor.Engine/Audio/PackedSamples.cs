@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Vellmoor.Engine;
 
@@ -37,14 +38,22 @@ public sealed class PackedSamples
     /// <summary>The bytes kept.</summary>
     public long Bytes => bytes.Length;
 
-    public static PackedSamples Pack(ReadOnlySpan<short> samples)
+    public static PackedSamples Pack(ReadOnlySpan<short> samples) => Pack(samples, [], samples.Length);
+
+    /// <summary>Packs samples as they are made, each rounded to 16 bits as <see cref="Sound.Render"/> rounds it.</summary>
+    public static PackedSamples Pack(ReadOnlySpan<float> made) => Pack([], made, made.Length);
+
+    /// <summary>Packs either the 16-bit samples or those made, rounding them a block at a time.</summary>
+    static PackedSamples Pack(ReadOnlySpan<short> whole, ReadOnlySpan<float> made, int length)
     {
-        var writer = new BitWriter(samples.Length / 2 + 64);
+        using var writer = new BitWriter(length / 2 + 64);
         Span<int> misses = stackalloc int[BlockLength];
+        Span<short> rounded = stackalloc short[BlockLength];
         var (s1, s2, s3) = (0, 0, 0);
-        for (var start = 0; start < samples.Length; start += BlockLength)
+        for (var start = 0; start < length; start += BlockLength)
         {
-            var block = samples.Slice(start, Math.Min(BlockLength, samples.Length - start));
+            var size = Math.Min(BlockLength, length - start);
+            var block = made.IsEmpty ? whole.Slice(start, size) : Rounded(made.Slice(start, size), rounded);
             var order = BestOrder(block, s1, s2, s3);
             var count = 0;
             foreach (var sample in block)
@@ -69,7 +78,14 @@ public sealed class PackedSamples
                 writer.Write((uint)miss & ((1u << width) - 1), width);
             }
         }
-        return new PackedSamples(writer.Finish(Padding), samples.Length);
+        return new PackedSamples(writer.Finish(Padding), length);
+
+        static ReadOnlySpan<short> Rounded(ReadOnlySpan<float> made, Span<short> into)
+        {
+            for (var i = 0; i < made.Length; i++)
+                into[i] = Sound.Rounded(made[i]);
+            return into[..made.Length];
+        }
     }
 
     /// <summary>All the samples at once; the mixer reads them with a <see cref="Reader"/> instead.</summary>
@@ -212,11 +228,15 @@ public sealed class PackedSamples
         return best;
     }
 
-    /// <summary>Bits from the highest down, into a byte array that grows as needed.</summary>
-    ref struct BitWriter(int capacity)
+    /// <summary>
+    /// Bits from the highest down, into a buffer that grows as needed. It lies outside the managed heap and goes back to
+    /// the system when the writer is disposed: made for every sound, such buffers would pile up among the collector's
+    /// large objects until its next full collection, beside the samples kept.
+    /// </summary>
+    unsafe ref struct BitWriter(int capacity) : IDisposable
     {
-        byte[] bytes = new byte[Math.Max(16, capacity)];
-        int length;
+        byte* bytes = (byte*)NativeMemory.Alloc((nuint)Math.Max(16, capacity));
+        int capacity = Math.Max(16, capacity), length;
         ulong pending;
         int pendingBits;
 
@@ -240,14 +260,20 @@ public sealed class PackedSamples
                 Put((byte)(pending << (8 - pendingBits)));
             pendingBits = 0;
             var finished = new byte[length + padding];
-            bytes.AsSpan(0, length).CopyTo(finished);
+            new ReadOnlySpan<byte>(bytes, length).CopyTo(finished);
             return finished;
+        }
+
+        public void Dispose()
+        {
+            NativeMemory.Free(bytes);
+            bytes = null;
         }
 
         void Put(byte value)
         {
-            if (length == bytes.Length)
-                Array.Resize(ref bytes, bytes.Length * 2);
+            if (length == capacity)
+                bytes = (byte*)NativeMemory.Realloc(bytes, (nuint)(capacity *= 2));
             bytes[length++] = value;
         }
     }

@@ -183,7 +183,7 @@ public sealed class SampleCache : IDisposable
 
         /// <summary>A frame of its own, so that no reference to the samples outlives it while the thread waits.</summary>
         [MethodImpl(MethodImplOptions.NoInlining)]
-        void Make(Sound sound) => cache.Keep(sound, PackedSamples.Pack(sound.Render()));
+        void Make(Sound sound) => cache.Keep(sound, sound.Pack());
     }
 
     /// <summary>The same samples always pack to the same bytes.</summary>

@@ -29,9 +29,18 @@ public sealed class Sound
         var samples = synthesise(Scratch.OfThisThread);
         var rendered = new short[samples.Length];
         for (var i = 0; i < samples.Length; i++)
-            rendered[i] = (short)MathF.Round(samples[i] * short.MaxValue);
+            rendered[i] = Rounded(samples[i]);
         return rendered;
     }
+
+    /// <summary>
+    /// Makes the samples anew and packs them as <see cref="Render"/> would give them, without holding them all at once.
+    /// This is slow: never call it within a frame.
+    /// </summary>
+    public PackedSamples Pack() => PackedSamples.Pack(synthesise(Scratch.OfThisThread));
+
+    /// <summary>A sample as made, from -1 to 1, in 16 bits.</summary>
+    internal static short Rounded(float sample) => (short)MathF.Round(sample * short.MaxValue);
 
     public override string ToString() => name;
 

@@ -64,13 +64,6 @@ public class Label(string text = "", float fontSize = 30) : Widget
 
     public Color OutlineColor { get; set; } = Color.Hex(0x2b1d22);
 
-    /// <summary>
-    /// Closes the ink line across the spaces between words, from the baseline to the top of the capitals, so that a
-    /// short text over a busy picture (a number over a crowd's bars) reads as one piece rather than showing the picture
-    /// through its gaps. Texts without a space look as they would without it.
-    /// </summary>
-    public bool JoinsWords { get; set; }
-
     /// <summary>For a text that is not in the app's language, such as an entry of the language list.</summary>
     public Language? Language { get; set; }
 
@@ -135,43 +128,9 @@ public class Label(string text = "", float fontSize = 30) : Widget
             // The ink fades ahead of the letters, or it would show through them and muddy their colour.
             var ink = paint.Tint * OutlineColor with { A = OutlineColor.A * paint.Tint.A };
             foreach (var run in laidOut.Runs)
-            {
-                if (JoinsWords)
-                    CloseSpaces(surface, run, toWorld, paint with { Tint = ink });
                 surface.DrawText(run, Outline, toWorld, paint with { Tint = ink });
-            }
         }
         foreach (var run in laidOut.Runs)
             surface.DrawText(run, 0, toWorld, paint with { Tint = paint.Tint * (run.Color ?? Color with { A = 1 }) });
-    }
-
-    /// <summary>How high capitals and digits stand over the baseline, as a share of the font size.</summary>
-    const float CapitalHeight = 0.72f;
-
-    /// <summary>A band of ink over each space between the words of a run, from an ink line under the baseline to one over the capitals.</summary>
-    void CloseSpaces(ISurface surface, in TextRun run, in Matrix3x2 toWorld, in Paint ink)
-    {
-        var letters = run.Text;
-        for (var start = letters.IndexOf(' '); start >= 0 && start < letters.Length; start = letters.IndexOf(' ', start))
-        {
-            var end = start;
-            while (end < letters.Length && letters[end] == ' ')
-                end++;
-            if (start > 0 && end < letters.Length)
-            {
-                var metrics = Scene.App.Fonts;
-                // Over the spaces and half an ink line into the letters beside them, which their own ink lines cover.
-                var left = run.Origin.X + metrics.Measure(letters[..start], run.Font) * run.Size - Outline / 2;
-                var right = run.Origin.X + metrics.Measure(letters[..end], run.Font) * run.Size + Outline / 2;
-                var (bottom, top) = (run.Origin.Y - Outline, run.Origin.Y + run.Size * CapitalHeight + Outline);
-                ReadOnlySpan<Vertex> band =
-                [
-                    new(new(left, bottom), default, Color.White), new(new(right, bottom), default, Color.White), new(new(right, top), default, Color.White),
-                    new(new(left, bottom), default, Color.White), new(new(right, top), default, Color.White), new(new(left, top), default, Color.White),
-                ];
-                surface.DrawTriangles(null, band, toWorld, ink);
-            }
-            start = end;
-        }
     }
 }

@@ -12,6 +12,12 @@ sealed class OthersUI : Group
     /// <summary>The language list's entries are drawn larger than the table's sizes, which suit a small label.</summary>
     const float ListScale = 1.3f;
 
+    /// <summary>Below this share of the list's size a name on one line is too small beside the others.</summary>
+    const float LeastOneLineShare = 0.9f;
+
+    /// <summary>How much less high than a line's box two lines are, to stay on the button's face clear of its rim.</summary>
+    const float TwoLinesInset = 16;
+
     static readonly float ListEntrySize = LanguageNames.Table.Max(entry => entry.FontSize) * ListScale;
 
     readonly SetUpUI m_SetUpUI;
@@ -44,12 +50,16 @@ sealed class OthersUI : Group
         var list = Obj_Scroll.Add(new Dialog("settings.language", new(1040, 620), ScrollBtn));
         var entries = LanguageNames.Table.Select((entry, index) =>
         {
-            var button = list.Add(new TextButton(null, () => LanguageBtn(index), ButtonStyle.Paper) { Size = new(310, 70) });
+            var button = list.Add(new TextButton(null, () => LanguageBtn(index), ButtonStyle.Paper) { Size = new(310, 84) });
             // Every entry starts from the list's one size and shrinks only as far as its own name needs.
-            (button.Caption.Text, button.Caption.MaxSize, button.Caption.Language) = (entry.Label.Trim(), ListEntrySize, (Language)index);
+            var name = button.Caption;
+            (name.Text, name.MaxSize, name.Language) = (entry.Label.Trim(), ListEntrySize, (Language)index);
+            // A name that one line holds only far smaller than the others takes two: its own over the English one.
+            if (name.FittedSize < ListEntrySize * LeastOneLineShare && name.Text.IndexOf('(') is > 0 and var english)
+                (name.Text, name.Wrap, name.Size) = (name.Text.Insert(english, "\n"), true, name.Size - new Vector2(0, TwoLinesInset));
             return button;
         });
-        Layout.Grid(new(-325, 150), new(325, 86), 3, [.. entries]);
+        Layout.Grid(new(-325, 160), new(325, 96), 3, [.. entries]);
 
         Obj_KeyMap = setUp.Add(new Group { Active = false });
         Obj_KeyMap.Add(new Dimmer { Clicked = KeyMapCloseBtn });

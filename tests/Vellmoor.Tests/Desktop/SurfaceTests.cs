@@ -190,33 +190,28 @@ public sealed class SurfaceTests : IDisposable
         Assert.Contains(painted.Pixels, pixel => pixel != SKColors.Black);
     }
 
-    /// <summary>A number over a crowd's green bars: with its words joined, the space between them shows none of the green.</summary>
-    [ScreenTheory]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void AnInkLineJoinedAcrossTheSpaceShowsNothingOfWhatLiesBehindTheGap(bool joins, bool showsThrough)
+    /// <summary>
+    /// A number over a crowd's green bars, bold and outlined as a unit's numbers are: its space shows as a space, with
+    /// what lies behind it, and no band of ink or box stands in it.
+    /// </summary>
+    [ScreenFact]
+    public void ANumbersSpaceShowsAsASpaceWithNoBlockOfInkInIt()
     {
         game.App.Fonts = SystemFonts.Shared;
         game.Add(new SpriteNode(Square("#0f0")) { UniformScale = 4 });
-        const float Size = 0.8f;
-        var number = game.Add(new Label("+2 XP", Size) { Bold = true, Wrap = false, Outline = 0.07f, Color = new(1, 0.9f, 0.5f), JoinsWords = joins });
+        const float Size = 0.8f, Outline = 0.07f;
+        var number = game.Add(new Label("+2 XP", Size) { Bold = true, Wrap = false, Outline = Outline, Color = new(1, 0.9f, 0.5f) });
         var left = -number.MeasuredSize.X / 2;
         var font = new FontStyle(default, Bold: true, Language.English);
-        var (from, to) = (left + SystemFonts.Shared.Measure("+2", font) * Size, left + SystemFonts.Shared.Measure("+2 ", font) * Size);
+        var middle = left + (SystemFonts.Shared.Measure("+2", font) + SystemFonts.Shared.Measure("+2 ", font)) / 2 * Size;
 
         using var picture = Render();
-        // From the baseline to the capitals' tops, a third of the size either side of the middle.
-        var green = 0;
-        for (var x = from; x <= to; x += 0.02f)
+        // Across the middle of the space, from the baseline to the capitals' tops, the green shows.
+        for (var y = 0.05f * Size; y <= 0.65f * Size; y += 0.05f)
         {
-            for (var y = -0.3f * Size; y <= 0.3f * Size; y += 0.02f)
-            {
-                var pixel = picture.GetPixel((int)(picture.Width / 2 + x * 50), (int)(Height / 2 - y * 50));
-                if (pixel.Green > 150 && pixel.Red < 120)
-                    green++;
-            }
+            var pixel = picture.GetPixel((int)(picture.Width / 2 + middle * 50), (int)(Height / 2 - (y - 0.36f * Size) * 50));
+            Assert.True(pixel is { Green: > 200, Red: < 60 }, $"the middle of the space at {y / Size:0.00} of the size is {pixel}");
         }
-        Assert.Equal(showsThrough, green > 0);
     }
 
     public void Dispose()

@@ -278,5 +278,7 @@ public sealed class TutorialPlayerTests
         Assert.DoesNotContain("buy", player.Taught);
         Assert.DoesNotContain("play Administration", player.Taught);
         Assert.DoesNotContain("box", player.Taught);
+        // Its next run begins with what these notes taught, no more and no less.
+        Assert.Equal(player.Taught.Except(["repair", "box", "merchant"]).Order(), new TutorialPlayer(schooled: true).Taught.Order());
     }
 }

@@ -9,13 +9,16 @@ public abstract class Player
     /// <summary>The seconds of play between two looks at the screen; a person does not act every frame.</summary>
     public const float Pause = 0.5f;
 
+    /// <summary>The seconds of play between two of this player's looks.</summary>
+    public virtual float Pace => Pause;
+
     public abstract string Name { get; }
 
     /// <summary>How often it has made each kind of move, for the report.</summary>
     public SortedDictionary<string, int> Moves { get; } = [];
 
     /// <summary>All that there is to choose from.</summary>
-    public static Player[] All(int seed) => [new IdlePlayer(), new RandomPlayer(seed), new SkilledPlayer(), new TutorialPlayer()];
+    public static Player[] All(int seed) => [new IdlePlayer(), new RandomPlayer(seed), new SkilledPlayer(), new TutorialPlayer(), new TutorialPlayer(schooled: true)];
 
     /// <summary>One look at the screen, and whatever this player then does.</summary>
     public abstract void Act(IScreen screen);

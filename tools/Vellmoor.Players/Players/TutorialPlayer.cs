@@ -4,6 +4,8 @@ namespace Vellmoor.Players;
 /// A newcomer who read the tutorial: it plays the tutorial by following its notes, clicking on and playing each card
 /// that a lesson holds up where the lesson asks, and then makes only the moves that the notes taught, as the skilled
 /// player would make them. A hint that comes later in the run teaches its move then.
+/// The newcomer is the same player in its next run: the tutorial read in an earlier one, the map box's tutorial toggle
+/// off, it knows from the start what the notes taught, and the clock runs from the first second.
 /// </summary>
 public sealed class TutorialPlayer : Player
 {
@@ -26,13 +28,38 @@ public sealed class TutorialPlayer : Player
         ("Zoom", ["zoom"]),
     ];
 
+    /// <summary>The cards that the lessons hold up to be played: a Cheese, a soldier and a house.</summary>
+    static readonly string[] LessonCards = ["play Product", "play Army", "play Building"];
+
+    /// <summary>The lessons that only a hint gives, the first time its moment comes in a run.</summary>
+    static readonly string[] HintWords = ["hammer", "box", "merchant"];
+
+    const float NewcomersPace = 2;
+
     readonly HashSet<string> taught = ["choose", "go on", "discard"];
     readonly SkilledPlayer hands;
     string lastNote = "";
 
-    public TutorialPlayer() => hands = new SkilledPlayer { Knows = taught.Contains };
+    /// <param name="schooled">Whether it did the tutorial in an earlier run and now plays one without it.</param>
+    public TutorialPlayer(bool schooled = false)
+    {
+        hands = new SkilledPlayer { Knows = taught.Contains };
+        Schooled = schooled;
+        if (!schooled)
+            return;
+        taught.UnionWith(LessonCards);
+        foreach (var (_, moves) in Lessons.Where(lesson => !HintWords.Contains(lesson.Words)))
+            taught.UnionWith(moves);
+    }
 
-    public override string Name => "tutorial";
+    /// <summary>Whether it plays a run after the tutorial, not the tutorial's own.</summary>
+    public bool Schooled { get; }
+
+    public override string Name => Schooled ? "newcomer" : "tutorial";
+
+    /// <summary>A newcomer on its own takes its time: a look, and at most one move, every two seconds.</summary>
+    public override float Pace => Schooled ? NewcomersPace : Pause;
+
 
     /// <summary>The moves that it has learnt, for the report.</summary>
     public IReadOnlySet<string> Taught => taught;

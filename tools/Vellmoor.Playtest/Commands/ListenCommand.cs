@@ -72,7 +72,7 @@ sealed class ListenCommand : ICommand
         int wave = -1;
         bool isBossPlaying;
 
-        public Recorder() => mixer = new Mixer(sound => rendered.GetOrAdd(sound, static sound => PackedSamples.Pack(sound.Render())));
+        public Recorder() => mixer = new Mixer(sound => rendered.GetOrAdd(sound, static sound => sound.Pack()));
 
         public List<short> Samples { get; } = [];
         public List<double> Waves { get; } = [];

@@ -6,7 +6,7 @@ sealed class RunCommand : ICommand
 {
     public string Name => "run";
 
-    public const string Options = "[--leader General] [--map Basic] [--pollution 0] [--seed 1] [--player idle | random | skilled | tutorial] " +
+    public const string Options = "[--leader General] [--map Basic] [--pollution 0] [--seed 1] [--player idle | random | skilled | tutorial | newcomer] " +
         "[--waves N] [--shots DIR]";
 
     public string Usage => Options;

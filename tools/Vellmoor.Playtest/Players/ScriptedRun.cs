@@ -40,8 +40,6 @@ sealed class ScriptedRun(RunChoices choices, Player player)
     /// </summary>
     const float LongestQuiet = 1200;
 
-    const int FramesPerLook = (int)(Player.Pause / Clock.FrameSeconds);
-
     /// <summary>Stops once this many waves are cleared; 0 plays to the end.</summary>
     public int Waves { get; init; }
 
@@ -56,7 +54,7 @@ sealed class ScriptedRun(RunChoices choices, Player player)
         var clock = Stopwatch.StartNew();
         var watchman = new Watchman(Watch.All);
         using var studio = ShotsFolder is null ? null : new Studio();
-        using var game = new RunDriver(choices with { Waves = true, Events = true, StartingAdvisor = true, Opening = true, Tutorial = player is TutorialPlayer },
+        using var game = new RunDriver(choices with { Waves = true, Events = true, StartingAdvisor = true, Opening = true, Tutorial = player is TutorialPlayer { Schooled: false } },
             strict: false, app => app.ErrorReported += error => watchman.Report($"exception: {Describe(error)}"));
         WatchAutosaves(watchman);
         var seat = Seat.At(game);
@@ -67,7 +65,7 @@ sealed class ScriptedRun(RunChoices choices, Player player)
         {
             var before = game.App.Clock.Frame;
             seat.Turn(player);
-            game.Step(FramesPerLook);
+            game.Step((int)(player.Pace / Clock.FrameSeconds));
             frames += (int)(game.App.Clock.Frame - before);
             if (GameMgr.InRun)
                 watchman.Look(frames * Clock.FrameSeconds);

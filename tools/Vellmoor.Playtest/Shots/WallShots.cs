@@ -4,7 +4,10 @@ namespace Vellmoor.Playtest;
 sealed class WallShots : IShots
 {
     public IEnumerable<Shot> Shots =>
-        [new("walls", Gallery), new("garrison", Garrison), new("scaffolds", Scaffolds), new("wall-site", Site)];
+        [
+            new("walls", Gallery), new("garrison", Garrison), new("scaffolds", Scaffolds), new("wall-site", Site),
+            new("garrison-crowd", game => Crowd(game, zoom: 1)), new("garrison-crowd-near", game => Crowd(game, zoom: 2)),
+        ];
 
     static Wall Begin(Driver game)
     {
@@ -51,6 +54,46 @@ sealed class WallShots : IShots
         first.m_WallUI.Obj_UI.Active = true;
         first.GlowSet(true, ColorType.Green, CardNo.MilitiaBow);
         game.MoveToWorld(second.XY);
+    }
+
+    /// <summary>
+    /// Two dozen soldiers posted on one wall, as a long game gathers them, under the buffs that a banner, drills and
+    /// hired time give, while they learn from a fight at the wall; seen at one of the player's zoom levels.
+    /// </summary>
+    static void Crowd(Driver game, int zoom)
+    {
+        var wall = Begin(game);
+        int[] cards =
+        [
+            CardNo.MilitiaShield, CardNo.SwordM2, CardNo.MaceM, CardNo.BowM2, CardNo.LongBowM, CardNo.MilitiaBow,
+            CardNo.MilitiaMace, CardNo.ArmorM2, CardNo.FlagM, CardNo.HiredM,
+        ];
+        var soldiers = Enumerable.Range(0, 24).Select(i =>
+        {
+            var card = GameMgr._CurDeck.MakeCard(cards[i % cards.Length], curdeck: false);
+            var soldier = GameMgr._PoolMgr.MakeUnit(card, wall)!;
+            MemoryPool.Return(card);
+            return soldier;
+        }).ToList();
+        game.StepSeconds(4);
+        foreach (var (i, soldier) in soldiers.Index())
+        {
+            if (i % 3 == 0)
+                soldier.m_Buff.BuffSet(BuffIdx.AtkUp, 2 + i % 4, 60);
+            if (i % 4 == 1)
+                soldier.m_Buff.BuffSet(BuffIdx.Shield, 1, NewBuff.Permanent);
+            if (i % 5 == 2)
+                soldier.m_Buff.BuffSet(BuffIdx.AtkSpdUp, 0.2f, 60);
+            if (i % 7 == 3)
+                soldier.m_Buff.BuffSet(BuffIdx.Fight, 2, 60);
+        }
+        GameMgr._ScreenScroll.CameraMoveBy(new(wall.X, game.Scene.Camera.Y), 0.1f);
+        while (GameMgr._ScreenScroll.ZoomLevel != zoom)
+            GameMgr._ScreenScroll.ZoomInBtn();
+        game.StepSeconds(1);
+        foreach (var soldier in soldiers)
+            soldier.ExpUpdate(2);
+        game.StepSeconds(0.3f);
     }
 
     /// <summary>

@@ -10,6 +10,9 @@ sealed class BuffSlot : Canvas
     /// <summary>The pictures are drawn large and shown at this scale.</summary>
     const float PictureScale = 0.175f;
 
+    /// <summary>The picture's side as shown, and the size of the number on it, in canvas units.</summary>
+    public const float PictureSize = 128 * PictureScale, NumberSize = 15;
+
     /// <summary>Named once, since a banner gives a buff to every soldier around it every few seconds.</summary>
     static readonly FrozenDictionary<BuffIdx, string> Icons =
         Enum.GetValues<BuffIdx>().ToFrozenDictionary(kind => kind, kind => $"GameScene/UI/NewBuffIcon/Test/Icon_{kind}");
@@ -23,10 +26,19 @@ sealed class BuffSlot : Canvas
         // is drawn over all of them alike, so no owner needs an order of its own.
         SortOrder = SortLayer.WorldUi;
         Spr_Icon = Add(new Image { UniformScale = PictureScale, Size = new(128), KeepAspect = true });
-        Txt = Add(new Label(fontSize: 15) { At = new(3, 15), Bold = true, Outline = 2.5f });
+        Txt = Add(new Label(fontSize: NumberSize) { At = new(3, 15), Bold = true, Outline = 2.5f });
     }
 
+    /// <summary>The least height that a picture keeps on the full-height screen, in pixels: as large as at the usual zoom.</summary>
+    const float LeastPixels = 22;
+
     public BuffIdx Idx { get; private set; }
+
+    /// <summary>How much larger than drawn the icons must be shown through this camera to keep their least height.</summary>
+    public static float ScaleAt(Camera camera) =>
+        Math.Max(1, LeastPixels / (PictureSize / Sprite.PixelsPerUnit * Camera.ScreenSize.Y / (2 * camera.Size)));
+
+    public Sprite? Picture => Spr_Icon.Sprite;
 
     /// <summary>The picture and any number over it, in world units.</summary>
     public Rect Box

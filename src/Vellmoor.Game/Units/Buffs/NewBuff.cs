@@ -52,7 +52,33 @@ sealed partial class NewBuff : Node
         ClearWallLook();
     }
 
-    /// <summary>The box of the icons that show, with their numbers, in world units; null while none shows.</summary>
+    /// <summary>
+    /// Whether the icons are folded away into the summary over a crowd that has no room for them; the kinds, their
+    /// sums and the place that the icons would take stay as they are.
+    /// </summary>
+    public bool Folded
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            foreach (var kind in kinds.Values)
+                kind.m_Slot.Visible = !value;
+        }
+    }
+
+    /// <summary>
+    /// Until when, in real seconds, the icons stay folded after their crowd last lacked room for them: a banner's
+    /// speed that comes and goes, or a soldier who steps forward to strike, would otherwise fold and unfold them by turns.
+    /// </summary>
+    public float FoldedUntil { get; set; }
+
+    /// <summary>
+    /// The box of the icons that show, with their numbers, in world units, also while they are <see cref="Folded"/>;
+    /// null while none shows.
+    /// </summary>
     public Rect? IconsBox()
     {
         Rect? box = null;
@@ -64,6 +90,21 @@ sealed partial class NewBuff : Node
             box = box is { } so ? new Rect(Vector2.Min(so.Min, own.Min), Vector2.Max(so.Max, own.Max)) : own;
         }
         return box;
+    }
+
+    /// <summary>
+    /// Counts each kind that is present in <paramref name="counts"/>, by kind, and adds the kinds met for the first time
+    /// to <paramref name="met"/> with their icon's picture, in the order in which they came: for a crowd's summary,
+    /// every frame, so walked by index rather than through an enumerator.
+    /// </summary>
+    public void CountKinds(int[] counts, List<(BuffIdx Kind, Sprite? Picture)> met)
+    {
+        for (var i = 0; i < kinds.Count; i++)
+        {
+            var (kind, stacks) = kinds.GetAt(i);
+            if (counts[(int)kind]++ == 0)
+                met.Add((kind, stacks.m_Slot.Picture));
+        }
     }
 
     public bool BufCheck(BuffIdx idx) => kinds.ContainsKey(idx);
@@ -156,7 +197,7 @@ sealed partial class NewBuff : Node
     {
         while (kinds.Count > 0)
             BuffOff(kinds.GetAt(kinds.Count - 1).Key);
-        m_TotemCheck = false;
+        (m_TotemCheck, Folded, FoldedUntil) = (false, false, 0);
         if (m_Master is not null)
             m_ArrID = FirstUnitID;
     }
@@ -253,6 +294,7 @@ sealed partial class NewBuff : Node
     {
         var icon = Add(PoolMgr.Pool<BuffSlot>().GetNextObj());
         icon.Become(first.Index, BuffSlot.PictureOf(first.Index, first.Value));
+        icon.Visible = !Folded;
         return icon;
     }
 

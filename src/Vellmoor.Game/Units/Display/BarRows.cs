@@ -3,61 +3,249 @@ namespace Vellmoor.Game;
 /// <summary>
 /// Lays the bars of units who stand close together out in rows, each lifted clear of its neighbours', so that a
 /// crowded garrison, or an elite in the thick of it, shows every bar instead of one dark block of overlapping frames.
-/// Buff icons and numbers rise with their bars.
+/// Buff icons and numbers rise with their bars. A crowd too thick for every soldier's row of icons to find room folds
+/// its soldiers' icons away: their bars alone stack in low rows, and one <see cref="BuffSummary"/> over them tells
+/// which buffs the crowd has and how many of them have each.
 /// </summary>
 sealed class BarRows : Node, ILateUpdate
 {
     /// <summary>Between two rows, in world units.</summary>
     const float Gap = 0.025f;
 
-    /// <summary>Past this many rows a bar stays in the last, which keeps a great crowd's bars near their heads.</summary>
+    /// <summary>
+    /// Past this many rows of its crowd's tallest a row with icons has no room, and its crowd folds its icons away: a crowd
+    /// whose rows climb higher hides the battle behind them.
+    /// </summary>
     const int MostRows = 4;
 
     /// <summary>
-    /// Each unit's row as one box at rest, the left of its bars alone, which orders the rows, and the unit; used again
-    /// every frame.
+    /// Past this many rows of bars alone a bar stays in the last, which keeps a great crowd's bars near their heads.
+    /// Bars alone are low, so these rows take about as much height as those with icons.
     /// </summary>
-    readonly List<(Rect Box, float Left, GameUnit Unit)> shown = [];
+    const int MostBarRows = 8;
+
+    /// <summary>The widest gap between rows of one crowd, in world units: about the width of a wall and its posts.</summary>
+    const float CrowdGap = 1.2f;
+
+    /// <summary>How long a crowd's icons stay folded after it last lacked room for them.</summary>
+    const float FoldSeconds = 2;
+
+    /// <summary>
+    /// Each unit's row as one box at rest, with its icons and without, the left of its bars, which orders the rows, and
+    /// the unit; used again every frame.
+    /// </summary>
+    readonly List<Entry> shown = [];
+
+    /// <summary>Each entry's lift in the layout under way, by its place in <see cref="shown"/>.</summary>
+    readonly List<float> lifts = [];
+
+    /// <summary>The scale of the buff icons over units, which far out keeps them as large on screen as at the usual zoom.</summary>
+    float iconScale = 1;
 
     /// <summary>The farthest that a row this frame reaches left of its bars: a selected soldier's arrows are wider.</summary>
     float reach;
 
     /// <summary>
-    /// The boxes of the rows laid out so far this frame, where they now stand, less those that end to the left of where
+    /// The boxes of the rows laid out so far in a crowd, where they now stand, less those that end to the left of where
     /// any row still to come can reach: the rows come from left to right, so those can meet none of the rest.
     /// </summary>
     readonly List<Rect> laid = [];
 
+    /// <summary>The rows of all crowds where they stand this frame, which the summaries keep clear of.</summary>
+    readonly List<Rect> rows = [];
+
+    /// <summary>The summaries over folded crowds, used again from frame to frame; those past the frame's crowds are hidden.</summary>
+    readonly List<BuffSummary> summaries = [];
+
+    /// <summary>How many soldiers of a folded crowd have each kind, and the kinds in the order in which they were met.</summary>
+    readonly int[] counts = new int[Enum.GetValues<BuffIdx>().Length];
+    readonly List<(BuffIdx Kind, Sprite? Picture)> met = [];
+
+    /// <param name="Folded">The row while its icons are folded away; null for a soldier whose bars the player has turned off.</param>
+    readonly record struct Entry(Rect Box, Rect? Folded, float Left, GameUnit Unit)
+    {
+        /// <summary>Only our soldiers fold their icons into a summary: an enemy's buffs are not the garrison's.</summary>
+        public bool Folds => Unit.IsOurs && Unit.m_Buff.Dic_BuffSlot.Count > 0;
+    }
+
     void ILateUpdate.LateUpdate()
     {
         shown.Clear();
-        laid.Clear();
-        reach = 0;
+        rows.Clear();
+        (reach, iconScale) = (0, BuffSlot.ScaleAt(Scene.Camera));
         Gather(GameMgr._PoolMgr.List_OurUnit);
         Gather(GameMgr._WaveMgr.List_Enemy);
-        shown.Sort(static (one, other) => one.Left.CompareTo(other.Left));
-        foreach (var (box, left, unit) in shown)
+        // Crowds are runs of rows that reach into each other, or nearly, across the field; each is laid out by itself.
+        // A garrison's archers behind the wall and its fighters before it are one crowd, with one summary.
+        shown.Sort(static (one, other) => one.Box.Min.X.CompareTo(other.Box.Min.X));
+        var crowds = 0;
+        for (var start = 0; start < shown.Count;)
         {
-            Forget(left - reach);
-            // Each step climbs just past the box in the way, whose height may be another's than this one's.
-            var lift = 0f;
-            for (var row = 1; row < MostRows && Crowds(Lifted(box, lift)) is { } above; row++)
-                lift = above.Max.Y + Gap - box.Min.Y;
-            laid.Add(Lifted(box, lift));
-            unit.LiftBars(lift);
+            var (end, right) = (start + 1, shown[start].Box.Max.X);
+            while (end < shown.Count && shown[end].Box.Min.X <= right + CrowdGap)
+                right = Math.Max(right, shown[end++].Box.Max.X);
+            shown.Sort(start, end - start, ByBars.Instance);
+            var folds = !Lay(start, end, folded: false);
+            if (folds)
+                HoldFolded(start, end);
+            else
+                folds = IsHeldFolded(start, end);
+            if (folds)
+            {
+                Lay(start, end, folded: true);
+                Summarise(start, end, crowds++);
+            }
+            for (var i = start; i < end; i++)
+            {
+                var entry = shown[i];
+                entry.Unit.m_Buff.Folded = folds && entry.Folds;
+                entry.Unit.LiftBars(lifts[i]);
+                if (RowOf(entry, folds) is { } row)
+                    rows.Add(Lifted(row, lifts[i]));
+            }
+            start = end;
         }
+        for (var i = 0; i < summaries.Count; i++)
+        {
+            if (i < crowds)
+                Place(summaries[i], i);
+            else
+                summaries[i].Active = false;
+        }
+    }
+
+    /// <summary>
+    /// Lifts a crowd's summary clear of every row of the frame and of the summaries placed before it: it can be wider
+    /// than its crowd, and reach over the next.
+    /// </summary>
+    void Place(BuffSummary summary, int placed)
+    {
+        // One over a crowd at the edge of the view slides in to show whole, but none is brought in from out of sight.
+        var room = summary.Room;
+        var view = Scene.Camera.View;
+        if (room.Max.X > view.Min.X && room.Min.X < view.Max.X)
+            summary.X += GameMgr._BEffectMgr.Numbers.Inward(room);
+        for (var step = 0; step < MostBarRows; step++)
+        {
+            room = summary.Room;
+            var (top, isMet) = (float.MinValue, false);
+            foreach (var row in rows)
+            {
+                if (row.Overlaps(room))
+                    (top, isMet) = (Math.Max(top, row.Max.Y), true);
+            }
+            for (var i = 0; i < placed; i++)
+            {
+                if (summaries[i].Room is var other && other.Overlaps(room))
+                    (top, isMet) = (Math.Max(top, other.Max.Y), true);
+            }
+            if (!isMet)
+                break;
+            summary.Y += top + Gap - room.Min.Y;
+        }
+        GameMgr._BEffectMgr.Numbers.Keep(summary);
     }
 
     void Gather<T>(List<T> units) where T : GameUnit
     {
         foreach (var unit in units)
         {
+            if (unit.m_Buff.UniformScale != iconScale)
+                unit.m_Buff.UniformScale = iconScale;
             if (unit.RowAtRest() is not { } box)
+            {
+                unit.m_Buff.Folded = false;
                 continue;
+            }
             var left = unit.BarsAtRest()?.Min.X ?? box.Min.X;
             reach = Math.Max(reach, left - box.Min.X);
-            shown.Add((box, left, unit));
+            shown.Add(new(box, unit.RowAtRest(withIcons: false), left, unit));
         }
+        while (lifts.Count < shown.Count)
+            lifts.Add(0);
+    }
+
+    void HoldFolded(int start, int end)
+    {
+        for (var i = start; i < end; i++)
+        {
+            if (shown[i].Folds)
+                shown[i].Unit.m_Buff.FoldedUntil = Time.RealNow + FoldSeconds;
+        }
+    }
+
+    /// <summary>Whether a crowd that has room now lacked it a moment ago: two or more of its soldiers still hold their icons folded.</summary>
+    bool IsHeldFolded(int start, int end)
+    {
+        var held = 0;
+        for (var i = start; i < end; i++)
+        {
+            if (shown[i].Folds && shown[i].Unit.m_Buff.FoldedUntil > Time.RealNow)
+                held++;
+        }
+        return held >= 2;
+    }
+
+    /// <summary>
+    /// Lifts each row of a crowd, from left to right, just clear of those laid before it, and tells whether all found
+    /// room; with <paramref name="folded"/>, the rows of the soldiers who fold their icons are their bars alone.
+    /// </summary>
+    bool Lay(int start, int end, bool folded)
+    {
+        laid.Clear();
+        var mostRows = folded ? MostBarRows : MostRows;
+        var tallest = 0f;
+        for (var i = start; i < end; i++)
+            tallest = Math.Max(tallest, shown[i].Box.Height);
+        for (var i = start; i < end; i++)
+        {
+            var entry = shown[i];
+            lifts[i] = 0;
+            if (RowOf(entry, folded) is not { } box)
+                continue;
+            Forget(entry.Left - reach);
+            // Each step climbs just past the box in the way, whose height may be another's than this one's.
+            var lift = 0f;
+            for (var row = 1; row < mostRows && Crowds(Lifted(box, lift)) is { } above; row++)
+                lift = above.Max.Y + Gap - box.Min.Y;
+            // A row that would stand higher than its crowd's rows with icons reach finds no room.
+            if (!folded && (lift > (MostRows - 1) * (tallest + Gap) + Gap || Crowds(Lifted(box, lift)) is not null))
+                return false;
+            laid.Add(Lifted(box, lift));
+            lifts[i] = lift;
+        }
+        return true;
+    }
+
+    /// <summary>Shows the buffs of a folded crowd's soldiers over the top of its rows, in the middle of its soldiers.</summary>
+    void Summarise(int start, int end, int crowd)
+    {
+        Array.Clear(counts);
+        met.Clear();
+        var (left, right, top, lowest) = (float.MaxValue, float.MinValue, float.MinValue, float.MaxValue);
+        for (var i = start; i < end; i++)
+        {
+            var entry = shown[i];
+            if (RowOf(entry, folded: true) is { } box)
+                top = Math.Max(top, box.Max.Y + lifts[i]);
+            lowest = Math.Min(lowest, entry.Box.Min.Y);
+            if (!entry.Folds)
+                continue;
+            (left, right) = (Math.Min(left, entry.Box.Min.X), Math.Max(right, entry.Box.Max.X));
+            entry.Unit.m_Buff.CountKinds(counts, met);
+        }
+        if (summaries.Count == crowd)
+            summaries.Add(Add(new BuffSummary()));
+        var summary = summaries[crowd];
+        summary.Begin();
+        foreach (var (kind, picture) in met)
+            summary.Add(kind, picture, counts[(int)kind]);
+        summary.End();
+        summary.Active = true;
+        summary.UniformScale = iconScale / Sprite.PixelsPerUnit;
+        // Over the rows, or where the icons would be when no soldier of the crowd shows a bar.
+        var bottom = top > float.MinValue ? top + Gap : lowest;
+        summary.Position = new((left + right) / 2, bottom + summary.Room.Height / 2, 0);
     }
 
     /// <summary>Drops the boxes that end before <paramref name="left"/>, in any order: only whether one is met counts.</summary>
@@ -85,5 +273,15 @@ sealed class BarRows : Node, ILateUpdate
         return highest;
     }
 
+    static Rect? RowOf(in Entry entry, bool folded) => folded && entry.Folds ? entry.Folded : entry.Box;
+
     static Rect Lifted(Rect box, float lift) => new(box.Min + new Vector2(0, lift), box.Max + new Vector2(0, lift));
+
+    /// <summary>Orders a crowd's rows by the left of their bars.</summary>
+    sealed class ByBars : IComparer<Entry>
+    {
+        public static readonly ByBars Instance = new();
+
+        public int Compare(Entry one, Entry other) => one.Left.CompareTo(other.Left);
+    }
 }

@@ -35,7 +35,7 @@ sealed class UnitDmg : Canvas, IFloatingText, ILateUpdate
     public UnitDmg()
     {
         (SortOrder, UniformScale) = (SortLayer.WorldUi + 1, 1 / Sprite.PixelsPerUnit);
-        Txt_Dmg = Add(new Label { Bold = true, Outline = 3.5f, JoinsWords = true });
+        Txt_Dmg = Add(new Label { Bold = true, Outline = 3.5f });
         popping = new(Txt_Dmg);
         hide = Hide;
     }

@@ -213,9 +213,11 @@ abstract partial class GameUnit : Node
 
     /// <summary>
     /// The box of the bars that show, and of the buff icons over them that rise with them, as they stand when nothing
-    /// lifts them; null while no bar shows.
+    /// lifts them; null while no bar shows. A soldier of ours whose bars the player has turned off still has its icons,
+    /// which must keep clear of its neighbours' all the same.
     /// </summary>
-    public Rect? BarsAtRest()
+    /// <param name="withIcons">False for the bars alone, as they stand while the icons are folded into a crowd's summary.</param>
+    public Rect? BarsAtRest(bool withIcons = true)
     {
         Rect? box = null;
         foreach (var bar in (ReadOnlySpan<OverheadBar?>)[m_UnitHP, m_UnitExp, m_UnitTimer, OwnBar])
@@ -224,7 +226,7 @@ abstract partial class GameUnit : Node
                 continue;
             box = Union(box, bar.RestingBox);
         }
-        if (box is not null && m_Buff.IconsBox() is { } icons)
+        if (withIcons && (box is not null || IsOurs) && m_Buff.IconsBox() is { } icons)
         {
             var lifted = barsLift * Vector2.TransformNormal(Vector2.UnitY, Feet.ToWorld).Length();
             box = Union(box, new(icons.Min - new Vector2(0, lifted), icons.Max - new Vector2(0, lifted)));
@@ -236,8 +238,8 @@ abstract partial class GameUnit : Node
     /// What rises as one row over the unit as it stands at rest: its bars, and the arrows of a selected soldier over
     /// them, which the rows of its neighbours must not run under; null while neither shows.
     /// </summary>
-    public Rect? RowAtRest() =>
-        m_MoveUI is { IsLive: true } arrows ? Union(BarsAtRest(), arrows.RestingRoom) : BarsAtRest();
+    public Rect? RowAtRest(bool withIcons = true) =>
+        m_MoveUI is { IsLive: true } arrows ? Union(BarsAtRest(withIcons), arrows.RestingRoom) : BarsAtRest(withIcons);
 
     static Rect Union(Rect? one, Rect other) =>
         one is { } so ? new Rect(Vector2.Min(so.Min, other.Min), Vector2.Max(so.Max, other.Max)) : other;

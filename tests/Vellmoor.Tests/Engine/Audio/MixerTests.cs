@@ -11,7 +11,7 @@ public sealed class MixerTests : IDisposable
     bool areSamplesReady = true;
     Func<Sound, PackedSamples?>? slowSamples;
 
-    public MixerTests() => mixer = new Mixer(sound => slowSamples?.Invoke(sound) ?? (areSamplesReady ? PackedSamples.Pack(sound.Render()) : null));
+    public MixerTests() => mixer = new Mixer(sound => slowSamples?.Invoke(sound) ?? (areSamplesReady ? sound.Pack() : null));
 
     public void Dispose() => game.Dispose();
 
@@ -87,7 +87,7 @@ public sealed class MixerTests : IDisposable
         {
             inside.Set();
             release.Wait();
-            return PackedSamples.Pack(sound.Render());
+            return sound.Pack();
         };
         game.Add(new Voice()).Play(Steady(0.3f));
         game.Step();

@@ -68,8 +68,8 @@ public sealed class SynthesisTests
         // Made on every core at once, since one after another they take most of a minute.
         var sounds = library.Clips.Concat(library.Tracks).ToList();
         var rendered = sounds.AsParallel().ToDictionary(sound => sound, sound => sound.Render());
-        // Kept packed, each reads back as it was made, to the sample, in about half the bytes.
-        var packed = sounds.AsParallel().ToDictionary(sound => sound, sound => PackedSamples.Pack(rendered[sound]));
+        // Packed as they are made, each reads back as it renders, to the sample, in about half the bytes.
+        var packed = sounds.AsParallel().ToDictionary(sound => sound, sound => sound.Pack());
         Assert.All(sounds, sound =>
             Assert.True(rendered[sound].AsSpan().SequenceEqual(packed[sound].Unpack()), $"{sound} reads back otherwise"));
         var share = packed.Values.Sum(samples => samples.Bytes) / (double)rendered.Values.Sum(samples => 2L * samples.Length);

@@ -144,7 +144,7 @@ public sealed class OptionTests : IDisposable
     }
 
     [Fact]
-    public void EveryLanguageInTheListIsNamedAsLargeAsItsButtonAllows()
+    public void EveryLanguageInTheListIsNamedAsLargeAsItsButtonAllowsAndNoneFarSmallerThanTheRest()
     {
         OpenSetUp();
         run.Click(SetUp.Tabs.Tabs[2]);
@@ -156,6 +156,8 @@ public sealed class OptionTests : IDisposable
         Assert.All(names, name =>
         {
             Assert.True(name.Fits, name.Text);
+            // A long name takes two lines rather than shrinking far below the others.
+            Assert.True(name.FittedSize >= 0.75f * largest, $"{name.Text} at {name.FittedSize} beside {largest}");
             // Only a name too long for the button is drawn smaller than the rest.
             if (name.FittedSize < largest)
             {

@@ -170,6 +170,91 @@ public sealed class UnitLookTests : ArmyTest
         AssertNoBarsMeet(stack);
     }
 
+    /// <summary>A garrison of this many at its posts, under the buffs of a long game, seen at the player's zooms.</summary>
+    [Theory]
+    [InlineData(6, 5.4f)]
+    [InlineData(12, 7.5f)]
+    [InlineData(24, 7.5f)]
+    [InlineData(24, 5.4f)]
+    [InlineData(24, 3.5f)]
+    [InlineData(40, 7.5f)]
+    public void ACrowdedGarrisonsBuffIconsNeverPrintOverEachOtherOrItsBarsAndEveryBuffStaysInSight(int size, float zoom)
+    {
+        int[] cards = [CardNo.MilitiaShield, CardNo.SwordM2, CardNo.MaceM, CardNo.BowM2, CardNo.LongBowM, CardNo.MilitiaMace];
+        var crowd = Enumerable.Range(0, size).Select(i => Post(cards[i % cards.Length])).ToList();
+        Run.StepSeconds(4);
+        foreach (var (i, soldier) in crowd.Index())
+        {
+            if (i % 3 == 0)
+                soldier.m_Buff.BuffSet(BuffIdx.AtkUp, 2 + i % 4, 60);
+            if (i % 4 == 1)
+                soldier.m_Buff.BuffSet(BuffIdx.Shield, 1, NewBuff.Permanent);
+            if (i % 5 == 2)
+                soldier.m_Buff.BuffSet(BuffIdx.AtkSpdUp, 0.2f, 60);
+            soldier.m_Buff.BuffSet(BuffIdx.SpdUp, 0.1f, 60);
+        }
+        GameMgr._ScreenScroll.CameraSizeUpdate(zoom);
+        Run.Step(2);
+
+        // Each soldier's icons show as one row over it, or the crowd's summary shows them all.
+        var rows = crowd.Where(soldier => !soldier.m_Buff.Folded && soldier.m_Buff.Dic_BuffSlot.Count > 0)
+            .Select(soldier => soldier.m_Buff.IconsBox()!.Value).ToList();
+        var summaries = Run.Scene.Root.Descendants().OfType<BuffSummary>().Where(summary => summary.IsLive).ToList();
+        Rect[] bars = [.. crowd.SelectMany(BarBoxes)];
+        Rect[] taken = [.. rows, .. summaries.Select(summary => summary.Room)];
+        var clashes = from one in taken.Index()
+                      from other in taken.Concat(bars).Index()
+                      where one.Index != other.Index && one.Item.Overlaps(other.Item)
+                      select $"{one.Item} and {other.Item}";
+        Assert.Empty(clashes);
+        Assert.All(crowd, soldier => Assert.All(soldier.m_Buff.Dic_BuffSlot.Values, kind => Assert.Equal(!soldier.m_Buff.Folded, kind.m_Slot.Visible)));
+        var folded = crowd.Where(soldier => soldier.m_Buff.Folded).SelectMany(soldier => soldier.m_Buff.Dic_BuffSlot.Keys)
+            .GroupBy(kind => kind).Select(kinds => (kinds.Key, kinds.Count())).OrderBy(kind => kind.Key);
+        var summed = summaries.SelectMany(summary => summary.Shown).GroupBy(kind => kind.Kind)
+            .Select(kinds => (kinds.Key, kinds.Sum(kind => kind.Count))).OrderBy(kind => kind.Key);
+        Assert.Equal(folded, summed);
+        // A crowd this thick has no room for every soldier's own row.
+        if (size >= 12)
+            Assert.NotEmpty(summaries);
+
+        // Far out, an icon is as large on screen as at the usual zoom.
+        var icon = crowd[0].m_Buff.Dic_BuffSlot.Values.First().m_Slot;
+        var pixels = BuffSlot.PictureSize * Vector2.TransformNormal(Vector2.UnitY, icon.ToWorld).Length() * Camera.ScreenSize.Y / (2 * zoom);
+        Assert.True(pixels >= 21.9f, $"the icons are {pixels:0.0} pixels high");
+    }
+
+    [Fact]
+    public void ACrowdThatThinsOutShowsEachSoldiersOwnIconsAgainAndALoneSoldierNeverFolds()
+    {
+        var crowd = Enumerable.Range(0, 24).Select(i => Post(i % 2 == 0 ? CardNo.SwordM2 : CardNo.BowM2)).ToList();
+        Run.StepSeconds(4);
+        foreach (var soldier in crowd)
+        {
+            soldier.m_Buff.BuffSet(BuffIdx.AtkUp, 2, 60);
+            soldier.m_Buff.BuffSet(BuffIdx.Shield, 1, NewBuff.Permanent);
+        }
+        Run.Step(2);
+        Assert.All(crowd, soldier => Assert.True(soldier.m_Buff.Folded));
+        // A fight's lesson for all of them at once: their numbers keep clear of the crowd's summary.
+        foreach (var soldier in crowd)
+            soldier.ExpUpdate(2);
+        Run.StepSeconds(0.3f);
+        var summaries = Run.Scene.Root.Descendants().OfType<BuffSummary>().Where(summary => summary.IsLive).Select(summary => summary.Room).ToList();
+        Assert.All(crowd, soldier => Assert.DoesNotContain(summaries, room => room.Overlaps(soldier.m_UnitPlusExp.Room)));
+
+        foreach (var soldier in crowd.Skip(1))
+        {
+            soldier.m_Buff.AllBuffOff();
+            soldier.SetHP(-soldier.m_HP);
+        }
+        // The one left keeps its icons folded a moment, in case the crowd comes together again, but alone it has room.
+        Run.StepSeconds(3);
+        var lone = crowd[0];
+        Assert.False(lone.m_Buff.Folded);
+        Assert.All(lone.m_Buff.Dic_BuffSlot.Values, kind => Assert.True(kind.m_Slot.Visible));
+        Assert.DoesNotContain(Run.Scene.Root.Descendants().OfType<BuffSummary>(), summary => summary.IsLive);
+    }
+
     static void AssertNoBarsMeet(GameUnit[] units)
     {
         var boxes = units.Select(unit => (unit, Box: Box(unit))).ToList();
@@ -179,6 +264,10 @@ public sealed class UnitLookTests : ArmyTest
                       select $"{one.unit.m_Index} at {one.unit.X:0.00} and {other.unit.m_Index} at {other.unit.X:0.00}";
         Assert.Empty(clashes);
     }
+
+    static IEnumerable<Rect> BarBoxes(GameUnit unit) =>
+        new OverheadBar?[] { unit.m_UnitHP, unit.m_UnitExp, unit.m_UnitTimer }.OfType<OverheadBar>().Where(bar => bar.IsLive)
+            .Select(bar => Rect.Around(new(bar.X, bar.Y), bar.RestingBox.Size));
 
     static Rect Box(GameUnit unit)
     {
