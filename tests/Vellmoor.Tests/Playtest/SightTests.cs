@@ -30,27 +30,23 @@ public sealed class SightTests
     }
 
     [Theory]
-    [InlineData("System.Reflection", "Assembly", "GetTypes")]
-    [InlineData("System", "Type", "GetProperty")]
-    [InlineData("System", "AppDomain", "get_CurrentDomain")]
-    [InlineData("System.IO", "File", "ReadAllText")]
-    [InlineData("System.Runtime.CompilerServices", "UnsafeAccessorAttribute", ".ctor")]
-    [InlineData("System.Runtime.CompilerServices", "Unsafe", "As")]
-    [InlineData("System.Text.Json", "JsonSerializer", "Serialize")]
-    [InlineData("System.Diagnostics", "Process", "Start")]
-    [InlineData("System.Security", "UnverifiableCodeAttribute", ".ctor")]
-    public void AReadPastTheSightIsCaught(string space, string type, string member) =>
-        Assert.NotEmpty(PlayerReferences.Refuse(space, type, member));
-
-    [Theory]
-    [InlineData("System.Linq", "Enumerable", "Where")]
-    [InlineData("System", "Math", "Abs")]
-    [InlineData("System", "Type", "GetTypeFromHandle")]
-    [InlineData("System.Reflection", "AssemblyCompanyAttribute", ".ctor")]
-    [InlineData("System.Runtime.CompilerServices", "DefaultInterpolatedStringHandler", "AppendLiteral")]
-    [InlineData("System.Text.RegularExpressions", "Regex", "Matches")]
-    public void WhatThePlayersNeedIsLetThrough(string space, string type, string member) =>
-        Assert.Empty(PlayerReferences.Refuse(space, type, member));
+    [InlineData("System.Reflection", "Assembly", "GetTypes", true)]
+    [InlineData("System", "Type", "GetProperty", true)]
+    [InlineData("System", "AppDomain", "get_CurrentDomain", true)]
+    [InlineData("System.IO", "File", "ReadAllText", true)]
+    [InlineData("System.Runtime.CompilerServices", "UnsafeAccessorAttribute", ".ctor", true)]
+    [InlineData("System.Runtime.CompilerServices", "Unsafe", "As", true)]
+    [InlineData("System.Text.Json", "JsonSerializer", "Serialize", true)]
+    [InlineData("System.Diagnostics", "Process", "Start", true)]
+    [InlineData("System.Security", "UnverifiableCodeAttribute", ".ctor", true)]
+    [InlineData("System.Linq", "Enumerable", "Where", false)]
+    [InlineData("System", "Math", "Abs", false)]
+    [InlineData("System", "Type", "GetTypeFromHandle", false)]
+    [InlineData("System.Reflection", "AssemblyCompanyAttribute", ".ctor", false)]
+    [InlineData("System.Runtime.CompilerServices", "DefaultInterpolatedStringHandler", "AppendLiteral", false)]
+    [InlineData("System.Text.RegularExpressions", "Regex", "Matches", false)]
+    public void AReadPastTheSightIsCaughtAndWhatThePlayersNeedIsLetThrough(string space, string type, string member, bool isRefused) =>
+        Assert.Equal(isRefused, PlayerReferences.Refuse(space, type, member).Any());
 
     [Fact]
     public void TheSightShowsTheFieldOnlyInTheCamerasView()

@@ -56,6 +56,20 @@ sealed class WallShots : IShots
         game.MoveToWorld(second.XY);
     }
 
+    /// <summary>Drills, shields and quickened arms spread over a garrison, each on some of its soldiers.</summary>
+    internal static void GiveMixedBuffs(IEnumerable<Soldier> soldiers)
+    {
+        foreach (var (i, soldier) in soldiers.Index())
+        {
+            if (i % 3 == 0)
+                soldier.m_Buff.BuffSet(BuffIdx.AtkUp, 2 + i % 4, 60);
+            if (i % 4 == 1)
+                soldier.m_Buff.BuffSet(BuffIdx.Shield, 1, NewBuff.Permanent);
+            if (i % 5 == 2)
+                soldier.m_Buff.BuffSet(BuffIdx.AtkSpdUp, 0.2f, 60);
+        }
+    }
+
     /// <summary>
     /// Two dozen soldiers posted on one wall, as a long game gathers them, under the buffs that a banner, drills and
     /// hired time give, while they learn from a fight at the wall; seen at one of the player's zoom levels.
@@ -76,17 +90,10 @@ sealed class WallShots : IShots
             return soldier;
         }).ToList();
         game.StepSeconds(4);
+        GiveMixedBuffs(soldiers);
         foreach (var (i, soldier) in soldiers.Index())
-        {
-            if (i % 3 == 0)
-                soldier.m_Buff.BuffSet(BuffIdx.AtkUp, 2 + i % 4, 60);
-            if (i % 4 == 1)
-                soldier.m_Buff.BuffSet(BuffIdx.Shield, 1, NewBuff.Permanent);
-            if (i % 5 == 2)
-                soldier.m_Buff.BuffSet(BuffIdx.AtkSpdUp, 0.2f, 60);
             if (i % 7 == 3)
                 soldier.m_Buff.BuffSet(BuffIdx.Fight, 2, 60);
-        }
         GameMgr._ScreenScroll.CameraMoveBy(new(wall.X, game.Scene.Camera.Y), 0.1f);
         while (GameMgr._ScreenScroll.ZoomLevel != zoom)
             GameMgr._ScreenScroll.ZoomInBtn();

@@ -183,16 +183,8 @@ public sealed class UnitLookTests : ArmyTest
         int[] cards = [CardNo.MilitiaShield, CardNo.SwordM2, CardNo.MaceM, CardNo.BowM2, CardNo.LongBowM, CardNo.MilitiaMace];
         var crowd = Enumerable.Range(0, size).Select(i => Post(cards[i % cards.Length])).ToList();
         Run.StepSeconds(4);
-        foreach (var (i, soldier) in crowd.Index())
-        {
-            if (i % 3 == 0)
-                soldier.m_Buff.BuffSet(BuffIdx.AtkUp, 2 + i % 4, 60);
-            if (i % 4 == 1)
-                soldier.m_Buff.BuffSet(BuffIdx.Shield, 1, NewBuff.Permanent);
-            if (i % 5 == 2)
-                soldier.m_Buff.BuffSet(BuffIdx.AtkSpdUp, 0.2f, 60);
-            soldier.m_Buff.BuffSet(BuffIdx.SpdUp, 0.1f, 60);
-        }
+        WallShots.GiveMixedBuffs(crowd);
+        crowd.ForEach(soldier => soldier.m_Buff.BuffSet(BuffIdx.SpdUp, 0.1f, 60));
         GameMgr._ScreenScroll.CameraSizeUpdate(zoom);
         Run.Step(2);
 
