@@ -192,6 +192,22 @@ public sealed class OptionTests : IDisposable
     }
 
     [Fact]
+    public void TheRestartNoticeReadsWholeInEveryLanguageWithNoWordLeftAloneOnItsLastLine()
+    {
+        run.App.Fonts = Desktop.SystemFonts.Shared;
+        var notice = SetUp.Txt_Alarm;
+        foreach (var language in Languages.All)
+        {
+            run.Speak(language);
+            var lines = notice.Lines.ToList();
+            Assert.True(notice.Fits && notice.FittedSize == TextStyle.DarkBody.Size, $"{language}: {notice.Text} at {notice.FittedSize}");
+            // A last line of one word has at least a quarter of the letters of the line above.
+            Assert.True(lines.Count == 1 || lines[^1].Contains(' ') || 4 * lines[^1].Length >= lines[^2].Length,
+                $"{language}: {string.Join(" | ", lines)}");
+        }
+    }
+
+    [Fact]
     public void EscapeOnTheLanguageNoticeClosesItAndStartsTheGameAgain()
     {
         OpenSetUp();
