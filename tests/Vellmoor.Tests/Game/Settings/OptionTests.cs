@@ -185,10 +185,19 @@ public sealed class OptionTests : IDisposable
         run.Click(SetUp.Btn_Restart);
         Assert.Equal((true, true), (run.App.IsQuitting, run.App.IsRestarting));
 
+        // The game goes on from the title that the player had reached: the opening, seen already, does not play again.
         run.Restart();
-        run.OpenTitleMenu();
+        run.Open(TitleScene.Build, TitleScene.Name);
+        run.Step();
         Assert.Equal((int)Language.French, SaveData.Profile.LanguageIndex);
         Assert.Equal(Language.French, run.App.Language);
+        Assert.False(Mgr._Opening!.IsShown);
+
+        // A start of the player's own plays it, as every new start of the program does.
+        run.Restart();
+        run.Open(TitleScene.Build, TitleScene.Name);
+        run.Step();
+        Assert.True(Mgr._Opening!.IsShown);
     }
 
     [Fact]
