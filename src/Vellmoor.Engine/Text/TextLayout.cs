@@ -118,7 +118,8 @@ sealed class TextLayout
     /// <returns>Whether a line now has to begin elsewhere, so that the text is to be flowed again.</returns>
     bool KeepLastWordCompany()
     {
-        if (WrapWidth == float.PositiveInfinity)
+        // A word already cut between its letters keeps its cut where the line ran out.
+        if (WrapWidth == float.PositiveInfinity || CutsWords)
             return false;
         var moved = false;
         for (var index = 1; index < lines.Count; index++)
