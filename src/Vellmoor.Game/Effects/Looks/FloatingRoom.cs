@@ -10,6 +10,16 @@ interface IFloatingText
     bool IsShowing { get; }
 }
 
+/// <summary>A number that rides on its unit, and so can be carried into another after it has found its place.</summary>
+interface IRidingText : IFloatingText
+{
+    /// <summary>Slides sideways so as to show whole inside the view; tells whether it moved.</summary>
+    bool KeepInView();
+
+    /// <summary>Finds its place again from its own, clear of the others.</summary>
+    void FindRoom();
+}
+
 /// <summary>
 /// Keeps the numbers that float over the field, of every kind (gold, population, damage, heals, experience, a
 /// soldier's gains), from printing over each other: a new one is lifted above any that still shows where it would go.
@@ -22,19 +32,34 @@ sealed class FloatingRoom(Node owner)
     const float Gap = 0.04f;
 
     /// <summary>
-    /// A number no higher than this over its spot; past it, the crowd of numbers is too thick to matter. A crowd of nine
-    /// in a corner, sent up to a panel and back down past all of them, takes more than eight.
+    /// A number would rather go this many times as far up as down: numbers rise, and below its spot lie the bars and
+    /// the figures that it belongs to.
     /// </summary>
-    const int MostSteps = 16;
-
-    readonly List<IFloatingText> shown = [];
+    const float DownCost = 3;
 
     /// <summary>
-    /// The rooms of those that show across the same width as the one being placed, read once for all the steps of its
-    /// lift: it is only moved up or down, never sideways, so no other can come in its way, and reading a room measures
-    /// its text again.
+    /// And this many times as far up as aside: a number beside its spot may seem another unit's, but a stack that
+    /// climbs to the top of the screen is hard to read.
     /// </summary>
+    const float SideCost = 1.5f;
+
+    /// <summary>The places across tried for a number, in its own widths: its own column first, then one and two aside.</summary>
+    static readonly int[] Sides = [0, -1, 1, -2, 2];
+
+    /// <summary>What takes room on the field and the screen, read once for each number placed.</summary>
+    readonly List<Rect> taken = [];
+
+    /// <summary>In the order in which they found their places.</summary>
+    readonly List<IFloatingText> shown = [];
+
+    /// <summary>Of what takes room, that across the width of the column being tried.</summary>
     readonly List<Rect> inColumn = [];
+
+    /// <summary>Each shown one's room as <see cref="Settle"/> reads it, by its place in <see cref="shown"/>.</summary>
+    readonly List<Rect> rooms = [];
+
+    /// <summary>The riding numbers that something has come into, found by <see cref="Settle"/> before any is moved.</summary>
+    readonly List<IRidingText> crowded = [];
 
     /// <summary>
     /// How far to move a number that would take <paramref name="room"/> sideways so that it shows whole, clear of the
@@ -48,44 +73,107 @@ sealed class FloatingRoom(Node owner)
     }
 
     /// <summary>
-    /// How far to lift a number that would take <paramref name="room"/>, clear of the others that show and of the HUD's
-    /// panels; below zero, it goes down.
+    /// How far to move a number that would take <paramref name="room"/>, clear of the others that show and of the
+    /// HUD's panels. It takes the nearest place that is free, going up rather than down and up rather than aside, so
+    /// the numbers of a crowd stack over it and, once the stack is tall, beside it; one that would rise under a panel
+    /// at the top of the screen stands below it instead. Only when no place is free does it take the one where it
+    /// meets the fewest.
     /// </summary>
-    public float Lift(IFloatingText text, Rect room)
+    public Vector2 Place(IFloatingText text, Rect room)
     {
-        // Those that have gone, and this one's last place, make room; a loop, since a number rises at every blow.
-        for (var i = shown.Count - 1; i >= 0; i--)
-        {
-            if (!shown[i].IsShowing || shown[i] == text)
-                shown.RemoveAt(i);
-        }
-        inColumn.Clear();
+        Forget(text);
+        taken.Clear();
         foreach (var other in shown)
+            taken.Add(other.Room);
+        taken.AddRange(HudPanels());
+        var view = owner.Scene.Camera.View;
+        var best = new Best();
+        foreach (var side in Sides)
         {
-            var taken = other.Room;
-            if (taken.Min.X <= room.Max.X && taken.Max.X >= room.Min.X)
-                inColumn.Add(taken);
-        }
-        var panels = HudPanels();
-        var (lift, down) = (0f, false);
-        for (var step = 0; step < MostSteps; step++)
-        {
-            var raised = Raised(room, lift);
-            if (Covering(panels, raised) is { } panel)
+            var aside = side * (room.Width + Gap);
+            var column = new Rect(room.Min + new Vector2(aside, 0), room.Max + new Vector2(aside, 0));
+            var sideCost = Math.Abs(aside) * SideCost;
+            if (side != 0 && (column.Min.X < view.Min.X || column.Max.X > view.Max.X || (best.Meets == 0 && sideCost >= best.Cost)))
+                continue;
+            inColumn.Clear();
+            foreach (var other in taken)
             {
-                // A panel over the number sends it down under the panel; one below it, up over it.
-                if (down || panel.Centre.Y > raised.Centre.Y)
-                    (lift, down) = (panel.Min.Y - Gap - room.Max.Y, true);
-                else
-                    lift = panel.Max.Y + Gap - room.Min.Y;
+                if (other.Min.X < column.Max.X && other.Max.X > column.Min.X)
+                    inColumn.Add(other);
             }
-            else if (Crowds(raised, down) is { } crowded)
-                lift = down ? crowded.Min.Y - Gap - room.Max.Y : crowded.Max.Y + Gap - room.Min.Y;
-            else
-                break;
+            best.Try(column, aside, 0, sideCost, inColumn, view);
+            foreach (var other in inColumn)
+            {
+                best.Try(column, aside, other.Max.Y + Gap - room.Min.Y, sideCost, inColumn, view);
+                best.Try(column, aside, other.Min.Y - Gap - room.Max.Y, sideCost, inColumn, view);
+            }
         }
         shown.Add(text);
-        return lift;
+        return best.Move;
+    }
+
+    /// <summary>The best place found so far: where it meets the fewest, and of those the nearest.</summary>
+    struct Best()
+    {
+        const int OutOfSight = 1 << 20;
+
+        public Vector2 Move;
+        public float Cost = float.MaxValue;
+        public int Meets = int.MaxValue;
+
+        public void Try(Rect column, float aside, float lift, float sideCost, List<Rect> inColumn, Rect view)
+        {
+            var cost = sideCost + (lift >= 0 ? lift : -lift * DownCost);
+            if (Meets == 0 && cost >= Cost)
+                return;
+            var raised = Raised(column, lift);
+            // Out of sight is worse than meeting any number of the others.
+            var met = raised.Min.Y < view.Min.Y || raised.Max.Y > view.Max.Y ? OutOfSight : 0;
+            foreach (var other in inColumn)
+            {
+                if (other.Overlaps(raised) && ++met > Meets)
+                    return;
+            }
+            if (met < Meets || (met == Meets && cost < Cost))
+                (Move, Cost, Meets) = (new(aside, lift), cost, met);
+        }
+    }
+
+    /// <summary>
+    /// Once a frame, after the units and their bars have moved: the numbers that ride on units keep inside the view,
+    /// and each that something has come into since it found its place (its unit walked, its total grew, a summary
+    /// over the crowd widened) finds another. Of two riding numbers that meet, the later placed moves.
+    /// </summary>
+    public void Settle()
+    {
+        Prune();
+        rooms.Clear();
+        crowded.Clear();
+        foreach (var text in shown)
+        {
+            if (text is IRidingText riding)
+                riding.KeepInView();
+            rooms.Add(text.Room);
+        }
+        for (var i = 0; i < shown.Count; i++)
+        {
+            if (shown[i] is not IRidingText riding)
+                continue;
+            for (var j = 0; j < shown.Count; j++)
+            {
+                if (j != i && (j < i || shown[j] is not IRidingText) && rooms[j].Overlaps(rooms[i]))
+                {
+                    crowded.Add(riding);
+                    break;
+                }
+            }
+        }
+        // Each finds its place clear of all the others where they stand, those moved before it included.
+        foreach (var riding in crowded)
+        {
+            if (riding.IsShowing)
+                riding.FindRoom();
+        }
     }
 
     /// <summary>Keeps the numbers that come while it shows clear of something that stays over the field a while.</summary>
@@ -107,29 +195,17 @@ sealed class FloatingRoom(Node owner)
         return false;
     }
 
-    /// <summary>
-    /// Of the numbers in the way in the column, if any is, the highest-reaching, or the lowest-reaching when going down.
-    /// </summary>
-    Rect? Crowds(Rect room, bool down = false)
+    /// <summary>Those that have gone, and this one's last place, make room.</summary>
+    void Forget(IFloatingText text)
     {
-        Rect? farthest = null;
-        foreach (var taken in inColumn)
+        for (var i = shown.Count - 1; i >= 0; i--)
         {
-            if (taken.Overlaps(room) && (farthest is not { } so || (down ? taken.Min.Y < so.Min.Y : taken.Max.Y > so.Max.Y)))
-                farthest = taken;
+            if (!shown[i].IsShowing || shown[i] == text)
+                shown.RemoveAt(i);
         }
-        return farthest;
     }
 
-    static Rect? Covering(List<Rect> panels, Rect room)
-    {
-        foreach (var panel in panels)
-        {
-            if (panel.Overlaps(room))
-                return panel;
-        }
-        return null;
-    }
+    void Prune() => shown.RemoveAll(static text => !text.IsShowing);
 
     readonly List<Rect> panels = [];
     readonly Stack<Node> walk = new();
@@ -148,9 +224,7 @@ sealed class FloatingRoom(Node owner)
             return panels;
         panelsFrame = Time.Frame;
         panels.Clear();
-        // Above the view counts as a panel too: a number there would rise out of sight.
         var view = owner.Scene.Camera.View;
-        panels.Add(new(new(view.Min.X, view.Max.Y), new(view.Max.X, view.Max.Y + view.Height)));
         // Walked by index, which spares the enumerators of lists read through their interface.
         var layers = owner.Scene.Camera.Screen.Children;
         for (var i = 0; i < layers.Count; i++)

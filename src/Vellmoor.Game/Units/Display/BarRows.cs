@@ -112,6 +112,8 @@ sealed class BarRows : Node, ILateUpdate
             else
                 summaries[i].Active = false;
         }
+        // The numbers last, since the bars and the summaries that they keep clear of have now found their places.
+        GameMgr._BEffectMgr.Numbers.Settle();
     }
 
     /// <summary>

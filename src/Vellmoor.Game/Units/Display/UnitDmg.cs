@@ -5,7 +5,7 @@ namespace Vellmoor.Game;
 /// the other numbers on the field, a unit's own included. It rides on its unit, and keeps inside the view while it
 /// shows, however far the unit walks out toward the edge.
 /// </summary>
-sealed class UnitDmg : Canvas, IFloatingText, ILateUpdate
+sealed class UnitDmg : Canvas, IRidingText
 {
     public static readonly Color DamageColor = Color.Hex(0xffe27a);
 
@@ -107,12 +107,13 @@ sealed class UnitDmg : Canvas, IFloatingText, ILateUpdate
         parent.Add(this);
         (isBorrowed, TextColor, UniformScale) = (true, color, 1 / Sprite.PixelsPerUnit);
         Position = pos - new Vector3(0, 0.25f, 0.01f);
-        Show(text, size, NoticeSeconds);
+        Show(text, size, NoticeSeconds, isNew: true);
     }
 
-    void Show(string text, float size, float seconds)
+    /// <param name="isNew">For one that the pool has already made live, which it shows for the first time all the same.</param>
+    void Show(string text, float size, float seconds, bool isNew = false)
     {
-        var isNew = !IsLive;
+        isNew |= !IsLive;
         Active = true;
         // The same words keep their laid-out lines.
         if (Txt_Dmg.Text != text)
@@ -137,14 +138,17 @@ sealed class UnitDmg : Canvas, IFloatingText, ILateUpdate
     }
 
     /// <summary>A unit that walks on toward the view's edge would carry the number half out of sight.</summary>
-    void ILateUpdate.LateUpdate()
+    public bool KeepInView()
     {
         var inward = GameMgr._BEffectMgr.Numbers.Inward(Room);
         if (inward == 0)
-            return;
+            return false;
         var local = inward / Vector2.TransformNormal(Vector2.UnitX, Parent!.ToWorld).Length();
         (LocalX, sidestep) = (LocalX + local, sidestep + local);
+        return true;
     }
+
+    public void FindRoom() => Dodge();
 
     /// <summary>
     /// Rises or sinks with the bars under it. One that shows finds its place again from there: it was placed clear of
@@ -162,11 +166,12 @@ sealed class UnitDmg : Canvas, IFloatingText, ILateUpdate
         (LocalX, LocalY) = (LocalX - sidestep, LocalY - dodge);
         (sidestep, dodge) = (0, 0);
         var numbers = GameMgr._BEffectMgr.Numbers;
-        sidestep = numbers.Inward(Room) / Vector2.TransformNormal(Vector2.UnitX, Parent!.ToWorld).Length();
+        var (across, up) = (Vector2.TransformNormal(Vector2.UnitX, Parent!.ToWorld).Length(), Vector2.TransformNormal(Vector2.UnitY, Parent.ToWorld).Length());
+        sidestep = numbers.Inward(Room) / across;
         LocalX += sidestep;
-        var lift = numbers.Lift(this, Room);
-        dodge = lift / Vector2.TransformNormal(Vector2.UnitY, Parent!.ToWorld).Length();
-        LocalY += dodge;
+        var move = numbers.Place(this, Room);
+        (dodge, sidestep) = (move.Y / up, sidestep + move.X / across);
+        (LocalX, LocalY) = (LocalX + move.X / across, LocalY + dodge);
     }
 
     void Hide()

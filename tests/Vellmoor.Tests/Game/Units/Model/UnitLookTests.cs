@@ -215,6 +215,63 @@ public sealed class UnitLookTests : ArmyTest
         Assert.True(pixels >= 21.9f, $"the icons are {pixels:0.0} pixels high");
     }
 
+    /// <summary>
+    /// A card's gain for the whole garrison at once, a lesson from the fight, a few running totals of blows that grow
+    /// and a bounty at the wall, over a garrison of this many under mixed buffs, at one of the player's zooms; the
+    /// crowd then takes a buff that widens its summary, and walks a little.
+    /// </summary>
+    [Theory]
+    [InlineData(6, 5.4f)]
+    [InlineData(6, 7.5f)]
+    [InlineData(12, 3.5f)]
+    [InlineData(24, 5.4f)]
+    [InlineData(24, 7.5f)]
+    [InlineData(40, 7.5f)]
+    public void TheNumbersOfOneMomentOverACrowdedGarrisonNeverPrintOverEachOtherOrItsSummaryAndStayInSight(int size, float zoom)
+    {
+        int[] cards = [CardNo.MilitiaShield, CardNo.SwordM2, CardNo.MaceM, CardNo.BowM2, CardNo.LongBowM, CardNo.MilitiaMace];
+        var crowd = Enumerable.Range(0, size).Select(i => Post(cards[i % cards.Length])).ToList();
+        Run.StepSeconds(4);
+        WallShots.GiveMixedBuffs(crowd);
+        GameMgr._ScreenScroll.CameraMoveBy(new(Wall.X, Run.Scene.Camera.Y), 0.05f);
+        GameMgr._ScreenScroll.CameraSizeUpdate(zoom);
+        Run.Step(2);
+
+        foreach (var soldier in crowd)
+        {
+            soldier.ShowMaxHPGain(5);
+            soldier.m_UnitPlusExp.ActiveExp(1);
+        }
+        GameMgr._GoldUI.SetGoldValue(12, Wall.Position, GoldType.Enemy);
+        var seen = new List<string>();
+        var gains = 0;
+        for (var frame = 0; frame < 24; frame++)
+        {
+            foreach (var soldier in crowd.Where((_, i) => i % 5 == 0))
+                soldier.m_UnitDmg.ActiveDmg(frame + 1);
+            if (frame == 6)
+                crowd.ForEach(soldier => soldier.m_Buff.BuffSet(BuffIdx.SpdUp, 0.1f, 60));
+            if (frame == 12)
+                crowd.Where((_, i) => i % 2 == 0).ToList().ForEach(soldier => soldier.X += 0.3f);
+            Run.Step();
+            var shown = Run.Scene.Root.Descendants().OfType<IFloatingText>().Where(text => text.IsShowing).ToList();
+            gains = Math.Max(gains, shown.Count(text => text is UnitDmg { Text: "+5 HP" }));
+            var view = Run.Scene.Camera.View;
+            seen.AddRange(from one in shown.Index()
+                          from other in shown.Index()
+                          where one.Index < other.Index && one.Item.Room.Overlaps(other.Item.Room)
+                          select $"frame {frame}: {Named(one.Item)} and {Named(other.Item)}");
+            seen.AddRange(from text in shown
+                          let room = text.Room
+                          where room.Min.X < view.Min.X || room.Max.X > view.Max.X || room.Min.Y < view.Min.Y || room.Max.Y > view.Max.Y
+                          select $"frame {frame}: {Named(text)} out of sight");
+        }
+        Assert.Empty(seen.Take(5));
+        Assert.Equal(size, gains);
+    }
+
+    static string Named(IFloatingText text) => $"{(text as UnitDmg)?.Text ?? text.GetType().Name} at {text.Room.Min}";
+
     [Fact]
     public void ACrowdThatThinsOutShowsEachSoldiersOwnIconsAgainAndALoneSoldierNeverFolds()
     {
