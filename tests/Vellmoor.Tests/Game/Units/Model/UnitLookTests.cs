@@ -216,6 +216,57 @@ public sealed class UnitLookTests : ArmyTest
     }
 
     /// <summary>
+    /// Enemies heaped at a wall, burning and some slowed, with a garrison of this many before them or none: an ordinary
+    /// enemy has no bar, so its icons alone are its row.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 0, 5.4f)]
+    [InlineData(10, 0, 5.4f)]
+    [InlineData(10, 0, 7.5f)]
+    [InlineData(10, 6, 3.5f)]
+    [InlineData(20, 12, 7.5f)]
+    public void TheIconsOfAHeapOfEnemiesNeverPrintOverEachOtherAndTheirSummaryIsTheirOwn(int heap, int garrison, float zoom)
+    {
+        var soldiers = Enumerable.Range(0, garrison).Select(i => Post(i % 2 == 0 ? CardNo.SwordM2 : CardNo.BowM2)).ToList();
+        var foes = Enumerable.Range(0, heap).Select(i => Run.Spawn(UnitKind.Enemy1, Wall.X + 1 + 0.1f * i)).ToList();
+        Run.StepSeconds(3);
+        foreach (var (i, foe) in foes.Index())
+        {
+            foe.m_Buff.BuffSet(BuffIdx.Fire, 2, 60);
+            if (i % 3 == 0)
+                foe.m_Buff.BuffSet(BuffIdx.SpdDown, -0.2f, 60);
+        }
+        soldiers.ForEach(soldier => soldier.m_Buff.BuffSet(BuffIdx.AtkUp, 2, 60));
+        GameMgr._ScreenScroll.CameraMoveBy(new(Wall.X, Run.Scene.Camera.Y), 0.05f);
+        GameMgr._ScreenScroll.CameraSizeUpdate(zoom);
+        Run.Step(2);
+
+        // Soldiers' blows, not their icons, decide how many foes are left.
+        foes.RemoveAll(foe => !foe.IsAlive);
+        GameUnit[] units = [.. soldiers, .. foes];
+        Assert.All(foes, foe => Assert.Null(foe.BarsAtRest(withIcons: false)));
+        var rows = units.Where(unit => !unit.m_Buff.Folded).Select(unit => unit.m_Buff.IconsBox()!.Value);
+        var summaries = Run.Scene.Root.Descendants().OfType<BuffSummary>().Where(summary => summary.IsLive).ToList();
+        Rect[] taken = [.. rows, .. summaries.Select(summary => summary.Room)];
+        Rect[] bars = [.. soldiers.SelectMany(BarBoxes)];
+        var clashes = from one in taken.Index()
+                      from other in taken.Concat(bars).Index()
+                      where one.Index != other.Index && one.Item.Overlaps(other.Item)
+                      select $"{one.Item} and {other.Item}";
+        Assert.Empty(clashes);
+        Assert.All(units, unit => Assert.All(unit.m_Buff.Dic_BuffSlot.Values, kind => Assert.Equal(!unit.m_Buff.Folded, kind.m_Slot.Visible)));
+        // Every folded icon is counted once, and the foes' fires apart from the garrison's drills.
+        var folded = units.Where(unit => unit.m_Buff.Folded).SelectMany(unit => unit.m_Buff.Dic_BuffSlot.Keys).GroupBy(kind => kind)
+            .Select(kinds => (kinds.Key, kinds.Count())).OrderBy(kind => kind.Key);
+        var summed = summaries.SelectMany(summary => summary.Shown).GroupBy(kind => kind.Kind)
+            .Select(kinds => (kinds.Key, kinds.Sum(kind => kind.Count))).OrderBy(kind => kind.Key);
+        Assert.Equal(folded, summed);
+        Assert.DoesNotContain(summaries, summary => summary.Shown.Any(kind => kind.Kind == BuffIdx.AtkUp) && summary.Shown.Any(kind => kind.Kind == BuffIdx.Fire));
+        if (foes.Count >= 10)
+            Assert.Contains(summaries, summary => summary.Shown.Contains((BuffIdx.Fire, foes.Count)));
+    }
+
+    /// <summary>
     /// A card's gain for the whole garrison at once, a lesson from the fight, a few running totals of blows that grow
     /// and a bounty at the wall, over a garrison of this many under mixed buffs, at one of the player's zooms; the
     /// crowd then takes a buff that widens its summary, and walks a little.
