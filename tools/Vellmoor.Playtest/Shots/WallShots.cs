@@ -8,8 +8,44 @@ sealed class WallShots : IShots
             new("walls", Gallery), new("garrison", Garrison), new("scaffolds", Scaffolds), new("wall-site", Site),
             new("garrison-crowd", game => Crowd(game, zoom: 1)), new("garrison-crowd-near", game => Crowd(game, zoom: 2)),
             new("wall-heap", game => Heap(game, zoom: 1)), new("wall-heap-near", game => Heap(game, zoom: 2)),
-            new("garrison-box", GarrisonBox),
+            new("garrison-box", game => GarrisonBox(game, zoom: 2)), new("garrison-box-far", game => GarrisonBox(game, zoom: 1)),
+            new("garrison-gains", Gains),
         ];
+
+    /// <summary>
+    /// For the window: a dozen soldiers on a wall under mixed buffs who, every few seconds, all gain HP from one card
+    /// at once and learn from the fight while three of them take blows, as a long game brings them.
+    /// </summary>
+    static void Gains(Driver game)
+    {
+        var wall = Begin(game);
+        GameMgr._WaveMgr.List_WaveDir.Add(WaveDir.Right);
+        var soldiers = Post(wall, 12, CardNo.MilitiaShield, CardNo.SwordM2, CardNo.MaceM, CardNo.BowM2, CardNo.LongBowM, CardNo.MilitiaMace);
+        game.StepSeconds(4);
+        GiveMixedBuffs(soldiers);
+        ZoomTo(game, wall.X, 1);
+        game.StepSeconds(1);
+        wall.Run(Again());
+
+        IEnumerator<Wait> Again()
+        {
+            while (true)
+            {
+                foreach (var soldier in soldiers.Where(soldier => soldier.IsAlive))
+                {
+                    soldier.ShowMaxHPGain(5);
+                    soldier.m_UnitPlusExp.ActiveExp(1);
+                }
+                for (var blow = 0; blow < 6; blow++)
+                {
+                    foreach (var soldier in soldiers.Where((soldier, i) => soldier.IsAlive && i % 4 == 0))
+                        soldier.m_UnitDmg.ActiveDmg(4);
+                    yield return Wait.Seconds(0.1f);
+                }
+                yield return Wait.Seconds(2.5f);
+            }
+        }
+    }
 
     /// <summary>Soldiers of these cards, one after another, posted on the wall.</summary>
     static List<Soldier> Post(Wall wall, int count, params int[] cards) => [.. Enumerable.Range(0, count).Select(i =>
@@ -54,14 +90,14 @@ sealed class WallShots : IShots
     }
 
     /// <summary>A treasure box dropped among a posted garrison, as when the wave's last foe falls at the wall.</summary>
-    static void GarrisonBox(Driver game)
+    static void GarrisonBox(Driver game, int zoom)
     {
         var wall = Begin(game);
         GameMgr._WaveMgr.List_WaveDir.Add(WaveDir.Right);
         var soldiers = Post(wall, 6, CardNo.MilitiaShield, CardNo.SwordM2, CardNo.MaceM, CardNo.BowM2);
         game.StepSeconds(4);
         GameMgr._RewardUI.LoadRewardBox(RewardBoxUI.Ordinary, new(soldiers.Max(soldier => soldier.X) - 0.2f, 0, 0));
-        ZoomTo(game, wall.X, 2);
+        ZoomTo(game, wall.X, zoom);
         game.StepSeconds(1);
     }
 

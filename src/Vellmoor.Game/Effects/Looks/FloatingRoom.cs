@@ -8,6 +8,9 @@ interface IFloatingText
 
     /// <summary>Still showing, so that a new number keeps clear of it.</summary>
     bool IsShowing { get; }
+
+    /// <summary>Whether the player reads the same in both: a crowd with no room left shows such a number once.</summary>
+    bool SaysTheSame(IFloatingText other) => false;
 }
 
 /// <summary>A number that rides on its unit, and so can be carried into another after it has found its place.</summary>
@@ -16,7 +19,7 @@ interface IRidingText : IFloatingText
     /// <summary>Slides sideways so as to show whole inside the view; tells whether it moved.</summary>
     bool KeepInView();
 
-    /// <summary>Finds its place again from its own, clear of the others.</summary>
+    /// <summary>Finds its place again from its own, clear of the others, or goes if one that says the same stands by.</summary>
     void FindRoom();
 }
 
@@ -43,6 +46,12 @@ sealed class FloatingRoom(Node owner)
     /// </summary>
     const float SideCost = 1.5f;
 
+    /// <summary>The least step aside, in world units: about the width of "+1 XP" at the usual zoom.</summary>
+    const float LeastStep = 0.6f;
+
+    /// <summary>How many numbers that say the same show near each other at most.</summary>
+    const int MostSaidAlike = 6;
+
     /// <summary>The places across tried for a number, in its own widths: its own column first, then one and two aside.</summary>
     static readonly int[] Sides = [0, -1, 1, -2, 2];
 
@@ -62,6 +71,12 @@ sealed class FloatingRoom(Node owner)
     readonly List<IRidingText> crowded = [];
 
     /// <summary>
+    /// The rows of bars and buff icons over the units, as they were last laid out; a number over them would hide the
+    /// bars that it tells of.
+    /// </summary>
+    public List<Rect> Rows { get; set; } = [];
+
+    /// <summary>
     /// How far to move a number that would take <paramref name="room"/> sideways so that it shows whole, clear of the
     /// view's left and right edges; a number over a soldier at the edge would otherwise be cut in half.
     /// </summary>
@@ -76,21 +91,25 @@ sealed class FloatingRoom(Node owner)
     /// How far to move a number that would take <paramref name="room"/>, clear of the others that show and of the
     /// HUD's panels. It takes the nearest place that is free, going up rather than down and up rather than aside, so
     /// the numbers of a crowd stack over it and, once the stack is tall, beside it; one that would rise under a panel
-    /// at the top of the screen stands below it instead. Only when no place is free does it take the one where it
-    /// meets the fewest.
+    /// at the top of the screen stands below it instead. It is null, and the number is not shown, when several that
+    /// say the same already show near by, or one does and no place is free: a crowd reads a card's same gain for each
+    /// of forty soldiers better from a few. Else, with no place free, it takes the one where it meets the fewest.
     /// </summary>
-    public Vector2 Place(IFloatingText text, Rect room)
+    public Vector2? Place(IFloatingText text, Rect room)
     {
         Forget(text);
         taken.Clear();
         foreach (var other in shown)
             taken.Add(other.Room);
+        taken.AddRange(Rows);
         taken.AddRange(HudPanels());
         var view = owner.Scene.Camera.View;
         var best = new Best();
+        // A narrow number, such as a blow's, steps aside as far as a common one, or its stack would climb instead.
+        var step = Math.Max(room.Width, LeastStep) + Gap;
         foreach (var side in Sides)
         {
-            var aside = side * (room.Width + Gap);
+            var aside = side * step;
             var column = new Rect(room.Min + new Vector2(aside, 0), room.Max + new Vector2(aside, 0));
             var sideCost = Math.Abs(aside) * SideCost;
             if (side != 0 && (column.Min.X < view.Min.X || column.Max.X > view.Max.X || (best.Meets == 0 && sideCost >= best.Cost)))
@@ -108,6 +127,15 @@ sealed class FloatingRoom(Node owner)
                 best.Try(column, aside, other.Min.Y - Gap - room.Max.Y, sideCost, inColumn, view);
             }
         }
+        var (reach, same) = (Sides[^1] * step, 0);
+        foreach (var other in shown)
+        {
+            if (other.IsShowing && text.SaysTheSame(other) && other.Room is var said
+                && said.Max.X > room.Min.X - reach && said.Min.X < room.Max.X + reach)
+                same++;
+        }
+        if (same >= MostSaidAlike || (same > 0 && best.Meets > 0))
+            return null;
         shown.Add(text);
         return best.Move;
     }
@@ -141,8 +169,9 @@ sealed class FloatingRoom(Node owner)
 
     /// <summary>
     /// Once a frame, after the units and their bars have moved: the numbers that ride on units keep inside the view,
-    /// and each that something has come into since it found its place (its unit walked, its total grew, a summary
-    /// over the crowd widened) finds another. Of two riding numbers that meet, the later placed moves.
+    /// and each that something has come into since it found its place (its unit walked, its total grew, a row of bars
+    /// rose or a summary over the crowd widened) finds another. Of two riding numbers that meet, the later placed
+    /// moves.
     /// </summary>
     public void Settle()
     {
@@ -159,6 +188,11 @@ sealed class FloatingRoom(Node owner)
         {
             if (shown[i] is not IRidingText riding)
                 continue;
+            if (Meets(Rows, rooms[i]))
+            {
+                crowded.Add(riding);
+                continue;
+            }
             for (var j = 0; j < shown.Count; j++)
             {
                 if (j != i && (j < i || shown[j] is not IRidingText) && rooms[j].Overlaps(rooms[i]))
@@ -190,6 +224,16 @@ sealed class FloatingRoom(Node owner)
         foreach (var other in shown)
         {
             if (other != text && other.IsShowing && other.Room.Overlaps(room))
+                return true;
+        }
+        return false;
+    }
+
+    static bool Meets(List<Rect> boxes, Rect room)
+    {
+        foreach (var box in boxes)
+        {
+            if (box.Overlaps(room))
                 return true;
         }
         return false;

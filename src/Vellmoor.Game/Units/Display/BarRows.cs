@@ -71,6 +71,8 @@ sealed class BarRows : Node, ILateUpdate
         public bool Folds => Unit.m_Buff.Dic_BuffSlot.Count > 0;
     }
 
+    protected override void SetUp() => GameMgr._BEffectMgr.Numbers.Rows = rows;
+
     void ILateUpdate.LateUpdate()
     {
         shown.Clear();

@@ -17,6 +17,9 @@ sealed class UnitDmg : Canvas, IRidingText
     /// <summary>How far the number rises as it pops, in canvas units.</summary>
     const float PopRise = 12;
 
+    /// <summary>How large it swells as it pops, from which it settles to its own size.</summary>
+    const float Swell = 1.25f;
+
     /// <summary>"+N XP" for the small sums that nearly all gains show, made once each.</summary>
     static readonly string[] ExpTexts = new string[1000];
 
@@ -47,10 +50,24 @@ sealed class UnitDmg : Canvas, IRidingText
 
     public float FontSize => Txt_Dmg.FontSize / CanvasUnitsPerSize;
 
-    /// <summary>The number where it settles once it has popped.</summary>
-    public Rect Room => Rect.Around(new(0, PopRise), Txt_Dmg.InkSize).Transformed(ToWorld);
+    /// <summary>
+    /// The number from its swell to where it settles: all the numbers of a crowd pop at once, and swollen they would
+    /// print over the neighbours that they settle beside.
+    /// </summary>
+    public Rect Room
+    {
+        get
+        {
+            var ink = Txt_Dmg.InkSize;
+            var swollen = Rect.Around(Vector2.Zero, ink * Swell);
+            var settled = Rect.Around(new(0, PopRise), ink);
+            return new Rect(Vector2.Min(swollen.Min, settled.Min), Vector2.Max(swollen.Max, settled.Max)).Transformed(ToWorld);
+        }
+    }
 
     public bool IsShowing => IsLive;
+
+    public bool SaysTheSame(IFloatingText other) => other is UnitDmg { IsLive: true } said && said.Text == Text && said.TextColor == TextColor;
 
     /// <summary>Sets the number's place across its unit, keeping its height.</summary>
     /// <remarks>
@@ -123,6 +140,9 @@ sealed class UnitDmg : Canvas, IRidingText
         // A new number finds its place, and a running total keeps it unless it has grown into another.
         if (isNew || GameMgr._BEffectMgr.Numbers.IsCrowded(this))
             Dodge();
+        // Gone into one that says the same, in a crowd with no room left.
+        if (!Active)
+            return;
         _corhandle.Stop();
         _corhandle = After(Wait.Seconds(seconds), hide);
         pop.Stop();
@@ -169,7 +189,11 @@ sealed class UnitDmg : Canvas, IRidingText
         var (across, up) = (Vector2.TransformNormal(Vector2.UnitX, Parent!.ToWorld).Length(), Vector2.TransformNormal(Vector2.UnitY, Parent.ToWorld).Length());
         sidestep = numbers.Inward(Room) / across;
         LocalX += sidestep;
-        var move = numbers.Place(this, Room);
+        if (numbers.Place(this, Room) is not { } move)
+        {
+            Hide();
+            return;
+        }
         (dodge, sidestep) = (move.Y / up, sidestep + move.X / across);
         (LocalX, LocalY) = (LocalX + move.X / across, LocalY + dodge);
     }
@@ -201,7 +225,7 @@ sealed class UnitDmg : Canvas, IRidingText
             started = true;
             var goesOn = passed < PopSeconds;
             var t = goesOn ? passed / PopSeconds : 1;
-            (text.UniformScale, text.LocalY) = (1.4f - 0.4f * t, 12 * t);
+            (text.UniformScale, text.LocalY) = (Swell - (Swell - 1) * t, PopRise * t);
             return goesOn;
         }
     }

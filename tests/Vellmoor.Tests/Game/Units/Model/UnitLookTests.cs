@@ -67,14 +67,14 @@ public sealed class UnitLookTests : ArmyTest
         var label = text.Children.OfType<Label>().Single();
         (float, float) Look() => (MathF.Round(label.UniformScale, 2), MathF.Round(label.LocalY, 1));
         text.ActiveExp(1);
-        Assert.Equal((1.4f, 0), Look());
+        Assert.Equal((1.25f, 0), Look());
         Run.StepSeconds(0.09f);
         var half = Look();
-        Assert.InRange(half.Item1, 1.01f, 1.39f);
+        Assert.InRange(half.Item1, 1.01f, 1.24f);
         Run.StepSeconds(0.15f);
         Assert.Equal((1, 12), Look());
         text.ActiveExp(1);
-        Assert.Equal((1.4f, 0), Look());
+        Assert.Equal((1.25f, 0), Look());
         Run.StepSeconds(0.25f);
         Assert.Equal((1, 12), Look());
     }
@@ -318,7 +318,8 @@ public sealed class UnitLookTests : ArmyTest
                           select $"frame {frame}: {Named(text)} out of sight");
         }
         Assert.Empty(seen.Take(5));
-        Assert.Equal(size, gains);
+        // A small garrison shows each soldier's gain; a greater one shows the same words a few times.
+        Assert.InRange(gains, Math.Min(size, 6), size);
     }
 
     static string Named(IFloatingText text) => $"{(text as UnitDmg)?.Text ?? text.GetType().Name} at {text.Room.Min}";
@@ -340,7 +341,8 @@ public sealed class UnitLookTests : ArmyTest
             soldier.ExpUpdate(2);
         Run.StepSeconds(0.3f);
         var summaries = Run.Scene.Root.Descendants().OfType<BuffSummary>().Where(summary => summary.IsLive).Select(summary => summary.Room).ToList();
-        Assert.All(crowd, soldier => Assert.DoesNotContain(summaries, room => room.Overlaps(soldier.m_UnitPlusExp.Room)));
+        Assert.All(crowd.Where(soldier => soldier.m_UnitPlusExp.IsShowing),
+            soldier => Assert.DoesNotContain(summaries, room => room.Overlaps(soldier.m_UnitPlusExp.Room)));
 
         foreach (var soldier in crowd.Skip(1))
         {
