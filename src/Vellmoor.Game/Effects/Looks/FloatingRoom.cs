@@ -70,6 +70,9 @@ sealed class FloatingRoom(Node owner)
     /// <summary>The riding numbers that something has come into, found by <see cref="Settle"/> before any is moved.</summary>
     readonly List<IRidingText> crowded = [];
 
+    /// <summary>Those that show where they meet others, since no place was free when they were placed.</summary>
+    readonly HashSet<IFloatingText> squeezed = [];
+
     /// <summary>
     /// The rows of bars and buff icons over the units, as they were last laid out; a number over them would hide the
     /// bars that it tells of.
@@ -98,15 +101,19 @@ sealed class FloatingRoom(Node owner)
     public Vector2? Place(IFloatingText text, Rect room)
     {
         Forget(text);
-        taken.Clear();
-        foreach (var other in shown)
-            taken.Add(other.Room);
-        taken.AddRange(Rows);
-        taken.AddRange(HudPanels());
-        var view = owner.Scene.Camera.View;
-        var best = new Best();
         // A narrow number, such as a blow's, steps aside as far as a common one, or its stack would climb instead.
         var step = Math.Max(room.Width, LeastStep) + Gap;
+        // Only what lies across the columns that it may take can be in its way: a battle has many rows.
+        var (left, right) = (room.Min.X + Sides[^2] * step, room.Max.X + Sides[^1] * step);
+        taken.Clear();
+        foreach (var other in shown)
+            Take(other.Room, left, right);
+        foreach (var row in Rows)
+            Take(row, left, right);
+        foreach (var panel in HudPanels())
+            Take(panel, left, right);
+        var view = owner.Scene.Camera.View;
+        var best = new Best();
         foreach (var side in Sides)
         {
             var aside = side * step;
@@ -137,7 +144,17 @@ sealed class FloatingRoom(Node owner)
         if (same >= MostSaidAlike || (same > 0 && best.Meets > 0))
             return null;
         shown.Add(text);
+        if (best.Meets > 0)
+            squeezed.Add(text);
+        else
+            squeezed.Remove(text);
         return best.Move;
+    }
+
+    void Take(Rect box, float left, float right)
+    {
+        if (box.Max.X > left && box.Min.X < right)
+            taken.Add(box);
     }
 
     /// <summary>The best place found so far: where it meets the fewest, and of those the nearest.</summary>
@@ -186,7 +203,8 @@ sealed class FloatingRoom(Node owner)
         }
         for (var i = 0; i < shown.Count; i++)
         {
-            if (shown[i] is not IRidingText riding)
+            // One that found no free place would find none again each frame: it waits for its next show.
+            if (shown[i] is not IRidingText riding || squeezed.Contains(riding))
                 continue;
             if (Meets(Rows, rooms[i]))
             {
@@ -249,7 +267,11 @@ sealed class FloatingRoom(Node owner)
         }
     }
 
-    void Prune() => shown.RemoveAll(static text => !text.IsShowing);
+    void Prune()
+    {
+        shown.RemoveAll(static text => !text.IsShowing);
+        squeezed.RemoveWhere(static text => !text.IsShowing);
+    }
 
     readonly List<Rect> panels = [];
     readonly Stack<Node> walk = new();
