@@ -64,6 +64,9 @@ sealed class FloatingRoom(Node owner)
     /// <summary>Of what takes room, that across the width of the column being tried.</summary>
     readonly List<Rect> inColumn = [];
 
+    /// <summary>The heights tried in that column: its own and just over and under each thing in the way.</summary>
+    readonly List<float> lifts = [];
+
     /// <summary>Each shown one's room as <see cref="Settle"/> reads it, by its place in <see cref="shown"/>.</summary>
     readonly List<Rect> rooms = [];
 
@@ -127,11 +130,20 @@ sealed class FloatingRoom(Node owner)
                 if (other.Min.X < column.Max.X && other.Max.X > column.Min.X)
                     inColumn.Add(other);
             }
-            best.Try(column, aside, 0, sideCost, inColumn, view);
+            // The nearest first: once one is free, none after it in the column can be better.
+            lifts.Clear();
+            lifts.Add(0);
             foreach (var other in inColumn)
             {
-                best.Try(column, aside, other.Max.Y + Gap - room.Min.Y, sideCost, inColumn, view);
-                best.Try(column, aside, other.Min.Y - Gap - room.Max.Y, sideCost, inColumn, view);
+                lifts.Add(other.Max.Y + Gap - room.Min.Y);
+                lifts.Add(other.Min.Y - Gap - room.Max.Y);
+            }
+            lifts.Sort(ByCost);
+            foreach (var lift in lifts)
+            {
+                if (best.Meets == 0 && sideCost + CostOf(lift) >= best.Cost)
+                    break;
+                best.Try(column, aside, lift, sideCost, inColumn, view);
             }
         }
         var (reach, same) = (Sides[^1] * step, 0);
@@ -151,6 +163,10 @@ sealed class FloatingRoom(Node owner)
         return best.Move;
     }
 
+    static float CostOf(float lift) => lift >= 0 ? lift : -lift * DownCost;
+
+    static readonly Comparison<float> ByCost = static (one, other) => CostOf(one).CompareTo(CostOf(other));
+
     void Take(Rect box, float left, float right)
     {
         if (box.Max.X > left && box.Min.X < right)
@@ -168,7 +184,7 @@ sealed class FloatingRoom(Node owner)
 
         public void Try(Rect column, float aside, float lift, float sideCost, List<Rect> inColumn, Rect view)
         {
-            var cost = sideCost + (lift >= 0 ? lift : -lift * DownCost);
+            var cost = sideCost + CostOf(lift);
             if (Meets == 0 && cost >= Cost)
                 return;
             var raised = Raised(column, lift);
