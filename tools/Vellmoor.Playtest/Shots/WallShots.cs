@@ -78,13 +78,7 @@ sealed class WallShots : IShots
             foe.MoveReCall();
         }
         game.StepSeconds(2);
-        foreach (var (i, foe) in foes.Index())
-        {
-            foe.m_Buff.BuffSet(BuffIdx.Fire, 2, 60);
-            if (i % 3 == 0)
-                foe.m_Buff.BuffSet(BuffIdx.SpdDown, -0.2f, 60);
-        }
-        soldiers.ForEach(soldier => soldier.m_Buff.BuffSet(BuffIdx.AtkUp, 2, 60));
+        SetAlight(foes, soldiers);
         ZoomTo(game, wall.X + 1, zoom);
         game.StepSeconds(1);
     }
@@ -146,6 +140,19 @@ sealed class WallShots : IShots
         first.m_WallUI.Obj_UI.Active = true;
         first.GlowSet(true, ColorType.Green, CardNo.MilitiaBow);
         game.MoveToWorld(second.XY);
+    }
+
+    /// <summary>A heap of foes burning, every third of them slowed, before a garrison under a drill.</summary>
+    internal static void SetAlight(IEnumerable<GameUnit> foes, IEnumerable<Soldier> soldiers)
+    {
+        foreach (var (i, foe) in foes.Index())
+        {
+            foe.m_Buff.BuffSet(BuffIdx.Fire, 2, 60);
+            if (i % 3 == 0)
+                foe.m_Buff.BuffSet(BuffIdx.SpdDown, -0.2f, 60);
+        }
+        foreach (var soldier in soldiers)
+            soldier.m_Buff.BuffSet(BuffIdx.AtkUp, 2, 60);
     }
 
     /// <summary>Drills, shields and quickened arms spread over a garrison, each on some of its soldiers.</summary>

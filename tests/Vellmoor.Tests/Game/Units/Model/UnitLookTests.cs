@@ -180,10 +180,7 @@ public sealed class UnitLookTests : ArmyTest
     [InlineData(40, 7.5f)]
     public void ACrowdedGarrisonsBuffIconsNeverPrintOverEachOtherOrItsBarsAndEveryBuffStaysInSight(int size, float zoom)
     {
-        int[] cards = [CardNo.MilitiaShield, CardNo.SwordM2, CardNo.MaceM, CardNo.BowM2, CardNo.LongBowM, CardNo.MilitiaMace];
-        var crowd = Enumerable.Range(0, size).Select(i => Post(cards[i % cards.Length])).ToList();
-        Run.StepSeconds(4);
-        WallShots.GiveMixedBuffs(crowd);
+        var crowd = PostedCrowd(size);
         crowd.ForEach(soldier => soldier.m_Buff.BuffSet(BuffIdx.SpdUp, 0.1f, 60));
         GameMgr._ScreenScroll.CameraSizeUpdate(zoom);
         Run.Step(2);
@@ -230,13 +227,7 @@ public sealed class UnitLookTests : ArmyTest
         var soldiers = Enumerable.Range(0, garrison).Select(i => Post(i % 2 == 0 ? CardNo.SwordM2 : CardNo.BowM2)).ToList();
         var foes = Enumerable.Range(0, heap).Select(i => Run.Spawn(UnitKind.Enemy1, Wall.X + 1 + 0.1f * i)).ToList();
         Run.StepSeconds(3);
-        foreach (var (i, foe) in foes.Index())
-        {
-            foe.m_Buff.BuffSet(BuffIdx.Fire, 2, 60);
-            if (i % 3 == 0)
-                foe.m_Buff.BuffSet(BuffIdx.SpdDown, -0.2f, 60);
-        }
-        soldiers.ForEach(soldier => soldier.m_Buff.BuffSet(BuffIdx.AtkUp, 2, 60));
+        WallShots.SetAlight(foes, soldiers);
         GameMgr._ScreenScroll.CameraMoveBy(new(Wall.X, Run.Scene.Camera.Y), 0.05f);
         GameMgr._ScreenScroll.CameraSizeUpdate(zoom);
         Run.Step(2);
@@ -280,10 +271,7 @@ public sealed class UnitLookTests : ArmyTest
     [InlineData(40, 7.5f)]
     public void TheNumbersOfOneMomentOverACrowdedGarrisonNeverPrintOverEachOtherOrItsSummaryAndStayInSight(int size, float zoom)
     {
-        int[] cards = [CardNo.MilitiaShield, CardNo.SwordM2, CardNo.MaceM, CardNo.BowM2, CardNo.LongBowM, CardNo.MilitiaMace];
-        var crowd = Enumerable.Range(0, size).Select(i => Post(cards[i % cards.Length])).ToList();
-        Run.StepSeconds(4);
-        WallShots.GiveMixedBuffs(crowd);
+        var crowd = PostedCrowd(size);
         GameMgr._ScreenScroll.CameraMoveBy(new(Wall.X, Run.Scene.Camera.Y), 0.05f);
         GameMgr._ScreenScroll.CameraSizeUpdate(zoom);
         Run.Step(2);
@@ -493,5 +481,15 @@ public sealed class UnitLookTests : ArmyTest
         Assert.Equal([next, next, Wall, Wall], ((GameUnit[])[picked, chosen, left, other]).Select(unit => unit.m_Wall));
         Assert.DoesNotContain(true, ((GameUnit[])[picked, chosen, left]).Select(unit => unit.m_Outline));
         Assert.True(other.m_Outline);
+    }
+
+    /// <summary>A garrison of this many of the General's soldiers at their posts, under the buffs of a long game.</summary>
+    List<Soldier> PostedCrowd(int size)
+    {
+        int[] cards = [CardNo.MilitiaShield, CardNo.SwordM2, CardNo.MaceM, CardNo.BowM2, CardNo.LongBowM, CardNo.MilitiaMace];
+        var crowd = Enumerable.Range(0, size).Select(i => Post(cards[i % cards.Length])).ToList();
+        Run.StepSeconds(4);
+        WallShots.GiveMixedBuffs(crowd);
+        return crowd;
     }
 }
