@@ -24,6 +24,33 @@ public sealed class BeachEnemyTests : EnemyTestBase
         Assert.Equal(-1, weasel.Facing);
     }
 
+    /// <summary>
+    /// Barrel riders land behind the wall while its garrison looks outward, and the City Hall counts their shots, not
+    /// their damage. So they waddle in and fire slowly: after the notice of a new enemy there is time to answer them.
+    /// </summary>
+    [Fact]
+    public void TwoBarrelRidersBehindAnUnmannedWallLeaveTimeToAnswerThemAfterTheirNotice()
+    {
+        SaveData.Profile.EnemyLock[(int)UnitKind.B_WeaselRums - 1] = true;
+        Waves.m_WaveIndex = 13;
+        Enemy[] riders = [Call(UnitKind.B_WeaselRums, right: true), Call(UnitKind.B_WeaselRums, right: true)];
+        run.StepUntil(() => riders[0].m_State == UnitState.Walk);
+        run.StepUntil(() => GameMgr._AlarmMgr.List_LineAlarm.Count > 0, withinSeconds: 5);
+        var standsFor = run.StepUntil(() => GameMgr._EventMgr.m_GameOver, withinSeconds: 60);
+        Assert.True(standsFor >= 6, $"The City Hall fell {standsFor:F1} s after the notice.");
+    }
+
+    [Fact]
+    public void OneSoldierFreeAtTheWallMeetsTwoBarrelRidersBeforeTheCityHallFalls()
+    {
+        Waves.m_WaveIndex = 13;
+        run.Recruit(CardNo.MilitiaShield);
+        run.AlarmRightSide();
+        Enemy[] riders = [Call(UnitKind.B_WeaselRums, right: true), Call(UnitKind.B_WeaselRums, right: true)];
+        run.StepUntil(() => riders.All(rider => !rider.IsAlive) || GameMgr._EventMgr.m_GameOver, withinSeconds: 40);
+        Assert.False(GameMgr._EventMgr.m_GameOver);
+    }
+
     [Theory]
     [InlineData(nameof(UnitKind.B_WeaselIronRums), 1)]
     [InlineData(nameof(UnitKind.B_WeaselTank), 1.5f)]
