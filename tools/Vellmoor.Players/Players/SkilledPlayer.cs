@@ -53,8 +53,8 @@ public sealed partial class SkilledPlayer : Player
     bool Try(string move, Func<bool> make) => Knows(move) && Did(move, make());
 
     /// <summary>
-    /// Looks at the screen and keeps in mind what it shows. A card of the hand whose text lies hidden under its
-    /// neighbours is taken to say what it said when last read whole.
+    /// Looks at the screen and keeps in mind what it shows. A card whose text lies hidden, under its neighbours in the
+    /// hand or under the edge of a window, is taken to say what it said when last read whole.
     /// </summary>
     Sight See(IScreen screen)
     {
@@ -70,10 +70,18 @@ public sealed partial class SkilledPlayer : Player
                 prices[face.Name] = face.CostValue;
         }
         LearnFrom(sight);
-        return sight with { Hand = [.. sight.Hand.Select(Recall)] };
+        return sight with
+        {
+            Hand = [.. sight.Hand.Select(Recall)],
+            Windows = [.. sight.Windows.Select(window => window with
+            {
+                Cards = [.. window.Cards.Select(Recall)],
+                Offers = [.. window.Offers.Select(offer => offer with { Card = Recall(offer.Card) })],
+            })],
+        };
     }
 
-    /// <summary>A face of the hand with what of it is hidden filled in from the last time that it was read whole.</summary>
+    /// <summary>A face with what of it is hidden filled in from the last time that it was read whole.</summary>
     CardFace Recall(CardFace face) => face.Text != "" || !cardTexts.TryGetValue(face.Name, out var known) ? face : face with
     {
         Type = face.Type != "" ? face.Type : known.Type,
