@@ -15,6 +15,12 @@ public sealed record AppOptions(ContentStore Content, string DataRoot)
 
     /// <summary>The machine around the game; left unset, a <see cref="HeadlessPlatform"/>.</summary>
     public IPlatform? Platform { get; init; }
+
+    /// <summary>
+    /// This app follows one of the same process that asked to start again (<see cref="App.Restart"/>). To the player
+    /// it is the same program going on, so what a program does once, it has done already.
+    /// </summary>
+    public bool StartsAgain { get; init; }
 }
 
 /// <summary>One running program: its scene, clock, generators and singletons.</summary>

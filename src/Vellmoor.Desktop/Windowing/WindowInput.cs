@@ -55,7 +55,7 @@ sealed class WindowInput(InputQueue input)
 
     void PollPointer()
     {
-        var position = Raylib.GetMousePosition();
+        var position = exact?.Position ?? Raylib.GetMousePosition();
         // The library hears of the pointer's coming and going from crossing events alone, and keeps only whether it is
         // over the window: a pointer that came in and went out between two polls leaves it unchanged. The X server's
         // own crossings tell that, in order. Should an entry be missed, motion over the window still shows that the

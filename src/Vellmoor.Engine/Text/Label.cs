@@ -11,7 +11,7 @@ public class Label(string text = "", float fontSize = 30) : Widget
     string text = text;
     object?[] args = [];
     Language boundIn;
-    TextLayout? layout;
+    TextLayout? layout, chosen;
 
     /// <summary>Setting it ends a <see cref="Bind"/>.</summary>
     public string Text
@@ -54,6 +54,12 @@ public class Label(string text = "", float fontSize = 30) : Widget
     public float MaxSize { get => field > 0 ? field : FontSize; set; }
 
     public bool Wrap { get; set; } = true;
+
+    /// <summary>
+    /// For a label kept to one line that fits its box by best fit: below this share of its largest size, the text takes
+    /// a second line instead, if that lets it be larger. At 0, it never does.
+    /// </summary>
+    public float SecondLineBelow { get; set; }
     public TextAlign Align { get; set; } = TextAlign.Centre;
     public float LineSpacing { get; set; } = 1;
     public Face Face { get; set; }
@@ -92,12 +98,23 @@ public class Label(string text = "", float fontSize = 30) : Widget
     {
         get
         {
-            var (smallest, largest) = BestFit ? (Math.Min(MinSize, MaxSize), MaxSize) : (FontSize, FontSize);
-            var font = new FontStyle(Face, Bold, Language ?? Scene.App.Language);
-            var request = new TextRequest(
-                Text, Tags, font, smallest, largest, FontSize, LineSpacing, Size, Wrap, Anchor.X, Scene.App.Fonts);
-            return layout?.Request == request ? layout : layout = Scene.App.Layouts.Of(request);
+            var request = Request(Wrap);
+            if (layout?.Request == request)
+                return chosen!;
+            layout = chosen = Scene.App.Layouts.Of(request);
+            if (!Wrap && BestFit && layout.FontSize < SecondLineBelow * MaxSize
+                && Scene.App.Layouts.Of(Request(wrap: true)) is { } wrapped
+                && wrapped.FontSize > layout.FontSize && wrapped.Fits && wrapped.Lines.Count() == 2)
+                chosen = wrapped;
+            return chosen;
         }
+    }
+
+    TextRequest Request(bool wrap)
+    {
+        var (smallest, largest) = BestFit ? (Math.Min(MinSize, MaxSize), MaxSize) : (FontSize, FontSize);
+        var font = new FontStyle(Face, Bold, Language ?? Scene.App.Language);
+        return new TextRequest(Text, Tags, font, smallest, largest, FontSize, LineSpacing, Size, wrap, Anchor.X, Scene.App.Fonts);
     }
 
     /// <summary>Shows <see cref="Texts.Get"/> of a key, now and after every change of language.</summary>

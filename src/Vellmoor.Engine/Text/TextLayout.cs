@@ -38,9 +38,18 @@ sealed class TextLayout
 
     const float Slack = 0.01f;
 
+    /// <summary>A paragraph's last line that holds one word narrower than this share of the box leaves it stranded.</summary>
+    const float StrandedShare = 0.25f;
+
     readonly RichText text;
     readonly List<Word> words;
     readonly List<Line> lines = [];
+
+    /// <summary>Where a line has to begin, though the line before could hold more: see <see cref="KeepLastWordCompany"/>.</summary>
+    readonly HashSet<int> lineStarts = [];
+
+    /// <summary>The words as the last flow laid them, pieces of a word cut across lines each on its own.</summary>
+    readonly List<Word> flowed = [];
 
     public TextLayout(in TextRequest request)
     {
@@ -52,6 +61,8 @@ sealed class TextLayout
         while (!Flow(splitWords: false) && FontSize > request.SmallestSize)
             FontSize = Math.Max(FontSize - 1, request.SmallestSize);
         Fits = Flow(splitWords: true);
+        if (KeepLastWordCompany())
+            Flow(splitWords: true);
         Runs = Place();
     }
 
@@ -69,15 +80,17 @@ sealed class TextLayout
     bool Flow(bool splitWords)
     {
         lines.Clear();
+        flowed.Clear();
         Line? line = null;
         var gap = 0f;
         foreach (var word in splitWords ? words.SelectMany(SplitIfTooWide) : words)
         {
-            if (line is { Width: > 0 } full && full.Width + gap + word.Width * FontSize > WrapWidth)
+            if (line is { Width: > 0 } full && (full.Width + gap + word.Width * FontSize > WrapWidth || lineStarts.Contains(word.Start)))
                 EndLine();
             line = line is { } open
-                ? new(open.Start, word.End, open.Width + gap + word.Width * FontSize, Math.Max(open.Size, word.Scale * FontSize))
-                : new(word.Start, word.End, word.Width * FontSize, word.Scale * FontSize);
+                ? open with { End = word.End, Width = open.Width + gap + word.Width * FontSize, Size = Math.Max(open.Size, word.Scale * FontSize), Words = open.Words + 1 }
+                : new(word.Start, word.End, word.Width * FontSize, word.Scale * FontSize, flowed.Count, 1);
+            flowed.Add(word);
             gap = word.Gap * FontSize;
             if (word.EndsLine)
                 EndLine();
@@ -96,6 +109,31 @@ sealed class TextLayout
         }
 
         static bool Within(float length, float limit) => limit <= 0 || length <= limit + Slack;
+    }
+
+    /// <summary>
+    /// Moves the last word of a line down to a word that would end its paragraph alone on a short line, as "chose." under
+    /// a full line: the eye takes such a line for a stray. The line above keeps two words at least.
+    /// </summary>
+    /// <returns>Whether a line now has to begin elsewhere, so that the text is to be flowed again.</returns>
+    bool KeepLastWordCompany()
+    {
+        // A word already cut between its letters keeps its cut where the line ran out.
+        if (WrapWidth == float.PositiveInfinity || CutsWords)
+            return false;
+        var moved = false;
+        for (var index = 1; index < lines.Count; index++)
+        {
+            var (above, last) = (lines[index - 1], lines[index]);
+            var endsParagraph = index == lines.Count - 1 || flowed[last.FirstWord].EndsLine;
+            var (lone, carried) = (flowed[last.FirstWord], flowed[above.FirstWord + above.Words - 1]);
+            if (!endsParagraph || last.Words != 1 || above.Words < 3 || carried.EndsLine
+                || lone.Width * FontSize >= StrandedShare * WrapWidth
+                || (carried.Width + carried.Gap + lone.Width) * FontSize > WrapWidth)
+                continue;
+            moved |= lineStarts.Add(carried.Start);
+        }
+        return moved;
     }
 
     /// <summary>
@@ -182,5 +220,6 @@ sealed class TextLayout
     /// <summary>What stays together on a line, measured at font size 1. The gap is the spaces after it.</summary>
     readonly record struct Word(int Start, int End, float Width, float Gap, float Scale, bool EndsLine);
 
-    readonly record struct Line(int Start, int End, float Width, float Size);
+    /// <param name="FirstWord">Where its words begin among those last flowed.</param>
+    readonly record struct Line(int Start, int End, float Width, float Size, int FirstWord, int Words);
 }

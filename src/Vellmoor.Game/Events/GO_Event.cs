@@ -113,6 +113,8 @@ sealed partial class GO_Event : ScreenCanvas
 
     IEnumerator<Wait> DefeatC()
     {
+        // A card carried as the city falls goes back to the hand: let go over the ending, it would still be played.
+        GameMgr._KeyMap.KeyCardReset();
         GameMgr._BgmMgr.StopAllSound();
         StopTheField();
         GameMgr._SfxMgr.StopSfx(BattleLoopClip.First);

@@ -144,10 +144,7 @@ sealed partial class BuildingMgr
     static void RestoreBoxes(GameData data)
     {
         foreach (var box in data.List_Box)
-        {
-            GameMgr._RewardUI.LoadRewardBox(box.Level, box.Pos.Set());
-            GameMgr._RewardUI.List_RewardBoxUI[^1].var_time = box.time;
-        }
+            GameMgr._RewardUI.RestoreRewardBox(box.Level, box.Pos.Set(), box.time);
     }
 
     // The veil lifts on a paused game, and the leader's text and the property tax's card show what was restored.

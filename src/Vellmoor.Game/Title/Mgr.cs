@@ -5,8 +5,11 @@ sealed class Mgr
 {
     public static Mgr Instance => App.Current.Singleton<Mgr>();
 
-    /// <summary>The title has been shown once; the opening is not played again.</summary>
-    public bool m_TitleLoad;
+    /// <summary>
+    /// The title has been shown once; the opening is not played again. A start that the game asked for itself, after a
+    /// language was chosen, goes on from the title that the player had reached.
+    /// </summary>
+    public bool m_TitleLoad = App.Current.Options.StartsAgain;
 
     /// <summary>The screen has not been set up yet.</summary>
     public bool m_FirstLoad = true;

@@ -55,16 +55,21 @@ abstract class SkinnedButton : Button
 /// <summary>A skinned button whose caption fills it, whatever size it is given.</summary>
 abstract class CaptionedButton : SkinnedButton
 {
-    static readonly Vector2 Margins = new(40, 10);
+
+    /// <summary>A caption that one line holds only below this share of its style's size takes two lines instead.</summary>
+    const float LeastOneLineShare = 0.8f;
 
     protected CaptionedButton(ButtonSkin skin, Vector2 size, TextStyle style, string? key, Action? clicked)
         : base(skin, clicked)
     {
         Size = size;
-        Caption = Face.Add(new Caption(style, key) { Size = size - Margins, Wrap = false });
+        Caption = Face.Add(new Caption(style, key) { Size = size - Margins, Wrap = false, SecondLineBelow = LeastOneLineShare });
     }
 
     public Label Caption { get; }
+
+    /// <summary>What the caption keeps clear of on both sides together: the skin's rim, and its corners.</summary>
+    protected virtual Vector2 Margins => new(40, 10);
 
     protected override void OnResized()
     {

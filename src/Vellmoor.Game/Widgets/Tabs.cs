@@ -19,6 +19,9 @@ sealed class TabButton(string? key, Action? clicked = null)
 
     protected override float FaceHeight => 0;
 
+    /// <summary>A tab rounds only its upper corners, so its name may come nearer its sides than on a button.</summary>
+    protected override Vector2 Margins => new(24, 10);
+
     protected override void Refresh()
     {
         base.Refresh();

@@ -61,11 +61,14 @@ partial class Driver : IDisposable
         Step();
     }
 
-    /// <summary>Ends the program without notice and starts it again, with an empty scene, on the same data folder.</summary>
+    /// <summary>
+    /// Ends the program and starts it again, with an empty scene, on the same data folder: as the game does when it
+    /// asked to start again, else as the player would after it ended without notice.
+    /// </summary>
     public void Restart()
     {
         App.Dispose();
-        App = new App(App.Options);
+        App = new App(App.Options with { StartsAgain = App.IsRestarting });
     }
 
     /// <summary>Puts a language in force as the title scene does. A run opened on a fresh profile without it is Korean.</summary>

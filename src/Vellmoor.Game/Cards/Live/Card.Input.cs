@@ -65,7 +65,7 @@ sealed partial class Card : IUpdate
     /// <summary>A press that does not ask whether the camera has taken it.</summary>
     public void SpecialMouseDown()
     {
-        if (m_State != CardState.Show || IsPaused || m_ClickCheck)
+        if (m_State != CardState.Show || IsPaused || m_ClickCheck || _EventMgr.m_GameOver)
             return;
         if (m_Line is not (CardLine.Green or CardLine.Red))
         {

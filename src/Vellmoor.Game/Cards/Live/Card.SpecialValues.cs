@@ -24,6 +24,12 @@ sealed partial class Card
     int SkillBonus => E + G + _AdminMgr.GetAdmin507Value() + _AdminMgr.GetResearcherValue();
 
     static List<Card> Hand => _CurDeck.ShowCardList;
+
+    /// <summary>
+    /// The hand with this card in it, for the texts that count it "this one included": a card shown in the draw pile or
+    /// in a list to choose from counts itself as it would once drawn.
+    /// </summary>
+    IEnumerable<Card> HandWithThis => Hand.Contains(this) ? Hand : Hand.Append(this);
     static List<Card> DrawPile => _CurDeck.CurCardList;
     static List<Building> Buildings => _BuildingMgr.List_Building;
     static List<Wall> Walls => _BuildingMgr.List_Wall;
@@ -68,8 +74,8 @@ sealed partial class Card
     /// <summary>Value H of the cards that count something.</summary>
     int? Tally() => Index switch
     {
-        CardNo.HandTax or CardNo.CardThrow => A * Hand.Count,
-        CardNo.Cheese => A * Hand.Count(card => card.Index == Index),
+        CardNo.HandTax or CardNo.CardThrow => A * HandWithThis.Count(),
+        CardNo.Cheese => A * HandWithThis.Count(card => card.Index == Index),
         CardNo.Stocktaking => A * DrawPile.Count,
         CardNo.TaxHoliday or CardNo.Pension => _GoldUI.GetCurTaxValue() * A,
         CardNo.Clearance => (int)(A * PerCent * Hand.Where(card => card != this).Sum(card => card.m_CurCost)),

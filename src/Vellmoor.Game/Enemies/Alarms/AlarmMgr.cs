@@ -53,13 +53,16 @@ sealed class AlarmMgr : ScreenCanvas
 
     public void MakeWaveAlarm(int number) => AlarmAdd(entry => entry.SetWaveAlarm(number));
 
-    /// <summary>Tells of a hit out of sight, at most once in ten seconds.</summary>
+    /// <summary>
+    /// Tells of a hit out of sight, at most once in ten seconds. A wall or building that is still hit while its notice
+    /// is listed has that one lit again at the top: a siege is one thing that happens, not a new one every ten seconds.
+    /// </summary>
     public void MakeAttackAlarm(float x)
     {
         var view = GameMgr._ScreenScroll;
         if (m_AttackCool || (x >= view.GetCameraLeftLimit() && x <= view.GetCameraRightLimit()))
             return;
-        AlarmAdd(entry => entry.SetAttackAlarm(x));
+        AlarmAdd(entry => entry.SetAttackAlarm(x), entry => entry.m_State == AlarmATT.Attack && entry.m_Value == x);
         m_AttackCool = true;
         After(Wait.Seconds(AttackCooldown), () => m_AttackCool = false);
     }
@@ -68,7 +71,8 @@ sealed class AlarmMgr : ScreenCanvas
 
     public void MakeMerchantAlarm(float x) => AlarmAdd(entry => entry.SetMerchantAlarm(x));
 
-    public void MakeBuildingAlarm(Building building) => AlarmAdd(entry => entry.SetBuildingAlarm(building));
+    public void MakeBuildingAlarm(Building building) =>
+        AlarmAdd(entry => entry.SetBuildingAlarm(building), entry => entry.m_Building == building);
 
     public AlarmTicket MakeNPC_Alarm() => new(AlarmAdd(entry => entry.SetNPC_Alarm()));
 
@@ -115,10 +119,15 @@ sealed class AlarmMgr : ScreenCanvas
 
     protected override void SetUp() => Scene.Add(centre);
 
-    LineAlarm AlarmAdd(Action<LineAlarm> fill)
+    /// <param name="sameThing">Finds a listed entry that already tells of this; that one is used again.</param>
+    LineAlarm AlarmAdd(Action<LineAlarm> fill, Predicate<LineAlarm>? sameThing = null)
     {
-        var entry = m_LineAlarm[m_ObjIndex];
-        m_ObjIndex = (m_ObjIndex + 1) % RingSize;
+        var entry = sameThing is null ? null : listed.Find(sameThing);
+        if (entry is null)
+        {
+            entry = m_LineAlarm[m_ObjIndex];
+            m_ObjIndex = (m_ObjIndex + 1) % RingSize;
+        }
         listed.Remove(entry);
         listed.Insert(0, entry);
         fill(entry);

@@ -70,10 +70,11 @@ sealed class RewardBoxUI : Node
         && GameMgr.Instance.UI_Interaction && !SaveData.Profile.CallGameData && !GameMgr._KeyMap.m_Pause;
 
     /// <summary>Puts it down at once.</summary>
-    public void InitRewardBox(Vector3 pos, int level)
+    /// <param name="quiet">Makes no landing sound, for a box that a continued run puts back.</param>
+    public void InitRewardBox(Vector3 pos, int level, bool quiet = false)
     {
         Begin(pos, level);
-        Land();
+        Land(quiet);
     }
 
     /// <summary>Lets it fall into place.</summary>
@@ -118,9 +119,12 @@ sealed class RewardBoxUI : Node
 
     string Blinking => m_Level == Ordinary ? "FadeInOut" : "FadeInOut2";
 
-    void Land()
+    void Land() => Land(quiet: false);
+
+    void Land(bool quiet)
     {
-        Landing.Play();
+        if (!quiet)
+            Landing.Play();
         Obj_AllEffect.Active = true;
         Corhandle = Run(DeleteRewardBox());
     }

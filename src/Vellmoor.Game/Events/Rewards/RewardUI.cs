@@ -79,6 +79,21 @@ sealed partial class RewardUI : Node
         DropBox(atOnce: false, level);
     }
 
+    /// <summary>
+    /// Puts back a box that a saved run held, lying where it lay and with the seconds it had waited. It is not dropped
+    /// again: the continued run stands paused, and a box still to fall would stay unseen above the ground until it ran.
+    /// </summary>
+    public void RestoreRewardBox(int level, Vector3 pos, float waited)
+    {
+        m_RewardPos = pos;
+        var box = PoolMgr.Pool<RewardBoxUI>().GetNextObj();
+        box.InitRewardBox(new(pos.X, BoxHeight, BoxDepth), level, quiet: true);
+        box.var_time = waited;
+        List_RewardBoxUI.Add(box);
+        GoldInfoInit();
+        GameMgr._AlarmMgr.MakeTreasureAlarm(pos.X, level);
+    }
+
     /// <summary>Drives the edge gauges for something that waits at x. Call it every frame.</summary>
     /// <param name="level">One of the constants of <see cref="TreasureAlarm"/>.</param>
     public void PointTo(float x, float passed, int level)

@@ -52,7 +52,7 @@ sealed class AdviserDic : Node
     {
         Obj_AdviserDic = new Group { Name = nameof(Obj_AdviserDic), Active = false };
         Add(Obj_AdviserDic);
-        Obj_CategoryScroll = Obj_AdviserDic.Add(new TabBar(140, [.. Enumerable.Range(0, Categories).Select(tab => $"dictionary.category.{tab}")])
+        Obj_CategoryScroll = Obj_AdviserDic.Add(new TabBar(150, [.. Enumerable.Range(0, Categories).Select(tab => $"dictionary.category.{tab}")])
         {
             At = new(-430, 260),
         });

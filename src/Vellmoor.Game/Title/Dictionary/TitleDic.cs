@@ -39,13 +39,13 @@ sealed partial class TitleDic : ScreenCanvas
         Tab_Category.Changed = LeaderSet;
 
         Obj_DicCard = window.Add(new Group { Name = nameof(Obj_DicCard) });
-        Obj_CategoryScroll = Obj_DicCard.Add(new TabBar(140, [.. Enumerable.Range(0, Categories).Select(tab => $"dictionary.category.{tab}")])
+        Obj_CategoryScroll = Obj_DicCard.Add(new TabBar(150, [.. Enumerable.Range(0, Categories).Select(tab => $"dictionary.category.{tab}")])
         {
             At = new(-430, 260),
         });
         Obj_CategoryScroll.Changed = index => CategorySet(index);
         // As wide as the category tabs and mirroring them, so that a long rarity name keeps a readable size.
-        Obj_GradeScroll = Obj_DicCard.Add(new TabBar(140, [.. Enumerable.Range(0, Grades).Select(tab => $"dictionary.grade.{tab}")])
+        Obj_GradeScroll = Obj_DicCard.Add(new TabBar(150, [.. Enumerable.Range(0, Grades).Select(tab => $"dictionary.grade.{tab}")])
         {
             At = new(430, 260),
         });

@@ -76,7 +76,7 @@ sealed partial class MapBox : ScreenCanvas
         Txt_TempP_Level = levels.Add(new Caption(TextStyle.DarkSmall) { Size = new(540, 70), At = new(0, -70) });
         Txt_P_TooltipDescript = new Caption(TextStyle.Small);
         Txt_P_TooltipDescript.Text = Texts.Get("title.pollution.base");
-        var rules = levels.Add(new TextButton("title.pollution.rules") { Width = 260, Height = 60, At = new(0, -135) });
+        var rules = levels.Add(new TextButton("title.pollution.rules") { Width = 340, Height = 64, At = new(0, -135) });
         Tooltip.Attach(rules, () => Txt_P_TooltipDescript.Text, () => Texts.Get("title.pollution.title"));
         levels.Add(new Divider(520) { At = new(0, -185) });
         Obj_TutoTog = levels.Add(new CheckBox("title.toggle.tutorial") { At = new(-120, -235) });

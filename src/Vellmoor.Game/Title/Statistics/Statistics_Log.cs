@@ -13,7 +13,7 @@ sealed class Statistics_Log : Node
     public Statistics_Log()
     {
         Txt_Name = Add(new Caption(TextStyle.DarkHeading with { Size = 30 }) { Size = new(620, 46), At = new(-480, 310) });
-        Btn_Name = Add(new TextButton("title.name.change", NameBtn) { Name = nameof(Btn_Name), Width = 150, Height = 48, At = new(-80, 310) });
+        Btn_Name = Add(new TextButton("title.name.change", NameBtn) { Name = nameof(Btn_Name), Width = 220, Height = 56, At = new(-40, 310) });
         string[] lines = ["time", "wins", "losses", "streak", "wave", "score", "cards", "advisors"];
         for (var i = 0; i < lines.Length; i++)
             totals[lines[i]] = Add(new Caption(TextStyle.DarkBody with { Size = 25 }) { Size = new(620, 40), At = new(-480, 250 - 44 * i) });

@@ -23,6 +23,20 @@ public sealed class LabelTests : IDisposable
     public void LinesBreakWhereTheScriptAllows(string text, int letters, string lines) =>
         Assert.Equal(lines, string.Join('|', Narrow(text, letters).Lines));
 
+    /// <summary>
+    /// A short word is not left alone on a paragraph's last line: the line above hands it its last word, if it keeps two
+    /// and the pair fits. A word long enough to hold a line of its own, or one after a line break, stays.
+    /// </summary>
+    [Theory]
+    [InlineData("aaaa bbbb cccc dd", 14, "aaaa bbbb|cccc dd")]
+    [InlineData("aaaa bbbb cccc dd\naaaa bbbb cccc dd", 14, "aaaa bbbb|cccc dd|aaaa bbbb|cccc dd")]
+    [InlineData("aaaa bbbb cccc\ndd", 14, "aaaa bbbb cccc|dd")]
+    [InlineData("aaaaaa bbbbbbb dd", 14, "aaaaaa bbbbbbb|dd")]
+    [InlineData("aaaa bbbb cccc dddd", 14, "aaaa bbbb cccc|dddd")]
+    [InlineData("a b cccccccccccccccc dddd", 20, "a b cccccccccccccccc|dddd")]
+    public void AShortWordNeverEndsAParagraphAlone(string text, int letters, string lines) =>
+        Assert.Equal(lines, string.Join('|', Narrow(text, letters).Lines));
+
     /// <summary>Thai leaves no space between words: a line ends where the dictionary finds one word ending.</summary>
     [Theory]
     [InlineData("พลังโจมตีเพิ่มขึ้น", 9, "พลังโจมตี|เพิ่มขึ้น")]

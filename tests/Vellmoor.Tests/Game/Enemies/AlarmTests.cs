@@ -103,6 +103,23 @@ public sealed class AlarmTests : IDisposable
     }
 
     [Fact]
+    public void AThingToldAgainWhileItsNoticeIsListedHasThatOneLitAgainAtTheTop()
+    {
+        var farm = RunDriver.Erect(CardNo.Farm);
+        Alarms.MakeBuildingAlarm(farm);
+        Alarms.MakeAttackAlarm(-11);
+        Alarms.MakeWaveAlarm(1);
+        Alarms.MakeBuildingAlarm(farm);
+        run.StepSeconds(10);
+        Alarms.MakeAttackAlarm(11);
+        Alarms.MakeAttackAlarm(-11);
+        run.StepSeconds(10);
+        Alarms.MakeAttackAlarm(-11);
+        Assert.Equal([(AlarmATT.Attack, -11), (AlarmATT.Attack, 11), (AlarmATT.Building, farm.X), (AlarmATT.Wave, 0)],
+            Alarms.List_LineAlarm.Select(entry => (entry.m_State, entry.m_Value)));
+    }
+
+    [Fact]
     public void ANewEnemyIsAnnouncedOnceAndNoneAfterTheRun()
     {
         Alarms.MakeEnemyAlarm(0);

@@ -193,6 +193,28 @@ public sealed class SavedRunTests : IDisposable
     }
 
     [Fact]
+    public void ATreasureBoxLyingAtTheSaveLiesInSightWhereItWasWhileTheContinuedRunStandsPausedAndKeepsItsTime()
+    {
+        game.WaitForDeck();
+        ReachWave(3);
+        GameMgr._RewardUI.LoadRewardBox(RewardBoxUI.Ordinary, new(4, 0, 0));
+        game.StepSeconds(3);
+        var lying = Assert.Single(GameMgr._RewardUI.List_RewardBoxUI);
+        var (where, waited) = (lying.Position, lying.var_time);
+        GameSaveMgr.Instance.GameDataSave();
+
+        game.RestartAndContinue();
+        var box = Assert.Single(GameMgr._RewardUI.List_RewardBoxUI);
+        Assert.True(GameMgr._KeyMap.m_Pause);
+        // Drawn as it lay, not faded out above the ground waiting for the clock to let it fall again.
+        Assert.Equal(where, box.Position);
+        Assert.Equal(1, ((Visual)box.m_Spr.Parent!).Alpha);
+        GameMgr._KeyMap.SetPause();
+        Assert.InRange(game.StepUntil(() => GameMgr._RewardUI.List_RewardBoxUI.Count == 0, withinSeconds: 20),
+            RewardBoxUI.m_RemainTime - waited - 0.5f, RewardBoxUI.m_RemainTime - waited + 0.5f);
+    }
+
+    [Fact]
     public void AMerchantSavedAMomentBeforeHePacksUpIsStillSellingWhenTheRunGoesOn()
     {
         game.WaitForDeck();

@@ -185,10 +185,35 @@ public sealed class OptionTests : IDisposable
         run.Click(SetUp.Btn_Restart);
         Assert.Equal((true, true), (run.App.IsQuitting, run.App.IsRestarting));
 
+        // The game goes on from the title that the player had reached: the opening, seen already, does not play again.
         run.Restart();
-        run.OpenTitleMenu();
+        run.Open(TitleScene.Build, TitleScene.Name);
+        run.Step();
         Assert.Equal((int)Language.French, SaveData.Profile.LanguageIndex);
         Assert.Equal(Language.French, run.App.Language);
+        Assert.False(Mgr._Opening!.IsShown);
+
+        // A start of the player's own plays it, as every new start of the program does.
+        run.Restart();
+        run.Open(TitleScene.Build, TitleScene.Name);
+        run.Step();
+        Assert.True(Mgr._Opening!.IsShown);
+    }
+
+    [Fact]
+    public void TheRestartNoticeReadsWholeInEveryLanguageWithNoWordLeftAloneOnItsLastLine()
+    {
+        run.App.Fonts = Desktop.SystemFonts.Shared;
+        var notice = SetUp.Txt_Alarm;
+        foreach (var language in Languages.All)
+        {
+            run.Speak(language);
+            var lines = notice.Lines.ToList();
+            Assert.True(notice.Fits && notice.FittedSize == TextStyle.DarkBody.Size, $"{language}: {notice.Text} at {notice.FittedSize}");
+            // A last line of one word has at least a quarter of the letters of the line above.
+            Assert.True(lines.Count == 1 || lines[^1].Contains(' ') || 4 * lines[^1].Length >= lines[^2].Length,
+                $"{language}: {string.Join(" | ", lines)}");
+        }
     }
 
     [Fact]

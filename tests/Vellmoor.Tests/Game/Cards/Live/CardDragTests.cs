@@ -203,6 +203,31 @@ public sealed class CardDragTests : CardTest
     }
 
     [Fact]
+    public void ACardCarriedWhenTheCityFallsGoesBackToTheHandAndNoCardCanBeTakenUpAfter()
+    {
+        var (card, other) = (Give(CardNo.WatchM, cost: 10), Give(CardNo.WatchM, cost: 10));
+        var wall = GameMgr._BuildingMgr.List_Wall[^1];
+        GameMgr._ScreenScroll.CameraMoveBy(new(wall.X, 0), 0);
+        Game.Step();
+        Game.PickUp(card);
+        Game.Carry(card, new(wall.X, RunDriver.FieldHeight));
+        Assert.NotEmpty(card.List_Wall);
+
+        GameMgr._EventMgr.GameOver();
+        Game.Step();
+        Game.Release();
+        // While the camera glides to the fallen hall the hand is still in sight, but a press takes no card up.
+        Game.Press(other.m_Collider);
+        Assert.False(other.m_ClickCheck);
+        Game.Release();
+        Game.StepSeconds(1);
+        // Nothing is posted or paid, and no refusal is written across the fall.
+        Assert.Equal((true, true, 100), (card.IsInHand, other.IsInHand, Gold));
+        Assert.Empty(GameMgr._PoolMgr.List_OurUnit);
+        Assert.False(Game.ShowsText(Texts.Get("alarm.centre.Unit_Wall")));
+    }
+
+    [Fact]
     public void AHouseLetGoBeyondTheWallsGoesBackToItsPlaceAndSizeAtOnce()
     {
         var card = Give(CardNo.House, cost: 10);

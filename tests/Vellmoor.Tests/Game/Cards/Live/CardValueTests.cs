@@ -64,6 +64,26 @@ public sealed class CardValueTests : CardTest
         Assert.Equal($"{expected}", card.m_CardUI.Txt_CardDescript.Text);
     }
 
+    // Their texts say "this one included": shown out of the hand (the draw pile, a list of cards to remove), such a card
+    // counts itself with the hand, as it would once drawn, and never reads "(0 gold)". Two soldiers and a Cheese are held.
+    [Theory]
+    [InlineData(CardNo.HandTax, true, 120)]
+    [InlineData(CardNo.HandTax, false, 120)]
+    [InlineData(CardNo.Cheese, true, 30)]
+    [InlineData(CardNo.Cheese, false, 60)]
+    [InlineData(CardNo.CardThrow, false, 120)]
+    public void ACardThatCountsTheHandCountsItselfOnceWhereverItIsShown(int number, bool held, int expected)
+    {
+        Give(CardNo.WatchM, 45);
+        Give(CardNo.WatchM, 45);
+        if (number != CardNo.Cheese || !held)
+            Give(CardNo.Cheese);
+        Write(number, 20, record => (record.Effect_ValueA, record.Effect_ValueH, record.Description) = (30, 0, "[H]"));
+        var card = held ? Game.GiveCard(number) : Game.Deck.MakeCard(number, curdeck: true);
+        card.CardUpdate();
+        Assert.Equal($"{expected}", card.m_CardUI.Txt_CardDescript.Text);
+    }
+
     [Theory]
     [InlineData(CardNo.OldCompounding, 21)]
     [InlineData(CardNo.OldGrowingCard, 54)]

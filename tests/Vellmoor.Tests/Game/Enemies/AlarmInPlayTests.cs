@@ -1,0 +1,27 @@
+namespace Vellmoor.Tests;
+
+/// <summary>The notices as a run raises them, from a new city's start.</summary>
+public sealed class AlarmInPlayTests
+{
+    [Fact]
+    public void AWallBesiegedOutOfSightIsOneNoticeThatStaysWhileTheSiegeLasts()
+    {
+        // A new city opens on the City Hall, with both walls out of sight.
+        using var run = new RunDriver(new RunChoices { Waves = true, Opening = true });
+        var (waves, alarms) = (GameMgr._WaveMgr, GameMgr._AlarmMgr);
+        run.StepSeconds(5);
+        waves.b_time = waves.GetWaveAlarmTime() - 1;
+        var wall = run.Walls.First();
+        run.StepUntil(() => alarms.List_LineAlarm.Any(entry => entry.m_State == AlarmATT.Attack), withinSeconds: 90);
+
+        var hp = wall.m_WallUI.m_HP;
+        for (var second = 0; second < 40; second++)
+        {
+            run.StepSeconds(1);
+            var told = alarms.List_LineAlarm.Where(entry => entry.m_State == AlarmATT.Attack).GroupBy(entry => entry.m_Value);
+            Assert.All(told, place => Assert.Single(place));
+            Assert.Single(told);
+        }
+        Assert.True(wall.m_WallUI.m_HP < hp - 20, "the wall was not under attack all along");
+    }
+}

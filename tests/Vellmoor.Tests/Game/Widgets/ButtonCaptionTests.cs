@@ -1,0 +1,42 @@
+namespace Vellmoor.Tests;
+
+/// <summary>The names on the buttons and tabs of every screen, in every language, as the real fonts draw them.</summary>
+public sealed class ButtonCaptionTests
+{
+    [Fact]
+    public void EveryButtonAndTabOfTheTitleIsNamedAsLargeAsItsBoxAllowsAndNoneFarSmallerThanItsNeighbours()
+    {
+        using var game = new Driver();
+        game.OpenTitleAfterRun();
+        AssertReadable(game);
+    }
+
+    [Fact]
+    public void EveryButtonAndTabOfARunIsNamedAsLargeAsItsBoxAllowsAndNoneFarSmallerThanItsNeighbours()
+    {
+        using var run = new RunDriver();
+        AssertReadable(run);
+    }
+
+    /// <summary>Looks at every captioned button of the scene, shown or not, beside those of the same row or panel.</summary>
+    static void AssertReadable(Driver game)
+    {
+        game.App.Fonts = Desktop.SystemFonts.Shared;
+        var rows = new[] { game.Scene.Root, game.Scene.Camera.Screen }.SelectMany(root => root.Descendants())
+            .OfType<CaptionedButton>().GroupBy(button => button.Parent).ToList();
+        var faults = new List<string>();
+        foreach (var language in Languages.All)
+        {
+            game.Speak(language);
+            foreach (var row in rows)
+            {
+                var names = row.Select(button => button.Caption).Where(name => name.Text != "").ToList();
+                var largest = names.Select(name => name.FittedSize).DefaultIfEmpty().Max();
+                faults.AddRange(names
+                    .Where(name => !name.Fits || name.FittedSize < 0.75f * largest || name.FittedSize < 0.75f * name.MaxSize)
+                    .Select(name => $"{language}: \"{name.Text}\" at {name.FittedSize} of {name.MaxSize}, beside {largest}"));
+            }
+        }
+        Assert.Empty(faults.Distinct());
+    }
+}
