@@ -115,8 +115,7 @@ partial class SkilledPlayer
             "Legendary Card" => 5,
             "New Quarter" => capped ? 6 : 4,
             "Upgrade" => 3,
-            // A card unseen is a gamble: one named in the list, which it knows, comes first.
-            "New Card" => 1.5,
+            "New Card" => 2.5,
             "Renown" => 2,
             "Clear-Out" => 0.5,
             // A card named by itself.
