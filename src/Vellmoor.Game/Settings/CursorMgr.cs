@@ -158,7 +158,8 @@ sealed class CursorMgr : Node, IUpdate
 
     void SelectUnit()
     {
-        if (!InRun || Instance.SelectOfCard is not null || _EventMgr.m_GameOver || _PoolMgr.List_OurUnit.Count == 0)
+        if (!InRun || Instance.SelectOfCard is not null || _EventMgr.m_GameOver || _PoolMgr.List_OurUnit.Count == 0
+            || IsTakenAbove())
             return;
         var unit = Scene.Contacts.At(Input.WorldPoint, ContactLayer.Soldier)
             .Select(hit => hit.Closest<GameUnit>())
@@ -174,6 +175,21 @@ sealed class CursorMgr : Node, IUpdate
             OutlineGroup(unit);
         m_SelectUnit = unit;
         unit.MoveUI_On();
+    }
+
+    /// <summary>
+    /// Whether the press is taken by what is drawn over the soldiers there: a treasure box to pick up, a panel or
+    /// button in the world or on the screen. A wall or building behind them that listens to the pointer leaves it to
+    /// them.
+    /// </summary>
+    bool IsTakenAbove()
+    {
+        for (var node = Scene.Pointer.Top; node is not null; node = node.Parent)
+        {
+            if (node.TakesPress)
+                return node.Closest<Canvas>() is not null || node.Pointer.SortOrder > SortLayer.Field;
+        }
+        return false;
     }
 
     /// <summary>A second click on a soldier: the others of its kind at its wall and close by.</summary>

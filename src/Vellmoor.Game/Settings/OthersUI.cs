@@ -22,6 +22,9 @@ sealed class OthersUI : Group
 
     readonly SetUpUI m_SetUpUI;
 
+    /// <summary>The list's entries until their names are fitted, the first time it opens.</summary>
+    TextButton[]? languageButtons;
+
     public OthersUI(SetUpUI setUp)
     {
         m_SetUpUI = setUp;
@@ -48,18 +51,15 @@ sealed class OthersUI : Group
         Obj_Scroll = setUp.Add(new Group { Active = false });
         Obj_Scroll.Add(new Dimmer(0.5f) { Clicked = ScrollBtn });
         var list = Obj_Scroll.Add(new Dialog("settings.language", new(1040, 620), ScrollBtn));
-        var entries = LanguageNames.Table.Select((entry, index) =>
+        languageButtons = [.. LanguageNames.Table.Select((entry, index) =>
         {
             var button = list.Add(new TextButton(null, () => LanguageBtn(index), ButtonStyle.Paper) { Size = new(310, 84) });
             // Every entry starts from the list's one size and shrinks only as far as its own name needs.
             var name = button.Caption;
             (name.Text, name.MaxSize, name.Language) = (entry.Label.Trim(), ListEntrySize, (Language)index);
-            // A name that one line holds only far smaller than the others takes two: its own over the English one.
-            if (name.FittedSize < ListEntrySize * LeastOneLineShare && name.Text.IndexOf('(') is > 0 and var english)
-                (name.Text, name.Wrap, name.Size) = (name.Text.Insert(english, "\n"), true, name.Size - new Vector2(0, TwoLinesInset));
             return button;
-        });
-        Layout.Grid(new(-325, 160), new(325, 96), 3, [.. entries]);
+        })];
+        Layout.Grid(new(-325, 160), new(325, 96), 3, languageButtons);
 
         Obj_KeyMap = setUp.Add(new Group { Active = false });
         Obj_KeyMap.Add(new Dimmer { Clicked = KeyMapCloseBtn });
@@ -135,7 +135,26 @@ sealed class OthersUI : Group
     public void ScrollBtn()
     {
         SetUpUI.ToggleSound();
+        if (!Obj_Scroll.Active)
+            FitLanguageNames();
         Obj_Scroll.Active = !Obj_Scroll.Active;
+    }
+
+    /// <summary>
+    /// Lets a name that one line holds only far smaller than the others take two: its own over the English one. Laying
+    /// out every language's name in its own script takes a quarter of a second, so it waits until the list is opened
+    /// rather than holding back the title.
+    /// </summary>
+    void FitLanguageNames()
+    {
+        if (languageButtons is null)
+            return;
+        foreach (var name in languageButtons.Select(button => button.Caption))
+        {
+            if (name.FittedSize < ListEntrySize * LeastOneLineShare && name.Text.IndexOf('(') is > 0 and var english)
+                (name.Text, name.Wrap, name.Size) = (name.Text.Insert(english, "\n"), true, name.Size - new Vector2(0, TwoLinesInset));
+        }
+        languageButtons = null;
     }
 
     /// <summary>

@@ -7,7 +7,93 @@ sealed class WallShots : IShots
         [
             new("walls", Gallery), new("garrison", Garrison), new("scaffolds", Scaffolds), new("wall-site", Site),
             new("garrison-crowd", game => Crowd(game, zoom: 1)), new("garrison-crowd-near", game => Crowd(game, zoom: 2)),
+            new("wall-heap", game => Heap(game, zoom: 1)), new("wall-heap-near", game => Heap(game, zoom: 2)),
+            new("garrison-box", game => GarrisonBox(game, zoom: 2)), new("garrison-box-far", game => GarrisonBox(game, zoom: 1)),
+            new("garrison-gains", Gains),
         ];
+
+    /// <summary>
+    /// For the window: a dozen soldiers on a wall under mixed buffs who, every few seconds, all gain HP from one card
+    /// at once and learn from the fight while three of them take blows, as a long game brings them.
+    /// </summary>
+    static void Gains(Driver game)
+    {
+        var wall = Begin(game);
+        GameMgr._WaveMgr.List_WaveDir.Add(WaveDir.Right);
+        var soldiers = Post(wall, 12, CardNo.MilitiaShield, CardNo.SwordM2, CardNo.MaceM, CardNo.BowM2, CardNo.LongBowM, CardNo.MilitiaMace);
+        game.StepSeconds(4);
+        GiveMixedBuffs(soldiers);
+        ZoomTo(game, wall.X, 1);
+        game.StepSeconds(1);
+        wall.Run(Again());
+
+        IEnumerator<Wait> Again()
+        {
+            while (true)
+            {
+                foreach (var soldier in soldiers.Where(soldier => soldier.IsAlive))
+                {
+                    soldier.ShowMaxHPGain(5);
+                    soldier.m_UnitPlusExp.ActiveExp(1);
+                }
+                for (var blow = 0; blow < 6; blow++)
+                {
+                    foreach (var soldier in soldiers.Where((soldier, i) => soldier.IsAlive && i % 4 == 0))
+                        soldier.m_UnitDmg.ActiveDmg(4);
+                    yield return Wait.Seconds(0.1f);
+                }
+                yield return Wait.Seconds(2.5f);
+            }
+        }
+    }
+
+    /// <summary>Soldiers of these cards, one after another, posted on the wall.</summary>
+    static List<Soldier> Post(Wall wall, int count, params int[] cards) => [.. Enumerable.Range(0, count).Select(i =>
+    {
+        var card = GameMgr._CurDeck.MakeCard(cards[i % cards.Length], curdeck: false);
+        var soldier = GameMgr._PoolMgr.MakeUnit(card, wall)!;
+        MemoryPool.Return(card);
+        return soldier;
+    })];
+
+    static void ZoomTo(Driver game, float x, int zoom)
+    {
+        GameMgr._ScreenScroll.CameraMoveBy(new(x, game.Scene.Camera.Y), 0.1f);
+        while (GameMgr._ScreenScroll.ZoomLevel != zoom)
+            GameMgr._ScreenScroll.ZoomInBtn();
+    }
+
+    /// <summary>A dozen foes heaped at a wall, burning and some slowed, before a garrison that has drilled.</summary>
+    static void Heap(Driver game, int zoom)
+    {
+        var wall = Begin(game);
+        GameMgr._WaveMgr.List_WaveDir.Add(WaveDir.Right);
+        var soldiers = Post(wall, 6, CardNo.MilitiaShield, CardNo.BowM2, CardNo.SwordM2);
+        game.StepSeconds(3);
+        var foes = Enumerable.Range(0, 12).Select(_ => RunDriver.Call(UnitKind.Enemy1, right: true)).ToList();
+        game.StepUntil(() => foes.TrueForAll(foe => foe.m_State is UnitState.Walk or UnitState.Attack), withinSeconds: 20);
+        foreach (var (i, foe) in foes.Index())
+        {
+            (foe.X, foe.m_MaxHP, foe.m_HP) = (wall.X + 1.2f + 0.08f * i, 10000, 10000);
+            foe.MoveReCall();
+        }
+        game.StepSeconds(2);
+        SetAlight(foes, soldiers);
+        ZoomTo(game, wall.X + 1, zoom);
+        game.StepSeconds(1);
+    }
+
+    /// <summary>A treasure box dropped among a posted garrison, as when the wave's last foe falls at the wall.</summary>
+    static void GarrisonBox(Driver game, int zoom)
+    {
+        var wall = Begin(game);
+        GameMgr._WaveMgr.List_WaveDir.Add(WaveDir.Right);
+        var soldiers = Post(wall, 6, CardNo.MilitiaShield, CardNo.SwordM2, CardNo.MaceM, CardNo.BowM2);
+        game.StepSeconds(4);
+        GameMgr._RewardUI.LoadRewardBox(RewardBoxUI.Ordinary, new(soldiers.Max(soldier => soldier.X) - 0.2f, 0, 0));
+        ZoomTo(game, wall.X, zoom);
+        game.StepSeconds(1);
+    }
 
     static Wall Begin(Driver game)
     {
@@ -56,6 +142,19 @@ sealed class WallShots : IShots
         game.MoveToWorld(second.XY);
     }
 
+    /// <summary>A heap of foes burning, every third of them slowed, before a garrison under a drill.</summary>
+    internal static void SetAlight(IEnumerable<GameUnit> foes, IEnumerable<Soldier> soldiers)
+    {
+        foreach (var (i, foe) in foes.Index())
+        {
+            foe.m_Buff.BuffSet(BuffIdx.Fire, 2, 60);
+            if (i % 3 == 0)
+                foe.m_Buff.BuffSet(BuffIdx.SpdDown, -0.2f, 60);
+        }
+        foreach (var soldier in soldiers)
+            soldier.m_Buff.BuffSet(BuffIdx.AtkUp, 2, 60);
+    }
+
     /// <summary>Drills, shields and quickened arms spread over a garrison, each on some of its soldiers.</summary>
     internal static void GiveMixedBuffs(IEnumerable<Soldier> soldiers)
     {
@@ -82,21 +181,13 @@ sealed class WallShots : IShots
             CardNo.MilitiaShield, CardNo.SwordM2, CardNo.MaceM, CardNo.BowM2, CardNo.LongBowM, CardNo.MilitiaBow,
             CardNo.MilitiaMace, CardNo.ArmorM2, CardNo.FlagM, CardNo.HiredM,
         ];
-        var soldiers = Enumerable.Range(0, 24).Select(i =>
-        {
-            var card = GameMgr._CurDeck.MakeCard(cards[i % cards.Length], curdeck: false);
-            var soldier = GameMgr._PoolMgr.MakeUnit(card, wall)!;
-            MemoryPool.Return(card);
-            return soldier;
-        }).ToList();
+        var soldiers = Post(wall, 24, cards);
         game.StepSeconds(4);
         GiveMixedBuffs(soldiers);
         foreach (var (i, soldier) in soldiers.Index())
             if (i % 7 == 3)
                 soldier.m_Buff.BuffSet(BuffIdx.Fight, 2, 60);
-        GameMgr._ScreenScroll.CameraMoveBy(new(wall.X, game.Scene.Camera.Y), 0.1f);
-        while (GameMgr._ScreenScroll.ZoomLevel != zoom)
-            GameMgr._ScreenScroll.ZoomInBtn();
+        ZoomTo(game, wall.X, zoom);
         game.StepSeconds(1);
         foreach (var soldier in soldiers)
             soldier.ExpUpdate(2);

@@ -52,9 +52,10 @@ abstract class FloatingNumber : PooledNode, IFloatingText
         var resting = Raised(FaceBox().Transformed(Face.ToWorld), Rise.Y);
         var inward = Effects.Numbers.Inward(resting);
         resting = new(resting.Min + new Vector2(inward, 0), resting.Max + new Vector2(inward, 0));
-        var lift = Effects.Numbers.Lift(this, resting);
-        Room = Raised(resting, lift);
-        Position = new(position.X + inward, position.Y + lift, -1);
+        // Never null: each amount shows, however thick the crowd, since none says the same as another.
+        var move = Effects.Numbers.Place(this, resting) ?? Vector2.Zero;
+        Room = new(resting.Min + move, resting.Max + move);
+        Position = new(position.X + inward + move.X, position.Y + move.Y, -1);
         Tweens.MoveTo(Rise, 0.4f, this);
         ReleaseAfter(seconds);
     }

@@ -8,6 +8,19 @@ interface IFloatingText
 
     /// <summary>Still showing, so that a new number keeps clear of it.</summary>
     bool IsShowing { get; }
+
+    /// <summary>Whether the player reads the same in both: a crowd with no room left shows such a number once.</summary>
+    bool SaysTheSame(IFloatingText other) => false;
+}
+
+/// <summary>A number that rides on its unit, and so can be carried into another after it has found its place.</summary>
+interface IRidingText : IFloatingText
+{
+    /// <summary>Slides sideways so as to show whole inside the view; tells whether it moved.</summary>
+    bool KeepInView();
+
+    /// <summary>Finds its place again from its own, clear of the others, or goes if one that says the same stands by.</summary>
+    void FindRoom();
 }
 
 /// <summary>
@@ -22,19 +35,52 @@ sealed class FloatingRoom(Node owner)
     const float Gap = 0.04f;
 
     /// <summary>
-    /// A number no higher than this over its spot; past it, the crowd of numbers is too thick to matter. A crowd of nine
-    /// in a corner, sent up to a panel and back down past all of them, takes more than eight.
+    /// A number would rather go this many times as far up as down: numbers rise, and below its spot lie the bars and
+    /// the figures that it belongs to.
     /// </summary>
-    const int MostSteps = 16;
-
-    readonly List<IFloatingText> shown = [];
+    const float DownCost = 3;
 
     /// <summary>
-    /// The rooms of those that show across the same width as the one being placed, read once for all the steps of its
-    /// lift: it is only moved up or down, never sideways, so no other can come in its way, and reading a room measures
-    /// its text again.
+    /// And this many times as far up as aside: a number beside its spot may seem another unit's, but a stack that
+    /// climbs to the top of the screen is hard to read.
     /// </summary>
+    const float SideCost = 1.5f;
+
+    /// <summary>The least step aside, in world units: about the width of "+1 XP" at the usual zoom.</summary>
+    const float LeastStep = 0.6f;
+
+    /// <summary>How many numbers that say the same show near each other at most.</summary>
+    const int MostSaidAlike = 6;
+
+    /// <summary>The places across tried for a number, in its own widths: its own column first, then one and two aside.</summary>
+    static readonly int[] Sides = [0, -1, 1, -2, 2];
+
+    /// <summary>What takes room on the field and the screen, read once for each number placed.</summary>
+    readonly List<Rect> taken = [];
+
+    /// <summary>In the order in which they found their places.</summary>
+    readonly List<IFloatingText> shown = [];
+
+    /// <summary>Of what takes room, that across the width of the column being tried.</summary>
     readonly List<Rect> inColumn = [];
+
+    /// <summary>The heights tried in that column: its own and just over and under each thing in the way.</summary>
+    readonly List<float> lifts = [];
+
+    /// <summary>Each shown one's room as <see cref="Settle"/> reads it, by its place in <see cref="shown"/>.</summary>
+    readonly List<Rect> rooms = [];
+
+    /// <summary>The riding numbers that something has come into, found by <see cref="Settle"/> before any is moved.</summary>
+    readonly List<IRidingText> crowded = [];
+
+    /// <summary>Those that show where they meet others, since no place was free when they were placed.</summary>
+    readonly HashSet<IFloatingText> squeezed = [];
+
+    /// <summary>
+    /// The rows of bars and buff icons over the units, as they were last laid out; a number over them would hide the
+    /// bars that it tells of.
+    /// </summary>
+    public List<Rect> Rows { get; set; } = [];
 
     /// <summary>
     /// How far to move a number that would take <paramref name="room"/> sideways so that it shows whole, clear of the
@@ -48,44 +94,154 @@ sealed class FloatingRoom(Node owner)
     }
 
     /// <summary>
-    /// How far to lift a number that would take <paramref name="room"/>, clear of the others that show and of the HUD's
-    /// panels; below zero, it goes down.
+    /// How far to move a number that would take <paramref name="room"/>, clear of the others that show and of the
+    /// HUD's panels. It takes the nearest place that is free, going up rather than down and up rather than aside, so
+    /// the numbers of a crowd stack over it and, once the stack is tall, beside it; one that would rise under a panel
+    /// at the top of the screen stands below it instead. It is null, and the number is not shown, when several that
+    /// say the same already show near by, or one does and no place is free: a crowd reads a card's same gain for each
+    /// of forty soldiers better from a few. Else, with no place free, it takes the one where it meets the fewest.
     /// </summary>
-    public float Lift(IFloatingText text, Rect room)
+    public Vector2? Place(IFloatingText text, Rect room)
     {
-        // Those that have gone, and this one's last place, make room; a loop, since a number rises at every blow.
-        for (var i = shown.Count - 1; i >= 0; i--)
+        Forget(text);
+        // A narrow number, such as a blow's, steps aside as far as a common one, or its stack would climb instead.
+        var step = Math.Max(room.Width, LeastStep) + Gap;
+        // Only what lies across the columns that it may take can be in its way: a battle has many rows.
+        var (left, right) = (room.Min.X + Sides[^2] * step, room.Max.X + Sides[^1] * step);
+        taken.Clear();
+        foreach (var other in shown)
+            Take(other.Room, left, right);
+        foreach (var row in Rows)
+            Take(row, left, right);
+        foreach (var panel in HudPanels())
+            Take(panel, left, right);
+        var view = owner.Scene.Camera.View;
+        var best = new Best();
+        foreach (var side in Sides)
         {
-            if (!shown[i].IsShowing || shown[i] == text)
-                shown.RemoveAt(i);
+            var aside = side * step;
+            var column = new Rect(room.Min + new Vector2(aside, 0), room.Max + new Vector2(aside, 0));
+            var sideCost = Math.Abs(aside) * SideCost;
+            if (side != 0 && (column.Min.X < view.Min.X || column.Max.X > view.Max.X || (best.Meets == 0 && sideCost >= best.Cost)))
+                continue;
+            inColumn.Clear();
+            foreach (var other in taken)
+            {
+                if (other.Min.X < column.Max.X && other.Max.X > column.Min.X)
+                    inColumn.Add(other);
+            }
+            // The nearest first: once one is free, none after it in the column can be better.
+            lifts.Clear();
+            lifts.Add(0);
+            foreach (var other in inColumn)
+            {
+                lifts.Add(other.Max.Y + Gap - room.Min.Y);
+                lifts.Add(other.Min.Y - Gap - room.Max.Y);
+            }
+            lifts.Sort(ByCost);
+            foreach (var lift in lifts)
+            {
+                if (best.Meets == 0 && sideCost + CostOf(lift) >= best.Cost)
+                    break;
+                best.Try(column, aside, lift, sideCost, inColumn, view);
+            }
         }
-        inColumn.Clear();
+        var (reach, same) = (Sides[^1] * step, 0);
         foreach (var other in shown)
         {
-            var taken = other.Room;
-            if (taken.Min.X <= room.Max.X && taken.Max.X >= room.Min.X)
-                inColumn.Add(taken);
+            if (other.IsShowing && text.SaysTheSame(other) && other.Room is var said
+                && said.Max.X > room.Min.X - reach && said.Min.X < room.Max.X + reach)
+                same++;
         }
-        var panels = HudPanels();
-        var (lift, down) = (0f, false);
-        for (var step = 0; step < MostSteps; step++)
-        {
-            var raised = Raised(room, lift);
-            if (Covering(panels, raised) is { } panel)
-            {
-                // A panel over the number sends it down under the panel; one below it, up over it.
-                if (down || panel.Centre.Y > raised.Centre.Y)
-                    (lift, down) = (panel.Min.Y - Gap - room.Max.Y, true);
-                else
-                    lift = panel.Max.Y + Gap - room.Min.Y;
-            }
-            else if (Crowds(raised, down) is { } crowded)
-                lift = down ? crowded.Min.Y - Gap - room.Max.Y : crowded.Max.Y + Gap - room.Min.Y;
-            else
-                break;
-        }
+        if (same >= MostSaidAlike || (same > 0 && best.Meets > 0))
+            return null;
         shown.Add(text);
-        return lift;
+        if (best.Meets > 0)
+            squeezed.Add(text);
+        else
+            squeezed.Remove(text);
+        return best.Move;
+    }
+
+    static float CostOf(float lift) => lift >= 0 ? lift : -lift * DownCost;
+
+    static readonly Comparison<float> ByCost = static (one, other) => CostOf(one).CompareTo(CostOf(other));
+
+    void Take(Rect box, float left, float right)
+    {
+        if (box.Max.X > left && box.Min.X < right)
+            taken.Add(box);
+    }
+
+    /// <summary>The best place found so far: where it meets the fewest, and of those the nearest.</summary>
+    struct Best()
+    {
+        const int OutOfSight = 1 << 20;
+
+        public Vector2 Move;
+        public float Cost = float.MaxValue;
+        public int Meets = int.MaxValue;
+
+        public void Try(Rect column, float aside, float lift, float sideCost, List<Rect> inColumn, Rect view)
+        {
+            var cost = sideCost + CostOf(lift);
+            if (Meets == 0 && cost >= Cost)
+                return;
+            var raised = Raised(column, lift);
+            // Out of sight is worse than meeting any number of the others.
+            var met = raised.Min.Y < view.Min.Y || raised.Max.Y > view.Max.Y ? OutOfSight : 0;
+            foreach (var other in inColumn)
+            {
+                if (other.Overlaps(raised) && ++met > Meets)
+                    return;
+            }
+            if (met < Meets || (met == Meets && cost < Cost))
+                (Move, Cost, Meets) = (new(aside, lift), cost, met);
+        }
+    }
+
+    /// <summary>
+    /// Once a frame, after the units and their bars have moved: the numbers that ride on units keep inside the view,
+    /// and each that something has come into since it found its place (its unit walked, its total grew, a row of bars
+    /// rose or a summary over the crowd widened) finds another. Of two riding numbers that meet, the later placed
+    /// moves.
+    /// </summary>
+    public void Settle()
+    {
+        Prune();
+        rooms.Clear();
+        crowded.Clear();
+        foreach (var text in shown)
+        {
+            if (text is IRidingText riding)
+                riding.KeepInView();
+            rooms.Add(text.Room);
+        }
+        for (var i = 0; i < shown.Count; i++)
+        {
+            // One that found no free place would find none again each frame: it waits for its next show.
+            if (shown[i] is not IRidingText riding || squeezed.Contains(riding))
+                continue;
+            if (Meets(Rows, rooms[i]))
+            {
+                crowded.Add(riding);
+                continue;
+            }
+            for (var j = 0; j < shown.Count; j++)
+            {
+                if (j != i && (j < i || shown[j] is not IRidingText) && rooms[j].Overlaps(rooms[i]))
+                {
+                    crowded.Add(riding);
+                    break;
+                }
+            }
+        }
+        // Each finds its place clear of all the others where they stand, those moved before it included.
+        foreach (var riding in crowded)
+        {
+            if (riding.IsShowing)
+                riding.FindRoom();
+        }
     }
 
     /// <summary>Keeps the numbers that come while it shows clear of something that stays over the field a while.</summary>
@@ -107,28 +263,30 @@ sealed class FloatingRoom(Node owner)
         return false;
     }
 
-    /// <summary>
-    /// Of the numbers in the way in the column, if any is, the highest-reaching, or the lowest-reaching when going down.
-    /// </summary>
-    Rect? Crowds(Rect room, bool down = false)
+    static bool Meets(List<Rect> boxes, Rect room)
     {
-        Rect? farthest = null;
-        foreach (var taken in inColumn)
+        foreach (var box in boxes)
         {
-            if (taken.Overlaps(room) && (farthest is not { } so || (down ? taken.Min.Y < so.Min.Y : taken.Max.Y > so.Max.Y)))
-                farthest = taken;
+            if (box.Overlaps(room))
+                return true;
         }
-        return farthest;
+        return false;
     }
 
-    static Rect? Covering(List<Rect> panels, Rect room)
+    /// <summary>Those that have gone, and this one's last place, make room.</summary>
+    void Forget(IFloatingText text)
     {
-        foreach (var panel in panels)
+        for (var i = shown.Count - 1; i >= 0; i--)
         {
-            if (panel.Overlaps(room))
-                return panel;
+            if (!shown[i].IsShowing || shown[i] == text)
+                shown.RemoveAt(i);
         }
-        return null;
+    }
+
+    void Prune()
+    {
+        shown.RemoveAll(static text => !text.IsShowing);
+        squeezed.RemoveWhere(static text => !text.IsShowing);
     }
 
     readonly List<Rect> panels = [];
@@ -148,9 +306,7 @@ sealed class FloatingRoom(Node owner)
             return panels;
         panelsFrame = Time.Frame;
         panels.Clear();
-        // Above the view counts as a panel too: a number there would rise out of sight.
         var view = owner.Scene.Camera.View;
-        panels.Add(new(new(view.Min.X, view.Max.Y), new(view.Max.X, view.Max.Y + view.Height)));
         // Walked by index, which spares the enumerators of lists read through their interface.
         var layers = owner.Scene.Camera.Screen.Children;
         for (var i = 0; i < layers.Count; i++)

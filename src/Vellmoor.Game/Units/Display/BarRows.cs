@@ -3,9 +3,10 @@ namespace Vellmoor.Game;
 /// <summary>
 /// Lays the bars of units who stand close together out in rows, each lifted clear of its neighbours', so that a
 /// crowded garrison, or an elite in the thick of it, shows every bar instead of one dark block of overlapping frames.
-/// Buff icons and numbers rise with their bars. A crowd too thick for every soldier's row of icons to find room folds
-/// its soldiers' icons away: their bars alone stack in low rows, and one <see cref="BuffSummary"/> over them tells
-/// which buffs the crowd has and how many of them have each.
+/// Buff icons and numbers rise with their bars; an enemy without a bar has its icons for a row. A crowd too thick for
+/// every row of icons to find room folds its icons away: the bars alone stack in low rows, and a
+/// <see cref="BuffSummary"/> over them tells which buffs the crowd's soldiers have and how many of them have each, and
+/// another the same of its enemies, so that a heap of burning foes at a wall shows one flame with its count.
 /// </summary>
 sealed class BarRows : Node, ILateUpdate
 {
@@ -61,12 +62,16 @@ sealed class BarRows : Node, ILateUpdate
     readonly int[] counts = new int[Enum.GetValues<BuffIdx>().Length];
     readonly List<(BuffIdx Kind, Sprite? Picture)> met = [];
 
-    /// <param name="Folded">The row while its icons are folded away; null for a soldier whose bars the player has turned off.</param>
+    /// <param name="Folded">
+    /// The row while its icons are folded away; null for a soldier whose bars the player has turned off, and for an
+    /// enemy that has none.
+    /// </param>
     readonly record struct Entry(Rect Box, Rect? Folded, float Left, GameUnit Unit)
     {
-        /// <summary>Only our soldiers fold their icons into a summary: an enemy's buffs are not the garrison's.</summary>
-        public bool Folds => Unit.IsOurs && Unit.m_Buff.Dic_BuffSlot.Count > 0;
+        public bool Folds => Unit.m_Buff.Dic_BuffSlot.Count > 0;
     }
+
+    protected override void SetUp() => GameMgr._BEffectMgr.Numbers.Rows = rows;
 
     void ILateUpdate.LateUpdate()
     {
@@ -93,7 +98,12 @@ sealed class BarRows : Node, ILateUpdate
             if (folds)
             {
                 Lay(start, end, folded: true);
-                Summarise(start, end, crowds++);
+                // An enemy's buffs are not the garrison's: each side has its own summary.
+                foreach (var ours in (ReadOnlySpan<bool>)[true, false])
+                {
+                    if (Summarise(start, end, crowds, ours))
+                        crowds++;
+                }
             }
             for (var i = start; i < end; i++)
             {
@@ -112,6 +122,8 @@ sealed class BarRows : Node, ILateUpdate
             else
                 summaries[i].Active = false;
         }
+        // The numbers last, since the bars and the summaries that they keep clear of have now found their places.
+        GameMgr._BEffectMgr.Numbers.Settle();
     }
 
     /// <summary>
@@ -217,8 +229,11 @@ sealed class BarRows : Node, ILateUpdate
         return true;
     }
 
-    /// <summary>Shows the buffs of a folded crowd's soldiers over the top of its rows, in the middle of its soldiers.</summary>
-    void Summarise(int start, int end, int crowd)
+    /// <summary>
+    /// Shows the buffs of one side of a folded crowd over the top of its rows, in the middle of that side's units that
+    /// have any; tells whether any has.
+    /// </summary>
+    bool Summarise(int start, int end, int crowd, bool ours)
     {
         Array.Clear(counts);
         met.Clear();
@@ -228,12 +243,14 @@ sealed class BarRows : Node, ILateUpdate
             var entry = shown[i];
             if (RowOf(entry, folded: true) is { } box)
                 top = Math.Max(top, box.Max.Y + lifts[i]);
-            lowest = Math.Min(lowest, entry.Box.Min.Y);
-            if (!entry.Folds)
+            if (!entry.Folds || entry.Unit.IsOurs != ours)
                 continue;
+            lowest = Math.Min(lowest, entry.Box.Min.Y);
             (left, right) = (Math.Min(left, entry.Box.Min.X), Math.Max(right, entry.Box.Max.X));
             entry.Unit.m_Buff.CountKinds(counts, met);
         }
+        if (met.Count == 0)
+            return false;
         if (summaries.Count == crowd)
             summaries.Add(Add(new BuffSummary()));
         var summary = summaries[crowd];
@@ -246,6 +263,7 @@ sealed class BarRows : Node, ILateUpdate
         // Over the rows, or where the icons would be when no soldier of the crowd shows a bar.
         var bottom = top > float.MinValue ? top + Gap : lowest;
         summary.Position = new((left + right) / 2, bottom + summary.Room.Height / 2, 0);
+        return true;
     }
 
     /// <summary>Drops the boxes that end before <paramref name="left"/>, in any order: only whether one is met counts.</summary>

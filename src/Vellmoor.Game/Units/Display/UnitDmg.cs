@@ -5,7 +5,7 @@ namespace Vellmoor.Game;
 /// the other numbers on the field, a unit's own included. It rides on its unit, and keeps inside the view while it
 /// shows, however far the unit walks out toward the edge.
 /// </summary>
-sealed class UnitDmg : Canvas, IFloatingText, ILateUpdate
+sealed class UnitDmg : Canvas, IRidingText
 {
     public static readonly Color DamageColor = Color.Hex(0xffe27a);
 
@@ -16,6 +16,9 @@ sealed class UnitDmg : Canvas, IFloatingText, ILateUpdate
 
     /// <summary>How far the number rises as it pops, in canvas units.</summary>
     const float PopRise = 12;
+
+    /// <summary>How large it swells as it pops, from which it settles to its own size.</summary>
+    const float Swell = 1.25f;
 
     /// <summary>"+N XP" for the small sums that nearly all gains show, made once each.</summary>
     static readonly string[] ExpTexts = new string[1000];
@@ -47,10 +50,24 @@ sealed class UnitDmg : Canvas, IFloatingText, ILateUpdate
 
     public float FontSize => Txt_Dmg.FontSize / CanvasUnitsPerSize;
 
-    /// <summary>The number where it settles once it has popped.</summary>
-    public Rect Room => Rect.Around(new(0, PopRise), Txt_Dmg.InkSize).Transformed(ToWorld);
+    /// <summary>
+    /// The number from its swell to where it settles: all the numbers of a crowd pop at once, and swollen they would
+    /// print over the neighbours that they settle beside.
+    /// </summary>
+    public Rect Room
+    {
+        get
+        {
+            var ink = Txt_Dmg.InkSize;
+            var swollen = Rect.Around(Vector2.Zero, ink * Swell);
+            var settled = Rect.Around(new(0, PopRise), ink);
+            return new Rect(Vector2.Min(swollen.Min, settled.Min), Vector2.Max(swollen.Max, settled.Max)).Transformed(ToWorld);
+        }
+    }
 
     public bool IsShowing => IsLive;
+
+    public bool SaysTheSame(IFloatingText other) => other is UnitDmg { IsLive: true } said && said.Text == Text && said.TextColor == TextColor;
 
     /// <summary>Sets the number's place across its unit, keeping its height.</summary>
     /// <remarks>
@@ -107,12 +124,13 @@ sealed class UnitDmg : Canvas, IFloatingText, ILateUpdate
         parent.Add(this);
         (isBorrowed, TextColor, UniformScale) = (true, color, 1 / Sprite.PixelsPerUnit);
         Position = pos - new Vector3(0, 0.25f, 0.01f);
-        Show(text, size, NoticeSeconds);
+        Show(text, size, NoticeSeconds, isNew: true);
     }
 
-    void Show(string text, float size, float seconds)
+    /// <param name="isNew">For one that the pool has already made live, which it shows for the first time all the same.</param>
+    void Show(string text, float size, float seconds, bool isNew = false)
     {
-        var isNew = !IsLive;
+        isNew |= !IsLive;
         Active = true;
         // The same words keep their laid-out lines.
         if (Txt_Dmg.Text != text)
@@ -122,6 +140,9 @@ sealed class UnitDmg : Canvas, IFloatingText, ILateUpdate
         // A new number finds its place, and a running total keeps it unless it has grown into another.
         if (isNew || GameMgr._BEffectMgr.Numbers.IsCrowded(this))
             Dodge();
+        // Gone into one that says the same, in a crowd with no room left.
+        if (!Active)
+            return;
         _corhandle.Stop();
         _corhandle = After(Wait.Seconds(seconds), hide);
         pop.Stop();
@@ -137,14 +158,17 @@ sealed class UnitDmg : Canvas, IFloatingText, ILateUpdate
     }
 
     /// <summary>A unit that walks on toward the view's edge would carry the number half out of sight.</summary>
-    void ILateUpdate.LateUpdate()
+    public bool KeepInView()
     {
         var inward = GameMgr._BEffectMgr.Numbers.Inward(Room);
         if (inward == 0)
-            return;
+            return false;
         var local = inward / Vector2.TransformNormal(Vector2.UnitX, Parent!.ToWorld).Length();
         (LocalX, sidestep) = (LocalX + local, sidestep + local);
+        return true;
     }
+
+    public void FindRoom() => Dodge();
 
     /// <summary>
     /// Rises or sinks with the bars under it. One that shows finds its place again from there: it was placed clear of
@@ -162,11 +186,16 @@ sealed class UnitDmg : Canvas, IFloatingText, ILateUpdate
         (LocalX, LocalY) = (LocalX - sidestep, LocalY - dodge);
         (sidestep, dodge) = (0, 0);
         var numbers = GameMgr._BEffectMgr.Numbers;
-        sidestep = numbers.Inward(Room) / Vector2.TransformNormal(Vector2.UnitX, Parent!.ToWorld).Length();
+        var (across, up) = (Vector2.TransformNormal(Vector2.UnitX, Parent!.ToWorld).Length(), Vector2.TransformNormal(Vector2.UnitY, Parent.ToWorld).Length());
+        sidestep = numbers.Inward(Room) / across;
         LocalX += sidestep;
-        var lift = numbers.Lift(this, Room);
-        dodge = lift / Vector2.TransformNormal(Vector2.UnitY, Parent!.ToWorld).Length();
-        LocalY += dodge;
+        if (numbers.Place(this, Room) is not { } move)
+        {
+            Hide();
+            return;
+        }
+        (dodge, sidestep) = (move.Y / up, sidestep + move.X / across);
+        (LocalX, LocalY) = (LocalX + move.X / across, LocalY + dodge);
     }
 
     void Hide()
@@ -196,7 +225,7 @@ sealed class UnitDmg : Canvas, IFloatingText, ILateUpdate
             started = true;
             var goesOn = passed < PopSeconds;
             var t = goesOn ? passed / PopSeconds : 1;
-            (text.UniformScale, text.LocalY) = (1.4f - 0.4f * t, 12 * t);
+            (text.UniformScale, text.LocalY) = (Swell - (Swell - 1) * t, PopRise * t);
             return goesOn;
         }
     }

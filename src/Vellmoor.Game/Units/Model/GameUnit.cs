@@ -213,8 +213,8 @@ abstract partial class GameUnit : Node
 
     /// <summary>
     /// The box of the bars that show, and of the buff icons over them that rise with them, as they stand when nothing
-    /// lifts them; null while no bar shows. A soldier of ours whose bars the player has turned off still has its icons,
-    /// which must keep clear of its neighbours' all the same.
+    /// lifts them; null while neither shows. A soldier of ours whose bars the player has turned off, and an enemy that
+    /// has none, still have their icons, which must keep clear of their neighbours' all the same.
     /// </summary>
     /// <param name="withIcons">False for the bars alone, as they stand while the icons are folded into a crowd's summary.</param>
     public Rect? BarsAtRest(bool withIcons = true)
@@ -226,7 +226,7 @@ abstract partial class GameUnit : Node
                 continue;
             box = Union(box, bar.RestingBox);
         }
-        if (withIcons && (box is not null || IsOurs) && m_Buff.IconsBox() is { } icons)
+        if (withIcons && m_Buff.IconsBox() is { } icons)
         {
             var lifted = barsLift * Vector2.TransformNormal(Vector2.UnitY, Feet.ToWorld).Length();
             box = Union(box, new(icons.Min - new Vector2(0, lifted), icons.Max - new Vector2(0, lifted)));

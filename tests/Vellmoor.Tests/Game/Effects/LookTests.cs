@@ -188,12 +188,16 @@ public class LookTests : EffectTest
         Run.StepSeconds(0.45f);
 
         var camera = Run.Scene.Camera.View;
-        var rooms = soldiers.Select(soldier => soldier.m_UnitPlusExp.Room).OrderBy(room => room.Min.Y).ToList();
+        var rooms = soldiers.Select(soldier => soldier.m_UnitPlusExp.Room).ToList();
         Assert.All(rooms, room => Assert.True(camera.Contains(room.Min) && camera.Contains(room.Max), $"zoom {zoom}: {room} out of {camera}"));
-        // A room holds the ink line around the letters, so two of them a few pixels apart show their outlines apart.
+        // A room holds the ink line around the letters, so two of them a few pixels apart, above or beside each
+        // other, show their outlines apart.
         var pixel = camera.Height / Camera.ScreenSize.Y;
-        foreach (var (lower, upper) in rooms.Zip(rooms.Skip(1)))
-            Assert.True(upper.Min.Y - lower.Max.Y >= 2 * pixel, $"zoom {zoom}: {lower} and {upper} touch");
+        foreach (var (one, other) in rooms.SelectMany((one, i) => rooms.Skip(i + 1).Select(other => (one, other))))
+        {
+            var apart = Math.Max(Math.Max(other.Min.Y - one.Max.Y, one.Min.Y - other.Max.Y), Math.Max(other.Min.X - one.Max.X, one.Min.X - other.Max.X));
+            Assert.True(apart >= 2 * pixel, $"zoom {zoom}: {one} and {other} touch");
+        }
     }
 
     [Theory]

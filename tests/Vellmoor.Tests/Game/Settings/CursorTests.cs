@@ -97,6 +97,29 @@ public sealed class CursorTests : IDisposable
         Assert.Equal((null, false), (Cursor.m_SelectUnit, ambusher.m_MoveUI!.Active));
     }
 
+    [Fact]
+    public void ABoxDroppedAmongAGarrisonTakesTheClickWhereASoldierStandsAndSelectsNoOne()
+    {
+        GameMgr._WaveMgr.List_WaveDir.Add(WaveDir.Right);
+        var garrison = Enumerable.Range(0, 6).Select(i => run.Recruit(i % 2 == 0 ? CardNo.MilitiaShield : CardNo.BowM2)).ToList();
+        run.StepSeconds(4);
+        var soldier = garrison.MaxBy(soldier => soldier.X)!;
+        var rewards = GameMgr._RewardUI;
+        rewards.LoadRewardBox(RewardBoxUI.Ordinary, new(soldier.X, 0, 0));
+        GameMgr._ScreenScroll.CameraMoveBy(new(soldier.X, 0), 0.05f);
+        run.StepSeconds(1);
+        var (box, body) = (rewards.List_RewardBoxUI[0].m_Box2d.Bounds, soldier.m_Box2d.Bounds);
+        var both = new Rect(Vector2.Max(box.Min, body.Min), Vector2.Min(box.Max, body.Max));
+        Assert.True(both.Width > 0 && both.Height > 0);
+
+        run.MoveToWorld(both.Centre);
+        run.Click();
+        run.StepSeconds(0.5f);
+        Assert.Equal((true, 0), (rewards.m_RewardList.IsShown, rewards.List_RewardBoxUI.Count));
+        Assert.Null(Cursor.m_SelectUnit);
+        Assert.DoesNotContain(garrison, ours => ours.m_MoveUI!.Active || ours.m_Outline);
+    }
+
     void ClickOn(GameUnit unit)
     {
         run.MoveToWorld(unit.m_Box2d.Bounds.Centre);

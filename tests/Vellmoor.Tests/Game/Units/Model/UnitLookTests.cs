@@ -67,14 +67,14 @@ public sealed class UnitLookTests : ArmyTest
         var label = text.Children.OfType<Label>().Single();
         (float, float) Look() => (MathF.Round(label.UniformScale, 2), MathF.Round(label.LocalY, 1));
         text.ActiveExp(1);
-        Assert.Equal((1.4f, 0), Look());
+        Assert.Equal((1.25f, 0), Look());
         Run.StepSeconds(0.09f);
         var half = Look();
-        Assert.InRange(half.Item1, 1.01f, 1.39f);
+        Assert.InRange(half.Item1, 1.01f, 1.24f);
         Run.StepSeconds(0.15f);
         Assert.Equal((1, 12), Look());
         text.ActiveExp(1);
-        Assert.Equal((1.4f, 0), Look());
+        Assert.Equal((1.25f, 0), Look());
         Run.StepSeconds(0.25f);
         Assert.Equal((1, 12), Look());
     }
@@ -180,10 +180,7 @@ public sealed class UnitLookTests : ArmyTest
     [InlineData(40, 7.5f)]
     public void ACrowdedGarrisonsBuffIconsNeverPrintOverEachOtherOrItsBarsAndEveryBuffStaysInSight(int size, float zoom)
     {
-        int[] cards = [CardNo.MilitiaShield, CardNo.SwordM2, CardNo.MaceM, CardNo.BowM2, CardNo.LongBowM, CardNo.MilitiaMace];
-        var crowd = Enumerable.Range(0, size).Select(i => Post(cards[i % cards.Length])).ToList();
-        Run.StepSeconds(4);
-        WallShots.GiveMixedBuffs(crowd);
+        var crowd = PostedCrowd(size);
         crowd.ForEach(soldier => soldier.m_Buff.BuffSet(BuffIdx.SpdUp, 0.1f, 60));
         GameMgr._ScreenScroll.CameraSizeUpdate(zoom);
         Run.Step(2);
@@ -215,6 +212,106 @@ public sealed class UnitLookTests : ArmyTest
         Assert.True(pixels >= 21.9f, $"the icons are {pixels:0.0} pixels high");
     }
 
+    /// <summary>
+    /// Enemies heaped at a wall, burning and some slowed, with a garrison of this many before them or none: an ordinary
+    /// enemy has no bar, so its icons alone are its row.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 0, 5.4f)]
+    [InlineData(10, 0, 5.4f)]
+    [InlineData(10, 0, 7.5f)]
+    [InlineData(10, 6, 3.5f)]
+    [InlineData(20, 12, 7.5f)]
+    public void TheIconsOfAHeapOfEnemiesNeverPrintOverEachOtherAndTheirSummaryIsTheirOwn(int heap, int garrison, float zoom)
+    {
+        var soldiers = Enumerable.Range(0, garrison).Select(i => Post(i % 2 == 0 ? CardNo.SwordM2 : CardNo.BowM2)).ToList();
+        var foes = Enumerable.Range(0, heap).Select(i => Run.Spawn(UnitKind.Enemy1, Wall.X + 1 + 0.1f * i)).ToList();
+        Run.StepSeconds(3);
+        WallShots.SetAlight(foes, soldiers);
+        GameMgr._ScreenScroll.CameraMoveBy(new(Wall.X, Run.Scene.Camera.Y), 0.05f);
+        GameMgr._ScreenScroll.CameraSizeUpdate(zoom);
+        Run.Step(2);
+
+        // Soldiers' blows, not their icons, decide how many foes are left.
+        foes.RemoveAll(foe => !foe.IsAlive);
+        GameUnit[] units = [.. soldiers, .. foes];
+        Assert.All(foes, foe => Assert.Null(foe.BarsAtRest(withIcons: false)));
+        var rows = units.Where(unit => !unit.m_Buff.Folded).Select(unit => unit.m_Buff.IconsBox()!.Value);
+        var summaries = Run.Scene.Root.Descendants().OfType<BuffSummary>().Where(summary => summary.IsLive).ToList();
+        Rect[] taken = [.. rows, .. summaries.Select(summary => summary.Room)];
+        Rect[] bars = [.. soldiers.SelectMany(BarBoxes)];
+        var clashes = from one in taken.Index()
+                      from other in taken.Concat(bars).Index()
+                      where one.Index != other.Index && one.Item.Overlaps(other.Item)
+                      select $"{one.Item} and {other.Item}";
+        Assert.Empty(clashes);
+        Assert.All(units, unit => Assert.All(unit.m_Buff.Dic_BuffSlot.Values, kind => Assert.Equal(!unit.m_Buff.Folded, kind.m_Slot.Visible)));
+        // Every folded icon is counted once, and the foes' fires apart from the garrison's drills.
+        var folded = units.Where(unit => unit.m_Buff.Folded).SelectMany(unit => unit.m_Buff.Dic_BuffSlot.Keys).GroupBy(kind => kind)
+            .Select(kinds => (kinds.Key, kinds.Count())).OrderBy(kind => kind.Key);
+        var summed = summaries.SelectMany(summary => summary.Shown).GroupBy(kind => kind.Kind)
+            .Select(kinds => (kinds.Key, kinds.Sum(kind => kind.Count))).OrderBy(kind => kind.Key);
+        Assert.Equal(folded, summed);
+        Assert.DoesNotContain(summaries, summary => summary.Shown.Any(kind => kind.Kind == BuffIdx.AtkUp) && summary.Shown.Any(kind => kind.Kind == BuffIdx.Fire));
+        if (foes.Count >= 10)
+            Assert.Contains(summaries, summary => summary.Shown.Contains((BuffIdx.Fire, foes.Count)));
+    }
+
+    /// <summary>
+    /// A card's gain for the whole garrison at once, a lesson from the fight, a few running totals of blows that grow
+    /// and a bounty at the wall, over a garrison of this many under mixed buffs, at one of the player's zooms; the
+    /// crowd then takes a buff that widens its summary, and walks a little.
+    /// </summary>
+    [Theory]
+    [InlineData(6, 5.4f)]
+    [InlineData(6, 7.5f)]
+    [InlineData(12, 3.5f)]
+    [InlineData(24, 5.4f)]
+    [InlineData(24, 7.5f)]
+    [InlineData(40, 7.5f)]
+    public void TheNumbersOfOneMomentOverACrowdedGarrisonNeverPrintOverEachOtherOrItsSummaryAndStayInSight(int size, float zoom)
+    {
+        var crowd = PostedCrowd(size);
+        GameMgr._ScreenScroll.CameraMoveBy(new(Wall.X, Run.Scene.Camera.Y), 0.05f);
+        GameMgr._ScreenScroll.CameraSizeUpdate(zoom);
+        Run.Step(2);
+
+        foreach (var soldier in crowd)
+        {
+            soldier.ShowMaxHPGain(5);
+            soldier.m_UnitPlusExp.ActiveExp(1);
+        }
+        GameMgr._GoldUI.SetGoldValue(12, Wall.Position, GoldType.Enemy);
+        var seen = new List<string>();
+        var gains = 0;
+        for (var frame = 0; frame < 24; frame++)
+        {
+            foreach (var soldier in crowd.Where((_, i) => i % 5 == 0))
+                soldier.m_UnitDmg.ActiveDmg(frame + 1);
+            if (frame == 6)
+                crowd.ForEach(soldier => soldier.m_Buff.BuffSet(BuffIdx.SpdUp, 0.1f, 60));
+            if (frame == 12)
+                crowd.Where((_, i) => i % 2 == 0).ToList().ForEach(soldier => soldier.X += 0.3f);
+            Run.Step();
+            var shown = Run.Scene.Root.Descendants().OfType<IFloatingText>().Where(text => text.IsShowing).ToList();
+            gains = Math.Max(gains, shown.Count(text => text is UnitDmg { Text: "+5 HP" }));
+            var view = Run.Scene.Camera.View;
+            seen.AddRange(from one in shown.Index()
+                          from other in shown.Index()
+                          where one.Index < other.Index && one.Item.Room.Overlaps(other.Item.Room)
+                          select $"frame {frame}: {Named(one.Item)} and {Named(other.Item)}");
+            seen.AddRange(from text in shown
+                          let room = text.Room
+                          where room.Min.X < view.Min.X || room.Max.X > view.Max.X || room.Min.Y < view.Min.Y || room.Max.Y > view.Max.Y
+                          select $"frame {frame}: {Named(text)} out of sight");
+        }
+        Assert.Empty(seen.Take(5));
+        // A small garrison shows each soldier's gain; a greater one shows the same words a few times.
+        Assert.InRange(gains, Math.Min(size, 6), size);
+    }
+
+    static string Named(IFloatingText text) => $"{(text as UnitDmg)?.Text ?? text.GetType().Name} at {text.Room.Min}";
+
     [Fact]
     public void ACrowdThatThinsOutShowsEachSoldiersOwnIconsAgainAndALoneSoldierNeverFolds()
     {
@@ -232,7 +329,8 @@ public sealed class UnitLookTests : ArmyTest
             soldier.ExpUpdate(2);
         Run.StepSeconds(0.3f);
         var summaries = Run.Scene.Root.Descendants().OfType<BuffSummary>().Where(summary => summary.IsLive).Select(summary => summary.Room).ToList();
-        Assert.All(crowd, soldier => Assert.DoesNotContain(summaries, room => room.Overlaps(soldier.m_UnitPlusExp.Room)));
+        Assert.All(crowd.Where(soldier => soldier.m_UnitPlusExp.IsShowing),
+            soldier => Assert.DoesNotContain(summaries, room => room.Overlaps(soldier.m_UnitPlusExp.Room)));
 
         foreach (var soldier in crowd.Skip(1))
         {
@@ -383,5 +481,15 @@ public sealed class UnitLookTests : ArmyTest
         Assert.Equal([next, next, Wall, Wall], ((GameUnit[])[picked, chosen, left, other]).Select(unit => unit.m_Wall));
         Assert.DoesNotContain(true, ((GameUnit[])[picked, chosen, left]).Select(unit => unit.m_Outline));
         Assert.True(other.m_Outline);
+    }
+
+    /// <summary>A garrison of this many of the General's soldiers at their posts, under the buffs of a long game.</summary>
+    List<Soldier> PostedCrowd(int size)
+    {
+        int[] cards = [CardNo.MilitiaShield, CardNo.SwordM2, CardNo.MaceM, CardNo.BowM2, CardNo.LongBowM, CardNo.MilitiaMace];
+        var crowd = Enumerable.Range(0, size).Select(i => Post(cards[i % cards.Length])).ToList();
+        Run.StepSeconds(4);
+        WallShots.GiveMixedBuffs(crowd);
+        return crowd;
     }
 }
