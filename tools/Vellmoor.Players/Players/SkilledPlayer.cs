@@ -65,7 +65,7 @@ public sealed partial class SkilledPlayer : Player
         foreach (var face in sight.Hand.Concat(sight.Windows.SelectMany(window => window.Cards)).Where(face => face.Name != ""))
         {
             if (face.Text != "")
-                cardTexts[face.Name] = face;
+                cardTexts[face.Name] = cardTexts.TryGetValue(face.Name, out var seen) ? Fill(face, seen) : face;
             if (face.CostValue > 0)
                 prices[face.Name] = face.CostValue;
         }
@@ -82,10 +82,13 @@ public sealed partial class SkilledPlayer : Player
     }
 
     /// <summary>A face with what of it is hidden filled in from the last time that it was read whole.</summary>
-    CardFace Recall(CardFace face) => face.Text != "" || !cardTexts.TryGetValue(face.Name, out var known) ? face : face with
+    CardFace Recall(CardFace face) => cardTexts.TryGetValue(face.Name, out var known) ? Fill(face, known) : face;
+
+    /// <summary>Each part of a face that cannot be read now, taken from one read before.</summary>
+    static CardFace Fill(CardFace face, CardFace known) => face with
     {
         Type = face.Type != "" ? face.Type : known.Type,
-        Text = known.Text,
+        Text = face.Text != "" ? face.Text : known.Text,
         Cost = face.Cost != "" ? face.Cost : known.Cost,
         Population = face.Population != "" ? face.Population : known.Population,
         Rarity = face.Rarity != 0 ? face.Rarity : known.Rarity,
