@@ -53,8 +53,9 @@ public sealed partial class SkilledPlayer : Player
     bool Try(string move, Func<bool> make) => Knows(move) && Did(move, make());
 
     /// <summary>
-    /// Looks at the screen and keeps in mind what it shows. A card whose text lies hidden, under its neighbours in the
-    /// hand or under the edge of a window, is taken to say what it said when last read whole.
+    /// Looks at the screen and keeps in mind what it shows. A part of a card that lies hidden, under its neighbours in
+    /// the hand, under the edge of a window or of the screen, or drawn too small, is taken to say what it said when last
+    /// read: a glimpse of a card half out of the hand adds to what is known of it and forgets nothing.
     /// </summary>
     Sight See(IScreen screen)
     {
@@ -65,7 +66,7 @@ public sealed partial class SkilledPlayer : Player
         foreach (var face in sight.Hand.Concat(sight.Windows.SelectMany(window => window.Cards)).Where(face => face.Name != ""))
         {
             if (face.Text != "")
-                cardTexts[face.Name] = face;
+                cardTexts[face.Name] = Recall(face);
             if (face.CostValue > 0)
                 prices[face.Name] = face.CostValue;
         }
@@ -81,11 +82,11 @@ public sealed partial class SkilledPlayer : Player
         };
     }
 
-    /// <summary>A face with what of it is hidden filled in from the last time that it was read whole.</summary>
-    CardFace Recall(CardFace face) => face.Text != "" || !cardTexts.TryGetValue(face.Name, out var known) ? face : face with
+    /// <summary>A face with each part of it that does not read filled in from the last time that it was read.</summary>
+    CardFace Recall(CardFace face) => !cardTexts.TryGetValue(face.Name, out var known) ? face : face with
     {
         Type = face.Type != "" ? face.Type : known.Type,
-        Text = known.Text,
+        Text = face.Text != "" ? face.Text : known.Text,
         Cost = face.Cost != "" ? face.Cost : known.Cost,
         Population = face.Population != "" ? face.Population : known.Population,
         Rarity = face.Rarity != 0 ? face.Rarity : known.Rarity,
