@@ -66,7 +66,7 @@ public sealed partial class SkilledPlayer : Player
         foreach (var face in sight.Hand.Concat(sight.Windows.SelectMany(window => window.Cards)).Where(face => face.Name != ""))
         {
             if (face.Text != "")
-                cardTexts[face.Name] = Recall(face);
+                cardTexts[face.Name] = cardTexts.TryGetValue(face.Name, out var seen) ? Fill(face, seen) : face;
             if (face.CostValue > 0)
                 prices[face.Name] = face.CostValue;
         }
@@ -82,8 +82,11 @@ public sealed partial class SkilledPlayer : Player
         };
     }
 
-    /// <summary>A face with each part of it that does not read filled in from the last time that it was read.</summary>
-    CardFace Recall(CardFace face) => !cardTexts.TryGetValue(face.Name, out var known) ? face : face with
+    /// <summary>A face with each part of it that does not read filled in from what was read of it before.</summary>
+    CardFace Recall(CardFace face) => cardTexts.TryGetValue(face.Name, out var known) ? Fill(face, known) : face;
+
+    /// <summary>Each part of a face that cannot be read now, taken from one read before.</summary>
+    static CardFace Fill(CardFace face, CardFace known) => face with
     {
         Type = face.Type != "" ? face.Type : known.Type,
         Text = face.Text != "" ? face.Text : known.Text,
