@@ -57,9 +57,7 @@ sealed class OthersUI : Group
             var button = list.Add(new TextButton(null, () => LanguageBtn(index), ButtonStyle.Paper) { Size = new(310, 84) });
             // Every entry starts from the list's one size and shrinks only as far as its own name needs.
             var name = button.Caption;
-            (name.Text, name.MaxSize, name.Language) = (entry.Label.Trim(), ListEntrySize, (Language)index);
-            // Only the fitting below breaks a name, and only before its English one.
-            name.SecondLineBelow = 0;
+            (name.Text, name.MaxSize, name.Language) = (LanguageNames.Unbroken(entry.Label.Trim()), ListEntrySize, (Language)index);
             return button;
         })];
         Layout.Grid(new(-325, 160), new(325, 96), 3, languageButtons);
