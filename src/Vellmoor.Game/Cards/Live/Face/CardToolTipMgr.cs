@@ -61,8 +61,13 @@ sealed class CardToolTipMgr : Node, ILateUpdate
             FindKeptClear(card);
     }
 
-    /// <summary>A card of the hand, or an offer in a row, has neighbours that its notes must leave in sight.</summary>
-    static bool SeeksRoom(Card card) => card.RewardCheck || card.m_State == CardState.Show;
+    /// <summary>
+    /// A card of the hand, or an offer in a row, has neighbours that its notes must leave in sight; an enlarged card
+    /// may have controls around it.
+    /// </summary>
+    static bool SeeksRoom(Card card) => HasNeighbours(card) || card.NotesKeepClear.Count > 0;
+
+    static bool HasNeighbours(Card card) => card.RewardCheck || card.m_State == CardState.Show;
 
     public void LateUpdate()
     {
@@ -84,7 +89,8 @@ sealed class CardToolTipMgr : Node, ILateUpdate
 
     /// <summary>
     /// The other cards drawn on the card's canvas (those behind a window's dimmer are on another), the titles and close
-    /// buttons of its windows, the companion, and what the card names itself (an offer's price).
+    /// buttons of its windows, the companion, and what the card names itself (an offer's price, the buttons around an
+    /// enlarged card).
     /// </summary>
     void FindKeptClear(Card card)
     {
@@ -93,7 +99,7 @@ sealed class CardToolTipMgr : Node, ILateUpdate
         {
             switch (node)
             {
-                case Card other when other != card && other.Parent != card:
+                case Card other when other != card && other.Parent != card && HasNeighbours(card):
                     keptClear.Add(other.m_CardUI.Img_CardBack);
                     break;
                 case Banner banner:
