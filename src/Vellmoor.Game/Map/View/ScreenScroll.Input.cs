@@ -57,7 +57,14 @@ sealed partial class ScreenScroll : IUpdate
     public void KillMoveCor() => _corAccelMove.Stop();
 
     /// <summary>One frame of steady scrolling, in real time.</summary>
-    public void SideMove(bool right) => MoveWithinLimits(m_MainCam.X + (right ? 1 : -1) * ScrollSpeed * Time.RealDelta);
+    public void SideMove(bool right) => SideMove(right, right ? float.MaxValue : float.MinValue);
+
+    /// <summary>One frame of steady scrolling that goes no further that way than <paramref name="stopAt"/>.</summary>
+    public void SideMove(bool right, float stopAt)
+    {
+        var x = m_MainCam.X + (right ? 1 : -1) * ScrollSpeed * Time.RealDelta;
+        MoveWithinLimits(right ? Math.Min(x, Math.Max(stopAt, m_MainCam.X)) : Math.Max(x, Math.Min(stopAt, m_MainCam.X)));
+    }
 
     /// <summary>One frame of continuous zoom.</summary>
     public void CameraSizeUpdate() =>
