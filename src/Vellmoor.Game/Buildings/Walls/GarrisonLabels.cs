@@ -11,6 +11,9 @@ sealed class GarrisonLabels : Node
     const float LineX = 60, LineAboveRow = 30;
     const float NoneHeight = 34;
 
+    /// <summary>How wide the words over a bare wall may be drawn, inside the plate.</summary>
+    public const float NoneWidth = 190;
+
     /// <summary>The x of each label in a row of one, two and three.</summary>
     static readonly float[][] RowXs = [[75], [45, 115], [15, 75, 135]];
 
@@ -28,7 +31,7 @@ sealed class GarrisonLabels : Node
         Txt_AllUnitNum = Tf_Line.Add(new Caption(TextStyle.Number with { Size = 24 }) { At = new(20, 12) });
         Txt_None = Add(new Caption(TextStyle.Number with { Size = 22, Color = UiColor.Red }, "garrison.none")
         {
-            Size = new(190, NoneHeight),
+            Size = new(NoneWidth, NoneHeight),
             At = new(LineX + 2, FirstRowY),
             Wrap = false,
             Active = false,

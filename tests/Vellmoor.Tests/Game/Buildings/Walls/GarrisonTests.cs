@@ -46,10 +46,16 @@ public sealed class GarrisonTests : IDisposable
     public void AWallThatNobodyGuardsSaysSoInPlaceOfItsCountsUntilASoldierComes()
     {
         var labels = Panel.Labels;
+        // At the widest zoom, where the words would be smallest.
+        GameMgr._ScreenScroll.ShowZoom(1);
         run.MoveTo(Wall.m_BoxCollider);
         run.Step();
         Assert.True(labels.Txt_None.IsLive);
         Assert.Equal(Texts.Get("garrison.none"), labels.Txt_None.Text);
+        var (none, pixelsPerUnit) = (labels.Txt_None, Camera.ScreenSize.Y / (2 * run.Scene.Camera.Size));
+        var scale = Vector2.TransformNormal(Vector2.UnitY, none.ToWorld).Length() * pixelsPerUnit;
+        Assert.True(none.FittedSize * scale >= WallUI.LeastNumberPixels - 0.01f, $"the words are {none.FittedSize * scale:0.0} pixels high");
+        Assert.True(none.MeasuredSize.X * none.UniformScale <= GarrisonLabels.NoneWidth + 0.01f, "the words run past their plate");
         Assert.False(labels.Tf_Line.IsLive || Panel.Obj_LeftDir.Active || Panel.Obj_RightDir.Active);
         Assert.Empty(labels.Shown);
 
