@@ -7,7 +7,7 @@ namespace Vellmoor.Tests;
 /// What the players' code names of other assemblies, read from its metadata, and which of it could reach past the
 /// sight: everything outside a few namespaces of plain values, collections and text, reflection beyond the compiler's
 /// own use of it, delegates bound to a method by its name, accessors that name another type's fields, unchecked casts of
-/// references, and calls into native libraries. Unsafe code is refused with the attribute that the compiler marks it
+/// references (fields laid over one another among them), and calls into native libraries. Unsafe code is refused with the attribute that the compiler marks it
 /// with. So is catching an exception: what the game throws through the screen names its own insides, which no screen
 /// shows.
 /// </summary>
@@ -80,6 +80,7 @@ static class PlayerReferences
         }
         refused.AddRange(Catching(pe, metadata).Select(method => $"a catch in {method}"));
         refused.AddRange(NativeLibraries(metadata).Select(library => $"native code in {library}"));
+        refused.AddRange(LaidOutByHand(metadata).Select(type => $"fields laid over one another in {type}"));
         return [.. refused.Distinct().Order()];
     }
 
@@ -93,6 +94,25 @@ static class PlayerReferences
         using var pe = new PEReader(file);
         return [.. NativeLibraries(pe.GetMetadataReader())];
     }
+
+    /// <summary>
+    /// The types of the assembly at this path whose fields are placed by hand, so that one may lie over another: a
+    /// reference written into one and read from the other is cast unchecked, to a type that mirrors the game's fields.
+    /// </summary>
+    public static List<string> LaidOutByHand(string path)
+    {
+        using var file = File.OpenRead(path);
+        using var pe = new PEReader(file);
+        return [.. LaidOutByHand(pe.GetMetadataReader())];
+    }
+
+    static IEnumerable<string> LaidOutByHand(MetadataReader metadata) =>
+        from handle in metadata.TypeDefinitions
+        let type = metadata.GetTypeDefinition(handle)
+        // The compiler's blocks of constant data are laid out by size alone, with no fields.
+        where (type.Attributes & System.Reflection.TypeAttributes.LayoutMask) == System.Reflection.TypeAttributes.ExplicitLayout
+            && type.GetFields().Count > 0
+        select metadata.GetString(type.Name);
 
     static IEnumerable<string> NativeLibraries(MetadataReader metadata) =>
         metadata.MethodDefinitions.Select(handle => metadata.GetMethodDefinition(handle).GetImport()).Where(import => !import.Module.IsNil)

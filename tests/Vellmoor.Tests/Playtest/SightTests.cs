@@ -64,17 +64,30 @@ public sealed class SightTests
     }
 
     [Fact]
-    public void APlayerThatCallsIntoANativeLibraryIsCaught()
+    public void APlayerThatCallsIntoANativeLibraryOrLaysFieldsOverOneAnotherIsCaught()
     {
-        // Through the C library a player could read the saves, the process's memory or its environment.
-        Assert.Contains("libc", PlayerReferences.NativeLibraries(typeof(NativeCaller).Assembly.Location));
-        Assert.Empty(PlayerReferences.NativeLibraries(typeof(Player).Assembly.Location));
+        // Neither names a refused type. Through the C library a player could read the saves, the process's memory or its
+        // environment; a reference laid over another of a player's own type reads the fields of the seat, and so on
+        // down to the game's.
+        var (here, players) = (typeof(NativeCaller).Assembly.Location, typeof(Player).Assembly.Location);
+
+        Assert.Contains("libc", PlayerReferences.NativeLibraries(here));
+        Assert.Contains(nameof(Overlay), PlayerReferences.LaidOutByHand(here));
+        Assert.Empty(PlayerReferences.NativeLibraries(players));
+        Assert.Empty(PlayerReferences.LaidOutByHand(players));
     }
 
     static class NativeCaller
     {
         [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "getpid")]
         internal static extern int ProcessId();
+    }
+
+    [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Explicit)]
+    struct Overlay
+    {
+        [System.Runtime.InteropServices.FieldOffset(0)] public object? Any;
+        [System.Runtime.InteropServices.FieldOffset(0)] public string? Text;
     }
 
     static class Catcher
