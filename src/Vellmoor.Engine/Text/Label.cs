@@ -110,6 +110,23 @@ public class Label(string text = "", float fontSize = 30) : Widget
         }
     }
 
+    /// <summary>
+    /// Lays out the labels' texts as they stand on a worker, for a page that is costly to lay out the first time, such
+    /// as one that names things in scripts not seen yet; the frame that first measures or shows them finds them ready.
+    /// </summary>
+    public static Task LayOutAhead(IEnumerable<Label> labels)
+    {
+        List<Label> texts = [.. labels.Where(label => !string.IsNullOrEmpty(label.Text))];
+        List<TextRequest> requests = [];
+        foreach (var label in texts)
+        {
+            requests.Add(label.Request(label.Wrap));
+            if (label is { Wrap: false, BestFit: true, SecondLineBelow: > 0 })
+                requests.Add(label.Request(wrap: true));
+        }
+        return texts is [{ Scene.App: var app }, ..] ? app.Layouts.Ahead(requests, app.Content) : Task.CompletedTask;
+    }
+
     TextRequest Request(bool wrap)
     {
         var (smallest, largest) = BestFit ? (Math.Min(MinSize, MaxSize), MaxSize) : (FontSize, FontSize);

@@ -41,15 +41,16 @@ static class LineBreaks
 
     /// <summary>
     /// Where a line may end in the text, written in the language given: a break before each index that is true. The
-    /// language tells Japanese from Chinese, whose characters are the same.
+    /// language tells Japanese from Chinese, whose characters are the same. The kept words are those of the content
+    /// given, or else of the current app's.
     /// </summary>
-    public static bool[] Opportunities(string text, Language language)
+    public static bool[] Opportunities(string text, Language language, ContentStore? content = null)
     {
         var breaks = new bool[text.Length + 1];
         var words = HasDictionaryScript(text) || language == Language.Japanese && HasIdeographs(text)
-            ? WordEdgesIn(text, null)
+            ? WordEdgesIn(text, content)
             : null;
-        var kept = words is null && HasIdeographs(text) ? KeptWordsOf(App.Current.Content).Insides(text) : null;
+        var kept = words is null && HasIdeographs(text) ? KeptWordsOf(content ?? App.Current.Content).Insides(text) : null;
         for (var index = 1; index < text.Length; index++)
             breaks[index] = CanBreakBefore(text, index, words) && kept?[index] != true;
         return breaks;

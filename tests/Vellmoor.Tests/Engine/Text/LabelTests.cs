@@ -176,6 +176,33 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(0, fonts.Calls);
     }
 
+    /// <summary>
+    /// Labels laid out ahead, on a worker, are measured no more once they are shown, and break and fit as labels laid out
+    /// on the frame do, in the scripts that need a dictionary too.
+    /// </summary>
+    [Fact]
+    public async Task ALabelLaidOutAheadIsNotMeasuredAgainAndBreaksAndFitsAsOnTheFrame()
+    {
+        (string Text, Language Language)[] texts =
+            [("hold the gate", Language.English), ("ได้รับทอง 10 % ทันที", Language.Thai), ("日本語(Japanese)", Language.Japanese),
+                ("获得「城墙」120", Language.Chinese)];
+        var ahead = Labels();
+        await Label.LayOutAhead(ahead);
+        // The test may go on on another thread.
+        game.App.MakeCurrent();
+        fonts.Calls = 0;
+        var laidOutAhead = ahead.Select(Shown).ToList();
+        Assert.Equal(0, fonts.Calls);
+
+        using var fresh = new Driver();
+        fresh.App.Fonts = new SquareFonts();
+        Assert.Equal(Labels().Select(Shown), laidOutAhead);
+
+        List<Label> Labels() => [.. texts.Select(text => new Label(text.Text) { Size = new(90, 60), Language = text.Language }.FitBetween(6, 14))];
+
+        static (float, bool, string) Shown(Label label) => (label.FittedSize, label.Fits, string.Join('|', label.Lines));
+    }
+
     [Fact]
     public void LabelsThatShowATextAlikeShareItsLayoutButNotAtAnotherSizeOrWithOtherFonts()
     {
