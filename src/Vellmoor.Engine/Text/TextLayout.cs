@@ -36,11 +36,13 @@ sealed class TextLayouts
     /// Lays the texts out on a worker, one after another, so that the frame that first shows or measures them finds
     /// them ready, and with them the fonts, shapes and word edges of their scripts.
     /// </summary>
-    public Task Ahead(IReadOnlyList<TextRequest> requests, ContentStore content) => Task.Run(() =>
-    {
-        foreach (var request in requests)
-            ahead.TryAdd(request, new TextLayout(request, content));
-    });
+    public Task Ahead(IReadOnlyList<TextRequest> requests, ContentStore content) => requests is [var first, ..]
+        ? first.Metrics.InBackground(() =>
+        {
+            foreach (var request in requests)
+                ahead.TryAdd(request, new TextLayout(request, content));
+        })
+        : Task.CompletedTask;
 }
 
 /// <summary>A text broken into lines at the largest size that fits. Its origin is on its top edge, where it is aligned.</summary>
