@@ -7,7 +7,8 @@ namespace Vellmoor.Tests;
 /// What the players' code names of other assemblies, read from its metadata, and which of it could reach past the
 /// sight: everything outside a few namespaces of plain values, collections and text, reflection beyond the compiler's
 /// own use of it, accessors that name another type's fields, and unchecked casts of references. Unsafe code is refused
-/// with the attribute that the compiler marks it with.
+/// with the attribute that the compiler marks it with. So is catching an exception: what the game throws through the
+/// screen names its own insides, which no screen shows.
 /// </summary>
 static class PlayerReferences
 {
@@ -74,7 +75,29 @@ static class PlayerReferences
             var (space, type) = NameOf(metadata, (TypeReferenceHandle)reference.Parent);
             refused.AddRange(Refuse(space, type, metadata.GetString(reference.Name)));
         }
+        refused.AddRange(Catching(pe, metadata).Select(method => $"a catch in {method}"));
         return [.. refused.Distinct().Order()];
+    }
+
+    /// <summary>The methods of the assembly at this path that catch or filter an exception, as Type.Method.</summary>
+    public static List<string> Catching(string path)
+    {
+        using var file = File.OpenRead(path);
+        using var pe = new PEReader(file);
+        return [.. Catching(pe, pe.GetMetadataReader())];
+    }
+
+    static IEnumerable<string> Catching(PEReader pe, MetadataReader metadata)
+    {
+        foreach (var handle in metadata.MethodDefinitions)
+        {
+            var method = metadata.GetMethodDefinition(handle);
+            if (method.RelativeVirtualAddress == 0)
+                continue;
+            var regions = pe.GetMethodBody(method.RelativeVirtualAddress).ExceptionRegions;
+            if (regions.Any(region => region.Kind is ExceptionRegionKind.Catch or ExceptionRegionKind.Filter))
+                yield return $"{metadata.GetString(metadata.GetTypeDefinition(method.GetDeclaringType()).Name)}.{metadata.GetString(method.Name)}";
+        }
     }
 
     /// <summary>The namespace and name of a referenced type; a nested type goes by the namespace of the type that holds it.</summary>

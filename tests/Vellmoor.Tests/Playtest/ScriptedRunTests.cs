@@ -81,7 +81,7 @@ public sealed class ScriptedRunTests
                 GameMgr._EventMgr.GameOver();
         }
 
-        Assert.Empty(watchman.Errors);
+        Assert.True(watchman.Errors.Count == 0, string.Join("\n", watchman.Errors));
         Assert.True(screen.Active, $"no result after {seconds} s at wave {waves.m_WaveIndex}");
         Assert.True(player.Moves.GetValueOrDefault("box") >= 3, string.Join(", ", player.Moves));
         Assert.True(player.Moves.GetValueOrDefault("merchant") >= 1, string.Join(", ", player.Moves));

@@ -49,6 +49,61 @@ public sealed class SightTests
         Assert.Equal(isRefused, PlayerReferences.Refuse(space, type, member).Any());
 
     [Fact]
+    public void APlayerThatCatchesWhatTheGameThrowsIsCaught()
+    {
+        // A player holding an exception could read the game's insides from its message; a finally block is harmless.
+        var catching = PlayerReferences.Catching(typeof(Catcher).Assembly.Location);
+
+        Assert.Contains("Catcher.Catches", catching);
+        Assert.Contains("Catcher.Filters", catching);
+        Assert.DoesNotContain("Catcher.Tidies", catching);
+        Assert.Empty(PlayerReferences.Catching(typeof(Player).Assembly.Location));
+    }
+
+    static class Catcher
+    {
+        public static string Catches(Action move)
+        {
+            try
+            {
+                move();
+                return "";
+            }
+            catch (Exception error)
+            {
+                return error.Message;
+            }
+        }
+
+        public static bool Filters(Action move)
+        {
+            try
+            {
+                move();
+            }
+            catch (Exception error) when (error.Message != "")
+            {
+                return true;
+            }
+            return false;
+        }
+
+        public static int Tidies(Action move)
+        {
+            var count = 0;
+            try
+            {
+                move();
+            }
+            finally
+            {
+                count++;
+            }
+            return count;
+        }
+    }
+
+    [Fact]
     public void TheSightShowsTheFieldOnlyInTheCamerasView()
     {
         using var game = new RunDriver();
@@ -177,6 +232,136 @@ public sealed class SightTests
         Assert.Equal(game.Hand[2].m_CardUI.Txt_CardDescript.PlainText, raised[2].Text);
         Assert.Equal("Building", raised[2].Type);
         Assert.All(raised.Where((_, i) => i != 2), card => Assert.Equal("", card.Text));
+    }
+
+    [Fact]
+    public void ACardCarriedOverTheFieldShrinksPastReading()
+    {
+        using var game = new RunDriver();
+        game.SetHand(CardNo.MilitiaShield);
+        game.SetGold(200);
+        var seat = Seat.At(game);
+        seat.MoveTo(seat.Look().Hand[0].Reach!.Value);
+        seat.Press();
+        game.Step(4);
+        var picked = seat.Look().Held;
+        seat.SlideTo(new(0, 150));
+        game.Step(4);
+        var carried = seat.Look().Held;
+        seat.Release();
+
+        // Just picked up, it is still large; carried over the field it is a token the size of a thumb, whose outline
+        // and place still show.
+        Assert.Equal((game.Hand[0].m_CardUI.Txt_CardName.PlainText, game.Hand[0].m_CardUI.Txt_CardDescript.PlainText), (picked?.Name, picked?.Text));
+        Assert.NotNull(carried);
+        Assert.Equal(("", "", "", ""), (carried.Name, carried.Text, carried.Type, carried.Cost));
+    }
+
+    /// <summary>What is done to the middle card of a box's three, and whether its text can still be read.</summary>
+    public static TheoryData<string, bool> Turns => new()
+    {
+        { "as laid out", true },
+        { "tipped a little", true },
+        { "drawn small", false },
+        { "edge on", false },
+        { "mirrored", false },
+        { "tipped on its side", false },
+        { "under another window's shade", false },
+    };
+
+    [Theory, MemberData(nameof(Turns))]
+    public void ACardInAWindowReadsOnlyWhereItIsDrawnLargeFacingTheScreenAndUncovered(string turn, bool reads)
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        GameMgr._RewardUI.GetCardReward(CardType.Random, upgrade: false, rarity: 0, 3);
+        var chooser = GameMgr._RewardUI.m_RewardCardUI;
+        game.StepUntil(() => chooser.IsShown);
+        var card = chooser.Offered.ElementAt(1);
+        switch (turn)
+        {
+            case "tipped a little": card.LocalAngle = 6; break;
+            case "drawn small": card.UniformScale = 0.2f; break;
+            case "edge on": card.LocalScale = new(0.05f, 0.8f); break;
+            case "mirrored": card.LocalScale = new(-0.8f, 0.8f); break;
+            case "tipped on its side": card.LocalAngle = 90; break;
+            case "under another window's shade": game.Add(new ScreenCanvas(SortLayer.Windows + 1)).Add(new Dimmer()); break;
+        }
+        game.Step(2);
+
+        var seen = Seat.At(game).Look().Windows.Single(window => window.Kind == WindowKind.Chooser).Cards.SingleOrDefault(face => face.At == game.ScreenPointOf(card.XY));
+
+        Assert.Equal(reads ? card.m_CardUI.Txt_CardDescript.PlainText : "", seen?.Text ?? "");
+        if (reads)
+            Assert.Equal((card.m_CardUI.Txt_CardName.PlainText, true), (seen!.Name, seen.Reach is not null));
+    }
+
+    [Fact]
+    public void AChooserGridShowsOnlyTheCardsInItsWindowAndTheWheelBringsTheRest()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        int[] some = [CardNo.MaceM, CardNo.Cheese, CardNo.House, CardNo.Farm, CardNo.Wall, CardNo.Slash];
+        game.SetPiles([.. some], [.. some, .. some], [CardNo.House]);
+        GameMgr._DeckViewMgr.Ask(new ChooserRequest(ChooserMode.Delete) { Value = 1 });
+        var listed = game.WaitForChooser();
+        var seat = Seat.At(game);
+
+        var top = seat.Look().Top!;
+        seat.MoveTo(top.Cards[0].Reach!.Value + new Vector2(0, 150));
+        seat.TurnWheel(-10);
+        game.StepSeconds(1);
+        var bottom = seat.Look().Top!;
+
+        // Of the 19 cards the window shows the first rows; those below are not seen at all until it is scrolled.
+        Assert.InRange(top.Cards.Count, 8, 12);
+        Assert.All(top.Cards, card => Assert.True(card.Name != "" && card.Reach is not null, card.Name));
+        Assert.Equal(listed.Select(card => card.m_CardUI.Txt_CardName.PlainText).Take(top.Cards.Count), top.Cards.Select(card => card.Name));
+        // Scrolled to the end, the row cut by the window's top edge shows only a part of each card.
+        var named = bottom.Cards.SkipWhile(card => card.Name == "").ToList();
+        Assert.Equal(listed.Select(card => card.m_CardUI.Txt_CardName.PlainText).TakeLast(named.Count), named.Select(card => card.Name));
+        Assert.True(top.Cards.Count + named.Count >= listed.Count);
+    }
+
+    [Fact]
+    public void ASoldiersExperienceAndTimeLeftAreSeenAsTheirBarsAreFilled()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        var (learner, hired) = (game.Recruit(CardNo.MilitiaBow), game.Recruit(CardNo.WatchMan));
+        learner.ExpUpdate(learner.m_MaxExp / 2);
+        game.StepSeconds(3);
+
+        var soldiers = Seat.At(game).Look().Figures.Where(figure => !figure.Foe).ToList();
+
+        var (bow, watch) = (soldiers.Single(figure => figure.Look == learner.m_SkelAni.Rig.Name), soldiers.Single(figure => figure.Look == hired.m_SkelAni.Rig.Name));
+        Assert.Equal((learner.m_UnitExp!.Fraction, (float?)null), (bow.Experience, bow.TimeLeft));
+        Assert.InRange(bow.Experience!.Value, 0.4f, 0.6f);
+        Assert.Equal((hired.m_UnitTimer!.Fraction, (float?)null), (watch.TimeLeft, watch.Experience));
+        Assert.InRange(watch.TimeLeft!.Value, 0.01f, 0.99f);
+    }
+
+    [Fact]
+    public void ATextThatIsNotDrawnIsNotRead()
+    {
+        using var game = new RunDriver(new RunChoices { Events = true });
+        game.WaitForHand();
+        game.OpenStory(Story.LastWave);
+        var answers = GameMgr._FixEvent.m_EventBtn.Where(button => button.Active).ToList();
+        var seat = Seat.At(game);
+        var before = seat.Look();
+        GameMgr._GoldUI.Txt_Gold.Alpha = 0;
+        answers[0].Txt_Descript.Visible = false;
+        answers[1].Txt_Descript.LocalY += 4000;
+        game.Step();
+
+        var after = seat.Look();
+
+        Assert.NotEqual("", before.Hud.Gold);
+        Assert.All(before.Windows[0].Answers, answer => Assert.NotEqual("", answer.Text));
+        Assert.Equal("", after.Hud.Gold);
+        Assert.Equal(["", ""], after.Windows[0].Answers.Take(2).Select(answer => answer.Text));
+        Assert.DoesNotContain(answers[0].Txt_Descript.PlainText, after.Windows[0].Texts);
     }
 
     [Fact]

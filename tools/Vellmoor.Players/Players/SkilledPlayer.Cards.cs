@@ -207,7 +207,22 @@ partial class SkilledPlayer
         Carry(screen, point);
         screen.Release();
         screen.Wait(2 / 60f);
-        return See(screen).Hand.Count(face => face.Name == card.Name) < count;
+        return HandOnceSettled(screen).Count(face => face.Name == card.Name) < count;
+    }
+
+    /// <summary>
+    /// The hand once a card let go has either gone or come back: one flying back to its place is too small to read on the
+    /// way, and would be taken for played.
+    /// </summary>
+    IReadOnlyList<CardFace> HandOnceSettled(IScreen screen)
+    {
+        var hand = See(screen).Hand;
+        for (var frames = 0; frames < 30 && hand.Any(face => face.Cost == ""); frames += 2)
+        {
+            screen.Wait(2 / 60f);
+            hand = See(screen).Hand;
+        }
+        return hand;
     }
 
     /// <summary>
@@ -272,7 +287,7 @@ partial class SkilledPlayer
                 continue;
             screen.Release();
             screen.Wait(2 / 60f);
-            if (See(screen).Hand.Count(face => face.Name == card.Name) < count)
+            if (HandOnceSettled(screen).Count(face => face.Name == card.Name) < count)
                 return true;
             Note($"{card.Name} stayed in the hand when let go over its footprint at x = {x:0.0}");
             return false;

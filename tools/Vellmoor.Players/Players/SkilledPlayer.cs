@@ -53,8 +53,8 @@ public sealed partial class SkilledPlayer : Player
     bool Try(string move, Func<bool> make) => Knows(move) && Did(move, make());
 
     /// <summary>
-    /// Looks at the screen and keeps in mind what it shows. A card of the hand whose text lies hidden under its
-    /// neighbours is taken to say what it said when last read whole.
+    /// Looks at the screen and keeps in mind what it shows. A card whose text lies hidden, under its neighbours in the
+    /// hand or under the edge of a window, is taken to say what it said when last read whole.
     /// </summary>
     Sight See(IScreen screen)
     {
@@ -65,19 +65,30 @@ public sealed partial class SkilledPlayer : Player
         foreach (var face in sight.Hand.Concat(sight.Windows.SelectMany(window => window.Cards)).Where(face => face.Name != ""))
         {
             if (face.Text != "")
-                cardTexts[face.Name] = face;
+                cardTexts[face.Name] = cardTexts.TryGetValue(face.Name, out var seen) ? Fill(face, seen) : face;
             if (face.CostValue > 0)
                 prices[face.Name] = face.CostValue;
         }
         LearnFrom(sight);
-        return sight with { Hand = [.. sight.Hand.Select(Recall)] };
+        return sight with
+        {
+            Hand = [.. sight.Hand.Select(Recall)],
+            Windows = [.. sight.Windows.Select(window => window with
+            {
+                Cards = [.. window.Cards.Select(Recall)],
+                Offers = [.. window.Offers.Select(offer => offer with { Card = Recall(offer.Card) })],
+            })],
+        };
     }
 
-    /// <summary>A face of the hand with what of it is hidden filled in from the last time that it was read whole.</summary>
-    CardFace Recall(CardFace face) => face.Text != "" || !cardTexts.TryGetValue(face.Name, out var known) ? face : face with
+    /// <summary>A face with what of it is hidden filled in from the last time that it was read whole.</summary>
+    CardFace Recall(CardFace face) => cardTexts.TryGetValue(face.Name, out var known) ? Fill(face, known) : face;
+
+    /// <summary>Each part of a face that cannot be read now, taken from one read before.</summary>
+    static CardFace Fill(CardFace face, CardFace known) => face with
     {
         Type = face.Type != "" ? face.Type : known.Type,
-        Text = known.Text,
+        Text = face.Text != "" ? face.Text : known.Text,
         Cost = face.Cost != "" ? face.Cost : known.Cost,
         Population = face.Population != "" ? face.Population : known.Population,
         Rarity = face.Rarity != 0 ? face.Rarity : known.Rarity,

@@ -101,9 +101,16 @@ public sealed class TutorialPlayer : Player
         }
         if (lesson.Offered is { Reach: { } card } offered)
         {
-            // The card that the lesson holds up is the move it teaches: the kind of card, by the word in its frame.
+            // The card that the lesson holds up is the move it teaches: the kind of card, by the word in its frame. It
+            // rests low in the hand, with that word below the screen's edge until the pointer raises it.
+            if (offered.Type == "")
+            {
+                screen.MoveTo(card);
+                screen.Wait(2 / 60f);
+                offered = screen.Look().Lesson?.Offered ?? offered;
+            }
             taught.Add(SkilledPlayer.PlayOf(offered));
-            PlayOffered(screen, card);
+            PlayOffered(screen, offered.Reach ?? card);
             Count("lesson card");
         }
         else

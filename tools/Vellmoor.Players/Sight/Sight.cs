@@ -34,7 +34,7 @@ public sealed record Sight
     /// </summary>
     public IReadOnlyList<CardFace> Hand { get; init; } = [];
 
-    /// <summary>The card under the pointer's button, while one is carried.</summary>
+    /// <summary>The card under the pointer's button, while one is carried: over the field it shrinks past reading.</summary>
     public CardFace? Held { get; init; }
 
     /// <summary>The open windows, the one on top last.</summary>
@@ -92,6 +92,12 @@ public sealed record Control(string Label, Vector2? Reach, bool Enabled = true, 
 /// <param name="Health">The bar over it as filled, or null without one.</param>
 public sealed record Figure(bool Foe, string Look, float X, Vector2 At, bool FacesRight, string Clip, float? Health)
 {
+    /// <summary>A soldier's experience bar as filled, while it shows.</summary>
+    public float? Experience { get; init; }
+
+    /// <summary>As filled, the bar of the time that a soldier who serves for a while has left, while it shows.</summary>
+    public float? TimeLeft { get; init; }
+
     /// <summary>Seen swinging or shooting.</summary>
     public bool IsHitting => Clip.Contains("attack", StringComparison.OrdinalIgnoreCase);
 }
@@ -167,7 +173,10 @@ public sealed record Alarm(AlarmKind Kind, bool Right, float Fill, string Look, 
 
 public enum Outline { None, Green, Red, Blue }
 
-/// <summary>A card as its face reads.</summary>
+/// <summary>
+/// A card as its face reads: each part only where it is drawn large enough, facing the screen, and with nothing over
+/// it; a part that cannot be read is empty.
+/// </summary>
 /// <param name="Type">The word in its frame: "Army", "Building" and so on; empty where it has none.</param>
 /// <param name="Population">The citizens it takes, where it shows them.</param>
 public sealed record CardFace(string Name, string Type, string Cost, string Population, string Text, Outline Outline, Vector2 At, Vector2? Reach)
@@ -193,7 +202,7 @@ public enum WindowKind { Story, Event, Rewards, Chooser, Shop, Advisors, Monster
 /// <summary>An open window: what it says and what can be pressed in it.</summary>
 public sealed record Window(WindowKind Kind, IReadOnlyList<string> Texts, IReadOnlyList<Control> Buttons)
 {
-    /// <summary>The cards that it lays out.</summary>
+    /// <summary>The cards that it lays out, as far as they are in view: those scrolled out of a grid are not seen.</summary>
     public IReadOnlyList<CardFace> Cards { get; init; } = [];
 
     public IReadOnlyList<Offer> Offers { get; init; } = [];

@@ -53,9 +53,13 @@ sealed record Watch(string Name, Func<IEnumerable<(object Key, string What)>> Fi
     /// Population in use is held by soldiers, by the slots of working cards (and of a ransom that waits to be paid) and
     /// by a card that waits for its discards to start work. A soldier who has fallen leaves the
     /// roster at once but gives his back only when he is gone from the field, which a swallow can make seconds.
+    /// The end of a run stops the field and drops the work under way with the citizens it holds, since none will be
+    /// put to work again: from then on there is nothing to account for.
     /// </summary>
     static IEnumerable<(object, string)> UnaccountedPopulation()
     {
+        if (GameMgr._EventMgr.m_GameOver)
+            return [];
         var onRoster = GameMgr._PoolMgr.List_OurUnit.Where(unit => !unit.IsDead).Sum(Holds);
         var onField = Scene.Current.Root.Descendants().OfType<GameUnit>().Where(unit => unit is not Enemy && unit.IsLive).Sum(Holds);
         var working = GameMgr._SlotMgr.List_BSlot.Where(slot => !slot.m_SlotOver).Sum(slot => slot.HeldPopulation)

@@ -55,11 +55,11 @@ sealed class SightReader(RunDriver game)
             Spots = GameMgr.InRun ? Spots() : [],
             Hud = GameMgr.InRun ? Hud() : new("", "", "", null, null, null, null, 0, null, null, []),
             Alarms = GameMgr.InRun ? Alarms() : [],
-            Hand = GameMgr.InRun ? [.. game.Hand.Where(card => card.IsLive).Select(FaceInHand)] : [],
+            Hand = GameMgr.InRun ? [.. game.Hand.Where(card => card.IsLive).Select(Face)] : [],
             Held = GameMgr.InRun ? game.Hand.Where(card => card.m_ClickCheck && card.IsLive).Select(Face).FirstOrDefault() : null,
             Windows = GameMgr.InRun ? Windows() : [],
             Lesson = GameMgr.InRun ? Lesson() : null,
-            Tips = [.. Shown<Tooltip>().Select(tip => string.Join("\n", Driver.ShownUnder(tip).OfType<Label>().Select(label => label.PlainText)))],
+            Tips = [.. Shown<Tooltip>().Select(tip => string.Join("\n", Driver.ShownUnder(tip).OfType<Label>().Select(Read).Where(text => text != "")))],
         };
     }
 
@@ -82,8 +82,15 @@ sealed class SightReader(RunDriver game)
         .. from unit in GameMgr._WaveMgr.List_Enemy.Concat(GameMgr._PoolMgr.List_OurUnit)
            where unit.IsLive && Stacking.IsShownAt(unit.m_SkelAni, unit.XY) && InView(unit.X)
            select new Figure(unit.IsEnemy, unit.m_SkelAni.Rig.Name, unit.X, Screen(unit.XY), !unit.m_SkelAni.FlipX,
-               unit.m_SkelAni.Clip ?? "", HealthBar(unit)),
+               unit.m_SkelAni.Clip ?? "", HealthBar(unit))
+           {
+               Experience = Filled(unit.m_UnitExp),
+               TimeLeft = Filled(unit.m_UnitTimer),
+           },
     ];
+
+    /// <summary>A soldier's bar as filled, while it shows.</summary>
+    static float? Filled(UnitHP? bar) => bar is not null && Stacking.IsShownAt(bar, bar.XY) ? Math.Clamp(bar.Fraction, 0, 1) : null;
 
     /// <summary>
     /// The health bar over a figure as filled: a soldier's, or the one that a boss or an elite carries. A fill beyond
@@ -91,7 +98,7 @@ sealed class SightReader(RunDriver game)
     /// </summary>
     static float? HealthBar(GameUnit unit) => unit switch
     {
-        { m_UnitHP: { } bar } when Stacking.IsShownAt(bar, bar.XY) => Math.Clamp(bar.Fraction, 0, 1),
+        { m_UnitHP: { } bar } when Filled(bar) is { } filled => filled,
         Enemy { m_EnemyHP: { } bar } when Stacking.IsShownAt(bar, bar.XY) => Math.Clamp(bar.Fraction, 0, 1),
         _ => null,
     };
@@ -104,14 +111,14 @@ sealed class SightReader(RunDriver game)
         {
             var panel = wall.m_WallUI;
             var gauge = panel.Img_GaugeFrame;
-            var total = panel.Labels.IsLive ? panel.Labels.Tf_Line.Descendants().OfType<Label>().Select(label => label.PlainText).FirstOrDefault() : null;
+            var total = panel.Labels.IsLive ? panel.Labels.Tf_Line.Descendants().OfType<Label>().Select(Read).FirstOrDefault(text => text != "") : null;
             var controls = new[]
             {
                 ControlOf(panel.m_RepairUI.IsLive ? panel.m_RepairUI.Button : null, "repair"),
                 ControlOf(panel.Obj_LeftDir, "left"), ControlOf(panel.Obj_RightDir, "right"),
             };
             found.Add(new(StructureKind.Wall, wall.Img_Wall.Sprite?.Path ?? "wall", wall.X, ScreenBox(wall.m_BoxCollider.Bounds),
-                game.ReachOnScreen(wall.m_BoxCollider), gauge.IsLive ? gauge.Value : null, gauge.IsLive ? panel.Txt_Gauge.PlainText : null,
+                game.ReachOnScreen(wall.m_BoxCollider), gauge.IsLive ? gauge.Value : null, gauge.IsLive ? Read(panel.Txt_Gauge) : null,
                 int.TryParse(total, out var garrison) ? garrison : null, wall.m_Outline.IsLive || wall.Obj_Arrow.IsLive,
                 buildings.List_BrokenWall.Contains(wall), [.. controls.OfType<Control>()]));
         }
@@ -166,11 +173,11 @@ sealed class SightReader(RunDriver game)
         var drawButton = draw?.Descendants().OfType<Button>().FirstOrDefault(button => button.Name == "Redraw");
         var counter = Shown<WaveCounter>().FirstOrDefault();
         var hero = GameMgr._HeroAbility;
-        var notices = Shown<CentreAlarms>().SelectMany(centre => Driver.ShownUnder(centre).OfType<Label>()).Select(label => label.PlainText)
+        var notices = Shown<CentreAlarms>().SelectMany(centre => Driver.ShownUnder(centre).OfType<Label>()).Select(Read)
             .Where(text => text != "").ToList();
-        return new(GameMgr._GoldUI.Txt_Gold.PlainText, GameMgr._PopUI.Txt_PopNum.PlainText, counter?.Txt_WaveTxt.PlainText ?? "",
-            ControlOf(drawButton, "draw"), draw is { Txt_DrawTime.IsLive: true } ? draw.Txt_DrawTime.PlainText : null,
-            draw is { Txt_Redraw.IsLive: true } ? draw.Txt_Redraw.PlainText : null,
+        return new(Read(GameMgr._GoldUI.Txt_Gold), Read(GameMgr._PopUI.Txt_PopNum), counter is null ? "" : Read(counter.Txt_WaveTxt),
+            ControlOf(drawButton, "draw"), draw is null || Read(draw.Txt_DrawTime) is "" ? null : Read(draw.Txt_DrawTime),
+            draw is null || Read(draw.Txt_Redraw) is "" ? null : Read(draw.Txt_Redraw),
             ControlOf(hero.Tf.Img_Frame, "ability"), hero.Tf.Img_FadeBox.Fill,
             ControlOf(GameMgr._KeyMap.Btn_Pause, GameMgr._KeyMap.Img_Pause.Sprite?.Path ?? "pause"),
             ControlOf(GameMgr._ScreenScroll.Obj_ZoomSlot.ZoomButton, GameMgr._ScreenScroll.Obj_ZoomSlot.ZoomButton.Icon.Sprite?.Path ?? "zoom"), notices)
@@ -185,33 +192,15 @@ sealed class SightReader(RunDriver game)
         foreach (var alarm in Shown<EdgeGauge>())
         {
             var kind = alarm is WaveAlarm ? AlarmKind.Wave : AlarmKind.Treasure;
-            var texts = Driver.ShownUnder(alarm).OfType<Label>().Select(label => label.PlainText).Where(text => text != "").ToList();
+            var texts = Driver.ShownUnder(alarm).OfType<Label>().Select(Read).Where(text => text != "").ToList();
             found.Add(new(kind, alarm.X > 0, alarm.Face.Value, alarm.Img_Icon.Sprite?.Path ?? "", game.ReachOnScreen(alarm.Face), texts));
         }
         found.AddRange(from glow in Shown<EdgeWarning>() select new Alarm(AlarmKind.Glow, glow.LocalX > 0, glow.Alpha, "", null, []));
         found.AddRange(from entry in GameMgr._AlarmMgr.List_LineAlarm
                        where entry.IsLive
                        select new Alarm(AlarmKind.Notice, false, 1, entry.Img_Icon.Sprite?.Path ?? "", game.ReachOnScreen(entry.Img_Frame),
-                           [entry.Txt_descript.PlainText]));
+                           [Read(entry.Txt_descript)]));
         return found;
-    }
-
-    CardFace Face(Card card)
-    {
-        var face = card.m_CardUI;
-        var outline = !card.m_Outline.IsLive ? Outline.None : card.m_Outline.Line switch
-        {
-            CardLine.Green => Outline.Green,
-            CardLine.Red => Outline.Red,
-            CardLine.Blue => Outline.Blue,
-            _ => Outline.None,
-        };
-        static string Read(Label label) => label.IsLive ? label.PlainText : "";
-        return new(Read(face.Txt_CardName), Read(face.Txt_CardType), Read(face.Txt_CardCost), Read(face.Txt_CardPop),
-            Read(face.Txt_CardDescript), outline, Screen(card.XY), game.ReachOnScreen(card.m_Collider))
-        {
-            Rarity = face.Img_CardRarity is { IsLive: true, Sprite.Path: var gem } && int.TryParse(gem[^1..], out var rarity) ? rarity : 0,
-        };
     }
 
     /// <summary>
@@ -222,24 +211,70 @@ sealed class SightReader(RunDriver game)
         Corners = [Vector2.Zero, new(-0.4f, -0.35f), new(0.4f, -0.35f), new(-0.4f, 0.35f), new(0.4f, 0.35f)];
 
     /// <summary>
-    /// A card of the fanned hand as much of it shows: its neighbours cover its sides and the screen's edge cuts off its
-    /// lower half, so its text and the word in its frame read only while it is raised under the pointer, or where they
-    /// are left clear. Its outline shows round it all the same.
+    /// A card's face as much of it can be read, wherever it is: in the fanned hand, carried, laid out by a window or held
+    /// up by a lesson. Each part reads only where it shows whole enough (in view, not clipped away, and with nothing over
+    /// the card there) and large and square enough to read: in the hand its neighbours cover its sides and the screen's
+    /// edge cuts off its lower half, so its text and the word in its frame read only while it is raised under the
+    /// pointer; a card carried over the field shrinks past reading; one turning over shows its face edge on. Its outline
+    /// shows round it all the same.
     /// </summary>
-    CardFace FaceInHand(Card card)
+    CardFace Face(Card card)
     {
-        var face = Face(card);
         var ui = card.m_CardUI;
-        bool Shows(Node part, Vector2[] points) => game.ShowsAt(card, part, points);
-        return face with
+        var outline = !card.m_Outline.IsLive ? Outline.None : card.m_Outline.Line switch
         {
-            Name = Shows(ui.Txt_CardName, Start) ? face.Name : "",
-            Cost = Shows(ui.Txt_CardCost, Middle) ? face.Cost : "",
-            Population = Shows(ui.Txt_CardPop, Middle) ? face.Population : "",
-            Type = Shows(ui.Txt_CardType, Middle) ? face.Type : "",
-            Text = Shows(ui.Txt_CardDescript, Corners) ? face.Text : "",
-            Rarity = Shows(ui.Img_CardRarity, Middle) ? face.Rarity : 0,
+            CardLine.Green => Outline.Green,
+            CardLine.Red => Outline.Red,
+            CardLine.Blue => Outline.Blue,
+            _ => Outline.None,
         };
+        string Text(Label label, Vector2[] points) => IsLegible(label) && game.ShowsAt(card, label, points) ? label.PlainText : "";
+        var gem = ui.Img_CardRarity is { IsLive: true, Sprite.Path: var path } && int.TryParse(path[^1..], out var rarity)
+            && IsSquare(ui.Img_CardRarity) && game.ShowsAt(card, ui.Img_CardRarity, Middle) ? rarity : 0;
+        return new(Text(ui.Txt_CardName, Start), Text(ui.Txt_CardType, Middle), Text(ui.Txt_CardCost, Middle), Text(ui.Txt_CardPop, Middle),
+            Text(ui.Txt_CardDescript, Corners), outline, Screen(card.XY), game.ReachOnScreen(card.m_Collider))
+        {
+            Rarity = gem,
+        };
+    }
+
+    /// <summary>
+    /// Letters drawn smaller than this, in screen units (a 1080-line screen's pixels), cannot be read. The word in the
+    /// frame of a card that the tutorial holds up, which a newcomer reads, is drawn at 10.
+    /// </summary>
+    const float SmallestLetters = 9;
+
+    /// <summary>Whether its letters are drawn large enough, and square enough to the screen, to be read.</summary>
+    bool IsLegible(Label label) => IsSquare(label) && label.FittedSize * OnScreen(label).Up.Length() >= SmallestLetters;
+
+    /// <summary>
+    /// Whether it faces the screen: not turned edge on, as a card turning over is for a moment, nor mirrored, nor tipped
+    /// past a slant.
+    /// </summary>
+    bool IsSquare(Node node)
+    {
+        var (across, up) = OnScreen(node);
+        return across.Length() >= 0.6f * up.Length() && across.X >= 0.7f * across.Length() && across.X * up.Y - across.Y * up.X > 0;
+    }
+
+    /// <summary>Where one unit of the node across and one up lie on the screen.</summary>
+    (Vector2 Across, Vector2 Up) OnScreen(Node node)
+    {
+        var origin = Screen(node.PointToWorld(Vector2.Zero));
+        return (Screen(node.PointToWorld(Vector2.UnitX)) - origin, Screen(node.PointToWorld(Vector2.UnitY)) - origin);
+    }
+
+    /// <summary>
+    /// What a label says, where it is drawn: shown at its middle (not hidden, faded out or clipped away) and on the
+    /// screen; empty elsewhere.
+    /// </summary>
+    string Read(Label label) => label.IsLive && label.PlainText is { Length: > 0 } text && IsDrawn(label) ? text : "";
+
+    /// <summary>Whether its middle is drawn: not hidden, faded out or clipped away, and on the screen.</summary>
+    bool IsDrawn(Widget widget)
+    {
+        var middle = widget.PointToWorld(widget.Bounds.Centre);
+        return Stacking.IsShownAt(widget, middle) && Camera.View.Contains(middle);
     }
 
     List<Window> Windows()
@@ -268,18 +303,33 @@ sealed class SightReader(RunDriver game)
             if (!open || !root.IsLive)
                 return;
             var shown = Driver.ShownUnder(root).ToList();
-            var texts = shown.OfType<Label>().Where(label => !IsOnCard(label)).Select(label => label.PlainText).Where(text => text != "").ToList();
-            var buttons = shown.OfType<Button>().Where(button => !IsOnCard(button) && (button is not Dimmer || button.Name == "Backdrop")).Select(button => ControlOf(button, LabelOf(button))!).ToList();
-            var cards = shown.OfType<Card>().Select(Face).ToList();
+            var texts = shown.OfType<Label>().Where(label => !IsOnCard(label)).Select(Read).Where(text => text != "").ToList();
+            var buttons = shown.OfType<Button>().Where(button => !IsOnCard(button) && (button is not Dimmer || button.Name == "Backdrop") && IsDrawn(button))
+                .Select(button => ControlOf(button, LabelOf(button))!).ToList();
+            // A card scrolled out of a grid's window, or lying where nothing of it shows, is not seen at all.
+            var cards = shown.OfType<Card>().Select(FaceInWindow).OfType<CardFace>().ToList();
             var answers = shown.OfType<ChoiceButton>().Where(choice => !choice.m_Disable)
-                .Select(choice => new Answer(choice.Txt_Descript.PlainText, ControlOf(choice.Btn_mine, LabelOf(choice.Btn_mine), !choice.m_Lock)!)).ToList();
+                .Select(choice => new Answer(Read(choice.Txt_Descript), ControlOf(choice.Btn_mine, LabelOf(choice.Btn_mine), !choice.m_Lock)!)).ToList();
             var offers = root is MerchantListUI shop
-                ? shop.Offers.Where(offer => offer.IsLive && offer.Card.IsLive)
-                    .Select(offer => new Offer(Face(offer.Card) with { Reach = game.ReachOnScreen(offer.Card) }, offer.PriceLabel.PlainText, offer.PriceLabel.Color == Collector.Color_Red, offer.IsSold)).ToList()
+                ? shop.Offers.Where(offer => offer.IsLive && offer.Card.IsLive).Select(offer => (Offer: offer, Face: FaceInWindow(offer.Card)))
+                    .Where(seen => seen.Face is not null)
+                    .Select(seen => new Offer(seen.Face!, Read(seen.Offer.PriceLabel), seen.Offer.PriceLabel.Color == Collector.Color_Red, seen.Offer.IsSold)).ToList()
                 : [];
             var looks = shown.OfType<Engine.Figure>().Select(figure => figure.Rig.Name).ToList();
             found.Add(new(kind, texts, buttons) { Cards = cards, Offers = offers, Answers = answers, Looks = looks });
         }
+    }
+
+    /// <summary>
+    /// A card that a window lays out, while some of it shows: the middle of its face, or a part that reads. Such a card
+    /// takes the pointer by its face, where a card in the hand takes it by its box.
+    /// </summary>
+    CardFace? FaceInWindow(Card card)
+    {
+        var face = Face(card);
+        if (face is { Name: "", Cost: "", Text: "" } && !game.ShowsAt(card, card.m_CardUI.Img_CardBack, Middle))
+            return null;
+        return face.Reach is null ? face with { Reach = game.ReachOnScreen(card) } : face;
     }
 
     /// <summary>Whether it is drawn on a screen canvas rather than on the field.</summary>
@@ -304,8 +354,8 @@ sealed class SightReader(RunDriver game)
     }
 
     /// <summary>What a button says, or the name of its icon, or else its own name.</summary>
-    static string LabelOf(Button button) =>
-        Driver.ShownUnder(button).OfType<Label>().Select(label => label.PlainText).FirstOrDefault(text => text != "")
+    string LabelOf(Button button) =>
+        Driver.ShownUnder(button).OfType<Label>().Select(Read).FirstOrDefault(text => text != "")
         ?? (button as IconButton)?.Icon.Sprite?.Path
         ?? (button.Name != "" ? button.Name : button.Sprite?.Path ?? "");
 
@@ -313,10 +363,10 @@ sealed class SightReader(RunDriver game)
     {
         var tutorial = GameMgr._TutorialMgr;
         if (TutorialWalk.LessonNote is null && tutorial.TutoBoxArr2.ElementAtOrDefault(tutorial.m_CurSTuto) is { IsLive: true } hint)
-            return new(hint.Txt_Descript.PlainText, null, null, IsHint: true);
+            return new(Read(hint.Txt_Descript), null, null, IsHint: true);
         if (TutorialWalk.LessonNote is not { } note)
             return null;
         var hand = Shown<PointingHand>().FirstOrDefault();
-        return new(note.Txt_Descript.PlainText, TutorialWalk.OfferedCard is { } card ? Face(card) : null, hand is null ? null : game.ScreenPointOf(hand.XY));
+        return new(Read(note.Txt_Descript), TutorialWalk.OfferedCard is { } card ? Face(card) : null, hand is null ? null : game.ScreenPointOf(hand.XY));
     }
 }

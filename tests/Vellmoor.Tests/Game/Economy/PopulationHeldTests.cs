@@ -84,4 +84,34 @@ public sealed class PopulationHeldTests : IDisposable
         Assert.True(GameMgr._PoolMgr.List_OurUnit.Count > 1);
         Assert.Equal(HeldBySoldiers, GameMgr._PopUI.m_CurPopNum);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheEndOfARunDropsTheWorkUnderWayAndBreaksNoWatchAsTheResultComesUp(bool won)
+    {
+        // The field stops as the run ends: a slot that holds citizens is dropped without giving them back, since no
+        // one will ever be put to work again.
+        Run.SetGold(1000);
+        Run.SetHand(CardNo.Scouting, CardNo.Cheese, CardNo.Cheese, CardNo.Cheese, CardNo.Cheese);
+        Run.Play(Run.Hand[0]);
+        Run.WaitForDeck();
+        Assert.True(Assert.Single(Run.Slots).HeldPopulation > 0);
+        const float Look = 0.5f;
+        var (watchman, result) = (new Watchman(Watch.All), GameMgr._EventMgr.m_GOevent.m_GameOverUI);
+
+        if (won)
+            GameMgr._EventMgr.m_GOevent.GameWinSet();
+        else
+            GameMgr._EventMgr.GameOver();
+        for (var seconds = 0f; !result.Active; seconds += Look)
+        {
+            Assert.True(seconds < 30, "no result");
+            Run.StepSeconds(Look);
+            watchman.Look(seconds);
+        }
+
+        Assert.Empty(Run.Slots);
+        Assert.Empty(watchman.Errors);
+    }
 }
