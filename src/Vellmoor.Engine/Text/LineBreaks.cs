@@ -260,21 +260,23 @@ static class LineBreaks
             return known;
         bool[] edges;
         lock (DictionaryLock)
-        {
-            dictionary ??= BreakIterator.GetWordInstance(new UCultureInfo("th"));
             edges = keptWords!.WordEdges(text, (from, to, found) => FindWords(text, from, to, found));
-        }
         if (WordEdges.Count >= MostRemembered)
             WordEdges.Clear();
         return WordEdges[text] = edges;
     }
 
-    /// <summary>Marks the word edges that the dictionary finds from one index of the text to another.</summary>
+    /// <summary>
+    /// Marks the word edges that the dictionary finds from one index of the text to another. A stretch without a letter
+    /// of a script that it reads, or a Chinese character, has no edge that a break looks at, and the dictionary is not
+    /// loaded for it: a text such as a language's name, kept whole, needs none.
+    /// </summary>
     static void FindWords(string text, int from, int to, bool[] edges)
     {
-        if (to <= from)
+        if (to <= from || !HasDictionaryScript(text[from..to]) && !HasIdeographs(text[from..to]))
             return;
-        dictionary!.SetText(text[from..to]);
+        dictionary ??= BreakIterator.GetWordInstance(new UCultureInfo("th"));
+        dictionary.SetText(text[from..to]);
         for (var edge = dictionary.First(); edge != BreakIterator.Done; edge = dictionary.Next())
             edges[from + edge] = true;
     }
