@@ -13,6 +13,9 @@ public class Label(string text = "", float fontSize = 30) : Widget
     Language boundIn;
     TextLayout? layout, chosen;
 
+    /// <summary>Whether its layouts may have been made on a worker: see <see cref="LayOutAhead"/>.</summary>
+    bool isLaidOutAhead;
+
     /// <summary>Setting it ends a <see cref="Bind"/>.</summary>
     public string Text
     {
@@ -101,9 +104,9 @@ public class Label(string text = "", float fontSize = 30) : Widget
             var request = Request(Wrap);
             if (layout?.Request == request)
                 return chosen!;
-            layout = chosen = Scene.App.Layouts.Of(request);
+            layout = chosen = Scene.App.Layouts.Of(request, isLaidOutAhead);
             if (!Wrap && BestFit && layout.FontSize < SecondLineBelow * MaxSize
-                && Scene.App.Layouts.Of(Request(wrap: true)) is { } wrapped
+                && Scene.App.Layouts.Of(Request(wrap: true), isLaidOutAhead) is { } wrapped
                 && wrapped.FontSize > layout.FontSize && wrapped.Fits && wrapped.Lines.Count() == 2)
                 chosen = wrapped;
             return chosen;
@@ -120,6 +123,7 @@ public class Label(string text = "", float fontSize = 30) : Widget
         List<TextRequest> requests = [];
         foreach (var label in texts)
         {
+            label.isLaidOutAhead = true;
             requests.Add(label.Request(label.Wrap));
             if (label is { Wrap: false, BestFit: true, SecondLineBelow: > 0 })
                 requests.Add(label.Request(wrap: true));

@@ -23,13 +23,14 @@ sealed class TextLayouts
     /// <summary>Laid out on a worker for a page not shown yet, until a label asks for them.</summary>
     readonly ConcurrentDictionary<TextRequest, TextLayout> ahead = new();
 
-    public TextLayout Of(in TextRequest request)
+    /// <param name="lookAhead">Whether it may have been laid out on a worker: the others are not looked for there.</param>
+    public TextLayout Of(in TextRequest request, bool lookAhead = false)
     {
         if (made.TryGetValue(request, out var layout))
             return layout;
         if (made.Count >= Most)
             made.Clear();
-        return made[request] = ahead.TryRemove(request, out var early) ? early : new TextLayout(request);
+        return made[request] = lookAhead && ahead.TryRemove(request, out var early) ? early : new TextLayout(request);
     }
 
     /// <summary>
