@@ -168,32 +168,34 @@ public class Label(string text = "", float fontSize = 30) : Widget
         var laidOut = Layout;
         var top = Bounds.Min + Size * Anchor + new Vector2(0, laidOut.Size.Y * (1 - Anchor.Y));
         var toWorld = Matrix3x2.CreateTranslation(top) * ToWorld;
+        var runs = Shown(laidOut);
         // All outlines go first, so that none covers a neighbouring letter.
         if (Outline > 0)
         {
             // The ink fades ahead of the letters, or it would show through them and muddy their colour.
             var ink = paint.Tint * OutlineColor with { A = OutlineColor.A * paint.Tint.A };
-            foreach (var run in Shown(laidOut))
+            foreach (var run in runs)
                 surface.DrawText(run, Outline, toWorld, paint with { Tint = ink });
         }
-        foreach (var run in Shown(laidOut))
+        foreach (var run in runs)
             surface.DrawText(run, 0, toWorld, paint with { Tint = paint.Tint * (run.Color ?? Color with { A = 1 }) });
     }
 
-    /// <summary>The runs of the layout as far as <see cref="ShownLetters"/> goes, the last one cut short.</summary>
-    IEnumerable<TextRun> Shown(TextLayout laidOut)
+    /// <summary>
+    /// The runs of the layout as far as <see cref="ShownLetters"/> goes, the last one cut short; the layout's own while
+    /// the whole text shows, so that drawing a label allocates nothing.
+    /// </summary>
+    TextRun[] Shown(TextLayout laidOut)
     {
         if (ShownLetters is not { } shown)
-        {
-            foreach (var run in laidOut.Runs)
-                yield return run;
-            yield break;
-        }
+            return laidOut.Runs;
+        List<TextRun> runs = [];
         foreach (var (run, start) in laidOut.Runs.Zip(laidOut.RunStarts))
         {
             if (start >= shown)
-                yield break;
-            yield return start + run.Text.Length <= shown ? run : run with { Text = run.Text[..(shown - start)] };
+                break;
+            runs.Add(start + run.Text.Length <= shown ? run : run with { Text = run.Text[..(shown - start)] });
         }
+        return [.. runs];
     }
 }
