@@ -19,6 +19,7 @@ sealed class FontFamilies
     };
 
     readonly Dictionary<(string Family, bool Bold), Typeface?> byFamily = [];
+    readonly FontFiles files = new();
     readonly Dictionary<(int CodePoint, FontStyle Style), Typeface> byLetter = [];
     readonly Typeface lastResort = new(SKTypeface.Default);
 
@@ -49,7 +50,7 @@ sealed class FontFamilies
     {
         if (byFamily.TryGetValue((family, bold), out var known))
             return known;
-        var face = SKFontManager.Default.MatchFamily(family, Weight(bold));
+        var face = files.FromCollection(family, bold) ?? SKFontManager.Default.MatchFamily(family, Weight(bold));
         return byFamily[(family, bold)] = face is null ? null : new Typeface(face);
     }
 

@@ -19,6 +19,9 @@ sealed class SystemFonts : IFontMetrics
 
     public float Measure(string text, FontStyle font) => Shape(text, font).Width;
 
+    /// <summary>Work in the native text libraries that the process waits for before it ends.</summary>
+    public Task InBackground(Action work) => NativeWork.Run(work);
+
     public ShapedText Shape(string text, FontStyle font)
     {
         lock (gate)

@@ -11,6 +11,9 @@ public interface IFontMetrics
 {
     /// <summary>How wide a piece of one line is at font size 1.</summary>
     float Measure(string text, FontStyle font);
+
+    /// <summary>Runs work that measures with these fonts on another thread.</summary>
+    Task InBackground(Action work) => Task.Run(work);
 }
 
 /// <summary>Typical letter widths, the same on every machine, for apps that have no window.</summary>

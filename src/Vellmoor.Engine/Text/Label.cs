@@ -13,6 +13,9 @@ public class Label(string text = "", float fontSize = 30) : Widget
     Language boundIn;
     TextLayout? layout, chosen;
 
+    /// <summary>Whether its layouts may have been made on a worker: see <see cref="LayOutAhead"/>.</summary>
+    bool isLaidOutAhead;
+
     /// <summary>Setting it ends a <see cref="Bind"/>, and shows the whole of the new text.</summary>
     public string Text
     {
@@ -109,13 +112,31 @@ public class Label(string text = "", float fontSize = 30) : Widget
             var request = Request(Wrap);
             if (layout?.Request == request)
                 return chosen!;
-            layout = chosen = Scene.App.Layouts.Of(request);
+            layout = chosen = Scene.App.Layouts.Of(request, isLaidOutAhead);
             if (!Wrap && BestFit && layout.FontSize < SecondLineBelow * MaxSize
-                && Scene.App.Layouts.Of(Request(wrap: true)) is { } wrapped
+                && Scene.App.Layouts.Of(Request(wrap: true), isLaidOutAhead) is { } wrapped
                 && wrapped.FontSize > layout.FontSize && wrapped.Fits && wrapped.Lines.Count() == 2)
                 chosen = wrapped;
             return chosen;
         }
+    }
+
+    /// <summary>
+    /// Lays out the labels' texts as they stand on a worker, for a page that is costly to lay out the first time, such
+    /// as one that names things in scripts not seen yet; the frame that first measures or shows them finds them ready.
+    /// </summary>
+    public static Task LayOutAhead(IEnumerable<Label> labels)
+    {
+        List<Label> texts = [.. labels.Where(label => !string.IsNullOrEmpty(label.Text))];
+        List<TextRequest> requests = [];
+        foreach (var label in texts)
+        {
+            label.isLaidOutAhead = true;
+            requests.Add(label.Request(label.Wrap));
+            if (label is { Wrap: false, BestFit: true, SecondLineBelow: > 0 })
+                requests.Add(label.Request(wrap: true));
+        }
+        return texts is [{ Scene.App: var app }, ..] ? app.Layouts.Ahead(requests, app.Content) : Task.CompletedTask;
     }
 
     TextRequest Request(bool wrap)
@@ -147,32 +168,34 @@ public class Label(string text = "", float fontSize = 30) : Widget
         var laidOut = Layout;
         var top = Bounds.Min + Size * Anchor + new Vector2(0, laidOut.Size.Y * (1 - Anchor.Y));
         var toWorld = Matrix3x2.CreateTranslation(top) * ToWorld;
+        var runs = Shown(laidOut);
         // All outlines go first, so that none covers a neighbouring letter.
         if (Outline > 0)
         {
             // The ink fades ahead of the letters, or it would show through them and muddy their colour.
             var ink = paint.Tint * OutlineColor with { A = OutlineColor.A * paint.Tint.A };
-            foreach (var run in Shown(laidOut))
+            foreach (var run in runs)
                 surface.DrawText(run, Outline, toWorld, paint with { Tint = ink });
         }
-        foreach (var run in Shown(laidOut))
+        foreach (var run in runs)
             surface.DrawText(run, 0, toWorld, paint with { Tint = paint.Tint * (run.Color ?? Color with { A = 1 }) });
     }
 
-    /// <summary>The runs of the layout as far as <see cref="ShownLetters"/> goes, the last one cut short.</summary>
-    IEnumerable<TextRun> Shown(TextLayout laidOut)
+    /// <summary>
+    /// The runs of the layout as far as <see cref="ShownLetters"/> goes, the last one cut short; the layout's own while
+    /// the whole text shows, so that drawing a label allocates nothing.
+    /// </summary>
+    TextRun[] Shown(TextLayout laidOut)
     {
         if (ShownLetters is not { } shown)
-        {
-            foreach (var run in laidOut.Runs)
-                yield return run;
-            yield break;
-        }
+            return laidOut.Runs;
+        List<TextRun> runs = [];
         foreach (var (run, start) in laidOut.Runs.Zip(laidOut.RunStarts))
         {
             if (start >= shown)
-                yield break;
-            yield return start + run.Text.Length <= shown ? run : run with { Text = run.Text[..(shown - start)] };
+                break;
+            runs.Add(start + run.Text.Length <= shown ? run : run with { Text = run.Text[..(shown - start)] });
         }
+        return [.. runs];
     }
 }

@@ -41,15 +41,16 @@ static class LineBreaks
 
     /// <summary>
     /// Where a line may end in the text, written in the language given: a break before each index that is true. The
-    /// language tells Japanese from Chinese, whose characters are the same.
+    /// language tells Japanese from Chinese, whose characters are the same. The kept words are those of the content
+    /// given, or else of the current app's.
     /// </summary>
-    public static bool[] Opportunities(string text, Language language)
+    public static bool[] Opportunities(string text, Language language, ContentStore? content = null)
     {
         var breaks = new bool[text.Length + 1];
         var words = HasDictionaryScript(text) || language == Language.Japanese && HasIdeographs(text)
-            ? WordEdgesIn(text, null)
+            ? WordEdgesIn(text, content)
             : null;
-        var kept = words is null && HasIdeographs(text) ? KeptWordsOf(App.Current.Content).Insides(text) : null;
+        var kept = words is null && HasIdeographs(text) ? KeptWordsOf(content ?? App.Current.Content).Insides(text) : null;
         for (var index = 1; index < text.Length; index++)
             breaks[index] = CanBreakBefore(text, index, words) && kept?[index] != true;
         return breaks;
@@ -259,21 +260,23 @@ static class LineBreaks
             return known;
         bool[] edges;
         lock (DictionaryLock)
-        {
-            dictionary ??= BreakIterator.GetWordInstance(new UCultureInfo("th"));
             edges = keptWords!.WordEdges(text, (from, to, found) => FindWords(text, from, to, found));
-        }
         if (WordEdges.Count >= MostRemembered)
             WordEdges.Clear();
         return WordEdges[text] = edges;
     }
 
-    /// <summary>Marks the word edges that the dictionary finds from one index of the text to another.</summary>
+    /// <summary>
+    /// Marks the word edges that the dictionary finds from one index of the text to another. A stretch without a letter
+    /// of a script that it reads, or a Chinese character, has no edge that a break looks at, and the dictionary is not
+    /// loaded for it: a text such as a language's name, kept whole, needs none.
+    /// </summary>
     static void FindWords(string text, int from, int to, bool[] edges)
     {
-        if (to <= from)
+        if (to <= from || !HasDictionaryScript(text[from..to]) && !HasIdeographs(text[from..to]))
             return;
-        dictionary!.SetText(text[from..to]);
+        dictionary ??= BreakIterator.GetWordInstance(new UCultureInfo("th"));
+        dictionary.SetText(text[from..to]);
         for (var edge = dictionary.First(); edge != BreakIterator.Done; edge = dictionary.Next())
             edges[from + edge] = true;
     }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Vellmoor.Engine;
 
 /// <summary>Everything that decides where the letters of a label go.</summary>
@@ -18,14 +20,30 @@ sealed class TextLayouts
 
     readonly Dictionary<TextRequest, TextLayout> made = [];
 
-    public TextLayout Of(in TextRequest request)
+    /// <summary>Laid out on a worker for a page not shown yet, until a label asks for them.</summary>
+    readonly ConcurrentDictionary<TextRequest, TextLayout> ahead = new();
+
+    /// <param name="lookAhead">Whether it may have been laid out on a worker: the others are not looked for there.</param>
+    public TextLayout Of(in TextRequest request, bool lookAhead = false)
     {
         if (made.TryGetValue(request, out var layout))
             return layout;
         if (made.Count >= Most)
             made.Clear();
-        return made[request] = new TextLayout(request);
+        return made[request] = lookAhead && ahead.TryRemove(request, out var early) ? early : new TextLayout(request);
     }
+
+    /// <summary>
+    /// Lays the texts out on a worker, one after another, so that the frame that first shows or measures them finds
+    /// them ready, and with them the fonts, shapes and word edges of their scripts.
+    /// </summary>
+    public Task Ahead(IReadOnlyList<TextRequest> requests, ContentStore content) => requests is [var first, ..]
+        ? first.Metrics.InBackground(() =>
+        {
+            foreach (var request in requests)
+                ahead.TryAdd(request, new TextLayout(request, content));
+        })
+        : Task.CompletedTask;
 }
 
 /// <summary>A text broken into lines at the largest size that fits. Its origin is on its top edge, where it is aligned.</summary>
@@ -51,11 +69,12 @@ sealed class TextLayout
     /// <summary>The words as the last flow laid them, pieces of a word cut across lines each on its own.</summary>
     readonly List<Word> flowed = [];
 
-    public TextLayout(in TextRequest request)
+    /// <param name="content">Whose kept words hold together, when it is not the current app's.</param>
+    public TextLayout(in TextRequest request, ContentStore? content = null)
     {
         Request = request;
         text = new RichText(request.Text, request.Tags);
-        var breaks = LineBreaks.Opportunities(text.Plain, request.Font.Language);
+        var breaks = LineBreaks.Opportunities(text.Plain, request.Font.Language, content);
         words = Cut(0, text.Plain.Length, (_, index) => breaks[index]);
         FontSize = request.LargestSize;
         while (!Flow(splitWords: false) && FontSize > request.SmallestSize)

@@ -143,9 +143,8 @@ sealed class OthersUI : Group
 
     /// <summary>
     /// Lets a name that one line holds only far smaller than the others take two: its own over the English one, which
-    /// is the one place where such a name may break ("简体中文" over "(Simplified Chinese)"). Laying out every language's
-    /// name in its own script takes a quarter of a second, so it waits until the list is opened rather than holding back
-    /// the title.
+    /// is the one place where such a name may break ("简体中文" over "(Simplified Chinese)"). It waits until the list is
+    /// opened, rather than holding back the title with the names' layout.
     /// </summary>
     void FitLanguageNames()
     {
@@ -192,6 +191,13 @@ sealed class OthersUI : Group
         var body = $"{MailBody}\n\n\n\n________Device Model : {platform.DeviceModel}\n\nDevice OS : {platform.OperatingSystemName}\n\n________";
         Links.Mail(SupportLink, MailSubject, body);
     }
+
+    /// <summary>
+    /// The names are laid out on a worker while the page that holds the window is built and first shown: laying out
+    /// every language's name in its own script, its fonts and word breaks, takes a quarter of a second, and would
+    /// otherwise be done on a frame, when the hidden window is first walked for its pictures or the list first opens.
+    /// </summary>
+    protected override void SetUp() => Label.LayOutAhead(languageButtons!.Select(button => button.Caption));
 
     protected override void FirstStep()
     {

@@ -70,7 +70,7 @@ sealed partial class TitleMgr : ScreenCanvas, IUpdate
         });
     }
 
-    public const int NewGame = 0, Continue = 5;
+    public const int NewGame = 0, Continue = 5, Options = 6;
 
     static readonly string[] MenuKeys =
         ["title.menu.start", "title.menu.dictionary", "title.menu.statistics", "title.menu.credits", "title.menu.quit", "title.menu.continue",

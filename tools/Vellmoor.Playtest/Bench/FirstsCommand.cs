@@ -122,6 +122,16 @@ sealed class FirstsCommand : ICommand
             game.Click(Mgr._TitleMgr!.Obj_Btn[2]);
             game.StepSeconds(1);
         });
+        yield return new("title-languages", Title, game =>
+        {
+            var settings = Mgr._TitleMgr!.Obj_OptionUI;
+            game.Click(Mgr._TitleMgr.Obj_Btn[TitleMgr.Options]);
+            game.StepSeconds(0.5f);
+            game.Click(settings.Tabs.Tabs[2]);
+            game.StepSeconds(0.5f);
+            game.Click(settings.m_OthersUI.Btn_Language);
+            game.StepSeconds(1);
+        });
         yield return new("event", Run(events: true, wait: 6), game =>
         {
             // A story event comes once a run, so the second time shows another.

@@ -176,6 +176,69 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(0, fonts.Calls);
     }
 
+    /// <summary>
+    /// Labels laid out ahead, on a worker, are measured no more once they are shown, and break and fit as labels laid out
+    /// on the frame do, in the scripts that need a dictionary too.
+    /// </summary>
+    [Fact]
+    public async Task ALabelLaidOutAheadIsNotMeasuredAgainAndBreaksAndFitsAsOnTheFrame()
+    {
+        (string Text, Language Language)[] texts =
+            [("hold the gate", Language.English), ("ได้รับทอง 10 % ทันที", Language.Thai), ("日本語(Japanese)", Language.Japanese),
+                ("获得「城墙」120", Language.Chinese)];
+        var ahead = Labels();
+        await Label.LayOutAhead(ahead);
+        // The test may go on on another thread.
+        game.App.MakeCurrent();
+        fonts.Calls = 0;
+        var laidOutAhead = ahead.Select(Shown).ToList();
+        Assert.Equal(0, fonts.Calls);
+
+        using var fresh = new Driver();
+        fresh.App.Fonts = new SquareFonts();
+        Assert.Equal(Labels().Select(Shown), laidOutAhead);
+
+        List<Label> Labels() => [.. texts.Select(text => new Label(text.Text) { Size = new(90, 60), Language = text.Language }.FitBetween(6, 14))];
+
+        static (float, bool, string) Shown(Label label) => (label.FittedSize, label.Fits, string.Join('|', label.Lines));
+    }
+
+    /// <summary>Every label is drawn every frame: one shown whole, with its ink line, allocates nothing to be drawn.</summary>
+    [Fact]
+    public void DrawingALabelShownWholeAllocatesNothingAndOneTypedOutDrawsOnlyItsLetters()
+    {
+        var label = game.Add(new Label("hold the gate") { Outline = 2, Size = new(400, 60) });
+        var surface = new TextSurface();
+        label.Draw(surface, new Paint(Color.White));
+        surface.Texts.Clear();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        label.Draw(surface, new Paint(Color.White));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(new[] { "hold the gate", "hold the gate" }, surface.Texts);
+
+        label.ShownLetters = 6;
+        surface.Texts.Clear();
+        label.Draw(surface, new Paint(Color.White));
+        Assert.Equal(new[] { "hold t", "hold t" }, surface.Texts);
+    }
+
+    /// <summary>Notes the texts drawn, in a list that has room for them beforehand.</summary>
+    sealed class TextSurface : ISurface
+    {
+        public List<string> Texts { get; } = new(8);
+        public Rect View => Rect.Around(default, new(1000));
+
+        public void DrawSprite(Sprite sprite, Rect part, Rect local, in Matrix3x2 toWorld, in Paint paint) { }
+
+        public void DrawTriangles(Sprite? sprite, ReadOnlySpan<Vertex> vertices, in Matrix3x2 toWorld, in Paint paint) { }
+
+        public void DrawText(in TextRun run, float spread, in Matrix3x2 toWorld, in Paint paint) => Texts.Add(run.Text);
+
+        public void PushClip(Rect world) { }
+
+        public void PopClip() { }
+    }
+
     [Fact]
     public void LabelsThatShowATextAlikeShareItsLayoutButNotAtAnotherSizeOrWithOtherFonts()
     {
