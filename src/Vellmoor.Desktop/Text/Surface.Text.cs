@@ -21,6 +21,12 @@ sealed partial class Surface
     /// <summary>How far the swelling of an outline may differ, in pixels, for another size of a glyph to stand in.</summary>
     const float SpreadAllowed = 0.5f;
 
+    /// <summary>
+    /// How much larger or smaller than the size wanted a glyph may stand in. Text that shrinks away passes a new size in
+    /// every frame, down to a few pixels, where a glyph drawn from one far larger looks no different.
+    /// </summary>
+    const float MostEnlarged = 2, MostShrunk = 8;
+
     readonly Dictionary<GlyphCut, GlyphRaster> glyphRasters = [];
 
     /// <summary>Every cut of each glyph, for one that is on the graphics card to stand in for another.</summary>
@@ -102,7 +108,10 @@ sealed partial class Surface
             if (isReadying)
                 Ready(raster);
             else if (StandInFor(raster) is { } standIn)
-                AddStandIn(standIn, raster.Cut, Matrix3x2.CreateScale(1 / size) * Matrix3x2.CreateTranslation(offset) * toPixels, paint);
+            {
+                var glyphToPixels = Matrix3x2.CreateScale(1 / size) * Matrix3x2.CreateTranslation(offset) * toPixels;
+                AddStandIn(standIn, raster.Cut, glyphToPixels, paint);
+            }
             else
                 AddRaster(raster, Rect.Unit, local, toPixels, paint);
         }
@@ -139,7 +148,8 @@ sealed partial class Surface
         foreach (var other in glyphCuts[cut.Glyph])
         {
             var scale = cut.Size / other.Cut.Size;
-            if (other.Texture is null || scale is < 0.5f or > 2 || Math.Abs(other.Cut.Spread * scale - cut.Spread) > SpreadAllowed)
+            if (other.Texture is null || scale < 1 / MostShrunk || scale > MostEnlarged
+                || Math.Abs(other.Cut.Spread * scale - cut.Spread) > SpreadAllowed)
                 continue;
             if (best is null || Math.Abs(MathF.Log(scale)) < Math.Abs(MathF.Log(cut.Size / best.Cut.Size)))
                 best = other;

@@ -191,8 +191,9 @@ public sealed class SurfaceTests : IDisposable
     }
 
     /// <summary>
-    /// Text that swells to a new size, as a unit's numbers do when they pop, is drawn at once from the glyphs of the size
-    /// that it had, in their place, while its own are painted in the background; then it is drawn as sharp as a screenshot.
+    /// Text that swells or shrinks to a new size, as a unit's numbers do when they pop, is drawn at once from the glyphs of
+    /// a size that it had, in their place, while its own are painted in the background; then it is drawn as sharp as a
+    /// screenshot.
     /// </summary>
     [ScreenFact]
     public void TextAtANewSizeIsDrawnFromTheSizeBeforeWhileItsOwnGlyphsArePainted()
@@ -202,7 +203,7 @@ public sealed class SurfaceTests : IDisposable
         var text = game.Add(new Label("Wag 8", 0.6f) { Size = new(12, 4), Wrap = false, Outline = 0.1f });
         using (var first = Render(live))
             Assert.NotEqual(0, live.PaintedOnFrame);
-        foreach (var scale in new[] { 1.12f, 0.8f, 1.5f })
+        foreach (var scale in new[] { 1.12f, 0.8f, 1.5f, 0.2f })
         {
             text.UniformScale = scale;
             using var swollen = Render(live);
