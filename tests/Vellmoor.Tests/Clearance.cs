@@ -31,17 +31,22 @@ static class Clearance
         ? GameMgr._DeckMgr.List_CardDB.MaxBy(card => card.List_Tooltip.Length)!
         : GameMgr._DeckMgr.List_CardDB.First(card => card.List_Tooltip.Length == 1);
 
-    /// <summary>Every keyword note of the card under the pointer lies on screen and over none of the other cards' names.</summary>
+    /// <summary>
+    /// Every keyword note of the card under the pointer lies on screen, over none of the other cards' faces and no
+    /// window's title.
+    /// </summary>
     public static void AssertNotesClear(Driver driver, Card hovered, IEnumerable<Card> others)
     {
         var notes = hovered.m_ToolTipMgr.Descendants().OfType<Tooltip>().Where(note => note.IsLive).Select(Box).ToList();
         Assert.NotEmpty(notes);
         var view = driver.Scene.Camera.View;
+        var titles = driver.All<Banner>().Select(Box).ToList();
         foreach (var note in notes)
         {
             Assert.True(view.Contains(note.Min) && view.Contains(note.Max), $"{hovered.m_Info.Name}: {note} off screen");
             foreach (var other in others.Where(other => other != hovered && other.IsLive))
-                Assert.False(Box(other.m_CardUI.Txt_CardName).Overlaps(note), $"{hovered.m_Info.Name}: the note {note} covers the name of {other.m_Info.Name}");
+                Assert.False(Box(other.m_CardUI.Img_CardBack).Overlaps(note), $"{hovered.m_Info.Name}: the note {note} covers {other.m_Info.Name}");
+            Assert.False(titles.Any(note.Overlaps), $"{hovered.m_Info.Name}: the note {note} covers a window's title");
         }
     }
 }

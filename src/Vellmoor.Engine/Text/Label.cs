@@ -13,7 +13,7 @@ public class Label(string text = "", float fontSize = 30) : Widget
     Language boundIn;
     TextLayout? layout, chosen;
 
-    /// <summary>Setting it ends a <see cref="Bind"/>.</summary>
+    /// <summary>Setting it ends a <see cref="Bind"/>, and shows the whole of the new text.</summary>
     public string Text
     {
         get
@@ -22,8 +22,14 @@ public class Label(string text = "", float fontSize = 30) : Widget
                 Bind(Key, args);
             return text;
         }
-        set => (text, Key) = (value, null);
+        set => (text, Key, ShownLetters) = (value, null, null);
     }
+
+    /// <summary>
+    /// How many letters of the text, without its tags, are drawn; all of them while null. The lines are those of the
+    /// whole text, so a text that is typed out letter by letter keeps its size and its line breaks as it grows.
+    /// </summary>
+    public int? ShownLetters { get; set; }
 
     /// <summary>The key of the text that this label shows in whichever language is current.</summary>
     public string? Key
@@ -37,8 +43,10 @@ public class Label(string text = "", float fontSize = 30) : Widget
         }
     }
 
-    /// <summary>The text as the player reads it, without tags.</summary>
-    public string PlainText => Tags ? RichText.Strip(Text) : Text;
+    /// <summary>The text as the player reads it, without tags, as far as it is shown.</summary>
+    public string PlainText => (Tags ? RichText.Strip(Text) : Text) is var plain && ShownLetters is { } shown && shown < plain.Length
+        ? plain[..Math.Max(shown, 0)]
+        : plain;
 
     /// <summary>Off for what the player typed, which is shown as it stands.</summary>
     public bool Tags { get; set; } = true;
@@ -144,10 +152,27 @@ public class Label(string text = "", float fontSize = 30) : Widget
         {
             // The ink fades ahead of the letters, or it would show through them and muddy their colour.
             var ink = paint.Tint * OutlineColor with { A = OutlineColor.A * paint.Tint.A };
-            foreach (var run in laidOut.Runs)
+            foreach (var run in Shown(laidOut))
                 surface.DrawText(run, Outline, toWorld, paint with { Tint = ink });
         }
-        foreach (var run in laidOut.Runs)
+        foreach (var run in Shown(laidOut))
             surface.DrawText(run, 0, toWorld, paint with { Tint = paint.Tint * (run.Color ?? Color with { A = 1 }) });
+    }
+
+    /// <summary>The runs of the layout as far as <see cref="ShownLetters"/> goes, the last one cut short.</summary>
+    IEnumerable<TextRun> Shown(TextLayout laidOut)
+    {
+        if (ShownLetters is not { } shown)
+        {
+            foreach (var run in laidOut.Runs)
+                yield return run;
+            yield break;
+        }
+        foreach (var (run, start) in laidOut.Runs.Zip(laidOut.RunStarts))
+        {
+            if (start >= shown)
+                yield break;
+            yield return start + run.Text.Length <= shown ? run : run with { Text = run.Text[..(shown - start)] };
+        }
     }
 }

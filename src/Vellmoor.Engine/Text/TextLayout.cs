@@ -63,7 +63,7 @@ sealed class TextLayout
         Fits = Flow(splitWords: true);
         if (KeepLastWordCompany())
             Flow(splitWords: true);
-        Runs = Place();
+        (Runs, RunStarts) = Place();
     }
 
     public TextRequest Request { get; }
@@ -72,6 +72,9 @@ sealed class TextLayout
     public bool CutsWords { get; private set; }
     public Vector2 Size { get; private set; }
     public TextRun[] Runs { get; }
+
+    /// <summary>Where each of <see cref="Runs"/> begins in the text without its tags.</summary>
+    public int[] RunStarts { get; }
     public IEnumerable<string> Lines => lines.Select(line => text.Plain[line.Start..line.End]);
 
     float WrapWidth => Request is { Wrap: true, Box.X: > 0 } ? Request.Box.X + Slack : float.PositiveInfinity;
@@ -179,21 +182,24 @@ sealed class TextLayout
         return new Word(start, end, Width(start, end), endsLine ? 0 : Width(end, next), scale, endsLine);
     }
 
-    TextRun[] Place()
+    (TextRun[], int[]) Place()
     {
         List<TextRun> runs = [];
+        List<int> starts = [];
         var bottom = 0f;
         foreach (var (index, line) in lines.Index())
         {
             bottom -= line.Size * LineHeight * (index == 0 ? 1 : Request.LineSpacing);
             var pen = new Vector2(-line.Width * Request.Across, bottom + line.Size * (LineHeight - Ascent));
+            var start = line.Start;
             foreach (var (letters, markup) in Stretches(line.Start, line.End))
             {
                 runs.Add(new TextRun(letters, Font(markup), Scale(markup) * FontSize, pen, markup.Color));
-                pen.X += Width(letters, markup) * FontSize;
+                starts.Add(start);
+                (pen.X, start) = (pen.X + Width(letters, markup) * FontSize, start + letters.Length);
             }
         }
-        return [.. runs];
+        return ([.. runs], [.. starts]);
     }
 
     /// <summary>The parts of a range that each have one style.</summary>

@@ -19,7 +19,7 @@ sealed partial class GameOverUI : ScreenCanvas
         Active = false;
         Img_Fade = Add(new Image { Size = new(1920, 1080), Color = Color.Black with { A = 0 } });
         Panel = Add(new Group());
-        Panel.Add(new Panel(new(PanelWidth, PanelHeight)));
+        Img_Frame = Panel.Add(new Panel(new(PanelWidth, PanelHeight)));
         Txt_LoseTitle = Panel.Add(new Caption(TextStyle.DarkHeading with { Size = 56 }, "result.lose-title") { Size = new(800, 76), LocalY = 379 });
         Txt_WinTitle = Panel.Add(new Caption(TextStyle.DarkHeading with { Size = 56 }, "result.win-title") { Size = new(800, 76), LocalY = 379 });
         // Room for two lines, so that a long ending keeps a readable size rather than shrinking to one line.
@@ -68,6 +68,9 @@ sealed partial class GameOverUI : ScreenCanvas
 
     public Image Img_Fade { get; }
     public Group Panel { get; }
+
+    /// <summary>The parchment of the result, which comes in with its rows: a frame with nothing in it looks unfinished.</summary>
+    public Panel Img_Frame { get; }
     public Caption Txt_LoseTitle { get; }
     public Caption Txt_WinTitle { get; }
     public Caption Txt_WinEnding { get; }
@@ -317,7 +320,7 @@ sealed partial class GameOverUI : ScreenCanvas
 
     IEnumerable<Visual> Faded =>
     [
-        Img_Line, Img_ScoreLine, Txt_LoseEnding, Txt_LoseTitle, Txt_WinEnding, Txt_WinTitle, Txt_TimeLabel, Txt_TimeValue, Txt_WaveNum,
+        Img_Frame, Img_Line, Img_ScoreLine, Txt_LoseEnding, Txt_LoseTitle, Txt_WinEnding, Txt_WinTitle, Txt_TimeLabel, Txt_TimeValue, Txt_WaveNum,
         Txt_WaveLabel, Txt_WavePoints, Txt_BuildingLabel, Txt_BuildingPoints, Txt_TimeBonusLabel, Txt_TimeBonusPoints,
         Txt_ModeBonusLabel, Txt_ModeBonusPoints, .. Txt_Level, .. Img_LevelIcon, Txt_PointLabel, Txt_Points, Img_GaugeFrame,
         Img_Gauge, Txt_GaugeValue, Img_IconBack, Img_Icon, Img_IconFrame, Img_UnlockIcon, Txt_ExpBoost, .. Buttons,

@@ -4,7 +4,7 @@ namespace Vellmoor.Game;
 sealed class StartEvent : ScreenCanvas
 {
     const float FadeSeconds = 1.5f, ZoomSeconds = 2.2f, ScrollAfter = 1;
-    const float CloseUp = 3.8f, PlayingView = 4.4f;
+    const float CloseUp = 3.8f;
     const float StripStart = -800, StripWay = 2690, DotSeconds = 0.1f;
     static readonly Clip Wind = Sfx.RunOpensDawn;
     static readonly Color Dark = Color.Hex(0x1b1420);
@@ -67,8 +67,7 @@ sealed class StartEvent : ScreenCanvas
         GameMgr._ScreenScroll.LimitUpdate();
         if (SaveData.Profile.CallGameData)
         {
-            if (!GameMgr._ScreenScroll.RestoreZoom())
-                GameMgr._ScreenScroll.CameraSizeUpdate(PlayingView);
+            GameMgr._ScreenScroll.ShowZoom(ScreenScroll.ChosenZoom);
             ShowLoading();
         }
         else
@@ -104,7 +103,8 @@ sealed class StartEvent : ScreenCanvas
     void PartClouds()
     {
         Wind.Start();
-        GameMgr._ScreenScroll.CameraZoom(IsTutorial ? Camera.DefaultSize : PlayingView, ZoomSeconds);
+        // The lessons' pictures are drawn for the middle zoom; a run without them opens on the player's own.
+        GameMgr._ScreenScroll.ZoomTo(IsTutorial ? ScreenScroll.DefaultZoom : ScreenScroll.ChosenZoom, ZoomSeconds);
         // In real time: a pause taken while they part must not leave them standing over the field.
         foreach (var cloud in Obj_Clouds.Children)
             Func.tweens.MoveByLocal_RT(cloud.At + new Vector2(MathF.CopySign(1300, cloud.LocalX), 0), ZoomSeconds, cloud);

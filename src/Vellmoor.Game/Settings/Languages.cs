@@ -13,4 +13,12 @@ static class LanguageNames
     ];
 
     public static bool Has(int index) => index >= 0 && index < Table.Length;
+
+    /// <summary>
+    /// The label with the English name in its brackets kept whole: a name that takes two lines breaks only before the
+    /// brackets ("简体中文" over "(Simplified Chinese)"), never between the words inside them.
+    /// </summary>
+    public static string Unbroken(string label) => label.IndexOf('(') is >= 0 and var open
+        ? label[..open] + label[open..].Replace(' ', '\u00a0')
+        : label;
 }

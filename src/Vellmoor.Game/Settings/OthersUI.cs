@@ -41,7 +41,8 @@ sealed class OthersUI : Group
         Add(new Caption(TextStyle.DarkBody, "settings.language") { Size = new(300, 50), At = new(260, 170) });
         Btn_Language = Add(new TextButton(null, ScrollBtn, ButtonStyle.Paper) { Size = new(360, 76), At = new(260, 100) });
         Txt_CurLanguage = Btn_Language.Caption;
-        Txt_CurLanguage.Wrap = false;
+        // A name is shrunk rather than broken where a line of some other text could end.
+        (Txt_CurLanguage.Wrap, Txt_CurLanguage.SecondLineBelow) = (false, 0);
         Layout.Column(new(260, -70), 96,
             Btn_Keys = Add(new TextButton("settings.keys", KeyMapBtn) { Size = new(360, 76) }),
             Btn_Mail = Add(new TextButton("settings.mail", SendEmailBtn) { Size = new(360, 76), Active = Links.Has(SupportLink) }));
@@ -56,7 +57,7 @@ sealed class OthersUI : Group
             var button = list.Add(new TextButton(null, () => LanguageBtn(index), ButtonStyle.Paper) { Size = new(310, 84) });
             // Every entry starts from the list's one size and shrinks only as far as its own name needs.
             var name = button.Caption;
-            (name.Text, name.MaxSize, name.Language) = (entry.Label.Trim(), ListEntrySize, (Language)index);
+            (name.Text, name.MaxSize, name.Language) = (LanguageNames.Unbroken(entry.Label.Trim()), ListEntrySize, (Language)index);
             return button;
         })];
         Layout.Grid(new(-325, 160), new(325, 96), 3, languageButtons);
@@ -141,9 +142,10 @@ sealed class OthersUI : Group
     }
 
     /// <summary>
-    /// Lets a name that one line holds only far smaller than the others take two: its own over the English one. Laying
-    /// out every language's name in its own script takes a quarter of a second, so it waits until the list is opened
-    /// rather than holding back the title.
+    /// Lets a name that one line holds only far smaller than the others take two: its own over the English one, which
+    /// is the one place where such a name may break ("简体中文" over "(Simplified Chinese)"). Laying out every language's
+    /// name in its own script takes a quarter of a second, so it waits until the list is opened rather than holding back
+    /// the title.
     /// </summary>
     void FitLanguageNames()
     {
@@ -152,7 +154,7 @@ sealed class OthersUI : Group
         foreach (var name in languageButtons.Select(button => button.Caption))
         {
             if (name.FittedSize < ListEntrySize * LeastOneLineShare && name.Text.IndexOf('(') is > 0 and var english)
-                (name.Text, name.Wrap, name.Size) = (name.Text.Insert(english, "\n"), true, name.Size - new Vector2(0, TwoLinesInset));
+                (name.Text, name.Size) = (name.Text.Insert(english, "\n"), name.Size - new Vector2(0, TwoLinesInset));
         }
         languageButtons = null;
     }

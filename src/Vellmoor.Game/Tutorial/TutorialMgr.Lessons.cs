@@ -31,7 +31,6 @@ sealed record Lesson(Vector2 At, int Row, bool Arrow, float Reading, float TimeO
 sealed partial class TutorialMgr
 {
     const float Half = 0.5f, Long = 30, Short = 5, GlideSeconds = 0.5f, AlarmWait = 3, SettleSeconds = 1.5f;
-    const float PlayingView = 4.4f, FinalZoomSeconds = 0.5f;
     const int WallCard = CardNo.Wall, LastLesson = 16, CheckedLessons = 10;
     /// <summary>The notes of the soldier and house lessons: short enough to stand above the line that says why a drop was refused.</summary>
     static readonly Vector2 CardNoteSize = new(700, 180);

@@ -166,7 +166,10 @@ sealed partial class TutorialMgr : ScreenCanvas
         Restart(ref m_CorTuto, LessonC(12));
     }
 
-    /// <summary>The last lesson has ended: once the deck is still, the run plays as any other.</summary>
+    /// <summary>
+    /// The last lesson has ended: once the deck is still, the run plays as any other. The view stays as the last lesson
+    /// left it, with both walls in sight as its note asks for a soldier on each, and at the zoom that the button shows.
+    /// </summary>
     void FinishScript()
     {
         Img_Fade.Active = false;
@@ -179,7 +182,6 @@ sealed partial class TutorialMgr : ScreenCanvas
     {
         yield return Wait.Until(() => _CurDeck.IsSettled);
         ShowHand();
-        _ScreenScroll.CameraZoom(PlayingView, FinalZoomSeconds);
         m_TutorialOff = true;
     }
 

@@ -530,6 +530,21 @@ public sealed class ScriptedRunTests
         Assert.All(guards, guard => Assert.Equal(game.RightWall, guard.m_Wall));
     }
 
+    [Fact]
+    public void ACardPickedUpIsStillKnownByItsKindAfterwards()
+    {
+        // Just picked up, a card reads its text before the word in its frame has cleared the screen's edge: that glimpse
+        // must not make the player forget that the card is a soldier, or the next of its name stays in the hand.
+        using var game = HoldingOnly(CardNo.MilitiaShield);
+        game.SetHand(CardNo.MilitiaShield, CardNo.MilitiaShield, CardNo.MilitiaShield);
+        var player = new SkilledPlayer();
+
+        Play(player, game, () => game.Hand.Count == 0);
+        game.StepSeconds(3);
+
+        Assert.Equal(3, game.Army.Count(unit => unit.m_CardIndex == CardNo.MilitiaShield));
+    }
+
     [Theory]
     [InlineData("named by the warning", 3)]
     [InlineData("seen", 3)]

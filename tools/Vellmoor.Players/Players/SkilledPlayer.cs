@@ -53,8 +53,9 @@ public sealed partial class SkilledPlayer : Player
     bool Try(string move, Func<bool> make) => Knows(move) && Did(move, make());
 
     /// <summary>
-    /// Looks at the screen and keeps in mind what it shows. A card whose text lies hidden, under its neighbours in the
-    /// hand or under the edge of a window, is taken to say what it said when last read whole.
+    /// Looks at the screen and keeps in mind what it shows. A part of a card that lies hidden, under its neighbours in
+    /// the hand, under the edge of a window or of the screen, or drawn too small, is taken to say what it said when last
+    /// read: a glimpse of a card half out of the hand adds to what is known of it and forgets nothing.
     /// </summary>
     Sight See(IScreen screen)
     {
@@ -81,7 +82,7 @@ public sealed partial class SkilledPlayer : Player
         };
     }
 
-    /// <summary>A face with what of it is hidden filled in from the last time that it was read whole.</summary>
+    /// <summary>A face with each part of it that does not read filled in from what was read of it before.</summary>
     CardFace Recall(CardFace face) => cardTexts.TryGetValue(face.Name, out var known) ? Fill(face, known) : face;
 
     /// <summary>Each part of a face that cannot be read now, taken from one read before.</summary>

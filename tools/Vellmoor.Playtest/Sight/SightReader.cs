@@ -111,7 +111,10 @@ sealed class SightReader(RunDriver game)
         {
             var panel = wall.m_WallUI;
             var gauge = panel.Img_GaugeFrame;
-            var total = panel.Labels.IsLive ? panel.Labels.Tf_Line.Descendants().OfType<Label>().Select(Read).FirstOrDefault(text => text != "") : null;
+            var labels = panel.Labels;
+            // A wall that nobody guards says so in place of its counts: that reads as none.
+            var total = Read(labels.Txt_None) != "" ? "0"
+                : labels.Tf_Line.IsLive ? labels.Tf_Line.Descendants().OfType<Label>().Select(Read).FirstOrDefault(text => text != "") : null;
             var controls = new[]
             {
                 ControlOf(panel.m_RepairUI.IsLive ? panel.m_RepairUI.Button : null, "repair"),

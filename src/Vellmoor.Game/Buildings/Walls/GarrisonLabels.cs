@@ -1,11 +1,18 @@
 namespace Vellmoor.Game;
 
-/// <summary>A garrison counted by kind, in rows of three that stack upward under a line with the total.</summary>
+/// <summary>
+/// A garrison counted by kind, in rows of three that stack upward under a line with the total. A wall that nobody
+/// guards says so in their place, so that a bare wall is seen before the enemy finds it.
+/// </summary>
 sealed class GarrisonLabels : Node
 {
     const int Columns = 3;
     const float RowHeight = 40, FirstRowY = -18;
     const float LineX = 60, LineAboveRow = 30;
+    const float NoneHeight = 34;
+
+    /// <summary>How wide the words over a bare wall may be drawn, inside the plate.</summary>
+    public const float NoneWidth = 190;
 
     /// <summary>The x of each label in a row of one, two and three.</summary>
     static readonly float[][] RowXs = [[75], [45, 115], [15, 75, 135]];
@@ -22,12 +29,22 @@ sealed class GarrisonLabels : Node
         Tf_Line.Add(new Image { Size = new(170, 2), Color = UiColor.Gold with { A = 0.5f }, At = new(2, -5) });
         Tf_Line.Add(new Image("icon/swords") { Size = new(24), At = new(-16, 12) });
         Txt_AllUnitNum = Tf_Line.Add(new Caption(TextStyle.Number with { Size = 24 }) { At = new(20, 12) });
+        Txt_None = Add(new Caption(TextStyle.Number with { Size = 22, Color = UiColor.Red }, "garrison.none")
+        {
+            Size = new(NoneWidth, NoneHeight),
+            At = new(LineX + 2, FirstRowY),
+            Wrap = false,
+            Active = false,
+        });
     }
 
     public Node Tf_Line { get; }
 
     /// <summary>The garrison's total, beside the line.</summary>
     public Label Txt_AllUnitNum { get; }
+
+    /// <summary>Shown in place of the counts while nobody stands at the wall.</summary>
+    public Label Txt_None { get; }
     public int Total { get; private set; }
 
     /// <summary>The labels that are shown, in the order of their kinds.</summary>
@@ -51,9 +68,12 @@ sealed class GarrisonLabels : Node
             Shown.Add(label);
         }
         Total = counts.Values.Sum();
-        Active = Total > 0;
-        if (Active)
+        Active = true;
+        (Tf_Line.Active, Txt_None.Active) = (Total > 0, Total == 0);
+        if (Total > 0)
             LayOut();
+        else
+            backing.Height = Txt_None.LocalY + NoneHeight / 2 + 8 - backing.LocalY;
     }
 
     void LayOut()

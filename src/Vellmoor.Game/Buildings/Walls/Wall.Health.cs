@@ -33,7 +33,7 @@ sealed partial class Wall
             m_WallUI.EnemyAlarm(attacker);
         else
             ReflectOnto(attacker);
-        GameMgr._AlarmMgr.MakeAttackAlarm(X);
+        GameMgr._AlarmMgr.MakeAttackAlarm(this);
         Sfx.StructureHit.Play();
 
         var strength = attacker.m_Attack + (int)attacker.m_Buff.GetAtkValue();

@@ -30,6 +30,13 @@ sealed partial class WallUI
         }
     }
 
+    /// <summary>Nobody living stands at the wall, as of now.</summary>
+    public bool IsUnguarded()
+    {
+        UpdateList();
+        return List_WallUnit.Count == 0;
+    }
+
     /// <summary>Refreshes the garrison and its counts, which include the dying and those about to appear.</summary>
     public void UpdateUnitNum()
     {

@@ -223,9 +223,11 @@ sealed partial class WallUI : Canvas, ILateUpdate
         foreach (var label in Labels.Shown)
             Grow(label.Count);
         Grow(Labels.Txt_AllUnitNum);
+        // The words over a bare wall grow as far as the plate behind them holds them.
+        Grow(Labels.Txt_None, widest: GarrisonLabels.NoneWidth / Math.Max(1, Labels.Txt_None.MeasuredSize.X));
 
-        void Grow(Label number) =>
-            number.UniformScale = Math.Max(1, LeastNumberPixels / PixelsOnScreen(number.FittedSize, camera));
+        void Grow(Label number, float widest = float.MaxValue) =>
+            number.UniformScale = Math.Clamp(LeastNumberPixels / PixelsOnScreen(number.FittedSize, camera), 1, Math.Max(1, widest));
     }
 
     void KeepOpen()

@@ -11,6 +11,9 @@ sealed partial class Card
     /// <summary>The small card beside this one that its text names. It is made on first need.</summary>
     public Card? ToolTipCard { get; private set; }
 
+    /// <summary>What the keyword boxes of an offer leave in sight besides the other cards: its price, say.</summary>
+    public List<Widget> NotesKeepClear { get; } = [];
+
     public bool m_CardLock { get; private set; }
 
     bool IsCompanion => Parent is Card owner && owner.ToolTipCard == this;

@@ -1,10 +1,10 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 
 namespace Vellmoor.Game;
 
-// Appends a text to a label letter by letter, at a pace that does not depend on the frame rate: a slow frame brings
-// several letters. A coloured or bold letter comes in its own tags, so no half tag is ever seen.
+// Shows a label's text letter by letter, at a pace that does not depend on the frame rate: a slow frame brings several
+// letters. The text is laid out whole from the first letter, at the size and with the line breaks that it ends with, so
+// nothing shrinks or jumps to the next line as it grows; its tags are read once, so no half tag is ever seen.
 sealed partial class TweenFunc
 {
     public Routine TypingEffect(string value, float time, Label txt) => txt.Run(TypeC(value, txt, time, real: false));
@@ -16,33 +16,25 @@ sealed partial class TweenFunc
 
     static IEnumerator<Wait> TypeC(string value, Label txt, float perLetter, bool real)
     {
-        var pieces = Pieces(value).ToList();
-        var (shown, passed) = (0, 0f);
-        while (true)
+        txt.Text = value;
+        var ends = LetterEnds(txt.PlainText);
+        for (var passed = 0f; ; passed += real ? Time.RealDelta : Time.Delta)
         {
-            var due = perLetter > 0 ? Math.Min(pieces.Count, (int)(passed / perLetter) + 1) : pieces.Count;
-            for (; shown < due; shown++)
-                txt.Text += pieces[shown];
-            if (shown >= pieces.Count)
+            var due = perLetter > 0 ? Math.Min(ends.Length, (int)(passed / perLetter) + 1) : ends.Length;
+            if (due >= ends.Length)
+            {
+                txt.ShownLetters = null;
                 yield break;
+            }
+            txt.ShownLetters = ends[due - 1];
             yield return Wait.Frame;
-            passed += real ? Time.RealDelta : Time.Delta;
         }
     }
 
-    static IEnumerable<string> Pieces(string value) =>
-        from run in ColouredOrPlainRun().Matches(value)
-        let tag = run.Groups["tag"].Value
-        let end = tag == "" ? "" : $"</{run.Groups["name"].Value}>"
-        from letter in Letters(run.Groups["text"].Value)
-        select tag + letter + end;
-
-    static IEnumerable<string> Letters(string text)
+    /// <summary>Where each letter ends, a letter being all that is drawn as one: a Thai consonant with its marks.</summary>
+    static int[] LetterEnds(string plain)
     {
-        for (var letters = StringInfo.GetTextElementEnumerator(text); letters.MoveNext();)
-            yield return letters.GetTextElement();
+        var starts = StringInfo.ParseCombiningCharacters(plain);
+        return [.. starts.Skip(1).Append(plain.Length)];
     }
-
-    [GeneratedRegex("(?<tag><(?<name>color|b)(=[^<>]*)?>)(?<text>[^<]*)</\\k<name>>|(?<text>[^<]+|<)")]
-    private static partial Regex ColouredOrPlainRun();
 }

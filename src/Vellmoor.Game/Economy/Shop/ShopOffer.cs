@@ -24,6 +24,7 @@ sealed class ShopOffer : Group
         badge = Card.Add(new Image(Badges[0]) { At = new(158, 60), LocalAngle = -12 });
         soldMark = Add(new Image("GameScene/UI/ShopUI/SoldOut") { LocalAngle = 14 });
         soldMark.Add(new Caption(TextStyle.Title, "shop.sold") { Size = new(210, 64) });
+        Card.NotesKeepClear.Add(tag);
         Card.Pointer.Click += clicked;
         tag.Pointer.Click += clicked;
     }

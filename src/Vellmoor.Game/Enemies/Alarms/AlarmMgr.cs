@@ -57,12 +57,18 @@ sealed class AlarmMgr : ScreenCanvas
     /// Tells of a hit out of sight, at most once in ten seconds. A wall or building that is still hit while its notice
     /// is listed has that one lit again at the top: a siege is one thing that happens, not a new one every ten seconds.
     /// </summary>
-    public void MakeAttackAlarm(float x)
+    public void MakeAttackAlarm(float x) => MakeAttackAlarm(x, wall: null);
+
+    /// <summary>The same for a wall; one that nobody guards is told as such, since only soldiers will save it.</summary>
+    public void MakeAttackAlarm(Wall wall) => MakeAttackAlarm(wall.X, wall.m_WallUI);
+
+    void MakeAttackAlarm(float x, WallUI? wall)
     {
         var view = GameMgr._ScreenScroll;
         if (m_AttackCool || (x >= view.GetCameraLeftLimit() && x <= view.GetCameraRightLimit()))
             return;
-        AlarmAdd(entry => entry.SetAttackAlarm(x), entry => entry.m_State == AlarmATT.Attack && entry.m_Value == x);
+        var unguarded = wall is not null && wall.IsUnguarded();
+        AlarmAdd(entry => entry.SetAttackAlarm(x, unguarded), entry => entry.m_State == AlarmATT.Attack && entry.m_Value == x);
         m_AttackCool = true;
         After(Wait.Seconds(AttackCooldown), () => m_AttackCool = false);
     }

@@ -45,7 +45,9 @@ sealed class LineAlarm : Group
 
     public void SetWaveAlarm(int number) => AlarmInit(AlarmATT.Wave, Art.Get("Icon_Enemy"), 0, $"{number}");
 
-    public void SetAttackAlarm(float x) => AlarmInit(AlarmATT.Attack, Art.Get("Icon_Aim"), x, color: UiColor.Red);
+    /// <param name="unguarded">The wall hit has nobody at it.</param>
+    public void SetAttackAlarm(float x, bool unguarded = false) =>
+        AlarmInit(AlarmATT.Attack, Art.Get("Icon_Aim"), x, color: UiColor.Red, text: unguarded ? "alarm.line.Unguarded" : null);
 
     public void SetTreasureAlarm(float x, int level) =>
         AlarmInit(AlarmATT.Treasure, TreasureAlarm.BoxIcon(level) ?? Img_Icon.Sprite, x, color: Collector.m_Col_Yel);
@@ -104,11 +106,12 @@ sealed class LineAlarm : Group
         GameMgr._WaveMgr.m_CurWaveDir == WaveDir.Left ? GameMgr._WallMgr.m_LeftLimit : GameMgr._WallMgr.m_RightLimit;
 
     /// <param name="subject">What the text names: a wave's number or a building's name.</param>
-    void AlarmInit(AlarmATT kind, Sprite? icon, float value, string subject = "", Color? color = null)
+    /// <param name="text">The key of the text, when it is not the kind's own.</param>
+    void AlarmInit(AlarmATT kind, Sprite? icon, float value, string subject = "", Color? color = null, string? text = null)
     {
         EndLife();
         (m_State, m_Value, m_Building, Img_Icon.Sprite) = (kind, value, null, icon);
-        (Txt_descript.Text, Txt_descript.Color) = (Texts.Get($"alarm.line.{kind}", subject), color ?? Collector.m_Col_Basic);
+        (Txt_descript.Text, Txt_descript.Color) = (Texts.Get(text ?? $"alarm.line.{kind}", subject), color ?? Collector.m_Col_Basic);
         Img_Frame.Width = TextStart + Math.Min(Txt_descript.MeasuredSize.X, WidestText) + TextMargin;
         (Active, Alpha, At) = (true, 1, Top);
         TakeClicks(true);

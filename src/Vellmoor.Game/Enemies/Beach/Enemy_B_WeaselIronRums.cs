@@ -13,7 +13,7 @@ sealed class Enemy_B_WeaselIronRums() : RumWeasel(Kind, muzzleHeight: 0.78f)
         Enters = new(EnemyFamily.Weasel, Y: -1.6f, Z: -1.101f) { Out = 12 },
         Rank = EnemyRank.Elite,
         Sent = new(EnemyBand.Middle, MapThema.Beach, 0),
-        Reach = 4,
+        Reach = 3.5f,
         BodyWidth = 0.8f,
         HasBar = true,
         IsWarded = true,

@@ -8,7 +8,7 @@ sealed class Enemy_B_WeaselRums() : RumWeasel(Kind, muzzleHeight: 0.81f)
         Ranged = RangedIn.Walls,
         Enters = new(EnemyFamily.Weasel, Y: -1.69f, Z: -0.111f) { Out = 12 },
         Sent = new(EnemyBand.Middle, MapThema.Beach, 0),
-        Reach = 4.5f,
+        Reach = 3.5f,
         Clips = [(str_fly2, 0)],
         AttackSound = Shot,
         DeathSound = Sfx.RumWeaselDiesWhimper,

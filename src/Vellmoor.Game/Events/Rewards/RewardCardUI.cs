@@ -21,7 +21,10 @@ sealed class RewardCardUI : ScreenCanvas
         // The cards are drawn as it opens: they come over the dimmer together, once their pictures are painted.
         m_Card = [.. Enumerable.Range(0, MostCards).Select(_ => Add(new Group()).Add(new Card { Active = false, AppearsWhenPainted = true }))];
         foreach (var (place, card) in m_Card.Index())
+        {
             card.Pointer.Click += () => CardBtn(place);
+            card.NotesKeepClear.Add(Obj_SkipBtn);
+        }
     }
 
     public TextButton Obj_SkipBtn { get; }

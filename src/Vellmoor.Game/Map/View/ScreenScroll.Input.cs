@@ -7,6 +7,9 @@ sealed partial class ScreenScroll : IUpdate
     const float LeftEdge = 0.06f, RightEdge = 0.91f, ScrollSpeed = 30;
     const float ZoomSpeed = 1.6f, NearestZoom = 3.5f, WidestZoom = 7.5f;
 
+    /// <summary>The middle step of the zoom button, at the camera's own size.</summary>
+    public const int DefaultZoom = 2;
+
     static readonly float[] ZoomSizes = [WidestZoom, Camera.DefaultSize, NearestZoom];
 
     public readonly ZoomPanel Obj_ZoomSlot;
@@ -22,7 +25,7 @@ sealed partial class ScreenScroll : IUpdate
     Routine _corAccelMove;
 
     /// <summary>From 1, the widest view, to 3.</summary>
-    public int ZoomLevel { get; private set; } = 2;
+    public int ZoomLevel { get; private set; } = DefaultZoom;
 
     public Image Obj_ZoomHighlight => Obj_ZoomSlot.Obj_ZoomHighlight;
 
@@ -57,7 +60,14 @@ sealed partial class ScreenScroll : IUpdate
     public void KillMoveCor() => _corAccelMove.Stop();
 
     /// <summary>One frame of steady scrolling, in real time.</summary>
-    public void SideMove(bool right) => MoveWithinLimits(m_MainCam.X + (right ? 1 : -1) * ScrollSpeed * Time.RealDelta);
+    public void SideMove(bool right) => SideMove(right, right ? float.MaxValue : float.MinValue);
+
+    /// <summary>One frame of steady scrolling that goes no further that way than <paramref name="stopAt"/>.</summary>
+    public void SideMove(bool right, float stopAt)
+    {
+        var x = m_MainCam.X + (right ? 1 : -1) * ScrollSpeed * Time.RealDelta;
+        MoveWithinLimits(right ? Math.Min(x, Math.Max(stopAt, m_MainCam.X)) : Math.Max(x, Math.Min(stopAt, m_MainCam.X)));
+    }
 
     /// <summary>One frame of continuous zoom.</summary>
     public void CameraSizeUpdate() =>
@@ -73,19 +83,27 @@ sealed partial class ScreenScroll : IUpdate
         SaveData.Instance.Save();
     }
 
-    /// <summary>Puts back the zoom that the player chose last, if any: for a continued run, in place of the game's own.</summary>
-    /// <returns>Whether there was one.</returns>
-    public bool RestoreZoom()
+    /// <summary>The zoom that the player chose last, kept with the settings; the middle one until they choose.</summary>
+    public static int ChosenZoom => SaveData.Profile.ZoomLevel is >= 1 and <= 3 and var level ? level : DefaultZoom;
+
+    /// <summary>The size of the camera at a step of the zoom button.</summary>
+    public static float SizeOf(int level) => ZoomSizes[level - 1];
+
+    /// <summary>
+    /// Zooms over time to a step of the zoom button, which shows it from the start: whatever zoom the game itself
+    /// comes to rest at is one that the button can tell, and the next press goes on from it.
+    /// </summary>
+    public Routine ZoomTo(int level, float seconds)
     {
-        if (SaveData.Profile.ZoomLevel is not (>= 1 and <= 3))
-            return false;
-        ShowZoom(SaveData.Profile.ZoomLevel);
-        return true;
+        ZoomLevel = level;
+        Obj_ZoomSlot.ShowLevel(level);
+        return CameraZoom(SizeOf(level), seconds);
     }
 
     public void ZoomSlotBtn() => Obj_ZoomSlot.Slide();
 
-    void ShowZoom(int level)
+    /// <summary>Goes to a step of the zoom button at once.</summary>
+    public void ShowZoom(int level)
     {
         ZoomLevel = level;
         Obj_ZoomSlot.ShowLevel(ZoomLevel);

@@ -89,5 +89,7 @@ sealed partial class TitleDic
         var record = (upgraded ? List_CardUpDB : List_CardDB)[number];
         m_SelectCard.SetInfo_ForStatis(record, upgraded);
         m_SelectCard.MakeToolTipCard(record.ToolTipCardNum);
+        // Enlarged, a card explains its keywords and shows the card that its text names.
+        m_SelectCard.ShowNotes(true);
     }
 }

@@ -21,14 +21,15 @@ sealed class HeroDescript : ScreenCanvas
         Obj_DescriptPan = Add(new Group { Name = nameof(Obj_DescriptPan), At = new(1600, -140) });
         var page = Obj_DescriptPan.Add(new Panel(new(900, 430), PanelStyle.Parchment));
         // Centred over the page as the lines below it are, and narrow enough to keep clear of the cooldown beside it.
+        // Every line keeps 60 clear of the page's edge, as the frame asks.
         Txt_LeaderTitle = page.Add(new Caption(TextStyle.DarkHeading with { Color = UiColor.Ink }) { Size = new(320, 50), At = new(0, 150) });
-        Txt_CoolTime = page.Add(new Caption(TextStyle.DarkSmall) { Size = new(240, 40), At = new(290, 150) });
+        Txt_CoolTime = page.Add(new Caption(TextStyle.DarkSmall) { Size = new(220, 40), At = new(280, 150) });
         Obj_PassiveIcons = page.Add(new Image { Size = new(72, 72), KeepAspect = true, At = new(-350, 60) });
-        Txt_PassiveName = page.Add(new Caption(TextStyle.DarkBody with { Size = 25 }) { Size = new(680, 36), At = new(60, 85), Pivot = new(0.5f) });
-        Txt_PassiveDescript = page.Add(new Caption(TextStyle.DarkSmall) { Size = new(680, 56), At = new(60, 42) });
+        Txt_PassiveName = page.Add(new Caption(TextStyle.DarkBody with { Size = 25 }) { Size = new(660, 36), At = new(60, 85), Pivot = new(0.5f) });
+        Txt_PassiveDescript = page.Add(new Caption(TextStyle.DarkSmall) { Size = new(660, 56), At = new(60, 42) });
         Obj_ActiveIcons = page.Add(new Image { Size = new(72, 72), KeepAspect = true, At = new(-350, -40) });
-        Txt_ActiveName = page.Add(new Caption(TextStyle.DarkBody with { Size = 25 }) { Size = new(680, 36), At = new(60, -15) });
-        Txt_ActiveDescript = page.Add(new Caption(TextStyle.DarkSmall) { Size = new(680, 56), At = new(60, -58) });
+        Txt_ActiveName = page.Add(new Caption(TextStyle.DarkBody with { Size = 25 }) { Size = new(660, 36), At = new(60, -15) });
+        Txt_ActiveDescript = page.Add(new Caption(TextStyle.DarkSmall) { Size = new(660, 56), At = new(60, -58) });
         page.Add(new Divider(760) { At = new(0, -100) });
         Txt_LeaderInfo = page.Add(new Caption(TextStyle.DarkSmall with { Color = UiColor.FadedInk }) { Size = new(760, 60), At = new(0, -142) });
 

@@ -137,16 +137,40 @@ public sealed class TweenTests : IDisposable
     }
 
     [Theory]
-    [InlineData("a<color=#f00>bc</color>", "a<color=#f00>b</color><color=#f00>c</color>")]
+    [InlineData("a<color=#f00>bc</color>", "abc")]
     [InlineData("a<color=#f00></color>b", "ab")]
-    [InlineData("The <b>draw</b>.", "The <b>d</b><b>r</b><b>a</b><b>w</b>.")]
-    [InlineData("1 < 2 <color=#f00>x", "1 < 2 <color=#f00>x")]
-    public void TypingKeepsColourAndBoldTagsWholeAndTypesBrokenOnesAsTheyStand(string text, string typed)
+    [InlineData("The <b>draw</b>.", "The draw.")]
+    [InlineData("1 < 2 <color=#f00>x", "1 < 2 x")]
+    [InlineData("ทหารใหม่ถือกระบอง", "ทหารใหม่ถือกระบอง")]
+    public void TypingShowsTheTextLetterByLetterWithItsTagsWholeAndBrokenOnesAsTheyStand(string text, string read)
     {
         var label = game.Add(new Label());
         var typing = tweens.TypingEffect_RT2(text, 0.015f, label);
-        Assert.Equal(text[..1], label.Text);
-        game.StepUntil(() => !typing.IsRunning);
-        Assert.Equal(typed, label.Text);
+        List<string> seen = [label.PlainText];
+        game.StepUntil(() =>
+        {
+            seen.Add(label.PlainText);
+            return !typing.IsRunning;
+        });
+        Assert.Equal((text, read), (label.Text, label.PlainText));
+        Assert.Equal(System.Globalization.StringInfo.GetNextTextElement(read), seen[0]);
+        // Each step shows more of the text, and never half of a letter with its marks.
+        Assert.All(seen, shown => Assert.True(read.StartsWith(shown, StringComparison.Ordinal)
+            && System.Globalization.StringInfo.ParseCombiningCharacters(read).Append(read.Length).Contains(shown.Length), shown));
+    }
+
+    [Fact]
+    public void ATextThatFitsItselfToItsBoxTypesOutAtTheSizeAndOnTheLinesThatItEndsWith()
+    {
+        var label = game.Add(new Label { Size = new(300, 80) }.FitBetween(12, 40));
+        var typing = tweens.TypingEffect_RT2("A wall with no soldiers falls within seconds: post one on each side.", 0.015f, label);
+        List<(float Size, string Lines)> layouts = [];
+        game.StepUntil(() =>
+        {
+            layouts.Add((label.FittedSize, string.Join(" | ", label.Lines)));
+            return !typing.IsRunning;
+        });
+        Assert.True(label.FittedSize < 40, "the whole text is shrunk to fit");
+        Assert.All(layouts, layout => Assert.Equal((label.FittedSize, string.Join(" | ", label.Lines)), layout));
     }
 }

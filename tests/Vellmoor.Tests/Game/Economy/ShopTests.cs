@@ -158,8 +158,9 @@ public sealed class ShopTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AHoveredOffersKeywordNotesLeaveTheOtherOffersNamesAndTheCloseButtonClear(bool wordiest)
+    public void AHoveredOffersKeywordNotesLeaveTheOtherOffersTheTitleAndTheCloseButtonClear(bool wordiest)
     {
+        game.App.Fonts = Desktop.SystemFonts.Shared;
         OpenShop(new());
         var shown = Shop.Offers.Take(4).ToList();
         foreach (var offer in shown)
@@ -175,6 +176,9 @@ public sealed class ShopTests : IDisposable
             var close = Clearance.Box(game.Find<MerchantListUI>().Descendants().OfType<Dialog>().Single().CloseButton);
             var notes = offer.Card.m_ToolTipMgr.Descendants().OfType<Tooltip>().Where(note => note.IsLive).Select(Clearance.Box);
             Assert.False(notes.Any(close.Overlaps), $"{offer.Card.m_Info.Name}: a note touches the close button");
+            // Its own price stays in sight.
+            var price = Clearance.Box(offer.PriceLabel);
+            Assert.False(notes.Any(price.Overlaps), $"{offer.Card.m_Info.Name}: a note covers its price");
         }
     }
 

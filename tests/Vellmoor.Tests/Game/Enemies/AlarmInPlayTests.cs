@@ -6,10 +6,12 @@ public sealed class AlarmInPlayTests
     [Fact]
     public void AWallBesiegedOutOfSightIsOneNoticeThatStaysWhileTheSiegeLasts()
     {
-        // A new city opens on the City Hall, with both walls out of sight.
+        // A new city opens on the City Hall; the nearest zoom leaves both walls out of sight.
         using var run = new RunDriver(new RunChoices { Waves = true, Opening = true });
         var (waves, alarms) = (GameMgr._WaveMgr, GameMgr._AlarmMgr);
         run.StepSeconds(5);
+        run.Click(GameMgr._ScreenScroll.Obj_ZoomSlot.ZoomButton);
+        Assert.All(run.Walls, wall => Assert.NotEqual(ScreenScroll.InView, GameMgr._ScreenScroll.InCameraCheck(wall.X)));
         waves.b_time = waves.GetWaveAlarmTime() - 1;
         var wall = run.Walls.First();
         run.StepUntil(() => alarms.List_LineAlarm.Any(entry => entry.m_State == AlarmATT.Attack), withinSeconds: 90);

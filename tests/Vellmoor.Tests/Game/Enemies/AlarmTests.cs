@@ -102,6 +102,24 @@ public sealed class AlarmTests : IDisposable
         Assert.Equal(-11, Assert.Single(Alarms.List_LineAlarm).m_Value);
     }
 
+    /// <summary>A wall built on a far site stands bare; a hit on it out of sight says so, one on a guarded wall does not.</summary>
+    [Fact]
+    public void AHitOutOfSightOnAWallThatNobodyGuardsIsToldAsAHitOnAnUnguardedWall()
+    {
+        var inner = run.RightWall;
+        inner.m_WallUI.AddUpdate(StandIn.Place(UnitKind.Sword2, inner.X - 1));
+        var far = RunDriver.AddWall(right: true);
+        GameMgr._ScreenScroll.CameraMoveBy(new(-30, 0), 0);
+        var foe = run.Spawn(UnitKind.Enemy1, far.X + 1);
+        run.StepUntil(() => Alarms.List_LineAlarm.Any(entry => entry.m_State == AlarmATT.Attack), withinSeconds: 20);
+        Assert.Equal((far.X, Texts.Get("alarm.line.Unguarded")), (Alarms.List_LineAlarm[0].m_Value, Alarms.List_LineAlarm[0].Txt_descript.Text));
+
+        foe.SetHP(-99999);
+        run.StepSeconds(10.5f);
+        Alarms.MakeAttackAlarm(inner);
+        Assert.Equal((inner.X, Texts.Get("alarm.line.Attack")), (Alarms.List_LineAlarm[0].m_Value, Alarms.List_LineAlarm[0].Txt_descript.Text));
+    }
+
     [Fact]
     public void AThingToldAgainWhileItsNoticeIsListedHasThatOneLitAgainAtTheTop()
     {

@@ -24,6 +24,59 @@ public sealed class BeachEnemyTests : EnemyTestBase
         Assert.Equal(-1, weasel.Facing);
     }
 
+    [Fact]
+    public void ADropsShadowDarkensWhereItWillLandAndIsGoneWhenItLandsOrTheRunEnds()
+    {
+        var rider = Call(UnitKind.B_WeaselRums, right: true);
+        run.StepUntil(() => rider.Active && rider.Y > 3);
+        var shadow = rider.m_LandingShadow!;
+        Assert.True(shadow.IsLive);
+        Assert.Equal(Wall.X - 2.5f, shadow.Position.X, 0.1f);
+        Assert.Equal(Defines.GroundLine, shadow.Position.Y, 0.05f);
+        var early = shadow.Alpha;
+        run.StepSeconds(0.8f);
+        Assert.True(shadow.Alpha > early);
+        run.StepUntil(() => rider.m_State == UnitState.Walk);
+        Assert.False(shadow.IsLive);
+
+        var second = Call(UnitKind.B_WeaselRums, right: true);
+        run.StepUntil(() => second.Active && second.Y > 3);
+        Waves.EnemyAllStop();
+        run.Step();
+        Assert.False(second.m_LandingShadow!.IsLive);
+    }
+
+    /// <summary>
+    /// Barrel riders land behind the wall while its garrison looks outward, and the City Hall counts their shots, not
+    /// their damage. So they waddle in and fire slowly: after the notice of a new enemy there is time to answer them.
+    /// Two riders come together in the waves of their first meeting; the iron one comes alone, later.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(UnitKind.B_WeaselRums), 2, 14, 6)]
+    [InlineData(nameof(UnitKind.B_WeaselIronRums), 1, 15, 10)]
+    public void BarrelRidersBehindAnUnmannedWallLeaveTimeToAnswerThemAfterTheirNotice(string name, int count, int wave, float least)
+    {
+        var kind = Enum.Parse<UnitKind>(name);
+        SaveData.Profile.EnemyLock[(int)kind - 1] = true;
+        Waves.m_WaveIndex = wave - 1;
+        var riders = Enumerable.Range(0, count).Select(_ => Call(kind, right: true)).ToList();
+        run.StepUntil(() => riders[0].m_State == UnitState.Walk);
+        run.StepUntil(() => GameMgr._AlarmMgr.List_LineAlarm.Count > 0, withinSeconds: 5);
+        var standsFor = run.StepUntil(() => GameMgr._EventMgr.m_GameOver, withinSeconds: 60);
+        Assert.True(standsFor >= least, $"The City Hall fell {standsFor:F1} s after the notice.");
+    }
+
+    [Fact]
+    public void OneSoldierFreeAtTheWallMeetsTwoBarrelRidersBeforeTheCityHallFalls()
+    {
+        Waves.m_WaveIndex = 13;
+        run.Recruit(CardNo.MilitiaShield);
+        run.AlarmRightSide();
+        Enemy[] riders = [Call(UnitKind.B_WeaselRums, right: true), Call(UnitKind.B_WeaselRums, right: true)];
+        run.StepUntil(() => riders.All(rider => !rider.IsAlive) || GameMgr._EventMgr.m_GameOver, withinSeconds: 40);
+        Assert.False(GameMgr._EventMgr.m_GameOver);
+    }
+
     [Theory]
     [InlineData(nameof(UnitKind.B_WeaselIronRums), 1)]
     [InlineData(nameof(UnitKind.B_WeaselTank), 1.5f)]

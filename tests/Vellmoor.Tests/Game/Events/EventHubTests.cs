@@ -2,14 +2,25 @@ namespace Vellmoor.Tests;
 
 public class EventHubTests
 {
-    [Fact]
-    public void ANewRunZoomsOutOfTheCloudsAndThenFreesTheCamera()
+    /// <summary>
+    /// The opening comes to rest at the zoom that the player chose last, or at the middle one with both first walls in
+    /// view, and the zoom button shows the zoom in force.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(1, 1)]
+    [InlineData(3, 3)]
+    public void ANewRunZoomsOutOfTheCloudsToTheZoomThatItsButtonShowsAndThenFreesTheCamera(int chosen, int shown)
     {
-        using var run = new RunDriver(new() { Opening = true });
-        Assert.Equal((3.8f, false), (run.Scene.Camera.Size, run.Shows<GoldUI>()));
+        using var run = new RunDriver(new() { Opening = true }, beforeStart: _ => SaveData.Profile.ZoomLevel = chosen);
+        var (scroll, camera) = (GameMgr._ScreenScroll, run.Scene.Camera);
+        Assert.Equal((3.8f, false), (camera.Size, run.Shows<GoldUI>()));
         Assert.Equal(3.7, run.StepUntil(() => GameMgr._EventMgr.m_StartEvent.m_StEventOff), 0.1);
-        Assert.Equal(1, run.StepUntil(() => !GameMgr._ScreenScroll.LockCheck()), 0.1);
-        Assert.Equal((4.4f, 0f, true), (run.Scene.Camera.Size, run.Scene.Camera.X, run.Shows<GoldUI>()));
+        Assert.Equal(1, run.StepUntil(() => !scroll.LockCheck()), 0.1);
+        Assert.Equal((ScreenScroll.SizeOf(shown), 0f, true), (camera.Size, camera.X, run.Shows<GoldUI>()));
+        Assert.Equal((shown, $"Camera{shown}"), (scroll.ZoomLevel, scroll.Obj_ZoomSlot.ZoomButton.Icon.Sprite?.Path));
+        if (shown <= 2)
+            Assert.All(GameMgr._BuildingMgr.List_Wall, wall => Assert.Equal(ScreenScroll.InView, scroll.InCameraCheck(wall.X)));
     }
 
     [Fact]

@@ -81,8 +81,9 @@ public class RewardTests : EventTest
     [Theory]
     [InlineData(3, false)]
     [InlineData(4, true)]
-    public void AHoveredCardsKeywordNotesLeaveTheOtherCardsNamesReadable(int count, bool wordiest)
+    public void AHoveredCardsKeywordNotesLeaveTheOtherCardsAndTheTitleInSight(int count, bool wordiest)
     {
+        Run.App.Fonts = Desktop.SystemFonts.Shared;
         Rewards.GetCardReward(CardType.Random, upgrade: false, rarity: 0, count);
         var chooser = Rewards.m_RewardCardUI;
         Run.StepUntil(() => chooser.IsShown);

@@ -56,27 +56,67 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Empty(early.Select(label => label.Text));
         // Nor does a line lie alone across the empty panel.
         Assert.All(Screen.Panel.Descendants().OfType<Divider>(), line => Assert.Equal(0, line.Alpha));
-        // The gauge and its number come in with the rows, not before them.
-        game.StepUntil(() => Screen.Txt_Points.Alpha >= 1, withinSeconds: 10);
-        Assert.Equal((1f, 1f), (Screen.Txt_GaugeValue.Alpha, Screen.Img_Gauge.Alpha));
+        // The frame and the gauge come in with the rows, never before them: an empty frame looks unfinished.
+        for (var frames = 0; Screen.Txt_Points.Alpha < 1 && frames < 10 * 30; frames++)
+        {
+            Assert.Equal(Screen.Txt_WaveNum.Alpha, Screen.Img_Frame.Alpha, 0.01f);
+            game.Step();
+        }
+        Assert.Equal((1f, 1f, 1f), (Screen.Img_Frame.Alpha, Screen.Txt_GaugeValue.Alpha, Screen.Img_Gauge.Alpha));
     }
 
-    /// <summary>Plays the waves as they come, killing each one on the field, until wave <paramref name="arrived"/> is
-    /// on the field; then the city falls or the player gives up, and the result counts the waves beaten.</summary>
+    public enum Moment { Arrived, HalfBeaten, Beaten, ArrivedAfterAContinue }
+
+    /// <summary>
+    /// Plays the waves as they come, killing each one on the field, until wave <paramref name="wave"/> has arrived; then
+    /// beats none, some or all of it before the city falls or the player gives up. The result counts the waves beaten:
+    /// one that is still on the field is not held, however early it is given up, and a continued run counts on from its
+    /// save.
+    /// </summary>
     [Theory]
-    [InlineData(3, false, "2")]
-    [InlineData(11, true, "10")]
-    public void TheResultCountsTheWavesTheCityBeatBeforeItFellOrWasGivenUp(int arrived, bool giveUp, string held)
+    [InlineData(1, Moment.Arrived, false, "0")]
+    [InlineData(1, Moment.HalfBeaten, false, "0")]
+    [InlineData(3, Moment.HalfBeaten, false, "2")]
+    [InlineData(6, Moment.Arrived, true, "5")]
+    [InlineData(6, Moment.HalfBeaten, true, "5")]
+    [InlineData(6, Moment.Beaten, true, "6")]
+    [InlineData(6, Moment.Beaten, false, "6")]
+    [InlineData(11, Moment.Arrived, true, "10")]
+    [InlineData(6, Moment.ArrivedAfterAContinue, true, "5")]
+    public void TheResultCountsTheWavesTheCityBeatBeforeItFellOrWasGivenUp(int wave, Moment moment, bool giveUp, string held)
     {
         var waves = GameMgr._WaveMgr;
         waves.WaveActive = true;
         waves.WaveStart();
+        if (moment == Moment.ArrivedAfterAContinue)
+        {
+            // Saved in the quiet before the wave, and continued there.
+            game.StepUntil(() =>
+            {
+                KillTheField();
+                return waves.m_WaveIndex == wave - 1 && GameMgr._RewardUI.m_RewardWave == wave - 1;
+            }, withinSeconds: 60 * wave + 120);
+            game.StepUntil(() => GameSaveMgr.Instance.IsFileExist() && GameSaveMgr.Read(GameSaveMgr.Instance.FilePath).Data_Wave.WaveIndex == wave - 1, withinSeconds: 10);
+            game.RestartAndContinue();
+            GameMgr._KeyMap.SetPause();
+            waves = GameMgr._WaveMgr;
+        }
         game.StepUntil(() =>
         {
-            if (waves.m_WaveIndex < arrived)
-                waves.List_Enemy.FindAll(enemy => enemy.IsAlive).ForEach(enemy => enemy.KillOutright());
-            return waves.m_WaveIndex == arrived && GameMgr._RewardUI.m_RewardWave == arrived - 1;
-        }, withinSeconds: 60 * arrived + 120);
+            if (waves.m_WaveIndex < wave)
+                KillTheField();
+            return waves.m_WaveIndex == wave && GameMgr._RewardUI.m_RewardWave == wave - 1;
+        }, withinSeconds: 60 * wave + 120);
+        var onTheField = waves.List_WaveList[0];
+        if (moment == Moment.HalfBeaten)
+        {
+            game.StepUntil(() => onTheField.Any(IsShown), withinSeconds: 30);
+            onTheField.First(IsShown).KillOutright();
+            Assert.NotEmpty(onTheField);
+        }
+        else if (moment == Moment.Beaten)
+            game.StepUntil(() => { KillTheField(); return GameMgr._RewardUI.m_RewardWave == wave; }, withinSeconds: 60);
+        Assert.Equal(wave, waves.m_WaveIndex);
         if (giveUp)
         {
             var exit = GameMgr._ExitUI;
@@ -88,6 +128,9 @@ public sealed class ResultScreenTests : IDisposable
             GameMgr._EventMgr.GameOver();
         game.StepUntil(() => Screen.Active, withinSeconds: 20);
         Assert.Equal(held, Screen.Txt_WaveNum.Text);
+
+        static bool IsShown(GameUnit enemy) => enemy.IsAlive && enemy.Active && enemy.m_State != UnitState.Death;
+        void KillTheField() => waves.List_Enemy.FindAll(IsShown).ForEach(enemy => enemy.KillOutright());
     }
 
     [Fact]

@@ -10,9 +10,9 @@ public sealed class HudWidgetTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AnEdgeArrowGlidesToTheOutermostWallOnItsSide(bool right)
+    public void AnEdgeArrowShowsItsPressAndMovesTheViewTowardTheOutermostWallOnItsSide(bool right)
     {
-        var (arrows, walls) = (GameMgr._MoveArrow, GameMgr._WallMgr);
+        var (arrows, camera) = (GameMgr._MoveArrow, run.Scene.Camera);
         var (arrow, icon) = right ? (arrows.Obj_RightArrow, arrows.Img_RightIcon) : (arrows.Obj_LeftArrow, arrows.Img_LeftIcon);
         run.MoveTo(arrow);
         run.Press();
@@ -20,31 +20,77 @@ public sealed class HudWidgetTests : IDisposable
         run.Release();
         Assert.Equal(MoveArrowUI.Icon, icon.Sprite!.Path);
         run.StepSeconds(0.5f);
-        Assert.Equal(right ? walls.m_RightLimit - 4 : walls.m_LeftLimit + 4, run.Scene.Camera.X, 0.05f);
+        Assert.True(right ? camera.X > 1 : camera.X < -1, $"the view stands at {camera.X}");
     }
 
+    /// <summary>
+    /// Each press moves the view by a step that leaves part of what was in view still in view, toward the wall and
+    /// never back, at every zoom, with the first walls and with walls far out; presses in a row reach the wall.
+    /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void AnEdgeArrowGlidesTowardAFarWallByLessThanAScreenAtATime(int zoom)
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    public void EachPressOfAnEdgeArrowMovesTheViewAThirdOfItAtMostUntilTheWall(int zoom, bool farWalls)
     {
         var (walls, scroll, camera) = (GameMgr._WallMgr, GameMgr._ScreenScroll, run.Scene.Camera);
-        (walls.m_LeftLimit, walls.m_RightLimit) = (-60, 60);
+        if (farWalls)
+            (walls.m_LeftLimit, walls.m_RightLimit) = (-60, 60);
         scroll.LimitUpdate();
         while (scroll.ZoomLevel != zoom)
             run.Click(scroll.Obj_ZoomSlot.ZoomButton);
         run.StepSeconds(0.5f);
-        var presses = 0;
-        for (var before = camera.X; camera.X < walls.m_RightLimit - 4.05f; before = camera.X)
+        var steps = new List<float>();
+        for (var before = camera.X; steps.Count < 20; before = camera.X)
         {
             run.Click(GameMgr._MoveArrow.Obj_RightArrow);
             run.StepSeconds(0.5f);
-            // Some of what was in view is still in view: the player can follow where it went.
-            Assert.InRange(camera.X - before, 1, scroll.CamWidth * 2 * 0.8f);
-            Assert.True(++presses < 10);
+            var step = camera.X - before;
+            if (step < 0.01f)
+                break;
+            steps.Add(step);
         }
-        Assert.Equal(walls.m_RightLimit - 4, camera.X, 0.05f);
+        Assert.Equal(MoveArrowUI.End(right: true), camera.X, 0.05f);
+        Assert.All(steps, step => Assert.InRange(step, 0.01f, 2 * scroll.CamWidth * MoveArrowUI.StepOfView + 0.01f));
+        Assert.True(steps.Count >= 2, $"one press went all the way, {steps[0]} at a view {2 * scroll.CamWidth} wide");
+    }
+
+    [Fact]
+    public void AnEdgeArrowHeldScrollsOnToTheWallAndStopsWhenLetGoButNeverBacksAView()
+    {
+        var (walls, scroll, camera) = (GameMgr._WallMgr, GameMgr._ScreenScroll, run.Scene.Camera);
+        (walls.m_LeftLimit, walls.m_RightLimit) = (-60, 60);
+        scroll.LimitUpdate();
+        var left = GameMgr._MoveArrow.Obj_LeftArrow;
+        run.MoveTo(left);
+        run.Press();
+        run.StepSeconds(MoveArrowUI.HoldSeconds);
+        var glided = camera.X;
+        run.StepSeconds(0.5f);
+        Assert.True(camera.X < glided - 5, $"held, the view went from {glided} only to {camera.X}");
+        run.Release();
+        var letGo = camera.X;
+        run.StepSeconds(0.5f);
+        Assert.Equal(letGo, camera.X);
+
+        run.MoveTo(left);
+        run.Press();
+        run.StepSeconds(5);
+        run.Release();
+        Assert.Equal(MoveArrowUI.End(right: false), camera.X, 0.05f);
+
+        // Dragged out beyond where the arrows stop, the view stays put at a press of the same side's arrow.
+        run.MoveToWorld(new(camera.X - 3, 2));
+        run.DragTo(run.ScreenPointOf(new(camera.X + 3, 2)));
+        run.StepSeconds(1);
+        var beyond = camera.X;
+        Assert.True(beyond < MoveArrowUI.End(right: false) - 1, $"the drag left the view at {beyond}");
+        run.Click(left);
+        run.StepSeconds(0.5f);
+        Assert.Equal(beyond, camera.X, 0.01f);
     }
 
     [Fact]

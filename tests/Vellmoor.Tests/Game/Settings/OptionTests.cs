@@ -146,6 +146,7 @@ public sealed class OptionTests : IDisposable
     [Fact]
     public void EveryLanguageInTheListIsNamedAsLargeAsItsButtonAllowsAndNoneFarSmallerThanTheRest()
     {
+        run.App.Fonts = Desktop.SystemFonts.Shared;
         OpenSetUp();
         run.Click(SetUp.Tabs.Tabs[2]);
         run.Click(Others.Btn_Language);
@@ -165,7 +166,32 @@ public sealed class OptionTests : IDisposable
                 Assert.False(name.Fits, $"{name.Text} at {name.FittedSize}");
             }
         });
+        AssertWhole(names);
     }
+
+    [Fact]
+    public void TheLanguageInForceIsNamedWholeOnItsButtonInEveryLanguage()
+    {
+        run.App.Fonts = Desktop.SystemFonts.Shared;
+        OpenSetUp();
+        run.Click(SetUp.Tabs.Tabs[2]);
+        AssertWhole(Languages.All.Select(language =>
+        {
+            SaveData.Profile.LanguageIndex = (int)language;
+            Others.LanguageBtnSet(init: true);
+            Assert.True(Others.Txt_CurLanguage.Fits, Others.Txt_CurLanguage.Text);
+            return Others.Txt_CurLanguage;
+        }).ToList());
+    }
+
+    /// <summary>A language's name breaks, if at all, only between its own name and the English one in brackets.</summary>
+    static void AssertWhole(IReadOnlyCollection<Label> names) => Assert.All(names, name =>
+    {
+        var lines = name.Lines.Select(line => line.Trim()).ToList();
+        var whole = name.PlainText.Replace("\n", "").Trim();
+        var own = whole.IndexOf('(') is > 0 and var bracket ? [whole[..bracket].Trim(), whole[bracket..]] : new[] { whole };
+        Assert.True(lines.SequenceEqual([whole]) || lines.SequenceEqual(own), $"{whole}: {string.Join(" | ", lines)}");
+    });
 
     [Fact]
     public void ChoosingALanguageWaitsForThePlayerAndThenStartsTheGameAgainInIt()

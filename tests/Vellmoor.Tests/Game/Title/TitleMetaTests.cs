@@ -101,6 +101,36 @@ public sealed class TitleMetaTests : DrivenTest
     }
 
     [Fact]
+    public void AnEnlargedCardExplainsItsKeywordsClearOfTheArrowsTheCloseButtonAndTheSwitch()
+    {
+        Driver.App.Fonts = Desktop.SystemFonts.Shared;
+        Driver.OpenTitleAfterRun();
+        var dictionary = Mgr._titledic!;
+        Driver.Click(Mgr._TitleMgr!.Obj_Btn[1]);
+        Driver.Click(dictionary.m_Card.First(card => card.Active && !card.m_CardLock).m_CardUI.Img_CardBack);
+        var controls = new Widget[] { dictionary.Obj_LeftCardBtn, dictionary.Obj_RightCardBtn, dictionary.Img_ReinforceCheck }
+            .Concat(dictionary.Obj_SelectCardPage.Children.OfType<IconButton>()).Concat(Driver.All<Banner>()).ToList();
+        var explained = 0;
+        for (var step = 0; step < 12 && dictionary.Obj_RightCardBtn.IsLive; step++)
+        {
+            var card = dictionary.m_SelectCard;
+            var notes = card.m_ToolTipMgr.Descendants().OfType<Tooltip>().Where(note => note.IsLive).Select(Clearance.Box).ToList();
+            Assert.Equal(card.m_Info.List_Tooltip.Length, notes.Count);
+            var view = Driver.Scene.Camera.View;
+            foreach (var note in notes)
+            {
+                Assert.True(view.Contains(note.Min) && view.Contains(note.Max), $"{card.m_Info.Name}: {note} off screen");
+                Assert.False(note.Overlaps(Clearance.Box(card.m_CardUI.Img_CardBack)), $"{card.m_Info.Name}: a note covers the card");
+                Assert.DoesNotContain(controls, control => control.IsLive && note.Overlaps(Clearance.Box(control)));
+            }
+            explained += notes.Count > 0 ? 1 : 0;
+            Driver.Click(dictionary.Obj_RightCardBtn);
+            Driver.Step();
+        }
+        Assert.True(explained > 0);
+    }
+
+    [Fact]
     public void TheMonsterPageInvitesAChoiceUntilAMonsterIsChosen()
     {
         Driver.OpenTitleAfterRun();

@@ -243,6 +243,36 @@ public sealed class TitleTests : DrivenTest
     }
 
     [Fact]
+    public void EveryLineOfEveryLeadersPageKeepsClearOfItsFrameInEveryLanguage()
+    {
+        ToLeaders();
+        Driver.App.Fonts = Desktop.SystemFonts.Shared;
+        var description = Driver.Find<HeroDescript>();
+        var page = description.Obj_DescriptPan.Descendants().OfType<Panel>().First();
+        // The frame is about 40 wide; what is written keeps to the parchment inside it, with room to spare at its sides.
+        var (frame, unit) = (Clearance.Box(page), Clearance.Box(page).Width / page.Size.X);
+        var inside = new Rect(frame.Min + new Vector2(60, 40) * unit, frame.Max - new Vector2(60, 40) * unit);
+        List<string> faults = [];
+        foreach (var language in Languages.All)
+        {
+            Driver.Speak(language);
+            for (var box = 0; box <= LeaderPicture.RandomBox; box++)
+            {
+                // Chosen again, a box fills its page anew.
+                description.HeroSelectBtn(box + 1);
+                description.HeroSelectBtn(box);
+                foreach (var line in page.Descendants().OfType<Label>().Where(label => label.IsLive && label.Text != ""))
+                {
+                    var ink = Rect.Around(Clearance.Box(line).Centre, line.InkSize * unit);
+                    if (!line.Fits || !inside.Contains(ink.Min) || !inside.Contains(ink.Max))
+                        faults.Add($"{language}, box {box}: \"{line.PlainText}\" reaches {Math.Max(ink.Max.X - frame.Max.X, frame.Min.X - ink.Min.X) / unit:0} and {Math.Max(ink.Max.Y - frame.Max.Y, frame.Min.Y - ink.Min.Y) / unit:0} from the edge");
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
     public void EachLeaderShowsAnEmblemOfItsOwnPassiveNotTheAdvisorsShrunkPortrait()
     {
         ToLeaders();

@@ -41,9 +41,13 @@ public sealed class TutorialTests
         using var run = StartTutorial(leader);
         var tutorial = GameMgr._TutorialMgr;
         Assert.False(tutorial.m_TutorialOff);
-        var lessons = new List<int>();
+        var (lessons, scroll) = (new List<int>(), GameMgr._ScreenScroll);
 
-        run.PlayTutorial(clickOn, lessons.Add);
+        run.PlayTutorial(clickOn, lesson =>
+        {
+            lessons.Add(lesson);
+            Assert.Equal(ScreenScroll.DefaultZoom, scroll.ZoomLevel);
+        });
 
         Assert.Equal(Enumerable.Range(0, TutorialMgr.StepCount), lessons);
         Assert.True(tutorial.m_TutorialOff);
@@ -58,8 +62,12 @@ public sealed class TutorialTests
         // The three cards were played where the lessons asked.
         Assert.Contains(GameMgr._PoolMgr.List_OurUnit, unit => GameMgr._BuildingMgr.List_Wall[1].m_WallUI.List_WallUnit.Contains(unit));
         Assert.Contains(GameMgr._BuildingMgr.List_Building, building => building.m_BuildIndex == CardNo.House);
+        // The view stays as the last note left it, at the zoom that the button shows, with both walls in sight as the
+        // note asks for a soldier on each.
         run.StepSeconds(1);
-        Assert.Equal(4.4f, run.Scene.Camera.Size, 2);
+        Assert.Equal(ScreenScroll.SizeOf(scroll.ZoomLevel), run.Scene.Camera.Size);
+        Assert.Equal("Camera2", scroll.Obj_ZoomSlot.ZoomButton.Icon.Sprite?.Path);
+        Assert.All(GameMgr._BuildingMgr.List_Wall, wall => Assert.Equal(ScreenScroll.InView, scroll.InCameraCheck(wall.X)));
     }
 
     [Theory]

@@ -2,16 +2,30 @@ using System.Collections.Immutable;
 
 namespace Vellmoor.Game;
 
-/// <summary>The column of keyword boxes beside a card. It fills them when it is shown, and keeps them on screen.</summary>
+/// <summary>
+/// The keyword boxes beside a card. It fills them when it is shown, and keeps them on screen. Beside a card of the hand
+/// or an offer in a row, they go where they cover no other card of the row, no window's title and nothing else that
+/// the card asks to be kept in sight: in a column beside it, or else side by side under or over it, smaller if that
+/// is what it takes.
+/// </summary>
 sealed class CardToolTipMgr : Node, ILateUpdate
 {
     const float BoxWidth = 330, Gap = 6, Zoom = 1.2f, ScreenMargin = 8;
+
+    /// <summary>The sizes that the boxes may take to find such room, largest first; the smallest still reads easily.</summary>
+    static readonly float[] Zooms = [Zoom, 1, 0.85f, 0.75f];
 
     /// <summary>From the card's middle to the near edge of the column, without and with a companion in between.</summary>
     const float Beside = 206, BeyondCompanion = 476;
 
     readonly List<Tooltip> boxes = [];
     float height;
+
+    /// <summary>What the boxes keep clear of while they are shown, found when they are shown.</summary>
+    readonly List<Widget> keptClear = [];
+
+    /// <summary>Whether the boxes stand side by side rather than one under the other.</summary>
+    bool sideBySide;
 
     public CardToolTipMgr() => (Active, UniformScale) = (false, Zoom);
 
@@ -39,50 +53,155 @@ sealed class CardToolTipMgr : Node, ILateUpdate
     public void ToolTipActive(bool value)
     {
         Active = value && !List_ToolTip.IsEmpty;
-        if (Active)
-            Fill();
+        keptClear.Clear();
+        if (!Active)
+            return;
+        Fill();
+        if (Closest<Card>() is { } card && SeeksRoom(card))
+            FindKeptClear(card);
     }
+
+    /// <summary>
+    /// A card of the hand, or an offer in a row, has neighbours that its notes must leave in sight; an enlarged card
+    /// may have controls around it.
+    /// </summary>
+    static bool SeeksRoom(Card card) => HasNeighbours(card) || card.NotesKeepClear.Count > 0;
+
+    static bool HasNeighbours(Card card) => card.RewardCheck || card.m_State == CardState.Show;
 
     public void LateUpdate()
     {
         var card = Closest<Card>()!;
+        if (SeeksRoom(card))
+        {
+            PlaceClear(card);
+            return;
+        }
+        Arrange(sideBySide: false);
+        // An enlarged card stands alone over a dimmed page: its column goes beside it, on the side with room.
         var view = Scene.Camera.View;
         var (low, high) = (card.PointToLocal(view.Min), card.PointToLocal(view.Max) - new Vector2(ScreenMargin));
         var width = BoxWidth * Zoom;
         var x = Beside + width <= high.X ? Beside
             : -width - (card.ToolTipCard is { Active: true } ? BeyondCompanion : Beside);
-        var top = Top(card, high.Y);
-        // Beside the panel's close button, the column goes to the card's other side.
-        if (x == Beside && ReachesCloseButton(card, x, x + width, top))
-            x = -width - (card.ToolTipCard is { Active: true } ? BeyondCompanion : Beside);
-        At = new(x, Math.Min(Math.Max(top, low.Y + ScreenMargin + height * Zoom), high.Y));
-    }
-
-    bool ReachesCloseButton(Card card, float left, float right, float top)
-    {
-        if (!card.RewardCheck || card.Closest<Dialog>()?.CloseButton is not { IsLive: true } close)
-            return false;
-        var box = close.Bounds.Transformed(close.ToWorld);
-        var (min, max) = (card.PointToLocal(box.Min), card.PointToLocal(box.Max));
-        var across = Math.Min(min.X, max.X) < right && Math.Max(min.X, max.X) > left;
-        var level = Math.Min(min.Y, max.Y) < top && Math.Max(min.Y, max.Y) > top - height * Zoom;
-        return across && level;
+        At = new(x, Math.Min(Math.Max(Card.Size.Y / 2, low.Y + ScreenMargin + height * Zoom), high.Y));
     }
 
     /// <summary>
-    /// The column's top edge: level with the card's, or beside an offer in a row, over the top edge of the smaller
-    /// offers around it, as a hand card's notes stand over the lower cards beside it. A column too tall for the room
-    /// above them starts under their names instead, so that it leaves those readable either way.
+    /// The other cards drawn on the card's canvas (those behind a window's dimmer are on another), the titles and close
+    /// buttons of its windows, the companion, and what the card names itself (an offer's price, the buttons around an
+    /// enlarged card).
     /// </summary>
-    float Top(Card card, float highest)
+    void FindKeptClear(Card card)
     {
-        if (!card.RewardCheck)
-            return Card.Size.Y / 2;
-        var over = Card.Size.Y / 2 * Card.OfferScale + Gap + height * Zoom;
-        if (over <= highest)
-            return over;
-        var name = card.m_CardUI.Txt_CardName;
-        return card.PointToLocal(name.Bounds.Transformed(name.ToWorld).Min).Y * Card.OfferScale - Gap;
+        var canvas = card.Closest<ScreenCanvas>() ?? (Node)Scene.Root;
+        foreach (var node in canvas.Descendants())
+        {
+            switch (node)
+            {
+                case Card other when other != card && other.Parent != card && HasNeighbours(card):
+                    keptClear.Add(other.m_CardUI.Img_CardBack);
+                    break;
+                case Banner banner:
+                    keptClear.Add(banner);
+                    break;
+                case Dialog dialog:
+                    keptClear.Add(dialog.CloseButton);
+                    break;
+            }
+        }
+        keptClear.Add(card.m_CardUI.Img_CardBack);
+        if (card.ToolTipCard is { } companion)
+            keptClear.Add(companion.m_CardUI.Img_CardBack);
+        keptClear.AddRange(card.NotesKeepClear);
+    }
+
+    /// <summary>
+    /// Tries each place at each size, and takes the first that covers nothing kept clear; where every one covers
+    /// something, the one that covers the least.
+    /// </summary>
+    void PlaceClear(Card card)
+    {
+        var view = Scene.Camera.View;
+        var kept = keptClear.Where(widget => widget.IsLive).Select(widget => widget.Bounds.Transformed(widget.ToWorld)).ToList();
+        (Vector2 At, float Zoom, bool SideBySide)? best = null;
+        var leastCovered = float.PositiveInfinity;
+        foreach (var zoom in Zooms)
+        {
+            foreach (var (at, size, row) in Places(card, zoom))
+            {
+                var area = new Rect(card.PointToWorld(at - new Vector2(0, size.Y)), card.PointToWorld(at + new Vector2(size.X, 0)));
+                if (IntoView(area, view, ScreenMargin * Scene.Camera.Screen.UniformScale) is not { } shifted)
+                    continue;
+                var covered = kept.Sum(box => Overlap(box, shifted));
+                if (covered >= leastCovered)
+                    continue;
+                (best, leastCovered) = ((card.PointToLocal(shifted.Min) + new Vector2(0, size.Y), zoom, row), covered);
+                if (covered <= 0)
+                    break;
+            }
+            if (leastCovered <= 0)
+                break;
+        }
+        if (best is not { } place)
+            return;
+        UniformScale = place.Zoom;
+        Arrange(place.SideBySide);
+        At = place.At;
+    }
+
+    /// <summary>
+    /// Where the boxes may go, in the card's units, by the top left corner of what they take and its size: in a column
+    /// to the right and to the left, level with the card's top or over the smaller offers beside it; then side by side
+    /// under and over the card, starting from its middle and from either side.
+    /// </summary>
+    IEnumerable<(Vector2 At, Vector2 Size, bool SideBySide)> Places(Card card, float zoom)
+    {
+        var column = new Vector2(BoxWidth, height - Gap) * zoom;
+        var row = new Vector2(boxes.Count(box => box.Active) * (BoxWidth + Gap) - Gap, Tallest()) * zoom;
+        var half = Card.Size / 2;
+        var left = -column.X - (card.ToolTipCard is { Active: true } ? BeyondCompanion : Beside);
+        float[] tops = card.RewardCheck ? [half.Y * Card.OfferScale + Gap + column.Y, half.Y] : [half.Y];
+        foreach (var top in tops)
+        {
+            yield return (new(Beside, top), column, false);
+            yield return (new(left, top), column, false);
+        }
+        foreach (var top in new[] { -half.Y - Gap, half.Y + Gap + row.Y })
+        {
+            yield return (new(-row.X / 2, top), row, true);
+            yield return (new(half.X + Gap, top), row, true);
+            yield return (new(-half.X - Gap - row.X, top), row, true);
+        }
+    }
+
+    float Tallest() => boxes.Where(box => box.Active).Select(box => box.Height).DefaultIfEmpty().Max();
+
+    /// <summary>The area moved as little as it takes to lie on screen, or null where it is larger than the screen.</summary>
+    static Rect? IntoView(Rect area, Rect view, float margin)
+    {
+        var (low, high) = (view.Min + new Vector2(margin), view.Max - new Vector2(margin));
+        if (area.Width > high.X - low.X || area.Height > high.Y - low.Y)
+            return null;
+        var shift = Vector2.Max(low - area.Min, Vector2.Zero) + Vector2.Min(high - area.Max, Vector2.Zero);
+        return new Rect(area.Min + shift, area.Max + shift);
+    }
+
+    static float Overlap(Rect a, Rect b) =>
+        Math.Max(0, Math.Min(a.Max.X, b.Max.X) - Math.Max(a.Min.X, b.Min.X)) * Math.Max(0, Math.Min(a.Max.Y, b.Max.Y) - Math.Max(a.Min.Y, b.Min.Y));
+
+    /// <summary>Puts the boxes one under the other from the top left corner, or side by side along the top.</summary>
+    void Arrange(bool sideBySide)
+    {
+        if (this.sideBySide == sideBySide)
+            return;
+        this.sideBySide = sideBySide;
+        var (across, down) = (0f, 0f);
+        foreach (var box in boxes.Where(box => box.Active))
+        {
+            (box.LocalX, box.LocalY) = sideBySide ? (across, 0f) : (0f, -down);
+            (across, down) = (across + BoxWidth + Gap, down + box.Height + Gap);
+        }
     }
 
     static int ElectricDamage() => GameMgr.InRun
@@ -94,11 +213,11 @@ sealed class CardToolTipMgr : Node, ILateUpdate
         while (boxes.Count < List_ToolTip.Length)
             boxes.Add(Add(new Tooltip(BoxWidth) { Pivot = new(0, 1) }));
         boxes.ForEach(box => box.Active = false);
-        height = 0;
+        (height, sideBySide, UniformScale) = (0, false, Zoom);
         foreach (var (keyword, box) in List_ToolTip.Zip(boxes))
         {
             box.Show(Explain(keyword), keyword.Title);
-            box.LocalY = -height;
+            (box.LocalX, box.LocalY) = (0, -height);
             height += box.Height + Gap;
         }
     }

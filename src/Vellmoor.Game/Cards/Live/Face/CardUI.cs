@@ -10,15 +10,18 @@ sealed partial class CardUI : Group
 
     const float NamePlateY = 226;
 
-    /// <summary>One line stands in the middle of the ribbon.</summary>
-    static readonly Vector2 NameAt = new(0, 14), NameBox = new(236, 64);
+    /// <summary>
+    /// One line stands in the middle of the ribbon, its ink line a few units clear of the cost on its left and of the
+    /// badge on its right.
+    /// </summary>
+    static readonly Vector2 NameAt = new(2, 14), NameBox = new(228, 64);
 
     /// <summary>
     /// Two lines fill their box, so it ends at the picture's frame and rises into the room that one line leaves above
     /// it; a little lower, which keeps them the size of a name on one line that is shrunk to fit.
     /// </summary>
-    static readonly Vector2 TwoLineNameBox = new(236, 59),
-        TwoLineNameAt = new(0, PictureFrameTop + TwoLineNameBox.Y / 2 - NamePlateY);
+    static readonly Vector2 TwoLineNameBox = new(228, 59),
+        TwoLineNameAt = new(NameAt.X, PictureFrameTop + TwoLineNameBox.Y / 2 - NamePlateY);
 
     public readonly CardTypeEffect m_TypeEffect;
 

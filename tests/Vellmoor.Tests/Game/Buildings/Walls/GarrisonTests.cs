@@ -38,6 +38,44 @@ public sealed class GarrisonTests : IDisposable
         Assert.False(Panel.Obj_UI.Active || Panel.Obj_Flag.Active || Panel.Img_GaugeFrame.Active);
     }
 
+    /// <summary>
+    /// A wall that nobody guards says so where its counts would be, whenever its panel opens: under the pointer and while
+    /// a soldier's card is carried, when every wall shows where soldiers stand. The first soldier puts the counts back.
+    /// </summary>
+    [Fact]
+    public void AWallThatNobodyGuardsSaysSoInPlaceOfItsCountsUntilASoldierComes()
+    {
+        var labels = Panel.Labels;
+        // At the widest zoom, where the words would be smallest.
+        GameMgr._ScreenScroll.ShowZoom(1);
+        run.MoveTo(Wall.m_BoxCollider);
+        run.Step();
+        Assert.True(labels.Txt_None.IsLive);
+        Assert.Equal(Texts.Get("garrison.none"), labels.Txt_None.Text);
+        var (none, pixelsPerUnit) = (labels.Txt_None, Camera.ScreenSize.Y / (2 * run.Scene.Camera.Size));
+        var scale = Vector2.TransformNormal(Vector2.UnitY, none.ToWorld).Length() * pixelsPerUnit;
+        Assert.True(none.FittedSize * scale >= WallUI.LeastNumberPixels - 0.01f, $"the words are {none.FittedSize * scale:0.0} pixels high");
+        Assert.True(none.MeasuredSize.X * none.UniformScale <= GarrisonLabels.NoneWidth + 0.01f, "the words run past their plate");
+        Assert.False(labels.Tf_Line.IsLive || Panel.Obj_LeftDir.Active || Panel.Obj_RightDir.Active);
+        Assert.Empty(labels.Shown);
+
+        Post();
+        Panel.OnCheck();
+        Assert.False(labels.Txt_None.IsLive);
+        Assert.Equal("1", labels.Txt_AllUnitNum.Text);
+        Assert.True(labels.Tf_Line.IsLive);
+
+        run.MoveTo(new Vector2(0, 300));
+        run.StepSeconds(1.6f);
+        var army = run.GiveCard(CardNo.WatchM);
+        run.StepSeconds(1);
+        run.PickUp(army);
+        run.Carry(army, new(0, 2));
+        Assert.True(run.RightWall.m_WallUI.Labels.Txt_None.IsLive);
+        Assert.True(Panel.Labels.Tf_Line.IsLive && !Panel.Labels.Txt_None.IsLive);
+        run.Release();
+    }
+
     [Theory]
     [InlineData(false, 0.2f)]
     [InlineData(true, -0.2f)]

@@ -23,6 +23,23 @@ public sealed class CardDragTests : CardTest
         Assert.False(Game.ShowsText(ToolTip.Promotion.Title));
     }
 
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.German)]
+    public void AHoveredCardsNotesLeaveTheRestOfTheHandInSight(Language language)
+    {
+        Game.App.Fonts = Desktop.SystemFonts.Shared;
+        Game.Speak(language);
+        var wordiest = Clearance.Annotated(wordiest: true).Index;
+        var hand = new[] { CardNo.Cheese, wordiest, CardNo.House, wordiest, CardNo.Wall, CardNo.Cheese, wordiest }.Select(number => Give(number)).ToList();
+        foreach (var card in hand.Where(card => card.Index == wordiest))
+        {
+            Game.MoveTo(card.m_Collider);
+            Game.StepSeconds(0.3f);
+            Clearance.AssertNotesClear(Game, card, hand);
+        }
+    }
+
     [Fact]
     public void AHeldCardSlowsTimeAndALowReleaseCostsNothing()
     {

@@ -32,7 +32,8 @@ public sealed class CardFaceTests : DrivenTest
         NoNameFails(() =>
         {
             var lines = name.Lines.Count();
-            return !name.Fits || lines > 2 || name.FittedSize < (lines == 2 ? 27 : 20) ? $"at {name.FittedSize} on {lines} lines" : null;
+            // A word as long as "l'arrière-boutique" sets the size of its two lines by its width alone.
+            return !name.Fits || lines > 2 || name.FittedSize < (lines == 2 ? 25 : 20) ? $"at {name.FittedSize} on {lines} lines" : null;
         });
     }
 
@@ -49,6 +50,27 @@ public sealed class CardFaceTests : DrivenTest
             var bottom = box.Centre.Y - name.MeasuredSize.Y / 2 * box.Height / name.Size.Y;
             var frame = Vector2.Transform(new Vector2(0, CardUI.PictureFrameTop), Face.ToWorld).Y;
             return bottom < frame ? $"{(frame - bottom) / box.Height * name.Size.Y:0.0} into the frame" : null;
+        });
+    }
+
+    /// <summary>Room left between a name's ink and the badges at the ends of its ribbon, in the face's units.</summary>
+    const float NameClearance = 4;
+
+    [Fact]
+    public void ANameKeepsClearOfTheCostAndTheBadgeBesideItInEveryLanguage()
+    {
+        var name = Face.Txt_CardName;
+        NoNameFails(() =>
+        {
+            // The lines are set in the middle of their box; the ink line goes round them.
+            var box = name.Bounds.Transformed(name.ToWorld);
+            var scale = box.Width / name.Size.X;
+            var (left, right) = (box.Centre.X - name.InkSize.X / 2 * scale, box.Centre.X + name.InkSize.X / 2 * scale);
+            var room = NameClearance * scale;
+            var beside = new[] { Face.Img_CardCost, Face.Img_CardPop, Face.Img_PlusNum }
+                .Where(badge => badge.IsLive && Clearance.Box(badge).Max.Y > box.Min.Y).Select(Clearance.Box).ToList();
+            var under = beside.FirstOrDefault(badge => badge.Centre.X < 0 ? badge.Max.X + room > left : badge.Min.X - room < right);
+            return under.Width > 0 ? $"comes within {NameClearance} of the badge at {under.Centre.X / scale:0}" : null;
         });
     }
 
@@ -76,6 +98,8 @@ public sealed class CardFaceTests : DrivenTest
     /// wrong, saying how.</summary>
     void NoNameFails(Func<string?> fault)
     {
+        // The widths of the letters are those of the fonts that draw them.
+        Driver.App.Fonts = Desktop.SystemFonts.Shared;
         List<string> faults = [];
         foreach (var language in Languages.All)
         {
