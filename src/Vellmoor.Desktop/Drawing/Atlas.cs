@@ -54,11 +54,17 @@ sealed class Atlas
         return raster.Texture!;
     }
 
+    /// <summary>How many of the pictures that the last frame showed for the first time it had to paint itself.</summary>
+    public int PaintedOnFrame { get; private set; }
+
     /// <summary>Paints all that this frame shows for the first time, on every core. False if there was nothing.</summary>
     public bool PaintNewcomers()
     {
+        PaintedOnFrame = 0;
         if (unpainted.Count == 0)
             return false;
+        foreach (var raster in unpainted)
+            PaintedOnFrame += raster.IsPaintedAhead ? 0 : 1;
         var bitmaps = new SKBitmap?[unpainted.Count];
         Parallel.For(0, bitmaps.Length, i => bitmaps[i] = unpainted[i].PaintsOnAnyThread ? unpainted[i].Render() : null);
         foreach (var (i, raster) in unpainted.Index())

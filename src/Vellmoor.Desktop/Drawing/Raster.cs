@@ -85,7 +85,7 @@ abstract class Raster(int width, int height)
     /// <param name="count">Counts them while they are being painted.</param>
     public static void PaintAhead(IReadOnlyList<Raster> rasters, PaintingCount count)
     {
-        var batch = rasters.Where(raster => raster.PaintsOnAnyThread && raster.ahead is null).ToArray();
+        var batch = rasters.Where(raster => raster.PaintsOnAnyThread && raster.ahead is null).Distinct().ToArray();
         if (batch.Length == 0)
             return;
         var results = new TaskCompletionSource<SKBitmap>[batch.Length];

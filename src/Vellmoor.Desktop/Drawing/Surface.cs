@@ -40,6 +40,9 @@ sealed partial class Surface : ISurface
     /// <summary>How long the last frame spent painting the pictures that it showed for the first time.</summary>
     public TimeSpan Painting { get; private set; }
 
+    /// <inheritdoc cref="Atlas.PaintedOnFrame"/>
+    public int PaintedOnFrame => atlas.PaintedOnFrame;
+
     /// <summary>The calls that the last frame took.</summary>
     public int DrawCalls => renderer.DrawCalls;
 
@@ -60,6 +63,8 @@ sealed partial class Surface : ISurface
             var toWorld = Matrix3x2.CreateTranslation(point) * scene.Camera.Screen.ToWorld;
             DrawSprite(picture, Rect.Unit, picture.Bounds, toWorld, new Paint(Color.White));
         }
+        // The glyphs that stood in for others this frame have the right ones painted while the card draws.
+        PaintGlyphsAhead();
         gathered?.Invoke();
         var painting = Stopwatch.GetTimestamp();
         if (atlas.PaintNewcomers() && scene.App.Options.Strict)

@@ -19,6 +19,8 @@ sealed class GlyphRaster(GlyphCut cut) : Raster(cut.Box.Width + 2 * Margin, cut.
     /// <summary>Clear pixels around the shape, so that a turned glyph fades out before its rectangle ends.</summary>
     const int Margin = 1;
 
+    public GlyphCut Cut => cut;
+
     /// <summary>Its pixels around the glyph's origin, y up.</summary>
     public Rect Bounds { get; } = new(
         new Vector2(cut.Box.Left - Margin, -cut.Box.Bottom - Margin), new Vector2(cut.Box.Right + Margin, Margin - cut.Box.Top));

@@ -18,7 +18,20 @@ sealed partial class Surface
 
     const float SizesPerDoubling = 3;
 
+    /// <summary>How far the swelling of an outline may differ, in pixels, for another size of a glyph to stand in.</summary>
+    const float SpreadAllowed = 0.5f;
+
+    /// <summary>
+    /// How much larger or smaller than the size wanted a glyph may stand in. Text that shrinks away passes a new size in
+    /// every frame, down to a few pixels, where a glyph drawn from one far larger looks no different.
+    /// </summary>
+    const float MostEnlarged = 2, MostShrunk = 8;
+
     readonly Dictionary<GlyphCut, GlyphRaster> glyphRasters = [];
+
+    /// <summary>Every cut of each glyph, for one that is on the graphics card to stand in for another.</summary>
+    readonly Dictionary<Glyph, List<GlyphRaster>> glyphCuts = [];
+
     readonly PaintingCount glyphsAhead = new();
     readonly List<Raster> glyphsToPaint = [];
 
@@ -79,6 +92,8 @@ sealed partial class Surface
             var raster = RasterOf(glyph, size, spread, shift);
             if (isReadying)
                 Ready(raster);
+            else if (StandInFor(raster) is { } standIn)
+                AddStandIn(standIn, raster.Cut, Matrix3x2.CreateTranslation(pixel + shift, MathF.Round(origin.Y)), paint);
             else
                 AddRaster(raster, Rect.Unit, raster.Bounds, Matrix3x2.CreateTranslation(pixel, MathF.Round(origin.Y)), paint);
         }
@@ -92,6 +107,11 @@ sealed partial class Surface
             var local = new Rect(offset + raster.Bounds.Min / size, offset + raster.Bounds.Max / size);
             if (isReadying)
                 Ready(raster);
+            else if (StandInFor(raster) is { } standIn)
+            {
+                var glyphToPixels = Matrix3x2.CreateScale(1 / size) * Matrix3x2.CreateTranslation(offset) * toPixels;
+                AddStandIn(standIn, raster.Cut, glyphToPixels, paint);
+            }
             else
                 AddRaster(raster, Rect.Unit, local, toPixels, paint);
         }
@@ -103,8 +123,50 @@ sealed partial class Surface
         if (glyphRasters.TryGetValue(cut, out var known))
             return known;
         if (glyphRasters.Count >= MostGlyphRasters)
+        {
             glyphRasters.Clear();
-        return glyphRasters[cut] = new GlyphRaster(cut);
+            glyphCuts.Clear();
+        }
+        var raster = glyphRasters[cut] = new GlyphRaster(cut);
+        if (!glyphCuts.TryGetValue(glyph, out var cuts))
+            glyphCuts[glyph] = cuts = [];
+        cuts.Add(raster);
+        return raster;
+    }
+
+    /// <summary>
+    /// For a glyph at a size that has not been painted yet, the nearest size of it that is on the graphics card, while
+    /// the right one is painted in the background: text that swells, shrinks or comes in at a new size would otherwise
+    /// paint its glyphs on the frame, a size at a time. Null where the glyph is ready, none stands in, or the surface
+    /// waits for every picture.
+    /// </summary>
+    GlyphRaster? StandInFor(GlyphRaster wanted)
+    {
+        if (wanted.Texture is not null || wanted.IsPaintedAhead || !sprites.MayStandIn)
+            return null;
+        var (cut, best) = (wanted.Cut, default(GlyphRaster));
+        foreach (var other in glyphCuts[cut.Glyph])
+        {
+            var scale = cut.Size / other.Cut.Size;
+            if (other.Texture is null || scale < 1 / MostShrunk || scale > MostEnlarged
+                || Math.Abs(other.Cut.Spread * scale - cut.Spread) > SpreadAllowed)
+                continue;
+            if (best is null || Math.Abs(MathF.Log(scale)) < Math.Abs(MathF.Log(cut.Size / best.Cut.Size)))
+                best = other;
+        }
+        if (best is not null && !wanted.IsAhead)
+            glyphsToPaint.Add(wanted);
+        return best;
+    }
+
+    /// <summary>Draws a glyph at another size than its own, scaled to that of <paramref name="cut"/>.</summary>
+    /// <param name="toPixels">From the glyph's origin, in pixels of the wanted size, to the screen's pixels.</param>
+    void AddStandIn(GlyphRaster standIn, GlyphCut cut, in Matrix3x2 toPixels, in Paint paint)
+    {
+        // The stand-in's pixels lie around its own origin, which sits its own shift to the right of a whole pixel.
+        var (scale, origin) = (cut.Size / standIn.Cut.Size, new Vector2(standIn.Cut.Shift, 0));
+        var local = new Rect((standIn.Bounds.Min - origin) * scale, (standIn.Bounds.Max - origin) * scale);
+        AddRaster(standIn, Rect.Unit, local, toPixels, paint);
     }
 
     static float StepAbove(float size) =>

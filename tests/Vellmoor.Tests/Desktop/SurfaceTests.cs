@@ -191,6 +191,35 @@ public sealed class SurfaceTests : IDisposable
     }
 
     /// <summary>
+    /// Text that swells or shrinks to a new size, as a unit's numbers do when they pop, is drawn at once from the glyphs of
+    /// a size that it had, in their place, while its own are painted in the background; then it is drawn as sharp as a
+    /// screenshot.
+    /// </summary>
+    [ScreenFact]
+    public void TextAtANewSizeIsDrawnFromTheSizeBeforeWhileItsOwnGlyphsArePainted()
+    {
+        game.App.Fonts = SystemFonts.Shared;
+        var live = new Surface(isLive: true);
+        var text = game.Add(new Label("Wag 8", 0.6f) { Size = new(12, 4), Wrap = false, Outline = 0.1f });
+        using (var first = Render(live))
+            Assert.NotEqual(0, live.PaintedOnFrame);
+        foreach (var scale in new[] { 1.12f, 0.8f, 1.5f, 0.2f })
+        {
+            text.UniformScale = scale;
+            using var swollen = Render(live);
+            Assert.Equal(0, live.PaintedOnFrame);
+            Assert.True(SpinWait.SpinUntil(() => !live.IsPaintingAhead, TimeSpan.FromSeconds(10)));
+            using var sharp = Render(live);
+            using var exact = Render();
+            Assert.Equal(exact.Pixels, sharp.Pixels);
+            var (inStandIn, inExact) = (InkOf(swollen), InkOf(exact));
+            foreach (var (side, found, wanted) in new[] { ("left", inStandIn.Left, inExact.Left), ("top", inStandIn.Top, inExact.Top),
+                ("right", inStandIn.Right, inExact.Right), ("bottom", inStandIn.Bottom, inExact.Bottom) })
+                Assert.True(Math.Abs(found - wanted) <= 2, $"At {scale}× the stand-in's {side} edge is at {found}, the glyphs' own at {wanted}");
+        }
+    }
+
+    /// <summary>
     /// A number over a crowd's green bars, bold and outlined as a unit's numbers are: its space shows as a space, with
     /// what lies behind it, and no band of ink or box stands in it.
     /// </summary>
@@ -241,6 +270,21 @@ public sealed class SurfaceTests : IDisposable
         var path = Path.Combine(game.DataRoot, "frame.png");
         Screenshot.Save(by ?? studio.Surface, game.Scene, Height * 16 / 9, Height, path);
         return SKBitmap.Decode(path);
+    }
+
+    /// <summary>The box of the pixels that are not black.</summary>
+    static SKRectI InkOf(SKBitmap picture)
+    {
+        var (left, top, right, bottom) = (picture.Width, picture.Height, -1, -1);
+        for (var y = 0; y < picture.Height; y++)
+        {
+            for (var x = 0; x < picture.Width; x++)
+            {
+                if (picture.GetPixel(x, y) is { Red: > 40 } or { Green: > 40 } or { Blue: > 40 })
+                    (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x), Math.Max(bottom, y));
+            }
+        }
+        return new(left, top, right, bottom);
     }
 
     static void AssertColour(int rgb, SKBitmap picture, float x, float y)
