@@ -130,7 +130,7 @@ sealed class CardToolTipMgr : Node, ILateUpdate
         var leastCovered = float.PositiveInfinity;
         foreach (var zoom in Zooms)
         {
-            foreach (var (at, size, row) in Places(card, zoom))
+            foreach (var (at, size, row) in Places(card, zoom, view))
             {
                 var area = new Rect(card.PointToWorld(at - new Vector2(0, size.Y)), card.PointToWorld(at + new Vector2(size.X, 0)));
                 if (IntoView(area, view, ScreenMargin * Scene.Camera.Screen.UniformScale) is not { } shifted)
@@ -156,9 +156,9 @@ sealed class CardToolTipMgr : Node, ILateUpdate
     /// Where the boxes may go, in the card's units, by the top left corner of what they take and its size: in a column
     /// to the right and to the left, level with the card's top or over the smaller offers beside it; then side by side
     /// under and over the card, and under what it keeps in sight beneath it, starting from its middle and from either
-    /// side.
+    /// side; then in a column at an edge of the screen.
     /// </summary>
-    IEnumerable<(Vector2 At, Vector2 Size, bool SideBySide)> Places(Card card, float zoom)
+    IEnumerable<(Vector2 At, Vector2 Size, bool SideBySide)> Places(Card card, float zoom, Rect view)
     {
         var column = new Vector2(BoxWidth, height - Gap) * zoom;
         var row = new Vector2(boxes.Count(box => box.Active) * (BoxWidth + Gap) - Gap, Tallest()) * zoom;
@@ -176,6 +176,9 @@ sealed class CardToolTipMgr : Node, ILateUpdate
             yield return (new(half.X + Gap, top), row, true);
             yield return (new(-half.X - Gap - row.X, top), row, true);
         }
+        // Last, a column at either edge of the screen, beyond the neighbours, where a row of offers leaves room.
+        yield return (new(card.PointToLocal(view.Max).X, half.Y), column, false);
+        yield return (new(card.PointToLocal(view.Min).X - column.X, half.Y), column, false);
     }
 
     /// <summary>The foot of the card or of the lowest thing under it that it keeps in sight, such as its price.</summary>
