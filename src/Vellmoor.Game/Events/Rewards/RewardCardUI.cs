@@ -100,7 +100,9 @@ sealed class RewardCardUI : ScreenCanvas
             card.FixSetInfo(Catalogue.Record(number, upgrade));
             (card.LocalAngle, card.UniformScale) = (0, OfferScale);
         }
-        Layout.Row(Vector2.Zero, m_Cardindex.Count == 3 ? 500 : 400, [.. Offered]);
+        // Three stand no further apart than a swollen card needs, which leaves a column of keyword boxes room at
+        // either side of the row, at the size they take in the hand.
+        Layout.Row(Vector2.Zero, m_Cardindex.Count == 3 ? 420 : 400, [.. Offered]);
         ReOpen();
     }
 

@@ -158,7 +158,7 @@ public sealed class ShopTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AHoveredOffersKeywordNotesLeaveTheOtherOffersTheTitleAndTheCloseButtonClear(bool wordiest)
+    public void AHoveredOffersKeywordNotesLeaveTheOtherOffersTheirPricesTheTitleAndTheCloseButtonClear(bool wordiest)
     {
         game.App.Fonts = Desktop.SystemFonts.Shared;
         OpenShop(new());
@@ -176,9 +176,12 @@ public sealed class ShopTests : IDisposable
             var close = Clearance.Box(game.Find<MerchantListUI>().Descendants().OfType<Dialog>().Single().CloseButton);
             var notes = offer.Card.m_ToolTipMgr.Descendants().OfType<Tooltip>().Where(note => note.IsLive).Select(Clearance.Box);
             Assert.False(notes.Any(close.Overlaps), $"{offer.Card.m_Info.Name}: a note touches the close button");
-            // Its own price stays in sight.
-            var price = Clearance.Box(offer.PriceLabel);
-            Assert.False(notes.Any(price.Overlaps), $"{offer.Card.m_Info.Name}: a note covers its price");
+            // Every price stays in sight, its own and its neighbours'.
+            foreach (var priced in shown)
+            {
+                var tag = Clearance.Box((Widget)priced.PriceLabel.Parent!);
+                Assert.False(notes.Any(tag.Overlaps), $"{offer.Card.m_Info.Name}: a note covers the price of offer {shown.IndexOf(priced)}");
+            }
         }
     }
 

@@ -101,6 +101,39 @@ public class RewardTests : EventTest
         }
     }
 
+    [Fact]
+    public void ThreeKeywordNotesOfAnOfferReadAsLargeAsTheHandsOwnAndLeaveEveryCardInSight()
+    {
+        Run.App.Fonts = Desktop.SystemFonts.Shared;
+        var threeNotes = GameMgr._DeckMgr.List_CardDB.First(card => card.List_Tooltip.Length == 3);
+        var held = Run.GiveCard(threeNotes.Index);
+        Run.MoveTo(held.m_Collider);
+        Run.StepSeconds(0.3f);
+        var handNote = Widest(held);
+        Run.MoveTo(Vector2.Zero);
+
+        Rewards.GetCardReward(CardType.Random, upgrade: false, rarity: 0, 3);
+        var chooser = Rewards.m_RewardCardUI;
+        Run.StepUntil(() => chooser.IsShown);
+        var offered = chooser.Offered.ToList();
+        foreach (var card in offered)
+        {
+            card.FixSetInfo(threeNotes);
+            card.Reward_PointerExit();
+        }
+        foreach (var card in offered)
+        {
+            Run.MoveTo(card);
+            Run.Step();
+            Clearance.AssertNotesClear(Run, card, offered);
+            Assert.True(Widest(card) >= handNote * 0.99f, $"{offered.IndexOf(card)}: the notes are {Widest(card):0.000} wide, the hand's {handNote:0.000}");
+        }
+
+        // Every note is as wide as the next: the width says the size on screen.
+        static float Widest(Card card) => card.m_ToolTipMgr.Descendants().OfType<Tooltip>().Where(note => note.IsLive)
+            .Select(note => Clearance.Box(note).Width).DefaultIfEmpty().Max();
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -88,9 +88,9 @@ sealed class CardToolTipMgr : Node, ILateUpdate
     }
 
     /// <summary>
-    /// The other cards drawn on the card's canvas (those behind a window's dimmer are on another), the titles and close
-    /// buttons of its windows, the companion, and what the card names itself (an offer's price, the buttons around an
-    /// enlarged card).
+    /// The other cards drawn on the card's canvas (those behind a window's dimmer are on another) with what each names
+    /// itself, the titles and close buttons of its windows, the companion, and what the card names itself (an offer's
+    /// price, the buttons around an enlarged card).
     /// </summary>
     void FindKeptClear(Card card)
     {
@@ -100,7 +100,9 @@ sealed class CardToolTipMgr : Node, ILateUpdate
             switch (node)
             {
                 case Card other when other != card && other.Parent != card && HasNeighbours(card):
+                    // A neighbour's price is as much a part of it as its face.
                     keptClear.Add(other.m_CardUI.Img_CardBack);
+                    keptClear.AddRange(other.NotesKeepClear);
                     break;
                 case Banner banner:
                     keptClear.Add(banner);
@@ -128,7 +130,7 @@ sealed class CardToolTipMgr : Node, ILateUpdate
         var leastCovered = float.PositiveInfinity;
         foreach (var zoom in Zooms)
         {
-            foreach (var (at, size, row) in Places(card, zoom))
+            foreach (var (at, size, row) in Places(card, zoom, view))
             {
                 var area = new Rect(card.PointToWorld(at - new Vector2(0, size.Y)), card.PointToWorld(at + new Vector2(size.X, 0)));
                 if (IntoView(area, view, ScreenMargin * Scene.Camera.Screen.UniformScale) is not { } shifted)
@@ -153,9 +155,10 @@ sealed class CardToolTipMgr : Node, ILateUpdate
     /// <summary>
     /// Where the boxes may go, in the card's units, by the top left corner of what they take and its size: in a column
     /// to the right and to the left, level with the card's top or over the smaller offers beside it; then side by side
-    /// under and over the card, starting from its middle and from either side.
+    /// under and over the card, and under what it keeps in sight beneath it, starting from its middle and from either
+    /// side; then in a column at an edge of the screen.
     /// </summary>
-    IEnumerable<(Vector2 At, Vector2 Size, bool SideBySide)> Places(Card card, float zoom)
+    IEnumerable<(Vector2 At, Vector2 Size, bool SideBySide)> Places(Card card, float zoom, Rect view)
     {
         var column = new Vector2(BoxWidth, height - Gap) * zoom;
         var row = new Vector2(boxes.Count(box => box.Active) * (BoxWidth + Gap) - Gap, Tallest()) * zoom;
@@ -167,13 +170,21 @@ sealed class CardToolTipMgr : Node, ILateUpdate
             yield return (new(Beside, top), column, false);
             yield return (new(left, top), column, false);
         }
-        foreach (var top in new[] { -half.Y - Gap, half.Y + Gap + row.Y })
+        foreach (var top in new[] { -half.Y - Gap, half.Y + Gap + row.Y, Under(card) - Gap })
         {
             yield return (new(-row.X / 2, top), row, true);
             yield return (new(half.X + Gap, top), row, true);
             yield return (new(-half.X - Gap - row.X, top), row, true);
         }
+        // Last, a column at either edge of the screen, beyond the neighbours, where a row of offers leaves room.
+        yield return (new(card.PointToLocal(view.Max).X, half.Y), column, false);
+        yield return (new(card.PointToLocal(view.Min).X - column.X, half.Y), column, false);
     }
+
+    /// <summary>The foot of the card or of the lowest thing under it that it keeps in sight, such as its price.</summary>
+    static float Under(Card card) => card.NotesKeepClear.Where(widget => widget.IsLive)
+        .Select(widget => card.PointToLocal(widget.Bounds.Transformed(widget.ToWorld).Min).Y)
+        .Append(-Card.Size.Y / 2).Min();
 
     float Tallest() => boxes.Where(box => box.Active).Select(box => box.Height).DefaultIfEmpty().Max();
 

@@ -127,6 +127,51 @@ public sealed class CardFaceTests : DrivenTest
         return edges;
     }
 
+    /// <summary>Room left between a card's text and the painted part of any badge on the face, in the face's units.</summary>
+    const float TextClearance = 3;
+
+    [Fact]
+    public void ACardsTextKeepsClearOfEveryBadgeOnItsFaceInEveryLanguage()
+    {
+        Driver.App.Fonts = Desktop.SystemFonts.Shared;
+        var rasters = new Vellmoor.Desktop.SpriteRasters(error => throw error);
+        Dictionary<string, Rect> paint = [];
+        List<string> faults = [];
+        var text = Face.Txt_CardDescript;
+        foreach (var language in Languages.All)
+        {
+            Driver.Speak(language);
+            foreach (var record in CardTable.Current.MakeRecords(upgraded: false).Concat(CardTable.Current.MakeRecords(upgraded: true)))
+            {
+                card.SetInfo_ForStatis(record, upgrade: false);
+                if (text.PlainText == "")
+                    continue;
+                // The lines stand in the middle of their box; taken here as wide as the widest of them.
+                var lines = Rect.Around(text.At, text.InkSize + new Vector2(2 * TextClearance));
+                foreach (var badge in Driver.All<Image>(image => image.Parent == Face && image.IsLive && image.Children is [Label] && image.Sprite is not null))
+                {
+                    var painted = PaintOf(badge);
+                    if (painted.Overlaps(lines))
+                        faults.Add($"{language}, card {record.Index}{(record.Upgrade ? "+" : "")}: {text.Lines.Count()} lines at {text.FittedSize} reach {badge.Sprite!.Path}");
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+
+        Rect PaintOf(Image badge)
+        {
+            if (!paint.TryGetValue(badge.Sprite!.Path, out var part))
+            {
+                var raster = rasters.For(Art.Get(badge.Sprite.Path), new(1));
+                using (var pixels = raster.Render())
+                    raster.FindPaint(pixels);
+                paint[badge.Sprite.Path] = part = raster.Painted;
+            }
+            var box = Rect.Around(badge.At, badge.Size * badge.UniformScale);
+            return new(box.Min + part.Min * box.Size, box.Min + part.Max * box.Size);
+        }
+    }
+
     [Fact]
     public void AWrittenLineBreakBreaksTheLine()
     {
