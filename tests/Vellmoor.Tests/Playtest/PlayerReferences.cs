@@ -6,9 +6,10 @@ namespace Vellmoor.Tests;
 /// <summary>
 /// What the players' code names of other assemblies, read from its metadata, and which of it could reach past the
 /// sight: everything outside a few namespaces of plain values, collections and text, reflection beyond the compiler's
-/// own use of it, accessors that name another type's fields, and unchecked casts of references. Unsafe code is refused
-/// with the attribute that the compiler marks it with. So is catching an exception: what the game throws through the
-/// screen names its own insides, which no screen shows.
+/// own use of it, delegates bound to a method by its name, accessors that name another type's fields, unchecked casts of
+/// references (fields laid over one another among them), and calls into native libraries. Unsafe code is refused with the attribute that the compiler marks it
+/// with. So is catching an exception: what the game throws through the screen names its own insides, which no screen
+/// shows.
 /// </summary>
 static class PlayerReferences
 {
@@ -30,6 +31,8 @@ static class PlayerReferences
     static readonly HashSet<string> Forbidden =
     [
         "System.AppDomain", "System.Activator", "System.Environment", "System.AppContext", "System.GC", "System.TypedReference",
+        // A clock read around a look times how much the game walks beyond the view: a count of what is out of sight.
+        "System.DateTime", "System.DateTimeOffset", "System.TimeProvider",
         "System.Runtime.CompilerServices.Unsafe", "System.Runtime.CompilerServices.UnsafeAccessorAttribute",
         "System.Runtime.CompilerServices.UnsafeAccessorTypeAttribute",
     ];
@@ -39,6 +42,8 @@ static class PlayerReferences
     {
         ["System.Type"] = ["GetTypeFromHandle", "op_Equality", "op_Inequality"],
         ["System.Runtime.CompilerServices.RuntimeHelpers"] = ["EnsureSufficientExecutionStack", "InitializeArray", "CreateSpan", "GetSubArray"],
+        // A delegate made from an object and a method's name calls into that object without reflection's own types.
+        ["System.Delegate"] = ["Combine", "Remove", "op_Equality", "op_Inequality"],
     };
 
     /// <summary>Why the type, or a member of it, is refused; nothing when it may be used.</summary>
@@ -76,8 +81,44 @@ static class PlayerReferences
             refused.AddRange(Refuse(space, type, metadata.GetString(reference.Name)));
         }
         refused.AddRange(Catching(pe, metadata).Select(method => $"a catch in {method}"));
+        refused.AddRange(NativeLibraries(metadata).Select(library => $"native code in {library}"));
+        refused.AddRange(LaidOutByHand(metadata).Select(type => $"fields laid over one another in {type}"));
         return [.. refused.Distinct().Order()];
     }
+
+    /// <summary>
+    /// The native libraries that the assembly at this path calls into: through them it could read files, the process's
+    /// memory or anything else, naming no type of .NET.
+    /// </summary>
+    public static List<string> NativeLibraries(string path)
+    {
+        using var file = File.OpenRead(path);
+        using var pe = new PEReader(file);
+        return [.. NativeLibraries(pe.GetMetadataReader())];
+    }
+
+    /// <summary>
+    /// The types of the assembly at this path whose fields are placed by hand, so that one may lie over another: a
+    /// reference written into one and read from the other is cast unchecked, to a type that mirrors the game's fields.
+    /// </summary>
+    public static List<string> LaidOutByHand(string path)
+    {
+        using var file = File.OpenRead(path);
+        using var pe = new PEReader(file);
+        return [.. LaidOutByHand(pe.GetMetadataReader())];
+    }
+
+    static IEnumerable<string> LaidOutByHand(MetadataReader metadata) =>
+        from handle in metadata.TypeDefinitions
+        let type = metadata.GetTypeDefinition(handle)
+        // The compiler's blocks of constant data are laid out by size alone, with no fields.
+        where (type.Attributes & System.Reflection.TypeAttributes.LayoutMask) == System.Reflection.TypeAttributes.ExplicitLayout
+            && type.GetFields().Count > 0
+        select metadata.GetString(type.Name);
+
+    static IEnumerable<string> NativeLibraries(MetadataReader metadata) =>
+        metadata.MethodDefinitions.Select(handle => metadata.GetMethodDefinition(handle).GetImport()).Where(import => !import.Module.IsNil)
+            .Select(import => metadata.GetString(metadata.GetModuleReference(import.Module).Name)).Distinct();
 
     /// <summary>The methods of the assembly at this path that catch or filter an exception, as Type.Method.</summary>
     public static List<string> Catching(string path)

@@ -39,6 +39,12 @@ public sealed class SightTests
     [InlineData("System.Text.Json", "JsonSerializer", "Serialize", true)]
     [InlineData("System.Diagnostics", "Process", "Start", true)]
     [InlineData("System.Security", "UnverifiableCodeAttribute", ".ctor", true)]
+    [InlineData("System", "Delegate", "CreateDelegate", true)]
+    [InlineData("System", "Delegate", "get_Target", true)]
+    [InlineData("System", "Delegate", "Combine", false)]
+    [InlineData("System", "DateTime", "get_UtcNow", true)]
+    [InlineData("System", "DateTimeOffset", "get_Now", true)]
+    [InlineData("System", "TimeProvider", "get_System", true)]
     [InlineData("System.Linq", "Enumerable", "Where", false)]
     [InlineData("System", "Math", "Abs", false)]
     [InlineData("System", "Type", "GetTypeFromHandle", false)]
@@ -58,6 +64,33 @@ public sealed class SightTests
         Assert.Contains("Catcher.Filters", catching);
         Assert.DoesNotContain("Catcher.Tidies", catching);
         Assert.Empty(PlayerReferences.Catching(typeof(Player).Assembly.Location));
+    }
+
+    [Fact]
+    public void APlayerThatCallsIntoANativeLibraryOrLaysFieldsOverOneAnotherIsCaught()
+    {
+        // Neither names a refused type. Through the C library a player could read the saves, the process's memory or its
+        // environment; a reference laid over another of a player's own type reads the fields of the seat, and so on
+        // down to the game's.
+        var (here, players) = (typeof(NativeCaller).Assembly.Location, typeof(Player).Assembly.Location);
+
+        Assert.Contains("libc", PlayerReferences.NativeLibraries(here));
+        Assert.Contains(nameof(Overlay), PlayerReferences.LaidOutByHand(here));
+        Assert.Empty(PlayerReferences.NativeLibraries(players));
+        Assert.Empty(PlayerReferences.LaidOutByHand(players));
+    }
+
+    static class NativeCaller
+    {
+        [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "getpid")]
+        internal static extern int ProcessId();
+    }
+
+    [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Explicit)]
+    struct Overlay
+    {
+        [System.Runtime.InteropServices.FieldOffset(0)] public object? Any;
+        [System.Runtime.InteropServices.FieldOffset(0)] public string? Text;
     }
 
     static class Catcher
@@ -121,6 +154,25 @@ public sealed class SightTests
         Assert.True(sight.View.Shows(foe.X) && !sight.View.Shows(far.X));
         Assert.Equal(game.Walls.Where(wall => sight.View.Shows(wall.X)).Select(wall => wall.X).Order(),
             sight.Structures.Where(structure => structure.Kind == StructureKind.Wall).Select(structure => structure.X).Order());
+    }
+
+    [Fact]
+    public void ThePointerStopsAtTheScreensEdge()
+    {
+        // So nothing out of view can be clicked without scrolling to it first: here a box lying far to the left.
+        using var game = new RunDriver();
+        game.WaitForHand();
+        GameMgr._RewardUI.LoadRewardBox(RewardBoxUI.Ordinary, new(-30, 0, 0));
+        game.StepSeconds(3);
+        var box = Assert.Single(GameMgr._RewardUI.List_RewardBoxUI);
+        var seat = Seat.At(game);
+        Assert.DoesNotContain(seat.Look().Spots, spot => spot.Kind == SpotKind.Box);
+
+        seat.Click(game.ScreenPointOf(box.XY));
+        game.Step(10);
+
+        Assert.Equal(-View.HalfWidth, seat.Look().Pointer.X);
+        Assert.False(GameMgr._RewardUI.m_RewardList.IsShown);
     }
 
     [Fact]

@@ -50,7 +50,10 @@ sealed class Seat(RunDriver game) : IScreen
 
     public Sight Look() => reader.Read(game.App.Clock.Frame * Clock.FrameSeconds);
 
-    public void MoveTo(Vector2 point) => game.MoveTo(point);
+    /// <summary>Moves the pointer there, or as far as the screen's edge: like a person's, it cannot reach what is out of view.</summary>
+    public void MoveTo(Vector2 point) => game.MoveTo(Vector2.Clamp(point, -Edge, Edge));
+
+    static readonly Vector2 Edge = new(Vellmoor.Players.View.HalfWidth, Vellmoor.Players.View.HalfHeight);
 
     public void Press()
     {

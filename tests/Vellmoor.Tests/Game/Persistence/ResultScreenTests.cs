@@ -65,7 +65,7 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Equal((1f, 1f, 1f), (Screen.Img_Frame.Alpha, Screen.Txt_GaugeValue.Alpha, Screen.Img_Gauge.Alpha));
     }
 
-    public enum Moment { Arrived, HalfBeaten, Beaten, ArrivedAfterAContinue }
+    public enum Moment { Arrived, HalfBeaten, Beaten, ArrivedAfterAContinue, ArrivedOnTheLastWave }
 
     /// <summary>
     /// Plays the waves as they come, killing each one on the field, until wave <paramref name="wave"/> has arrived; then
@@ -83,6 +83,7 @@ public sealed class ResultScreenTests : IDisposable
     [InlineData(6, Moment.Beaten, false, "6")]
     [InlineData(11, Moment.Arrived, true, "10")]
     [InlineData(6, Moment.ArrivedAfterAContinue, true, "5")]
+    [InlineData(3, Moment.ArrivedOnTheLastWave, true, "2")]
     public void TheResultCountsTheWavesTheCityBeatBeforeItFellOrWasGivenUp(int wave, Moment moment, bool giveUp, string held)
     {
         var waves = GameMgr._WaveMgr;
@@ -100,6 +101,22 @@ public sealed class ResultScreenTests : IDisposable
             game.RestartAndContinue();
             GameMgr._KeyMap.SetPause();
             waves = GameMgr._WaveMgr;
+        }
+        if (moment == Moment.ArrivedOnTheLastWave)
+        {
+            // The wave before is still on the field when this one arrives, and is beaten after.
+            game.StepUntil(() =>
+            {
+                if (waves.m_WaveIndex < wave - 1)
+                    KillTheField();
+                return waves.m_WaveIndex == wave && GameMgr._RewardUI.m_RewardWave == wave - 2;
+            }, withinSeconds: 60 * wave + 120);
+            var before = waves.List_WaveList[0];
+            game.StepUntil(() =>
+            {
+                before.FindAll(IsShown).ForEach(enemy => enemy.KillOutright());
+                return GameMgr._RewardUI.m_RewardWave == wave - 1;
+            }, withinSeconds: 30);
         }
         game.StepUntil(() =>
         {
