@@ -9,7 +9,7 @@ sealed class WallShots : IShots
             new("garrison-crowd", game => Crowd(game, zoom: 1)), new("garrison-crowd-near", game => Crowd(game, zoom: 2)),
             new("wall-heap", game => Heap(game, zoom: 1)), new("wall-heap-near", game => Heap(game, zoom: 2)),
             new("garrison-box", game => GarrisonBox(game, zoom: 2)), new("garrison-box-far", game => GarrisonBox(game, zoom: 1)),
-            new("garrison-gains", Gains),
+            new("garrison-gains", Gains), new("garrison-none", Unguarded),
         ];
 
     /// <summary>
@@ -93,6 +93,18 @@ sealed class WallShots : IShots
         GameMgr._RewardUI.LoadRewardBox(RewardBoxUI.Ordinary, new(soldiers.Max(soldier => soldier.X) - 0.2f, 0, 0));
         ZoomTo(game, wall.X, zoom);
         game.StepSeconds(1);
+    }
+
+    /// <summary>A wall just raised, with nobody at it, under the pointer at the widest zoom.</summary>
+    static void Unguarded(Driver game)
+    {
+        Begin(game);
+        var wall = RunDriver.AddWall();
+        game.StepSeconds(2);
+        ZoomTo(game, wall.X, 1);
+        game.StepSeconds(1);
+        game.MoveTo(wall.m_BoxCollider);
+        game.StepSeconds(0.5f);
     }
 
     static Wall Begin(Driver game)
