@@ -286,6 +286,14 @@ public sealed class SightTests
         Assert.All(raised.Where((_, i) => i != 2), card => Assert.Equal("", card.Text));
     }
 
+    /// <summary>Presses on the hand's first card, as a player picking it up, and lets the game carry it for a moment.</summary>
+    static void TakeUpTheFirstCard(RunDriver game, Seat seat)
+    {
+        seat.MoveTo(seat.Look().Hand[0].Reach!.Value);
+        seat.Press();
+        game.Step(4);
+    }
+
     [Fact]
     public void ACardCarriedOverTheFieldShrinksPastReading()
     {
@@ -293,9 +301,7 @@ public sealed class SightTests
         game.SetHand(CardNo.MilitiaShield);
         game.SetGold(200);
         var seat = Seat.At(game);
-        seat.MoveTo(seat.Look().Hand[0].Reach!.Value);
-        seat.Press();
-        game.Step(4);
+        TakeUpTheFirstCard(game, seat);
         var picked = seat.Look().Held;
         seat.SlideTo(new(0, 150));
         game.Step(4);
@@ -425,9 +431,7 @@ public sealed class SightTests
         var seat = Seat.At(game);
         Assert.DoesNotContain(seat.Look().Spots, spot => spot.Kind == SpotKind.Tile);
 
-        seat.MoveTo(seat.Look().Hand[0].Reach!.Value);
-        seat.Press();
-        game.Step(4);
+        TakeUpTheFirstCard(game, seat);
         var held = seat.Look();
         seat.Release();
 
@@ -443,9 +447,7 @@ public sealed class SightTests
         game.SetHand(CardNo.Farm);
         game.SetGold(500);
         var seat = Seat.At(game);
-        seat.MoveTo(seat.Look().Hand[0].Reach!.Value);
-        seat.Press();
-        game.Step(4);
+        TakeUpTheFirstCard(game, seat);
         var lit = seat.Look().Spots.Where(spot => spot.Kind == SpotKind.Tile).MinBy(spot => Math.Abs(spot.X))!;
 
         seat.MoveTo(lit.At + new Vector2(0, 200));
