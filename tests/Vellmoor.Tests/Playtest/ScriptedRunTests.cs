@@ -409,6 +409,60 @@ public sealed class ScriptedRunTests
         Assert.True(game.Hand.Count < 10, $"the hand still holds {game.Hand.Count} cards");
     }
 
+    /// <summary>A run past its free draw, whose hand and piles are these, with gold enough for any redraw.</summary>
+    static RunDriver PastTheFreeDraw(int[] hand, int[] draw)
+    {
+        var game = new RunDriver();
+        game.WaitForHand();
+        game.ClickRedraw();
+        game.WaitForDeck();
+        game.SetPiles(hand, draw, []);
+        return game;
+    }
+
+    [Theory]
+    [InlineData("skilled", 0)]
+    [InlineData("skilled", 5)]
+    [InlineData("skilled", 10)]
+    [InlineData("newcomer", 0)]
+    [InlineData("newcomer", 10)]
+    public void NoRedrawIsPaidForWhileCardsAreStillBeingDealt(string name, int frames)
+    {
+        // Cards flying in show no outline yet: taken for a hand with nothing to play, they would be thrown away as
+        // they land.
+        using var game = PastTheFreeDraw([], [.. Enumerable.Repeat(CardNo.Cheese, 12)]);
+        game.SetGold(0);
+        var player = Player.All(1).Single(player => player.Name == name);
+        Play(player, game, () => false, looks: 6);
+        Assert.False(player.Moves.ContainsKey("redraw"));
+        game.SetGold(1000);
+
+        game.Deck.DrawCard_CorCheck(3);
+        game.Step(frames);
+        player.Act(game);
+
+        Assert.False(player.Moves.ContainsKey("redraw"));
+        Assert.False(game.Deck.m_NoPayDraw);
+    }
+
+    [Theory]
+    [InlineData("skilled")]
+    [InlineData("newcomer")]
+    public void AHandWithNothingToPlayIsRedrawnOnceAndTheNewHandWaitedFor(string name)
+    {
+        // Cards that can never be played, and show no cost: the hand is stuck once it is read.
+        using var game = PastTheFreeDraw([.. Enumerable.Repeat(CardNo.SpearCache, 6)], [.. Enumerable.Repeat(CardNo.Cheese, 12)]);
+        game.SetGold(1000);
+        var player = Player.All(1).Single(player => player.Name == name);
+
+        Play(player, game, () => player.Moves.ContainsKey("redraw"), looks: 30);
+        Assert.True(game.Deck.m_NoPayDraw);
+        Play(player, game, () => false, looks: 6);
+
+        Assert.Equal(1, player.Moves.GetValueOrDefault("redraw"));
+        Assert.Contains(game.Hand, card => card.Index == CardNo.Cheese);
+    }
+
     [Theory]
     [InlineData(20, "gold")]
     [InlineData(4000, "sooner")]
