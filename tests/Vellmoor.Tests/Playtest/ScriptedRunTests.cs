@@ -464,6 +464,52 @@ public sealed class ScriptedRunTests
     }
 
     [Theory]
+    [InlineData("skilled", 1)]
+    [InlineData("newcomer", 0)]
+    public void OnlyAPlayerWhoKnowsTheNoticesClicksOneToSeeABlowOutOfSight(string name, int clicks)
+    {
+        // No lesson shows the notices down the left: a newcomer looks where the wave comes, and no further.
+        using var game = new RunDriver();
+        game.WaitForHand();
+        game.SetHand();
+        var player = Player.All(1).Single(player => player.Name == name);
+        Play(player, game, () => false, looks: 4);
+        var screen = new AlarmPresses(game);
+
+        GameMgr._AlarmMgr.MakeAttackAlarm(game.Walls.Min(wall => wall.X) - 20);
+        for (var looks = 0; looks < 4; looks++)
+        {
+            player.Act(screen);
+            game.StepSeconds(Player.Pause);
+        }
+
+        Assert.Equal(clicks, screen.Presses);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APlayerNotYetTaughtToScrollPostsItsSoldierOnAWallInViewAndLeavesTheViewWhereItIs(bool scrolls)
+    {
+        // The tutorial's player learns to post soldiers some lessons before it learns to scroll.
+        using var game = new RunDriver();
+        game.WaitForHand();
+        game.SetGold(500);
+        game.SetHand(CardNo.MaceM);
+        var right = game.RightWall.X;
+        game.PutStrawFoe(right + 3);
+        GameMgr._ScreenScroll.CameraMoveBy(new(right - 6.5f, 0), 0);
+        game.Step();
+        var player = new SkilledPlayer { Knows = move => move == "play Army" || (scrolls && move == "look") };
+        var before = game.Scene.Camera.X;
+
+        Play(player, game, () => game.Hand.Count == 0, looks: 10);
+
+        Assert.Empty(game.Hand);
+        Assert.Equal(scrolls, Math.Abs(game.Scene.Camera.X - before) > 1);
+    }
+
+    [Theory]
     [InlineData(20, "gold")]
     [InlineData(4000, "sooner")]
     public void InAStoryEventTheSkilledPlayerWeighsWhatEachAnswerCostsAgainstItsGold(int gold, string paid)
@@ -766,6 +812,32 @@ public sealed class ScriptedRunTests
         Assert.StartsWith($"{watch}:", Assert.Single(noted ? watchman.Notes : watchman.Errors));
         Assert.Empty(noted ? watchman.Errors : watchman.Notes);
         Assert.Equal(watch is "clock" or "busy" or "scroll lock", watchman.FoundStuck);
+    }
+
+    /// <summary>The seat at a game, counting the presses that land on a gauge at the screen's edge or a notice down its left.</summary>
+    internal sealed class AlarmPresses(RunDriver game) : IScreen
+    {
+        readonly Seat seat = Seat.At(game);
+
+        public int Presses { get; private set; }
+
+        public Vellmoor.Players.Sight Look() => seat.Look();
+
+        public void MoveTo(Vector2 point) => seat.MoveTo(point);
+
+        public void Press()
+        {
+            var sight = seat.Look();
+            if (sight.Alarms.Any(alarm => alarm.Kind != AlarmKind.Glow && alarm.Reach is { } reach && Vector2.Distance(reach, sight.Pointer) < 2))
+                Presses++;
+            seat.Press();
+        }
+
+        public void Release() => seat.Release();
+
+        public void TurnWheel(float notches) => seat.TurnWheel(notches);
+
+        public void Wait(float seconds) => seat.Wait(seconds);
     }
 
     /// <summary>Answers nothing.</summary>

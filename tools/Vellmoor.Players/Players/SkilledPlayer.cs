@@ -282,6 +282,8 @@ public sealed partial class SkilledPlayer : Player
             return true;
         }
         // The gold gauge at an edge, or a yellow notice, takes the view to what waits there.
+        if (!Knows(FollowAlarm))
+            return false;
         var waiting = sight.Alarms.FirstOrDefault(alarm => alarm.Kind == AlarmKind.Treasure && alarm.Reach is not null && alarm.Look.Contains("TreasureBox"))
             ?? sight.Alarms.FirstOrDefault(alarm => alarm.Kind == AlarmKind.Notice && alarm.Reach is not null && alarm.Look.Contains("TreasureBox"));
         if (waiting is null)
@@ -385,9 +387,20 @@ public sealed partial class SkilledPlayer : Player
     /// <summary>Whether an enemy was last seen past this point towards the City Hall, which forbids a repair there.</summary>
     bool EnemiesPast(float x) => memory.FoesWithin(FreshSeconds).Any(enemy => enemy.X * x > 0 && Math.Abs(enemy.X) < Math.Abs(x));
 
-    /// <summary>Scrolls the view by dragging the sky, as a person does, until x is near its middle.</summary>
+    /// <summary>
+    /// The move of clicking a gauge at the screen's edge or a notice down its left, which takes the view to what it
+    /// tells of: a box, the merchant or a blow.
+    /// </summary>
+    const string FollowAlarm = "follow alarm";
+
+    /// <summary>
+    /// Scrolls the view by dragging the sky, as a person does, until x is near its middle; one who has not learnt to
+    /// scroll leaves the view where it is.
+    /// </summary>
     void LookAt(IScreen screen, float x, float within = ViewReach)
     {
+        if (!Knows("look"))
+            return;
         var view = memory.View!;
         for (var tries = 0; tries < 6 && Math.Abs(x - view.X) > within; tries++)
         {
