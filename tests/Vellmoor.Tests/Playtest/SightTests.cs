@@ -497,22 +497,29 @@ public sealed class SightTests
     }
 
     [Fact]
-    public void AHandsOutlinesAreNotSeenUnderAWindowThatCoversThem()
+    public void WhatAWindowsPanelCoversIsNotReadAndWhatItsShadeDimsStillIs()
     {
         using var game = new RunDriver(new RunChoices { Events = true });
         game.SetHand(CardNo.House, CardNo.MilitiaShield);
         game.SetGold(500);
+        GameMgr._AlarmMgr.MakeWaveAlarm(3);
         var seat = Seat.At(game);
         seat.LookAway();
-        game.Step(2);
-        var open = seat.Look().Hand;
+        game.StepSeconds(1);
+        var open = seat.Look();
 
         game.OpenStory(Story.LastWave);
-        var covered = seat.Look().Hand;
+        var covered = seat.Look();
 
-        Assert.Equal([Outline.Green, Outline.Green], open.Select(card => card.Outline));
+        Assert.Equal([Outline.Green, Outline.Green], open.Hand.Select(card => card.Outline));
+        Assert.Equal(["Wave 3 attacks!"], open.Alarms.Where(alarm => alarm.Kind == AlarmKind.Notice).SelectMany(alarm => alarm.Texts));
+        // The story's parchment lies over the hand and the notice; the gold shows through the shade around it.
         Assert.True(game.Hand.All(card => card.m_Outline is { IsLive: true, Line: CardLine.Green }));
-        Assert.Equal([Outline.None, Outline.None], covered.Select(card => card.Outline));
+        Assert.Equal([Outline.None, Outline.None], covered.Hand.Select(card => card.Outline));
+        var notice = Assert.Single(covered.Alarms, alarm => alarm.Kind == AlarmKind.Notice);
+        Assert.Null(notice.Reach);
+        Assert.Equal([""], notice.Texts);
+        Assert.Equal(500, covered.Hud.GoldValue);
     }
 
     /// <summary>What the end of a run hides, and how the sight tells that each shows.</summary>

@@ -154,6 +154,9 @@ partial class Driver
         return null;
     }
 
+    /// <summary>What takes the pointer at a point of the world: the topmost thing there that listens to it or blocks it.</summary>
+    public Node? PointerTopAt(Vector2 point) => TopAt(point);
+
     /// <summary>What takes the pointer at each point tried during one look, while nothing moves.</summary>
     Dictionary<Vector2, Node?>? topsThisLook;
 

@@ -289,10 +289,17 @@ sealed class SightReader(RunDriver game)
     }
 
     /// <summary>
-    /// What a label says, where it is drawn: shown at its middle (not hidden, faded out or clipped away) and on the
-    /// screen; empty elsewhere.
+    /// What a label says, where it is drawn: shown at its middle (not hidden, faded out or clipped away), on the screen
+    /// and not under a window's panel; empty elsewhere. The shade that dims the screen under a window leaves it legible.
     /// </summary>
-    string Read(Label label) => label.IsLive && label.PlainText is { Length: > 0 } text && IsDrawn(label) ? text : "";
+    string Read(Label label) => label.IsLive && label.PlainText is { Length: > 0 } text && IsDrawn(label) && !IsCovered(label) ? text : "";
+
+    /// <summary>Whether something that is not a shade lies over its middle.</summary>
+    bool IsCovered(Widget widget) =>
+        game.PointerTopAt(widget.PointToWorld(widget.Bounds.Centre)) is { } top && top is not Dimmer
+        && !IsWithin(widget, top) && !IsWithin(top, widget) && Stacking.IsAbove(top, widget);
+
+    static bool IsWithin(Node? node, Node whole) => node is not null && (node == whole || IsWithin(node.Parent, whole));
 
     /// <summary>Whether a card of the hand is drawn at all: not hidden with the hand, faded out, or off the screen.</summary>
     bool IsDrawn(Card card) => Stacking.IsShownAt(card.m_CardUI, card.XY) && Camera.View.Overlaps(card.m_Collider.Bounds);
