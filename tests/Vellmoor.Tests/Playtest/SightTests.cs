@@ -509,17 +509,21 @@ public sealed class SightTests
         var open = seat.Look();
 
         game.OpenStory(Story.LastWave);
+        var story = seat.Look();
+        game.Add(new ScreenCanvas(SortLayer.Windows + 1)).Add(new Panel(new(700, 200)) { At = LineAlarm.Top + new Vector2(300, 0) });
+        game.Step();
         var covered = seat.Look();
 
         Assert.Equal([Outline.Green, Outline.Green], open.Hand.Select(card => card.Outline));
-        Assert.Equal(["Wave 3 attacks!"], open.Alarms.Where(alarm => alarm.Kind == AlarmKind.Notice).SelectMany(alarm => alarm.Texts));
-        // The story's parchment lies over the hand and the notice; the gold shows through the shade around it.
+        // The story's parchment lies over the hand; the gold and the notice beside it show through the shade.
         Assert.True(game.Hand.All(card => card.m_Outline is { IsLive: true, Line: CardLine.Green }));
-        Assert.Equal([Outline.None, Outline.None], covered.Hand.Select(card => card.Outline));
-        var notice = Assert.Single(covered.Alarms, alarm => alarm.Kind == AlarmKind.Notice);
-        Assert.Null(notice.Reach);
-        Assert.Equal([""], notice.Texts);
-        Assert.Equal(500, covered.Hud.GoldValue);
+        Assert.Equal([Outline.None, Outline.None], story.Hand.Select(card => card.Outline));
+        Assert.Equal(500, story.Hud.GoldValue);
+        string[] Notice(Vellmoor.Players.Sight sight) => [.. sight.Alarms.Where(alarm => alarm.Kind == AlarmKind.Notice).SelectMany(alarm => alarm.Texts)];
+        Assert.Equal(["Wave 3 attacks!"], Notice(open));
+        Assert.Equal(["Wave 3 attacks!"], Notice(story));
+        // A panel laid over its letters hides them.
+        Assert.Equal([""], Notice(covered));
     }
 
     /// <summary>What the end of a run hides, and how the sight tells that each shows.</summary>

@@ -294,10 +294,20 @@ sealed class SightReader(RunDriver game)
     /// </summary>
     string Read(Label label) => label.IsLive && label.PlainText is { Length: > 0 } text && IsDrawn(label) && !IsCovered(label) ? text : "";
 
-    /// <summary>Whether something that is not a shade lies over its middle.</summary>
-    bool IsCovered(Widget widget) =>
-        game.PointerTopAt(widget.PointToWorld(widget.Bounds.Centre)) is { } top && top is not Dimmer
-        && !IsWithin(widget, top) && !IsWithin(top, widget) && Stacking.IsAbove(top, widget);
+    /// <summary>Whether something that is not a shade lies over the middle of its letters.</summary>
+    bool IsCovered(Label label) =>
+        game.PointerTopAt(InkMiddle(label)) is { } top && top is not Dimmer
+        && !IsWithin(label, top) && !IsWithin(top, label) && Stacking.IsAbove(top, label);
+
+    /// <summary>The middle of a label's letters as laid out in its box, which text set to one side fills only in part.</summary>
+    static Vector2 InkMiddle(Label label)
+    {
+        var (box, size) = (label.Bounds, Vector2.Min(label.MeasuredSize, label.Bounds.Size));
+        var (column, row) = ((int)label.Align % 3, (int)label.Align / 3);
+        var x = column switch { 0 => box.Min.X + size.X / 2, 2 => box.Max.X - size.X / 2, _ => box.Centre.X };
+        var y = row switch { 0 => box.Max.Y - size.Y / 2, 2 => box.Min.Y + size.Y / 2, _ => box.Centre.Y };
+        return label.PointToWorld(new(x, y));
+    }
 
     static bool IsWithin(Node? node, Node whole) => node is not null && (node == whole || IsWithin(node.Parent, whole));
 
