@@ -143,6 +143,30 @@ public class RewardTests : EventTest
         static float Widest(Card card) => Notes(card).Select(note => note.Width).DefaultIfEmpty().Max();
     }
 
+    [Fact]
+    public void TheCardThatAnOfferNamesStandsWholeOnScreenBesideEveryOfferOfFour()
+    {
+        var named = GameMgr._DeckMgr.List_CardDB.First(card => card.ToolTipCardNum != 0);
+        Rewards.GetCardReward(CardType.Random, upgrade: false, rarity: 0, 4);
+        var chooser = Rewards.m_RewardCardUI;
+        Run.StepUntil(() => chooser.IsShown);
+        var offered = chooser.Offered.ToList();
+        foreach (var card in offered)
+        {
+            card.FixSetInfo(named);
+            card.Reward_PointerExit();
+        }
+        var view = Run.Scene.Camera.View;
+        foreach (var card in offered)
+        {
+            Run.MoveTo(card);
+            Run.Step();
+            var companion = Clearance.Box(Assert.IsType<Card>(card.ToolTipCard).m_CardUI.Img_CardBack);
+            Assert.True(card.ToolTipCard.IsLive && view.Contains(companion.Min) && view.Contains(companion.Max),
+                $"{offered.IndexOf(card)}: the named card at {companion} is cut by the screen's edge");
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
