@@ -87,6 +87,16 @@ sealed partial class TutorialMgr : ScreenCanvas
 
     public float m_SaveTimeScale { get; private set; } = 1;
 
+    /// <summary>
+    /// The notes that close by themselves if the player does not click, by text row, with the real seconds each stays on
+    /// screen: the lessons that a click or their time ends, and the repair hint. Their texts must be readable in that time.
+    /// </summary>
+    public IEnumerable<(int Row, float Seconds)> TimedNotes =>
+    [
+        .. Lessons.Where(lesson => !lesson.WaitsForCard).Select(lesson => (lesson.Row, lesson.Reading + lesson.TimeOut)),
+        (Hints[RepairHint].Row, RepairHintSeconds),
+    ];
+
     /// <summary>Whether that hint's note is on screen.</summary>
     public bool IsHintShown(int index) => TutoBoxArr2.ElementAtOrDefault(index) is { Active: true };
 

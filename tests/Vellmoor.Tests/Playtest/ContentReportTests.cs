@@ -165,6 +165,26 @@ public sealed class ContentReportTests
             entry => Assert.StartsWith("text/pl/a.yaml:3: few: its plural \"[A|karta|karty]\" needs the 3 forms of Polski, not 2", entry));
     }
 
+    /// <summary>
+    /// Two notes on screen for 2 s: 30 letters at 15 a second, 13 Japanese signs at 6.6. Tags are not read, and a row
+    /// that no timed note shows may be as long as it likes.
+    /// </summary>
+    [Fact]
+    public void ATimedTutorialNoteLongerThanItsLanguageCanReadInItsTimeIsBroken()
+    {
+        using var content = new TempContent(
+            ("text/en/tutorial.yaml", "tutorial:\n  3: \"Play a <b>Wall</b> card on a marked site.\"\n  4: \"<b>Drag</b> it up, then let go.\"\n"
+                + "  11: \"A note that waits for its card may say as much as it needs to.\""),
+            ("text/ja/tutorial.yaml", "tutorial:\n  3: \"予定地に<b>城壁</b>カードを使いましょう。\"\n  4: \"上へドラッグ。\""));
+
+        var report = ContentReport.Of(content.Store.Root, [new ReadingTimeCheck([(3, 2), (4, 2)])]);
+
+        Assert.Equal(
+            ["text/en/tutorial.yaml:2: 3: its 34 characters take 2.3 s to read at 15 a second, and its note closes by itself after 2 s",
+                "text/ja/tutorial.yaml:2: 3: its 17 characters take 2.6 s to read at 6.6 a second, and its note closes by itself after 2 s"],
+            report.BrokenEntries);
+    }
+
     [Fact]
     public void LettersThatNoFontDrawsAreBrokenAndAScriptWithoutAnyFontIsUnfinished()
     {
