@@ -10,7 +10,7 @@ namespace Vellmoor.Desktop;
 /// <remarks>
 /// Software OpenGL clears every texture that it makes, so the page holds all its memory from the start: it begins with
 /// room for a battle in a window of the first size, and grows a row of blocks at a time, up to the largest page, when
-/// everything on it is in use, as in a larger window.
+/// every block is busy, as in a larger window.
 /// </remarks>
 sealed class Atlas
 {
@@ -97,8 +97,9 @@ sealed class Atlas
     }
 
     /// <summary>
-    /// Keeps <see cref="SpareBlocks"/> empty: empties the blocks that the last frame did not draw from, or else grows
-    /// the page, or else empties the one least in use, which has some of it painted again.
+    /// Keeps <see cref="SpareBlocks"/> empty: empties the blocks that the last frame did not draw from, or else the one
+    /// least in use, whose pictures on screen are painted again. Only when every block is busy does the page grow, which
+    /// copies all of it.
     /// </summary>
     void MakeRoom()
     {
@@ -111,13 +112,12 @@ sealed class Atlas
                 if (block.Rasters.Count > 0 && UseOf(block) is var use && use.CompareTo(least) < 0)
                     (idlest, least) = (block, use);
             }
-            if ((idlest is null || least.Pixels > 0) && Page.Box.Height < LargestHeight)
+            if (idlest is null)
             {
-                Grow();
+                if (Page.Box.Height < LargestHeight)
+                    Grow();
                 return;
             }
-            if (idlest is null)
-                return;
             idlest.Rasters.ForEach(raster => raster.Evict());
             idlest.Rasters.Clear();
             idlest.Packer.Clear();
