@@ -516,4 +516,40 @@ public sealed class TutorialPlayerTests
         // Its next run begins with what these notes taught, no more and no less.
         Assert.Equal(player.Taught.Except(["repair", "box", "merchant"]).Order(), new TutorialPlayer(schooled: true).Taught.Order());
     }
+
+    [Fact, Trait("Speed", "Slow")]
+    public void AfterTheTutorialABoxIsTakenAsTheHintTaughtAndOneOutOfSightIsNotFollowedByItsGaugeOrNotice()
+    {
+        using var game = new RunDriver(new RunChoices { Waves = true, Events = true, Opening = true, Tutorial = true });
+        var player = new TutorialPlayer();
+        Play(player, game, () => GameMgr._TutorialMgr.m_TutorialOff, looks: 600);
+        var rewards = GameMgr._RewardUI;
+
+        // The first box brings the hint, which teaches clicking a box.
+        rewards.SetReward(true, RewardBoxUI.Ordinary, 1);
+        Play(player, game, () => rewards.m_RewardList.IsShown, looks: 20);
+        Assert.Contains("box", player.Taught);
+        Play(player, game, () => Modal.IsGameIdle && !rewards.m_RewardList.IsShown, looks: 20);
+        // One far out of sight shows only by its gauge at the edge and its notice, which no lesson showed.
+        var far = game.Walls.Min(wall => wall.X) - 12;
+        rewards.TreasureHunterBox(far);
+        var screen = new ScriptedRunTests.AlarmPresses(game);
+        for (var looks = 0; looks < 12; looks++)
+        {
+            player.Act(screen);
+            game.StepSeconds(Player.Pause);
+        }
+
+        Assert.Equal(0, screen.Presses);
+        Assert.Contains(rewards.List_RewardBoxUI, box => box.X == far);
+    }
+
+    static void Play(Player player, RunDriver game, Func<bool> until, int looks)
+    {
+        for (var look = 0; look < looks && !until(); look++)
+        {
+            player.Act(game);
+            game.StepSeconds(Player.Pause);
+        }
+    }
 }
