@@ -115,6 +115,13 @@ abstract class Raster(int width, int height)
         });
     }
 
+    /// <summary>Lets go of the pixels painted ahead, once they are done, for a raster that will not be drawn.</summary>
+    public void DropPaintedAhead()
+    {
+        if (ahead is { IsCompletedSuccessfully: true } done && Interlocked.CompareExchange(ref ahead, null, done) == done)
+            done.Result.Dispose();
+    }
+
     /// <summary>Its premultiplied pixels, rim included, top row first: those painted ahead, if it was.</summary>
     public SKBitmap Render() => Interlocked.Exchange(ref ahead, null)?.Result ?? RenderNow();
 

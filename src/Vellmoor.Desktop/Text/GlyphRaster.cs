@@ -21,6 +21,9 @@ sealed class GlyphRaster(GlyphCut cut) : Raster(cut.Box.Width + 2 * Margin, cut.
 
     public GlyphCut Cut => cut;
 
+    /// <summary>The surface's frame that last asked for it, to draw or to paint it, or drew it in place of another.</summary>
+    public long LastAsked { get; set; }
+
     /// <summary>Its pixels around the glyph's origin, y up.</summary>
     public Rect Bounds { get; } = new(
         new Vector2(cut.Box.Left - Margin, -cut.Box.Bottom - Margin), new Vector2(cut.Box.Right + Margin, Margin - cut.Box.Top));

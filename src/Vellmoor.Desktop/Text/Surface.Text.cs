@@ -3,8 +3,6 @@ namespace Vellmoor.Desktop;
 // Text is drawn glyph by glyph from the atlas, so a changing number needs no new pictures.
 sealed partial class Surface
 {
-    const int MostGlyphRasters = 30_000;
-
     /// <summary>Upright text up to this size in pixels is put on the screen's own pixels.</summary>
     const float LargestSnapped = 56;
 
@@ -26,6 +24,12 @@ sealed partial class Surface
     /// every frame, down to a few pixels, where a glyph drawn from one far larger looks no different.
     /// </summary>
     const float MostEnlarged = 2, MostShrunk = 8;
+
+    /// <summary>
+    /// How many cuts of glyphs are kept. Text passes through a new size in every frame as it swells and shrinks, so a
+    /// long game would otherwise keep them without end.
+    /// </summary>
+    internal int MostGlyphRasters { get; init; } = 30_000;
 
     readonly Dictionary<GlyphCut, GlyphRaster> glyphRasters = [];
 
@@ -121,17 +125,49 @@ sealed partial class Surface
     {
         var cut = new GlyphCut(glyph, size, MathF.Ceiling(spread * size * 4) / 4, shift);
         if (glyphRasters.TryGetValue(cut, out var known))
-            return known;
-        if (glyphRasters.Count >= MostGlyphRasters)
         {
-            glyphRasters.Clear();
-            glyphCuts.Clear();
+            known.LastAsked = frame;
+            return known;
         }
-        var raster = glyphRasters[cut] = new GlyphRaster(cut);
+        if (glyphRasters.Count >= MostGlyphRasters)
+            ForgetOldGlyphs();
+        var raster = glyphRasters[cut] = new GlyphRaster(cut) { LastAsked = frame };
         if (!glyphCuts.TryGetValue(glyph, out var cuts))
             glyphCuts[glyph] = cuts = [];
         cuts.Add(raster);
         return raster;
+    }
+
+    /// <summary>
+    /// Lets go of the half of the glyphs that were asked for longest ago, with what was painted for them: letting go of
+    /// all at once made the next frame paint every glyph on the screen again. Text that swells or shrinks asks for a new
+    /// size in each frame and is shown from a size before it until it settles, so most sizes are painted and never
+    /// drawn; what was last asked for is what the screen shows. Only where nearly all were asked for in this frame are
+    /// all let go, as before.
+    /// </summary>
+    void ForgetOldGlyphs()
+    {
+        var asked = new long[glyphRasters.Count];
+        var i = 0;
+        foreach (var raster in glyphRasters.Values)
+            asked[i++] = raster.LastAsked;
+        Array.Sort(asked);
+        var last = Math.Min(asked[(asked.Length - 1) / 2], frame - 1);
+        foreach (var (cut, raster) in glyphRasters)
+        {
+            if (raster.LastAsked > last)
+                continue;
+            glyphRasters.Remove(cut);
+            raster.DropPaintedAhead();
+        }
+        if (glyphRasters.Count > MostGlyphRasters * 3 / 4)
+            glyphRasters.Clear();
+        foreach (var (glyph, cuts) in glyphCuts)
+        {
+            cuts.RemoveAll(raster => !glyphRasters.ContainsKey(raster.Cut));
+            if (cuts.Count == 0)
+                glyphCuts.Remove(glyph);
+        }
     }
 
     /// <summary>
@@ -164,6 +200,7 @@ sealed partial class Surface
     void AddStandIn(GlyphRaster standIn, GlyphCut cut, in Matrix3x2 toPixels, in Paint paint)
     {
         // The stand-in's pixels lie around its own origin, which sits its own shift to the right of a whole pixel.
+        standIn.LastAsked = frame;
         var (scale, origin) = (cut.Size / standIn.Cut.Size, new Vector2(standIn.Cut.Shift, 0));
         var local = new Rect((standIn.Bounds.Min - origin) * scale, (standIn.Bounds.Max - origin) * scale);
         AddRaster(standIn, Rect.Unit, local, toPixels, paint);

@@ -220,6 +220,28 @@ public sealed class SurfaceTests : IDisposable
     }
 
     /// <summary>
+    /// Text that keeps passing through new sizes fills the glyphs kept, again and again in a long game. Each time it is
+    /// full the glyphs drawn longest ago make room, and none that is still in sight has to be painted again on a frame.
+    /// </summary>
+    [ScreenFact]
+    public void AFullStoreOfGlyphsLetsTheLongestUnseenGoAndKeepsThoseInSight()
+    {
+        game.App.Fonts = SystemFonts.Shared;
+        var live = new Surface(isLive: true) { MostGlyphRasters = 40 };
+        game.Add(new Label("Wag", 0.6f) { Size = new(6, 2), Wrap = false, LocalY = 2 });
+        var passing = game.Add(new Label("13579", 0.5f) { Size = new(12, 2), Wrap = false, LocalY = -2 });
+        using (var first = Render(live))
+            Assert.NotEqual(0, live.PaintedOnFrame);
+        for (var i = 1; i <= 24; i++)
+        {
+            passing.UniformScale = 1 + i * 0.04f;
+            using var frame = Render(live);
+            Assert.True(live.PaintedOnFrame == 0, $"{live.PaintedOnFrame} glyphs were painted on frame {i}");
+            Assert.True(SpinWait.SpinUntil(() => !live.IsPaintingAhead, TimeSpan.FromSeconds(10)));
+        }
+    }
+
+    /// <summary>
     /// A number over a crowd's green bars, bold and outlined as a unit's numbers are: its space shows as a space, with
     /// what lies behind it, and no band of ink or box stands in it.
     /// </summary>

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vellmoor.Game;
 
 /// <summary>A number that floats over the field for a moment, and the room that it takes there.</summary>
@@ -67,6 +69,9 @@ sealed class FloatingRoom(Node owner)
     /// <summary>The heights tried in that column: its own and just over and under each thing in the way.</summary>
     readonly List<float> lifts = [];
 
+    /// <summary>What each of <see cref="lifts"/> costs, the dearer for going down.</summary>
+    readonly List<float> costs = [];
+
     /// <summary>Each shown one's room as <see cref="Settle"/> reads it, by its place in <see cref="shown"/>.</summary>
     readonly List<Rect> rooms = [];
 
@@ -130,20 +135,26 @@ sealed class FloatingRoom(Node owner)
                 if (other.Min.X < column.Max.X && other.Max.X > column.Min.X)
                     inColumn.Add(other);
             }
+            // Its own height costs nothing, so nothing can be better where it is free; in a thin crowd it mostly is.
+            best.Try(column, aside, 0, sideCost, inColumn, view);
+            if (best.Meets == 0 && sideCost >= best.Cost)
+                continue;
             // The nearest first: once one is free, none after it in the column can be better.
             lifts.Clear();
-            lifts.Add(0);
+            costs.Clear();
+            Lift(0);
             foreach (var other in inColumn)
             {
-                lifts.Add(other.Max.Y + Gap - room.Min.Y);
-                lifts.Add(other.Min.Y - Gap - room.Max.Y);
+                Lift(other.Max.Y + Gap - room.Min.Y);
+                Lift(other.Min.Y - Gap - room.Max.Y);
             }
-            lifts.Sort(ByCost);
-            foreach (var lift in lifts)
+            // Sorted by their costs rather than compared two by two, which is several times as fast, in the same order.
+            CollectionsMarshal.AsSpan(costs).Sort(CollectionsMarshal.AsSpan(lifts));
+            for (var i = 0; i < lifts.Count; i++)
             {
-                if (best.Meets == 0 && sideCost + CostOf(lift) >= best.Cost)
+                if (best.Meets == 0 && sideCost + costs[i] >= best.Cost)
                     break;
-                best.Try(column, aside, lift, sideCost, inColumn, view);
+                best.Try(column, aside, lifts[i], sideCost, inColumn, view);
             }
         }
         var (reach, same) = (Sides[^1] * step, 0);
@@ -165,7 +176,11 @@ sealed class FloatingRoom(Node owner)
 
     static float CostOf(float lift) => lift >= 0 ? lift : -lift * DownCost;
 
-    static readonly Comparison<float> ByCost = static (one, other) => CostOf(one).CompareTo(CostOf(other));
+    void Lift(float lift)
+    {
+        lifts.Add(lift);
+        costs.Add(CostOf(lift));
+    }
 
     void Take(Rect box, float left, float right)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vellmoor.Game;
 
 /// <summary>
@@ -36,6 +38,9 @@ sealed class BarRows : Node, ILateUpdate
     /// the unit; used again every frame.
     /// </summary>
     readonly List<Entry> shown = [];
+
+    /// <summary>What a run of <see cref="shown"/> is being sorted by.</summary>
+    readonly List<float> keys = [];
 
     /// <summary>Each entry's lift in the layout under way, by its place in <see cref="shown"/>.</summary>
     readonly List<float> lifts = [];
@@ -82,14 +87,14 @@ sealed class BarRows : Node, ILateUpdate
         Gather(GameMgr._WaveMgr.List_Enemy);
         // Crowds are runs of rows that reach into each other, or nearly, across the field; each is laid out by itself.
         // A garrison's archers behind the wall and its fighters before it are one crowd, with one summary.
-        shown.Sort(static (one, other) => one.Box.Min.X.CompareTo(other.Box.Min.X));
+        SortShown(0, shown.Count, byBars: false);
         var crowds = 0;
         for (var start = 0; start < shown.Count;)
         {
             var (end, right) = (start + 1, shown[start].Box.Max.X);
             while (end < shown.Count && shown[end].Box.Min.X <= right + CrowdGap)
                 right = Math.Max(right, shown[end++].Box.Max.X);
-            shown.Sort(start, end - start, ByBars.Instance);
+            SortShown(start, end, byBars: true);
             var folds = !Lay(start, end, folded: false);
             if (folds)
                 HoldFolded(start, end);
@@ -164,14 +169,15 @@ sealed class BarRows : Node, ILateUpdate
         {
             if (unit.m_Buff.UniformScale != iconScale)
                 unit.m_Buff.UniformScale = iconScale;
-            if (unit.RowAtRest() is not { } box)
+            var (row, bareRow, bars) = unit.RowsAtRest();
+            if (row is not { } box)
             {
                 unit.m_Buff.Folded = false;
                 continue;
             }
-            var left = unit.BarsAtRest()?.Min.X ?? box.Min.X;
+            var left = bars?.Min.X ?? box.Min.X;
             reach = Math.Max(reach, left - box.Min.X);
-            shown.Add(new(box, unit.RowAtRest(withIcons: false), left, unit));
+            shown.Add(new(box, bareRow, left, unit));
         }
         while (lifts.Count < shown.Count)
             lifts.Add(0);
@@ -291,15 +297,21 @@ sealed class BarRows : Node, ILateUpdate
         return highest;
     }
 
+    /// <summary>
+    /// Orders the rows from <paramref name="start"/> to <paramref name="end"/> by the left of their boxes, or of their
+    /// bars. Sorted by those numbers rather than compared two by two, which for a battle's hundreds of rows in every
+    /// frame took many times as long; the order is the same, ties included.
+    /// </summary>
+    void SortShown(int start, int end, bool byBars)
+    {
+        var entries = CollectionsMarshal.AsSpan(shown)[start..end];
+        keys.Clear();
+        foreach (ref readonly var entry in entries)
+            keys.Add(byBars ? entry.Left : entry.Box.Min.X);
+        CollectionsMarshal.AsSpan(keys).Sort(entries);
+    }
+
     static Rect? RowOf(in Entry entry, bool folded) => folded && entry.Folds ? entry.Folded : entry.Box;
 
     static Rect Lifted(Rect box, float lift) => new(box.Min + new Vector2(0, lift), box.Max + new Vector2(0, lift));
-
-    /// <summary>Orders a crowd's rows by the left of their bars.</summary>
-    sealed class ByBars : IComparer<Entry>
-    {
-        public static readonly ByBars Instance = new();
-
-        public int Compare(Entry one, Entry other) => one.Left.CompareTo(other.Left);
-    }
 }

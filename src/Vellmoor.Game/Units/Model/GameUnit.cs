@@ -217,7 +217,26 @@ abstract partial class GameUnit : Node
     /// has none, still have their icons, which must keep clear of their neighbours' all the same.
     /// </summary>
     /// <param name="withIcons">False for the bars alone, as they stand while the icons are folded into a crowd's summary.</param>
-    public Rect? BarsAtRest(bool withIcons = true)
+    public Rect? BarsAtRest(bool withIcons = true) => withIcons ? WithIcons(BareBarsAtRest()) : BareBarsAtRest();
+
+    /// <summary>
+    /// What rises as one row over the unit as it stands at rest: its bars, and the arrows of a selected soldier over
+    /// them, which the rows of its neighbours must not run under; null while neither shows.
+    /// </summary>
+    public Rect? RowAtRest(bool withIcons = true) => WithArrows(BarsAtRest(withIcons));
+
+    /// <summary>
+    /// <see cref="RowAtRest"/> with its icons and without, and <see cref="BarsAtRest"/> with them, measured at once:
+    /// the rows of a battle's units are laid out every frame.
+    /// </summary>
+    public (Rect? Row, Rect? BareRow, Rect? Bars) RowsAtRest()
+    {
+        var bare = BareBarsAtRest();
+        var bars = WithIcons(bare);
+        return (WithArrows(bars), WithArrows(bare), bars);
+    }
+
+    Rect? BareBarsAtRest()
     {
         Rect? box = null;
         foreach (var bar in (ReadOnlySpan<OverheadBar?>)[m_UnitHP, m_UnitExp, m_UnitTimer, OwnBar])
@@ -226,20 +245,18 @@ abstract partial class GameUnit : Node
                 continue;
             box = Union(box, bar.RestingBox);
         }
-        if (withIcons && m_Buff.IconsBox() is { } icons)
-        {
-            var lifted = barsLift * Vector2.TransformNormal(Vector2.UnitY, Feet.ToWorld).Length();
-            box = Union(box, new(icons.Min - new Vector2(0, lifted), icons.Max - new Vector2(0, lifted)));
-        }
         return box;
     }
 
-    /// <summary>
-    /// What rises as one row over the unit as it stands at rest: its bars, and the arrows of a selected soldier over
-    /// them, which the rows of its neighbours must not run under; null while neither shows.
-    /// </summary>
-    public Rect? RowAtRest(bool withIcons = true) =>
-        m_MoveUI is { IsLive: true } arrows ? Union(BarsAtRest(withIcons), arrows.RestingRoom) : BarsAtRest(withIcons);
+    Rect? WithIcons(Rect? bars)
+    {
+        if (m_Buff.IconsBox() is not { } icons)
+            return bars;
+        var lifted = barsLift * Vector2.TransformNormal(Vector2.UnitY, Feet.ToWorld).Length();
+        return Union(bars, new(icons.Min - new Vector2(0, lifted), icons.Max - new Vector2(0, lifted)));
+    }
+
+    Rect? WithArrows(Rect? row) => m_MoveUI is { IsLive: true } arrows ? Union(row, arrows.RestingRoom) : row;
 
     static Rect Union(Rect? one, Rect other) =>
         one is { } so ? new Rect(Vector2.Min(so.Min, other.Min), Vector2.Max(so.Max, other.Max)) : other;
