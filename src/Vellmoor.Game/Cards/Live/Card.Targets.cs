@@ -44,6 +44,9 @@ sealed partial class Card
 
     public GameUnit? m_Unit;
 
+    /// <summary>It is over a wall or a free wall site that a release would play it on.</summary>
+    public bool IsOverAWall => List_Wall.Count > 0 || m_Wall is not null || m_WallReady is not null;
+
     public CardAim Aim => Type switch
     {
         _ when _GroundTileMgr.AdminBuildTileCheck(Index) => CardAim.Ground,
