@@ -44,8 +44,8 @@ sealed partial class Card
 
     public GameUnit? m_Unit;
 
-    /// <summary>It is over a wall or a free wall site that a release would play it on.</summary>
-    public bool IsOverAWall => List_Wall.Count > 0 || m_Wall is not null || m_WallReady is not null;
+    /// <summary>The wall or free wall site that a release would play it on, if it is over one.</summary>
+    public Node? WallTarget => List_Wall.Count > 0 ? List_Wall[0] : (Node?)m_Wall ?? m_WallReady;
 
     public CardAim Aim => Type switch
     {

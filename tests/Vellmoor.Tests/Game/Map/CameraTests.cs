@@ -100,10 +100,11 @@ public sealed class CameraTests : IDisposable
         run.PickUp(card);
         run.Carry(card, run.Scene.Camera.ScreenToWorld(new(-0.48f * 1920, 0)) with { Y = RunDriver.FieldHeight });
         var start = Camera.X;
-        run.StepUntil(() => card.List_Wall.Count > 0, withinSeconds: 3);
+        run.StepUntil(() => card.List_Wall.Count > 0 && Scroll.InCameraCheck(wall.X) == 0, withinSeconds: 3);
+        run.Step();
         var stoppedAt = Camera.X;
         run.Step(30);
-        Assert.Equal(stoppedAt, Camera.X);
+        Assert.Equal((stoppedAt, 0), (Camera.X, Scroll.InCameraCheck(wall.X)));
         Assert.True(stoppedAt < start - Scroll.CamWidth, $"the view went from {start} to {stoppedAt}");
         Assert.Same(wall, Assert.Single(card.List_Wall));
         run.Release();
