@@ -409,6 +409,106 @@ public sealed class ScriptedRunTests
         Assert.True(game.Hand.Count < 10, $"the hand still holds {game.Hand.Count} cards");
     }
 
+    /// <summary>A run past its free draw, whose hand and piles are these, with gold enough for any redraw.</summary>
+    static RunDriver PastTheFreeDraw(int[] hand, int[] draw)
+    {
+        var game = new RunDriver();
+        game.WaitForHand();
+        game.ClickRedraw();
+        game.WaitForDeck();
+        game.SetPiles(hand, draw, []);
+        return game;
+    }
+
+    [Theory]
+    [InlineData("skilled", 0)]
+    [InlineData("skilled", 5)]
+    [InlineData("skilled", 10)]
+    [InlineData("newcomer", 0)]
+    [InlineData("newcomer", 10)]
+    public void NoRedrawIsPaidForWhileCardsAreStillBeingDealt(string name, int frames)
+    {
+        // Cards flying in show no outline yet: taken for a hand with nothing to play, they would be thrown away as
+        // they land.
+        using var game = PastTheFreeDraw([], [.. Enumerable.Repeat(CardNo.Cheese, 12)]);
+        game.SetGold(0);
+        var player = Player.All(1).Single(player => player.Name == name);
+        Play(player, game, () => false, looks: 6);
+        Assert.False(player.Moves.ContainsKey("redraw"));
+        game.SetGold(1000);
+
+        game.Deck.DrawCard_CorCheck(3);
+        game.Step(frames);
+        player.Act(game);
+
+        Assert.False(player.Moves.ContainsKey("redraw"));
+        Assert.False(game.Deck.m_NoPayDraw);
+    }
+
+    [Theory]
+    [InlineData("skilled")]
+    [InlineData("newcomer")]
+    public void AHandWithNothingToPlayIsRedrawnOnceAndTheNewHandWaitedFor(string name)
+    {
+        // Cards that can never be played, and show no cost: the hand is stuck once it is read.
+        using var game = PastTheFreeDraw([.. Enumerable.Repeat(CardNo.SpearCache, 6)], [.. Enumerable.Repeat(CardNo.Cheese, 12)]);
+        game.SetGold(1000);
+        var player = Player.All(1).Single(player => player.Name == name);
+
+        Play(player, game, () => player.Moves.ContainsKey("redraw"), looks: 30);
+        Assert.True(game.Deck.m_NoPayDraw);
+        Play(player, game, () => false, looks: 6);
+
+        Assert.Equal(1, player.Moves.GetValueOrDefault("redraw"));
+        Assert.Contains(game.Hand, card => card.Index == CardNo.Cheese);
+    }
+
+    [Theory]
+    [InlineData("skilled", 1)]
+    [InlineData("newcomer", 0)]
+    public void OnlyAPlayerWhoKnowsTheNoticesClicksOneToSeeABlowOutOfSight(string name, int clicks)
+    {
+        // No lesson shows the notices down the left: a newcomer looks where the wave comes, and no further.
+        using var game = new RunDriver();
+        game.WaitForHand();
+        game.SetHand();
+        var player = Player.All(1).Single(player => player.Name == name);
+        Play(player, game, () => false, looks: 4);
+        var screen = new AlarmPresses(game);
+
+        GameMgr._AlarmMgr.MakeAttackAlarm(game.Walls.Min(wall => wall.X) - 20);
+        for (var looks = 0; looks < 4; looks++)
+        {
+            player.Act(screen);
+            game.StepSeconds(Player.Pause);
+        }
+
+        Assert.Equal(clicks, screen.Presses);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APlayerNotYetTaughtToScrollPostsItsSoldierOnAWallInViewAndLeavesTheViewWhereItIs(bool scrolls)
+    {
+        // The tutorial's player learns to post soldiers some lessons before it learns to scroll.
+        using var game = new RunDriver();
+        game.WaitForHand();
+        game.SetGold(500);
+        game.SetHand(CardNo.MaceM);
+        var right = game.RightWall.X;
+        game.PutStrawFoe(right + 3);
+        GameMgr._ScreenScroll.CameraMoveBy(new(right - 6.5f, 0), 0);
+        game.Step();
+        var player = new SkilledPlayer { Knows = move => move == "play Army" || (scrolls && move == "look") };
+        var before = game.Scene.Camera.X;
+
+        Play(player, game, () => game.Hand.Count == 0, looks: 10);
+
+        Assert.Empty(game.Hand);
+        Assert.Equal(scrolls, Math.Abs(game.Scene.Camera.X - before) > 1);
+    }
+
     [Theory]
     [InlineData(20, "gold")]
     [InlineData(4000, "sooner")]
@@ -712,6 +812,32 @@ public sealed class ScriptedRunTests
         Assert.StartsWith($"{watch}:", Assert.Single(noted ? watchman.Notes : watchman.Errors));
         Assert.Empty(noted ? watchman.Errors : watchman.Notes);
         Assert.Equal(watch is "clock" or "busy" or "scroll lock", watchman.FoundStuck);
+    }
+
+    /// <summary>The seat at a game, counting the presses that land on a gauge at the screen's edge or a notice down its left.</summary>
+    internal sealed class AlarmPresses(RunDriver game) : IScreen
+    {
+        readonly Seat seat = Seat.At(game);
+
+        public int Presses { get; private set; }
+
+        public Vellmoor.Players.Sight Look() => seat.Look();
+
+        public void MoveTo(Vector2 point) => seat.MoveTo(point);
+
+        public void Press()
+        {
+            var sight = seat.Look();
+            if (sight.Alarms.Any(alarm => alarm.Kind != AlarmKind.Glow && alarm.Reach is { } reach && Vector2.Distance(reach, sight.Pointer) < 2))
+                Presses++;
+            seat.Press();
+        }
+
+        public void Release() => seat.Release();
+
+        public void TurnWheel(float notches) => seat.TurnWheel(notches);
+
+        public void Wait(float seconds) => seat.Wait(seconds);
     }
 
     /// <summary>Answers nothing.</summary>

@@ -475,6 +475,118 @@ public sealed class SightTests
     }
 
     [Fact]
+    public void ANewNoticeIsSeenOnlyOnceItFadesIn()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        var seat = Seat.At(game);
+        GameMgr._AlarmMgr.MakeWaveAlarm(3);
+        game.StepSeconds(1);
+        GameMgr._AlarmMgr.MakeWaveAlarm(4);
+        game.Step();
+
+        // While the older entry slides down out of its place the new one is not drawn yet.
+        var waiting = seat.Look().Alarms.Where(alarm => alarm.Kind == AlarmKind.Notice).ToList();
+        game.StepSeconds(0.6f);
+        var shown = seat.Look().Alarms.Where(alarm => alarm.Kind == AlarmKind.Notice).ToList();
+
+        Assert.Equal(2, GameMgr._AlarmMgr.List_LineAlarm.Count);
+        Assert.Equal(["Wave 3 attacks!"], waiting.SelectMany(alarm => alarm.Texts));
+        Assert.Equal(["Wave 4 attacks!", "Wave 3 attacks!"], shown.SelectMany(alarm => alarm.Texts));
+        Assert.All(shown, alarm => Assert.NotNull(alarm.Reach));
+    }
+
+    [Fact]
+    public void WhatAWindowsPanelCoversIsNotReadAndWhatItsShadeDimsStillIs()
+    {
+        using var game = new RunDriver(new RunChoices { Events = true });
+        game.SetHand(CardNo.House, CardNo.MilitiaShield);
+        game.SetGold(500);
+        GameMgr._AlarmMgr.MakeWaveAlarm(3);
+        var seat = Seat.At(game);
+        seat.LookAway();
+        game.StepSeconds(1);
+        var open = seat.Look();
+
+        game.OpenStory(Story.LastWave);
+        var story = seat.Look();
+        game.Add(new ScreenCanvas(SortLayer.Windows + 1)).Add(new Panel(new(700, 200)) { At = LineAlarm.Top + new Vector2(300, 0) });
+        game.Step();
+        var covered = seat.Look();
+
+        Assert.Equal([Outline.Green, Outline.Green], open.Hand.Select(card => card.Outline));
+        // The story's parchment lies over the hand; the gold and the notice beside it show through the shade.
+        Assert.True(game.Hand.All(card => card.m_Outline is { IsLive: true, Line: CardLine.Green }));
+        Assert.Equal([Outline.None, Outline.None], story.Hand.Select(card => card.Outline));
+        Assert.Equal(500, story.Hud.GoldValue);
+        string[] Notice(Vellmoor.Players.Sight sight) => [.. sight.Alarms.Where(alarm => alarm.Kind == AlarmKind.Notice).SelectMany(alarm => alarm.Texts)];
+        Assert.Equal(["Wave 3 attacks!"], Notice(open));
+        Assert.Equal(["Wave 3 attacks!"], Notice(story));
+        // A panel laid over its letters hides them.
+        Assert.Equal([""], Notice(covered));
+    }
+
+    /// <summary>What the end of a run hides, and how the sight tells that each shows.</summary>
+    static readonly (string What, Func<Vellmoor.Players.Sight, bool> Seen)[] HiddenAtTheEnd =
+    [
+        ("the ability's button", sight => sight.Hud.Ability is not null),
+        ("the ability's shade", sight => sight.Hud.AbilityShade is not null),
+        ("the pause button", sight => sight.Hud.Pause is not null),
+        ("the camera button", sight => sight.Hud.Zoom is not null),
+        ("the hand", sight => sight.Hand.Count > 0),
+        ("the hand's outlines", sight => sight.Hand.Any(card => card.Outline != Outline.None)),
+    ];
+
+    [Fact]
+    public void AtARunsEndTheHiddenHudAndHandAreNotSeenAndTheResultOnlyOnceItFadesIn()
+    {
+        using var game = new RunDriver();
+        game.SetHand(CardNo.House, CardNo.MilitiaShield);
+        game.SetGold(500);
+        var seat = Seat.At(game);
+        game.ClickAbility();
+        seat.LookAway();
+        game.Step(3);
+        var playing = seat.Look();
+
+        GameMgr._EventMgr.m_GOevent.GameOverSet1();
+        game.StepSeconds(3);
+        var ending = seat.Look();
+        var result = GameMgr._EventMgr.m_GOevent.m_GameOverUI;
+        game.StepUntil(() => seat.Look().WindowOf(WindowKind.Result) is not null, withinSeconds: 20);
+
+        Assert.All(HiddenAtTheEnd, row => Assert.True(row.Seen(playing), $"{row.What}: not seen in play"));
+        Assert.InRange(playing.Hud.AbilityShade!.Value, 0.5f, 1);
+        // The screen darkens first; the result is seen once its parchment and rows begin to show.
+        Assert.Null(ending.WindowOf(WindowKind.Result));
+        Assert.True(result.Img_Frame.IsLive && Stacking.IsShownAt(result.Img_Frame, result.Img_Frame.XY));
+        Assert.All(HiddenAtTheEnd, row => Assert.False(row.Seen(ending), $"{row.What}: seen while hidden"));
+        Assert.True(result.IsLive && GameMgr._HeroAbility.Tf.Img_Frame.IsLive && GameMgr._HeroAbility.Tf.Img_FadeBox.Fill > 0);
+    }
+
+    [Fact]
+    public void ABarrelRiderFlyingAboveTheViewIsNotSeenUntilItComesDown()
+    {
+        // Zoomed in beyond the right wall, where it flies over the top of the screen before it drops.
+        using var game = new RunDriver();
+        game.WaitForHand();
+        GameMgr._ScreenScroll.CameraSizeUpdate(3);
+        GameMgr._ScreenScroll.CameraMoveBy(new(12, game.Scene.Camera.Y), 0);
+        game.Step(2);
+        var rider = RunDriver.Call(UnitKind.B_WeaselRums, right: true);
+        var seat = Seat.At(game);
+        bool Seen() => seat.Look().Figures.Any(figure => figure.Foe);
+        var view = game.Scene.Camera.View;
+
+        game.StepUntil(() => rider.Y > view.Max.Y + 1 && rider.X < view.Max.X, withinSeconds: 10);
+        var aloft = Seen();
+        game.StepUntil(() => rider.m_State == UnitState.Walk, withinSeconds: 20);
+
+        Assert.False(aloft);
+        Assert.True(Seen());
+    }
+
+    [Fact]
     public void TheRunReportCountsTheCardsThatLeftTheHandThroughThePointer()
     {
         using var game = new RunDriver();
@@ -515,5 +627,41 @@ public sealed class TutorialPlayerTests
         Assert.DoesNotContain("box", player.Taught);
         // Its next run begins with what these notes taught, no more and no less.
         Assert.Equal(player.Taught.Except(["repair", "box", "merchant"]).Order(), new TutorialPlayer(schooled: true).Taught.Order());
+    }
+
+    [Fact, Trait("Speed", "Slow")]
+    public void AfterTheTutorialABoxIsTakenAsTheHintTaughtAndOneOutOfSightIsNotFollowedByItsGaugeOrNotice()
+    {
+        using var game = new RunDriver(new RunChoices { Waves = true, Events = true, Opening = true, Tutorial = true });
+        var player = new TutorialPlayer();
+        Play(player, game, () => GameMgr._TutorialMgr.m_TutorialOff, looks: 600);
+        var rewards = GameMgr._RewardUI;
+
+        // The first box brings the hint, which teaches clicking a box.
+        rewards.SetReward(true, RewardBoxUI.Ordinary, 1);
+        Play(player, game, () => rewards.m_RewardList.IsShown, looks: 20);
+        Assert.Contains("box", player.Taught);
+        Play(player, game, () => Modal.IsGameIdle && !rewards.m_RewardList.IsShown, looks: 20);
+        // One far out of sight shows only by its gauge at the edge and its notice, which no lesson showed.
+        var far = game.Walls.Min(wall => wall.X) - 12;
+        rewards.TreasureHunterBox(far);
+        var screen = new ScriptedRunTests.AlarmPresses(game);
+        for (var looks = 0; looks < 12; looks++)
+        {
+            player.Act(screen);
+            game.StepSeconds(Player.Pause);
+        }
+
+        Assert.Equal(0, screen.Presses);
+        Assert.Contains(rewards.List_RewardBoxUI, box => box.X == far);
+    }
+
+    static void Play(Player player, RunDriver game, Func<bool> until, int looks)
+    {
+        for (var look = 0; look < looks && !until(); look++)
+        {
+            player.Act(game);
+            game.StepSeconds(Player.Pause);
+        }
     }
 }

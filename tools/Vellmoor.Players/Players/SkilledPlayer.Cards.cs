@@ -18,6 +18,9 @@ partial class SkilledPlayer
 
     bool PlayCard(IScreen screen, Sight sight)
     {
+        // A card is picked up once the hand is dealt: until then its neighbours and the outlines may yet change.
+        if (!HandAtRest)
+            return false;
         var threatened = ThreatenedSide(sight);
         var playable = sight.Hand.Where(card => card.Outline == Outline.Green && card.Reach is not null && !IsPassedOver(card) && Knows(PlayOf(card))).ToList();
         foreach (var card in playable.OrderBy(card => Rank(card, threatened, sight)))
@@ -217,7 +220,7 @@ partial class SkilledPlayer
     IReadOnlyList<CardFace> HandOnceSettled(IScreen screen)
     {
         var hand = See(screen).Hand;
-        for (var frames = 0; frames < 30 && hand.Any(face => face.Cost == ""); frames += 2)
+        for (var frames = 0; frames < 30 && !handDealt; frames += 2)
         {
             screen.Wait(2 / 60f);
             hand = See(screen).Hand;

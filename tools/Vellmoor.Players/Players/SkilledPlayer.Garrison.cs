@@ -26,7 +26,9 @@ partial class SkilledPlayer
     bool Watch(IScreen screen, Sight sight, bool patrol)
     {
         var glow = sight.Alarms.FirstOrDefault(alarm => alarm.Kind == AlarmKind.Glow);
-        var attack = sight.Alarms.FirstOrDefault(alarm => alarm.Kind == AlarmKind.Notice && alarm.Look.Contains("Icon_Aim") && alarm.Reach is not null);
+        var attack = Knows(FollowAlarm)
+            ? sight.Alarms.FirstOrDefault(alarm => alarm.Kind == AlarmKind.Notice && alarm.Look.Contains("Icon_Aim") && alarm.Reach is not null)
+            : null;
         var remembered = memory.FoesWithin(RememberedSeconds).ToList();
         if (attack is not null)
         {

@@ -97,6 +97,8 @@ partial class SkilledPlayer
         var sign = sight.Spots.FirstOrDefault(spot => spot.Kind == SpotKind.Merchant && spot.Reach is not null);
         if (sign is null)
         {
+            if (!Knows(FollowAlarm))
+                return false;
             var pointer = sight.Alarms.FirstOrDefault(alarm => alarm.Reach is not null
                 && ((alarm.Kind == AlarmKind.Treasure && alarm.Look.Contains("Merchant")) || (alarm.Kind == AlarmKind.Notice && alarm.Look.Contains("UI_Icon_Shop"))));
             if (pointer is null)

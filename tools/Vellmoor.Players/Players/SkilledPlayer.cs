@@ -61,6 +61,7 @@ public sealed partial class SkilledPlayer : Player
     {
         var sight = screen.Look();
         memory.Take(sight);
+        WatchTheDeal(sight.Hand);
         if (sight.Hud.Gold != "")
             (purse, freeRoom) = (sight.Hud.GoldValue, sight.Hud.FreePopulation);
         foreach (var face in sight.Hand.Concat(sight.Windows.SelectMany(window => window.Cards)).Where(face => face.Name != ""))
@@ -94,6 +95,43 @@ public sealed partial class SkilledPlayer : Player
         Population = face.Population != "" ? face.Population : known.Population,
         Rarity = face.Rarity != 0 ? face.Rarity : known.Rarity,
     };
+
+    /// <summary>
+    /// Whether the hand lay dealt and at rest at the last look, as a person waits for a deal to end before judging what
+    /// it holds: every card reads its name, and its cost unless it is known to show none. A card flying in, turning
+    /// over or held still while others are dealt reads neither, and shows no outline yet. A hand that will not come to
+    /// rest is judged all the same after a while, and so is one left empty but for a moment after the draw button.
+    /// </summary>
+    bool HandAtRest => (handDealt && Now - drawPressed > DealSeconds) || Now - lastDealt > RestlessSeconds;
+
+    /// <summary>Whether every card of the hand read as dealt at the last look.</summary>
+    bool handDealt;
+
+    /// <summary>When the hand last read as dealt.</summary>
+    float lastDealt = float.NaN;
+
+    /// <summary>When the draw button was last pressed; the deal that it starts is waited for.</summary>
+    float drawPressed = float.MinValue;
+
+    /// <summary>Longer than the old hand takes to leave and the new one to come; sooner, a hand seen whole ends the wait.</summary>
+    const float DealSeconds = 3;
+
+    /// <summary>Longer than any deal lasts.</summary>
+    const float RestlessSeconds = 5;
+
+    void WatchTheDeal(IReadOnlyList<CardFace> hand)
+    {
+        handDealt = hand.All(IsDealt);
+        if (handDealt || float.IsNaN(lastDealt))
+            lastDealt = Now;
+        // Once the hand that a press of the draw button brings lies whole, the wait for it is over.
+        if (handDealt && hand.Count > 0 && Now - drawPressed <= DealSeconds)
+            drawPressed = float.MinValue;
+    }
+
+    /// <summary>Whether a card of the hand reads as one at rest in the fan: its name, and its cost where it has one.</summary>
+    bool IsDealt(CardFace card) =>
+        card.Name != "" && (card.Cost != "" || (cardTexts.TryGetValue(card.Name, out var known) && known.Cost == ""));
 
     /// <summary>When it last raised each card to read it, so that one that would not read is not raised again at once.</summary>
     readonly Dictionary<string, float> cardsRaised = [];
@@ -194,7 +232,7 @@ public sealed partial class SkilledPlayer : Player
     /// </summary>
     bool Redraw(IScreen screen, Sight sight)
     {
-        if (sight.Hud.Draw is not { CanClick: true } draw)
+        if (sight.Hud.Draw is not { CanClick: true } draw || !HandAtRest)
             return false;
         var isFree = sight.Hud.DrawTimer is null;
         // A price that cannot be read is not paid.
@@ -208,7 +246,11 @@ public sealed partial class SkilledPlayer : Player
         if (!wanted)
             return false;
         if (!isFree)
+        {
             lastPaidSwap = Now;
+            Count("paid redraw");
+        }
+        drawPressed = Now;
         screen.Click(draw);
         screen.LookAway();
         return true;
@@ -240,6 +282,8 @@ public sealed partial class SkilledPlayer : Player
             return true;
         }
         // The gold gauge at an edge, or a yellow notice, takes the view to what waits there.
+        if (!Knows(FollowAlarm))
+            return false;
         var waiting = sight.Alarms.FirstOrDefault(alarm => alarm.Kind == AlarmKind.Treasure && alarm.Reach is not null && alarm.Look.Contains("TreasureBox"))
             ?? sight.Alarms.FirstOrDefault(alarm => alarm.Kind == AlarmKind.Notice && alarm.Reach is not null && alarm.Look.Contains("TreasureBox"));
         if (waiting is null)
@@ -320,7 +364,8 @@ public sealed partial class SkilledPlayer : Player
             abilityText = string.Join("\n", screen.Look().Tips);
             screen.LookAway();
         }
-        var wanted = AbilityGivesCard ? sight.Hand.Count < HandSize : memory.FoesWithin(FreshSeconds).Any();
+        // The room for the card it brings is counted once the hand lies dealt.
+        var wanted = AbilityGivesCard ? HandAtRest && sight.Hand.Count < HandSize : memory.FoesWithin(FreshSeconds).Any();
         if (!wanted)
             return false;
         screen.Click(ability);
@@ -330,9 +375,9 @@ public sealed partial class SkilledPlayer : Player
     }
 
     /// <summary>While a card waits for discards, gives it the cheapest of those outlined for picking.</summary>
-    static bool Discard(IScreen screen, Sight sight)
+    bool Discard(IScreen screen, Sight sight)
     {
-        if (sight.Hand.Where(card => card.Outline == Outline.Red && card.Reach is not null).MinBy(card => card.CostValue) is not { } pick)
+        if (!HandAtRest || sight.Hand.Where(card => card.Outline == Outline.Red && card.Reach is not null).MinBy(card => card.CostValue) is not { } pick)
             return false;
         screen.Click(pick.Reach!.Value);
         screen.LookAway();
@@ -342,9 +387,20 @@ public sealed partial class SkilledPlayer : Player
     /// <summary>Whether an enemy was last seen past this point towards the City Hall, which forbids a repair there.</summary>
     bool EnemiesPast(float x) => memory.FoesWithin(FreshSeconds).Any(enemy => enemy.X * x > 0 && Math.Abs(enemy.X) < Math.Abs(x));
 
-    /// <summary>Scrolls the view by dragging the sky, as a person does, until x is near its middle.</summary>
+    /// <summary>
+    /// The move of clicking a gauge at the screen's edge or a notice down its left, which takes the view to what it
+    /// tells of: a box, the merchant or a blow.
+    /// </summary>
+    const string FollowAlarm = "follow alarm";
+
+    /// <summary>
+    /// Scrolls the view by dragging the sky, as a person does, until x is near its middle; one who has not learnt to
+    /// scroll leaves the view where it is.
+    /// </summary>
     void LookAt(IScreen screen, float x, float within = ViewReach)
     {
+        if (!Knows("look"))
+            return;
         var view = memory.View!;
         for (var tries = 0; tries < 6 && Math.Abs(x - view.X) > within; tries++)
         {

@@ -134,11 +134,13 @@ public sealed record Spot(SpotKind Kind, string Look, float X, Vector2 At, Vecto
 /// <param name="Population">Free citizens and their limit, as "free/limit".</param>
 /// <param name="DrawTimer">The free draw's countdown, while it runs.</param>
 /// <param name="RedrawPrice">What a redraw costs, as written on its button.</param>
-/// <param name="AbilityShade">How much of the ability's button is still shaded by its cooldown, 0 when ready.</param>
+/// <param name="AbilityShade">
+/// How much of the ability's button is still shaded by its cooldown, 0 when ready; null while the button is not drawn.
+/// </param>
 /// <param name="Notices">The messages in the middle of the screen.</param>
 /// <param name="Zoom">The camera button, named by its icon, which tells the zoom.</param>
 public sealed record Hud(string Gold, string Population, string Wave, Control? Draw, string? DrawTimer, string? RedrawPrice,
-    Control? Ability, float AbilityShade, Control? Pause, Control? Zoom, IReadOnlyList<string> Notices)
+    Control? Ability, float? AbilityShade, Control? Pause, Control? Zoom, IReadOnlyList<string> Notices)
 {
     /// <summary>The badge of the level beside the wave counter, whose tooltip tells the run's rules.</summary>
     public Control? Level { get; init; }

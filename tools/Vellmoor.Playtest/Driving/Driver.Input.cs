@@ -105,6 +105,26 @@ partial class Driver
         return true;
     }
 
+    /// <summary>
+    /// Whether the part shows at one of these points at least, given as shares of its size from its middle: in view, and
+    /// with nothing there drawn over the whole that it belongs to. A glow round a card is seen so, where it stands out
+    /// past the card's edge and neither a neighbour nor a window lies over it.
+    /// </summary>
+    public bool ShowsAtAny(Node whole, Node part, ReadOnlySpan<Vector2> shares)
+    {
+        if (!part.IsLive)
+            return false;
+        var box = BoxOf(part);
+        foreach (var share in shares)
+        {
+            var point = box.Centre + share * box.Size;
+            if (Scene.Camera.View.Contains(point) && Stacking.IsShownAt(part, point)
+                && (TopAt(point) is not { } top || IsWithin(top, whole) || !Stacking.IsAbove(top, whole)))
+                return true;
+        }
+        return false;
+    }
+
     void Feed(Action<InputQueue> feed)
     {
         feed(App.Input);
@@ -133,6 +153,9 @@ partial class Driver
         }
         return null;
     }
+
+    /// <summary>What takes the pointer at a point of the world: the topmost thing there that listens to it or blocks it.</summary>
+    public Node? PointerTopAt(Vector2 point) => TopAt(point);
 
     /// <summary>What takes the pointer at each point tried during one look, while nothing moves.</summary>
     Dictionary<Vector2, Node?>? topsThisLook;

@@ -37,8 +37,9 @@ sealed class EventShots : IShots
         new("wheel", Wheel),
         new("reward", game => Rewards(game, RewardBoxUI.Ordinary)),
         new("reward-rare", game => Rewards(game, RewardBoxUI.Rare)),
-        new("reward-cards", Cards),
-        new("reward-cards-notes", CardNotes),
+        new("reward-cards", game => Cards(game)),
+        new("reward-cards-notes", game => CardNotes(game, offers: 3, hovered: 1)),
+        new("reward-four-cards-notes", game => CardNotes(game, offers: 4, hovered: 3)),
     ];
 
     static void Opening(Driver game, float seconds)
@@ -115,19 +116,19 @@ sealed class EventShots : IShots
     }
 
     /// <summary>The card with the most keywords under the pointer, between two others.</summary>
-    static void CardNotes(Driver game)
+    static void CardNotes(Driver game, int offers, int hovered)
     {
-        Cards(game);
-        var card = GameMgr._RewardUI.m_RewardCardUI.Offered.ElementAt(1);
+        Cards(game, offers);
+        var card = GameMgr._RewardUI.m_RewardCardUI.Offered.ElementAt(hovered);
         card.FixSetInfo(GameMgr._DeckMgr.List_CardDB.MaxBy(info => info.List_Tooltip.Length)!);
         game.MoveTo(card);
         game.StepSeconds(0.5f);
     }
 
-    static void Cards(Driver game)
+    static void Cards(Driver game, int offers = RewardCardUI.UsualCount)
     {
         Begin(game);
-        GameMgr._RewardUI.GetCardReward(CardType.Army, upgrade: false, rarity: 0, RewardCardUI.UsualCount);
+        GameMgr._RewardUI.GetCardReward(CardType.Army, upgrade: false, rarity: 0, offers);
         game.StepSeconds(0.5f);
     }
 }

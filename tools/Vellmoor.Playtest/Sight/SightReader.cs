@@ -53,10 +53,10 @@ sealed class SightReader(RunDriver game)
             Figures = GameMgr.InRun ? Figures() : [],
             Structures = GameMgr.InRun ? Structures() : [],
             Spots = GameMgr.InRun ? Spots() : [],
-            Hud = GameMgr.InRun ? Hud() : new("", "", "", null, null, null, null, 0, null, null, []),
+            Hud = GameMgr.InRun ? Hud() : new("", "", "", null, null, null, null, null, null, null, []),
             Alarms = GameMgr.InRun ? Alarms() : [],
-            Hand = GameMgr.InRun ? [.. game.Hand.Where(card => card.IsLive).Select(Face)] : [],
-            Held = GameMgr.InRun ? game.Hand.Where(card => card.m_ClickCheck && card.IsLive).Select(Face).FirstOrDefault() : null,
+            Hand = GameMgr.InRun ? [.. game.Hand.Where(IsDrawn).Select(Face)] : [],
+            Held = GameMgr.InRun ? game.Hand.Where(card => card.m_ClickCheck && IsDrawn(card)).Select(Face).FirstOrDefault() : null,
             Windows = GameMgr.InRun ? Windows() : [],
             Lesson = GameMgr.InRun ? Lesson() : null,
             Tips = [.. Shown<Tooltip>().Select(tip => string.Join("\n", Driver.ShownUnder(tip).OfType<Label>().Select(Read).Where(text => text != "")))],
@@ -65,14 +65,27 @@ sealed class SightReader(RunDriver game)
 
     bool InView(float x) => x >= Camera.View.Min.X - Margin && x <= Camera.View.Max.X + Margin;
 
+    /// <summary>Whether a figure standing or flying here shows: in view across, and its feet not above the top edge.</summary>
+    bool InView(Vector2 feet) => InView(feet.X) && feet.Y <= Camera.View.Max.Y + Margin;
+
     bool InView(Rect box) => box.Max.X >= Camera.View.Min.X && box.Min.X <= Camera.View.Max.X;
 
     Vector2 Screen(Vector2 world) => game.ScreenPointOf(world);
 
     Box ScreenBox(Rect world) => new(Screen(world.Min), Screen(world.Max));
 
-    Control? ControlOf(Node? node, string label, bool enabled = true) =>
-        node is { IsLive: true } ? new Control(label, game.ReachOnScreen(node), enabled && (node is not Button button || button.Interactable), ToneOf(node)) : null;
+    /// <summary>
+    /// A button as it shows: where the pointer gets at it, or none where something lies over it. One that is not drawn
+    /// (hidden with its canvas, faded out or off the screen) is not seen at all.
+    /// </summary>
+    Control? ControlOf(Widget? node, string label, bool enabled = true)
+    {
+        if (node is not { IsLive: true })
+            return null;
+        var reach = game.ReachOnScreen(node);
+        return reach is null && !IsDrawn(node) ? null
+            : new Control(label, reach, enabled && (node is not Button button || button.Interactable), ToneOf(node));
+    }
 
     /// <summary>The colour of a skinned button's face, the last part of its picture's name.</summary>
     static string ToneOf(Node node) => node is Button { Skin.Normal.Path: var path } ? path[(path.LastIndexOf('/') + 1)..] : "";
@@ -80,7 +93,7 @@ sealed class SightReader(RunDriver game)
     List<Figure> Figures() =>
     [
         .. from unit in GameMgr._WaveMgr.List_Enemy.Concat(GameMgr._PoolMgr.List_OurUnit)
-           where unit.IsLive && Stacking.IsShownAt(unit.m_SkelAni, unit.XY) && InView(unit.X)
+           where unit.IsLive && Stacking.IsShownAt(unit.m_SkelAni, unit.XY) && InView(unit.XY)
            select new Figure(unit.IsEnemy, unit.m_SkelAni.Rig.Name, unit.X, Screen(unit.XY), !unit.m_SkelAni.FlipX,
                unit.m_SkelAni.Clip ?? "", HealthBar(unit))
            {
@@ -121,7 +134,7 @@ sealed class SightReader(RunDriver game)
                 ControlOf(panel.Obj_LeftDir, "left"), ControlOf(panel.Obj_RightDir, "right"),
             };
             found.Add(new(StructureKind.Wall, wall.Img_Wall.Sprite?.Path ?? "wall", wall.X, ScreenBox(wall.m_BoxCollider.Bounds),
-                game.ReachOnScreen(wall.m_BoxCollider), gauge.IsLive ? gauge.Value : null, gauge.IsLive ? Read(panel.Txt_Gauge) : null,
+                game.ReachOnScreen(wall.m_BoxCollider), IsDrawn(gauge) ? gauge.Value : null, IsDrawn(gauge) ? Read(panel.Txt_Gauge) : null,
                 int.TryParse(total, out var garrison) ? garrison : null, wall.m_Outline.IsLive || wall.Obj_Arrow.IsLive,
                 buildings.List_BrokenWall.Contains(wall), [.. controls.OfType<Control>()]));
         }
@@ -176,12 +189,13 @@ sealed class SightReader(RunDriver game)
         var drawButton = draw?.Descendants().OfType<Button>().FirstOrDefault(button => button.Name == "Redraw");
         var counter = Shown<WaveCounter>().FirstOrDefault();
         var hero = GameMgr._HeroAbility;
+        var ability = ControlOf(hero.Tf.Img_Frame, "ability");
         var notices = Shown<CentreAlarms>().SelectMany(centre => Driver.ShownUnder(centre).OfType<Label>()).Select(Read)
             .Where(text => text != "").ToList();
         return new(Read(GameMgr._GoldUI.Txt_Gold), Read(GameMgr._PopUI.Txt_PopNum), counter is null ? "" : Read(counter.Txt_WaveTxt),
             ControlOf(drawButton, "draw"), draw is null || Read(draw.Txt_DrawTime) is "" ? null : Read(draw.Txt_DrawTime),
             draw is null || Read(draw.Txt_Redraw) is "" ? null : Read(draw.Txt_Redraw),
-            ControlOf(hero.Tf.Img_Frame, "ability"), hero.Tf.Img_FadeBox.Fill,
+            ability, ability is null ? null : hero.Tf.Img_FadeBox.Fill,
             ControlOf(GameMgr._KeyMap.Btn_Pause, GameMgr._KeyMap.Img_Pause.Sprite?.Path ?? "pause"),
             ControlOf(GameMgr._ScreenScroll.Obj_ZoomSlot.ZoomButton, GameMgr._ScreenScroll.Obj_ZoomSlot.ZoomButton.Icon.Sprite?.Path ?? "zoom"), notices)
         {
@@ -200,7 +214,7 @@ sealed class SightReader(RunDriver game)
         }
         found.AddRange(from glow in Shown<EdgeWarning>() select new Alarm(AlarmKind.Glow, glow.LocalX > 0, glow.Alpha, "", null, []));
         found.AddRange(from entry in GameMgr._AlarmMgr.List_LineAlarm
-                       where entry.IsLive
+                       where entry.IsLive && IsDrawn(entry.Img_Frame)
                        select new Alarm(AlarmKind.Notice, false, 1, entry.Img_Icon.Sprite?.Path ?? "", game.ReachOnScreen(entry.Img_Frame),
                            [Read(entry.Txt_descript)]));
         return found;
@@ -214,6 +228,13 @@ sealed class SightReader(RunDriver game)
         Corners = [Vector2.Zero, new(-0.4f, -0.35f), new(0.4f, -0.35f), new(-0.4f, 0.35f), new(0.4f, 0.35f)];
 
     /// <summary>
+    /// Points of a card's glow past the edge of its face, as shares of the glow's size: along its top, where the fan
+    /// leaves it clear, and down its sides.
+    /// </summary>
+    static readonly Vector2[] Rim = [new(0, 0.475f), new(-0.3f, 0.475f), new(0.3f, 0.475f), new(-0.475f, 0.3f), new(0.475f, 0.3f),
+        new(-0.475f, 0), new(0.475f, 0), new(-0.475f, -0.3f), new(0.475f, -0.3f)];
+
+    /// <summary>
     /// A card's face as much of it can be read, wherever it is: in the fanned hand, carried, laid out by a window or held
     /// up by a lesson. Each part reads only where it shows whole enough (in view, not clipped away, and with nothing over
     /// the card there) and large and square enough to read: in the hand its neighbours cover its sides and the screen's
@@ -224,7 +245,7 @@ sealed class SightReader(RunDriver game)
     CardFace Face(Card card)
     {
         var ui = card.m_CardUI;
-        var outline = !card.m_Outline.IsLive ? Outline.None : card.m_Outline.Line switch
+        var outline = !game.ShowsAtAny(card, card.m_Outline, Rim) ? Outline.None : card.m_Outline.Line switch
         {
             CardLine.Green => Outline.Green,
             CardLine.Red => Outline.Red,
@@ -268,10 +289,30 @@ sealed class SightReader(RunDriver game)
     }
 
     /// <summary>
-    /// What a label says, where it is drawn: shown at its middle (not hidden, faded out or clipped away) and on the
-    /// screen; empty elsewhere.
+    /// What a label says, where it is drawn: shown at its middle (not hidden, faded out or clipped away), on the screen
+    /// and not under a window's panel; empty elsewhere. The shade that dims the screen under a window leaves it legible.
     /// </summary>
-    string Read(Label label) => label.IsLive && label.PlainText is { Length: > 0 } text && IsDrawn(label) ? text : "";
+    string Read(Label label) => label.IsLive && label.PlainText is { Length: > 0 } text && IsDrawn(label) && !IsCovered(label) ? text : "";
+
+    /// <summary>Whether something that is not a shade lies over the middle of its letters.</summary>
+    bool IsCovered(Label label) =>
+        game.PointerTopAt(InkMiddle(label)) is { } top && top is not Dimmer
+        && !IsWithin(label, top) && !IsWithin(top, label) && Stacking.IsAbove(top, label);
+
+    /// <summary>The middle of a label's letters as laid out in its box, which text set to one side fills only in part.</summary>
+    static Vector2 InkMiddle(Label label)
+    {
+        var (box, size) = (label.Bounds, Vector2.Min(label.MeasuredSize, label.Bounds.Size));
+        var (column, row) = ((int)label.Align % 3, (int)label.Align / 3);
+        var x = column switch { 0 => box.Min.X + size.X / 2, 2 => box.Max.X - size.X / 2, _ => box.Centre.X };
+        var y = row switch { 0 => box.Max.Y - size.Y / 2, 2 => box.Min.Y + size.Y / 2, _ => box.Centre.Y };
+        return label.PointToWorld(new(x, y));
+    }
+
+    static bool IsWithin(Node? node, Node whole) => node is not null && (node == whole || IsWithin(node.Parent, whole));
+
+    /// <summary>Whether a card of the hand is drawn at all: not hidden with the hand, faded out, or off the screen.</summary>
+    bool IsDrawn(Card card) => Stacking.IsShownAt(card.m_CardUI, card.XY) && Camera.View.Overlaps(card.m_Collider.Bounds);
 
     /// <summary>Whether its middle is drawn: not hidden, faded out or clipped away, and on the screen.</summary>
     bool IsDrawn(Widget widget)
@@ -306,13 +347,19 @@ sealed class SightReader(RunDriver game)
             if (!open || !root.IsLive)
                 return;
             var shown = Driver.ShownUnder(root).ToList();
+            // A window still waiting to fade in, or hidden, is not seen yet: a shade darkening the screen is not one.
+            if (!shown.OfType<Widget>().Any(widget => widget is not (Dimmer or Image { Sprite: null }) && IsDrawn(widget)))
+                return;
             var texts = shown.OfType<Label>().Where(label => !IsOnCard(label)).Select(Read).Where(text => text != "").ToList();
             var buttons = shown.OfType<Button>().Where(button => !IsOnCard(button) && (button is not Dimmer || button.Name == "Backdrop") && IsDrawn(button))
                 .Select(button => ControlOf(button, LabelOf(button))!).ToList();
             // A card scrolled out of a grid's window, or lying where nothing of it shows, is not seen at all.
             var cards = shown.OfType<Card>().Select(FaceInWindow).OfType<CardFace>().ToList();
-            var answers = shown.OfType<ChoiceButton>().Where(choice => !choice.m_Disable)
-                .Select(choice => new Answer(Read(choice.Txt_Descript), ControlOf(choice.Btn_mine, LabelOf(choice.Btn_mine), !choice.m_Lock)!)).ToList();
+            var answers = (from choice in shown.OfType<ChoiceButton>()
+                           where !choice.m_Disable
+                           let button = ControlOf(choice.Btn_mine, LabelOf(choice.Btn_mine), !choice.m_Lock)
+                           where button is not null
+                           select new Answer(Read(choice.Txt_Descript), button)).ToList();
             var offers = root is MerchantListUI shop
                 ? shop.Offers.Where(offer => offer.IsLive && offer.Card.IsLive).Select(offer => (Offer: offer, Face: FaceInWindow(offer.Card)))
                     .Where(seen => seen.Face is not null)
@@ -365,9 +412,10 @@ sealed class SightReader(RunDriver game)
     Lesson? Lesson()
     {
         var tutorial = GameMgr._TutorialMgr;
+        // A note or hint reads only while its box is drawn, not while it waits hidden or faded out.
         if (TutorialWalk.LessonNote is null && tutorial.TutoBoxArr2.ElementAtOrDefault(tutorial.m_CurSTuto) is { IsLive: true } hint)
-            return new(Read(hint.Txt_Descript), null, null, IsHint: true);
-        if (TutorialWalk.LessonNote is not { } note)
+            return IsDrawn(hint) ? new(Read(hint.Txt_Descript), null, null, IsHint: true) : null;
+        if (TutorialWalk.LessonNote is not { } note || !IsDrawn(note))
             return null;
         var hand = Shown<PointingHand>().FirstOrDefault();
         return new(Read(note.Txt_Descript), TutorialWalk.OfferedCard is { } card ? Face(card) : null, hand is null ? null : game.ScreenPointOf(hand.XY));

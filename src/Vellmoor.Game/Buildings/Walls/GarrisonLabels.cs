@@ -10,9 +10,13 @@ sealed class GarrisonLabels : Node
     const float RowHeight = 40, FirstRowY = -18;
     const float LineX = 60, LineAboveRow = 30;
     const float NoneHeight = 34;
+    const float CountsWidth = 206;
 
     /// <summary>How wide the words over a bare wall may be drawn, inside the plate.</summary>
     public const float NoneWidth = 190;
+
+    /// <summary>How far in from the plate's edges its brass rim reaches, with a little room beside it.</summary>
+    public const float PlateRim = 14;
 
     /// <summary>The x of each label in a row of one, two and three.</summary>
     static readonly float[][] RowXs = [[75], [45, 115], [15, 75, 135]];
@@ -24,7 +28,7 @@ sealed class GarrisonLabels : Node
     public GarrisonLabels(Action<UnitKind> pressed)
     {
         (this.pressed, Active) = (pressed, false);
-        backing = Add(new Panel(new(206, 80), PanelStyle.Plate) { Pivot = new(0.5f, 0), At = new(LineX + 2, -46) });
+        backing = Add(new Panel(new(CountsWidth, 80), PanelStyle.Plate) { Pivot = new(0.5f, 0), At = new(LineX + 2, -46) });
         Tf_Line = Add(new Node());
         Tf_Line.Add(new Image { Size = new(170, 2), Color = UiColor.Gold with { A = 0.5f }, At = new(2, -5) });
         Tf_Line.Add(new Image("icon/swords") { Size = new(24), At = new(-16, 12) });
@@ -39,6 +43,9 @@ sealed class GarrisonLabels : Node
     }
 
     public Node Tf_Line { get; }
+
+    /// <summary>The plate behind the counts or the words.</summary>
+    public Panel Plate => backing;
 
     /// <summary>The garrison's total, beside the line.</summary>
     public Label Txt_AllUnitNum { get; }
@@ -70,6 +77,8 @@ sealed class GarrisonLabels : Node
         Total = counts.Values.Sum();
         Active = true;
         (Tf_Line.Active, Txt_None.Active) = (Total > 0, Total == 0);
+        // The words may grow wider than the counts' rows, and the plate widens with them to keep its rim clear.
+        backing.Width = Total > 0 ? CountsWidth : NoneWidth + 2 * PlateRim;
         if (Total > 0)
             LayOut();
         else

@@ -180,6 +180,16 @@ sealed partial class WallUI : Canvas, ILateUpdate
         _corhandle = After(Wait.Seconds(HideSeconds), () => Obj_UI.Active = Obj_Flag.Active = false);
     }
 
+    /// <summary>
+    /// What opened the panel without the pointer is done with it: it closes as when the pointer leaves, unless the
+    /// pointer is on the wall or the panel, whose leaving will close it.
+    /// </summary>
+    public void LetGo()
+    {
+        if (!m_Wall.m_BoxCollider.Pointer.IsHovered && !Obj_UI.Pointer.IsHovered && !Obj_Flag.Pointer.IsHovered)
+            HP_OffCheck();
+    }
+
     /// <summary>Opens the garrison's part.</summary>
     public void OnCheck()
     {

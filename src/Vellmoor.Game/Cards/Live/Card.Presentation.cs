@@ -55,7 +55,21 @@ sealed partial class Card
 
     public void TrailEffectSet(bool value, float delay) => After(Wait.Seconds(delay), () => m_TrailEffect.Active = value);
 
-    public void ToolTipCardAct(bool act) => ToolTipCard?.Active = act && m_Info.ToolTipCardNum != 0;
+    public void ToolTipCardAct(bool act)
+    {
+        if (ToolTipCard is not { } companion)
+            return;
+        companion.Active = act && m_Info.ToolTipCardNum != 0;
+        if (companion.Active)
+            companion.At = CompanionSide();
+    }
+
+    /// <summary>The companion stands to the left, or to the right where the screen's edge would cut it there.</summary>
+    Vector2 CompanionSide()
+    {
+        var outerEdge = PointToWorld(CompanionPlace - new Vector2(Size.X * CompanionScale / 2, 0)).X;
+        return outerEdge < Scene.Camera.View.Min.X ? CompanionPlace with { X = -CompanionPlace.X } : CompanionPlace;
+    }
 
     /// <summary>Shows or hides the keyword boxes and the companion together.</summary>
     public void ShowNotes(bool shown)

@@ -17,7 +17,9 @@ sealed class RewardCardUI : ScreenCanvas
         Obj_Title = Add(new Group { Active = false });
         Obj_Title.Add(new Dimmer());
         Obj_Title.Add(new Banner("reward.pick") { LocalY = 400 });
-        Obj_SkipBtn = Obj_Title.Add(new TextButton("reward.skip", SkipBtn) { LocalY = -330 });
+        // Skip stands beside the title, so that the keyword boxes of an offer in a row of four can lie side by side
+        // under it, at the size they take in the hand.
+        Obj_SkipBtn = Obj_Title.Add(new TextButton("reward.skip", SkipBtn) { At = new(660, 400) });
         // The cards are drawn as it opens: they come over the dimmer together, once their pictures are painted.
         m_Card = [.. Enumerable.Range(0, MostCards).Select(_ => Add(new Group()).Add(new Card { Active = false, AppearsWhenPainted = true }))];
         foreach (var (place, card) in m_Card.Index())

@@ -156,11 +156,19 @@ public sealed class ShopTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AHoveredOffersKeywordNotesLeaveTheOtherOffersTheirPricesTheTitleAndTheCloseButtonClear(bool wordiest)
+    [InlineData(false, Language.English)]
+    [InlineData(true, Language.English)]
+    [InlineData(true, Language.Thai)]
+    public void AHoveredOffersKeywordNotesLeaveTheOtherOffersTheirPricesTheTitleAndTheCloseButtonClear(bool wordiest, Language language)
     {
         game.App.Fonts = Desktop.SystemFonts.Shared;
+        game.Speak(language);
+        game.WaitForHand();
+        var held = game.GiveCard(Clearance.Annotated(wordiest).Index);
+        game.MoveTo(held.m_Collider);
+        game.StepSeconds(0.3f);
+        var handNote = Widest(held);
+        game.MoveTo(Vector2.Zero);
         OpenShop(new());
         var shown = Shop.Offers.Take(4).ToList();
         foreach (var offer in shown)
@@ -176,6 +184,7 @@ public sealed class ShopTests : IDisposable
             var close = Clearance.Box(game.Find<MerchantListUI>().Descendants().OfType<Dialog>().Single().CloseButton);
             var notes = offer.Card.m_ToolTipMgr.Descendants().OfType<Tooltip>().Where(note => note.IsLive).Select(Clearance.Box);
             Assert.False(notes.Any(close.Overlaps), $"{offer.Card.m_Info.Name}: a note touches the close button");
+            Assert.True(Widest(offer.Card) >= handNote * 0.99f, $"{offer.Card.m_Info.Name}: the notes are {Widest(offer.Card):0.000} wide, the hand's {handNote:0.000}");
             // Every price stays in sight, its own and its neighbours'.
             foreach (var priced in shown)
             {
@@ -184,6 +193,10 @@ public sealed class ShopTests : IDisposable
             }
         }
     }
+
+    /// <summary>Every note is as wide as the next: the width says the size on screen.</summary>
+    static float Widest(Card card) => card.m_ToolTipMgr.Descendants().OfType<Tooltip>().Where(note => note.IsLive)
+        .Select(note => Clearance.Box(note).Width).DefaultIfEmpty().Max();
 
     void OpenShop(MerchantData visit)
     {

@@ -101,24 +101,31 @@ public class RewardTests : EventTest
         }
     }
 
-    [Fact]
-    public void ThreeKeywordNotesOfAnOfferReadAsLargeAsTheHandsOwnAndLeaveEveryCardInSight()
+    [Theory]
+    [InlineData(3, Language.English)]
+    [InlineData(3, Language.German)]
+    [InlineData(3, Language.Thai)]
+    [InlineData(4, Language.English)]
+    [InlineData(4, Language.German)]
+    [InlineData(4, Language.Thai)]
+    public void TheKeywordNotesOfAnOfferReadAsLargeAsTheHandsOwnAndLeaveEveryCardInSight(int offers, Language language)
     {
         Run.App.Fonts = Desktop.SystemFonts.Shared;
-        var threeNotes = GameMgr._DeckMgr.List_CardDB.First(card => card.List_Tooltip.Length == 3);
-        var held = Run.GiveCard(threeNotes.Index);
+        Run.Speak(language);
+        var shown = Clearance.Annotated(wordiest: true);
+        var held = Run.GiveCard(shown.Index);
         Run.MoveTo(held.m_Collider);
         Run.StepSeconds(0.3f);
         var handNote = Widest(held);
         Run.MoveTo(Vector2.Zero);
 
-        Rewards.GetCardReward(CardType.Random, upgrade: false, rarity: 0, 3);
+        Rewards.GetCardReward(CardType.Random, upgrade: false, rarity: 0, offers);
         var chooser = Rewards.m_RewardCardUI;
         Run.StepUntil(() => chooser.IsShown);
         var offered = chooser.Offered.ToList();
         foreach (var card in offered)
         {
-            card.FixSetInfo(threeNotes);
+            card.FixSetInfo(shown);
             card.Reward_PointerExit();
         }
         foreach (var card in offered)
@@ -127,11 +134,37 @@ public class RewardTests : EventTest
             Run.Step();
             Clearance.AssertNotesClear(Run, card, offered);
             Assert.True(Widest(card) >= handNote * 0.99f, $"{offered.IndexOf(card)}: the notes are {Widest(card):0.000} wide, the hand's {handNote:0.000}");
+            Assert.DoesNotContain(Notes(card), note => note.Overlaps(Clearance.Box(chooser.Obj_SkipBtn)));
         }
 
+        static IEnumerable<Rect> Notes(Card card) => card.m_ToolTipMgr.Descendants().OfType<Tooltip>().Where(note => note.IsLive).Select(Clearance.Box);
+
         // Every note is as wide as the next: the width says the size on screen.
-        static float Widest(Card card) => card.m_ToolTipMgr.Descendants().OfType<Tooltip>().Where(note => note.IsLive)
-            .Select(note => Clearance.Box(note).Width).DefaultIfEmpty().Max();
+        static float Widest(Card card) => Notes(card).Select(note => note.Width).DefaultIfEmpty().Max();
+    }
+
+    [Fact]
+    public void TheCardThatAnOfferNamesStandsWholeOnScreenBesideEveryOfferOfFour()
+    {
+        var named = GameMgr._DeckMgr.List_CardDB.First(card => card.ToolTipCardNum != 0);
+        Rewards.GetCardReward(CardType.Random, upgrade: false, rarity: 0, 4);
+        var chooser = Rewards.m_RewardCardUI;
+        Run.StepUntil(() => chooser.IsShown);
+        var offered = chooser.Offered.ToList();
+        foreach (var card in offered)
+        {
+            card.FixSetInfo(named);
+            card.Reward_PointerExit();
+        }
+        var view = Run.Scene.Camera.View;
+        foreach (var card in offered)
+        {
+            Run.MoveTo(card);
+            Run.Step();
+            var companion = Clearance.Box(Assert.IsType<Card>(card.ToolTipCard).m_CardUI.Img_CardBack);
+            Assert.True(card.ToolTipCard.IsLive && view.Contains(companion.Min) && view.Contains(companion.Max),
+                $"{offered.IndexOf(card)}: the named card at {companion} is cut by the screen's edge");
+        }
     }
 
     [Theory]

@@ -200,6 +200,29 @@ public sealed class TutorialTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    internal void TheWallPanelThatTheLessonsOpenedClosesAfterThemAsWhenThePointerLeavesIt(bool pointerOnTheWall)
+    {
+        using var run = StartTutorial();
+        var wall = GameMgr._BuildingMgr.List_Wall[1];
+        var panel = wall.m_WallUI;
+        run.WalkTutorialTo(TutorialMgr.StepCount - 1);
+        Assert.True(panel.Obj_UI.Active);
+
+        // The last note is clicked away where the player then rests the pointer.
+        run.StepUntil(() => GameMgr._TutorialMgr.FadeImgBtnCheck, withinSeconds: 10);
+        run.Click(pointerOnTheWall ? run.ScreenPointOf(wall.m_BoxCollider.Bounds.Centre) : TutorialWalk.OpenVeil);
+        run.StepUntil(() => GameMgr._TutorialMgr.m_TutorialOff, withinSeconds: 5);
+        run.StepSeconds(2);
+        Assert.Equal(pointerOnTheWall, panel.Obj_UI.Active);
+
+        run.LookAway();
+        run.StepSeconds(2);
+        Assert.False(panel.Obj_UI.Active || panel.Obj_Flag.Active);
+    }
+
+    [Theory]
     [InlineData(MapThema.Basic)]
     [InlineData(MapThema.Desert)]
     [InlineData(MapThema.Beach)]

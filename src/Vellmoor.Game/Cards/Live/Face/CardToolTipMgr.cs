@@ -12,8 +12,11 @@ sealed class CardToolTipMgr : Node, ILateUpdate
 {
     const float BoxWidth = 330, Gap = 6, Zoom = 1.2f, ScreenMargin = 8;
 
-    /// <summary>The sizes that the boxes may take to find such room, largest first; the smallest still reads easily.</summary>
-    static readonly float[] Zooms = [Zoom, 1, 0.85f, 0.75f];
+    /// <summary>
+    /// The sizes that the boxes may take to find such room, largest first; the smallest still reads easily. Beside a
+    /// card at full size, one of them is the size that the boxes of a raised card of the hand take on screen.
+    /// </summary>
+    static readonly float[] Zooms = [Zoom, 1, Zoom * Card.RaisedScale, 0.85f, 0.75f];
 
     /// <summary>From the card's middle to the near edge of the column, without and with a companion in between.</summary>
     const float Beside = 206, BeyondCompanion = 476;

@@ -76,6 +76,30 @@ public sealed class GarrisonTests : IDisposable
         run.Release();
     }
 
+    /// <summary>
+    /// At the widest zoom the words over a bare wall grow as large as their plate allows; in the languages where they
+    /// are longest they still keep off the plate's brass rim.
+    /// </summary>
+    [Fact]
+    public void TheWordsOverABareWallKeepOffTheirPlatesRimInEveryLanguage()
+    {
+        GameMgr._ScreenScroll.ShowZoom(1);
+        run.MoveTo(Wall.m_BoxCollider);
+        var (labels, faults) = (Panel.Labels, new List<string>());
+        foreach (var language in Languages.All)
+        {
+            run.Speak(language);
+            run.Step();
+            var none = labels.Txt_None;
+            var half = none.MeasuredSize.X * none.UniformScale / 2;
+            var (from, to) = (none.LocalX - half, none.LocalX + half);
+            var (plateFrom, plateTo) = (labels.Plate.LocalX - labels.Plate.Width / 2, labels.Plate.LocalX + labels.Plate.Width / 2);
+            if (from < plateFrom + GarrisonLabels.PlateRim || to > plateTo - GarrisonLabels.PlateRim)
+                faults.Add($"{language}: \"{none.Text}\" from {from - plateFrom:0.#} to {plateTo - to:0.#} inside the plate");
+        }
+        Assert.Empty(faults);
+    }
+
     [Theory]
     [InlineData(false, 0.2f)]
     [InlineData(true, -0.2f)]
