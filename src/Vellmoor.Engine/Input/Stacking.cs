@@ -27,6 +27,9 @@ public static class Stacking
         return byRank == 0 ? IsLaterInTree(node, other) : byRank > 0;
     }
 
+    /// <summary>The sort order that the node is drawn at: that of the outermost group around it, or its own.</summary>
+    public static int LayerOf(Node node) => Rank(node).Order;
+
     static bool IsSeen(Visual visual) => visual is { Visible: true, Alpha: > 0 };
 
     static (int Order, float Nearness) Rank(Node node)

@@ -33,6 +33,12 @@ sealed partial class WallUI : Canvas, ILateUpdate
 
     Routine _corhandle, _corHP;
 
+    /// <summary>Its place among the panels while it is drawn over a carried card.</summary>
+    int restIndex;
+
+    /// <summary>Opened because a card that aims at walls is carried.</summary>
+    bool openForCard;
+
     public WallUI(Wall wall)
     {
         (m_Wall, SortOrder, UniformScale) = (wall, SortLayer.WorldUi, 1 / Sprite.PixelsPerUnit);
@@ -47,7 +53,12 @@ sealed partial class WallUI : Canvas, ILateUpdate
         foreach (var part in (Node[])[Obj_UI, Obj_Flag])
         {
             part.Pointer.Enter += KeepOpen;
-            part.Pointer.Exit += HP_OffCheck;
+            // Drawn over a carried card, the panel meets the pointer that carries it; the card's drop closes it.
+            part.Pointer.Exit += () =>
+            {
+                if (!(openForCard && GameMgr.Instance.SelectOfCard is { m_ClickCheck: true }))
+                    HP_OffCheck();
+            };
         }
     }
 
@@ -105,7 +116,8 @@ sealed partial class WallUI : Canvas, ILateUpdate
     void ILateUpdate.LateUpdate()
     {
         KeepNumbersReadable();
-        if (Parent != GameMgr._BuildUIMgr)
+        StayOverCarriedCard();
+        if (Parent != GameMgr._BuildUIMgr && !GameMgr._BuildUIMgr.IsOverCard(this))
             return;
         var home = Home;
         var view = Scene.Camera.View;
@@ -204,6 +216,7 @@ sealed partial class WallUI : Canvas, ILateUpdate
     /// <summary>A card that aims at walls has been picked up, or let go.</summary>
     public void CardCheck(bool value)
     {
+        openForCard = value;
         if (!value)
         {
             UI_Active(false);
@@ -225,6 +238,32 @@ sealed partial class WallUI : Canvas, ILateUpdate
     /// <summary>The height on screen, in pixels of the full-height screen, of a number written at this size on the panel.</summary>
     public static float PixelsOnScreen(float fontSize, Camera camera) =>
         fontSize / Sprite.PixelsPerUnit * Camera.ScreenSize.Y / (2 * camera.Size);
+
+    /// <summary>
+    /// A card carried onto a wall lies over its panel, and the player chooses the wall by what the panel says. So while
+    /// the card's face lies over the panel, the panel is drawn over the card; it goes back among the others after.
+    /// </summary>
+    void StayOverCarriedCard()
+    {
+        var panels = GameMgr._BuildUIMgr;
+        var isOver = panels.IsOverCard(this);
+        if (Parent != panels && !isOver)
+            return;
+        var card = GameMgr.Instance.SelectOfCard;
+        var covered = card is { m_ClickCheck: true } && ShownBox is { } box && box.Overlaps(FaceOf(card));
+        if (covered && !isOver)
+        {
+            restIndex = SiblingIndex;
+            SetParent(panels.OverCard(card!));
+        }
+        else if (!covered && isOver)
+        {
+            SetParent(panels);
+            SiblingIndex = Math.Min(restIndex, panels.Children.Count - 1);
+        }
+
+        static Rect FaceOf(Card card) => card.m_CardUI.Img_CardBack.Bounds.Transformed(card.m_CardUI.Img_CardBack.ToWorld);
+    }
 
     void KeepNumbersReadable()
     {

@@ -77,6 +77,42 @@ public sealed class GarrisonTests : IDisposable
     }
 
     /// <summary>
+    /// A soldier's card carried onto a wall lies right over its panel, and the player chooses the wall by what the
+    /// panel says: the words or the counts and the wall's strength are drawn over the card while it lies there, and the
+    /// panel goes back under the cards once the card has gone.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheWordsOfAWallStayReadableUnderACardCarriedOntoIt(bool guarded)
+    {
+        if (guarded)
+            Post();
+        var army = run.GiveCard(CardNo.WatchM);
+        run.StepSeconds(1);
+        run.PickUp(army);
+        var labels = Panel.Labels;
+        Label words = guarded ? labels.Txt_AllUnitNum : labels.Txt_None;
+        run.Carry(army, words.XY);
+
+        var face = army.m_CardUI.Img_CardBack;
+        Assert.True(words.IsLive && Clearance.Box(face).Overlaps(Clearance.Box(words)), "the card is not over the words");
+        foreach (var text in (Label[])[words, Panel.Txt_Gauge])
+            Assert.True(Stacking.IsAbove(text, face), $"the card covers \"{text.Text}\"");
+        Assert.False(Stacking.IsAbove(run.RightWall.m_WallUI.Txt_Gauge, face), "a panel that the card is not over left its layer");
+        // The pointer that carries the card may stray onto the panel and off it: the panel stays open for the card.
+        run.MoveToWorld(words.XY);
+        run.Step(3);
+        run.Carry(army, words.XY);
+        run.StepSeconds(10);
+        Assert.True(Panel.Obj_UI.Active && Panel.Img_GaugeFrame.Active, "the panel closed under the carried card");
+
+        run.Release();
+        run.Step();
+        Assert.Same(GameMgr._BuildUIMgr, Panel.Parent);
+    }
+
+    /// <summary>
     /// At the widest zoom the words over a bare wall grow as large as their plate allows; in the languages where they
     /// are longest they still keep off the plate's brass rim.
     /// </summary>
