@@ -7,9 +7,15 @@ namespace Vellmoor.Desktop;
 /// into blocks, and the block that is least in use is emptied when room runs short. What is too large for a block gets
 /// a texture of its own.
 /// </summary>
+/// <remarks>
+/// Software OpenGL clears every texture that it makes, so the page holds all its memory from the start: it begins with
+/// room for a battle in a window of the first size, and grows a row of blocks at a time, up to the largest page, when
+/// every block is busy, as in a larger window.
+/// </remarks>
 sealed class Atlas
 {
-    const int PageSize = 4096, BlockWidth = 1024, BlockHeight = 512, LayerRows = 1024;
+    const int PageWidth = 4096, FirstHeight = 2560, LargestHeight = 4096;
+    const int BlockWidth = 1024, BlockHeight = 512, LayerWidth = 2048, LayerRows = 1024;
     const int SpareBlocks = 2;
     const long LoosePixelBudget = 16_000_000;
 
@@ -22,22 +28,19 @@ sealed class Atlas
 
     public Atlas()
     {
-        for (var y = LayerRows; y < PageSize; y += BlockHeight)
-        {
-            for (var x = 0; x < PageSize; x += BlockWidth)
-                blocks.Add(new(new ShelfPacker(new(x, y, BlockWidth, BlockHeight)), []));
-        }
+        AddBlocks(new(LayerWidth, 0, PageWidth - LayerWidth, LayerRows));
+        AddBlocks(new(0, LayerRows, PageWidth, FirstHeight - LayerRows));
     }
 
     /// <summary>The part of the page that is drawn anew in every frame, with groups flattened into one picture.</summary>
-    public static PixelBox LayerArea => new(0, 0, PageSize, LayerRows);
+    public static PixelBox LayerArea => new(0, 0, LayerWidth, LayerRows);
 
-    public Texture Page { get; } = new(PageSize, PageSize);
+    public Texture Page { get; private set; } = new(PageWidth, FirstHeight);
 
     /// <summary>Makes room, which is safe only while no triangle refers to the page.</summary>
     public void BeginFrame()
     {
-        ReleaseBlock();
+        MakeRoom();
         ReleaseLoose();
         frame++;
     }
@@ -93,21 +96,55 @@ sealed class Atlas
         loose.Add(raster);
     }
 
-    void ReleaseBlock()
+    /// <summary>
+    /// Keeps <see cref="SpareBlocks"/> empty: empties the blocks that the last frame did not draw from, or else the one
+    /// least in use, whose pictures on screen are painted again. Only when every block is busy does the page grow, which
+    /// copies all of it.
+    /// </summary>
+    void MakeRoom()
     {
-        var (empty, idlest, least) = (0, default(Block), (Pixels: BusyPixels, Drawn: 0L));
-        foreach (var block in blocks)
-            empty += block.Rasters.Count == 0 ? 1 : 0;
-        if (empty >= SpareBlocks)
-            return;
-        foreach (var block in blocks)
+        var empty = blocks.Count(block => block.Rasters.Count == 0);
+        for (; empty < SpareBlocks; empty++)
         {
-            if (block.Rasters.Count > 0 && UseOf(block) is var use && use.CompareTo(least) < 0)
-                (idlest, least) = (block, use);
+            var (idlest, least) = (default(Block), (Pixels: BusyPixels, Drawn: 0L));
+            foreach (var block in blocks)
+            {
+                if (block.Rasters.Count > 0 && UseOf(block) is var use && use.CompareTo(least) < 0)
+                    (idlest, least) = (block, use);
+            }
+            if (idlest is null)
+            {
+                if (Page.Box.Height < LargestHeight)
+                    Grow();
+                return;
+            }
+            idlest.Rasters.ForEach(raster => raster.Evict());
+            idlest.Rasters.Clear();
+            idlest.Packer.Clear();
+            if (least.Pixels > 0)
+                return;
         }
-        idlest?.Rasters.ForEach(raster => raster.Evict());
-        idlest?.Rasters.Clear();
-        idlest?.Packer.Clear();
+    }
+
+    /// <summary>A row of blocks more, below the others. What the page held is copied over, in the same places.</summary>
+    void Grow()
+    {
+        var (old, grown) = (Page, new Texture(PageWidth, Page.Box.Height + BlockHeight));
+        Framebuffers.Copy(old.Framebuffer, old.Box, grown.Framebuffer, 0, 0);
+        old.Dispose();
+        Page = grown;
+        foreach (var block in blocks)
+            block.Rasters.ForEach(raster => raster.Settle(grown, raster.Place));
+        AddBlocks(new(0, old.Box.Height, PageWidth, BlockHeight));
+    }
+
+    void AddBlocks(PixelBox area)
+    {
+        for (var y = area.Y; y < area.Y + area.Height; y += BlockHeight)
+        {
+            for (var x = area.X; x < area.X + area.Width; x += BlockWidth)
+                blocks.Add(new(new SkylinePacker(new(x, y, BlockWidth, BlockHeight)), []));
+        }
     }
 
     (int Pixels, long Drawn) UseOf(Block block)
@@ -142,5 +179,5 @@ sealed class Atlas
 
     static bool FitsBlock(Raster raster) => raster.Place is { Width: <= BlockWidth, Height: <= BlockHeight };
 
-    sealed record Block(ShelfPacker Packer, List<Raster> Rasters);
+    sealed record Block(SkylinePacker Packer, List<Raster> Rasters);
 }

@@ -71,6 +71,12 @@ public class Label(string text = "", float fontSize = 30) : Widget
     /// a second line instead, if that lets it be larger. At 0, it never does.
     /// </summary>
     public float SecondLineBelow { get; set; }
+
+    /// <summary>
+    /// The height that the text may take on two lines, where that is less than the box's: a caption keeps to the face of
+    /// its button, clear of the rim around it. At 0, two lines may fill the box.
+    /// </summary>
+    public float SecondLineRoom { get; set; }
     public TextAlign Align { get; set; } = TextAlign.Centre;
     public float LineSpacing { get; set; } = 1;
     public Face Face { get; set; }
@@ -114,7 +120,7 @@ public class Label(string text = "", float fontSize = 30) : Widget
                 return chosen!;
             layout = chosen = Scene.App.Layouts.Of(request, isLaidOutAhead);
             if (!Wrap && BestFit && layout.FontSize < SecondLineBelow * MaxSize
-                && Scene.App.Layouts.Of(Request(wrap: true), isLaidOutAhead) is { } wrapped
+                && Scene.App.Layouts.Of(SecondLineRequest, isLaidOutAhead) is { } wrapped
                 && wrapped.FontSize > layout.FontSize && wrapped.Fits && wrapped.Lines.Count() == 2)
                 chosen = wrapped;
             return chosen;
@@ -134,16 +140,21 @@ public class Label(string text = "", float fontSize = 30) : Widget
             label.isLaidOutAhead = true;
             requests.Add(label.Request(label.Wrap));
             if (label is { Wrap: false, BestFit: true, SecondLineBelow: > 0 })
-                requests.Add(label.Request(wrap: true));
+                requests.Add(label.SecondLineRequest);
         }
         return texts is [{ Scene.App: var app }, ..] ? app.Layouts.Ahead(requests, app.Content) : Task.CompletedTask;
     }
 
-    TextRequest Request(bool wrap)
+    TextRequest SecondLineRequest => Request(wrap: true, SecondLineRoom > 0 ? Math.Min(Size.Y, SecondLineRoom) : Size.Y);
+
+    TextRequest Request(bool wrap) => Request(wrap, Size.Y);
+
+    TextRequest Request(bool wrap, float height)
     {
         var (smallest, largest) = BestFit ? (Math.Min(MinSize, MaxSize), MaxSize) : (FontSize, FontSize);
         var font = new FontStyle(Face, Bold, Language ?? Scene.App.Language);
-        return new TextRequest(Text, Tags, font, smallest, largest, FontSize, LineSpacing, Size, wrap, Anchor.X, Scene.App.Fonts);
+        return new TextRequest(Text, Tags, font, smallest, largest, FontSize, LineSpacing, Size with { Y = height }, wrap, Anchor.X,
+            Scene.App.Fonts);
     }
 
     /// <summary>Shows <see cref="Texts.Get"/> of a key, now and after every change of language.</summary>

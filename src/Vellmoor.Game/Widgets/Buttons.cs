@@ -64,6 +64,7 @@ abstract class CaptionedButton : SkinnedButton
     {
         Size = size;
         Caption = Face.Add(new Caption(style, key) { Size = size - Margins, Wrap = false, SecondLineBelow = LeastOneLineShare });
+        KeepToFace();
     }
 
     public Label Caption { get; }
@@ -71,11 +72,18 @@ abstract class CaptionedButton : SkinnedButton
     /// <summary>What the caption keeps clear of on both sides together: the skin's rim, and its corners.</summary>
     protected virtual Vector2 Margins => new(40, 10);
 
+    /// <summary>How much of the height the skin's rim and base take above and below its face, where it has them.</summary>
+    protected virtual float Rims => 0;
+
     protected override void OnResized()
     {
         // The base class sizes itself before the caption exists.
         Caption?.Size = Size - Margins;
+        KeepToFace();
     }
+
+    /// <summary>One line may reach over the rim with its spacing, but two lines of letters would lie on it.</summary>
+    void KeepToFace() => Caption?.SecondLineRoom = Rims > 0 ? Size.Y - Rims : 0;
 }
 
 /// <summary>The ordinary button, 280 by 80 unless it is given another size.</summary>
@@ -83,6 +91,9 @@ sealed class TextButton(string? key, Action? clicked = null, ButtonStyle style =
     SkinOf("button", style), new(280, 80), CaptionStyle(style), key, clicked)
 {
     public ButtonStyle Style { get; private set; } = style;
+
+    // The drawing's face lies 11 below its top and 23 above its bottom, whatever the button's size.
+    protected override float Rims => 34;
 
     /// <summary>Gives the button another colour, for a screen whose main action changes.</summary>
     public void Restyle(ButtonStyle style)

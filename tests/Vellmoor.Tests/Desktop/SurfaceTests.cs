@@ -107,6 +107,29 @@ public sealed class SurfaceTests : IDisposable
     }
 
     [ScreenFact]
+    public void ThePageGrowsWhenAllThatItHoldsIsInUseAndKeepsThePicturesAlreadyOnIt()
+    {
+        // Forty pictures of 400 pixels, each showing a strip under the next: more than the first page holds.
+        const int Count = 40;
+        for (var i = 0; i < Count; i++)
+            game.Add(new SpriteNode(Square($"#{i * 6:x2}{255 - i * 6:x2}80")) { At = new(-5 + i * 0.3f, 0), UniformScale = 8 });
+        var painted = new List<int>();
+        for (var frame = 0; frame < 19; frame++)
+        {
+            Render().Dispose();
+            painted.Add(studio.Surface.PaintedOnFrame);
+        }
+        using var picture = Render();
+        for (var i = 0; i < Count - 1; i++)
+            AssertColour((i * 6 << 16) | (255 - i * 6) << 8 | 0x80, picture, -9 + i * 0.3f + 0.15f, 0);
+        // Those that found no room at first had textures of their own, and moved onto the page one a frame.
+        Assert.Equal(Count, painted[0]);
+        Assert.All(painted[^8..], count => Assert.Equal(0, count));
+        Assert.Equal(0, studio.Surface.PaintedOnFrame);
+        Assert.Equal(1, studio.Surface.DrawCalls);
+    }
+
+    [ScreenFact]
     public void APictureDrawnOnlyWhereItIsPaintedStaysInPlaceUprightAndMirrored()
     {
         // Only the top right quarter is painted; from the second frame on, the clear rest is left out.

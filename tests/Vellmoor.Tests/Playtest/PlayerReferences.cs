@@ -31,8 +31,9 @@ static class PlayerReferences
     static readonly HashSet<string> Forbidden =
     [
         "System.AppDomain", "System.Activator", "System.Environment", "System.AppContext", "System.GC", "System.TypedReference",
-        // A clock read around a look times how much the game walks beyond the view: a count of what is out of sight.
-        "System.DateTime", "System.DateTimeOffset", "System.TimeProvider",
+        // A clock read around a look times how much the game walks beyond the view: a count of what is out of sight. A
+        // time-ordered id carries the milliseconds too.
+        "System.DateTime", "System.DateTimeOffset", "System.TimeProvider", "System.Guid",
         "System.Runtime.CompilerServices.Unsafe", "System.Runtime.CompilerServices.UnsafeAccessorAttribute",
         "System.Runtime.CompilerServices.UnsafeAccessorTypeAttribute",
     ];

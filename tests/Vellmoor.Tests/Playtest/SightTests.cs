@@ -45,6 +45,7 @@ public sealed class SightTests
     [InlineData("System", "DateTime", "get_UtcNow", true)]
     [InlineData("System", "DateTimeOffset", "get_Now", true)]
     [InlineData("System", "TimeProvider", "get_System", true)]
+    [InlineData("System", "Guid", "CreateVersion7", true)]
     [InlineData("System.Linq", "Enumerable", "Where", false)]
     [InlineData("System", "Math", "Abs", false)]
     [InlineData("System", "Type", "GetTypeFromHandle", false)]

@@ -33,6 +33,28 @@ public sealed class ResultScreenTests : IDisposable
         Assert.True(boxes[0].Min.X >= -4.5f + 0.65f && boxes[2].Max.X <= 4.5f - 0.65f);
     }
 
+    /// <summary>
+    /// The middle button reads "Back to the result" while the city is looked at: where that takes two lines, they were
+    /// laid over the button's rim, the first touching its top edge (English, French, German, Portuguese, Spanish).
+    /// </summary>
+    [Fact]
+    public void TheWayBackFromTheCityIsNamedOnTheFaceOfItsButtonInEveryLanguage()
+    {
+        game.App.Fonts = Desktop.SystemFonts.Shared;
+        GameMgr._EventMgr.GameOver();
+        game.StepUntil(() => Screen.Active && Screen.Img_RerollBtn.Interactable, withinSeconds: 30);
+        game.Click(Screen.Img_RerollBtn);
+        Assert.False(Screen.Panel.Active);
+        var name = Screen.Img_RerollBtn.Caption;
+        foreach (var language in Languages.All)
+        {
+            game.Speak(language);
+            Assert.True(name.Fits && name.FittedSize >= 20, $"{language}: {name.Text} at {name.FittedSize}");
+            Assert.True(name.MeasuredSize.Y <= ButtonCaptionTests.FaceOf(Screen.Img_RerollBtn),
+                $"{language}: \"{name.Text}\" on {name.Lines.Count()} lines, {name.MeasuredSize.Y} high");
+        }
+    }
+
     [Fact]
     public void TheLineUnderTheTitleReadsAtAFairSizeInEveryLanguageAndKeepsClearOfTheTitle()
     {

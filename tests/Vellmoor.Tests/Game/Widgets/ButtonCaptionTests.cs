@@ -18,6 +18,12 @@ public sealed class ButtonCaptionTests
         AssertReadable(run);
     }
 
+    /// <summary>
+    /// The height of a button's face, inside the rim above it and the base below it, which a name on two lines must keep
+    /// to; one line may reach over it with its spacing alone.
+    /// </summary>
+    internal static float FaceOf(TextButton button) => button.Size.Y - 11 - 23;
+
     /// <summary>Looks at every captioned button of the scene, shown or not, beside those of the same row or panel.</summary>
     static void AssertReadable(Driver game)
     {
@@ -35,6 +41,9 @@ public sealed class ButtonCaptionTests
                 faults.AddRange(names
                     .Where(name => !name.Fits || name.FittedSize < 0.75f * largest || name.FittedSize < 0.75f * name.MaxSize)
                     .Select(name => $"{language}: \"{name.Text}\" at {name.FittedSize} of {name.MaxSize}, beside {largest}"));
+                faults.AddRange(row.OfType<TextButton>()
+                    .Where(button => button.Caption.Lines.Count() > 1 && button.Caption.MeasuredSize.Y > FaceOf(button))
+                    .Select(button => $"{language}: \"{button.Caption.Text}\" on two lines, {button.Caption.MeasuredSize.Y} high, over the rim of {button.Size}"));
             }
         }
         Assert.Empty(faults.Distinct());
