@@ -44,6 +44,9 @@ sealed partial class Card
 
     public GameUnit? m_Unit;
 
+    /// <summary>The wall or free wall site that a release would play it on, if it is over one.</summary>
+    public Node? WallTarget => List_Wall.Count > 0 ? List_Wall[0] : (Node?)m_Wall ?? m_WallReady;
+
     public CardAim Aim => Type switch
     {
         _ when _GroundTileMgr.AdminBuildTileCheck(Index) => CardAim.Ground,

@@ -4,7 +4,7 @@ namespace Vellmoor.Game;
 sealed partial class ScreenScroll : IUpdate
 {
     const float DeadZone = 0.2f, LongestFlickPress = 0.2f, FlickStrength = 0.8f, FlickStep = 2.5f, FlickSnap = 5;
-    const float LeftEdge = 0.06f, RightEdge = 0.91f, ScrollSpeed = 30;
+    const float LeftEdge = 0.06f, RightEdge = 0.91f, ScrollSpeed = 30, EdgeRestSeconds = 0.25f;
     const float ZoomSpeed = 1.6f, NearestZoom = 3.5f, WidestZoom = 7.5f;
 
     /// <summary>The middle step of the zoom button, at the camera's own size.</summary>
@@ -21,7 +21,7 @@ sealed partial class ScreenScroll : IUpdate
     public bool m_ClickCheck;
 
     Vector2 m_StartMpos, m_EndMpos;
-    float m_ClickTime;
+    float m_ClickTime, m_EdgeTime;
     Routine _corAccelMove;
 
     /// <summary>From 1, the widest view, to 3.</summary>
@@ -29,22 +29,37 @@ sealed partial class ScreenScroll : IUpdate
 
     public Image Obj_ZoomHighlight => Obj_ZoomSlot.Obj_ZoomHighlight;
 
-    static bool IsCardHeld => GameMgr.Instance.SelectOfCard is not null;
     static bool IsCursorBusy => GameMgr._CursorMgr.AttackCheck() || GameMgr._CursorMgr.MingingCheck();
 
     public void Update()
     {
         if (LockCheck())
             return;
-        if (IsCardHeld)
+        if (GameMgr.Instance.SelectOfCard is { } held)
+            EdgeScrollUpdate(held);
+        else
         {
-            if (!m_ClickCheck && Input.ScreenFraction.X is < LeftEdge or > RightEdge)
-                SideMove(right: Input.ScreenFraction.X > RightEdge);
+            m_EdgeTime = 0;
+            if (m_ClickCheck)
+                ClickCheckUpdate();
+            else if (Input.WasPressed())
+                BeginDrag();
         }
-        else if (m_ClickCheck)
-            ClickCheckUpdate();
-        else if (Input.WasPressed())
-            BeginDrag();
+    }
+
+    /// <summary>
+    /// A held card scrolls the view at an edge. At the middle zoom the first walls stand in the edge bands themselves,
+    /// so the scroll waits a moment after the card comes into a band, letting it reach a wall there, and holds still
+    /// while the card is over a wall or wall site in sight that it would be played on: a scroll toward a far one stops
+    /// as it comes into view under the card.
+    /// </summary>
+    void EdgeScrollUpdate(Card held)
+    {
+        var isOverAWall = held.WallTarget is { } wall && InCameraCheck(wall.X) == 0;
+        var inBand = !m_ClickCheck && !isOverAWall && Input.ScreenFraction.X is < LeftEdge or > RightEdge;
+        m_EdgeTime = inBand ? m_EdgeTime + Time.RealDelta : 0;
+        if (m_EdgeTime > EdgeRestSeconds)
+            SideMove(right: Input.ScreenFraction.X > RightEdge);
     }
 
     public Vector2 GetMousePos() =>

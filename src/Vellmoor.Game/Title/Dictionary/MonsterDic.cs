@@ -42,15 +42,15 @@ sealed class MonsterBoxUI : Button
         Obj_Outline.Active = true;
     }
 
-    /// <summary>A kind's figure, scaled to stand in a box.</summary>
+    /// <summary>A kind's figure, scaled to stand whole in a box, horns and weapons included, and centred in it.</summary>
     public static Visual FigureOf(string name, Vector2 room)
     {
         if (!Figure.IsDefined(name))
             return new Image("icon/enemy") { Size = room, KeepAspect = true };
         var figure = new Figure(name) { FootOffset = 0 };
         var bounds = figure.Rig.Bounds();
-        figure.UniformScale = Math.Min(room.Y / (figure.Height * Sprite.PixelsPerUnit), room.X / bounds.Width);
-        figure.LocalY = -figure.Height * Sprite.PixelsPerUnit * figure.UniformScale / 2;
+        figure.UniformScale = Math.Min(room.Y / bounds.Height, room.X / bounds.Width);
+        figure.At = -bounds.Centre * figure.UniformScale;
         return figure;
     }
 }

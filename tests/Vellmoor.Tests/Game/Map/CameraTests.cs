@@ -74,10 +74,10 @@ public sealed class CameraTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0.05f, -15)]
+    [InlineData(0.05f, -9)]
     [InlineData(0.07f, 0)]
-    [InlineData(0.92f, 15)]
-    public void AHeldCardScrollsAtTheEdgesInRealTime(float across, float moved)
+    [InlineData(0.92f, 9)]
+    public void AHeldCardScrollsAtTheEdgesInRealTimeAfterAMomentThere(float across, float moved)
     {
         run.WaitForHand();
         run.PickUp(run.Hand[0]);
@@ -88,21 +88,56 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void ACardLetGoWhereTheEdgeScrollHasBroughtAWallUnderItIsPlayedThere()
+    public void AnEdgeScrollStopsWhereItBringsAWallUnderTheCardAndTheCardIsPlayedThere()
     {
         run.WaitForHand();
         var card = run.SetHand(CardNo.MilitiaBow)[0];
         run.SetGold(999);
-        run.PickUp(card);
-        run.MoveTo(new Vector2(-0.49f * 1920, 0));
-        run.Step(60);
         var wall = run.LeftWall;
-        Assert.Equal(2, Scroll.InCameraCheck(wall.X));
-        var height = run.ScreenPointOf(new Vector2(0, RunDriver.FieldHeight - card.Lift)).Y;
-        run.MoveTo(new Vector2(0.45f * 1920, height));
-        for (var frame = 0; frame < 60 && card.List_Wall.Count == 0; frame++)
-            run.Step();
+        Scroll.CameraMoveBy(new(wall.X + 2.5f * Scroll.CamWidth, 0), 0);
+        run.Step(3);
+        Assert.Equal(1, Scroll.InCameraCheck(wall.X));
+        run.PickUp(card);
+        run.Carry(card, run.Scene.Camera.ScreenToWorld(new(-0.48f * 1920, 0)) with { Y = RunDriver.FieldHeight });
+        var start = Camera.X;
+        run.StepUntil(() => card.List_Wall.Count > 0 && Scroll.InCameraCheck(wall.X) == 0, withinSeconds: 3);
+        run.Step();
+        var stoppedAt = Camera.X;
+        run.Step(30);
+        Assert.Equal((stoppedAt, 0), (Camera.X, Scroll.InCameraCheck(wall.X)));
+        Assert.True(stoppedAt < start - Scroll.CamWidth, $"the view went from {start} to {stoppedAt}");
         Assert.Same(wall, Assert.Single(card.List_Wall));
+        run.Release();
+        run.Step(2);
+        Assert.Equal((false, CardState.Used), (card.IsInHand, card.m_State));
+    }
+
+    /// <summary>
+    /// At the middle zoom the first walls stand in the edge bands themselves: a soldier carried onto one must find it
+    /// still there when it is let go, and a wall card on a free wall site likewise.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void ACardCarriedOntoAWallOrWallSiteInAnEdgeBandHoldsTheViewStill(bool right, bool wallCard)
+    {
+        run.WaitForHand();
+        run.SetGold(999);
+        var card = run.SetHand(wallCard ? CardNo.Wall : CardNo.MilitiaBow)[0];
+        Scroll.ShowZoom(ScreenScroll.DefaultZoom);
+        Node target = wallCard ? RunDriver.FreeSlot(right) : right ? run.RightWall : run.LeftWall;
+        // The run's own first view, or, for a site beyond the wall, one that shows the site near the edge.
+        Scroll.CameraMoveBy(new(wallCard ? target.X - 0.9f * Scroll.CamWidth : 0, 0), 0);
+        run.Step(3);
+        var across = run.ScreenPointOf(target.XY).X / 1920 + 0.5f;
+        Assert.True(across is < 0.06f or > 0.91f, $"the target stands at {across:0.00} of the view's width");
+        var start = Camera.X;
+
+        run.PickUp(card);
+        run.Carry(card, new(target.X, RunDriver.FieldHeight));
+        run.Step(15);
+        Assert.Equal(start, Camera.X);
         run.Release();
         run.Step(2);
         Assert.Equal((false, CardState.Used), (card.IsInHand, card.m_State));

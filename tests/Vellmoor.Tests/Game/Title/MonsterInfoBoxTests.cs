@@ -38,4 +38,22 @@ public sealed class MonsterInfoBoxTests : IDisposable
             }
         }
     }
+
+    /// <summary>Horns, ears, flags and weapons included: no kind's figure reaches past its picture.</summary>
+    [Fact]
+    public void EveryKindsFigureStandsWholeInsideItsPicture()
+    {
+        var room = new Vector2(480, 230);
+        var faults = new List<string>();
+        foreach (var kind in GameMgr._WaveMgr.m_EnemyDB.Rows.Select(row => row.Kind.ToString()).Distinct())
+        {
+            if (MonsterBoxUI.FigureOf(kind, room) is not Figure figure)
+                continue;
+            var bounds = figure.Rig.Bounds();
+            var (low, high) = (bounds.Min * figure.UniformScale + figure.At, bounds.Max * figure.UniformScale + figure.At);
+            if (low.X < -room.X / 2 - 1 || low.Y < -room.Y / 2 - 1 || high.X > room.X / 2 + 1 || high.Y > room.Y / 2 + 1)
+                faults.Add($"{kind}: {low} to {high}");
+        }
+        Assert.Empty(faults);
+    }
 }
