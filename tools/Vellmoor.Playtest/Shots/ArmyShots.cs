@@ -13,7 +13,17 @@ sealed class ArmyShots : IShots
         new("skirmish", Skirmish),
         new("skirmish-builder", BuilderSkirmish),
         new("army-no-citizens", NoCitizens),
+        new("army-card", ArmyCard),
     ];
+
+    /// <summary>An army card in the hand with citizens to spare, to be carried onto a bare wall in the window.</summary>
+    static void ArmyCard(Driver game)
+    {
+        new RunChoices().Begin(game.App);
+        game.StepSeconds(4);
+        GameMgr._CurDeck.AddCard(CardNo.WatchM);
+        game.StepSeconds(1);
+    }
 
     /// <summary>An army card in the hand while every citizen is at work, to be dragged in the window.</summary>
     static void NoCitizens(Driver game)
