@@ -91,39 +91,32 @@ partial class Driver
     /// nothing there over the whole that it belongs to. A card fanned in the hand is read so, where its neighbours and
     /// the screen's edge leave it.
     /// </summary>
-    public bool ShowsAt(Node whole, Node part, ReadOnlySpan<Vector2> shares)
-    {
-        if (!part.IsLive)
-            return false;
-        var box = BoxOf(part);
-        foreach (var share in shares)
-        {
-            var point = box.Centre + share * box.Size;
-            if (!Scene.Camera.View.Contains(point) || !Stacking.IsShownAt(part, point) || TopAt(point) is not { } top || !IsWithin(top, whole))
-                return false;
-        }
-        return true;
-    }
+    public bool ShowsAt(Node whole, Node part, ReadOnlySpan<Vector2> shares) =>
+        part.IsLive && !AnyPointOf(part, shares, point => !IsDrawnAt(part, point) || TopAt(point) is not { } top || !IsWithin(top, whole));
 
     /// <summary>
     /// Whether the part shows at one of these points at least, given as shares of its size from its middle: in view, and
     /// with nothing there drawn over the whole that it belongs to. A glow round a card is seen so, where it stands out
     /// past the card's edge and neither a neighbour nor a window lies over it.
     /// </summary>
-    public bool ShowsAtAny(Node whole, Node part, ReadOnlySpan<Vector2> shares)
+    public bool ShowsAtAny(Node whole, Node part, ReadOnlySpan<Vector2> shares) =>
+        part.IsLive && AnyPointOf(part, shares, point => IsDrawnAt(part, point)
+            && (TopAt(point) is not { } top || IsWithin(top, whole) || !Stacking.IsAbove(top, whole)));
+
+    /// <summary>Whether the test holds at one of the points given as shares of the part's size from its middle.</summary>
+    bool AnyPointOf(Node part, ReadOnlySpan<Vector2> shares, Func<Vector2, bool> test)
     {
-        if (!part.IsLive)
-            return false;
         var box = BoxOf(part);
         foreach (var share in shares)
         {
-            var point = box.Centre + share * box.Size;
-            if (Scene.Camera.View.Contains(point) && Stacking.IsShownAt(part, point)
-                && (TopAt(point) is not { } top || IsWithin(top, whole) || !Stacking.IsAbove(top, whole)))
+            if (test(box.Centre + share * box.Size))
                 return true;
         }
         return false;
     }
+
+    /// <summary>Whether the part is drawn at the point and the point lies in the camera's view.</summary>
+    bool IsDrawnAt(Node part, Vector2 point) => Scene.Camera.View.Contains(point) && Stacking.IsShownAt(part, point);
 
     void Feed(Action<InputQueue> feed)
     {
