@@ -78,21 +78,28 @@ public class RewardTests : EventTest
         }).Distinct().Order();
     }
 
+    /// <summary>Opens a card reward of so many offers, every one of them the given card, with none under the pointer.</summary>
+    List<Card> Offer(CardInfo shown, int offers)
+    {
+        Rewards.GetCardReward(CardType.Random, upgrade: false, rarity: 0, offers);
+        var chooser = Rewards.m_RewardCardUI;
+        Run.StepUntil(() => chooser.IsShown);
+        var offered = chooser.Offered.ToList();
+        foreach (var card in offered)
+        {
+            card.FixSetInfo(shown);
+            card.Reward_PointerExit();
+        }
+        return offered;
+    }
+
     [Theory]
     [InlineData(3, false)]
     [InlineData(4, true)]
     public void AHoveredCardsKeywordNotesLeaveTheOtherCardsAndTheTitleInSight(int count, bool wordiest)
     {
         Run.App.Fonts = Desktop.SystemFonts.Shared;
-        Rewards.GetCardReward(CardType.Random, upgrade: false, rarity: 0, count);
-        var chooser = Rewards.m_RewardCardUI;
-        Run.StepUntil(() => chooser.IsShown);
-        var offered = chooser.Offered.ToList();
-        foreach (var card in offered)
-        {
-            card.FixSetInfo(Clearance.Annotated(wordiest));
-            card.Reward_PointerExit();
-        }
+        var offered = Offer(Clearance.Annotated(wordiest), count);
         foreach (var card in offered)
         {
             Run.MoveTo(card);
@@ -119,22 +126,15 @@ public class RewardTests : EventTest
         var handNote = Widest(held);
         Run.MoveTo(Vector2.Zero);
 
-        Rewards.GetCardReward(CardType.Random, upgrade: false, rarity: 0, offers);
-        var chooser = Rewards.m_RewardCardUI;
-        Run.StepUntil(() => chooser.IsShown);
-        var offered = chooser.Offered.ToList();
-        foreach (var card in offered)
-        {
-            card.FixSetInfo(shown);
-            card.Reward_PointerExit();
-        }
+        var offered = Offer(shown, offers);
+        var skip = Clearance.Box(Rewards.m_RewardCardUI.Obj_SkipBtn);
         foreach (var card in offered)
         {
             Run.MoveTo(card);
             Run.Step();
             Clearance.AssertNotesClear(Run, card, offered);
             Assert.True(Widest(card) >= handNote * 0.99f, $"{offered.IndexOf(card)}: the notes are {Widest(card):0.000} wide, the hand's {handNote:0.000}");
-            Assert.DoesNotContain(Notes(card), note => note.Overlaps(Clearance.Box(chooser.Obj_SkipBtn)));
+            Assert.DoesNotContain(Notes(card), note => note.Overlaps(skip));
         }
 
         static IEnumerable<Rect> Notes(Card card) => card.m_ToolTipMgr.Descendants().OfType<Tooltip>().Where(note => note.IsLive).Select(Clearance.Box);
@@ -147,15 +147,7 @@ public class RewardTests : EventTest
     public void TheCardThatAnOfferNamesStandsWholeOnScreenBesideEveryOfferOfFour()
     {
         var named = GameMgr._DeckMgr.List_CardDB.First(card => card.ToolTipCardNum != 0);
-        Rewards.GetCardReward(CardType.Random, upgrade: false, rarity: 0, 4);
-        var chooser = Rewards.m_RewardCardUI;
-        Run.StepUntil(() => chooser.IsShown);
-        var offered = chooser.Offered.ToList();
-        foreach (var card in offered)
-        {
-            card.FixSetInfo(named);
-            card.Reward_PointerExit();
-        }
+        var offered = Offer(named, 4);
         var view = Run.Scene.Camera.View;
         foreach (var card in offered)
         {
