@@ -296,6 +296,34 @@ public sealed class ScriptedRunTests
         Assert.False(farm.m_BuildUI!.HasProduct);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void TheSkilledPlayerHearsAVisitorBeforeTheyLeaveAndAnswersWhatTheyBring(bool scout, bool outOfView)
+    {
+        // Out of view, the visitor is found by the scroll at the screen's edge or the notice down its left.
+        using var game = new RunDriver(new RunChoices { Events = true });
+        game.WaitForHand();
+        game.SetHand();
+        var player = new SkilledPlayer { Knows = move => move != "zoom" };
+        Play(player, game, () => false, looks: 2);
+        if (outOfView)
+            GameMgr._ScreenScroll.CameraMoveBy(new(game.RightWall.X + 4, 0), 0);
+        var visit = scout ? 2 : 0;
+        if (scout)
+            GameMgr._PoolMgr.MakeReconNPC(visit);
+        else
+            GameMgr._PoolMgr.MakeNPC(visit);
+        game.StepUntil(() => GameMgr._PoolMgr.List_NPC is [{ m_NPCIcon.Active: true }]);
+        Assert.Equal(outOfView, game.ReachOnScreen(GameMgr._PoolMgr.List_NPC[0].m_NPCIcon.Marker) is null);
+
+        Play(player, game, () => GameMgr._RandEvent.list_Event[visit].SelectBtnIndex >= 0 && Modal.IsGameIdle, looks: 30);
+
+        Assert.True(GameMgr._RandEvent.list_Event[visit].SelectBtnIndex >= 0);
+        Assert.Equal(1, player.Moves.GetValueOrDefault("visitor"));
+    }
+
     [Fact, Trait("Speed", "Slow")]
     public void TheSkilledPlayerLeavesAMarketOnceItsPurchasesAreSpent()
     {
