@@ -730,6 +730,32 @@ public sealed class ScriptedRunTests
         Assert.Equal(3, game.Army.Count(unit => unit.m_Wall == right));
     }
 
+    [Fact]
+    public void AsAWaveComesTheViewStaysOnItsSideUntilItsEnemiesShow()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        game.SetHand();
+        var left = game.LeftWall.X;
+        GameMgr._ScreenScroll.m_Campos.X = left;
+        GameMgr._ScreenScroll.CameraUpdate();
+        // Only looking about, so that no card played takes the view elsewhere.
+        var player = new SkilledPlayer { Knows = move => move is "look" or "read warning" };
+        ShowWarning(right: false, [UnitKind.Enemy1]);
+        var views = new List<float>();
+        for (var look = 0; look < 30; look++)
+        {
+            // The gauge goes as the wave comes; its enemies are still on their way in from the edge.
+            if (look == 4)
+                GameMgr._WaveMgr.m_WaveAlarm_left.AlarmUpdate(0, 1);
+            player.Act(game);
+            game.StepSeconds(Player.Pause);
+            views.Add(game.Scene.Camera.X);
+        }
+
+        Assert.All(views, x => Assert.True(x < left / 2, $"the view went to {x:0.0} from {left:0.0}: {string.Join(" ", views.Select(v => v.ToString("0.0")))}; {string.Join(", ", player.Moves)}"));
+    }
+
     /// <summary>Puts up a side's warning of a wave of these kinds, half counted down.</summary>
     static void ShowWarning(bool right, List<UnitKind> kinds)
     {

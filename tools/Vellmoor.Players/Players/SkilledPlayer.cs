@@ -319,10 +319,12 @@ public sealed partial class SkilledPlayer : Player
             marker = See(screen).Spots.FirstOrDefault(spot => spot.Kind == SpotKind.Visitor && spot.Reach is not null);
             if (marker is null)
             {
+                Note($"follows the visitor's {pointer.Kind} and finds no marker");
                 screen.LookAway();
                 return true;
             }
         }
+        Note($"hears the visitor at {marker.X:0.0}, view {sight.View.X:0.0}");
         screen.Click(marker.Reach!.Value);
         screen.LookAway();
         return true;
