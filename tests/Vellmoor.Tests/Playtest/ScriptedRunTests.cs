@@ -324,6 +324,54 @@ public sealed class ScriptedRunTests
         Assert.Equal(1, player.Moves.GetValueOrDefault("visitor"));
     }
 
+    [Theory]
+    [InlineData("butterfly")]
+    [InlineData("seed")]
+    [InlineData("scrap")]
+    public void TheSkilledPlayerCatchesWhatAnEventSetsDriftingOverTheField(string drifter)
+    {
+        using var game = new RunDriver(new RunChoices { Events = true });
+        game.WaitForHand();
+        game.SetHand();
+        (Node caught, CircleCollider collider) = drifter switch
+        {
+            "butterfly" => Butterfly(),
+            "seed" => Seed(),
+            _ => Scrap(),
+        };
+        game.StepUntil(() => game.ReachOnScreen(collider) is not null, withinSeconds: 150);
+        var gold = game.Gold;
+        var player = new SkilledPlayer { Knows = move => move == "catch" };
+
+        Play(player, game, () => !caught.IsLive, looks: 6);
+
+        Assert.Equal(1, player.Moves.GetValueOrDefault("catch"));
+        game.StepSeconds(2);
+        // The city's taxes come in meanwhile.
+        Assert.Equal(drifter == "butterfly", game.Gold >= gold + 100);
+        Assert.Equal(drifter != "butterfly", game.Hand.Count > 0);
+
+        static (Node, CircleCollider) Butterfly()
+        {
+            (GameMgr._RandEvent.m_ButterFly, GameMgr._RandEvent.m_ButterFlyPrice) = (true, 100);
+            GameMgr._PoolMgr.MakeButterfly();
+            var butterfly = GameMgr._PoolMgr.List_Butterfly[^1];
+            return (butterfly, butterfly.m_Collider);
+        }
+        static (Node, CircleCollider) Seed()
+        {
+            GameMgr._EnvMgr.m_LeafEffect.MakeSeed(1);
+            var seed = Scene.Current.Root.Descendants().OfType<SeedSrc>().Single();
+            return (seed, seed.m_Collider);
+        }
+        static (Node, CircleCollider) Scrap()
+        {
+            var scrap = PoolMgr.Pool<ScrapMetal>().GetNextObj();
+            scrap.ScrapMetalStart();
+            return (scrap, scrap.m_Collider);
+        }
+    }
+
     [Fact, Trait("Speed", "Slow")]
     public void TheSkilledPlayerLeavesAMarketOnceItsPurchasesAreSpent()
     {

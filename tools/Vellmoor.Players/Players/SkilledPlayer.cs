@@ -43,7 +43,7 @@ public sealed partial class SkilledPlayer : Player
             | Try("look", () => Watch(screen, sight, patrol: false)))
             sight = See(screen);
         _ = Try("go on", () => GoOn(screen, sight)) || Try("choose", () => Choose(screen, sight)) || AnswerWindow(screen, sight)
-            || Try("read page", () => ReadNewEnemy(screen, sight)) || Try("zoom", () => Widen(screen, sight)) || Try("box", () => OpenBox(screen, sight)) || Try("visitor", () => AnswerVisitor(screen, sight)) || Try("collect", () => Collect(screen, sight))
+            || Try("read page", () => ReadNewEnemy(screen, sight)) || Try("zoom", () => Widen(screen, sight)) || Try("box", () => OpenBox(screen, sight)) || Try("visitor", () => AnswerVisitor(screen, sight)) || Try("catch", () => Catch(screen, sight)) || Try("collect", () => Collect(screen, sight))
             || Try("discard", () => Discard(screen, sight)) || Try("repair", () => Repair(screen, sight)) || Try("hold wall", () => HoldWall(screen))
             || Try("reinforce", () => Reinforce(screen, sight)) || Try("ability", () => UseAbility(screen, sight))
             || Try("merchant", () => VisitMerchant(screen, sight)) || PlayCard(screen, sight) || Try("redraw", () => Redraw(screen, sight))
@@ -332,6 +332,24 @@ public sealed partial class SkilledPlayer : Player
 
     /// <summary>The icon of a visitor's gauge and notice.</summary>
     const string VisitorsScroll = "UI_Icon_Scroll";
+
+    /// <summary>
+    /// Clicks what an event has set drifting over the field and a click takes: a sparkling butterfly, a winged seed, or
+    /// scrap afloat, the last two while the hand has room for what they bring.
+    /// </summary>
+    bool Catch(IScreen screen, Sight sight)
+    {
+        if (sight.Top is not null || sight.Held is not null)
+            return false;
+        var roomInHand = sight.Hand.Count < HandSize;
+        var drifter = sight.Spots.FirstOrDefault(spot => spot.Kind == SpotKind.Drifter && spot.Reach is not null
+            && (spot.Look == "butterfly/twinkle" || (roomInHand && spot.Look is "seed" or "scrap")));
+        if (drifter is null)
+            return false;
+        screen.Click(drifter.Reach!.Value);
+        screen.LookAway();
+        return true;
+    }
 
     /// <summary>Clicks the product over a building in view.</summary>
     static bool Collect(IScreen screen, Sight sight)
