@@ -68,24 +68,43 @@ public sealed class KeptWords : IContent<KeptWords>
         return inside;
     }
 
-    /// <summary>Where the kept words stand in the text, from the first; one that starts inside another is not one.</summary>
+    /// <summary>
+    /// Where the kept words stand in the text, from the first. Two that overlap, as เวลารอพลัง and พลังผู้นำ do in
+    /// เวลารอพลังผู้นำ, are one stretch: every edge inside it lies inside one of them. Two that only touch stay two.
+    /// </summary>
     IEnumerable<(int Start, int End)> Occurrences(string text)
     {
+        var (runStart, runEnd) = (-1, -1);
         for (var start = NextFirstLetter(text, 0); start >= 0; start = NextFirstLetter(text, start + 1))
         {
-            if (!byStart.TryGetValue(Start(text, start), out var words) || start > 0 && !LineBreaks.CanSplitBefore(text, start))
+            if (LongestAt(text, start) is not { } end)
                 continue;
-            foreach (var word in words)
+            if (start < runEnd)
             {
-                var end = start + word.Length;
-                if (!text.AsSpan(start).StartsWith(word, StringComparison.Ordinal)
-                    || end < text.Length && !LineBreaks.CanSplitBefore(text, end))
-                    continue;
-                yield return (start, end);
-                start = end - 1;
-                break;
+                runEnd = Math.Max(runEnd, end);
+                continue;
             }
+            if (runEnd >= 0)
+                yield return (runStart, runEnd);
+            (runStart, runEnd) = (start, end);
         }
+        if (runEnd >= 0)
+            yield return (runStart, runEnd);
+    }
+
+    /// <summary>Where the longest kept word that starts at the index ends, if one does, whole letters on both sides.</summary>
+    int? LongestAt(string text, int start)
+    {
+        if (!byStart.TryGetValue(Start(text, start), out var words) || start > 0 && !LineBreaks.CanSplitBefore(text, start))
+            return null;
+        foreach (var word in words)
+        {
+            var end = start + word.Length;
+            if (text.AsSpan(start).StartsWith(word, StringComparison.Ordinal)
+                && (end == text.Length || LineBreaks.CanSplitBefore(text, end)))
+                return end;
+        }
+        return null;
     }
 
     /// <summary>The first index from this one at which a kept word could begin, or -1.</summary>
