@@ -3,7 +3,7 @@ namespace Vellmoor.Playtest;
 /// <summary>
 /// Every text that goes by itself can be read whole before it does: its letters as shown, tags left out, take no
 /// longer at an ordinary reading pace than it stays on screen. These are the tutorial notes that close by themselves
-/// and the red lines in the centre, which fade.
+/// and the red lines in the centre and the one that tells of a save, which fade.
 /// </summary>
 /// <param name="timed">The texts by key, with their seconds on screen; the game's own unless given.</param>
 sealed class ReadingTimeCheck(IEnumerable<(string Key, float Seconds)>? timed) : IContentCheck
@@ -24,11 +24,12 @@ sealed class ReadingTimeCheck(IEnumerable<(string Key, float Seconds)>? timed) :
 
     static float Pace(Language language) => SignsPerSecond.GetValueOrDefault(language, LettersPerSecond);
 
-    /// <summary>The tutorial's notes that close by themselves and every centre line.</summary>
+    /// <summary>The tutorial's notes that close by themselves and every red line that fades.</summary>
     static IEnumerable<(string Key, float Seconds)> GamesOwn =>
     [
         .. new TutorialMgr().TimedNotes.Select(note => ($"tutorial.{note.Row}", note.Seconds)),
         .. AlarmMgr.TimedTexts,
+        ErSystem.SavedNotice,
     ];
 
     public void Check(ContentReport report)
