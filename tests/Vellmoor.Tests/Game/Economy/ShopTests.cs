@@ -87,7 +87,8 @@ public sealed class ShopTests : IDisposable
     public void ThePopulationMarketAsksForNoGoldAndKeepsToItsLimit()
     {
         game.WaitForHand();
-        game.SetGold(0);
+        // The dearest card there costs 4, and the gold is weighed against that number too.
+        game.SetGold(4);
         GameMgr._PopUI.MaxPopUpdate(15);
         var market = Rewards.m_Merchant.m_MarketUI;
         game.Deck.Hold(BusyToken.Shop);
@@ -97,10 +98,44 @@ public sealed class ShopTests : IDisposable
         foreach (var place in new[] { 0, MerchantListUI.Mystery, 2 })
             market.CardBtn(place);
         Assert.Equal(20 - market.Offers[0].Card.m_Info.Rarity - 1, GameMgr._PopUI.m_MaxPopNum);
+        Assert.Equal(4, game.Gold);
         Assert.False(market.Offers[2].IsSold);
         Assert.All(market.Offers, offer => Assert.NotEqual(LeaderKind.General, offer.Card.m_Info.Leader));
         market.BoxExitBtn();
         Assert.True(game.Deck.IsAtRest);
+    }
+
+    /// <summary>
+    /// Its prices are in population, yet a price beyond the gold is refused all the same, and that refusal is said.
+    /// </summary>
+    [Fact]
+    public void ThePopulationMarketRefusesACardDearerInNumberThanTheGoldAndSaysSo()
+    {
+        game.WaitForHand();
+        GameMgr._PopUI.MaxPopUpdate(15);
+        var building = RunDriver.Erect(CardNo.BlackMarket);
+        RunDriver.Ripen(building);
+        game.Step();
+        building.m_BuildUI!.GoldRewardBtn();
+        var market = Rewards.Market;
+        game.StepUntil(() => market.IsOpen);
+        game.StepSeconds(0.6f);
+        var offer = market.Offers.First(offer => offer.Price > 1);
+        game.SetGold(offer.Price - 1);
+        var (population, pile) = (GameMgr._PopUI.m_MaxPopNum, game.DrawPile.Count);
+
+        game.Click(offer.Card);
+        var refusal = Texts.Get("alarm.shop.gold");
+        Assert.True(game.ShowsText(refusal));
+        Assert.Equal((false, population, pile), (offer.IsSold, GameMgr._PopUI.m_MaxPopNum, game.DrawPile.Count));
+        game.StepSeconds(2);
+        Assert.False(game.ShowsText(refusal));
+
+        game.SetGold(offer.Price);
+        game.Click(offer.Card);
+        Assert.True(offer.IsSold);
+        Assert.Equal((population - offer.Price, offer.Price), (GameMgr._PopUI.m_MaxPopNum, game.Gold));
+        Assert.False(game.ShowsText(refusal));
     }
 
     [Fact]
