@@ -138,6 +138,50 @@ public sealed class ShopTests : IDisposable
         Assert.False(game.ShowsText(refusal));
     }
 
+    /// <summary>The refusal, said over a hovered offer, covers no offer, price, note, title or button, nor is it covered.</summary>
+    [Theory]
+    [InlineData(Language.English), InlineData(Language.German), InlineData(Language.Korean)]
+    public void ARefusalInTheShopLeavesEveryOfferAndItsNotesReadable(Language language)
+    {
+        game.App.Fonts = Desktop.SystemFonts.Shared;
+        game.Speak(language);
+        game.WaitForHand();
+        GameMgr._AdvisorUI.GetAdvisor(Advisor.Negotiatior);
+        game.Deck.Hold(BusyToken.Shop);
+        var market = Rewards.Market;
+        market.B_ListPopUp(3, forPopulation: true);
+        foreach (var offer in market.Offers.Take(4))
+            offer.Show(Clearance.Annotated(wordiest: true).Index);
+        market.CardPriceUpdate();
+        game.SetGold(0);
+        game.StepSeconds(0.6f);
+        var line = GameMgr._AlarmMgr.ShopLine;
+        var dialog = market.Descendants().OfType<Dialog>().Single();
+        var text = line.Descendants().OfType<Label>().Single();
+        foreach (var (i, offer) in market.Offers.Take(4).Index())
+        {
+            game.MoveTo(offer.Card);
+            game.Step();
+            game.Click(offer.Card);
+            game.Step();
+            Assert.True(line.IsLive, $"offer {i}: no refusal");
+            Assert.True(text.Fits, $"offer {i}: the refusal does not fit its plate");
+            var plate = Clearance.Box(line);
+            Assert.True(game.Scene.Camera.View.Contains(plate.Min) && game.Scene.Camera.View.Contains(plate.Max));
+            foreach (var (j, other) in market.Offers.Take(4).Index())
+                Assert.False(Clearance.Drawn(other).Any(plate.Overlaps), $"offer {i}: the refusal {plate} covers offer {j}");
+            Widget[] controls = [dialog.Title, .. dialog.Descendants().OfType<Button>().Where(button => button.IsLive)];
+            foreach (var control in controls)
+                Assert.False(Clearance.Box(control).Overlaps(plate), $"offer {i}: the refusal {plate} covers the {control.Name}");
+            game.StepSeconds(2);
+            Assert.False(line.IsLive);
+        }
+        // The other refusal that the shop can say takes the same plate.
+        GameMgr._AlarmMgr.ShopBuyNumAlarm();
+        game.Step();
+        Assert.True(game.ShowsText(Texts.Get("alarm.shop.limit")) && text.Fits);
+    }
+
     [Fact]
     public void AMarketSellsFromItsOwnCounterAndLeavesTheMerchantsOffersAlone()
     {
