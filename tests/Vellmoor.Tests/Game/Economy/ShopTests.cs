@@ -100,6 +100,7 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(20 - market.Offers[0].Card.m_Info.Rarity - 1, GameMgr._PopUI.m_MaxPopNum);
         Assert.Equal(4, game.Gold);
         Assert.False(market.Offers[2].IsSold);
+        Assert.False(GameMgr._AlarmMgr.ShopLine.IsLive, "the limit is kept without a word");
         Assert.All(market.Offers, offer => Assert.NotEqual(LeaderKind.General, offer.Card.m_Info.Leader));
         market.BoxExitBtn();
         Assert.True(game.Deck.IsAtRest);
@@ -222,6 +223,17 @@ public sealed class ShopTests : IDisposable
         Shop.BoxExitBtn();
         game.StepSeconds(0.5f);
         Assert.Equal("299s", game.Find<MerchantIcon>().Txt.Text);
+    }
+
+    [Fact]
+    public void TheMerchantRefusesWhatTheGoldCannotPayWithoutAWord()
+    {
+        OpenShop(new());
+        var offer = Shop.Offers[0];
+        game.SetGold(offer.Price - 1);
+        game.Click(offer.Card);
+        Assert.Equal((false, offer.Price - 1), (offer.IsSold, game.Gold));
+        Assert.False(GameMgr._AlarmMgr.ShopLine.IsLive);
     }
 
     [Fact]
