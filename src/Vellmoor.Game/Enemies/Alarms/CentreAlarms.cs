@@ -8,7 +8,10 @@ sealed class CentreAlarms : ScreenCanvas, IUpdate
 {
     const int Slots = 5;
     const float FirstLineY = 216, LineHeight = 54, SlideSeconds = 0.3f;
-    const float ShownSeconds = 1, FadeSeconds = 2;
+    const float ShownSeconds = 1, FadeSeconds = 2, ShopShownSeconds = 0.5f, ShopFadeSeconds = 1;
+
+    /// <summary>How long a line can be read, shown whole and then while it fades: on the field and in the shop.</summary>
+    public const float FieldLineSeconds = ShownSeconds + FadeSeconds, ShopLineSeconds = ShopShownSeconds + ShopFadeSeconds;
 
     readonly Label[] Txt_Alarm;
     readonly Label Txt_ShopAlarm;
@@ -98,9 +101,9 @@ sealed class CentreAlarms : ScreenCanvas, IUpdate
 
     IEnumerator<Wait> ShopAlarmExitC()
     {
-        yield return Wait.RealSeconds(0.5f);
-        Func.tweens.FadeOutR(1, 0, Txt_ShopAlarm);
-        yield return Wait.RealSeconds(1.1f);
+        yield return Wait.RealSeconds(ShopShownSeconds);
+        Func.tweens.FadeOutR(ShopFadeSeconds, 0, Txt_ShopAlarm);
+        yield return Wait.RealSeconds(ShopFadeSeconds + 0.1f);
         Txt_ShopAlarm.Active = false;
     }
 }
