@@ -90,11 +90,14 @@ sealed class FloatingRoom(Node owner)
 
     /// <summary>
     /// How far to move a number that would take <paramref name="room"/> sideways so that it shows whole, clear of the
-    /// view's left and right edges; a number over a soldier at the edge would otherwise be cut in half.
+    /// view's left and right edges; a number over a soldier at the edge would otherwise be cut in half. One wholly out
+    /// of sight stays there with what it tells of: brought in, it would hang at the edge over nothing.
     /// </summary>
     public float Inward(Rect room)
     {
         var view = owner.Scene.Camera.View;
+        if (room.Max.X <= view.Min.X || room.Min.X >= view.Max.X)
+            return 0;
         var (left, right) = (view.Min.X + Gap - room.Min.X, view.Max.X - Gap - room.Max.X);
         return left > 0 ? left : Math.Min(0, right);
     }

@@ -138,10 +138,8 @@ sealed class BarRows : Node, ILateUpdate
     void Place(BuffSummary summary, int placed)
     {
         // One over a crowd at the edge of the view slides in to show whole, but none is brought in from out of sight.
+        summary.X += GameMgr._BEffectMgr.Numbers.Inward(summary.Room);
         var room = summary.Room;
-        var view = Scene.Camera.View;
-        if (room.Max.X > view.Min.X && room.Min.X < view.Max.X)
-            summary.X += GameMgr._BEffectMgr.Numbers.Inward(room);
         for (var step = 0; step < MostBarRows; step++)
         {
             room = summary.Room;

@@ -256,6 +256,26 @@ public class LookTests : EffectTest
     }
 
     [Theory]
+    [InlineData(1, false)]
+    [InlineData(1, true)]
+    [InlineData(3, true)]
+    public void NumbersOfWhatLiesOutOfSightStayWithItAndDoNotHangAtTheViewsEdge(int zoom, bool right)
+    {
+        ZoomTo(zoom);
+        var view = Run.Scene.Camera.View;
+        var soldier = Post(CardNo.SwordM2);
+        soldier.Position = soldier.Position with { X = right ? view.Max.X + 6 : view.Min.X - 6 };
+        soldier.m_UnitPlusExp.ActiveExp(1);
+        // A bounty paid where he fights, out there too.
+        var bounty = Started<GoldBEffect>(number => number.EffectActvie_Enemy(soldier.Position, 11));
+        Run.StepSeconds(0.45f);
+
+        IFloatingText[] shown = [soldier.m_UnitPlusExp, bounty];
+        foreach (var text in shown)
+            Assert.False(text.Room.Overlaps(Run.Scene.Camera.View), $"zoom {zoom}: {text.Room} shows in {Run.Scene.Camera.View}");
+    }
+
+    [Theory]
     [InlineData(1, -1, false)]
     [InlineData(1, 1, false)]
     [InlineData(3, 1, false)]
