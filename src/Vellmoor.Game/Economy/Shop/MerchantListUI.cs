@@ -34,13 +34,16 @@ sealed partial class MerchantListUI : ScreenCanvas, IUpdate
         Txt_Title = stall.Title;
         Obj_LeftPageBtn = stall.Add(new IconButton(Marks.Left, LeftPageBtn, ButtonStyle.Gold) { LocalX = -818 });
         Obj_RightPageBtn = stall.Add(new IconButton(Marks.Right, RightPageBtn, ButtonStyle.Gold) { LocalX = 818 });
-        Img_RerollBtn = stall.Add(new TextButton("shop.reroll", RerollBtn, ButtonStyle.Green) { LocalY = -412 });
-        // To the right: above the button the note hid the middle offers' prices.
+        // Up by the title, across from the close button: the room under the prices is where a hovered offer's notes go.
+        Img_RerollBtn = stall.Add(new TextButton("shop.reroll", RerollBtn, ButtonStyle.Green) { At = new(-540, 412) });
         Tooltip.Attach(Img_RerollBtn, () => Texts.Get("shop.reroll-note"), right: true);
         Offers = [.. Enumerable.Range(0, MerchantData.Offers).Select(i => stall.Add(new ShopOffer(() => CardBtn(i))
         {
             At = new((i % OffersPerPage - 1.5f) * 376, 26),
         }))];
+        // Nor do the notes hide a control of the stall.
+        foreach (var offer in Offers)
+            offer.Card.NotesKeepClear.AddRange([Img_RerollBtn, Obj_LeftPageBtn, Obj_RightPageBtn]);
     }
 
     enum Seller { Merchant, Market, BlackMarket, PopulationMarket }
@@ -93,9 +96,9 @@ sealed partial class MerchantListUI : ScreenCanvas, IUpdate
 
     protected override void SetUp()
     {
-        // A hovered offer's notes make way for a refusal while it is said.
+        // A hovered offer's notes make way for a refusal while it is said, and for the deck counter, lifted over the stall.
         foreach (var offer in Offers)
-            offer.Card.NotesKeepClear.Add(GameMgr._AlarmMgr.ShopLine);
+            offer.Card.NotesKeepClear.AddRange([GameMgr._AlarmMgr.ShopLine, GameMgr._AllCardView.Tf]);
     }
 
     public void Update()

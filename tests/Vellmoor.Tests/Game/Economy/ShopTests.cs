@@ -246,43 +246,83 @@ public sealed class ShopTests : IDisposable
         Assert.False(SaveData.Profile.AchievmentLock[23]);
     }
 
+    public enum Stall { Merchant, Market, BlackMarket, PopulationMarket }
+
+    /// <summary>
+    /// Over every offer of both pages, with the advisor's reroll shown, the notes stay as large as in the hand and
+    /// leave the other offers with their prices, the title, every button of the stall and the deck counter in sight.
+    /// </summary>
     [Theory]
-    [InlineData(false, Language.English)]
-    [InlineData(true, Language.English)]
-    [InlineData(true, Language.Thai)]
-    public void AHoveredOffersKeywordNotesLeaveTheOtherOffersTheirPricesTheTitleAndTheCloseButtonClear(bool wordiest, Language language)
+    [InlineData(Stall.Merchant, false, Language.English)]
+    [InlineData(Stall.Merchant, true, Language.English)]
+    [InlineData(Stall.Merchant, false, Language.German)]
+    [InlineData(Stall.Merchant, true, Language.Thai)]
+    [InlineData(Stall.Market, true, Language.English)]
+    [InlineData(Stall.BlackMarket, false, Language.German)]
+    [InlineData(Stall.PopulationMarket, false, Language.Thai)]
+    [InlineData(Stall.PopulationMarket, true, Language.Thai)]
+    public void AHoveredOffersKeywordNotesLeaveTheRestOfTheStallClear(Stall stall, bool wordiest, Language language)
     {
         game.App.Fonts = Desktop.SystemFonts.Shared;
         game.Speak(language);
         game.WaitForHand();
-        var held = game.GiveCard(Clearance.Annotated(wordiest).Index);
+        var annotated = Clearance.Annotated(wordiest).Index;
+        var held = game.GiveCard(annotated);
         game.MoveTo(held.m_Collider);
         game.StepSeconds(0.3f);
         var handNote = Widest(held);
         game.MoveTo(Vector2.Zero);
-        OpenShop(new());
-        var shown = Shop.Offers.Take(4).ToList();
-        foreach (var offer in shown)
+        GameMgr._AdvisorUI.GetAdvisor(Advisor.Negotiatior);
+        var shop = Open(stall);
+        var dialog = shop.Descendants().OfType<Dialog>().Single();
+        Assert.True(shop.Descendants().OfType<TextButton>().Single().IsLive, "no reroll");
+        for (var page = 0; page < 2; page++)
         {
-            offer.Show(Clearance.Annotated(wordiest).Index);
-            offer.Card.Reward_PointerExit();
-        }
-        foreach (var offer in shown)
-        {
-            game.MoveTo(offer.Card);
-            game.Step();
-            Clearance.AssertNotesClear(game, offer.Card, shown.Select(other => other.Card));
-            var close = Clearance.Box(game.Find<MerchantListUI>().Descendants().OfType<Dialog>().Single().CloseButton);
-            var notes = offer.Card.m_ToolTipMgr.Descendants().OfType<Tooltip>().Where(note => note.IsLive).Select(Clearance.Box);
-            Assert.False(notes.Any(close.Overlaps), $"{offer.Card.m_Info.Name}: a note touches the close button");
-            Assert.True(Widest(offer.Card) >= handNote * 0.99f, $"{offer.Card.m_Info.Name}: the notes are {Widest(offer.Card):0.000} wide, the hand's {handNote:0.000}");
-            // Every price stays in sight, its own and its neighbours'.
-            foreach (var priced in shown)
+            if (page == 1)
+                shop.RightPageBtn();
+            var shown = shop.Offers.Where(offer => offer.IsLive).ToList();
+            foreach (var offer in shown.Where(offer => offer != shop.Offers[MerchantListUI.Mystery]))
             {
-                var tag = Clearance.Box((Widget)priced.PriceLabel.Parent!);
-                Assert.False(notes.Any(tag.Overlaps), $"{offer.Card.m_Info.Name}: a note covers the price of offer {shown.IndexOf(priced)}");
+                offer.Show(annotated);
+                offer.Card.Reward_PointerExit();
+            }
+            foreach (var offer in shown.Where(offer => offer != shop.Offers[MerchantListUI.Mystery]))
+            {
+                var name = $"{stall} offer {shop.Offers.ToList().IndexOf(offer)}";
+                game.MoveTo(offer.Card);
+                game.Step();
+                Clearance.AssertNotesClear(game, offer.Card, shown.Select(other => other.Card));
+                var notes = offer.Card.m_ToolTipMgr.Descendants().OfType<Tooltip>().Where(note => note.IsLive)
+                    .Select(Clearance.Box).ToList();
+                Assert.True(Widest(offer.Card) >= handNote * 0.99f,
+                    $"{name}: the notes are {Widest(offer.Card):0.000} wide, the hand's {handNote:0.000}");
+                Widget[] inSight =
+                [
+                    .. shown.Select(priced => (Widget)priced.PriceLabel.Parent!),
+                    .. dialog.Descendants().OfType<Button>().Where(button => button.IsLive),
+                    GameMgr._AllCardView.Tf,
+                ];
+                foreach (var widget in inSight)
+                    Assert.False(notes.Any(Clearance.Box(widget).Overlaps), $"{name}: a note covers the {widget.Name}");
             }
         }
+    }
+
+    MerchantListUI Open(Stall stall)
+    {
+        if (stall == Stall.Merchant)
+        {
+            OpenShop(new());
+            return Shop;
+        }
+        game.Deck.Hold(BusyToken.Shop);
+        var market = Rewards.Market;
+        if (stall == Stall.Market)
+            market.ListPopUp(3);
+        else
+            market.B_ListPopUp(3, forPopulation: stall == Stall.PopulationMarket);
+        game.StepSeconds(0.6f);
+        return market;
     }
 
     /// <summary>Every note is as wide as the next: the width says the size on screen.</summary>
