@@ -142,7 +142,7 @@ sealed partial class Card
 
     int InfamyDamage(float multiplier, int bonus) => Func.Ceil(multiplier * (A + Notoriety * B + bonus));
 
-    /// <summary>The damage that the cost of the card takes off; none below 1.</summary>
+    /// <summary>The damage left once each gold of the card's cost has taken its share; never below 0.</summary>
     int TrickDamage(float multiplier) => Func.Ceil((multiplier + E) * Math.Max(A - B * m_CurCost, 0));
 
     /// <summary>The HP that the cost of the card takes off, as a negative number.</summary>
