@@ -201,13 +201,17 @@ sealed partial class Card
         OneUseCheck();
     }
 
+    /// <summary>
+    /// Takes a copy of a record to be looked at. Its cost is the one that the face shows, for the texts that count it,
+    /// and the values that the card works out from itself alone are worked out, for a face that reads no run.
+    /// </summary>
     void TakeForDisplay(CardInfo cardInfo)
     {
         InitCard(id: false);
         m_Info = new CardInfo(cardInfo);
         m_CardUI.Look = Look.Plain;
-        if (Index == CardNo.Vintage)
-            H = VintageWorth;
+        m_CurCost = m_Info.Has(ToolTip.AllGold) ? 0 : m_Info.MouseCost;
+        H = OwnTally() ?? H;
     }
 
     void ShowRecord(bool greenName)

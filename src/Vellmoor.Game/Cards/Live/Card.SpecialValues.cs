@@ -110,18 +110,43 @@ sealed partial class Card
         CardNo.Commander => D * _AllCardView.GetAllOnlyNum(CardType.Army),
         CardNo.Pirate2 => Func.Ceil(Notoriety * D * PerCent),
         CardNo.Bard => InDeck(CardType.Quest) * D,
-        CardNo.PredatorM => -(D * m_CurCost),
+        CardNo.PredatorM => CostShare,
         CardNo.GoldTower or CardNo.RewardInterest or CardNo.Assassination or CardNo.GoldNeedles =>
             Func.Ceil(Gold * A * PerCent),
         CardNo.Fortress => InDeck(CardType.Army),
         CardNo.Museum => _CurDeck.GetDiffrenceNum() * A,
         CardNo.RewardTaxShare => Func.Ceil(_GoldUI.m_ShowTaxValue * A * PerCent),
-        CardNo.Infamy => Func.Ceil(Amplified(1) * (A + Notoriety * B + SkillBonus)),
+        CardNo.Infamy => InfamyDamage(Amplified(1), SkillBonus),
         CardNo.Execution => Func.Ceil(Func.Ceil(Amplified(1) * (Listed.Effect_ValueB + SkillBonus)) * PerCent * A),
         CardNo.GoldenSpear => Func.Ceil((Amplified(1) + E) * _GoldUI.m_ShowTaxValue),
-        CardNo.TrickAttack => Func.Ceil((Amplified(1) + E) * Math.Max(A - B * m_CurCost, 0)),
+        CardNo.TrickAttack => TrickDamage(Amplified(1)),
         _ => null,
     };
+
+    /// <summary>
+    /// Value H of the cards that work it out from themselves alone. A face that reads no run (the title's books, the
+    /// unlock screen, a companion) shows these, with no multiplier or bonus and the card alone in the hand; elsewhere
+    /// the values of the run take their place.
+    /// </summary>
+    int? OwnTally() => Index switch
+    {
+        CardNo.HandTax or CardNo.CardThrow or CardNo.Cheese => A,
+        CardNo.Vintage => VintageWorth,
+        CardNo.Cargo => J * A,
+        CardNo.Shooter => J * D,
+        CardNo.Infamy => InfamyDamage(1, E + G),
+        CardNo.PredatorM => CostShare,
+        CardNo.TrickAttack => TrickDamage(1),
+        _ => null,
+    };
+
+    int InfamyDamage(float multiplier, int bonus) => Func.Ceil(multiplier * (A + Notoriety * B + bonus));
+
+    /// <summary>The damage left once each gold of the card's cost has taken its share; never below 0.</summary>
+    int TrickDamage(float multiplier) => Func.Ceil((multiplier + E) * Math.Max(A - B * m_CurCost, 0));
+
+    /// <summary>The HP that the cost of the card takes off, as a negative number.</summary>
+    int CostShare => -(D * m_CurCost);
 
     int LabourSeconds()
     {

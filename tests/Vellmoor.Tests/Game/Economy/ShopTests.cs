@@ -329,11 +329,21 @@ public sealed class ShopTests : IDisposable
     static float Widest(Card card) => card.m_ToolTipMgr.Descendants().OfType<Tooltip>().Where(note => note.IsLive)
         .Select(note => Clearance.Box(note).Width).DefaultIfEmpty().Max();
 
-    void OpenShop(MerchantData visit)
+    [Fact]
+    public void AnOffersTextCountsTheCostThatItsFaceShows()
+    {
+        // Cheap Trick costs 40: 80 damage less 1 for each gold. The ogre costs 120: 1 HP less for each gold.
+        OpenShop(new() { SpecialNum = (int)ShopDeal.HalfPrice, SpecialCardIndex = 7 },
+            [CardNo.TrickAttack, CardNo.PredatorM, .. Wares[2..]]);
+        Assert.Contains("(now 40)", Shop.Offers[0].Card.m_CardUI.Txt_CardDescript.Text);
+        Assert.Contains("(now -120)", Shop.Offers[1].Card.m_CardUI.Txt_CardDescript.Text);
+    }
+
+    void OpenShop(MerchantData visit, int[]? wares = null)
     {
         game.WaitForHand();
         (visit.MerchantState, visit.All_CardIndex, visit.Type_RandomCard) =
-            (Merchant.Selling, Wares, (int)CardType.Product);
+            (Merchant.Selling, wares ?? Wares, (int)CardType.Product);
         Rewards.RestoreMerchant(visit);
         game.StepUntil(() => Rewards.m_MerchantState == Merchant.Selling);
         Shop.IconBtn();

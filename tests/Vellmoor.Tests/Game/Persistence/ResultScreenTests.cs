@@ -274,6 +274,18 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Equal("TitleScene", game.Scene.Name);
     }
 
+    [Fact]
+    public void TheUnlockScreensCardsCountTheCostThatTheyShow()
+    {
+        var unlock = Screen.m_CardUnlock;
+        unlock.UnlockViewInit([[230, CardNo.PredatorM, CardNo.TrickAttack, 0]]);
+        unlock.OK_Btn();
+        game.StepUntil(() => !unlock.m_SceneLoadCheck, withinSeconds: 20);
+        string Text(int number) => unlock.m_Card.Single(card => card.Active && card.Index == number).m_CardUI.Txt_CardDescript.Text;
+        Assert.Contains("(now -120)", Text(CardNo.PredatorM));
+        Assert.Contains("(now 40)", Text(CardNo.TrickAttack));
+    }
+
     [Theory]
     [InlineData(new[] { 201, 202, 203, 204, 205, 206 }, "-400,165 0,165 400,165 -400,-215 0,-215 400,-215")]
     [InlineData(new[] { 201, 202, 203, 204, 205, 206, 207 }, "-600,165 -200,165 200,165 600,165 -400,-215 0,-215 400,-215")]

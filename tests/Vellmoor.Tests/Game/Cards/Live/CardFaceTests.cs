@@ -25,6 +25,31 @@ public sealed class CardFaceTests : DrivenTest
         }
     }
 
+    /// <summary>
+    /// Away from a run a card that works a value out from itself alone shows that value, with no multiplier or bonus
+    /// and alone in its hand; one that counts what the run holds shows none of it.
+    /// </summary>
+    [Theory]
+    [InlineData(CardNo.TrickAttack, false, "(now 40)")]
+    [InlineData(CardNo.TrickAttack, true, "(now 70)")]
+    [InlineData(CardNo.PredatorM, false, "(now -120)")]
+    [InlineData(CardNo.HandTax, false, "({0} gold)")]
+    [InlineData(CardNo.Cheese, false, "({0} gold)")]
+    [InlineData(CardNo.CardThrow, false, "({0})")]
+    [InlineData(CardNo.Cargo, false, "(78 gold)")]
+    [InlineData(CardNo.Shooter, false, "Fires 6% faster")]
+    [InlineData(CardNo.Infamy, false, "Deal 20 damage")]
+    [InlineData(CardNo.Stocktaking, false, "(0 gold)")]
+    public void AFaceAwayFromARunShowsTheValuesThatTheCardGivesItself(int number, bool upgraded, string shown)
+    {
+        var record = CardTable.Current.MakeRecord(number, upgraded);
+        var expected = string.Format(System.Globalization.CultureInfo.InvariantCulture, shown, record.Effect_ValueA);
+        card.SetInfo_ForStatis(record, upgraded);
+        Assert.Contains(expected, Face.Txt_CardDescript.Text);
+        card.FixSetInfo(record, sp_check: false);
+        Assert.Contains(expected, Face.Txt_CardDescript.Text);
+    }
+
     [Fact]
     public void ANameOnTwoLinesReadsNearlyAsLargeAsOneOnALine()
     {
