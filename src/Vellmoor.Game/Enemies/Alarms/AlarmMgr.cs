@@ -55,6 +55,9 @@ sealed class AlarmMgr : ScreenCanvas
 
     public void ShopBuyNumAlarm() => centre.ShowInShop(Texts.Get(ShopLimit));
 
+    /// <summary>The shop's line, on show or not.</summary>
+    public Widget ShopLine => centre.ShopLine;
+
     /// <summary>Announces an enemy row a little later, if this player has never met it.</summary>
     public void MakeEnemyAlarm(int row) => After(Wait.Seconds(NewEnemyDelay), () =>
     {
