@@ -426,6 +426,29 @@ public sealed class ScriptedRunTests
     }
 
     [Fact]
+    public void TheSkilledPlayerPutsOffEachWaveOnceAndNoMore()
+    {
+        using var game = HoldingOnly(CardNo.Tribute);
+        var (player, waves) = (new SkilledPlayer(), GameMgr._WaveMgr);
+        int Delays() => player.Moves.GetValueOrDefault("play Administration");
+
+        Play(player, game, () => Delays() == 1);
+        var putOff = waves.m_AltarTime;
+        Assert.True(putOff > 0, "the wave was not put off");
+
+        // Back in the hand before the wave has come: a wave put off again and again would never come.
+        game.SetHand(CardNo.Tribute);
+        Play(player, game, () => Delays() > 1, looks: 12);
+        Assert.Equal((1, putOff), (Delays(), waves.m_AltarTime));
+
+        waves.m_WaveIndex++;
+        waves.WaveTxtUpdate();
+        game.SetHand(CardNo.Tribute);
+        Play(player, game, () => Delays() > 1);
+        Assert.Equal(2, Delays());
+    }
+
+    [Fact]
     public void TheSkilledPlayerKeepsACoverForBuildingsUntilEnemiesAreAmongThem()
     {
         using var game = HoldingOnly(CardNo.Tarpaulin);

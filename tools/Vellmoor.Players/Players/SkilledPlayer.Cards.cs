@@ -16,6 +16,12 @@ partial class SkilledPlayer
     /// <summary>Cards by name that could not be played where they were aimed, and when.</summary>
     readonly Dictionary<string, float> passedOver = [];
 
+    /// <summary>
+    /// The wave counter as it read when the coming wave was last put off by a card; null before. Time is bought once
+    /// for each wave: a run is won only by facing the waves, and a last wave put off again and again never comes.
+    /// </summary>
+    string? timeBoughtAt;
+
     bool PlayCard(IScreen screen, Sight sight)
     {
         // A card is picked up once the hand is dealt: until then its neighbours and the outlines may yet change.
@@ -39,7 +45,11 @@ partial class SkilledPlayer
             }
             var played = Play(screen, now, x);
             if (played)
+            {
                 Count(PlayOf(card));
+                if (PutsOffTheWave(card))
+                    timeBoughtAt = sight.Hud.Wave;
+            }
             else if (IsBuilding(card) && !IsWall(card) && ++roomLook % RoomLooks.Length != 0)
                 Note($"{card.Name} looks for room further along");
             else
@@ -89,6 +99,9 @@ partial class SkilledPlayer
         return Crowd(inside);
     }
 
+    /// <summary>Whether its text says that the coming wave waits for it.</summary>
+    static bool PutsOffTheWave(CardFace card) => card.Says("the next wave");
+
     /// <summary>What its text says it does to enemies, as a person reads it: such a card waits for them.</summary>
     static bool StrikesEnemies(CardFace card) => card.Says("enem");
 
@@ -102,6 +115,7 @@ partial class SkilledPlayer
         return card.Type switch
         {
             _ when TakesDownOurs(card) => int.MaxValue,
+            _ when PutsOffTheWave(card) && timeBoughtAt == sight.Hud.Wave => int.MaxValue,
             _ when Covers(card) => EnemiesInTown() is not null ? 3 : sight.Hand.Count >= HandSize ? 6 : int.MaxValue,
             _ when RaisesPopulation(card) && free <= 1 => 0,
             "Army" when threatened is not null || memory.Guards(right: true) < Wanted(sight, right: true)
