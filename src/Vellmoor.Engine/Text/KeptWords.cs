@@ -46,7 +46,7 @@ public sealed class KeptWords : IContent<KeptWords>
     {
         var edges = new bool[text.Length + 1];
         var from = 0;
-        foreach (var (start, end) in Occurrences(text))
+        foreach (var (start, end) in Occurrences(text, findWords))
         {
             findWords(from, start, edges);
             (edges[start], edges[end], from) = (true, true, end);
@@ -58,34 +58,72 @@ public sealed class KeptWords : IContent<KeptWords>
 
     /// <summary>
     /// Where a line may not end for a kept word that goes on past it: true at each index inside one; null where the
-    /// text holds none.
+    /// text holds none. This is for the units of a Chinese text, read without the dictionary.
     /// </summary>
     public bool[]? Insides(string text)
     {
         bool[]? inside = null;
-        foreach (var (start, end) in Occurrences(text))
+        foreach (var (start, end) in Occurrences(text, findWords: null))
             Array.Fill(inside ??= new bool[text.Length + 1], true, start + 1, end - start - 1);
         return inside;
     }
 
-    /// <summary>Where the kept words stand in the text, from the first; one that starts inside another is not one.</summary>
-    IEnumerable<(int Start, int End)> Occurrences(string text)
+    /// <summary>
+    /// Where the kept words stand in the text, from the first. Two that overlap, as เวลารอพลัง and พลังผู้นำ do in
+    /// เวลารอพลังผู้นำ, stand as one stretch, every edge inside which lies inside one of them; but only where the
+    /// letters that they share are a word of each, as the dictionary reads each alone. In กำแพงขึ้น ("the wall up")
+    /// แพงขึ้น ("dearer") does not stand, for แพง is no word of กำแพง. Without a dictionary, every overlap is one
+    /// stretch. Two kept words that only touch stay two.
+    /// </summary>
+    /// <param name="findWords">The dictionary, as for <see cref="WordEdges"/>; or null.</param>
+    IEnumerable<(int Start, int End)> Occurrences(string text, Action<int, int, bool[]>? findWords)
     {
+        var (runStart, last) = (-1, (Start: -1, End: -1));
         for (var start = NextFirstLetter(text, 0); start >= 0; start = NextFirstLetter(text, start + 1))
         {
-            if (!byStart.TryGetValue(Start(text, start), out var words) || start > 0 && !LineBreaks.CanSplitBefore(text, start))
+            if (LongestAt(text, start) is not { } end)
                 continue;
-            foreach (var word in words)
+            if (start < last.End)
             {
-                var end = start + word.Length;
-                if (!text.AsSpan(start).StartsWith(word, StringComparison.Ordinal)
-                    || end < text.Length && !LineBreaks.CanSplitBefore(text, end))
-                    continue;
-                yield return (start, end);
-                start = end - 1;
-                break;
+                if (end > last.End && (findWords is null || ShareAWord(text, last, (start, end), findWords)))
+                    last = (start, end);
+                continue;
             }
+            if (runStart >= 0)
+                yield return (runStart, last.End);
+            (runStart, last) = (start, (start, end));
         }
+        if (runStart >= 0)
+            yield return (runStart, last.End);
+    }
+
+    /// <summary>
+    /// Whether the letters that two overlapping words share, the end of the first and the start of the second, are a
+    /// word of each as the dictionary reads it alone.
+    /// </summary>
+    static bool ShareAWord(string text, (int Start, int End) first, (int Start, int End) second,
+        Action<int, int, bool[]> findWords)
+    {
+        var firstEdges = new bool[text.Length + 1];
+        findWords(first.Start, first.End, firstEdges);
+        var secondEdges = new bool[text.Length + 1];
+        findWords(second.Start, second.End, secondEdges);
+        return firstEdges[second.Start] && secondEdges[first.End];
+    }
+
+    /// <summary>Where the longest kept word that starts at the index ends, if one does, whole letters on both sides.</summary>
+    int? LongestAt(string text, int start)
+    {
+        if (!byStart.TryGetValue(Start(text, start), out var words) || start > 0 && !LineBreaks.CanSplitBefore(text, start))
+            return null;
+        foreach (var word in words)
+        {
+            var end = start + word.Length;
+            if (text.AsSpan(start).StartsWith(word, StringComparison.Ordinal)
+                && (end == text.Length || LineBreaks.CanSplitBefore(text, end)))
+                return end;
+        }
+        return null;
     }
 
     /// <summary>The first index from this one at which a kept word could begin, or -1.</summary>

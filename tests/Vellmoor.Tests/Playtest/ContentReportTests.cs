@@ -177,11 +177,35 @@ public sealed class ContentReportTests
                 + "  11: \"A note that waits for its card may say as much as it needs to.\""),
             ("text/ja/tutorial.yaml", "tutorial:\n  3: \"予定地に<b>城壁</b>カードを使いましょう。\"\n  4: \"上へドラッグ。\""));
 
-        var report = ContentReport.Of(content.Store.Root, [new ReadingTimeCheck([(3, 2), (4, 2)])]);
+        var report = ContentReport.Of(content.Store.Root, [new ReadingTimeCheck([("tutorial.3", 2), ("tutorial.4", 2)])]);
 
         Assert.Equal(
-            ["text/en/tutorial.yaml:2: 3: its 34 characters take 2.3 s to read at 15 a second, and its note closes by itself after 2 s",
-                "text/ja/tutorial.yaml:2: 3: its 17 characters take 2.6 s to read at 6.6 a second, and its note closes by itself after 2 s"],
+            ["text/en/tutorial.yaml:2: 3: its 34 characters take 2.3 s to read at 15 a second, and it goes from the screen by itself after 2 s",
+                "text/ja/tutorial.yaml:2: 3: its 17 characters take 2.6 s to read at 6.6 a second, and it goes from the screen by itself after 2 s"],
+            report.BrokenEntries);
+    }
+
+    /// <summary>
+    /// A centre line is read in the 3 s before it has faded, a shop line in its 1.5 s: 45 letters and 22 at 15 a second,
+    /// 19 Japanese signs at 6.6.
+    /// </summary>
+    [Fact]
+    public void ACentreLineLongerThanItsLanguageCanReadBeforeItFadesIsBroken()
+    {
+        using var content = new TempContent(
+            ("text/en/alarms.yaml", "alarm:\n  centre:\n    Gold: Not enough gold to pay for that card just now\n"
+                + "    Repair: No repairs while an enemy is nearer the centre than this\n"
+                + "    CardFull: \"Your hand is full: play a card or discard one.\"\n"
+                + "  shop:\n    gold: You cannot afford that\n    limit: The merchant will sell no more today"),
+            ("text/ja/alarms.yaml", "alarm:\n  centre:\n    Repair: これより中心側に敵がいる間は修理できません\n    CardFull: 手札がいっぱいです"));
+
+        var report = ContentReport.Of(content.Store.Root, [new ReadingTimeCheck(AlarmMgr.TimedTexts)]);
+
+        Assert.Equal(
+            ["text/en/alarms.yaml:4: Repair: its 56 characters take 3.7 s to read at 15 a second, and it goes from the screen by itself after 3 s",
+                "text/en/alarms.yaml:5: CardFull: its 46 characters take 3.1 s to read at 15 a second, and it goes from the screen by itself after 3 s",
+                "text/en/alarms.yaml:8: limit: its 36 characters take 2.4 s to read at 15 a second, and it goes from the screen by itself after 1.5 s",
+                "text/ja/alarms.yaml:3: Repair: its 21 characters take 3.2 s to read at 6.6 a second, and it goes from the screen by itself after 3 s"],
             report.BrokenEntries);
     }
 

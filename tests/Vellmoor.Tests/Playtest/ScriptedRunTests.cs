@@ -296,6 +296,82 @@ public sealed class ScriptedRunTests
         Assert.False(farm.m_BuildUI!.HasProduct);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void TheSkilledPlayerHearsAVisitorBeforeTheyLeaveAndAnswersWhatTheyBring(bool scout, bool outOfView)
+    {
+        // Out of view, the visitor is found by the scroll at the screen's edge or the notice down its left.
+        using var game = new RunDriver(new RunChoices { Events = true });
+        game.WaitForHand();
+        game.SetHand();
+        var player = new SkilledPlayer { Knows = move => move != "zoom" };
+        Play(player, game, () => false, looks: 2);
+        if (outOfView)
+            GameMgr._ScreenScroll.CameraMoveBy(new(game.RightWall.X + 4, 0), 0);
+        var visit = scout ? 2 : 0;
+        if (scout)
+            GameMgr._PoolMgr.MakeReconNPC(visit);
+        else
+            GameMgr._PoolMgr.MakeNPC(visit);
+        game.StepUntil(() => GameMgr._PoolMgr.List_NPC is [{ m_NPCIcon.Active: true }]);
+        Assert.Equal(outOfView, game.ReachOnScreen(GameMgr._PoolMgr.List_NPC[0].m_NPCIcon.Marker) is null);
+
+        Play(player, game, () => GameMgr._RandEvent.list_Event[visit].SelectBtnIndex >= 0 && Modal.IsGameIdle, looks: 30);
+
+        Assert.True(GameMgr._RandEvent.list_Event[visit].SelectBtnIndex >= 0);
+        Assert.Equal(1, player.Moves.GetValueOrDefault("visitor"));
+    }
+
+    [Theory]
+    [InlineData("butterfly")]
+    [InlineData("seed")]
+    [InlineData("scrap")]
+    public void TheSkilledPlayerCatchesWhatAnEventSetsDriftingOverTheField(string drifter)
+    {
+        using var game = new RunDriver(new RunChoices { Events = true });
+        game.WaitForHand();
+        game.SetHand();
+        (Node caught, CircleCollider collider) = drifter switch
+        {
+            "butterfly" => Butterfly(),
+            "seed" => Seed(),
+            _ => Scrap(),
+        };
+        game.StepUntil(() => game.ReachOnScreen(collider) is not null, withinSeconds: 150);
+        var gold = game.Gold;
+        var player = new SkilledPlayer { Knows = move => move == "catch" };
+
+        Play(player, game, () => !caught.IsLive, looks: 6);
+
+        Assert.Equal(1, player.Moves.GetValueOrDefault("catch"));
+        game.StepSeconds(2);
+        // The city's taxes come in meanwhile.
+        Assert.Equal(drifter == "butterfly", game.Gold >= gold + 100);
+        Assert.Equal(drifter != "butterfly", game.Hand.Count > 0);
+
+        static (Node, CircleCollider) Butterfly()
+        {
+            (GameMgr._RandEvent.m_ButterFly, GameMgr._RandEvent.m_ButterFlyPrice) = (true, 100);
+            GameMgr._PoolMgr.MakeButterfly();
+            var butterfly = GameMgr._PoolMgr.List_Butterfly[^1];
+            return (butterfly, butterfly.m_Collider);
+        }
+        static (Node, CircleCollider) Seed()
+        {
+            GameMgr._EnvMgr.m_LeafEffect.MakeSeed(1);
+            var seed = Scene.Current.Root.Descendants().OfType<SeedSrc>().Single();
+            return (seed, seed.m_Collider);
+        }
+        static (Node, CircleCollider) Scrap()
+        {
+            var scrap = PoolMgr.Pool<ScrapMetal>().GetNextObj();
+            scrap.ScrapMetalStart();
+            return (scrap, scrap.m_Collider);
+        }
+    }
+
     [Fact, Trait("Speed", "Slow")]
     public void TheSkilledPlayerLeavesAMarketOnceItsPurchasesAreSpent()
     {
@@ -700,6 +776,32 @@ public sealed class ScriptedRunTests
 
         Assert.Equal(1, player.Moves.GetValueOrDefault("read warning"));
         Assert.Equal(3, game.Army.Count(unit => unit.m_Wall == right));
+    }
+
+    [Fact]
+    public void AsAWaveComesTheViewStaysOnItsSideUntilItsEnemiesShow()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        game.SetHand();
+        var left = game.LeftWall.X;
+        GameMgr._ScreenScroll.m_Campos.X = left;
+        GameMgr._ScreenScroll.CameraUpdate();
+        // Only looking about, so that no card played takes the view elsewhere.
+        var player = new SkilledPlayer { Knows = move => move is "look" or "read warning" };
+        ShowWarning(right: false, [UnitKind.Enemy1]);
+        var views = new List<float>();
+        for (var look = 0; look < 30; look++)
+        {
+            // The gauge goes as the wave comes; its enemies are still on their way in from the edge.
+            if (look == 4)
+                GameMgr._WaveMgr.m_WaveAlarm_left.AlarmUpdate(0, 1);
+            player.Act(game);
+            game.StepSeconds(Player.Pause);
+            views.Add(game.Scene.Camera.X);
+        }
+
+        Assert.All(views, x => Assert.True(x < left / 2, $"the view went to {x:0.0} from {left:0.0}: {string.Join(" ", views.Select(v => v.ToString("0.0")))}; {string.Join(", ", player.Moves)}"));
     }
 
     /// <summary>Puts up a side's warning of a wave of these kinds, half counted down.</summary>

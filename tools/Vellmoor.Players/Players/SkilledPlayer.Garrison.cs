@@ -39,9 +39,13 @@ partial class SkilledPlayer
             LookAt(screen, FarWall(glow.Right)?.X ?? sight.View.X + (glow.Right ? 10 : -10));
         else if (FrontToWatch(sight, remembered) is { } front)
             LookAt(screen, front);
-        else if (sight.Alarms.FirstOrDefault(alarm => alarm.Kind == AlarmKind.Wave) is { } wave && remembered.Count == 0
-            && FarWall(wave.Right) is { } gate && !sight.View.Shows(gate.X))
+        else if (AwaitedSide(sight) is { } awaited && remembered.Count == 0)
+        {
+            // Where a wave counts down or has just come, the view waits for its first enemies rather than patrol.
+            if (FarWall(awaited) is not { } gate || sight.View.Shows(gate.X))
+                return false;
             LookAt(screen, gate.X);
+        }
         else if (patrol && Now - lastPatrol > PatrolSeconds && remembered.Count == 0)
         {
             lastPatrol = Now;
@@ -53,6 +57,30 @@ partial class SkilledPlayer
         screen.LookAway();
         See(screen);
         return true;
+    }
+
+    /// <summary>After a wave's gauge has gone, its enemies are looked for on its side for this long.</summary>
+    const float ArrivalSeconds = 15;
+
+    /// <summary>The sides whose wave gauge showed at the last look.</summary>
+    readonly HashSet<bool> gaugesUp = [];
+
+    /// <summary>When the gauge of each side last went, as its wave came.</summary>
+    readonly Dictionary<bool, float> arrived = [];
+
+    /// <summary>
+    /// The one side whose wave counts down or came within a few seconds, whose enemies are still to show; null for
+    /// none, or while that holds for both sides, which are then watched in turn.
+    /// </summary>
+    bool? AwaitedSide(Sight sight)
+    {
+        var up = sight.Alarms.Where(alarm => alarm.Kind == AlarmKind.Wave).Select(alarm => alarm.Right).ToHashSet();
+        foreach (var gone in gaugesUp.Except(up))
+            arrived[gone] = Now;
+        gaugesUp.Clear();
+        gaugesUp.UnionWith(up);
+        var awaited = up.Concat(arrived.Where(side => Now - side.Value < ArrivalSeconds).Select(side => side.Key)).Distinct().ToList();
+        return awaited.Count == 1 ? awaited[0] : null;
     }
 
     /// <summary>Enemies last seen this long ago are still looked for where they were.</summary>

@@ -43,7 +43,7 @@ public sealed partial class SkilledPlayer : Player
             | Try("look", () => Watch(screen, sight, patrol: false)))
             sight = See(screen);
         _ = Try("go on", () => GoOn(screen, sight)) || Try("choose", () => Choose(screen, sight)) || AnswerWindow(screen, sight)
-            || Try("read page", () => ReadNewEnemy(screen, sight)) || Try("zoom", () => Widen(screen, sight)) || Try("box", () => OpenBox(screen, sight)) || Try("collect", () => Collect(screen, sight))
+            || Try("read page", () => ReadNewEnemy(screen, sight)) || Try("zoom", () => Widen(screen, sight)) || Try("box", () => OpenBox(screen, sight)) || Try("visitor", () => AnswerVisitor(screen, sight)) || Try("catch", () => Catch(screen, sight)) || Try("collect", () => Collect(screen, sight))
             || Try("discard", () => Discard(screen, sight)) || Try("repair", () => Repair(screen, sight)) || Try("hold wall", () => HoldWall(screen))
             || Try("reinforce", () => Reinforce(screen, sight)) || Try("ability", () => UseAbility(screen, sight))
             || Try("merchant", () => VisitMerchant(screen, sight)) || PlayCard(screen, sight) || Try("redraw", () => Redraw(screen, sight))
@@ -293,6 +293,60 @@ public sealed partial class SkilledPlayer : Player
         sight = See(screen);
         if (sight.Spots.FirstOrDefault(spot => spot.Kind == SpotKind.Box && spot.Reach is not null) is { } found)
             screen.Click(found.Reach!.Value);
+        screen.LookAway();
+        return true;
+    }
+
+    /// <summary>
+    /// Clicks a visitor's marker in view before its countdown runs out, and so opens what the visitor brings, which the
+    /// windows' answers then weigh; one out of view is looked for by its scroll at the edge or its notice first.
+    /// </summary>
+    bool AnswerVisitor(IScreen screen, Sight sight)
+    {
+        if (sight.Top is not null || sight.Held is not null)
+            return false;
+        var marker = sight.Spots.FirstOrDefault(spot => spot.Kind == SpotKind.Visitor && spot.Reach is not null);
+        if (marker is null)
+        {
+            if (!Knows(FollowAlarm))
+                return false;
+            var pointer = sight.Alarms.FirstOrDefault(alarm => alarm.Kind == AlarmKind.Treasure && alarm.Reach is not null && alarm.Look.Contains(VisitorsScroll))
+                ?? sight.Alarms.FirstOrDefault(alarm => alarm.Kind == AlarmKind.Notice && alarm.Reach is not null && alarm.Look.Contains(VisitorsScroll));
+            if (pointer is null)
+                return false;
+            screen.Click(pointer.Reach!.Value);
+            screen.Wait(0.5f);
+            marker = See(screen).Spots.FirstOrDefault(spot => spot.Kind == SpotKind.Visitor && spot.Reach is not null);
+            if (marker is null)
+            {
+                Note($"follows the visitor's {pointer.Kind} and finds no marker");
+                screen.LookAway();
+                return true;
+            }
+        }
+        Note($"hears the visitor at {marker.X:0.0}, view {sight.View.X:0.0}");
+        screen.Click(marker.Reach!.Value);
+        screen.LookAway();
+        return true;
+    }
+
+    /// <summary>The icon of a visitor's gauge and notice.</summary>
+    const string VisitorsScroll = "UI_Icon_Scroll";
+
+    /// <summary>
+    /// Clicks what an event has set drifting over the field and a click takes: a sparkling butterfly, a winged seed, or
+    /// scrap afloat, the last two while the hand has room for what they bring.
+    /// </summary>
+    bool Catch(IScreen screen, Sight sight)
+    {
+        if (sight.Top is not null || sight.Held is not null)
+            return false;
+        var roomInHand = sight.Hand.Count < HandSize;
+        var drifter = sight.Spots.FirstOrDefault(spot => spot.Kind == SpotKind.Drifter && spot.Reach is not null
+            && (spot.Look == "butterfly/twinkle" || (roomInHand && spot.Look is "seed" or "scrap")));
+        if (drifter is null)
+            return false;
+        screen.Click(drifter.Reach!.Value);
         screen.LookAway();
         return true;
     }

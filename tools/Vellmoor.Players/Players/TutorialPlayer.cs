@@ -24,6 +24,7 @@ public sealed class TutorialPlayer : Player
         ("hammer", ["repair"]),
         ("box", ["box"]),
         ("merchant", ["merchant"]),
+        ("visitor", ["visitor"]),
         ("scroll", ["look"]),
         ("Zoom", ["zoom"]),
     ];
@@ -32,7 +33,7 @@ public sealed class TutorialPlayer : Player
     static readonly string[] LessonCards = ["play Product", "play Army", "play Building"];
 
     /// <summary>The lessons that only a hint gives, the first time its moment comes in a run.</summary>
-    static readonly string[] HintWords = ["hammer", "box", "merchant"];
+    static readonly string[] HintWords = ["hammer", "box", "merchant", "visitor"];
 
     const float NewcomersPace = 2;
 

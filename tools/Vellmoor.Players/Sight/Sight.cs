@@ -120,14 +120,17 @@ public sealed record Structure(StructureKind Kind, string Look, float X, Box Box
     public Control? ControlOf(string label) => Controls.FirstOrDefault(control => control.Label == label);
 }
 
-public enum SpotKind { Tile, Footprint, Blueprint, Box, Merchant, Visitor, Effect }
+public enum SpotKind { Tile, Footprint, Blueprint, Box, Merchant, Visitor, Effect, Drifter }
 
 /// <summary>
 /// A place on the field: a tile lit for the carried card, a tile of the ground that the carried card would take where
 /// it is now (its footprint), the pale picture of what would stand there (its blueprint), a box, the merchant's sign,
-/// a visitor's marker, or an effect.
+/// a visitor's marker, an effect, or something small that flies or drifts across the field (a drifter).
 /// </summary>
-/// <param name="Look">An effect's or a blueprint's name; empty for the rest.</param>
+/// <param name="Look">
+/// An effect's or a blueprint's name; a drifter's, "butterfly" (with "/twinkle" while it sparkles), "seed" or "scrap";
+/// empty for the rest.
+/// </param>
 public sealed record Spot(SpotKind Kind, string Look, float X, Vector2 At, Vector2? Reach);
 
 /// <summary>The counters and buttons around the field, as their texts read.</summary>

@@ -1,11 +1,12 @@
 namespace Vellmoor.Playtest;
 
 /// <summary>
-/// Every tutorial note that closes by itself can be read whole before it does: its letters as shown, tags left out,
-/// take no longer at an ordinary reading pace than the note stays on screen.
+/// Every text that goes by itself can be read whole before it does: its letters as shown, tags left out, take no
+/// longer at an ordinary reading pace than it stays on screen. These are the tutorial notes that close by themselves
+/// and the red lines in the centre and the one that tells of a save, which fade.
 /// </summary>
-/// <param name="notes">The notes by text row, with their seconds on screen; the tutorial's own unless given.</param>
-sealed class ReadingTimeCheck(IEnumerable<(int Row, float Seconds)>? notes) : IContentCheck
+/// <param name="timed">The texts by key, with their seconds on screen; the game's own unless given.</param>
+sealed class ReadingTimeCheck(IEnumerable<(string Key, float Seconds)>? timed) : IContentCheck
 {
     public ReadingTimeCheck() : this(null) { }
 
@@ -23,22 +24,30 @@ sealed class ReadingTimeCheck(IEnumerable<(int Row, float Seconds)>? notes) : IC
 
     static float Pace(Language language) => SignsPerSecond.GetValueOrDefault(language, LettersPerSecond);
 
+    /// <summary>The tutorial's notes that close by themselves and every red line that fades.</summary>
+    static IEnumerable<(string Key, float Seconds)> GamesOwn =>
+    [
+        .. new TutorialMgr().TimedNotes.Select(note => ($"tutorial.{note.Row}", note.Seconds)),
+        .. AlarmMgr.TimedTexts,
+        ErSystem.SavedNotice,
+    ];
+
     public void Check(ContentReport report)
     {
         var library = report.Content.Get<TextLibrary>();
-        var timed = (notes ?? new TutorialMgr().TimedNotes).ToList();
+        var texts = (timed ?? GamesOwn).ToList();
         foreach (var language in Languages.All)
         {
-            var texts = library.In(language);
-            foreach (var (row, seconds) in timed)
+            var entries = library.In(language);
+            foreach (var (key, seconds) in texts)
             {
-                if (!texts.TryGetValue($"tutorial.{row}", out var entry))
+                if (!entries.TryGetValue(key, out var entry))
                     continue;
                 var characters = RichText.Strip(entry.Text).EnumerateRunes().Count();
                 var reading = characters / Pace(language);
                 if (reading > seconds)
                     report.Broken(entry.Error($"its {characters} characters take {reading:0.0} s to read at {Pace(language):0.#} a second, "
-                        + $"and its note closes by itself after {seconds:0.#} s").Message);
+                        + $"and it goes from the screen by itself after {seconds:0.#} s").Message);
             }
         }
     }

@@ -47,7 +47,8 @@ sealed class BalanceCommand : ICommand
                 var result = new ScriptedRun(choices, player) { Waves = waves }.Play();
                 results.Add((choices, result));
                 lock (progress)
-                    progress.WriteLine($"{results.Count}/{runs.Count} {choices.Leader} on {choices.Map}, seed {choices.Seed}: {result.Outcome} at wave {result.Wave}");
+                    progress.WriteLine($"{results.Count}/{runs.Count} {choices.Leader} on {choices.Map}, seed {choices.Seed}: {result.Outcome} at wave {result.Wave}, " +
+                        $"visitors heard {result.Visitors.Heard} of {result.Visitors.Came}");
             });
         }
         finally
@@ -131,6 +132,8 @@ sealed class BalanceCommand : ICommand
             ["runs"] = results.Count,
             ["won"] = results.Count(run => run.Result.Outcome == RunResult.Won),
             ["stuck"] = stuck,
+            ["visitors"] = results.Sum(run => run.Result.Visitors.Came),
+            ["visitors_heard"] = results.Sum(run => run.Result.Visitors.Heard),
             ["cells"] = new JsonArray([.. cells.Select(cell => (JsonNode)new JsonObject
             {
                 ["leader"] = cell.Leader.ToString(),

@@ -21,6 +21,9 @@ sealed record RunResult(string Outcome, int Wave, List<string> Errors, double Ga
     /// <summary>The names of the cards held, by base number.</summary>
     public IReadOnlyDictionary<int, string> Names { get; init; } = new Dictionary<int, string>();
 
+    /// <summary>The visitors who came to the City Hall, and how many of them were heard and answered.</summary>
+    public (int Came, int Heard) Visitors { get; init; }
+
     public JsonObject ToJson() => new()
     {
         ["outcome"] = Outcome,
@@ -60,6 +63,8 @@ sealed class ScriptedRun(RunChoices choices, Player player)
         var seat = Seat.At(game);
         player.Log ??= Console.Error.WriteLine;
         var (frames, wave, quietSince) = (0, -1, 0f);
+        // The events that visitors brought to the City Hall, heard or not: each comes at most once in a run.
+        var visits = new HashSet<int>();
         string? outcome;
         while ((outcome = OutcomeNow()) is null)
         {
@@ -67,6 +72,7 @@ sealed class ScriptedRun(RunChoices choices, Player player)
             seat.Turn(player);
             game.Step((int)(player.Pace / Clock.FrameSeconds));
             frames += (int)(game.App.Clock.Frame - before);
+            visits.UnionWith(GameMgr._PoolMgr.List_NPC.Select(visitor => visitor.m_EventIndex));
             if (GameMgr.InRun)
                 watchman.Look(frames * Clock.FrameSeconds);
             BetweenLooks?.Invoke(game);
@@ -74,8 +80,9 @@ sealed class ScriptedRun(RunChoices choices, Player player)
         Shoot(studio, game, "end");
         if (outcome == RunResult.Stuck)
             Console.Error.WriteLine($"the screen when stuck: {Describe(seat.Look())}");
-        Console.Error.WriteLine($"{outcome} at wave {wave}; moves: {string.Join(", ", player.Moves.Select(move => $"{move.Key} {move.Value}"))}");
-        return new(outcome, wave, watchman.Errors, frames * Clock.FrameSeconds, clock.Elapsed.TotalSeconds) { Played = seat.Played, Held = seat.Held, Playable = seat.Playable, Names = seat.Names };
+        var heard = visits.Count(visit => GameMgr._RandEvent.list_Event[visit].SelectBtnIndex >= 0);
+        Console.Error.WriteLine($"{outcome} at wave {wave}; visitors heard {heard} of {visits.Count}; moves: {string.Join(", ", player.Moves.Select(move => $"{move.Key} {move.Value}"))}");
+        return new(outcome, wave, watchman.Errors, frames * Clock.FrameSeconds, clock.Elapsed.TotalSeconds) { Played = seat.Played, Held = seat.Held, Playable = seat.Playable, Names = seat.Names, Visitors = (visits.Count, heard) };
 
         string? OutcomeNow()
         {

@@ -6,7 +6,7 @@ sealed class ShopShots : IShots
     public IEnumerable<Shot> Shots =>
         [new("merchant", game => Visit(game, wave: 0)), new("merchant-boat", Boat), new("shop", Shop), new("shop-sold", Sold),
         new("shop-notes", Notes),
-        new("black-market", BlackMarket), new("mineral", Mineral)];
+        new("black-market", BlackMarket), new("shop-refused", Refused), new("mineral", Mineral)];
 
     static void Visit(Driver game, int wave)
     {
@@ -52,6 +52,30 @@ sealed class ShopShots : IShots
         game.StepSeconds(1);
         game.Click(GameMgr._RewardUI.Market.Offers[0].Card);
         game.StepSeconds(0.5f);
+    }
+
+    /// <summary>
+    /// The population market, with the reroll, refusing the card under the pointer: its price in population is more
+    /// than the gold.
+    /// </summary>
+    static void Refused(Driver game)
+    {
+        new RunChoices { Leader = LeaderKind.Merchant }.Begin(game.App);
+        game.Step();
+        GameMgr._AdvisorUI.GetAdvisor(Advisor.Negotiatior);
+        GameMgr._PopUI.MaxPopUpdate(10);
+        GameMgr._CurDeck.Hold(BusyToken.Shop);
+        var market = GameMgr._RewardUI.Market;
+        market.B_ListPopUp(3, forPopulation: true);
+        var offer = market.Offers[1];
+        offer.Show(GameMgr._DeckMgr.List_CardDB.First(card => card.List_Tooltip.Length == 2 && card.Rarity > 1).Index);
+        market.CardPriceUpdate();
+        GameMgr._GoldUI.m_GoldValue = 0;
+        GameMgr._GoldUI.UpdateGoldTxt();
+        game.MoveTo(new Vector2(0, 520));
+        game.StepSeconds(1);
+        game.Click(offer.Card);
+        game.StepSeconds(0.3f);
     }
 
     /// <summary>A lump of ore from Lucky Strike, mined a few times.</summary>

@@ -3,7 +3,8 @@ namespace Vellmoor.Playtest;
 /// <summary>The waves' part of the HUD.</summary>
 sealed class WaveShots : IShots
 {
-    public IEnumerable<Shot> Shots => [new("wave", Wave), new("night-events", NightEvents)];
+    public IEnumerable<Shot> Shots =>
+        [new("wave", Wave), new("night-events", NightEvents), new("centre-lines", CentreLines)];
 
     /// <summary>Wave 10 has just arrived, and the gauges count down to the next.</summary>
     static void Wave(Driver game)
@@ -29,6 +30,20 @@ sealed class WaveShots : IShots
         game.Step(12);
         game.MoveTo(game.Find<WaveAlarm>().Face);
         game.Step(2);
+    }
+
+    /// <summary>The five longest refusals in a row, each pushing the last up, as they stand a moment later.</summary>
+    static void CentreLines(Driver game)
+    {
+        Begin(game);
+        Mid_Alarm[] longest = [Mid_Alarm.WallReady, Mid_Alarm.Build_Ground, Mid_Alarm.WallReady_Enemy, Mid_Alarm.Hero_Ability,
+            Mid_Alarm.Repair];
+        foreach (var message in longest)
+        {
+            GameMgr._AlarmMgr.TxtAlarmSet(message);
+            game.StepSeconds(0.1f);
+        }
+        game.StepSeconds(0.4f);
     }
 
     static void NightEvents(Driver game)

@@ -180,7 +180,20 @@ sealed class SightReader(RunDriver game)
                        where InView(icon.Marker.X)
                        select new Spot(icon is MerchantIcon ? SpotKind.Merchant : SpotKind.Visitor, "", icon.Marker.X, Screen(icon.Marker.XY),
                            game.ReachOnScreen(icon.Marker)));
+        found.AddRange(from butterfly in Shown<Butterfly>(butterfly => Stacking.IsShownAt(butterfly.m_SkelAni, butterfly.XY))
+                       where InView(butterfly.XY)
+                       let twinkles = butterfly.Obj_Twinkle.IsPlaying && Stacking.IsShownAt(butterfly.Obj_Twinkle, butterfly.XY)
+                       select new Spot(SpotKind.Drifter, twinkles ? "butterfly/twinkle" : "butterfly", butterfly.X, Screen(butterfly.XY),
+                           game.ReachOnScreen(butterfly.m_Collider)));
+        found.AddRange(from seed in Shown<SeedSrc>(IsPictured)
+                       where InView(seed.XY)
+                       select new Spot(SpotKind.Drifter, "seed", seed.X, Screen(seed.XY), game.ReachOnScreen(seed.m_Collider)));
+        found.AddRange(from scrap in Shown<ScrapMetal>(IsPictured)
+                       where InView(scrap.XY)
+                       select new Spot(SpotKind.Drifter, "scrap", scrap.X, Screen(scrap.XY), game.ReachOnScreen(scrap.m_Collider)));
         return found;
+
+        static bool IsPictured(Node node) => node.Descendants().OfType<SpriteNode>().Any(picture => Stacking.IsShownAt(picture, picture.XY));
     }
 
     Hud Hud()

@@ -7,6 +7,10 @@ sealed class ErSystem : ScreenCanvas
 {
     const float ReportSeconds = 2;
     const float SaveNoticeSeconds = 3;
+    const string SavedKey = "log.saved";
+
+    /// <summary>The red line that says the game was saved, by its key, with the seconds it can be read.</summary>
+    public static (string Key, float Seconds) SavedNotice => (SavedKey, SaveNoticeSeconds);
 
     static readonly Vector2 PlateMargin = new(70, 46);
     static readonly Vector2 PlateMax = new(1700, 620);
@@ -62,7 +66,7 @@ sealed class ErSystem : ScreenCanvas
     public void SaveLog()
     {
         if (!Txt_Save.Active)
-            Flash(Txt_Save, Texts.Get("log.saved"), Collector.Color_Red, SaveNoticeSeconds - 0.1f, SaveNoticeSeconds);
+            Flash(Txt_Save, Texts.Get(SavedKey), Collector.Color_Red, SaveNoticeSeconds - 0.1f, SaveNoticeSeconds);
     }
 
     public void ScreenShotActive()

@@ -10,12 +10,20 @@ sealed partial class MerchantListUI
 
     int PurchasesLeft => m_BuyLimit - Offers.Count(offer => offer.IsSold);
 
-    /// <summary>Buys an offer. What cannot be bought is refused without a word.</summary>
+    /// <summary>
+    /// Buys an offer. What is sold, past the limit or beyond the purse is refused without a word, but for one case: the
+    /// population market weighs the gold against its price as well, and says so when the gold falls short.
+    /// </summary>
     public void CardBtn(int index)
     {
         var offer = Offers[index];
         if (!takesPurchases || offer.IsSold || PurchasesLeft <= 0 || !CanPay(offer))
             return;
+        if (GameMgr._GoldUI.m_GoldValue < offer.Price)
+        {
+            GameMgr._AlarmMgr.ShopGoldAlarm();
+            return;
+        }
         Card_AlreadyBuySet(index);
         GameMgr._Recorder.AddCard(m_Cardindex[index]);
         Handover.Play();

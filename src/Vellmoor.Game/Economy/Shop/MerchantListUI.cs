@@ -8,6 +8,12 @@ sealed partial class MerchantListUI : ScreenCanvas, IUpdate
     const int OffersPerPage = 4;
     const float BuyDelay = 0.5f;
 
+    /// <summary>
+    /// Where the shop's refusals are said: hung from the title over the awning, above every offer, hovered or not. The
+    /// room under the price tags is where a hovered offer's notes go.
+    /// </summary>
+    public const float RefusalY = 338;
+
     readonly Group Obj_MerchantBox;
     readonly Label Txt_Title;
     readonly IconButton Obj_LeftPageBtn, Obj_RightPageBtn;
@@ -84,6 +90,13 @@ sealed partial class MerchantListUI : ScreenCanvas, IUpdate
     public void LeftPageBtn() => ShowPage(0);
 
     public void RightPageBtn() => ShowPage(1);
+
+    protected override void SetUp()
+    {
+        // A hovered offer's notes make way for a refusal while it is said.
+        foreach (var offer in Offers)
+            offer.Card.NotesKeepClear.Add(GameMgr._AlarmMgr.ShopLine);
+    }
 
     public void Update()
     {

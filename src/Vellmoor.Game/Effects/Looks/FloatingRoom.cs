@@ -29,7 +29,8 @@ interface IRidingText : IFloatingText
 /// Keeps the numbers that float over the field, of every kind (gold, population, damage, heals, experience, a
 /// soldier's gains), from printing over each other: a new one is lifted above any that still shows where it would go.
 /// Being in world units, they keep clear of each other at every zoom. None goes behind the HUD: one that would rise
-/// under a panel at the top of the screen stands below it instead, and one under a panel lower down goes over it.
+/// under a panel at the top of the screen stands below it instead, and one under a panel lower down goes over it. Nor
+/// does one print over the open panel of a wall.
 /// </summary>
 sealed class FloatingRoom(Node owner)
 {
@@ -119,6 +120,8 @@ sealed class FloatingRoom(Node owner)
         foreach (var row in Rows)
             Take(row, left, right);
         foreach (var panel in HudPanels())
+            Take(panel, left, right);
+        foreach (var panel in WallPanels())
             Take(panel, left, right);
         var view = owner.Scene.Camera.View;
         var best = new Best();
@@ -237,7 +240,7 @@ sealed class FloatingRoom(Node owner)
             // One that found no free place would find none again each frame: it waits for its next show.
             if (shown[i] is not IRidingText riding || squeezed.Contains(riding))
                 continue;
-            if (Meets(Rows, rooms[i]))
+            if (Meets(Rows, rooms[i]) || Meets(WallPanels(), rooms[i]))
             {
                 crowded.Add(riding);
                 continue;
@@ -346,6 +349,27 @@ sealed class FloatingRoom(Node owner)
             }
         }
         return panels;
+    }
+
+    readonly List<Rect> wallPanels = [];
+    long wallPanelsFrame = -1;
+
+    /// <summary>
+    /// The panels over the walls that show their counts or their bar, gathered once a frame: a blow's number over a
+    /// garrison would otherwise print among the counts of that garrison ("3 [6] 1") or over the wall's hit points.
+    /// </summary>
+    List<Rect> WallPanels()
+    {
+        if (wallPanelsFrame == Time.Frame)
+            return wallPanels;
+        wallPanelsFrame = Time.Frame;
+        wallPanels.Clear();
+        foreach (var wall in GameMgr._BuildingMgr.List_Wall)
+        {
+            if (wall.m_WallUI.ShownBox is { } panel)
+                wallPanels.Add(panel);
+        }
+        return wallPanels;
     }
 
     static Rect Raised(Rect room, float lift) => new(room.Min + new Vector2(0, lift), room.Max + new Vector2(0, lift));

@@ -34,15 +34,29 @@ sealed class AlarmMgr : ScreenCanvas
 
     public static void LookAt(float x) => GameMgr._ScreenScroll.CameraMoveByAlarm(new(x, 0), 0.3f);
 
+    const string ShopGold = "alarm.shop.gold", ShopLimit = "alarm.shop.limit";
+
+    static string CentreKey(Mid_Alarm message) => $"alarm.centre.{message}";
+
+    /// <summary>Every text of the centre lines by its key, with the seconds it can be read before it has faded.</summary>
+    public static IEnumerable<(string Key, float Seconds)> TimedTexts =>
+    [
+        .. Enum.GetValues<Mid_Alarm>().Select(message => (CentreKey(message), CentreAlarms.FieldLineSeconds)),
+        (ShopGold, CentreAlarms.ShopLineSeconds), (ShopLimit, CentreAlarms.ShopLineSeconds),
+    ];
+
     public void TxtAlarmSet(Mid_Alarm message)
     {
         if (!m_TxtAlarmOff)
-            centre.Show(Texts.Get($"alarm.centre.{message}"));
+            centre.Show(Texts.Get(CentreKey(message)));
     }
 
-    public void ShopGoldAlarm() => centre.ShowInShop(Texts.Get("alarm.shop.gold"));
+    public void ShopGoldAlarm() => centre.ShowInShop(Texts.Get(ShopGold));
 
-    public void ShopBuyNumAlarm() => centre.ShowInShop(Texts.Get("alarm.shop.limit"));
+    public void ShopBuyNumAlarm() => centre.ShowInShop(Texts.Get(ShopLimit));
+
+    /// <summary>The shop's line, on show or not.</summary>
+    public Widget ShopLine => centre.ShopLine;
 
     /// <summary>Announces an enemy row a little later, if this player has never met it.</summary>
     public void MakeEnemyAlarm(int row) => After(Wait.Seconds(NewEnemyDelay), () =>

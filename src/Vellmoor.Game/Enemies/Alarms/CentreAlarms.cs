@@ -8,10 +8,17 @@ sealed class CentreAlarms : ScreenCanvas, IUpdate
 {
     const int Slots = 5;
     const float FirstLineY = 216, LineHeight = 54, SlideSeconds = 0.3f;
-    const float ShownSeconds = 1, FadeSeconds = 2;
+    const float ShownSeconds = 1, FadeSeconds = 2, ShopShownSeconds = 0.5f, ShopFadeSeconds = 1;
+
+    /// <summary>How long a line can be read, shown whole and then while it fades: on the field and in the shop.</summary>
+    public const float FieldLineSeconds = ShownSeconds + FadeSeconds, ShopLineSeconds = ShopShownSeconds + ShopFadeSeconds;
+
+    // The shop's line is read over busy card faces and the awning, so it lies on a plate of its own.
+    const float ShopLetters = 28, ShopPlateHeight = 46, ShopPlateMargin = 56, ShopLineWidth = 1000;
 
     readonly Label[] Txt_Alarm;
     readonly Label Txt_ShopAlarm;
+    readonly Panel shopPlate;
     readonly List<int> List_TxtAlarm = [];
     readonly Routine[] Cor_TA_Move = new Routine[Slots];
     int m_TxtIndex;
@@ -20,8 +27,21 @@ sealed class CentreAlarms : ScreenCanvas, IUpdate
     public CentreAlarms() : base(SortLayer.Overlay)
     {
         Txt_Alarm = [.. Enumerable.Range(0, Slots).Select(_ => AddLine())];
-        Txt_ShopAlarm = AddLine();
+        shopPlate = Add(new Panel(new(ShopLineWidth, ShopPlateHeight), PanelStyle.Plate)
+        {
+            BlocksPointer = false,
+            LocalY = MerchantListUI.RefusalY,
+            Active = false,
+        });
+        Txt_ShopAlarm = shopPlate.Add(new Caption(TextStyle.Number with { Size = ShopLetters })
+        {
+            Size = new(ShopLineWidth - ShopPlateMargin, ShopPlateHeight),
+            Wrap = false,
+        });
     }
+
+    /// <summary>The shop's line while it shows, which the notes of a hovered offer leave in sight.</summary>
+    public Widget ShopLine => shopPlate;
 
     public void Show(string text)
     {
@@ -70,12 +90,19 @@ sealed class CentreAlarms : ScreenCanvas, IUpdate
     public void HideAll()
     {
         List_TxtAlarm.Clear();
-        foreach (var line in (Label[])[.. Txt_Alarm, Txt_ShopAlarm])
+        foreach (var line in (Widget[])[.. Txt_Alarm, shopPlate])
             line.Active = false;
     }
 
     /// <summary>Time stands still in the shop, so this one counts real seconds.</summary>
-    public void ShowInShop(string text) => Light(Txt_ShopAlarm, text, ShopAlarmExitC());
+    public void ShowInShop(string text)
+    {
+        shopPlate.StopRoutines();
+        (Txt_ShopAlarm.Text, Txt_ShopAlarm.Color) = (text, Collector.Color_Red);
+        var width = Math.Min(Txt_ShopAlarm.InkSize.X, Txt_ShopAlarm.Size.X) + ShopPlateMargin;
+        (shopPlate.Size, shopPlate.Alpha, shopPlate.Active) = (new(width, ShopPlateHeight), 1, true);
+        shopPlate.Run(ShopAlarmExitC());
+    }
 
     static void Light(Label line, string text, IEnumerator<Wait> life)
     {
@@ -98,9 +125,9 @@ sealed class CentreAlarms : ScreenCanvas, IUpdate
 
     IEnumerator<Wait> ShopAlarmExitC()
     {
-        yield return Wait.RealSeconds(0.5f);
-        Func.tweens.FadeOutR(1, 0, Txt_ShopAlarm);
-        yield return Wait.RealSeconds(1.1f);
-        Txt_ShopAlarm.Active = false;
+        yield return Wait.RealSeconds(ShopShownSeconds);
+        Func.tweens.FadeOutR(ShopFadeSeconds, 0, shopPlate);
+        yield return Wait.RealSeconds(ShopFadeSeconds + 0.1f);
+        shopPlate.Active = false;
     }
 }

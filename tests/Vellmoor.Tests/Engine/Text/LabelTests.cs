@@ -69,10 +69,15 @@ public sealed class LabelTests : IDisposable
     /// <summary>
     /// The dictionary reads some of the game's own words as two (ความเสีย|หาย, "loss" and "vanish"); a line that ends
     /// inside one moves it whole, though the text marks nothing. Nor does a name that the dictionary does not know lead
-    /// it to misread the words beside it (บอ|กว่า for บอก|ว่า), and a prefix such as นัก stays with its noun.
+    /// it to misread the words beside it (บอ|กว่า for บอก|ว่า), and a prefix such as นัก stays with its noun. Two of them
+    /// that share a word (เวลารอพลัง and พลังผู้นำ) are kept whole together, but not one that only seems to begin inside
+    /// another (แพงขึ้น in กำแพงขึ้น), and two that only touch may part.
     /// </summary>
     [Theory]
     [InlineData("สร้างความเสียหายสองเท่า", 12, "สร้าง|ความเสียหาย|สองเท่า")]
+    [InlineData("ลดเวลารอพลังผู้นำ", 15, "ลด|เวลารอพลังผู้นำ")]
+    [InlineData("ยกสิ่งก่อสร้างหรือกำแพงขึ้นหนึ่งเลเวล", 23, "ยกสิ่งก่อสร้างหรือกำแพง|ขึ้นหนึ่งเลเวล")]
+    [InlineData("กำแพงศาลากลาง", 10, "กำแพง|ศาลากลาง")]
     [InlineData("ได้รับพลังโจมตีเพิ่ม", 11, "ได้รับ|พลังโจมตี|เพิ่ม")]
     [InlineData("ได้รับพลังโจมตีเพิ่ม", 14, "ได้รับ|พลังโจมตีเพิ่ม")]
     [InlineData("เขาบอกว่าเวลมัวร์", 8, "เขาบอก|ว่า|เวลมัวร์")]

@@ -87,7 +87,8 @@ public sealed class ShopTests : IDisposable
     public void ThePopulationMarketAsksForNoGoldAndKeepsToItsLimit()
     {
         game.WaitForHand();
-        game.SetGold(0);
+        // The dearest card there costs 4, and the gold is weighed against that number too.
+        game.SetGold(4);
         GameMgr._PopUI.MaxPopUpdate(15);
         var market = Rewards.m_Merchant.m_MarketUI;
         game.Deck.Hold(BusyToken.Shop);
@@ -97,10 +98,89 @@ public sealed class ShopTests : IDisposable
         foreach (var place in new[] { 0, MerchantListUI.Mystery, 2 })
             market.CardBtn(place);
         Assert.Equal(20 - market.Offers[0].Card.m_Info.Rarity - 1, GameMgr._PopUI.m_MaxPopNum);
+        Assert.Equal(4, game.Gold);
         Assert.False(market.Offers[2].IsSold);
+        Assert.False(GameMgr._AlarmMgr.ShopLine.IsLive, "the limit is kept without a word");
         Assert.All(market.Offers, offer => Assert.NotEqual(LeaderKind.General, offer.Card.m_Info.Leader));
         market.BoxExitBtn();
         Assert.True(game.Deck.IsAtRest);
+    }
+
+    /// <summary>
+    /// Its prices are in population, yet a price beyond the gold is refused all the same, and that refusal is said.
+    /// </summary>
+    [Fact]
+    public void ThePopulationMarketRefusesACardDearerInNumberThanTheGoldAndSaysSo()
+    {
+        game.WaitForHand();
+        GameMgr._PopUI.MaxPopUpdate(15);
+        var building = RunDriver.Erect(CardNo.BlackMarket);
+        RunDriver.Ripen(building);
+        game.Step();
+        building.m_BuildUI!.GoldRewardBtn();
+        var market = Rewards.Market;
+        game.StepUntil(() => market.IsOpen);
+        game.StepSeconds(0.6f);
+        var offer = market.Offers.First(offer => offer.Price > 1);
+        game.SetGold(offer.Price - 1);
+        var (population, pile) = (GameMgr._PopUI.m_MaxPopNum, game.DrawPile.Count);
+
+        game.Click(offer.Card);
+        var refusal = Texts.Get("alarm.shop.gold");
+        Assert.True(game.ShowsText(refusal));
+        Assert.Equal((false, population, pile), (offer.IsSold, GameMgr._PopUI.m_MaxPopNum, game.DrawPile.Count));
+        game.StepSeconds(2);
+        Assert.False(game.ShowsText(refusal));
+
+        game.SetGold(offer.Price);
+        game.Click(offer.Card);
+        Assert.True(offer.IsSold);
+        Assert.Equal((population - offer.Price, offer.Price), (GameMgr._PopUI.m_MaxPopNum, game.Gold));
+        Assert.False(game.ShowsText(refusal));
+    }
+
+    /// <summary>The refusal, said over a hovered offer, covers no offer, price, note, title or button, nor is it covered.</summary>
+    [Theory]
+    [InlineData(Language.English), InlineData(Language.German), InlineData(Language.Korean)]
+    public void ARefusalInTheShopLeavesEveryOfferAndItsNotesReadable(Language language)
+    {
+        game.App.Fonts = Desktop.SystemFonts.Shared;
+        game.Speak(language);
+        game.WaitForHand();
+        GameMgr._AdvisorUI.GetAdvisor(Advisor.Negotiatior);
+        game.Deck.Hold(BusyToken.Shop);
+        var market = Rewards.Market;
+        market.B_ListPopUp(3, forPopulation: true);
+        foreach (var offer in market.Offers.Take(4))
+            offer.Show(Clearance.Annotated(wordiest: true).Index);
+        market.CardPriceUpdate();
+        game.SetGold(0);
+        game.StepSeconds(0.6f);
+        var line = GameMgr._AlarmMgr.ShopLine;
+        var dialog = market.Descendants().OfType<Dialog>().Single();
+        var text = line.Descendants().OfType<Label>().Single();
+        foreach (var (i, offer) in market.Offers.Take(4).Index())
+        {
+            game.MoveTo(offer.Card);
+            game.Step();
+            game.Click(offer.Card);
+            game.Step();
+            Assert.True(line.IsLive, $"offer {i}: no refusal");
+            Assert.True(text.Fits, $"offer {i}: the refusal does not fit its plate");
+            var plate = Clearance.Box(line);
+            Assert.True(game.Scene.Camera.View.Contains(plate.Min) && game.Scene.Camera.View.Contains(plate.Max));
+            foreach (var (j, other) in market.Offers.Take(4).Index())
+                Assert.False(Clearance.Drawn(other).Any(plate.Overlaps), $"offer {i}: the refusal {plate} covers offer {j}");
+            Widget[] controls = [dialog.Title, .. dialog.Descendants().OfType<Button>().Where(button => button.IsLive)];
+            foreach (var control in controls)
+                Assert.False(Clearance.Box(control).Overlaps(plate), $"offer {i}: the refusal {plate} covers the {control.Name}");
+            game.StepSeconds(2);
+            Assert.False(line.IsLive);
+        }
+        // The other refusal that the shop can say takes the same plate.
+        GameMgr._AlarmMgr.ShopBuyNumAlarm();
+        game.Step();
+        Assert.True(game.ShowsText(Texts.Get("alarm.shop.limit")) && text.Fits);
     }
 
     [Fact]
@@ -143,6 +223,17 @@ public sealed class ShopTests : IDisposable
         Shop.BoxExitBtn();
         game.StepSeconds(0.5f);
         Assert.Equal("299s", game.Find<MerchantIcon>().Txt.Text);
+    }
+
+    [Fact]
+    public void TheMerchantRefusesWhatTheGoldCannotPayWithoutAWord()
+    {
+        OpenShop(new());
+        var offer = Shop.Offers[0];
+        game.SetGold(offer.Price - 1);
+        game.Click(offer.Card);
+        Assert.Equal((false, offer.Price - 1), (offer.IsSold, game.Gold));
+        Assert.False(GameMgr._AlarmMgr.ShopLine.IsLive);
     }
 
     [Fact]

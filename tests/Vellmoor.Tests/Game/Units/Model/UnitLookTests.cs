@@ -310,6 +310,46 @@ public sealed class UnitLookTests : ArmyTest
         Assert.InRange(gains, Math.Min(size, 6), size);
     }
 
+    /// <summary>
+    /// Blows on a garrison and a bounty at its wall while the wall's panel shows its counts and its bar, whether the
+    /// panel was open before the numbers came or opened over them: "3 1 1" must not read "3 [6] 1".
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheNumbersOverAGarrisonKeepOffItsWallsOpenPanel(bool panelFirst)
+    {
+        var crowd = PostedCrowd(6);
+        GameMgr._ScreenScroll.CameraMoveBy(new(Wall.X, Run.Scene.Camera.Y), 0.05f);
+        Run.Step(2);
+        if (panelFirst)
+            OpenPanel();
+
+        var seen = new List<string>();
+        for (var frame = 0; frame < 24; frame++)
+        {
+            foreach (var soldier in crowd)
+                soldier.m_UnitDmg.ActiveDmg(frame + 1);
+            if (frame == 2)
+                GameMgr._GoldUI.SetGoldValue(12, Wall.Position, GoldType.Enemy);
+            if (frame == 8 && !panelFirst)
+                OpenPanel();
+            Run.Step();
+            if (Wall.m_WallUI.ShownBox is not { } panel)
+                continue;
+            seen.AddRange(from text in Run.Scene.Root.Descendants().OfType<IFloatingText>()
+                          where text.IsShowing && text.Room.Overlaps(panel)
+                          select $"frame {frame}: {Named(text)} over the panel at {panel.Min}");
+        }
+        Assert.Empty(seen.Take(5));
+
+        void OpenPanel()
+        {
+            Wall.m_WallUI.OnCheck();
+            Wall.m_WallUI.HP_OnCheck();
+        }
+    }
+
     static string Named(IFloatingText text) => $"{(text as UnitDmg)?.Text ?? text.GetType().Name} at {text.Room.Min}";
 
     [Fact]
