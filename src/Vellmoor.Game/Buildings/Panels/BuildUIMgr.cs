@@ -1,7 +1,7 @@
 namespace Vellmoor.Game;
 
 /// <summary>The layer of all the panels over buildings and walls: 100 panel units to the world unit.</summary>
-sealed class BuildUIMgr : Canvas
+sealed class BuildUIMgr : Canvas, ILateUpdate
 {
     /// <summary>Over the HUD, so that no counter or button hides part of a note; under the hand.</summary>
     const int NoteOrder = SortLayer.Hud + 30;
@@ -25,4 +25,19 @@ sealed class BuildUIMgr : Canvas
     }
 
     public bool IsOverCard(Node panel) => overCard is not null && panel.Parent == overCard;
+
+    /// <summary>
+    /// A building's note shows while the pointer is on the building, and so while a card is carried onto it, when the
+    /// card lies over the note. The player reads the note to choose the building, so the notes are drawn over the
+    /// carried card until it is let go.
+    /// </summary>
+    void ILateUpdate.LateUpdate()
+    {
+        if (notes is not null)
+        {
+            notes.SortOrder = GameMgr.Instance.SelectOfCard is { m_ClickCheck: true } card
+                ? Math.Max(NoteOrder, Stacking.LayerOf(card) + 1)
+                : NoteOrder;
+        }
+    }
 }

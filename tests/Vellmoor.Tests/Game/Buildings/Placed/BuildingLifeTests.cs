@@ -75,6 +75,29 @@ public sealed class BuildingLifeTests : BuildingTest
         Assert.EndsWith("(Lv5)", landmark.m_BuildInfo.Title);
     }
 
+    /// <summary>
+    /// A building's note shows while the pointer is on the building, and so while a building card is carried onto it:
+    /// the card was drawn over the note and covered its name and words.
+    /// </summary>
+    [Fact]
+    public void ABuildingsNoteStaysReadableOverACardCarriedOntoTheBuilding()
+    {
+        var house = Erect(CardNo.House, 2);
+        Run.SetGold(999);
+        var card = Run.SetHand(CardNo.House)[0];
+        Run.PickUp(card);
+        Run.Carry(card, house.XY + new Vector2(0, 1 + card.Lift));
+
+        var face = card.m_CardUI.Img_CardBack;
+        Assert.True(house.m_BuildInfo.Active, "the pointer on the building opened no note");
+        Assert.True(Stacking.IsAbove(house.m_BuildInfo, face), "the carried card covers the note");
+
+        Run.Release();
+        Run.Step();
+        var held = Run.SetHand(CardNo.House)[0];
+        Assert.False(Stacking.IsAbove(house.m_BuildInfo, held.m_CardUI.Img_CardBack), "the notes stayed over the hand");
+    }
+
     [Fact]
     public void AnArchitectRaisesAHouseByDroppingItsCardOnIt()
     {
