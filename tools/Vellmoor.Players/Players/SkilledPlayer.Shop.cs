@@ -94,7 +94,7 @@ partial class SkilledPlayer
     {
         if (shopVisit == sight.Hud.Wave || sight.Hud.GoldValue < WarChest + CheapestOffer)
             return false;
-        var sign = sight.Spots.FirstOrDefault(spot => spot.Kind == SpotKind.Merchant && spot.Reach is not null);
+        var sign = InReach(sight, SpotKind.Merchant);
         if (sign is null)
         {
             if (!Knows(FollowAlarm))
@@ -103,9 +103,7 @@ partial class SkilledPlayer
                 && ((alarm.Kind == AlarmKind.Treasure && alarm.Look.Contains("Merchant")) || (alarm.Kind == AlarmKind.Notice && alarm.Look.Contains("UI_Icon_Shop"))));
             if (pointer is null)
                 return false;
-            screen.Click(pointer.Reach!.Value);
-            screen.Wait(0.5f);
-            sign = See(screen).Spots.FirstOrDefault(spot => spot.Kind == SpotKind.Merchant && spot.Reach is not null);
+            sign = FollowTo(screen, pointer, SpotKind.Merchant);
             if (sign is null)
                 return false;
         }

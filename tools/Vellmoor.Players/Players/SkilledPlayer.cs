@@ -275,7 +275,7 @@ public sealed partial class SkilledPlayer : Player
     /// <summary>Clicks a box in view; one that the alarms point at out of view is looked for first.</summary>
     bool OpenBox(IScreen screen, Sight sight)
     {
-        if (sight.Spots.FirstOrDefault(spot => spot.Kind == SpotKind.Box && spot.Reach is not null) is { } box)
+        if (InReach(sight, SpotKind.Box) is { } box)
         {
             screen.Click(box.Reach!.Value);
             screen.LookAway();
@@ -288,13 +288,24 @@ public sealed partial class SkilledPlayer : Player
             ?? sight.Alarms.FirstOrDefault(alarm => alarm.Kind == AlarmKind.Notice && alarm.Reach is not null && alarm.Look.Contains("TreasureBox"));
         if (waiting is null)
             return false;
-        screen.Click(waiting.Reach!.Value);
-        screen.Wait(0.5f);
-        sight = See(screen);
-        if (sight.Spots.FirstOrDefault(spot => spot.Kind == SpotKind.Box && spot.Reach is not null) is { } found)
+        if (FollowTo(screen, waiting, SpotKind.Box) is { } found)
             screen.Click(found.Reach!.Value);
         screen.LookAway();
         return true;
+    }
+
+    /// <summary>The first spot of this kind that the pointer can reach.</summary>
+    static Spot? InReach(Sight sight, SpotKind kind) => sight.Spots.FirstOrDefault(spot => spot.Kind == kind && spot.Reach is not null);
+
+    /// <summary>
+    /// Clicks an alarm that points at something out of view, lets the view glide there, and gives that spot of this
+    /// kind in reach then, or null when it is not there.
+    /// </summary>
+    Spot? FollowTo(IScreen screen, Alarm pointer, SpotKind kind)
+    {
+        screen.Click(pointer.Reach!.Value);
+        screen.Wait(0.5f);
+        return InReach(See(screen), kind);
     }
 
     /// <summary>
@@ -305,7 +316,7 @@ public sealed partial class SkilledPlayer : Player
     {
         if (sight.Top is not null || sight.Held is not null)
             return false;
-        var marker = sight.Spots.FirstOrDefault(spot => spot.Kind == SpotKind.Visitor && spot.Reach is not null);
+        var marker = InReach(sight, SpotKind.Visitor);
         if (marker is null)
         {
             if (!Knows(FollowAlarm))
@@ -314,9 +325,7 @@ public sealed partial class SkilledPlayer : Player
                 ?? sight.Alarms.FirstOrDefault(alarm => alarm.Kind == AlarmKind.Notice && alarm.Reach is not null && alarm.Look.Contains(VisitorsScroll));
             if (pointer is null)
                 return false;
-            screen.Click(pointer.Reach!.Value);
-            screen.Wait(0.5f);
-            marker = See(screen).Spots.FirstOrDefault(spot => spot.Kind == SpotKind.Visitor && spot.Reach is not null);
+            marker = FollowTo(screen, pointer, SpotKind.Visitor);
             if (marker is null)
             {
                 Note($"follows the visitor's {pointer.Kind} and finds no marker");

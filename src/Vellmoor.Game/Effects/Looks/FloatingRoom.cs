@@ -310,9 +310,8 @@ sealed class FloatingRoom(Node owner)
         squeezed.RemoveWhere(static text => !text.IsShowing);
     }
 
-    readonly List<Rect> panels = [];
+    readonly OncePerFrame hudPanels = new();
     readonly Stack<Node> walk = new();
-    long panelsFrame = -1;
 
     /// <summary>
     /// What the HUD draws that shows, and the room above the view, in world units as the camera stands; gathered once
@@ -321,12 +320,10 @@ sealed class FloatingRoom(Node owner)
     /// icons and the zoom drawer are pictures alone. So do the piles and the redraw button in the cards' layer, though
     /// not the cards themselves, which come and go.
     /// </summary>
-    List<Rect> HudPanels()
+    List<Rect> HudPanels() => hudPanels.Gathered(this, static (room, panels) => room.GatherHudPanels(panels));
+
+    void GatherHudPanels(List<Rect> panels)
     {
-        if (panelsFrame == Time.Frame)
-            return panels;
-        panelsFrame = Time.Frame;
-        panels.Clear();
         var view = owner.Scene.Camera.View;
         // Walked by index, which spares the enumerators of lists read through their interface.
         var layers = owner.Scene.Camera.Screen.Children;
@@ -351,28 +348,42 @@ sealed class FloatingRoom(Node owner)
                 }
             }
         }
-        return panels;
     }
 
-    readonly List<Rect> wallPanels = [];
-    long wallPanelsFrame = -1;
+    readonly OncePerFrame wallPanels = new();
 
     /// <summary>
     /// The panels over the walls that show their counts or their bar, gathered once a frame: a blow's number over a
     /// garrison would otherwise print among the counts of that garrison ("3 [6] 1") or over the wall's hit points.
     /// </summary>
-    List<Rect> WallPanels()
+    List<Rect> WallPanels() => wallPanels.Gathered(this, static (_, panels) =>
     {
-        if (wallPanelsFrame == Time.Frame)
-            return wallPanels;
-        wallPanelsFrame = Time.Frame;
-        wallPanels.Clear();
         foreach (var wall in GameMgr._BuildingMgr.List_Wall)
         {
             if (wall.m_WallUI.ShownBox is { } panel)
-                wallPanels.Add(panel);
+                panels.Add(panel);
         }
-        return wallPanels;
+    });
+
+    /// <summary>
+    /// Rectangles gathered at most once a frame, in one list kept from frame to frame; the gathering is a static
+    /// lambda given its state, so asking for them many times a frame makes no garbage.
+    /// </summary>
+    sealed class OncePerFrame
+    {
+        readonly List<Rect> rects = [];
+        long frame = -1;
+
+        public List<Rect> Gathered<TState>(TState state, Action<TState, List<Rect>> gather)
+        {
+            if (frame != Time.Frame)
+            {
+                frame = Time.Frame;
+                rects.Clear();
+                gather(state, rects);
+            }
+            return rects;
+        }
     }
 
     static Rect Raised(Rect room, float lift) => new(room.Min + new Vector2(0, lift), room.Max + new Vector2(0, lift));
