@@ -10,7 +10,7 @@ public class NightEventTests : EventTest
     {
         [1] = "build-time+2",
         [2] = "army-attack-1",
-        [3] = "cost+7",
+        [3] = "cost+10",
         [4] = "gold-share-20 gold-shrinks+1",
         [6] = "redraw+3",
         [7] = "redraw-cost+158",

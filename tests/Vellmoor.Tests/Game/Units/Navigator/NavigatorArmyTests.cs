@@ -82,6 +82,7 @@ public sealed class NavigatorArmyTests : ArmyTest
         Run.SetPiles([CardNo.Noncom], [.. Enumerable.Repeat(CardNo.Cheese, 8)], []);
         var card = Run.Hand[0];
         var stock = card.m_Info.Effect_ValueJ;
+        Run.SetGold(card.m_CurCost);
         Run.AlarmRightSide();
         Run.PlayOn(card, Wall);
         Run.WaitForDeck();
@@ -195,6 +196,7 @@ public sealed class NavigatorArmyTests : ArmyTest
     {
         var card = Run.GiveCard(CardNo.Shooter);
         var stock = card.m_Info.Effect_ValueJ;
+        Run.SetGold(card.m_CurCost);
         Run.AlarmRightSide();
         Run.PlayOn(card, Wall);
         var musketeer = Assert.IsType<Shooter>(Assert.Single(Run.Army));
