@@ -372,6 +372,27 @@ public sealed class ScriptedRunTests
         }
     }
 
+    [Fact]
+    public void AtTheShootingRangeTheSkilledPlayerTakesAimAndHitsTheTargetsAsTheyPopUp()
+    {
+        using var game = new RunDriver(new RunChoices { Events = true });
+        game.WaitForHand();
+        game.SetHand();
+        var (gold, range) = (game.Gold, GameMgr._RandEvent.m_ShootTraining);
+        game.OpenRandom(53);
+        var player = new SkilledPlayer();
+
+        Play(player, game, () => !range.IsShown && Modal.IsGameIdle, looks: 40);
+
+        // A target stands for 0.8 s at a time and each of the eight rises three times or so: at a look every half
+        // second most of them are hit, and a click on one dropping as the time runs out is the most that goes astray.
+        var (shots, hits) = (player.Moves.GetValueOrDefault("shoot"), ShootTraining.Arrows - range.m_ArrowNum);
+        Assert.False(range.IsShown);
+        Assert.InRange(hits, 15, shots);
+        Assert.True(shots - hits <= 2, $"{shots} shots, {hits} hits");
+        Assert.True(game.Gold >= gold + hits * ShootTraining.GoldPerHit, $"{game.Gold - gold} gold won");
+    }
+
     [Fact, Trait("Speed", "Slow")]
     public void TheSkilledPlayerLeavesAMarketOnceItsPurchasesAreSpent()
     {

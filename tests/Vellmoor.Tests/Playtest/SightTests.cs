@@ -476,6 +476,32 @@ public sealed class SightTests
     }
 
     [Fact]
+    public void TheShootingRangeShowsItsTargetsUpOrDownBehindTheirBalesAndStruck()
+    {
+        using var game = new RunDriver(new RunChoices { Events = true });
+        game.WaitForHand();
+        var range = GameMgr._RandEvent.m_ShootTraining;
+        game.Answer(game.OpenRandom(53).m_EventBtn[0]);
+        var seat = Seat.At(game);
+        game.StepUntil(() => range.m_ShootTarget.Any(target => target.IsRaised), withinSeconds: 5);
+        var raised = range.m_ShootTarget.First(target => target.IsRaised);
+
+        var up = Assert.Single(seat.Look().Windows);
+        game.Click(raised.Img_Circle);
+        var struck = seat.Look().WindowOf(WindowKind.Range)!;
+
+        Assert.Equal(WindowKind.Range, up.Kind);
+        Assert.Contains("Leave", up.Buttons.Select(button => button.Label));
+        Assert.Equal(range.m_ShootTarget.Count, up.Targets.Count);
+        // Only the faces are seen: which stand up, and which lie behind their bales.
+        var seen = range.m_ShootTarget.Zip(up.Targets).ToList();
+        Assert.All(seen.Where(pair => pair.First.IsRaised), pair => Assert.True(pair.Second.IsUp));
+        Assert.All(seen.Where(pair => pair.First.Img_Circle.At.Y < -150), pair => Assert.True(pair.Second is { IsUp: false, Showing: < 0.5f }));
+        Assert.Contains(seen, pair => pair.First.Img_Circle.At.Y < -150);
+        Assert.Contains(struck.Targets, target => target.IsBroken && !target.IsUp);
+    }
+
+    [Fact]
     public void ANewNoticeIsSeenOnlyOnceItFadesIn()
     {
         using var game = new RunDriver();

@@ -360,6 +360,18 @@ public sealed partial class SkilledPlayer : Player
         return true;
     }
 
+    /// <summary>At the shooting range, looses an arrow at each target that stands whole above its cover.</summary>
+    protected override void Shoot(IScreen screen, Window range)
+    {
+        if (!Knows("shoot"))
+            return;
+        foreach (var target in range.Targets.Where(target => target.IsUp))
+        {
+            screen.Click(target.Reach!.Value);
+            Count("shoot");
+        }
+    }
+
     /// <summary>Clicks the product over a building in view.</summary>
     static bool Collect(IScreen screen, Sight sight)
     {

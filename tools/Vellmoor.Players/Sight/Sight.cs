@@ -202,7 +202,8 @@ public sealed record Offer(CardFace Card, string Price, bool PriceRed, bool Sold
     public int PriceValue => int.TryParse(Price, out var price) ? price : int.MaxValue;
 }
 
-public enum WindowKind { Story, Event, Rewards, Chooser, Shop, Advisors, Monster, Wheel, Night, Result, Pause, Other }
+/// <summary>What an open window is. <see cref="Range"/> is the shooting range, a little game that an event opens.</summary>
+public enum WindowKind { Story, Event, Rewards, Chooser, Shop, Advisors, Monster, Wheel, Range, Night, Result, Pause, Other }
 
 /// <summary>An open window: what it says and what can be pressed in it.</summary>
 public sealed record Window(WindowKind Kind, IReadOnlyList<string> Texts, IReadOnlyList<Control> Buttons)
@@ -218,7 +219,22 @@ public sealed record Window(WindowKind Kind, IReadOnlyList<string> Texts, IReadO
     /// <summary>Answers of an event, each with the text that tells what it does.</summary>
     public IReadOnlyList<Answer> Answers { get; init; } = [];
 
+    /// <summary>The targets of a window's game of aim, as drawn: up, down behind their cover, or struck.</summary>
+    public IReadOnlyList<Target> Targets { get; init; } = [];
+
     public Control? Button(string label) => Buttons.FirstOrDefault(button => button.Label == label && button.CanClick);
+}
+
+/// <summary>A target to shoot at, as drawn.</summary>
+/// <param name="Look">The name of its picture: a struck one shows broken.</param>
+/// <param name="Showing">The share of it that is drawn with nothing over it: one down behind its cover shows little.</param>
+/// <param name="Reach">A point of it that the pointer gets at, or null.</param>
+public sealed record Target(string Look, Box Box, float Showing, Vector2? Reach)
+{
+    public bool IsBroken => Look.EndsWith("_Broken", StringComparison.Ordinal);
+
+    /// <summary>Standing whole above its cover, as a target that can be hit does.</summary>
+    public bool IsUp => !IsBroken && Showing >= 0.9f && Reach is not null;
 }
 
 /// <summary>An answer of an event: its button and what it says.</summary>
