@@ -128,7 +128,8 @@ public enum SpotKind { Tile, Footprint, Blueprint, Box, Merchant, Visitor, Effec
 /// a visitor's marker, an effect, or something small that flies or drifts across the field (a drifter).
 /// </summary>
 /// <param name="Look">
-/// An effect's or a blueprint's name; a drifter's, "butterfly" (with "/twinkle" while it sparkles), "seed" or "scrap";
+/// An effect's or a blueprint's name; a drifter's, "butterfly" (with "/twinkle" while it sparkles), "seed", "scrap" or
+/// "ghost";
 /// empty for the rest.
 /// </param>
 public sealed record Spot(SpotKind Kind, string Look, float X, Vector2 At, Vector2? Reach);

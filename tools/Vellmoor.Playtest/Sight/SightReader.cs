@@ -192,6 +192,11 @@ sealed class SightReader(RunDriver game)
         found.AddRange(from scrap in Shown<ScrapMetal>(IsPictured)
                        where InView(scrap.XY)
                        select new Spot(SpotKind.Drifter, "scrap", scrap.X, Screen(scrap.XY), game.ReachOnScreen(scrap.m_Collider)));
+        // A ghost is caught by a press near it, unless the press falls on a button or a panel around the field.
+        found.AddRange(from ghost in Shown<SoulGhost>(ghost => !ghost.check_end && IsPictured(ghost))
+                       where InView(ghost.XY) && Camera.View.Contains(ghost.XY)
+                       select new Spot(SpotKind.Drifter, "ghost", ghost.X, Screen(ghost.XY),
+                           game.PointerTopAt(ghost.XY) is { } top && IsOnCanvas(top) ? null : Screen(ghost.XY)));
         return found;
 
         static bool IsPictured(Node node) => node.Descendants().OfType<SpriteNode>().Any(picture => Stacking.IsShownAt(picture, picture.XY));
