@@ -269,6 +269,9 @@ sealed class FloatingRoom(Node owner)
         }
     }
 
+    /// <summary>Where the numbers that still show stand, for what comes over them, such as the caption of a pause.</summary>
+    public List<Rect> Rooms() => [.. shown.Where(static text => text.IsShowing).Select(static text => text.Room)];
+
     /// <summary>Keeps the numbers that come while it shows clear of something that stays over the field a while.</summary>
     public void Keep(IFloatingText standing)
     {
