@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Text;
 using ICU4N.Globalization;
 using ICU4N.Text;
 
@@ -14,8 +15,8 @@ static class LineBreaks
 {
     const char ZeroWidthSpace = '\u200b';
     const string NeverFirst = ".,:;!?)]}%»”’…、。，．：；！？）］｝％」』】〉》〕・ー～々ゝゞぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶๆฯ";
-    const string WordJoiner = "\u2060";
-    const string NeverLast = "([{«“‘+0123456789（［｛「『【〈《〔～〜" + WordJoiner;
+    const char Joiner = '\u2060';
+    const string NeverLast = "([{«“‘+0123456789（［｛「『【〈《〔～〜\u2060";
     const string ThaiTrailingVowels = "ะาำๅ";
 
     /// <summary>Past this many texts, the word edges found are let go and found again.</summary>
@@ -28,6 +29,41 @@ static class LineBreaks
     static ContentStore? keptFrom;
 
     public static bool IsSpace(char letter) => letter is ' ' or '\t' or '\r' or '\n' or '\u3000' or ZeroWidthSpace;
+
+    /// <summary>
+    /// The name as one unit of a text that it is put into: a word joiner between each two of its letters where a line
+    /// could end in a script written without spaces (Thai, Chinese, Japanese), so that the breaker of the finished text
+    /// finds no edge inside it. Its spaces and dashes still part it, as they part any words. A name written only in the
+    /// other scripts needs none and comes back as it is, as does one joined already.
+    /// </summary>
+    public static string Joined(string name)
+    {
+        if (!HasDictionaryScript(name) && !HasIdeographs(name))
+            return name;
+        var joined = new StringBuilder(name.Length * 2);
+        joined.Append(name[0]);
+        for (var index = 1; index < name.Length; index++)
+        {
+            if (JoinsBefore(name, index))
+                joined.Append(Joiner);
+            joined.Append(name[index]);
+        }
+        return joined.ToString();
+    }
+
+    /// <summary>
+    /// Whether <see cref="Joined"/> puts a joiner before the index: between two letters, of which one at least is of a
+    /// script that may break inside words.
+    /// </summary>
+    static bool JoinsBefore(string name, int index)
+    {
+        var (before, after) = (name[index - 1], name[index]);
+        return CanSplitBefore(name, index) && before != Joiner && !IsSpace(before) && !IsSpace(after)
+            && before is not ('-' or '–' or '—' or '>') && after != '<'
+            && (BreaksInsideWords(before) || BreaksInsideWords(after));
+    }
+
+    static bool BreaksInsideWords(char letter) => IsDictionaryScript(letter) || IsIdeographic(letter);
 
     /// <summary>
     /// Loads the word dictionaries away from the frame, so that the first text laid out in Thai or Japanese does not
@@ -260,10 +296,32 @@ static class LineBreaks
             return known;
         bool[] edges;
         lock (DictionaryLock)
-            edges = keptWords!.WordEdges(text, (from, to, found) => FindWords(text, from, to, found));
+            edges = keptWords!.WordEdges(text, (from, to, found) => FindWordsAroundJoined(text, from, to, found));
         if (WordEdges.Count >= MostRemembered)
             WordEdges.Clear();
         return WordEdges[text] = edges;
+    }
+
+    /// <summary>
+    /// Marks the word edges from one index of the text to another. Letters joined by word joiners, as a name put into
+    /// the text is (<see cref="Joined"/>), stand as one word: an edge on either side and none inside, and the
+    /// dictionary reads the text around them as if they stood apart, as it does around a kept word.
+    /// </summary>
+    static void FindWordsAroundJoined(string text, int from, int to, bool[] edges)
+    {
+        for (var joiner = text.IndexOf(Joiner, from, to - from); joiner >= 0;
+            joiner = from < to ? text.IndexOf(Joiner, from, to - from) : -1)
+        {
+            var start = Math.Max(joiner - 1, from);
+            while (start > from && !CanSplitBefore(text, start))
+                start--;
+            var end = joiner + 1;
+            while (end < to && (text[end - 1] == Joiner || !CanSplitBefore(text, end)))
+                end++;
+            FindWords(text, from, start, edges);
+            (edges[start], edges[end], from) = (true, true, end);
+        }
+        FindWords(text, from, to, edges);
     }
 
     /// <summary>
