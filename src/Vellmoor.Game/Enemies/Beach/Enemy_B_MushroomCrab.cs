@@ -3,20 +3,13 @@ namespace Vellmoor.Game;
 /// <summary>
 /// A boss with a grove on its back. Its claws strike all who stand with the target; below 70, 40 and 20 per cent it
 /// sows three spores that grow into mushrooms, and every sixth attack is a cloud that puts the soldiers before it to
-/// sleep. A shell of 2 blunts every hit.
+/// sleep. A shell of 5 blunts every hit.
 /// </summary>
 sealed class Enemy_B_MushroomCrab : Boss, ISporeBearer
 {
     public const string attack1 = "attack1", attack2 = "attack2", str_skill = "skill", str_skill2 = "skill2";
 
-    const int SporesPerRelease = 3, AttacksBeforeCloud = 5;
-
-    /// <summary>
-    /// What the shell takes off every hit. It is on the scale of our soldiers, whose common rats strike for 2 to 5: it
-    /// blunts their blows and leaves the strong ones nearly whole, where a shell of 5 would take all that most of an
-    /// army deals.
-    /// </summary>
-    const int ShellStrength = 2;
+    const int SporesPerRelease = 3, AttacksBeforeCloud = 5, ShellStrength = 5;
     const float SporeDelay = 1.1f, CloudDelay = 1.35f, CloudSpread = 1, CloudFade = 0.5f, CloudReach = 8.5f, SleepSeconds = 10;
 
     static readonly Clip Spores = Sfx.SporesFumes, Lullaby = Sfx.SleepCloudLullaby;
