@@ -402,6 +402,24 @@ public sealed class ScriptedRunTests
     }
 
     [Fact]
+    public void OnceItHasReadThatABossShellBluntsEveryHitTheSkilledPlayerSendsItsHardestHitterFirst()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        game.SetGold(1000);
+        GameMgr._PopUI.MaxPopUpdate(10);
+        game.SetHand(CardNo.SwordM2, CardNo.KnightMChampion);
+        var crab = game.Spawn(UnitKind.B_MushroomCrab, game.RightWall.X + 5);
+        var player = new SkilledPlayer();
+
+        Play(player, game, () => player.Moves.ContainsKey("play Army"), looks: 30);
+
+        Assert.True(player.Moves.ContainsKey("read page"), string.Join(", ", player.Moves));
+        Assert.Equal([CardNo.SwordM2], game.Hand.Select(card => card.Index));
+        Assert.True(crab.IsAlive);
+    }
+
+    [Fact]
     public void TheSkilledPlayerCatchesTheGhostsOfLostSoulsAsTheyDriftOverTheCity()
     {
         using var game = new RunDriver(new RunChoices { Events = true });

@@ -285,6 +285,15 @@ public sealed class SightTests
         Assert.Equal(game.Hand[2].m_CardUI.Txt_CardDescript.PlainText, raised[2].Text);
         Assert.Equal("Building", raised[2].Type);
         Assert.All(raised.Where((_, i) => i != 2), card => Assert.Equal("", card.Text));
+
+        // A soldier's card shows its attack on its sword; a building's shows none.
+        seat.LookAway();
+        game.Step(10);
+        seat.MoveTo(resting[1].Reach!.Value);
+        game.Step(2);
+        var soldier = seat.Look().Hand[1];
+        Assert.Equal(("", game.Hand[1].m_CardUI.Txt_CardAtk.PlainText), (raised[2].Attack, soldier.Attack));
+        Assert.Equal(GameMgr._DeckMgr.Record(CardNo.MilitiaShield).Effect_ValueA, soldier.AttackValue);
     }
 
     /// <summary>Presses on the hand's first card, as a player picking it up, and lets the game carry it for a moment.</summary>

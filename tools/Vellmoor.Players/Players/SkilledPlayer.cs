@@ -94,6 +94,7 @@ public sealed partial class SkilledPlayer : Player
         Cost = face.Cost != "" ? face.Cost : known.Cost,
         Population = face.Population != "" ? face.Population : known.Population,
         Rarity = face.Rarity != 0 ? face.Rarity : known.Rarity,
+        Attack = face.Attack != "" ? face.Attack : known.Attack,
     };
 
     /// <summary>

@@ -190,6 +190,11 @@ public sealed record CardFace(string Name, string Type, string Cost, string Popu
     /// <summary>The rarity that its gem shows, 1 to 4; 0 where it shows none.</summary>
     public int Rarity { get; init; }
 
+    /// <summary>A soldier's attack, as written on the sword of its card; empty where it shows none.</summary>
+    public string Attack { get; init; } = "";
+
+    public int AttackValue => int.TryParse(Attack, out var attack) ? attack : 0;
+
     public int CostValue => int.TryParse(Cost, out var cost) ? cost : 0;
 
     public int PopulationValue => int.TryParse(Population, out var population) ? population : 0;

@@ -278,6 +278,7 @@ sealed class SightReader(RunDriver game)
             Text(ui.Txt_CardDescript, Corners), outline, Screen(card.XY), game.ReachOnScreen(card.m_Collider))
         {
             Rarity = gem,
+            Attack = Text(ui.Txt_CardAtk, Middle),
         };
     }
 
