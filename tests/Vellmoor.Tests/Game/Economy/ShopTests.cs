@@ -256,6 +256,8 @@ public sealed class ShopTests : IDisposable
     [InlineData(Stall.Merchant, false, Language.English)]
     [InlineData(Stall.Merchant, true, Language.English)]
     [InlineData(Stall.Merchant, false, Language.German)]
+    [InlineData(Stall.Merchant, true, Language.German)]
+    [InlineData(Stall.Market, true, Language.German)]
     [InlineData(Stall.Merchant, true, Language.Thai)]
     [InlineData(Stall.Market, true, Language.English)]
     [InlineData(Stall.BlackMarket, false, Language.German)]
