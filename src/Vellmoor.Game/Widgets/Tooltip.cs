@@ -55,6 +55,13 @@ sealed class Tooltip : Panel
 
     public const float TallShare = 0.5f;
 
+    /// <summary>Lays the note out again at this width, as it stands, and tells its height.</summary>
+    public float Refit(float width)
+    {
+        LayOut(width);
+        return Height;
+    }
+
     void LayOut(float width)
     {
         Width = width;
