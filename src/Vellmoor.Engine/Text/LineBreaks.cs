@@ -9,7 +9,8 @@ namespace Vellmoor.Engine;
 /// <summary>
 /// Where a line may end: after spaces and hyphens, between Chinese characters, and in Japanese, Thai and the other
 /// scripts written without spaces between words, between the words that a dictionary finds; never inside one of the
-/// game's <see cref="KeptWords"/>. Korean breaks between words only.
+/// game's <see cref="KeptWords"/>, nor inside a name put into the text (<see cref="Joined"/>). Korean breaks between
+/// words only.
 /// </summary>
 static class LineBreaks
 {

@@ -35,8 +35,9 @@ public static class Texts
 
     /// <summary>
     /// The name as a text puts it in: one unit, which a line moves whole rather than end inside it (in Thai, Chinese and
-    /// Japanese, where lines may end between letters), unless it is too long for a line of its own. Its spaces still
-    /// part it. <see cref="Get"/> puts every name that it is given in so; a text that puts one in otherwise calls this.
+    /// Japanese, where lines may end between letters), unless it is too long for a line of its own. Its spaces and
+    /// dashes still part it. <see cref="Get"/> puts every name that it is given in so; a text that puts one in
+    /// otherwise calls this.
     /// </summary>
     public static string Whole(string name) => LineBreaks.Joined(name);
 
