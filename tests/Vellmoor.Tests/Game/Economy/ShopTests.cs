@@ -310,6 +310,24 @@ public sealed class ShopTests : IDisposable
         }
     }
 
+    /// <summary>The note of the advisor's reroll, up by the title, in the languages whose note and title are longest.</summary>
+    [Theory]
+    [InlineData(Language.English), InlineData(Language.German), InlineData(Language.Russian)]
+    public void TheRerollsNoteLeavesTheStallsTitleReadable(Language language)
+    {
+        game.App.Fonts = Desktop.SystemFonts.Shared;
+        game.Speak(language);
+        game.WaitForHand();
+        GameMgr._AdvisorUI.GetAdvisor(Advisor.Negotiatior);
+        var shop = Open(Stall.Merchant);
+        game.MoveTo(shop.Descendants().OfType<TextButton>().Single());
+        game.StepSeconds(0.3f);
+
+        var note = Clearance.Box(game.All<Tooltip>().Single(tooltip => tooltip.IsLive));
+        var title = Clearance.Box(shop.Descendants().OfType<Banner>().Single(banner => banner.IsLive));
+        Assert.False(note.Overlaps(title), $"the note {note} covers the title {title}");
+    }
+
     MerchantListUI Open(Stall stall)
     {
         if (stall == Stall.Merchant)
