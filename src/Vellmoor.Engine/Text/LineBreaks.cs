@@ -53,8 +53,8 @@ static class LineBreaks
     }
 
     /// <summary>
-    /// Whether <see cref="Joined"/> puts a joiner before the index: between two letters, of which one at least is of a
-    /// script that may break inside words.
+    /// Whether <see cref="Joined"/> puts a joiner before the index: between two whole letters, neither a space nor a
+    /// dash nor the bracket of a tag, of which one at least is of a script that may break inside words.
     /// </summary>
     static bool JoinsBefore(string name, int index)
     {
