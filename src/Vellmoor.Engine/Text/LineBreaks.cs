@@ -53,8 +53,8 @@ static class LineBreaks
     }
 
     /// <summary>
-    /// Whether <see cref="Joined"/> puts a joiner before the index: between two letters, of which one at least is of a
-    /// script that may break inside words.
+    /// Whether <see cref="Joined"/> puts a joiner before the index: between two whole letters, neither a space nor a
+    /// dash nor the bracket of a tag, of which one at least is of a script that may break inside words.
     /// </summary>
     static bool JoinsBefore(string name, int index)
     {
@@ -112,7 +112,8 @@ static class LineBreaks
             return index > 1 && char.IsLetter(text[index - 2]) && char.IsLetter(after);
         if (IsDictionaryScript(before) && IsDictionaryScript(after))
             return words![index];
-        if (words is not null && IsIdeographic(before) && char.IsLetter(before) && !EndsJapanesePhrase(text, index))
+        if (words is not null && IsIdeographic(before) && char.IsLetter(before) && !EndsJapanesePhrase(text, index)
+            && !StartsJoined(text, index))
             return false;
         return (IsIdeographic(before) || IsIdeographic(after)) && (words is null || words[index]);
     }
@@ -270,6 +271,20 @@ static class LineBreaks
         if (IsHiragana(after) || IsKanji(before) && IsKanji(after))
             return false;
         return IsHiragana(before) || NumberAt(text, index) is null;
+    }
+
+    /// <summary>
+    /// Whether letters joined into one word begin at the index, as a name put into the text does. A name is a word of
+    /// its own, which a Japanese phrase does not run into, though it begin in kana (いとこたちの移住).
+    /// </summary>
+    static bool StartsJoined(string text, int index)
+    {
+        if (text[index - 1] == Joiner)
+            return false;
+        var next = index + 1;
+        while (next < text.Length && text[next] != Joiner && !CanSplitBefore(text, next))
+            next++;
+        return next < text.Length && text[next] == Joiner;
     }
 
     static bool IsHiragana(char letter) => letter is >= '\u3041' and <= '\u309f';

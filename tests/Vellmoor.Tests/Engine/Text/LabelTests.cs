@@ -136,8 +136,9 @@ public sealed class LabelTests : IDisposable
 
     /// <summary>
     /// A name put into a text (<see cref="Texts.Whole"/>) is one unit: where the dictionary, or Chinese, would let a line
-    /// end inside it, the line moves it whole, and the words around it are read as if it stood apart. Its spaces still
-    /// part it, and only a name too long for any line is cut, between its letters, as any such word is.
+    /// end inside it, the line moves it whole, and the words around it are read as if it stood apart; a Japanese phrase
+    /// does not run into it, though it begin in kana. Its spaces still part it, and only a name too long for any line is
+    /// cut, between its letters, as any such word is.
     /// </summary>
     [Theory]
     [InlineData("ได้การ์ด ", "หยาดเหงื่อสุจริต", " 2 ใบ", 17, null, "ได้การ์ด|หยาดเหงื่อสุจริต|2 ใบ", false)]
@@ -145,6 +146,7 @@ public sealed class LabelTests : IDisposable
     [InlineData("ได้ ", "ป้อมไม้ริมน้ำ กลางเมือง", "", 14, null, "ได้|ป้อมไม้ริมน้ำ|กลางเมือง", false)]
     [InlineData("ได้ ", "หยาดเหงื่อสุจริต", "", 8, null, "ได้ หยาด|เหงื่อสุ|จริต", true)]
     [InlineData("それは", "槍の見張り番", "になる。", 10, Language.Japanese, "それは|槍の見張り番になる。", false)]
+    [InlineData("それは", "いとこたちの移住", "になる。", 13, Language.Japanese, "それは|いとこたちの移住になる。", false)]
     [InlineData("它变为", "日渐缩水的遗产", "，一张其他领袖的牌。", 10, Language.Chinese, "它变为|日渐缩水的遗产，一张|其他领袖的牌。", false)]
     [InlineData("Gain ", "Old Granary", " now", 11, null, "Gain Old|Granary now", false)]
     public void ANamePutIntoATextMovesToTheNextLineWhole(string before, string name, string after, int letters,
