@@ -83,7 +83,6 @@ public sealed class NavigatorArmyTests : ArmyTest
         Run.SetGold(999);
         var card = Run.Hand[0];
         var stock = card.m_Info.Effect_ValueJ;
-        Run.SetGold(card.m_CurCost);
         Run.AlarmRightSide();
         Run.PlayOn(card, Wall);
         Run.WaitForDeck();
@@ -197,7 +196,6 @@ public sealed class NavigatorArmyTests : ArmyTest
     {
         var card = Run.GiveCard(CardNo.Shooter);
         var stock = card.m_Info.Effect_ValueJ;
-        Run.SetGold(card.m_CurCost);
         Run.AlarmRightSide();
         Run.PlayOn(card, Wall);
         var musketeer = Assert.IsType<Shooter>(Assert.Single(Run.Army));

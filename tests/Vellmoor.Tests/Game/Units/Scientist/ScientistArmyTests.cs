@@ -207,7 +207,6 @@ public sealed class ScientistArmyTests : ArmyTest
         Assert.Equal([CardNo.Monster, CardNo.Upgraded(CardNo.Monster)], Run.Hand.Select(card => card.m_Info.Number));
         Assert.Equal(CardNo.MonsterEgg, Run.DrawPile[0].m_Info.Number);
 
-        Run.SetGold(Run.Hand[1].m_CurCost);
         Run.Play(Run.Hand[1]);
         Run.WaitForDeck();
         var monster = Assert.IsType<Monster>(Assert.Single(Run.Army));
