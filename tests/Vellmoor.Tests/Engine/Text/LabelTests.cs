@@ -63,6 +63,7 @@ public sealed class LabelTests : IDisposable
     [InlineData("次の引き直しで", 6, "次の|引き直しで")]
     [InlineData("カードを1～3枚引く。", 7, "カードを|1～3枚引く。")]
     [InlineData("戻ると追加ドロー+2。", 8, "戻ると|追加ドロー+2。")]
+    [InlineData("経験40で剣ネズミに昇進。", 7, "経験40で|剣ネズミに|昇進。")]
     public void JapaneseBreaksBetweenTheWordsThatADictionaryFinds(string text, int letters, string lines)
         => AssertBreaksBetweenWords(text, letters, lines, Language.Japanese);
 
