@@ -63,6 +63,7 @@ public sealed class LabelTests : IDisposable
     [InlineData("次の引き直しで", 6, "次の|引き直しで")]
     [InlineData("カードを1～3枚引く。", 7, "カードを|1～3枚引く。")]
     [InlineData("戻ると追加ドロー+2。", 8, "戻ると|追加ドロー+2。")]
+    [InlineData("経験40で剣ネズミに昇進。", 7, "経験40で|剣ネズミに|昇進。")]
     public void JapaneseBreaksBetweenTheWordsThatADictionaryFinds(string text, int letters, string lines)
         => AssertBreaksBetweenWords(text, letters, lines, Language.Japanese);
 
@@ -131,6 +132,7 @@ public sealed class LabelTests : IDisposable
     [InlineData("获得30金币。", 5, "获得|30金币。")]
     [InlineData("拥有150生命值的城墙", 6, "拥有|150生命值|的城墙")]
     [InlineData("每有一張牌，攻擊力+2。", 8, "每有一張牌，|攻擊力+2。")]
+    [InlineData("每60秒：人口上限+2。", 7, "每60秒：|人口上限+2。")]
     public void AChineseLineKeepsTheUnitOfANumberWhole(string text, int letters, string lines)
         => AssertBreaksBetweenWords(text, letters, lines);
 
