@@ -690,6 +690,27 @@ public sealed class ScriptedRunTests
         Assert.Equal(paid == "gold", game.Gold < gold);
     }
 
+    [Fact]
+    public void TheSkilledPlayerReadsAnEventThatHasJustComeBeforeItAnswers()
+    {
+        using var game = new RunDriver(new RunChoices { Events = true });
+        game.WaitForHand();
+        game.SetHand();
+        var seat = Seat.At(game);
+        GameMgr._FixEvent.EventCall(Story.FarWall);
+        game.StepUntil(() => seat.Look().WindowOf(WindowKind.Story) is { Answers: [{ Button.CanClick: true }, ..] });
+        var player = new SkilledPlayer();
+
+        player.Act(game);
+        var answeredAtOnce = !GameMgr._FixEvent.IsShown || player.Moves.ContainsKey("choose");
+        game.StepSeconds(Player.Pause);
+        Play(player, game, () => !GameMgr._FixEvent.IsShown);
+
+        Assert.False(answeredAtOnce, string.Join(", ", player.Moves));
+        Assert.False(GameMgr._FixEvent.IsShown);
+        Assert.Equal(1, player.Moves.GetValueOrDefault("choose"));
+    }
+
     [Theory]
     [InlineData(StoryEvent.GuildCharter, 0, 1)] // tax -3 weighs less than a redraw timer 2 s shorter
     [InlineData(StoryEvent.CityOfWonders, 1, 1)] // a card more at each redraw outweighs the slower ability

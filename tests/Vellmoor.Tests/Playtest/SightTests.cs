@@ -485,6 +485,28 @@ public sealed class SightTests
     }
 
     [Fact]
+    public void AnAnswerReadsAsDrawnWhileItsWindowStillIgnoresAClick()
+    {
+        // For a moment after an event opens, its answers ignore a click, which was meant for the field. Nothing on the
+        // screen shows that moment: the answers read as the enabled buttons they are drawn as, and a click then is lost.
+        using var game = new RunDriver(new RunChoices { Events = true });
+        game.WaitForHand();
+        var seat = Seat.At(game);
+        GameMgr._FixEvent.EventCall(Story.LastWave);
+        game.StepUntil(() => seat.Look().WindowOf(WindowKind.Story) is { Answers: [{ Button.Reach: not null }, ..] });
+        var first = GameMgr._FixEvent.m_EventBtn[0];
+        Assert.True(first.m_Lock);
+
+        var early = seat.Look().WindowOf(WindowKind.Story)!;
+        seat.Click(early.Answers[0].Button);
+        game.Step();
+
+        Assert.All(early.Answers, answer => Assert.True(answer.Button.Enabled));
+        Assert.True(GameMgr._FixEvent.IsShown);
+        Assert.Equal(early.Answers.Select(answer => answer.Button.Enabled), seat.Look().WindowOf(WindowKind.Story)!.Answers.Select(answer => answer.Button.Enabled));
+    }
+
+    [Fact]
     public void TheShootingRangeShowsItsTargetsUpOrDownBehindTheirBalesAndStruck()
     {
         using var game = new RunDriver(new RunChoices { Events = true });

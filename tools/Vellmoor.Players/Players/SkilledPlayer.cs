@@ -35,6 +35,7 @@ public sealed partial class SkilledPlayer : Player
     public override void Act(IScreen screen)
     {
         var sight = See(screen);
+        (windowsBefore, windowsNow) = (windowsNow, [.. sight.Windows.Select(window => window.Kind)]);
         // A lesson of the tutorial holds the game until it is clicked on; a hint waits for its own move.
         if (sight.Lesson is { IsHint: false })
             return;
@@ -51,6 +52,12 @@ public sealed partial class SkilledPlayer : Player
     }
 
     bool Try(string move, Func<bool> make) => Knows(move) && Did(move, make());
+
+    /// <summary>The windows open at the first look of the last turn and of this one.</summary>
+    HashSet<WindowKind> windowsBefore = [], windowsNow = [];
+
+    /// <summary>Whether the window was open at the last turn already: one that has just come is read before it is answered.</summary>
+    bool HasRead(Window window) => windowsBefore.Contains(window.Kind);
 
     /// <summary>
     /// Looks at the screen and keeps in mind what it shows. A part of a card that lies hidden, under its neighbours in
@@ -214,7 +221,7 @@ public sealed partial class SkilledPlayer : Player
 
     bool GoOn(IScreen screen, Sight sight)
     {
-        if (!GoesOn || sight.WindowOf(WindowKind.Story) is not { } story)
+        if (!GoesOn || sight.WindowOf(WindowKind.Story) is not { } story || !HasRead(story))
             return false;
         var onward = story.Answers.FirstOrDefault(answer => answer.Text.Contains("endless night", StringComparison.OrdinalIgnoreCase));
         if (onward is null || !screen.Click(onward.Button))

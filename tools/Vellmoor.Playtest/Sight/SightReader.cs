@@ -378,9 +378,10 @@ sealed class SightReader(RunDriver game)
                 .Select(button => ControlOf(button, LabelOf(button))!).ToList();
             // A card scrolled out of a grid's window, or lying where nothing of it shows, is not seen at all.
             var cards = shown.OfType<Card>().Select(FaceInWindow).OfType<CardFace>().ToList();
+            // The moment after a window opens in which its answers ignore a click is drawn nowhere: they read enabled.
             var answers = (from choice in shown.OfType<ChoiceButton>()
                            where !choice.m_Disable
-                           let button = ControlOf(choice.Btn_mine, LabelOf(choice.Btn_mine), !choice.m_Lock)
+                           let button = ControlOf(choice.Btn_mine, LabelOf(choice.Btn_mine))
                            where button is not null
                            select new Answer(Read(choice.Txt_Descript), button)).ToList();
             var offers = root is MerchantListUI shop
