@@ -26,6 +26,13 @@ static class Clearance
         Assert.True(!tip.Overlaps(edge) || (inner.Contains(tip.Min) && inner.Contains(tip.Max)), $"{what}: the note {tip} lies across the frame {edge}");
     }
 
+    /// <summary>
+    /// The size that the card's keyword notes are drawn at, in world units to one of theirs: the size of their letters,
+    /// whatever width they are laid out at.
+    /// </summary>
+    public static float NoteSize(Card card) => card.m_ToolTipMgr.Descendants().OfType<Tooltip>().Where(note => note.IsLive)
+        .Select(note => Vector2.TransformNormal(Vector2.UnitY, note.ToWorld).Length()).DefaultIfEmpty().Min();
+
     /// <summary>A card with one keyword note, or the card with the most, whose column is the tallest.</summary>
     public static CardInfo Annotated(bool wordiest) => wordiest
         ? GameMgr._DeckMgr.List_CardDB.MaxBy(card => card.List_Tooltip.Length)!

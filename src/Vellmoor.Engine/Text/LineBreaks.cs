@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Text;
 using ICU4N.Globalization;
 using ICU4N.Text;
 
@@ -8,14 +9,15 @@ namespace Vellmoor.Engine;
 /// <summary>
 /// Where a line may end: after spaces and hyphens, between Chinese characters, and in Japanese, Thai and the other
 /// scripts written without spaces between words, between the words that a dictionary finds; never inside one of the
-/// game's <see cref="KeptWords"/>. Korean breaks between words only.
+/// game's <see cref="KeptWords"/>, nor inside a name put into the text (<see cref="Joined"/>). Korean breaks between
+/// words only.
 /// </summary>
 static class LineBreaks
 {
     const char ZeroWidthSpace = '\u200b';
     const string NeverFirst = ".,:;!?)]}%»”’…、。，．：；！？）］｝％」』】〉》〕・ー～々ゝゞぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶๆฯ";
-    const string WordJoiner = "\u2060";
-    const string NeverLast = "([{«“‘+0123456789（［｛「『【〈《〔～〜" + WordJoiner;
+    const char Joiner = '\u2060';
+    const string NeverLast = "([{«“‘+0123456789（［｛「『【〈《〔～〜\u2060";
     const string ThaiTrailingVowels = "ะาำๅ";
 
     /// <summary>Past this many texts, the word edges found are let go and found again.</summary>
@@ -28,6 +30,41 @@ static class LineBreaks
     static ContentStore? keptFrom;
 
     public static bool IsSpace(char letter) => letter is ' ' or '\t' or '\r' or '\n' or '\u3000' or ZeroWidthSpace;
+
+    /// <summary>
+    /// The name as one unit of a text that it is put into: a word joiner between each two of its letters where a line
+    /// could end in a script written without spaces (Thai, Chinese, Japanese), so that the breaker of the finished text
+    /// finds no edge inside it. Its spaces and dashes still part it, as they part any words. A name written only in the
+    /// other scripts needs none and comes back as it is, as does one joined already.
+    /// </summary>
+    public static string Joined(string name)
+    {
+        if (!HasDictionaryScript(name) && !HasIdeographs(name))
+            return name;
+        var joined = new StringBuilder(name.Length * 2);
+        joined.Append(name[0]);
+        for (var index = 1; index < name.Length; index++)
+        {
+            if (JoinsBefore(name, index))
+                joined.Append(Joiner);
+            joined.Append(name[index]);
+        }
+        return joined.ToString();
+    }
+
+    /// <summary>
+    /// Whether <see cref="Joined"/> puts a joiner before the index: between two whole letters, neither a space nor a
+    /// dash nor the bracket of a tag, of which one at least is of a script that may break inside words.
+    /// </summary>
+    static bool JoinsBefore(string name, int index)
+    {
+        var (before, after) = (name[index - 1], name[index]);
+        return CanSplitBefore(name, index) && before != Joiner && !IsSpace(before) && !IsSpace(after)
+            && before is not ('-' or '–' or '—' or '>') && after != '<'
+            && (BreaksInsideWords(before) || BreaksInsideWords(after));
+    }
+
+    static bool BreaksInsideWords(char letter) => IsDictionaryScript(letter) || IsIdeographic(letter);
 
     /// <summary>
     /// Loads the word dictionaries away from the frame, so that the first text laid out in Thai or Japanese does not
@@ -75,7 +112,8 @@ static class LineBreaks
             return index > 1 && char.IsLetter(text[index - 2]) && char.IsLetter(after);
         if (IsDictionaryScript(before) && IsDictionaryScript(after))
             return words![index];
-        if (words is not null && IsIdeographic(before) && char.IsLetter(before) && !EndsJapanesePhrase(text, index))
+        if (words is not null && IsIdeographic(before) && char.IsLetter(before) && !EndsJapanesePhrase(text, index)
+            && !StartsJoined(text, index))
             return false;
         return (IsIdeographic(before) || IsIdeographic(after)) && (words is null || words[index]);
     }
@@ -235,6 +273,20 @@ static class LineBreaks
         return IsHiragana(before) || NumberAt(text, index) is null;
     }
 
+    /// <summary>
+    /// Whether letters joined into one word begin at the index, as a name put into the text does. A name is a word of
+    /// its own, which a Japanese phrase does not run into, though it begin in kana (いとこたちの移住).
+    /// </summary>
+    static bool StartsJoined(string text, int index)
+    {
+        if (text[index - 1] == Joiner)
+            return false;
+        var next = index + 1;
+        while (next < text.Length && text[next] != Joiner && !CanSplitBefore(text, next))
+            next++;
+        return next < text.Length && text[next] == Joiner;
+    }
+
     static bool IsHiragana(char letter) => letter is >= '\u3041' and <= '\u309f';
 
     static bool IsKanji(char letter) => letter is >= '\u4e00' and <= '\u9fff' or >= '\u3400' and <= '\u4dbf' or '々';
@@ -260,10 +312,32 @@ static class LineBreaks
             return known;
         bool[] edges;
         lock (DictionaryLock)
-            edges = keptWords!.WordEdges(text, (from, to, found) => FindWords(text, from, to, found));
+            edges = keptWords!.WordEdges(text, (from, to, found) => FindWordsAroundJoined(text, from, to, found));
         if (WordEdges.Count >= MostRemembered)
             WordEdges.Clear();
         return WordEdges[text] = edges;
+    }
+
+    /// <summary>
+    /// Marks the word edges from one index of the text to another. Letters joined by word joiners, as a name put into
+    /// the text is (<see cref="Joined"/>), stand as one word: an edge on either side and none inside, and the
+    /// dictionary reads the text around them as if they stood apart, as it does around a kept word.
+    /// </summary>
+    static void FindWordsAroundJoined(string text, int from, int to, bool[] edges)
+    {
+        for (var joiner = text.IndexOf(Joiner, from, to - from); joiner >= 0;
+            joiner = from < to ? text.IndexOf(Joiner, from, to - from) : -1)
+        {
+            var start = Math.Max(joiner - 1, from);
+            while (start > from && !CanSplitBefore(text, start))
+                start--;
+            var end = joiner + 1;
+            while (end < to && (text[end - 1] == Joiner || !CanSplitBefore(text, end)))
+                end++;
+            FindWords(text, from, start, edges);
+            (edges[start], edges[end], from) = (true, true, end);
+        }
+        FindWords(text, from, to, edges);
     }
 
     /// <summary>

@@ -33,16 +33,39 @@ public static class Texts
         return entry.Text;
     }
 
+    /// <summary>
+    /// The name as a text puts it in: one unit, which a line moves whole rather than end inside it (in Thai, Chinese and
+    /// Japanese, where lines may end between letters), unless it is too long for a line of its own. Its spaces and
+    /// dashes still part it. <see cref="Get"/> puts every name that it is given in so; a text that puts one in
+    /// otherwise calls this.
+    /// </summary>
+    public static string Whole(string name) => LineBreaks.Joined(name);
+
     static string? Format(Entry entry, ReadOnlySpan<object?> args)
     {
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, entry.Text, args);
+            return string.Format(CultureInfo.InvariantCulture, entry.Text, entry.Text == "{0}" ? args : NamesWhole(args));
         }
         catch (FormatException)
         {
             return null;
         }
+    }
+
+    /// <summary>
+    /// The values, each name among them put in <see cref="Whole"/>. A text that is nothing but one value takes it as
+    /// it is: there is nothing around it to keep it from.
+    /// </summary>
+    static ReadOnlySpan<object?> NamesWhole(ReadOnlySpan<object?> args)
+    {
+        object?[]? whole = null;
+        for (var index = 0; index < args.Length; index++)
+        {
+            if (args[index] is string name && Whole(name) is var joined && !ReferenceEquals(joined, name))
+                (whole ??= args.ToArray())[index] = joined;
+        }
+        return whole ?? args;
     }
 
     /// <summary>

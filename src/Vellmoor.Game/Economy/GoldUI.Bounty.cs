@@ -41,6 +41,6 @@ sealed partial class GoldUI
         var gold = Func.Ceil(m_HuntBonusMul.Value * (GetHuntValue() + reward)) + GoldPerClear * waves.m_ClearNum;
         if (gold >= RichKill && Achievements.Earn(RichKillAchievement))
             SaveData.Instance.Save();
-        SetGoldValue(gold, unit.Position + new Vector3(0, Rand.Range(-0.1f, 0.1f), 0), GoldType.Enemy);
+        SetGoldValue(gold, unit.OverHead + new Vector3(0, Rand.Range(-0.1f, 0.1f), 0), GoldType.Enemy);
     }
 }

@@ -13,12 +13,18 @@ sealed class KeyMap : ScreenCanvas, IUpdate
     const float Smoothing = 0.1f;
     const string PausedText = "settings.paused";
 
+    /// <summary>
+    /// The heights that the caption may take, its own first. The pause freezes the numbers over the field, and it
+    /// takes the first that covers none of them, or else the one that covers the fewest. None is higher: there the
+    /// banner of an arriving wave, which a pause holds on the screen, would lie across it.
+    /// </summary>
+    static readonly float[] CaptionHeights = [180, 70, -130];
+
     public KeyMap() : base(SortLayer.Hud)
     {
         Btn_Pause = Add(new IconButton(PauseIcon, SetPause) { At = ButtonAt, Sound = null });
         Img_Pause = Btn_Pause.Icon;
-        // Below the banner of an arriving wave, which a pause holds on the screen: level with it, the two lay across each other.
-        Obj_PauseTxt = Add(new Banner(PausedText, 420) { At = new(0, 180), Active = false });
+        Obj_PauseTxt = Add(new Banner(PausedText, 420) { At = new(0, CaptionHeights[0]), Active = false });
         Txt_Fps = Add(new Caption(TextStyle.Small) { Size = new(160, 30), At = new(-860, -520), Align = TextAlign.Left });
         Obj_Fps = Txt_Fps;
     }
@@ -92,6 +98,7 @@ sealed class KeyMap : ScreenCanvas, IUpdate
     void Pause()
     {
         Img_Pause.Sprite = Art.Get(ResumeIcon);
+        PlaceCaption();
         Obj_PauseTxt.Active = true;
         _CurDeck.Hold(BusyToken.Pause);
         m_Pause = true;
@@ -105,6 +112,20 @@ sealed class KeyMap : ScreenCanvas, IUpdate
             card.m_TrailEffect.Active = false;
             List_TrailCard.Add(card);
         }
+    }
+
+    void PlaceCaption()
+    {
+        var numbers = _BEffectMgr.Numbers.Rooms();
+        Obj_PauseTxt.LocalY = CaptionHeights[0];
+        var box = Obj_PauseTxt.Bounds.Transformed(Obj_PauseTxt.ToWorld);
+        var unitsPerCanvas = box.Height / Obj_PauseTxt.Bounds.Height;
+        Obj_PauseTxt.LocalY = CaptionHeights.MinBy(height =>
+        {
+            var lift = new Vector2(0, (height - CaptionHeights[0]) * unitsPerCanvas);
+            Rect there = new(box.Min + lift, box.Max + lift);
+            return numbers.Count(there.Overlaps);
+        });
     }
 
     void Resume()

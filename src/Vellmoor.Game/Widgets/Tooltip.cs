@@ -55,6 +55,13 @@ sealed class Tooltip : Panel
 
     public const float TallShare = 0.5f;
 
+    /// <summary>Lays the note out again at this width, as it stands, and tells its height.</summary>
+    public float Refit(float width)
+    {
+        LayOut(width);
+        return Height;
+    }
+
     void LayOut(float width)
     {
         Width = width;
@@ -160,10 +167,14 @@ sealed class Tooltip : Panel
         return new(Scene.Camera.WorldToScreen(box.Min), Scene.Camera.WorldToScreen(box.Max));
     }
 
-    /// <summary>What the player can press in the window, such as a card on offer: a dimmer over what lies behind is none.</summary>
+    /// <summary>
+    /// What the player can press in the window (a dimmer over what lies behind is none), the faces of the cards that it
+    /// lays out, and its title, which says what the window is for.
+    /// </summary>
     static IEnumerable<Widget> Controls(Node window) =>
         window.Descendants().OfType<Widget>()
-            .Where(widget => widget.IsLive && widget is not Dimmer && (widget is Button or Slider or TextInput || widget.TakesPress));
+            .Where(widget => widget.IsLive && widget is not Dimmer && (widget is Button or Slider or TextInput or Banner || widget.TakesPress))
+            .Concat(window.Descendants().OfType<Card>().Where(card => card.IsLive).Select(card => (Widget)card.m_CardUI.Img_CardBack));
 
     static bool IsAncestor(Node node, Node of)
     {

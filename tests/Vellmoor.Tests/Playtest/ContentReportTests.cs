@@ -249,4 +249,21 @@ public sealed class ContentReportTests
             entry => Assert.Matches(@"^text/fr/a\.yaml:3: sign: it fits its box of 160x30 only at size \d+(\.\d)? in the shot", entry),
             entry => Assert.Equal("text/th/a.yaml:4: chief: it cuts a word to fit its box of 40x400 in the shot \"sign\"", entry));
     }
+
+    /// <summary>
+    /// A name too wide for a line of an event's button has to be cut, the one way left for a line to end inside a name
+    /// that the game puts into a text: each button that it could be put into is told, where it is written.
+    /// </summary>
+    [Fact]
+    public void ANameThatALineEndsInsideIsToldForEachTextThatPutsItIn()
+    {
+        var longest = string.Concat(Enumerable.Repeat("หยาดเหงื่อสุจริต", 20));
+        var report = ContentReport.Of(ContentStore.FindRoot(), [new InsertedNameCheck([longest])]);
+
+        var buttons = report.Content.Get<TextLibrary>().In(Language.Thai)
+            .Count(text => text.Key.Contains(".button", StringComparison.Ordinal) && text.Value.Text.Contains("[&]", StringComparison.Ordinal));
+        var told = report.BrokenEntries.Where(entry => entry.StartsWith("text/th/", StringComparison.Ordinal)).ToList();
+        Assert.Contains($"text/th/story-events.yaml:7: button3: a line of its box of 1010x86 ends inside the name \"{longest}\"", told);
+        Assert.Equal(buttons, told.Count);
+    }
 }

@@ -281,17 +281,25 @@ public sealed class ScriptedRunTests
         Assert.True(player.Moves["discard"] > 0);
     }
 
-    [Fact]
-    public void TheSkilledPlayerCollectsWhatABuildingHasMade()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSkilledPlayerCollectsWhatABuildingHasMade(bool outOfView)
     {
+        // Out of view, the product is found by its notice down the left.
         using var game = new RunDriver();
         game.WaitForHand();
         game.SetHand();
-        var farm = RunDriver.Erect(CardNo.Farm, position: 12);
+        var farm = RunDriver.Erect(CardNo.Farm, position: 3);
+        if (outOfView)
+            GameMgr._ScreenScroll.CameraMoveBy(new(game.LeftWall.X - 4, 0), 0);
         RunDriver.Ripen(farm);
         game.StepUntil(() => farm.m_BuildUI is { HasProduct: true });
+        game.StepSeconds(1);
+        Assert.Equal(outOfView, game.ReachOnScreen(farm.m_BuildUI!.m_GoldObj) is null);
 
-        Play(new SkilledPlayer(), game, () => !farm.m_BuildUI!.HasProduct);
+        // A player that only follows notices, and neither widens the view nor looks about.
+        Play(new SkilledPlayer { Knows = move => move is not ("zoom" or "look") }, game, () => !farm.m_BuildUI!.HasProduct);
 
         Assert.False(farm.m_BuildUI!.HasProduct);
     }
@@ -370,6 +378,62 @@ public sealed class ScriptedRunTests
             scrap.ScrapMetalStart();
             return (scrap, scrap.m_Collider);
         }
+    }
+
+    [Fact]
+    public void AtTheShootingRangeTheSkilledPlayerTakesAimAndHitsTheTargetsAsTheyPopUp()
+    {
+        using var game = new RunDriver(new RunChoices { Events = true });
+        game.WaitForHand();
+        game.SetHand();
+        var (gold, range) = (game.Gold, GameMgr._RandEvent.m_ShootTraining);
+        game.OpenRandom(53);
+        var player = new SkilledPlayer();
+
+        Play(player, game, () => !range.IsShown && Modal.IsGameIdle, looks: 40);
+
+        // A target stands for 0.8 s at a time and each of the eight rises three times or so: at a look every half
+        // second most of them are hit, and a click on one dropping as the time runs out is the most that goes astray.
+        var (shots, hits) = (player.Moves.GetValueOrDefault("shoot"), ShootTraining.Arrows - range.m_ArrowNum);
+        Assert.False(range.IsShown);
+        Assert.InRange(hits, 15, shots);
+        Assert.True(shots - hits <= 2, $"{shots} shots, {hits} hits");
+        Assert.True(game.Gold >= gold + hits * ShootTraining.GoldPerHit, $"{game.Gold - gold} gold won");
+    }
+
+    [Fact]
+    public void OnceItHasReadThatABossShellBluntsEveryHitTheSkilledPlayerSendsItsHardestHitterFirst()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        game.SetGold(1000);
+        GameMgr._PopUI.MaxPopUpdate(10);
+        game.SetHand(CardNo.SwordM2, CardNo.KnightMChampion);
+        var crab = game.Spawn(UnitKind.B_MushroomCrab, game.RightWall.X + 5);
+        var player = new SkilledPlayer();
+
+        Play(player, game, () => player.Moves.ContainsKey("play Army"), looks: 30);
+
+        Assert.True(player.Moves.ContainsKey("read page"), string.Join(", ", player.Moves));
+        Assert.Equal([CardNo.SwordM2], game.Hand.Select(card => card.Index));
+        Assert.True(crab.IsAlive);
+    }
+
+    [Fact]
+    public void TheSkilledPlayerCatchesTheGhostsOfLostSoulsAsTheyDriftOverTheCity()
+    {
+        using var game = new RunDriver(new RunChoices { Events = true });
+        game.WaitForHand();
+        game.SetHand();
+        game.Answer(game.OpenRandom(49).m_EventBtn[0]);
+        game.StepSeconds(1);
+        var player = new SkilledPlayer { Knows = move => move == "catch" };
+
+        // Well within the ghosts' time, so that none has left of its own accord.
+        Play(player, game, () => false, looks: 12);
+
+        var caught = SoulGhost.Released - game.All<SoulGhost>(ghost => !ghost.check_end).Count;
+        Assert.InRange(caught, 6, player.Moves.GetValueOrDefault("catch"));
     }
 
     [Fact, Trait("Speed", "Slow")]
@@ -624,6 +688,27 @@ public sealed class ScriptedRunTests
 
         Assert.Equal(population, GameMgr._PopUI.m_MaxPopNum);
         Assert.Equal(paid == "gold", game.Gold < gold);
+    }
+
+    [Fact]
+    public void TheSkilledPlayerReadsAnEventThatHasJustComeBeforeItAnswers()
+    {
+        using var game = new RunDriver(new RunChoices { Events = true });
+        game.WaitForHand();
+        game.SetHand();
+        var seat = Seat.At(game);
+        GameMgr._FixEvent.EventCall(Story.FarWall);
+        game.StepUntil(() => seat.Look().WindowOf(WindowKind.Story) is { Answers: [{ Button.CanClick: true }, ..] });
+        var player = new SkilledPlayer();
+
+        player.Act(game);
+        var answeredAtOnce = !GameMgr._FixEvent.IsShown || player.Moves.ContainsKey("choose");
+        game.StepSeconds(Player.Pause);
+        Play(player, game, () => !GameMgr._FixEvent.IsShown);
+
+        Assert.False(answeredAtOnce, string.Join(", ", player.Moves));
+        Assert.False(GameMgr._FixEvent.IsShown);
+        Assert.Equal(1, player.Moves.GetValueOrDefault("choose"));
     }
 
     [Theory]

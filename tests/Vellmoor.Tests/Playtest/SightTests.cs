@@ -285,6 +285,15 @@ public sealed class SightTests
         Assert.Equal(game.Hand[2].m_CardUI.Txt_CardDescript.PlainText, raised[2].Text);
         Assert.Equal("Building", raised[2].Type);
         Assert.All(raised.Where((_, i) => i != 2), card => Assert.Equal("", card.Text));
+
+        // A soldier's card shows its attack on its sword; a building's shows none.
+        seat.LookAway();
+        game.Step(10);
+        seat.MoveTo(resting[1].Reach!.Value);
+        game.Step(2);
+        var soldier = seat.Look().Hand[1];
+        Assert.Equal(("", game.Hand[1].m_CardUI.Txt_CardAtk.PlainText), (raised[2].Attack, soldier.Attack));
+        Assert.Equal(GameMgr._DeckMgr.Record(CardNo.MilitiaShield).Effect_ValueA, soldier.AttackValue);
     }
 
     /// <summary>Presses on the hand's first card, as a player picking it up, and lets the game carry it for a moment.</summary>
@@ -473,6 +482,54 @@ public sealed class SightTests
         Assert.Equal(GameMgr._FixEvent.m_EventBtn.Where(button => button.Active).Select(button => button.Txt_Descript.PlainText), story.Answers.Select(answer => answer.Text));
         Assert.All(story.Answers, answer => Assert.True(answer.Button.CanClick));
         Assert.All(Seat.At(game).Look().Hand, card => Assert.Null(card.Reach));
+    }
+
+    [Fact]
+    public void AnAnswerReadsAsDrawnWhileItsWindowStillIgnoresAClick()
+    {
+        // For a moment after an event opens, its answers ignore a click, which was meant for the field. Nothing on the
+        // screen shows that moment: the answers read as the enabled buttons they are drawn as, and a click then is lost.
+        using var game = new RunDriver(new RunChoices { Events = true });
+        game.WaitForHand();
+        var seat = Seat.At(game);
+        GameMgr._FixEvent.EventCall(Story.LastWave);
+        game.StepUntil(() => seat.Look().WindowOf(WindowKind.Story) is { Answers: [{ Button.Reach: not null }, ..] });
+        var first = GameMgr._FixEvent.m_EventBtn[0];
+        Assert.True(first.m_Lock);
+
+        var early = seat.Look().WindowOf(WindowKind.Story)!;
+        seat.Click(early.Answers[0].Button);
+        game.Step();
+
+        Assert.All(early.Answers, answer => Assert.True(answer.Button.Enabled));
+        Assert.True(GameMgr._FixEvent.IsShown);
+        Assert.Equal(early.Answers.Select(answer => answer.Button.Enabled), seat.Look().WindowOf(WindowKind.Story)!.Answers.Select(answer => answer.Button.Enabled));
+    }
+
+    [Fact]
+    public void TheShootingRangeShowsItsTargetsUpOrDownBehindTheirBalesAndStruck()
+    {
+        using var game = new RunDriver(new RunChoices { Events = true });
+        game.WaitForHand();
+        var range = GameMgr._RandEvent.m_ShootTraining;
+        game.Answer(game.OpenRandom(53).m_EventBtn[0]);
+        var seat = Seat.At(game);
+        game.StepUntil(() => range.m_ShootTarget.Any(target => target.IsRaised), withinSeconds: 5);
+        var raised = range.m_ShootTarget.First(target => target.IsRaised);
+
+        var up = Assert.Single(seat.Look().Windows);
+        game.Click(raised.Img_Circle);
+        var struck = seat.Look().WindowOf(WindowKind.Range)!;
+
+        Assert.Equal(WindowKind.Range, up.Kind);
+        Assert.Contains("Leave", up.Buttons.Select(button => button.Label));
+        Assert.Equal(range.m_ShootTarget.Count, up.Targets.Count);
+        // Only the faces are seen: which stand up, and which lie behind their bales.
+        var seen = range.m_ShootTarget.Zip(up.Targets).ToList();
+        Assert.All(seen.Where(pair => pair.First.IsRaised), pair => Assert.True(pair.Second.IsUp));
+        Assert.All(seen.Where(pair => pair.First.Img_Circle.At.Y < -150), pair => Assert.True(pair.Second is { IsUp: false, Showing: < 0.5f }));
+        Assert.Contains(seen, pair => pair.First.Img_Circle.At.Y < -150);
+        Assert.Contains(struck.Targets, target => target.IsBroken && !target.IsUp);
     }
 
     [Fact]

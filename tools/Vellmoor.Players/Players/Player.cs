@@ -64,6 +64,12 @@ public abstract class Player
         // A window that has just come is still sliding in: read it first.
         if (!before.Contains(window.Kind))
             return true;
+        // The shooting range gives the screen back by itself once its time is up.
+        if (window.Kind == WindowKind.Range)
+        {
+            Shoot(screen, window);
+            return true;
+        }
         var done = window.Kind switch
         {
             WindowKind.Advisors => screen.Click(window.Buttons.FirstOrDefault(button => button.CanClick)),
@@ -116,6 +122,9 @@ public abstract class Player
 
     /// <summary>How much an option of a box's list is wanted; by default all alike, so the leftmost is taken.</summary>
     protected virtual double OptionWorth(Control option) => 0;
+
+    /// <summary>What to do at the shooting range while its targets pop up. By default, nothing: its time runs out.</summary>
+    protected virtual void Shoot(IScreen screen, Window range) { }
 
     /// <summary>What to do in an open shop. By default, leave.</summary>
     protected virtual bool Shop(IScreen screen, Window shop) => screen.Click(CloseOf(shop));

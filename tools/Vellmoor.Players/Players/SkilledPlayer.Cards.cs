@@ -29,7 +29,9 @@ partial class SkilledPlayer
             return false;
         var threatened = ThreatenedSide(sight);
         var playable = sight.Hand.Where(card => card.Outline == Outline.Green && card.Reach is not null && !IsPassedOver(card) && Knows(PlayOf(card))).ToList();
-        foreach (var card in playable.OrderBy(card => Rank(card, threatened, sight)))
+        // Against a shell that blunts every hit, the hardest hitters go first.
+        var hardestFirst = ShelledFoeNear;
+        foreach (var card in playable.OrderBy(card => Rank(card, threatened, sight)).ThenByDescending(card => hardestFirst ? card.AttackValue : 0))
         {
             if (Rank(card, threatened, sight) == int.MaxValue)
                 return false;

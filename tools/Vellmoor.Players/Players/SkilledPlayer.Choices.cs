@@ -9,7 +9,7 @@ partial class SkilledPlayer
     /// <summary>In an event, reads the answers and takes the one whose text promises the most for the least.</summary>
     bool Choose(IScreen screen, Sight sight)
     {
-        var choices = sight.Windows.SelectMany(window => window.Answers).Where(answer => answer.Button.CanClick).ToList();
+        var choices = sight.Windows.Where(HasRead).SelectMany(window => window.Answers).Where(answer => answer.Button.CanClick).ToList();
         if (choices.Count < 2)
             return false;
         var gold = sight.Hud.GoldValue;

@@ -130,6 +130,8 @@ partial class SkilledPlayer
             leaperNames.UnionWith(page.Texts.Where(text => text.Length <= 30));
             leaperLooks.UnionWith(page.Looks);
         }
+        if (sight.WindowOf(WindowKind.Monster) is { } shelled && shelled.Texts.Any(text => text.Contains("blunts every hit", StringComparison.OrdinalIgnoreCase)))
+            shelledLooks.UnionWith(shelled.Looks);
         var walls = memory.StandingWalls;
         foreach (var foe in sight.Figures.Where(figure => figure.Foe))
         {
@@ -144,6 +146,12 @@ partial class SkilledPlayer
 
     /// <summary>The looks of enemies seen inside the walls while these stood.</summary>
     readonly HashSet<string> leaperLooks = [];
+
+    /// <summary>The looks of enemies whose page says that a shell blunts every hit: weak blows do them no harm.</summary>
+    readonly HashSet<string> shelledLooks = [];
+
+    /// <summary>Whether an enemy whose shell blunts every hit was lately seen.</summary>
+    bool ShelledFoeNear => memory.FoesWithin(FreshSeconds).Any(foe => shelledLooks.Contains(foe.Look));
 
     /// <summary>
     /// While one side alone is attacked or about to be, or wall-leapers come to a side short of its guard, sends the

@@ -35,6 +35,7 @@ public sealed partial class SkilledPlayer : Player
     public override void Act(IScreen screen)
     {
         var sight = See(screen);
+        (windowsBefore, windowsNow) = (windowsNow, [.. sight.Windows.Select(window => window.Kind)]);
         // A lesson of the tutorial holds the game until it is clicked on; a hint waits for its own move.
         if (sight.Lesson is { IsHint: false })
             return;
@@ -51,6 +52,12 @@ public sealed partial class SkilledPlayer : Player
     }
 
     bool Try(string move, Func<bool> make) => Knows(move) && Did(move, make());
+
+    /// <summary>The windows open at the first look of the last turn and of this one.</summary>
+    HashSet<WindowKind> windowsBefore = [], windowsNow = [];
+
+    /// <summary>Whether the window was open at the last turn already: one that has just come is read before it is answered.</summary>
+    bool HasRead(Window window) => windowsBefore.Contains(window.Kind);
 
     /// <summary>
     /// Looks at the screen and keeps in mind what it shows. A part of a card that lies hidden, under its neighbours in
@@ -94,6 +101,7 @@ public sealed partial class SkilledPlayer : Player
         Cost = face.Cost != "" ? face.Cost : known.Cost,
         Population = face.Population != "" ? face.Population : known.Population,
         Rarity = face.Rarity != 0 ? face.Rarity : known.Rarity,
+        Attack = face.Attack != "" ? face.Attack : known.Attack,
     };
 
     /// <summary>
@@ -213,7 +221,7 @@ public sealed partial class SkilledPlayer : Player
 
     bool GoOn(IScreen screen, Sight sight)
     {
-        if (!GoesOn || sight.WindowOf(WindowKind.Story) is not { } story)
+        if (!GoesOn || sight.WindowOf(WindowKind.Story) is not { } story || !HasRead(story))
             return false;
         var onward = story.Answers.FirstOrDefault(answer => answer.Text.Contains("endless night", StringComparison.OrdinalIgnoreCase));
         if (onward is null || !screen.Click(onward.Button))
@@ -301,11 +309,14 @@ public sealed partial class SkilledPlayer : Player
     /// Clicks an alarm that points at something out of view, lets the view glide there, and gives that spot of this
     /// kind in reach then, or null when it is not there.
     /// </summary>
-    Spot? FollowTo(IScreen screen, Alarm pointer, SpotKind kind)
+    Spot? FollowTo(IScreen screen, Alarm pointer, SpotKind kind) => InReach(FollowTo(screen, pointer), kind);
+
+    /// <summary>Clicks an alarm that points at something out of view, and looks once the view has glided there.</summary>
+    Sight FollowTo(IScreen screen, Alarm pointer)
     {
         screen.Click(pointer.Reach!.Value);
         screen.Wait(0.5f);
-        return InReach(See(screen), kind);
+        return See(screen);
     }
 
     /// <summary>
@@ -343,8 +354,9 @@ public sealed partial class SkilledPlayer : Player
     const string VisitorsScroll = "UI_Icon_Scroll";
 
     /// <summary>
-    /// Clicks what an event has set drifting over the field and a click takes: a sparkling butterfly, a winged seed, or
-    /// scrap afloat, the last two while the hand has room for what they bring.
+    /// Clicks what an event has set drifting over the field and a click takes: a sparkling butterfly, a lost soul's
+    /// ghost, a winged seed, or scrap afloat, the last two while the hand has room for what they bring. A ghost drifts
+    /// fast: the hand follows it once before it presses.
     /// </summary>
     bool Catch(IScreen screen, Sight sight)
     {
@@ -352,23 +364,76 @@ public sealed partial class SkilledPlayer : Player
             return false;
         var roomInHand = sight.Hand.Count < HandSize;
         var drifter = sight.Spots.FirstOrDefault(spot => spot.Kind == SpotKind.Drifter && spot.Reach is not null
-            && (spot.Look == "butterfly/twinkle" || (roomInHand && spot.Look is "seed" or "scrap")));
+            && (spot.Look is "butterfly/twinkle" or "ghost" || (roomInHand && spot.Look is "seed" or "scrap")));
         if (drifter is null)
             return false;
-        screen.Click(drifter.Reach!.Value);
+        var aim = drifter.Reach!.Value;
+        screen.MoveTo(aim);
+        if (drifter.Look == "ghost" && screen.Look().Spots.Where(spot => spot.Look == "ghost" && spot.Reach is not null)
+                .MinBy(spot => Vector2.Distance(spot.At, aim)) is { Reach: { } now })
+        {
+            // Where it has gone in the moment of the move, it goes on to in the next.
+            aim = now + (now - aim);
+            screen.MoveTo(aim);
+        }
+        screen.Press();
+        screen.Release();
         screen.LookAway();
         return true;
     }
 
-    /// <summary>Clicks the product over a building in view.</summary>
-    static bool Collect(IScreen screen, Sight sight)
+    /// <summary>At the shooting range, looses an arrow at each target that stands whole above its cover.</summary>
+    protected override void Shoot(IScreen screen, Window range)
     {
-        if (sight.Structures.SelectMany(structure => structure.Controls).FirstOrDefault(control => control.Label == "product" && control.CanClick) is not { } product)
-            return false;
+        if (!Knows("shoot"))
+            return;
+        foreach (var target in range.Targets.Where(target => target.IsUp))
+        {
+            screen.Click(target.Reach!.Value);
+            Count("shoot");
+        }
+    }
+
+    /// <summary>
+    /// Clicks the product over a building in view; one that a notice down the left tells is ready out of view is looked
+    /// for there first.
+    /// </summary>
+    bool Collect(IScreen screen, Sight sight)
+    {
+        if (ProductOf(sight) is not { } product)
+        {
+            if (!Knows(FollowAlarm) || sight.Top is not null || sight.Held is not null)
+                return false;
+            var notice = sight.Alarms.FirstOrDefault(alarm => alarm.Kind == AlarmKind.Notice && alarm.Reach is not null
+                && alarm.Texts.Any(text => text.Contains(ReadyToCollect, StringComparison.OrdinalIgnoreCase))
+                && Now - noticesFollowed.GetValueOrDefault(alarm.Texts[0], float.MinValue) > FollowAgainSeconds);
+            if (notice is null)
+                return false;
+            noticesFollowed[notice.Texts[0]] = Now;
+            product = ProductOf(FollowTo(screen, notice));
+            if (product is null)
+            {
+                Note($"follows \"{notice.Texts[0]}\" and finds nothing to collect");
+                screen.LookAway();
+                return true;
+            }
+        }
         screen.Click(product);
         screen.LookAway();
         return true;
+
+        static Control? ProductOf(Sight sight) =>
+            sight.Structures.SelectMany(structure => structure.Controls).FirstOrDefault(control => control.Label == "product" && control.CanClick);
     }
+
+    /// <summary>What a notice of a building's product says.</summary>
+    const string ReadyToCollect = "ready to collect";
+
+    /// <summary>When it last followed each notice, by its text, so that one that led to nothing is not followed again at once.</summary>
+    readonly Dictionary<string, float> noticesFollowed = [];
+
+    /// <summary>A notice followed in vain is followed again after this long.</summary>
+    const float FollowAgainSeconds = 10;
 
     /// <summary>Holds the hammer over a broken wall or a fallen building until it stands again.</summary>
     bool Repair(IScreen screen, Sight sight)
@@ -452,7 +517,7 @@ public sealed partial class SkilledPlayer : Player
 
     /// <summary>
     /// The move of clicking a gauge at the screen's edge or a notice down its left, which takes the view to what it
-    /// tells of: a box, the merchant or a blow.
+    /// tells of: a box, the merchant, a visitor, a building's product or a blow.
     /// </summary>
     const string FollowAlarm = "follow alarm";
 

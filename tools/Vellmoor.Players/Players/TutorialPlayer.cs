@@ -37,7 +37,8 @@ public sealed class TutorialPlayer : Player
 
     const float NewcomersPace = 2;
 
-    readonly HashSet<string> taught = ["choose", "go on", "discard"];
+    // The shooting range's offer says what to do there: click the targets that pop up.
+    readonly HashSet<string> taught = ["choose", "go on", "discard", "shoot"];
     readonly SkilledPlayer hands;
     string lastNote = "";
 

@@ -128,7 +128,8 @@ public enum SpotKind { Tile, Footprint, Blueprint, Box, Merchant, Visitor, Effec
 /// a visitor's marker, an effect, or something small that flies or drifts across the field (a drifter).
 /// </summary>
 /// <param name="Look">
-/// An effect's or a blueprint's name; a drifter's, "butterfly" (with "/twinkle" while it sparkles), "seed" or "scrap";
+/// An effect's or a blueprint's name; a drifter's, "butterfly" (with "/twinkle" while it sparkles), "seed", "scrap" or
+/// "ghost";
 /// empty for the rest.
 /// </param>
 public sealed record Spot(SpotKind Kind, string Look, float X, Vector2 At, Vector2? Reach);
@@ -189,6 +190,11 @@ public sealed record CardFace(string Name, string Type, string Cost, string Popu
     /// <summary>The rarity that its gem shows, 1 to 4; 0 where it shows none.</summary>
     public int Rarity { get; init; }
 
+    /// <summary>A soldier's attack, as written on the sword of its card; empty where it shows none.</summary>
+    public string Attack { get; init; } = "";
+
+    public int AttackValue => int.TryParse(Attack, out var attack) ? attack : 0;
+
     public int CostValue => int.TryParse(Cost, out var cost) ? cost : 0;
 
     public int PopulationValue => int.TryParse(Population, out var population) ? population : 0;
@@ -202,7 +208,8 @@ public sealed record Offer(CardFace Card, string Price, bool PriceRed, bool Sold
     public int PriceValue => int.TryParse(Price, out var price) ? price : int.MaxValue;
 }
 
-public enum WindowKind { Story, Event, Rewards, Chooser, Shop, Advisors, Monster, Wheel, Night, Result, Pause, Other }
+/// <summary>What an open window is. <see cref="Range"/> is the shooting range, a little game that an event opens.</summary>
+public enum WindowKind { Story, Event, Rewards, Chooser, Shop, Advisors, Monster, Wheel, Range, Night, Result, Pause, Other }
 
 /// <summary>An open window: what it says and what can be pressed in it.</summary>
 public sealed record Window(WindowKind Kind, IReadOnlyList<string> Texts, IReadOnlyList<Control> Buttons)
@@ -218,7 +225,22 @@ public sealed record Window(WindowKind Kind, IReadOnlyList<string> Texts, IReadO
     /// <summary>Answers of an event, each with the text that tells what it does.</summary>
     public IReadOnlyList<Answer> Answers { get; init; } = [];
 
+    /// <summary>The targets of a window's game of aim, as drawn: up, down behind their cover, or struck.</summary>
+    public IReadOnlyList<Target> Targets { get; init; } = [];
+
     public Control? Button(string label) => Buttons.FirstOrDefault(button => button.Label == label && button.CanClick);
+}
+
+/// <summary>A target to shoot at, as drawn.</summary>
+/// <param name="Look">The name of its picture: a struck one shows broken.</param>
+/// <param name="Showing">The share of it that is drawn with nothing over it: one down behind its cover shows little.</param>
+/// <param name="Reach">A point of it that the pointer gets at, or null.</param>
+public sealed record Target(string Look, Box Box, float Showing, Vector2? Reach)
+{
+    public bool IsBroken => Look.EndsWith("_Broken", StringComparison.Ordinal);
+
+    /// <summary>Standing whole above its cover, as a target that can be hit does.</summary>
+    public bool IsUp => !IsBroken && Showing >= 0.9f && Reach is not null;
 }
 
 /// <summary>An answer of an event: its button and what it says.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Text.Json.Nodes;
 using Vellmoor.Desktop;
 
@@ -134,7 +135,9 @@ sealed class BenchCommand : ICommand
         }
         Timings.Of(WarmUpFrames, Frame, i => Tended(workload, game, i));
         busiest = default;
+        var compiled = JitInfo.GetCompilationTime();
         var frames = Timings.Of(Frames, Frame, i => Tended(workload, game, i));
+        figures["compiling_ms"] = CompilingSince(ref compiled);
         var battle = busiest;
         figures["draw_calls"] = drawCalls;
         figures["fps"] = Math.Round(1000 / frames.Mean, 1);
@@ -144,8 +147,10 @@ sealed class BenchCommand : ICommand
 
         workload.ShowNew(game);
         figures["first_sight_ms"] = Math.Round(Timings.Of(FirstSightFrames, Frame, _ => { }).Longest, 1);
+        figures["first_sight_compiling_ms"] = CompilingSince(ref compiled);
         workload.OpenNew(game);
         figures["first_panel_ms"] = Math.Round(Timings.Of(FirstSightFrames, Frame, _ => { }).Longest, 1);
+        figures["first_panel_compiling_ms"] = CompilingSince(ref compiled);
 
         // Last, since the bare loop leaves the library's state as it likes, and its own shaders and buffers are no
         // part of what the game holds.
@@ -166,6 +171,16 @@ sealed class BenchCommand : ICommand
             if (window.Drawn.QuadPixels + window.Drawn.LayerPixels > busiest.QuadPixels + busiest.LayerPixels)
                 busiest = window.Drawn;
         }
+    }
+
+    /// <summary>
+    /// The milliseconds that the runtime has spent compiling, on any thread, since <paramref name="since"/>, which it
+    /// moves on to now. Compiling on other threads takes cores from the software graphics card.
+    /// </summary>
+    static double CompilingSince(ref TimeSpan since)
+    {
+        var (before, now) = (since, since = JitInfo.GetCompilationTime());
+        return Math.Round((now - before).TotalMilliseconds);
     }
 
     /// <summary>

@@ -11,6 +11,7 @@ sealed class ArmyShots : IShots
         .. Enum.GetValues<LeaderKind>()
             .Select(leader => new Shot($"army-{leader}".ToLowerInvariant(), game => Parade(game, leader))),
         new("skirmish", Skirmish),
+        new("skirmish-bounty", Bounty),
         new("skirmish-builder", BuilderSkirmish),
         new("army-no-citizens", NoCitizens),
         new("army-card", ArmyCard),
@@ -85,6 +86,24 @@ sealed class ArmyShots : IShots
         foreach (var distance in (float[])[4, 4.8f, 5.9f])
             StrawFoe.Place(wall.X + distance);
         game.StepSeconds(1.3f);
+    }
+
+    /// <summary>The fight at the wall, where an enemy of a crowd falls and pays a bounty with the hunt's share.</summary>
+    static void Bounty(Driver game)
+    {
+        Skirmish(game);
+        GameMgr._GoldUI.HuntGoldUpdate(25);
+        var wall = GameMgr._BuildingMgr.List_Wall.MaxBy(wall => wall.X)!;
+        var crowd = Enumerable.Range(0, 4).Select(_ => RunDriver.Call(UnitKind.Enemy1, right: true)).ToList();
+        game.StepUntil(() => crowd.All(enemy => enemy.m_State is UnitState.Walk or UnitState.Attack), withinSeconds: 20);
+        foreach (var (place, enemy) in crowd.Index())
+        {
+            enemy.X = wall.X + 1.2f + 0.3f * place;
+            enemy.MoveReCall();
+        }
+        game.StepSeconds(0.3f);
+        crowd[1].SetHP(-crowd[1].m_HP);
+        game.StepSeconds(0.45f);
     }
 
     /// <summary>Fire on the ground before the wall, a bolt and stones in the air, a mender at a damaged wall.</summary>

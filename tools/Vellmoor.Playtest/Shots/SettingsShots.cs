@@ -13,6 +13,20 @@ sealed class SettingsShots : IShots
             Run(game);
             game.Click(GameMgr._KeyMap.Btn_Pause);
         }),
+        new("paused-numbers", game =>
+        {
+            // A hand of Cheese played at the widest zoom stacks its gold and citizens high over the City Hall.
+            Run(game);
+            GameMgr._ScreenScroll.ShowZoom(1);
+            var hall = GameMgr._GoldUI.Pos_CityHall;
+            for (var cheese = 0; cheese < 6; cheese++)
+            {
+                GameMgr._BEffectMgr.ActiveGoldBonus(hall, 30);
+                GameMgr._BEffectMgr.ActivePopBonus(hall, 6);
+            }
+            game.StepSeconds(0.45f);
+            game.Click(GameMgr._KeyMap.Btn_Pause);
+        }),
         new("options", Options),
         new("give-up", game =>
         {

@@ -5,7 +5,7 @@ sealed class ShopShots : IShots
 {
     public IEnumerable<Shot> Shots =>
         [new("merchant", game => Visit(game, wave: 0)), new("merchant-boat", Boat), new("shop", Shop), new("shop-sold", Sold),
-        new("shop-notes", Notes),
+        new("shop-notes", Notes), new("shop-reroll", Reroll), new("merchant-visitor", WithVisitor),
         new("black-market", BlackMarket), new("shop-refused", Refused), new("mineral", Mineral)];
 
     static void Visit(Driver game, int wave)
@@ -14,6 +14,15 @@ sealed class ShopShots : IShots
         game.Step();
         GameMgr._RewardUI.SendMerchant(wave);
         game.StepUntil(() => game.Shows<MerchantIcon>());
+    }
+
+    /// <summary>The merchant at his stall while a visitor waits at the City Hall, at the usual zoom.</summary>
+    static void WithVisitor(Driver game)
+    {
+        Visit(game, wave: 0);
+        GameMgr._PoolMgr.MakeNPC(0);
+        game.StepUntil(() => game.Shows<NPCIcon>());
+        game.StepSeconds(1);
     }
 
     static void Boat(Driver game)
@@ -28,6 +37,19 @@ sealed class ShopShots : IShots
         game.Click(game.Find<MerchantIcon>().Marker);
         game.MoveTo(new Vector2(0, 520));
         game.StepSeconds(1);
+    }
+
+    /// <summary>The advisor's reroll under the pointer, with its note.</summary>
+    static void Reroll(Driver game)
+    {
+        new RunChoices { Leader = LeaderKind.General }.Begin(game.App);
+        game.Step();
+        GameMgr._AdvisorUI.GetAdvisor(Advisor.Negotiatior);
+        GameMgr._RewardUI.SendMerchant(0);
+        game.StepUntil(() => game.Shows<MerchantIcon>());
+        game.Click(game.Find<MerchantIcon>().Marker);
+        game.MoveTo(GameMgr._RewardUI.Shop.Descendants().OfType<TextButton>().Single());
+        game.StepSeconds(0.5f);
     }
 
     /// <summary>A card with two keywords under the pointer, between two others.</summary>

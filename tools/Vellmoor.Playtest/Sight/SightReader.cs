@@ -18,6 +18,7 @@ using Offer = Vellmoor.Players.Offer;
 using WindowKind = Vellmoor.Players.WindowKind;
 using Answer = Vellmoor.Players.Answer;
 using Lesson = Vellmoor.Players.Lesson;
+using Target = Vellmoor.Players.Target;
 
 namespace Vellmoor.Playtest;
 
@@ -191,6 +192,11 @@ sealed class SightReader(RunDriver game)
         found.AddRange(from scrap in Shown<ScrapMetal>(IsPictured)
                        where InView(scrap.XY)
                        select new Spot(SpotKind.Drifter, "scrap", scrap.X, Screen(scrap.XY), game.ReachOnScreen(scrap.m_Collider)));
+        // A ghost is caught by a press near it, unless the press falls on a button or a panel around the field.
+        found.AddRange(from ghost in Shown<SoulGhost>(ghost => !ghost.check_end && IsPictured(ghost))
+                       where InView(ghost.XY) && Camera.View.Contains(ghost.XY)
+                       select new Spot(SpotKind.Drifter, "ghost", ghost.X, Screen(ghost.XY),
+                           game.PointerTopAt(ghost.XY) is { } top && IsOnCanvas(top) ? null : Screen(ghost.XY)));
         return found;
 
         static bool IsPictured(Node node) => node.Descendants().OfType<SpriteNode>().Any(picture => Stacking.IsShownAt(picture, picture.XY));
@@ -272,6 +278,7 @@ sealed class SightReader(RunDriver game)
             Text(ui.Txt_CardDescript, Corners), outline, Screen(card.XY), game.ReachOnScreen(card.m_Collider))
         {
             Rarity = gem,
+            Attack = Text(ui.Txt_CardAtk, Middle),
         };
     }
 
@@ -351,6 +358,8 @@ sealed class SightReader(RunDriver game)
         Add(WindowKind.Monster, GameMgr._MonsterInfoBox, GameMgr._MonsterInfoBox.IsShown);
         foreach (var wheel in Shown<RouletteUI>(wheel => wheel.IsShown))
             Add(WindowKind.Wheel, wheel, true);
+        foreach (var range in Shown<ShootTraining>(range => range.IsShown))
+            Add(WindowKind.Range, range, true);
         Add(WindowKind.Night, GameMgr._NightmareEvent, Shown<NightEventBtn>().Count > 0);
         Add(WindowKind.Result, GameMgr._EventMgr.m_GOevent.m_GameOverUI, GameMgr._EventMgr.m_GOevent.m_GameOverUI.IsLive);
         return found;
@@ -364,13 +373,15 @@ sealed class SightReader(RunDriver game)
             if (!shown.OfType<Widget>().Any(widget => widget is not (Dimmer or Image { Sprite: null }) && IsDrawn(widget)))
                 return;
             var texts = shown.OfType<Label>().Where(label => !IsOnCard(label)).Select(Read).Where(text => text != "").ToList();
-            var buttons = shown.OfType<Button>().Where(button => !IsOnCard(button) && (button is not Dimmer || button.Name == "Backdrop") && IsDrawn(button))
+            var buttons = shown.OfType<Button>().Where(button => !IsOnCard(button) && button.Parent is not ShootTarget
+                    && (button is not Dimmer || button.Name == "Backdrop") && IsDrawn(button))
                 .Select(button => ControlOf(button, LabelOf(button))!).ToList();
             // A card scrolled out of a grid's window, or lying where nothing of it shows, is not seen at all.
             var cards = shown.OfType<Card>().Select(FaceInWindow).OfType<CardFace>().ToList();
+            // The moment after a window opens in which its answers ignore a click is drawn nowhere: they read enabled.
             var answers = (from choice in shown.OfType<ChoiceButton>()
                            where !choice.m_Disable
-                           let button = ControlOf(choice.Btn_mine, LabelOf(choice.Btn_mine), !choice.m_Lock)
+                           let button = ControlOf(choice.Btn_mine, LabelOf(choice.Btn_mine))
                            where button is not null
                            select new Answer(Read(choice.Txt_Descript), button)).ToList();
             var offers = root is MerchantListUI shop
@@ -379,8 +390,27 @@ sealed class SightReader(RunDriver game)
                     .Select(seen => new Offer(seen.Face!, Read(seen.Offer.PriceLabel), seen.Offer.PriceLabel.Color == Collector.Color_Red, seen.Offer.IsSold)).ToList()
                 : [];
             var looks = shown.OfType<Engine.Figure>().Select(figure => figure.Rig.Name).ToList();
-            found.Add(new(kind, texts, buttons) { Cards = cards, Offers = offers, Answers = answers, Looks = looks });
+            var targets = shown.OfType<ShootTarget>().Select(target => TargetOf(target, shown)).ToList();
+            found.Add(new(kind, texts, buttons) { Cards = cards, Offers = offers, Answers = answers, Looks = looks, Targets = targets });
         }
+    }
+
+    /// <summary>Points across a target's round face, as shares of its size from its middle, all inside the round.</summary>
+    static readonly Vector2[] FaceGrid = [.. Enumerable.Range(0, 25).Select(i => new Vector2(i % 5 - 2, i / 5 - 2) * 0.15f)];
+
+    /// <summary>
+    /// A target of the shooting range as drawn: its picture, and how much of its face shows, where the bales in front of
+    /// it leave it clear.
+    /// </summary>
+    Target TargetOf(ShootTarget target, List<Node> drawn)
+    {
+        var face = target.Img_Circle;
+        var over = drawn.OfType<Image>().Where(image => image.Sprite is not null && !IsWithin(image, face) && Stacking.IsAbove(image, face)).ToList();
+        var box = face.Bounds.Transformed(face.ToWorld);
+        var clear = FaceGrid.Select(share => box.Centre + share * box.Size)
+            .Count(point => Camera.View.Contains(point) && Stacking.IsShownAt(face, point)
+                && !over.Exists(image => image.Covers(point) && Stacking.IsShownAt(image, point)));
+        return new(face.Sprite?.Path ?? "", ScreenBox(box), (float)clear / FaceGrid.Length, game.ReachOnScreen(face));
     }
 
     /// <summary>

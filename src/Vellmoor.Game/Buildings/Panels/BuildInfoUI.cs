@@ -91,7 +91,7 @@ sealed class BuildInfoUI : Node
         if (m_Building.BuildLevel == 1)
             return Info.Name;
         return LevelPrefixes.ElementAtOrDefault(SaveData.Profile.LanguageIndex) is { } prefix
-            ? $"{GameMgr._DeckMgr.Record(Info.Index).Name}{prefix}{m_Level})"
+            ? $"{Texts.Whole(GameMgr._DeckMgr.Record(Info.Index).Name)}{prefix}{m_Level})"
             : Title;
     }
 

@@ -190,8 +190,9 @@ sealed partial class CardInfo
     string ValueText(string letter) =>
         letter == Defines.Text_F ? Text(Effect_ValueF != 0 ? Effect_ValueF : Effect_ValueC) : Text(ValueCheck(letter));
 
-    static string NameOf(int number) =>
-        Scene.Current.Find<DeckMgr>()?.List_CardDB[CardNo.Base(number)].Name ?? CardTable.Current.MakeRecord(CardNo.Base(number)).Name;
+    /// <summary>The companion's name as the text puts it in: whole, so that a line does not end inside it.</summary>
+    static string NameOf(int number) => Texts.Whole(
+        Scene.Current.Find<DeckMgr>()?.List_CardDB[CardNo.Base(number)].Name ?? CardTable.Current.MakeRecord(CardNo.Base(number)).Name);
 
     static string Highlighted(string value, TextColor color) => color == TextColor.Green ? Green(value) : "";
 

@@ -59,7 +59,7 @@ sealed class CardDraw_UI : ScreenCanvas
     IEnumerator<Wait> CardChoiceActiveC(int shown, int picks)
     {
         var deck = GameMgr._CurDeck;
-        while (!deck.IsSettled || Time.Scale == 0)
+        while (!deck.IsSettled || Time.Scale == 0 || !Modal.IsPointerFree)
             yield return Wait.Frame;
         List<Card> offered = [.. deck.CurCardList.Take(Math.Min(shown, slots.Count))];
         if (offered.Count == 0)

@@ -10,8 +10,11 @@ sealed partial class CurDeck : ScreenCanvas
 
     const int CollectorBuildings = 10, CollectorAchievement = Achievement.Collector;
 
-    /// <summary>The angle at which a card lies in a pile and starts its way into the hand.</summary>
-    public const float CardDrawRotValue = 180;
+    /// <summary>
+    /// The angle at which a card lies in a pile and starts its way into the hand: a quarter turn, as every card that
+    /// flies into or out of a pile makes, since one upside down over the river reads as a reflection.
+    /// </summary>
+    public const float CardDrawRotValue = 90;
 
     public const float PiledScale = 0.1f;
     public static readonly Vector2 CurDeckCardPos = new(-870, -470);

@@ -34,19 +34,22 @@ static class Flight
     public static Routine Resize(Card card, float scale, float time, bool real = false) => Replace(ref card.Cor_Scale,
         real ? Func.tweens.ScaleTo_RT(time, scale, card) : Func.tweens.ScaleTo(time, scale, card));
 
-    /// <summary>From the middle of the screen into the draw pile, turning over on the way.</summary>
+    /// <summary>
+    /// From the middle of the screen into the draw pile, a quarter turn on the way, as every card that flies into a
+    /// pile makes: half a turn would carry it upside down over the river, where it reads as a reflection.
+    /// </summary>
     public static Routine ToDrawPile(Card card)
     {
         const float Seconds = 0.5f;
-        TurnBy(card, 180, 0.45f);
+        TurnBy(card, 90, 0.45f);
         Resize(card, CurDeck.PiledScale, Seconds);
         return Arc(card, new(-600, 100), CurDeck.CurDeckCardPos, Seconds);
     }
 
-    /// <summary>From where a card was played, high over the field, into the discard pile.</summary>
+    /// <summary>From where a card was played, high over the field, into the discard pile, with a quarter turn.</summary>
     public static void ToDiscardPile(Card card, float shrinkTime = 0.3f, bool real = false)
     {
-        TurnTo(card, -179, 0.3f, real);
+        TurnTo(card, -90, 0.3f, real);
         Resize(card, 0, shrinkTime, real);
         Arc(card, OverTheField, DropDeck.m_DropDeckPos, 0.3f, real);
     }

@@ -43,7 +43,7 @@ sealed class UnlockIcon : Widget
     void Dress(int[] step)
     {
         picture.Sprite = PictureOf(step);
-        Names = string.Join(", ", step.Where(number => number != 0).Select(NameOf));
+        Names = NamesOf(step);
     }
 
     /// <summary>The picture of a step's first advisor or card.</summary>
@@ -54,6 +54,10 @@ sealed class UnlockIcon : Widget
     }
 
     public static bool IsAdvisor(int number) => number is >= AdvisorTable.FirstOffered and < AdvisorTable.Count;
+
+    /// <summary>The names of the advisors and cards of these numbers, one after another; 0 stands for none.</summary>
+    public static string NamesOf(IEnumerable<int> numbers) =>
+        string.Join(", ", numbers.Where(number => number != 0).Select(number => Texts.Whole(NameOf(number))));
 
     /// <summary>An advisor's name for its number, a card's for any other.</summary>
     public static string NameOf(int number) =>

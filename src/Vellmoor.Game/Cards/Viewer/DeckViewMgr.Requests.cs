@@ -44,13 +44,17 @@ sealed partial class DeckViewMgr
         : m_CardViewCheck ? ChooserMode.ViewAll
         : ChooserMode.Delete;
 
-    /// <summary>Opens the chooser once the deck is idle, unless another request is under way.</summary>
+    /// <summary>
+    /// Opens the chooser once the deck is idle and no press is under way, unless another request is. It often opens by
+    /// itself, and a drag that began before it showed would scroll its grid and set the cards gliding under the next
+    /// click.
+    /// </summary>
     public void Ask(ChooserRequest request)
     {
         if (m_UseCheck)
             return;
         (m_UseCheck, Request) = (true, request);
-        Deck.When(() => !Grid.Active && IsReadyFor(request), () => OpenChooser(CardsFor(request)));
+        Deck.When(() => !Grid.Active && IsReadyFor(request) && Modal.IsPointerFree, () => OpenChooser(CardsFor(request)));
     }
 
     /// <summary>Asks for the chooser over the deck's own cards.</summary>

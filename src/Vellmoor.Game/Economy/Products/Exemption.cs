@@ -43,6 +43,6 @@ sealed class Exemption : Node
         enemy.m_Buff.BuffOff(BuffIdx.Curse);
         enemy.m_HealEffect.EffectActive();
         if (curse > 0)
-            GameMgr._GoldUI.SetGoldValue((int)(curse * goldPerCurse), enemy.Position, GoldType.Card);
+            GameMgr._GoldUI.SetGoldValue((int)(curse * goldPerCurse), enemy.OverHead, GoldType.Card);
     }
 }

@@ -34,9 +34,10 @@ sealed partial class MerchantListUI : ScreenCanvas, IUpdate
         Txt_Title = stall.Title;
         Obj_LeftPageBtn = stall.Add(new IconButton(Marks.Left, LeftPageBtn, ButtonStyle.Gold) { LocalX = -818 });
         Obj_RightPageBtn = stall.Add(new IconButton(Marks.Right, RightPageBtn, ButtonStyle.Gold) { LocalX = 818 });
-        // Up by the title, across from the close button: the room under the prices is where a hovered offer's notes go.
-        Img_RerollBtn = stall.Add(new TextButton("shop.reroll", RerollBtn, ButtonStyle.Green) { At = new(-540, 412) });
-        Tooltip.Attach(Img_RerollBtn, () => Texts.Get("shop.reroll-note"), right: true);
+        // On the awning, left of the title: the room under the prices is where a hovered offer's notes go, and its own
+        // note goes over it, where it covers neither the title nor an offer's name.
+        Img_RerollBtn = stall.Add(new TextButton("shop.reroll", RerollBtn, ButtonStyle.Green) { At = new(-540, 330) });
+        Tooltip.Attach(Img_RerollBtn, () => Texts.Get("shop.reroll-note"));
         Offers = [.. Enumerable.Range(0, MerchantData.Offers).Select(i => stall.Add(new ShopOffer(() => CardBtn(i))
         {
             At = new((i % OffersPerPage - 1.5f) * 376, 26),

@@ -3,7 +3,13 @@ namespace Vellmoor.Game;
 /// <summary>The merchant of the early waves, who walks in from one side and out towards the other.</summary>
 sealed class WalkingMerchant() : Merchant("merchant")
 {
-    const float Level = -1.66f, Stall = 1.2f, SecondsPerUnit = 0.5f;
+    const float Level = -1.66f, SecondsPerUnit = 0.5f;
+
+    /// <summary>
+    /// How far from the middle he keeps his stall: far enough that his marker stays clear of a visitor's, who runs to
+    /// and fro across the City Hall's doorstep.
+    /// </summary>
+    const float Stall = 1.75f;
     const float WithoutWall = 8.8f, BeyondLimit = 3.5f, Exit = 8, LeaveSeconds = 4, FadeSeconds = 3;
 
     protected override Vector2 MarkerSpot => new(X, -0.28f);

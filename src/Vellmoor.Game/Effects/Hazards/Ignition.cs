@@ -106,7 +106,7 @@ sealed class Ignition : PooledNode
         var oil = GameMgr._BuildingMgr.GetListValue(GameMgr._BuildingMgr.List_OilStorage);
         unit.SetHP(-Func.Ceil(m_Dmg * (100 + m_PerValue + oil) / 100));
         if (unit.IsDead && GameMgr._ProductMgr.m_Product481Value is not 0 and var gold)
-            GameMgr._GoldUI.SetGoldValue(gold, unit.Position, GoldType.Card);
+            GameMgr._GoldUI.SetGoldValue(gold, unit.OverHead, GoldType.Card);
     }
 
     void GoOut()

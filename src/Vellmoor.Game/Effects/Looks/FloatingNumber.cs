@@ -44,16 +44,17 @@ abstract class FloatingNumber : PooledNode, IFloatingText
 
     /// <summary>
     /// Rises from there, stacked above any number still showing where it would come to rest, of whatever kind, so
-    /// that two amounts never print over each other.
+    /// that two amounts never print over each other. One over a unit's head (<paramref name="overHead"/>) never sinks
+    /// below it into the crowd.
     /// </summary>
-    protected void Float(Vector3 position)
+    protected void Float(Vector3 position, bool overHead = false)
     {
         Position = new(position.X, position.Y, -1);
         var resting = Raised(FaceBox().Transformed(Face.ToWorld), Rise.Y);
         var inward = Effects.Numbers.Inward(resting);
         resting = new(resting.Min + new Vector2(inward, 0), resting.Max + new Vector2(inward, 0));
         // Never null: each amount shows, however thick the crowd, since none says the same as another.
-        var move = Effects.Numbers.Place(this, resting) ?? Vector2.Zero;
+        var move = Effects.Numbers.Place(this, resting, overHead ? position.Y : float.NegativeInfinity) ?? Vector2.Zero;
         Room = new(resting.Min + move, resting.Max + move);
         Position = new(position.X + inward + move.X, position.Y + move.Y, -1);
         Tweens.MoveTo(Rise, 0.4f, this);
@@ -95,7 +96,8 @@ sealed class GoldBEffect : FloatingNumber
         var amount = hunt < 1 ? Signed(value)
             : $"{(value < 0 ? "" : "+")}{value}({Defines.TextColor_Green}+{hunt}{Defines.TextColor_End})";
         Write("icon/bounty", amount, Color.White);
-        Float(position);
+        // It is paid over the head of the enemy that fell, or of the one that the thief struck.
+        Float(position, overHead: true);
     }
 
     public void UI_EffectActive(int value)

@@ -110,7 +110,11 @@ sealed class FloatingRoom(Node owner)
     /// say the same already show near by, or one does and no place is free: a crowd reads a card's same gain for each
     /// of forty soldiers better from a few. Else, with no place free, it takes the one where it meets the fewest.
     /// </summary>
-    public Vector2? Place(IFloatingText text, Rect room)
+    /// <param name="lowest">
+    /// How low its foot may go, as out of sight is: over a unit, the top of its head, since below lie the bodies and
+    /// the blows of a melee, where the number would be lost.
+    /// </param>
+    public Vector2? Place(IFloatingText text, Rect room, float lowest = float.NegativeInfinity)
     {
         Forget(text);
         // A narrow number, such as a blow's, steps aside as far as a common one, or its stack would climb instead.
@@ -127,7 +131,7 @@ sealed class FloatingRoom(Node owner)
         foreach (var panel in WallPanels())
             Take(panel, left, right);
         var view = owner.Scene.Camera.View;
-        var best = new Best();
+        var best = new Best(lowest);
         foreach (var side in Sides)
         {
             var aside = side * step;
@@ -195,7 +199,7 @@ sealed class FloatingRoom(Node owner)
     }
 
     /// <summary>The best place found so far: where it meets the fewest, and of those the nearest.</summary>
-    struct Best()
+    struct Best(float lowest)
     {
         const int OutOfSight = 1 << 20;
 
@@ -209,8 +213,8 @@ sealed class FloatingRoom(Node owner)
             if (Meets == 0 && cost >= Cost)
                 return;
             var raised = Raised(column, lift);
-            // Out of sight is worse than meeting any number of the others.
-            var met = raised.Min.Y < view.Min.Y || raised.Max.Y > view.Max.Y ? OutOfSight : 0;
+            // Out of sight, or sunk below its floor, is worse than meeting any number of the others.
+            var met = raised.Min.Y < view.Min.Y || raised.Max.Y > view.Max.Y || raised.Min.Y < lowest ? OutOfSight : 0;
             foreach (var other in inColumn)
             {
                 if (other.Overlaps(raised) && ++met > Meets)
@@ -264,6 +268,9 @@ sealed class FloatingRoom(Node owner)
                 riding.FindRoom();
         }
     }
+
+    /// <summary>Where the numbers that still show stand, for what comes over them, such as the caption of a pause.</summary>
+    public List<Rect> Rooms() => [.. shown.Where(static text => text.IsShowing).Select(static text => text.Room)];
 
     /// <summary>Keeps the numbers that come while it shows clear of something that stays over the field a while.</summary>
     public void Keep(IFloatingText standing)

@@ -43,7 +43,7 @@ sealed class WaveAlarm : EdgeGauge
         title = Texts.Get("wave.title", number + WaveTable.Waves * GameMgr._WaveMgr.m_ClearNum);
         Str_WaveSaveInfo = string.Concat(EnemyTable.Current.Rows
             .Where(row => kinds.Contains(row.Kind))
-            .Select(row => $"{row.Name} x {kinds.Count(kind => kind == row.Kind)}\n"));
+            .Select(row => $"{Texts.Whole(row.Name)} x {kinds.Count(kind => kind == row.Kind)}\n"));
     }
 
     public void AlarmUpdate(int seconds, float passed)

@@ -28,8 +28,9 @@ sealed class ShootTraining : ScreenCanvas
         Txt_Gold = Obj_Main.Add(new Caption(TextStyle.Number with { Size = 48, Color = UiColor.Gold })
             { Size = new(240, 70), At = new(-560, 400) });
         Txt_Gold.Add(new Image("icon/gold") { Size = new(64), At = new(-110, 0) });
-        m_ShootTarget = [.. TargetPlaces.Select(place => Obj_Main.Add(new ShootTarget(this, mini: false) { At = place })),
-            .. SmallPlaces.Select(place => Obj_Main.Add(new ShootTarget(this, mini: true) { At = place }))];
+        // The small targets stand further back: the near row, raised, stands in front of their bales.
+        m_ShootTarget = [.. SmallPlaces.Select(place => Obj_Main.Add(new ShootTarget(this, mini: true) { At = place })),
+            .. TargetPlaces.Select(place => Obj_Main.Add(new ShootTarget(this, mini: false) { At = place }))];
         m_Spear = [.. Enumerable.Range(0, 4).Select(_ => Obj_Main.Add(new ShootSpear(this)))];
         Obj_GoldEffect = [.. Enumerable.Range(0, Markers)
             .Select(_ => Obj_Main.Add(new Image("icon/gold") { Size = new(56), Active = false }))];

@@ -17,7 +17,7 @@ sealed class ExtendUI : ScreenCanvas
     /// <summary>A shown card's way from where it lies into the draw pile.</summary>
     public static void FlyToPile(Card card)
     {
-        Flight.TurnTo(card, 179, FlightSeconds, real: true);
+        Flight.TurnTo(card, 90, FlightSeconds, real: true);
         Flight.Arc(card, PileArcVia, CurDeck.CurDeckCardPos, FlightSeconds, real: true);
         Flight.Resize(card, 0, FlightSeconds, real: true);
     }

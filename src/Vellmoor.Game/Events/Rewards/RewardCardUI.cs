@@ -87,7 +87,7 @@ sealed class RewardCardUI : ScreenCanvas
 
     IEnumerator<Wait> SetCardC(int count, bool upgrade, Func<int> draw)
     {
-        while (!Deck.IsSettled || GameMgr._DeckViewMgr.m_UseCheck)
+        while (!Deck.IsSettled || GameMgr._DeckViewMgr.m_UseCheck || !Modal.IsPointerFree)
             yield return Wait.Frame;
         if (count == UsualCount)
             count = Advisor.Adventure2.IsOwned || SaveData.LeaderIndex == LeaderKind.Navigator ? MostCards : MostCards - 1;

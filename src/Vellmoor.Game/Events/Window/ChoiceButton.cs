@@ -38,7 +38,8 @@ abstract class ChoiceButton : Group
 
     public static string FillValue(string text, int value) => text.Replace(ValueMark, $"{value}");
 
-    public static string FillName(string text, string name) => text.Replace(NameMark, name);
+    /// <summary>The name takes the place of "[&amp;]", whole: a line does not end inside it.</summary>
+    public static string FillName(string text, string name) => text.Replace(NameMark, Texts.Whole(name));
 
     /// <summary>Makes it an enabled, locked button with no preview; the value takes the place of "(A)".</summary>
     public void Prepare(int eventIndex, int button, string text, int value)

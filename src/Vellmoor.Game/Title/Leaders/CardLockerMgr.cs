@@ -49,8 +49,8 @@ sealed class CardLockerMgr : Node
     {
         foreach (var leader in Enum.GetValues<LeaderKind>())
         {
-            var names = Defines.UnlocksOf(leader).Take(ListedSteps).SelectMany(step => step).Where(number => number != 0);
-            m_CardLocker[(int)leader].Txt_Tooltip = string.Join(", ", names.Select(UnlockIcon.NameOf));
+            m_CardLocker[(int)leader].Txt_Tooltip =
+                UnlockIcon.NamesOf(Defines.UnlocksOf(leader).Take(ListedSteps).SelectMany(step => step));
         }
     }
 

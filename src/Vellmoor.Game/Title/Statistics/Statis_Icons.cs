@@ -48,7 +48,7 @@ sealed class Statis_BuildIcon : Panel
         var valid = info.Index >= 0 && info.Index < dictionary.List_CardDB.Count;
         (m_level, m_Num) = (info.Level, count);
         var name = valid ? dictionary.List_CardDB[info.Index].Name : info.Name ?? "";
-        Txt_InfoName = $"{name}  {Texts.Get("statistics.level", info.Level)}";
+        Txt_InfoName = $"{Texts.Whole(name)}  {Texts.Get("statistics.level", info.Level)}";
         Txt_Name.Text = name;
         Txt_Num.Text = count > 1 ? string.Create(CultureInfo.InvariantCulture, $"x {count}") : "";
         Txt_Name.Color = NameColor;

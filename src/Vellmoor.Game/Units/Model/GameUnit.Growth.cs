@@ -67,7 +67,7 @@ abstract partial class GameUnit
         {
             GameMgr._PopUI.MaxPopUpdate(admin.m_Admin270Num);
             PopulationGain.Play();
-            GameMgr._BEffectMgr.ActivePopBonus(new(X, Y + 0.5f, 0), admin.m_Admin270Num);
+            GameMgr._BEffectMgr.ActivePopBonus(OverHead, admin.m_Admin270Num);
         }
         if (admin.m_Admin273Num > 0)
             SendMercenaryCards(admin.m_Admin273Num);

@@ -136,7 +136,7 @@ abstract partial class GameUnit
             attacker.m_Enemy = null;
         attacker.DrainLife(m_Damage);
         if (attacker.m_Index == UnitKind.Thief)
-            GameMgr._GoldUI.SetGoldValue(m_Damage, Position, GoldType.Enemy);
+            GameMgr._GoldUI.SetGoldValue(m_Damage, OverHead, GoldType.Enemy);
         if (IsOwlWithoutPrey && GameMgr.IsCloseUnit(attacker) && m_AttackRange.DistanceCheck(attacker) && !attacker.m_Ghost)
             m_Enemy = attacker;
         if (attacker.m_Index == UnitKind.VampireWarrior)

@@ -173,6 +173,11 @@ abstract partial class GameUnit : Node
     public float HeadY => Feet.Y + Height * Vector2.TransformNormal(Vector2.UnitY, Feet.ToWorld).Length();
 
     /// <summary>
+    /// Where gold that it pays or costs rises from: over its head, where a crowd's bodies and blows leave it clear.
+    /// </summary>
+    public Vector3 OverHead => Position with { Y = HeadY };
+
+    /// <summary>
     /// How far the unit must rise so that, grown or shrunk to this height of scale, its feet stay where they are: it
     /// scales about its origin, which most kinds hold some way above their feet.
     /// </summary>

@@ -92,7 +92,7 @@ sealed class MiningRatron() : ErrandSoldier(Kind)
     protected override UnitState Recover(UnitState before) => UnitState.Walk;
 
     protected override void OnBreakDown() =>
-        GameMgr._GoldUI.SetGoldValue(m_MiningGold, Position, GoldType.Except);
+        GameMgr._GoldUI.SetGoldValue(m_MiningGold, OverHead, GoldType.Except);
 
     IEnumerator<Wait> MineC()
     {

@@ -63,6 +63,7 @@ public sealed class LabelTests : IDisposable
     [InlineData("次の引き直しで", 6, "次の|引き直しで")]
     [InlineData("カードを1～3枚引く。", 7, "カードを|1～3枚引く。")]
     [InlineData("戻ると追加ドロー+2。", 8, "戻ると|追加ドロー+2。")]
+    [InlineData("経験40で剣ネズミに昇進。", 7, "経験40で|剣ネズミに|昇進。")]
     public void JapaneseBreaksBetweenTheWordsThatADictionaryFinds(string text, int letters, string lines)
         => AssertBreaksBetweenWords(text, letters, lines, Language.Japanese);
 
@@ -131,8 +132,33 @@ public sealed class LabelTests : IDisposable
     [InlineData("获得30金币。", 5, "获得|30金币。")]
     [InlineData("拥有150生命值的城墙", 6, "拥有|150生命值|的城墙")]
     [InlineData("每有一張牌，攻擊力+2。", 8, "每有一張牌，|攻擊力+2。")]
+    [InlineData("每60秒：人口上限+2。", 7, "每60秒：|人口上限+2。")]
     public void AChineseLineKeepsTheUnitOfANumberWhole(string text, int letters, string lines)
         => AssertBreaksBetweenWords(text, letters, lines);
+
+    /// <summary>
+    /// A name put into a text (<see cref="Texts.Whole"/>) is one unit: where the dictionary, or Chinese, would let a line
+    /// end inside it, the line moves it whole, and the words around it are read as if it stood apart; a Japanese phrase
+    /// does not run into it, though it begin in kana. Its spaces still part it, and only a name too long for any line is
+    /// cut, between its letters, as any such word is.
+    /// </summary>
+    [Theory]
+    [InlineData("ได้การ์ด ", "หยาดเหงื่อสุจริต", " 2 ใบ", 17, null, "ได้การ์ด|หยาดเหงื่อสุจริต|2 ใบ", false)]
+    [InlineData("เขาบอกว่า", "ทหารถือหอก", "ชนะแล้ว", 11, null, "เขาบอกว่า|ทหารถือหอก|ชนะแล้ว", false)]
+    [InlineData("ได้ ", "ป้อมไม้ริมน้ำ กลางเมือง", "", 14, null, "ได้|ป้อมไม้ริมน้ำ|กลางเมือง", false)]
+    [InlineData("ได้ ", "หยาดเหงื่อสุจริต", "", 8, null, "ได้ หยาด|เหงื่อสุ|จริต", true)]
+    [InlineData("それは", "槍の見張り番", "になる。", 10, Language.Japanese, "それは|槍の見張り番になる。", false)]
+    [InlineData("それは", "いとこたちの移住", "になる。", 13, Language.Japanese, "それは|いとこたちの移住になる。", false)]
+    [InlineData("它变为", "日渐缩水的遗产", "，一张其他领袖的牌。", 10, Language.Chinese, "它变为|日渐缩水的遗产，一张|其他领袖的牌。", false)]
+    [InlineData("Gain ", "Old Granary", " now", 11, null, "Gain Old|Granary now", false)]
+    public void ANamePutIntoATextMovesToTheNextLineWhole(string before, string name, string after, int letters,
+        Language? language, string lines, bool cut)
+    {
+        var label = Narrow(before + Texts.Whole(name) + after, letters);
+        if (language is { } given)
+            label.Language = given;
+        Assert.Equal((lines, cut), (string.Join('|', label.Lines).Replace("\u2060", ""), label.CutsWords));
+    }
 
     /// <summary>The longest run of Thai without a space in the card texts, which had no break before it was marked.</summary>
     [Fact]
@@ -267,10 +293,11 @@ public sealed class LabelTests : IDisposable
     {
         public int Calls { get; set; }
 
+        /// <summary>A letter is as wide as it is high; a word joiner, as in every font, takes no room.</summary>
         public float Measure(string text, FontStyle font)
         {
             Calls++;
-            return text.Length;
+            return text.Length - text.Count(letter => letter == '\u2060');
         }
     }
 

@@ -8,7 +8,9 @@ public sealed class TextsTests : IDisposable
         ("text/en/cards/army.yaml", "card: { 385: { name: Gate Guard } }"),
         ("text/ko/hud.yaml", "hud: { wave: '{1} 중 {0}' }"),
         ("text/fr/a.yaml", "hud: { wave: Vague }"),
-        ("text/fr/b.yaml", "hud:\n  wave: Vague"));
+        ("text/fr/b.yaml", "hud:\n  wave: Vague"),
+        ("text/en/gift.yaml", "gift: { got: 'Gain {0} now', alone: '{0}' }"),
+        ("text/th/gift.yaml", "gift: { got: 'ได้ {0} ทันที', alone: '{0}' }"));
 
     readonly Driver game;
 
@@ -34,6 +36,22 @@ public sealed class TextsTests : IDisposable
         wave.Text = "mine";
         Texts.Language = Language.English;
         Assert.Equal("mine", wave.Text);
+    }
+
+    /// <summary>
+    /// A name given to a text is put in whole: a line that runs out inside it moves it to the next. A text that is
+    /// nothing but the name breaks it as a name shown on its own does, between its words.
+    /// </summary>
+    [Fact]
+    public void ANameGivenToATextIsPutInWholeUnlessItIsTheWholeText()
+    {
+        const string name = "หยาดเหงื่อสุจริต";
+        Texts.Language = Language.Thai;
+        var sentence = new Label("", 10) { Width = 80 }.Bind("gift.got", name);
+        var alone = new Label("", 10) { Width = 60 }.Bind("gift.alone", name);
+        Assert.Equal(("ได้|หยาดเหงื่อสุจริต|ทันที", "หยาดเหงื่อ|สุจริต"), (Lines(sentence), Lines(alone)));
+
+        static string Lines(Label label) => string.Join('|', label.Lines).Replace("\u2060", "");
     }
 
     [Fact]

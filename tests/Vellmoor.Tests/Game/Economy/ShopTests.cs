@@ -256,6 +256,8 @@ public sealed class ShopTests : IDisposable
     [InlineData(Stall.Merchant, false, Language.English)]
     [InlineData(Stall.Merchant, true, Language.English)]
     [InlineData(Stall.Merchant, false, Language.German)]
+    [InlineData(Stall.Merchant, true, Language.German)]
+    [InlineData(Stall.Market, true, Language.German)]
     [InlineData(Stall.Merchant, true, Language.Thai)]
     [InlineData(Stall.Market, true, Language.English)]
     [InlineData(Stall.BlackMarket, false, Language.German)]
@@ -270,7 +272,7 @@ public sealed class ShopTests : IDisposable
         var held = game.GiveCard(annotated);
         game.MoveTo(held.m_Collider);
         game.StepSeconds(0.3f);
-        var handNote = Widest(held);
+        var handNote = Clearance.NoteSize(held);
         game.MoveTo(Vector2.Zero);
         GameMgr._AdvisorUI.GetAdvisor(Advisor.Negotiatior);
         var shop = Open(stall);
@@ -294,8 +296,8 @@ public sealed class ShopTests : IDisposable
                 Clearance.AssertNotesClear(game, offer.Card, shown.Select(other => other.Card));
                 var notes = offer.Card.m_ToolTipMgr.Descendants().OfType<Tooltip>().Where(note => note.IsLive)
                     .Select(Clearance.Box).ToList();
-                Assert.True(Widest(offer.Card) >= handNote * 0.99f,
-                    $"{name}: the notes are {Widest(offer.Card):0.000} wide, the hand's {handNote:0.000}");
+                Assert.True(Clearance.NoteSize(offer.Card) >= handNote * 0.99f,
+                    $"{name}: the notes are drawn at {Clearance.NoteSize(offer.Card):0.0000}, the hand's at {handNote:0.0000}");
                 Widget[] inSight =
                 [
                     .. shown.Select(priced => (Widget)priced.PriceLabel.Parent!),
@@ -306,6 +308,24 @@ public sealed class ShopTests : IDisposable
                     Assert.False(notes.Any(Clearance.Box(widget).Overlaps), $"{name}: a note covers the {widget.Name}");
             }
         }
+    }
+
+    /// <summary>The note of the advisor's reroll, up by the title, in the languages whose note and title are longest.</summary>
+    [Theory]
+    [InlineData(Language.English), InlineData(Language.German), InlineData(Language.Russian)]
+    public void TheRerollsNoteLeavesTheStallsTitleReadable(Language language)
+    {
+        game.App.Fonts = Desktop.SystemFonts.Shared;
+        game.Speak(language);
+        game.WaitForHand();
+        GameMgr._AdvisorUI.GetAdvisor(Advisor.Negotiatior);
+        var shop = Open(Stall.Merchant);
+        game.MoveTo(shop.Descendants().OfType<TextButton>().Single());
+        game.StepSeconds(0.3f);
+
+        var note = Clearance.Box(game.All<Tooltip>().Single(tooltip => tooltip.IsLive));
+        var title = Clearance.Box(shop.Descendants().OfType<Banner>().Single(banner => banner.IsLive));
+        Assert.False(note.Overlaps(title), $"the note {note} covers the title {title}");
     }
 
     MerchantListUI Open(Stall stall)
@@ -324,10 +344,6 @@ public sealed class ShopTests : IDisposable
         game.StepSeconds(0.6f);
         return market;
     }
-
-    /// <summary>Every note is as wide as the next: the width says the size on screen.</summary>
-    static float Widest(Card card) => card.m_ToolTipMgr.Descendants().OfType<Tooltip>().Where(note => note.IsLive)
-        .Select(note => Clearance.Box(note).Width).DefaultIfEmpty().Max();
 
     [Fact]
     public void AnOffersTextCountsTheCostThatItsFaceShows()

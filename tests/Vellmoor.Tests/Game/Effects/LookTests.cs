@@ -172,6 +172,26 @@ public class LookTests : EffectTest
         };
     }
 
+    /// <summary>Kills' bounties, large with the hunt's share, in a thick crowd of the fallen ones' kin.</summary>
+    [Fact]
+    public void BountiesRiseOverTheHeadsOfTheCrowdWhereTheirEnemiesFell()
+    {
+        GameMgr._GoldUI.HuntGoldUpdate(25);
+        var crowd = Enumerable.Range(0, 6).Select(place => Run.Spawn(UnitKind.Enemy1, 3 + 0.2f * place)).ToList();
+        var heads = crowd.Max(enemy => enemy.HeadY);
+        // Struck, so that the bars over the crowd show, which a bounty keeps clear of.
+        crowd.ForEach(enemy => enemy.SetHP(-1));
+        Run.StepSeconds(0.1f);
+        foreach (var fallen in crowd.Take(4))
+            fallen.SetHP(-fallen.m_HP);
+        Run.StepSeconds(0.45f);
+
+        var bounties = Run.All<GoldBEffect>().Where(number => number.IsShowing).ToList();
+        Assert.Equal(4, bounties.Count);
+        Assert.All(bounties, bounty => Assert.Contains("+25", bounty.Txt_GoldValue.Text));
+        Assert.All(bounties, bounty => Assert.True(bounty.Room.Min.Y >= heads, $"a bounty {bounty.Room} among heads as high as {heads}"));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]

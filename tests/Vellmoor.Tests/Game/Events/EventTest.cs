@@ -3,14 +3,16 @@ namespace Vellmoor.Tests;
 /// <summary>A run with events on and waves off, whose first hand is dealt and whose tax stands still.</summary>
 public abstract class EventTest : IDisposable
 {
-    protected EventTest()
+    /// <param name="language">What the run is played in: English unless given.</param>
+    protected EventTest(Language language = Language.English)
     {
+        Run = new(new() { Events = true }, beforeStart: app => app.Language = language);
         Run.WaitForHand();
         GameMgr._GoldUI.TaxPauseAllTime();
         Run.SetGold(1000);
     }
 
-    private protected RunDriver Run { get; } = new(new() { Events = true });
+    private protected RunDriver Run { get; }
     private protected static EventFrame Frame => GameMgr._FixEvent;
     private protected static RewardUI Rewards => GameMgr._RewardUI;
 

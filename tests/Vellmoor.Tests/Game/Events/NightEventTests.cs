@@ -3,14 +3,14 @@ namespace Vellmoor.Tests;
 public class NightEventTests : EventTest
 {
     /// <summary>
-    /// What each night row lays on the run, in the second night from an army card of attack 10 costing 35, a house of
+    /// What each night row lays on the run, in the second night from an army card of attack 10 costing 45, a house of
     /// 10 s, a redraw of 630 gold, a leader's cooldown of 100 s and 30 s between waves.
     /// </summary>
     static readonly Dictionary<int, string> Penalties = new()
     {
         [1] = "build-time+2",
         [2] = "army-attack-1",
-        [3] = "cost+7",
+        [3] = "cost+10",
         [4] = "gold-share-20 gold-shrinks+1",
         [6] = "redraw+3",
         [7] = "redraw-cost+158",

@@ -123,7 +123,7 @@ public class RewardTests : EventTest
         var held = Run.GiveCard(shown.Index);
         Run.MoveTo(held.m_Collider);
         Run.StepSeconds(0.3f);
-        var handNote = Widest(held);
+        var handNote = Clearance.NoteSize(held);
         Run.MoveTo(Vector2.Zero);
 
         var offered = Offer(shown, offers);
@@ -133,14 +133,13 @@ public class RewardTests : EventTest
             Run.MoveTo(card);
             Run.Step();
             Clearance.AssertNotesClear(Run, card, offered);
-            Assert.True(Widest(card) >= handNote * 0.99f, $"{offered.IndexOf(card)}: the notes are {Widest(card):0.000} wide, the hand's {handNote:0.000}");
+            Assert.True(Clearance.NoteSize(card) >= handNote * 0.99f, $"{offered.IndexOf(card)}: the notes are drawn at {Clearance.NoteSize(card):0.0000}, the hand's at {handNote:0.0000}");
             Assert.DoesNotContain(Notes(card), note => note.Overlaps(skip));
         }
 
         static IEnumerable<Rect> Notes(Card card) => card.m_ToolTipMgr.Descendants().OfType<Tooltip>().Where(note => note.IsLive).Select(Clearance.Box);
 
         // Every note is as wide as the next: the width says the size on screen.
-        static float Widest(Card card) => Notes(card).Select(note => note.Width).DefaultIfEmpty().Max();
     }
 
     [Fact]

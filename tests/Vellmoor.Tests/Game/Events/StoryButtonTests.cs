@@ -81,3 +81,26 @@ public class StoryButtonTests : EventTest
             Assert.Contains(Run.Deck.AllCards, card => card.m_Info.Number == shownCard);
     }
 }
+
+/// <summary>The texts of the buttons of a story told in Thai.</summary>
+public sealed class ThaiStoryButtonTests() : EventTest(Language.Thai)
+{
+    /// <summary>
+    /// The card that a button names takes the place of "[&amp;]" as one unit: in Thai, whose lines end between the
+    /// words that a dictionary finds, a line that runs out inside the name moves it whole to the next.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(2, 138)]
+    public void TheCardThatAButtonNamesMovesToTheNextLineWhole(int button, int named)
+    {
+        var slot = Offer(0, button);
+        slot.Prepare(0, button, Texts.Get($"story.0.button{button + 1}"), 2);
+        slot.PreviewCard(named);
+        // Narrowed, so that the line runs out where the name stands.
+        slot.Btn_mine.Width = 520;
+        var name = GameMgr._DeckMgr.Record(named).Name;
+        var lines = slot.Txt_Descript.Lines.Select(line => line.Replace("\u2060", "")).ToList();
+        Assert.True(lines.Count > 1 && lines.Exists(line => line.Contains(name)), string.Join(" | ", lines));
+    }
+}

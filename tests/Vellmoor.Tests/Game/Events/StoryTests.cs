@@ -284,7 +284,7 @@ public class StoryTests : EventTest
             Run.Click(Night.m_Btn.First().Btn_mine);
         }
         Assert.Equal(1, waves.m_BasicWaitTime + waves.m_FixWaveTime);
-        Assert.Equal((17, 42, 18f), (soldier.m_HP, soldier.m_CurCost, Run.Deck.m_DrawCoolTime));
+        Assert.Equal((17, 55, 18f), (soldier.m_HP, soldier.m_CurCost, Run.Deck.m_DrawCoolTime));
         Assert.True(Night is { m_GetGoldDebuffValue: 0.8f, m_RebellionDebuffValule: 1, m_RedrawCardNumDebuffNum: 1 });
         Assert.Equal(14, Night.Dic_EventChoice[6]);
         AssertReleased();

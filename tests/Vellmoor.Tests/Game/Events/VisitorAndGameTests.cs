@@ -14,6 +14,25 @@ public class VisitorAndGameTests : EventTest
         Assert.False(GameMgr._RandEvent.m_Ready);
     }
 
+    /// <summary>The visitor wanders before the City Hall while the merchant keeps his stall beside it.</summary>
+    [Fact]
+    public void AVisitorsMarkerNeverLiesOverTheMerchantsAtTheCityHall()
+    {
+        GameMgr._RewardUI.SendMerchant(0);
+        Run.StepUntil(() => Run.Shows<MerchantIcon>());
+        GameMgr._RandEvent.m_Ready = true;
+        GameMgr._PoolMgr.MakeNPC(0);
+        Run.StepUntil(() => Run.Shows<NPCIcon>());
+        var (merchant, visitor) = (Run.Find<MerchantIcon>(), Run.Find<NPCIcon>());
+        // Its whole stay, in which it runs to and fro across the doorstep.
+        while (Run.Shows<NPCIcon>() && Run.Shows<MerchantIcon>())
+        {
+            Assert.False(Clearance.Box(visitor.Marker).Overlaps(Clearance.Box(merchant.Marker)),
+                $"the visitor's marker {Clearance.Box(visitor.Marker)} lies over the merchant's {Clearance.Box(merchant.Marker)}");
+            Run.Step();
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -40,6 +40,28 @@ public sealed class OptionTests : IDisposable
         Assert.False(GameMgr._CurDeck.CorNumCheck(BusyToken.Pause));
     }
 
+    /// <summary>A hand of Cheese played at once stacks its gold and citizens high over the City Hall, and the pause freezes them.</summary>
+    [Theory]
+    [InlineData(1, 6), InlineData(2, 4), InlineData(2, 6), InlineData(3, 3), InlineData(3, 6)]
+    public void ThePausedBannerLeavesTheNumbersThatItFreezesReadable(int zoom, int cheeses)
+    {
+        GameMgr._ScreenScroll.ShowZoom(zoom);
+        run.Step();
+        var hall = GameMgr._GoldUI.Pos_CityHall;
+        for (var cheese = 0; cheese < cheeses; cheese++)
+        {
+            GameMgr._BEffectMgr.ActiveGoldBonus(hall, 30);
+            GameMgr._BEffectMgr.ActivePopBonus(hall, 6);
+        }
+        run.StepSeconds(0.45f);
+        run.Click(Pause.Btn_Pause);
+
+        var banner = Clearance.Box(Pause.Obj_PauseTxt);
+        var numbers = run.All<FloatingNumber>().Where(number => number.IsShowing).ToList();
+        Assert.Equal(2 * cheeses, numbers.Count);
+        Assert.All(numbers, number => Assert.False(number.Room.Overlaps(banner), $"the banner {banner} covers {number.Txt_GoldValue.Text} at {number.Room}"));
+    }
+
     [Theory]
     [InlineData(false, true, 0f, 1.5f)]
     [InlineData(true, false, 0f, 1f)]

@@ -5,12 +5,19 @@ namespace Vellmoor.Game;
 /// <summary>
 /// The keyword boxes beside a card. It fills them when it is shown, and keeps them on screen. Beside a card of the hand
 /// or an offer in a row, they go where they cover no other card of the row, no window's title and nothing else that
-/// the card asks to be kept in sight: in a column beside it, or else side by side under or over it, smaller if that
-/// is what it takes.
+/// the card asks to be kept in sight: in a column beside it, or else side by side under or over it, each as wide as it
+/// is in the column or, where the row has room to spare and is short of height, wider, and smaller if that is what it
+/// takes.
 /// </summary>
 sealed class CardToolTipMgr : Node, ILateUpdate
 {
     const float BoxWidth = 330, Gap = 6, Zoom = 1.2f, ScreenMargin = 8;
+
+    /// <summary>
+    /// The width of a box in a wide row: a long note wraps fewer lines, so that the row of three that a wordy card
+    /// has fits the strip under a row of offers at the size of the hand's notes, in the longer translations too.
+    /// </summary>
+    const float WideBoxWidth = 500;
 
     /// <summary>
     /// The sizes that the boxes may take to find such room, largest first; the smallest still reads easily. Beside a
@@ -24,11 +31,18 @@ sealed class CardToolTipMgr : Node, ILateUpdate
     readonly List<Tooltip> boxes = [];
     float height;
 
+    /// <summary>
+    /// The width that each box takes in the column, and the tallest box at that width and at the wide one: the boxes
+    /// are laid out at only one of them at a time.
+    /// </summary>
+    readonly List<float> columnWidths = [];
+    float tallest, wideTallest;
+
     /// <summary>What the boxes keep clear of while they are shown, found when they are shown.</summary>
     readonly List<Widget> keptClear = [];
 
-    /// <summary>Whether the boxes stand side by side rather than one under the other.</summary>
-    bool sideBySide;
+    /// <summary>Whether the boxes stand side by side rather than one under the other, and whether at the wide width.</summary>
+    bool sideBySide, wide;
 
     public CardToolTipMgr() => (Active, UniformScale) = (false, Zoom);
 
@@ -80,7 +94,7 @@ sealed class CardToolTipMgr : Node, ILateUpdate
             PlaceClear(card);
             return;
         }
-        Arrange(sideBySide: false);
+        Arrange(sideBySide: false, wide: false);
         // An enlarged card stands alone over a dimmed page: its column goes beside it, on the side with room.
         var view = Scene.Camera.View;
         var (low, high) = (card.PointToLocal(view.Min), card.PointToLocal(view.Max) - new Vector2(ScreenMargin));
@@ -129,11 +143,11 @@ sealed class CardToolTipMgr : Node, ILateUpdate
     {
         var view = Scene.Camera.View;
         var kept = keptClear.Where(widget => widget.IsLive).Select(widget => widget.Bounds.Transformed(widget.ToWorld)).ToList();
-        (Vector2 At, float Zoom, bool SideBySide)? best = null;
+        (Vector2 At, float Zoom, bool SideBySide, bool Wide)? best = null;
         var leastCovered = float.PositiveInfinity;
         foreach (var zoom in Zooms)
         {
-            foreach (var (at, size, row) in Places(card, zoom, view))
+            foreach (var (at, size, row, wideRow) in Places(card, zoom, view))
             {
                 var area = new Rect(card.PointToWorld(at - new Vector2(0, size.Y)), card.PointToWorld(at + new Vector2(size.X, 0)));
                 if (IntoView(area, view, ScreenMargin * Scene.Camera.Screen.UniformScale) is not { } shifted)
@@ -141,7 +155,7 @@ sealed class CardToolTipMgr : Node, ILateUpdate
                 var covered = kept.Sum(box => Overlap(box, shifted));
                 if (covered >= leastCovered)
                     continue;
-                (best, leastCovered) = ((card.PointToLocal(shifted.Min) + new Vector2(0, size.Y), zoom, row), covered);
+                (best, leastCovered) = ((card.PointToLocal(shifted.Min) + new Vector2(0, size.Y), zoom, row, wideRow), covered);
                 if (covered <= 0)
                     break;
             }
@@ -151,7 +165,7 @@ sealed class CardToolTipMgr : Node, ILateUpdate
         if (best is not { } place)
             return;
         UniformScale = place.Zoom;
-        Arrange(place.SideBySide);
+        Arrange(place.SideBySide, place.Wide);
         At = place.At;
     }
 
@@ -159,37 +173,43 @@ sealed class CardToolTipMgr : Node, ILateUpdate
     /// Where the boxes may go, in the card's units, by the top left corner of what they take and its size: in a column
     /// to the right and to the left, level with the card's top or over the smaller offers beside it; then side by side
     /// under and over the card, and under what it keeps in sight beneath it, starting from its middle and from either
-    /// side; then in a column at an edge of the screen.
+    /// side, at the column's width and then at the wide one; then in a column at an edge of the screen.
     /// </summary>
-    IEnumerable<(Vector2 At, Vector2 Size, bool SideBySide)> Places(Card card, float zoom, Rect view)
+    IEnumerable<(Vector2 At, Vector2 Size, bool SideBySide, bool Wide)> Places(Card card, float zoom, Rect view)
     {
         var column = new Vector2(BoxWidth, height - Gap) * zoom;
-        var row = new Vector2(boxes.Count(box => box.Active) * (BoxWidth + Gap) - Gap, Tallest()) * zoom;
+        var shown = boxes.Count(box => box.Active);
+        var row = new Vector2(shown * (BoxWidth + Gap) - Gap, tallest) * zoom;
+        var wideRow = new Vector2(shown * (WideBoxWidth + Gap) - Gap, wideTallest) * zoom;
         var half = Card.Size / 2;
         var left = -column.X - (card.ToolTipCard is { Active: true } ? BeyondCompanion : Beside);
         float[] tops = card.RewardCheck ? [half.Y * Card.OfferScale + Gap + column.Y, half.Y] : [half.Y];
         foreach (var top in tops)
         {
-            yield return (new(Beside, top), column, false);
-            yield return (new(left, top), column, false);
+            yield return (new(Beside, top), column, false, false);
+            yield return (new(left, top), column, false, false);
         }
-        foreach (var top in new[] { -half.Y - Gap, half.Y + Gap + row.Y, Under(card) - Gap })
+        foreach (var (size, isWide) in new[] { (row, false), (wideRow, true) })
         {
-            yield return (new(-row.X / 2, top), row, true);
-            yield return (new(half.X + Gap, top), row, true);
-            yield return (new(-half.X - Gap - row.X, top), row, true);
+            // A single box wraps no fewer lines in a wide row than it does in the column.
+            if (isWide && shown < 2)
+                continue;
+            foreach (var top in new[] { -half.Y - Gap, half.Y + Gap + size.Y, Under(card) - Gap })
+            {
+                yield return (new(-size.X / 2, top), size, true, isWide);
+                yield return (new(half.X + Gap, top), size, true, isWide);
+                yield return (new(-half.X - Gap - size.X, top), size, true, isWide);
+            }
         }
         // Last, a column at either edge of the screen, beyond the neighbours, where a row of offers leaves room.
-        yield return (new(card.PointToLocal(view.Max).X, half.Y), column, false);
-        yield return (new(card.PointToLocal(view.Min).X - column.X, half.Y), column, false);
+        yield return (new(card.PointToLocal(view.Max).X, half.Y), column, false, false);
+        yield return (new(card.PointToLocal(view.Min).X - column.X, half.Y), column, false, false);
     }
 
     /// <summary>The foot of the card or of the lowest thing under it that it keeps in sight, such as its price.</summary>
     static float Under(Card card) => card.NotesKeepClear.Where(widget => widget.IsLive)
         .Select(widget => card.PointToLocal(widget.Bounds.Transformed(widget.ToWorld).Min).Y)
         .Append(-Card.Size.Y / 2).Min();
-
-    float Tallest() => boxes.Where(box => box.Active).Select(box => box.Height).DefaultIfEmpty().Max();
 
     /// <summary>The area moved as little as it takes to lie on screen, or null where it is larger than the screen.</summary>
     static Rect? IntoView(Rect area, Rect view, float margin)
@@ -204,17 +224,26 @@ sealed class CardToolTipMgr : Node, ILateUpdate
     static float Overlap(Rect a, Rect b) =>
         Math.Max(0, Math.Min(a.Max.X, b.Max.X) - Math.Max(a.Min.X, b.Min.X)) * Math.Max(0, Math.Min(a.Max.Y, b.Max.Y) - Math.Max(a.Min.Y, b.Min.Y));
 
-    /// <summary>Puts the boxes one under the other from the top left corner, or side by side along the top.</summary>
-    void Arrange(bool sideBySide)
+    /// <summary>
+    /// Puts the boxes one under the other from the top left corner, or side by side along the top, at their column's
+    /// width or at the wide one.
+    /// </summary>
+    void Arrange(bool sideBySide, bool wide)
     {
-        if (this.sideBySide == sideBySide)
+        wide &= sideBySide;
+        if (this.sideBySide == sideBySide && this.wide == wide)
             return;
-        this.sideBySide = sideBySide;
+        if (this.wide != wide)
+        {
+            foreach (var (box, width) in boxes.Where(box => box.Active).Zip(columnWidths))
+                box.Refit(wide ? WideBoxWidth : width);
+        }
+        (this.sideBySide, this.wide) = (sideBySide, wide);
         var (across, down) = (0f, 0f);
         foreach (var box in boxes.Where(box => box.Active))
         {
             (box.LocalX, box.LocalY) = sideBySide ? (across, 0f) : (0f, -down);
-            (across, down) = (across + BoxWidth + Gap, down + box.Height + Gap);
+            (across, down) = (across + (wide ? WideBoxWidth : BoxWidth) + Gap, down + box.Height + Gap);
         }
     }
 
@@ -227,10 +256,15 @@ sealed class CardToolTipMgr : Node, ILateUpdate
         while (boxes.Count < List_ToolTip.Length)
             boxes.Add(Add(new Tooltip(BoxWidth) { Pivot = new(0, 1) }));
         boxes.ForEach(box => box.Active = false);
-        (height, sideBySide, UniformScale) = (0, false, Zoom);
+        (height, sideBySide, wide, UniformScale, tallest, wideTallest) = (0, false, false, Zoom, 0, 0);
+        columnWidths.Clear();
         foreach (var (keyword, box) in List_ToolTip.Zip(boxes))
         {
             box.Show(Explain(keyword), keyword.Title);
+            columnWidths.Add(box.Width);
+            // Measured once at the wide width, and laid out again at its own.
+            wideTallest = Math.Max(wideTallest, box.Refit(WideBoxWidth));
+            tallest = Math.Max(tallest, box.Refit(columnWidths[^1]));
             (box.LocalX, box.LocalY) = (0, -height);
             height += box.Height + Gap;
         }

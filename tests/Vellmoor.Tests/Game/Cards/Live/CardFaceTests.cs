@@ -50,6 +50,25 @@ public sealed class CardFaceTests : DrivenTest
         Assert.Contains(expected, Face.Txt_CardDescript.Text);
     }
 
+    /// <summary>
+    /// A ship's text names the card that the discarded one becomes. Where lines may end between the words of a name
+    /// (Thai, Japanese) or between its characters (Chinese), the name moves to the next line whole.
+    /// </summary>
+    [Theory]
+    [InlineData(Language.Thai, CardNo.TradeShip, 1)]
+    [InlineData(Language.Thai, CardNo.TradeShip, 138)]
+    [InlineData(Language.Japanese, CardNo.TradeShip, 2)]
+    [InlineData(Language.Chinese, CardNo.ProductShip, 267)]
+    public void TheCardThatAShipsTextNamesMovesToTheNextLineWhole(Language language, int ship, int named)
+    {
+        Driver.Speak(language);
+        card.FixSetInfo(CardTable.Current.MakeRecord(ship));
+        card.DescriptAndCardToolTipUpdate(named);
+        var name = CardTable.Current.MakeRecord(named).Name;
+        var lines = Face.Txt_CardDescript.Lines.Select(line => line.Replace("\u2060", "")).ToList();
+        Assert.True(lines.Count > 1 && lines.Exists(line => line.Contains(name)), string.Join(" | ", lines));
+    }
+
     [Fact]
     public void ANameOnTwoLinesReadsNearlyAsLargeAsOneOnALine()
     {

@@ -24,6 +24,30 @@ public sealed class RedrawTests : DeckTest
         Assert.Equal((10, false), (Gold, Deck.CorCheck()));
     }
 
+    /// <summary>
+    /// The thrown hand flies over the river to the discard pile: a card turned upside down there reads as the
+    /// reflection of a card that is not there.
+    /// </summary>
+    [Fact]
+    public void NoCardOfARedrawFliesUpsideDownOverTheRiver()
+    {
+        Run.WaitForHand();
+        var thrown = Run.Hand.ToList();
+        Run.ClickRedraw();
+        var river = Defines.GroundLine;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            foreach (var card in thrown.Where(card => card.IsLive))
+            {
+                var face = Clearance.Box(card.m_CardUI.Img_CardBack);
+                var across = Vector2.TransformNormal(Vector2.UnitX, card.ToWorld);
+                var turned = MathF.Abs(MathF.Atan2(across.Y, across.X)) * 180 / MathF.PI;
+                Assert.False(face.Max.Y < river && turned > 90, $"frame {frame}: {card.m_Info.Name} turned {turned:0} degrees at {face}");
+            }
+            Run.Step();
+        }
+    }
+
     [Theory]
     [InlineData(1, 0, false, 30)]
     [InlineData(2, 0, false, 50)]

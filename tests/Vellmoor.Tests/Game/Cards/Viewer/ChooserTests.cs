@@ -59,6 +59,29 @@ public class ChooserTests : IDisposable
         Assert.Equal(deck, run.Deck.AllCards.Count());
     }
 
+    /// <summary>
+    /// A chooser that something in the run opens while the player drags the view waits for the press to end: else
+    /// the drag would scroll its grid, and the cards gliding on after the release would take a later click as another.
+    /// </summary>
+    [Fact]
+    public void AChooserThatOpensByItselfWaitsForAPressUnderWayToEnd()
+    {
+        run.SetPiles([CardNo.MaceM, CardNo.Cheese], [.. Enumerable.Repeat(CardNo.Wall, 12)], [CardNo.House]);
+        run.MoveTo(new Vector2(0, 150));
+        run.Press();
+        Chooser.Ask(new(ChooserMode.Delete));
+        run.StepSeconds(0.5f);
+        Assert.False(Chooser.Grid.Active);
+
+        run.SlideTo(new Vector2(0, 450));
+        run.Release();
+        Assert.True(run.WaitForChooser().Count > 8);
+        run.StepSeconds(0.5f);
+        Assert.Equal(0, Chooser.Grid.Scroll.Offset);
+        run.AnswerChooser();
+        ExpectReleased();
+    }
+
     [Fact]
     public void AChooserWithNothingToPickCanAlwaysBeClosed()
     {

@@ -80,6 +80,7 @@ public sealed class NavigatorArmyTests : ArmyTest
     public void ABoatswainsCardDrawsItsStockAndHeShootsFromPacesOffWithAFlashThatFades()
     {
         Run.SetPiles([CardNo.Noncom], [.. Enumerable.Repeat(CardNo.Cheese, 8)], []);
+        Run.SetGold(999);
         var card = Run.Hand[0];
         var stock = card.m_Info.Effect_ValueJ;
         Run.AlarmRightSide();

@@ -202,6 +202,7 @@ public sealed class ScientistArmyTests : ArmyTest
     public void AnEggCardInTheHandChangesIntoTheHatchlingWhichFieldsAMonsterAndTurnsBackWhenDiscarded()
     {
         Run.SetPiles([CardNo.MonsterEgg, CardNo.Upgraded(CardNo.MonsterEgg)], [CardNo.MonsterEgg], []);
+        Run.SetGold(999);
         Run.Deck.TransCardCheck();
         Assert.Equal([CardNo.Monster, CardNo.Upgraded(CardNo.Monster)], Run.Hand.Select(card => card.m_Info.Number));
         Assert.Equal(CardNo.MonsterEgg, Run.DrawPile[0].m_Info.Number);
