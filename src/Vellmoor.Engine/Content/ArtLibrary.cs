@@ -44,6 +44,21 @@ public sealed partial class ArtLibrary : IContent<ArtLibrary>
 
     public Sprite? Find(string path) => sprites.GetOrAdd(path, static (path, library) => library.Draw(path), this);
 
+    /// <summary>
+    /// The figures of a composed picture alone, on a clear ground and where they stand in it, so that the two lie one
+    /// over the other; null for a picture without figures or a path that is not a composed picture.
+    /// </summary>
+    public Sprite? FiguresOf(string path) =>
+        sprites.GetOrAdd($"{path}#figures", static (key, library) => library.DrawFigures(key[..^"#figures".Length], key), this);
+
+    Sprite? DrawFigures(string path, string key)
+    {
+        if (pictures.Find(path)?.Bare() is not { } bare)
+            return null;
+        var figures = new Composer(pictures, bare, []).Compose();
+        return Compose(key, figures.Bounds, () => figures.Draw(1));
+    }
+
     /// <summary>A new sprite of a drawing in other colours, or null when there is no such drawing.</summary>
     public Sprite? Draw(string path, IReadOnlyDictionary<string, string>? colours = null)
     {

@@ -26,6 +26,9 @@ public static class Art
 {
     public static Sprite? Find(string path) => App.Current.Content.Get<ArtLibrary>().Find(path);
 
+    /// <inheritdoc cref="ArtLibrary.FiguresOf"/>
+    public static Sprite? FiguresOf(string path) => App.Current.Content.Get<ArtLibrary>().FiguresOf(path);
+
     /// <summary>A picture that must exist. A missing one is reported, and then draws nothing.</summary>
     public static Sprite Get(string path)
     {

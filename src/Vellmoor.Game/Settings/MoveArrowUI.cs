@@ -30,6 +30,21 @@ sealed class MoveArrowUI : ScreenCanvas
     public Image Img_LeftIcon { get; }
     public Image Img_RightIcon { get; }
 
+    /// <summary>
+    /// The view less the strips that the arrows stand in, in world units at the present zoom: what hangs over the map
+    /// and takes presses keeps inside it, so that no arrow covers it.
+    /// </summary>
+    public Rect ClearView
+    {
+        get
+        {
+            var view = Scene.Camera.View;
+            float Inner(Button arrow, bool right) => !arrow.IsLive ? (right ? view.Max.X : view.Min.X)
+                : right ? arrow.Bounds.Transformed(arrow.ToWorld).Min.X : arrow.Bounds.Transformed(arrow.ToWorld).Max.X;
+            return new(new(Inner(Obj_LeftArrow, right: false), view.Min.Y), new(Inner(Obj_RightArrow, right: true), view.Max.Y));
+        }
+    }
+
     public void LeftPointerDown() => Press(right: false);
 
     public void RightPointerDown() => Press(right: true);

@@ -13,6 +13,8 @@ sealed class ResultShots : IShots
         new("unlock-cards-arriving", game => Unlock(game, [230, 236, 238, 0], revealed: false)),
         new("unlock-advisors", game => Unlock(game, [107, 108, 0, 0], revealed: true)),
         new("unlock-advisors-arriving", game => Unlock(game, [107, 108, 0, 0], revealed: false)),
+        new("unlock-advisors-white", game => Unlock(game, [107, 108, 0, 0], revealed: false, seconds: 5)),
+        new("unlock-advisors-clearing", game => Unlock(game, [107, 108, 0, 0], revealed: false, seconds: 6.6f)),
         new("continued", Continued),
     ];
 
@@ -57,7 +59,7 @@ sealed class ResultShots : IShots
     }
 
     /// <summary>The unlock screen over the result, as a group arrives or once it is shown.</summary>
-    static void Unlock(Driver game, int[] group, bool revealed)
+    static void Unlock(Driver game, int[] group, bool revealed, float seconds = 3.6f)
     {
         Result(game, win: false);
         var unlock = GameMgr._EventMgr.m_GOevent.m_GameOverUI.m_CardUnlock;
@@ -65,7 +67,7 @@ sealed class ResultShots : IShots
         if (revealed)
             game.StepUntil(() => unlock.Img_Button.Interactable, withinSeconds: 20);
         else
-            game.StepSeconds(3.6f);
+            game.StepSeconds(seconds);
     }
 
     static void Result(Driver game, bool win)

@@ -10,6 +10,7 @@ sealed class WallShots : IShots
             new("wall-heap", game => Heap(game, zoom: 1)), new("wall-heap-near", game => Heap(game, zoom: 2)),
             new("garrison-box", game => GarrisonBox(game, zoom: 2)), new("garrison-box-far", game => GarrisonBox(game, zoom: 1)),
             new("garrison-gains", Gains), new("garrison-none", Unguarded),
+            new("garrison-edge", game => AtTheEdge(game, zoom: 2)), new("garrison-edge-far", game => AtTheEdge(game, zoom: 1)),
         ];
 
     /// <summary>
@@ -93,6 +94,24 @@ sealed class WallShots : IShots
         GameMgr._RewardUI.LoadRewardBox(RewardBoxUI.Ordinary, new(soldiers.Max(soldier => soldier.X) - 0.2f, 0, 0));
         ZoomTo(game, wall.X, zoom);
         game.StepSeconds(1);
+    }
+
+    /// <summary>The right wall at the view's right edge, its panel open and a soldier there chosen, under the edge arrow.</summary>
+    static void AtTheEdge(Driver game, int zoom)
+    {
+        var wall = Begin(game);
+        GameMgr._WaveMgr.List_WaveDir.Add(WaveDir.Right);
+        var soldier = Post(wall, 1, CardNo.SwordM2)[0];
+        game.StepSeconds(3);
+        ZoomTo(game, wall.X, zoom);
+        game.StepSeconds(1);
+        var scroll = GameMgr._ScreenScroll;
+        scroll.CameraMoveBy(new(soldier.X + 0.2f - scroll.CamWidth, game.Scene.Camera.Y), 0.1f);
+        game.StepSeconds(0.5f);
+        wall.m_WallUI.OnCheck();
+        wall.m_WallUI.HP_OnCheck();
+        soldier.MoveUI_On();
+        game.StepSeconds(0.2f);
     }
 
     /// <summary>A wall just raised, with nobody at it, under the pointer at the widest zoom.</summary>

@@ -26,7 +26,11 @@ sealed class FrameLayout(Composer composer, PictureFormat format)
     public Cutout Build()
     {
         var phrases = composer.Picture.Phrases.Where(phrase => phrase.Kind != "format").ToList();
-        if (phrases is [{ Kind: "" } first, ..] && AddBackdrop(first.Name, first))
+        if (composer.Picture.IsBare)
+        {
+            // Without its backdrop: see-through around the figures.
+        }
+        else if (phrases is [{ Kind: "" } first, ..] && AddBackdrop(first.Name, first))
             phrases.RemoveAt(0);
         else if (format.Backdrop is { } usual)
             AddBackdrop(usual, new Phrase(composer.Picture.Source, usual, []));

@@ -19,7 +19,16 @@ sealed record PictureFormat(string Name, Vector2 Size, float Ground, string? Bac
 }
 
 /// <summary>A picture as written. A rich one is the second of the two that a path with a star stands for.</summary>
-public sealed record Picture(string Path, Entry Source, IReadOnlyList<Phrase> Phrases, bool IsRich);
+public sealed record Picture(string Path, Entry Source, IReadOnlyList<Phrase> Phrases, bool IsRich)
+{
+    /// <summary>Only its figures, where they stand in the whole picture, with no backdrop behind them.</summary>
+    public bool IsBare { get; init; }
+
+    /// <summary>The same picture with its figures alone, or null when it has none.</summary>
+    public Picture? Bare() => Phrases.Any(phrase => phrase.Kind == "figure")
+        ? this with { Phrases = [.. Phrases.Where(phrase => phrase.Kind is "format" or "figure")], IsBare = true }
+        : null;
+}
 
 /// <summary>The composed pictures of content/pictures, by resource path; docs/content.md has the language.</summary>
 sealed class PictureBook

@@ -30,12 +30,8 @@ sealed class UnlockAdvisorUI : Group
     public Group Obj { get; }
     public Group Obj_InfoBox { get; }
 
-    /// <summary>How much of the portrait is covered by white, from 0 to 1.</summary>
-    public float WhiteFill
-    {
-        get => portrait.PictureLook.Kind == LookKind.WhiteFill ? portrait.PictureLook.Amount : 0;
-        set => portrait.PictureLook = value > 0 ? Look.WhiteFill with { Amount = value } : Look.Plain;
-    }
+    /// <inheritdoc cref="AdvisorPortrait.WhiteFill"/>
+    public float WhiteFill { get => portrait.WhiteFill; set => portrait.WhiteFill = value; }
 
     public void Dress(AdvisorRow row)
     {

@@ -20,8 +20,8 @@ sealed partial class WallUI : Canvas, ILateUpdate
     /// <summary>From the panel's middle to the outer edge of either arrow, in pixels.</summary>
     const float HalfWidth = 108 + ArrowSize / 2;
 
-    /// <summary>What the panel keeps clear at the screen's edges: the camera's arrows stand there.</summary>
-    const float EdgeClear = 0.8f;
+    /// <summary>The room that the panel leaves beside the screen's arrows at its edges.</summary>
+    const float EdgeGap = 0.08f;
 
     /// <summary>
     /// The least height, in screen pixels of the full-height screen, of the numbers over a wall. Far out the panel
@@ -126,7 +126,8 @@ sealed partial class WallUI : Canvas, ILateUpdate
         var (from, to) = (Math.Min(wall.Min.X, home.X + left), Math.Max(wall.Max.X, home.X + right));
         if ((Img_GaugeFrame.Active || Obj_UI.Active) && to > view.Min.X && from < view.Max.X)
         {
-            var (lowest, highest) = (view.Min.X + EdgeClear - left, view.Max.X - EdgeClear - right);
+            var clear = GameMgr._MoveArrow.ClearView;
+            var (lowest, highest) = (clear.Min.X + EdgeGap - left, clear.Max.X - EdgeGap - right);
             if (lowest <= highest)
                 home.X = Math.Clamp(home.X, lowest, highest);
         }

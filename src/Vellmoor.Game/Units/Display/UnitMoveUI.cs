@@ -6,7 +6,10 @@ sealed class UnitMoveUI : Canvas, ILateUpdate, IFloatingText
     /// <summary>The room left between the arrows and a wall's panel that they rise over.</summary>
     const float PanelGap = 0.08f;
 
-    float? restY;
+    /// <summary>The room left between the arrows and the screen's own arrows at its edges.</summary>
+    const float EdgeGap = 0.08f;
+
+    Vector2? rest;
 
     /// <summary>How far the rows of a crowded garrison lift the arrows with their soldier's bars, in the feet's units.</summary>
     public float Lift { get; set; }
@@ -38,8 +41,8 @@ sealed class UnitMoveUI : Canvas, ILateUpdate, IFloatingText
         get
         {
             var room = Room;
-            var raised = (LocalY - (restY ?? LocalY)) * Vector2.TransformNormal(Vector2.UnitY, Parent!.ToWorld).Length();
-            return new(room.Min - new Vector2(0, raised), room.Max - new Vector2(0, raised));
+            var moved = Vector2.TransformNormal(At - (rest ?? At), Parent!.ToWorld);
+            return new(room.Min - moved, room.Max - moved);
         }
     }
 
@@ -53,13 +56,19 @@ sealed class UnitMoveUI : Canvas, ILateUpdate, IFloatingText
 
     /// <summary>
     /// The arrows ride on their soldier's row of bars; over a wall's open panel, they rise above it, so that neither
-    /// covers the other.
+    /// covers the other. At the edge of the view they move in from under the screen's own arrows.
     /// </summary>
     void ILateUpdate.LateUpdate()
     {
-        restY ??= LocalY;
-        LocalY = restY.Value + Lift;
+        rest ??= At;
+        At = rest.Value + new Vector2(0, Lift);
         var arrows = Room;
+        var (clear, view) = (GameMgr._MoveArrow.ClearView, Scene.Camera.View);
+        if (arrows.Max.X > view.Min.X && arrows.Min.X < view.Max.X)
+        {
+            X += Math.Max(clear.Min.X + EdgeGap - arrows.Min.X, 0) + Math.Min(clear.Max.X - EdgeGap - arrows.Max.X, 0);
+            arrows = Room;
+        }
         foreach (var wall in GameMgr._BuildingMgr.List_Wall)
         {
             if (wall.m_WallUI.ShownBox is { } panel && panel.Overlaps(arrows))

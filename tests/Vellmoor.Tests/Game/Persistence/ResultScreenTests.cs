@@ -274,6 +274,36 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Equal("TitleScene", game.Scene.Name);
     }
 
+    /// <summary>
+    /// A portrait is a square picture: turned white whole, it showed a blank square in a gold frame for three seconds,
+    /// like a picture that failed to load. The white takes the sitter's own shape.
+    /// </summary>
+    [Fact]
+    public void AnAdvisorStillWhiteShowsTheSittersShapeNotABlankSquare()
+    {
+        var unlock = Screen.m_CardUnlock;
+        unlock.UnlockViewInit([[107, 0, 0, 0]]);
+        game.StepSeconds(2 + 0.5f + 0.5f + 1);
+        Assert.Equal(255, unlock.Mat_ColorOnly);
+        var white = unlock.m_Advisor[0].Descendants().OfType<Image>()
+            .Where(image => image.IsLive && image.Alpha > 0 && image.Look.Kind == LookKind.WhiteFill && image.Look.Amount > 0.5f)
+            .ToList();
+        var shape = Assert.Single(white);
+
+        var raster = new Vellmoor.Desktop.SpriteRasters(error => throw error).For(shape.Sprite!, new(1));
+        using var pixels = raster.Render();
+        // A bust: clear above the shoulders and around the head, and filled where the figure is.
+        var clear = Enumerable.Range(0, pixels.Width * pixels.Height).Count(i => pixels.GetPixel(i % pixels.Width, i / pixels.Width).Alpha == 0);
+        Assert.InRange(clear / (float)(pixels.Width * pixels.Height), 0.25f, 0.9f);
+        Assert.All([2, pixels.Width - 3], x => Assert.Equal(0, pixels.GetPixel(x, 2).Alpha));
+        Assert.Equal(255, pixels.GetPixel(pixels.Width / 2, pixels.Height * 3 / 4).Alpha);
+        Assert.Equal(0, unlock.m_Advisor[0].Descendants().OfType<Image>().Count(image => image.IsLive && image != shape
+            && image.Sprite == AdvisorTable.Current[107].Picture && image.Alpha > 0));
+
+        game.StepUntil(() => !unlock.m_SceneLoadCheck, withinSeconds: 10);
+        Assert.False(shape.IsLive && shape.Look.Amount > 0.05f);
+    }
+
     [Fact]
     public void TheUnlockScreensCardsCountTheCostThatTheyShow()
     {

@@ -157,6 +157,9 @@ public sealed class UnitLookTests : ArmyTest
         Run.Step();
         for (var i = 0; i < stack.Length; i++)
             stack[i].X = Wall.X - 1 + 0.1f * i;
+        // In the middle of the view, where nothing at its edge moves the arrows.
+        GameMgr._ScreenScroll.m_Campos.X = Wall.X;
+        GameMgr._ScreenScroll.CameraUpdate();
         var chosen = stack[selected];
         chosen.MoveUI_On();
         Run.Step(2);
@@ -418,6 +421,40 @@ public sealed class UnitLookTests : ArmyTest
         Assert.Equal((-2f, true), (soldier.Z, soldier.m_Outline));
         soldier.OutLineSet(false);
         Assert.Equal((z, false), (soldier.Z, soldier.m_Outline));
+    }
+
+    /// <summary>
+    /// The screen's own arrows stand over the map at its edges. A wall's open panel there, and a selected soldier's
+    /// arrows, keep out from under them at every zoom, whole on the screen.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AWallsPanelAndASoldiersArrowsKeepClearOfTheScreensEdgeArrows(int zoom)
+    {
+        var soldier = Post(CardNo.SwordM2);
+        var scroll = GameMgr._ScreenScroll;
+        scroll.CameraSizeUpdate(ScreenScroll.SizeOf(zoom));
+        scroll.m_Campos.X = soldier.X + 0.2f - scroll.CamWidth;
+        scroll.CameraUpdate();
+        soldier.MoveUI_On();
+        Wall.m_WallUI.OnCheck();
+        Wall.m_WallUI.HP_OnCheck();
+        Run.Step();
+
+        var view = Run.Scene.Camera.View;
+        Assert.InRange(soldier.X, view.Max.X - 0.5f, view.Max.X);
+        var edge = GameMgr._MoveArrow.Obj_RightArrow;
+        var edgeBox = edge.Bounds.Transformed(edge.ToWorld);
+        var ui = Wall.m_WallUI;
+        Widget[] controls = [soldier.m_MoveUI!.m_MoveLeft, soldier.m_MoveUI.m_MoveRight, ui.Obj_LeftDir, ui.Obj_RightDir, ui.Obj_Flag];
+        Assert.All(controls.Where(control => control.IsLive), control =>
+        {
+            var box = control.Bounds.Transformed(control.ToWorld);
+            Assert.False(box.Overlaps(edgeBox), $"{control.Name} at {box} lies under the edge arrow at {edgeBox}");
+            Assert.InRange(box.Max.X, view.Min.X, view.Max.X);
+        });
     }
 
     [Theory]
