@@ -262,6 +262,30 @@ public sealed class SightTests
         Assert.Contains(Seat.At(game).Look().Tips, tip => tip.Contains(EnemyTable.Current.Find(UnitKind.Enemy1)!.Name + " x 2", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEdgeGaugeIsSeenOnTheSideOfTheScreenWhereItIsDrawnWhereverTheViewLooks(bool atRightWall)
+    {
+        // Scrolled out to a wall, the middle of the view lies far from the City Hall: each gauge still reads as on the
+        // side of the screen that it is drawn on.
+        using var game = new RunDriver();
+        game.WaitForHand();
+        foreach (var alarm in new[] { GameMgr._WaveMgr.m_WaveAlarm_left, GameMgr._WaveMgr.m_WaveAlarm_right })
+        {
+            alarm.AlarmSet(5, elite: false, [UnitKind.Enemy1]);
+            alarm.AlarmUpdate(20, 0.5f);
+        }
+        GameMgr._ScreenScroll.m_Campos.X = (atRightWall ? game.RightWall : game.LeftWall).X;
+        GameMgr._ScreenScroll.CameraUpdate();
+        game.Step();
+
+        var gauges = Seat.At(game).Look().Alarms.Where(alarm => alarm.Kind == AlarmKind.Wave).ToList();
+
+        Assert.Equal([false, true], gauges.Select(gauge => gauge.Right).Order());
+        Assert.All(gauges, gauge => Assert.Equal(gauge.Right, gauge.Reach!.Value.X > 0));
+    }
+
     [Fact]
     public void ACardInTheFannedHandShowsItsTextOnlyWhileItIsRaised()
     {

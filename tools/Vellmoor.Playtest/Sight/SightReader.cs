@@ -229,7 +229,8 @@ sealed class SightReader(RunDriver game)
         {
             var kind = alarm is WaveAlarm ? AlarmKind.Wave : AlarmKind.Treasure;
             var texts = Driver.ShownUnder(alarm).OfType<Label>().Select(Read).Where(text => text != "").ToList();
-            found.Add(new(kind, alarm.X > 0, alarm.Face.Value, alarm.Img_Icon.Sprite?.Path ?? "", game.ReachOnScreen(alarm.Face), texts));
+            // Its side is that of the screen: drawn on a canvas, it lies in the world beside wherever the view looks.
+            found.Add(new(kind, Screen(alarm.XY).X > 0, alarm.Face.Value, alarm.Img_Icon.Sprite?.Path ?? "", game.ReachOnScreen(alarm.Face), texts));
         }
         found.AddRange(from glow in Shown<EdgeWarning>() select new Alarm(AlarmKind.Glow, glow.LocalX > 0, glow.Alpha, "", null, []));
         found.AddRange(from entry in GameMgr._AlarmMgr.List_LineAlarm

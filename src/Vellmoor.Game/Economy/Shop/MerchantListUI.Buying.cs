@@ -36,6 +36,7 @@ sealed partial class MerchantListUI
             Achievements.Earn(SoldOutAchievement);
             SaveData.Instance.Save();
         }
+        ShowCounts();
         CardPriceCheck();
     }
 

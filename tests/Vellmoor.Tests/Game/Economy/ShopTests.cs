@@ -379,6 +379,24 @@ public sealed class ShopTests : IDisposable
         Assert.DoesNotContain("(now", guard.m_CardUI.Txt_CardDescript.PlainText);
     }
 
+    [Fact]
+    public void AnOffersCountFollowsTheDrawPileThatABuyOrAVisitLaterChanged()
+    {
+        // The Caravan Guard counts the draw pile: each card bought goes into it.
+        OpenShop(new(), [CardNo.MerchantGuard, .. Wares[1..]]);
+        var guard = Shop.Offers[0].Card.m_CardUI.Txt_CardDescript;
+        Assert.Contains($"(now +{game.DrawPile.Count})", guard.Text);
+        Shop.CardBtn(MerchantListUI.WallOffer);
+        Assert.Contains($"(now +{game.DrawPile.Count})", guard.Text);
+
+        Shop.BoxExitBtn();
+        game.SetPiles([], Many(12, CardNo.Cheese), []);
+        Shop.IconBtn();
+        Assert.Contains("(now +12)", guard.Text);
+
+        static int[] Many(int count, int number) => [.. Enumerable.Repeat(number, count)];
+    }
+
     void OpenShop(MerchantData visit, int[]? wares = null)
     {
         game.WaitForHand();
