@@ -4,7 +4,7 @@ namespace Vellmoor.Playtest;
 sealed class ShopShots : IShots
 {
     public IEnumerable<Shot> Shots =>
-        [new("merchant", game => Visit(game, wave: 0)), new("merchant-boat", Boat), new("shop", Shop), new("shop-sold", Sold),
+        [new("merchant", game => Visit(game, wave: 0)), new("merchant-boat", Boat), new("shop", Shop), new("shop-live", Live), new("shop-sold", Sold),
         new("shop-notes", Notes), new("shop-reroll", Reroll), new("merchant-visitor", WithVisitor),
         new("black-market", BlackMarket), new("shop-refused", Refused), new("mineral", Mineral)];
 
@@ -37,6 +37,16 @@ sealed class ShopShots : IShots
         game.Click(game.Find<MerchantIcon>().Marker);
         game.MoveTo(new Vector2(0, 520));
         game.StepSeconds(1);
+    }
+
+    /// <summary>The caravan guard on offer while the draw pile grows by five: its count follows the pile beside it.</summary>
+    static void Live(Driver game)
+    {
+        Shop(game);
+        GameMgr._RewardUI.Shop.Offers[0].Show(CardNo.MerchantGuard);
+        foreach (var _ in Enumerable.Range(0, 5))
+            GameMgr._CurDeck.MakeCard(CardNo.Errand, curdeck: true);
+        game.StepSeconds(0.5f);
     }
 
     /// <summary>The advisor's reroll under the pointer, with its note.</summary>

@@ -84,7 +84,10 @@ sealed partial class Card
         if (Index == CardNo.Calculation)
             RollCalculation();
         if (sp_check && GameMgr.InRun)
+        {
             SpecialValueCheck();
+            FollowRun(true);
+        }
         ShowPlainValues(cardInfo.MouseCost, cardInfo.Upgrade);
     }
 
@@ -100,6 +103,7 @@ sealed partial class Card
     /// <summary>Gives away only the card's type and rarity.</summary>
     public void FixSetInfoHide(CardInfo cardInfo, bool first)
     {
+        FollowRun(false);
         InitCard(id: false);
         m_Info = new CardInfo(cardInfo);
         m_ToolTipMgr.Erase();
@@ -194,6 +198,7 @@ sealed partial class Card
 
     void SetUpForPlay(bool greenName)
     {
+        FollowRun(false);
         (m_CardRecord.ATT_Index, m_CardRecord.ATT_Upgrade) = (Index, m_Upgrade);
         SpecialValueCheck();
         ShowRecord(greenName);
@@ -207,11 +212,24 @@ sealed partial class Card
     /// </summary>
     void TakeForDisplay(CardInfo cardInfo)
     {
+        FollowRun(false);
         InitCard(id: false);
         m_Info = new CardInfo(cardInfo);
         m_CardUI.Look = Look.Plain;
         m_CurCost = m_Info.Has(ToolTip.AllGold) ? 0 : m_Info.MouseCost;
         H = OwnTally() ?? H;
+    }
+
+    /// <summary>Whether the passes over the piles bring this card's values up to date, though it lies in none of them.</summary>
+    void FollowRun(bool follows)
+    {
+        if (!GameMgr.InRun)
+            return;
+        var shown = GameMgr._CurDeck.OnShowList;
+        if (!follows)
+            shown.Remove(this);
+        else if (!shown.Contains(this))
+            shown.Add(this);
     }
 
     void ShowRecord(bool greenName)

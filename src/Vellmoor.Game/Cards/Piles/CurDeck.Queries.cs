@@ -62,10 +62,10 @@ sealed partial class CurDeck
 
     public void SelectTypeCostInfoUpdate(CardType type) => Update(OfType(AllCards, type), card => card.CostInfoUpdate());
 
-    public void SpecialValueUpdate(CardType type) => Update(OfType(AllCards, type), card => card.CardUpdate());
+    public void SpecialValueUpdate(CardType type) => Update(OfType(AllCards.Concat(OnShowList), type), card => card.CardUpdate());
 
     /// <summary>As <see cref="SpecialValueUpdate"/>, but not for the cards being drawn.</summary>
-    public void SelectTypeCardUpdate(CardType type) => Update(OfType(Piles, type), card => card.CardUpdate());
+    public void SelectTypeCardUpdate(CardType type) => Update(OfType(Piles.Concat(OnShowList), type), card => card.CardUpdate());
 
     /// <summary>
     /// Works out anew every card of this number in the deck, those on their way from the draw pile to the hand too:
@@ -74,13 +74,13 @@ sealed partial class CurDeck
     /// </summary>
     public void SelectCardUpdate(int index)
     {
-        foreach (var card in Numbered(index, ShowCardList, CurCardList, ReadyCardList, DropCardList))
+        foreach (var card in Numbered(index, ShowCardList, CurCardList, ReadyCardList, DropCardList, OnShowList))
             card.CardUpdate();
     }
 
     /// <summary>Updates the labour cards.</summary>
     public void NodongTimeUpdate() =>
-        Update(AllCards.Where(card => card.m_Info.Shows(ToolTip.Labor)), card => card.CardUpdate());
+        Update(AllCards.Concat(OnShowList).Where(card => card.m_Info.Shows(ToolTip.Labor)), card => card.CardUpdate());
 
     public void CardToolTipUpdate(ToolTip keyword) => Update(Piles, card => card.m_ToolTipMgr.ToolTipUpdate(keyword));
 

@@ -30,6 +30,12 @@ sealed partial class CurDeck : ScreenCanvas
     /// <summary>The hand, from left to right.</summary>
     public readonly List<Card> ShowCardList = [];
 
+    /// <summary>
+    /// Cards outside the piles that show the values of the run, such as the merchant's wares: the passes that bring the
+    /// piles' cards up to date take these along, so that what they show follows the run as the hand's cards do.
+    /// </summary>
+    public readonly List<Card> OnShowList = [];
+
     readonly PileIcon pileIcon;
 
     public CurDeck() : base(SortLayer.Cards)

@@ -355,6 +355,30 @@ public sealed class ShopTests : IDisposable
         Assert.Contains("(now -120)", Shop.Offers[1].Card.m_CardUI.Txt_CardDescript.Text);
     }
 
+    /// <summary>
+    /// The caravan guard counts the draw pile. Its offer kept the count of the moment the wares were laid out, "(now +3)"
+    /// beside a pile of six, while the same card in the hand followed the pile; so did the other wares that count.
+    /// </summary>
+    [Fact]
+    public void AnOffersValueFollowsTheRunWhileItShows()
+    {
+        OpenShop(new(), [CardNo.MerchantGuard, CardNo.Stocktaking, .. Wares[2..]]);
+        var (guard, stock) = (Shop.Offers[0].Card, Shop.Offers[1].Card);
+        var deck = GameMgr._CurDeck;
+        foreach (var _ in Enumerable.Range(0, 3))
+            deck.MakeCard(CardNo.Errand, curdeck: true);
+        game.Step();
+
+        var pile = deck.CurCardList.Count;
+        Assert.Contains($"(now +{guard.m_Info.Effect_ValueD * pile})", guard.m_CardUI.Txt_CardDescript.PlainText);
+        Assert.Contains($"({stock.m_Info.Effect_ValueA * pile} gold)", stock.m_CardUI.Txt_CardDescript.PlainText);
+
+        // A card shown again as something else no longer follows.
+        Shop.Offers[0].ShowHidden(CardNo.MerchantGuard, first: false);
+        deck.MakeCard(CardNo.Errand, curdeck: true);
+        Assert.DoesNotContain("(now", guard.m_CardUI.Txt_CardDescript.PlainText);
+    }
+
     [Fact]
     public void AnOffersCountFollowsTheDrawPileThatABuyOrAVisitLaterChanged()
     {
