@@ -2,20 +2,25 @@ namespace Vellmoor.Game;
 
 /// <summary>
 /// The tutorial's veil over the whole screen. It takes every click, and it can leave a framed window open over the
-/// part of the field that a lesson is about, which follows that part while the camera moves.
+/// part of the field that a lesson is about, which follows that part while the camera moves. The window stops above
+/// the buttons in the bottom corners, which stand over the lower field: half lit and cut by the frame, they would read
+/// as broken, and none of them is what a lesson of the field is about.
 /// </summary>
 sealed class TutorialFade : Group, ILateUpdate
 {
     public const float StepAlpha = 0.5f, HintAlpha = 0.1f;
-    const float HoleMargin = 30;
+    const float HoleMargin = 30, FrameBorder = 10, CornerGap = 6;
     static readonly Color Shade = Color.Hex(0x120b14);
 
     readonly Image[] panes;
     readonly Highlight frame;
+    readonly Func<IEnumerable<Node>> corners;
     Func<Rect?>? hole;
 
-    public TutorialFade(Action clicked)
+    /// <param name="corners">The buttons that the window keeps clear of, unless a lesson has lifted them.</param>
+    public TutorialFade(Action clicked, Func<IEnumerable<Node>> corners)
     {
+        this.corners = corners;
         Name = "Img_Fade";
         Active = false;
         Alpha = StepAlpha;
@@ -48,8 +53,25 @@ sealed class TutorialFade : Group, ILateUpdate
         Hole = hole?.Invoke();
         var camera = Scene.Camera;
         Cover(Hole is { } world
-            ? new Rect(camera.WorldToScreen(world.Min) - new Vector2(HoleMargin), camera.WorldToScreen(world.Max) + new Vector2(HoleMargin))
+            ? AboveCorners(new Rect(camera.WorldToScreen(world.Min) - new Vector2(HoleMargin), camera.WorldToScreen(world.Max) + new Vector2(HoleMargin)))
             : null);
+    }
+
+    /// <summary>The window raised off the bottom corners' buttons that its frame would cross.</summary>
+    Rect AboveCorners(Rect open)
+    {
+        var camera = Scene.Camera;
+        var reach = new Vector2(FrameBorder + CornerGap);
+        foreach (var part in corners().SelectMany(corner => corner.Descendants().Prepend(corner)).OfType<Widget>())
+        {
+            if (!part.IsLive || part.Bounds.Width <= 0)
+                continue;
+            var world = part.Bounds.Transformed(part.ToWorld);
+            var box = new Rect(camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));
+            if (box.Overlaps(new(open.Min - reach, open.Max + reach)) && box.Max.Y + reach.Y < open.Max.Y)
+                open = open with { Min = open.Min with { Y = MathF.Max(open.Min.Y, box.Max.Y + reach.Y) } };
+        }
+        return open;
     }
 
     void Cover(Rect? open)

@@ -27,6 +27,11 @@ sealed partial class TutorialMgr
         .Where(site => Scene.Camera.View.Contains(site.XY with { Y = Scene.Camera.Y }))
         .Select(site => Rect.Around(site.XY + new Vector2(0, Defines.GroundLine + 1), new(1.6f, 2.6f))), AroundSite);
 
+    /// <summary>The buttons in the bottom corners that stand under the veil, which its window keeps clear of.</summary>
+    IEnumerable<Node> CornerButtons() =>
+        ((Node[])[_HeroAbility.Tf, _CurDeck.Obj_DrawBtn, _WaveMgr.m_WaveAlarm_left, _WaveMgr.m_WaveAlarm_right])
+            .Where(button => button.Parent != Tf_Tuto);
+
     static Rect WorldBounds(SpriteNode sprite) => sprite.Bounds.Transformed(sprite.ToWorld);
 
     static Rect Grow(Rect box, Vector2 by) => new(box.Min - by, box.Max + by);

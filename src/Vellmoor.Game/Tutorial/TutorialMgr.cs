@@ -20,7 +20,7 @@ sealed partial class TutorialMgr : ScreenCanvas
     public TutorialMgr() : base(SortLayer.Tutorial)
     {
         Lessons = MakeLessons();
-        Img_Fade = Add(new TutorialFade(FadeImgBtn));
+        Img_Fade = Add(new TutorialFade(FadeImgBtn, CornerButtons));
         Tf_Tuto = Add(new Group { Name = nameof(Tf_Tuto) });
         Obj_FadeEffect = [Add(new PointingHand()), Add(new PointingHand())];
         TutoBoxArr = [.. Lessons.Select(lesson => Add(new TutoBox(lesson.Size) { At = lesson.At }))];

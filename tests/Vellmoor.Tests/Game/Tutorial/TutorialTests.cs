@@ -254,6 +254,37 @@ public sealed class TutorialTests
     }
 
     [Theory]
+    [InlineData(MapThema.Basic, LeaderKind.General)]
+    [InlineData(MapThema.Desert, LeaderKind.Merchant)]
+    [InlineData(MapThema.Beach, LeaderKind.Navigator)]
+    internal void TheWindowThatALessonLeavesOpenInTheVeilStopsAboveTheButtonsInTheBottomCorners(MapThema map, LeaderKind leader)
+    {
+        // Half lit and cut by the frame, the draw button's ribbon and the alarms read as broken; none is what the
+        // field's lessons are about.
+        using var run = StartTutorial(leader, map);
+        var frame = GameMgr._TutorialMgr.Img_Fade.Descendants().OfType<Highlight>().Single();
+        var crossed = new List<string>();
+        var opened = 0;
+        run.PlayTutorial(clickOn: true, lesson =>
+        {
+            run.StepSeconds(0.6f);
+            if (!frame.IsLive)
+                return;
+            opened++;
+            var window = Clearance.Box(frame);
+            foreach (var corner in (Node[])[GameMgr._HeroAbility.Tf, GameMgr._CurDeck.Obj_DrawBtn,
+                GameMgr._WaveMgr.m_WaveAlarm_left, GameMgr._WaveMgr.m_WaveAlarm_right])
+            {
+                if (corner.Parent != GameMgr._TutorialMgr.Tf_Tuto && Clearance.Drawn(corner).Any(window.Overlaps))
+                    crossed.Add($"lesson {lesson} over {corner.GetType().Name}");
+            }
+        });
+
+        Assert.True(opened >= 4, $"only {opened} lessons opened the veil");
+        Assert.Empty(crossed);
+    }
+
+    [Theory]
     [InlineData(7)]
     [InlineData(11)]
     internal void TheLineThatSaysWhyALessonCardWasRefusedStandsClearOfTheNote(int lesson)
