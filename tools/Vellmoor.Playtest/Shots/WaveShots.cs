@@ -26,7 +26,7 @@ sealed class WaveShots : IShots
         alarms.MakeMerchantAlarm(0);
         alarms.MakeAttackAlarm(40);
         alarms.TxtAlarmSet(Mid_Alarm.Gold);
-        GameMgr._RewardUI.m_TreasureAlarm_Left.AlarmUpdate(0.3f, TreasureAlarm.RareBox, -20);
+        GameMgr._RewardUI.m_TreasureAlarm_Left.AlarmUpdate(0.3f, TreasureAlarm.RareBox, -20, owner: alarms);
         game.Step(12);
         game.MoveTo(game.Find<WaveAlarm>().Face);
         game.Step(2);

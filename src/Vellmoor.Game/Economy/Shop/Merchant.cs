@@ -125,8 +125,8 @@ abstract class Merchant : Node
         if (side == ScreenScroll.InView)
             HideNotices();
         else
-            notice.AlarmUpdate(elapsed, TreasureAlarm.Merchant, X);
+            notice.AlarmUpdate(elapsed, TreasureAlarm.Merchant, X, this);
     }
 
-    static void HideNotices() => Rewards.m_TreasureAlarm_Left.Active = Rewards.m_TreasureAlarm_Right.Active = false;
+    void HideNotices() => Rewards.HideGaugesOf(this);
 }

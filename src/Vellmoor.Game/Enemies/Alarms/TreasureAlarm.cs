@@ -10,6 +10,9 @@ sealed class TreasureAlarm : EdgeGauge
     float m_PosX;
     bool m_AlarmOff;
 
+    /// <summary>What it stands for now: the two gauges are shared by every box, the merchant and the visitor.</summary>
+    object? owner;
+
     public TreasureAlarm(bool right) : base(right, new(560, -245), 96, UiColor.Gold) => Face.Pointer.Down += () =>
     {
         if (AlarmMgr.TakesClicks)
@@ -26,14 +29,15 @@ sealed class TreasureAlarm : EdgeGauge
         _ => null,
     };
 
-    public void AlarmUpdate(float passed, int level, float x)
+    /// <param name="owner">What waits there, so that it alone takes the gauge away again.</param>
+    public void AlarmUpdate(float passed, int level, float x, object owner)
     {
         if (m_AlarmOff || passed >= 1 || GameMgr._EventMgr.m_GameOver)
         {
             Active = false;
             return;
         }
-        (m_PosX, m_level) = (x, level);
+        (m_PosX, m_level, this.owner) = (x, level, owner);
         Img_Icon.Sprite = level switch
         {
             Merchant => Art.Get("GameScene/UI/Icon_Merchant2"),
@@ -41,6 +45,13 @@ sealed class TreasureAlarm : EdgeGauge
             _ => BoxIcon(level) ?? Img_Icon.Sprite,
         };
         Show(passed, 1 - passed);
+    }
+
+    /// <summary>Hides it if it stands for this owner, and leaves it to whatever else waits out of sight.</summary>
+    public void HideFor(object owner)
+    {
+        if (this.owner == owner)
+            Active = false;
     }
 
     /// <summary>Switches it off for good.</summary>

@@ -137,7 +137,7 @@ sealed class RewardBoxUI : Node
             var_time += Time.Delta;
             if (m_RemainTime - var_time < BlinkSeconds && m_Animator.Current != Blinking)
                 m_Animator.Play(Blinking);
-            Rewards.PointTo(X, var_time / m_RemainTime, m_Level);
+            Rewards.PointTo(X, var_time / m_RemainTime, m_Level, this);
         }
         while (var_time < m_RemainTime);
         GameMgr._AlarmMgr.TreasureAlarmDelete(X);

@@ -94,15 +94,25 @@ sealed partial class RewardUI : Node
         GameMgr._AlarmMgr.MakeTreasureAlarm(pos.X, level);
     }
 
-    /// <summary>Drives the edge gauges for something that waits at x. Call it every frame.</summary>
+    /// <summary>
+    /// Drives the edge gauges for something that waits at x. Call it every frame. In view, it takes away only the gauge
+    /// that stands for it: another box, the merchant or the visitor may still wait out of sight.
+    /// </summary>
     /// <param name="level">One of the constants of <see cref="TreasureAlarm"/>.</param>
-    public void PointTo(float x, float passed, int level)
+    /// <param name="owner">What waits there.</param>
+    public void PointTo(float x, float passed, int level, object owner)
     {
         var side = GameMgr._ScreenScroll.InCameraCheck(x);
         if (side == ScreenScroll.InView)
-            m_TreasureAlarm_Left.Active = m_TreasureAlarm_Right.Active = false;
+            HideGaugesOf(owner);
         else
-            (side == ScreenScroll.LeftOfView ? m_TreasureAlarm_Left : m_TreasureAlarm_Right).AlarmUpdate(passed, level, x);
+            (side == ScreenScroll.LeftOfView ? m_TreasureAlarm_Left : m_TreasureAlarm_Right).AlarmUpdate(passed, level, x, owner);
+    }
+
+    public void HideGaugesOf(object owner)
+    {
+        m_TreasureAlarm_Left.HideFor(owner);
+        m_TreasureAlarm_Right.HideFor(owner);
     }
 
     public void HideGauges(int level)

@@ -144,7 +144,7 @@ sealed class EventNPC : GameUnit
         while (var_time < Stay)
         {
             m_NPCIcon.ShowTime(Stay - var_time, urgent: var_time > Stay - BlinkSeconds);
-            GameMgr._RewardUI.PointTo(X, var_time / Stay, TreasureAlarm.Visitor);
+            GameMgr._RewardUI.PointTo(X, var_time / Stay, TreasureAlarm.Visitor, this);
             yield return Wait.Frame;
             var_time += Time.Delta;
         }

@@ -244,6 +244,23 @@ public class RewardTests : EventTest
     }
 
     [Fact]
+    public void AMerchantInViewLeavesTheGaugeOfABoxOutOfSightAndItsPressStillLooksThere()
+    {
+        // The merchant comes after the box, so that his stall is looked after later in each frame.
+        Rewards.TreasureHunterBox(-30);
+        Run.StepSeconds(1);
+        Rewards.m_Merchant.Merchant_Call(0);
+        Run.StepSeconds(1);
+        var gauge = Rewards.m_TreasureAlarm_Left;
+        Assert.Equal(ScreenScroll.InView, GameMgr._ScreenScroll.InCameraCheck(Rewards.m_Merchant.X));
+        Assert.Equal((true, TreasureAlarm.NormalBox), (gauge.Active, gauge.m_level));
+
+        Run.Click(gauge.Face);
+        Run.StepSeconds(1);
+        Assert.True(GameMgr._ScreenScroll.m_MainCam.X < -5);
+    }
+
+    [Fact]
     public void ABoxThatExpiresTakesItsNoticeAlongAndLeavesTheOthersNotice()
     {
         ClearTheFirstWave();
