@@ -36,7 +36,6 @@ sealed partial class MerchantListUI
             Achievements.Earn(SoldOutAchievement);
             SaveData.Instance.Save();
         }
-        ShowCounts();
         CardPriceCheck();
     }
 

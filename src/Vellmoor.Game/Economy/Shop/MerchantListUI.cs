@@ -131,21 +131,7 @@ sealed partial class MerchantListUI : ScreenCanvas, IUpdate
         enabling = After(Wait.RealSeconds(BuyDelay), () => takesPurchases = true);
         if (!Offers[Mystery].IsSold)
             Restart(ref _corRandomCard, CardRandomSetC());
-        ShowCounts();
         CardPriceCheck();
-    }
-
-    /// <summary>
-    /// Works out anew what the texts of the offers count, such as the cards of the draw pile: the wares were laid out
-    /// when the merchant came, and each card bought since adds to the pile.
-    /// </summary>
-    void ShowCounts()
-    {
-        foreach (var (i, offer) in Offers.Index())
-        {
-            if (i != Mystery && !offer.IsSold)
-                offer.Card.CardUpdate();
-        }
     }
 
     void ShowPage(int page)
