@@ -144,10 +144,7 @@ public sealed class ShopTests : IDisposable
     [InlineData(Language.English), InlineData(Language.German), InlineData(Language.Korean)]
     public void ARefusalInTheShopLeavesEveryOfferAndItsNotesReadable(Language language)
     {
-        game.App.Fonts = Desktop.SystemFonts.Shared;
-        game.Speak(language);
-        game.WaitForHand();
-        GameMgr._AdvisorUI.GetAdvisor(Advisor.Negotiatior);
+        WithTheRerollIn(language);
         game.Deck.Hold(BusyToken.Shop);
         var market = Rewards.Market;
         market.B_ListPopUp(3, forPopulation: true);
@@ -315,10 +312,7 @@ public sealed class ShopTests : IDisposable
     [InlineData(Language.English), InlineData(Language.German), InlineData(Language.Russian)]
     public void TheRerollsNoteLeavesTheStallsTitleReadable(Language language)
     {
-        game.App.Fonts = Desktop.SystemFonts.Shared;
-        game.Speak(language);
-        game.WaitForHand();
-        GameMgr._AdvisorUI.GetAdvisor(Advisor.Negotiatior);
+        WithTheRerollIn(language);
         var shop = Open(Stall.Merchant);
         game.MoveTo(shop.Descendants().OfType<TextButton>().Single());
         game.StepSeconds(0.3f);
@@ -326,6 +320,15 @@ public sealed class ShopTests : IDisposable
         var note = Clearance.Box(game.All<Tooltip>().Single(tooltip => tooltip.IsLive));
         var title = Clearance.Box(shop.Descendants().OfType<Banner>().Single(banner => banner.IsLive));
         Assert.False(note.Overlaps(title), $"the note {note} covers the title {title}");
+    }
+
+    /// <summary>A run in the language, drawn with the system's fonts, with the advisor who adds the reroll.</summary>
+    void WithTheRerollIn(Language language)
+    {
+        game.App.Fonts = Desktop.SystemFonts.Shared;
+        game.Speak(language);
+        game.WaitForHand();
+        GameMgr._AdvisorUI.GetAdvisor(Advisor.Negotiatior);
     }
 
     MerchantListUI Open(Stall stall)
