@@ -35,6 +35,11 @@ sealed partial class TutorialMgr
     /// <summary>The notes of the soldier and house lessons: short enough to stand above the line that says why a drop was refused.</summary>
     static readonly Vector2 CardNoteSize = new(700, 180);
     static readonly Vector2 SoldierView = new(3.8f, 0), CityView = new(0, 0), SitesView = new(11, 0);
+    /// <summary>
+    /// The notes about the redraw button: high enough that the button's own note, which a reader points at the button
+    /// to see, stands under them in full in every language.
+    /// </summary>
+    static readonly Vector2 RedrawNoteAt = new(420, 30);
     static readonly Look Mat_Tuto8 = Look.Outline(Collector.Color_Gold);
 
     // Where the things that are lifted came from.
@@ -58,8 +63,8 @@ sealed partial class TutorialMgr
         new(new(0, -120), 10, true, 5, Long) { Enter = LiftBuilding, StopsTime = true },
         new(new(0, 345), 11, false, 0, 0) { Size = CardNoteSize, Enter = OfferBuilding, WaitsForCard = true, JapaneseSize = null },
         new(new(-240, 270), 12, true, 3.5f, Short) { Size = new(860, 320), Before = SitesC, Enter = ShowSites, Leave = _ => HighlightSites(false), NumberedOnShow = true },
-        new(new(420, -100), 13, true, 5, Short) { Enter = LiftDrawButton },
-        new(new(420, -100), 14, true, 5, Short) { Leave = _ => PutBack(_CurDeck.Obj_DrawBtn), StopsTime = true, JapaneseSize = 18 },
+        new(RedrawNoteAt, 13, true, 5, Short) { Enter = LiftDrawButton },
+        new(RedrawNoteAt, 14, true, 5, Short) { Leave = _ => PutBack(_CurDeck.Obj_DrawBtn), StopsTime = true, JapaneseSize = 18 },
         new(new(-440, -195), 15, true, 4.5f, Short) { Enter = LiftAbility, Leave = _ => PutBack(_HeroAbility.Tf) },
         new(new(420, 215), 22, true, 5.5f, Short) { Enter = ShowZoom, Leave = LastLeave, StopsTime = true, JapaneseSize = 18 },
     ];

@@ -285,6 +285,30 @@ public sealed class TutorialTests
     }
 
     [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.German)]
+    [InlineData(Language.Thai)]
+    internal void TheRedrawButtonsOwnNoteStandsClearOfTheLessonsThatTeachTheButton(Language language)
+    {
+        using var run = new RunDriver(
+            new() { Waves = true, Opening = true, Events = true, Tutorial = true }, beforeStart: app => app.Language = language);
+        var button = run.Deck.Obj_DrawBtn;
+
+        // A newcomer reads of the button and points at it.
+        foreach (var lesson in new[] { 13, 14 })
+        {
+            run.WalkTutorialTo(lesson);
+            run.SlideTo(run.ScreenPointOf(Clearance.Box(button.Img_FadeBack).Centre));
+            run.Step(2);
+
+            var (hover, note) = (button.Obj_InfoBox, GameMgr._TutorialMgr.TutoBoxArr[lesson]);
+            Assert.True(hover.Active && note.Active);
+            var (box, over) = (note.Bounds.Transformed(note.ToWorld), hover.Bounds.Transformed(hover.ToWorld));
+            Assert.False(box.Overlaps(over), $"lesson {lesson}'s note at {box} over the button's note at {over}");
+        }
+    }
+
+    [Theory]
     [InlineData(7)]
     [InlineData(11)]
     internal void TheLineThatSaysWhyALessonCardWasRefusedStandsClearOfTheNote(int lesson)
