@@ -8,12 +8,31 @@ sealed class ShopShots : IShots
         new("shop-notes", Notes), new("shop-reroll", Reroll), new("merchant-visitor", WithVisitor),
         new("black-market", BlackMarket), new("shop-refused", Refused), new("mineral", Mineral)];
 
-    static void Visit(Driver game, int wave)
+    /// <summary>A run begun with the leader, and with the advisor who adds the reroll to every stall if asked.</summary>
+    static void Begin(Driver game, LeaderKind leader = LeaderKind.Merchant, bool reroll = false)
     {
-        new RunChoices { Leader = LeaderKind.Merchant }.Begin(game.App);
+        new RunChoices { Leader = leader }.Begin(game.App);
         game.Step();
+        if (reroll)
+            GameMgr._AdvisorUI.GetAdvisor(Advisor.Negotiatior);
+    }
+
+    static void Visit(Driver game, int wave, LeaderKind leader = LeaderKind.Merchant, bool reroll = false)
+    {
+        Begin(game, leader, reroll);
         GameMgr._RewardUI.SendMerchant(wave);
         game.StepUntil(() => game.Shows<MerchantIcon>());
+    }
+
+    /// <summary>The market that sells for population, open with three offers and ten citizens to spend.</summary>
+    static MerchantListUI PopulationMarket(Driver game, bool reroll = false)
+    {
+        Begin(game, reroll: reroll);
+        GameMgr._PopUI.MaxPopUpdate(10);
+        GameMgr._CurDeck.Hold(BusyToken.Shop);
+        var market = GameMgr._RewardUI.Market;
+        market.B_ListPopUp(3, forPopulation: true);
+        return market;
     }
 
     /// <summary>The merchant at his stall while a visitor waits at the City Hall, at the usual zoom.</summary>
@@ -52,11 +71,7 @@ sealed class ShopShots : IShots
     /// <summary>The advisor's reroll under the pointer, with its note.</summary>
     static void Reroll(Driver game)
     {
-        new RunChoices { Leader = LeaderKind.General }.Begin(game.App);
-        game.Step();
-        GameMgr._AdvisorUI.GetAdvisor(Advisor.Negotiatior);
-        GameMgr._RewardUI.SendMerchant(0);
-        game.StepUntil(() => game.Shows<MerchantIcon>());
+        Visit(game, wave: 0, LeaderKind.General, reroll: true);
         game.Click(game.Find<MerchantIcon>().Marker);
         game.MoveTo(GameMgr._RewardUI.Shop.Descendants().OfType<TextButton>().Single());
         game.StepSeconds(0.5f);
@@ -75,14 +90,10 @@ sealed class ShopShots : IShots
     /// <summary>The black market of the building, which sells other leaders' cards for population.</summary>
     static void BlackMarket(Driver game)
     {
-        new RunChoices { Leader = LeaderKind.Merchant }.Begin(game.App);
-        game.Step();
-        GameMgr._PopUI.MaxPopUpdate(10);
-        GameMgr._CurDeck.Hold(BusyToken.Shop);
-        GameMgr._RewardUI.Market.B_ListPopUp(3, forPopulation: true);
+        var market = PopulationMarket(game);
         game.MoveTo(new Vector2(0, 520));
         game.StepSeconds(1);
-        game.Click(GameMgr._RewardUI.Market.Offers[0].Card);
+        game.Click(market.Offers[0].Card);
         game.StepSeconds(0.5f);
     }
 
@@ -92,13 +103,7 @@ sealed class ShopShots : IShots
     /// </summary>
     static void Refused(Driver game)
     {
-        new RunChoices { Leader = LeaderKind.Merchant }.Begin(game.App);
-        game.Step();
-        GameMgr._AdvisorUI.GetAdvisor(Advisor.Negotiatior);
-        GameMgr._PopUI.MaxPopUpdate(10);
-        GameMgr._CurDeck.Hold(BusyToken.Shop);
-        var market = GameMgr._RewardUI.Market;
-        market.B_ListPopUp(3, forPopulation: true);
+        var market = PopulationMarket(game, reroll: true);
         var offer = market.Offers[1];
         offer.Show(GameMgr._DeckMgr.List_CardDB.First(card => card.List_Tooltip.Length == 2 && card.Rarity > 1).Index);
         market.CardPriceUpdate();
