@@ -9,8 +9,8 @@ sealed partial class MerchantListUI : ScreenCanvas, IUpdate
     const float BuyDelay = 0.5f;
 
     /// <summary>
-    /// Where the shop's refusals are said: hung from the title over the awning, above every offer, hovered or not. The
-    /// room under the price tags is where a hovered offer's notes go.
+    /// Where the shop's refusals are said: hung from the title over the awning, above every offer, hovered or not. A
+    /// hovered offer's notes go beside it, over the next offer's face.
     /// </summary>
     public const float RefusalY = 338;
 
@@ -34,7 +34,7 @@ sealed partial class MerchantListUI : ScreenCanvas, IUpdate
         Txt_Title = stall.Title;
         Obj_LeftPageBtn = stall.Add(new IconButton(Marks.Left, LeftPageBtn, ButtonStyle.Gold) { LocalX = -818 });
         Obj_RightPageBtn = stall.Add(new IconButton(Marks.Right, RightPageBtn, ButtonStyle.Gold) { LocalX = 818 });
-        // On the awning, left of the title: the room under the prices is where a hovered offer's notes go, and its own
+        // On the awning, left of the title, clear of the offers beside which a hovered offer's notes go. Its own
         // note goes over it, where it covers neither the title nor an offer's name.
         Img_RerollBtn = stall.Add(new TextButton("shop.reroll", RerollBtn, ButtonStyle.Green) { At = new(-540, 330) });
         Tooltip.Attach(Img_RerollBtn, () => Texts.Get("shop.reroll-note"));

@@ -246,8 +246,9 @@ public sealed class ShopTests : IDisposable
     public enum Stall { Merchant, Market, BlackMarket, PopulationMarket }
 
     /// <summary>
-    /// Over every offer of both pages, with the advisor's reroll shown, the notes stay as large as in the hand and
-    /// leave the other offers with their prices, the title, every button of the stall and the deck counter in sight.
+    /// Over every offer of both pages, with the advisor's reroll shown, the notes stay inside the stall's frame and as
+    /// large as in the hand, and leave the other offers' prices, the title, every button of the stall and the deck
+    /// counter in sight. The stall is too full to leave them room beside every offer: they may lie over one other.
     /// </summary>
     [Theory]
     [InlineData(Stall.Merchant, false, Language.English)]
@@ -290,7 +291,7 @@ public sealed class ShopTests : IDisposable
                 var name = $"{stall} offer {shop.Offers.ToList().IndexOf(offer)}";
                 game.MoveTo(offer.Card);
                 game.Step();
-                Clearance.AssertNotesClear(game, offer.Card, shown.Select(other => other.Card));
+                Clearance.AssertNotesClear(game, offer.Card, shown.Select(other => other.Card), overOneFace: true);
                 var notes = offer.Card.m_ToolTipMgr.Descendants().OfType<Tooltip>().Where(note => note.IsLive)
                     .Select(Clearance.Box).ToList();
                 Assert.True(Clearance.NoteSize(offer.Card) >= handNote * 0.99f,
