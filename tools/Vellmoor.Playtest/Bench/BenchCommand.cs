@@ -158,6 +158,8 @@ sealed class BenchCommand : ICommand
         // What of it is the managed heap, and what of that the samples of the sounds.
         figures["heap_mb"] = GC.GetGCMemoryInfo().HeapSizeBytes >> 20;
         figures["samples_mb"] = (window.Samples ?? ownSamples!).HeldBytes >> 20;
+        // The bare loop draws into the window too, after all of the game's last frame.
+        window.Present();
         figures["floor_ms"] = Math.Round(DrawingFloor.Measure(battle, FloorFrames), 1);
         figures["floor_quads"] = (int)battle.Quads;
         figures["floor_layers"] = battle.Layers(new(0, 0, window.Size.Width, window.Size.Height));
