@@ -39,21 +39,33 @@ static class Clearance
         : GameMgr._DeckMgr.List_CardDB.First(card => card.List_Tooltip.Length == 1);
 
     /// <summary>
-    /// Every keyword note of the card under the pointer lies on screen, over none of the other cards' faces and no
-    /// window's title.
+    /// Every keyword note of the card under the pointer lies on screen, inside the frame of the window that holds the
+    /// card and clear of its corners, clear of the card itself and of every window's title, and over none of the other
+    /// cards; or, where a crowded window leaves no room, over at most <paramref name="mayCover"/> of them.
     /// </summary>
-    public static void AssertNotesClear(Driver driver, Card hovered, IEnumerable<Card> others)
+    public static void AssertNotesClear(Driver driver, Card hovered, IEnumerable<Card> others, int mayCover = 0)
     {
         var notes = hovered.m_ToolTipMgr.Descendants().OfType<Tooltip>().Where(note => note.IsLive).Select(Box).ToList();
         Assert.NotEmpty(notes);
+        var name = hovered.m_Info.Name;
         var view = driver.Scene.Camera.View;
+        var face = Box(hovered.m_CardUI.Img_CardBack);
+        var window = hovered.Window;
+        var room = window?.Inside ?? view;
+        var corners = window?.Corners.ToList() ?? [];
+        // Give or take what rounding leaves.
+        room = new(room.Min - new Vector2(0.001f), room.Max + new Vector2(0.001f));
         var titles = driver.All<Banner>().Select(Box).ToList();
+        var neighbours = others.Where(other => other != hovered && other.IsLive).ToList();
         foreach (var note in notes)
         {
-            Assert.True(view.Contains(note.Min) && view.Contains(note.Max), $"{hovered.m_Info.Name}: {note} off screen");
-            foreach (var other in others.Where(other => other != hovered && other.IsLive))
-                Assert.False(Box(other.m_CardUI.Img_CardBack).Overlaps(note), $"{hovered.m_Info.Name}: the note {note} covers {other.m_Info.Name}");
-            Assert.False(titles.Any(note.Overlaps), $"{hovered.m_Info.Name}: the note {note} covers a window's title");
+            Assert.True(room.Contains(note.Min) && room.Contains(note.Max), $"{name}: {note} leaves {room}");
+            Assert.False(corners.Any(note.Overlaps), $"{name}: the note {note} covers a corner of the window's frame");
+            Assert.False(face.Overlaps(note), $"{name}: the note {note} covers the card itself");
+            Assert.False(titles.Any(note.Overlaps), $"{name}: the note {note} covers a window's title");
         }
+        var covered = neighbours.Where(other => notes.Any(Box(other.m_CardUI.Img_CardBack).Overlaps))
+            .Select(other => other.m_Info.Name).ToList();
+        Assert.True(covered.Count <= mayCover, $"{name}: the notes cover {string.Join(", ", covered)}");
     }
 }

@@ -53,8 +53,31 @@ class Dialog : Panel
         });
     }
 
+    /// <summary>How far in from its edge the frame reaches, and the ornaments in its corners, with room to spare.</summary>
+    public const float Rim = 36, Corner = 70;
+
     public Label Title { get; }
     public IconButton CloseButton { get; }
+
+    /// <summary>
+    /// What lies inside its frame, in the world: where what belongs to the window may go, clear of its <see cref="Corners"/>.
+    /// </summary>
+    public Rect Inside => new Rect(Bounds.Min + new Vector2(Rim), Bounds.Max - new Vector2(Rim)).Transformed(ToWorld);
+
+    /// <summary>The ornaments in its corners, in the world.</summary>
+    public IEnumerable<Rect> Corners
+    {
+        get
+        {
+            var (low, high, reach) = (Bounds.Min, Bounds.Max, new Vector2(Corner));
+            foreach (var corner in new[] { low, high, new(low.X, high.Y), new(high.X, low.Y) })
+            {
+                var inward = Vector2.Clamp(Bounds.Centre - corner, -reach, reach);
+                var ornament = new Rect(Vector2.Min(corner, corner + inward), Vector2.Max(corner, corner + inward));
+                yield return ornament.Transformed(ToWorld);
+            }
+        }
+    }
 }
 
 /// <summary>A heading on a ribbon.</summary>

@@ -21,23 +21,26 @@ sealed class Tooltip : Panel
     /// <summary>
     /// Shows a note beside <paramref name="target"/> while the pointer rests on it: above it where it fits, else below, or
     /// to its right, its top level with the target's, when <paramref name="right"/> says so (for a target with neighbours
-    /// close above and below). The texts are asked for each time.
+    /// close above and below). The texts are asked for each time. A <paramref name="width"/> wider than a note's own
+    /// suits a target whose note has more room across than down.
     /// </summary>
-    public static void Attach(Widget target, Func<string> text, Func<string>? title = null, bool below = false, bool right = false)
+    public static void Attach(
+        Widget target, Func<string> text, Func<string>? title = null, bool below = false, bool right = false, float? width = null)
     {
-        target.Pointer.Enter += () => Shared(target.Scene).ShowBeside(target, text(), title?.Invoke() ?? "", below, right);
+        target.Pointer.Enter += () => Shared(target.Scene).ShowBeside(target, text(), title?.Invoke() ?? "", below, right, width);
         target.Pointer.Exit += () => Shared(target.Scene).Active = false;
     }
 
     /// <summary>
-    /// Shows it where it is. Its <see cref="Widget.Pivot"/> decides which way it grows. A note taller than
-    /// <see cref="TallShare"/> of the screen widens by half its width at a time while that wraps fewer of its lines, as far
-    /// as the screen's width allows, and always while it is taller than the screen: a long list of rules keeps each rule on
-    /// a line of its own, in a script whose lines wrap early as well.
+    /// Shows it where it is, at its own width or the one asked for. Its <see cref="Widget.Pivot"/> decides which way it
+    /// grows. A note taller than <see cref="TallShare"/> of the screen widens by half its width at a time while that wraps
+    /// fewer of its lines, as far as the screen's width allows, and always while it is taller than the screen: a long list
+    /// of rules keeps each rule on a line of its own, in a script whose lines wrap early as well.
     /// </summary>
-    public void Show(string text, string title = "")
+    public void Show(string text, string title = "", float? asked = null)
     {
         (heading.Text, body.Text) = (title, text);
+        var narrowest = asked ?? this.narrowest;
         LayOut(narrowest);
         var (tall, tallest) = (Camera.ScreenSize.Y * TallShare, Camera.ScreenSize.Y - Distance * 2);
         var widest = Camera.ScreenSize.X - Distance * 2;
@@ -74,15 +77,17 @@ sealed class Tooltip : Panel
 
     static Tooltip Shared(Scene scene) => scene.Find<TopLayer>()?.Tooltip ?? scene.AddManager(new TopLayer()).Tooltip;
 
-    void ShowBeside(Widget target, string text, string title, bool below, bool right)
+    void ShowBeside(Widget target, string text, string title, bool below, bool right, float? width)
     {
-        Show(text, title);
+        Show(text, title, width);
         Closest<TopLayer>()!.Target = target;
         var window = (Node?)target.Closest<Dialog>() ?? target.Closest<Canvas>() ?? Root(target);
         var near = OnScreen(target);
-        var controls = Controls(window).Where(control => control != target && !IsAncestor(control, target)).Select(OnScreen).ToList();
+        var controls = Controls(window).Where(control => control != target && !IsAncestor(control, target))
+            .Concat(LitBeside(window)).Select(OnScreen).ToList();
         controls.Add(near);
-        Rect? frame = window is Dialog dialog ? OnScreen(dialog) : null;
+        controls.AddRange(window is Dialog framed ? framed.Corners.Select(OnScreen) : []);
+        (Rect Edge, Rect Inside)? frame = window is Dialog dialog ? (OnScreen(dialog), OnScreen(dialog.Inside)) : null;
         var reach = (Camera.ScreenSize - Size) / 2;
         var places = Places(near, below, right).Select(place => Vector2.Clamp(place, -reach, reach)).ToList();
         var slid = places.Select(place => SlidClear(place, near, controls, reach)).OfType<Vector2>().ToList();
@@ -147,14 +152,19 @@ sealed class Tooltip : Panel
 
     bool IsClear(Vector2 place, List<Rect> controls) => !controls.Any(NoteAt(place).Overlaps);
 
-    /// <summary>Whether the note lies across the window's edge, neither wholly inside it nor wholly off it.</summary>
-    bool Straddles(Vector2 place, Rect? frame)
+    /// <summary>
+    /// Whether the note lies across the window's frame, neither wholly inside it, clear of its ornaments, nor wholly off
+    /// the window.
+    /// </summary>
+    bool Straddles(Vector2 place, (Rect Edge, Rect Inside)? frame)
     {
-        if (frame is not { } edge)
+        if (frame is not var (edge, inside))
             return false;
         var note = NoteAt(place);
-        return note.Overlaps(edge) && !(edge.Contains(note.Min) && edge.Contains(note.Max));
+        return note.Overlaps(edge) && !(inside.Contains(note.Min) && inside.Contains(note.Max));
     }
+
+    Rect OnScreen(Rect world) => new(Scene.Camera.WorldToScreen(world.Min), Scene.Camera.WorldToScreen(world.Max));
 
     Rect OnScreen(Widget widget)
     {
@@ -164,7 +174,7 @@ sealed class Tooltip : Panel
             var more = part.Bounds.Transformed(part.ToWorld);
             box = new(Vector2.Min(box.Min, more.Min), Vector2.Max(box.Max, more.Max));
         }
-        return new(Scene.Camera.WorldToScreen(box.Min), Scene.Camera.WorldToScreen(box.Max));
+        return OnScreen(box);
     }
 
     /// <summary>
@@ -175,6 +185,22 @@ sealed class Tooltip : Panel
         window.Descendants().OfType<Widget>()
             .Where(widget => widget.IsLive && widget is not Dimmer && (widget is Button or Slider or TextInput or Banner || widget.TakesPress))
             .Concat(window.Descendants().OfType<Card>().Where(card => card.IsLive).Select(card => (Widget)card.m_CardUI.Img_CardBack));
+
+    /// <summary>
+    /// What a window over a dimmer leaves lit beside it: what it lifts onto its own layer, and the layers drawn between
+    /// it and the tutorial's, such as the counters that the shop lifts out of the HUD. A note hides none of it.
+    /// </summary>
+    static IEnumerable<Widget> LitBeside(Node window)
+    {
+        if (window is not Dialog || window.Closest<ScreenCanvas>() is not { } layer
+            || !layer.Descendants().OfType<Dimmer>().Any(dimmer => dimmer.IsLive))
+            return [];
+        var over = layer.Parent!.Children.OfType<ScreenCanvas>()
+            .Where(other => other.SortOrder > layer.SortOrder && other.SortOrder < SortLayer.Tutorial && other is not TopLayer);
+        return layer.Children.Where(part => part != window && !IsAncestor(part, window)).Concat(over)
+            .SelectMany(part => part.Descendants().Prepend(part)).OfType<Widget>()
+            .Where(widget => widget.IsLive && widget is not Dimmer && widget.Bounds.Width > 0);
+    }
 
     static bool IsAncestor(Node node, Node of)
     {

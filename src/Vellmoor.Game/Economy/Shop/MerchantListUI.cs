@@ -9,10 +9,19 @@ sealed partial class MerchantListUI : ScreenCanvas, IUpdate
     const float BuyDelay = 0.5f;
 
     /// <summary>
-    /// Where the shop's refusals are said: hung from the title over the awning, above every offer, hovered or not. The
-    /// room under the price tags is where a hovered offer's notes go.
+    /// Where the shop's refusals are said: hung from the title over the awning, above every offer, hovered or not. A
+    /// hovered offer's notes go beside it, over the next offer's face.
     /// </summary>
     public const float RefusalY = 338;
+
+    /// <summary>
+    /// The height of the offers in the stall: low enough that a note hung from the frame's top fits over the awning
+    /// above them, high enough that a hovered offer stays clear of its price.
+    /// </summary>
+    const float OffersY = -14;
+
+    /// <summary>Wide enough that the reroll's note is short enough for the room over the awning in every language.</summary>
+    const float RerollNoteWidth = 420;
 
     readonly Group Obj_MerchantBox;
     readonly Label Txt_Title;
@@ -30,17 +39,21 @@ sealed partial class MerchantListUI : ScreenCanvas, IUpdate
         var stall = Obj_MerchantBox.Add(
             new Dialog(null, new(1680, 860), BoxExitBtn, PanelStyle.Wood) { LocalY = -16, AppearsWhenPainted = true });
         stall.Add(new Image("GameScene/UI/ShopUI/Awning") { LocalY = 356 }).SiblingIndex = 0;
-        stall.Add(new Image("GameScene/UI/ShopUI/Counter") { LocalY = -246 });
+        stall.Add(new Image("GameScene/UI/ShopUI/Counter") { LocalY = OffersY - 272 });
         Txt_Title = stall.Title;
         Obj_LeftPageBtn = stall.Add(new IconButton(Marks.Left, LeftPageBtn, ButtonStyle.Gold) { LocalX = -818 });
         Obj_RightPageBtn = stall.Add(new IconButton(Marks.Right, RightPageBtn, ButtonStyle.Gold) { LocalX = 818 });
-        // On the awning, left of the title: the room under the prices is where a hovered offer's notes go, and its own
-        // note goes over it, where it covers neither the title nor an offer's name.
-        Img_RerollBtn = stall.Add(new TextButton("shop.reroll", RerollBtn, ButtonStyle.Green) { At = new(-540, 330) });
-        Tooltip.Attach(Img_RerollBtn, () => Texts.Get("shop.reroll-note"));
+        // On the frame beside the title, as the title is, clear of the awning's stripes and the counters over it. Its
+        // note hangs over the awning, above the offers.
+        Img_RerollBtn = stall.Add(new TextButton("shop.reroll", RerollBtn, ButtonStyle.Green)
+        {
+            Size = new(260, 72),
+            At = new(-556, stall.Size.Y / 2 - 8),
+        });
+        Tooltip.Attach(Img_RerollBtn, () => Texts.Get("shop.reroll-note"), below: true, width: RerollNoteWidth);
         Offers = [.. Enumerable.Range(0, MerchantData.Offers).Select(i => stall.Add(new ShopOffer(() => CardBtn(i))
         {
-            At = new((i % OffersPerPage - 1.5f) * 376, 26),
+            At = new((i % OffersPerPage - 1.5f) * 376, OffersY),
         }))];
         // Nor do the notes hide a control of the stall.
         foreach (var offer in Offers)

@@ -246,8 +246,9 @@ public sealed class ShopTests : IDisposable
     public enum Stall { Merchant, Market, BlackMarket, PopulationMarket }
 
     /// <summary>
-    /// Over every offer of both pages, with the advisor's reroll shown, the notes stay as large as in the hand and
-    /// leave the other offers with their prices, the title, every button of the stall and the deck counter in sight.
+    /// Over every offer of both pages, with the advisor's reroll shown, the notes stay inside the stall's frame and as
+    /// large as in the hand, and leave the other offers' prices, the title, every button of the stall and the deck
+    /// counter in sight. The stall is too full to leave them room beside every offer: they may lie over one other.
     /// </summary>
     [Theory]
     [InlineData(Stall.Merchant, false, Language.English)]
@@ -290,7 +291,7 @@ public sealed class ShopTests : IDisposable
                 var name = $"{stall} offer {shop.Offers.ToList().IndexOf(offer)}";
                 game.MoveTo(offer.Card);
                 game.Step();
-                Clearance.AssertNotesClear(game, offer.Card, shown.Select(other => other.Card));
+                Clearance.AssertNotesClear(game, offer.Card, shown.Select(other => other.Card), mayCover: 1);
                 var notes = offer.Card.m_ToolTipMgr.Descendants().OfType<Tooltip>().Where(note => note.IsLive)
                     .Select(Clearance.Box).ToList();
                 Assert.True(Clearance.NoteSize(offer.Card) >= handNote * 0.99f,
@@ -304,6 +305,41 @@ public sealed class ShopTests : IDisposable
                 foreach (var widget in inSight)
                     Assert.False(notes.Any(Clearance.Box(widget).Overlaps), $"{name}: a note covers the {widget.Name}");
             }
+        }
+    }
+
+    /// <summary>
+    /// A card that names another shows that one beside it on every offer, inside the stall's frame, with its notes clear
+    /// of it: beside the first offer it turns to the right rather than leave the stall. The two may lie over one other
+    /// offer each.
+    /// </summary>
+    [Theory]
+    [InlineData(Language.English), InlineData(Language.German)]
+    public void AnOffersCompanionAndItsNotesStayInsideTheStallClearOfEachOther(Language language)
+    {
+        game.App.Fonts = Desktop.SystemFonts.Shared;
+        game.Speak(language);
+        OpenShop(new());
+        var named = GameMgr._DeckMgr.List_CardDB.Where(card => card.ToolTipCardNum != 0).MaxBy(card => card.List_Tooltip.Length)!;
+        var shown = Shop.Offers.Take(4).ToList();
+        foreach (var offer in shown)
+        {
+            offer.Show(named.Index);
+            offer.Card.Reward_PointerExit();
+        }
+        var inside = Shop.Descendants().OfType<Dialog>().Single().Inside;
+        foreach (var (i, offer) in shown.Index())
+        {
+            game.MoveTo(offer.Card);
+            game.Step();
+            var companion = offer.Card.ToolTipCard!;
+            Assert.True(companion.IsLive, $"offer {i}: no companion");
+            var face = Clearance.Box(companion.m_CardUI.Img_CardBack);
+            Assert.True(inside.Contains(face.Min) && inside.Contains(face.Max), $"offer {i}: the companion {face} leaves the stall {inside}");
+            Assert.False(face.Overlaps(Clearance.Box(offer.Card.m_CardUI.Img_CardBack)), $"offer {i}: the companion covers its card");
+            var notes = offer.Card.m_ToolTipMgr.Descendants().OfType<Tooltip>().Where(note => note.IsLive).Select(Clearance.Box);
+            Assert.DoesNotContain(notes, face.Overlaps);
+            Clearance.AssertNotesClear(game, offer.Card, shown.Select(other => other.Card), mayCover: 2);
         }
     }
 
@@ -419,13 +455,17 @@ public sealed class ShopNoteTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    [Theory]
-    [InlineData(Language.English)]
-    [InlineData(Language.French)]
-    [InlineData(Language.Russian)]
-    [InlineData(Language.Thai)]
-    public void TheNewWaresNoteLeavesEveryOfferAndItsPriceClear(Language language)
+    public static TheoryData<Language> EveryLanguage => [.. Languages.All];
+
+    /// <summary>
+    /// In every language, the reroll's note lies inside the stall's frame, clear of its corners, or wholly off the stall,
+    /// and hides no offer, price or title, nor what the stall leaves lit over its dimmer: the counters of gold and
+    /// population, and the deck's.
+    /// </summary>
+    [Theory, MemberData(nameof(EveryLanguage))]
+    public void TheNewWaresNoteLeavesEveryOfferAndWhatIsLitClear(Language language)
     {
+        game.App.Fonts = Desktop.SystemFonts.Shared;
         game.Speak(language);
         GameMgr._AdvisorUI.GetAdvisor((int)Advisor.Negotiatior);
         GameMgr._CurDeck.Hold(BusyToken.Shop);
@@ -434,6 +474,11 @@ public sealed class ShopNoteTests : IDisposable
         game.StepSeconds(1);
         var reroll = market.Descendants().OfType<TextButton>().Single(button => button.IsLive);
         game.MoveTo(reroll);
-        Clearance.AssertClear(game, "new wares", market.Offers);
+        var stall = market.Descendants().OfType<Dialog>().Single();
+        Node[] lit = [.. GameMgr._GoldUI.Descendants().OfType<HudCounter>(), GameMgr._PopUI.Tf, GameMgr._AllCardView.Tf];
+        Clearance.AssertClear(game, "new wares", [.. market.Offers, .. lit, stall.Title.Closest<Banner>()!],
+            Clearance.Box(stall), Dialog.Rim / Sprite.PixelsPerUnit);
+        var note = Clearance.Box(game.All<Tooltip>().Single(tooltip => tooltip.IsLive));
+        Assert.DoesNotContain(stall.Corners, note.Overlaps);
     }
 }

@@ -123,6 +123,8 @@ public sealed class TitleMetaTests : DrivenTest
                 Assert.False(note.Overlaps(Clearance.Box(card.m_CardUI.Img_CardBack)), $"{card.m_Info.Name}: a note covers the card");
                 Assert.DoesNotContain(controls, control => control.IsLive && note.Overlaps(Clearance.Box(control)));
             }
+            if (notes.Count > 0)
+                Clearance.AssertNotesClear(Driver, card, []);
             explained += notes.Count > 0 ? 1 : 0;
             Driver.Click(dictionary.Obj_RightCardBtn);
             Driver.Step();

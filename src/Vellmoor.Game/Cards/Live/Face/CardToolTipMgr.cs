@@ -3,11 +3,13 @@ using System.Collections.Immutable;
 namespace Vellmoor.Game;
 
 /// <summary>
-/// The keyword boxes beside a card. It fills them when it is shown, and keeps them on screen. Beside a card of the hand
-/// or an offer in a row, they go where they cover no other card of the row, no window's title and nothing else that
-/// the card asks to be kept in sight: in a column beside it, or else side by side under or over it, each as wide as it
-/// is in the column or, where the row has room to spare and is short of height, wider, and smaller if that is what it
-/// takes.
+/// The keyword boxes beside a card. It fills them when it is shown, and keeps them on screen, and inside the frame of the
+/// window that holds the card. Beside a card of the hand or an offer in a row, they go where they cover no other card
+/// of the row, no window's title and nothing else that the card asks to be kept in sight: in a column beside it, or
+/// else side by side under or over it, each as wide as it is in the column or, where the row has room to spare and is
+/// short of height, wider, and smaller if that is what it takes. Where the window leaves no such room, the column lies
+/// over the face of the next card, under its name if it is short enough and above its price; only where the frame holds
+/// no place that hides nothing else do the boxes leave it.
 /// </summary>
 sealed class CardToolTipMgr : Node, ILateUpdate
 {
@@ -20,10 +22,12 @@ sealed class CardToolTipMgr : Node, ILateUpdate
     const float WideBoxWidth = 500;
 
     /// <summary>
-    /// The sizes that the boxes may take to find such room, largest first; the smallest still reads easily. Beside a
-    /// card at full size, one of them is the size that the boxes of a raised card of the hand take on screen.
+    /// The sizes that the boxes may take to find such room, largest first: those that read as easily as the notes of the
+    /// hand (beside a card at full size, the last of them is the size that the boxes of a raised card of the hand take on
+    /// screen), and smaller ones that still read, taken only where the first leave no place that hides nothing kept
+    /// clear.
     /// </summary>
-    static readonly float[] Zooms = [Zoom, 1, Zoom * Card.RaisedScale, 0.85f, 0.75f];
+    static readonly float[][] Zooms = [[Zoom, 1, Zoom * Card.RaisedScale], [0.85f, 0.75f]];
 
     /// <summary>From the card's middle to the near edge of the column, without and with a companion in between.</summary>
     const float Beside = 206, BeyondCompanion = 476;
@@ -38,8 +42,11 @@ sealed class CardToolTipMgr : Node, ILateUpdate
     readonly List<float> columnWidths = [];
     float tallest, wideTallest;
 
-    /// <summary>What the boxes keep clear of while they are shown, found when they are shown.</summary>
-    readonly List<Widget> keptClear = [];
+    /// <summary>
+    /// What the boxes keep clear of while they are shown, found when they are shown: what they must leave in sight, and
+    /// the names and faces of the other cards of the row, which they cover only where nothing else is left, a name last.
+    /// </summary>
+    readonly List<Widget> keptClear = [], names = [], faces = [];
 
     /// <summary>Whether the boxes stand side by side rather than one under the other, and whether at the wide width.</summary>
     bool sideBySide, wide;
@@ -71,6 +78,8 @@ sealed class CardToolTipMgr : Node, ILateUpdate
     {
         Active = value && !List_ToolTip.IsEmpty;
         keptClear.Clear();
+        faces.Clear();
+        names.Clear();
         if (!Active)
             return;
         Fill();
@@ -105,9 +114,9 @@ sealed class CardToolTipMgr : Node, ILateUpdate
     }
 
     /// <summary>
-    /// The other cards drawn on the card's canvas (those behind a window's dimmer are on another) with what each names
-    /// itself, the titles and close buttons of its windows, the companion, and what the card names itself (an offer's
-    /// price, the buttons around an enlarged card).
+    /// The other cards drawn on the card's canvas (those behind a window's dimmer are on another), their names and what
+    /// each names itself, the titles and close buttons of its windows, the companion, and what the card names itself (an
+    /// offer's price, the buttons around an enlarged card).
     /// </summary>
     void FindKeptClear(Card card)
     {
@@ -117,8 +126,9 @@ sealed class CardToolTipMgr : Node, ILateUpdate
             switch (node)
             {
                 case Card other when other != card && other.Parent != card && HasNeighbours(card):
-                    // A neighbour's price is as much a part of it as its face.
-                    keptClear.Add(other.m_CardUI.Img_CardBack);
+                    // A neighbour's name and price tell what it is even while its face is covered.
+                    faces.Add(other.m_CardUI.Img_CardBack);
+                    names.Add(other.m_CardUI.Txt_CardName);
                     keptClear.AddRange(other.NotesKeepClear);
                     break;
                 case Banner banner:
@@ -136,30 +146,21 @@ sealed class CardToolTipMgr : Node, ILateUpdate
     }
 
     /// <summary>
-    /// Tries each place at each size, and takes the first that covers nothing kept clear; where every one covers
-    /// something, the one that covers the least.
+    /// Tries each place at each size inside the window's frame, and takes the first that covers nothing kept clear (the
+    /// frame's corners among it) and no other card; else the first that covers nothing kept clear and the fewest other
+    /// cards' names, then faces. Where the frame holds no place that covers nothing kept clear, or the card is in no
+    /// window, the same anywhere on screen; where every place there covers something, the one that covers the least.
     /// </summary>
     void PlaceClear(Card card)
     {
-        var view = Scene.Camera.View;
-        var kept = keptClear.Where(widget => widget.IsLive).Select(widget => widget.Bounds.Transformed(widget.ToWorld)).ToList();
-        (Vector2 At, float Zoom, bool SideBySide, bool Wide)? best = null;
-        var leastCovered = float.PositiveInfinity;
-        foreach (var zoom in Zooms)
+        var (kept, others) = (Boxes(keptClear), (Boxes(names), Boxes(faces)));
+        var window = card.Window;
+        kept.AddRange(window?.Corners ?? []);
+        Place? best = null;
+        foreach (var room in Rooms(window))
         {
-            foreach (var (at, size, row, wideRow) in Places(card, zoom, view))
-            {
-                var area = new Rect(card.PointToWorld(at - new Vector2(0, size.Y)), card.PointToWorld(at + new Vector2(size.X, 0)));
-                if (IntoView(area, view, ScreenMargin * Scene.Camera.Screen.UniformScale) is not { } shifted)
-                    continue;
-                var covered = kept.Sum(box => Overlap(box, shifted));
-                if (covered >= leastCovered)
-                    continue;
-                (best, leastCovered) = ((card.PointToLocal(shifted.Min) + new Vector2(0, size.Y), zoom, row, wideRow), covered);
-                if (covered <= 0)
-                    break;
-            }
-            if (leastCovered <= 0)
+            best = Best(card, room, kept, others);
+            if (best is { Cost.Hidden: <= 0 })
                 break;
         }
         if (best is not { } place)
@@ -169,24 +170,91 @@ sealed class CardToolTipMgr : Node, ILateUpdate
         At = place.At;
     }
 
+    static List<Rect> Boxes(List<Widget> widgets) =>
+        [.. widgets.Where(widget => widget.IsLive).Select(widget => widget.Bounds.Transformed(widget.ToWorld))];
+
+    /// <summary>
+    /// Where the boxes may lie: inside the frame of the window that holds the card, then anywhere on screen, each with a
+    /// little room to its edges.
+    /// </summary>
+    IEnumerable<Rect> Rooms(Dialog? window)
+    {
+        var margin = new Vector2(ScreenMargin * Scene.Camera.Screen.UniformScale);
+        var view = Scene.Camera.View;
+        var screen = new Rect(view.Min + margin, view.Max - margin);
+        if (window?.Inside is { } inside)
+            yield return new(Vector2.Max(inside.Min, screen.Min), Vector2.Min(inside.Max, screen.Max));
+        yield return screen;
+    }
+
+    /// <summary>
+    /// The first place in the room that covers the least, at the largest size that does; at the smaller sizes only where
+    /// every place at the larger hides something kept clear.
+    /// </summary>
+    Place? Best(Card card, Rect room, List<Rect> kept, (List<Rect> Names, List<Rect> Faces) others)
+    {
+        Place? best = null;
+        foreach (var sizes in Zooms)
+        {
+            if (best is { Cost.Hidden: <= 0 })
+                return best;
+            foreach (var zoom in sizes)
+            {
+                foreach (var (at, size, row, wideRow) in Places(card, zoom, room))
+                {
+                    var area = new Rect(card.PointToWorld(at - new Vector2(0, size.Y)), card.PointToWorld(at + new Vector2(size.X, 0)));
+                    if (Into(area, room) is not { } shifted)
+                        continue;
+                    var cost = new Cost(
+                        kept.Sum(box => Overlap(box, shifted)), Covered(others.Names, shifted), Covered(others.Faces, shifted));
+                    if (best is { } least && cost.CompareTo(least.Cost) >= 0)
+                        continue;
+                    best = new(card.PointToLocal(shifted.Min) + new Vector2(0, size.Y), zoom, row, wideRow, cost);
+                    if (cost == default)
+                        return best;
+                }
+            }
+        }
+        return best;
+    }
+
+    static int Covered(List<Rect> boxes, Rect area) => boxes.Count(box => Overlap(box, area) > 0);
+
+    /// <summary>A place for the boxes, and what they cover there.</summary>
+    readonly record struct Place(Vector2 At, float Zoom, bool SideBySide, bool Wide, Cost Cost);
+
+    /// <summary>
+    /// How much of what is kept clear a place covers, and how many other cards' names and faces: each weighs more than
+    /// the next.
+    /// </summary>
+    readonly record struct Cost(float Hidden, int Names, int Faces) : IComparable<Cost>
+    {
+        public int CompareTo(Cost other) =>
+            Hidden != other.Hidden ? Hidden.CompareTo(other.Hidden) : (Names, Faces).CompareTo((other.Names, other.Faces));
+    }
+
     /// <summary>
     /// Where the boxes may go, in the card's units, by the top left corner of what they take and its size: in a column
-    /// to the right and to the left, level with the card's top or over the smaller offers beside it; then side by side
-    /// under and over the card, and under what it keeps in sight beneath it, starting from its middle and from either
-    /// side, at the column's width and then at the wide one; then in a column at an edge of the screen.
+    /// to the right and to the left, level with the card's top, over the smaller offers beside it or under their names;
+    /// then side by side under and over the card, and under what it keeps in sight beneath it, starting from its middle
+    /// and from either side, at the column's width and then at the wide one; then in a column at an edge of the room.
     /// </summary>
-    IEnumerable<(Vector2 At, Vector2 Size, bool SideBySide, bool Wide)> Places(Card card, float zoom, Rect view)
+    IEnumerable<(Vector2 At, Vector2 Size, bool SideBySide, bool Wide)> Places(Card card, float zoom, Rect room)
     {
         var column = new Vector2(BoxWidth, height - Gap) * zoom;
         var shown = boxes.Count(box => box.Active);
         var row = new Vector2(shown * (BoxWidth + Gap) - Gap, tallest) * zoom;
         var wideRow = new Vector2(shown * (WideBoxWidth + Gap) - Gap, wideTallest) * zoom;
         var half = Card.Size / 2;
-        var left = -column.X - (card.ToolTipCard is { Active: true } ? BeyondCompanion : Beside);
-        float[] tops = card.RewardCheck ? [half.Y * Card.OfferScale + Gap + column.Y, half.Y] : [half.Y];
+        // The column on the companion's side stands beyond it.
+        var companionSide = card.ToolTipCard is { Active: true } companion ? Math.Sign(companion.LocalX) : 0;
+        var (right, left) = (companionSide > 0 ? BeyondCompanion : Beside, -column.X - (companionSide < 0 ? BeyondCompanion : Beside));
+        float[] tops = card.RewardCheck
+            ? [half.Y * Card.OfferScale + Gap + column.Y, half.Y, UnderNames(card) - Gap]
+            : [half.Y];
         foreach (var top in tops)
         {
-            yield return (new(Beside, top), column, false, false);
+            yield return (new(right, top), column, false, false);
             yield return (new(left, top), column, false, false);
         }
         foreach (var (size, isWide) in new[] { (row, false), (wideRow, true) })
@@ -201,20 +269,25 @@ sealed class CardToolTipMgr : Node, ILateUpdate
                 yield return (new(-half.X - Gap - size.X, top), size, true, isWide);
             }
         }
-        // Last, a column at either edge of the screen, beyond the neighbours, where a row of offers leaves room.
-        yield return (new(card.PointToLocal(view.Max).X, half.Y), column, false, false);
-        yield return (new(card.PointToLocal(view.Min).X - column.X, half.Y), column, false, false);
+        // Last, a column at either edge of the room, beyond the neighbours, where a row of offers leaves room.
+        yield return (new(card.PointToLocal(room.Max).X, half.Y), column, false, false);
+        yield return (new(card.PointToLocal(room.Min).X - column.X, half.Y), column, false, false);
     }
+
+    /// <summary>The foot of the lowest name of the other cards, or of the card's own top where there are none.</summary>
+    float UnderNames(Card card) => names.Where(name => name.IsLive)
+        .Select(name => card.PointToLocal(name.Bounds.Transformed(name.ToWorld).Min).Y)
+        .Append(Card.Size.Y / 2).Min();
 
     /// <summary>The foot of the card or of the lowest thing under it that it keeps in sight, such as its price.</summary>
     static float Under(Card card) => card.NotesKeepClear.Where(widget => widget.IsLive)
         .Select(widget => card.PointToLocal(widget.Bounds.Transformed(widget.ToWorld).Min).Y)
         .Append(-Card.Size.Y / 2).Min();
 
-    /// <summary>The area moved as little as it takes to lie on screen, or null where it is larger than the screen.</summary>
-    static Rect? IntoView(Rect area, Rect view, float margin)
+    /// <summary>The area moved as little as it takes to lie in the room, or null where it is larger than the room.</summary>
+    static Rect? Into(Rect area, Rect room)
     {
-        var (low, high) = (view.Min + new Vector2(margin), view.Max - new Vector2(margin));
+        var (low, high) = (room.Min, room.Max);
         if (area.Width > high.X - low.X || area.Height > high.Y - low.Y)
             return null;
         var shift = Vector2.Max(low - area.Min, Vector2.Zero) + Vector2.Min(high - area.Max, Vector2.Zero);
