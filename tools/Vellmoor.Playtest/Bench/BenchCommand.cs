@@ -155,9 +155,13 @@ sealed class BenchCommand : ICommand
         // Last, since the bare loop leaves the library's state as it likes, and its own shaders and buffers are no
         // part of what the game holds.
         figures["peak_mb"] = PeakMegabytes();
-        // What of it is the managed heap, and what of that the samples of the sounds.
-        figures["heap_mb"] = GC.GetGCMemoryInfo().HeapSizeBytes >> 20;
-        figures["samples_mb"] = (window.Samples ?? ownSamples!).HeldBytes >> 20;
+        // What of it the collector holds, what of that is the managed heap, and what of that the samples of the sounds,
+        // the tracks among them.
+        var (collector, samples) = (GC.GetGCMemoryInfo(), window.Samples ?? ownSamples!);
+        figures["committed_mb"] = collector.TotalCommittedBytes >> 20;
+        figures["heap_mb"] = collector.HeapSizeBytes >> 20;
+        figures["samples_mb"] = samples.HeldBytes >> 20;
+        figures["tracks_mb"] = TrackBytes(samples, game) >> 20;
         // The bare loop draws into the window too, after all of the game's last frame.
         window.Present();
         figures["floor_ms"] = Math.Round(DrawingFloor.Measure(battle, FloorFrames), 1);
@@ -174,6 +178,10 @@ sealed class BenchCommand : ICommand
                 busiest = window.Drawn;
         }
     }
+
+    /// <summary>The bytes of the music tracks held, each shared copy once.</summary>
+    static long TrackBytes(SampleCache samples, Driver game) => game.App.Content.Get<SoundLibrary>().Tracks
+        .Where(samples.Holds).Select(samples.Find).OfType<PackedSamples>().Distinct().Sum(track => track.Bytes);
 
     /// <summary>
     /// The milliseconds that the runtime has spent compiling, on any thread, since <paramref name="since"/>, which it
