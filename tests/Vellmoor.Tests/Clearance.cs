@@ -41,17 +41,16 @@ static class Clearance
     /// <summary>
     /// Every keyword note of the card under the pointer lies on screen, inside the frame of the window that holds the
     /// card and clear of its corners, clear of the card itself and of every window's title, and over none of the other
-    /// cards; or, where a crowded window leaves no room, over at most one of them.
+    /// cards; or, where a crowded window leaves no room, over at most <paramref name="mayCover"/> of them.
     /// </summary>
-    public static void AssertNotesClear(Driver driver, Card hovered, IEnumerable<Card> others, bool overOneFace = false)
+    public static void AssertNotesClear(Driver driver, Card hovered, IEnumerable<Card> others, int mayCover = 0)
     {
         var notes = hovered.m_ToolTipMgr.Descendants().OfType<Tooltip>().Where(note => note.IsLive).Select(Box).ToList();
         Assert.NotEmpty(notes);
         var name = hovered.m_Info.Name;
         var view = driver.Scene.Camera.View;
         var face = Box(hovered.m_CardUI.Img_CardBack);
-        var window = hovered.Closest<Dialog>() is { } dialog && dialog.Inside is var inside
-            && inside.Contains(face.Min) && inside.Contains(face.Max) ? dialog : null;
+        var window = hovered.Window;
         var room = window?.Inside ?? view;
         var corners = window?.Corners.ToList() ?? [];
         // Give or take what rounding leaves.
@@ -67,6 +66,6 @@ static class Clearance
         }
         var covered = neighbours.Where(other => notes.Any(Box(other.m_CardUI.Img_CardBack).Overlaps))
             .Select(other => other.m_Info.Name).ToList();
-        Assert.True(covered.Count <= (overOneFace ? 1 : 0), $"{name}: the notes cover {string.Join(", ", covered)}");
+        Assert.True(covered.Count <= mayCover, $"{name}: the notes cover {string.Join(", ", covered)}");
     }
 }

@@ -9,8 +9,11 @@ sealed unsafe class MeshRenderer
 
     readonly ShaderProgram looks = new(Shaders.Looks), burn = new(Shaders.Burn);
     readonly uint vertexArray = Rlgl.LoadVertexArray();
-    uint buffer;
-    int capacity, used;
+    /// <summary>The batches that <see cref="Draw"/> left for <see cref="Finish"/>, from the first corner of the buffer.</summary>
+    readonly List<Batch> rest = [];
+    uint buffer, restFramebuffer;
+    int capacity, used, restEnd;
+    PixelBox restViewport;
 
     public MeshRenderer()
     {
@@ -20,43 +23,79 @@ sealed unsafe class MeshRenderer
         Rlgl.DisableBackfaceCulling();
     }
 
-    /// <summary>The calls made since <see cref="BeginFrame"/>.</summary>
+    /// <summary>The calls made since <see cref="BeginFrame"/>, with those left for <see cref="Finish"/>.</summary>
     public int DrawCalls { get; private set; }
 
     public void BeginFrame(int corners)
     {
+        Finish();
         (used, DrawCalls) = (0, 0);
         Rlgl.EnableVertexArray(vertexArray);
         if (corners > capacity)
             Reserve(corners * 2);
     }
 
-    public void Draw(Mesh mesh, uint framebuffer, PixelBox viewport)
+    /// <summary>Whether the last frame's drawing from its first copy on is still to come, in <see cref="Finish"/>.</summary>
+    public bool IsUnfinished => rest.Count > 0;
+
+    /// <param name="leavesCopies">
+    /// Whether to stop before the first copy of what has been drawn, leaving it and what follows to
+    /// <see cref="Finish"/>: the copy waits for the graphics card to draw all that comes before it, and the caller can
+    /// do other work meanwhile.
+    /// </param>
+    public void Draw(Mesh mesh, uint framebuffer, PixelBox viewport, bool leavesCopies = false)
     {
+        Finish();
         fixed (Corner* corners = mesh.Corners)
             Rlgl.UpdateVertexBuffer(buffer, corners, mesh.Count * sizeof(Corner), used * sizeof(Corner));
-        Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
-        Rlgl.EnableFramebuffer(framebuffer);
-        for (var i = 0; i < mesh.Batches.Length; i++)
+        Use(framebuffer, viewport);
+        var batches = mesh.Batches;
+        for (var i = 0; i < batches.Length; i++)
         {
-            if (mesh.Batches[i].Capture is var (box, into))
+            var batch = batches[i] with { Start = used + batches[i].Start };
+            if (batch.Capture is not null && leavesCopies)
             {
-                var inTarget = box with { X = box.X + viewport.X, Y = box.Y + viewport.Y };
-                Framebuffers.Copy(framebuffer, inTarget, into.Framebuffer, box.X, box.Y);
-                Rlgl.EnableFramebuffer(framebuffer);
+                (restFramebuffer, restViewport, restEnd) = (framebuffer, viewport, used + mesh.Count);
+                for (var j = i; j < batches.Length; j++)
+                    rest.Add(batches[j] with { Start = used + batches[j].Start });
+                DrawCalls += rest.Count;
+                break;
             }
-            DrawBatch(mesh, i, mesh.EndOf(i), viewport.Size);
+            DrawBatch(batch, used + mesh.EndOf(i), framebuffer, viewport);
+            DrawCalls++;
         }
         used += mesh.Count;
     }
 
-    void DrawBatch(Mesh mesh, int batch, int end, Vector2 targetSize)
+    /// <summary>Draws what <see cref="Draw"/> left for later, if anything: the vertices are on the card already.</summary>
+    public void Finish()
     {
-        var (start, texture, burns, _) = mesh.Batches[batch];
-        (burns ? burn : looks).Use(targetSize);
-        Rlgl.EnableTexture(texture.Id);
-        Rlgl.DrawVertexArray(used + start, end - start);
-        DrawCalls++;
+        if (rest.Count == 0)
+            return;
+        Rlgl.EnableVertexArray(vertexArray);
+        Use(restFramebuffer, restViewport);
+        for (var i = 0; i < rest.Count; i++)
+            DrawBatch(rest[i], i + 1 < rest.Count ? rest[i + 1].Start : restEnd, restFramebuffer, restViewport);
+        rest.Clear();
+    }
+
+    static void Use(uint framebuffer, PixelBox viewport)
+    {
+        Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        Rlgl.EnableFramebuffer(framebuffer);
+    }
+
+    void DrawBatch(Batch batch, int end, uint framebuffer, PixelBox viewport)
+    {
+        if (batch.Capture is var (box, into))
+        {
+            var inTarget = box with { X = box.X + viewport.X, Y = box.Y + viewport.Y };
+            Framebuffers.Copy(framebuffer, inTarget, into.Framebuffer, box.X, box.Y);
+            Rlgl.EnableFramebuffer(framebuffer);
+        }
+        (batch.Burns ? burn : looks).Use(viewport.Size);
+        Rlgl.EnableTexture(batch.Texture.Id);
+        Rlgl.DrawVertexArray(batch.Start, end - batch.Start);
     }
 
     void Reserve(int corners)

@@ -8,18 +8,28 @@ static class Screenshot
 {
     const int FastCompression = 2;
 
-    public static unsafe void Save(Surface surface, Scene scene, int width, int height, string path)
+    public static void Save(Surface surface, Scene scene, int width, int height, string path)
     {
         using var target = new Texture(width, height);
         surface.Render(scene, target.Framebuffer, target.Box);
+        using var picture = Read(target);
+        using var png = picture.PeekPixels().Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, FastCompression));
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, png!.Span);
+    }
+
+    /// <summary>The pixels that have been drawn into a texture, top row first.</summary>
+    public static unsafe SKBitmap Read(Texture texture)
+    {
+        var (width, height) = (texture.Box.Width, texture.Box.Height);
+        Rlgl.EnableFramebuffer(texture.Framebuffer);
         var pixels = Rlgl.ReadScreenPixels(width, height);
         Rlgl.DisableFramebuffer();
         try
         {
-            using var picture = new SKPixmap(new(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque), (nint)pixels);
-            using var png = picture.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, FastCompression));
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            File.WriteAllBytes(path, png!.Span);
+            var picture = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque));
+            new Span<byte>(pixels, width * height * 4).CopyTo(new Span<byte>((void*)picture.GetPixels(), width * height * 4));
+            return picture;
         }
         finally
         {

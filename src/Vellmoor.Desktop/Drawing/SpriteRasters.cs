@@ -26,7 +26,17 @@ sealed class SpriteRasters(Action<Exception> report)
     /// <summary>Lets a size that is at hand stand in while the right one is painted in the background.</summary>
     public bool MayStandIn { get; init; }
 
-    /// <summary>Loads and runs the SVG code once, which takes far longer than any drawing does.</summary>
+    /// <summary>
+    /// How often <see cref="WarmUp"/> reads and paints its drawing: often enough for the runtime to compile that code
+    /// again, optimised, at the start. Otherwise it would do so wherever a scene first reads so many new drawings, as
+    /// at the first sight of a new kind, taking the cores that draw the frame.
+    /// </summary>
+    const int WarmUps = 64;
+
+    /// <summary>
+    /// Loads and runs the SVG code, which takes far longer the first time than any drawing does, and often enough for
+    /// it to be compiled optimised (<see cref="WarmUps"/>).
+    /// </summary>
     public static void WarmUp()
     {
         const string svg = """
@@ -35,8 +45,8 @@ sealed class SpriteRasters(Action<Exception> report)
             <g transform="translate(1 1)" stroke="#000" opacity=".5"><path d="M0 0q4 4 8 0z" fill="url(#a)"/>
             <circle r="2"/><ellipse rx="2" ry="1"/><rect width="2" height="2" rx="1"/></g></svg>
             """;
-        var drawing = new Drawing(new Sprite("", new Rect(0, 0, 9, 9), () => svg));
-        new Sized(drawing, 9, 9).Render().Dispose();
+        for (var i = 0; i < WarmUps; i++)
+            new Sized(new Drawing(new Sprite("", new Rect(0, 0, 9, 9), () => svg)), 9, 9).Render().Dispose();
     }
 
     /// <param name="sprite">The picture.</param>

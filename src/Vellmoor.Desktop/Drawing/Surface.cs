@@ -54,8 +54,20 @@ sealed partial class Surface : ISurface
     /// Runs once the frame's triangles are gathered and before the graphics card is given any of them, so that the
     /// gathering can go on beside the card's last work.
     /// </param>
-    public void Render(Scene scene, uint framebuffer, PixelBox viewport, CursorPicture? cursor = null, Action? gathered = null)
+    /// <param name="leavesCopies">
+    /// Whether to stop at the first copy of what lies behind a backdrop, which waits for the card to draw all of that,
+    /// and leave the rest to <see cref="Finish"/> or to whatever is drawn next, so that the caller can go on meanwhile.
+    /// </param>
+    public void Render(
+        Scene scene, uint framebuffer, PixelBox viewport, CursorPicture? cursor = null, Action? gathered = null,
+        bool leavesCopies = false)
     {
+        // The card goes on with the rest of the last frame while this one is gathered.
+        if (renderer.IsUnfinished)
+        {
+            renderer.Finish();
+            Framebuffers.Flush();
+        }
         BeginFrame(scene.Camera.View, viewport with { X = 0, Y = 0 });
         Gather(scene);
         if (cursor is var (picture, point))
@@ -75,8 +87,11 @@ sealed partial class Surface : ISurface
         RenderLayers();
         Raylib_cs.Rlgl.EnableFramebuffer(framebuffer);
         Framebuffers.Clear(viewport, scene.Camera.Background with { A = 1 });
-        renderer.Draw(mesh, framebuffer, viewport);
+        renderer.Draw(mesh, framebuffer, viewport, leavesCopies);
     }
+
+    /// <summary>Draws what <see cref="Render"/> left of its frame, so that it can be shown or read.</summary>
+    public void Finish() => renderer.Finish();
 
     /// <summary>Starts painting in the background what every part of the scene would need, hidden ones included.</summary>
     public void Prepare(Scene scene, PixelBox viewport)

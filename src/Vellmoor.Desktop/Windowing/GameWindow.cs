@@ -98,7 +98,9 @@ sealed class GameWindow : IWindow, IDisposable
 
     /// <summary>
     /// Steps the app and draws the result, without waiting or reading input. The graphics card may still be drawing
-    /// it on return: the next frame shows it once its own step is done, so that the two run side by side.
+    /// it on return: the next frame shows it once its own step is done, so that the two run side by side. What comes
+    /// after a copy of what lies behind a backdrop is handed to the card only after that step, or by
+    /// <see cref="Present"/>, since the copy waits for the card to draw all before it.
     /// </summary>
     public void PlayFrame(float seconds)
     {
@@ -137,7 +139,9 @@ sealed class GameWindow : IWindow, IDisposable
         var picture = Letterbox.Fit(whole.Width, whole.Height);
         CursorPicture? cursor = Cursor is not null && input.Pointer is { } point ? new(Cursor, point) : null;
         ShowSystemCursor(cursor is null);
-        surface.Render(app.Scene, Framebuffers.Window, picture, cursor, gathered: () =>
+        // The frame stops at the copy behind the water, which waits for the card to draw all that lies behind it: the
+        // next frame steps meanwhile, and draws the rest before it gathers.
+        surface.Render(app.Scene, Framebuffers.Window, picture, cursor, leavesCopies: true, gathered: () =>
         {
             // The last frame goes on screen only now, so that the card drew it while this one was stepped and gathered.
             Present();
@@ -152,10 +156,11 @@ sealed class GameWindow : IWindow, IDisposable
     }
 
     /// <summary>Shows the frame that was drawn last, once the graphics card has finished it.</summary>
-    void Present()
+    public void Present()
     {
         if (!isPending)
             return;
+        surface.Finish();
         Raylib.SwapScreenBuffer();
         isPending = false;
         FrameShown?.Invoke();

@@ -14,7 +14,9 @@ sealed class RealWindow : IDisposable
     /// </summary>
     public const string Collection = "Real window";
 
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    // A window that never draws fails all the same; the wait is long because a machine busy with other work can take
+    // more than a minute to start a program and draw its first picture.
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(180);
 
     readonly VirtualScreen screen = new();
     readonly Process program;

@@ -85,6 +85,23 @@ public sealed class SurfaceTests : IDisposable
             AssertColour(0x000000, shown, 3, -1.1f);
             AssertColour(0x00003f, shown, 0, -1.5f);
         }
+
+        // A frame that stops at the copy behind the water, to go on while the next frame steps, comes out whole: drawn
+        // before anything else is drawn, such as a screenshot, or when it is to be shown.
+        using var window = new Texture(320, 180);
+        live.Render(game.Scene, window.Framebuffer, window.Box, leavesCopies: true);
+        Assert.Equal(3, live.DrawCalls);
+        using (var meanwhile = Render(live))
+        {
+            AssertColour(0xff0000, meanwhile, -3, 0.5f);
+            AssertColour(0x00003f, meanwhile, 0, -1.5f);
+        }
+        live.Render(game.Scene, window.Framebuffer, window.Box, leavesCopies: true);
+        live.Finish();
+        using var drawn = Screenshot.Read(window);
+        AssertColour(0xff0000, drawn, -3, 0.5f);
+        AssertColour(0x00003f, drawn, 0, -1.5f);
+        AssertColour(0x00bf00, drawn, 3, -0.49f);
     }
 
     [ScreenFact]
@@ -334,7 +351,8 @@ public sealed class SurfaceTests : IDisposable
 
     static void AssertColour(int rgb, SKBitmap picture, float x, float y)
     {
-        var found = picture.GetPixel((int)(picture.Width / 2 + x * 50), (int)(Height / 2 - y * 50));
+        var perUnit = 50f * picture.Height / Height;
+        var found = picture.GetPixel((int)(picture.Width / 2 + x * perUnit), (int)(picture.Height / 2 - y * perUnit));
         var wanted = new SKColor((uint)rgb);
         var error = Math.Abs(found.Red - wanted.Red) + Math.Abs(found.Green - wanted.Green) + Math.Abs(found.Blue - wanted.Blue);
         Assert.True(error <= 4, $"At ({x}, {y}) expected #{rgb:x6}, found {found}");

@@ -162,6 +162,8 @@ sealed class BenchCommand : ICommand
         figures["heap_mb"] = collector.HeapSizeBytes >> 20;
         figures["samples_mb"] = samples.HeldBytes >> 20;
         figures["tracks_mb"] = TrackBytes(samples, game) >> 20;
+        // The bare loop draws into the window too, after all of the game's last frame.
+        window.Present();
         figures["floor_ms"] = Math.Round(DrawingFloor.Measure(battle, FloorFrames), 1);
         figures["floor_quads"] = (int)battle.Quads;
         figures["floor_layers"] = battle.Layers(new(0, 0, window.Size.Width, window.Size.Height));

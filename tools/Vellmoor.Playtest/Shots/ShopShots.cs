@@ -6,7 +6,7 @@ sealed class ShopShots : IShots
     public IEnumerable<Shot> Shots =>
         [new("merchant", game => Visit(game, wave: 0)), new("merchant-boat", Boat), new("shop", Shop), new("shop-live", Live), new("shop-sold", Sold),
         new("shop-notes", game => Notes(game, keywords: 2, hovered: 1)), new("shop-notes-three", game => Notes(game, keywords: 3, hovered: 2)),
-        new("shop-notes-last", game => Notes(game, keywords: 3, hovered: 3)), new("shop-reroll", Reroll), new("merchant-visitor", WithVisitor),
+        new("shop-notes-last", game => Notes(game, keywords: 3, hovered: 3)), new("shop-companion", Companion), new("shop-reroll", Reroll), new("merchant-visitor", WithVisitor),
         new("black-market", BlackMarket), new("shop-refused", Refused), new("mineral", Mineral)];
 
     /// <summary>A run begun with the leader, and with the advisor who adds the reroll to every stall if asked.</summary>
@@ -85,6 +85,21 @@ sealed class ShopShots : IShots
         var offer = GameMgr._RewardUI.Shop.Offers[hovered];
         offer.Show(GameMgr._DeckMgr.List_CardDB.First(card => card.List_Tooltip.Length == keywords).Index);
         game.MoveTo(offer.Card);
+        game.StepSeconds(0.5f);
+    }
+
+    /// <summary>
+    /// The first offer, of a card that names another, under the pointer: the card it names turns to its right, inside
+    /// the stall, and its notes stand beyond it.
+    /// </summary>
+    static void Companion(Driver game)
+    {
+        Shop(game);
+        var named = GameMgr._DeckMgr.List_CardDB.Where(card => card.ToolTipCardNum != 0).MaxBy(card => card.List_Tooltip.Length)!;
+        var offers = GameMgr._RewardUI.Shop.Offers;
+        foreach (var offer in offers.Take(2))
+            offer.Show(named.Index);
+        game.MoveTo(offers[0].Card);
         game.StepSeconds(0.5f);
     }
 

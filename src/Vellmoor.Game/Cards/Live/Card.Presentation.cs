@@ -64,11 +64,26 @@ sealed partial class Card
             companion.At = CompanionSide();
     }
 
-    /// <summary>The companion stands to the left, or to the right where the screen's edge would cut it there.</summary>
+    /// <summary>
+    /// The companion stands to the left, or to the right where the screen's edge, or the frame of the window that holds
+    /// the card, would cut it there.
+    /// </summary>
     Vector2 CompanionSide()
     {
         var outerEdge = PointToWorld(CompanionPlace - new Vector2(Size.X * CompanionScale / 2, 0)).X;
-        return outerEdge < Scene.Camera.View.Min.X ? CompanionPlace with { X = -CompanionPlace.X } : CompanionPlace;
+        var edge = Window?.Inside.Min.X ?? Scene.Camera.View.Min.X;
+        return outerEdge < edge ? CompanionPlace with { X = -CompanionPlace.X } : CompanionPlace;
+    }
+
+    /// <summary>The window whose frame holds the card, if any: its notes and companion keep inside that frame.</summary>
+    public Dialog? Window
+    {
+        get
+        {
+            var face = m_CardUI.Img_CardBack.Bounds.Transformed(m_CardUI.Img_CardBack.ToWorld);
+            return Closest<Dialog>() is { } window && window.Inside is var inside
+                && inside.Contains(face.Min) && inside.Contains(face.Max) ? window : null;
+        }
     }
 
     /// <summary>Shows or hides the keyword boxes and the companion together.</summary>
@@ -100,9 +115,10 @@ sealed partial class Card
 
     public void Reward_PointerEnter()
     {
+        // Swollen first, so that its companion takes the side where it fits at the size it is shown.
+        Reward_PointerEnter2();
         if (RewardCheck)
             ShowNotes(true);
-        Reward_PointerEnter2();
     }
 
     /// <summary>Swells and lights up, without its notes.</summary>

@@ -291,7 +291,7 @@ public sealed class ShopTests : IDisposable
                 var name = $"{stall} offer {shop.Offers.ToList().IndexOf(offer)}";
                 game.MoveTo(offer.Card);
                 game.Step();
-                Clearance.AssertNotesClear(game, offer.Card, shown.Select(other => other.Card), overOneFace: true);
+                Clearance.AssertNotesClear(game, offer.Card, shown.Select(other => other.Card), mayCover: 1);
                 var notes = offer.Card.m_ToolTipMgr.Descendants().OfType<Tooltip>().Where(note => note.IsLive)
                     .Select(Clearance.Box).ToList();
                 Assert.True(Clearance.NoteSize(offer.Card) >= handNote * 0.99f,
@@ -305,6 +305,41 @@ public sealed class ShopTests : IDisposable
                 foreach (var widget in inSight)
                     Assert.False(notes.Any(Clearance.Box(widget).Overlaps), $"{name}: a note covers the {widget.Name}");
             }
+        }
+    }
+
+    /// <summary>
+    /// A card that names another shows that one beside it on every offer, inside the stall's frame, with its notes clear
+    /// of it: beside the first offer it turns to the right rather than leave the stall. The two may lie over one other
+    /// offer each.
+    /// </summary>
+    [Theory]
+    [InlineData(Language.English), InlineData(Language.German)]
+    public void AnOffersCompanionAndItsNotesStayInsideTheStallClearOfEachOther(Language language)
+    {
+        game.App.Fonts = Desktop.SystemFonts.Shared;
+        game.Speak(language);
+        OpenShop(new());
+        var named = GameMgr._DeckMgr.List_CardDB.Where(card => card.ToolTipCardNum != 0).MaxBy(card => card.List_Tooltip.Length)!;
+        var shown = Shop.Offers.Take(4).ToList();
+        foreach (var offer in shown)
+        {
+            offer.Show(named.Index);
+            offer.Card.Reward_PointerExit();
+        }
+        var inside = Shop.Descendants().OfType<Dialog>().Single().Inside;
+        foreach (var (i, offer) in shown.Index())
+        {
+            game.MoveTo(offer.Card);
+            game.Step();
+            var companion = offer.Card.ToolTipCard!;
+            Assert.True(companion.IsLive, $"offer {i}: no companion");
+            var face = Clearance.Box(companion.m_CardUI.Img_CardBack);
+            Assert.True(inside.Contains(face.Min) && inside.Contains(face.Max), $"offer {i}: the companion {face} leaves the stall {inside}");
+            Assert.False(face.Overlaps(Clearance.Box(offer.Card.m_CardUI.Img_CardBack)), $"offer {i}: the companion covers its card");
+            var notes = offer.Card.m_ToolTipMgr.Descendants().OfType<Tooltip>().Where(note => note.IsLive).Select(Clearance.Box);
+            Assert.DoesNotContain(notes, face.Overlaps);
+            Clearance.AssertNotesClear(game, offer.Card, shown.Select(other => other.Card), mayCover: 2);
         }
     }
 

@@ -154,7 +154,7 @@ sealed class CardToolTipMgr : Node, ILateUpdate
     void PlaceClear(Card card)
     {
         var (kept, others) = (Boxes(keptClear), (Boxes(names), Boxes(faces)));
-        var window = WindowOf(card);
+        var window = card.Window;
         kept.AddRange(window?.Corners ?? []);
         Place? best = null;
         foreach (var room in Rooms(window))
@@ -172,14 +172,6 @@ sealed class CardToolTipMgr : Node, ILateUpdate
 
     static List<Rect> Boxes(List<Widget> widgets) =>
         [.. widgets.Where(widget => widget.IsLive).Select(widget => widget.Bounds.Transformed(widget.ToWorld))];
-
-    /// <summary>The window whose frame holds the card, if any.</summary>
-    static Dialog? WindowOf(Card card)
-    {
-        var face = card.m_CardUI.Img_CardBack.Bounds.Transformed(card.m_CardUI.Img_CardBack.ToWorld);
-        return card.Closest<Dialog>() is { } window && window.Inside is var inside
-            && inside.Contains(face.Min) && inside.Contains(face.Max) ? window : null;
-    }
 
     /// <summary>
     /// Where the boxes may lie: inside the frame of the window that holds the card, then anywhere on screen, each with a
@@ -254,13 +246,15 @@ sealed class CardToolTipMgr : Node, ILateUpdate
         var row = new Vector2(shown * (BoxWidth + Gap) - Gap, tallest) * zoom;
         var wideRow = new Vector2(shown * (WideBoxWidth + Gap) - Gap, wideTallest) * zoom;
         var half = Card.Size / 2;
-        var left = -column.X - (card.ToolTipCard is { Active: true } ? BeyondCompanion : Beside);
+        // The column on the companion's side stands beyond it.
+        var companionSide = card.ToolTipCard is { Active: true } companion ? Math.Sign(companion.LocalX) : 0;
+        var (right, left) = (companionSide > 0 ? BeyondCompanion : Beside, -column.X - (companionSide < 0 ? BeyondCompanion : Beside));
         float[] tops = card.RewardCheck
             ? [half.Y * Card.OfferScale + Gap + column.Y, half.Y, UnderNames(card) - Gap]
             : [half.Y];
         foreach (var top in tops)
         {
-            yield return (new(Beside, top), column, false, false);
+            yield return (new(right, top), column, false, false);
             yield return (new(left, top), column, false, false);
         }
         foreach (var (size, isWide) in new[] { (row, false), (wideRow, true) })
