@@ -87,7 +87,10 @@ abstract partial class Soldier : GameUnit
     /// <summary>A treasure box has been opened, while it serves.</summary>
     public virtual void OnBoxOpened() { }
 
-    /// <summary>Repeats something, whatever the soldier is doing, until it leaves the field.</summary>
+    /// <summary>
+    /// Repeats something, whatever the soldier is doing, until it leaves the field or the run is over: the ending,
+    /// which plays in real time, shows the city still, with no figure of ours at work over it.
+    /// </summary>
     protected Routine Pulse(float firstAfter, float every, Action act)
     {
         return Run(Steps());
@@ -96,7 +99,7 @@ abstract partial class Soldier : GameUnit
         {
             if (firstAfter > 0)
                 yield return Wait.Seconds(firstAfter);
-            while (!IsDead)
+            while (!IsDead && !GameMgr._EventMgr.m_GameOver)
             {
                 act();
                 yield return Wait.Seconds(every);

@@ -206,6 +206,27 @@ public sealed class MerchantArmyTests : ArmyTest
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnceTheRunIsOverThePaymasterSaysNothingOverTheEnding(bool win)
+    {
+        var hired = (Post(CardNo.TopManager), Post(CardNo.HiredM)).Item2;
+        Run.StepSeconds(5);
+        if (win)
+            GameMgr._EventMgr.m_GOevent.GameWinSet();
+        else
+            GameMgr._EventMgr.GameOver();
+        var spoke = false;
+        for (var step = 0; step < 250; step++)
+        {
+            Run.StepSeconds(0.1f);
+            spoke |= hired.m_UnitLife.IsShowing;
+        }
+        Assert.True(GameMgr._EventMgr.m_GameOver);
+        Assert.False(spoke);
+    }
+
+    [Theory]
     [InlineData(49, 1.5f, 3.5f)]
     [InlineData(50, 3.5f, 5.5f)]
     public void ASoldierOnAQuietSideRestsLongerBeforeItStrollsOnceFiftyOfOursAreOut(int crowd, float least, float most)
