@@ -10,7 +10,7 @@ sealed class MoveCaption : ScreenCanvas, IUpdate
     public const string Key = "garrison.move";
 
     /// <summary>Under the wave's bar, right of the notices down the left edge, and far above the walls' panels.</summary>
-    const float PlateY = 372, PlateWidth = 860, PlateHeight = 96, Margin = 40, ArrowSize = 40;
+    const float PlateY = 372, PlateWidth = 860, PlateHeight = 96, Margin = 36, ArrowSize = 52;
 
     readonly Panel plate;
     readonly Image leftArrow, rightArrow;
