@@ -247,6 +247,23 @@ public sealed class GarrisonTests : IDisposable
         AssertMoveIsOver();
     }
 
+    [Fact]
+    public void TheLineOfAMoveFitsItsPlateWithoutBreakingAWordInEveryLanguage()
+    {
+        Post();
+        PressFlag();
+        var faults = new List<string>();
+        foreach (var language in Languages.All)
+        {
+            run.Speak(language);
+            run.Step();
+            var line = Caption.Line;
+            if (!line.Fits || line.CutsWords || line.Lines.Count() > 2 || line.FittedSize < line.FontSize * 0.8f)
+                faults.Add($"{language}: \"{line.Text}\" in {line.Lines.Count()} lines at {line.FittedSize:0.#} of {line.FontSize}");
+        }
+        Assert.Empty(faults);
+    }
+
     /// <summary>The line's arrow points to the chosen wall while the view leaves it out, and goes once it is in view.</summary>
     [Fact]
     public void TheLineOfAMoveTellsWhichWayAChosenWallOutOfSightLies()
