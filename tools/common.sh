@@ -1,5 +1,9 @@
 # Shared by ./play, ./test and ./playtest, which set $root first. Everything here reports on standard error.
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+# The GNU C library gives each thread that allocates beside another a heap of its own, up to eight a core, and keeps
+# what a thread frees for that thread alone: the threads that paint pictures, compile code and step the game held some
+# 20 MB more so. Only the environment can set it before the runtime's first threads have taken heaps of their own.
+export MALLOC_ARENA_MAX=${MALLOC_ARENA_MAX:-2}
 
 PLAY_PACKAGES=(libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libfontconfig1 fontconfig
   fonts-noto-core fonts-noto-cjk)

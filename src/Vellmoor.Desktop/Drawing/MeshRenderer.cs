@@ -7,6 +7,9 @@ sealed unsafe class MeshRenderer
 {
     const int Float = 0x1406, Byte = 0x1401;
 
+    /// <summary>A third of the triangles of a crowded battle, three corners to a triangle.</summary>
+    const int CornersAPart = 4096 * 3;
+
     readonly ShaderProgram looks = new(Shaders.Looks), burn = new(Shaders.Burn);
     readonly uint vertexArray = Rlgl.LoadVertexArray();
     /// <summary>The batches that <see cref="Draw"/> left for <see cref="Finish"/>, from the first corner of the buffer.</summary>
@@ -61,8 +64,7 @@ sealed unsafe class MeshRenderer
                 DrawCalls += rest.Count;
                 break;
             }
-            DrawBatch(batch, used + mesh.EndOf(i), framebuffer, viewport);
-            DrawCalls++;
+            DrawCalls += DrawBatch(batch, used + mesh.EndOf(i), framebuffer, viewport, inParts: leavesCopies);
         }
         used += mesh.Count;
     }
@@ -85,7 +87,12 @@ sealed unsafe class MeshRenderer
         Rlgl.EnableFramebuffer(framebuffer);
     }
 
-    void DrawBatch(Batch batch, int end, uint framebuffer, PixelBox viewport)
+    /// <returns>The calls that it took.</returns>
+    /// <param name="inParts">
+    /// Whether to set the card to work every <see cref="CornersAPart"/> corners: software OpenGL starts on what it has
+    /// been given only when told to, and so draws the first part while the next is handed over.
+    /// </param>
+    int DrawBatch(Batch batch, int end, uint framebuffer, PixelBox viewport, bool inParts = false)
     {
         if (batch.Capture is var (box, into))
         {
@@ -95,7 +102,14 @@ sealed unsafe class MeshRenderer
         }
         (batch.Burns ? burn : looks).Use(viewport.Size);
         Rlgl.EnableTexture(batch.Texture.Id);
-        Rlgl.DrawVertexArray(batch.Start, end - batch.Start);
+        var (part, calls) = (inParts ? CornersAPart : end - batch.Start, 0);
+        for (var start = batch.Start; start < end; start += part, calls++)
+        {
+            Rlgl.DrawVertexArray(start, Math.Min(part, end - start));
+            if (inParts)
+                Framebuffers.Flush();
+        }
+        return calls;
     }
 
     void Reserve(int corners)

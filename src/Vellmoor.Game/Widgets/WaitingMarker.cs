@@ -11,7 +11,8 @@ abstract class WaitingMarker : Canvas, IUpdate
     protected WaitingMarker(string picture)
     {
         (SortOrder, UniformScale) = (SortLayer.WorldUi, 1 / Sprite.PixelsPerUnit);
-        Halo = Add(new Highlight(new(104)) { LocalY = 40 });
+        // Hidden until the tutorial's hint points at the marker: left on, its frame reads as a button larger than the marker.
+        Halo = Add(new Highlight(new(104)) { LocalY = 40, Active = false });
         Marker = Add(new Image(picture));
         Marker.Pointer.Down += Press;
         Txt = Add(new Caption(TextStyle.Number with { Size = 28 }) { LocalY = 112 });

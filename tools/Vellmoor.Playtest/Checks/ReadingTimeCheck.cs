@@ -19,7 +19,10 @@ sealed class ReadingTimeCheck(IEnumerable<(string Key, float Seconds)>? timed) :
     /// </summary>
     static readonly Dictionary<Language, float> SignsPerSecond = new()
     {
-        [Language.Japanese] = 6.6f, [Language.Korean] = 8, [Language.Chinese] = 4.9f, [Language.Taiwan] = 4.9f,
+        [Language.Japanese] = 6.6f,
+        [Language.Korean] = 8,
+        [Language.Chinese] = 4.9f,
+        [Language.Taiwan] = 4.9f,
     };
 
     static float Pace(Language language) => SignsPerSecond.GetValueOrDefault(language, LettersPerSecond);

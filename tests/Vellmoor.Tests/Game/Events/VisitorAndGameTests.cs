@@ -14,6 +14,21 @@ public class VisitorAndGameTests : EventTest
         Assert.False(GameMgr._RandEvent.m_Ready);
     }
 
+    /// <summary>
+    /// The golden frame round a visitor's marker belongs to the tutorial's hint: without the hint a visitor shows none, or
+    /// the frame would promise a button larger than the marker that takes the press.
+    /// </summary>
+    [Fact]
+    public void AVisitorsMarkerWearsNoHintFrameOutsideTheHint()
+    {
+        GameMgr._RandEvent.m_Ready = true;
+        GameMgr._PoolMgr.MakeNPC(0);
+        Run.StepUntil(() => Run.Shows<NPCIcon>());
+        var icon = Run.Find<NPCIcon>();
+        Assert.False(GameMgr._TutorialMgr.IsHintShown(TutorialMgr.VisitorHint));
+        Assert.False(icon.Halo.IsLive);
+    }
+
     /// <summary>The visitor wanders before the City Hall while the merchant keeps his stall beside it.</summary>
     [Fact]
     public void AVisitorsMarkerNeverLiesOverTheMerchantsAtTheCityHall()
