@@ -42,6 +42,9 @@ sealed class WallMgr : Node
     public Wall? m_TargetWall { get; set; }
     public Wall? m_FlagWall { get; set; }
 
+    /// <summary>The line that tells the player, while a garrison's new wall is chosen, what to do.</summary>
+    public MoveCaption m_MoveCaption => field ??= Scene.Add(new MoveCaption());
+
     static List<Wall> Intact => GameMgr._BuildingMgr.List_Wall;
 
     /// <summary>Raises a wall on slot <paramref name="index"/> of a side, and opens the next slot.</summary>

@@ -72,6 +72,7 @@ sealed partial class WallUI
         Func.SetTimeScale(Func.tweens.SaveTimeScale);
         GameMgr._CurDeck.ShowCardLock(false);
         m_Bez.BezActive(false, null);
+        GameMgr._WallMgr.m_MoveCaption.Hide();
         Obj_Flag.Active = false;
         target?.m_WallUI.Obj_Flag.Active = false;
         // Also a move cancelled before any wall was chosen unlocks every panel; none may stay shut for the run.
@@ -101,6 +102,7 @@ sealed partial class WallUI
         m_Bez.BezActive(true, m_Wall);
         GameMgr._CurDeck.ShowCardLock(true);
         Intact.ForEach(wall => wall.m_WallUI.MoveLock(true));
+        GameMgr._WallMgr.m_MoveCaption.Show();
     }
 
     void PressArrow(int step)

@@ -22,8 +22,24 @@ abstract class FloatingNumber : PooledNode, IFloatingText
     public Label Txt_GoldValue { get; }
     public Label Txt_Title { get; }
 
-    /// <summary>Where it comes to rest, which a number that starts near it keeps clear of.</summary>
-    public Rect Room { get; private set; }
+    /// <summary>Where it comes to rest.</summary>
+    Rect resting;
+
+    /// <summary>The height at which it rests, and the frame in which it set out.</summary>
+    float restY;
+    long setOut = -1;
+
+    /// <summary>Rises from below its room rather than showing there at once.</summary>
+    bool rises;
+
+    /// <summary>
+    /// Where it comes to rest and what it has still to cross on its way up, which a number that starts near it keeps
+    /// clear of: a window that stops time can hold it part of the way.
+    /// </summary>
+    public Rect Room => new(resting.Min - new Vector2(0, Math.Max(0, restY - Y)), resting.Max);
+
+    /// <summary>Where its icon, amount and title are drawn at this moment.</summary>
+    public Rect Drawn => FaceBox().Transformed(Face.ToWorld);
 
     public bool IsShowing => IsLive;
 
@@ -45,19 +61,25 @@ abstract class FloatingNumber : PooledNode, IFloatingText
     /// <summary>
     /// Rises from there, stacked above any number still showing where it would come to rest, of whatever kind, so
     /// that two amounts never print over each other. One over a unit's head (<paramref name="overHead"/>) never sinks
-    /// below it into the crowd.
+    /// below it into the crowd. It rises into its place only where the way up is free, or it would pass over the
+    /// numbers under it, and stop there if a window stopped time; numbers that set out together rise side by side.
     /// </summary>
     protected void Float(Vector3 position, bool overHead = false)
     {
         Position = new(position.X, position.Y, -1);
-        var resting = Raised(FaceBox().Transformed(Face.ToWorld), Rise.Y);
-        var inward = Effects.Numbers.Inward(resting);
+        var numbers = Effects.Numbers;
+        resting = Raised(Drawn, Rise.Y);
+        var inward = numbers.Inward(resting);
         resting = new(resting.Min + new Vector2(inward, 0), resting.Max + new Vector2(inward, 0));
         // Never null: each amount shows, however thick the crowd, since none says the same as another.
-        var move = Effects.Numbers.Place(this, resting, overHead ? position.Y : float.NegativeInfinity) ?? Vector2.Zero;
-        Room = new(resting.Min + move, resting.Max + move);
-        Position = new(position.X + inward + move.X, position.Y + move.Y, -1);
-        Tweens.MoveTo(Rise, 0.4f, this);
+        var move = numbers.Place(this, resting, overHead ? position.Y : float.NegativeInfinity) ?? Vector2.Zero;
+        resting = new(resting.Min + move, resting.Max + move);
+        (restY, setOut) = (position.Y + move.Y + Rise.Y, Time.Frame);
+        var way = new Rect(resting.Min - Rise, new(resting.Max.X, resting.Min.Y));
+        rises = numbers.IsFree(way, this, other => other is FloatingNumber { rises: true } along && along.setOut == setOut);
+        Position = new(position.X + inward + move.X, rises ? restY - Rise.Y : restY, -1);
+        if (rises)
+            Tweens.MoveTo(Rise, 0.4f, this);
         ReleaseAfter(seconds);
     }
 

@@ -269,6 +269,20 @@ sealed class FloatingRoom(Node owner)
         }
     }
 
+    /// <summary>
+    /// Whether nothing that takes room lies in <paramref name="box"/>, but <paramref name="text"/> itself and the
+    /// numbers that move along with it.
+    /// </summary>
+    public bool IsFree(Rect box, IFloatingText text, Func<IFloatingText, bool> movesAlong)
+    {
+        foreach (var other in shown)
+        {
+            if (other != text && other.IsShowing && !movesAlong(other) && other.Room.Overlaps(box))
+                return false;
+        }
+        return !Meets(Rows, box) && !Meets(WallPanels(), box) && !Meets(HudPanels(), box);
+    }
+
     /// <summary>Where the numbers that still show stand, for what comes over them, such as the caption of a pause.</summary>
     public List<Rect> Rooms() => [.. shown.Where(static text => text.IsShowing).Select(static text => text.Room)];
 

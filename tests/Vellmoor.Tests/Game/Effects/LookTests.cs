@@ -172,6 +172,41 @@ public class LookTests : EffectTest
         };
     }
 
+    /// <summary>
+    /// A rising amount keeps clear of a blow's number all the way up, not only where it comes to rest: it rises through
+    /// the room below, where a blow struck in the same moment or just after would print over it, and a window that
+    /// stops time can hold it there ("9" on the "+" of "+18").
+    /// </summary>
+    [Theory]
+    [InlineData("blow first", 0f, false)]
+    [InlineData("same frame", 0f, false)]
+    [InlineData("blow while it rises", 0.1f, false)]
+    [InlineData("time stops while it rises", 0.1f, true)]
+    public void ARisingAmountAndABlowsNumberStandClearOfEachOtherAllTheWayUp(string order, float blowAfter, bool stopTime)
+    {
+        GameMgr._GoldUI.HuntGoldUpdate(18);
+        var soldier = Post(CardNo.SwordM2);
+        var overHead = soldier.Position + new Vector3(0, soldier.Height, 0);
+        if (order == "blow first")
+            soldier.m_UnitDmg.ActiveDmg(9);
+        var bounty = Started<GoldBEffect>(number => number.EffectActvie_Enemy(overHead, 5));
+        Run.StepSeconds(blowAfter);
+        if (stopTime)
+            Time.Scale = 0;
+        if (order != "blow first")
+            soldier.m_UnitDmg.ActiveDmg(9);
+
+        for (var step = 0; step < 30; step++)
+        {
+            Assert.True(Inside(bounty.Drawn, bounty.Room), $"{order}, frame {step}: drawn at {bounty.Drawn}, outside its room {bounty.Room}");
+            Assert.False(bounty.Drawn.Overlaps(soldier.m_UnitDmg.Room), $"{order}, frame {step}: {bounty.Drawn} under the blow's {soldier.m_UnitDmg.Room}");
+            Run.Step();
+        }
+
+        static bool Inside(Rect box, Rect room) =>
+            box.Min.X >= room.Min.X - 1e-4f && box.Min.Y >= room.Min.Y - 1e-4f && box.Max.X <= room.Max.X + 1e-4f && box.Max.Y <= room.Max.Y + 1e-4f;
+    }
+
     /// <summary>Kills' bounties, large with the hunt's share, in a thick crowd of the fallen ones' kin.</summary>
     [Fact]
     public void BountiesRiseOverTheHeadsOfTheCrowdWhereTheirEnemiesFell()

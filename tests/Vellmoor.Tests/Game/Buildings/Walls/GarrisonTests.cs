@@ -239,10 +239,48 @@ public sealed class GarrisonTests : IDisposable
         PressFlag();
         run.MoveTo(run.RightWall.m_BoxCollider);
         Assert.Equal((0, true, 13), (Time.Scale, run.RightWall.GlowsGreen, Panel.m_Bez.Points.Count));
+        Assert.True(Caption.Active && Caption.Line.Fits);
+        Assert.Equal(Texts.Get(MoveCaption.Key), Caption.Line.Text);
 
         run.Click(confirm ? PointerButton.Left : PointerButton.Right);
         Assert.Equal(confirm ? (run.RightWall, false) : null, soldier.Order);
         AssertMoveIsOver();
+    }
+
+    [Fact]
+    public void TheLineOfAMoveFitsItsPlateWithoutBreakingAWordInEveryLanguage()
+    {
+        Post();
+        PressFlag();
+        var faults = new List<string>();
+        foreach (var language in Languages.All)
+        {
+            run.Speak(language);
+            run.Step();
+            var line = Caption.Line;
+            if (!line.Fits || line.CutsWords || line.Lines.Count() > 2 || line.FittedSize < line.FontSize * 0.8f)
+                faults.Add($"{language}: \"{line.Text}\" in {line.Lines.Count()} lines at {line.FittedSize:0.#} of {line.FontSize}");
+        }
+        Assert.Empty(faults);
+    }
+
+    /// <summary>The line's arrow points to the chosen wall while the view leaves it out, and goes once it is in view.</summary>
+    [Fact]
+    public void TheLineOfAMoveTellsWhichWayAChosenWallOutOfSightLies()
+    {
+        Post();
+        GameMgr._ScreenScroll.CameraSizeUpdate(5.4f);
+        PressFlag();
+        run.MoveTo(run.RightWall.m_BoxCollider);
+        run.Step();
+        var (left, right) = (run.LeftWall.X, run.RightWall.X);
+        var halfView = run.Scene.Camera.View.Size.X / 2;
+        GameMgr._ScreenScroll.CameraMoveBy(new(left + halfView / 2, run.Scene.Camera.Y), 0);
+        run.Step();
+        var awayFromIt = Caption.Pointing;
+        GameMgr._ScreenScroll.CameraMoveBy(new(right, run.Scene.Camera.Y), 0);
+        run.Step();
+        Assert.Equal((right > left ? 1 : -1, 0), (awayFromIt, Caption.Pointing));
     }
 
     [Fact]
@@ -320,9 +358,11 @@ public sealed class GarrisonTests : IDisposable
         run.Click(Panel.Obj_Flag);
     }
 
+    static MoveCaption Caption => GameMgr._WallMgr.m_MoveCaption;
+
     void AssertMoveIsOver()
     {
-        Assert.Equal((1, true, null), (Time.Scale, GameMgr.Instance.UI_Interaction, GameMgr._WallMgr.m_TargetWall));
+        Assert.Equal((1, true, null, false), (Time.Scale, GameMgr.Instance.UI_Interaction, GameMgr._WallMgr.m_TargetWall, Caption.Active));
         Assert.All(run.Walls, wall => Assert.False(wall.m_WallUI.m_MoveCheck || wall.m_Outline.Active || wall.m_WallUI.m_Bez.Active));
     }
 }
