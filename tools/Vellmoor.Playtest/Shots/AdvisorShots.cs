@@ -3,7 +3,11 @@ namespace Vellmoor.Playtest;
 /// <summary>The advisors' bar, their figures, and the leader's ability.</summary>
 sealed class AdvisorShots : IShots
 {
-    public IEnumerable<Shot> Shots => [new("advisors", Bar), new("ability", Ability), new("advisor-choice", Choice)];
+    public IEnumerable<Shot> Shots => 
+    [
+        new("advisors", Bar), new("advisor-under-window", UnderWindow),
+        new("ability", Ability), new("advisor-choice", Choice),
+    ];
 
     static void Begin(Driver game, LeaderKind leader)
     {
@@ -20,6 +24,14 @@ sealed class AdvisorShots : IShots
         GameMgr._AdvisorUI.GetAdvisor(Advisor.Inventor);
         game.MoveTo(GameMgr._AdvisorUI.List_AdIcon[8].Img_Icon.Frame);
         game.StepSeconds(0.4f);
+    }
+
+    /// <summary>The Pioneer's offer opens at once and stops time: the portrait has already landed in its place.</summary>
+    static void UnderWindow(Driver game)
+    {
+        Begin(game, LeaderKind.General);
+        GameMgr._AdvisorUI.GetAdvisor(Advisor.Pioneer);
+        game.StepSeconds(2);
     }
 
     static void Ability(Driver game)
