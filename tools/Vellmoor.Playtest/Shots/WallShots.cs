@@ -7,6 +7,7 @@ sealed class WallShots : IShots
         [
             new("walls", Gallery), new("garrison", Garrison), new("scaffolds", Scaffolds), new("wall-site", Site),
             new("garrison-crowd", game => Crowd(game, zoom: 1)), new("garrison-crowd-near", game => Crowd(game, zoom: 2)),
+            new("garrison-crowd-open", game => Crowd(game, zoom: 1, open: true)),
             new("wall-heap", game => Heap(game, zoom: 1)), new("wall-heap-near", game => Heap(game, zoom: 2)),
             new("garrison-box", game => GarrisonBox(game, zoom: 2)), new("garrison-box-far", game => GarrisonBox(game, zoom: 1)),
             new("garrison-gains", Gains), new("garrison-none", Unguarded),
@@ -204,7 +205,8 @@ sealed class WallShots : IShots
     /// Two dozen soldiers posted on one wall, as a long game gathers them, under the buffs that a banner, drills and
     /// hired time give, while they learn from a fight at the wall; seen at one of the player's zoom levels.
     /// </summary>
-    static void Crowd(Driver game, int zoom)
+    /// <param name="open">Opens the wall's panel over the crowd, as a pointer on the wall does.</param>
+    static void Crowd(Driver game, int zoom, bool open = false)
     {
         var wall = Begin(game);
         int[] cards =
@@ -222,6 +224,11 @@ sealed class WallShots : IShots
         game.StepSeconds(1);
         foreach (var soldier in soldiers)
             soldier.ExpUpdate(2);
+        if (open)
+        {
+            wall.m_WallUI.OnCheck();
+            wall.m_WallUI.HP_OnCheck();
+        }
         game.StepSeconds(0.3f);
     }
 
