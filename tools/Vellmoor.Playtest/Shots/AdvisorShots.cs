@@ -3,7 +3,7 @@ namespace Vellmoor.Playtest;
 /// <summary>The advisors' bar, their figures, and the leader's ability.</summary>
 sealed class AdvisorShots : IShots
 {
-    public IEnumerable<Shot> Shots => 
+    public IEnumerable<Shot> Shots =>
     [
         new("advisors", Bar), new("advisor-arrival", Arrival), new("advisor-under-window", UnderWindow),
         new("ability", Ability), new("advisor-choice", Choice),
