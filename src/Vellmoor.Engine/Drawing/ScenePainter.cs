@@ -7,10 +7,12 @@ public sealed class ScenePainter
     readonly List<Visual> arriving = [];
     HashSet<Visual> shown = [], shownBefore = [];
     bool isHolding;
+    Camera camera = null!;
 
     public void Draw(Scene scene, ISurface surface)
     {
         HoldArrivals(scene, surface);
+        camera = scene.Camera;
         items.Clear();
         Collect(scene.Root);
         items.Sort();
@@ -83,7 +85,7 @@ public sealed class ScenePainter
     {
         if (!node.IsLive || IsHeld(node))
             return;
-        if (node is Visual { Visible: true, Alpha: > 0 } visual)
+        if (node is Visual { Visible: true, Alpha: > 0 } visual && !camera.Hides(visual.SortOrder))
             items.Add(new Item(visual, visual.SortOrder, visual.Z, items.Count));
         if (node is Group)
             return;
