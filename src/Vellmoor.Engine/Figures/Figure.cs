@@ -131,38 +131,18 @@ public class Figure : Visual, IAnimated
 
     public override void Draw(ISurface surface, in Paint paint)
     {
-        if (PlaceIn(surface.View) is not { } toWorld)
+        var unit = Closest<Canvas>() is null ? 1 / Sprite.PixelsPerUnit : 1;
+        var toWorld = Matrix3x2.CreateScale(FlipX ? -unit : unit, unit)
+            * Matrix3x2.CreateTranslation(0, -FootOffset * Sprite.PixelsPerUnit * unit) * ToWorld;
+        if (!Rig.Reach.Transformed(toWorld).Overlaps(surface.View))
             return;
+
         Span<float> channels = stackalloc float[Rig.ChannelCount];
         Rig.Sample(tracks[0].Clip, tracks[0].Time, channels);
         if (fading.Clip is not null && fading.Clip != tracks[0].Clip)
             Rig.Blend(fading.Clip, fading.Time, 1 - tracks[0].Time / BlendSeconds, channels);
         tracks[1].Clip?.Apply(tracks[1].Time, channels);
         Rig.Draw(surface, Skin, channels, toWorld, paint);
-    }
-
-    /// <summary>Every clip at its start and at its blow, which may show parts or sizes that the rest pose does not.</summary>
-    public override void DrawUpcoming(ISurface surface, in Paint paint)
-    {
-        if (PlaceIn(surface.View) is not { } toWorld)
-            return;
-        Span<float> channels = stackalloc float[Rig.ChannelCount];
-        foreach (var clip in Rig.Clips)
-        {
-            Rig.Sample(clip, 0, channels);
-            Rig.Draw(surface, Skin, channels, toWorld, paint);
-            Rig.Sample(clip, clip.Impact, channels);
-            Rig.Draw(surface, Skin, channels, toWorld, paint);
-        }
-    }
-
-    /// <summary>From the figure's canvas units to the world; null when no pose of it could reach into the view.</summary>
-    Matrix3x2? PlaceIn(Rect view)
-    {
-        var unit = Closest<Canvas>() is null ? 1 / Sprite.PixelsPerUnit : 1;
-        var toWorld = Matrix3x2.CreateScale(FlipX ? -unit : unit, unit)
-            * Matrix3x2.CreateTranslation(0, -FootOffset * Sprite.PixelsPerUnit * unit) * ToWorld;
-        return Rig.Reach.Transformed(toWorld).Overlaps(view) ? toWorld : null;
     }
 
     protected override void OnLifeEnded() => ClearTracks();
