@@ -36,6 +36,17 @@ sealed partial class GameSaveMgr
     public event Action? Written;
 
     /// <summary>
+    /// A seed for what is drawn only when the player first looks at it, a box's rewards or an event's offers, from what
+    /// names it and the clock of the run's last save. Both outlast a continue from that save, so that the player finds
+    /// there what they saw before leaving; the game's own generator, which no save keeps, would draw it anew.
+    /// </summary>
+    public int SeedOf(int what)
+    {
+        var bits = (ulong)(uint)what << 32 | BitConverter.SingleToUInt32Bits(m_GameData.m_Time);
+        return (int)(bits * 0x9E3779B97F4A7C15UL >> 32);
+    }
+
+    /// <summary>
     /// The saved run was refused or could not be rebuilt, and was set aside under this name beside it; the title tells the
     /// player once, then clears it.
     /// </summary>
