@@ -109,6 +109,25 @@ public sealed class SavedEventTests : IDisposable
         Assert.Equal(seen, Offers(index));
     }
 
+    /// <summary>An event that waits for a press to end before it opens is not yet saved, so no save is taken meanwhile.</summary>
+    [Fact]
+    public void NoRunIsSavedWhileAnEventWaitsToOpen()
+    {
+        game.WaitForDeck();
+        game.MoveTo(new Vector2(0, 380));
+        game.Press();
+        Events.EventCall(RandomEvent.TravellingFair);
+        game.Step();
+        Assert.True(Events.IsWaiting);
+        Assert.False(GameSaveMgr.Instance.IsCanSaveState());
+
+        game.Release();
+        game.StepUntil(() => Events.IsShown);
+        game.Answer(Events.m_EventBtn[0]);
+        game.StepSeconds(1);
+        Assert.True(GameSaveMgr.Instance.IsCanSaveState());
+    }
+
     string Offers(int index) =>
         string.Join(" | ", game.OpenRandom(index).m_EventBtn.Where(button => button.Active).Select(button => button.Txt_Descript.PlainText));
 
