@@ -87,15 +87,16 @@ sealed class EventShots : IShots
     /// </summary>
     static void Fair(Driver game)
     {
+        // The Recruiting Fair, found by its row and not by its name, which each language gives in its own words.
+        const int RecruitingFair = 25;
         Begin(game);
         var advisors = GameMgr._AdvisorUI;
         advisors.List_AllAdvisor.RemoveAll(index => advisors.m_AdvisorDB[index].Type == CardType.Build);
         advisors.List_AllAdvisor.Add((int)Advisor.Pioneer);
         GameMgr._AlarmMgr.MakeWaveAlarm(2);
         GameMgr._AlarmMgr.MakeAttackAlarm(GameMgr._ScreenScroll.GetCameraRightLimit() + 20);
-        var fair = Enumerable.Range(0, GameMgr._RandEvent.m_Rand_DB.Rows.Count)
-            .First(index => GameMgr._RandEvent.m_Rand_DB.Rows[index].Name == "The Recruiting Fair");
         var events = GameMgr._RandEvent;
+        var fair = events.m_Rand_DB.Rows.First(row => row.Index == RecruitingFair).Index;
         // The fair shows three of its four stands: it is held again until the builders' is among them.
         for (var tries = 0; tries < 20; tries++)
         {

@@ -153,12 +153,25 @@ sealed class RewardBoxUI : Node
     /// <summary>The box is out of sight from the click on, but stays listed, and so saved, until its list opens.</summary>
     IEnumerator<Wait> TreasureBoxBtnC()
     {
-        var mayReroll = m_Level == Ordinary && Rewards.m_RewardWave % 10 is 2 or 4 or 8;
+        var (mayReroll, place) = (m_Level == Ordinary && Rewards.m_RewardWave % 10 is 2 or 4 or 8, X);
         Active = false;
         while (!GameMgr._CurDeck.IsSettled || GameMgr._ScreenScroll.LockCheck() || GameMgr._DeckViewMgr.m_UseCheck)
             yield return Wait.Frame;
-        Rewards.OpenList(m_Level, mayReroll);
+        Rewards.OpenList(m_Level, mayReroll, ListSeed(place));
         Remove();
+    }
+
+    /// <summary>
+    /// What the list of a box lying at <paramref name="place"/> is drawn from: its place and the clock of the run's last
+    /// save, both of which that save keeps. A run continued from it finds in the box what the player may have seen there
+    /// before leaving, where the game's own generator, which no save keeps, would roll it anew. A box lies where an enemy
+    /// fell, a spot of its own; those that ships land all lie at the City Hall, and the clock parts those of different waves.
+    /// </summary>
+    static int ListSeed(float place)
+    {
+        var clock = GameSaveMgr.Instance.m_GameData.m_Time;
+        var bits = (ulong)BitConverter.SingleToUInt32Bits(place) << 32 | BitConverter.SingleToUInt32Bits(clock);
+        return (int)(bits * 0x9E3779B97F4A7C15UL >> 32);
     }
 
     void Remove()
