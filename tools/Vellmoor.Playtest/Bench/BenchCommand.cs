@@ -222,7 +222,7 @@ sealed class BenchCommand : ICommand
     static double MixBlockMicroseconds(SampleCache samples, Driver game)
     {
         var library = game.App.Content.Get<SoundLibrary>();
-        var mixer = new Mixer(samples.Find);
+        var mixer = new Mixer(samples.Find, ahead: true);
         var clips = library.Clips.Where(samples.Holds).OrderByDescending(clip => clip.Seconds).Take(MixedVoices);
         var track = library.Tracks.First(samples.Holds);
         List<Voice> voices = [.. clips.Append(track).Select(sound =>
