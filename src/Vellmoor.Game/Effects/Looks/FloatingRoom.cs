@@ -377,7 +377,7 @@ sealed class FloatingRoom(Node owner)
     /// The panels over the walls that show their counts or their bar, gathered once a frame: a blow's number over a
     /// garrison would otherwise print among the counts of that garrison ("3 [6] 1") or over the wall's hit points.
     /// </summary>
-    List<Rect> WallPanels() => wallPanels.Gathered(this, static (_, panels) =>
+    public List<Rect> WallPanels() => wallPanels.Gathered(this, static (_, panels) =>
     {
         foreach (var wall in GameMgr._BuildingMgr.List_Wall)
         {

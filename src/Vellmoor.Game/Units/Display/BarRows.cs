@@ -132,13 +132,15 @@ sealed class BarRows : Node, ILateUpdate
     }
 
     /// <summary>
-    /// Lifts a crowd's summary clear of every row of the frame and of the summaries placed before it: it can be wider
-    /// than its crowd, and reach over the next.
+    /// Lifts a crowd's summary clear of every row of the frame, of the summaries placed before it (it can be wider than
+    /// its crowd, and reach over the next) and of a wall's open panel, which would hide it as it hides the bars.
     /// </summary>
     void Place(BuffSummary summary, int placed)
     {
+        var numbers = GameMgr._BEffectMgr.Numbers;
         // One over a crowd at the edge of the view slides in to show whole, but none is brought in from out of sight.
-        summary.X += GameMgr._BEffectMgr.Numbers.Inward(summary.Room);
+        summary.X += numbers.Inward(summary.Room);
+        var panels = numbers.WallPanels();
         var room = summary.Room;
         for (var step = 0; step < MostBarRows; step++)
         {
@@ -154,11 +156,16 @@ sealed class BarRows : Node, ILateUpdate
                 if (summaries[i].Room is var other && other.Overlaps(room))
                     (top, isMet) = (Math.Max(top, other.Max.Y), true);
             }
+            foreach (var panel in panels)
+            {
+                if (panel.Overlaps(room))
+                    (top, isMet) = (Math.Max(top, panel.Max.Y), true);
+            }
             if (!isMet)
                 break;
             summary.Y += top + Gap - room.Min.Y;
         }
-        GameMgr._BEffectMgr.Numbers.Keep(summary);
+        numbers.Keep(summary);
     }
 
     void Gather<T>(List<T> units) where T : GameUnit
