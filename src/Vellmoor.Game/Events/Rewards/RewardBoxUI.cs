@@ -162,17 +162,11 @@ sealed class RewardBoxUI : Node
     }
 
     /// <summary>
-    /// What the list of a box lying at <paramref name="place"/> is drawn from: its place and the clock of the run's last
-    /// save, both of which that save keeps. A run continued from it finds in the box what the player may have seen there
-    /// before leaving, where the game's own generator, which no save keeps, would roll it anew. A box lies where an enemy
-    /// fell, a spot of its own; those that ships land all lie at the City Hall, and the clock parts those of different waves.
+    /// What the list of a box lying at <paramref name="place"/> is drawn from. A saved run keeps the place, so that a
+    /// box opened again after a continue holds what it held. A box lies where an enemy fell, a spot of its own; those
+    /// that ships land all lie at the City Hall, and the clock of the save parts those of different waves.
     /// </summary>
-    static int ListSeed(float place)
-    {
-        var clock = GameSaveMgr.Instance.m_GameData.m_Time;
-        var bits = (ulong)BitConverter.SingleToUInt32Bits(place) << 32 | BitConverter.SingleToUInt32Bits(clock);
-        return (int)(bits * 0x9E3779B97F4A7C15UL >> 32);
-    }
+    static int ListSeed(float place) => GameSaveMgr.Instance.SeedOf(BitConverter.SingleToInt32Bits(place));
 
     void Remove()
     {

@@ -232,6 +232,30 @@ public sealed class SavedRunTests : IDisposable
         Assert.InRange(game.StepUntil(() => rewards.m_MerchantState == Merchant.Away, withinSeconds: 2), 0.3f, 0.7f);
     }
 
+    /// <summary>A merchant at his stall stands there again, on the same side of the City Hall, at every continue.</summary>
+    [Fact]
+    public void AMerchantAtHisStallStandsWhereHeStoodWhenTheRunIsContinued()
+    {
+        game.WaitForDeck();
+        ReachWave(3);
+        var rewards = GameMgr._RewardUI;
+        rewards.SendMerchant(0);
+        game.StepUntil(() => rewards.m_MerchantState == Merchant.Selling, withinSeconds: 30);
+        var stood = rewards.m_Merchant.X;
+        GameSaveMgr.Instance.GameDataSave();
+
+        // The shipped game is not seeded: each continued program's generator stands elsewhere.
+        for (var draws = 1; draws <= 3; draws++)
+        {
+            game.Restart();
+            for (var draw = 0; draw < draws; draw++)
+                game.App.Random.Next();
+            Assert.True(RunChoices.Continue(game.App));
+            game.StepUntil(() => !SaveData.Profile.CallGameData, withinSeconds: 20);
+            Assert.Equal((Merchant.Selling, stood), (GameMgr._RewardUI.m_MerchantState, GameMgr._RewardUI.m_Merchant.X));
+        }
+    }
+
     [Fact]
     public void ABuildingShutByACardIsStillShutWhenTheRunContinuesAndOpensWhenItsSlotEnds()
     {
