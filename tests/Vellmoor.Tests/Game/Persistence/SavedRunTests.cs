@@ -214,6 +214,26 @@ public sealed class SavedRunTests : IDisposable
             RewardBoxUI.m_RemainTime - waited - 0.5f, RewardBoxUI.m_RemainTime - waited + 0.5f);
     }
 
+    /// <summary>
+    /// A box saved while it still falls is kept where it lands, to the bit: its place also decides what it holds, which
+    /// must not hang on a step of its fall.
+    /// </summary>
+    [Fact]
+    public void ABoxSavedWhileItFallsIsKeptWhereItLands()
+    {
+        game.WaitForDeck();
+        ReachWave(3);
+        GameMgr._RewardUI.TreasureHunterBox(3.21f);
+        game.Step(3);
+        var falling = Assert.Single(GameMgr._RewardUI.List_RewardBoxUI);
+        GameSaveMgr.Instance.GameDataSave();
+        game.StepSeconds(1);
+
+        var saved = Assert.Single(RecordFile.Load<GameData>(FilePath).List_Box).Pos.Set();
+        Assert.Equal(falling.Position, saved);
+        Assert.Equal(falling.m_Place, saved);
+    }
+
     [Fact]
     public void AMerchantSavedAMomentBeforeHePacksUpIsStillSellingWhenTheRunGoesOn()
     {
