@@ -38,7 +38,7 @@ public sealed partial class App : IDisposable
     public App(AppOptions options)
     {
         Options = options;
-        Random = Generator(0);
+        Random = Draws = Generator(0);
         ShuffleRandom = Generator(1);
         LookRandom = Generator(2);
         MakeCurrent();
@@ -59,6 +59,9 @@ public sealed partial class App : IDisposable
 
     /// <summary>The generator of the rules; see <see cref="Rand"/>.</summary>
     public Random Random { get; }
+
+    /// <summary>What <see cref="Rand"/> draws from: <see cref="Random"/>, unless <see cref="Rand.From"/> lends it another.</summary>
+    internal Random Draws { get; set; }
 
     /// <summary>The generator that shuffles piles.</summary>
     public Random ShuffleRandom { get; }

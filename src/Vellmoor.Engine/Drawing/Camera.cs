@@ -19,6 +19,15 @@ public sealed class Camera : Node
 
     public Color Background { get; set; } = Color.Black;
 
+    /// <summary>
+    /// A band of sort orders, both ends included, that the camera leaves out: nothing drawn at them shows or takes the
+    /// pointer, whatever it and its parents say, so that a scene can set a whole layer aside at once.
+    /// </summary>
+    public (int From, int To)? HiddenOrders { get; set; }
+
+    /// <summary>Whether what is drawn at this sort order is left out.</summary>
+    public bool Hides(int order) => HiddenOrders is var (from, to) && order >= from && order <= to;
+
     /// <summary>Half the height of the view, in world units.</summary>
     public float Size
     {

@@ -7,10 +7,12 @@ public sealed class ScenePainter
     readonly List<Visual> arriving = [];
     HashSet<Visual> shown = [], shownBefore = [];
     bool isHolding;
+    Camera camera = null!;
 
     public void Draw(Scene scene, ISurface surface)
     {
         HoldArrivals(scene, surface);
+        camera = scene.Camera;
         items.Clear();
         Collect(scene.Root);
         items.Sort();
@@ -40,10 +42,13 @@ public sealed class ScenePainter
     /// layers or clips, and what they may show later: for a surface that readies what may be shown later, not one that
     /// shows it.
     /// </summary>
-    public static void DrawEverything(Scene scene, ISurface surface)
+    public static void DrawEverything(Scene scene, ISurface surface) => DrawEverything(scene.Root, surface);
+
+    /// <summary>As <see cref="DrawEverything(Scene, ISurface)"/>, for a node and all below it.</summary>
+    public static void DrawEverything(Node top, ISurface surface)
     {
         var paint = new Paint(Color.White);
-        foreach (var node in scene.Root.Descendants())
+        foreach (var node in top.Descendants().Prepend(top))
         {
             if (node is not Visual visual)
                 continue;
@@ -83,7 +88,7 @@ public sealed class ScenePainter
     {
         if (!node.IsLive || IsHeld(node))
             return;
-        if (node is Visual { Visible: true, Alpha: > 0 } visual)
+        if (node is Visual { Visible: true, Alpha: > 0 } visual && !camera.Hides(visual.SortOrder))
             items.Add(new Item(visual, visual.SortOrder, visual.Z, items.Count));
         if (node is Group)
             return;

@@ -3,10 +3,15 @@ namespace Vellmoor.Engine;
 /// <summary>Answers for single nodes what <see cref="ScenePainter"/> does for the whole scene: what shows, and on top of what.</summary>
 public static class Stacking
 {
-    /// <summary>False when the node, or a group around it, is hidden or fully transparent, or clips the point away.</summary>
+    /// <summary>
+    /// False when the node, or a group around it, is hidden or fully transparent, or clips the point away, or the camera
+    /// leaves out the sort order that it is drawn at.
+    /// </summary>
     public static bool IsShownAt(Node node, Vector2 worldPoint)
     {
         if (!node.IsLive || (node is Visual visual && !IsSeen(visual)))
+            return false;
+        if (node.Scene.Camera.HiddenOrders is not null && node.Scene.Camera.Hides(LayerOf(node)))
             return false;
         for (var above = node; above is not null; above = above.Parent)
         {

@@ -37,6 +37,9 @@ sealed partial class GameOverUI : ScreenCanvas
         Img_ScoreLine = Panel.Add(new Divider(780) { LocalY = -65 });
         (Txt_PointLabel, Txt_Points) = Row(-110, "result.total");
         (Txt_PointLabel.FontSize, Txt_Points.FontSize) = (34, 34);
+        // The boost's total climbs to twice the score of the rows above: in the middle column, as the waves' count is,
+        // the row says by how much, so that the table still adds up.
+        Txt_DoubledScore = Panel.Add(new Caption(TextStyle.DarkBody with { Size = 34 }) { Size = new(260, 40), LocalY = -110, Active = false });
 
         Img_IconBack = Panel.Add(new Panel(new(190, 190), PanelStyle.Inset) { At = new(-285, -245) });
         Img_Icon = Panel.Add(new Image { Size = new(170, 170), At = new(-285, -245), KeepAspect = true });
@@ -92,6 +95,9 @@ sealed partial class GameOverUI : ScreenCanvas
     public Caption Txt_ModeBonusPoints { get; }
     public Caption Txt_PointLabel { get; }
     public Caption Txt_Points { get; }
+
+    /// <summary>The score doubled by the boost, beside the total that climbs to it.</summary>
+    public Caption Txt_DoubledScore { get; }
     public Caption Txt_ExpBoost { get; }
     public Caption[] Txt_Level { get; }
     public Image[] Img_LevelIcon { get; }
@@ -190,6 +196,7 @@ sealed partial class GameOverUI : ScreenCanvas
         Txt_ModeBonusPoints.Text = $"{100 + 10 * pollution}%";
         m_Score = ScoreOf(wavePoints, pollution) + GameMgr._EventMgr.m_QWEBOXUI.m_CheatScore;
         Txt_Points.Text = Points(m_Score);
+        (Txt_DoubledScore.Text, Txt_DoubledScore.Active) = (Texts.Get("result.doubled", m_Score), m_ExpBoost);
         m_RealGrade = WalkLevels();
         ShowGauge(Experience, Level);
         Img_OKBtn.Interactable = false;
@@ -286,6 +293,7 @@ sealed partial class GameOverUI : ScreenCanvas
         if (m_ExpBoost)
         {
             Func.tweens.FadeIn(BoostFadeSeconds, 1, Txt_ExpBoost);
+            Func.tweens.FadeIn(BoostFadeSeconds, 1, Txt_DoubledScore);
         }
         else
         {
@@ -295,7 +303,7 @@ sealed partial class GameOverUI : ScreenCanvas
             yield return Wait.Seconds(LettersAfter);
             if (!win)
                 Scene.Camera.Size = 5.4f;
-            foreach (var visual in Faded.Except([Txt_ExpBoost, .. Buttons]).Where(visual => visual.Active))
+            foreach (var visual in Faded.Except([Txt_ExpBoost, Txt_DoubledScore, .. Buttons]).Where(visual => visual.Active))
                 Func.tweens.FadeIn(RowFadeSeconds, 1, visual);
             yield return Wait.Seconds(RowFadeSeconds + GaugeAfter);
         }
@@ -322,7 +330,7 @@ sealed partial class GameOverUI : ScreenCanvas
     [
         Img_Frame, Img_Line, Img_ScoreLine, Txt_LoseEnding, Txt_LoseTitle, Txt_WinEnding, Txt_WinTitle, Txt_TimeLabel, Txt_TimeValue, Txt_WaveNum,
         Txt_WaveLabel, Txt_WavePoints, Txt_BuildingLabel, Txt_BuildingPoints, Txt_TimeBonusLabel, Txt_TimeBonusPoints,
-        Txt_ModeBonusLabel, Txt_ModeBonusPoints, .. Txt_Level, .. Img_LevelIcon, Txt_PointLabel, Txt_Points, Img_GaugeFrame,
+        Txt_ModeBonusLabel, Txt_ModeBonusPoints, .. Txt_Level, .. Img_LevelIcon, Txt_PointLabel, Txt_Points, Txt_DoubledScore, Img_GaugeFrame,
         Img_Gauge, Txt_GaugeValue, Img_IconBack, Img_Icon, Img_IconFrame, Img_UnlockIcon, Txt_ExpBoost, .. Buttons,
     ];
 

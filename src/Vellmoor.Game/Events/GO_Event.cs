@@ -102,6 +102,9 @@ sealed partial class GO_Event : ScreenCanvas
         hiddenHud = [.. Parent!.Children.OfType<Canvas>()
             .Where(canvas => canvas != this && canvas is { Visible: true, SortOrder: >= SortLayer.Hud and < SortLayer.Windows })];
         hiddenHud.ForEach(canvas => canvas.Visible = false);
+        // The city without the play's overlays: the soldiers' bars and buffs, the walls' panels and the numbers and
+        // marks over the field, whatever shows them now or later.
+        Scene.Camera.HiddenOrders = (SortLayer.WorldUi, SortLayer.Hud - 1);
         GameMgr._CurDeck.Visible = false;
         GameMgr._ScreenScroll.CameraZoom(zoom, FramingSeconds);
         foreach (var (side, bar) in Img_LetterBox.Index())

@@ -36,18 +36,25 @@ partial class Driver
     /// <summary>The shown nodes from <paramref name="root"/> down, parents before their children.</summary>
     public static IEnumerable<Node> ShownUnder(Node root) => Shown(root);
 
+    /// <remarks>
+    /// Outside any group, a visual is drawn at its own sort order, which the camera may leave out; inside one, at the
+    /// group's.
+    /// </remarks>
     static IEnumerable<Node> Shown(Node root)
     {
-        var pending = new Stack<Node>([root]);
-        while (pending.TryPop(out var node))
+        var camera = root.Scene.Camera;
+        var pending = new Stack<(Node Node, bool InGroup)>([(root, false)]);
+        while (pending.TryPop(out var next))
         {
-            var isHidden = node is Visual { Visible: false } or Visual { Alpha: <= 0 };
+            var (node, inGroup) = next;
+            var isHidden = node is Visual { Visible: false } or Visual { Alpha: <= 0 }
+                || (!inGroup && node is Visual visual && camera.Hides(visual.SortOrder));
             if (!node.IsLive || (isHidden && node is Group))
                 continue;
             if (!isHidden)
                 yield return node;
             for (var i = node.Children.Count - 1; i >= 0; i--)
-                pending.Push(node.Children[i]);
+                pending.Push((node.Children[i], inGroup || node is Group));
         }
     }
 

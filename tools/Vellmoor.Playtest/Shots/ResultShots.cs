@@ -7,6 +7,7 @@ sealed class ResultShots : IShots
     [
         new("result", game => Result(game, win: false)),
         new("result-win", game => Result(game, win: true)),
+        new("result-win-boosted", game => Result(game, win: true, boosted: true)),
         new("victory", Victory),
         new("result-credits", Credits),
         new("unlock-cards", game => Unlock(game, [230, 236, 238, 0], revealed: true)),
@@ -70,7 +71,8 @@ sealed class ResultShots : IShots
             game.StepSeconds(seconds);
     }
 
-    static void Result(Driver game, bool win)
+    /// <param name="boosted">Doubles the renown once the gauge has run, as its button does.</param>
+    static void Result(Driver game, bool win, bool boosted = false)
     {
         new RunChoices { Pollution = 3 }.Begin(game.App);
         game.Step();
@@ -81,6 +83,11 @@ sealed class ResultShots : IShots
         screen.Init(win);
         screen.GameOverUISet(win);
         game.StepUntil(() => screen.Img_OKBtn.Interactable, withinSeconds: 20);
+        if (boosted)
+        {
+            screen.ExpBoostBtn();
+            game.StepUntil(() => screen.Img_OKBtn.Interactable, withinSeconds: 20);
+        }
         game.StepSeconds(0.5f);
     }
 }

@@ -7,6 +7,9 @@ sealed class WallShots : IShots
         [
             new("walls", Gallery), new("garrison", Garrison), new("scaffolds", Scaffolds), new("wall-site", Site),
             new("garrison-crowd", game => Crowd(game, zoom: 1)), new("garrison-crowd-near", game => Crowd(game, zoom: 2)),
+            new("garrison-crowd-open", game => Crowd(game, zoom: 1, open: true)),
+            new("garrison-crowd-notices", game => Crowd(game, zoom: 2, notices: true)),
+            new("ending-garrison", game => Ending(game, win: true)), new("ending-garrison-lost", game => Ending(game, win: false)),
             new("wall-heap", game => Heap(game, zoom: 1)), new("wall-heap-near", game => Heap(game, zoom: 2)),
             new("garrison-box", game => GarrisonBox(game, zoom: 2)), new("garrison-box-far", game => GarrisonBox(game, zoom: 1)),
             new("garrison-gains", Gains), new("garrison-none", Unguarded),
@@ -204,7 +207,30 @@ sealed class WallShots : IShots
     /// Two dozen soldiers posted on one wall, as a long game gathers them, under the buffs that a banner, drills and
     /// hired time give, while they learn from a fight at the wall; seen at one of the player's zoom levels.
     /// </summary>
-    static void Crowd(Driver game, int zoom)
+    /// <summary>
+    /// The end of a run framed, with a garrison under buffs at a wall in the frame and its panel open as it came: the
+    /// city shows without the bars, icons and panels of the play.
+    /// </summary>
+    static void Ending(Driver game, bool win)
+    {
+        var wall = Begin(game);
+        var soldiers = Post(wall, 12, CardNo.MilitiaShield, CardNo.SwordM2, CardNo.MaceM, CardNo.BowM2);
+        game.StepSeconds(4);
+        GiveMixedBuffs(soldiers);
+        wall.m_WallUI.OnCheck();
+        wall.m_WallUI.HP_OnCheck();
+        game.StepSeconds(0.5f);
+        if (win)
+            GameMgr._EventMgr.m_GOevent.GameWinSet();
+        else
+            GameMgr._EventMgr.GameOver();
+        // Framed, with the result yet to come.
+        game.StepSeconds(win ? 3.5f : 2.8f);
+    }
+
+    /// <param name="open">Opens the wall's panel over the crowd, as a pointer on the wall does.</param>
+    /// <param name="notices">Lists six notices and leaves the crowd at the left of the view, under them.</param>
+    static void Crowd(Driver game, int zoom, bool open = false, bool notices = false)
     {
         var wall = Begin(game);
         int[] cards =
@@ -222,6 +248,18 @@ sealed class WallShots : IShots
         game.StepSeconds(1);
         foreach (var soldier in soldiers)
             soldier.ExpUpdate(2);
+        if (open)
+        {
+            wall.m_WallUI.OnCheck();
+            wall.m_WallUI.HP_OnCheck();
+        }
+        if (notices)
+        {
+            for (var wave = 1; wave <= 6; wave++)
+                GameMgr._AlarmMgr.MakeWaveAlarm(wave);
+            GameMgr._ScreenScroll.CameraMoveBy(new(wall.X + 6.5f, game.Scene.Camera.Y), 0.1f);
+            game.StepSeconds(0.5f);
+        }
         game.StepSeconds(0.3f);
     }
 

@@ -28,6 +28,9 @@ sealed class AdvisorBar : Node
 
     public bool IsOpen { get; private set; } = true;
 
+    /// <summary>How far the open icons reach below their first row; the notices start that much lower.</summary>
+    public float Depth => IsOpen && Icons.Count > PerRow ? Spacing * ((Icons.Count - 1) / PerRow) : 0;
+
     public AdvisorIcon AddIcon(int index, bool quietly)
     {
         var icon = Tf_Parent.Add(new AdvisorIcon());
@@ -59,6 +62,7 @@ sealed class AdvisorBar : Node
         (Txt_AdNum.Text, Img_Dir.LocalAngle) = (Defines.NumberText(Icons.Count), IsOpen ? 0 : 180);
         foreach (var (place, icon) in Icons.Index().Where(entry => !entry.Item.IsArriving))
             (icon.At, icon.Active) = (PlaceOf(place), IsOpen);
+        GameMgr._AlarmMgr.AlarmPosUpdate();
     }
 
     /// <summary>Each row is centred, the last one too.</summary>

@@ -14,6 +14,7 @@ sealed partial class AdvisorIcon : Group
     readonly Emitter Obj_Effect;
     AdvisorRow? row;
     bool inStatistics;
+    Routine turn, move, grow;
 
     public AdvisorIcon()
     {
@@ -74,28 +75,51 @@ sealed partial class AdvisorIcon : Group
 
     public void NumUpdate(int value) => (m_Value, Txt_Num.Text) = (value, Defines.NumberText(value));
 
-    /// <summary>Shows itself large with a wiggle, then flies to its place.</summary>
+    /// <summary>
+    /// Shows itself large with a wiggle, then flies to its place. It flies in scaled time, so a window that stops time
+    /// would hold it large or half-way over the screen until it closes: a flight that time stops lands at once, and one
+    /// that starts while time stands waits out of sight until time runs again.
+    /// </summary>
     public void IconMove(Func<Vector2> place, Action landed) => Run(IconMoveC(place, landed));
 
     IEnumerator<Wait> IconMoveC(Func<Vector2> place, Action landed)
     {
         (IsArriving, Img_Icon.Frame.Pointer.Enabled) = (true, false);
-        (At, UniformScale, Active) = (ArrivalPlace, ArrivalScale, true);
-        foreach (var (angle, pause) in Wiggle)
+        if (Time.Scale == 0)
         {
-            Func.tweens.RotationTo(0.1f, angle, this);
-            yield return Wait.Seconds(pause);
+            Active = false;
+            yield return Wait.Until(() => Time.Scale > 0);
         }
 
-        Angle = 0;
-        var flight = Func.tweens.MoveByLocal(place(), FlightSeconds, this);
-        Func.tweens.ScaleTo(FlightSeconds, 1, this);
-        yield return Wait.For(flight);
+        var flight = Run(FlightC(place));
+        yield return Wait.Until(() => !flight.IsRunning || Time.Scale == 0);
+        if (flight.IsRunning)
+        {
+            flight.Stop();
+            foreach (var tween in (Routine[])[turn, move, grow])
+                tween.Stop();
+            (At, UniformScale, Angle) = (place(), 1, 0);
+        }
 
         (IsArriving, Img_Icon.Frame.Pointer.Enabled, Obj_Effect.Active) = (false, true, true);
         landed();
         yield return Wait.Seconds(SparkleSeconds);
         Obj_Effect.Active = false;
+    }
+
+    IEnumerator<Wait> FlightC(Func<Vector2> place)
+    {
+        (At, UniformScale, Active) = (ArrivalPlace, ArrivalScale, true);
+        foreach (var (angle, pause) in Wiggle)
+        {
+            turn = Func.tweens.RotationTo(0.1f, angle, this);
+            yield return Wait.Seconds(pause);
+        }
+
+        Angle = 0;
+        move = Func.tweens.MoveByLocal(place(), FlightSeconds, this);
+        grow = Func.tweens.ScaleTo(FlightSeconds, 1, this);
+        yield return Wait.For(move);
     }
 
     void Hover(bool on)

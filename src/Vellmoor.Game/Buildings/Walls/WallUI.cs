@@ -17,8 +17,11 @@ sealed partial class WallUI : Canvas, ILateUpdate
 
     const float ArrowSize = 56;
 
-    /// <summary>From the panel's middle to the outer edge of either arrow, in pixels.</summary>
-    const float HalfWidth = 108 + ArrowSize / 2;
+    /// <summary>The room between the flag and the plate and arrow beside and below it.</summary>
+    const float FlagGap = 6;
+
+    /// <summary>From the panel's middle to the outer edge of the flag beside the counts' plate, in pixels.</summary>
+    const float HalfWidth = (GarrisonLabels.NoneWidth + 2 * GarrisonLabels.PlateRim) / 2 + FlagGap + ArrowSize;
 
     /// <summary>The room that the panel leaves beside the screen's arrows at its edges.</summary>
     const float EdgeGap = 0.08f;
@@ -48,7 +51,7 @@ sealed partial class WallUI : Canvas, ILateUpdate
         Labels = Obj_UI.Add(new GarrisonLabels(IconClick));
         Obj_LeftDir = Obj_UI.Add(MakeButton(Marks.Left, LeftBtn, new(Middle - 108, GaugeY), ButtonStyle.Wood));
         Obj_RightDir = Obj_UI.Add(MakeButton(Marks.Right, RightBtn, new(Middle + 108, GaugeY), ButtonStyle.Wood));
-        Obj_Flag = Add(MakeButton("icon/flag", BezOn, new(Middle, GaugeY - 46), ButtonStyle.Gold));
+        Obj_Flag = Add(MakeButton("icon/flag", BezOn, FlagAt, ButtonStyle.Gold));
         m_RepairUI = Add(new RepairUI { At = new(Middle, GaugeY - 25), Active = false });
         foreach (var part in (Node[])[Obj_UI, Obj_Flag])
         {
@@ -100,10 +103,24 @@ sealed partial class WallUI : Canvas, ILateUpdate
             if (!Img_GaugeFrame.Active && !Obj_UI.Active)
                 return null;
             var top = Obj_UI.Active ? Math.Max(Labels.Top, GaugeY + ArrowSize / 2) : GaugeY + ArrowSize / 2;
-            var bottom = Obj_Flag.Active ? Obj_Flag.LocalY - ArrowSize / 2 : GaugeY - ArrowSize / 2;
+            if (Obj_Flag.Active)
+                top = Math.Max(top, FlagAt.Y + ArrowSize / 2);
+            var bottom = GaugeY - ArrowSize / 2;
             return new Rect(new(Middle - HalfWidth, bottom), new(Middle + HalfWidth, top)).Transformed(ToWorld);
         }
     }
+
+    /// <summary>
+    /// The flag stands beside the counts' plate, over the arrow on the side of the City Hall, where the other walls that
+    /// a move may go to lie, and stays there while its own move is chosen. As the marker of a wall that a move may go to,
+    /// with no plate shown, it stands just over the wall. Under the gauge it lay on the wall's own picture and took the
+    /// press meant for the wall; over the plate, the tutorial's notes and the top of the screen leave it no room.
+    /// </summary>
+    Vector2 FlagAt => Obj_UI.Active || m_Bez.Active
+        ? new(Middle + (m_Wall.IsRight ? -1 : 1) * (HalfWidth - ArrowSize / 2), FlagY)
+        : new(Middle, FlagY);
+
+    const float FlagY = GaugeY + ArrowSize + FlagGap;
 
     /// <summary>Where the panel stands over its wall.</summary>
     Vector2 Home => m_Wall.XY + new Vector2(m_Wall.IsRight ? -0.5f : -0.4f, PanelHeight);
@@ -115,6 +132,7 @@ sealed partial class WallUI : Canvas, ILateUpdate
     /// </summary>
     void ILateUpdate.LateUpdate()
     {
+        Obj_Flag.At = FlagAt;
         KeepNumbersReadable();
         StayOverCarriedCard();
         if (Parent != GameMgr._BuildUIMgr && !GameMgr._BuildUIMgr.IsOverCard(this))

@@ -49,6 +49,8 @@ sealed class ViewCardList : Group
         if (list_Card.Count > 0)
             return list_Card;
         var count = offer.Count + (Advisor.Adventure2.IsOwned ? 1 : 0);
+        // A box's cards follow from the box, as its list does.
+        using var lent = Rand.From(IsForRewardList ? _RewardUI.m_RewardList.m_Draws : null);
         foreach (var number in Draw([.. Candidates(offer, count)], count, offer.Skill))
         {
             if (m_Cards.Count == list_Card.Count)

@@ -341,7 +341,7 @@ sealed class FloatingRoom(Node owner)
     /// icons and the zoom drawer are pictures alone. So do the piles and the redraw button in the cards' layer, though
     /// not the cards themselves, which come and go.
     /// </summary>
-    List<Rect> HudPanels() => hudPanels.Gathered(this, static (room, panels) => room.GatherHudPanels(panels));
+    public List<Rect> HudPanels() => hudPanels.Gathered(this, static (room, panels) => room.GatherHudPanels(panels));
 
     void GatherHudPanels(List<Rect> panels)
     {
@@ -377,7 +377,7 @@ sealed class FloatingRoom(Node owner)
     /// The panels over the walls that show their counts or their bar, gathered once a frame: a blow's number over a
     /// garrison would otherwise print among the counts of that garrison ("3 [6] 1") or over the wall's hit points.
     /// </summary>
-    List<Rect> WallPanels() => wallPanels.Gathered(this, static (_, panels) =>
+    public List<Rect> WallPanels() => wallPanels.Gathered(this, static (_, panels) =>
     {
         foreach (var wall in GameMgr._BuildingMgr.List_Wall)
         {

@@ -17,7 +17,8 @@ sealed class AlarmMgr : ScreenCanvas
     int m_ObjIndex;
     bool m_AttackCool;
 
-    public AlarmMgr() : base(SortLayer.Hud)
+    // Above the advisors' bar, so that a new advisor's portrait flies in under the notices rather than over their words.
+    public AlarmMgr() : base(SortLayer.Hud + 15)
     {
         (leftWarning, rightWarning) = (Add(new EdgeWarning(right: false)), Add(new EdgeWarning(right: true)));
         m_LineAlarm = [.. Enumerable.Range(0, RingSize).Select(_ => Add(new LineAlarm(this)))];
@@ -27,6 +28,9 @@ sealed class AlarmMgr : ScreenCanvas
     public IReadOnlyList<LineAlarm> List_LineAlarm => listed;
 
     public bool m_TxtAlarmOff { get; set; }
+
+    /// <summary>Where the newest entry sits: below the advisors' icons, however many rows of them are open.</summary>
+    public Vector2 ListTop => LineAlarm.Top - new Vector2(0, GameMgr._AdvisorUI.Bar.Depth);
 
     /// <summary>Whether the player may click a notice to go and look.</summary>
     public static bool TakesClicks =>
@@ -162,13 +166,14 @@ sealed class AlarmMgr : ScreenCanvas
         return entry;
     }
 
-    void AlarmPosUpdate()
+    /// <summary>Slides the entries to their places, after the list or the room above it has changed.</summary>
+    public void AlarmPosUpdate()
     {
         foreach (var slide in m_MoveCor)
             slide.Stop();
         for (var row = 0; row < listed.Count; row++)
             m_MoveCor[row] =
-                Func.tweens.MoveByLocal(LineAlarm.Top - new Vector2(0, RowHeight * row), SlideSeconds, listed[row]);
+                Func.tweens.MoveByLocal(ListTop - new Vector2(0, RowHeight * row), SlideSeconds, listed[row]);
     }
 }
 

@@ -3,7 +3,10 @@ namespace Vellmoor.Game;
 /// <summary>One entry of the side list. A click takes the player to what it announces.</summary>
 sealed class LineAlarm : Group
 {
-    /// <summary>The place of the newest entry: far enough in that the lower entries clear the camera's left arrow.</summary>
+    /// <summary>
+    /// The place of the newest entry below one row of advisors: far enough in that the lower entries clear the camera's
+    /// left arrow.
+    /// </summary>
     public static readonly Vector2 Top = new(-815, 300);
 
     const float LifeSeconds = 30, m_FadeTime = 0.3f, AppearSeconds = 0.15f;
@@ -112,8 +115,11 @@ sealed class LineAlarm : Group
         EndLife();
         (m_State, m_Value, m_Building, Img_Icon.Sprite) = (kind, value, null, icon);
         (Txt_descript.Text, Txt_descript.Color) = (Texts.Get(text ?? $"alarm.line.{kind}", subject), color ?? Collector.m_Col_Basic);
-        Img_Frame.Width = TextStart + Math.Min(Txt_descript.MeasuredSize.X, WidestText) + TextMargin;
-        (Active, Alpha, At) = (true, 1, Top);
+        // The line is as wide as its words, so that what keeps clear of the notices keeps clear of them and no more.
+        Txt_descript.Width = WidestText;
+        Txt_descript.Width = Math.Min(Txt_descript.MeasuredSize.X, WidestText);
+        Img_Frame.Width = TextStart + Txt_descript.Width + TextMargin;
+        (Active, Alpha, At) = (true, 1, list.ListTop);
         TakeClicks(true);
         Chime.Play();
         Func.tweens.Over(Img_Icon, 0.4f, t => Img_Icon.UniformScale = 1 + 0.5f * MathF.Sin(t * MathF.PI));

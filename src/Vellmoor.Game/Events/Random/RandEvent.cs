@@ -168,6 +168,8 @@ sealed partial class RandEvent : EventWindow<RandBtn>
 
     void EventInfoSet(int index)
     {
+        // A visitor is saved with its event, and brings after a continue the offers that it showed before.
+        using var lent = Rand.From(new Random(GameSaveMgr.Instance.SeedOf(index)));
         var row = m_Rand_DB.Rows[index];
         var sources = index == ThreeOfFour ? DropOne(FourTexts) : [.. Enumerable.Range(0, row.ButtonCount)];
         foreach (var (button, slot) in Show(row.Name, row.Script, row.Illustration, sources.Count).Index())

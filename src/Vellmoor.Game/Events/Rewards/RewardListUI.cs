@@ -45,6 +45,14 @@ sealed class RewardListUI : ScreenCanvas
 
     public int m_Level { get; private set; }
 
+    /// <summary>
+    /// What the list draws from, its reroll and the cards that its card options offer included: a generator of its own,
+    /// seeded by what opened it, so that the same box opened again after a continue holds what it held.
+    /// </summary>
+    public Random m_Draws { get; private set; } = new(0);
+
+    public void DrawFrom(int seed) => m_Draws = new(seed);
+
     public bool IsShown
     {
         get => Obj_Main.Active;
@@ -53,6 +61,7 @@ sealed class RewardListUI : ScreenCanvas
 
     public void RewardListSet(int level)
     {
+        using var lent = Rand.From(m_Draws);
         m_Level = level;
         var (isRare, count) = (level != RewardBoxUI.Ordinary, Advisor.Appraiser2.IsOwned ? 4 : 3);
         List_Idx.Clear();

@@ -53,8 +53,10 @@ sealed partial class RewardUI
         });
     }
 
-    public void OpenList(int level, bool mayReroll)
+    /// <param name="seed">What the list is drawn from; without one, the game's generator gives one.</param>
+    public void OpenList(int level, bool mayReroll, int? seed = null)
     {
+        m_RewardList.DrawFrom(seed ?? Rand.Range(int.MinValue, int.MaxValue));
         m_RewardList.RewardListSet(level);
         m_RewardList.Obj_RerollBtn.Active = mayReroll;
         GameMgr._DeckViewMgr.m_View.RollBackPerfect();

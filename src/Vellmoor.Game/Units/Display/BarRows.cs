@@ -132,13 +132,15 @@ sealed class BarRows : Node, ILateUpdate
     }
 
     /// <summary>
-    /// Lifts a crowd's summary clear of every row of the frame and of the summaries placed before it: it can be wider
-    /// than its crowd, and reach over the next.
+    /// Lifts a crowd's summary clear of every row of the frame, of the summaries placed before it (it can be wider than
+    /// its crowd, and reach over the next) and of a wall's open panel, which would hide it as it hides the bars.
     /// </summary>
     void Place(BuffSummary summary, int placed)
     {
+        var numbers = GameMgr._BEffectMgr.Numbers;
         // One over a crowd at the edge of the view slides in to show whole, but none is brought in from out of sight.
-        summary.X += GameMgr._BEffectMgr.Numbers.Inward(summary.Room);
+        summary.X += numbers.Inward(summary.Room);
+        var panels = numbers.WallPanels();
         var room = summary.Room;
         for (var step = 0; step < MostBarRows; step++)
         {
@@ -154,11 +156,58 @@ sealed class BarRows : Node, ILateUpdate
                 if (summaries[i].Room is var other && other.Overlaps(room))
                     (top, isMet) = (Math.Max(top, other.Max.Y), true);
             }
+            foreach (var panel in panels)
+            {
+                if (panel.Overlaps(room))
+                    (top, isMet) = (Math.Max(top, panel.Max.Y), true);
+            }
             if (!isMet)
                 break;
             summary.Y += top + Gap - room.Min.Y;
         }
-        GameMgr._BEffectMgr.Numbers.Keep(summary);
+        StepAsideOfHud(summary, numbers.HudPanels());
+        numbers.Keep(summary);
+    }
+
+    /// <summary>
+    /// Over a crowd at the side of the view a summary would lie under the notices or the buttons at the edge: it steps
+    /// aside, clear of what is in the way, the shorter way that keeps it in view. It stays at its height, over its
+    /// crowd's rows, rather than climb a column of notices.
+    /// </summary>
+    void StepAsideOfHud(BuffSummary summary, List<Rect> hud)
+    {
+        var (start, view) = (summary.X, Scene.Camera.View);
+        if (InTheWay(summary.Room, hud) is not var (left, right))
+            return;
+        var rightFirst = right - summary.Room.Min.X < summary.Room.Max.X - left;
+        foreach (var toRight in (ReadOnlySpan<bool>)[rightFirst, !rightFirst])
+        {
+            summary.X = start;
+            // Past all that it meets at once, again while it meets more: a notice is its plate, its medallion, its
+            // icon and its words, and its neighbours are as wide or wider.
+            for (var step = 0; step < MostBarRows; step++)
+            {
+                var room = summary.Room;
+                if (room.Min.X < view.Min.X || room.Max.X > view.Max.X)
+                    break;
+                if (InTheWay(room, hud) is not var (from, to))
+                    return;
+                summary.X += toRight ? to + Gap - room.Min.X : from - Gap - room.Max.X;
+            }
+        }
+        summary.X = start;
+    }
+
+    /// <summary>How far left and right what the HUD shows over this room reaches, if it shows any.</summary>
+    static (float Left, float Right)? InTheWay(Rect room, List<Rect> hud)
+    {
+        var (left, right, isMet) = (float.MaxValue, float.MinValue, false);
+        foreach (var panel in hud)
+        {
+            if (panel.Overlaps(room))
+                (left, right, isMet) = (Math.Min(left, panel.Min.X), Math.Max(right, panel.Max.X), true);
+        }
+        return isMet ? (left, right) : null;
     }
 
     void Gather<T>(List<T> units) where T : GameUnit

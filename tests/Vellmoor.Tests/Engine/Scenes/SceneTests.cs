@@ -130,6 +130,23 @@ public sealed class SceneTests : DrivenTest
     }
 
     [Fact]
+    public void DrawsFromALentGeneratorFollowItsSeedAndLeaveTheAppsOwnWhereTheyWere()
+    {
+        var first = Rand.Range(0, 1000);
+        Driver.Restart();
+        var drawn = new List<int>();
+        using (Rand.From(new Random(7)))
+        {
+            drawn.Add(Rand.Range(0, 1000));
+            using (Rand.From(null))
+                drawn.Add(Rand.Range(0, 1000));
+        }
+        var seeded = new Random(7);
+        Assert.Equal([seeded.Next(0, 1000), seeded.Next(0, 1000)], drawn);
+        Assert.Equal(first, Rand.Range(0, 1000));
+    }
+
+    [Fact]
     public void ANewParentKeepsThePlacementEvenWhenItIsTurnedAndMirrored()
     {
         var node = Show(new Node { At = new(300, -100), LocalAngle = 15, UniformScale = 0.5f });

@@ -70,6 +70,24 @@ public sealed class ImageTests : DrivenTest, ISurface
     }
 
     [Fact]
+    public void ACameraLeavesOutABandOfSortOrdersWithAllThatIsDrawnInsideThem()
+    {
+        var group = Driver.Add(new Group { SortOrder = 5 });
+        var inside = group.Add(new Image(Plain) { SortOrder = 50 });
+        var free = Driver.Add(new SpriteNode(Plain) { SortOrder = 6 });
+        free.Add(new SpriteNode(Plain) { SortOrder = 50, Color = new(0.7f, 0, 0) });
+        Driver.Scene.Camera.HiddenOrders = (5, 6);
+        Paint();
+        Assert.Equal([0.7f], sprites.Select(drawn => drawn.Paint.Tint.R));
+        Assert.Equal((false, false), (Stacking.IsShownAt(inside, Vector2.Zero), Driver.ShownUnder(Driver.Scene.Root).Contains(inside)));
+
+        Driver.Scene.Camera.HiddenOrders = null;
+        Paint();
+        Assert.Equal(3, sprites.Count);
+        Assert.True(Stacking.IsShownAt(inside, Vector2.Zero));
+    }
+
+    [Fact]
     public void WhatAnImageMayShowLaterIsReadiedAtItsOwnFitButNeverDrawn()
     {
         var tall = new Sprite("tall", new Rect(0, 0, 20, 40), () => "");

@@ -103,6 +103,49 @@ public sealed class AdvisorTests : IDisposable
         Assert.Equal(2, run.Scene.Camera.X, 0.1f);
     }
 
+    [Fact]
+    public void AnIconLandsWhenAWindowStopsTimeAndAGrantMadeUnderOneFliesInOnceTimeRuns()
+    {
+        run.WaitForHand();
+        Advisors.GetAdvisor(Advisor.Pioneer);
+        var pioneer = Advisors.List_AdIcon[^1];
+        run.WaitForChooser();
+        run.StepSeconds(1);
+        Assert.Equal((false, 0f, 1f, new Vector2(30, -100)), (pioneer.IsArriving, pioneer.Angle, pioneer.UniformScale, pioneer.At));
+        run.AnswerChooser();
+
+        Time.Scale = 0;
+        Advisors.GetAdvisor(Advisor.Friend);
+        var friend = Advisors.List_AdIcon[^1];
+        run.StepSeconds(2);
+        Assert.Equal((true, false), (friend.IsArriving, run.Shows<AdvisorIcon>(icon => icon == friend)));
+        Time.Scale = 1;
+        run.StepSeconds(0.5f);
+        Assert.Equal((true, 2.5f), (run.Shows<AdvisorIcon>(icon => icon == friend), friend.UniformScale));
+        run.StepSeconds(1.2f);
+        Assert.Equal((false, new Vector2(60, -100)), (friend.IsArriving, friend.At));
+    }
+
+    [Fact]
+    public void ANewPortraitPassesUnderTheNoticesAndTheListMakesRoomForASecondRow()
+    {
+        run.WaitForHand();
+        GameMgr._AlarmMgr.MakeWaveAlarm(3);
+        var notice = GameMgr._AlarmMgr.List_LineAlarm[0];
+        Advisors.GetAdvisor(Advisor.Friend);
+        Assert.True(Stacking.IsAbove(notice.Txt_descript, Advisors.List_AdIcon[^1].Img_Icon.Frame));
+
+        foreach (var advisor in Enumerable.Range(170, 5))
+            run.Grant((Advisor)advisor);
+        run.StepSeconds(2);
+        static Rect Box(Widget widget) => widget.Bounds.Transformed(widget.ToWorld);
+        Assert.True(Box(notice.Img_Frame).Max.Y < Box(Advisors.List_AdIcon[^1].Img_Icon.Frame).Min.Y);
+
+        run.Click(Advisors.Bar.Toggle);
+        run.StepSeconds(1);
+        Assert.Equal(LineAlarm.Top, notice.At);
+    }
+
     [Theory]
     [InlineData(nameof(Advisor.Pioneer), 2)]
     [InlineData(nameof(Advisor.Detective), 1)]

@@ -1,6 +1,6 @@
 namespace Vellmoor.Tests;
 
-/// <summary>What a player sees of a run is the same after it is continued: the town and the chosen zoom.</summary>
+/// <summary>What a player sees of a run is the same after it is continued: the town, the chosen zoom, what a box holds.</summary>
 public sealed class ContinuedLookTests : IDisposable
 {
     readonly RunDriver run = new();
@@ -33,6 +33,45 @@ public sealed class ContinuedLookTests : IDisposable
         run.StepUntil(() => !SaveData.Profile.CallGameData, withinSeconds: 20);
         Assert.Equal(town, Town());
         Assert.Equal((1, 7.5f), (GameMgr._ScreenScroll.ZoomLevel, run.Scene.Camera.Size));
+    }
+
+    [Fact]
+    public void ABoxWhoseListWasSeenOffersTheSameRewardsRerollAndCardsWhenTheRunIsContinued()
+    {
+        run.WaitForDeck();
+        var rewards = GameMgr._RewardUI;
+        // A count of clears that lets the ordinary list be rerolled, and four options, one of them often an advisor.
+        (rewards.m_RewardWave, GameMgr._WaveMgr.m_WaveIndex) = (12, 3);
+        run.Grant(Advisor.Appraiser2);
+        rewards.LoadRewardBox(RewardBoxUI.Ordinary, new(3.21f, 0, 0));
+        run.StepSeconds(1);
+        Assert.True(GameSaveMgr.Instance.IsCanSaveState());
+        GameSaveMgr.Instance.GameDataSave();
+        var seen = Look();
+
+        // The shipped game is not seeded: the continued program's generator stands elsewhere.
+        run.Restart();
+        run.App.Random.Next();
+        Assert.True(RunChoices.Continue(run.App));
+        run.StepUntil(() => !SaveData.Profile.CallGameData, withinSeconds: 20);
+        GameMgr._KeyMap.SetPause();
+        Assert.Equal(seen, Look());
+    }
+
+    /// <summary>Opens the one box, and tells its options, its advisor, the rare list of its reroll and the cards offered.</summary>
+    string Look()
+    {
+        var rewards = GameMgr._RewardUI;
+        var list = run.OpenBox(Assert.Single(rewards.List_RewardBoxUI));
+        var shown = Shown(list);
+        run.Click(list.Obj_RerollBtn);
+        var rerolled = Shown(list);
+        rewards.GetCardBtn();
+        var offered = string.Join(" ", run.WaitForChooser().Select(card => card.m_Info.Number));
+        return $"{shown} / {rerolled} / {offered}";
+
+        static string Shown(RewardListUI list) => string.Join(" ", list.List_Idx.Select(option =>
+            option == RewardOption.Advisor ? $"{option}:{list.m_ButtonInfo[(int)option].m_index}" : $"{option}"));
     }
 
     static List<(float X, string? Picture)> Town() => [.. GameMgr._BuildingMgr.List_Building

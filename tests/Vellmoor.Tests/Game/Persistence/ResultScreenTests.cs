@@ -360,6 +360,7 @@ public sealed class ResultScreenTests : IDisposable
         game.StepUntil(() => Screen.Active, withinSeconds: 20);
         game.StepUntil(() => Screen.Img_OKBtn.Interactable, withinSeconds: 20);
         Assert.Equal(65, SaveData.Profile.Score[1]);
+        Assert.False(game.Shows<Label>(label => label == Screen.Txt_DoubledScore));
 
         game.Click(Screen.Obj_ExpBoostBtn);
         Assert.False(Screen.Obj_ExpBoostBtn.Active);
@@ -367,6 +368,9 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Empty(SaveData.Profile.List_GameRecord);
         game.StepUntil(() => Screen.Img_OKBtn.Interactable, withinSeconds: 20);
         Assert.Equal(("130 Points", 100 + 30 - 100, 1), (Screen.Txt_Points.Text, SaveData.Profile.Score[1], SaveData.Profile.Level_Hero[1]));
+        // The rows above add up to the score, and the score's row shows it doubled.
+        Assert.Equal(("50 Points", "130%", "65 × 2"), (Screen.Txt_WavePoints.Text, Screen.Txt_ModeBonusPoints.Text, Screen.Txt_DoubledScore.Text));
+        Assert.True(game.Shows<Label>(label => label == Screen.Txt_DoubledScore));
         Assert.False(Screen.Obj_ExpBoostBtn.Active);
 
         Screen.OKBtn();

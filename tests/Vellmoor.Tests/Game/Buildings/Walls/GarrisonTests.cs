@@ -337,6 +337,57 @@ public sealed class GarrisonTests : IDisposable
         Assert.Equal(after, units.Select(unit => unit.m_HP));
     }
 
+    /// <summary>
+    /// A press on the wall itself is the wall's at every zoom: the flag that starts a garrison's move stands beside the
+    /// wall's panel, clear of the wall, the counts and the garrison's bars, and takes its own press.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void AWallsPictureTakesItsOwnPressAndTheFlagBesideItsPanelItsOwn(int zoom)
+    {
+        GameMgr._ScreenScroll.ShowZoom(zoom);
+        GameMgr._ScreenScroll.CameraMoveBy(new(Wall.X, run.Scene.Camera.Y), 0.05f);
+        run.Step(3);
+        UnitKind[] kinds = [UnitKind.Sword2, UnitKind.Axe, UnitKind.Watch, UnitKind.Sword, UnitKind.FisherMan];
+        var garrison = kinds.Select(kind => Post(kind)).ToList();
+        foreach (var (soldier, at) in garrison.Select((soldier, at) => (soldier, at)))
+            soldier.X = Wall.X + (at - 2) * 0.6f;
+        run.MoveTo(Wall.m_BoxCollider);
+        run.Step();
+        Assert.True(Panel.Obj_Flag.IsLive);
+
+        var wall = Wall.m_BoxCollider.Bounds;
+        var flag = BoxOf(Panel.Obj_Flag);
+        var pointer = run.Scene.Pointer;
+        var taken = new List<string>();
+        for (var across = 0; across <= 8; across++)
+        {
+            for (var up = 0; up <= 8; up++)
+            {
+                var point = wall.Min + new Vector2(wall.Size.X * across / 8, wall.Size.Y * up / 8);
+                if (pointer.TopAt(point) is { } top && Panel.Obj_Flag.Descendants().Prepend(Panel.Obj_Flag).Contains(top))
+                    taken.Add($"{point}");
+            }
+        }
+        Assert.Empty(taken);
+        Assert.False(flag.Overlaps(wall), $"the flag at {flag} lies on the wall at {wall}");
+        Widget[] counts = [Panel.Labels.Txt_AllUnitNum, .. Panel.Labels.Shown.Select(label => label.Count)];
+        Assert.All(counts, count => Assert.False(flag.Overlaps(BoxOf(count)), $"the flag at {flag} covers a count at {BoxOf(count)}"));
+        Assert.All(garrison, soldier =>
+            Assert.False(flag.Overlaps(soldier.m_UnitHP!.RestingBox), $"the flag at {flag} covers a bar at {soldier.m_UnitHP.RestingBox}"));
+        // Plainly the wall's: inside its panel, and nearer to it than to any other wall.
+        Assert.True(Panel.ShownBox!.Value.Contains(flag.Centre));
+        Assert.Equal(Wall, run.Walls.MinBy(other => Math.Abs(other.X - flag.Centre.X)));
+
+        run.Click(Wall.m_BoxCollider);
+        Assert.Equal((1f, true), (Time.Scale, Panel.Obj_UI.Active));
+        run.Click(Panel.Obj_Flag);
+        Assert.Equal((0f, Wall), (Time.Scale, GameMgr._WallMgr.m_FlagWall));
+
+        static Rect BoxOf(Widget widget) => widget.Bounds.Transformed(widget.ToWorld);
+    }
+
     [Fact]
     public void OverlappingSoulChainsLastUntilBothAreOver()
     {

@@ -353,6 +353,77 @@ public sealed class UnitLookTests : ArmyTest
         }
     }
 
+    /// <summary>The buffs summed over a crowded garrison keep off its wall's open panel, as its numbers do.</summary>
+    [Theory]
+    [InlineData(12, 3.5f)]
+    [InlineData(24, 5.4f)]
+    [InlineData(40, 7.5f)]
+    public void ACrowdsSummaryKeepsOffItsWallsOpenPanel(int size, float zoom)
+    {
+        var crowd = PostedCrowd(size);
+        crowd.ForEach(soldier => soldier.m_Buff.BuffSet(BuffIdx.SpdUp, 0.1f, 60));
+        GameMgr._ScreenScroll.CameraMoveBy(new(Wall.X, Run.Scene.Camera.Y), 0.05f);
+        GameMgr._ScreenScroll.CameraSizeUpdate(zoom);
+        Wall.m_WallUI.OnCheck();
+        Wall.m_WallUI.HP_OnCheck();
+        Run.Step(2);
+
+        var panel = Wall.m_WallUI.ShownBox!.Value;
+        var summaries = Run.Scene.Root.Descendants().OfType<BuffSummary>().Where(summary => summary.IsLive).ToList();
+        Assert.NotEmpty(summaries);
+        Assert.All(summaries, summary => Assert.False(summary.Room.Overlaps(panel), $"{summary.Room} over the panel at {panel}"));
+    }
+
+    /// <summary>
+    /// A crowded garrison that the view leaves at its side, under a full list of notices: its summary steps aside of
+    /// them rather than lie under them, wherever the view stands.
+    /// </summary>
+    [Theory]
+    [InlineData(5.4f)]
+    [InlineData(3.5f)]
+    public void ACrowdsSummaryStepsAsideOfTheNotices(float zoom)
+    {
+        var crowd = PostedCrowd(24);
+        GameMgr._ScreenScroll.CameraSizeUpdate(zoom);
+        var under = new List<string>();
+        for (var offset = 0f; offset < 12; offset += 0.5f)
+        {
+            for (var wave = 1; wave <= 6; wave++)
+                GameMgr._AlarmMgr.MakeWaveAlarm(wave);
+            GameMgr._ScreenScroll.CameraMoveBy(new(Wall.X + offset, Run.Scene.Camera.Y), 0.02f);
+            Run.StepSeconds(0.5f);
+            var notices = GameMgr._AlarmMgr.List_LineAlarm.Select(notice => notice.Img_Frame.Bounds.Transformed(notice.Img_Frame.ToWorld)).ToList();
+            under.AddRange(from summary in Run.Scene.Root.Descendants().OfType<BuffSummary>()
+                           where summary.IsLive && notices.Exists(notice => notice.Overlaps(summary.Room))
+                           select $"{offset} right of the wall: {summary.Room}");
+        }
+        Assert.True(Run.Shows<BuffSummary>());
+        Assert.True(under.Count == 0, under.FirstOrDefault());
+    }
+
+    /// <summary>The end of a run frames the city: its soldiers, but none of the bars, icons and panels of the play.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheEndingFramesTheCityWithoutTheBarsIconsAndPanelsOverIt(bool win)
+    {
+        var crowd = PostedCrowd(12);
+        Wall.m_WallUI.OnCheck();
+        Wall.m_WallUI.HP_OnCheck();
+        Run.Step(2);
+        Assert.True(Run.Shows<UnitHP>() && Run.Shows<BuffSlot>() && Run.Shows<WallUI>());
+
+        if (win)
+            GameMgr._EventMgr.m_GOevent.GameWinSet();
+        else
+            GameMgr._EventMgr.GameOver();
+        Run.StepSeconds(4);
+        Assert.True(GameMgr._EventMgr.m_GOevent.IsFraming);
+        Assert.Contains(crowd, soldier => Run.Shows<Figure>(figure => figure == soldier.m_SkelAni));
+        Assert.Empty(Run.All<Visual>(visual => visual is UnitHP or BuffSlot or BuffSummary or WallUI));
+        Assert.DoesNotContain(crowd, soldier => Stacking.IsShownAt(soldier.m_UnitHP!, soldier.m_UnitHP!.XY));
+    }
+
     static string Named(IFloatingText text) => $"{(text as UnitDmg)?.Text ?? text.GetType().Name} at {text.Room.Min}";
 
     [Fact]
