@@ -47,7 +47,7 @@ sealed class Speaker : IDisposable
         if (!Raylib.IsAudioDeviceReady())
             return;
         cache = new SampleCache(library);
-        mixer = new Mixer(cache.Find);
+        mixer = new Mixer(cache.Find, ahead: true);
         stream = Raylib.LoadAudioStream(Sound.SampleRate, FloatBits, Mono);
         Raylib.SetAudioStreamCallback(stream, &Fill);
         Raylib.PlayAudioStream(stream);

@@ -94,12 +94,31 @@ sealed partial class Surface : ISurface
     public void Finish() => renderer.Finish();
 
     /// <summary>Starts painting in the background what every part of the scene would need, hidden ones included.</summary>
-    public void Prepare(Scene scene, PixelBox viewport)
+    public void Prepare(Scene scene, PixelBox viewport) => ScenePainter.DrawEverything(scene, PreparerFor(scene, viewport));
+
+    /// <summary>
+    /// Starts painting in the background what the visuals that the scene has come to expect would need (see
+    /// <see cref="Scene.Expect"/>), each as if it stood in the middle of the view.
+    /// </summary>
+    public void PrepareExpected(Scene scene, PixelBox viewport)
+    {
+        if (scene.TakeExpected() is not [_, ..] expected)
+            return;
+        var preparer = PreparerFor(scene, viewport);
+        foreach (var visual in expected)
+        {
+            // Kept out of the scene, it stands nowhere yet.
+            visual.XY = scene.Camera.View.Centre;
+            ScenePainter.DrawEverything(visual, preparer);
+        }
+    }
+
+    Preparer PreparerFor(Scene scene, PixelBox viewport)
     {
         var view = scene.Camera.View;
         var toPixels = Matrix3x2.CreateTranslation(-view.Min) * Matrix3x2.CreateScale(viewport.Size / view.Size);
         sprites.BaseScale = viewport.Height / Camera.ScreenSize.Y;
-        ScenePainter.DrawEverything(scene, new Preparer(sprites, view, toPixels));
+        return new Preparer(sprites, view, toPixels);
     }
 
     /// <summary>

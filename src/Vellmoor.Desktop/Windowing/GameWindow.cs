@@ -124,12 +124,14 @@ sealed class GameWindow : IWindow, IDisposable
         speaker.Follow(app.Scene);
         SaveScreenshots();
         var picture = Draw();
-        if (prepared == app.Scene)
-            return;
-        // A scene's first frame goes on screen at once. Then what it keeps hidden is painted while it plays: walking
-        // all of it takes longer than a frame, and would keep the first one back, the game's very first above all.
-        Present();
-        surface.Prepare(prepared = app.Scene, picture);
+        if (prepared != app.Scene)
+        {
+            // A scene's first frame goes on screen at once. Then what it keeps hidden is painted while it plays: walking
+            // all of it takes longer than a frame, and would keep the first one back, the game's very first above all.
+            Present();
+            surface.Prepare(prepared = app.Scene, picture);
+        }
+        surface.PrepareExpected(app.Scene, picture);
     }
 
     /// <returns>The part of the window that shows the scene.</returns>

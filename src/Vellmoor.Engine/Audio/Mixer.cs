@@ -9,7 +9,11 @@ namespace Vellmoor.Engine;
 /// in the middle of leaving it, and mixes with no lock held. It allocates nothing once it has seen the most voices.
 /// </remarks>
 /// <param name="samplesOf">A sound's samples, or null while they are not ready.</param>
-public sealed class Mixer(Func<Sound, PackedSamples?> samplesOf)
+/// <param name="ahead">
+/// Whether the music that is made as it plays is made ahead of the mixing, on a thread of its own, as a sound device
+/// needs; otherwise as it is mixed, as in a recording.
+/// </param>
+public sealed class Mixer(Func<Sound, PackedSamples?> samplesOf, bool ahead = false)
 {
     /// <summary>A crowded battle is turned down so that it stays under this.</summary>
     public const float Ceiling = 0.9f;
@@ -35,6 +39,8 @@ public sealed class Mixer(Func<Sound, PackedSamples?> samplesOf)
     {
         lock (gate)
         {
+            foreach (var channel in channels.Where(static channel => channel.IsOver))
+                channel.Dispose();
             channels.RemoveAll(static channel => channel.IsOver);
             // Asking is enough: a sound that is not ready is made next, and stays asked for until it is.
             foreach (var sound in scene.Cues)
@@ -83,7 +89,7 @@ public sealed class Mixer(Func<Sound, PackedSamples?> samplesOf)
     {
         var samples = samplesOf(voice.Sound!);
         if (samples is not null)
-            channels.Add(new Channel(voice, samples));
+            channels.Add(new Channel(voice, samples, ahead));
         voice.IsUnheard = samples is null && (voice.IsPlaying || voice.IsPaused);
     }
 
@@ -91,7 +97,7 @@ public sealed class Mixer(Func<Sound, PackedSamples?> samplesOf)
     /// One take of one voice. It outlasts the take by the moment that it needs to fade. The game writes its orders
     /// and the sound thread takes them, so that the two never share a field while mixing.
     /// </summary>
-    sealed class Channel(Voice voice, PackedSamples samples)
+    sealed class Channel(Voice voice, PackedSamples samples, bool ahead) : IDisposable
     {
         readonly int take = voice.Take;
 
@@ -106,7 +112,7 @@ public sealed class Mixer(Func<Sound, PackedSamples?> samplesOf)
         volatile int position;
 
         /// <summary>Where the samples are read, one after another, as they are mixed.</summary>
-        PackedSamples.Reader reader = new(samples);
+        PackedSamples.Reader reader = new(samples, ahead);
 
         /// <summary>Read by the game; once true it stays so, since the channel then adds nothing.</summary>
         public bool IsOver => position == samples.Length || (isCut && gain == 0);
@@ -135,6 +141,8 @@ public sealed class Mixer(Func<Sound, PackedSamples?> samplesOf)
             }
             position = reader.Position;
         }
+
+        public void Dispose() => reader.Dispose();
 
         static float Audible(Voice voice) => voice.Muted || voice.IsPaused ? 0 : voice.Volume;
     }

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Vellmoor.Engine;
@@ -13,6 +14,8 @@ namespace Vellmoor.Engine;
 /// order (none, the last, the line or the curve through the last two or three) that misses least in that block, and
 /// keeps only how far each guess missed: a small number takes a few bits, as the block's width says, and the rare miss
 /// too far for that is kept whole. A block begins with its order (2 bits) and width (5 bits).
+/// A long piece of music keeps only its first samples so, and has the rest made again as it is read (see
+/// <see cref="Streamed"/>).
 /// </remarks>
 public sealed class PackedSamples
 {
@@ -31,17 +34,33 @@ public sealed class PackedSamples
 
     readonly byte[] bytes;
 
-    PackedSamples(byte[] bytes, int length) => (this.bytes, Length) = (bytes, length);
+    /// <summary>How many of the samples are packed: all of them, unless the rest are made as they are read.</summary>
+    readonly int packedLength;
+
+    readonly Func<ISampleStream>? rest;
+    readonly long restBytes;
+
+    PackedSamples(byte[] bytes, int length, int packedLength, Func<ISampleStream>? rest = null, long restBytes = 0) =>
+        (this.bytes, Length, this.packedLength, this.rest, this.restBytes) = (bytes, length, packedLength, rest, restBytes);
 
     public int Length { get; }
 
     /// <summary>The bytes kept.</summary>
-    public long Bytes => bytes.Length;
+    public long Bytes => bytes.Length + restBytes;
 
     public static PackedSamples Pack(ReadOnlySpan<short> samples) => Pack(samples, [], samples.Length);
 
     /// <summary>Packs samples as they are made, each rounded to 16 bits as <see cref="Sound.Render"/> rounds it.</summary>
     public static PackedSamples Pack(ReadOnlySpan<float> made) => Pack([], made, made.Length);
+
+    /// <summary>
+    /// Packs the first samples, and has the rest, up to <paramref name="length"/>, made again from a stream each time
+    /// they are read, the stream going back to where it began once it reaches the end.
+    /// </summary>
+    /// <param name="restBytes">What the stream keeps to start from.</param>
+    internal static PackedSamples Streamed(
+        ReadOnlySpan<float> first, int length, Func<ISampleStream> rest, long restBytes) =>
+        new(Pack(first).bytes, length, first.Length, rest, restBytes);
 
     /// <summary>Packs either the 16-bit samples or those made, rounding them a block at a time.</summary>
     static PackedSamples Pack(ReadOnlySpan<short> whole, ReadOnlySpan<float> made, int length)
@@ -78,7 +97,7 @@ public sealed class PackedSamples
                 writer.Write((uint)miss & ((1u << width) - 1), width);
             }
         }
-        return new PackedSamples(writer.Finish(Padding), length);
+        return new PackedSamples(writer.Finish(Padding), length, length);
 
         static ReadOnlySpan<short> Rounded(ReadOnlySpan<float> made, Span<short> into)
         {
@@ -98,10 +117,14 @@ public sealed class PackedSamples
         return samples;
     }
 
-    public bool SameAs(PackedSamples other) => Length == other.Length && bytes.AsSpan().SequenceEqual(other.bytes);
+    /// <summary>Samples made as they are read are the same only as themselves.</summary>
+    public bool SameAs(PackedSamples other) => other == this ||
+        (rest is null && other.rest is null && Length == other.Length && bytes.AsSpan().SequenceEqual(other.bytes));
 
     public int HashOfContent()
     {
+        if (rest is not null)
+            return RuntimeHelpers.GetHashCode(this);
         var hash = new HashCode();
         hash.AddBytes(bytes);
         return HashCode.Combine(hash.ToHashCode(), Length);
@@ -109,14 +132,31 @@ public sealed class PackedSamples
 
     /// <summary>
     /// Reads the samples in order, a block at a time into a buffer of its own. A struct held in its reader's field;
-    /// copy it only to read twice.
+    /// copy it only to read twice. Samples that are not kept packed are made as they are read.
     /// </summary>
-    public struct Reader(PackedSamples packed)
+    public struct Reader : IDisposable
     {
-        readonly byte[] bytes = packed.bytes;
-        readonly int length = packed.Length;
+        readonly byte[] bytes;
+        readonly int length, packedLength;
         readonly short[] block = new short[BlockLength];
+        readonly SampleFeed? rest;
         int at, inBlock, blockEnd, s1, s2, s3;
+
+        public Reader(PackedSamples packed)
+            : this(packed, ahead: false)
+        {
+        }
+
+        /// <param name="ahead">
+        /// Whether the samples that are not kept packed are made ahead of time, on a thread of their own, as a mixer
+        /// needs, so that reading never waits; until they are made, <see cref="Next"/> gives silence and stays where it
+        /// is.
+        /// </param>
+        public Reader(PackedSamples packed, bool ahead)
+        {
+            (bytes, length, packedLength) = (packed.bytes, packed.Length, packed.packedLength);
+            rest = packed.rest is null ? null : new SampleFeed(packed.rest(), ahead);
+        }
 
         /// <summary>How many bits have been read.</summary>
         long read;
@@ -126,16 +166,27 @@ public sealed class PackedSamples
 
         public readonly bool IsOver => at == length;
 
-        /// <summary>Back to the first sample.</summary>
+        /// <summary>Back to the first sample, once the last has been read.</summary>
         public void Restart() => (read, at, inBlock, blockEnd, s1, s2, s3) = (0, 0, 0, 0, 0, 0, 0);
 
         /// <summary>The next sample; only while not <see cref="IsOver"/>.</summary>
         public short Next()
         {
+            if (at >= packedLength)
+                return rest!.TryNext(out var made) ? Made(made) : (short)0;
             if (inBlock == blockEnd)
                 ReadBlock();
             at++;
             return block[inBlock++];
+        }
+
+        /// <summary>Lets go of what makes the samples that are not kept packed.</summary>
+        public readonly void Dispose() => rest?.Close();
+
+        short Made(short sample)
+        {
+            at++;
+            return sample;
         }
 
         void ReadBlock()
@@ -146,7 +197,7 @@ public sealed class PackedSamples
             var order = (int)(bits >> (64 - OrderBits));
             var width = (int)((bits << OrderBits) >> (64 - WidthBits));
             read += OrderBits + WidthBits;
-            var samples = Math.Min(BlockLength, length - at);
+            var samples = Math.Min(BlockLength, packedLength - at);
             var into = block.AsSpan(0, samples);
             for (var i = 0; i < into.Length; i++)
             {

@@ -11,14 +11,16 @@ public sealed class Sound
     readonly string name;
     readonly float seconds;
     readonly Synthesis synthesise;
+    readonly Func<Scratch, PackedSamples>? pack;
 
     /// <summary>A sound whose samples are made afresh each time.</summary>
     public Sound(string name, float seconds, Func<float[]> synthesise) : this(name, seconds, _ => synthesise())
     {
     }
 
-    internal Sound(string name, float seconds, Synthesis synthesise) =>
-        (this.name, this.seconds, this.synthesise) = (name, seconds, synthesise);
+    /// <param name="pack">How it is packed, if not whole as it is made.</param>
+    internal Sound(string name, float seconds, Synthesis synthesise, Func<Scratch, PackedSamples>? pack = null) =>
+        (this.name, this.seconds, this.synthesise, this.pack) = (name, seconds, synthesise, pack);
 
     public string Name => name;
     public float Seconds => seconds;
@@ -35,9 +37,10 @@ public sealed class Sound
 
     /// <summary>
     /// Makes the samples anew and packs them as <see cref="Render"/> would give them, without holding them all at once.
-    /// This is slow: never call it within a frame.
+    /// A tune keeps only its first samples, and has the rest made again as they are read. This is slow: never call it
+    /// within a frame.
     /// </summary>
-    public PackedSamples Pack() => PackedSamples.Pack(synthesise(Scratch.OfThisThread));
+    public PackedSamples Pack() => pack?.Invoke(Scratch.OfThisThread) ?? PackedSamples.Pack(synthesise(Scratch.OfThisThread));
 
     /// <summary>A sample as made, from -1 to 1, in 16 bits.</summary>
     internal static short Rounded(float sample) => (short)MathF.Round(sample * short.MaxValue);

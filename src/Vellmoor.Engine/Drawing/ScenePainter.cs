@@ -42,10 +42,13 @@ public sealed class ScenePainter
     /// layers or clips, and what they may show later: for a surface that readies what may be shown later, not one that
     /// shows it.
     /// </summary>
-    public static void DrawEverything(Scene scene, ISurface surface)
+    public static void DrawEverything(Scene scene, ISurface surface) => DrawEverything(scene.Root, surface);
+
+    /// <summary>As <see cref="DrawEverything(Scene, ISurface)"/>, for a node and all below it.</summary>
+    public static void DrawEverything(Node top, ISurface surface)
     {
         var paint = new Paint(Color.White);
-        foreach (var node in scene.Root.Descendants())
+        foreach (var node in top.Descendants().Prepend(top))
         {
             if (node is not Visual visual)
                 continue;

@@ -35,6 +35,25 @@ public sealed partial class Scene
     /// <summary>The visuals that have ever been set to <see cref="Visual.AppearsWhenPainted"/>.</summary>
     internal List<Visual> AppearingWhenPainted { get; } = [];
 
+    readonly List<Visual> expected = [];
+
+    /// <summary>
+    /// Tells a window of a visual that the scene may show later, such as the figure of a kind that may come: kept out of
+    /// the tree, it is walked as the scene's hidden parts are, so that its pictures are painted ahead and its code has
+    /// run before the frame that first shows it.
+    /// </summary>
+    public void Expect(Visual visual) => expected.Add(visual);
+
+    /// <summary>The visuals expected since the last call, for a window to walk once.</summary>
+    public Visual[] TakeExpected()
+    {
+        if (expected.Count == 0)
+            return [];
+        Visual[] taken = [.. expected];
+        expected.Clear();
+        return taken;
+    }
+
     /// <summary>Stops every routine of the scene; those started afterwards run as usual.</summary>
     public void StopAllRoutines() => Scheduler.StopAll();
 

@@ -57,5 +57,7 @@ static class GameScene
         scene.AddManager(new ExitButtonUI());
         scene.AddManager(new TutorialMgr());
         scene.AddManager(new AchAlarm { PopUpAt = AchAlarm.UnderCounter });
+        // Last, once the deck and the waves are set up.
+        scene.Add(new ExpectedKinds());
     }
 }

@@ -36,6 +36,17 @@ sealed partial class GameSaveMgr
     public event Action? Written;
 
     /// <summary>
+    /// A seed for what is drawn only when the player first looks at it, a box's rewards or an event's offers, from what
+    /// names it and the clock of the run's last save. Both outlast a continue from that save, so that the player finds
+    /// there what they saw before leaving; the game's own generator, which no save keeps, would draw it anew.
+    /// </summary>
+    public int SeedOf(int what)
+    {
+        var bits = (ulong)(uint)what << 32 | BitConverter.SingleToUInt32Bits(m_GameData.m_Time);
+        return (int)(bits * 0x9E3779B97F4A7C15UL >> 32);
+    }
+
+    /// <summary>
     /// The saved run was refused or could not be rebuilt, and was set aside under this name beside it; the title tells the
     /// player once, then clears it.
     /// </summary>
@@ -198,12 +209,15 @@ sealed partial class GameSaveMgr
     // A run whose restore failed is on its way to the title, and must not write what it holds.
     bool abandoned;
 
-    /// <summary>Nothing is in motion that a saved run could not bring back.</summary>
+    /// <summary>
+    /// Nothing is in motion that a saved run could not bring back. A random event that waits to open is in none, and
+    /// would be lost to a run continued from a save taken meanwhile, after the player had seen it.
+    /// </summary>
     public bool IsCanSaveState()
     {
-        var (deck, waves) = (GameMgr._CurDeck, GameMgr._WaveMgr);
+        var (deck, waves, events) = (GameMgr._CurDeck, GameMgr._WaveMgr, GameMgr._RandEvent);
         if (GameMgr._BuildingMgr.IsBuilding || !deck.IsSettled || waves.List_Enemy.Count > 0
-            || GameMgr._EventMgr.m_GameOver || GameMgr._FixEvent.IsPending || GameMgr._RandEvent.IsShown
+            || GameMgr._EventMgr.m_GameOver || GameMgr._FixEvent.IsPending || events.IsShown || events.IsWaiting
             || GameMgr._DeckViewMgr.m_UseCheck)
             return false;
         return GameMgr.Instance.UI_Interaction && Time.Scale != 0 && waves.List_Zombie.Count == 0 && waves.CanBeSaved && GameMgr._TutorialMgr.m_TutorialOff;

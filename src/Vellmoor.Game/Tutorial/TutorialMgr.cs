@@ -100,7 +100,21 @@ sealed partial class TutorialMgr : ScreenCanvas
     /// <summary>Whether that hint's note is on screen.</summary>
     public bool IsHintShown(int index) => TutoBoxArr2.ElementAtOrDefault(index) is { Active: true };
 
-    protected override void SetUp() => Init();
+    protected override void SetUp()
+    {
+        Init();
+        _EventMgr.m_GameOverEvent += EndWithTheRun;
+    }
+
+    /// <summary>
+    /// A run that ends while a lesson is up ends the lessons too, and the veil and notes go: they would lie over the
+    /// ending and take the clicks meant for the result. A hint that waits ends unseen by itself.
+    /// </summary>
+    void EndWithTheRun()
+    {
+        m_CorTuto.Stop();
+        (m_TutorialOff, Visible) = (true, false);
+    }
 
     public void Init()
     {

@@ -219,6 +219,25 @@ public sealed class SurfaceTests : IDisposable
     }
 
     [ScreenFact]
+    public void AFigureThatTheSceneExpectsHasItsPicturesPaintedAheadAtTheSizeThatItIsDrawnAt()
+    {
+        var live = new Surface(isLive: true);
+        game.Scene.Expect(new Figure("scout"));
+        live.PrepareExpected(game.Scene, new PixelBox(0, 0, Height * 16 / 9, Height));
+        Assert.True(SpinWait.SpinUntil(() => !live.IsPaintingAhead, TimeSpan.FromSeconds(10)));
+        game.Add(new Figure("scout") { At = new(2, -1) });
+        using (var picture = Render(live))
+        {
+            Assert.Equal(0, live.PaintedOnFrame);
+            Assert.InRange(InkOf(picture).MidX, picture.Width / 2 + 50, picture.Width / 2 + 150);
+        }
+        // One that it did not expect is painted on the frame that first shows it.
+        game.Add(new Figure("councillor") { At = new(-2, -1) });
+        Render(live).Dispose();
+        Assert.NotEqual(0, live.PaintedOnFrame);
+    }
+
+    [ScreenFact]
     public void AWindowThatWaitsForItsTextComesOnceTheGlyphsArePainted()
     {
         var live = new Surface(isLive: true);

@@ -46,6 +46,15 @@ sealed class BenchCommand : ICommand
     /// </summary>
     const int MostPaintingFrames = 900;
 
+    /// <summary>
+    /// The most frames to draw, <see cref="WarmUpFrames"/> at a time, while the runtime is still compiling again,
+    /// optimised, the code that the first frames made hot.
+    /// </summary>
+    const int MostSettlingFrames = 900;
+
+    /// <summary>Compiling within a block of warm-up frames below which the code is taken to have settled.</summary>
+    static readonly TimeSpan SettledCompiling = TimeSpan.FromMilliseconds(10);
+
     /// <summary>Runs of each size, taken by turns, so that the machine's other work weighs on both alike.</summary>
     const int Rounds = 2;
 
@@ -133,7 +142,20 @@ sealed class BenchCommand : ICommand
             Tended(workload, game, i);
             Frame();
         }
-        Timings.Of(WarmUpFrames, Frame, i => Tended(workload, game, i));
+        // Then until the runtime has stopped compiling again the code that the first frames made hot, which it does on a
+        // thread of its own beside the card's and soon stops too: a player's game has done so on the title and in the
+        // first seconds of a battle.
+        var settling = 0;
+        do
+        {
+            var compiling = JitInfo.GetCompilationTime();
+            Timings.Of(WarmUpFrames, Frame, i => Tended(workload, game, i));
+            settling += WarmUpFrames;
+            if (JitInfo.GetCompilationTime() - compiling < SettledCompiling)
+                break;
+        }
+        while (settling < MostSettlingFrames);
+        figures["settling_frames"] = settling;
         busiest = default;
         var compiled = JitInfo.GetCompilationTime();
         var frames = Timings.Of(Frames, Frame, i => Tended(workload, game, i));
@@ -200,7 +222,7 @@ sealed class BenchCommand : ICommand
     static double MixBlockMicroseconds(SampleCache samples, Driver game)
     {
         var library = game.App.Content.Get<SoundLibrary>();
-        var mixer = new Mixer(samples.Find);
+        var mixer = new Mixer(samples.Find, ahead: true);
         var clips = library.Clips.Where(samples.Holds).OrderByDescending(clip => clip.Seconds).Take(MixedVoices);
         var track = library.Tracks.First(samples.Holds);
         List<Voice> voices = [.. clips.Append(track).Select(sound =>

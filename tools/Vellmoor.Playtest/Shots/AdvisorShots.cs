@@ -5,7 +5,8 @@ sealed class AdvisorShots : IShots
 {
     public IEnumerable<Shot> Shots =>
     [
-        new("advisors", Bar), new("advisor-arrival", Arrival), new("advisor-under-window", UnderWindow),
+        new("advisors", Bar), new("advisor-arrival", game => Arrival(game, later: false)),
+        new("advisor-arrival-later", game => Arrival(game, later: true)), new("advisor-under-window", UnderWindow),
         new("ability", Ability), new("advisor-choice", Choice),
     ];
 
@@ -27,7 +28,8 @@ sealed class AdvisorShots : IShots
     }
 
     /// <summary>A seventh advisor flies into a second row, past the notices, which have moved down to make room.</summary>
-    static void Arrival(Driver game)
+    /// <param name="later">For the window: the advisor comes ten seconds after the scene opens, to be watched.</param>
+    static void Arrival(Driver game, bool later)
     {
         Begin(game, LeaderKind.General);
         foreach (var advisor in (int[])[118, 165, 171, 174, 177])
@@ -35,6 +37,11 @@ sealed class AdvisorShots : IShots
         GameMgr._AlarmMgr.MakeWaveAlarm(4);
         GameMgr._AlarmMgr.MakeAttackAlarm(GameMgr._WallMgr.m_RightLimit + 5);
         game.StepSeconds(1);
+        if (later)
+        {
+            GameMgr._AdvisorUI.After(Wait.RealSeconds(10), () => GameMgr._AdvisorUI.GetAdvisor(Advisor.Inventor));
+            return;
+        }
         GameMgr._AdvisorUI.GetAdvisor(Advisor.Inventor);
         game.StepSeconds(1.15f);
     }

@@ -17,6 +17,7 @@ sealed class EventShots : IShots
             GameMgr._EventMgr.After(Wait.RealSeconds(10), () => GameMgr._FixEvent.EventCall(10));
         }),
         new("random-event-advisor", game => Befall(game, 35, hovered: 0)),
+        new("recruiting-fair", Fair),
         new("shooting-range", ShootingRange),
         new("defeat", game =>
         {
@@ -78,6 +79,34 @@ sealed class EventShots : IShots
         GameMgr._RandEvent.EventCall(index);
         game.StepUntil(() => GameMgr._RandEvent.IsShown);
         game.MoveTo(GameMgr._RandEvent.m_EventBtn[hovered].Btn_mine);
+    }
+
+    /// <summary>
+    /// For the window: the fair whose builders' stand offers the Pioneer, who opens a choice of cards at once, while a
+    /// notice lists an attack; a new advisor's portrait flies past the notices.
+    /// </summary>
+    static void Fair(Driver game)
+    {
+        // The Recruiting Fair, found by its row and not by its name, which each language gives in its own words.
+        const int RecruitingFair = 25;
+        Begin(game);
+        var advisors = GameMgr._AdvisorUI;
+        advisors.List_AllAdvisor.RemoveAll(index => advisors.m_AdvisorDB[index].Type == CardType.Build);
+        advisors.List_AllAdvisor.Add((int)Advisor.Pioneer);
+        GameMgr._AlarmMgr.MakeWaveAlarm(2);
+        GameMgr._AlarmMgr.MakeAttackAlarm(GameMgr._ScreenScroll.GetCameraRightLimit() + 20);
+        var events = GameMgr._RandEvent;
+        var fair = events.m_Rand_DB.Rows.First(row => row.Index == RecruitingFair).Index;
+        // The fair shows three of its four stands: it is held again until the builders' is among them.
+        for (var tries = 0; tries < 20; tries++)
+        {
+            events.EventCall(fair);
+            game.StepUntil(() => events.IsShown);
+            if (events.m_EventBtn.Any(button => button.Active && button.m_AdIcon.m_index == (int)Advisor.Pioneer))
+                break;
+            events.RandFrameExit(time: false);
+            game.StepUntil(() => !events.IsShown);
+        }
     }
 
     static void ShootingRange(Driver game)

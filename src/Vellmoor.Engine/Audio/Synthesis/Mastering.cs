@@ -26,8 +26,8 @@ static class Mastering
             loop[i % loop.Length] += samples[i];
     }
 
-    /// <summary>Applies a gain, or as much of it as leaves headroom.</summary>
-    public static void Level(Span<float> samples, float gain)
+    /// <summary>Applies a gain, or as much of it as leaves headroom, and says how much.</summary>
+    public static float Level(Span<float> samples, float gain)
     {
         var peak = 0f;
         foreach (var sample in samples)
@@ -35,6 +35,7 @@ static class Mastering
         gain = peak > 0 ? Math.Min(gain, HighestPeak / peak) : 0;
         foreach (ref var sample in samples)
             sample *= gain;
+        return gain;
     }
 
     public static float Rms(ReadOnlySpan<float> samples)
@@ -80,9 +81,23 @@ sealed class Room
     public Room(float room, int length, Scratch scratch)
     {
         (this.length, tail) = (length, Sound.SamplesIn(Mastering.RoomSeconds(room)));
-        (lines, wet) = scratch.Room(EchoDelays.Sum() + DiffusionDelays.Sum(), Stretch);
+        (lines, wet) = scratch.Room(LinesLength, Stretch);
         kept = [.. EchoDelays.Select(delay => MathF.Pow(0.003f, (float)delay / tail))];
     }
+
+    /// <summary>The room as it is now, with arrays of its own, to go on from here as often as wanted.</summary>
+    Room(Room room)
+    {
+        (length, tail, kept) = (room.length, room.tail, room.kept);
+        (lines, wet, dulled) = (room.lines[..LinesLength], new float[Stretch], [.. room.dulled]);
+    }
+
+    static int LinesLength => EchoDelays.Sum() + DiffusionDelays.Sum();
+
+    /// <summary>The bytes that a <see cref="Copy"/> keeps.</summary>
+    public static int CopyBytes => (LinesLength + Stretch) * sizeof(float);
+
+    public Room Copy() => new(this);
 
     /// <summary>Takes the stretch that follows the last one, starting at <paramref name="offset"/> in the sound.</summary>
     public void AddTo(Span<float> samples, int offset)

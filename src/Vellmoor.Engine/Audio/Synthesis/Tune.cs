@@ -32,7 +32,7 @@ sealed class Tune
 
     float Seconds => bars * barSeconds;
 
-    public Sound ToSound(string name) => new(name, Seconds, Render);
+    public Sound ToSound(string name) => new(name, Seconds, Render, Pack);
 
     /// <summary>A line shorter than its section is repeated under the changing chords.</summary>
     void AddPart(Recipe instrument, Entry line, List<Mark> chords, int firstBar, int sectionBars)
@@ -61,44 +61,80 @@ sealed class Tune
     /// Each different note is played once into the thread's working arrays. The notes are then laid out in time, put
     /// in the room and folded into the loop a stretch at a time, which needs no array as long as the whole tune.
     /// </summary>
-    ReadOnlySpan<float> Render(Scratch scratch)
-    {
-        Dictionary<(Recipe, Playing), (int Start, int Length)> placed = [];
-        var (total, longest) = (0, 0);
-        foreach (var (instrument, playing, _, _) in notes)
-        {
-            if (placed.ContainsKey((instrument, playing)))
-                continue;
-            var length = instrument.Length(playing);
-            placed[(instrument, playing)] = (total, length);
-            (total, longest) = (total + length, Math.Max(longest, length));
-        }
-        var rendered = scratch.Notes(total + Room.Stretch);
-        foreach (var ((instrument, playing), (start, length)) in placed)
-            instrument.Render(rendered.Slice(start, length), playing, seed: 0, scratch);
+    ReadOnlySpan<float> Render(Scratch scratch) => Render(scratch, Score(), resumeAt: -1, out _, out _);
 
-        var struck = notes
-            .Select(note => (Sound.SamplesIn(note.Start), placed[(note.Instrument, note.Playing)], note.Strength))
-            .ToArray();
+    /// <summary>
+    /// Keeps only the first samples packed, as far as the echoes and the notes that ring past the end are folded over
+    /// them, and makes the rest again as it is played (see <see cref="TuneStream"/>), to the sample as
+    /// <see cref="Render"/> makes it.
+    /// </summary>
+    PackedSamples Pack(Scratch scratch)
+    {
+        var score = Score();
+        var (loop, whole) = (Sound.SamplesIn(Seconds), Whole(score));
+        // The first stretch that nothing past the end of the loop is folded over.
+        var resumeAt = (whole - loop + Room.Stretch - 1) / Room.Stretch * Room.Stretch;
+        if (resumeAt >= loop)
+            return PackedSamples.Pack(Render(scratch));
+        var samples = Render(scratch, score, resumeAt, out var room, out var gain);
+        var stream = new TuneStream.Start(score, room, gain, resumeAt, loop, whole);
+        return PackedSamples.Streamed(samples[..resumeAt], loop, stream.Open, stream.Bytes);
+    }
+
+    /// <summary>
+    /// The whole loop, levelled. With <paramref name="resumeAt"/> at the start of a stretch, also the room as it is
+    /// there and the gain that levels the loop, from which a <see cref="TuneStream"/> goes on.
+    /// </summary>
+    Span<float> Render(Scratch scratch, TuneScore score, int resumeAt, out Room? resumed, out float gain)
+    {
+        var starts = new int[score.Notes.Length];
+        var total = 0;
+        foreach (var (i, (_, _, length)) in score.Notes.Index())
+            (starts[i], total) = (total, total + length);
+        var rendered = scratch.Notes(total + Room.Stretch);
+        foreach (var (i, (instrument, playing, length)) in score.Notes.Index())
+            instrument.Render(rendered.Slice(starts[i], length), playing, seed: 0, scratch);
+
         var loop = scratch.Finished(Sound.SamplesIn(Seconds));
-        var whole = loop.Length + longest + Sound.SamplesIn(Mastering.RoomSeconds(room));
+        var whole = Whole(score);
         var stretch = rendered.Slice(total, Room.Stretch);
         var echoes = room > 0 ? new Room(room, whole, scratch) : null;
+        resumed = null;
         for (var at = 0; at < whole; at += Room.Stretch)
         {
+            if (at == resumeAt)
+                resumed = echoes?.Copy();
             var samples = stretch[..Math.Min(Room.Stretch, whole - at)];
             samples.Clear();
-            foreach (var (position, (from, length), strength) in struck)
-            {
-                var (first, last) = (Math.Max(at, position), Math.Min(at + samples.Length, position + length));
-                for (var i = first; i < last; i++)
-                    samples[i - at] += rendered[from + i - position] * strength;
-            }
+            foreach (var (position, note, strength) in score.Struck)
+                TuneScore.AddStrike(samples, at, position, rendered.Slice(starts[note], score.Notes[note].Length), strength);
             echoes?.AddTo(samples, at);
             for (var i = 0; i < samples.Length; i++)
                 loop[(at + i) % loop.Length] += samples[i];
         }
-        Mastering.Level(loop, Loudness * level / Mastering.Rms(loop));
+        gain = Mastering.Level(loop, Loudness * level / Mastering.Rms(loop));
         return loop;
     }
+
+    /// <summary>Each different note once, in the order first struck, and every strike of one.</summary>
+    TuneScore Score()
+    {
+        Dictionary<(Recipe, Playing), int> numbers = [];
+        List<(Recipe, Playing, int)> different = [];
+        var struck = new TuneScore.Strike[notes.Count];
+        foreach (var (i, (instrument, playing, start, strength)) in notes.Index())
+        {
+            if (!numbers.TryGetValue((instrument, playing), out var number))
+            {
+                numbers[(instrument, playing)] = number = different.Count;
+                different.Add((instrument, playing, instrument.Length(playing)));
+            }
+            struck[i] = new(Sound.SamplesIn(start), number, strength);
+        }
+        return new([.. different], struck);
+    }
+
+    /// <summary>The loop and all that rings past its end.</summary>
+    int Whole(TuneScore score) =>
+        Sound.SamplesIn(Seconds) + score.Notes.Max(note => note.Length) + Sound.SamplesIn(Mastering.RoomSeconds(room));
 }

@@ -43,10 +43,12 @@ abstract class Merchant : Node
         Run(ArriveC());
     }
 
-    /// <summary>Puts him back at his stall in a continued run.</summary>
-    public void Merchant_Call(float stood)
+    /// <summary>Puts him back at his stall in a continued run, with the wares that he had; without them, with new ones.</summary>
+    public void Merchant_Call(float stood, MerchantData? wares = null)
     {
         Appear();
+        if (wares is not null)
+            m_MerchantUI.Restore(wares);
         TakeStand();
         Run(BuyActive(0.1f, stood));
     }

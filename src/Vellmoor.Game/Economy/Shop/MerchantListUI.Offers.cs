@@ -79,6 +79,12 @@ sealed partial class MerchantListUI
         }
     }
 
+    /// <summary>
+    /// The side of the City Hall, 1 or -1, on which the walking merchant keeps his stall. His wares decide it: a saved run
+    /// keeps them, and not where he stood, so that a continued run puts him back on the side where the player saw him.
+    /// </summary>
+    public int StallSide => m_Cardindex.Aggregate(17, (hash, card) => unchecked(hash * 31 + card)) % 2 == 0 ? 1 : -1;
+
     public void Save(MerchantData data)
     {
         (data.Type_RandomCard, data.SpecialNum, data.SpecialCardIndex) = ((int)m_RandType, (int)m_SpecialNum, m_CardNum);

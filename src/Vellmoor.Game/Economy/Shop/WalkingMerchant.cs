@@ -14,11 +14,9 @@ sealed class WalkingMerchant() : Merchant("merchant")
 
     protected override Vector2 MarkerSpot => new(X, -0.28f);
 
-    static int AnySide => Rand.OneIn(2) ? 1 : -1;
-
     protected override IEnumerator<Wait> ArriveC()
     {
-        var side = AnySide;
+        var side = m_MerchantUI.StallSide;
         var outermost = GameMgr._BuildingMgr.List_Wall.Select(wall => wall.X * side)
             .Where(x => x > 0).DefaultIfEmpty(WithoutWall).Max();
         var limit = side > 0 ? GameMgr._WallMgr.m_RightLimit : GameMgr._WallMgr.m_LeftLimit;
@@ -31,7 +29,7 @@ sealed class WalkingMerchant() : Merchant("merchant")
         m_FigureAni.Loop("idle");
     }
 
-    protected override void TakeStand() => Stand(AnySide * Stall, "idle");
+    protected override void TakeStand() => Stand(m_MerchantUI.StallSide * Stall, "idle");
 
     protected override IEnumerator<Wait> DepartC()
     {

@@ -64,6 +64,12 @@ sealed class RewardBoxUI : Node
 
     public int m_Level { get; private set; }
 
+    /// <summary>
+    /// Where it lies once it has landed. A saved run keeps this, rather than a point of its fall, and it decides what the
+    /// box holds, so that no step of the fall can change that.
+    /// </summary>
+    public Vector3 m_Place { get; private set; }
+
     static RewardUI Rewards => GameMgr._RewardUI;
 
     static bool TakesClicks => !RewardUI.IsInterrupted && !GameMgr._DeckViewMgr.m_UseCheck
@@ -73,6 +79,7 @@ sealed class RewardBoxUI : Node
     /// <param name="quiet">Makes no landing sound, for a box that a continued run puts back.</param>
     public void InitRewardBox(Vector3 pos, int level, bool quiet = false)
     {
+        m_Place = pos;
         Begin(pos, level);
         Land(quiet);
     }
@@ -80,6 +87,7 @@ sealed class RewardBoxUI : Node
     /// <summary>Lets it fall into place.</summary>
     public void ShowUpRewardBox(Vector3 pos, int level)
     {
+        m_Place = pos;
         Begin(pos with { Y = pos.Y + DropHeight }, level);
         body.Alpha = 0;
         Func.tweens.MoveBy(pos.XY, DropSeconds, this);
@@ -153,7 +161,7 @@ sealed class RewardBoxUI : Node
     /// <summary>The box is out of sight from the click on, but stays listed, and so saved, until its list opens.</summary>
     IEnumerator<Wait> TreasureBoxBtnC()
     {
-        var (mayReroll, place) = (m_Level == Ordinary && Rewards.m_RewardWave % 10 is 2 or 4 or 8, X);
+        var (mayReroll, place) = (m_Level == Ordinary && Rewards.m_RewardWave % 10 is 2 or 4 or 8, m_Place.X);
         Active = false;
         while (!GameMgr._CurDeck.IsSettled || GameMgr._ScreenScroll.LockCheck() || GameMgr._DeckViewMgr.m_UseCheck)
             yield return Wait.Frame;
@@ -162,17 +170,11 @@ sealed class RewardBoxUI : Node
     }
 
     /// <summary>
-    /// What the list of a box lying at <paramref name="place"/> is drawn from: its place and the clock of the run's last
-    /// save, both of which that save keeps. A run continued from it finds in the box what the player may have seen there
-    /// before leaving, where the game's own generator, which no save keeps, would roll it anew. A box lies where an enemy
-    /// fell, a spot of its own; those that ships land all lie at the City Hall, and the clock parts those of different waves.
+    /// What the list of a box lying at <paramref name="place"/> is drawn from. A saved run keeps the place, so that a
+    /// box opened again after a continue holds what it held. A box lies where an enemy fell, a spot of its own; those
+    /// that ships land all lie at the City Hall, and the clock of the save parts those of different waves.
     /// </summary>
-    static int ListSeed(float place)
-    {
-        var clock = GameSaveMgr.Instance.m_GameData.m_Time;
-        var bits = (ulong)BitConverter.SingleToUInt32Bits(place) << 32 | BitConverter.SingleToUInt32Bits(clock);
-        return (int)(bits * 0x9E3779B97F4A7C15UL >> 32);
-    }
+    static int ListSeed(float place) => GameSaveMgr.Instance.SeedOf(BitConverter.SingleToInt32Bits(place));
 
     void Remove()
     {

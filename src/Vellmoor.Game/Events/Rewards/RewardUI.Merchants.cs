@@ -55,8 +55,7 @@ sealed partial class RewardUI
         }
         else if (data.MerchantState == Merchant.Selling)
         {
-            MerchantFor(GameMgr._WaveMgr.m_WaveIndex).Merchant_Call(data.Var_Time);
-            Shop.Restore(data);
+            MerchantFor(GameMgr._WaveMgr.m_WaveIndex).Merchant_Call(data.Var_Time, data);
         }
     }
 

@@ -48,6 +48,39 @@ public sealed class SynthesisTests
         });
     }
 
+    [Fact]
+    public void ATuneKeepsOnlyItsFirstSamplesAndMakesTheRestAsItPlaysToTheSampleOverAndOverAheadOfTheMixer()
+    {
+        using var content = Content("", """
+            0:
+              bar: 1.5
+              room: 0.5
+              lines: { chords: Am | C | F | G, tune: A4 C5 | E5 - | F4 A4 C5 | G4 - . }
+              form: [{ chords: chords, pipe: tune, hall: tune }, { chords: chords, hall: tune }]
+            """);
+        var tune = content.Store.Get<SoundLibrary>().FindTrack(0)!;
+        var whole = tune.Render();
+        var packed = tune.Pack();
+        Assert.True(whole.AsSpan().SequenceEqual(packed.Unpack()), "made as it is read, the tune comes out otherwise");
+        Assert.InRange(packed.Bytes, 1, PackedSamples.Pack(whole).Bytes / 2);
+
+        // As a mixer reads it, made ahead on the music's own thread: twice round, across the seam of the loop.
+        using var reader = new PackedSamples.Reader(packed, ahead: true);
+        var heard = new short[2 * whole.Length];
+        for (var i = 0; i < heard.Length;)
+        {
+            if (reader.IsOver)
+                reader.Restart();
+            var before = reader.Position;
+            var sample = reader.Next();
+            if (reader.Position == before)
+                Thread.Sleep(1);
+            else
+                heard[i++] = sample;
+        }
+        Assert.Equal([.. whole, .. whole], heard);
+    }
+
     [Theory]
     [InlineData("first:\n  1: boop", "", "banks/test.yaml:2: 1: there is no recipe \"boop\"")]
     [InlineData("first:\n  1-3: beep\n  3: beep", "", "banks/test.yaml:3: 3: (first, 3) is given twice")]

@@ -85,6 +85,52 @@ public sealed class SavedEventTests : IDisposable
         Assert.InRange(game.Gold, gold - 5, gold + 40);
     }
 
+    /// <summary>
+    /// A visitor saved with the run brings, after a continue, the very offers that the player saw in its window before
+    /// leaving: the card or advisor that a button shows, and which three of four texts the recruiting fair has.
+    /// </summary>
+    [Theory]
+    [InlineData(RandomEvent.TravellingFair)]
+    [InlineData(RandomEvent.JobSeeker)]
+    [InlineData(RandomEvent.RecruitingFair)]
+    public void AVisitorsEventOffersWhatItShowedBeforeAContinue(int index)
+    {
+        GameMgr._PoolMgr.MakeNPC(index);
+        SaveAtWave(2);
+        var seen = Offers(index);
+
+        game.Restart();
+        // The shipped game is not seeded: the continued program's generator stands elsewhere.
+        game.App.Random.Next();
+        Assert.True(RunChoices.Continue(game.App));
+        game.StepUntil(() => !SaveData.Profile.CallGameData, withinSeconds: 20);
+        game.Click(GameMgr._KeyMap.Btn_Pause);
+        Assert.Equal(index, Assert.Single(GameMgr._PoolMgr.List_NPC).m_EventIndex);
+        Assert.Equal(seen, Offers(index));
+    }
+
+    /// <summary>An event that waits for a press to end before it opens is not yet saved, so no save is taken meanwhile.</summary>
+    [Fact]
+    public void NoRunIsSavedWhileAnEventWaitsToOpen()
+    {
+        game.WaitForDeck();
+        game.MoveTo(new Vector2(0, 380));
+        game.Press();
+        Events.EventCall(RandomEvent.TravellingFair);
+        game.Step();
+        Assert.True(Events.IsWaiting);
+        Assert.False(GameSaveMgr.Instance.IsCanSaveState());
+
+        game.Release();
+        game.StepUntil(() => Events.IsShown);
+        game.Answer(Events.m_EventBtn[0]);
+        game.StepSeconds(1);
+        Assert.True(GameSaveMgr.Instance.IsCanSaveState());
+    }
+
+    string Offers(int index) =>
+        string.Join(" | ", game.OpenRandom(index).m_EventBtn.Where(button => button.Active).Select(button => button.Txt_Descript.PlainText));
+
     void SaveAtWave(int index)
     {
         GameMgr._WaveMgr.m_WaveIndex = index;

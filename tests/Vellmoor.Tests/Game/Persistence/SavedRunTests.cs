@@ -214,6 +214,26 @@ public sealed class SavedRunTests : IDisposable
             RewardBoxUI.m_RemainTime - waited - 0.5f, RewardBoxUI.m_RemainTime - waited + 0.5f);
     }
 
+    /// <summary>
+    /// A box saved while it still falls is kept where it lands, to the bit: its place also decides what it holds, which
+    /// must not hang on a step of its fall.
+    /// </summary>
+    [Fact]
+    public void ABoxSavedWhileItFallsIsKeptWhereItLands()
+    {
+        game.WaitForDeck();
+        ReachWave(3);
+        GameMgr._RewardUI.TreasureHunterBox(3.21f);
+        game.Step(3);
+        var falling = Assert.Single(GameMgr._RewardUI.List_RewardBoxUI);
+        GameSaveMgr.Instance.GameDataSave();
+        game.StepSeconds(1);
+
+        var saved = Assert.Single(RecordFile.Load<GameData>(FilePath).List_Box).Pos.Set();
+        Assert.Equal(falling.Position, saved);
+        Assert.Equal(falling.m_Place, saved);
+    }
+
     [Fact]
     public void AMerchantSavedAMomentBeforeHePacksUpIsStillSellingWhenTheRunGoesOn()
     {
@@ -230,6 +250,30 @@ public sealed class SavedRunTests : IDisposable
         Assert.Equal(Merchant.Selling, rewards.m_MerchantState);
         GameMgr._KeyMap.SetPause();
         Assert.InRange(game.StepUntil(() => rewards.m_MerchantState == Merchant.Away, withinSeconds: 2), 0.3f, 0.7f);
+    }
+
+    /// <summary>A merchant at his stall stands there again, on the same side of the City Hall, at every continue.</summary>
+    [Fact]
+    public void AMerchantAtHisStallStandsWhereHeStoodWhenTheRunIsContinued()
+    {
+        game.WaitForDeck();
+        ReachWave(3);
+        var rewards = GameMgr._RewardUI;
+        rewards.SendMerchant(0);
+        game.StepUntil(() => rewards.m_MerchantState == Merchant.Selling, withinSeconds: 30);
+        var stood = rewards.m_Merchant.X;
+        GameSaveMgr.Instance.GameDataSave();
+
+        // The shipped game is not seeded: each continued program's generator stands elsewhere.
+        for (var draws = 1; draws <= 3; draws++)
+        {
+            game.Restart();
+            for (var draw = 0; draw < draws; draw++)
+                game.App.Random.Next();
+            Assert.True(RunChoices.Continue(game.App));
+            game.StepUntil(() => !SaveData.Profile.CallGameData, withinSeconds: 20);
+            Assert.Equal((Merchant.Selling, stood), (GameMgr._RewardUI.m_MerchantState, GameMgr._RewardUI.m_Merchant.X));
+        }
     }
 
     [Fact]

@@ -23,6 +23,21 @@ public sealed class TutorialTests
             StartingAdvisor = startingAdvisor,
         });
 
+    /// <summary>A city that falls while a lesson is up ends as any other: no veil or note over the ending and its result.</summary>
+    [Fact]
+    public void ARunThatFallsDuringALessonEndsWithoutTheLessonOverItsResult()
+    {
+        using var run = StartTutorial();
+        FirstNote(run);
+        GameMgr._EventMgr.GameOver();
+        var screen = GameMgr._EventMgr.m_GOevent.m_GameOverUI;
+        run.StepUntil(() => screen.Active && screen.Img_OKBtn.Interactable, withinSeconds: 30);
+
+        Assert.Empty(run.All<TutoBox>());
+        Assert.False(run.Shows<TutorialFade>());
+        Assert.True(run.CanReach(screen.Img_OKBtn));
+    }
+
     [Theory]
     [InlineData(LeaderKind.General, true)]
     [InlineData(LeaderKind.General, false)]
