@@ -13,6 +13,12 @@ sealed class RewardBoxUI : Node
     /// <summary>The seconds that it has waited.</summary>
     public float var_time;
 
+    /// <summary>
+    /// Its place in the list of boxes that the run's last save kept, or, for one dropped since, a number after theirs:
+    /// boxes that lie at one spot, as those that ships land at the City Hall, offer lists of their own.
+    /// </summary>
+    public int m_Slot;
+
     readonly Group body;
     readonly Node Obj_AllEffect;
     readonly SpriteNode glow;
@@ -165,16 +171,18 @@ sealed class RewardBoxUI : Node
         Active = false;
         while (!GameMgr._CurDeck.IsSettled || GameMgr._ScreenScroll.LockCheck() || GameMgr._DeckViewMgr.m_UseCheck)
             yield return Wait.Frame;
-        Rewards.OpenList(m_Level, mayReroll, ListSeed(place));
+        Rewards.OpenList(m_Level, mayReroll, ListSeed(place, m_Slot));
         Remove();
     }
 
     /// <summary>
-    /// What the list of a box lying at <paramref name="place"/> is drawn from. A saved run keeps the place, so that a
-    /// box opened again after a continue holds what it held. A box lies where an enemy fell, a spot of its own; those
-    /// that ships land all lie at the City Hall, and the clock of the save parts those of different waves.
+    /// What the list of a box lying at <paramref name="place"/> is drawn from. A saved run keeps the place and the order
+    /// of its boxes, so that a box opened again after a continue holds what it held. A box lies where an enemy fell, a
+    /// spot of its own; those that ships land all lie at the City Hall, where their slots part them, and the clock of the
+    /// save parts those of different waves.
     /// </summary>
-    static int ListSeed(float place) => GameSaveMgr.Instance.SeedOf(BitConverter.SingleToInt32Bits(place));
+    static int ListSeed(float place, int slot) =>
+        GameSaveMgr.Instance.SeedOf(BitConverter.SingleToInt32Bits(place) + slot * 0x3C6EF35F);
 
     void Remove()
     {

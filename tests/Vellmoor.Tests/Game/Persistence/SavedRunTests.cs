@@ -276,6 +276,32 @@ public sealed class SavedRunTests : IDisposable
         }
     }
 
+    /// <summary>His shop shuffles its mystery card while it is open, and the one left showing is what the run keeps.</summary>
+    [Fact]
+    public void AMerchantWhoseShopWasLookedAtStandsWhereHeStoodWhenTheRunIsContinued()
+    {
+        game.WaitForDeck();
+        ReachWave(3);
+        var rewards = GameMgr._RewardUI;
+        rewards.SendMerchant(0);
+        game.StepUntil(() => rewards.m_MerchantState == Merchant.Selling, withinSeconds: 30);
+        var stood = rewards.m_Merchant.X;
+        for (var look = 0; look < 8; look++)
+        {
+            rewards.Shop.IconBtn();
+            game.StepSeconds(0.55f);
+            rewards.Shop.BoxExitBtn();
+            game.Step();
+            Assert.Equal(Math.Sign(stood), rewards.Shop.StallSide);
+        }
+        GameSaveMgr.Instance.GameDataSave();
+
+        game.Restart();
+        Assert.True(RunChoices.Continue(game.App));
+        game.StepUntil(() => !SaveData.Profile.CallGameData, withinSeconds: 20);
+        Assert.Equal((Merchant.Selling, stood), (GameMgr._RewardUI.m_MerchantState, GameMgr._RewardUI.m_Merchant.X));
+    }
+
     [Fact]
     public void ABuildingShutByACardIsStillShutWhenTheRunContinuesAndOpensWhenItsSlotEnds()
     {
