@@ -6,7 +6,12 @@ namespace Vellmoor.Desktop;
 /// frame on its pictures. It draws nothing.
 /// </summary>
 /// <param name="glyphs">Also has the glyphs of texts painted, by the surface that keeps them; else texts are only shaped.</param>
-sealed class Preparer(SpriteRasters sprites, Rect view, Matrix3x2 worldToPixels, Surface? glyphs = null) : ISurface
+/// <param name="read">
+/// Only gathers the sprites, for the caller to have their drawings read ahead, and paints nothing: for what may never be
+/// shown, whose pixels would only take memory.
+/// </param>
+sealed class Preparer(
+    SpriteRasters sprites, Rect view, Matrix3x2 worldToPixels, Surface? glyphs = null, HashSet<Sprite>? read = null) : ISurface
 {
     /// <summary>Below this many pixels to a unit a visual is shrunk to nothing, as a panel that is yet to pop up is.</summary>
     const float Vanishing = 0.01f;
@@ -46,6 +51,11 @@ sealed class Preparer(SpriteRasters sprites, Rect view, Matrix3x2 worldToPixels,
     void Ready(Sprite sprite, Vector2 scale)
     {
         if (float.IsFinite(scale.X) && float.IsFinite(scale.Y) && Math.Min(scale.X, scale.Y) > Vanishing * sprites.BaseScale)
-            IsReady &= sprites.PaintAhead(sprite, scale);
+        {
+            if (read is null)
+                IsReady &= sprites.PaintAhead(sprite, scale);
+            else
+                read.Add(sprite);
+        }
     }
 }

@@ -16,9 +16,13 @@ sealed class SpriteRasters(Action<Exception> report)
 
     readonly ConditionalWeakTable<Sprite, Drawing> drawings = [];
     readonly PaintingCount paintingAhead = new();
+    int readAhead;
 
     /// <summary>The window's pixels to one canvas unit.</summary>
     public float BaseScale { get; set; } = 1;
+
+    /// <summary>How many drawings <see cref="ReadAhead"/> has read.</summary>
+    public int DrawingsReadAhead => Volatile.Read(ref readAhead);
 
     /// <summary>Whether any raster is still being painted in the background.</summary>
     public bool IsPaintingAhead => paintingAhead.IsAny;
@@ -72,11 +76,44 @@ sealed class SpriteRasters(Action<Exception> report)
     /// <returns>Whether it is painted already.</returns>
     public bool PaintAhead(Sprite sprite, Vector2 scale)
     {
+        var wanted = Wanted(sprite, scale);
+        return wanted.Texture is not null || wanted.PaintAhead(paintingAhead);
+    }
+
+    /// <summary>
+    /// Reads the drawings of sprites that may be shown later, one after the other on one thread beside the frames, so
+    /// that the frame that first shows one has only to paint it from its vectors, and the code that reads drawings has run.
+    /// </summary>
+    public void ReadAhead(IReadOnlyCollection<Sprite> sprites)
+    {
+        var unread = sprites.Select(sprite => drawings.GetValue(sprite, static sprite => new Drawing(sprite)))
+            .Where(drawing => !drawing.IsRead).ToArray();
+        if (unread.Length == 0)
+            return;
+        paintingAhead.Start();
+        NativeWork.Run(() =>
+        {
+            try
+            {
+                foreach (var drawing in unread)
+                {
+                    _ = drawing.Picture;
+                    Interlocked.Increment(ref readAhead);
+                }
+            }
+            finally
+            {
+                paintingAhead.End();
+            }
+        });
+    }
+
+    Sized Wanted(Sprite sprite, Vector2 scale)
+    {
         var drawing = drawings.GetValue(sprite, static sprite => new Drawing(sprite));
         var size = sprite.Size * new Vector2(StepUp(scale.X), StepUp(scale.Y));
         size *= Math.Min(1, MathF.Sqrt(MostPixels / (size.X * size.Y)));
-        var wanted = drawing.At(Side(size.X), Side(size.Y));
-        return wanted.Texture is not null || wanted.PaintAhead(paintingAhead);
+        return drawing.At(Side(size.X), Side(size.Y));
     }
 
     static int Side(float pixels) => Math.Clamp((int)MathF.Round(pixels), 1, LongestSide);
@@ -112,6 +149,7 @@ sealed class SpriteRasters(Action<Exception> report)
 
         public Sprite Sprite { get; }
         public SKPicture? Picture => vectors.Value;
+        public bool IsRead => vectors.IsValueCreated;
 
         public Exception? TakeError() => error is null ? null : Interlocked.Exchange(ref error, null);
 

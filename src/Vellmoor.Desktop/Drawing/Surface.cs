@@ -40,6 +40,9 @@ sealed partial class Surface : ISurface
     /// <summary>How long the last frame spent painting the pictures that it showed for the first time.</summary>
     public TimeSpan Painting { get; private set; }
 
+    /// <inheritdoc cref="SpriteRasters.DrawingsReadAhead"/>
+    internal int DrawingsReadAhead => sprites.DrawingsReadAhead;
+
     /// <inheritdoc cref="Atlas.PaintedOnFrame"/>
     public int PaintedOnFrame => atlas.PaintedOnFrame;
 
@@ -97,28 +100,31 @@ sealed partial class Surface : ISurface
     public void Prepare(Scene scene, PixelBox viewport) => ScenePainter.DrawEverything(scene, PreparerFor(scene, viewport));
 
     /// <summary>
-    /// Starts painting in the background what the visuals that the scene has come to expect would need (see
-    /// <see cref="Scene.Expect"/>), each as if it stood in the middle of the view.
+    /// Starts reading in the background the drawings of the visuals that the scene has come to expect (see
+    /// <see cref="Scene.Expect"/>), and has run the code that chooses them. Their pixels wait for their first frame: most
+    /// of what may come never does, and would only hold memory.
     /// </summary>
     public void PrepareExpected(Scene scene, PixelBox viewport)
     {
         if (scene.TakeExpected() is not [_, ..] expected)
             return;
-        var preparer = PreparerFor(scene, viewport);
+        HashSet<Sprite> read = [];
+        var preparer = PreparerFor(scene, viewport, read);
         foreach (var visual in expected)
         {
             // Kept out of the scene, it stands nowhere yet.
             visual.XY = scene.Camera.View.Centre;
             ScenePainter.DrawEverything(visual, preparer);
         }
+        sprites.ReadAhead(read);
     }
 
-    Preparer PreparerFor(Scene scene, PixelBox viewport)
+    Preparer PreparerFor(Scene scene, PixelBox viewport, HashSet<Sprite>? read = null)
     {
         var view = scene.Camera.View;
         var toPixels = Matrix3x2.CreateTranslation(-view.Min) * Matrix3x2.CreateScale(viewport.Size / view.Size);
         sprites.BaseScale = viewport.Height / Camera.ScreenSize.Y;
-        return new Preparer(sprites, view, toPixels);
+        return new Preparer(sprites, view, toPixels, read: read);
     }
 
     /// <summary>

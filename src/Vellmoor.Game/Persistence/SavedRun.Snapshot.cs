@@ -54,8 +54,9 @@ static partial class SavedRun
         data.Data_RandEvent = RandEventOf();
         data.Data_FixEvent = GameMgr._FixEvent.MakeFixEventData();
         data.Data_Wave = GameMgr._WaveMgr.MakeWaveData();
+        GameMgr._RewardUI.NumberBoxes();
         data.List_Box = GameMgr._RewardUI.List_RewardBoxUI.ConvertAll(box =>
-            new BoxData { Level = box.m_Level, Pos = S_Vector.Get(box.Position), time = box.var_time });
+            new BoxData { Level = box.m_Level, Pos = S_Vector.Get(box.m_Place), time = box.var_time });
         data.Npc_Data = GameMgr._PoolMgr.List_NPC is [var visitor, ..] ? visitor.MakeNPC_Data() : null;
         data.Merchant_Data = GameMgr._RewardUI.SaveMerchant();
         var night = GameMgr._NightmareEvent;

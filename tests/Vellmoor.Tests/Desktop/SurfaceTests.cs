@@ -219,22 +219,24 @@ public sealed class SurfaceTests : IDisposable
     }
 
     [ScreenFact]
-    public void AFigureThatTheSceneExpectsHasItsPicturesPaintedAheadAtTheSizeThatItIsDrawnAt()
+    public void TheDrawingsOfAFigureThatTheSceneExpectsAreReadAheadOnceAndItsPixelsWaitForItsFirstFrame()
     {
-        var live = new Surface(isLive: true);
+        var (live, window) = (new Surface(isLive: true), new PixelBox(0, 0, Height * 16 / 9, Height));
+        live.PrepareExpected(game.Scene, window);
+        Assert.Equal(0, live.DrawingsReadAhead);
         game.Scene.Expect(new Figure("scout"));
-        live.PrepareExpected(game.Scene, new PixelBox(0, 0, Height * 16 / 9, Height));
+        live.PrepareExpected(game.Scene, window);
         Assert.True(SpinWait.SpinUntil(() => !live.IsPaintingAhead, TimeSpan.FromSeconds(10)));
+        var read = live.DrawingsReadAhead;
+        Assert.InRange(read, 5, 100);
+        game.Scene.Expect(new Figure("scout"));
+        live.PrepareExpected(game.Scene, window);
+        Assert.Equal(read, live.DrawingsReadAhead);
+
         game.Add(new Figure("scout") { At = new(2, -1) });
-        using (var picture = Render(live))
-        {
-            Assert.Equal(0, live.PaintedOnFrame);
-            Assert.InRange(InkOf(picture).MidX, picture.Width / 2 + 50, picture.Width / 2 + 150);
-        }
-        // One that it did not expect is painted on the frame that first shows it.
-        game.Add(new Figure("councillor") { At = new(-2, -1) });
-        Render(live).Dispose();
+        using var picture = Render(live);
         Assert.NotEqual(0, live.PaintedOnFrame);
+        Assert.InRange(InkOf(picture).MidX, picture.Width / 2 + 50, picture.Width / 2 + 150);
     }
 
     [ScreenFact]

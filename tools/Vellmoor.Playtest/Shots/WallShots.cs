@@ -8,6 +8,7 @@ sealed class WallShots : IShots
             new("walls", Gallery), new("garrison", Garrison), new("scaffolds", Scaffolds), new("wall-site", Site),
             new("garrison-crowd", game => Crowd(game, zoom: 1)), new("garrison-crowd-near", game => Crowd(game, zoom: 2)),
             new("garrison-crowd-open", game => Crowd(game, zoom: 1, open: true)),
+            new("garrison-crowd-notices", game => Crowd(game, zoom: 2, notices: true)),
             new("ending-garrison", game => Ending(game, win: true)), new("ending-garrison-lost", game => Ending(game, win: false)),
             new("wall-heap", game => Heap(game, zoom: 1)), new("wall-heap-near", game => Heap(game, zoom: 2)),
             new("garrison-box", game => GarrisonBox(game, zoom: 2)), new("garrison-box-far", game => GarrisonBox(game, zoom: 1)),
@@ -228,7 +229,8 @@ sealed class WallShots : IShots
     }
 
     /// <param name="open">Opens the wall's panel over the crowd, as a pointer on the wall does.</param>
-    static void Crowd(Driver game, int zoom, bool open = false)
+    /// <param name="notices">Lists six notices and leaves the crowd at the left of the view, under them.</param>
+    static void Crowd(Driver game, int zoom, bool open = false, bool notices = false)
     {
         var wall = Begin(game);
         int[] cards =
@@ -250,6 +252,13 @@ sealed class WallShots : IShots
         {
             wall.m_WallUI.OnCheck();
             wall.m_WallUI.HP_OnCheck();
+        }
+        if (notices)
+        {
+            for (var wave = 1; wave <= 6; wave++)
+                GameMgr._AlarmMgr.MakeWaveAlarm(wave);
+            GameMgr._ScreenScroll.CameraMoveBy(new(wall.X + 6.5f, game.Scene.Camera.Y), 0.1f);
+            game.StepSeconds(0.5f);
         }
         game.StepSeconds(0.3f);
     }

@@ -82,8 +82,10 @@ sealed partial class MerchantListUI
     /// <summary>
     /// The side of the City Hall, 1 or -1, on which the walking merchant keeps his stall. His wares decide it: a saved run
     /// keeps them, and not where he stood, so that a continued run puts him back on the side where the player saw him.
+    /// The mystery card is left out: it is drawn again and again while his shop is open, and the run keeps the last.
     /// </summary>
-    public int StallSide => m_Cardindex.Aggregate(17, (hash, card) => unchecked(hash * 31 + card)) % 2 == 0 ? 1 : -1;
+    public int StallSide =>
+        m_Cardindex[..Mystery].Aggregate(17, (hash, card) => unchecked(hash * 31 + card)) % 2 == 0 ? 1 : -1;
 
     public void Save(MerchantData data)
     {

@@ -341,7 +341,7 @@ sealed class FloatingRoom(Node owner)
     /// icons and the zoom drawer are pictures alone. So do the piles and the redraw button in the cards' layer, though
     /// not the cards themselves, which come and go.
     /// </summary>
-    List<Rect> HudPanels() => hudPanels.Gathered(this, static (room, panels) => room.GatherHudPanels(panels));
+    public List<Rect> HudPanels() => hudPanels.Gathered(this, static (room, panels) => room.GatherHudPanels(panels));
 
     void GatherHudPanels(List<Rect> panels)
     {

@@ -115,7 +115,10 @@ sealed class LineAlarm : Group
         EndLife();
         (m_State, m_Value, m_Building, Img_Icon.Sprite) = (kind, value, null, icon);
         (Txt_descript.Text, Txt_descript.Color) = (Texts.Get(text ?? $"alarm.line.{kind}", subject), color ?? Collector.m_Col_Basic);
-        Img_Frame.Width = TextStart + Math.Min(Txt_descript.MeasuredSize.X, WidestText) + TextMargin;
+        // The line is as wide as its words, so that what keeps clear of the notices keeps clear of them and no more.
+        Txt_descript.Width = WidestText;
+        Txt_descript.Width = Math.Min(Txt_descript.MeasuredSize.X, WidestText);
+        Img_Frame.Width = TextStart + Txt_descript.Width + TextMargin;
         (Active, Alpha, At) = (true, 1, list.ListTop);
         TakeClicks(true);
         Chime.Play();

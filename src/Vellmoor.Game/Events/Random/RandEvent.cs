@@ -80,12 +80,14 @@ sealed partial class RandEvent : EventWindow<RandBtn>
     /// not asked.
     /// </summary>
     /// <param name="c_gold">The event is dropped if the gold is below this when the time comes.</param>
-    public void EventCall(int index, int c_gold = 0)
+    /// <returns>Whether the event is on its way; false when another is, or is on screen.</returns>
+    public bool EventCall(int index, int c_gold = 0)
     {
         if (opening.IsRunning || IsShown || index < 0 || index >= m_Rand_DB.Rows.Count)
-            return;
+            return false;
         (m_Ready, m_EventIndex) = (true, index);
         opening = Run(EventCallC(c_gold));
+        return true;
     }
 
     /// <param name="time">Leaves time stopped, for a chooser that takes over.</param>

@@ -13,6 +13,12 @@ sealed class RewardBoxUI : Node
     /// <summary>The seconds that it has waited.</summary>
     public float var_time;
 
+    /// <summary>
+    /// Its place in the list of boxes that the run's last save kept, or, for one dropped since, a number after theirs:
+    /// boxes that lie at one spot, as those that ships land at the City Hall, offer lists of their own.
+    /// </summary>
+    public int m_Slot;
+
     readonly Group body;
     readonly Node Obj_AllEffect;
     readonly SpriteNode glow;
@@ -64,6 +70,12 @@ sealed class RewardBoxUI : Node
 
     public int m_Level { get; private set; }
 
+    /// <summary>
+    /// Where it lies once it has landed. A saved run keeps this, rather than a point of its fall, and it decides what the
+    /// box holds, so that no step of the fall can change that.
+    /// </summary>
+    public Vector3 m_Place { get; private set; }
+
     static RewardUI Rewards => GameMgr._RewardUI;
 
     static bool TakesClicks => !RewardUI.IsInterrupted && !GameMgr._DeckViewMgr.m_UseCheck
@@ -73,6 +85,7 @@ sealed class RewardBoxUI : Node
     /// <param name="quiet">Makes no landing sound, for a box that a continued run puts back.</param>
     public void InitRewardBox(Vector3 pos, int level, bool quiet = false)
     {
+        m_Place = pos;
         Begin(pos, level);
         Land(quiet);
     }
@@ -80,6 +93,7 @@ sealed class RewardBoxUI : Node
     /// <summary>Lets it fall into place.</summary>
     public void ShowUpRewardBox(Vector3 pos, int level)
     {
+        m_Place = pos;
         Begin(pos with { Y = pos.Y + DropHeight }, level);
         body.Alpha = 0;
         Func.tweens.MoveBy(pos.XY, DropSeconds, this);
@@ -153,20 +167,22 @@ sealed class RewardBoxUI : Node
     /// <summary>The box is out of sight from the click on, but stays listed, and so saved, until its list opens.</summary>
     IEnumerator<Wait> TreasureBoxBtnC()
     {
-        var (mayReroll, place) = (m_Level == Ordinary && Rewards.m_RewardWave % 10 is 2 or 4 or 8, X);
+        var (mayReroll, place) = (m_Level == Ordinary && Rewards.m_RewardWave % 10 is 2 or 4 or 8, m_Place.X);
         Active = false;
         while (!GameMgr._CurDeck.IsSettled || GameMgr._ScreenScroll.LockCheck() || GameMgr._DeckViewMgr.m_UseCheck)
             yield return Wait.Frame;
-        Rewards.OpenList(m_Level, mayReroll, ListSeed(place));
+        Rewards.OpenList(m_Level, mayReroll, ListSeed(place, m_Slot));
         Remove();
     }
 
     /// <summary>
-    /// What the list of a box lying at <paramref name="place"/> is drawn from. A saved run keeps the place, so that a
-    /// box opened again after a continue holds what it held. A box lies where an enemy fell, a spot of its own; those
-    /// that ships land all lie at the City Hall, and the clock of the save parts those of different waves.
+    /// What the list of a box lying at <paramref name="place"/> is drawn from. A saved run keeps the place and the order
+    /// of its boxes, so that a box opened again after a continue holds what it held. A box lies where an enemy fell, a
+    /// spot of its own; those that ships land all lie at the City Hall, where their slots part them, and the clock of the
+    /// save parts those of different waves.
     /// </summary>
-    static int ListSeed(float place) => GameSaveMgr.Instance.SeedOf(BitConverter.SingleToInt32Bits(place));
+    static int ListSeed(float place, int slot) =>
+        GameSaveMgr.Instance.SeedOf(BitConverter.SingleToInt32Bits(place) + slot * 0x3C6EF35F);
 
     void Remove()
     {

@@ -23,6 +23,17 @@ sealed partial class RewardUI : Node
     /// <summary>The boxes on the field, oldest first.</summary>
     public List<RewardBoxUI> List_RewardBoxUI { get; } = [];
 
+    /// <summary>The slot of the next box to drop; a save numbers those that it keeps from 0 (<see cref="NumberBoxes"/>).</summary>
+    int m_NextBoxSlot;
+
+    /// <summary>Numbers the boxes in the order in which a save keeps them and a continued run puts them back.</summary>
+    public void NumberBoxes()
+    {
+        foreach (var (slot, box) in List_RewardBoxUI.Index())
+            box.m_Slot = slot;
+        m_NextBoxSlot = List_RewardBoxUI.Count;
+    }
+
     public TreasureAlarm m_TreasureAlarm_Left => field ??= GameMgr._AlarmMgr.Add(new TreasureAlarm(right: false));
     public TreasureAlarm m_TreasureAlarm_Right => field ??= GameMgr._AlarmMgr.Add(new TreasureAlarm(right: true));
 
@@ -88,8 +99,9 @@ sealed partial class RewardUI : Node
         m_RewardPos = pos;
         var box = PoolMgr.Pool<RewardBoxUI>().GetNextObj();
         box.InitRewardBox(new(pos.X, BoxHeight, BoxDepth), level, quiet: true);
-        box.var_time = waited;
+        (box.var_time, box.m_Slot) = (waited, List_RewardBoxUI.Count);
         List_RewardBoxUI.Add(box);
+        m_NextBoxSlot = List_RewardBoxUI.Count;
         GoldInfoInit();
         GameMgr._AlarmMgr.MakeTreasureAlarm(pos.X, level);
     }
@@ -192,6 +204,7 @@ sealed partial class RewardUI : Node
             box.InitRewardBox(place, level);
         else
             box.ShowUpRewardBox(place, level);
+        box.m_Slot = m_NextBoxSlot++;
         List_RewardBoxUI.Add(box);
         GoldInfoInit();
         GameMgr._AlarmMgr.MakeTreasureAlarm(place.X, level);

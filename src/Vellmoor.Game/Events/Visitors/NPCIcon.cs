@@ -9,9 +9,12 @@ sealed class NPCIcon(EventNPC m_Master) : WaitingMarker("event/marker")
     {
         if (GameMgr._EventMgr.m_GameOver)
             return;
+        // With another event on its way or on screen, the visitor's own cannot come now: the visitor stays to be
+        // heard after it, rather than leaving with nothing shown.
+        if (!GameMgr._RandEvent.EventCall(m_Master.m_EventIndex, 0))
+            return;
         if (GameMgr._TutorialMgr.IsHintShown(EventNPC.Hint))
             GameMgr._TutorialMgr.STutoExit(EventNPC.Hint, this);
-        GameMgr._RandEvent.EventCall(m_Master.m_EventIndex, 0);
         if (m_Master.IsReturning)
             Achievements.Reach(OldFriendsAchievement);
         m_Master.EventEnd();

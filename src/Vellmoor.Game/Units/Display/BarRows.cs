@@ -165,7 +165,49 @@ sealed class BarRows : Node, ILateUpdate
                 break;
             summary.Y += top + Gap - room.Min.Y;
         }
+        StepAsideOfHud(summary, numbers.HudPanels());
         numbers.Keep(summary);
+    }
+
+    /// <summary>
+    /// Over a crowd at the side of the view a summary would lie under the notices or the buttons at the edge: it steps
+    /// aside, clear of what is in the way, the shorter way that keeps it in view. It stays at its height, over its
+    /// crowd's rows, rather than climb a column of notices.
+    /// </summary>
+    void StepAsideOfHud(BuffSummary summary, List<Rect> hud)
+    {
+        var (start, view) = (summary.X, Scene.Camera.View);
+        if (InTheWay(summary.Room, hud) is not var (left, right))
+            return;
+        var rightFirst = right - summary.Room.Min.X < summary.Room.Max.X - left;
+        foreach (var toRight in (ReadOnlySpan<bool>)[rightFirst, !rightFirst])
+        {
+            summary.X = start;
+            // Past all that it meets at once, again while it meets more: a notice is its plate, its medallion, its
+            // icon and its words, and its neighbours are as wide or wider.
+            for (var step = 0; step < MostBarRows; step++)
+            {
+                var room = summary.Room;
+                if (room.Min.X < view.Min.X || room.Max.X > view.Max.X)
+                    break;
+                if (InTheWay(room, hud) is not var (from, to))
+                    return;
+                summary.X += toRight ? to + Gap - room.Min.X : from - Gap - room.Max.X;
+            }
+        }
+        summary.X = start;
+    }
+
+    /// <summary>How far left and right what the HUD shows over this room reaches, if it shows any.</summary>
+    static (float Left, float Right)? InTheWay(Rect room, List<Rect> hud)
+    {
+        var (left, right, isMet) = (float.MaxValue, float.MinValue, false);
+        foreach (var panel in hud)
+        {
+            if (panel.Overlaps(room))
+                (left, right, isMet) = (Math.Min(left, panel.Min.X), Math.Max(right, panel.Max.X), true);
+        }
+        return isMet ? (left, right) : null;
     }
 
     void Gather<T>(List<T> units) where T : GameUnit

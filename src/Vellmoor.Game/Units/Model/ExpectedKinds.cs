@@ -2,9 +2,9 @@ namespace Vellmoor.Game;
 
 /// <summary>
 /// Tells the window, once the run has set up, of the figures of every kind that its battles may bring: the enemies of its
-/// map's wave sheets, and the soldiers of the cards in its deck and of those that it may be offered, in each of their
-/// skins. Their pictures are then painted ahead, and the code that reads a figure has run, so that the first of a kind
-/// comes on screen without a frame that stalls on either.
+/// map's wave sheets in the skin that they wear now, and the soldiers of the cards in its deck and of those that it may be
+/// offered, plain and upgraded. Their pictures are then painted ahead, and the code that reads a figure has run, so that
+/// the first of a kind comes on screen without a frame that stalls on either.
 /// </summary>
 sealed class ExpectedKinds : Node
 {
@@ -35,7 +35,7 @@ sealed class ExpectedKinds : Node
         var enemies = Enumerable.Range(map * WaveTable.SheetsPerMap, WaveTable.SheetsPerMap)
             .SelectMany(sheet => waves[sheet]).SelectMany(row => row.Groups).Select(group => group.Enemy).Distinct()
             .Select(EnemyRoster.Of).OfType<EnemyKind>()
-            .Select(kind => (kind.Figure, new[] { Defines.basic, Defines.elite }));
+            .Select(kind => (kind.Figure, new[] { GameMgr._WaveMgr.IsEnemySkin ? Defines.elite : Defines.basic }));
         return soldiers.Concat(enemies).DistinctBy(pair => pair.Figure);
     }
 }

@@ -80,6 +80,30 @@ public class VisitorAndGameTests : EventTest
         Assert.Empty(GameMgr._AlarmMgr.List_LineAlarm);
     }
 
+    /// <summary>
+    /// A press on a visitor while another event waits to open cannot open the visitor's own: the visitor stays, to be
+    /// heard once the other has been answered, rather than leaving with nothing shown.
+    /// </summary>
+    [Fact]
+    public void AVisitorPressedWhileAnotherEventIsOnItsWayStaysToBeHeardAfterIt()
+    {
+        GameMgr._PoolMgr.MakeNPC(0);
+        Run.StepUntil(() => Visitors is [{ m_NPCIcon.Active: true }]);
+        Run.Deck.Hold(BusyToken.Shop);
+        GameMgr._RandEvent.EventCall(1);
+        Run.Click(Visitors[0].m_NPCIcon.Marker);
+        Run.Deck.Release(BusyToken.Shop);
+
+        Run.StepUntil(() => GameMgr._RandEvent.IsShown);
+        Assert.Equal(1, GameMgr._RandEvent.m_EventIndex);
+        Run.AnswerEvent();
+        Run.Step();
+        Assert.True(Visitors is [{ m_NPCIcon.Active: true }]);
+        Run.Click(Visitors[0].m_NPCIcon.Marker);
+        Run.StepUntil(() => GameMgr._RandEvent.IsShown);
+        Assert.Equal(0, GameMgr._RandEvent.m_EventIndex);
+    }
+
     [Fact]
     public void OnlyAVisitorWhoLeftUnheardAndCameBackEarnsOldFriendsWhenHeard()
     {

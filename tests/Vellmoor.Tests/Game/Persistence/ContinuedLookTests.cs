@@ -58,6 +58,37 @@ public sealed class ContinuedLookTests : IDisposable
         Assert.Equal(seen, Look());
     }
 
+    [Fact]
+    public void BoxesThatShipsLandTogetherAtTheCityHallOfferListsOfTheirOwnAndKeepThemWhenTheRunIsContinued()
+    {
+        run.WaitForDeck();
+        var rewards = GameMgr._RewardUI;
+        GameMgr._WaveMgr.m_WaveIndex = 3;
+        rewards.CheatRewardBox(RewardBoxUI.Ordinary);
+        rewards.CheatRewardBox(RewardBoxUI.Ordinary);
+        run.StepSeconds(1);
+        Assert.True(GameSaveMgr.Instance.IsCanSaveState());
+        GameSaveMgr.Instance.GameDataSave();
+        var seen = Lists();
+        Assert.NotEqual(seen[0], seen[1]);
+
+        run.Restart();
+        Assert.True(RunChoices.Continue(run.App));
+        run.StepUntil(() => !SaveData.Profile.CallGameData, withinSeconds: 20);
+        GameMgr._KeyMap.SetPause();
+        Assert.Equal(seen, Lists());
+
+        // Each box in turn, from the one lying on top; what its list draws next tells its generator apart from another's.
+        List<string> Lists() => [.. Enumerable.Range(0, 2).Select(_ =>
+        {
+            var list = run.OpenBox(GameMgr._RewardUI.List_RewardBoxUI[^1]);
+            var shown = $"{string.Join(" ", list.List_Idx)} / {list.m_Draws.Next()}";
+            run.Click(list.Tf_ExitBtn);
+            run.StepSeconds(1);
+            return shown;
+        })];
+    }
+
     /// <summary>Opens the one box, and tells its options, its advisor, the rare list of its reroll and the cards offered.</summary>
     string Look()
     {

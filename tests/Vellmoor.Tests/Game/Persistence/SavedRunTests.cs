@@ -214,6 +214,26 @@ public sealed class SavedRunTests : IDisposable
             RewardBoxUI.m_RemainTime - waited - 0.5f, RewardBoxUI.m_RemainTime - waited + 0.5f);
     }
 
+    /// <summary>
+    /// A box saved while it still falls is kept where it lands, to the bit: its place also decides what it holds, which
+    /// must not hang on a step of its fall.
+    /// </summary>
+    [Fact]
+    public void ABoxSavedWhileItFallsIsKeptWhereItLands()
+    {
+        game.WaitForDeck();
+        ReachWave(3);
+        GameMgr._RewardUI.TreasureHunterBox(3.21f);
+        game.Step(3);
+        var falling = Assert.Single(GameMgr._RewardUI.List_RewardBoxUI);
+        GameSaveMgr.Instance.GameDataSave();
+        game.StepSeconds(1);
+
+        var saved = Assert.Single(RecordFile.Load<GameData>(FilePath).List_Box).Pos.Set();
+        Assert.Equal(falling.Position, saved);
+        Assert.Equal(falling.m_Place, saved);
+    }
+
     [Fact]
     public void AMerchantSavedAMomentBeforeHePacksUpIsStillSellingWhenTheRunGoesOn()
     {
@@ -254,6 +274,32 @@ public sealed class SavedRunTests : IDisposable
             game.StepUntil(() => !SaveData.Profile.CallGameData, withinSeconds: 20);
             Assert.Equal((Merchant.Selling, stood), (GameMgr._RewardUI.m_MerchantState, GameMgr._RewardUI.m_Merchant.X));
         }
+    }
+
+    /// <summary>His shop shuffles its mystery card while it is open, and the one left showing is what the run keeps.</summary>
+    [Fact]
+    public void AMerchantWhoseShopWasLookedAtStandsWhereHeStoodWhenTheRunIsContinued()
+    {
+        game.WaitForDeck();
+        ReachWave(3);
+        var rewards = GameMgr._RewardUI;
+        rewards.SendMerchant(0);
+        game.StepUntil(() => rewards.m_MerchantState == Merchant.Selling, withinSeconds: 30);
+        var stood = rewards.m_Merchant.X;
+        for (var look = 0; look < 8; look++)
+        {
+            rewards.Shop.IconBtn();
+            game.StepSeconds(0.55f);
+            rewards.Shop.BoxExitBtn();
+            game.Step();
+            Assert.Equal(Math.Sign(stood), rewards.Shop.StallSide);
+        }
+        GameSaveMgr.Instance.GameDataSave();
+
+        game.Restart();
+        Assert.True(RunChoices.Continue(game.App));
+        game.StepUntil(() => !SaveData.Profile.CallGameData, withinSeconds: 20);
+        Assert.Equal((Merchant.Selling, stood), (GameMgr._RewardUI.m_MerchantState, GameMgr._RewardUI.m_Merchant.X));
     }
 
     [Fact]

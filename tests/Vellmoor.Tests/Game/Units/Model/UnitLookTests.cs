@@ -374,6 +374,33 @@ public sealed class UnitLookTests : ArmyTest
         Assert.All(summaries, summary => Assert.False(summary.Room.Overlaps(panel), $"{summary.Room} over the panel at {panel}"));
     }
 
+    /// <summary>
+    /// A crowded garrison that the view leaves at its side, under a full list of notices: its summary steps aside of
+    /// them rather than lie under them, wherever the view stands.
+    /// </summary>
+    [Theory]
+    [InlineData(5.4f)]
+    [InlineData(3.5f)]
+    public void ACrowdsSummaryStepsAsideOfTheNotices(float zoom)
+    {
+        var crowd = PostedCrowd(24);
+        GameMgr._ScreenScroll.CameraSizeUpdate(zoom);
+        var under = new List<string>();
+        for (var offset = 0f; offset < 12; offset += 0.5f)
+        {
+            for (var wave = 1; wave <= 6; wave++)
+                GameMgr._AlarmMgr.MakeWaveAlarm(wave);
+            GameMgr._ScreenScroll.CameraMoveBy(new(Wall.X + offset, Run.Scene.Camera.Y), 0.02f);
+            Run.StepSeconds(0.5f);
+            var notices = GameMgr._AlarmMgr.List_LineAlarm.Select(notice => notice.Img_Frame.Bounds.Transformed(notice.Img_Frame.ToWorld)).ToList();
+            under.AddRange(from summary in Run.Scene.Root.Descendants().OfType<BuffSummary>()
+                           where summary.IsLive && notices.Exists(notice => notice.Overlaps(summary.Room))
+                           select $"{offset} right of the wall: {summary.Room}");
+        }
+        Assert.True(Run.Shows<BuffSummary>());
+        Assert.True(under.Count == 0, under.FirstOrDefault());
+    }
+
     /// <summary>The end of a run frames the city: its soldiers, but none of the bars, icons and panels of the play.</summary>
     [Theory]
     [InlineData(true)]
