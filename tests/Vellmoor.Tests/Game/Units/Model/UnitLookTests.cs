@@ -183,15 +183,14 @@ public sealed class UnitLookTests : ArmyTest
     [InlineData(40, 7.5f)]
     public void ACrowdedGarrisonsBuffIconsNeverPrintOverEachOtherOrItsBarsAndEveryBuffStaysInSight(int size, float zoom)
     {
-        var crowd = PostedCrowd(size);
-        crowd.ForEach(soldier => soldier.m_Buff.BuffSet(BuffIdx.SpdUp, 0.1f, 60));
+        var crowd = SpedUpCrowd(size);
         GameMgr._ScreenScroll.CameraSizeUpdate(zoom);
         Run.Step(2);
 
         // Each soldier's icons show as one row over it, or the crowd's summary shows them all.
         var rows = crowd.Where(soldier => !soldier.m_Buff.Folded && soldier.m_Buff.Dic_BuffSlot.Count > 0)
             .Select(soldier => soldier.m_Buff.IconsBox()!.Value).ToList();
-        var summaries = Run.Scene.Root.Descendants().OfType<BuffSummary>().Where(summary => summary.IsLive).ToList();
+        var summaries = LiveSummaries();
         Rect[] bars = [.. crowd.SelectMany(BarBoxes)];
         Rect[] taken = [.. rows, .. summaries.Select(summary => summary.Room)];
         var clashes = from one in taken.Index()
@@ -240,7 +239,7 @@ public sealed class UnitLookTests : ArmyTest
         GameUnit[] units = [.. soldiers, .. foes];
         Assert.All(foes, foe => Assert.Null(foe.BarsAtRest(withIcons: false)));
         var rows = units.Where(unit => !unit.m_Buff.Folded).Select(unit => unit.m_Buff.IconsBox()!.Value);
-        var summaries = Run.Scene.Root.Descendants().OfType<BuffSummary>().Where(summary => summary.IsLive).ToList();
+        var summaries = LiveSummaries();
         Rect[] taken = [.. rows, .. summaries.Select(summary => summary.Room)];
         Rect[] bars = [.. soldiers.SelectMany(BarBoxes)];
         var clashes = from one in taken.Index()
@@ -360,8 +359,7 @@ public sealed class UnitLookTests : ArmyTest
     [InlineData(40, 7.5f)]
     public void ACrowdsSummaryKeepsOffItsWallsOpenPanel(int size, float zoom)
     {
-        var crowd = PostedCrowd(size);
-        crowd.ForEach(soldier => soldier.m_Buff.BuffSet(BuffIdx.SpdUp, 0.1f, 60));
+        var crowd = SpedUpCrowd(size);
         GameMgr._ScreenScroll.CameraMoveBy(new(Wall.X, Run.Scene.Camera.Y), 0.05f);
         GameMgr._ScreenScroll.CameraSizeUpdate(zoom);
         Wall.m_WallUI.OnCheck();
@@ -369,7 +367,7 @@ public sealed class UnitLookTests : ArmyTest
         Run.Step(2);
 
         var panel = Wall.m_WallUI.ShownBox!.Value;
-        var summaries = Run.Scene.Root.Descendants().OfType<BuffSummary>().Where(summary => summary.IsLive).ToList();
+        var summaries = LiveSummaries();
         Assert.NotEmpty(summaries);
         Assert.All(summaries, summary => Assert.False(summary.Room.Overlaps(panel), $"{summary.Room} over the panel at {panel}"));
     }
@@ -632,6 +630,17 @@ public sealed class UnitLookTests : ArmyTest
     }
 
     /// <summary>A garrison of this many of the General's soldiers at their posts, under the buffs of a long game.</summary>
+    /// <summary>A <see cref="PostedCrowd"/> that a speed buff has reached too.</summary>
+    List<Soldier> SpedUpCrowd(int size)
+    {
+        var crowd = PostedCrowd(size);
+        crowd.ForEach(soldier => soldier.m_Buff.BuffSet(BuffIdx.SpdUp, 0.1f, 60));
+        return crowd;
+    }
+
+    List<BuffSummary> LiveSummaries() =>
+        [.. Run.Scene.Root.Descendants().OfType<BuffSummary>().Where(summary => summary.IsLive)];
+
     List<Soldier> PostedCrowd(int size)
     {
         int[] cards = [CardNo.MilitiaShield, CardNo.SwordM2, CardNo.MaceM, CardNo.BowM2, CardNo.LongBowM, CardNo.MilitiaMace];
