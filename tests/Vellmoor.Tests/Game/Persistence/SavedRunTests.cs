@@ -16,6 +16,25 @@ public sealed class SavedRunTests : IDisposable
         game.StepSeconds(3.5f);
     }
 
+    /// <summary>A run in its third wave with the walking merchant at his stall.</summary>
+    RewardUI SellingMerchant()
+    {
+        game.WaitForDeck();
+        ReachWave(3);
+        var rewards = GameMgr._RewardUI;
+        rewards.SendMerchant(0);
+        game.StepUntil(() => rewards.m_MerchantState == Merchant.Selling, withinSeconds: 30);
+        return rewards;
+    }
+
+    /// <summary>Continues the saved run and finds the merchant selling where he stood.</summary>
+    void AssertContinuedSellingAt(float stood)
+    {
+        Assert.True(RunChoices.Continue(game.App));
+        game.StepUntil(() => !SaveData.Profile.CallGameData, withinSeconds: 20);
+        Assert.Equal((Merchant.Selling, stood), (GameMgr._RewardUI.m_MerchantState, GameMgr._RewardUI.m_Merchant.X));
+    }
+
     [Fact]
     public void AContinuedRunComesBackAsItWasSavedAndStandsPaused()
     {
@@ -237,11 +256,7 @@ public sealed class SavedRunTests : IDisposable
     [Fact]
     public void AMerchantSavedAMomentBeforeHePacksUpIsStillSellingWhenTheRunGoesOn()
     {
-        game.WaitForDeck();
-        ReachWave(3);
-        var rewards = GameMgr._RewardUI;
-        rewards.SendMerchant(0);
-        game.StepUntil(() => rewards.m_MerchantState == Merchant.Selling, withinSeconds: 30);
+        var rewards = SellingMerchant();
         rewards.m_Merchant.var_time = 19.5f;
         GameSaveMgr.Instance.GameDataSave();
 
@@ -256,11 +271,7 @@ public sealed class SavedRunTests : IDisposable
     [Fact]
     public void AMerchantAtHisStallStandsWhereHeStoodWhenTheRunIsContinued()
     {
-        game.WaitForDeck();
-        ReachWave(3);
-        var rewards = GameMgr._RewardUI;
-        rewards.SendMerchant(0);
-        game.StepUntil(() => rewards.m_MerchantState == Merchant.Selling, withinSeconds: 30);
+        var rewards = SellingMerchant();
         var stood = rewards.m_Merchant.X;
         GameSaveMgr.Instance.GameDataSave();
 
@@ -270,9 +281,7 @@ public sealed class SavedRunTests : IDisposable
             game.Restart();
             for (var draw = 0; draw < draws; draw++)
                 game.App.Random.Next();
-            Assert.True(RunChoices.Continue(game.App));
-            game.StepUntil(() => !SaveData.Profile.CallGameData, withinSeconds: 20);
-            Assert.Equal((Merchant.Selling, stood), (GameMgr._RewardUI.m_MerchantState, GameMgr._RewardUI.m_Merchant.X));
+            AssertContinuedSellingAt(stood);
         }
     }
 
@@ -280,11 +289,7 @@ public sealed class SavedRunTests : IDisposable
     [Fact]
     public void AMerchantWhoseShopWasLookedAtStandsWhereHeStoodWhenTheRunIsContinued()
     {
-        game.WaitForDeck();
-        ReachWave(3);
-        var rewards = GameMgr._RewardUI;
-        rewards.SendMerchant(0);
-        game.StepUntil(() => rewards.m_MerchantState == Merchant.Selling, withinSeconds: 30);
+        var rewards = SellingMerchant();
         var stood = rewards.m_Merchant.X;
         for (var look = 0; look < 8; look++)
         {
@@ -297,9 +302,7 @@ public sealed class SavedRunTests : IDisposable
         GameSaveMgr.Instance.GameDataSave();
 
         game.Restart();
-        Assert.True(RunChoices.Continue(game.App));
-        game.StepUntil(() => !SaveData.Profile.CallGameData, withinSeconds: 20);
-        Assert.Equal((Merchant.Selling, stood), (GameMgr._RewardUI.m_MerchantState, GameMgr._RewardUI.m_Merchant.X));
+        AssertContinuedSellingAt(stood);
     }
 
     [Fact]
