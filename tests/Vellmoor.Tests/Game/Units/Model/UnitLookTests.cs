@@ -230,8 +230,7 @@ public sealed class UnitLookTests : ArmyTest
         var foes = Enumerable.Range(0, heap).Select(i => Run.Spawn(UnitKind.Enemy1, Wall.X + 1 + 0.1f * i)).ToList();
         Run.StepSeconds(3);
         WallShots.SetAlight(foes, soldiers);
-        GameMgr._ScreenScroll.CameraMoveBy(new(Wall.X, Run.Scene.Camera.Y), 0.05f);
-        GameMgr._ScreenScroll.CameraSizeUpdate(zoom);
+        LookAtWall(zoom);
         Run.Step(2);
 
         // Soldiers' blows, not their icons, decide how many foes are left.
@@ -274,8 +273,7 @@ public sealed class UnitLookTests : ArmyTest
     public void TheNumbersOfOneMomentOverACrowdedGarrisonNeverPrintOverEachOtherOrItsSummaryAndStayInSight(int size, float zoom)
     {
         var crowd = PostedCrowd(size);
-        GameMgr._ScreenScroll.CameraMoveBy(new(Wall.X, Run.Scene.Camera.Y), 0.05f);
-        GameMgr._ScreenScroll.CameraSizeUpdate(zoom);
+        LookAtWall(zoom);
         Run.Step(2);
 
         foreach (var soldier in crowd)
@@ -360,8 +358,7 @@ public sealed class UnitLookTests : ArmyTest
     public void ACrowdsSummaryKeepsOffItsWallsOpenPanel(int size, float zoom)
     {
         var crowd = SpedUpCrowd(size);
-        GameMgr._ScreenScroll.CameraMoveBy(new(Wall.X, Run.Scene.Camera.Y), 0.05f);
-        GameMgr._ScreenScroll.CameraSizeUpdate(zoom);
+        LookAtWall(zoom);
         Wall.m_WallUI.OnCheck();
         Wall.m_WallUI.HP_OnCheck();
         Run.Step(2);
@@ -630,6 +627,13 @@ public sealed class UnitLookTests : ArmyTest
     }
 
     /// <summary>A garrison of this many of the General's soldiers at their posts, under the buffs of a long game.</summary>
+    /// <summary>Brings the view over the wall at this zoom.</summary>
+    void LookAtWall(float zoom)
+    {
+        GameMgr._ScreenScroll.CameraMoveBy(new(Wall.X, Run.Scene.Camera.Y), 0.05f);
+        GameMgr._ScreenScroll.CameraSizeUpdate(zoom);
+    }
+
     /// <summary>A <see cref="PostedCrowd"/> that a speed buff has reached too.</summary>
     List<Soldier> SpedUpCrowd(int size)
     {
