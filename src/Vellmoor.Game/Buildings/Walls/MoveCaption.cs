@@ -34,6 +34,9 @@ sealed class MoveCaption : ScreenCanvas, IUpdate
 
     public void Show()
     {
+        // An arriving wave's banner stands where this line does, and time standing still would leave it half hidden
+        // under the line for as long as the choice takes; the counter at the top still tells the wave.
+        GameMgr._WaveMgr.EndWaveAnnouncement();
         Active = true;
         Update();
     }

@@ -46,6 +46,14 @@ sealed class WaveCounter : Group
         Restart(ref announcing, AnnounceC());
     }
 
+    /// <summary>Takes an arriving wave's banner down at once.</summary>
+    public void EndAnnouncement()
+    {
+        announcing.Stop();
+        Obj_WaveEffect.StopRoutines();
+        Obj_WaveEffect.Active = false;
+    }
+
     IEnumerator<Wait> AnnounceC()
     {
         var banner = Obj_WaveEffect;

@@ -54,6 +54,9 @@ sealed partial class WaveMgr
     /// <summary>A new cycle names the wave that is coming.</summary>
     public void ShowNewCycle() => counter.Show(m_WaveIndex + 1, m_ClearNum);
 
+    /// <summary>Takes down the banner of the wave that has just arrived, before its time.</summary>
+    public void EndWaveAnnouncement() => counter.EndAnnouncement();
+
     void StartNext() => Restart(ref Cor_Wave, m_WaveIndex < WaveTable.Waves ? WaveStartC() : TimerBossC());
 
     IEnumerator<Wait> WaveStartC()

@@ -388,6 +388,23 @@ public sealed class GarrisonTests : IDisposable
         static Rect BoxOf(Widget widget) => widget.Bounds.Transformed(widget.ToWorld);
     }
 
+    /// <summary>The line of a move stands where an arriving wave's banner does, and time stands still under both.</summary>
+    [Fact]
+    public void AMoveBegunAsAWaveArrivesTakesDownTheWavesBannerThatItsLineWouldCover()
+    {
+        Post();
+        var title = Texts.Get("wave.title", 1);
+        bool ShowsBanner() => run.All<Label>(label => label.PlainText == title).Count > 0;
+        GameMgr._WaveMgr.WaveStart();
+        run.StepUntil(ShowsBanner, withinSeconds: 60);
+        PressFlag();
+        run.Step();
+        Assert.True(Caption.Active);
+        Assert.False(ShowsBanner());
+        run.StepSeconds(3);
+        Assert.False(ShowsBanner());
+    }
+
     [Fact]
     public void OverlappingSoulChainsLastUntilBothAreOver()
     {
