@@ -230,8 +230,7 @@ public sealed class UnitLookTests : ArmyTest
         var foes = Enumerable.Range(0, heap).Select(i => Run.Spawn(UnitKind.Enemy1, Wall.X + 1 + 0.1f * i)).ToList();
         Run.StepSeconds(3);
         WallShots.SetAlight(foes, soldiers);
-        LookAtWall(zoom);
-        Run.Step(2);
+        CrowdAtWall(soldiers, zoom);
 
         // Soldiers' blows, not their icons, decide how many foes are left.
         foes.RemoveAll(foe => !foe.IsAlive);
@@ -272,9 +271,7 @@ public sealed class UnitLookTests : ArmyTest
     [InlineData(40, 7.5f)]
     public void TheNumbersOfOneMomentOverACrowdedGarrisonNeverPrintOverEachOtherOrItsSummaryAndStayInSight(int size, float zoom)
     {
-        var crowd = PostedCrowd(size);
-        LookAtWall(zoom);
-        Run.Step(2);
+        var crowd = CrowdAtWall(PostedCrowd(size), zoom);
 
         foreach (var soldier in crowd)
         {
@@ -357,11 +354,7 @@ public sealed class UnitLookTests : ArmyTest
     [InlineData(40, 7.5f)]
     public void ACrowdsSummaryKeepsOffItsWallsOpenPanel(int size, float zoom)
     {
-        var crowd = SpedUpCrowd(size);
-        LookAtWall(zoom);
-        Wall.m_WallUI.OnCheck();
-        Wall.m_WallUI.HP_OnCheck();
-        Run.Step(2);
+        var crowd = CrowdAtWall(SpedUpCrowd(size), zoom, panelOpen: true);
 
         var panel = Wall.m_WallUI.ShownBox!.Value;
         var summaries = LiveSummaries();
@@ -627,11 +620,18 @@ public sealed class UnitLookTests : ArmyTest
     }
 
     /// <summary>A garrison of this many of the General's soldiers at their posts, under the buffs of a long game.</summary>
-    /// <summary>Brings the view over the wall at this zoom.</summary>
-    void LookAtWall(float zoom)
+    /// <summary>Brings the view over the wall at this zoom, its panel open if asked, and lets the crowd settle there.</summary>
+    List<Soldier> CrowdAtWall(List<Soldier> crowd, float zoom, bool panelOpen = false)
     {
         GameMgr._ScreenScroll.CameraMoveBy(new(Wall.X, Run.Scene.Camera.Y), 0.05f);
         GameMgr._ScreenScroll.CameraSizeUpdate(zoom);
+        if (panelOpen)
+        {
+            Wall.m_WallUI.OnCheck();
+            Wall.m_WallUI.HP_OnCheck();
+        }
+        Run.Step(2);
+        return crowd;
     }
 
     /// <summary>A <see cref="PostedCrowd"/> that a speed buff has reached too.</summary>
