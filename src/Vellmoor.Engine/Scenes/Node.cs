@@ -116,6 +116,12 @@ public partial class Node
     /// <summary>Whether the pointer at this world point is on the node itself.</summary>
     public virtual bool Covers(Vector2 worldPoint) => false;
 
+    /// <summary>
+    /// An upright box in the world outside which <see cref="Covers"/> holds nowhere, or null where none is known. A node
+    /// that covers more than its own shape widens its box to match.
+    /// </summary>
+    public virtual Rect? CoverBox => null;
+
     /// <summary>Takes the node and its children out of the scene for good, and ends their routines.</summary>
     public void Destroy()
     {
