@@ -16,9 +16,10 @@ sealed class Watchman(IEnumerable<Watch> watches)
 
     public void Look(float now)
     {
+        var nodes = Scene.Current.Root.Descendants().ToList();
         foreach (var (watch, since) in watching)
         {
-            var found = watch.Finds().ToList();
+            var found = watch.Finds(nodes).ToList();
             foreach (var key in since.Keys.Except(found.Select(breach => breach.Key)).ToList())
             {
                 since.Remove(key);
