@@ -397,7 +397,7 @@ public sealed class ShopTests : IDisposable
         OpenShop(new() { SpecialNum = (int)ShopDeal.HalfPrice, SpecialCardIndex = 7 },
             [CardNo.TrickAttack, CardNo.PredatorM, .. Wares[2..]]);
         Assert.Contains("(now 40)", Shop.Offers[0].Card.m_CardUI.Txt_CardDescript.Text);
-        Assert.Contains("(now -120)", Shop.Offers[1].Card.m_CardUI.Txt_CardDescript.Text);
+        Assert.Contains("(now -120 HP)", Shop.Offers[1].Card.m_CardUI.Txt_CardDescript.Text);
     }
 
     /// <summary>
