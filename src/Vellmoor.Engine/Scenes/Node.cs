@@ -94,6 +94,16 @@ public partial class Node
         return null;
     }
 
+    /// <summary>Adds everything below this node to the list in the order of <see cref="Descendants"/>, with nothing made on the way.</summary>
+    public void GatherDescendants(List<Node> found)
+    {
+        foreach (var child in children)
+        {
+            found.Add(child);
+            child.GatherDescendants(found);
+        }
+    }
+
     /// <summary>Everything below this node, parents before their children.</summary>
     public IEnumerable<Node> Descendants()
     {
