@@ -37,11 +37,17 @@ sealed class SightReader(RunDriver game)
     /// <summary>What is drawn in this frame, gathered once for each look, by the kind of each and in the order drawn.</summary>
     readonly Dictionary<Type, List<(int Order, Node Node)>> shown = [];
 
+    /// <summary>What was drawn at the last look, kept to be filled again at the next.</summary>
+    readonly List<Node> drawn = [];
+
     void Gather()
     {
-        shown.Clear();
+        drawn.Clear();
+        foreach (var ofKind in shown.Values)
+            ofKind.Clear();
+        Driver.GatherShown(game.Scene.Root, drawn);
         var order = 0;
-        foreach (var node in Driver.ShownUnder(game.Scene.Root))
+        foreach (var node in drawn)
         {
             if (!shown.TryGetValue(node.GetType(), out var ofKind))
                 shown.Add(node.GetType(), ofKind = []);
