@@ -44,7 +44,10 @@ sealed class SystemFonts : IFontMetrics
             if (next != typeface)
                 Flush();
             typeface = next;
-            stretch.Append(Rune.IsControl(letter) ? " " : letter.ToString());
+            if (Rune.IsControl(letter))
+                stretch.Append(' ');
+            else
+                stretch.Append(letter.IsBmp ? [(char)letter.Value] : [.. letter.ToString()]);
         }
         Flush();
         return new ShapedText([.. glyphs], pen);
