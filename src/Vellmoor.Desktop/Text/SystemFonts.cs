@@ -46,8 +46,10 @@ sealed class SystemFonts : IFontMetrics
             typeface = next;
             if (Rune.IsControl(letter))
                 stretch.Append(' ');
+            else if (letter.IsBmp)
+                stretch.Append((char)letter.Value);
             else
-                stretch.Append(letter.IsBmp ? [(char)letter.Value] : [.. letter.ToString()]);
+                stretch.Append(letter.ToString());
         }
         Flush();
         return new ShapedText([.. glyphs], pen);
