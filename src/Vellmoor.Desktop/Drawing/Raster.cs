@@ -86,6 +86,9 @@ abstract class Raster(int width, int height)
     /// <param name="count">Counts them while they are being painted.</param>
     public static void PaintAhead(IReadOnlyList<Raster> rasters, PaintingCount count)
     {
+        // Most frames ask for none.
+        if (rasters.Count == 0)
+            return;
         var batch = rasters.Where(raster => raster.PaintsOnAnyThread && raster.ahead is null).Distinct().ToArray();
         if (batch.Length == 0)
             return;

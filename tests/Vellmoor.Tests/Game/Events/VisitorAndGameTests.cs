@@ -48,6 +48,34 @@ public class VisitorAndGameTests : EventTest
         }
     }
 
+    /// <summary>
+    /// The seconds over a visitor stand on a plaque of their own, clear of the bobbing bubble, at their full size in
+    /// every language: bare, they read as the numbers of the City Hall's clock behind them.
+    /// </summary>
+    [Fact]
+    public void AVisitorsSecondsStandOnTheirOwnPlaqueClearOfItsBubble()
+    {
+        Run.App.Fonts = Desktop.SystemFonts.Shared;
+        GameMgr._RandEvent.m_Ready = true;
+        GameMgr._PoolMgr.MakeNPC(0);
+        Run.StepUntil(() => Run.Shows<NPCIcon>());
+        var icon = Run.Find<NPCIcon>();
+        foreach (var language in Languages.All)
+        {
+            Run.Speak(language);
+            // A bob of the bubble, with the longest count of its stay.
+            for (var step = 0; step < 45; step++)
+            {
+                icon.ShowTime(19.9f, urgent: false);
+                Run.Step();
+                var (plate, seconds) = (Clearance.Box(icon.TimePlate), Clearance.Box(icon.Txt));
+                Assert.True(plate.Contains(seconds.Min) && plate.Contains(seconds.Max), $"{language}: {seconds} off its plaque {plate}");
+                Assert.False(plate.Overlaps(Clearance.Box(icon.Marker)), $"{language}: the plaque {plate} on the bubble");
+                Assert.True(icon.Txt.Fits && icon.Txt.FittedSize >= 24, $"{language}: \"{icon.Txt.Text}\" at {icon.Txt.FittedSize}");
+            }
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
