@@ -159,6 +159,31 @@ public class VisitorAndGameTests : EventTest
         Assert.Contains(OldFriends, AchAlarm.Current!.List_Ach);
     }
 
+    /// <summary>
+    /// Old Friends is earned by the press that brings the visitor's event: its pop-up waits for the window to close
+    /// rather than lie on the event's picture, and then shows for its whole time.
+    /// </summary>
+    [Fact]
+    public void AnAchievementEarnedAsAnEventOpensWaitsForItsWindowToClose()
+    {
+        GameMgr._PoolMgr.MakeNPC(1);
+        Run.StepUntil(() => Visitors is [{ m_NPCIcon.Active: true }]);
+        Run.StepUntil(() => Visitors.Count == 0);
+        GameMgr._PoolMgr.MakeNPC(1);
+        Run.StepUntil(() => Visitors is [{ m_NPCIcon.Active: true }]);
+        var popUp = AchAlarm.Current!;
+
+        Run.Click(Visitors[0].m_NPCIcon.Marker);
+        Assert.Contains(Achievement.OldFriends, popUp.List_Ach);
+        for (var step = 0; step < 120; step++, Run.Step())
+            Assert.False(popUp.IsShown, $"the pop-up over the event's window, {step} frames after the press");
+        Assert.True(GameMgr._RandEvent.IsShown);
+        Run.AnswerEvent();
+        Run.StepUntil(() => popUp.IsShown, withinSeconds: 0.5f);
+        Run.StepSeconds(2.5f);
+        Assert.True(popUp.IsShown);
+    }
+
     [Theory]
     [InlineData(22.5f, "gold+300")]
     [InlineData(-10, "gold+300")]
