@@ -68,16 +68,25 @@ sealed class Atlas
             return false;
         foreach (var raster in unpainted)
             PaintedOnFrame += raster.IsPaintedAhead ? 0 : 1;
-        var bitmaps = new SKBitmap?[unpainted.Count];
-        Parallel.For(0, bitmaps.Length, i => bitmaps[i] = unpainted[i].PaintsOnAnyThread ? unpainted[i].Render() : null);
-        foreach (var (i, raster) in unpainted.Index())
+        // Those painted ahead have only to be taken: the other cores are woken only for two or more still to paint.
+        var bitmaps = PaintedOnFrame > 1 ? PaintOnEveryCore() : null;
+        for (var i = 0; i < unpainted.Count; i++)
         {
-            using var bitmap = bitmaps[i] ?? raster.Render();
+            var raster = unpainted[i];
+            using var bitmap = bitmaps?[i] ?? raster.Render();
             raster.Texture!.Write(raster.Place, bitmap.GetPixels());
             raster.FindPaint(bitmap);
         }
         unpainted.Clear();
         return true;
+    }
+
+    /// <returns>The pixels of those newcomers that may be painted on any thread; null for the others.</returns>
+    SKBitmap?[] PaintOnEveryCore()
+    {
+        var bitmaps = new SKBitmap?[unpainted.Count];
+        Parallel.For(0, bitmaps.Length, i => bitmaps[i] = unpainted[i].PaintsOnAnyThread ? unpainted[i].Render() : null);
+        return bitmaps;
     }
 
     void Place(Raster raster)
