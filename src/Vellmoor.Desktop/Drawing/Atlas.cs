@@ -76,9 +76,15 @@ sealed class Atlas
         {
             // A few megabytes at a time: a panel's first frame brings hundreds of pictures, and a scene's first frame
             // some tens of megabytes of them.
+            var toPaint = 0;
             for (var bytes = 0L; end < unpainted.Count && (end == start || bytes < MostBytesAtOnce); end++)
+            {
                 bytes += unpainted[end].Place.Width * unpainted[end].Place.Height * 4L;
-            Parallel.For(start, end, i => bitmaps[i] = unpainted[i].PaintsOnAnyThread ? unpainted[i].Render() : null);
+                toPaint += unpainted[end].IsPaintedAhead ? 0 : 1;
+            }
+            // Those painted ahead have only to be taken: the other cores are woken only for two or more still to paint.
+            if (toPaint > 1)
+                Parallel.For(start, end, i => bitmaps[i] = unpainted[i].PaintsOnAnyThread ? unpainted[i].Render() : null);
             for (var i = start; i < end; i++)
             {
                 using var bitmap = bitmaps[i] ?? unpainted[i].Render();
