@@ -56,7 +56,13 @@ static class GameScene
         scene.AddManager(new MonsterInfoBox());
         scene.AddManager(new ExitButtonUI());
         scene.AddManager(new TutorialMgr());
-        scene.AddManager(new AchAlarm { PopUpAt = AchAlarm.UnderCounter });
+        // Not over a window: under the counter it would lie on the window's picture. An event that is on its way, as one
+        // that a visitor brings, is waited for too, so that its pop-up does not grow in only to step away.
+        scene.AddManager(new AchAlarm
+        {
+            PopUpAt = AchAlarm.UnderCounter,
+            Waits = () => !GameMgr._EventMgr.m_GameOver && (Time.Scale == 0 || GameMgr._RandEvent.IsOnItsWay),
+        });
         // Last, once the deck and the waves are set up.
         scene.Add(new ExpectedKinds());
     }

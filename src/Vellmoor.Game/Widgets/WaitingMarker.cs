@@ -15,13 +15,21 @@ abstract class WaitingMarker : Canvas, IUpdate
         Halo = Add(new Highlight(new(104)) { LocalY = 40, Active = false });
         Marker = Add(new Image(picture));
         Marker.Pointer.Down += Press;
-        Txt = Add(new Caption(TextStyle.Number with { Size = 28 }) { LocalY = 112 });
+        // The seconds stand on a plaque of their own, read as the marker's wherever its owner stands: bare, over the City
+        // Hall they read as the numbers of its clock.
+        TimePlate = Add(new Panel(new(86, 44), PanelStyle.Plate) { BlocksPointer = false, LocalY = TimeY });
+        Txt = Add(new Caption(TextStyle.Number with { Size = 26 }) { Size = new(74, 34), LocalY = TimeY });
         m_Animator = Add(new Animator());
         m_Animator.Loop("Idle", 1.4f).Smooth().MoveY(Marker, (0, 26), (0.7f, 36), (1.4f, 26)).Fade(Marker, (0, 1));
         m_Animator.Loop("FadeInOut", 0.6f).Smooth().Fade(Marker, (0, 1), (0.3f, 0.35f), (0.6f, 1));
     }
 
+    const float TimeY = 122;
+
     public Image Marker { get; }
+
+    /// <summary>The plaque that the seconds are written on.</summary>
+    public Panel TimePlate { get; }
     public Label Txt { get; }
 
     /// <summary>Shown by the tutorial's hint.</summary>

@@ -17,7 +17,18 @@ sealed class MapShots : IShots
         On(MapThema.Beach, "beach-night", Night),
         On(MapThema.Beach, "small-life", SmallLife),
         On(MapThema.Basic, "blueprint", HoldHouse),
+        .. Maps.Select(map => On(map, $"{map.ToString().ToLowerInvariant()}-ruin", BreakTheLeftWall)),
     ];
+
+    /// <summary>The left wall fallen, with the view on it: what each land leaves of a wall.</summary>
+    static void BreakTheLeftWall(Driver game)
+    {
+        game.StepSeconds(4);
+        var wall = GameMgr._BuildingMgr.List_Wall.MinBy(wall => wall.X)!;
+        wall.SetHP(-99999);
+        GameMgr._ScreenScroll.CameraSizeUpdate(3.5f);
+        GameMgr._ScreenScroll.CameraMoveBy(new(wall.X + 2, 0), 0);
+    }
 
     static IEnumerable<Shot> Views(MapThema map)
     {

@@ -50,7 +50,9 @@ sealed partial class MerchantListUI : ScreenCanvas, IUpdate
             Size = new(260, 72),
             At = new(-556, stall.Size.Y / 2 - 8),
         });
-        Tooltip.Attach(Img_RerollBtn, () => Texts.Get("shop.reroll-note"), below: true, width: RerollNoteWidth);
+        // It names the advisor who grants it, as the leader's screen names the Merchant's passive.
+        Tooltip.Attach(Img_RerollBtn, () => Texts.Get("shop.reroll-note", AdvisorTable.Current[Advisor.Negotiatior].Name),
+            below: true, width: RerollNoteWidth);
         Offers = [.. Enumerable.Range(0, MerchantData.Offers).Select(i => stall.Add(new ShopOffer(() => CardBtn(i))
         {
             At = new((i % OffersPerPage - 1.5f) * 376, OffersY),

@@ -75,6 +75,9 @@ sealed partial class RandEvent : EventWindow<RandBtn>
         }
     }
 
+    /// <summary>An event has been called and waits for the game to be idle before its window opens.</summary>
+    public bool IsOnItsWay => opening.IsRunning;
+
     /// <summary>
     /// Shows the event as soon as the game is idle, unless one is on its way or on screen. Whether it has come before is
     /// not asked.

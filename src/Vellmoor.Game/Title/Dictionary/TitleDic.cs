@@ -73,9 +73,10 @@ sealed partial class TitleDic : ScreenCanvas
         var side = Card.Size.X / 2 + 80;
         Obj_LeftCardBtn = Obj_SelectCardPage.Add(new IconButton(Marks.Left, LeftCardBtn) { Name = nameof(Obj_LeftCardBtn), At = new(-side, ZoomY) });
         Obj_RightCardBtn = Obj_SelectCardPage.Add(new IconButton(Marks.Right, RightCardBtn) { Name = nameof(Obj_RightCardBtn), At = new(side, ZoomY) });
+        // Over the right arrow, in its column: nearer the card it would touch the citizens' badge on the corner.
         var close = Obj_SelectCardPage.Add(new IconButton(Marks.Close, CloseCardPage, ButtonStyle.Red)
         {
-            At = new(Card.Size.X / 2 + 40, ZoomY + Card.Size.Y / 2 - 10),
+            At = new(side, ZoomY + Card.Size.Y / 2 - 10),
         });
         // Its keyword boxes leave the arrows, the close button and the switch in sight.
         m_SelectCard.NotesKeepClear.AddRange([Obj_LeftCardBtn, Obj_RightCardBtn, close, Img_ReinforceCheck]);

@@ -9,6 +9,9 @@ sealed class AchAlarm : ScreenCanvas
 
     readonly Panel box;
 
+    // From the first pop-up's turn until the last has gone, also while one waits unseen.
+    bool playing;
+
     public AchAlarm() : base(SortLayer.Overlay + 5)
     {
         Name = nameof(AchAlarm);
@@ -44,10 +47,9 @@ sealed class AchAlarm : ScreenCanvas
     {
         if (!List_Ach.Contains(num))
             List_Ach.Add(num);
-        if (List_Ach.Count == 0 || box.Active)
+        if (List_Ach.Count == 0 || playing)
             return;
-        box.LocalScale = Vector2.Zero;
-        box.Active = true;
+        playing = true;
         Img.Sprite = Func.LoadSprite(IconOf(List_Ach[0]));
         Txt_Name.Text = Texts.Get($"achievement.{List_Ach[0]}.name");
         Run(AnimationC());
@@ -56,7 +58,7 @@ sealed class AchAlarm : ScreenCanvas
     /// <summary>The end of the pop-up's animation: the next one follows.</summary>
     public void AniEnd()
     {
-        box.Active = false;
+        (box.Active, playing) = (false, false);
         if (List_Ach.Count > 0)
             List_Ach.RemoveAt(0);
         if (List_Ach.Count > 0)
@@ -66,15 +68,35 @@ sealed class AchAlarm : ScreenCanvas
     public void KillAchAlarm()
     {
         List_Ach.Clear();
-        box.Active = false;
+        (box.Active, playing) = (false, false);
         StopRoutines();
     }
+
+    /// <summary>
+    /// While this holds the pop-up waits, and one on screen steps away and comes back for its whole time once it no
+    /// longer holds: in a run, while a window stands over the field, whose picture and heading it would lie on.
+    /// </summary>
+    public Func<bool> Waits { get; init; } = () => false;
 
     IEnumerator<Wait> AnimationC()
     {
         var tweens = Func.tweens;
-        tweens.ScaleTo_RT(GrowSeconds, 1, box);
-        yield return Wait.RealSeconds(GrowSeconds + ShowSeconds);
+        var (grown, shown) = (default(Routine), 0f);
+        while (shown < GrowSeconds + ShowSeconds)
+        {
+            if (!box.Active || Waits())
+            {
+                grown.Stop();
+                (box.Active, box.LocalScale) = (false, Vector2.Zero);
+                if (Waits())
+                    yield return Wait.Until(() => !Waits());
+                box.Active = true;
+                grown = tweens.ScaleTo_RT(GrowSeconds, 1, box);
+                shown = 0;
+            }
+            yield return Wait.Frame;
+            shown += Time.RealDelta;
+        }
         tweens.ScaleTo_RT(GrowSeconds, 0, box);
         yield return Wait.RealSeconds(GrowSeconds);
         AniEnd();

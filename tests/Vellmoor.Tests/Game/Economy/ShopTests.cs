@@ -343,19 +343,25 @@ public sealed class ShopTests : IDisposable
         }
     }
 
-    /// <summary>The note of the advisor's reroll, up by the title, in the languages whose note and title are longest.</summary>
-    [Theory]
-    [InlineData(Language.English), InlineData(Language.German), InlineData(Language.Russian)]
-    public void TheRerollsNoteLeavesTheStallsTitleReadable(Language language)
+    /// <summary>
+    /// The note of the advisor's reroll, in every language, hangs under its button, where it is read as the button's,
+    /// and leaves the stall's title beside it readable.
+    /// </summary>
+    [Theory, MemberData(nameof(ShopNoteTests.EveryLanguage), MemberType = typeof(ShopNoteTests))]
+    public void TheRerollsNoteHangsUnderItsButtonClearOfTheStallsTitle(Language language)
     {
         WithTheRerollIn(language);
         var shop = Open(Stall.Merchant);
-        game.MoveTo(shop.Descendants().OfType<TextButton>().Single());
+        var reroll = shop.Descendants().OfType<TextButton>().Single();
+        game.MoveTo(reroll);
         game.StepSeconds(0.3f);
 
         var note = Clearance.Box(game.All<Tooltip>().Single(tooltip => tooltip.IsLive));
         var title = Clearance.Box(shop.Descendants().OfType<Banner>().Single(banner => banner.IsLive));
         Assert.False(note.Overlaps(title), $"the note {note} covers the title {title}");
+        var button = Clearance.Box(reroll);
+        Assert.True(note.Max.Y <= button.Min.Y + 0.01f && note.Min.X < button.Max.X && note.Max.X > button.Min.X,
+            $"the note {note} is not under its button {button}");
     }
 
     /// <summary>A run in the language, drawn with the system's fonts, with the advisor who adds the reroll.</summary>
@@ -391,7 +397,7 @@ public sealed class ShopTests : IDisposable
         OpenShop(new() { SpecialNum = (int)ShopDeal.HalfPrice, SpecialCardIndex = 7 },
             [CardNo.TrickAttack, CardNo.PredatorM, .. Wares[2..]]);
         Assert.Contains("(now 40)", Shop.Offers[0].Card.m_CardUI.Txt_CardDescript.Text);
-        Assert.Contains("(now -120)", Shop.Offers[1].Card.m_CardUI.Txt_CardDescript.Text);
+        Assert.Contains("(now -120 HP)", Shop.Offers[1].Card.m_CardUI.Txt_CardDescript.Text);
     }
 
     /// <summary>

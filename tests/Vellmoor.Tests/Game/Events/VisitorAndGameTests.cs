@@ -48,6 +48,34 @@ public class VisitorAndGameTests : EventTest
         }
     }
 
+    /// <summary>
+    /// The seconds over a visitor stand on a plaque of their own, clear of the bobbing bubble, at their full size in
+    /// every language: bare, they read as the numbers of the City Hall's clock behind them.
+    /// </summary>
+    [Fact]
+    public void AVisitorsSecondsStandOnTheirOwnPlaqueClearOfItsBubble()
+    {
+        Run.App.Fonts = Desktop.SystemFonts.Shared;
+        GameMgr._RandEvent.m_Ready = true;
+        GameMgr._PoolMgr.MakeNPC(0);
+        Run.StepUntil(() => Run.Shows<NPCIcon>());
+        var icon = Run.Find<NPCIcon>();
+        foreach (var language in Languages.All)
+        {
+            Run.Speak(language);
+            // A bob of the bubble, with the longest count of its stay.
+            for (var step = 0; step < 45; step++)
+            {
+                icon.ShowTime(19.9f, urgent: false);
+                Run.Step();
+                var (plate, seconds) = (Clearance.Box(icon.TimePlate), Clearance.Box(icon.Txt));
+                Assert.True(plate.Contains(seconds.Min) && plate.Contains(seconds.Max), $"{language}: {seconds} off its plaque {plate}");
+                Assert.False(plate.Overlaps(Clearance.Box(icon.Marker)), $"{language}: the plaque {plate} on the bubble");
+                Assert.True(icon.Txt.Fits && icon.Txt.FittedSize >= 24, $"{language}: \"{icon.Txt.Text}\" at {icon.Txt.FittedSize}");
+            }
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -129,6 +157,31 @@ public class VisitorAndGameTests : EventTest
         Hear(Arrive(1));
         Assert.False(SaveData.Profile.AchievmentLock[OldFriends]);
         Assert.Contains(OldFriends, AchAlarm.Current!.List_Ach);
+    }
+
+    /// <summary>
+    /// Old Friends is earned by the press that brings the visitor's event: its pop-up waits for the window to close
+    /// rather than lie on the event's picture, and then shows for its whole time.
+    /// </summary>
+    [Fact]
+    public void AnAchievementEarnedAsAnEventOpensWaitsForItsWindowToClose()
+    {
+        GameMgr._PoolMgr.MakeNPC(1);
+        Run.StepUntil(() => Visitors is [{ m_NPCIcon.Active: true }]);
+        Run.StepUntil(() => Visitors.Count == 0);
+        GameMgr._PoolMgr.MakeNPC(1);
+        Run.StepUntil(() => Visitors is [{ m_NPCIcon.Active: true }]);
+        var popUp = AchAlarm.Current!;
+
+        Run.Click(Visitors[0].m_NPCIcon.Marker);
+        Assert.Contains(Achievement.OldFriends, popUp.List_Ach);
+        for (var step = 0; step < 120; step++, Run.Step())
+            Assert.False(popUp.IsShown, $"the pop-up over the event's window, {step} frames after the press");
+        Assert.True(GameMgr._RandEvent.IsShown);
+        Run.AnswerEvent();
+        Run.StepUntil(() => popUp.IsShown, withinSeconds: 0.5f);
+        Run.StepSeconds(2.5f);
+        Assert.True(popUp.IsShown);
     }
 
     [Theory]

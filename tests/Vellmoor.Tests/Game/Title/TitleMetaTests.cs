@@ -98,6 +98,9 @@ public sealed class TitleMetaTests : DrivenTest
         Assert.True(card.Min.Y > window.Min.Y && card.Max.Y < window.Max.Y, $"{card} leaves {window}");
         Assert.False(Clearance.Box(dictionary.Img_ReinforceCheck).Overlaps(card));
         Assert.False(Clearance.Box(dictionary.Img_ReinforceCheck.Caption).Overlaps(card));
+        // Nor does its close button touch the badges that stand out of the card's corners.
+        var close = Clearance.Box(dictionary.Obj_SelectCardPage.Children.OfType<IconButton>().Single(button => button != dictionary.Obj_LeftCardBtn && button != dictionary.Obj_RightCardBtn));
+        Assert.DoesNotContain(Clearance.Drawn(dictionary.m_SelectCard), part => part.Overlaps(close));
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public sealed class CardFaceTests : DrivenTest
     [Theory]
     [InlineData(CardNo.TrickAttack, false, "(now 40)")]
     [InlineData(CardNo.TrickAttack, true, "(now 70)")]
-    [InlineData(CardNo.PredatorM, false, "(now -120)")]
+    [InlineData(CardNo.PredatorM, false, "(now -120 HP)")]
     [InlineData(CardNo.HandTax, false, "({0} gold)")]
     [InlineData(CardNo.Cheese, false, "({0} gold)")]
     [InlineData(CardNo.CardThrow, false, "({0})")]
@@ -214,6 +214,29 @@ public sealed class CardFaceTests : DrivenTest
             var box = Rect.Around(badge.At, badge.Size * badge.UniformScale);
             return new(box.Min + part.Min * box.Size, box.Min + part.Max * box.Size);
         }
+    }
+
+    /// <summary>
+    /// A card that takes all the gold says so on its face, in every language, before what it does: its cost reads "X",
+    /// which told a newcomer nothing until the pointer rested on its note.
+    /// </summary>
+    [Fact]
+    public void ACardThatTakesAllTheGoldSaysSoOnItsFaceInEveryLanguage()
+    {
+        int[] cards = [CardNo.Assassination, CardNo.MassHiring, CardNo.Charity, CardNo.Patronage, CardNo.GoldNeedles,
+            CardNo.ShoppingSpree, CardNo.Counterfeit];
+        List<string> faults = [];
+        foreach (var language in Languages.All)
+        {
+            Driver.Speak(language);
+            foreach (var record in cards.SelectMany(number => (CardInfo[])[CardTable.Current.MakeRecord(number, false), CardTable.Current.MakeRecord(number, true)]))
+            {
+                card.SetInfo_ForStatis(record, upgrade: false);
+                if (!Face.Txt_CardDescript.Text.StartsWith(ToolTip.AllGold.Explanation, StringComparison.Ordinal) || Face.Txt_CardCost.Text != "X")
+                    faults.Add($"{language}, card {record.Index}: \"{Face.Txt_CardCost.Text}\", \"{Face.Txt_CardDescript.Text}\"");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     [Fact]
