@@ -9,13 +9,16 @@ sealed class MoveCaption : ScreenCanvas, IUpdate
 {
     public const string Key = "garrison.move";
 
-    /// <summary>Under the wave's bar, right of the notices down the left edge, and far above the walls' panels.</summary>
+    /// <summary>
+    /// Under the wave's bar, right of the notices down the left edge, and far above the walls' panels. The timed slots
+    /// share its height on the right, so it is drawn over them: while time stands still they have nothing to tell.
+    /// </summary>
     const float PlateY = 372, PlateWidth = 860, PlateHeight = 96, Margin = 36, ArrowSize = 52;
 
     readonly Panel plate;
     readonly Image leftArrow, rightArrow;
 
-    public MoveCaption() : base(SortLayer.Hud)
+    public MoveCaption() : base(SlotMgr.Order + 1)
     {
         plate = Add(new Panel(new(PlateWidth, PlateHeight), PanelStyle.Plate) { BlocksPointer = false, LocalY = PlateY });
         Line = plate.Add(new Caption(TextStyle.Body with { Size = 27 }, Key)

@@ -6,13 +6,16 @@ delegate void EffectActive(CardInfo info);
 /// <summary>The timed slots, top right. Any number can run; the first eight are shown.</summary>
 sealed class SlotMgr : ScreenCanvas
 {
+    /// <summary>The HUD layer that the slots are drawn at.</summary>
+    public const int Order = SortLayer.Hud + 1;
+
     const int PerRow = 4, Shown = 8;
     const float SlotWidth = 150, RowHeight = 150, SlotScale = 1.5f;
     static readonly Vector2 Pos_SlotStart = new(610, 1000);
 
     readonly MemoryPool<BonusSlot> Pool_BonusSlot;
 
-    public SlotMgr() : base(SortLayer.Hud + 1)
+    public SlotMgr() : base(Order)
     {
         // The pool is the slots' parent. It fits them under the top row of the HUD, left of the zoom drawer.
         const float Fit = 0.85f;

@@ -264,6 +264,26 @@ public sealed class GarrisonTests : IDisposable
         Assert.Empty(faults);
     }
 
+    /// <summary>
+    /// The timed slots run along the top right at the line's height, and the first of them lie where the line ends: none
+    /// of them may be drawn over its words, which are all that tell a still field from a hung game.
+    /// </summary>
+    [Fact]
+    public void TheLineOfAMoveIsDrawnOverTheTimedSlotsBesideIt()
+    {
+        Post();
+        for (var slot = 0; slot < 4; slot++)
+            GameMgr._SlotMgr.EventSlotSet("Bank", "Pays back later.", 180, "icon/moon", null);
+        PressFlag();
+        run.Step();
+
+        var line = Caption.Line;
+        var meeting = run.Slots.SelectMany(slot => slot.Descendants().Prepend(slot)).OfType<Widget>()
+            .Where(part => part.IsLive && part.Bounds.Width > 0 && Clearance.Box(part).Overlaps(Clearance.Box(line))).ToList();
+        Assert.NotEmpty(meeting);
+        Assert.DoesNotContain(meeting, part => Stacking.IsAbove(part, line));
+    }
+
     /// <summary>The line's arrow points to the chosen wall while the view leaves it out, and goes once it is in view.</summary>
     [Fact]
     public void TheLineOfAMoveTellsWhichWayAChosenWallOutOfSightLies()
