@@ -19,6 +19,9 @@ sealed class Atlas
     const int SpareBlocks = 2;
     const long LoosePixelBudget = 16_000_000;
 
+    /// <summary>The most bytes of pictures that <see cref="PaintNewcomers"/> paints before it hands them to the card.</summary>
+    const long MostBytesAtOnce = 4 << 20;
+
     /// <summary>A block fuller than this of what is on screen stays: emptying it would only fill another.</summary>
     const int BusyPixels = BlockWidth * BlockHeight * 2 / 5;
 
@@ -69,12 +72,26 @@ sealed class Atlas
         foreach (var raster in unpainted)
             PaintedOnFrame += raster.IsPaintedAhead ? 0 : 1;
         var bitmaps = new SKBitmap?[unpainted.Count];
-        Parallel.For(0, bitmaps.Length, i => bitmaps[i] = unpainted[i].PaintsOnAnyThread ? unpainted[i].Render() : null);
-        foreach (var (i, raster) in unpainted.Index())
+        for (var (start, end) = (0, 0); start < unpainted.Count; start = end)
         {
-            using var bitmap = bitmaps[i] ?? raster.Render();
-            raster.Texture!.Write(raster.Place, bitmap.GetPixels());
-            raster.FindPaint(bitmap);
+            // A few megabytes at a time: a panel's first frame brings hundreds of pictures, and a scene's first frame
+            // some tens of megabytes of them.
+            var toPaint = 0;
+            for (var bytes = 0L; end < unpainted.Count && (end == start || bytes < MostBytesAtOnce); end++)
+            {
+                bytes += unpainted[end].Place.Width * unpainted[end].Place.Height * 4L;
+                toPaint += unpainted[end].IsPaintedAhead ? 0 : 1;
+            }
+            // Those painted ahead have only to be taken: the other cores are woken only for two or more still to paint.
+            if (toPaint > 1)
+                Parallel.For(start, end, i => bitmaps[i] = unpainted[i].PaintsOnAnyThread ? unpainted[i].Render() : null);
+            for (var i = start; i < end; i++)
+            {
+                using var bitmap = bitmaps[i] ?? unpainted[i].Render();
+                bitmaps[i] = null;
+                unpainted[i].Texture!.Write(unpainted[i].Place, bitmap.GetPixels());
+                unpainted[i].FindPaint(bitmap);
+            }
         }
         unpainted.Clear();
         return true;

@@ -11,7 +11,8 @@ abstract class Raster(int width, int height)
     /// <summary>The rim around the picture in the atlas, so that filtering never reads a neighbour.</summary>
     public const int Rim = 1;
 
-    Task<SKBitmap>? ahead;
+    /// <summary>Its pixels painted in the background, packed while they wait to be drawn.</summary>
+    Task<PackedPixels>? ahead;
 
     public int Width => width;
     public int Height => height;
@@ -64,7 +65,7 @@ abstract class Raster(int width, int height)
             {
                 try
                 {
-                    return RenderNow();
+                    return Packed(RenderNow());
                 }
                 finally
                 {
@@ -85,12 +86,15 @@ abstract class Raster(int width, int height)
     /// <param name="count">Counts them while they are being painted.</param>
     public static void PaintAhead(IReadOnlyList<Raster> rasters, PaintingCount count)
     {
+        // Most frames ask for none.
+        if (rasters.Count == 0)
+            return;
         var batch = rasters.Where(raster => raster.PaintsOnAnyThread && raster.ahead is null).Distinct().ToArray();
         if (batch.Length == 0)
             return;
-        var results = new TaskCompletionSource<SKBitmap>[batch.Length];
+        var results = new TaskCompletionSource<PackedPixels>[batch.Length];
         foreach (var (i, raster) in batch.Index())
-            raster.ahead = (results[i] = new TaskCompletionSource<SKBitmap>()).Task;
+            raster.ahead = (results[i] = new TaskCompletionSource<PackedPixels>()).Task;
         count.Start();
         NativeWork.Run(() =>
         {
@@ -100,7 +104,7 @@ abstract class Raster(int width, int height)
                 {
                     try
                     {
-                        results[i].SetResult(raster.RenderNow());
+                        results[i].SetResult(Packed(raster.RenderNow()));
                     }
                     catch (Exception error)
                     {
@@ -118,16 +122,26 @@ abstract class Raster(int width, int height)
     /// <summary>Lets go of the pixels painted ahead, once they are done, for a raster that will not be drawn.</summary>
     public void DropPaintedAhead()
     {
-        if (ahead is { IsCompletedSuccessfully: true } done && Interlocked.CompareExchange(ref ahead, null, done) == done)
-            done.Result.Dispose();
+        if (ahead is { IsCompletedSuccessfully: true } done)
+            Interlocked.CompareExchange(ref ahead, null, done);
     }
 
     /// <summary>Its premultiplied pixels, rim included, top row first: those painted ahead, if it was.</summary>
-    public SKBitmap Render() => Interlocked.Exchange(ref ahead, null)?.Result ?? RenderNow();
+    public SKBitmap Render() => Interlocked.Exchange(ref ahead, null)?.Result.ToBitmap() ?? RenderNow();
+
+    /// <summary>
+    /// Most pictures painted ahead wait a while, as those of a panel yet to open do, some for as long as their scene
+    /// lasts: packed, they take some two fifths of the memory.
+    /// </summary>
+    static PackedPixels Packed(SKBitmap bitmap)
+    {
+        using (bitmap)
+            return PackedPixels.Of(bitmap);
+    }
 
     SKBitmap RenderNow()
     {
-        var bitmap = new SKBitmap(width + 2 * Rim, height + 2 * Rim, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var bitmap = PictureBitmaps.New(width + 2 * Rim, height + 2 * Rim);
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear();

@@ -44,7 +44,12 @@ sealed class SystemFonts : IFontMetrics
             if (next != typeface)
                 Flush();
             typeface = next;
-            stretch.Append(Rune.IsControl(letter) ? " " : letter.ToString());
+            if (Rune.IsControl(letter))
+                stretch.Append(' ');
+            else if (letter.IsBmp)
+                stretch.Append((char)letter.Value);
+            else
+                stretch.Append(letter.ToString());
         }
         Flush();
         return new ShapedText([.. glyphs], pen);

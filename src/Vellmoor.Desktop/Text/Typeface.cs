@@ -34,10 +34,11 @@ sealed class Typeface(SKTypeface face)
         if (face.GlyphCount == 0)
             return pen;
         var shaped = (shaper ??= new SKShaper(face)).Shape(text, font);
-        foreach (var (id, point) in shaped.Codepoints.Zip(shaped.Points))
+        var (ids, points) = (shaped.Codepoints, shaped.Points);
+        for (var i = 0; i < Math.Min(ids.Length, points.Length); i++)
         {
-            if (GlyphOf(id) is { } glyph)
-                placed.Add(new(glyph, new(pen + point.X / Em, -point.Y / Em)));
+            if (GlyphOf(ids[i]) is { } glyph)
+                placed.Add(new(glyph, new(pen + points[i].X / Em, -points[i].Y / Em)));
         }
         return pen + shaped.Width / Em;
     }

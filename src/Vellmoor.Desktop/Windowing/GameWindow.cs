@@ -18,6 +18,12 @@ sealed class GameWindow : IWindow, IDisposable
     bool isPaused, isClosing, isPending;
     Scene? prepared;
 
+    /// <summary>The part of the window that the frame being drawn takes, and the whole window, for <see cref="ShowLast"/>.</summary>
+    PixelBox drawing, drawingWhole;
+
+    /// <summary><see cref="ShowLast"/>, made once rather than at every frame.</summary>
+    Action? showLast;
+
     public GameWindow(App app)
     {
         (this.app, input) = (app, new WindowInput(app.Input));
@@ -143,18 +149,24 @@ sealed class GameWindow : IWindow, IDisposable
         ShowSystemCursor(cursor is null);
         // The frame stops at the copy behind the water, which waits for the card to draw all that lies behind it: the
         // next frame steps meanwhile, and draws the rest before it gathers.
-        surface.Render(app.Scene, Framebuffers.Window, picture, cursor, leavesCopies: true, gathered: () =>
-        {
-            // The last frame goes on screen only now, so that the card drew it while this one was stepped and gathered.
-            Present();
-            Rlgl.DisableFramebuffer();
-            if (picture != whole)
-                Framebuffers.Clear(whole, Color.Black);
-        });
+        (drawing, drawingWhole) = (picture, whole);
+        surface.Render(app.Scene, Framebuffers.Window, picture, cursor, leavesCopies: true, gathered: showLast ??= ShowLast);
         // Sets the card to draw it while the caller goes on.
         Framebuffers.Flush();
         isPending = true;
         return picture;
+    }
+
+    /// <summary>
+    /// Puts the last frame on screen once the new one is gathered, so that the card drew it while this one was stepped
+    /// and gathered, and clears the window around the part that the new one takes.
+    /// </summary>
+    void ShowLast()
+    {
+        Present();
+        Rlgl.DisableFramebuffer();
+        if (drawing != drawingWhole)
+            Framebuffers.Clear(drawingWhole, Color.Black);
     }
 
     /// <summary>Shows the frame that was drawn last, once the graphics card has finished it.</summary>

@@ -83,7 +83,20 @@ public abstract class Collider : Node
     /// <summary>The enabled colliders on these layers that meet this one's shape now.</summary>
     public List<Collider> FindOverlaps(uint layers) => Scene.Contacts.Find(layers, other => other != this && Overlaps(other));
 
-    public override bool Covers(Vector2 worldPoint) => Enabled && Meets(new Outline([worldPoint], 0));
+    public override bool Covers(Vector2 worldPoint)
+    {
+        if (!Enabled)
+            return false;
+        var outline = Trace(stackalloc Vector2[CornerCount]);
+        // A point clear of the upright box around the shape lies outside it, and most points asked about are far off.
+        var box = outline.Bounds;
+        return new Rect(box.Min - new Vector2(BoundsSlack), box.Max + new Vector2(BoundsSlack)).Contains(worldPoint) && outline.Meets(new Outline([worldPoint], 0));
+    }
+
+    /// <summary>Room beyond the box for rounding, so that the box never turns away a point that the shape would take.</summary>
+    const float BoundsSlack = 1e-3f;
+
+    public override Rect? CoverBox => Bounds;
 
     internal bool Meets(Outline outline) => Trace(stackalloc Vector2[CornerCount]).Meets(outline);
 

@@ -37,6 +37,12 @@ public sealed class PointerRouter
         return top;
     }
 
+    /// <summary>
+    /// What listens to the pointer as things stand, for asking about many points before anything moves: each point is
+    /// tried only on what lies near it. Its answers hold until the next frame.
+    /// </summary>
+    public StillPointer Still() => new([.. all.Where(events => events.IsTouchable).Select(events => events.Node)]);
+
     internal PointerEvents Register(Node node)
     {
         all.Add(new PointerEvents(node));

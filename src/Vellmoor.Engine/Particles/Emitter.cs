@@ -83,7 +83,11 @@ public class Emitter : Visual, IAnimated
         if (!IsPlaying)
             return;
         if (streams.Length == 0)
-            streams = [.. Preset.Sprays.Select(spray => new Stream(spray))];
+        {
+            streams = new Stream[Preset.Sprays.Count];
+            for (var i = 0; i < streams.Length; i++)
+                streams[i] = new Stream(Preset.Sprays[i], Density);
+        }
         var space = Matrix3x2.CreateScale(Closest<Canvas>() is null ? 1 : Sprite.PixelsPerUnit) * ToWorld;
         foreach (var stream in streams)
         {
@@ -131,10 +135,17 @@ public class Emitter : Visual, IAnimated
         : present;
 
     /// <summary>The living particles of one spray, oldest first.</summary>
-    sealed class Stream(Spray spray)
+    /// <param name="density">The emitter's, which says how many of the spray's particles can be alive at once.</param>
+    sealed class Stream(Spray spray, float density)
     {
+        /// <summary>Room made at the start past which the list grows as it needs.</summary>
+        const int MostRoom = 256;
+
         public Spray Spray => spray;
-        public List<Particle> Particles { get; } = [];
+
+        /// <summary>Made with room for all that can be alive at once, so that a new effect does not grow it as they come.</summary>
+        public List<Particle> Particles { get; } = new((int)Math.Clamp(
+            MathF.Ceiling(spray.Burst * density) + MathF.Ceiling(spray.Rate * density * spray.Life.Max) + 1, 1, MostRoom));
         public long Born { get; set; }
 
         public void DropEnded(double now)

@@ -8,7 +8,12 @@ public abstract class Ribbon : Visual
     const int RungVertices = 4;
     const float FringePixels = 1.5f;
 
-    readonly List<Vertex> vertices = [];
+    /// <summary>
+    /// The corners of the band being drawn, which the surface takes in at once: one list for every band that a thread
+    /// draws, so that a new shot's trail makes none of its own.
+    /// </summary>
+    [ThreadStatic]
+    static List<Vertex>? corners;
 
     public float Width { get; set; } = 0.1f;
 
@@ -43,6 +48,7 @@ public abstract class Ribbon : Visual
 
     ReadOnlySpan<Vertex> Band(ReadOnlySpan<Vector2> points, float width, float fringe)
     {
+        var vertices = corners ??= [];
         vertices.Clear();
         Span<Vertex> last = stackalloc Vertex[RungVertices], next = stackalloc Vertex[RungVertices];
         for (var i = 0; i < points.Length; i++)

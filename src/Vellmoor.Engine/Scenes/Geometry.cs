@@ -16,6 +16,10 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
 
     public static Rect Around(Vector2 centre, Vector2 size) => new(centre - size / 2, centre + size / 2);
 
+    /// <summary>The box around both, or null when either is unknown.</summary>
+    public static Rect? Union(Rect? a, Rect? b) =>
+        a is { } first && b is { } second ? new(Vector2.Min(first.Min, second.Min), Vector2.Max(first.Max, second.Max)) : null;
+
     public bool Contains(Vector2 point) =>
         point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
 

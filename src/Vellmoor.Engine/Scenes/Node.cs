@@ -94,6 +94,16 @@ public partial class Node
         return null;
     }
 
+    /// <summary>Adds everything below this node to the list in the order of <see cref="Descendants"/>, with nothing made on the way.</summary>
+    public void GatherDescendants(List<Node> found)
+    {
+        foreach (var child in children)
+        {
+            found.Add(child);
+            child.GatherDescendants(found);
+        }
+    }
+
     /// <summary>Everything below this node, parents before their children.</summary>
     public IEnumerable<Node> Descendants()
     {
@@ -115,6 +125,12 @@ public partial class Node
 
     /// <summary>Whether the pointer at this world point is on the node itself.</summary>
     public virtual bool Covers(Vector2 worldPoint) => false;
+
+    /// <summary>
+    /// An upright box in the world outside which <see cref="Covers"/> holds nowhere, or null where none is known. A node
+    /// that covers more than its own shape widens its box to match.
+    /// </summary>
+    public virtual Rect? CoverBox => null;
 
     /// <summary>Takes the node and its children out of the scene for good, and ends their routines.</summary>
     public void Destroy()

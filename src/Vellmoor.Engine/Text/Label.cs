@@ -121,7 +121,7 @@ public class Label(string text = "", float fontSize = 30) : Widget
             layout = chosen = Scene.App.Layouts.Of(request, isLaidOutAhead);
             if (!Wrap && BestFit && layout.FontSize < SecondLineBelow * MaxSize
                 && Scene.App.Layouts.Of(SecondLineRequest, isLaidOutAhead) is { } wrapped
-                && wrapped.FontSize > layout.FontSize && wrapped.Fits && wrapped.Lines.Count() == 2)
+                && wrapped.FontSize > layout.FontSize && wrapped.Fits && wrapped.LineCount == 2)
                 chosen = wrapped;
             return chosen;
         }

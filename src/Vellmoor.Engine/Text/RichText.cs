@@ -58,7 +58,7 @@ public sealed class RichText
         readonly Stack<float?> sizes = [];
         int bold;
 
-        public Markup Markup => new(colors.FirstOrDefault(), bold > 0, sizes.FirstOrDefault());
+        public Markup Markup => new(colors.TryPeek(out var color) ? color : null, bold > 0, sizes.TryPeek(out var size) ? size : null);
 
         /// <returns>False when this is no tag of ours.</returns>
         public bool Apply(ReadOnlySpan<char> tag)

@@ -15,10 +15,14 @@ readonly record struct TextRequest(
 /// </summary>
 sealed class TextLayouts
 {
-    /// <summary>Past this many, all are let go and gathered again.</summary>
+    /// <summary>
+    /// Past this many asked for since the last turn, those not asked for since the turn before are let go. Letting all
+    /// go at once had a busy battle lay out again, every few seconds, the names and numbers that it shows all along.
+    /// </summary>
     const int Most = 256;
 
-    readonly Dictionary<TextRequest, TextLayout> made = [];
+    /// <summary>Those asked for since the last turn, and those asked for in the turn before it only.</summary>
+    Dictionary<TextRequest, TextLayout> made = [], older = [];
 
     /// <summary>Laid out on a worker for a page not shown yet, until a label asks for them.</summary>
     readonly ConcurrentDictionary<TextRequest, TextLayout> ahead = new();
@@ -28,9 +32,14 @@ sealed class TextLayouts
     {
         if (made.TryGetValue(request, out var layout))
             return layout;
+        if (!older.Remove(request, out layout))
+            layout = lookAhead && ahead.TryRemove(request, out var early) ? early : new TextLayout(request);
         if (made.Count >= Most)
+        {
+            (made, older) = (older, made);
             made.Clear();
-        return made[request] = lookAhead && ahead.TryRemove(request, out var early) ? early : new TextLayout(request);
+        }
+        return made[request] = layout;
     }
 
     /// <summary>
@@ -64,10 +73,10 @@ sealed class TextLayout
     readonly List<Line> lines = [];
 
     /// <summary>Where a line has to begin, though the line before could hold more: see <see cref="KeepLastWordCompany"/>.</summary>
-    readonly HashSet<int> lineStarts = [];
+    HashSet<int>? lineStarts;
 
     /// <summary>The words as the last flow laid them, pieces of a word cut across lines each on its own.</summary>
-    readonly List<Word> flowed = [];
+    readonly List<Word> flowed;
 
     /// <param name="content">Whose kept words hold together, when it is not the current app's.</param>
     public TextLayout(in TextRequest request, ContentStore? content = null)
@@ -76,6 +85,7 @@ sealed class TextLayout
         text = new RichText(request.Text, request.Tags);
         var breaks = LineBreaks.Opportunities(text.Plain, request.Font.Language, content);
         words = Cut(0, text.Plain.Length, (_, index) => breaks[index]);
+        flowed = new(words.Count);
         FontSize = request.LargestSize;
         while (!Flow(splitWords: false) && FontSize > request.SmallestSize)
             FontSize = Math.Max(FontSize - 1, request.SmallestSize);
@@ -95,6 +105,7 @@ sealed class TextLayout
     /// <summary>Where each of <see cref="Runs"/> begins in the text without its tags.</summary>
     public int[] RunStarts { get; }
     public IEnumerable<string> Lines => lines.Select(line => text.Plain[line.Start..line.End]);
+    public int LineCount => lines.Count;
 
     float WrapWidth => Request is { Wrap: true, Box.X: > 0 } ? Request.Box.X + Slack : float.PositiveInfinity;
 
@@ -105,9 +116,29 @@ sealed class TextLayout
         flowed.Clear();
         Line? line = null;
         var gap = 0f;
-        foreach (var word in splitWords ? words.SelectMany(SplitIfTooWide) : words)
+        foreach (var whole in words)
         {
-            if (line is { Width: > 0 } full && (full.Width + gap + word.Width * FontSize > WrapWidth || lineStarts.Contains(word.Start)))
+            if (!splitWords || whole.Width * FontSize <= WrapWidth)
+                Add(whole);
+            else
+            {
+                foreach (var piece in SplitIfTooWide(whole))
+                    Add(piece);
+            }
+        }
+        EndLine();
+
+        // Summed as the runtime sums, in double, so that every size comes out as it always has.
+        var (pitches, widest) = (0d, lines.Count == 0 ? 0 : lines[0].Width);
+        for (var i = 1; i < lines.Count; i++)
+            (pitches, widest) = (pitches + lines[i].Size, Math.Max(widest, lines[i].Width));
+        Size = lines.Count == 0 ? Vector2.Zero : new(widest, (lines[0].Size + (float)pitches * Request.LineSpacing) * LineHeight);
+        return Within(Size.X, Request.Box.X) && Within(Size.Y, Request.Box.Y);
+
+        void Add(Word word)
+        {
+            if (line is { Width: > 0 } full
+                && (full.Width + gap + word.Width * FontSize > WrapWidth || lineStarts?.Contains(word.Start) == true))
                 EndLine();
             line = line is { } open
                 ? open with { End = word.End, Width = open.Width + gap + word.Width * FontSize, Size = Math.Max(open.Size, word.Scale * FontSize), Words = open.Words + 1 }
@@ -117,11 +148,6 @@ sealed class TextLayout
             if (word.EndsLine)
                 EndLine();
         }
-        EndLine();
-
-        var pitches = lines.Skip(1).Sum(next => next.Size) * Request.LineSpacing;
-        Size = lines.Count == 0 ? Vector2.Zero : new(lines.Max(each => each.Width), (lines[0].Size + pitches) * LineHeight);
-        return Within(Size.X, Request.Box.X) && Within(Size.Y, Request.Box.Y);
 
         void EndLine()
         {
@@ -153,7 +179,7 @@ sealed class TextLayout
                 || lone.Width * FontSize >= StrandedShare * WrapWidth
                 || (carried.Width + carried.Gap + lone.Width) * FontSize > WrapWidth)
                 continue;
-            moved |= lineStarts.Add(carried.Start);
+            moved |= (lineStarts ??= []).Add(carried.Start);
         }
         return moved;
     }
@@ -197,44 +223,56 @@ sealed class TextLayout
         while (end > start && LineBreaks.IsSpace(text.Plain[end - 1]))
             end--;
         var endsLine = text.Plain[next - 1] == '\n';
-        var scale = Stretches(start, next).Max(stretch => Scale(stretch.Markup));
+        var scale = Scale(text.At(start));
+        for (var at = StretchEnd(start, next); at < next; at = StretchEnd(at, next))
+            scale = Math.Max(scale, Scale(text.At(at)));
         return new Word(start, end, Width(start, end), endsLine ? 0 : Width(end, next), scale, endsLine);
     }
 
     (TextRun[], int[]) Place()
     {
-        List<TextRun> runs = [];
-        List<int> starts = [];
-        var bottom = 0f;
-        foreach (var (index, line) in lines.Index())
+        var count = 0;
+        foreach (var line in lines)
         {
+            for (var start = line.Start; start < line.End; start = StretchEnd(start, line.End))
+                count++;
+        }
+        var (runs, starts, run, bottom) = (new TextRun[count], new int[count], 0, 0f);
+        for (var index = 0; index < lines.Count; index++)
+        {
+            var line = lines[index];
             bottom -= line.Size * LineHeight * (index == 0 ? 1 : Request.LineSpacing);
             var pen = new Vector2(-line.Width * Request.Across, bottom + line.Size * (LineHeight - Ascent));
-            var start = line.Start;
-            foreach (var (letters, markup) in Stretches(line.Start, line.End))
+            for (int start = line.Start, next; start < line.End; start = next, run++)
             {
-                runs.Add(new TextRun(letters, Font(markup), Scale(markup) * FontSize, pen, markup.Color));
-                starts.Add(start);
-                (pen.X, start) = (pen.X + Width(letters, markup) * FontSize, start + letters.Length);
+                next = StretchEnd(start, line.End);
+                var (letters, markup) = (text.Plain[start..next], text.At(start));
+                (runs[run], starts[run]) = (new TextRun(letters, Font(markup), Scale(markup) * FontSize, pen, markup.Color), start);
+                pen.X += Width(letters, markup) * FontSize;
             }
         }
-        return ([.. runs], [.. starts]);
+        return (runs, starts);
     }
 
-    /// <summary>The parts of a range that each have one style.</summary>
-    IEnumerable<(string Letters, Markup Markup)> Stretches(int start, int end)
+    /// <summary>Where the part of the range that begins at the index in one style ends.</summary>
+    int StretchEnd(int start, int end)
     {
-        while (start < end)
-        {
-            var (markup, next) = (text.At(start), start + 1);
-            while (next < end && text.At(next) == markup)
-                next++;
-            yield return (text.Plain[start..next], markup);
-            start = next;
-        }
+        var (markup, next) = (text.At(start), start + 1);
+        while (next < end && text.At(next) == markup)
+            next++;
+        return next;
     }
 
-    float Width(int start, int end) => Stretches(start, end).Sum(stretch => Width(stretch.Letters, stretch.Markup));
+    float Width(int start, int end)
+    {
+        var width = 0d;
+        for (int next; start < end; start = next)
+        {
+            next = StretchEnd(start, end);
+            width += Width(text.Plain[start..next], text.At(start));
+        }
+        return (float)width;
+    }
 
     float Width(string letters, Markup markup) => Request.Metrics.Measure(letters, Font(markup)) * Scale(markup);
 

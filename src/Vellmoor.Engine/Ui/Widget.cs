@@ -23,6 +23,8 @@ public class Widget : Visual
     public override bool Covers(Vector2 worldPoint) =>
         ToWorld.GetDeterminant() != 0 && Bounds.Contains(PointToLocal(worldPoint));
 
+    public override Rect? CoverBox => Bounds.Transformed(ToWorld);
+
     public override void Draw(ISurface surface, in Paint paint) { }
 
     /// <summary>The place to fit the widget's parts to its new size.</summary>

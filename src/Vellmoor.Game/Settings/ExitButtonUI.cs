@@ -23,8 +23,7 @@ sealed class ExitButtonUI : ScreenCanvas, IUpdate
 
     public void OptionFrameOn()
     {
-        if (_EventMgr.m_GameOver || !_TutorialMgr.m_TutorialOff || !Instance.UI_Interaction
-            || _TutorialMgr.Img_Fade.IsLive || IsOpen)
+        if (!CanOpen || IsOpen)
             return;
         if (Instance.SelectOfCard is { m_ClickCheck: true } held && held.m_ID == Instance.SelectOfShowCardID)
         {
@@ -77,11 +76,18 @@ sealed class ExitButtonUI : ScreenCanvas, IUpdate
 
     public void GameExitBtn() => m_OptionUI.GameExitBtn();
 
+    /// <summary>The button greys while a press would be refused, as the pause button beside it does.</summary>
     public void Update()
     {
         if (IsOpen && Input.WasPressed(Key.Escape))
             OptionFrameOff();
+        var ready = IsOpen || CanOpen;
+        if (Btn_Option.Interactable != ready)
+            Btn_Option.Interactable = ready;
     }
+
+    static bool CanOpen => !_EventMgr.m_GameOver && _TutorialMgr.m_TutorialOff && Instance.UI_Interaction
+        && !_TutorialMgr.Img_Fade.IsLive;
 
     protected override void SetUp() => Instance.UI_Interaction = true;
 }

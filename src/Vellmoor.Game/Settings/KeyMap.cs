@@ -84,7 +84,17 @@ sealed class KeyMap : ScreenCanvas, IUpdate
         Txt_Fps.Text = fps.ToString("F1", System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    public void Update() => SetFrame();
+    /// <summary>
+    /// The button greys while a press would be refused: in the tutorial, once the run is over, while a window, a hint or
+    /// a garrison's move stops time. A press on a button that looks ready and does nothing reads as a lost click.
+    /// </summary>
+    public void Update()
+    {
+        SetFrame();
+        var ready = m_Pause || CanPause;
+        if (Btn_Pause.Interactable != ready)
+            Btn_Pause.Interactable = ready;
+    }
 
     protected override void SetUp()
     {

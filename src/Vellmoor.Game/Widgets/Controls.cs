@@ -22,6 +22,8 @@ sealed class CheckBox : Toggle
 
     public override bool Covers(Vector2 worldPoint) => base.Covers(worldPoint) || (Caption.Text != "" && Caption.Covers(worldPoint));
 
+    public override Rect? CoverBox => Caption.Text == "" ? base.CoverBox : Rect.Union(base.CoverBox, Caption.CoverBox);
+
     protected override void OnClick()
     {
         Sound?.Play();

@@ -166,6 +166,8 @@ sealed class BenchCommand : ICommand
         figures["frame_median_ms"] = Math.Round(frames.Median, 1);
         figures["frame_p99_ms"] = Math.Round(frames.P99, 1);
         figures["drawn_bytes_per_frame"] = frames.Bytes;
+        // A collection lands in one frame, which it makes one of the slowest.
+        figures["frame_collections"] = frames.Collections;
 
         workload.ShowNew(game);
         figures["first_sight_ms"] = Math.Round(Timings.Of(FirstSightFrames, Frame, _ => { }).Longest, 1);
@@ -273,11 +275,16 @@ sealed class BenchCommand : ICommand
             workload.Tend(game);
     }
 
-    /// <summary>The milliseconds that something takes, and the bytes that it allocates each time.</summary>
-    sealed class Timings(double[] taken, long allocated)
+    /// <summary>
+    /// The milliseconds that something takes, the bytes that it allocates each time, and the collections that came
+    /// while it ran.
+    /// </summary>
+    sealed class Timings(double[] taken, long allocated, int collections = 0)
     {
         readonly double[] taken = taken, sorted = [.. taken.Order()];
         readonly long allocated = allocated;
+
+        public int Collections { get; } = collections;
 
         public double Mean => taken.Average();
         public double Median => sorted[sorted.Length / 2];
@@ -292,16 +299,18 @@ sealed class BenchCommand : ICommand
         public static Timings Of(int times, Action action, Action<int> between)
         {
             var taken = new double[times];
-            var allocated = 0L;
+            var (allocated, collections) = (0L, 0);
             for (var i = 0; i < times; i++)
             {
                 between(i);
-                var (start, bytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+                var (start, bytes, collected) =
+                    (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0));
                 action();
                 taken[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+                collections += GC.CollectionCount(0) - collected;
             }
-            return new(taken, allocated);
+            return new(taken, allocated, collections);
         }
     }
 }

@@ -36,6 +36,27 @@ partial class Driver
     /// <summary>The shown nodes from <paramref name="root"/> down, parents before their children.</summary>
     public static IEnumerable<Node> ShownUnder(Node root) => Shown(root);
 
+    /// <summary>Adds the shown nodes from <paramref name="root"/> down to the list, as <see cref="ShownUnder"/> yields them.</summary>
+    public static void GatherShown(Node root, List<Node> found) => GatherShown(root, inGroup: false, root.Scene.Camera, found);
+
+    static void GatherShown(Node node, bool inGroup, Camera camera, List<Node> found)
+    {
+        if (IsHidden(node, inGroup, camera) is not { } isHidden)
+            return;
+        if (!isHidden)
+            found.Add(node);
+        foreach (var child in node.Children)
+            GatherShown(child, inGroup || node is Group, camera, found);
+    }
+
+    /// <summary>Whether the node itself is hidden; null where nothing under it shows either.</summary>
+    static bool? IsHidden(Node node, bool inGroup, Camera camera)
+    {
+        var isHidden = node is Visual { Visible: false } or Visual { Alpha: <= 0 }
+            || (!inGroup && node is Visual visual && camera.Hides(visual.SortOrder));
+        return !node.IsLive || (isHidden && node is Group) ? null : isHidden;
+    }
+
     /// <remarks>
     /// Outside any group, a visual is drawn at its own sort order, which the camera may leave out; inside one, at the
     /// group's.
@@ -47,9 +68,7 @@ partial class Driver
         while (pending.TryPop(out var next))
         {
             var (node, inGroup) = next;
-            var isHidden = node is Visual { Visible: false } or Visual { Alpha: <= 0 }
-                || (!inGroup && node is Visual visual && camera.Hides(visual.SortOrder));
-            if (!node.IsLive || (isHidden && node is Group))
+            if (IsHidden(node, inGroup, camera) is not { } isHidden)
                 continue;
             if (!isHidden)
                 yield return node;

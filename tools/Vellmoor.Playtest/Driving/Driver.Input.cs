@@ -153,6 +153,9 @@ partial class Driver
     /// <summary>What takes the pointer at each point tried during one look, while nothing moves.</summary>
     Dictionary<Vector2, Node?>? topsThisLook;
 
+    /// <summary>What listened to the pointer when the look began.</summary>
+    StillPointer? listeningThisLook;
+
     /// <summary>How many times the scene was asked what takes the pointer at a point, for the searches above.</summary>
     public int PointerLookups { get; private set; }
 
@@ -161,7 +164,7 @@ partial class Driver
         if (topsThisLook?.TryGetValue(point, out var known) == true)
             return known;
         PointerLookups++;
-        var top = Scene.Pointer.TopAt(point);
+        var top = listeningThisLook is { } listening ? listening.TopAt(point) : Scene.Pointer.TopAt(point);
         topsThisLook?.Add(point, top);
         return top;
     }
@@ -172,15 +175,16 @@ partial class Driver
     /// </summary>
     public T InOneLook<T>(Func<T> look)
     {
-        var outer = topsThisLook;
+        var (outer, outerListening) = (topsThisLook, listeningThisLook);
         topsThisLook ??= [];
+        listeningThisLook ??= Scene.Pointer.Still();
         try
         {
             return look();
         }
         finally
         {
-            topsThisLook = outer;
+            (topsThisLook, listeningThisLook) = (outer, outerListening);
         }
     }
 

@@ -2,30 +2,33 @@ namespace Vellmoor.Playtest;
 
 /// <summary>One rule that a run must never break. A breach is reported once for each time that it begins.</summary>
 /// <param name="Name">What is watched, as the report names it.</param>
-/// <param name="Finds">What is wrong at this moment, each with a key that tells one breach from another; none when all is well.</param>
+/// <param name="Finds">What is wrong at this moment, each with a key that tells one breach from another; none when all is well. It is given every node of the scene, gathered once for all the watches.</param>
 /// <param name="Seconds">How long a breach must last before it counts: for what is fine only while it is brief.</param>
 /// <param name="Stalls">A breach means that play cannot go on: the run is stuck.</param>
 /// <param name="Notes">A breach is worth telling but breaks no rule, since play goes on past it: it is noted, not an error.</param>
-sealed record Watch(string Name, Func<IEnumerable<(object Key, string What)>> Finds, float Seconds = 0, bool Stalls = false, bool Notes = false)
+sealed record Watch(string Name, Func<IReadOnlyList<Node>, IEnumerable<(object Key, string What)>> Finds, float Seconds = 0, bool Stalls = false, bool Notes = false)
 {
+    /// <summary>What is wrong now, the scene gathered for this watch alone.</summary>
+    public IEnumerable<(object Key, string What)> FindNow() => Finds([.. Scene.Current.Root.Descendants()]);
+
     /// <summary>What a run watches for. Add a row for each new rule that play must keep.</summary>
     public static Watch[] All =>
     [
-        new("hand", () => Once(Deck.ShowCardList.Count > CurDeck.HandLimit, $"{Deck.ShowCardList.Count} cards in the hand")),
-        new("piles", CardsInTwoPiles),
-        new("gold", () => Once(GameMgr._GoldUI.m_GoldValue < 0, $"{GameMgr._GoldUI.m_GoldValue} gold")),
+        new("hand", _ => Once(Deck.ShowCardList.Count > CurDeck.HandLimit, $"{Deck.ShowCardList.Count} cards in the hand")),
+        new("piles", _ => CardsInTwoPiles()),
+        new("gold", _ => Once(GameMgr._GoldUI.m_GoldValue < 0, $"{GameMgr._GoldUI.m_GoldValue} gold")),
         new("population", UnaccountedPopulation, Seconds: 1),
         new("position", NotFinite),
         // Waves come on their timers whether or not the last one is cleared, so a fight in which neither side can hurt
         // the other holds nothing up: the stronger kinds of later waves end it. A run that no wave reaches any more is
         // stuck by the run's own quiet check.
-        new("wave", () => Each(GameMgr._WaveMgr.List_WaveList.Where(wave => wave.Count > 0), wave => $"a wave with {wave.Count} enemies left ({LeftInWave(wave)})"), Seconds: 300, Notes: true),
-        new("busy", () => Each(Deck.List_CorCheck, token => $"busy token {token}"), Seconds: 90, Stalls: true),
-        new("scroll lock", () => Each(GameMgr._ScreenScroll.List_ScreenLock, id => $"scroll lock {id}"), Seconds: 90, Stalls: true),
-        new("clock", () => Once(Time.Scale == 0, "time stands still"), Seconds: 90, Stalls: true),
+        new("wave", _ => Each(GameMgr._WaveMgr.List_WaveList.Where(wave => wave.Count > 0), wave => $"a wave with {wave.Count} enemies left ({LeftInWave(wave)})"), Seconds: 300, Notes: true),
+        new("busy", _ => Each(Deck.List_CorCheck, token => $"busy token {token}"), Seconds: 90, Stalls: true),
+        new("scroll lock", _ => Each(GameMgr._ScreenScroll.List_ScreenLock, id => $"scroll lock {id}"), Seconds: 90, Stalls: true),
+        new("clock", _ => Once(Time.Scale == 0, "time stands still"), Seconds: 90, Stalls: true),
         // A notice that stays up once what it announced is gone sends the player to look for nothing. A fading one
         // is still listed for a moment.
-        new("notice", StaleNotices, Seconds: 0.5f),
+        new("notice", _ => StaleNotices(), Seconds: 0.5f),
     ];
 
     static CurDeck Deck => GameMgr._CurDeck;
@@ -56,12 +59,12 @@ sealed record Watch(string Name, Func<IEnumerable<(object Key, string What)>> Fi
     /// The end of a run stops the field and drops the work under way with the citizens it holds, since none will be
     /// put to work again: from then on there is nothing to account for.
     /// </summary>
-    static IEnumerable<(object, string)> UnaccountedPopulation()
+    static IEnumerable<(object, string)> UnaccountedPopulation(IReadOnlyList<Node> nodes)
     {
         if (GameMgr._EventMgr.m_GameOver)
             return [];
         var onRoster = GameMgr._PoolMgr.List_OurUnit.Where(unit => !unit.IsDead).Sum(Holds);
-        var onField = Scene.Current.Root.Descendants().OfType<GameUnit>().Where(unit => unit is not Enemy && unit.IsLive).Sum(Holds);
+        var onField = nodes.OfType<GameUnit>().Where(unit => unit is not Enemy && unit.IsLive).Sum(Holds);
         var working = GameMgr._SlotMgr.List_BSlot.Where(slot => !slot.m_SlotOver).Sum(slot => slot.HeldPopulation)
             + (GameMgr.IsDropPhase ? GameMgr._ProductMgr.m_TargetCardInfo?.PopCost ?? 0 : 0);
         var used = GameMgr._PopUI.m_CurPopNum;
@@ -104,8 +107,8 @@ sealed record Watch(string Name, Func<IEnumerable<(object Key, string What)>> Fi
         }
     }
 
-    static IEnumerable<(object, string)> NotFinite() =>
-        from node in Scene.Current.Root.Descendants()
+    static IEnumerable<(object, string)> NotFinite(IReadOnlyList<Node> nodes) =>
+        from node in nodes
         let at = node.LocalPosition
         where !(float.IsFinite(at.X) && float.IsFinite(at.Y) && float.IsFinite(at.Z))
         select ((object)node, $"{node.GetType().Name} \"{node.Name}\" at {at}");

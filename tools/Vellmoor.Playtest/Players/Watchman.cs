@@ -6,6 +6,9 @@ sealed class Watchman(IEnumerable<Watch> watches)
     readonly List<(Watch Watch, Dictionary<object, float> Since)> watching = [.. watches.Select(watch => (watch, new Dictionary<object, float>()))];
     readonly HashSet<(Watch, object)> reported = [];
 
+    /// <summary>Every node of the scene at the last look, kept to be filled again at the next.</summary>
+    readonly List<Node> nodes = [];
+
     public List<string> Errors { get; } = [];
 
     /// <summary>What was worth telling but broke no rule.</summary>
@@ -16,9 +19,11 @@ sealed class Watchman(IEnumerable<Watch> watches)
 
     public void Look(float now)
     {
+        nodes.Clear();
+        Scene.Current.Root.GatherDescendants(nodes);
         foreach (var (watch, since) in watching)
         {
-            var found = watch.Finds().ToList();
+            var found = watch.Finds(nodes).ToList();
             foreach (var key in since.Keys.Except(found.Select(breach => breach.Key)).ToList())
             {
                 since.Remove(key);

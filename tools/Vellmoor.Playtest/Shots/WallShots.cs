@@ -5,7 +5,7 @@ sealed class WallShots : IShots
 {
     public IEnumerable<Shot> Shots =>
         [
-            new("walls", Gallery), new("garrison", Garrison), new("scaffolds", Scaffolds), new("wall-site", Site),
+            new("walls", Gallery), new("garrison", Garrison), new("scaffolds", Scaffolds), new("repair-blocked", RepairBlocked), new("wall-site", Site),
             new("garrison-crowd", game => Crowd(game, zoom: 1)), new("garrison-crowd-near", game => Crowd(game, zoom: 2)),
             new("garrison-crowd-open", game => Crowd(game, zoom: 1, open: true)),
             new("garrison-crowd-notices", game => Crowd(game, zoom: 2, notices: true)),
@@ -287,6 +287,16 @@ sealed class WallShots : IShots
         enemy.MoveReCall();
         GameMgr._ScreenScroll.CameraMoveBy(new(12, game.Scene.Camera.Y), 0.1f);
         game.StepSeconds(3);
+    }
+
+    /// <summary>A broken wall whose hammer an enemy inside the wall refuses; the window's player presses it.</summary>
+    static void RepairBlocked(Driver game)
+    {
+        var wall = Begin(game);
+        RunDriver.BreakWall(wall);
+        GameMgr._WaveMgr.List_Enemy.Add(StrawFoe.Place(wall.X - Math.Sign(wall.X) * 3));
+        ZoomTo(game, wall.X, 2);
+        game.StepSeconds(1);
     }
 
     static void Scaffolds(Driver game)

@@ -34,16 +34,60 @@ sealed class SightReader(RunDriver game)
 
     Camera Camera => game.Scene.Camera;
 
-    /// <summary>What is drawn in this frame, gathered once for each look.</summary>
-    List<Node> shown = [];
+    /// <summary>What is drawn in this frame, gathered once for each look, by the kind of each and in the order drawn.</summary>
+    readonly Dictionary<Type, List<(int Order, Node Node)>> shown = [];
 
-    List<T> Shown<T>(Func<T, bool>? where = null) where T : Node => [.. shown.OfType<T>().Where(where ?? (_ => true))];
+    /// <summary>What was drawn at the last look, kept to be filled again at the next.</summary>
+    readonly List<Node> drawn = [];
 
-    public Sight Read(float seconds) => game.InOneLook(() => Look(seconds));
+    void Gather()
+    {
+        drawn.Clear();
+        foreach (var ofKind in shown.Values)
+            ofKind.Clear();
+        Driver.GatherShown(game.Scene.Root, drawn);
+        var order = 0;
+        foreach (var node in drawn)
+        {
+            if (!shown.TryGetValue(node.GetType(), out var ofKind))
+                shown.Add(node.GetType(), ofKind = []);
+            ofKind.Add((order++, node));
+        }
+    }
+
+    /// <summary>What is drawn of a kind and of the kinds that come of it, in the order drawn.</summary>
+    List<T> Shown<T>(Func<T, bool>? where = null) where T : Node
+    {
+        var found = new List<(int Order, Node Node)>();
+        foreach (var (kind, ofKind) in shown)
+        {
+            if (kind.IsAssignableTo(typeof(T)))
+                found.AddRange(ofKind);
+        }
+        found.Sort((a, b) => a.Order.CompareTo(b.Order));
+        return [.. found.Select(entry => (T)entry.Node).Where(where ?? (_ => true))];
+    }
+
+    /// <summary>The last sight read, and what it was read at: the same frame of the same scene, seen from the same place.</summary>
+    (Sight Sight, (Scene, long, Vector2, Vector2, Vector2, float) At)? last;
+
+    /// <summary>
+    /// What the screen shows now. A second look before any frame has passed, with the view and the pointer where they
+    /// were, sees what the first saw: nothing is drawn anew between frames.
+    /// </summary>
+    public Sight Read(float seconds)
+    {
+        var at = (game.Scene, game.App.Clock.Frame, Camera.View.Min, Camera.View.Max, game.App.Input.ScreenPoint, seconds);
+        if (last is { } seen && seen.At == at)
+            return seen.Sight;
+        var sight = game.InOneLook(() => Look(seconds));
+        last = (sight, at);
+        return sight;
+    }
 
     Sight Look(float seconds)
     {
-        shown = [.. Driver.ShownUnder(game.Scene.Root)];
+        Gather();
         var camera = Camera;
         var view = new View(camera.X, camera.Y, View.HalfWidth / (camera.View.Size.X / 2), RunDriver.FieldHeight);
         return new Sight

@@ -7,7 +7,7 @@ namespace Vellmoor.Game;
 sealed class CentreAlarms : ScreenCanvas, IUpdate
 {
     const int Slots = 5;
-    const float FirstLineY = 216, LineHeight = 54, SlideSeconds = 0.3f;
+    const float FirstLineY = 216, LineHeight = 54, SlideSeconds = 0.3f, BannerGap = 8;
     const float ShownSeconds = 1, FadeSeconds = 2, ShopShownSeconds = 0.5f, ShopFadeSeconds = 1;
 
     /// <summary>How long a line can be read, shown whole and then while it fades: on the field and in the shop.</summary>
@@ -52,14 +52,30 @@ sealed class CentreAlarms : ScreenCanvas, IUpdate
         Cor_TA_Move[slot].Stop();
         List_TxtAlarm.Remove(slot);
         List_TxtAlarm.Insert(0, slot);
-        Light(Txt_Alarm[slot], text, TxtAlarmFadeOutC(slot));
+        var first = FirstLine();
+        Light(Txt_Alarm[slot], text, first, TxtAlarmFadeOutC(slot));
         for (var line = 1; line < List_TxtAlarm.Count; line++)
         {
             var older = List_TxtAlarm[line];
             Cor_TA_Move[older].Stop();
+            // In real time: lines raised during a pause make room for each other as well.
             Cor_TA_Move[older] =
-                Func.tweens.MoveByLocal(new(0, FirstLineY + line * LineHeight), SlideSeconds, Txt_Alarm[older]);
+                Func.tweens.MoveByLocal_RT(new(0, first + line * LineHeight), SlideSeconds, Txt_Alarm[older]);
         }
+    }
+
+    /// <summary>
+    /// Where the newest line stands: its own height, or above the Paused banner when that lies there. A refusal met
+    /// during a pause was written red across the red banner, where nobody could read it.
+    /// </summary>
+    static float FirstLine()
+    {
+        var banner = GameMgr._KeyMap?.Obj_PauseTxt;
+        if (banner is not { IsLive: true })
+            return FirstLineY;
+        var (bottom, top) = (banner.LocalY - banner.Size.Y / 2, banner.LocalY + banner.Size.Y / 2);
+        var clear = bottom >= FirstLineY + LineHeight / 2 || top <= FirstLineY - LineHeight / 2;
+        return clear ? FirstLineY : top + LineHeight / 2 + BannerGap;
     }
 
     /// <summary>
@@ -104,10 +120,10 @@ sealed class CentreAlarms : ScreenCanvas, IUpdate
         shopPlate.Run(ShopAlarmExitC());
     }
 
-    static void Light(Label line, string text, IEnumerator<Wait> life)
+    static void Light(Label line, string text, float y, IEnumerator<Wait> life)
     {
         line.StopRoutines();
-        (line.Text, line.Color, line.LocalY, line.Active) = (text, Collector.Color_Red, FirstLineY, true);
+        (line.Text, line.Color, line.LocalY, line.Active) = (text, Collector.Color_Red, y, true);
         line.Run(life);
     }
 

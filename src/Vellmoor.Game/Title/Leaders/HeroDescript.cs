@@ -154,10 +154,17 @@ sealed class HeroDescript : ScreenCanvas
         Txt_PassiveDescript.Text = passive.Description;
         Obj_ActiveIcons.Sprite = Art.Get(ability.Icon);
         Txt_ActiveName.Text = Texts.Get("title.leader.active", Texts.Get($"ability.{leader}.name"));
-        Txt_ActiveDescript.Text = Texts.Get($"ability.{leader}.text", HeroAbility.Strength(leader, 1));
+        Txt_ActiveDescript.Text = ActiveAtFirstLevel(leader);
         SyncUnlocks(index);
         m_UnlockUI.Show(index);
     }
+
+    /// <summary>
+    /// The ability as a run's first level has it, said to be that level's: its numbers grow with the level shown on its
+    /// button, and a Merchant at Lv 3 who sold three cards had been promised one here.
+    /// </summary>
+    public static string ActiveAtFirstLevel(LeaderKind leader) =>
+        $"{Texts.Get("ability.level", 1)} – {Texts.Get($"ability.{leader}.text", HeroAbility.Strength(leader, 1))}";
 
     static string BoxKey(int index) => LeaderPicture.IsLeader(index) ? ((LeaderKind)index).ToString() : "Random";
 

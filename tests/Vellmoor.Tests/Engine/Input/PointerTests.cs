@@ -124,6 +124,46 @@ public sealed class PointerTests : DrivenTest
         AssertLog("n down", "n up");
     }
 
+    [Fact]
+    public void AStillPointerFindsWhatTheRouterFindsAtEveryPoint()
+    {
+        // Tilted, stretched and overlapping shapes of each kind, and a box whose caption takes the pointer beyond it.
+        Listen("tilted", Show(new Widget { Size = new(300, 80), LocalAngle = 0.6f, LocalScale = new(1.5f, 0.7f) }));
+        Listen("check", Show(new CheckBox { At = new(-200, 120) })).Caption.Text = "Keep cards in place";
+        Listen("circle", Driver.Add(new CircleCollider(0.8f) { At = new(1.2f, -0.4f) }));
+        Listen("capsule", Driver.Add(new CapsuleCollider(0.4f, 2) { LocalAngle = -0.9f, At = new(-1, 0.5f) }));
+        Listen("polygon", Driver.Add(new PolygonCollider(new(0, 0), new(2, 0.3f), new(0.7f, 1.6f)) { LocalScale = new(-1, 1.3f) }));
+        Listen("blocker", Show(Square())).Pointer.Blocks = true;
+        Driver.Step();
+
+        var (pointer, still) = (Driver.Scene.Pointer, Driver.Scene.Pointer.Still());
+        var found = new HashSet<Node>();
+        for (var x = -640f; x <= 640; x += 7.3f)
+        {
+            for (var y = -360f; y <= 360; y += 7.3f)
+            {
+                var point = Driver.Scene.Camera.ScreenToWorld(new(x, y));
+                Assert.Same(pointer.TopAt(point), still.TopAt(point));
+                if (pointer.TopAt(point) is { } top)
+                    found.Add(top);
+            }
+        }
+        Assert.Equal(6, found.Count);
+    }
+
+    [Fact]
+    public void EveryNodeThatTakesThePointerBeyondItsShapeWidensItsBoxToMatch()
+    {
+        var kinds = from assembly in new[] { typeof(Node).Assembly, typeof(GameMgr).Assembly }
+                    from kind in assembly.GetTypes()
+                    where kind.IsSubclassOf(typeof(Node))
+                    let covers = kind.GetMethod(nameof(Node.Covers))!.DeclaringType
+                    let box = kind.GetProperty(nameof(Node.CoverBox))!.DeclaringType
+                    where covers != box
+                    select kind.Name;
+        Assert.Empty(kinds);
+    }
+
     static Widget Square() => new() { Size = new(100) };
 
     T Listen<T>(string name, T node) where T : Node

@@ -147,6 +147,26 @@ public sealed class SceneTests : DrivenTest
     }
 
     [Fact]
+    public void AGatheredWalkListsTheTreeAsTheWalkYieldsIt()
+    {
+        var top = Driver.Add(new Node { Name = "top" });
+        top.Add(new Node { Name = "a" }).Add(new Node { Name = "a1" }).Add(new Node { Name = "a11" });
+        top.Add(new Node { Name = "b" });
+        top.Add(new Node { Name = "c" }).Add(new Node { Name = "c1" });
+        var gathered = new List<Node>();
+        top.GatherDescendants(gathered);
+        Assert.Equal(["a", "a1", "a11", "b", "c", "c1"], gathered.Select(node => node.Name));
+        Assert.Equal(Driver.Scene.Root.Descendants(), Gathered(Driver.Scene.Root));
+
+        static List<Node> Gathered(Node root)
+        {
+            var found = new List<Node>();
+            root.GatherDescendants(found);
+            return found;
+        }
+    }
+
+    [Fact]
     public void ANewParentKeepsThePlacementEvenWhenItIsTurnedAndMirrored()
     {
         var node = Show(new Node { At = new(300, -100), LocalAngle = 15, UniformScale = 0.5f });

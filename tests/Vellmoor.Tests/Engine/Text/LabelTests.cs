@@ -289,6 +289,29 @@ public sealed class LabelTests : IDisposable
         Assert.NotEqual(0, other.Calls);
     }
 
+    /// <summary>
+    /// A text that keeps coming back keeps its layout however many others come and go meanwhile, as a battle's running
+    /// numbers do: the store lets go only what has not been asked for in a long while.
+    /// </summary>
+    [Fact]
+    public void ATextThatKeepsComingBackKeepsItsLayoutWhileManyOthersComeAndGo()
+    {
+        var passing = game.Add(new Label());
+        _ = game.Add(new Label("Gold")).MeasuredSize;
+        var laidOutAgain = 0;
+        for (var i = 0; i < 2_000; i++)
+        {
+            passing.Text = $"+{i}";
+            _ = passing.MeasuredSize;
+            if (i % 50 != 0)
+                continue;
+            fonts.Calls = 0;
+            _ = game.Add(new Label("Gold")).MeasuredSize;
+            laidOutAgain += fonts.Calls;
+        }
+        Assert.Equal(0, laidOutAgain);
+    }
+
     sealed class SquareFonts : IFontMetrics
     {
         public int Calls { get; set; }

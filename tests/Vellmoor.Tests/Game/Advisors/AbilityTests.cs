@@ -21,6 +21,20 @@ public sealed class AbilityTests : IDisposable
         Assert.Equal((gold, left), (run.Gold, run.Hand.Count));
     }
 
+    /// <summary>
+    /// The leader screen gives the numbers of a run's first level and says whose they are: a Merchant at Lv 3 sold three
+    /// cards where that screen had promised one. In the run the ability's note follows the level on its button.
+    /// </summary>
+    [Fact]
+    public void TheLeaderScreenNamesTheLevelOfItsNumbersAndTheRunsNoteFollowsTheLevel()
+    {
+        Lead(LeaderKind.Merchant, 3, [Cheese, Cheese, Cheese, Cheese]);
+        Assert.All(Enum.GetValues<LeaderKind>(), leader => Assert.StartsWith($"{Texts.Get("ability.level", 1)} – ", HeroDescript.ActiveAtFirstLevel(leader)));
+        Assert.Equal(("Lv 3", Texts.Get("ability.Merchant.text", 3)), (Hero.Tf.Txt_Level.Text, Hero.Description));
+        Use();
+        Assert.Single(run.Hand);
+    }
+
     [Fact]
     public void TheGeneralDrillsArmyCardsAtOnceAndSpendsTheBonusLevel()
     {

@@ -9,7 +9,7 @@ public sealed class PopulationHeldTests : IDisposable
 
     static int HeldBySoldiers => GameMgr._PoolMgr.List_OurUnit.Where(unit => !unit.IsDead && !unit.m_ShadowUnit).Sum(unit => unit.m_PopCost);
 
-    static List<string> Unaccounted() => [.. Watch.All.Single(watch => watch.Name == "population").Finds().Select(breach => breach.What)];
+    static List<string> Unaccounted() => [.. Watch.All.Single(watch => watch.Name == "population").FindNow().Select(breach => breach.What)];
 
     [Fact]
     public void ARansomHoldsItsWorkersUntilItsSlotPaysAndGivesThemBack()

@@ -271,7 +271,7 @@ public class RewardTests : EventTest
 
         Run.StepUntil(() => !first.IsLive, withinSeconds: 11);
         Assert.Equal(first.X + 4, Assert.Single(TreasureNotices()).m_Value);
-        Assert.Empty(Watch.All.Single(watch => watch.Name == "notice").Finds());
+        Assert.Empty(Watch.All.Single(watch => watch.Name == "notice").FindNow());
         Run.StepUntil(() => Rewards.List_RewardBoxUI.Count == 0, withinSeconds: 11);
         Assert.Empty(TreasureNotices());
         Assert.False(Run.ShowsText("Treasure has dropped"));

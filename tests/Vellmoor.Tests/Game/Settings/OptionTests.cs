@@ -40,6 +40,40 @@ public sealed class OptionTests : IDisposable
         Assert.False(GameMgr._CurDeck.CorNumCheck(BusyToken.Pause));
     }
 
+    /// <summary>
+    /// A garrison's move stops time, and the pause and the options refuse while it lasts: their buttons say so by their
+    /// look, and come back as soon as time runs again. A continued run stands paused, and the button takes it on.
+    /// </summary>
+    [Fact]
+    public void ThePauseAndOptionButtonsGreyWhileTheyWouldRefuseAPress()
+    {
+        run.WaitForHand();
+        run.Recruit(CardNo.MilitiaShield, run.LeftWall);
+        run.MoveTo(run.LeftWall.m_BoxCollider);
+        run.Click(run.LeftWall.m_WallUI.Obj_Flag);
+        run.Step();
+        Assert.Equal((0f, false, false), (Time.Scale, Pause.Btn_Pause.Interactable, Exit.Btn_Option.Interactable));
+        Assert.Equal(Look.Grey, Pause.Btn_Pause.Face.Look);
+
+        run.Click(PointerButton.Right);
+        run.Step();
+        Assert.Equal((true, true), (Pause.Btn_Pause.Interactable, Exit.Btn_Option.Interactable));
+        run.Click(run.ScreenPointOf(Pause.Btn_Pause.XY));
+        Assert.True(Pause.m_Pause);
+        run.Step();
+        Assert.Equal((true, true), (Pause.Btn_Pause.Interactable, Exit.Btn_Option.Interactable));
+
+        run.Click(Pause.Btn_Pause);
+        GameMgr._WaveMgr.m_WaveIndex = 3;
+        run.StepSeconds(3.5f);
+        GameSaveMgr.Instance.GameDataSave();
+        run.RestartAndContinue();
+        run.Step();
+        Assert.Equal((true, true, 0f), (Pause.m_Pause, Pause.Btn_Pause.Interactable, Time.Scale));
+        run.Click(run.ScreenPointOf(Pause.Btn_Pause.XY));
+        Assert.Equal((false, Func.Instance.m_BasicTime), (Pause.m_Pause, Time.Scale));
+    }
+
     /// <summary>A hand of Cheese played at once stacks its gold and citizens high over the City Hall, and the pause freezes them.</summary>
     [Theory]
     [InlineData(1, 6), InlineData(2, 4), InlineData(2, 6), InlineData(3, 3), InlineData(3, 6)]

@@ -40,7 +40,7 @@ public sealed class ProductionTests : BuildingTest
             farm.BeAttacked(foe);
         Assert.False(farm.m_BuildUI!.HasProduct);
         Assert.Equal(other, Assert.Single(Notices()).m_Building);
-        Assert.Empty(Watch.All.Single(watch => watch.Name == "notice").Finds());
+        Assert.Empty(Watch.All.Single(watch => watch.Name == "notice").FindNow());
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public sealed class ProductionTests : BuildingTest
 
         Assert.False(farm.m_BuildUI!.HasProduct || farm.m_CorCheck);
         Assert.Empty(Notices());
-        Assert.Empty(Watch.All.Single(watch => watch.Name == "notice").Finds());
+        Assert.Empty(Watch.All.Single(watch => watch.Name == "notice").FindNow());
     }
 
     [Fact]

@@ -150,6 +150,33 @@ public sealed class WallTests : IDisposable
         Assert.Equal([wall, Wall], run.Walls);
     }
 
+    /// <summary>
+    /// The refusal is read whether the game runs or stands paused: over the Paused banner its red line lay across the
+    /// banner's red cloth. Older lines climb above it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARepairRefusedForAnEnemyInsideSaysSoWhereItCanBeRead(bool paused)
+    {
+        var repair = run.LeftWall.m_WallUI.m_RepairUI;
+        RunDriver.BreakWall(run.LeftWall);
+        GameMgr._WaveMgr.List_Enemy.Add(StandIn.Place(UnitKind.Enemy1, -5));
+        run.WaitForHand();
+        if (paused)
+            run.Click(GameMgr._KeyMap.Btn_Pause);
+        GameMgr._AlarmMgr.TxtAlarmSet(Mid_Alarm.Gold);
+        run.Click(repair.Button);
+
+        var lines = run.Find<CentreAlarms>().Children.OfType<Label>().Where(label => label.IsLive).ToList();
+        Assert.Equal([Texts.Get("alarm.centre.Repair"), Texts.Get("alarm.centre.Gold")], lines.OrderBy(line => line.LocalY).Select(line => line.Text));
+        var banner = GameMgr._KeyMap.Obj_PauseTxt;
+        Assert.Equal(paused, banner.IsLive);
+        run.StepSeconds(0.4f);
+        Assert.All(lines, line => Assert.False(paused && Clearance.Box(line).Overlaps(Clearance.Box(banner)), $"\"{line.Text}\" at {Clearance.Box(line)} lies on the banner at {Clearance.Box(banner)}"));
+        Assert.True(run.LeftWall.m_Repair);
+    }
+
     [Fact]
     public void ARepairScaffoldSinksAllTheWayAndRisesFromThereAtTheNextPress()
     {

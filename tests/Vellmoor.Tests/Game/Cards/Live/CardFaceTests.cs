@@ -216,6 +216,29 @@ public sealed class CardFaceTests : DrivenTest
         }
     }
 
+    /// <summary>
+    /// A card that takes all the gold says so on its face, in every language, before what it does: its cost reads "X",
+    /// which told a newcomer nothing until the pointer rested on its note.
+    /// </summary>
+    [Fact]
+    public void ACardThatTakesAllTheGoldSaysSoOnItsFaceInEveryLanguage()
+    {
+        int[] cards = [CardNo.Assassination, CardNo.MassHiring, CardNo.Charity, CardNo.Patronage, CardNo.GoldNeedles,
+            CardNo.ShoppingSpree, CardNo.Counterfeit];
+        List<string> faults = [];
+        foreach (var language in Languages.All)
+        {
+            Driver.Speak(language);
+            foreach (var record in cards.SelectMany(number => (CardInfo[])[CardTable.Current.MakeRecord(number, false), CardTable.Current.MakeRecord(number, true)]))
+            {
+                card.SetInfo_ForStatis(record, upgrade: false);
+                if (!Face.Txt_CardDescript.Text.StartsWith(ToolTip.AllGold.Explanation, StringComparison.Ordinal) || Face.Txt_CardCost.Text != "X")
+                    faults.Add($"{language}, card {record.Index}: \"{Face.Txt_CardCost.Text}\", \"{Face.Txt_CardDescript.Text}\"");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Fact]
     public void AWrittenLineBreakBreaksTheLine()
     {
