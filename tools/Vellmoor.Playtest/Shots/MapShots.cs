@@ -18,7 +18,26 @@ sealed class MapShots : IShots
         On(MapThema.Beach, "small-life", SmallLife),
         On(MapThema.Basic, "blueprint", HoldHouse),
         .. Maps.Select(map => On(map, $"{map.ToString().ToLowerInvariant()}-ruin", BreakTheLeftWall)),
+        .. Maps.Select(map => On(map, $"{map.ToString().ToLowerInvariant()}-far-ruin", BreakTheThirdLeftWall)),
     ];
+
+    /// <summary>Two more walls raised on the left and the outermost fallen, as a long run leaves them.</summary>
+    static void BreakTheThirdLeftWall(Driver game)
+    {
+        game.StepSeconds(4);
+        var walls = GameMgr._WallMgr;
+        for (var raised = 0; raised < 2; raised++)
+        {
+            var site = walls.List_WallReady.MinBy(site => site.X)!;
+            walls.SetWall(right: false, site.X - 0.3f, site.m_TileIndex, level: 1);
+            walls.RemoveWallReady(site);
+        }
+        game.StepSeconds(1);
+        var outer = GameMgr._BuildingMgr.List_Wall.MinBy(wall => wall.X)!;
+        outer.SetHP(-99999);
+        GameMgr._ScreenScroll.CameraSizeUpdate(3.5f);
+        GameMgr._ScreenScroll.CameraMoveBy(new(outer.X + 2, 0), 0);
+    }
 
     /// <summary>The left wall fallen, with the view on it: what each land leaves of a wall.</summary>
     static void BreakTheLeftWall(Driver game)

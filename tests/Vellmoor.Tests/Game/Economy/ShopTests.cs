@@ -396,7 +396,7 @@ public sealed class ShopTests : IDisposable
         // Cheap Trick costs 40: 80 damage less 1 for each gold. The ogre costs 120: 1 HP less for each gold.
         OpenShop(new() { SpecialNum = (int)ShopDeal.HalfPrice, SpecialCardIndex = 7 },
             [CardNo.TrickAttack, CardNo.PredatorM, .. Wares[2..]]);
-        Assert.Contains("(now 40)", Shop.Offers[0].Card.m_CardUI.Txt_CardDescript.Text);
+        Assert.Contains("(now 40 damage)", Shop.Offers[0].Card.m_CardUI.Txt_CardDescript.Text);
         Assert.Contains("(now -120 HP)", Shop.Offers[1].Card.m_CardUI.Txt_CardDescript.Text);
     }
 

@@ -313,7 +313,7 @@ public sealed class ResultScreenTests : IDisposable
         game.StepUntil(() => !unlock.m_SceneLoadCheck, withinSeconds: 20);
         string Text(int number) => unlock.m_Card.Single(card => card.Active && card.Index == number).m_CardUI.Txt_CardDescript.Text;
         Assert.Contains("(now -120 HP)", Text(CardNo.PredatorM));
-        Assert.Contains("(now 40)", Text(CardNo.TrickAttack));
+        Assert.Contains("(now 40 damage)", Text(CardNo.TrickAttack));
     }
 
     [Theory]

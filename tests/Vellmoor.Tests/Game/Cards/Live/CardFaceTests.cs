@@ -30,8 +30,8 @@ public sealed class CardFaceTests : DrivenTest
     /// and alone in its hand; one that counts what the run holds shows none of it.
     /// </summary>
     [Theory]
-    [InlineData(CardNo.TrickAttack, false, "(now 40)")]
-    [InlineData(CardNo.TrickAttack, true, "(now 70)")]
+    [InlineData(CardNo.TrickAttack, false, "(now 40 damage)")]
+    [InlineData(CardNo.TrickAttack, true, "(now 70 damage)")]
     [InlineData(CardNo.PredatorM, false, "(now -120 HP)")]
     [InlineData(CardNo.HandTax, false, "({0} gold)")]
     [InlineData(CardNo.Cheese, false, "({0} gold)")]
