@@ -14,6 +14,11 @@ partial class AttackRange : Node
     Routine _corhandle;
     Recheck? recheck;
 
+    /// <summary>Where <see cref="ListSort"/> sorts from, and its comparison, made once rather than at every shot.</summary>
+    float sortX;
+
+    Comparison<GameUnit>? byNearestAhead;
+
     public GameUnit m_Master { get; private set; } = null!;
     public BoxCollider m_BoxCollider { get; private set; } = null!;
 
@@ -92,8 +97,12 @@ partial class AttackRange : Node
         Func.DistanceX(unit, m_Master) <= (unit.m_AttackRange.m_AttackRange + m_AttackRange) / 2;
 
     /// <summary>Puts the units in reach in the order in which a shooter at x takes them: left before right, then by distance.</summary>
-    public void ListSort(float x) =>
-        List_AttackUnit.Sort((a, b) => (a.X >= x, Func.DistanceX(a.X, x)).CompareTo((b.X >= x, Func.DistanceX(b.X, x))));
+    public void ListSort(float x)
+    {
+        sortX = x;
+        List_AttackUnit.Sort(byNearestAhead ??= (a, b) =>
+            (a.X >= sortX, Func.DistanceX(a.X, sortX)).CompareTo((b.X >= sortX, Func.DistanceX(b.X, sortX))));
+    }
 
     public void See(GameUnit unit)
     {
