@@ -122,7 +122,7 @@ sealed partial class RandEvent : EventWindow<RandBtn>
 
     static string LogMissingButton()
     {
-        Log_Controller.Log("Error : DescriptSetting - no such button");
+        Log_Controller.Log("Error : DescriptSetting - 없는 _valIndex 값입니다.");
         return "";
     }
 
