@@ -94,6 +94,7 @@ static partial class SavedRun
         Require(shop.MerchantState is >= Merchant.Away and <= Merchant.Selling, "Merchant_Data.MerchantState", shop.MerchantState);
         Require(shop.All_CardIndex.Length == MerchantData.Offers, "Merchant_Data.All_CardIndex", shop.All_CardIndex.Length);
         Require(shop.SellCheck.Length == MerchantData.Offers, "Merchant_Data.SellCheck", shop.SellCheck.Length);
+        Require(shop.StallSide is >= -1 and <= 1, "Merchant_Data.StallSide", shop.StallSide);
         if (shop.MerchantState == Merchant.Selling)
             Each(shop.All_CardIndex, "Merchant_Data.All_CardIndex", Card);
     }

@@ -16,6 +16,7 @@ sealed partial class MerchantListUI
     ShopDeal m_SpecialNum;
     int m_CardNum;
     CardType m_RandType;
+    int m_StallSide = 1;
     Routine _corRandomCard;
 
     /// <summary>The advisor's free reroll is spent. A purchase spends it too.</summary>
@@ -47,6 +48,8 @@ sealed partial class MerchantListUI
         for (var i = 0; i < Mystery; i++)
             m_Cardindex[i] = i == WallOffer && !IsBlack && !isReset ? CardNo.Wall : PickUnlike(m_Cardindex[..i]);
         m_Cardindex[Mystery] = IsBlack ? Catalogue.GetOtherRandomIndex() : Catalogue.GetRandomIndex();
+        if (!isReset)
+            m_StallSide = SideOfWares();
         LayOut();
     }
 
@@ -80,17 +83,22 @@ sealed partial class MerchantListUI
     }
 
     /// <summary>
-    /// The side of the City Hall, 1 or -1, on which the walking merchant keeps his stall. His wares decide it: a saved run
-    /// keeps them, and not where he stood, so that a continued run puts him back on the side where the player saw him.
-    /// The mystery card is left out: it is drawn again and again while his shop is open, and the run keeps the last.
+    /// The side of the City Hall, 1 or -1, on which the walking merchant keeps his stall. The wares of his visit decide
+    /// it, and a reroll of them leaves it: he stays where the player saw him, and a saved run keeps it.
     /// </summary>
-    public int StallSide =>
+    public int StallSide => m_StallSide;
+
+    /// <summary>
+    /// The side that the wares give, as a run saved before the side was kept finds it. The mystery card is left out: it
+    /// is drawn again and again while his shop is open, and the run keeps the last.
+    /// </summary>
+    public int SideOfWares() =>
         m_Cardindex[..Mystery].Aggregate(17, (hash, card) => unchecked(hash * 31 + card)) % 2 == 0 ? 1 : -1;
 
     public void Save(MerchantData data)
     {
         (data.Type_RandomCard, data.SpecialNum, data.SpecialCardIndex) = ((int)m_RandType, (int)m_SpecialNum, m_CardNum);
-        (data.All_CardIndex, data.Reroll) = ([.. m_Cardindex], m_Reroll);
+        (data.All_CardIndex, data.Reroll, data.StallSide) = ([.. m_Cardindex], m_Reroll, m_StallSide);
         data.SellCheck = [.. Offers.Select(offer => offer.IsSold)];
     }
 
@@ -98,6 +106,7 @@ sealed partial class MerchantListUI
     {
         (m_SpecialNum, m_CardNum) = ((ShopDeal)data.SpecialNum, data.SpecialCardIndex);
         (m_RandType, m_Cardindex) = ((CardType)data.Type_RandomCard, [.. data.All_CardIndex]);
+        m_StallSide = data.StallSide is 1 or -1 ? data.StallSide : SideOfWares();
         LayOut();
         foreach (var sold in Enumerable.Range(0, Offers.Count).Where(i => data.SellCheck[i]))
             Card_AlreadyBuySet(sold);

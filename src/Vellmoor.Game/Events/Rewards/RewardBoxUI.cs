@@ -153,7 +153,9 @@ sealed class RewardBoxUI : Node
                 m_Animator.Play(Blinking);
             Rewards.PointTo(X, var_time / m_RemainTime, m_Level, this);
         }
-        while (var_time < m_RemainTime);
+        // A click is taken as the button comes up: a box pressed in its last moments waits for that, or it would go
+        // under the pointer with no list.
+        while (var_time < m_RemainTime || m_Box2d.Pointer.IsPressed);
         GameMgr._AlarmMgr.TreasureAlarmDelete(X);
         if (++Rewards.m_MissBoxNum == MissesForHonour)
         {

@@ -55,4 +55,10 @@ sealed partial class MerchantData
     public bool Reroll;
     public bool[] SellCheck = new bool[Offers];
     public float Var_Time;
+
+    /// <summary>
+    /// The side of the City Hall, 1 or -1, where the walking merchant keeps his stall. A run saved before it was kept
+    /// has 0 here, and his side follows from his wares as it did then.
+    /// </summary>
+    public int StallSide;
 }

@@ -354,8 +354,12 @@ public class RewardTests : EventTest
         Assert.Empty(Rewards.List_RewardBoxUI);
     }
 
+    /// <summary>
+    /// A click is taken as the button comes up. A box pressed in its last moment used to go while the button was down,
+    /// and vanished under the pointer with no list; it waits for the release now, however long that takes.
+    /// </summary>
     [Fact]
-    public void ABoxThatExpiresUnderThePressedPointerOpensNothingAndTakesItsNoticeAlong()
+    public void ABoxPressedInItsLastMomentWaitsForTheReleaseAndOpensItsList()
     {
         Rewards.LoadRewardBox(RewardBoxUI.Ordinary, new(0, 0, 0));
         var box = Assert.Single(Rewards.List_RewardBoxUI);
@@ -364,13 +368,14 @@ public class RewardTests : EventTest
         Run.MoveTo(box.m_Box2d);
         box.var_time = RewardBoxUI.m_RemainTime - 0.001f;
         Run.Press();
+        Run.StepSeconds(0.3f);
+        Assert.True(box.Active);
         Run.Release();
 
         Run.StepSeconds(1);
-        Assert.Equal((false, 1f), (List.IsShown, Time.Scale));
+        Assert.Equal((true, 0f), (List.IsShown, Time.Scale));
         Assert.Empty(Rewards.List_RewardBoxUI);
         Assert.DoesNotContain(GameMgr._AlarmMgr.List_LineAlarm, entry => entry.m_State == AlarmATT.Treasure);
-        Assert.False(Run.ShowsText("Treasure has dropped"));
     }
 
     [Theory]

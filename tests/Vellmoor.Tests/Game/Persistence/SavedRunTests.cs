@@ -305,6 +305,40 @@ public sealed class SavedRunTests : IDisposable
         AssertContinuedSellingAt(stood);
     }
 
+    /// <summary>
+    /// The Negotiator's reroll draws all the merchant's wares anew, which used to send him to the other side of the City
+    /// Hall at the next Continue; he keeps the side where the player saw him. A run saved before his side was kept has
+    /// none, and continues with him where his wares put him.
+    /// </summary>
+    [Fact]
+    public void AMerchantWhoseWaresWereRerolledStandsWhereHeStoodWhenTheRunIsContinued()
+    {
+        GameMgr._AdvisorUI.GetAdvisor(Advisor.Negotiatior);
+        var rewards = SellingMerchant();
+        var (shop, stood) = (rewards.Shop, rewards.m_Merchant.X);
+        shop.IconBtn();
+        game.StepSeconds(0.55f);
+        shop.RerollBtn();
+        // Drawn again as the reroll draws, until these wares alone would have put him on the other side.
+        for (var draw = 0; draw < 50 && shop.SideOfWares() == Math.Sign(stood); draw++)
+            shop.SellCardSetting(isReset: true);
+        Assert.NotEqual(Math.Sign(stood), shop.SideOfWares());
+        Assert.Equal(Math.Sign(stood), shop.StallSide);
+        shop.BoxExitBtn();
+        game.Step();
+        GameSaveMgr.Instance.GameDataSave();
+        var saved = GameSaveMgr.Instance.m_GameData;
+
+        game.Restart();
+        AssertContinuedSellingAt(stood);
+
+        saved.Merchant_Data.StallSide = 0;
+        game.Restart();
+        RunChoices.Resume(game.App, saved);
+        game.StepUntil(() => !SaveData.Profile.CallGameData, withinSeconds: 20);
+        Assert.Equal((Merchant.Selling, -stood), (GameMgr._RewardUI.m_MerchantState, GameMgr._RewardUI.m_Merchant.X));
+    }
+
     [Fact]
     public void ABuildingShutByACardIsStillShutWhenTheRunContinuesAndOpensWhenItsSlotEnds()
     {
