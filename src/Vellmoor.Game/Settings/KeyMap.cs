@@ -13,6 +13,9 @@ sealed class KeyMap : ScreenCanvas, IUpdate
     const float Smoothing = 0.1f;
     const string PausedText = "settings.paused";
 
+    /// <summary>How long, in real seconds, and how far the banner and the button swell at a press that the pause refuses.</summary>
+    const float BounceSeconds = 0.35f, BounceGrowth = 0.18f;
+
     /// <summary>
     /// The heights that the caption may take, its own first. The pause freezes the numbers over the field, and it
     /// takes the first that covers none of them, or else the one that covers the fewest. None is higher: there the
@@ -45,6 +48,7 @@ sealed class KeyMap : ScreenCanvas, IUpdate
     public List<Card> List_TrailCard { get; } = [];
 
     float deltaTime = Clock.FixedSeconds, fps;
+    Routine bannerBounce, buttonBounce;
 
     /// <summary>The button's click is played after the pause, which silences every effect.</summary>
     public void SetPause()
@@ -56,6 +60,40 @@ sealed class KeyMap : ScreenCanvas, IUpdate
         else
             return;
         Sfx.OptionClick.Play();
+    }
+
+    /// <summary>
+    /// A press that the pause refuses, on a wall, a card, the redraw or the ability: the Paused banner and the button
+    /// that ends the pause swell for a moment, so that the press is seen to have been taken and why nothing came of it.
+    /// </summary>
+    public void RefusedPress()
+    {
+        if (!m_Pause)
+            return;
+        Bounce(ref bannerBounce, Obj_PauseTxt);
+        Bounce(ref buttonBounce, Btn_Pause);
+    }
+
+    static void Bounce(ref Routine bounce, Node node)
+    {
+        bounce.Stop();
+        bounce = node.Run(BounceC(node));
+    }
+
+    static IEnumerator<Wait> BounceC(Node node)
+    {
+        try
+        {
+            for (var passed = 0f; passed < BounceSeconds; passed += Time.RealDelta)
+            {
+                node.UniformScale = 1 + (BounceGrowth * MathF.Sin(MathF.PI * passed / BounceSeconds));
+                yield return Wait.Frame;
+            }
+        }
+        finally
+        {
+            node.UniformScale = 1;
+        }
     }
 
     /// <summary>Lets go of the card that the player holds.</summary>
@@ -140,6 +178,8 @@ sealed class KeyMap : ScreenCanvas, IUpdate
 
     void Resume()
     {
+        bannerBounce.Stop();
+        buttonBounce.Stop();
         List_TrailCard.ForEach(card => card.m_TrailEffect.Active = true);
         List_TrailCard.Clear();
         Obj_PauseTxt.Active = false;
