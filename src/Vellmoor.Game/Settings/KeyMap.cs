@@ -17,9 +17,10 @@ sealed class KeyMap : ScreenCanvas, IUpdate
     const float BounceSeconds = 0.35f, BounceGrowth = 0.18f;
 
     /// <summary>
-    /// The heights that the caption may take, its own first. The pause freezes the numbers over the field, and it
-    /// takes the first that covers none of them, or else the one that covers the fewest. None is higher: there the
-    /// banner of an arriving wave, which a pause holds on the screen, would lie across it.
+    /// The heights that the caption may take, its own first. The pause freezes the numbers over the field, and the
+    /// bubbles of a merchant or a visitor who waits there, and it takes the first that covers none of them, or else the
+    /// one that covers the fewest, a bubble counting for more than any number of numbers. None is higher: there the banner
+    /// of an arriving wave, which a pause holds on the screen, would lie across it.
     /// </summary>
     static readonly float[] CaptionHeights = [180, 70, -130];
 
@@ -165,6 +166,7 @@ sealed class KeyMap : ScreenCanvas, IUpdate
     void PlaceCaption()
     {
         var numbers = _BEffectMgr.Numbers.Rooms();
+        var bubbles = WaitingBubbles();
         Obj_PauseTxt.LocalY = CaptionHeights[0];
         var box = Obj_PauseTxt.Bounds.Transformed(Obj_PauseTxt.ToWorld);
         var unitsPerCanvas = box.Height / Obj_PauseTxt.Bounds.Height;
@@ -172,9 +174,21 @@ sealed class KeyMap : ScreenCanvas, IUpdate
         {
             var lift = new Vector2(0, (height - CaptionHeights[0]) * unitsPerCanvas);
             Rect there = new(box.Min + lift, box.Max + lift);
-            return numbers.Count(there.Overlaps);
+            return (bubbles.Count(there.Overlaps), numbers.Count(there.Overlaps));
         });
     }
+
+    /// <summary>Where the bubbles of those who wait for a click stand, with the seconds over them and the room they bob in.</summary>
+    List<Rect> WaitingBubbles() =>
+    [
+        .. Scene.Root.Descendants().OfType<WaitingMarker>().Where(marker => marker.IsLive).Select(marker =>
+        {
+            var (bubble, seconds) = (Bounds(marker.Marker), Bounds(marker.TimePlate));
+            return new Rect(Vector2.Min(bubble.Min, seconds.Min) - new Vector2(0, WaitingMarker.BobUnits), Vector2.Max(bubble.Max, seconds.Max));
+        }),
+    ];
+
+    static Rect Bounds(Widget widget) => widget.Bounds.Transformed(widget.ToWorld);
 
     void Resume()
     {

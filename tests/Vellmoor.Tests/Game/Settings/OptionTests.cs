@@ -154,6 +154,31 @@ public sealed class OptionTests : IDisposable
         Assert.All(numbers, number => Assert.False(number.Room.Overlaps(banner), $"the banner {banner} covers {number.Txt_GoldValue.Text} at {number.Room}"));
     }
 
+    /// <summary>
+    /// The boat merchant docks beside the City Hall, under the lower heights of the banner. When the gold of three Cheeses
+    /// rises through its first height, the banner stays there over the numbers rather than over his bubble and its
+    /// seconds, which a paused player reads to decide on the shop.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0.1f), InlineData(2, 0.2f)]
+    public void ThePausedBannerLeavesAWaitingMerchantsBubbleInSight(int zoom, float after)
+    {
+        GameMgr._ScreenScroll.ShowZoom(zoom);
+        GameMgr._RewardUI.SendMerchant(15);
+        run.StepUntil(() => GameMgr._RewardUI.m_MerchantState == Merchant.Selling);
+        Assert.IsType<MerchantBoat>(run.Find<Merchant>());
+        var hall = GameMgr._GoldUI.Pos_CityHall;
+        for (var cheese = 0; cheese < 3; cheese++)
+            GameMgr._BEffectMgr.ActiveGoldBonus(hall, 30);
+        run.StepSeconds(after);
+        run.Click(Pause.Btn_Pause);
+
+        var banner = Clearance.Box(Pause.Obj_PauseTxt);
+        var marker = run.Find<MerchantIcon>();
+        foreach (var part in (Widget[])[marker.Marker, marker.TimePlate])
+            Assert.False(Clearance.Box(part).Overlaps(banner), $"the banner {banner} covers the merchant's {part.Name} at {Clearance.Box(part)}");
+    }
+
     [Theory]
     [InlineData(false, true, 0f, 1.5f)]
     [InlineData(true, false, 0f, 1f)]
