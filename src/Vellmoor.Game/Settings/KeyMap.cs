@@ -14,7 +14,7 @@ sealed class KeyMap : ScreenCanvas, IUpdate
     const string PausedText = "settings.paused";
 
     /// <summary>How long, in real seconds, and how far the banner and the button swell at a press that the pause refuses.</summary>
-    const float BounceSeconds = 0.35f, BounceGrowth = 0.18f;
+    const float BounceSeconds = 0.5f, BounceGrowth = 0.18f;
 
     /// <summary>
     /// The heights that the caption may take, its own first. The pause freezes the numbers over the field, and the

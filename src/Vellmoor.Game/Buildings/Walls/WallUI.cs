@@ -27,7 +27,7 @@ sealed partial class WallUI : Canvas, ILateUpdate
     const float EdgeGap = 0.08f;
 
     /// <summary>The pointer toward a wall out of sight, beside the end of its gauge.</summary>
-    const float BeyondSize = 30, BeyondGap = 4;
+    const float BeyondSize = 36, BeyondGap = 4;
 
     /// <summary>
     /// The least height, in screen pixels of the full-height screen, of the numbers over a wall. Far out the panel
