@@ -83,9 +83,11 @@ public sealed class OptionTests : IDisposable
     [InlineData("a hand card")]
     [InlineData("the redraw")]
     [InlineData("the ability")]
+    [InlineData("a notice")]
     public void APressThatThePauseRefusesSwellsTheBannerAndTheButtonThatEndsIt(string pressed)
     {
         run.WaitForHand();
+        GameMgr._AlarmMgr.MakeWaveAlarm(1);
         run.StepSeconds(1);
         run.Click(Pause.Btn_Pause);
         run.StepSeconds(0.5f);
@@ -97,6 +99,7 @@ public sealed class OptionTests : IDisposable
             case "a wall": run.Click(run.LeftWall.m_BoxCollider); break;
             case "a hand card": run.Click(card); break;
             case "the redraw": run.ClickRedraw(); break;
+            case "a notice": run.Click(GameMgr._AlarmMgr.List_LineAlarm[0].Img_Frame); break;
             default: run.ClickAbility(); break;
         }
         run.StepSeconds(0.1f);
