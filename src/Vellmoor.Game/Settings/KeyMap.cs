@@ -18,9 +18,10 @@ sealed class KeyMap : ScreenCanvas, IUpdate
 
     /// <summary>
     /// The heights that the caption may take, its own first. The pause freezes the numbers over the field, and the
-    /// bubbles of a merchant or a visitor who waits there, and it takes the first that covers none of them, or else the
-    /// one that covers the fewest, a bubble counting for more than any number of numbers. None is higher: there the banner
-    /// of an arriving wave, which a pause holds on the screen, would lie across it.
+    /// bubbles of a merchant or a visitor who waits there and the treasure boxes, and it takes the first that covers
+    /// none of them, or else the one that covers the fewest, a bubble or a box counting for more than any number of
+    /// numbers. None is higher: there the banner of an arriving wave, which a pause holds on the screen, would lie
+    /// across it.
     /// </summary>
     static readonly float[] CaptionHeights = [180, 70, -130];
 
@@ -178,7 +179,10 @@ sealed class KeyMap : ScreenCanvas, IUpdate
         });
     }
 
-    /// <summary>Where the bubbles of those who wait for a click stand, with the seconds over them and the room they bob in.</summary>
+    /// <summary>
+    /// Where the bubbles of those who wait for a click stand, with the seconds over them and the room they bob in, and
+    /// the treasure boxes that wait to be opened.
+    /// </summary>
     List<Rect> WaitingBubbles() =>
     [
         .. Scene.Root.Descendants().OfType<WaitingMarker>().Where(marker => marker.IsLive).Select(marker =>
@@ -186,6 +190,7 @@ sealed class KeyMap : ScreenCanvas, IUpdate
             var (bubble, seconds) = (Bounds(marker.Marker), Bounds(marker.TimePlate));
             return new Rect(Vector2.Min(bubble.Min, seconds.Min) - new Vector2(0, WaitingMarker.BobUnits), Vector2.Max(bubble.Max, seconds.Max));
         }),
+        .. _RewardUI.List_RewardBoxUI.Where(box => box.IsLive).Select(box => box.m_Box2d.Bounds),
     ];
 
     static Rect Bounds(Widget widget) => widget.Bounds.Transformed(widget.ToWorld);

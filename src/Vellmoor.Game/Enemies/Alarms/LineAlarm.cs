@@ -76,7 +76,10 @@ sealed class LineAlarm : Group
     public void AlarmClick()
     {
         if (!AlarmMgr.TakesClicks)
+        {
+            GameMgr._KeyMap.RefusedPress();
             return;
+        }
         if (m_State != AlarmATT.Monster)
             AlarmMgr.LookAt(m_State == AlarmATT.Wave ? WaveFront() : m_Value);
         else if (Time.Scale != 0 && GameMgr._CurDeck.CorCheck())

@@ -83,9 +83,11 @@ public sealed class OptionTests : IDisposable
     [InlineData("a hand card")]
     [InlineData("the redraw")]
     [InlineData("the ability")]
+    [InlineData("a notice")]
     public void APressThatThePauseRefusesSwellsTheBannerAndTheButtonThatEndsIt(string pressed)
     {
         run.WaitForHand();
+        GameMgr._AlarmMgr.MakeWaveAlarm(1);
         run.StepSeconds(1);
         run.Click(Pause.Btn_Pause);
         run.StepSeconds(0.5f);
@@ -97,6 +99,7 @@ public sealed class OptionTests : IDisposable
             case "a wall": run.Click(run.LeftWall.m_BoxCollider); break;
             case "a hand card": run.Click(card); break;
             case "the redraw": run.ClickRedraw(); break;
+            case "a notice": run.Click(GameMgr._AlarmMgr.List_LineAlarm[0].Img_Frame); break;
             default: run.ClickAbility(); break;
         }
         run.StepSeconds(0.1f);
@@ -155,18 +158,30 @@ public sealed class OptionTests : IDisposable
     }
 
     /// <summary>
-    /// The boat merchant docks beside the City Hall, under the lower heights of the banner. When the gold of three Cheeses
-    /// rises through its first height, the banner stays there over the numbers rather than over his bubble and its
-    /// seconds, which a paused player reads to decide on the shop.
+    /// The boat merchant docks beside the City Hall, and a ship's box lands there, under the lower heights of the banner.
+    /// When the gold of three Cheeses rises through its first height, the banner stays there over the numbers rather than
+    /// over the bubble and its seconds or the box, which a paused player reads to decide what to do next.
     /// </summary>
     [Theory]
-    [InlineData(1, 0.1f), InlineData(2, 0.2f)]
-    public void ThePausedBannerLeavesAWaitingMerchantsBubbleInSight(int zoom, float after)
+    [InlineData("merchant", 1, 0.1f), InlineData("merchant", 2, 0.2f), InlineData("box", 1, 0.1f), InlineData("box", 2, 0.2f)]
+    public void ThePausedBannerLeavesWhatWaitsForAClickInSight(string waiting, int zoom, float after)
     {
         GameMgr._ScreenScroll.ShowZoom(zoom);
-        GameMgr._RewardUI.SendMerchant(15);
-        run.StepUntil(() => GameMgr._RewardUI.m_MerchantState == Merchant.Selling);
-        Assert.IsType<MerchantBoat>(run.Find<Merchant>());
+        Widget[] parts;
+        if (waiting == "merchant")
+        {
+            GameMgr._RewardUI.SendMerchant(15);
+            run.StepUntil(() => GameMgr._RewardUI.m_MerchantState == Merchant.Selling);
+            Assert.IsType<MerchantBoat>(run.Find<Merchant>());
+            var marker = run.Find<MerchantIcon>();
+            parts = [marker.Marker, marker.TimePlate];
+        }
+        else
+        {
+            GameMgr._RewardUI.LoadRewardBox(RewardBoxUI.Ordinary, new(0, 0, 0));
+            run.StepSeconds(1);
+            parts = [];
+        }
         var hall = GameMgr._GoldUI.Pos_CityHall;
         for (var cheese = 0; cheese < 3; cheese++)
             GameMgr._BEffectMgr.ActiveGoldBonus(hall, 30);
@@ -174,9 +189,9 @@ public sealed class OptionTests : IDisposable
         run.Click(Pause.Btn_Pause);
 
         var banner = Clearance.Box(Pause.Obj_PauseTxt);
-        var marker = run.Find<MerchantIcon>();
-        foreach (var part in (Widget[])[marker.Marker, marker.TimePlate])
-            Assert.False(Clearance.Box(part).Overlaps(banner), $"the banner {banner} covers the merchant's {part.Name} at {Clearance.Box(part)}");
+        var boxes = GameMgr._RewardUI.List_RewardBoxUI.Select(box => (Name: "box", Box: box.m_Box2d.Bounds));
+        foreach (var (name, box) in parts.Select(part => (part.Name, Clearance.Box(part))).Concat(boxes))
+            Assert.False(box.Overlaps(banner), $"the banner {banner} covers the {name} at {box}");
     }
 
     [Theory]
