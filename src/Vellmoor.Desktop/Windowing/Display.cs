@@ -23,11 +23,15 @@ sealed unsafe class Display : IDisposable
     /// </summary>
     const string DrawingThreads = "LP_NUM_THREADS";
 
+    /// <summary>The fewest cores with which one is left to the game's thread.</summary>
+    internal const int SharedFromCores = 8;
+
     public Display(int width, int height, bool isHidden)
     {
         NativeWork.Run(SpriteRasters.WarmUp);
-        // With three cores or more, one is left to the game's thread; a player's own setting is kept.
-        if (Environment.ProcessorCount >= 3)
+        // Where a core is a small part of what draws, one is left to the game's thread; with fewer, the card needs them
+        // all (on three, a frame of 1280 by 720 took a quarter longer). A player's own setting is kept.
+        if (Environment.ProcessorCount >= SharedFromCores)
             NativeEnvironment.SetUnlessGiven(DrawingThreads, Environment.ProcessorCount - 1);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&ExitWithoutDisplay);

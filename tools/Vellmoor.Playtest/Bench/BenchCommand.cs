@@ -170,10 +170,10 @@ sealed class BenchCommand : ICommand
         figures["frame_collections"] = frames.Collections;
 
         workload.ShowNew(game);
-        figures["first_sight_ms"] = Math.Round(Timings.Of(FirstSightFrames, Frame, _ => { }).Longest, 1);
+        figures["first_sight_ms"] = Math.Round(Timings.Of(FirstSightFrames, Frame, _ => Spare()).Longest, 1);
         figures["first_sight_compiling_ms"] = CompilingSince(ref compiled);
         workload.OpenNew(game);
-        figures["first_panel_ms"] = Math.Round(Timings.Of(FirstSightFrames, Frame, _ => { }).Longest, 1);
+        figures["first_panel_ms"] = Math.Round(Timings.Of(FirstSightFrames, Frame, _ => Spare()).Longest, 1);
         figures["first_panel_compiling_ms"] = CompilingSince(ref compiled);
 
         // Last, since the bare loop leaves the library's state as it likes, and its own shaders and buffers are no
@@ -204,13 +204,15 @@ sealed class BenchCommand : ICommand
                 busiest = window.Drawn;
         }
 
-        // The player's moves come between frames, and so does the time that a frame leaves before the next is due, which
-        // the window uses as it does when it plays.
+        // The player's moves come between frames.
         void Between(int frame)
         {
             Tended(workload, game, frame);
-            window.UseSpareTime(TimeSpan.FromSeconds(Clock.FrameSeconds) - lastFrame);
+            Spare();
         }
+
+        // So does the time that a frame leaves before the next is due, which the window uses as it does when it plays.
+        void Spare() => window.UseSpareTime(TimeSpan.FromSeconds(Clock.FrameSeconds) - lastFrame);
     }
 
     /// <summary>The bytes of the music tracks held, each shared copy once.</summary>
