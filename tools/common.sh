@@ -5,6 +5,12 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 # 20 MB more so. Only the environment can set it before the runtime's first threads have taken heaps of their own.
 export MALLOC_ARENA_MAX=${MALLOC_ARENA_MAX:-2}
 
+# The game's collector begins with a first generation of 4 MiB, where the runtime would take some 16 for this machine's
+# cache. Once a scene is up its frames allocate a few kilobytes each, so it collects about as often there, and holds
+# some 6 MB less; only the environment that the process starts in can set it. The tools that play many games at once
+# keep the runtime's own size.
+game_collector() { export DOTNET_GCgen0size=${DOTNET_GCgen0size:-0x400000}; }
+
 PLAY_PACKAGES=(libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libfontconfig1 fontconfig
   fonts-noto-core fonts-noto-cjk)
 
