@@ -17,9 +17,18 @@ sealed unsafe class Display : IDisposable
     static readonly string[] FatalWarnings =
         ["GLFW: Failed to initialize", "GLFW: Error: 65542", "GLFW: Error: 65543", "GLFW: Error: 65545"];
 
+    /// <summary>
+    /// How many threads software OpenGL draws on: as many as there are cores unless it is told. The game's own thread
+    /// steps and gathers the next frame while the card draws the one before, and would wait its turn for a core.
+    /// </summary>
+    const string DrawingThreads = "LP_NUM_THREADS";
+
     public Display(int width, int height, bool isHidden)
     {
         NativeWork.Run(SpriteRasters.WarmUp);
+        // With three cores or more, one is left to the game's thread; a player's own setting is kept.
+        if (Environment.ProcessorCount >= 3)
+            NativeEnvironment.SetUnlessGiven(DrawingThreads, Environment.ProcessorCount - 1);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&ExitWithoutDisplay);
         // Without "always run" the library would block as soon as the window is minimised, before the game hears of it.

@@ -135,11 +135,11 @@ sealed class BenchCommand : ICommand
         // is drawn with them all made, as a sound device would have them, also where there is none.
         using var ownSamples = window.Samples is null ? new SampleCache(game.App.Content.Get<SoundLibrary>()) : null;
         AwaitSounds(window.Samples ?? ownSamples!, game);
-        var (drawCalls, busiest) = (0, default(DrawnShapes));
-        Timings.Of(WarmUpFrames, Frame, i => Tended(workload, game, i));
+        var (drawCalls, busiest, lastFrame) = (0, default(DrawnShapes), TimeSpan.Zero);
+        Timings.Of(WarmUpFrames, Frame, Between);
         for (var i = 0; i < MostPaintingFrames && window.IsPaintingAhead; i++)
         {
-            Tended(workload, game, i);
+            Between(i);
             Frame();
         }
         // Then until the runtime has stopped compiling again the code that the first frames made hot, which it does on a
@@ -149,7 +149,7 @@ sealed class BenchCommand : ICommand
         do
         {
             var compiling = JitInfo.GetCompilationTime();
-            Timings.Of(WarmUpFrames, Frame, i => Tended(workload, game, i));
+            Timings.Of(WarmUpFrames, Frame, Between);
             settling += WarmUpFrames;
             if (JitInfo.GetCompilationTime() - compiling < SettledCompiling)
                 break;
@@ -158,7 +158,7 @@ sealed class BenchCommand : ICommand
         figures["settling_frames"] = settling;
         busiest = default;
         var compiled = JitInfo.GetCompilationTime();
-        var frames = Timings.Of(Frames, Frame, i => Tended(workload, game, i));
+        var frames = Timings.Of(Frames, Frame, Between);
         figures["compiling_ms"] = CompilingSince(ref compiled);
         var battle = busiest;
         figures["draw_calls"] = drawCalls;
@@ -196,10 +196,20 @@ sealed class BenchCommand : ICommand
 
         void Frame()
         {
+            var started = Stopwatch.GetTimestamp();
             window.PlayFrame(Clock.FrameSeconds);
+            lastFrame = Stopwatch.GetElapsedTime(started);
             drawCalls = Math.Max(drawCalls, window.DrawCalls);
             if (window.Drawn.QuadPixels + window.Drawn.LayerPixels > busiest.QuadPixels + busiest.LayerPixels)
                 busiest = window.Drawn;
+        }
+
+        // The player's moves come between frames, and so does the time that a frame leaves before the next is due, which
+        // the window uses as it does when it plays.
+        void Between(int frame)
+        {
+            Tended(workload, game, frame);
+            window.UseSpareTime(TimeSpan.FromSeconds(Clock.FrameSeconds) - lastFrame);
         }
     }
 

@@ -25,7 +25,7 @@ static class RunPicture
         List<string> lines =
         [
             $"gold {gold.m_GoldValue}, tax {gold.m_TaxFixValue}, bounty {gold.m_HuntFixValue}",
-            $"population {pop.m_CurPopNum}/{pop.m_MaxPopNum} of {pop.m_SumPopValue}",
+            $"population {pop.m_CurPopNum - HeldByTheFallen()}/{pop.m_MaxPopNum} of {pop.m_SumPopValue}",
             $"wave {GameMgr._WaveMgr.m_WaveIndex}, cleared {GameMgr._RewardUI.m_RewardWave}, countdown of {Number(GameMgr._WaveMgr.GetWaveAlarmTime())} s",
             $"redraw cooldown {deck.m_DrawCoolTime}, extra draws {deck.m_PlusDraw}, thief {deck.m_ThiefValue}",
             $"story {string.Join(' ', GameMgr._FixEvent.MakeFixEventData().List_Record)}",
@@ -50,6 +50,13 @@ static class RunPicture
         lines.AddRange(GameMgr._SlotMgr.List_BSlot.Select(SlotName));
         return lines;
     }
+
+    /// <summary>
+    /// The population that soldiers who have fallen but not yet left the field still hold: they give it back as they go,
+    /// and a continued run, which does not bring them back, has given it back already.
+    /// </summary>
+    static int HeldByTheFallen() => Scene.Current.Root.Descendants().OfType<GameUnit>()
+        .Where(unit => unit is not Enemy && unit.IsLive && unit.IsDead && !unit.m_ShadowUnit).Sum(unit => unit.m_PopCost);
 
     /// <summary>The clocks, in seconds, which go on while a continued run loads.</summary>
     public static Dictionary<string, float> Timers()
