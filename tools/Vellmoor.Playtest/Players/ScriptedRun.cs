@@ -129,7 +129,11 @@ sealed class ScriptedRun(RunChoices choices, Player player)
     }
 
     /// <summary>What the game writes, its next start must take: each autosave is read back and checked as the title would.</summary>
-    public static void WatchAutosaves(Watchman watchman) => GameSaveMgr.Instance.Written += () => Recheck(watchman);
+    public static void WatchAutosaves(Watchman watchman)
+    {
+        GameSaveMgr.Instance.Written += () => Recheck(watchman);
+        GameSaveMgr.Instance.Refused += reason => watchman.Report($"the autosave is refused: {reason}");
+    }
 
     static void Recheck(Watchman watchman)
     {
