@@ -672,17 +672,20 @@ public sealed class SightTests
     public void TheRunReportCountsTheCardsThatLeftTheHandThroughThePointer()
     {
         using var game = new RunDriver();
-        game.SetHand(CardNo.House);
+        game.SetHand(CardNo.House, CardNo.LostPurse);
         game.SetGold(200);
         var player = new SkilledPlayer();
+        var seat = Seat.At(game);
 
-        for (var looks = 0; looks < 20 && game.Hand.Count > 0; looks++)
+        for (var looks = 0; looks < 20 && seat.Played.Count == 0; looks++)
         {
             player.Act(game);
             game.StepSeconds(Player.Pause);
         }
 
-        Assert.Equal(1, Seat.At(game).Played.GetValueOrDefault(CardNo.House));
+        Assert.Equal(1, seat.Played.GetValueOrDefault(CardNo.House));
+        // A purse that pays when discarded is never played, and the report tells it apart from a card too dear.
+        Assert.Equal([CardNo.LostPurse], seat.Unplayable);
     }
 }
 
