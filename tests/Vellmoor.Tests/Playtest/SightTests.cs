@@ -672,7 +672,7 @@ public sealed class SightTests
     public void TheRunReportCountsTheCardsThatLeftTheHandThroughThePointer()
     {
         using var game = new RunDriver();
-        game.SetHand(CardNo.House, CardNo.LostPurse);
+        game.SetHand(CardNo.House, CardNo.LostPurse, CardNo.QuestPlayArmy);
         game.SetGold(200);
         var player = new SkilledPlayer();
         var seat = Seat.At(game);
@@ -684,8 +684,9 @@ public sealed class SightTests
         }
 
         Assert.Equal(1, seat.Played.GetValueOrDefault(CardNo.House));
-        // A purse that pays when discarded is never played, and the report tells it apart from a card too dear.
-        Assert.Equal([CardNo.LostPurse], seat.Unplayable);
+        // A purse that pays when discarded is never played, nor a quest, which turns into its reward: the report tells
+        // them apart from a card too dear.
+        Assert.Equal([CardNo.LostPurse, CardNo.QuestPlayArmy], seat.Unplayable);
     }
 }
 
