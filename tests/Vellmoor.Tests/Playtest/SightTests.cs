@@ -16,6 +16,8 @@ public sealed class SightTests
         Assert.DoesNotContain(referenced, name => name.StartsWith("Vellmoor", StringComparison.Ordinal));
         Assert.All(referenced, name => Assert.True(name.StartsWith("System", StringComparison.Ordinal) || name is "netstandard" or "mscorlib", name));
         Assert.DoesNotContain("ProjectReference", File.ReadAllText(Path.Combine(ContentStore.FindRoot(), "..", "tools", "Vellmoor.Players", "Vellmoor.Players.csproj")));
+        // A player written beside the commands would have the whole game to read: every player lives in the players' project.
+        Assert.DoesNotContain(typeof(Seat).Assembly.GetTypes(), type => type.IsAssignableTo(typeof(Player)));
     }
 
     [Fact]
