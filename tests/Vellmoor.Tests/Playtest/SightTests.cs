@@ -690,6 +690,23 @@ public sealed class SightTests
         // them apart from a card too dear.
         Assert.Equal([CardNo.LostPurse, CardNo.QuestPlayArmy], seat.Unplayable);
     }
+
+    [Fact]
+    public void TheRunReportDoesNotCountADiscardAsAPlay()
+    {
+        using var game = new RunDriver();
+        game.SetHand(CardNo.House, CardNo.Cheese);
+        GameMgr._ProductMgr.m_DropPhaseNum = 1;
+        game.Deck.ShowLineCheck(CardLine.Red);
+        var seat = Seat.At(game);
+        game.Step(2);
+
+        seat.Click(seat.Look().Hand[0].Reach!.Value);
+        game.WaitForDeck();
+
+        Assert.Equal([CardNo.House], game.DiscardPile.Select(card => card.m_Info.Number));
+        Assert.Empty(seat.Played);
+    }
 }
 
 public sealed class TutorialPlayerTests

@@ -64,7 +64,8 @@ sealed class Seat(RunDriver game) : IScreen
     public void Press()
     {
         game.Press();
-        carried = game.Hand.Find(card => card.m_ClickCheck) is { } card ? (card.m_ID, card.m_Info.Number) : null;
+        // A card given up to one that waits for discards leaves the hand unplayed.
+        carried = !GameMgr.IsDropPhase && game.Hand.Find(card => card.m_ClickCheck) is { } card ? (card.m_ID, card.m_Info.Number) : null;
     }
 
     public void Release()
