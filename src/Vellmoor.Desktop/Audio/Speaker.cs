@@ -81,17 +81,7 @@ sealed class Speaker : IDisposable
     /// The sound servers of Linux desktops queue only some 20 ms for a program unless it asks for more, and the audio
     /// library has no way to ask; their client library reads this variable instead. A player's own value is kept.
     /// </summary>
-    static void AskForLead()
-    {
-        const string Name = "PULSE_LATENCY_MSEC";
-        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable(Name) is null)
-            _ = SetEnvironment(Name, LeadMilliseconds.ToString(), overwrite: 0);
-    }
-
-    // The runtime keeps its own copy of the environment; native libraries read the process's.
-    [DllImport("libc", EntryPoint = "setenv")]
-    static extern int SetEnvironment(
-        [MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
+    static void AskForLead() => NativeEnvironment.SetUnlessGiven("PULSE_LATENCY_MSEC", LeadMilliseconds);
 
     /// <summary>On a Linux machine without a sound card, ALSA would print pages of complaints to the terminal.</summary>
     static unsafe void QuietenAlsa()

@@ -58,22 +58,28 @@ abstract class Raster(int width, int height)
     {
         if (!PaintsOnAnyThread)
             return false;
-        if (ahead is null)
-        {
-            count.Start();
-            ahead = NativeWork.Run(() =>
-            {
-                try
-                {
-                    return Packed(RenderNow());
-                }
-                finally
-                {
-                    count.End();
-                }
-            });
-        }
+        ahead ??= StartPainting(count);
         return ahead.IsCompleted;
+    }
+
+    /// <summary>
+    /// Paints it on a worker. A method of its own, since what the work holds on to would otherwise be made at every call
+    /// of the caller, which comes at every frame, also when there is nothing to paint.
+    /// </summary>
+    Task<PackedPixels> StartPainting(PaintingCount count)
+    {
+        count.Start();
+        return NativeWork.Run(() =>
+        {
+            try
+            {
+                return Packed(RenderNow());
+            }
+            finally
+            {
+                count.End();
+            }
+        });
     }
 
     /// <summary>Whether it is being painted in the background, or has been and waits to be taken.</summary>
@@ -90,8 +96,13 @@ abstract class Raster(int width, int height)
         if (rasters.Count == 0)
             return;
         var batch = rasters.Where(raster => raster.PaintsOnAnyThread && raster.ahead is null).Distinct().ToArray();
-        if (batch.Length == 0)
-            return;
+        if (batch.Length > 0)
+            StartPainting(batch, count);
+    }
+
+    /// <inheritdoc cref="StartPainting(PaintingCount)"/>
+    static void StartPainting(Raster[] batch, PaintingCount count)
+    {
         var results = new TaskCompletionSource<PackedPixels>[batch.Length];
         foreach (var (i, raster) in batch.Index())
             raster.ahead = (results[i] = new TaskCompletionSource<PackedPixels>()).Task;

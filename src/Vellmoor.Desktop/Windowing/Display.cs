@@ -17,9 +17,22 @@ sealed unsafe class Display : IDisposable
     static readonly string[] FatalWarnings =
         ["GLFW: Failed to initialize", "GLFW: Error: 65542", "GLFW: Error: 65543", "GLFW: Error: 65545"];
 
+    /// <summary>
+    /// How many threads software OpenGL draws on: as many as there are cores unless it is told. The game's own thread
+    /// steps and gathers the next frame while the card draws the one before, and would wait its turn for a core.
+    /// </summary>
+    const string DrawingThreads = "LP_NUM_THREADS";
+
+    /// <summary>The fewest cores with which one is left to the game's thread.</summary>
+    internal const int SharedFromCores = 8;
+
     public Display(int width, int height, bool isHidden)
     {
         NativeWork.Run(SpriteRasters.WarmUp);
+        // Where a core is a small part of what draws, one is left to the game's thread; with fewer, the card needs them
+        // all (on three, a frame of 1280 by 720 took a quarter longer). A player's own setting is kept.
+        if (Environment.ProcessorCount >= SharedFromCores)
+            NativeEnvironment.SetUnlessGiven(DrawingThreads, Environment.ProcessorCount - 1);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&ExitWithoutDisplay);
         // Without "always run" the library would block as soon as the window is minimised, before the game hears of it.

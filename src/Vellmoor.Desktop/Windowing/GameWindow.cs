@@ -15,6 +15,7 @@ sealed class GameWindow : IWindow, IDisposable
     readonly Speaker speaker;
     readonly List<string> screenshots = [];
     readonly Stopwatch clock = Stopwatch.StartNew();
+    readonly SpareCollections collections = new();
     bool isPaused, isClosing, isPending;
     Scene? prepared;
 
@@ -89,7 +90,10 @@ sealed class GameWindow : IWindow, IDisposable
             due = TimeSpan.FromTicks(Math.Max(due.Ticks + TimeSpan.TicksPerSecond / FrameRate, clock.Elapsed.Ticks));
             // With time to spare the frame is shown at once; a late one is shown by the next, after its step.
             if (clock.Elapsed < due)
+            {
                 Present();
+                UseSpareTime(due - clock.Elapsed);
+            }
             ListenUntil(due);
         }
         SetPaused(true);
@@ -120,6 +124,12 @@ sealed class GameWindow : IWindow, IDisposable
             throw;
         }
     }
+
+    /// <summary>
+    /// Uses the time that a frame leaves before the next is due, as <see cref="Run"/> does once the frame is shown: the
+    /// collector sweeps up there, rather than within a frame, what the frames have let go of.
+    /// </summary>
+    public void UseSpareTime(TimeSpan spare) => collections.Use(spare);
 
     /// <summary>Makes heard and seen what the last step left, as <see cref="PlayFrame"/> does after stepping.</summary>
     public void Show()

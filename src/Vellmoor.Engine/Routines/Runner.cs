@@ -86,7 +86,7 @@ sealed class Runner(App app, Scheduler scheduler)
         isStepping = true;
         try
         {
-            goesOn = wait.Condition?.Invoke() == false || Advance();
+            goesOn = wait.IsHeld || Advance();
         }
         catch (Exception error) when (!app.Options.Strict)
         {

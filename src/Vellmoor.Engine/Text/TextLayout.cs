@@ -17,9 +17,12 @@ sealed class TextLayouts
 {
     /// <summary>
     /// Past this many asked for since the last turn, those not asked for since the turn before are let go. Letting all
-    /// go at once had a busy battle lay out again, every few seconds, the names and numbers that it shows all along.
+    /// go at once had a busy battle lay out again, every few seconds, the names and numbers that it shows all along; and
+    /// with 256 it still turned over seven times in 15 seconds of a busy battle, its numbers at their sizes, the counts
+    /// over its crowds and the units' names being more, and half of its layouts were made again. With 1,024 it never
+    /// turns there.
     /// </summary>
-    const int Most = 256;
+    const int Most = 1024;
 
     /// <summary>Those asked for since the last turn, and those asked for in the turn before it only.</summary>
     Dictionary<TextRequest, TextLayout> made = [], older = [];

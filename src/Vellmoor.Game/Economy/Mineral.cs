@@ -55,7 +55,10 @@ sealed class Mineral : Node, IUpdate
     public void MouseClick()
     {
         if (Time.Scale == 0 || ++m_ClickNum > ClicksPerSecond)
+        {
+            GameMgr._KeyMap.RefusedPress();
             return;
+        }
         ShowCursor(CursorState.Mining);
         GameMgr._BEffectMgr.ActiveMiningEffect(new(Input.WorldPoint, SparkDepth));
         Strike.Play();

@@ -13,10 +13,15 @@ sealed class KeyMap : ScreenCanvas, IUpdate
     const float Smoothing = 0.1f;
     const string PausedText = "settings.paused";
 
+    /// <summary>How long, in real seconds, and how far the banner and the button swell at a press that the pause refuses.</summary>
+    const float BounceSeconds = 0.5f, BounceGrowth = 0.18f;
+
     /// <summary>
-    /// The heights that the caption may take, its own first. The pause freezes the numbers over the field, and it
-    /// takes the first that covers none of them, or else the one that covers the fewest. None is higher: there the
-    /// banner of an arriving wave, which a pause holds on the screen, would lie across it.
+    /// The heights that the caption may take, its own first. The pause freezes the numbers over the field, and the
+    /// bubbles of a merchant or a visitor who waits there and the treasure boxes, and it takes the first that covers
+    /// none of them, or else the one that covers the fewest, a bubble or a box counting for more than any number of
+    /// numbers. None is higher: there the banner of an arriving wave, which a pause holds on the screen, would lie
+    /// across it.
     /// </summary>
     static readonly float[] CaptionHeights = [180, 70, -130];
 
@@ -45,6 +50,7 @@ sealed class KeyMap : ScreenCanvas, IUpdate
     public List<Card> List_TrailCard { get; } = [];
 
     float deltaTime = Clock.FixedSeconds, fps;
+    Routine bannerBounce, buttonBounce;
 
     /// <summary>The button's click is played after the pause, which silences every effect.</summary>
     public void SetPause()
@@ -56,6 +62,40 @@ sealed class KeyMap : ScreenCanvas, IUpdate
         else
             return;
         Sfx.OptionClick.Play();
+    }
+
+    /// <summary>
+    /// A press that the pause refuses, on a wall, a card, the redraw or the ability: the Paused banner and the button
+    /// that ends the pause swell for a moment, so that the press is seen to have been taken and why nothing came of it.
+    /// </summary>
+    public void RefusedPress()
+    {
+        if (!m_Pause)
+            return;
+        Bounce(ref bannerBounce, Obj_PauseTxt);
+        Bounce(ref buttonBounce, Btn_Pause);
+    }
+
+    static void Bounce(ref Routine bounce, Node node)
+    {
+        bounce.Stop();
+        bounce = node.Run(BounceC(node));
+    }
+
+    static IEnumerator<Wait> BounceC(Node node)
+    {
+        try
+        {
+            for (var passed = 0f; passed < BounceSeconds; passed += Time.RealDelta)
+            {
+                node.UniformScale = 1 + (BounceGrowth * MathF.Sin(MathF.PI * passed / BounceSeconds));
+                yield return Wait.Frame;
+            }
+        }
+        finally
+        {
+            node.UniformScale = 1;
+        }
     }
 
     /// <summary>Lets go of the card that the player holds.</summary>
@@ -127,6 +167,7 @@ sealed class KeyMap : ScreenCanvas, IUpdate
     void PlaceCaption()
     {
         var numbers = _BEffectMgr.Numbers.Rooms();
+        var bubbles = WaitingBubbles();
         Obj_PauseTxt.LocalY = CaptionHeights[0];
         var box = Obj_PauseTxt.Bounds.Transformed(Obj_PauseTxt.ToWorld);
         var unitsPerCanvas = box.Height / Obj_PauseTxt.Bounds.Height;
@@ -134,12 +175,30 @@ sealed class KeyMap : ScreenCanvas, IUpdate
         {
             var lift = new Vector2(0, (height - CaptionHeights[0]) * unitsPerCanvas);
             Rect there = new(box.Min + lift, box.Max + lift);
-            return numbers.Count(there.Overlaps);
+            return (bubbles.Count(there.Overlaps), numbers.Count(there.Overlaps));
         });
     }
 
+    /// <summary>
+    /// Where the bubbles of those who wait for a click stand, with the seconds over them and the room they bob in, and
+    /// the treasure boxes that wait to be opened.
+    /// </summary>
+    List<Rect> WaitingBubbles() =>
+    [
+        .. Scene.Root.Descendants().OfType<WaitingMarker>().Where(marker => marker.IsLive).Select(marker =>
+        {
+            var (bubble, seconds) = (Bounds(marker.Marker), Bounds(marker.TimePlate));
+            return new Rect(Vector2.Min(bubble.Min, seconds.Min) - new Vector2(0, WaitingMarker.BobUnits), Vector2.Max(bubble.Max, seconds.Max));
+        }),
+        .. _RewardUI.List_RewardBoxUI.Where(box => box.IsLive).Select(box => box.m_Box2d.Bounds),
+    ];
+
+    static Rect Bounds(Widget widget) => widget.Bounds.Transformed(widget.ToWorld);
+
     void Resume()
     {
+        bannerBounce.Stop();
+        buttonBounce.Stop();
         List_TrailCard.ForEach(card => card.m_TrailEffect.Active = true);
         List_TrailCard.Clear();
         Obj_PauseTxt.Active = false;

@@ -12,7 +12,10 @@ sealed class TutoBox : Panel, IUpdate
     const float Margin = 44;
     const float Faint = 0.25f, FadeSpeed = 6;
 
-    Routine _corArrow, _corhandle;
+    /// <summary>The line along the note's foot that shows how long a note that closes by itself still stands.</summary>
+    const float ClosingHeight = 8, ClosingInset = 70;
+
+    Routine _corArrow, _corhandle, _corClosing;
 
     /// <summary>Where the pointer rested when the note showed, until it moves.</summary>
     Vector2? restingPointer;
@@ -25,7 +28,21 @@ sealed class TutoBox : Panel, IUpdate
         Obj_Arrow = Add(new Image("ui/mark/down") { Size = new(34, 34), At = new(size.X / 2 - 40, -size.Y / 2 + 30), Active = false });
         Obj_Arrow.Run(BobC());
         Tf_Effect = [Add(new Highlight(new(96, 96)) { Active = false })];
+        Img_Closing = Add(new Image("ui/gauge-fill")
+        {
+            Size = new(0, ClosingHeight),
+            At = new(0, (-size.Y / 2) + 18),
+            Color = UiColor.FadedInk,
+            FillMode = FillMode.FromLeft,
+            Active = false,
+        });
     }
+
+    /// <summary>
+    /// Shown on a note that closes by itself: it drains over the note's time on screen, so that a reader sees that the
+    /// note will go, and when.
+    /// </summary>
+    public Image Img_Closing { get; }
 
     public Caption Txt_Descript { get; }
 
@@ -66,6 +83,25 @@ sealed class TutoBox : Panel, IUpdate
         _corArrow = Run(ArrowActiveC());
     }
 
+    /// <summary>Shows the line along the foot, full, and drains it over these real seconds. It runs under the text alone, clear of a card shown beside it and of the arrow.</summary>
+    public void ClosesIn(float seconds)
+    {
+        _corClosing.Stop();
+        (Img_Closing.Width, Img_Closing.LocalX) = (Txt_Descript.Size.X - (2 * ClosingInset), Txt_Descript.LocalX);
+        (Img_Closing.Fill, Img_Closing.Active) = (1, true);
+        _corClosing = Run(ClosingC(seconds));
+    }
+
+    IEnumerator<Wait> ClosingC(float seconds)
+    {
+        for (var passed = 0f; passed < seconds; passed += Time.RealDelta)
+        {
+            Img_Closing.Fill = 1 - (passed / seconds);
+            yield return Wait.Frame;
+        }
+        Img_Closing.Fill = 0;
+    }
+
     public void TypingStop()
     {
         _corArrow.Stop();
@@ -83,7 +119,7 @@ sealed class TutoBox : Panel, IUpdate
             || (GameMgr.Instance.SelectOfCard is { m_ClickCheck: true, m_CardUI.Img_CardBack: var held }
                 && box.Overlaps(held.Bounds.Transformed(held.ToWorld)));
         var step = FadeSpeed * Time.RealDelta;
-        Alpha = Txt_Descript.Alpha = Obj_Arrow.Alpha = Math.Clamp(covers ? Faint : 1, Alpha - step, Alpha + step);
+        Alpha = Txt_Descript.Alpha = Obj_Arrow.Alpha = Img_Closing.Alpha = Math.Clamp(covers ? Faint : 1, Alpha - step, Alpha + step);
     }
 
     IEnumerator<Wait> ArrowActiveC()

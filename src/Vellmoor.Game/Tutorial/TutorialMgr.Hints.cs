@@ -153,6 +153,7 @@ sealed partial class TutorialMgr
             _ => ((RepairUI?)null, Scene.Camera.XY),
         };
         TakeStage(RepairHint, place, resetHand: false);
+        TutoBoxArr2[RepairHint].ClosesIn(RepairHintSeconds);
         var marker = TutoBoxArr2[RepairHint].Tf_Effect[0];
         if (button is not null)
         {

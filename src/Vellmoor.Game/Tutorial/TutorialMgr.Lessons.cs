@@ -90,6 +90,9 @@ sealed partial class TutorialMgr
         lesson.Enter?.Invoke();
         if (lesson.WaitsForCard)
             yield break;
+        // The last lessons go after seconds that a reader can run short of; their notes show it.
+        if (lesson.TimeOut <= Short)
+            TutoBoxArr[step].ClosesIn(lesson.Reading + lesson.TimeOut);
         yield return Wait.RealSeconds(lesson.Reading);
         FadeImgBtnCheck = true;
         yield return Wait.RealSeconds(lesson.TimeOut);

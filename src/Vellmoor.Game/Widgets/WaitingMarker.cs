@@ -20,11 +20,14 @@ abstract class WaitingMarker : Canvas, IUpdate
         TimePlate = Add(new Panel(new(86, 44), PanelStyle.Plate) { BlocksPointer = false, LocalY = TimeY });
         Txt = Add(new Caption(TextStyle.Number with { Size = 26 }) { Size = new(74, 34), LocalY = TimeY });
         m_Animator = Add(new Animator());
-        m_Animator.Loop("Idle", 1.4f).Smooth().MoveY(Marker, (0, 26), (0.7f, 36), (1.4f, 26)).Fade(Marker, (0, 1));
+        m_Animator.Loop("Idle", 1.4f).Smooth().MoveY(Marker, (0, BobLow), (0.7f, BobHigh), (1.4f, BobLow)).Fade(Marker, (0, 1));
         m_Animator.Loop("FadeInOut", 0.6f).Smooth().Fade(Marker, (0, 1), (0.3f, 0.35f), (0.6f, 1));
     }
 
-    const float TimeY = 122;
+    const float TimeY = 122, BobLow = 26, BobHigh = 36;
+
+    /// <summary>How far the bubble bobs, in world units.</summary>
+    public const float BobUnits = (BobHigh - BobLow) / Sprite.PixelsPerUnit;
 
     public Image Marker { get; }
 

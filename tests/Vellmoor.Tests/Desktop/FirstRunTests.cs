@@ -15,9 +15,11 @@ public sealed class FirstRunTests
         using var window = new RealWindow("Vellmoor");
         var screen = new ScreenMap(window);
 
-        // The opening plays on a fresh data folder; a player skips it.
-        window.WaitUntil(() => screen.Sample([places.NewGame])[0] != Black, "the game draws its first picture");
+        // The opening plays on a fresh data folder; a player skips it as soon as it shows. Its dark frames can leave the
+        // menu's place black for as long as it plays, which on a busy machine is longer than the patience of a wait.
+        window.WaitUntil(() => screen.Sample(places.Everywhere).Any(colour => colour != Black), "the game draws its first picture");
         window.Xdotool("key Escape");
+        window.WaitUntil(() => screen.Sample([places.NewGame])[0] != Black, "the title shows its menu");
         screen.ClickWhenSteady(places.NewGame, "the main menu's New Game");
         screen.ClickWhenSteady(places.Merchant, "the Merchant's box");
         screen.ClickWhenSteady(places.Next, "Next");

@@ -88,6 +88,23 @@ sealed class RealWindow : IDisposable
         }
     }
 
+    /// <summary>The names of the program's threads that are running now.</summary>
+    public List<string> ThreadNames() =>
+    [
+        .. Directory.GetDirectories($"/proc/{program.Id}/task").Select(thread =>
+        {
+            try
+            {
+                return File.ReadAllText(Path.Combine(thread, "comm")).Trim();
+            }
+            catch (IOException)
+            {
+                // The thread has ended.
+                return "";
+            }
+        }),
+    ];
+
     public void WaitForLine(string line) => WaitUntil(() => Output.Split('\n').Contains(line), $"the program says \"{line}\"");
 
     /// <summary>Does what a window manager does when the window is minimised or brought back.</summary>

@@ -68,6 +68,9 @@ public sealed class WindowTests
     {
         using var window = new RealWindow("Vellmoor");
         window.Xdotool("mousemove 20 360 click 1 sleep 1");
+        // Software OpenGL draws on fewer threads than there are cores, which leaves one to the game's own.
+        if (Environment.ProcessorCount >= Desktop.Display.SharedFromCores && Environment.GetEnvironmentVariable("LP_NUM_THREADS") is null)
+            Assert.InRange(window.ThreadNames().Count(name => name.StartsWith("llvmpipe")), 1, Environment.ProcessorCount - 1);
         Assert.Equal(0, window.Close().ExitCode);
         var logs = Directory.GetFiles(window.DataHome, "*.txt", SearchOption.AllDirectories);
         Assert.DoesNotContain("LogToPC", string.Concat(logs.Select(File.ReadAllText)));

@@ -180,8 +180,29 @@ public sealed class ContentReportTests
         var report = ContentReport.Of(content.Store.Root, [new ReadingTimeCheck([("tutorial.3", 2), ("tutorial.4", 2)])]);
 
         Assert.Equal(
-            ["text/en/tutorial.yaml:2: 3: its 34 characters take 2.3 s to read at 15 a second, and it goes from the screen by itself after 2 s",
-                "text/ja/tutorial.yaml:2: 3: its 17 characters take 2.6 s to read at 6.6 a second, and it goes from the screen by itself after 2 s"],
+            ["text/en/tutorial.yaml:2: 3: its 34 characters take 2.3 s to read at 15 a second, and a reader has 2 s before it goes from the screen by itself",
+                "text/ja/tutorial.yaml:2: 3: its 17 characters take 2.6 s to read at 6.6 a second, and a reader has 2 s before it goes from the screen by itself"],
+            report.BrokenEntries);
+    }
+
+    /// <summary>
+    /// The last lesson stays 10.5 s, but a newcomer also looks at the zoom that it lifts: 154 letters, which take 10.3 s,
+    /// are too many for the 8.5 s left to read them in.
+    /// </summary>
+    [Fact]
+    public void ATutorialNoteLeavesTimeToLookAtWhatItLiftsBesidesReadingIt()
+    {
+        var words = "Zoom with the magnifier (at 1 you see both walls) and scroll along them. "
+            + "Each new city starts with empty walls: man both before the first wave. Good luck!";
+        List<(string, float)> gamesOwn;
+        using (new Driver())
+            gamesOwn = [.. ReadingTimeCheck.GamesOwn];
+        using var content = new TempContent(("text/en/tutorial.yaml", $"tutorial:\n  22: \"{words}\""));
+
+        var report = ContentReport.Of(content.Store.Root, [new ReadingTimeCheck(gamesOwn)]);
+
+        Assert.Equal(
+            ["text/en/tutorial.yaml:2: 22: its 154 characters take 10.3 s to read at 15 a second, and a reader has 8.5 s before it goes from the screen by itself"],
             report.BrokenEntries);
     }
 
@@ -202,10 +223,10 @@ public sealed class ContentReportTests
         var report = ContentReport.Of(content.Store.Root, [new ReadingTimeCheck(AlarmMgr.TimedTexts)]);
 
         Assert.Equal(
-            ["text/en/alarms.yaml:4: Repair: its 56 characters take 3.7 s to read at 15 a second, and it goes from the screen by itself after 3 s",
-                "text/en/alarms.yaml:5: CardFull: its 46 characters take 3.1 s to read at 15 a second, and it goes from the screen by itself after 3 s",
-                "text/en/alarms.yaml:8: limit: its 36 characters take 2.4 s to read at 15 a second, and it goes from the screen by itself after 1.5 s",
-                "text/ja/alarms.yaml:3: Repair: its 21 characters take 3.2 s to read at 6.6 a second, and it goes from the screen by itself after 3 s"],
+            ["text/en/alarms.yaml:4: Repair: its 56 characters take 3.7 s to read at 15 a second, and a reader has 3 s before it goes from the screen by itself",
+                "text/en/alarms.yaml:5: CardFull: its 46 characters take 3.1 s to read at 15 a second, and a reader has 3 s before it goes from the screen by itself",
+                "text/en/alarms.yaml:8: limit: its 36 characters take 2.4 s to read at 15 a second, and a reader has 1.5 s before it goes from the screen by itself",
+                "text/ja/alarms.yaml:3: Repair: its 21 characters take 3.2 s to read at 6.6 a second, and a reader has 3 s before it goes from the screen by itself"],
             report.BrokenEntries);
     }
 

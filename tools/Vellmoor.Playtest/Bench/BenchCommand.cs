@@ -135,11 +135,11 @@ sealed class BenchCommand : ICommand
         // is drawn with them all made, as a sound device would have them, also where there is none.
         using var ownSamples = window.Samples is null ? new SampleCache(game.App.Content.Get<SoundLibrary>()) : null;
         AwaitSounds(window.Samples ?? ownSamples!, game);
-        var (drawCalls, busiest) = (0, default(DrawnShapes));
-        Timings.Of(WarmUpFrames, Frame, i => Tended(workload, game, i));
+        var (drawCalls, busiest, lastFrame) = (0, default(DrawnShapes), TimeSpan.Zero);
+        Timings.Of(WarmUpFrames, Frame, Between);
         for (var i = 0; i < MostPaintingFrames && window.IsPaintingAhead; i++)
         {
-            Tended(workload, game, i);
+            Between(i);
             Frame();
         }
         // Then until the runtime has stopped compiling again the code that the first frames made hot, which it does on a
@@ -149,7 +149,7 @@ sealed class BenchCommand : ICommand
         do
         {
             var compiling = JitInfo.GetCompilationTime();
-            Timings.Of(WarmUpFrames, Frame, i => Tended(workload, game, i));
+            Timings.Of(WarmUpFrames, Frame, Between);
             settling += WarmUpFrames;
             if (JitInfo.GetCompilationTime() - compiling < SettledCompiling)
                 break;
@@ -158,7 +158,7 @@ sealed class BenchCommand : ICommand
         figures["settling_frames"] = settling;
         busiest = default;
         var compiled = JitInfo.GetCompilationTime();
-        var frames = Timings.Of(Frames, Frame, i => Tended(workload, game, i));
+        var frames = Timings.Of(Frames, Frame, Between);
         figures["compiling_ms"] = CompilingSince(ref compiled);
         var battle = busiest;
         figures["draw_calls"] = drawCalls;
@@ -170,10 +170,10 @@ sealed class BenchCommand : ICommand
         figures["frame_collections"] = frames.Collections;
 
         workload.ShowNew(game);
-        figures["first_sight_ms"] = Math.Round(Timings.Of(FirstSightFrames, Frame, _ => { }).Longest, 1);
+        figures["first_sight_ms"] = Math.Round(Timings.Of(FirstSightFrames, Frame, _ => Spare()).Longest, 1);
         figures["first_sight_compiling_ms"] = CompilingSince(ref compiled);
         workload.OpenNew(game);
-        figures["first_panel_ms"] = Math.Round(Timings.Of(FirstSightFrames, Frame, _ => { }).Longest, 1);
+        figures["first_panel_ms"] = Math.Round(Timings.Of(FirstSightFrames, Frame, _ => Spare()).Longest, 1);
         figures["first_panel_compiling_ms"] = CompilingSince(ref compiled);
 
         // Last, since the bare loop leaves the library's state as it likes, and its own shaders and buffers are no
@@ -196,11 +196,23 @@ sealed class BenchCommand : ICommand
 
         void Frame()
         {
+            var started = Stopwatch.GetTimestamp();
             window.PlayFrame(Clock.FrameSeconds);
+            lastFrame = Stopwatch.GetElapsedTime(started);
             drawCalls = Math.Max(drawCalls, window.DrawCalls);
             if (window.Drawn.QuadPixels + window.Drawn.LayerPixels > busiest.QuadPixels + busiest.LayerPixels)
                 busiest = window.Drawn;
         }
+
+        // The player's moves come between frames.
+        void Between(int frame)
+        {
+            Tended(workload, game, frame);
+            Spare();
+        }
+
+        // So does the time that a frame leaves before the next is due, which the window uses as it does when it plays.
+        void Spare() => window.UseSpareTime(TimeSpan.FromSeconds(Clock.FrameSeconds) - lastFrame);
     }
 
     /// <summary>The bytes of the music tracks held, each shared copy once.</summary>

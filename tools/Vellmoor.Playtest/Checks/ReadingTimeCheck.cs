@@ -2,10 +2,10 @@ namespace Vellmoor.Playtest;
 
 /// <summary>
 /// Every text that goes by itself can be read whole before it does: its letters as shown, tags left out, take no
-/// longer at an ordinary reading pace than it stays on screen. These are the tutorial notes that close by themselves
+/// longer at an ordinary reading pace than a reader has for it. These are the tutorial notes that close by themselves
 /// and the red lines in the centre and the one that tells of a save, which fade.
 /// </summary>
-/// <param name="timed">The texts by key, with their seconds on screen; the game's own unless given.</param>
+/// <param name="timed">The texts by key, with the seconds a reader has for them; the game's own unless given.</param>
 sealed class ReadingTimeCheck(IEnumerable<(string Key, float Seconds)>? timed) : IContentCheck
 {
     public ReadingTimeCheck() : this(null) { }
@@ -27,10 +27,16 @@ sealed class ReadingTimeCheck(IEnumerable<(string Key, float Seconds)>? timed) :
 
     static float Pace(Language language) => SignsPerSecond.GetValueOrDefault(language, LettersPerSecond);
 
+    /// <summary>
+    /// A tutorial note is about something that it lifts above the veil, and a newcomer looks at that as well as at the
+    /// words: these seconds of its time on screen are not for reading.
+    /// </summary>
+    public const float LookingSeconds = 2;
+
     /// <summary>The tutorial's notes that close by themselves and every red line that fades.</summary>
-    static IEnumerable<(string Key, float Seconds)> GamesOwn =>
+    public static IEnumerable<(string Key, float Seconds)> GamesOwn =>
     [
-        .. new TutorialMgr().TimedNotes.Select(note => ($"tutorial.{note.Row}", note.Seconds)),
+        .. new TutorialMgr().TimedNotes.Select(note => ($"tutorial.{note.Row}", note.Seconds - LookingSeconds)),
         .. AlarmMgr.TimedTexts,
         ErSystem.SavedNotice,
     ];
@@ -50,7 +56,7 @@ sealed class ReadingTimeCheck(IEnumerable<(string Key, float Seconds)>? timed) :
                 var reading = characters / Pace(language);
                 if (reading > seconds)
                     report.Broken(entry.Error($"its {characters} characters take {reading:0.0} s to read at {Pace(language):0.#} a second, "
-                        + $"and it goes from the screen by itself after {seconds:0.#} s").Message);
+                        + $"and a reader has {seconds:0.#} s before it goes from the screen by itself").Message);
             }
         }
     }

@@ -45,8 +45,10 @@ partial class Driver
             return;
         if (!isHidden)
             found.Add(node);
-        foreach (var child in node.Children)
-            GatherShown(child, inGroup || node is Group, camera, found);
+        // By index: the list's enumerator, read through its interface, would be made anew for every node of the scene.
+        var (children, inOrUnderGroup) = (node.Children, inGroup || node is Group);
+        for (var i = 0; i < children.Count; i++)
+            GatherShown(children[i], inOrUnderGroup, camera, found);
     }
 
     /// <summary>Whether the node itself is hidden; null where nothing under it shows either.</summary>

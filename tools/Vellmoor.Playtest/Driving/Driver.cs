@@ -20,6 +20,18 @@ partial class Driver : IDisposable
     /// <summary>The game's content, loaded once for all drivers.</summary>
     public static ContentStore SharedContent { get; } = new(ContentStore.FindRoot());
 
+    static int isLoadingAhead;
+
+    /// <summary>
+    /// Starts loading every kind of the shared content, each on a thread of its own, as the game does when it starts: a
+    /// whole run asks for them all, and would otherwise load them one after another as it first needs each.
+    /// </summary>
+    public static void LoadContentAhead()
+    {
+        if (Interlocked.Exchange(ref isLoadingAhead, 1) == 0)
+            SharedContent.LoadAll(typeof(VellmoorGame).Assembly);
+    }
+
     public App App { get; private set; }
     public Scene Scene => App.Scene;
     public string DataRoot => App.DataRoot;

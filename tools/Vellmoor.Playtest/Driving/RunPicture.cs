@@ -25,7 +25,7 @@ static class RunPicture
         List<string> lines =
         [
             $"gold {gold.m_GoldValue}, tax {gold.m_TaxFixValue}, bounty {gold.m_HuntFixValue}",
-            $"population {pop.m_CurPopNum}/{pop.m_MaxPopNum} of {pop.m_SumPopValue}",
+            $"population {pop.m_CurPopNum - HeldByTheFallen()}/{pop.m_MaxPopNum} of {pop.m_SumPopValue}",
             $"wave {GameMgr._WaveMgr.m_WaveIndex}, cleared {GameMgr._RewardUI.m_RewardWave}, countdown of {Number(GameMgr._WaveMgr.GetWaveAlarmTime())} s",
             $"redraw cooldown {deck.m_DrawCoolTime}, extra draws {deck.m_PlusDraw}, thief {deck.m_ThiefValue}",
             $"story {string.Join(' ', GameMgr._FixEvent.MakeFixEventData().List_Record)}",
@@ -35,7 +35,8 @@ static class RunPicture
         ];
         // The hand is drawn anew from the top of the draw pile, so the two count as one pile.
         lines.AddRange(deck.ShowCardList.Concat(deck.CurCardList).Select(card => "draw " + Describe(card)));
-        lines.AddRange(GameMgr._DropDeck.DropCardList.Select(card => "discard " + Describe(card)));
+        // The discard pile draws a Calculation's sum again for each card that enters it, and a continued run fills it anew.
+        lines.AddRange(GameMgr._DropDeck.DropCardList.Select(card => "discard " + Describe(card, drawnAgain: card.Index == CardNo.Calculation)));
         lines.AddRange(city.List_AllWall.Select(wall =>
             $"wall {(wall.IsRight ? "right" : "left")} {wall.m_TileIndex} level {wall.m_level}"
             + $" hp {wall.m_WallUI.m_HP}/{wall.m_WallUI.m_MaxSum} {(wall.m_Repair ? "broken" : "standing")}"));
@@ -50,6 +51,13 @@ static class RunPicture
         lines.AddRange(GameMgr._SlotMgr.List_BSlot.Select(SlotName));
         return lines;
     }
+
+    /// <summary>
+    /// The population that soldiers who have fallen but not yet left the field still hold: they give it back as they go,
+    /// and a continued run, which does not bring them back, has given it back already.
+    /// </summary>
+    static int HeldByTheFallen() => Scene.Current.Root.Descendants().OfType<GameUnit>()
+        .Where(unit => unit is not Enemy && unit.IsLive && unit.IsDead && !unit.m_ShadowUnit).Sum(unit => unit.m_PopCost);
 
     /// <summary>The clocks, in seconds, which go on while a continued run loads.</summary>
     public static Dictionary<string, float> Timers()
@@ -78,11 +86,12 @@ static class RunPicture
     public static string SlotName(BonusSlot slot) =>
         $"slot {slot.m_CardInfo?.Index.ToString(CultureInfo.InvariantCulture) ?? Path.GetFileName(slot.EventPicture)}";
 
-    static string Describe(Card card)
+    static string Describe(Card card, bool drawnAgain = false)
     {
         var info = card.m_Info;
+        var c = drawnAgain ? "drawn" : info.Effect_ValueC.ToString(CultureInfo.InvariantCulture);
         return $"{card.Index}{(card.m_Upgrade ? "+" : "")} cost {info.MouseCost}/{info.PopCost}"
-            + $" values {info.Effect_ValueA} {info.Effect_ValueB} {info.Effect_ValueC} {info.Effect_ValueE} {info.Effect_ValueH}"
+            + $" values {info.Effect_ValueA} {info.Effect_ValueB} {c} {info.Effect_ValueE} {info.Effect_ValueH}"
             + $" bonus {card.m_PlusAtk}/{card.m_PlusHP}/{card.m_EternalAtk}/{card.m_EternalHp}{(card.m_OneUse ? " once" : "")}";
     }
 

@@ -55,6 +55,7 @@ sealed class ScriptedRun(RunChoices choices, Player player)
     public RunResult Play()
     {
         var clock = Stopwatch.StartNew();
+        Driver.LoadContentAhead();
         var watchman = new Watchman(Watch.All);
         using var studio = ShotsFolder is null ? null : new Studio();
         using var game = new RunDriver(choices with { Waves = true, Events = true, StartingAdvisor = true, Opening = true, Tutorial = player is TutorialPlayer { Schooled: false } },

@@ -64,7 +64,13 @@ sealed record Watch(string Name, Func<IReadOnlyList<Node>, IEnumerable<(object K
         if (GameMgr._EventMgr.m_GameOver)
             return [];
         var onRoster = GameMgr._PoolMgr.List_OurUnit.Where(unit => !unit.IsDead).Sum(Holds);
-        var onField = nodes.OfType<GameUnit>().Where(unit => unit is not Enemy && unit.IsLive).Sum(Holds);
+        // Walked by index: the scene has tens of thousands of nodes, and it is looked at after every move.
+        var onField = 0;
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            if (nodes[i] is GameUnit { IsLive: true } unit and not Enemy)
+                onField += Holds(unit);
+        }
         var working = GameMgr._SlotMgr.List_BSlot.Where(slot => !slot.m_SlotOver).Sum(slot => slot.HeldPopulation)
             + (GameMgr.IsDropPhase ? GameMgr._ProductMgr.m_TargetCardInfo?.PopCost ?? 0 : 0);
         var used = GameMgr._PopUI.m_CurPopNum;
@@ -107,9 +113,15 @@ sealed record Watch(string Name, Func<IReadOnlyList<Node>, IEnumerable<(object K
         }
     }
 
-    static IEnumerable<(object, string)> NotFinite(IReadOnlyList<Node> nodes) =>
-        from node in nodes
-        let at = node.LocalPosition
-        where !(float.IsFinite(at.X) && float.IsFinite(at.Y) && float.IsFinite(at.Z))
-        select ((object)node, $"{node.GetType().Name} \"{node.Name}\" at {at}");
+    static IEnumerable<(object, string)> NotFinite(IReadOnlyList<Node> nodes)
+    {
+        List<(object, string)>? found = null;
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            var (node, at) = (nodes[i], nodes[i].LocalPosition);
+            if (!(float.IsFinite(at.X) && float.IsFinite(at.Y) && float.IsFinite(at.Z)))
+                (found ??= []).Add((node, $"{node.GetType().Name} \"{node.Name}\" at {at}"));
+        }
+        return found ?? [];
+    }
 }

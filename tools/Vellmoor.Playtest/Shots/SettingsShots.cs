@@ -27,6 +27,31 @@ sealed class SettingsShots : IShots
             game.StepSeconds(0.45f);
             game.Click(GameMgr._KeyMap.Btn_Pause);
         }),
+        new("paused-merchant", game =>
+        {
+            // The boat merchant docked at the City Hall while the gold of three Cheeses rises through the banner's place.
+            Run(game);
+            GameMgr._ScreenScroll.ShowZoom(1);
+            GameMgr._RewardUI.SendMerchant(15);
+            game.StepUntil(() => game.Shows<MerchantIcon>());
+            var hall = GameMgr._GoldUI.Pos_CityHall;
+            for (var cheese = 0; cheese < 3; cheese++)
+                GameMgr._BEffectMgr.ActiveGoldBonus(hall, 30);
+            game.StepSeconds(0.1f);
+            game.Click(GameMgr._KeyMap.Btn_Pause);
+        }),
+        new("paused-refusals", game =>
+        {
+            // Paused as a wave's banner shows, with three refusals raised.
+            Run(game);
+            game.StepSeconds(1);
+            game.Find<WaveCounter>().Announce(3);
+            game.StepSeconds(0.4f);
+            game.Click(GameMgr._KeyMap.Btn_Pause);
+            foreach (var refusal in (Mid_Alarm[])[Mid_Alarm.Pop, Mid_Alarm.Gold, Mid_Alarm.Repair])
+                GameMgr._AlarmMgr.TxtAlarmSet(refusal);
+            game.StepSeconds(0.4f);
+        }),
         new("options", Options),
         new("give-up", game =>
         {

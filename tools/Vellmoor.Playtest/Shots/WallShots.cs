@@ -14,7 +14,32 @@ sealed class WallShots : IShots
             new("garrison-box", game => GarrisonBox(game, zoom: 2)), new("garrison-box-far", game => GarrisonBox(game, zoom: 1)),
             new("garrison-gains", Gains), new("garrison-none", Unguarded),
             new("garrison-edge", game => AtTheEdge(game, zoom: 2)), new("garrison-edge-far", game => AtTheEdge(game, zoom: 1)),
+            new("wall-beyond", Beyond), new("garrison-hired-left", HiredLeft),
         ];
+
+    /// <summary>A wall just out of sight, hit: its gauge stands at the screen's edge and points the way to it.</summary>
+    static void Beyond(Driver game)
+    {
+        var wall = Begin(game);
+        var scroll = GameMgr._ScreenScroll;
+        ZoomTo(game, wall.X, 2);
+        game.StepSeconds(1);
+        scroll.CameraMoveBy(new(wall.X - scroll.CamWidth - (wall.m_BoxCollider.Bounds.Size.X / 2) - 0.1f, game.Scene.Camera.Y), 0.1f);
+        game.StepSeconds(0.5f);
+        wall.SetHP(-107);
+        game.StepSeconds(0.2f);
+    }
+
+    /// <summary>Two hired soldiers' time runs out at the right wall while the view is at the left one.</summary>
+    static void HiredLeft(Driver game)
+    {
+        var wall = Begin(game);
+        foreach (var hire in Post(wall, 2, CardNo.HiredM))
+            hire.m_VarTime = hire.m_LifeTime - 2;
+        Post(wall, 1, CardNo.MilitiaShield);
+        ZoomTo(game, -wall.X, 2);
+        game.StepSeconds(3.5f);
+    }
 
     /// <summary>
     /// For the window: a dozen soldiers on a wall under mixed buffs who, every few seconds, all gain HP from one card

@@ -55,17 +55,28 @@ sealed class SightReader(RunDriver game)
         }
     }
 
+    /// <summary>Whether a kind drawn comes of a kind asked for, settled once for each pair: a look asks for twenty kinds.</summary>
+    readonly Dictionary<(Type Drawn, Type Asked), bool> comesOf = [];
+
     /// <summary>What is drawn of a kind and of the kinds that come of it, in the order drawn.</summary>
     List<T> Shown<T>(Func<T, bool>? where = null) where T : Node
     {
         var found = new List<(int Order, Node Node)>();
         foreach (var (kind, ofKind) in shown)
         {
-            if (kind.IsAssignableTo(typeof(T)))
+            if (!comesOf.TryGetValue((kind, typeof(T)), out var isOf))
+                comesOf.Add((kind, typeof(T)), isOf = kind.IsAssignableTo(typeof(T)));
+            if (isOf)
                 found.AddRange(ofKind);
         }
-        found.Sort((a, b) => a.Order.CompareTo(b.Order));
-        return [.. found.Select(entry => (T)entry.Node).Where(where ?? (_ => true))];
+        found.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        var nodes = new List<T>(found.Count);
+        foreach (var (_, node) in found)
+        {
+            if (where is null || where((T)node))
+                nodes.Add((T)node);
+        }
+        return nodes;
     }
 
     /// <summary>The last sight read, and what it was read at: the same frame of the same scene, seen from the same place.</summary>

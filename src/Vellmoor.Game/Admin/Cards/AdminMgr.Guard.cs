@@ -149,12 +149,14 @@ sealed partial class AdminMgr
         }
     }
 
-    /// <summary>A for each use on the garrison's attack; the card grows notorious. A continued run leaves it out.</summary>
+    /// <summary>
+    /// A for each use on the garrison's attack; the card grows notorious. A continued run only gets its slot back: the
+    /// units come back with their buffs and the card with its notoriety.
+    /// </summary>
     static void PourGrog(AdminPlay play, Wall _)
     {
-        if (AdminPlay.IsReplay)
-            return;
-        play.GainNotoriety();
+        if (!AdminPlay.IsReplay)
+            play.GainNotoriety();
         BuffGarrisonFor(play, BuffIdx.AtkUp, play.A * play.Uses, look => look.PowerEffectActive());
     }
 

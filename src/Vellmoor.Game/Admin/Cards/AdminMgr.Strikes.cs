@@ -31,14 +31,19 @@ sealed partial class AdminMgr
         }
     }
 
-    /// <summary>One field, as fast as all the uses together. A continued run does not lay it again.</summary>
+    /// <summary>
+    /// One field, as fast as all the uses together. A continued run lays it again, silently, until its slot ends; the
+    /// soldiers on it come back with the speed it had given them.
+    /// </summary>
     static void MarchFaster(AdminPlay play)
     {
-        if (AdminPlay.IsReplay)
-            return;
-        Sfx.ForcedMarchVines.Start();
-        Take<SpeedArea>().ActiveVine(play.C, play.A * play.Uses, new(play.Spot.X, play.Spot.Y));
-        play.Slot();
+        var replay = AdminPlay.IsReplay;
+        if (!replay)
+            Sfx.ForcedMarchVines.Start();
+        var times = play.Times(play.Uses);
+        var path = Take<SpeedArea>();
+        path.ActiveVine(play.C, play.A * times, new(play.Spot.X, play.Spot.Y));
+        AdminPlay.KeepTimes(replay ? play.Slot(_ => path.Close()) : play.Slot(), times);
     }
 
     static void Execute(AdminPlay play)

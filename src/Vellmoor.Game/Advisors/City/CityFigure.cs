@@ -125,7 +125,7 @@ abstract class CityFigure : GameUnit
         (m_State, m_SkelAni.Color) = (UnitState.Walk, Collector.Color_Basic);
         m_SkelAni.Loop(RunInFear);
         FaceCentre();
-        m_MoveInfo = Func.tweens.T_MoveByPosX(0, seconds, this);
+        m_MoveInfo = Func.tweens.T_MoveByPosX(0, seconds, this, m_MoveInfo);
         yield return Wait.Seconds(seconds);
         OnSheltered();
     }

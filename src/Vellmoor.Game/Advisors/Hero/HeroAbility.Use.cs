@@ -18,7 +18,10 @@ sealed partial class HeroAbility
     public void HeroAbilityBtn()
     {
         if (IgnoresPress)
+        {
+            _KeyMap.RefusedPress();
             return;
+        }
         if (Img_FadeBox.Fill != 0)
         {
             _AlarmMgr.TxtAlarmSet(Mid_Alarm.Hero_Ability);

@@ -41,7 +41,13 @@ sealed partial class BuildingMgr
         RefreshMuseums();
         if (deck.ShowCardList.Exists(card => RewardsThatChangeTheHand.Contains(card.Index)))
             deck.ShowCardList.ForEach(card => card.Refresh());
+        RefreshDeckCards();
+    }
 
+    /// <summary>Works out again the values of the cards that count what the deck holds.</summary>
+    public static void RefreshDeckCards()
+    {
+        var deck = GameMgr._CurDeck;
         RefreshCards(CardNo.HandTax, CardNo.Cheese, CardNo.Stocktaking, CardNo.Clearance);
         Array.ForEach([CardNo.Turnover, CardNo.MerchantGuard], deck.SelectCardUpdate);
         RefreshCards(CardNo.RobotNetwork, CardNo.Publication, CardNo.Museum, CardNo.RobotShow, CardNo.Recycling,

@@ -49,7 +49,10 @@ sealed class BuildUI : Node, IUpdate
     {
         if (!HasProduct || !GameMgr.Instance.UI_Interaction || IsRunOver || Time.Scale == 0
             || m_Building.Kind.Product is not { } product || product.CanGive?.Invoke() == false)
+        {
+            GameMgr._KeyMap.RefusedPress();
             return;
+        }
         GameMgr._AlarmMgr.AlarmDelete(m_Building);
         _corhandle = Run(DeliverC(product));
         m_GoldObj.Active = false;

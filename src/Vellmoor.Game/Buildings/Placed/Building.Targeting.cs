@@ -101,7 +101,10 @@ partial class Building
     void MouseDownCall()
     {
         if (GameMgr._EventMgr.m_GameOver || Time.Scale == 0 || !IsInReach)
+        {
+            GameMgr._KeyMap.RefusedPress();
             return;
+        }
         // Every box, the guard post's too, is as wide as its tiles and centred on the building, so the
         // pointer is over the building wherever it enters; no kind needs an edge test of its own.
         m_BuildInfo.TouchOn();

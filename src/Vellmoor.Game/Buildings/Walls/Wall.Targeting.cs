@@ -105,6 +105,8 @@ sealed partial class Wall
         {
             if (Time.Scale == 0 && GameMgr._WallMgr.m_TargetWall == this)
                 m_WallUI.BezOn();
+            else
+                GameMgr._KeyMap.RefusedPress();
         };
     }
 

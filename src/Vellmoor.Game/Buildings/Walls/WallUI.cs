@@ -26,6 +26,9 @@ sealed partial class WallUI : Canvas, ILateUpdate
     /// <summary>The room that the panel leaves beside the screen's arrows at its edges.</summary>
     const float EdgeGap = 0.08f;
 
+    /// <summary>The pointer toward a wall out of sight, beside the end of its gauge.</summary>
+    const float BeyondSize = 36, BeyondGap = 4;
+
     /// <summary>
     /// The least height, in screen pixels of the full-height screen, of the numbers over a wall. Far out the panel
     /// shrinks with the world; its numbers grow back to this in place, so that the arrows and lines keep their places.
@@ -53,6 +56,7 @@ sealed partial class WallUI : Canvas, ILateUpdate
         Obj_RightDir = Obj_UI.Add(MakeButton(Marks.Right, RightBtn, new(Middle + 108, GaugeY), ButtonStyle.Wood));
         Obj_Flag = Add(MakeButton("icon/flag", BezOn, FlagAt, ButtonStyle.Gold));
         m_RepairUI = Add(new RepairUI { At = new(Middle, GaugeY - 25), Active = false });
+        Img_Beyond = Add(new Image(Marks.Left) { Size = new(BeyondSize), Active = false });
         foreach (var part in (Node[])[Obj_UI, Obj_Flag])
         {
             part.Pointer.Enter += KeepOpen;
@@ -64,6 +68,12 @@ sealed partial class WallUI : Canvas, ILateUpdate
             };
         }
     }
+
+    /// <summary>
+    /// Points from a gauge kept on the screen toward its wall beyond the screen's edge, so that the numbers read as that
+    /// wall's and not as those of what they stand over.
+    /// </summary>
+    public Image Img_Beyond { get; }
 
     public Wall m_Wall { get; }
     public RepairUI m_RepairUI { get; }
@@ -127,8 +137,8 @@ sealed partial class WallUI : Canvas, ILateUpdate
 
     /// <summary>
     /// While the gauge or the garrison shows and some of its wall, or of the panel over it, is in view, the panel slides
-    /// along to stay whole on the screen, rather than be cut by its edge. The panel of a wall further out of view stays
-    /// over it, so no gauge hangs over empty ground.
+    /// along to stay whole on the screen, rather than be cut by its edge; if the wall itself is out of view, the gauge
+    /// points toward it. The panel of a wall further out of view stays over it, so no gauge hangs over empty ground.
     /// </summary>
     void ILateUpdate.LateUpdate()
     {
@@ -142,14 +152,29 @@ sealed partial class WallUI : Canvas, ILateUpdate
         var wall = m_Wall.m_BoxCollider.Bounds;
         var (left, right) = ((Middle - HalfWidth) / Sprite.PixelsPerUnit, (Middle + HalfWidth) / Sprite.PixelsPerUnit);
         var (from, to) = (Math.Min(wall.Min.X, home.X + left), Math.Max(wall.Max.X, home.X + right));
+        var beyond = 0;
         if ((Img_GaugeFrame.Active || Obj_UI.Active) && to > view.Min.X && from < view.Max.X)
         {
             var clear = GameMgr._MoveArrow.ClearView;
             var (lowest, highest) = (clear.Min.X + EdgeGap - left, clear.Max.X - EdgeGap - right);
             if (lowest <= highest)
                 home.X = Math.Clamp(home.X, lowest, highest);
+            beyond = wall.Max.X < view.Min.X ? -1 : wall.Min.X > view.Max.X ? 1 : 0;
         }
         XY = home;
+        PointBeyond(beyond);
+    }
+
+    /// <summary>Shows the pointer on the gauge's outer end, toward a wall that lies out of sight that way, or hides it.</summary>
+    void PointBeyond(int side)
+    {
+        var shown = side != 0 && Img_GaugeFrame.Active;
+        if (Img_Beyond.Active != shown)
+            Img_Beyond.Active = shown;
+        if (!shown)
+            return;
+        Img_Beyond.Sprite = Art.Get(side < 0 ? Marks.Left : Marks.Right);
+        Img_Beyond.At = new(Middle + (side * ((Img_GaugeFrame.Size.X / 2) + BeyondGap + (BeyondSize / 2))), GaugeY);
     }
 
     public void HP_InitHP(int value)

@@ -60,6 +60,8 @@ sealed partial class Card : IUpdate
             PressInTutorial();
         else if (AnswersInHand())
             SpecialMouseDown();
+        else if (m_State == CardState.Show)
+            _KeyMap.RefusedPress();
     }
 
     /// <summary>A press that does not ask whether the camera has taken it.</summary>

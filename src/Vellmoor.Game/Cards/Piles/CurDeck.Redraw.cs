@@ -26,7 +26,10 @@ sealed partial class CurDeck
     public void DrawCurDeck()
     {
         if (RefusesRedraw)
+        {
+            GameMgr._KeyMap.RefusedPress();
             return;
+        }
         ShortCutKey();
         GameMgr._DeckViewMgr.m_DeckViewLock = m_DrawBtnCheck = true;
         if (Advisor.Strategist.IsOwned)

@@ -65,6 +65,8 @@ sealed partial class CurDeck
             LoadCardData(record, Pile.Draw);
         foreach (var record in saved.List_Card_Drop)
             LoadCardData(record, Pile.Discard);
+        // A card that counts the deck worked out its values as it came back, when the piles held only those before it.
+        BuildingMgr.RefreshDeckCards();
         m_LoadDraw = saved.List_Card_Show.Count;
         Run(FirstDraw(ContinuedRunDelay));
 

@@ -1,12 +1,18 @@
 namespace Vellmoor.Game;
 
-/// <summary>A tween that the engine advances once a frame. The record is its handle and is never used twice.</summary>
+/// <summary>
+/// A tween that the engine advances once a frame. The record is its handle; only a walk is used again, by the node
+/// that it moved, for that node's next walk once it is over.
+/// </summary>
 class TweenInfo(Node target, float time, bool ahead, Action<float>? show = null)
 {
-    readonly int life = target.Life;
-    float save_time;
+    int life = target.Life;
+    float time = time, save_time;
 
     protected Node Target => target;
+
+    /// <summary>In its engine's list, where it stays until the update after its end.</summary>
+    internal bool IsListed { get; set; }
 
     /// <summary>Finished or stopped. Set it to stop the tween where it is.</summary>
     public bool end { get => field || !target.Exists || target.Life != life; set; }
@@ -28,6 +34,9 @@ class TweenInfo(Node target, float time, bool ahead, Action<float>? show = null)
 
     /// <summary>Applies one moment; the kinds that units and shots use by the hundred do it themselves, with no delegate.</summary>
     protected virtual void Show(float t) => show!(t);
+
+    /// <summary>Begins again from the start, as a new tween of the same node would.</summary>
+    protected void Renew(float time) => (this.time, save_time, life, end) = (time, 0, target.Life, false);
 }
 
 enum MoveAxes { Both = 0, X = 1, EndlessX = 3 }
@@ -35,26 +44,44 @@ enum MoveAxes { Both = 0, X = 1, EndlessX = 3 }
 /// <summary>A walk: to a point, to an x, or on along x at a speed until it is stopped.</summary>
 sealed class MoveInfo : TweenInfo
 {
-    readonly Vector2 start;
+    Vector2 start;
 
     /// <summary>The units a second of an endless walk.</summary>
-    readonly float speed;
+    float speed;
 
     MoveInfo(Node target, float time, MoveAxes axes, Vector2 start, Vector2 end, float speed = 0) : base(target, time, ahead: true) =>
         (posXY, this.start, end_pos, this.speed) = (axes, start, end, speed);
 
-    public MoveAxes posXY { get; }
+    public MoveAxes posXY { get; private set; }
 
     /// <summary>Where it goes; for an endless walk, its offset a period.</summary>
-    public Vector2 end_pos { get; }
+    public Vector2 end_pos { get; private set; }
 
     public static MoveInfo To(Node target, float time, Vector2 end) => new(target, time, MoveAxes.Both, target.XY, end);
 
-    public static MoveInfo ToX(Node target, float time, float x) =>
-        new(target, time, MoveAxes.X, new(target.X, 0), new(x, target.Y));
+    /// <param name="over">
+    /// The node's last walk, which serves again if it is over: units walk anew by the hundred a second.
+    /// </param>
+    public static MoveInfo ToX(Node target, float time, float x, MoveInfo? over = null) =>
+        Again(over, target, time, MoveAxes.X, new(target.X, 0), new(x, target.Y))
+        ?? new(target, time, MoveAxes.X, new(target.X, 0), new(x, target.Y));
 
-    public static MoveInfo OnX(Node target, float offset, float time) =>
-        new(target, float.PositiveInfinity, MoveAxes.EndlessX, default, new(offset, 0), offset / time) { end = time <= 0 };
+    public static MoveInfo OnX(Node target, float offset, float time, MoveInfo? over = null)
+    {
+        var walk = Again(over, target, float.PositiveInfinity, MoveAxes.EndlessX, default, new(offset, 0), offset / time)
+            ?? new(target, float.PositiveInfinity, MoveAxes.EndlessX, default, new(offset, 0), offset / time);
+        walk.end = time <= 0;
+        return walk;
+    }
+
+    static MoveInfo? Again(MoveInfo? over, Node target, float time, MoveAxes axes, Vector2 start, Vector2 end, float speed = 0)
+    {
+        if (over is not { end: true } || over.Target != target)
+            return null;
+        over.Renew(time);
+        (over.posXY, over.start, over.end_pos, over.speed) = (axes, start, end, speed);
+        return over;
+    }
 
     protected override void Show(float t)
     {
@@ -89,11 +116,13 @@ sealed partial class TweenFunc : IUpdate
     public MoveInfo T_MoveBy(Vector2 end, float time, Node obj) => Start(moves, MoveInfo.To(obj, time, end));
 
     /// <summary>Moves TO a world x.</summary>
-    public MoveInfo T_MoveByPosX(float x, float time, Node obj) => Start(moves, MoveInfo.ToX(obj, time, x));
+    /// <param name="over">The node's last walk, used again if it is over.</param>
+    public MoveInfo T_MoveByPosX(float x, float time, Node obj, MoveInfo? over = null) =>
+        Start(moves, MoveInfo.ToX(obj, time, x, over));
 
     /// <summary>Moves along x by <paramref name="offset"/> every <paramref name="time"/> seconds until it is stopped.</summary>
-    public MoveInfo T_MoveTo_Loop_PosX(float offset, float time, Node obj) =>
-        Start(moves, MoveInfo.OnX(obj, offset, time));
+    public MoveInfo T_MoveTo_Loop_PosX(float offset, float time, Node obj, MoveInfo? over = null) =>
+        Start(moves, MoveInfo.OnX(obj, offset, time, over));
 
     public BezierInfo T_BezierMove(float time, Vector2 p0, Vector2 p1, Vector2 p2, Node obj) =>
         Start(turnsAndCurves, new BezierInfo(obj, time, p0, p1, p2));
@@ -125,9 +154,13 @@ sealed partial class TweenFunc : IUpdate
         Advance(moves);
     }
 
+    /// <summary>A tween used again may still be listed, at its place, from before its end.</summary>
     static T Start<T>(List<TweenInfo> list, T tween) where T : TweenInfo
     {
+        if (tween.IsListed)
+            return tween;
         list.Add(tween);
+        tween.IsListed = true;
         return tween;
     }
 
@@ -135,6 +168,15 @@ sealed partial class TweenFunc : IUpdate
     {
         foreach (var tween in tweens)
             tween.Advance();
-        tweens.RemoveAll(static tween => tween.end);
+        var kept = 0;
+        for (var i = 0; i < tweens.Count; i++)
+        {
+            var tween = tweens[i];
+            if (tween.end)
+                tween.IsListed = false;
+            else
+                tweens[kept++] = tween;
+        }
+        tweens.RemoveRange(kept, tweens.Count - kept);
     }
 }

@@ -107,7 +107,7 @@ sealed partial class TweenFunc
     }
 
     Routine Turn(float time, float from, float to, Node obj, bool real) =>
-        Over(obj, time, t => obj.Angle = float.Lerp(from, to, t), real);
+        Take(obj, time, real)?.Turns(from, to).Start() ?? default;
 
     /// <summary>Each step adds to the present scale, so other changes are carried along until the last one.</summary>
     Routine Scale(float time, Vector2 value, Node obj, bool real)

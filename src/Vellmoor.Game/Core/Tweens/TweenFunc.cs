@@ -54,7 +54,7 @@ sealed partial class TweenFunc : Node
     /// whose routines never start.
     /// </summary>
     /// <remarks>
-    /// Tweens that a battle starts by the hundred a second (walks, arcs and fades) are written out as changes of a
+    /// Tweens that a battle starts by the hundred a second (walks, arcs, turns and fades) are written out as changes of a
     /// <see cref="Tween"/>, so that they allocate nothing: no closure, no delegate, no iterator.
     /// </remarks>
     Tween? Take(Node target, float time, bool real = false, bool ahead = false)
@@ -83,7 +83,7 @@ sealed partial class TweenFunc : Node
 /// </summary>
 sealed class Tween(Stack<Tween> spares) : IFrameStep
 {
-    enum Change { Shown, Point, X, Alpha, FadeOut }
+    enum Change { Shown, Point, X, Angle, Alpha, FadeOut }
 
     Change change;
     Node target = null!;
@@ -112,6 +112,8 @@ sealed class Tween(Stack<Tween> spares) : IFrameStep
     public Tween Moves(int accel, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3) => Moves(accel, 4, p0, p1, p2, p3);
 
     public Tween MovesX(float from, float to) => Sets(Change.X, from, to);
+
+    public Tween Turns(float from, float to) => Sets(Change.Angle, from, to);
 
     /// <summary>Changes a visual's alpha.</summary>
     public Tween Fades(float from, float to) => Sets(Change.Alpha, from, to);
@@ -171,6 +173,9 @@ sealed class Tween(Stack<Tween> spares) : IFrameStep
                 break;
             case Change.X:
                 target.X = float.Lerp(from, to, t);
+                break;
+            case Change.Angle:
+                target.Angle = float.Lerp(from, to, t);
                 break;
             case Change.Alpha:
                 ((Visual)target).Alpha = float.Lerp(from, to, t);

@@ -13,7 +13,10 @@ sealed class MerchantIcon() : WaitingMarker("economy/marker")
         if (tutorial.IsHintShown(Merchant.Hint))
             tutorial.STutoExit(Merchant.Hint, this);
         else if (!CurDeck.IsTimeAtBase)
+        {
+            GameMgr._KeyMap.RefusedPress();
             return;
+        }
         if (GameMgr._FixEvent.IsShown || !hub.UI_Interaction)
             return;
         Opening.Play();

@@ -22,6 +22,8 @@ abstract class Projectile : PooledNode
 
     /// <summary>Shows the trail; one delegate for each shot, which its pool uses again and again.</summary>
     Action? showTrail;
+
+    Flight? flight;
     public SpriteNode Spr_Spear { get; }
     public Collider m_Box2D { get; }
     public GameUnit? m_Master { get; protected set; }
@@ -50,13 +52,20 @@ abstract class Projectile : PooledNode
     protected void FlyArc(float seconds, Vector2 control, Vector2 end)
     {
         m_EndPos = end;
-        Run(FlightC(Tweens.BezierMove(seconds, XY, control, end, this)));
+        Fly(Tweens.BezierMove(seconds, XY, control, end, this));
     }
 
     protected void FlyStraight(float seconds, Vector2 end, int easing = 0)
     {
         m_EndPos = end;
-        Run(FlightC(Tweens.MoveBy(end, seconds, easing, this)));
+        Fly(Tweens.MoveBy(end, seconds, easing, this));
+    }
+
+    /// <summary>Comes down once <paramref name="move"/> has ended.</summary>
+    void Fly(Routine move)
+    {
+        flight = flight is { IsBusy: false } ? flight : new Flight(this);
+        Run(flight.After(move));
     }
 
     /// <summary>Deals the shooter's blow. A shooter forgets whom it has killed.</summary>
@@ -114,15 +123,38 @@ abstract class Projectile : PooledNode
         (Spr_Spear.Active, Spr_Spear.Color, Spr_Spear.LocalY, LocalScale) = (true, Color.White, 0, Vector2.One);
     }
 
-    IEnumerator<Wait> FlightC(Routine move)
+    /// <summary>
+    /// Waits out a flight's move, and a frame more, then brings the shot down; one for each shot, since a battle looses
+    /// hundreds of them a second.
+    /// </summary>
+    sealed class Flight(Projectile shot) : RoutineSteps
     {
-        if (move.IsRunning)
+        Routine move;
+        int stage;
+
+        public Flight After(Routine move)
         {
-            yield return Wait.For(move);
-            // The last stretch of the way is still to be swept, at the end of this frame.
-            yield return Wait.Frame;
+            Begin();
+            (this.move, stage) = (move, 0);
+            return this;
         }
-        SpearGroundDestroy();
+
+        public override bool MoveNext()
+        {
+            switch (stage++)
+            {
+                case 0 when move.IsRunning:
+                    Current = Wait.For(move);
+                    return true;
+                case 1:
+                    // The last stretch of the way is still to be swept, at the end of this frame.
+                    Current = Wait.Frame;
+                    return true;
+                default:
+                    shot.SpearGroundDestroy();
+                    return false;
+            }
+        }
     }
 }
 

@@ -8,6 +8,9 @@ sealed class CentreAlarms : ScreenCanvas, IUpdate
 {
     const int Slots = 5;
     const float FirstLineY = 216, LineHeight = 54, SlideSeconds = 0.3f, BannerGap = 8;
+
+    /// <summary>No line reaches above this: there the wave's plate stands.</summary>
+    const float Ceiling = 440;
     const float ShownSeconds = 1, FadeSeconds = 2, ShopShownSeconds = 0.5f, ShopFadeSeconds = 1;
 
     /// <summary>How long a line can be read, shown whole and then while it fades: on the field and in the shop.</summary>
@@ -52,30 +55,60 @@ sealed class CentreAlarms : ScreenCanvas, IUpdate
         Cor_TA_Move[slot].Stop();
         List_TxtAlarm.Remove(slot);
         List_TxtAlarm.Insert(0, slot);
-        var first = FirstLine();
-        Light(Txt_Alarm[slot], text, first, TxtAlarmFadeOutC(slot));
+        var heights = LineHeights(List_TxtAlarm.Count);
+        Light(Txt_Alarm[slot], text, heights[0], TxtAlarmFadeOutC(slot));
         for (var line = 1; line < List_TxtAlarm.Count; line++)
         {
             var older = List_TxtAlarm[line];
             Cor_TA_Move[older].Stop();
             // In real time: lines raised during a pause make room for each other as well.
             Cor_TA_Move[older] =
-                Func.tweens.MoveByLocal_RT(new(0, first + line * LineHeight), SlideSeconds, Txt_Alarm[older]);
+                Func.tweens.MoveByLocal_RT(new(0, heights[line]), SlideSeconds, Txt_Alarm[older]);
         }
     }
 
     /// <summary>
-    /// Where the newest line stands: its own height, or above the Paused banner when that lies there. A refusal met
-    /// during a pause was written red across the red banner, where nobody could read it.
+    /// Where the lines stand, the newest first: from their own height upward, past the Paused banner and an arriving
+    /// wave's banner where those lie in the way, and, once the wave's plate leaves no more room above, on downward from
+    /// under the first. Red written across either red banner could not be read, and a pause holds both on the screen.
     /// </summary>
-    static float FirstLine()
+    float[] LineHeights(int count)
     {
-        var banner = GameMgr._KeyMap?.Obj_PauseTxt;
-        if (banner is not { IsLive: true })
-            return FirstLineY;
-        var (bottom, top) = (banner.LocalY - banner.Size.Y / 2, banner.LocalY + banner.Size.Y / 2);
-        var clear = bottom >= FirstLineY + LineHeight / 2 || top <= FirstLineY - LineHeight / 2;
-        return clear ? FirstLineY : top + LineHeight / 2 + BannerGap;
+        var banners = ((Widget?[])[GameMgr._KeyMap?.Obj_PauseTxt, GameMgr._WaveMgr?.ArrivingBanner])
+            .OfType<Widget>().Where(banner => banner.IsLive).Select(BandOf).ToList();
+        var heights = new float[count];
+        var (up, down) = (FirstLineY, FirstLineY - LineHeight);
+        for (var line = 0; line < count; line++)
+        {
+            up = Clear(up, +1);
+            if (up + LineHeight / 2 <= Ceiling)
+            {
+                heights[line] = up;
+                up += LineHeight;
+                continue;
+            }
+            heights[line] = down = Clear(down, -1);
+            down -= LineHeight;
+        }
+        return heights;
+
+        // The first height from y onward, that way, whose line lies across no banner.
+        float Clear(float y, int way)
+        {
+            for (int hit; (hit = banners.FindIndex(band => Crosses(y, band))) >= 0;)
+                y = way > 0 ? banners[hit].Top + BannerGap + LineHeight / 2 : banners[hit].Bottom - BannerGap - LineHeight / 2;
+            return y;
+        }
+
+        static bool Crosses(float y, (float Bottom, float Top) band) =>
+            y - LineHeight / 2 < band.Top + BannerGap && y + LineHeight / 2 > band.Bottom - BannerGap;
+    }
+
+    /// <summary>How high a banner reaches on this canvas.</summary>
+    (float Bottom, float Top) BandOf(Widget banner)
+    {
+        var box = banner.Bounds.Transformed(banner.ToWorld);
+        return (PointToLocal(box.Min).Y, PointToLocal(box.Max).Y);
     }
 
     /// <summary>

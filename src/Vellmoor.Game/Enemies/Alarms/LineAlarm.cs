@@ -71,10 +71,15 @@ sealed class LineAlarm : Group
 
     public void SetNPC_Alarm() => AlarmInit(AlarmATT.NPC, Art.Get("UI_Icon_Scroll"), 0);
 
+    public void SetHiredAlarm(float x) => AlarmInit(AlarmATT.Hired, Art.Get("icon/hourglass"), x, color: Collector.m_Col_Yel);
+
     public void AlarmClick()
     {
         if (!AlarmMgr.TakesClicks)
+        {
+            GameMgr._KeyMap.RefusedPress();
             return;
+        }
         if (m_State != AlarmATT.Monster)
             AlarmMgr.LookAt(m_State == AlarmATT.Wave ? WaveFront() : m_Value);
         else if (Time.Scale != 0 && GameMgr._CurDeck.CorCheck())

@@ -11,6 +11,8 @@ abstract partial class Enemy
 
     int marksPassed;
 
+    Swing? swing;
+
     /// <summary>Seconds from the start of the present clip to its hit.</summary>
     protected float m_AtkDelay => m_SkelAni.ImpactOf(m_SkelAni.Clip!) / m_SkelAni.TimeScale;
 
@@ -99,16 +101,7 @@ abstract partial class Enemy
     protected virtual string NextSwing() => Values.Attack;
 
     /// <summary>What happens during a swing. A stun pauses it; the next order stops it.</summary>
-    protected virtual IEnumerator<Wait> AttackCheckC()
-    {
-        var (hit, sound) = (m_AtkDelay, Math.Min(Values.SoundDelay, m_AtkDelay));
-        if (sound > 0)
-            yield return Wait.Seconds(sound);
-        Values.AttackSound.Play();
-        if (hit > sound)
-            yield return Wait.Seconds(hit - sound);
-        AttackCheck();
-    }
+    protected virtual IEnumerator<Wait> AttackCheckC() => (swing = swing is { IsBusy: false } ? swing : new(this)).Anew();
 
     /// <summary>A soldier has survived its blow.</summary>
     protected virtual void OnHit(GameUnit soldier)
@@ -240,5 +233,53 @@ abstract partial class Enemy
     {
         if ((clip.Track == 0 || HearsBothTracks) && !isOpening)
             CompleteEvent();
+    }
+
+    /// <summary>
+    /// The steps of <see cref="AttackCheckC"/>: its sound, then its hit. Written out so that one record serves each enemy,
+    /// since every swing of a battle starts one.
+    /// </summary>
+    sealed class Swing(Enemy enemy) : RoutineSteps
+    {
+        float hit, sound;
+        int stage;
+
+        public Swing Anew()
+        {
+            Begin();
+            stage = 0;
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            switch (stage)
+            {
+                case 0:
+                    (hit, sound) = (enemy.m_AtkDelay, Math.Min(enemy.Values.SoundDelay, enemy.m_AtkDelay));
+                    stage = 1;
+                    if (sound > 0)
+                    {
+                        Current = Wait.Seconds(sound);
+                        return true;
+                    }
+                    goto case 1;
+                case 1:
+                    enemy.Values.AttackSound.Play();
+                    stage = 2;
+                    if (hit > sound)
+                    {
+                        Current = Wait.Seconds(hit - sound);
+                        return true;
+                    }
+                    goto case 2;
+                case 2:
+                    stage = 3;
+                    enemy.AttackCheck();
+                    return false;
+                default:
+                    return false;
+            }
+        }
     }
 }

@@ -6,6 +6,8 @@ abstract class ShootingEnemy(EnemyKind kind) : Enemy(kind)
     /// <summary>The soldier that the swing under way was aimed at.</summary>
     GameUnit? aimedAt;
 
+    Shot? shot;
+
     /// <summary>It faces a wall before a building, but aims at the building first.</summary>
     protected Vector3? Aim => (m_Enemy ?? Fallen ?? m_Building ?? (Node?)m_Wall)?.Position;
 
@@ -26,14 +28,7 @@ abstract class ShootingEnemy(EnemyKind kind) : Enemy(kind)
 
     protected abstract void ThrowSpear(Vector3 aim);
 
-    protected override IEnumerator<Wait> AttackCheckC()
-    {
-        TakeAim();
-        yield return Wait.Seconds(m_AtkDelay);
-        if (LooksAgain)
-            m_AttackRange.RangeOutCheck();
-        Loose();
-    }
+    protected override IEnumerator<Wait> AttackCheckC() => (shot = shot is { IsBusy: false } ? shot : new(this)).Anew();
 
     /// <summary>Marks whom the swing that begins now is aimed at.</summary>
     protected void TakeAim() => aimedAt = m_Enemy;
@@ -47,5 +42,39 @@ abstract class ShootingEnemy(EnemyKind kind) : Enemy(kind)
             ThrowSpear(aim);
         else
             RangeOutAlarm();
+    }
+
+    /// <summary>
+    /// The steps of <see cref="AttackCheckC"/>: it takes aim, and lets fly at the moment of the hit. Written out so that
+    /// one record serves each shooter, since every shot of a battle starts one.
+    /// </summary>
+    sealed class Shot(ShootingEnemy shooter) : RoutineSteps
+    {
+        int stage;
+
+        public Shot Anew()
+        {
+            Begin();
+            stage = 0;
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            switch (stage++)
+            {
+                case 0:
+                    shooter.TakeAim();
+                    Current = Wait.Seconds(shooter.m_AtkDelay);
+                    return true;
+                case 1:
+                    if (shooter.LooksAgain)
+                        shooter.m_AttackRange.RangeOutCheck();
+                    shooter.Loose();
+                    return false;
+                default:
+                    return false;
+            }
+        }
     }
 }

@@ -30,6 +30,9 @@ sealed class WaveCounter : Group
 
     public Label Txt_WaveTxt { get; }
 
+    /// <summary>The banner of an arriving wave, while it shows.</summary>
+    public Widget? ArrivingBanner => Obj_WaveEffect.IsLive ? Txt_WaveEffectText.Parent as Widget : null;
+
     /// <summary>The numbers run on through the cycles of endless mode.</summary>
     public void Show(int wave, int clears)
     {

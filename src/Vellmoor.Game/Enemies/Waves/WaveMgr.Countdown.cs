@@ -57,6 +57,9 @@ sealed partial class WaveMgr
     /// <summary>Takes down the banner of the wave that has just arrived, before its time.</summary>
     public void EndWaveAnnouncement() => counter.EndAnnouncement();
 
+    /// <summary>The banner of an arriving wave, while it shows.</summary>
+    public Widget? ArrivingBanner => counter.ArrivingBanner;
+
     void StartNext() => Restart(ref Cor_Wave, m_WaveIndex < WaveTable.Waves ? WaveStartC() : TimerBossC());
 
     IEnumerator<Wait> WaveStartC()

@@ -104,7 +104,10 @@ sealed class RewardBoxUI : Node
     public void TreasureBoxBtn()
     {
         if (!TakesClicks)
+        {
+            GameMgr._KeyMap.RefusedPress();
             return;
+        }
         GameMgr._DisplaySystem.RewardUI_Check();
         Rewards.HideGauges(m_Level);
         if (GameMgr._TutorialMgr.IsHintShown(Hint))

@@ -6,6 +6,9 @@ sealed class SpeedArea : Node
     const float StackSeconds = 20;
     const float RefreshSeconds = 0.1f;
 
+    /// <summary>How far a stack's value may come back from a save off what was given.</summary>
+    const float SavedValueError = 0.0005f;
+
     static readonly Vector2 Size = new(6.3f, 2);
     static readonly Clip OpeningSound = Sfx.VinesThornsGrowVines;
 
@@ -13,6 +16,9 @@ sealed class SpeedArea : Node
     readonly SpriteNode glow;
     readonly Dictionary<GameUnit, BufInfo2> hastened = [];
     float m_Slow;
+
+    /// <summary>Laid again by a continued run, whose soldiers come back with the stacks that it had given them.</summary>
+    bool restored;
 
     public SpeedArea()
     {
@@ -22,14 +28,21 @@ sealed class SpeedArea : Node
         m_Box.Exited += other => KillVine((GameUnit)other.Owner!);
     }
 
-    /// <summary>Opens the area at a point for <paramref name="time"/> seconds, with a bonus in per cent.</summary>
+    /// <summary>
+    /// Opens the area at a point for <paramref name="time"/> seconds, with a bonus in per cent. Laid again by a continued
+    /// run, it has no time of its own: it lasts until <see cref="Close"/>, which its slot calls, since the slot's clock
+    /// waits while the run is put back and the field's would not.
+    /// </summary>
     public void ActiveVine(float time, float per, Vector2 at)
     {
-        OpeningSound.Start();
+        restored = AdminPlay.IsReplay;
+        if (!restored)
+            OpeningSound.Start();
         (m_Slow, Position, m_Box.Enabled) = (per * 0.01f, new(at, 0), true);
         glow.Y = Defines.GroundLine;
         Run(RefreshC());
-        After(Wait.Seconds(time), Close);
+        if (!restored)
+            After(Wait.Seconds(time), Close);
     }
 
     protected override void SetUp() => GameMgr._EventMgr.m_GameOverEvent += StopRoutines;
@@ -38,8 +51,20 @@ sealed class SpeedArea : Node
     {
         if (!soldier.IsAlive || hastened.ContainsKey(soldier))
             return;
-        hastened[soldier] = soldier.m_Buff.BuffSet(BuffIdx.SpdUp, m_Slow, StackSeconds);
+        hastened[soldier] = Kept(soldier) ?? soldier.m_Buff.BuffSet(BuffIdx.SpdUp, m_Slow, StackSeconds);
         Hurry(soldier);
+    }
+
+    /// <summary>
+    /// While a continued run is being put back, the stack of this field's speed that a soldier on it was saved with,
+    /// if no other field holds it, so that he is not given a second.
+    /// </summary>
+    BufInfo2? Kept(GameUnit soldier)
+    {
+        if (!restored || !AdminPlay.IsReplay)
+            return null;
+        return soldier.m_Buff.Stacks.FirstOrDefault(stack => stack.Index == BuffIdx.SpdUp && MathF.Abs(stack.Value - m_Slow) < SavedValueError
+            && !PoolMgr.Pool<SpeedArea>().Children.OfType<SpeedArea>().Any(area => area.hastened.ContainsValue(stack)));
     }
 
     void KillVine(GameUnit soldier)
@@ -54,7 +79,7 @@ sealed class SpeedArea : Node
         soldier.RefreshSpeed();
     }
 
-    void Close()
+    public void Close()
     {
         m_Box.Enabled = false;
         foreach (var soldier in hastened.Keys.ToArray())

@@ -99,7 +99,10 @@ sealed class UnitMoveDir : Image
     void Order()
     {
         if (Time.Scale == 0 || !GameMgr.Instance.UI_Interaction || NextWall() is not { } wall)
+        {
+            GameMgr._KeyMap.RefusedPress();
             return;
+        }
         m_Master.FightMove(wall, false);
         MoveCall(wall);
     }

@@ -52,7 +52,7 @@ abstract partial class GameUnit
         var seconds = Func.DistanceX(x, X) / m_MoveSpeed;
         StopWalk();
         Face(x);
-        m_MoveInfo = Func.tweens.T_MoveByPosX(x, seconds, this);
+        m_MoveInfo = Func.tweens.T_MoveByPosX(x, seconds, this, m_MoveInfo);
         return seconds;
     }
 
@@ -60,7 +60,7 @@ abstract partial class GameUnit
     public void WalkOn(float speed)
     {
         StopWalk();
-        m_MoveInfo = Func.tweens.T_MoveTo_Loop_PosX(Facing * speed, 1, this);
+        m_MoveInfo = Func.tweens.T_MoveTo_Loop_PosX(Facing * speed, 1, this, m_MoveInfo);
     }
 
     /// <summary>Works out <see cref="m_MoveSpeed"/>. Enemies apply their buffs themselves, at each walk.</summary>

@@ -85,7 +85,7 @@ abstract class DashingSoldier : Soldier
             var seconds = Func.DistanceX(TargetPosX, X) / m_MoveSpeed;
             TargetPosX = s_pos + Facing * s_distance;
             StopWalk();
-            m_MoveInfo = Func.tweens.T_MoveByPosX(TargetPosX, seconds, this);
+            m_MoveInfo = Func.tweens.T_MoveByPosX(TargetPosX, seconds, this, m_MoveInfo);
         }
         else
         {

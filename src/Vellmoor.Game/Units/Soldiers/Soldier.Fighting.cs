@@ -7,6 +7,8 @@ abstract partial class Soldier
 
     Flourish? muzzleFlash;
 
+    Swing? swing;
+
     /// <summary>Seconds from the start of the present clip to its blow, at attack speed 1.</summary>
     protected virtual float m_AtkDelay => m_SkelAni.ImpactOf(m_SkelAni.Clip!);
 
@@ -111,15 +113,8 @@ abstract partial class Soldier
             Restart(ref _corHandle, AttackCheckC());
     }
 
-    protected virtual IEnumerator<Wait> AttackCheckC()
-    {
-        yield return WindUp();
-        OnImpact();
-        if (Traits.SecondHitAfter == 0)
-            yield break;
-        yield return AtAttackSpeed(Traits.SecondHitAfter);
-        OnImpact();
-    }
+    /// <summary>The wind-up and the blow, and the second blow of a kind that strikes twice.</summary>
+    protected virtual IEnumerator<Wait> AttackCheckC() => (swing = swing is { IsBusy: false } ? swing : new(this)).Anew();
 
     /// <summary>Turns to the target and takes up its attack speed.</summary>
     /// <returns>The wait until the blow.</returns>
@@ -206,4 +201,41 @@ abstract partial class Soldier
     protected virtual void OnHit(GameUnit enemy) { }
 
     protected virtual void OnKill(GameUnit enemy) { }
+
+    /// <summary>
+    /// The steps of <see cref="AttackCheckC"/>, written out so that one record serves each soldier: every swing of a
+    /// battle starts one.
+    /// </summary>
+    sealed class Swing(Soldier soldier) : RoutineSteps
+    {
+        int stage;
+
+        public Swing Anew()
+        {
+            Begin();
+            stage = 0;
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            switch (stage++)
+            {
+                case 0:
+                    Current = soldier.WindUp();
+                    return true;
+                case 1:
+                    soldier.OnImpact();
+                    if (soldier.Traits.SecondHitAfter == 0)
+                        return false;
+                    Current = soldier.AtAttackSpeed(soldier.Traits.SecondHitAfter);
+                    return true;
+                case 2:
+                    soldier.OnImpact();
+                    return false;
+                default:
+                    return false;
+            }
+        }
+    }
 }

@@ -129,7 +129,7 @@ abstract partial class Soldier
         StandOnGround();
         Face(x);
         Loop(PlainRunClip);
-        m_MoveInfo = Func.tweens.T_MoveByPosX(x, seconds, this);
+        m_MoveInfo = Func.tweens.T_MoveByPosX(x, seconds, this, m_MoveInfo);
         if (fades)
             Func.tweens.FadeOut(seconds, 0, m_SkelAni);
         After(Wait.Seconds(seconds + lingers), Vanish);
@@ -163,6 +163,8 @@ abstract partial class Soldier
         LeaveField();
         LifeEndCheck();
         FreePopulation();
+        if (m_Wall is { m_Repair: false } wall && !GameMgr._EventMgr.m_GameOver)
+            GameMgr._AlarmMgr.MakeHiredAlarm(wall);
         LeaveRetired();
     }
 

@@ -312,6 +312,26 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(0, laidOutAgain);
     }
 
+    /// <summary>
+    /// A busy battle shows some hundreds of texts by turns, each coming back within seconds: its numbers at the sizes
+    /// that they pop at, the counts over its crowds, the units' names. All of them keep their layouts.
+    /// </summary>
+    [Fact]
+    public void TheManyTextsOfABusyBattleKeepTheirLayoutsAsTheyComeBack()
+    {
+        var label = game.Add(new Label());
+        for (var pass = 0; pass < 3; pass++)
+        {
+            fonts.Calls = 0;
+            for (var i = 0; i < 700; i++)
+            {
+                (label.Text, label.FontSize) = ($"{i % 350}", i < 350 ? 30 : 50);
+                _ = label.MeasuredSize;
+            }
+            Assert.True(pass == 0 ? fonts.Calls > 0 : fonts.Calls == 0, $"pass {pass} measured {fonts.Calls} times");
+        }
+    }
+
     sealed class SquareFonts : IFontMetrics
     {
         public int Calls { get; set; }

@@ -172,13 +172,13 @@ public sealed class GuardCardTests : CardTest
     }
 
     [Fact]
-    public void AReplayedGrogGivesNothingAndOpensNoSlot()
+    public void AReplayedGrogGivesNothingButItsSlot()
     {
         var unit = Garrison(1)[0];
         var grog = Timed(CardNo.Grog, a: 3);
         grog.List_Wall.Add(Game.RightWall);
         RunDriver.Restoring(() => Admin.AdminCardCheck(grog));
-        Assert.Equal((0f, 0, 0), (unit.m_Buff.GetValue(BuffIdx.AtkUp), Game.Slots.Count, grog.m_Info.Sum_ValueK));
+        Assert.Equal((0f, 1, 0), (unit.m_Buff.GetValue(BuffIdx.AtkUp), Game.Slots.Count, grog.m_Info.Sum_ValueK));
     }
 
     [Fact]

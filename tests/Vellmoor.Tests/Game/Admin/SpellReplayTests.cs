@@ -9,6 +9,7 @@ public sealed class SpellReplayTests : SpellCardTest
     [InlineData(CardNo.PlaguePill)]
     [InlineData(CardNo.CursedGround)]
     [InlineData(CardNo.Bombardment)]
+    [InlineData(CardNo.ForcedMarch)]
     public void TheSpellIsLaidAgainOnceWhereItWasAndEndsWithItsSlot(int number)
     {
         var card = run.SetHand(number)[0];
@@ -32,10 +33,28 @@ public sealed class SpellReplayTests : SpellCardTest
         Assert.Empty(GameMgr._PoolMgr.List_CannonArea);
     }
 
+    [Fact]
+    public void ASoldierOnAPathLaidAgainIsHastenedOnceAndSlowsWhenItEnds()
+    {
+        run.Recruit(CardNo.MilitiaShield);
+        var card = run.SetHand(CardNo.ForcedMarch)[0];
+        card.m_Info.Effect_ValueC = 12;
+        run.PlayAt(card, Assert.Single(GameMgr._PoolMgr.List_OurUnit).X);
+        run.StepSeconds(4.5f);
+        SaveAndContinue();
+        run.Step();
+
+        var soldier = Assert.Single(GameMgr._PoolMgr.List_OurUnit);
+        Assert.Equal(card.m_Info.Effect_ValueA * 0.01f, soldier.m_Buff.GetValue(BuffIdx.SpdUp), 0.001f);
+        run.StepSeconds(8.5f);
+        Assert.False(soldier.m_Buff.BufCheck(BuffIdx.SpdUp));
+    }
+
     static IEnumerable<Node> Busy(int number) => number switch
     {
         CardNo.PlaguePill => Busy<PillEffect>(),
         CardNo.CursedGround => Busy<CursedGround>(),
+        CardNo.ForcedMarch => Busy<SpeedArea>(),
         _ => Busy<CannonArea>(),
     };
 }

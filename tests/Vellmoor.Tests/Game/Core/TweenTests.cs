@@ -82,6 +82,30 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void AWalkThatServesAgainMovesOnceAFrameAndOnlyAnEndedOneServes()
+    {
+        // Stopped and started again in one frame, while the ended walk is still listed, and again after it was let go.
+        var walk = tweens.T_MoveTo_Loop_PosX(1, 1, target);
+        for (var frame = 0; frame < 20; frame++)
+        {
+            walk.end = true;
+            walk = tweens.T_MoveTo_Loop_PosX(1, 1, target, walk);
+            game.Step(frame % 2 + 1);
+        }
+        Assert.Equal(3 + 30 * Clock.FrameSeconds, target.X, 0.001f);
+
+        walk.end = true;
+        game.Step(2);
+        var again = tweens.T_MoveByPosX(0, 1, target, walk);
+        var (elsewhere, beside) = (tweens.T_MoveByPosX(9, 1, game.Add(new Image()), again), tweens.T_MoveByPosX(0, 1, target, again));
+        Assert.Equal((false, false), (elsewhere == again, beside == again));
+        (again.end, beside.end) = (true, true);
+        var back = tweens.T_MoveByPosX(-1, 30 * Clock.FrameSeconds, target, again);
+        game.Step(31);
+        Assert.Equal((-1f, true), (target.X, back.end));
+    }
+
+    [Fact]
     public void TheHandleOfAnEndedTweenStopsNoneOfTheTweensStartedAfterIt()
     {
         var (stopped, finished) = (tweens.FadeOut(1, 1, target), tweens.MoveTo(new(1, 0), 0.1f, target));

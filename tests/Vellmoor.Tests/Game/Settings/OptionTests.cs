@@ -74,6 +74,67 @@ public sealed class OptionTests : IDisposable
         Assert.Equal((false, Func.Instance.m_BasicTime), (Pause.m_Pause, Time.Scale));
     }
 
+    /// <summary>
+    /// A press that the pause refuses is seen to be taken: the Paused banner and the button that ends the pause swell for
+    /// a moment and settle again, and the press does nothing else.
+    /// </summary>
+    [Theory]
+    [InlineData("a wall")]
+    [InlineData("a hand card")]
+    [InlineData("the redraw")]
+    [InlineData("the ability")]
+    [InlineData("a notice")]
+    public void APressThatThePauseRefusesSwellsTheBannerAndTheButtonThatEndsIt(string pressed)
+    {
+        run.WaitForHand();
+        GameMgr._AlarmMgr.MakeWaveAlarm(1);
+        run.StepSeconds(1);
+        run.Click(Pause.Btn_Pause);
+        run.StepSeconds(0.5f);
+        Assert.Equal((1f, 1f), (Pause.Obj_PauseTxt.UniformScale, Pause.Btn_Pause.UniformScale));
+
+        var card = GameMgr._CurDeck.ShowCardList[0];
+        switch (pressed)
+        {
+            case "a wall": run.Click(run.LeftWall.m_BoxCollider); break;
+            case "a hand card": run.Click(card); break;
+            case "the redraw": run.ClickRedraw(); break;
+            case "a notice": run.Click(GameMgr._AlarmMgr.List_LineAlarm[0].Img_Frame); break;
+            default: run.ClickAbility(); break;
+        }
+        run.StepSeconds(0.1f);
+        Assert.True(Pause.Obj_PauseTxt.UniformScale > 1.05f && Pause.Btn_Pause.UniformScale > 1.05f,
+            $"the banner stands at {Pause.Obj_PauseTxt.UniformScale}, the button at {Pause.Btn_Pause.UniformScale}");
+        run.StepSeconds(0.5f);
+        Assert.Equal((1f, 1f), (Pause.Obj_PauseTxt.UniformScale, Pause.Btn_Pause.UniformScale));
+        Assert.Equal((true, 0f), (Pause.m_Pause, Time.Scale));
+        Assert.Equal((false, false, 0), (run.LeftWall.m_WallUI.Obj_UI.Active, card.m_ClickCheck, GameMgr.Instance.SelectOfShowCardID));
+    }
+
+    /// <summary>
+    /// The hand's cards do not rise under the pointer in a pause, but the deck counter opens on every card, the hand's
+    /// among them, and enlarges the one clicked so that it can be read.
+    /// </summary>
+    [Fact]
+    public void APausedPlayerReadsTheHandThroughTheDeckCounter()
+    {
+        run.WaitForHand();
+        run.StepSeconds(1);
+        run.Click(Pause.Btn_Pause);
+        var hand = GameMgr._CurDeck.ShowCardList.ToList();
+        run.MoveTo(hand[0]);
+        run.Step();
+        Assert.False(hand[0].m_MouseCheck);
+
+        run.Click(GameMgr._AllCardView.Tf);
+        var listed = run.WaitForChooser();
+        Assert.Equal(hand.Count, listed.Count(hand.Contains));
+        run.Click(hand[0]);
+        run.StepSeconds(1);
+        Assert.Equal(hand[0], GameMgr._DeckViewMgr.m_SelectCard);
+        Assert.True(Pause.m_Pause);
+    }
+
     /// <summary>A hand of Cheese played at once stacks its gold and citizens high over the City Hall, and the pause freezes them.</summary>
     [Theory]
     [InlineData(1, 6), InlineData(2, 4), InlineData(2, 6), InlineData(3, 3), InlineData(3, 6)]
@@ -94,6 +155,43 @@ public sealed class OptionTests : IDisposable
         var numbers = run.All<FloatingNumber>().Where(number => number.IsShowing).ToList();
         Assert.Equal(2 * cheeses, numbers.Count);
         Assert.All(numbers, number => Assert.False(number.Room.Overlaps(banner), $"the banner {banner} covers {number.Txt_GoldValue.Text} at {number.Room}"));
+    }
+
+    /// <summary>
+    /// The boat merchant docks beside the City Hall, and a ship's box lands there, under the lower heights of the banner.
+    /// When the gold of three Cheeses rises through its first height, the banner stays there over the numbers rather than
+    /// over the bubble and its seconds or the box, which a paused player reads to decide what to do next.
+    /// </summary>
+    [Theory]
+    [InlineData("merchant", 1, 0.1f), InlineData("merchant", 2, 0.2f), InlineData("box", 1, 0.1f), InlineData("box", 2, 0.2f)]
+    public void ThePausedBannerLeavesWhatWaitsForAClickInSight(string waiting, int zoom, float after)
+    {
+        GameMgr._ScreenScroll.ShowZoom(zoom);
+        Widget[] parts;
+        if (waiting == "merchant")
+        {
+            GameMgr._RewardUI.SendMerchant(15);
+            run.StepUntil(() => GameMgr._RewardUI.m_MerchantState == Merchant.Selling);
+            Assert.IsType<MerchantBoat>(run.Find<Merchant>());
+            var marker = run.Find<MerchantIcon>();
+            parts = [marker.Marker, marker.TimePlate];
+        }
+        else
+        {
+            GameMgr._RewardUI.LoadRewardBox(RewardBoxUI.Ordinary, new(0, 0, 0));
+            run.StepSeconds(1);
+            parts = [];
+        }
+        var hall = GameMgr._GoldUI.Pos_CityHall;
+        for (var cheese = 0; cheese < 3; cheese++)
+            GameMgr._BEffectMgr.ActiveGoldBonus(hall, 30);
+        run.StepSeconds(after);
+        run.Click(Pause.Btn_Pause);
+
+        var banner = Clearance.Box(Pause.Obj_PauseTxt);
+        var boxes = GameMgr._RewardUI.List_RewardBoxUI.Select(box => (Name: "box", Box: box.m_Box2d.Bounds));
+        foreach (var (name, box) in parts.Select(part => (part.Name, Clearance.Box(part))).Concat(boxes))
+            Assert.False(box.Overlaps(banner), $"the banner {banner} covers the {name} at {box}");
     }
 
     [Theory]

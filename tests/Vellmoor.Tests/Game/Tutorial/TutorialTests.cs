@@ -460,6 +460,28 @@ public sealed class TutorialTests
         Assert.True(GameMgr._HeroAbility.m_Lock);
     }
 
+    /// <summary>
+    /// A note that closes by itself shows it: a line along its foot drains over the note's time on screen, 8.5 s for the
+    /// wall sites, and is empty as the note goes. One that waits half a minute for its click has none.
+    /// </summary>
+    [Fact]
+    internal void TheNotesThatCloseByThemselvesShowTheirTimeRunningOut()
+    {
+        using var run = StartTutorial();
+        var notes = GameMgr._TutorialMgr.TutoBoxArr;
+        run.WalkTutorialTo(10);
+        Assert.False(notes[10].Img_Closing.IsLive);
+
+        run.WalkTutorialTo(12);
+        var line = notes[12].Img_Closing;
+        Assert.True(line.IsLive);
+        Assert.InRange(line.Fill, 0.9f, 0.95f);
+        run.StepSeconds(4);
+        Assert.InRange(line.Fill, 0.43f, 0.49f);
+        run.StepUntil(() => !notes[12].Active, withinSeconds: 5);
+        Assert.InRange(line.Fill, 0, 0.01f);
+    }
+
     [Fact]
     internal void AWallBrokenDuringTheLessonsWaitsForThemAndThenHintsAtTheRepairForEightSeconds()
     {
@@ -483,6 +505,7 @@ public sealed class TutorialTests
         var (parent, place) = (button.Parent, button.SiblingIndex);
         run.StepSeconds(1);
         Assert.Same(tutorial.Tf_Tuto, button.Parent);
+        Assert.InRange(tutorial.TutoBoxArr2[TutorialMgr.RepairHint].Img_Closing.Fill, 0.86f, 0.88f);
 
         run.StepSeconds(7.5f);
         Assert.False(tutorial.IsHintShown(TutorialMgr.RepairHint));

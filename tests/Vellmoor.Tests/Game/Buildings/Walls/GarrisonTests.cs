@@ -160,6 +160,7 @@ public sealed class GarrisonTests : IDisposable
             Assert.InRange(box.Max.X, view.Min.X, view.Max.X);
         });
         Assert.NotEqual(home, panel.X);
+        Assert.False(panel.Img_Beyond.IsLive);
 
         panel.UI_Active(false);
         run.Step();
@@ -210,7 +211,7 @@ public sealed class GarrisonTests : IDisposable
     [InlineData(false, 5.4f)]
     [InlineData(true, 7.5f)]
     [InlineData(false, 7.5f)]
-    public void AGaugeThatTheEdgeWouldCutSlidesInWholeThoughItsWallIsJustOutOfView(bool right, float zoom)
+    public void AGaugeThatTheEdgeWouldCutSlidesInWholeThoughItsWallIsJustOutOfViewAndPointsToIt(bool right, float zoom)
     {
         var wall = right ? run.RightWall : run.LeftWall;
         var panel = wall.m_WallUI;
@@ -228,6 +229,18 @@ public sealed class GarrisonTests : IDisposable
         var box = panel.Img_GaugeFrame.Bounds.Transformed(panel.Img_GaugeFrame.ToWorld);
         Assert.InRange(box.Min.X, view.Min.X, view.Max.X);
         Assert.InRange(box.Max.X, view.Min.X, view.Max.X);
+        // Beside the gauge's outer end, in view, a pointer shows the way to the wall.
+        var pointer = panel.Img_Beyond;
+        Assert.True(pointer.IsLive);
+        var at = pointer.Bounds.Transformed(pointer.ToWorld);
+        Assert.True(view.Contains(at.Min) && view.Contains(at.Max), $"the pointer {at} is off the view {view}");
+        Assert.True(right ? at.Min.X >= box.Max.X : at.Max.X <= box.Min.X, $"the pointer {at} is not beyond the gauge {box}");
+        Assert.Equal(right ? Marks.Right : Marks.Left, pointer.Sprite!.Path);
+
+        // In view again, the wall needs no pointer.
+        GameMgr._ScreenScroll.CameraMoveBy(new(wall.X, run.Scene.Camera.Y), 0);
+        run.Step();
+        Assert.False(pointer.IsLive);
     }
 
     [Theory]

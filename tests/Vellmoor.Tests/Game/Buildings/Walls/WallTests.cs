@@ -151,29 +151,50 @@ public sealed class WallTests : IDisposable
     }
 
     /// <summary>
-    /// The refusal is read whether the game runs or stands paused: over the Paused banner its red line lay across the
-    /// banner's red cloth. Older lines climb above it.
+    /// The refusal is read whether the game runs or stands paused, and while an arriving wave's banner shows: over the
+    /// Paused banner its red line lay across the banner's red cloth, and an older line above it across the wave's. The
+    /// lines take the room between and around the banners, clear of the wave's plate at the top.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ARepairRefusedForAnEnemyInsideSaysSoWhereItCanBeRead(bool paused)
+    [InlineData(false, false, 2)]
+    [InlineData(true, false, 2)]
+    [InlineData(false, true, 2)]
+    [InlineData(true, true, 2)]
+    [InlineData(true, true, 5)]
+    public void ARepairRefusedForAnEnemyInsideSaysSoWhereItCanBeRead(bool paused, bool announced, int lines)
     {
         var repair = run.LeftWall.m_WallUI.m_RepairUI;
         RunDriver.BreakWall(run.LeftWall);
         GameMgr._WaveMgr.List_Enemy.Add(StandIn.Place(UnitKind.Enemy1, -5));
         run.WaitForHand();
+        if (announced)
+        {
+            run.Find<WaveCounter>().Announce(3);
+            run.StepSeconds(0.4f);
+        }
         if (paused)
             run.Click(GameMgr._KeyMap.Btn_Pause);
-        GameMgr._AlarmMgr.TxtAlarmSet(Mid_Alarm.Gold);
+        Mid_Alarm[] others = [Mid_Alarm.Gold, Mid_Alarm.Pop, Mid_Alarm.CardFull, Mid_Alarm.Unit_Wall];
+        foreach (var other in others[..(lines - 1)])
+            GameMgr._AlarmMgr.TxtAlarmSet(other);
         run.Click(repair.Button);
 
-        var lines = run.Find<CentreAlarms>().Children.OfType<Label>().Where(label => label.IsLive).ToList();
-        Assert.Equal([Texts.Get("alarm.centre.Repair"), Texts.Get("alarm.centre.Gold")], lines.OrderBy(line => line.LocalY).Select(line => line.Text));
-        var banner = GameMgr._KeyMap.Obj_PauseTxt;
-        Assert.Equal(paused, banner.IsLive);
+        var shown = run.Find<CentreAlarms>().Children.OfType<Label>().Where(label => label.IsLive).ToList();
+        string[] said = [Texts.Get("alarm.centre.Repair"), .. others[..(lines - 1)].Select(other => Texts.Get($"alarm.centre.{other}"))];
+        Assert.Equal(said.Order(), shown.Select(line => line.Text).Order());
+        var banners = new List<(string What, Widget? Part)>
+        {
+            ("the Paused banner", GameMgr._KeyMap.Obj_PauseTxt.IsLive ? GameMgr._KeyMap.Obj_PauseTxt : null),
+            ("the wave's banner", GameMgr._WaveMgr.ArrivingBanner),
+            ("the wave's plate", run.Find<WaveCounter>().Txt_WaveTxt.Parent as Widget),
+        };
+        Assert.Equal((paused, announced), (banners[0].Part is not null, banners[1].Part is not null));
         run.StepSeconds(0.4f);
-        Assert.All(lines, line => Assert.False(paused && Clearance.Box(line).Overlaps(Clearance.Box(banner)), $"\"{line.Text}\" at {Clearance.Box(line)} lies on the banner at {Clearance.Box(banner)}"));
+        foreach (var line in shown)
+        {
+            foreach (var (what, part) in banners.Where(banner => banner.Part is not null))
+                Assert.False(Clearance.Box(line).Overlaps(Clearance.Box(part!)), $"\"{line.Text}\" at {Clearance.Box(line)} lies on {what} at {Clearance.Box(part!)}");
+        }
         Assert.True(run.LeftWall.m_Repair);
     }
 
