@@ -28,6 +28,11 @@ public sealed class NrbfReader
         }
     }
 
+    /// <summary>The members of each class as the stream describes it, by the class's name.</summary>
+    /// <exception cref="DamagedFileException">The bytes are not a whole stream.</exception>
+    public static IReadOnlyDictionary<string, string[]> Members(byte[] bytes) =>
+        NrbfStream.Scan(bytes).Layouts.DistinctBy(layout => layout.Name).ToDictionary(layout => layout.Name, layout => layout.Members);
+
     /// <summary>The record of an id that was made already, to be shared by all that refer to it.</summary>
     internal object? Made(int id) => Stream.IsShared(id) ? made.GetValueOrDefault(id) : null;
 

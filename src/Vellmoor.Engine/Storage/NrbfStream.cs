@@ -69,6 +69,9 @@ sealed class NrbfStream
 
     public int RootId { get; private set; }
 
+    /// <summary>The descriptions of the classes that the stream holds.</summary>
+    public IEnumerable<NrbfLayout> Layouts => layouts.Values;
+
     /// <summary>Goes through the whole stream, checking that it is one whole graph of records as our writer writes them.</summary>
     /// <exception cref="DamagedFileException">It is not.</exception>
     public static NrbfStream Scan(byte[] bytes)

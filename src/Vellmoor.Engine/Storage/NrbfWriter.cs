@@ -23,18 +23,27 @@ public sealed class NrbfWriter
     };
 
     readonly BinaryWriter output;
+
+    // The members of each record of ours as a stream written by an older build holds them, by the class's name: a field
+    // added since is left out, so that such a stream can be compared with what this writer makes of what was read.
+    readonly IReadOnlyDictionary<string, string[]>? written;
     readonly Dictionary<object, int> ids = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<Type, int> describedIn = [];
     readonly Queue<object> unwritten = [];
     int lastId = LibraryId;
 
     // The default encoding would throw on half a surrogate pair, which a typed name can end in.
-    NrbfWriter(Stream stream) => output = new BinaryWriter(stream, System.Text.Encoding.UTF8);
+    NrbfWriter(Stream stream, IReadOnlyDictionary<string, string[]>? written = null)
+    {
+        output = new BinaryWriter(stream, System.Text.Encoding.UTF8);
+        this.written = written;
+    }
 
-    public static byte[] Write(object root)
+    /// <param name="written">The members of a class by its name where they are to be fewer than its fields, as an older build wrote them.</param>
+    public static byte[] Write(object root, IReadOnlyDictionary<string, string[]>? written = null)
     {
         using var stream = new MemoryStream();
-        new NrbfWriter(stream).WriteGraph(root);
+        new NrbfWriter(stream, written).WriteGraph(root);
         return stream.ToArray();
     }
 
@@ -42,10 +51,15 @@ public sealed class NrbfWriter
     /// Where some bytes first differ from what <see cref="Write"/> makes of the root, or -1 where they are just that. The
     /// bytes are compared as they are written, so nothing of the length of a file is made.
     /// </summary>
-    public static long FirstDifference(object root, byte[] bytes)
+    /// <param name="written">
+    /// The members of each class as the bytes describe it (<see cref="NrbfReader.Members"/>), when a record of ours
+    /// may have been written before some of its fields were added: it is written with those members alone, in their
+    /// order. A field missing from the bytes was read as its default.
+    /// </param>
+    public static long FirstDifference(object root, byte[] bytes, IReadOnlyDictionary<string, string[]>? written = null)
     {
         using var stream = new ComparingStream(bytes);
-        new NrbfWriter(stream).WriteGraph(root);
+        new NrbfWriter(stream, written).WriteGraph(root);
         return stream.Alike && stream.Length == bytes.Length ? -1 : stream.Matched;
     }
 
@@ -144,7 +158,7 @@ public sealed class NrbfWriter
             WriteList((ICollection)record, type, id);
             return;
         }
-        var members = NrbfTypes.IsDictionary(type) ? Members(record) : null;
+        var members = NrbfTypes.IsDictionary(type) ? Members(record) : OlderMembers(record);
         if (describedIn.TryAdd(type, id))
             Describe(type, id, members ?? FieldMembers(type));
         else
@@ -293,6 +307,20 @@ public sealed class NrbfWriter
             ];
         }
         throw new ArgumentException($"A {type} is written otherwise.", nameof(record));
+    }
+
+    /// <summary>A record's fields as an older stream names them, if it names fewer or others; else null.</summary>
+    Member[]? OlderMembers(object record)
+    {
+        var type = record.GetType();
+        if (written?.GetValueOrDefault(Name(type)) is not { } names)
+            return null;
+        var fields = NrbfTypes.Fields(type);
+        if (names.AsSpan().SequenceEqual([.. fields.Select(field => field.Name)]))
+            return null;
+        return [.. names.Select(name => Array.Find(fields, field => field.Name == name) is { } field
+            ? new Member(name, field.FieldType, field.GetValue(record))
+            : throw new ArgumentException($"A {type} has no field {name}.", nameof(record)))];
     }
 
     /// <summary>A record's fields as members, for its description.</summary>

@@ -114,7 +114,8 @@ sealed partial class GameSaveMgr
     static void Verify(GameData read, byte[] bytes)
     {
         SavedRun.Check(read);
-        var differs = NrbfWriter.FirstDifference(read, bytes);
+        // A run saved before a field was added to its records reads it as its default, and is compared as it was written.
+        var differs = NrbfWriter.FirstDifference(read, bytes, NrbfReader.Members(bytes));
         if (differs >= 0)
             throw new DamagedFileException($"The saved run is not as this game writes it, from byte {differs} on.");
     }

@@ -447,6 +447,30 @@ public sealed class SavedRunTests : IDisposable
         Assert.Equal(level, GameMgr._HeroAbility.m_LeaderLevel);
     }
 
+    /// <summary>
+    /// A run saved by the build before the walking merchant's side was kept has no such member in its merchant's record:
+    /// it is read as 0, and the run goes on, not set aside as damaged.
+    /// </summary>
+    [Fact]
+    public void ARunSavedBeforeAFieldWasAddedContinues()
+    {
+        SellingMerchant();
+        GameSaveMgr.Instance.GameDataSave();
+        var bytes = File.ReadAllBytes(FilePath);
+        var merchant = NrbfReader.Members(bytes).Single(pair => pair.Key.EndsWith(nameof(MerchantData), StringComparison.Ordinal));
+        Assert.Contains(nameof(MerchantData.StallSide), merchant.Value);
+        var older = new Dictionary<string, string[]> { [merchant.Key] = [.. merchant.Value.Where(member => member != nameof(MerchantData.StallSide))] };
+        File.WriteAllBytes(FilePath, NrbfWriter.Write(GameSaveMgr.Read(FilePath), older));
+
+        game.RestartAndContinue();
+        GameMgr._KeyMap.SetPause();
+
+        Assert.True(GameMgr.InRun);
+        Assert.Equal(3, GameMgr._WaveMgr.m_WaveIndex);
+        Assert.Equal(Merchant.Selling, GameMgr._RewardUI.m_MerchantState);
+        Assert.DoesNotContain("손상", LogText);
+    }
+
     [Fact]
     public void APatentInTheDiscardPileStillCountsTheHeldCardsOfTheHandAfterAContinue()
     {
