@@ -163,8 +163,6 @@ abstract partial class Soldier
         LeaveField();
         LifeEndCheck();
         FreePopulation();
-        if (m_Wall is { m_Repair: false } wall && !GameMgr._EventMgr.m_GameOver)
-            GameMgr._AlarmMgr.MakeHiredAlarm(wall);
         LeaveRetired();
     }
 
