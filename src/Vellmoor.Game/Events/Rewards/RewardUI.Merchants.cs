@@ -28,10 +28,13 @@ sealed partial class RewardUI
     public MerchantListUI Shop => field ??= Scene.Add(new MerchantListUI());
     public MerchantListUI Market => field ??= Scene.Add(new MerchantListUI());
 
-    /// <summary>Sends a merchant if one is due after this cleared wave; 0 is the first.</summary>
+    /// <summary>
+    /// Sends a merchant if one is due after this cleared wave; 0 is the first. One who is already on his way or at his
+    /// stall stays as he is: a second start would shut the stall, change its wares and leave his gauge standing alone.
+    /// </summary>
     public void SendMerchant(int waveIndex)
     {
-        if (waveIndex % m_Cycle == 0)
+        if (waveIndex % m_Cycle == 0 && m_MerchantState == Merchant.Away)
             MerchantFor(waveIndex).MerchantActive();
     }
 

@@ -41,6 +41,27 @@ public sealed class ShopTests : IDisposable
         game.StepUntil(() => !game.Shows<Merchant>());
     }
 
+    /// <summary>
+    /// Two waves cleared in one breath both send him: the second finds him at his stall, which stays open with its
+    /// wares and its time, and his gauge at the screen's edge still stands for him.
+    /// </summary>
+    [Fact]
+    public void AMerchantSentWhileHeSellsKeepsHisStall()
+    {
+        Rewards.SendMerchant(0);
+        game.StepUntil(() => Rewards.m_MerchantState == Merchant.Selling);
+        game.StepSeconds(5);
+        var (wares, stood) = (Shop.Offers.Select(offer => offer.Card.Index).ToList(), Rewards.m_Merchant.var_time);
+
+        Rewards.SendMerchant(3);
+        game.Step();
+
+        Assert.Equal(Merchant.Selling, Rewards.m_MerchantState);
+        Assert.Equal(wares, Shop.Offers.Select(offer => offer.Card.Index));
+        Assert.True(Rewards.m_Merchant.var_time >= stood);
+        Assert.Equal(15, game.StepUntil(() => Rewards.m_MerchantState == Merchant.Away), 0.3f);
+    }
+
     [Theory]
     [InlineData((int)ShopDeal.HalfPrice, 0, 1.2f, 30, 1, false)]
     [InlineData((int)ShopDeal.HalfPrice, 0, 0.5f, 13, 1, false)]
