@@ -1,8 +1,8 @@
 namespace Vellmoor.Players;
 
 /// <summary>
-/// All that a player has of the game: a look at the screen, and a pointer and a few keys. Each move plays the frames
-/// that deliver it, as a person's hand takes time.
+/// All that a player has of the game: a look at the screen, and a pointer with its button and wheel. Each move plays
+/// the frames that deliver it, as a person's hand takes time.
 /// </summary>
 public interface IScreen
 {

@@ -51,7 +51,9 @@ sealed class Seat(RunDriver game) : IScreen
     /// <summary>The name on each card that was held, as its face read.</summary>
     public Dictionary<int, string> Names { get; } = [];
 
-    /// <summary>The cards held that are never played by design: they work from the hand or when discarded, or are quests.</summary>
+    /// <summary>
+    /// The cards held that are never played by design: they work from the hand or when discarded, or are quests.
+    /// </summary>
     public SortedSet<int> Unplayable { get; } = [];
 
     public Sight Look() => reader.Read(game.App.Clock.Frame * Clock.FrameSeconds);
