@@ -35,6 +35,9 @@ sealed partial class GameSaveMgr
     /// <summary>Raised once a snapshot is on disk, for tools that compare a continued run with the one that goes on.</summary>
     public event Action? Written;
 
+    /// <summary>Raised with the reason when a snapshot is not written because its next start would refuse it.</summary>
+    public event Action<string>? Refused;
+
     /// <summary>
     /// A seed for what is drawn only when the player first looks at it, a box's rewards or an event's offers, from what
     /// names it and the clock of the run's last save. Both outlast a continue from that save, so that the player finds
@@ -241,8 +244,16 @@ sealed partial class GameSaveMgr
         SavedRun.Fill(m_GameData);
         try
         {
+            // A snapshot that the next start would refuse must not take the place of the last sound one.
+            SavedRun.Check(m_GameData);
             RecordFile.Save(FilePath, m_GameData);
             Written?.Invoke();
+        }
+        catch (DamagedFileException error)
+        {
+            m_GameData.Data_Wave.WaveIndex = -1;
+            Log_Controller.Log($"Error : the run was not saved, and the last save stays - {error.Message}");
+            Refused?.Invoke(error.Message);
         }
         catch (Exception error) when (RecordFile.IsFailure(error))
         {

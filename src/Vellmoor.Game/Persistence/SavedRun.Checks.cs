@@ -95,7 +95,7 @@ static partial class SavedRun
         Require(shop.All_CardIndex.Length == MerchantData.Offers, "Merchant_Data.All_CardIndex", shop.All_CardIndex.Length);
         Require(shop.SellCheck.Length == MerchantData.Offers, "Merchant_Data.SellCheck", shop.SellCheck.Length);
         Require(shop.StallSide is >= -1 and <= 1, "Merchant_Data.StallSide", shop.StallSide);
-        if (shop.MerchantState == Merchant.Selling)
+        if (shop.MerchantState == Merchant.Selling || shop.MerchantState == Merchant.Coming && shop.StallSide != 0)
             Each(shop.All_CardIndex, "Merchant_Data.All_CardIndex", Card);
     }
 

@@ -18,9 +18,9 @@ sealed class KeyMap : ScreenCanvas, IUpdate
 
     /// <summary>
     /// The heights that the caption may take, its own first. The pause freezes the numbers over the field, and the
-    /// bubbles of a merchant or a visitor who waits there and the treasure boxes, and it takes the first that covers
-    /// none of them, or else the one that covers the fewest, a bubble or a box counting for more than any number of
-    /// numbers. None is higher: there the banner of an arriving wave, which a pause holds on the screen, would lie
+    /// bubbles of a merchant or a visitor who waits there, the treasure boxes and the walls' gauges and counts, and it
+    /// takes the first that covers none of them, or else the one that covers the fewest, a bubble, a box or a wall's
+    /// gauge counting for more than any number of numbers. None is higher: there the banner of an arriving wave, which a pause holds on the screen, would lie
     /// across it.
     /// </summary>
     static readonly float[] CaptionHeights = [180, 70, -130];
@@ -180,8 +180,9 @@ sealed class KeyMap : ScreenCanvas, IUpdate
     }
 
     /// <summary>
-    /// Where the bubbles of those who wait for a click stand, with the seconds over them and the room they bob in, and
-    /// the treasure boxes that wait to be opened.
+    /// Where the bubbles of those who wait for a click stand, with the seconds over them and the room they bob in, the
+    /// treasure boxes that wait to be opened, and the gauges and counts of the walls, which a paused player reads to
+    /// decide where to send soldiers.
     /// </summary>
     List<Rect> WaitingBubbles() =>
     [
@@ -191,6 +192,7 @@ sealed class KeyMap : ScreenCanvas, IUpdate
             return new Rect(Vector2.Min(bubble.Min, seconds.Min) - new Vector2(0, WaitingMarker.BobUnits), Vector2.Max(bubble.Max, seconds.Max));
         }),
         .. _RewardUI.List_RewardBoxUI.Where(box => box.IsLive).Select(box => box.m_Box2d.Bounds),
+        .. _BuildingMgr.List_AllWall.Where(wall => wall.m_WallUI.IsLive).Select(wall => wall.m_WallUI.ShownBox).OfType<Rect>(),
     ];
 
     static Rect Bounds(Widget widget) => widget.Bounds.Transformed(widget.ToWorld);

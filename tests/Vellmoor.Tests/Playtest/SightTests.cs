@@ -16,6 +16,8 @@ public sealed class SightTests
         Assert.DoesNotContain(referenced, name => name.StartsWith("Vellmoor", StringComparison.Ordinal));
         Assert.All(referenced, name => Assert.True(name.StartsWith("System", StringComparison.Ordinal) || name is "netstandard" or "mscorlib", name));
         Assert.DoesNotContain("ProjectReference", File.ReadAllText(Path.Combine(ContentStore.FindRoot(), "..", "tools", "Vellmoor.Players", "Vellmoor.Players.csproj")));
+        // A player written beside the commands would have the whole game to read: every player lives in the players' project.
+        Assert.DoesNotContain(typeof(Seat).Assembly.GetTypes(), type => type.IsAssignableTo(typeof(Player)));
     }
 
     [Fact]
@@ -672,17 +674,38 @@ public sealed class SightTests
     public void TheRunReportCountsTheCardsThatLeftTheHandThroughThePointer()
     {
         using var game = new RunDriver();
-        game.SetHand(CardNo.House);
+        game.SetHand(CardNo.House, CardNo.LostPurse, CardNo.QuestPlayArmy);
         game.SetGold(200);
         var player = new SkilledPlayer();
+        var seat = Seat.At(game);
 
-        for (var looks = 0; looks < 20 && game.Hand.Count > 0; looks++)
+        for (var looks = 0; looks < 20 && seat.Played.Count == 0; looks++)
         {
             player.Act(game);
             game.StepSeconds(Player.Pause);
         }
 
-        Assert.Equal(1, Seat.At(game).Played.GetValueOrDefault(CardNo.House));
+        Assert.Equal(1, seat.Played.GetValueOrDefault(CardNo.House));
+        // A purse that pays when discarded is never played, nor a quest, which turns into its reward: the report tells
+        // them apart from a card too dear.
+        Assert.Equal([CardNo.LostPurse, CardNo.QuestPlayArmy], seat.Unplayable);
+    }
+
+    [Fact]
+    public void TheRunReportDoesNotCountADiscardAsAPlay()
+    {
+        using var game = new RunDriver();
+        game.SetHand(CardNo.House, CardNo.Cheese);
+        GameMgr._ProductMgr.m_DropPhaseNum = 1;
+        game.Deck.ShowLineCheck(CardLine.Red);
+        var seat = Seat.At(game);
+        game.Step(2);
+
+        seat.Click(seat.Look().Hand[0].Reach!.Value);
+        game.WaitForDeck();
+
+        Assert.Equal([CardNo.House], game.DiscardPile.Select(card => card.m_Info.Number));
+        Assert.Empty(seat.Played);
     }
 }
 

@@ -53,11 +53,13 @@ static class RunPicture
     }
 
     /// <summary>
-    /// The population that soldiers who have fallen but not yet left the field still hold: they give it back as they go,
-    /// and a continued run, which does not bring them back, has given it back already.
+    /// The population that soldiers who have fallen but not yet left the field still hold: they give it back as their
+    /// death ends, and a continued run, which does not bring them back, has given it back already. One who ran, retired
+    /// or was taken back gave it back as he went.
     /// </summary>
     static int HeldByTheFallen() => Scene.Current.Root.Descendants().OfType<GameUnit>()
-        .Where(unit => unit is not Enemy && unit.IsLive && unit.IsDead && !unit.m_ShadowUnit).Sum(unit => unit.m_PopCost);
+        .Where(unit => unit is not Enemy && unit.IsLive && unit.IsDead && unit._corDeath.IsRunning && !unit.m_ShadowUnit)
+        .Sum(unit => unit.m_PopCost);
 
     /// <summary>The clocks, in seconds, which go on while a continued run loads.</summary>
     public static Dictionary<string, float> Timers()

@@ -65,7 +65,7 @@ sealed class BalanceCommand : ICommand
     /// the turns that held it it could have been played, and how often the runs that played it were won against
     /// those of the same leaders that did not. A card held often but never played is told apart by that share: one
     /// seldom playable asks for more than the city has (its cost or its room), one often playable was passed over by
-    /// the player.
+    /// the player, and one that is never played by design (it pays when discarded, say) is told as such.
     /// </summary>
     static void ReportCards(List<(RunChoices Choices, RunResult Result)> results)
     {
@@ -92,7 +92,8 @@ sealed class BalanceCommand : ICommand
                 $"{WinShare(with),9:P0} {WinShare(peers.Where(run => leaders.Contains(run.Choices.Leader))),8:P0}";
             if (with.Count == 0 && held.Count >= UnplayedRuns)
                 unplayed.Add($"{card} {name}: held in {held.Count} runs, never played, " +
-                    $"playable at {playable * 100:0}% of its turns " + (playable < SeldomPlayable ? "(its numbers)" : "(the player passed it over)"));
+                    $"playable at {playable * 100:0}% of its turns " + (results.Any(run => run.Result.Unplayable.Contains(card)) ? "(not playable by design)"
+                        : playable < SeldomPlayable ? "(its numbers)" : "(the player passed it over)"));
         }
         yield return unplayed.Count == 0 ? "Every card held in several runs was played." : "Held but never played:";
         foreach (var line in unplayed)

@@ -21,6 +21,9 @@ sealed record RunResult(string Outcome, int Wave, List<string> Errors, double Ga
     /// <summary>The names of the cards held, by base number.</summary>
     public IReadOnlyDictionary<int, string> Names { get; init; } = new Dictionary<int, string>();
 
+    /// <summary>The cards held that cannot be played by design, by base number.</summary>
+    public IReadOnlySet<int> Unplayable { get; init; } = new HashSet<int>();
+
     /// <summary>The visitors who came to the City Hall, and how many of them were heard and answered.</summary>
     public (int Came, int Heard) Visitors { get; init; }
 
@@ -83,7 +86,7 @@ sealed class ScriptedRun(RunChoices choices, Player player)
             Console.Error.WriteLine($"the screen when stuck: {Describe(seat.Look())}");
         var heard = visits.Count(visit => GameMgr._RandEvent.list_Event[visit].SelectBtnIndex >= 0);
         Console.Error.WriteLine($"{outcome} at wave {wave}; visitors heard {heard} of {visits.Count}; moves: {string.Join(", ", player.Moves.Select(move => $"{move.Key} {move.Value}"))}");
-        return new(outcome, wave, watchman.Errors, frames * Clock.FrameSeconds, clock.Elapsed.TotalSeconds) { Played = seat.Played, Held = seat.Held, Playable = seat.Playable, Names = seat.Names, Visitors = (visits.Count, heard) };
+        return new(outcome, wave, watchman.Errors, frames * Clock.FrameSeconds, clock.Elapsed.TotalSeconds) { Played = seat.Played, Held = seat.Held, Playable = seat.Playable, Names = seat.Names, Unplayable = seat.Unplayable, Visitors = (visits.Count, heard) };
 
         string? OutcomeNow()
         {
@@ -129,7 +132,11 @@ sealed class ScriptedRun(RunChoices choices, Player player)
     }
 
     /// <summary>What the game writes, its next start must take: each autosave is read back and checked as the title would.</summary>
-    public static void WatchAutosaves(Watchman watchman) => GameSaveMgr.Instance.Written += () => Recheck(watchman);
+    public static void WatchAutosaves(Watchman watchman)
+    {
+        GameSaveMgr.Instance.Written += () => Recheck(watchman);
+        GameSaveMgr.Instance.Refused += reason => watchman.Report($"the autosave is refused: {reason}");
+    }
 
     static void Recheck(Watchman watchman)
     {

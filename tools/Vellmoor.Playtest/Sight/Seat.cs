@@ -22,6 +22,9 @@ sealed class Seat(RunDriver game) : IScreen
             var number = CardNo.Base(card.m_Info.Number);
             Held[number] = Held.GetValueOrDefault(number) + 1;
             Names.TryAdd(number, card.m_CardUI.Txt_CardName.PlainText);
+            // A quest turns into its reward once it is cleared; the treasure ship's is the one that is played.
+            if (card.m_Info.Has(ToolTip.Unplayable) || (card.Type == CardType.Quest && card.Index != CardNo.RewardTreasureShip))
+                Unplayable.Add(number);
             if (card.m_Outline is { IsLive: true, Line: CardLine.Green })
                 Playable[number] = Playable.GetValueOrDefault(number) + 1;
         }
@@ -48,6 +51,9 @@ sealed class Seat(RunDriver game) : IScreen
     /// <summary>The name on each card that was held, as its face read.</summary>
     public Dictionary<int, string> Names { get; } = [];
 
+    /// <summary>The cards held that are never played by design: they work from the hand or when discarded, or are quests.</summary>
+    public SortedSet<int> Unplayable { get; } = [];
+
     public Sight Look() => reader.Read(game.App.Clock.Frame * Clock.FrameSeconds);
 
     /// <summary>Moves the pointer there, or as far as the screen's edge: like a person's, it cannot reach what is out of view.</summary>
@@ -58,7 +64,8 @@ sealed class Seat(RunDriver game) : IScreen
     public void Press()
     {
         game.Press();
-        carried = game.Hand.Find(card => card.m_ClickCheck) is { } card ? (card.m_ID, card.m_Info.Number) : null;
+        // A card given up to one that waits for discards leaves the hand unplayed.
+        carried = !GameMgr.IsDropPhase && game.Hand.Find(card => card.m_ClickCheck) is { } card ? (card.m_ID, card.m_Info.Number) : null;
     }
 
     public void Release()

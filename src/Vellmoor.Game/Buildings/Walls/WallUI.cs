@@ -137,8 +137,9 @@ sealed partial class WallUI : Canvas, ILateUpdate
 
     /// <summary>
     /// While the gauge or the garrison shows and some of its wall, or of the panel over it, is in view, the panel slides
-    /// along to stay whole on the screen, rather than be cut by its edge; if the wall itself is out of view, the gauge
-    /// points toward it. The panel of a wall further out of view stays over it, so no gauge hangs over empty ground.
+    /// along to stay whole on the screen, rather than be cut by its edge, and on past the notices at the left edge; if
+    /// the wall itself is out of view, the gauge points toward it. The panel of a wall further out of view stays over it,
+    /// so no gauge hangs over empty ground.
     /// </summary>
     void ILateUpdate.LateUpdate()
     {
@@ -160,6 +161,8 @@ sealed partial class WallUI : Canvas, ILateUpdate
             if (lowest <= highest)
                 home.X = Math.Clamp(home.X, lowest, highest);
             beyond = wall.Max.X < view.Min.X ? -1 : wall.Min.X > view.Max.X ? 1 : 0;
+            XY = home;
+            home.X = Math.Max(home.X, Math.Min(home.X + PastTheNotices(), highest));
         }
         XY = home;
         PointBeyond(beyond);
@@ -175,6 +178,27 @@ sealed partial class WallUI : Canvas, ILateUpdate
             return;
         Img_Beyond.Sprite = Art.Get(side < 0 ? Marks.Left : Marks.Right);
         Img_Beyond.At = new(Middle + (side * ((Img_GaugeFrame.Size.X / 2) + BeyondGap + (BeyondSize / 2))), GaugeY);
+    }
+
+    /// <summary>The room that the panel leaves beside a notice that it slides past.</summary>
+    const float NoticeGap = 0.1f;
+
+    /// <summary>
+    /// How far the panel, as it stands, must slide into the view to clear the notices listed down the left edge, which
+    /// the HUD draws over it; nothing when it lies clear of them. Like the edge, the list leaves it whole and readable.
+    /// </summary>
+    float PastTheNotices()
+    {
+        if (ShownBox is not { } box)
+            return 0;
+        var past = 0f;
+        foreach (var notice in GameMgr._AlarmMgr.List_LineAlarm)
+        {
+            var plate = notice.Img_Frame.Bounds.Transformed(notice.Img_Frame.ToWorld);
+            if (plate.Overlaps(box))
+                past = Math.Max(past, plate.Max.X + NoticeGap - box.Min.X);
+        }
+        return past;
     }
 
     public void HP_InitHP(int value)

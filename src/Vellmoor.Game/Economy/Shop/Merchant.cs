@@ -35,11 +35,13 @@ abstract class Merchant : Node
 
     static RewardUI Rewards => GameMgr._RewardUI;
 
-    /// <summary>Begins a visit.</summary>
-    public void MerchantActive()
+    /// <summary>Begins a visit; a continued run gives the wares that he was carrying when it was saved.</summary>
+    public void MerchantActive(MerchantData? wares = null)
     {
         Rewards.m_MerchantState = Coming;
         Appear();
+        if (wares is not null)
+            m_MerchantUI.Restore(wares);
         Run(ArriveC());
     }
 

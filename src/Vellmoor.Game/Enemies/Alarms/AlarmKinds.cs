@@ -8,10 +8,4 @@ enum Mid_Alarm
 }
 
 /// <summary>What an entry of the side list announces.</summary>
-enum AlarmATT
-{
-    Monster, Wave, Attack, Treasure, Merchant, Building, NPC,
-
-    /// <summary>Hired soldiers whose time was up have left a wall out of sight.</summary>
-    Hired,
-}
+enum AlarmATT { Monster, Wave, Attack, Treasure, Merchant, Building, NPC }

@@ -91,18 +91,6 @@ sealed class AlarmMgr : ScreenCanvas
         After(Wait.Seconds(AttackCooldown), () => m_AttackCool = false);
     }
 
-    /// <summary>
-    /// Tells that a hired soldier's time was up at a wall out of sight: a garrison of hires thins away unseen while the
-    /// player looks elsewhere, and the wall falls to the next wave. One entry a wall, lit again as more leave.
-    /// </summary>
-    public void MakeHiredAlarm(Wall wall)
-    {
-        var view = GameMgr._ScreenScroll;
-        if (wall.X >= view.GetCameraLeftLimit() && wall.X <= view.GetCameraRightLimit())
-            return;
-        AlarmAdd(entry => entry.SetHiredAlarm(wall.X), entry => entry.m_State == AlarmATT.Hired && entry.m_Value == wall.X);
-    }
-
     public void MakeTreasureAlarm(float x, int level) => AlarmAdd(entry => entry.SetTreasureAlarm(x, level));
 
     public void MakeMerchantAlarm(float x) => AlarmAdd(entry => entry.SetMerchantAlarm(x));

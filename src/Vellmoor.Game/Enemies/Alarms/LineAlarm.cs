@@ -71,8 +71,6 @@ sealed class LineAlarm : Group
 
     public void SetNPC_Alarm() => AlarmInit(AlarmATT.NPC, Art.Get("UI_Icon_Scroll"), 0);
 
-    public void SetHiredAlarm(float x) => AlarmInit(AlarmATT.Hired, Art.Get("icon/hourglass"), x, color: Collector.m_Col_Yel);
-
     public void AlarmClick()
     {
         if (!AlarmMgr.TakesClicks)

@@ -38,11 +38,15 @@ sealed partial class RewardUI
     public MerchantData SaveMerchant()
     {
         var data = new MerchantData { MerchantState = m_MerchantState };
-        if (m_MerchantState != Merchant.Selling)
+        if (m_MerchantState == Merchant.Away)
             return data;
-        var stood = (m_Merchant.Active ? m_Merchant : m_MerchantBoat).var_time;
-        data.Var_Time = stood < EarlyInStay ? stood - StayRefund : stood;
+        // He carries his wares from the moment he sets out, and comes back with them.
         Shop.Save(data);
+        if (m_MerchantState == Merchant.Selling)
+        {
+            var stood = (m_Merchant.Active ? m_Merchant : m_MerchantBoat).var_time;
+            data.Var_Time = stood < EarlyInStay ? stood - StayRefund : stood;
+        }
         return data;
     }
 
@@ -51,7 +55,8 @@ sealed partial class RewardUI
     {
         if (data.MerchantState == Merchant.Coming)
         {
-            MerchantFor(GameMgr._WaveMgr.m_WaveIndex).MerchantActive();
+            // A run saved before his wares were kept on his way has no side for them, and he brings a new lot.
+            MerchantFor(GameMgr._WaveMgr.m_WaveIndex).MerchantActive(data.StallSide is 1 or -1 ? data : null);
         }
         else if (data.MerchantState == Merchant.Selling)
         {

@@ -58,7 +58,8 @@ sealed partial class MerchantData
 
     /// <summary>
     /// The side of the City Hall, 1 or -1, where the walking merchant keeps his stall. A run saved before it was kept
-    /// has 0 here, and his side follows from his wares as it did then.
+    /// has 0 here, and his side follows from his wares as it did then. So does a visit saved while he was on his way,
+    /// before his wares were kept then too: he brings a new lot.
     /// </summary>
     public int StallSide;
 }

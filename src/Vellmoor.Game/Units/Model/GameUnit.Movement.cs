@@ -49,12 +49,18 @@ abstract partial class GameUnit
     /// <returns>The seconds that it takes.</returns>
     public float WalkTo(float x)
     {
-        var seconds = Func.DistanceX(x, X) / m_MoveSpeed;
+        var seconds = SecondsTo(x);
         StopWalk();
         Face(x);
         m_MoveInfo = Func.tweens.T_MoveByPosX(x, seconds, this, m_MoveInfo);
         return seconds;
     }
+
+    /// <summary>
+    /// The seconds that a walk to <paramref name="x"/> takes at the present speed: none to where it stands, even while it
+    /// is held fast, and no end of them to anywhere else while it is.
+    /// </summary>
+    protected float SecondsTo(float x) => x == X ? 0 : Func.DistanceX(x, X) / m_MoveSpeed;
 
     /// <summary>Walks the way it faces until it is stopped.</summary>
     public void WalkOn(float speed)

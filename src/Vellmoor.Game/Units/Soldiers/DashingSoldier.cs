@@ -82,7 +82,7 @@ abstract class DashingSoldier : Soldier
         else if (m_GoBackCheck)
         {
             // The time is still that of the old aim; the new one counts from the place that it will come back to.
-            var seconds = Func.DistanceX(TargetPosX, X) / m_MoveSpeed;
+            var seconds = SecondsTo(TargetPosX);
             TargetPosX = s_pos + Facing * s_distance;
             StopWalk();
             m_MoveInfo = Func.tweens.T_MoveByPosX(TargetPosX, seconds, this, m_MoveInfo);

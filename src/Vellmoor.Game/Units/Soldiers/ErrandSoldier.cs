@@ -169,6 +169,6 @@ abstract class ErrandSoldier(SoldierKind kind) : Soldier(kind)
     {
         Face(x);
         Loop(RunClip);
-        m_MoveInfo = Func.tweens.T_MoveByPosX(x, Func.DistanceX(x, X) / m_MoveSpeed * ErrandPace, this, m_MoveInfo);
+        m_MoveInfo = Func.tweens.T_MoveByPosX(x, SecondsTo(x) * ErrandPace, this, m_MoveInfo);
     }
 }

@@ -59,7 +59,7 @@ abstract partial class Soldier
         if (IsOut)
             RunOff(X + Outward * DesertionDistance, DesertionSeconds, fades: true, lingers: 0.5f);
         else
-            RunOff(0, Math.Min(Math.Abs(X) / m_MoveSpeed * 0.5f, LongestRunHome), fades: false);
+            RunOff(0, Math.Min(SecondsTo(0) * 0.5f, LongestRunHome), fades: false);
     }
 
     public override void TimeSet(float time)
@@ -163,8 +163,6 @@ abstract partial class Soldier
         LeaveField();
         LifeEndCheck();
         FreePopulation();
-        if (m_Wall is { m_Repair: false } wall && !GameMgr._EventMgr.m_GameOver)
-            GameMgr._AlarmMgr.MakeHiredAlarm(wall);
         LeaveRetired();
     }
 

@@ -80,6 +80,30 @@ public sealed class StrikeCardTests : IDisposable
         AssertAllBackInTheirPools();
     }
 
+    /// <summary>
+    /// Chains that catch a soldier in the frame that ends its walk send it on to where it already stands, at no speed:
+    /// it stays there, and the run can still be saved.
+    /// </summary>
+    [Fact]
+    public void ASoldierHeldFastAndSentToWhereItStandsStaysThere()
+    {
+        var soldier = run.Recruit(CardNo.MilitiaShield, run.LeftWall);
+        run.StepSeconds(10);
+        var card = run.SetHand(CardNo.Fetter)[0];
+        run.PlayAt(card, soldier.X);
+        run.Step();
+        var (x, y) = (soldier.X, soldier.Y);
+        Assert.Equal(0, soldier.m_MoveSpeed);
+
+        soldier.WalkTo(x);
+        run.StepSeconds(1);
+
+        Assert.True(soldier.m_Buff.BufCheck(BuffIdx.Fetter));
+        Assert.Equal((x, y), (soldier.X, soldier.Y));
+        SavedRun.Fill(GameSaveMgr.Instance.m_GameData);
+        SavedRun.Check(GameSaveMgr.Instance.m_GameData);
+    }
+
     [Fact]
     public void ABeatenPathIsOneFieldAsFastAsAllItsUses()
     {

@@ -213,6 +213,36 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(7.7f, later.StepUntil(() => Rewards.m_MerchantState == Merchant.Away), 0.3f);
     }
 
+    /// <summary>
+    /// A run saved while a merchant is still on his way brings him back with the wares that he was carrying, on the
+    /// same side, rather than with a new lot drawn when the run is continued.
+    /// </summary>
+    [Theory]
+    [InlineData(0), InlineData(15)]
+    public void AVisitSavedOnItsWayComesBackWithTheSameWares(int wave)
+    {
+        game.WaitForHand();
+        Rewards.SendMerchant(wave);
+        Assert.Equal(Merchant.Coming, Rewards.m_MerchantState);
+        var saved = Rewards.SaveMerchant();
+        game.StepUntil(() => Rewards.m_MerchantState == Merchant.Selling);
+        var (wares, side, stall) = (Offered(), Shop.StallSide, game.Find<Merchant>().X);
+
+        using var later = new RunDriver();
+        later.WaitForHand();
+        later.StepSeconds(2);
+        // The continued run has taken its own course, and its dice stand elsewhere.
+        Rand.Range(0, 100);
+        GameMgr._WaveMgr.m_WaveIndex = wave;
+        Rewards.RestoreMerchant(saved);
+        later.StepUntil(() => Rewards.m_MerchantState == Merchant.Selling);
+        Assert.Equal(wares, Offered());
+        Assert.Equal(side, Shop.StallSide);
+        Assert.Equal(stall, later.Find<Merchant>().X, 0.01f);
+
+        static int[] Offered() => [.. Shop.Offers.Take(MerchantListUI.Mystery).Select(offer => offer.Card.Index)];
+    }
+
     [Fact]
     public void AStayOfMoreThanTwoHundredSecondsCountsDownInFull()
     {

@@ -26,43 +26,4 @@ public sealed class AlarmInPlayTests
         }
         Assert.True(wall.m_WallUI.m_HP < hp - 20, "the wall was not under attack all along");
     }
-
-    /// <summary>
-    /// A garrison of hires that thins away while the player looks at the other wall is told: one notice for the wall,
-    /// lit again as the next one leaves, and a click on it goes there. One that leaves in sight is seen going.
-    /// </summary>
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void HiredSoldiersLeavingAWallOutOfSightAreTold(bool outOfSight)
-    {
-        using var run = new RunDriver();
-        run.WaitForHand();
-        var (alarms, wall) = (GameMgr._AlarmMgr, run.RightWall);
-        var hires = Enumerable.Range(1, 2).Select(stay =>
-        {
-            var soldier = run.Recruit(CardNo.HiredM, wall);
-            soldier.m_VarTime = soldier.m_LifeTime - stay * 5;
-            return soldier;
-        }).ToList();
-        var staying = run.Recruit(CardNo.MilitiaShield, wall);
-        GameMgr._ScreenScroll.CameraMoveBy(new(outOfSight ? run.LeftWall.X : wall.X, run.Scene.Camera.Y), 0);
-        run.StepSeconds(6);
-
-        var told = alarms.List_LineAlarm.Where(entry => entry.m_State == AlarmATT.Hired).ToList();
-        Assert.Equal(outOfSight ? 1 : 0, told.Count);
-        run.StepSeconds(5);
-        Assert.All(hires, hire => Assert.DoesNotContain(hire, GameMgr._PoolMgr.List_OurUnit));
-        Assert.Contains(staying, GameMgr._PoolMgr.List_OurUnit);
-        if (!outOfSight)
-        {
-            Assert.DoesNotContain(alarms.List_LineAlarm, entry => entry.m_State == AlarmATT.Hired);
-            return;
-        }
-        var entry = Assert.Single(alarms.List_LineAlarm, entry => entry.m_State == AlarmATT.Hired);
-        Assert.Equal((wall.X, Texts.Get("alarm.line.Hired")), (entry.m_Value, entry.Txt_descript.Text));
-        run.Click(entry.Img_Frame);
-        run.StepSeconds(1);
-        Assert.Equal(ScreenScroll.InView, GameMgr._ScreenScroll.InCameraCheck(wall.X));
-    }
 }

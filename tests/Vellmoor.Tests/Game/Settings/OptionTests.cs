@@ -158,6 +158,36 @@ public sealed class OptionTests : IDisposable
     }
 
     /// <summary>
+    /// At the closest zoom, with the view on a struck wall, a fight's gold and citizens rise through the banner's upper
+    /// heights; the banner lies over them rather than over the wall's gauge and counts, which are what a paused player
+    /// reads there.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f), InlineData(0.45f)]
+    public void ThePausedBannerLeavesAStruckWallsGaugeInSight(float between)
+    {
+        GameMgr._ScreenScroll.ShowZoom(1);
+        var wall = run.LeftWall;
+        GameMgr._ScreenScroll.CameraMoveByAlarm(new(wall.X, 0), 0);
+        wall.m_WallUI.HP_OnCheck();
+        run.StepSeconds(0.5f);
+        var fight = GameMgr._GoldUI.Pos_CityHall with { X = wall.X };
+        foreach (var seconds in (float[])[between, 0.05f])
+        {
+            for (var cheese = 0; cheese < 3; cheese++)
+            {
+                GameMgr._BEffectMgr.ActiveGoldBonus(fight, 30);
+                GameMgr._BEffectMgr.ActivePopBonus(fight, 6);
+            }
+            run.StepSeconds(seconds);
+        }
+        run.Click(Pause.Btn_Pause);
+
+        var (banner, gauge) = (Clearance.Box(Pause.Obj_PauseTxt), wall.m_WallUI.ShownBox!.Value);
+        Assert.False(gauge.Overlaps(banner), $"the banner {banner} covers the wall's gauge at {gauge}");
+    }
+
+    /// <summary>
     /// The boat merchant docks beside the City Hall, and a ship's box lands there, under the lower heights of the banner.
     /// When the gold of three Cheeses rises through its first height, the banner stays there over the numbers rather than
     /// over the bubble and its seconds or the box, which a paused player reads to decide what to do next.

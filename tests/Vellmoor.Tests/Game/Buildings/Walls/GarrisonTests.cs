@@ -167,6 +167,40 @@ public sealed class GarrisonTests : IDisposable
         Assert.Equal(home, panel.X);
     }
 
+    /// <summary>
+    /// A wall near the left edge under a full list of notices: its open panel slides on into the view past them rather
+    /// than lie under them, at the widest zoom and the one a run starts at, wherever the wall stands in that corner.
+    /// </summary>
+    [Theory]
+    [InlineData(7.5f)]
+    [InlineData(5.4f)]
+    public void APanelUnderTheNoticesSlidesOnPastThem(float zoom)
+    {
+        GameMgr._ScreenScroll.CameraSizeUpdate(zoom);
+        var halfView = run.Scene.Camera.View.Size.X / 2;
+        var (shown, under) = (0, new List<string>());
+        for (var inside = 0.5f; inside < halfView / 2; inside += 0.5f)
+        {
+            for (var wave = 1; wave <= 6; wave++)
+                GameMgr._AlarmMgr.MakeWaveAlarm(wave);
+            GameMgr._ScreenScroll.CameraMoveBy(new(Wall.X + halfView - inside, run.Scene.Camera.Y), 0);
+            run.StepSeconds(0.5f);
+            run.MoveTo(Wall.m_BoxCollider);
+            Panel.OnCheck();
+            run.Step();
+            if (Panel.ShownBox is not { } box)
+                continue;
+            shown++;
+            var notices = GameMgr._AlarmMgr.List_LineAlarm.Select(notice => notice.Img_Frame.Bounds.Transformed(notice.Img_Frame.ToWorld));
+            under.AddRange(from notice in notices
+                           where notice.Overlaps(box)
+                           select $"the panel of a wall {inside} inside the edge at {box} under a notice at {notice}");
+            Panel.UI_Active(false);
+        }
+        Assert.True(shown > 0);
+        Assert.True(under.Count == 0, under.FirstOrDefault());
+    }
+
     [Fact]
     public void AGaugeOfAWallOutOfViewStaysOverItsWall()
     {
