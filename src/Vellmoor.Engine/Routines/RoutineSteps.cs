@@ -25,3 +25,18 @@ public abstract class RoutineSteps : IEnumerator<Wait>
 
     void IEnumerator.Reset() => throw new NotSupportedException();
 }
+
+/// <summary>A routine of numbered stages, which <see cref="Anew"/> starts again from the first.</summary>
+public abstract class StagedSteps<TSelf> : RoutineSteps where TSelf : StagedSteps<TSelf>
+{
+    /// <summary>The stage that the next step runs.</summary>
+    protected int Stage { get; set; }
+
+    /// <summary>Marks it busy at its first stage, to be run.</summary>
+    public TSelf Anew()
+    {
+        Begin();
+        Stage = 0;
+        return (TSelf)this;
+    }
+}

@@ -239,25 +239,17 @@ abstract partial class Enemy
     /// The steps of <see cref="AttackCheckC"/>: its sound, then its hit. Written out so that one record serves each enemy,
     /// since every swing of a battle starts one.
     /// </summary>
-    sealed class Swing(Enemy enemy) : RoutineSteps
+    sealed class Swing(Enemy enemy) : StagedSteps<Swing>
     {
         float hit, sound;
-        int stage;
-
-        public Swing Anew()
-        {
-            Begin();
-            stage = 0;
-            return this;
-        }
 
         public override bool MoveNext()
         {
-            switch (stage)
+            switch (Stage)
             {
                 case 0:
                     (hit, sound) = (enemy.m_AtkDelay, Math.Min(enemy.Values.SoundDelay, enemy.m_AtkDelay));
-                    stage = 1;
+                    Stage = 1;
                     if (sound > 0)
                     {
                         Current = Wait.Seconds(sound);
@@ -266,7 +258,7 @@ abstract partial class Enemy
                     goto case 1;
                 case 1:
                     enemy.Values.AttackSound.Play();
-                    stage = 2;
+                    Stage = 2;
                     if (hit > sound)
                     {
                         Current = Wait.Seconds(hit - sound);
@@ -274,7 +266,7 @@ abstract partial class Enemy
                     }
                     goto case 2;
                 case 2:
-                    stage = 3;
+                    Stage = 3;
                     enemy.AttackCheck();
                     return false;
                 default:

@@ -48,20 +48,11 @@ abstract class ShootingEnemy(EnemyKind kind) : Enemy(kind)
     /// The steps of <see cref="AttackCheckC"/>: it takes aim, and lets fly at the moment of the hit. Written out so that
     /// one record serves each shooter, since every shot of a battle starts one.
     /// </summary>
-    sealed class Shot(ShootingEnemy shooter) : RoutineSteps
+    sealed class Shot(ShootingEnemy shooter) : StagedSteps<Shot>
     {
-        int stage;
-
-        public Shot Anew()
-        {
-            Begin();
-            stage = 0;
-            return this;
-        }
-
         public override bool MoveNext()
         {
-            switch (stage++)
+            switch (Stage++)
             {
                 case 0:
                     shooter.TakeAim();

@@ -206,20 +206,11 @@ abstract partial class Soldier
     /// The steps of <see cref="AttackCheckC"/>, written out so that one record serves each soldier: every swing of a
     /// battle starts one.
     /// </summary>
-    sealed class Swing(Soldier soldier) : RoutineSteps
+    sealed class Swing(Soldier soldier) : StagedSteps<Swing>
     {
-        int stage;
-
-        public Swing Anew()
-        {
-            Begin();
-            stage = 0;
-            return this;
-        }
-
         public override bool MoveNext()
         {
-            switch (stage++)
+            switch (Stage++)
             {
                 case 0:
                     Current = soldier.WindUp();
