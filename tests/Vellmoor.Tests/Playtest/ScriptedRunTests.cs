@@ -477,6 +477,34 @@ public sealed class ScriptedRunTests
     }
 
     [Fact]
+    public void TheSkilledPlayerFiresTheRocketThatAClearedQuestBecameAndCallsTheTreasureShip()
+    {
+        using var game = HoldingOnly(CardNo.RewardTreasureShip);
+        var player = new SkilledPlayer();
+
+        Play(player, game, () => game.Hand.Count == 0);
+
+        Assert.Equal(1, player.Moves.GetValueOrDefault("play Quest"));
+        Assert.Single(PoolMgr.Pool<TreasureShip>().Children.OfType<TreasureShip>(), ship => ship.Active);
+    }
+
+    [Fact]
+    public void AWaitingCardIsGivenACardDearerThanOneThatWorksWhileInTheHand()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        game.SetHand(CardNo.RewardAttack, CardNo.House);
+        GameMgr._ProductMgr.m_DropPhaseNum = 1;
+        game.Deck.ShowLineCheck(CardLine.Red);
+        var player = new SkilledPlayer();
+
+        Play(player, game, () => game.DiscardPile.Count > 0);
+
+        Assert.Equal([CardNo.House], game.DiscardPile.Select(card => card.m_Info.Number));
+        Assert.Equal([CardNo.RewardAttack], game.Hand.Select(card => card.m_Info.Number));
+    }
+
+    [Fact]
     public void TheSkilledPlayerKeepsACardWhoseTextTakesDownItsOwnBuilding()
     {
         using var game = HoldingOnly(CardNo.Relocation);
