@@ -125,6 +125,9 @@ partial class SkilledPlayer
             "Building" when IsWall(card) => keepsChest && !WallTakesLastRoom(sight) ? 1 : int.MaxValue,
             "Building" => keepsChest ? 2 : int.MaxValue,
             "Product" => 3,
+            // A quest counts from anywhere in the deck and is never played; what shows an outline to play is a reward
+            // that does its work once, as the rocket calling a treasure ship.
+            "Quest" => 3,
             "Administration" => 4,
             "Army" => 5,
             "Disturbance" when sight.Hand.Count >= HandSize => 6,
