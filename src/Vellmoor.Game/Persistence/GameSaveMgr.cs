@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vellmoor.Game;
 
 /// <summary>
@@ -115,9 +117,40 @@ sealed partial class GameSaveMgr
     {
         SavedRun.Check(read);
         // A run saved before a field was added to its records reads it as its default, and is compared as it was written.
-        var differs = NrbfWriter.FirstDifference(read, bytes, NrbfReader.Members(bytes));
+        var differs = NrbfWriter.FirstDifference(read, bytes, OlderLayouts(bytes));
         if (differs >= 0)
             throw new DamagedFileException($"The saved run is not as this game writes it, from byte {differs} on.");
+    }
+
+    /// <summary>
+    /// The fields added to the records since runs were first saved, which a run saved by an earlier build lacks. A
+    /// record without any other field, or with its fields in another order, was not written by any build of this game.
+    /// </summary>
+    static readonly Dictionary<Type, string[]> AddedFields = new()
+    {
+        [typeof(SlotData)] = [nameof(SlotData.PopCost)],
+        [typeof(AdvisorData)] = [nameof(AdvisorData.StepTime)],
+        [typeof(MerchantData)] = [nameof(MerchantData.StallSide)],
+    };
+
+    /// <summary>
+    /// The records that the stream describes as an earlier build wrote them: with this build's fields in their order,
+    /// less some of those added since. Any other layout is left to the comparison, which finds it unlike this build's.
+    /// </summary>
+    static Dictionary<string, string[]> OlderLayouts(byte[] bytes)
+    {
+        var described = NrbfReader.Members(bytes);
+        Dictionary<string, string[]> older = [];
+        foreach (var (type, added) in AddedFields)
+        {
+            if (!described.TryGetValue(type.Name, out var members))
+                continue;
+            var fields = type.GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(field => field.MetadataToken).Select(field => field.Name);
+            var missing = fields.Except(members).ToList();
+            if (missing.All(added.Contains) && members.SequenceEqual(fields.Except(missing)))
+                older[type.Name] = members;
+        }
+        return older;
     }
 
     /// <summary>

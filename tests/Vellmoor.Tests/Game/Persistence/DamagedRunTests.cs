@@ -312,6 +312,36 @@ public sealed class DamagedRunTests : IDisposable
         AssertRefusedAtTheTitleNaming(onDisk, field);
     }
 
+    /// <summary>
+    /// Each field of each kind of record in a real save left out, one at a time, and each kind with two of its fields
+    /// swapped or one named twice: all are damage, but for the fields added since runs were first saved, which a run
+    /// saved before them lacks.
+    /// </summary>
+    [Fact]
+    public void ARecordLackingAFieldOrWithItsFieldsOutOfOrderIsRefusedUnlessAnOlderBuildWroteItSo()
+    {
+        game.Grant(Advisor.Recruiter2);
+        var saved = SaveARun();
+        var run = NrbfReader.Read<GameData>(saved);
+        var kinds = NrbfReader.Members(saved).Where(kind => !kind.Key.StartsWith("System.", StringComparison.Ordinal)).ToList();
+        Assert.True(kinds.Count >= 17, string.Join(' ', kinds.Select(kind => kind.Key)));
+        List<string> read = [];
+        foreach (var (kind, fields) in kinds)
+        {
+            var layouts = fields.Select((field, i) => ($"without {field}", (string[])[.. fields[..i], .. fields[(i + 1)..]]))
+                .Append(($"with {fields[0]} twice", [fields[0], .. fields]));
+            if (fields.Length > 1)
+                layouts = layouts.Append(($"with {fields[0]} and {fields[1]} swapped", [fields[1], fields[0], .. fields[2..]]));
+            foreach (var (how, layout) in layouts)
+            {
+                File.WriteAllBytes(FilePath, NrbfWriter.Write(run, new Dictionary<string, string[]> { [kind] = layout }));
+                if (Record.Exception(() => GameSaveMgr.Read(FilePath)) is not DamagedFileException)
+                    read.Add($"{kind} {how}");
+            }
+        }
+        Assert.Equal(["AdvisorData without StepTime", "MerchantData without StallSide", "SlotData without PopCost"], read.Order());
+    }
+
     [Fact]
     public void ARunFileLongerThanAnyRunWritesIsRefusedUnread()
     {

@@ -490,6 +490,30 @@ public sealed class SavedRunTests : IDisposable
         Assert.Equal(share, Assert.Single(game.DiscardPile).m_Info.Effect_ValueH);
     }
 
+    /// <summary>
+    /// A card that counts the deck, in the discard pile before cards that only it counts, counts the whole deck after a
+    /// continue, as it did when the run was saved. With the hand empty no first draw comes to work it out again.
+    /// </summary>
+    [Theory]
+    [InlineData(CardNo.Museum)]
+    [InlineData(CardNo.SellPlans)]
+    public void ACardThatCountsTheDeckInTheDiscardPileCountsItWholeAfterAContinue(int counter)
+    {
+        game.SetPiles(hand: [], draw: [CardNo.Cheese], discard: [counter, CardNo.Labour, CardNo.House, CardNo.Farm, CardNo.Fetter, CardNo.ForcedMarch]);
+        // As the gold's and the deck's changes keep them in play.
+        GameMgr._CurDeck.Piles.ToList().ForEach(card => card.CardUpdate());
+        var worth = Values(game.DiscardPile[0]);
+        ReachWave(3);
+        GameSaveMgr.Instance.GameDataSave();
+
+        game.RestartAndContinue();
+
+        Assert.Equal(worth, Values(game.DiscardPile.Single(card => card.Index == counter)));
+
+        static string Values(Card card) => string.Join(' ', card.m_Info.Effect_ValueA, card.m_Info.Effect_ValueB,
+            card.m_Info.Effect_ValueD, card.m_Info.Effect_ValueH, card.m_Info.Effect_ValueJ);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
