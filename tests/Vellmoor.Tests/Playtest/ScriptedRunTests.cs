@@ -505,6 +505,25 @@ public sealed class ScriptedRunTests
     }
 
     [Fact]
+    public void InAFightTheSkilledPlayerGivesATonicForAUnitToItsMostWoundedSoldier()
+    {
+        using var game = HoldingOnly(CardNo.GrowthSerum);
+        // One on each wall, the wounded one where the fight is.
+        var (hale, wounded) = (game.Recruit(CardNo.MilitiaShield, game.LeftWall), game.Recruit(CardNo.MilitiaShield));
+        game.StepSeconds(3);
+        wounded.SetHP(-wounded.m_MaxHP / 2);
+        var (haleMost, woundedMost) = (hale.m_MaxHP, wounded.m_MaxHP);
+        game.PutStrawFoe(game.RightWall.X + 2).Strike();
+        var player = new SkilledPlayer();
+
+        Play(player, game, () => game.Hand.Count == 0);
+
+        Assert.Equal(1, player.Moves.GetValueOrDefault("play Administration"));
+        Assert.Equal(haleMost, hale.m_MaxHP);
+        Assert.True(wounded.m_MaxHP > woundedMost);
+    }
+
+    [Fact]
     public void TheSkilledPlayerKeepsACardWhoseTextTakesDownItsOwnBuilding()
     {
         using var game = HoldingOnly(CardNo.Relocation);
