@@ -602,7 +602,8 @@ public sealed class SavedRunTests : IDisposable
         Assert.Equal(1, RecordFile.Load<GameData>(FilePath).Data_RandEvent.ExpBoost);
     }
 
-    public static TheoryData<string> Damage => ["random", "truncated", "foreign", "old version", "unknown card", "unknown building", "one wall"];
+    public static TheoryData<string> Damage =>
+        ["random", "truncated", "foreign", "old version", "unknown card", "unknown building", "one wall", "a field of a later build"];
 
     [Theory]
     [MemberData(nameof(Damage))]
@@ -633,6 +634,10 @@ public sealed class SavedRunTests : IDisposable
                 break;
             case "one wall":
                 saved.List_Wall.RemoveAt(1);
+                break;
+            case "a field of a later build":
+                var name = System.Text.Encoding.UTF8.GetBytes(nameof(MerchantData.StallSide));
+                bytes[bytes.AsSpan().IndexOf(name) + name.Length - 1] ^= 1;
                 break;
         }
         if (damage is "old version" or "unknown card" or "unknown building" or "one wall")
