@@ -12,6 +12,7 @@ sealed class ArmyShots : IShots
             .Select(leader => new Shot($"army-{leader}".ToLowerInvariant(), game => Parade(game, leader))),
         new("skirmish", Skirmish),
         new("skirmish-bounty", Bounty),
+        new("skirmish-frogs", Frogs),
         new("skirmish-builder", BuilderSkirmish),
         new("army-no-citizens", NoCitizens),
         new("army-card", ArmyCard),
@@ -82,6 +83,24 @@ sealed class ArmyShots : IShots
             CardNo.DuckNight, CardNo.HeavyCavalry,
         ];
         cards.Select(card => Field(card, wall)).ToList()[0].SetHP(-2);
+        game.StepSeconds(1.5f);
+        foreach (var distance in (float[])[4, 4.8f, 5.9f])
+            StrawFoe.Place(wall.X + distance);
+        game.StepSeconds(1.3f);
+    }
+
+    /// <summary>
+    /// The fight at the wall at the widest zoom, with the field's frogs hopping about in it: they must read as the
+    /// landscape's small life, not as enemies.
+    /// </summary>
+    static void Frogs(Driver game)
+    {
+        var wall = Begin(game, 11);
+        GameMgr._ScreenScroll.ShowZoom(1);
+        foreach (var distance in (float[])[-2.5f, 1.5f, 3.2f, 6.5f])
+            PoolMgr.Pool<Frog>().GetNextObj().AroundFrogBorn(wall.X + distance);
+        foreach (var card in (int[])[CardNo.WatchM, CardNo.LongBowM, CardNo.MilitiaShield, CardNo.MadWarrior])
+            Field(card, wall);
         game.StepSeconds(1.5f);
         foreach (var distance in (float[])[4, 4.8f, 5.9f])
             StrawFoe.Place(wall.X + distance);
