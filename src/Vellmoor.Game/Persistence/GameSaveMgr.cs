@@ -184,7 +184,7 @@ sealed partial class GameSaveMgr
         {
             if (!described.TryGetValue(type.Name, out var members))
                 continue;
-            var fields = type.GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(field => field.MetadataToken).Select(field => field.Name);
+            string[] fields = [.. type.GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(field => field.MetadataToken).Select(field => field.Name)];
             var missing = fields.Except(members).ToList();
             if (missing.All(added.Contains) && members.SequenceEqual(fields.Except(missing)))
                 older[type.Name] = members;
