@@ -68,7 +68,15 @@ sealed partial class GameSaveMgr
     {
         abandoned = false;
         if (!File.Exists(FilePath))
+        {
+            // A folder in its place would take every save of every run after; it is set aside as a damaged file is.
+            if (Directory.Exists(FilePath))
+            {
+                Log_Controller.Log("저장된 게임플레이 파일이 손상되었습니다. A folder stands in its place.");
+                SetAside(DamagedText);
+            }
             return false;
+        }
         try
         {
             var bytes = RecordFile.ReadBytes(FilePath, SavedRun.MostBytes);
@@ -177,8 +185,8 @@ sealed partial class GameSaveMgr
     }
 
     /// <summary>
-    /// Renames the file beside itself, so that it is neither offered again nor lost. The name carries the time, and a
-    /// number after it where a file set aside in the same second has that name already.
+    /// Renames the file (or a folder in its place) beside itself, so that it is neither offered again nor lost. The name
+    /// carries the time, and a number after it where a file set aside in the same second has that name already.
     /// </summary>
     void SetAside(string text)
     {
@@ -189,13 +197,16 @@ sealed partial class GameSaveMgr
             for (var copy = 1; ; copy++)
             {
                 var aside = Path.ChangeExtension(FilePath, copy == 1 ? $"{stamp}.{kind}" : $"{stamp}-{copy}.{kind}");
-                if (File.Exists(aside) && copy < MostSetAsideInASecond)
+                if (Path.Exists(aside) && copy < MostSetAsideInASecond)
                     continue;
                 try
                 {
-                    File.Move(FilePath, aside, overwrite: false);
+                    if (Directory.Exists(FilePath))
+                        Directory.Move(FilePath, aside);
+                    else
+                        File.Move(FilePath, aside, overwrite: false);
                 }
-                catch (IOException) when (File.Exists(aside) && File.Exists(FilePath) && copy < MostSetAsideInASecond)
+                catch (IOException) when (Path.Exists(aside) && Path.Exists(FilePath) && copy < MostSetAsideInASecond)
                 {
                     // Taken between the look and the move.
                     continue;

@@ -160,6 +160,39 @@ public sealed class DamagedRunTests : IDisposable
         Assert.Contains("0.9.1", LogText);
     }
 
+    /// <summary>
+    /// A folder in the saved run's place, which would take every autosave after, is set aside with what it holds and told
+    /// of as a damaged file is, and the next run saves.
+    /// </summary>
+    [Fact]
+    public void AFolderInTheSavedRunsPlaceIsSetAsideAndToldOfAndTheNextRunSaves()
+    {
+        SaveARun();
+        File.Delete(FilePath);
+        Directory.CreateDirectory(FilePath);
+        File.WriteAllText(Path.Combine(FilePath, "kept.txt"), "kept");
+        game.Restart();
+        VellmoorGame.Prepare(game.App);
+        game.OpenTitleMenu();
+
+        if (Mgr._Opening is { IsShown: true })
+        {
+            game.Tap(Key.Escape);
+            game.StepSeconds(1.2f);
+        }
+        var (title, notice) = (game.Scene.Find<TitleMgr>()!, game.Scene.Find<SetAsideNotice>()!);
+        Assert.True(notice.IsShown);
+        Assert.False(title.Obj_Btn[TitleMgr.Continue].Active);
+        var aside = Assert.Single(Directory.GetDirectories(Path.GetDirectoryName(FilePath)!, "*.damaged"));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "kept.txt")));
+        Assert.Contains(Path.GetFileName(aside), notice.Txt_Descript.Text);
+        new RunChoices().Begin(game.App);
+        game.Step();
+        GameMgr._WaveMgr.m_WaveIndex = 1;
+        game.StepSeconds(3.5f);
+        Assert.True(File.Exists(FilePath));
+    }
+
     /// <summary>An emptied list of soldiers: the population that they took is free again in the continued run.</summary>
     [Theory]
     [InlineData("soldiers")]
