@@ -101,7 +101,10 @@ partial class SkilledPlayer
         return Crowd(inside);
     }
 
-    /// <summary>Whether its text says that it does one of the city's own units good: it waits for a fight, and goes to the most wounded.</summary>
+    /// <summary>
+    /// Whether its text says that it does one of the city's own units good: it waits for a fight, and goes to the most
+    /// wounded.
+    /// </summary>
     static bool TendsAUnit(CardFace card) => card.Says("a unit gains");
 
     /// <summary>The soldier whose bar shows the least health.</summary>

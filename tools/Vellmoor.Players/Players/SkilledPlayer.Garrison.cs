@@ -20,8 +20,9 @@ partial class SkilledPlayer
     bool patrolRight;
 
     /// <summary>
-    /// Looks where the alarms point: the wall struck on a side whose edge glows with blows out of sight, a notice of an attack, the enemies
-    /// last seen nearest to the City Hall, or the side whose wave is coming; on a quiet field, now and then the other side.
+    /// Looks where the alarms point: the wall struck on a side whose edge glows with blows out of sight, a notice of an
+    /// attack, the enemies last seen nearest to the City Hall, or the side whose wave is coming; on a quiet field, now and
+    /// then the other side.
     /// </summary>
     bool Watch(IScreen screen, Sight sight, bool patrol)
     {
