@@ -66,7 +66,7 @@ sealed partial class GameSaveMgr
     /// <returns>Whether a sound record of this version was read.</returns>
     public bool IsFileExist()
     {
-        abandoned = false;
+        (abandoned, couldNotRead) = (false, false);
         if (!File.Exists(FilePath))
         {
             // A folder in its place would take every save of every run after; it is set aside as a damaged file is.
@@ -102,11 +102,42 @@ sealed partial class GameSaveMgr
         catch (Exception error) when (RecordFile.IsFailure(error))
         {
             // Nothing says that the file is damaged: it stays, and the next look may read it.
-            m_GameData = new();
+            (m_GameData, couldNotRead) = (new(), true);
             Log_Controller.Log($"Error : the saved run could not be read - {error.Message}");
             return false;
         }
     }
+
+    /// <summary>
+    /// The title's look at the saved run. One that the system would not let be read (a scanner or a sync tool holding
+    /// it) is tried again for a moment, and then kept as it is for the program's life, neither written over by a new
+    /// run nor deleted at its end; the title says that nothing will be saved, as for the profile.
+    /// </summary>
+    public bool IsFileExistAtTitle()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var read = IsFileExist();
+            if (read || !couldNotRead)
+                return read;
+            if (attempt == ReadAttempts)
+            {
+                keptUnread = true;
+                SaveData.Instance.KeepFilesAsTheyAre(FilePath);
+                return false;
+            }
+            Thread.Sleep(TimeSpan.FromSeconds(RetrySeconds));
+        }
+    }
+
+    const int ReadAttempts = 3;
+    const float RetrySeconds = 0.2f;
+
+    // The last look could not read the file, which may be whole.
+    bool couldNotRead;
+
+    // The saved run could not be read at the title, and is kept as it was.
+    bool keptUnread;
 
     /// <summary>
     /// Reads and checks a saved run. A file longer than any run is refused unread, and one that this game would not write
@@ -153,7 +184,7 @@ sealed partial class GameSaveMgr
         {
             if (!described.TryGetValue(type.Name, out var members))
                 continue;
-            var fields = type.GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(field => field.MetadataToken).Select(field => field.Name);
+            string[] fields = [.. type.GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(field => field.MetadataToken).Select(field => field.Name)];
             var missing = fields.Except(members).ToList();
             if (missing.All(added.Contains) && members.SequenceEqual(fields.Except(missing)))
                 older[type.Name] = members;
@@ -245,7 +276,7 @@ sealed partial class GameSaveMgr
 
     public void DeleteSaveFile()
     {
-        if (!Defines.AutoSave || !File.Exists(FilePath))
+        if (!Defines.AutoSave || keptUnread || !File.Exists(FilePath))
             return;
         TryDelete();
         Log_Controller.Log("진행중 게임기록파일 삭제.");
@@ -284,7 +315,7 @@ sealed partial class GameSaveMgr
     /// <summary>Takes a snapshot of the run into <see cref="m_GameData"/> and writes it, if the game is quiet.</summary>
     public void GameDataSave()
     {
-        if (abandoned || !IsCanSaveState())
+        if (abandoned || keptUnread || !IsCanSaveState())
             return;
         SavedRun.Fill(m_GameData);
         try

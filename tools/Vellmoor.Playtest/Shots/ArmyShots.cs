@@ -16,6 +16,7 @@ sealed class ArmyShots : IShots
         new("skirmish-builder", BuilderSkirmish),
         new("army-no-citizens", NoCitizens),
         new("army-card", ArmyCard),
+        new("edge-spells", EdgeSpells),
     ];
 
     /// <summary>An army card in the hand with citizens to spare, to be carried onto a bare wall in the window.</summary>
@@ -25,6 +26,23 @@ sealed class ArmyShots : IShots
         game.StepSeconds(4);
         GameMgr._CurDeck.AddCard(CardNo.WatchM);
         game.StepSeconds(1);
+    }
+
+    /// <summary>
+    /// At the widest zoom, with an enemy in the right edge band: spells in the hand, to be carried onto it in the window.
+    /// </summary>
+    static void EdgeSpells(Driver game)
+    {
+        new RunChoices().Begin(game.App);
+        game.StepSeconds(4);
+        var foe = StrawFoe.Place(GameMgr._BuildingMgr.List_Wall.MaxBy(wall => wall.X)!.X + 2.5f);
+        GameMgr._ScreenScroll.ShowZoom(1);
+        GameMgr._ScreenScroll.CameraMoveBy(new(foe.X - 0.94f * GameMgr._ScreenScroll.CamWidth, 0), 0);
+        var deck = GameMgr._CurDeck;
+        deck.SendFishCard([.. ((int[])[CardNo.Slash, CardNo.GoldenSpear]).Select(card => deck.MakeCard(card, curdeck: false))],
+            Arrival.AsMade, cor: false);
+        GameMgr._GoldUI.SetGoldValue(500, GoldType.Card);
+        game.StepSeconds(2);
     }
 
     /// <summary>An army card in the hand while every citizen is at work, to be dragged in the window.</summary>

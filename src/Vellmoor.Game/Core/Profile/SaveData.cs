@@ -133,7 +133,8 @@ sealed partial class SaveData
         return profile;
     }
 
-    void KeepFilesAsTheyAre(string path)
+    /// <summary>A file that the system would not let be read is kept as it is: nothing is saved until the next start, and the title says so.</summary>
+    public void KeepFilesAsTheyAre(string path)
     {
         Unsaved ??= new(SavingOff.Unreadable, path);
         Log_Controller.Log($"Error : {path} could not be read; nothing will be saved until the game starts again");

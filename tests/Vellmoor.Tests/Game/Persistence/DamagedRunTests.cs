@@ -193,6 +193,43 @@ public sealed class DamagedRunTests : IDisposable
         Assert.True(File.Exists(FilePath));
     }
 
+    /// <summary>
+    /// A saved run that another program holds while the title looks (a scanner or a sync tool) is kept as it is: the
+    /// title says that nothing will be saved, a new run neither writes over it nor deletes it, and the next start
+    /// continues it.
+    /// </summary>
+    [Fact]
+    public void ASavedRunHeldByAnotherProgramAtTheTitleIsKeptForTheNextStart()
+    {
+        var saved = SaveARun();
+        using (new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            game.Restart();
+            VellmoorGame.Prepare(game.App);
+            game.OpenTitleMenu();
+            if (Mgr._Opening is { IsShown: true })
+            {
+                game.Tap(Key.Escape);
+                game.StepSeconds(1.2f);
+            }
+            Assert.False(game.Scene.Find<TitleMgr>()!.Obj_Btn[TitleMgr.Continue].Active);
+            Assert.Contains(FilePath, game.Scene.Find<SaveNotice>()!.Txt_Descript.Text);
+        }
+
+        new RunChoices().Begin(game.App);
+        game.Step();
+        for (var wave = 1; wave <= 2; wave++)
+        {
+            GameMgr._WaveMgr.m_WaveIndex = wave;
+            game.StepSeconds(3.5f);
+        }
+        GameSaveMgr.Instance.DeleteSaveFile();
+
+        Assert.Equal(saved, File.ReadAllBytes(FilePath));
+        game.RestartAndContinue();
+        Assert.Equal(3, GameMgr._WaveMgr.m_WaveIndex);
+    }
+
     /// <summary>An emptied list of soldiers: the population that they took is free again in the continued run.</summary>
     [Theory]
     [InlineData("soldiers")]

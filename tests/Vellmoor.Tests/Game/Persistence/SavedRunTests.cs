@@ -519,6 +519,25 @@ public sealed class SavedRunTests : IDisposable
             card.m_Info.Effect_ValueD, card.m_Info.Effect_ValueH, card.m_Info.Effect_ValueJ);
     }
 
+    /// <summary>A Calculation in the discard pile shows the same sum after a Continue as before it.</summary>
+    [Fact]
+    public void ACalculationInTheDiscardPileKeepsItsSumAfterAContinue()
+    {
+        game.SetPiles(hand: [], draw: [CardNo.Cheese], discard: [CardNo.Calculation]);
+        var calculation = GameMgr._DropDeck.DropCardList.Single(card => card.Index == CardNo.Calculation);
+        // A sum that no roll of the card's range gives, so that a second roll cannot land on it by chance.
+        (calculation.m_Info.Effect_ValueC, calculation.m_Info.Effect_ValueD) = (1, 2);
+        calculation.DescriptUpdate();
+        var shown = calculation.m_Info.DescriptSave;
+        ReachWave(3);
+        GameSaveMgr.Instance.GameDataSave();
+
+        game.RestartAndContinue();
+
+        var continued = GameMgr._DropDeck.DropCardList.Single(card => card.Index == CardNo.Calculation);
+        Assert.Equal((1, 2, shown), (continued.m_Info.Effect_ValueC, continued.m_Info.Effect_ValueD, continued.m_Info.DescriptSave));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
