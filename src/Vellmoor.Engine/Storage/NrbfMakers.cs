@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
+using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using static Vellmoor.Engine.NrbfStream;
@@ -144,39 +145,57 @@ sealed class RecordMaker<T> : ReferenceMaker<T>
 
     /// <summary>
     /// Sets each member that the description names, in its order: a number to what the stream reads in place, anything
-    /// else to what the member's own maker reads.
+    /// else to what the member's own maker reads. It is written as instructions of its own, which need no compiler of
+    /// expressions loaded beside the game; the members' makers are what it is bound to.
     /// </summary>
     static Fill Compile(NrbfLayout layout)
     {
         Require(IsNamedAs(layout, typeof(T)), Name);
         var fields = NrbfTypes.Fields(typeof(T));
-        var record = Expression.Parameter(typeof(T).MakeByRefType(), "record");
-        var reader = Expression.Parameter(typeof(NrbfReader), "reader");
-        var depth = Expression.Parameter(typeof(int), "depth");
-        var below = Expression.Increment(depth);
-        List<Expression> steps = [Expression.Empty()];
+        var stream = typeof(NrbfReader).GetProperty(nameof(NrbfReader.Stream), BindingFlags.Instance | BindingFlags.NonPublic)!.GetMethod!;
+        var slotOf = typeof(Slot).GetConstructor([typeof(MemberKind), typeof(PrimitiveCode)])!;
+        var makers = new Maker[layout.Members.Length];
+        Type[] arguments = [typeof(Maker[]), typeof(T).MakeByRefType(), typeof(NrbfReader), typeof(int)];
+        var method = new DynamicMethod($"Fill{Name}", null, arguments, typeof(Maker), skipVisibility: true);
+        var il = method.GetILGenerator();
         for (var i = 0; i < layout.Members.Length; i++)
         {
             var name = layout.Members[i];
             var field = Array.Find(fields, field => field.Name == name) ?? throw Expected($"a field of {Name}");
-            var value = Value(field.FieldType, layout.Slots[i], reader, below);
-            steps.Add(Expression.Assign(Expression.Field(record, field), value));
+            var (type, slot) = (field.FieldType, layout.Slots[i]);
+            il.Emit(OpCodes.Ldarg_1);
+            if (!typeof(T).IsValueType)
+                il.Emit(OpCodes.Ldind_Ref);
+            if (NrbfTypes.CodeOf(type) is not PrimitiveCode.None and var code)
+            {
+                Require(slot == new Slot(MemberKind.Primitive, code), type.Name);
+                // The stream reads each number by a method of its code's name: record.field = reader.Stream.Int32()
+                il.Emit(OpCodes.Ldarg_2);
+                il.Emit(OpCodes.Call, stream);
+                il.Emit(OpCodes.Call, typeof(NrbfStream).GetMethod(code.ToString())!);
+            }
+            else
+            {
+                // record.field = ((Maker<Field>)makers[i]).Make(reader, slot, depth + 1)
+                var maker = typeof(Maker<>).MakeGenericType(type);
+                makers[i] = For(type);
+                il.Emit(OpCodes.Ldarg_0);
+                il.Emit(OpCodes.Ldc_I4, i);
+                il.Emit(OpCodes.Ldelem_Ref);
+                il.Emit(OpCodes.Castclass, maker);
+                il.Emit(OpCodes.Ldarg_2);
+                il.Emit(OpCodes.Ldc_I4, (int)slot.Kind);
+                il.Emit(OpCodes.Ldc_I4, (int)slot.Code);
+                il.Emit(OpCodes.Newobj, slotOf);
+                il.Emit(OpCodes.Ldarg_3);
+                il.Emit(OpCodes.Ldc_I4_1);
+                il.Emit(OpCodes.Add);
+                il.Emit(OpCodes.Callvirt, maker.GetMethod(nameof(Make))!);
+            }
+            il.Emit(OpCodes.Stfld, field);
         }
-        return Expression.Lambda<Fill>(Expression.Block(steps), record, reader, depth).Compile();
-    }
-
-    static Expression Value(Type type, Slot slot, ParameterExpression reader, Expression depth)
-    {
-        if (NrbfTypes.CodeOf(type) is not PrimitiveCode.None and var code)
-        {
-            Require(slot == new Slot(MemberKind.Primitive, code), type.Name);
-            // The stream reads each number by a method of its code's name.
-            var stream = Expression.Property(reader, nameof(NrbfReader.Stream));
-            return Expression.Call(stream, typeof(NrbfStream).GetMethod(code.ToString())!);
-        }
-        var maker = typeof(Maker<>).MakeGenericType(type);
-        var make = maker.GetMethod(nameof(Make))!;
-        return Expression.Call(Expression.Constant(For(type), maker), make, reader, Expression.Constant(slot), depth);
+        il.Emit(OpCodes.Ret);
+        return (Fill)method.CreateDelegate(typeof(Fill), makers);
     }
 }
 

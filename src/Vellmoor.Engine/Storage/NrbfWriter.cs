@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
+using System.Reflection.Emit;
 
 namespace Vellmoor.Engine;
 
@@ -189,26 +189,43 @@ public sealed class NrbfWriter
 
     /// <summary>
     /// Writes a record's fields in their order: a number as its bytes, anything else as <see cref="WriteValue"/> does.
-    /// It is made once for each type, so that no number is boxed on its way out of its field.
+    /// It is made once for each type, so that no number is boxed on its way out of its field, as instructions of its
+    /// own, which need no compiler of expressions loaded beside the game.
     /// </summary>
     static Action<NrbfWriter, object> FieldsWriter(Type type) => FieldsWriters.GetOrAdd(type, static type =>
     {
-        var writer = Expression.Parameter(typeof(NrbfWriter), "writer");
-        var boxed = Expression.Parameter(typeof(object), "boxed");
-        var record = Expression.Variable(type, "record");
         const BindingFlags own = BindingFlags.Instance | BindingFlags.NonPublic;
-        var output = Expression.Field(writer, typeof(NrbfWriter).GetField(nameof(NrbfWriter.output), own)!);
+        var output = typeof(NrbfWriter).GetField(nameof(NrbfWriter.output), own)!;
         var writeValue = typeof(NrbfWriter).GetMethod(nameof(WriteValue), own)!;
-        List<Expression> steps = [Expression.Assign(record, Expression.Convert(boxed, type))];
+        var typeOf = typeof(Type).GetMethod(nameof(Type.GetTypeFromHandle))!;
+        var method = new DynamicMethod($"Write{type.Name}", null, [typeof(NrbfWriter), typeof(object)], typeof(NrbfWriter), skipVisibility: true);
+        var il = method.GetILGenerator();
         foreach (var field in NrbfTypes.Fields(type))
         {
-            var value = Expression.Field(record, field);
-            var number = typeof(BinaryWriter).GetMethod(nameof(BinaryWriter.Write), [field.FieldType]);
-            steps.Add(Primitives.ContainsKey(field.FieldType)
-                ? Expression.Call(output, number!, value)
-                : Expression.Call(writer, writeValue, Expression.Constant(field.FieldType), Expression.Convert(value, typeof(object))));
+            var isNumber = Primitives.ContainsKey(field.FieldType);
+            // writer.output.Write(record.field), or writer.WriteValue(typeof(Field), (object)record.field)
+            il.Emit(OpCodes.Ldarg_0);
+            if (isNumber)
+                il.Emit(OpCodes.Ldfld, output);
+            else
+            {
+                il.Emit(OpCodes.Ldtoken, field.FieldType);
+                il.Emit(OpCodes.Call, typeOf);
+            }
+            il.Emit(OpCodes.Ldarg_1);
+            il.Emit(type.IsValueType ? OpCodes.Unbox : OpCodes.Castclass, type);
+            il.Emit(OpCodes.Ldfld, field);
+            if (isNumber)
+                il.Emit(OpCodes.Callvirt, typeof(BinaryWriter).GetMethod(nameof(BinaryWriter.Write), [field.FieldType])!);
+            else
+            {
+                if (field.FieldType.IsValueType)
+                    il.Emit(OpCodes.Box, field.FieldType);
+                il.Emit(OpCodes.Call, writeValue);
+            }
         }
-        return Expression.Lambda<Action<NrbfWriter, object>>(Expression.Block([record], steps), writer, boxed).Compile();
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action<NrbfWriter, object>>();
     });
 
     void Describe(Type type, int id, Member[] members)

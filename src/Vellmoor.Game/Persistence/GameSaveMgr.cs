@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vellmoor.Game;
 
 /// <summary>
@@ -64,9 +66,17 @@ sealed partial class GameSaveMgr
     /// <returns>Whether a sound record of this version was read.</returns>
     public bool IsFileExist()
     {
-        abandoned = false;
+        (abandoned, couldNotRead) = (false, false);
         if (!File.Exists(FilePath))
+        {
+            // A folder in its place would take every save of every run after; it is set aside as a damaged file is.
+            if (Directory.Exists(FilePath))
+            {
+                Log_Controller.Log("저장된 게임플레이 파일이 손상되었습니다. A folder stands in its place.");
+                SetAside(DamagedText);
+            }
             return false;
+        }
         try
         {
             var bytes = RecordFile.ReadBytes(FilePath, SavedRun.MostBytes);
@@ -92,11 +102,42 @@ sealed partial class GameSaveMgr
         catch (Exception error) when (RecordFile.IsFailure(error))
         {
             // Nothing says that the file is damaged: it stays, and the next look may read it.
-            m_GameData = new();
+            (m_GameData, couldNotRead) = (new(), true);
             Log_Controller.Log($"Error : the saved run could not be read - {error.Message}");
             return false;
         }
     }
+
+    /// <summary>
+    /// The title's look at the saved run. One that the system would not let be read (a scanner or a sync tool holding
+    /// it) is tried again for a moment, and then kept as it is for the program's life, neither written over by a new
+    /// run nor deleted at its end; the title says that nothing will be saved, as for the profile.
+    /// </summary>
+    public bool IsFileExistAtTitle()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var read = IsFileExist();
+            if (read || !couldNotRead)
+                return read;
+            if (attempt == ReadAttempts)
+            {
+                keptUnread = true;
+                SaveData.Instance.KeepFilesAsTheyAre(FilePath);
+                return false;
+            }
+            Thread.Sleep(TimeSpan.FromSeconds(RetrySeconds));
+        }
+    }
+
+    const int ReadAttempts = 3;
+    const float RetrySeconds = 0.2f;
+
+    // The last look could not read the file, which may be whole.
+    bool couldNotRead;
+
+    // The saved run could not be read at the title, and is kept as it was.
+    bool keptUnread;
 
     /// <summary>
     /// Reads and checks a saved run. A file longer than any run is refused unread, and one that this game would not write
@@ -115,9 +156,40 @@ sealed partial class GameSaveMgr
     {
         SavedRun.Check(read);
         // A run saved before a field was added to its records reads it as its default, and is compared as it was written.
-        var differs = NrbfWriter.FirstDifference(read, bytes, NrbfReader.Members(bytes));
+        var differs = NrbfWriter.FirstDifference(read, bytes, OlderLayouts(bytes));
         if (differs >= 0)
             throw new DamagedFileException($"The saved run is not as this game writes it, from byte {differs} on.");
+    }
+
+    /// <summary>
+    /// The fields added to the records since runs were first saved, which a run saved by an earlier build lacks. A
+    /// record without any other field, or with its fields in another order, was not written by any build of this game.
+    /// </summary>
+    static readonly Dictionary<Type, string[]> AddedFields = new()
+    {
+        [typeof(SlotData)] = [nameof(SlotData.PopCost)],
+        [typeof(AdvisorData)] = [nameof(AdvisorData.StepTime)],
+        [typeof(MerchantData)] = [nameof(MerchantData.StallSide)],
+    };
+
+    /// <summary>
+    /// The records that the stream describes as an earlier build wrote them: with this build's fields in their order,
+    /// less some of those added since. Any other layout is left to the comparison, which finds it unlike this build's.
+    /// </summary>
+    static Dictionary<string, string[]> OlderLayouts(byte[] bytes)
+    {
+        var described = NrbfReader.Members(bytes);
+        Dictionary<string, string[]> older = [];
+        foreach (var (type, added) in AddedFields)
+        {
+            if (!described.TryGetValue(type.Name, out var members))
+                continue;
+            string[] fields = [.. type.GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(field => field.MetadataToken).Select(field => field.Name)];
+            var missing = fields.Except(members).ToList();
+            if (missing.All(added.Contains) && members.SequenceEqual(fields.Except(missing)))
+                older[type.Name] = members;
+        }
+        return older;
     }
 
     /// <summary>
@@ -144,8 +216,8 @@ sealed partial class GameSaveMgr
     }
 
     /// <summary>
-    /// Renames the file beside itself, so that it is neither offered again nor lost. The name carries the time, and a
-    /// number after it where a file set aside in the same second has that name already.
+    /// Renames the file (or a folder in its place) beside itself, so that it is neither offered again nor lost. The name
+    /// carries the time, and a number after it where a file set aside in the same second has that name already.
     /// </summary>
     void SetAside(string text)
     {
@@ -156,13 +228,16 @@ sealed partial class GameSaveMgr
             for (var copy = 1; ; copy++)
             {
                 var aside = Path.ChangeExtension(FilePath, copy == 1 ? $"{stamp}.{kind}" : $"{stamp}-{copy}.{kind}");
-                if (File.Exists(aside) && copy < MostSetAsideInASecond)
+                if (Path.Exists(aside) && copy < MostSetAsideInASecond)
                     continue;
                 try
                 {
-                    File.Move(FilePath, aside, overwrite: false);
+                    if (Directory.Exists(FilePath))
+                        Directory.Move(FilePath, aside);
+                    else
+                        File.Move(FilePath, aside, overwrite: false);
                 }
-                catch (IOException) when (File.Exists(aside) && File.Exists(FilePath) && copy < MostSetAsideInASecond)
+                catch (IOException) when (Path.Exists(aside) && Path.Exists(FilePath) && copy < MostSetAsideInASecond)
                 {
                     // Taken between the look and the move.
                     continue;
@@ -201,7 +276,7 @@ sealed partial class GameSaveMgr
 
     public void DeleteSaveFile()
     {
-        if (!Defines.AutoSave || !File.Exists(FilePath))
+        if (!Defines.AutoSave || keptUnread || !File.Exists(FilePath))
             return;
         TryDelete();
         Log_Controller.Log("진행중 게임기록파일 삭제.");
@@ -240,7 +315,7 @@ sealed partial class GameSaveMgr
     /// <summary>Takes a snapshot of the run into <see cref="m_GameData"/> and writes it, if the game is quiet.</summary>
     public void GameDataSave()
     {
-        if (abandoned || !IsCanSaveState())
+        if (abandoned || keptUnread || !IsCanSaveState())
             return;
         SavedRun.Fill(m_GameData);
         try

@@ -22,8 +22,10 @@ sealed class OthersUI : Group
 
     readonly SetUpUI m_SetUpUI;
 
-    /// <summary>The list's entries until their names are fitted, the first time it opens.</summary>
-    TextButton[]? languageButtons;
+    /// <summary>The list's entries, which are given their names when the window first opens.</summary>
+    readonly TextButton[] languageButtons;
+
+    bool isNamed, isFitted;
 
     public OthersUI(SetUpUI setUp)
     {
@@ -56,8 +58,7 @@ sealed class OthersUI : Group
         {
             var button = list.Add(new TextButton(null, () => LanguageBtn(index), ButtonStyle.Paper) { Size = new(310, 84) });
             // Every entry starts from the list's one size and shrinks only as far as its own name needs.
-            var name = button.Caption;
-            (name.Text, name.MaxSize, name.Language) = (LanguageNames.Unbroken(entry.Label.Trim()), ListEntrySize, (Language)index);
+            (button.Caption.MaxSize, button.Caption.Language) = (ListEntrySize, (Language)index);
             return button;
         })];
         Layout.Grid(new(-325, 160), new(325, 96), 3, languageButtons);
@@ -142,20 +143,37 @@ sealed class OthersUI : Group
     }
 
     /// <summary>
+    /// Names the list's languages, each in its own script, and lays the names out on a worker, once, as the tab that
+    /// opens the list first shows: laying them out takes a quarter of a second, which the frame that opens the list
+    /// would otherwise spend. Until then the hidden list holds no name, so that a scene where the tab is never shown, as
+    /// in most battles, opens none of the fonts of the scripts that only the list shows, which would hold some 8 MB.
+    /// </summary>
+    public void NameLanguages()
+    {
+        if (isNamed)
+            return;
+        isNamed = true;
+        foreach (var (button, entry) in languageButtons.Zip(LanguageNames.Table))
+            button.Caption.Text = LanguageNames.Unbroken(entry.Label.Trim());
+        Label.LayOutAhead(languageButtons.Select(button => button.Caption));
+    }
+
+    /// <summary>
     /// Lets a name that one line holds only far smaller than the others take two: its own over the English one, which
     /// is the one place where such a name may break ("简体中文" over "(Simplified Chinese)"). It waits until the list is
     /// opened, rather than holding back the title with the names' layout.
     /// </summary>
     void FitLanguageNames()
     {
-        if (languageButtons is null)
+        NameLanguages();
+        if (isFitted)
             return;
+        isFitted = true;
         foreach (var name in languageButtons.Select(button => button.Caption))
         {
             if (name.FittedSize < ListEntrySize * LeastOneLineShare && name.Text.IndexOf('(') is > 0 and var english)
                 (name.Text, name.Size) = (name.Text.Insert(english, "\n"), name.Size - new Vector2(0, TwoLinesInset));
         }
-        languageButtons = null;
     }
 
     /// <summary>
@@ -191,13 +209,6 @@ sealed class OthersUI : Group
         var body = $"{MailBody}\n\n\n\n________Device Model : {platform.DeviceModel}\n\nDevice OS : {platform.OperatingSystemName}\n\n________";
         Links.Mail(SupportLink, MailSubject, body);
     }
-
-    /// <summary>
-    /// The names are laid out on a worker while the page that holds the window is built and first shown: laying out
-    /// every language's name in its own script, its fonts and word breaks, takes a quarter of a second, and would
-    /// otherwise be done on a frame, when the hidden window is first walked for its pictures or the list first opens.
-    /// </summary>
-    protected override void SetUp() => Label.LayOutAhead(languageButtons!.Select(button => button.Caption));
 
     protected override void FirstStep()
     {

@@ -65,6 +65,7 @@ sealed class SetUpUI : Group, IUpdate
         m_OthersUI.Obj_Scroll.Active = false;
         m_Graphic.LoadProfile();
         Active = true;
+        NameLanguagesWithTheirTab();
     }
 
     public void ExitBtn()
@@ -132,5 +133,13 @@ sealed class SetUpUI : Group, IUpdate
         Btn_Reset.Active = panels[index] == m_Graphic;
         Btn_Apply.LocalX = Btn_Reset.Active ? -Btn_Reset.LocalX : 0;
         Tabs.Chosen = index;
+        NameLanguagesWithTheirTab();
+    }
+
+    /// <summary>The language list is one click away once its tab shows, and not before.</summary>
+    void NameLanguagesWithTheirTab()
+    {
+        if (Active && m_OthersUI.Active)
+            m_OthersUI.NameLanguages();
     }
 }

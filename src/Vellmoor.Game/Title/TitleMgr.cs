@@ -151,7 +151,7 @@ sealed partial class TitleMgr : ScreenCanvas, IUpdate
         }
         CueMapMusic();
         var saves = GameSaveMgr.Instance;
-        ShowContinue(saves.IsFileExist() && saves.VersionCheck());
+        ShowContinue(saves.IsFileExistAtTitle() && saves.VersionCheck());
         ReviewCheck();
     }
 

@@ -24,11 +24,21 @@ sealed class Tooltip : Panel
     /// close above and below). The texts are asked for each time. A <paramref name="width"/> wider than a note's own
     /// suits a target whose note has more room across than down.
     /// </summary>
-    public static void Attach(
+    /// <returns>What shows the note again, for a target whose own press has hidden it.</returns>
+    public static Action Attach(
         Widget target, Func<string> text, Func<string>? title = null, bool below = false, bool right = false, float? width = null)
     {
-        target.Pointer.Enter += () => Shared(target.Scene).ShowBeside(target, text(), title?.Invoke() ?? "", below, right, width);
+        void Show() => Shared(target.Scene).ShowBeside(target, text(), title?.Invoke() ?? "", below, right, width);
+        target.Pointer.Enter += Show;
         target.Pointer.Exit += () => Shared(target.Scene).Active = false;
+        return Show;
+    }
+
+    /// <summary>Hides the attached note if it stands beside this target.</summary>
+    public static void Hide(Widget target)
+    {
+        if (target.Scene.Find<TopLayer>() is { Target: var shown } layer && shown == target)
+            layer.Tooltip.Active = false;
     }
 
     /// <summary>

@@ -477,6 +477,53 @@ public sealed class ScriptedRunTests
     }
 
     [Fact]
+    public void TheSkilledPlayerFiresTheRocketThatAClearedQuestBecameAndCallsTheTreasureShip()
+    {
+        using var game = HoldingOnly(CardNo.RewardTreasureShip);
+        var player = new SkilledPlayer();
+
+        Play(player, game, () => game.Hand.Count == 0);
+
+        Assert.Equal(1, player.Moves.GetValueOrDefault("play Quest"));
+        Assert.Single(PoolMgr.Pool<TreasureShip>().Children.OfType<TreasureShip>(), ship => ship.Active);
+    }
+
+    [Fact]
+    public void AWaitingCardIsGivenACardDearerThanOneThatWorksWhileInTheHand()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        game.SetHand(CardNo.RewardAttack, CardNo.House);
+        GameMgr._ProductMgr.m_DropPhaseNum = 1;
+        game.Deck.ShowLineCheck(CardLine.Red);
+        var player = new SkilledPlayer();
+
+        Play(player, game, () => game.DiscardPile.Count > 0);
+
+        Assert.Equal([CardNo.House], game.DiscardPile.Select(card => card.m_Info.Number));
+        Assert.Equal([CardNo.RewardAttack], game.Hand.Select(card => card.m_Info.Number));
+    }
+
+    [Fact]
+    public void InAFightTheSkilledPlayerGivesATonicForAUnitToItsMostWoundedSoldier()
+    {
+        using var game = HoldingOnly(CardNo.GrowthSerum);
+        // One on each wall, the wounded one where the fight is.
+        var (hale, wounded) = (game.Recruit(CardNo.MilitiaShield, game.LeftWall), game.Recruit(CardNo.MilitiaShield));
+        game.StepSeconds(3);
+        wounded.SetHP(-wounded.m_MaxHP / 2);
+        var (haleMost, woundedMost) = (hale.m_MaxHP, wounded.m_MaxHP);
+        game.PutStrawFoe(game.RightWall.X + 2).Strike();
+        var player = new SkilledPlayer();
+
+        Play(player, game, () => game.Hand.Count == 0);
+
+        Assert.Equal(1, player.Moves.GetValueOrDefault("play Administration"));
+        Assert.Equal(haleMost, hale.m_MaxHP);
+        Assert.True(wounded.m_MaxHP > woundedMost);
+    }
+
+    [Fact]
     public void TheSkilledPlayerKeepsACardWhoseTextTakesDownItsOwnBuilding()
     {
         using var game = HoldingOnly(CardNo.Relocation);
@@ -910,6 +957,39 @@ public sealed class ScriptedRunTests
         }
 
         Assert.All(views, x => Assert.True(x < left / 2, $"the view went to {x:0.0} from {left:0.0}: {string.Join(" ", views.Select(v => v.ToString("0.0")))}; {string.Join(", ", player.Moves)}"));
+    }
+
+    [Fact]
+    public void AtAGlowingEdgeTheViewGoesToTheWallThatIsStruckNotToTheRubbleBeyondIt()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        game.SetHand();
+        var (inner, outer) = (game.RightWall, RunDriver.AddWall(right: true));
+        GameMgr._ScreenScroll.CameraSizeUpdate(3);
+        var player = new SkilledPlayer { Knows = move => move == "look" };
+        // Both walls seen, and the outer one fallen before the player's eyes.
+        foreach (var wall in new[] { inner, outer })
+        {
+            GameMgr._ScreenScroll.CameraMoveBy(new(wall.X, game.Scene.Camera.Y), 0);
+            if (wall == outer)
+                RunDriver.BreakWall(outer);
+            game.Step(2);
+            player.Act(game);
+        }
+        // Then, looking at the left, blows fall on the inner wall out of sight: its edge glows.
+        GameMgr._ScreenScroll.CameraMoveBy(new(game.LeftWall.X, game.Scene.Camera.Y), 0);
+        game.Step(2);
+        var foe = game.PutStrawFoe(inner.X + 1).Strike();
+        for (var blow = 0; blow < 4; blow++)
+            GameMgr._AlarmMgr.WarningAtkCheck(foe);
+        game.Step(2);
+        Assert.Contains(Seat.At(game).Look().Alarms, alarm => alarm is { Kind: AlarmKind.Glow, Right: true });
+
+        player.Act(game);
+
+        var x = game.Scene.Camera.X;
+        Assert.True(Math.Abs(x - inner.X) < Math.Abs(x - outer.X), $"the view went to {x:0.0}; the struck wall is at {inner.X:0.0}, the rubble at {outer.X:0.0}");
     }
 
     /// <summary>Puts up a side's warning of a wave of these kinds, half counted down.</summary>

@@ -610,6 +610,36 @@ public sealed class SightTests
         Assert.Equal([""], Notice(covered));
     }
 
+    [Fact]
+    public void WhatAWindowsPanelCoversOfTheFieldIsNotSeenAndWhatItsShadeDimsStillIs()
+    {
+        using var game = new RunDriver(new RunChoices { Events = true });
+        game.WaitForHand();
+        var view = game.Scene.Camera.View;
+        var (middle, edge) = (game.PutStrawFoe(view.Centre.X), game.PutStrawFoe(view.Max.X - 0.5f));
+        var house = RunDriver.Erect(CardNo.House);
+        var seat = Seat.At(game);
+        seat.LookAway();
+        game.Step(2);
+        var open = seat.Look();
+
+        game.OpenStory(Story.LastWave);
+        var story = seat.Look();
+
+        float[] Foes(Vellmoor.Players.Sight sight) => [.. sight.Figures.Where(figure => figure.Foe).Select(figure => figure.X).Order()];
+        Assert.Equal([middle.X, edge.X], Foes(open));
+        // The parchment lies over the middle of the field; by the edge the field shows through the shade.
+        Assert.Equal([edge.X], Foes(story));
+        float[] Buildings(Vellmoor.Players.Sight sight) => [.. sight.Structures.Where(structure => structure.Kind == StructureKind.Building).Select(structure => structure.X)];
+        Assert.Equal([house.X], Buildings(open));
+        Assert.Empty(Buildings(story));
+        // What the window came over is still in mind.
+        var memory = new Memory();
+        memory.Take(open);
+        memory.Take(story);
+        Assert.Equal([middle.X, edge.X], memory.FoesWithin(1).Select(foe => foe.X).Order());
+    }
+
     /// <summary>What the end of a run hides, and how the sight tells that each shows.</summary>
     static readonly (string What, Func<Vellmoor.Players.Sight, bool> Seen)[] HiddenAtTheEnd =
     [

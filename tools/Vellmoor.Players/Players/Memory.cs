@@ -24,10 +24,15 @@ public sealed class Memory
     /// <summary>The view at the last look.</summary>
     public View? View { get; private set; }
 
-    /// <summary>Takes in a look: what is in view replaces what was remembered there.</summary>
+    /// <summary>
+    /// Takes in a look: what is in view replaces what was remembered there. While a window is open its panel hides a
+    /// part of the field, and what was seen before it opened is kept as it was.
+    /// </summary>
     public void Take(Sight sight)
     {
         (Now, View) = (sight.Seconds, sight.View);
+        if (sight.Windows.Count > 0)
+            return;
         var (left, right) = (sight.View.Left, sight.View.Right);
         Replace(Walls, sight.Structures.Where(structure => structure.Kind == StructureKind.Wall), left, right, structure => structure.X);
         Replace(Buildings, sight.Structures.Where(structure => structure.Kind == StructureKind.Building), left, right, structure => structure.X);

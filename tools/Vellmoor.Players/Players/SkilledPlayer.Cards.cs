@@ -101,6 +101,15 @@ partial class SkilledPlayer
         return Crowd(inside);
     }
 
+    /// <summary>
+    /// Whether its text says that it does one of the city's own units good: it waits for a fight, and goes to the most
+    /// wounded.
+    /// </summary>
+    static bool TendsAUnit(CardFace card) => card.Says("a unit gains");
+
+    /// <summary>The soldier whose bar shows the least health.</summary>
+    static Figure? MostWounded(IEnumerable<Figure> soldiers) => soldiers.MinBy(soldier => soldier.Health ?? 1);
+
     /// <summary>Whether its text says that the coming wave waits for it.</summary>
     static bool PutsOffTheWave(CardFace card) => card.Says("the next wave");
 
@@ -125,6 +134,9 @@ partial class SkilledPlayer
             "Building" when IsWall(card) => keepsChest && !WallTakesLastRoom(sight) ? 1 : int.MaxValue,
             "Building" => keepsChest ? 2 : int.MaxValue,
             "Product" => 3,
+            // A quest counts from anywhere in the deck and is never played; what shows an outline to play is a reward
+            // that does its work once, as the rocket calling a treasure ship.
+            "Quest" => 3,
             "Administration" => 4,
             "Army" => 5,
             "Disturbance" when sight.Hand.Count >= HandSize => 6,
@@ -148,6 +160,8 @@ partial class SkilledPlayer
                 .MinBy(slot => (memory.StandingWalls.Count(wall => wall.IsRight == slot.IsRight), Math.Abs(slot.X)))?.X;
         if (Covers(card))
             return EnemiesInTown() ?? sight.View.X;
+        if (TendsAUnit(card))
+            return memory.FoesWithin(FreshSeconds).Any() ? MostWounded(memory.Soldiers.Select(soldier => soldier.Thing))?.X : null;
         if (StrikesEnemies(card) && !IsBuilding(card))
             return Crowd(memory.FoesWithin(FreshSeconds).ToList());
         if (IsBuilding(card))
@@ -270,6 +284,8 @@ partial class SkilledPlayer
                 .MinBy(building => Math.Abs(building.X))?.X ?? buildings[0].X), false);
         if (Covers(card))
             return Crowd(sight.Figures.Where(figure => figure.Foe).ToList()) is { } among ? (view.GroundAt(among), false) : null;
+        if (TendsAUnit(card))
+            return MostWounded(sight.Figures.Where(figure => !figure.Foe)) is { } wounded ? (view.GroundAt(wounded.X), true) : null;
         if (card.Says("soldier") && sight.Figures.FirstOrDefault(figure => !figure.Foe) is { } soldier)
             return (view.GroundAt(soldier.X), true);
         return IsBuilding(card) || NamesItsTarget(card) ? null : (view.GroundAt(view.X) + Lift(sight), false);

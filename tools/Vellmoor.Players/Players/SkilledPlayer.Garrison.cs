@@ -20,8 +20,9 @@ partial class SkilledPlayer
     bool patrolRight;
 
     /// <summary>
-    /// Looks where the alarms point: a side whose edge glows with blows out of sight, a notice of an attack, the enemies
-    /// last seen nearest to the City Hall, or the side whose wave is coming; on a quiet field, now and then the other side.
+    /// Looks where the alarms point: the wall struck on a side whose edge glows with blows out of sight, a notice of an
+    /// attack, the enemies last seen nearest to the City Hall, or the side whose wave is coming; on a quiet field, now and
+    /// then the other side.
     /// </summary>
     bool Watch(IScreen screen, Sight sight, bool patrol)
     {
@@ -36,7 +37,7 @@ partial class SkilledPlayer
             screen.Wait(0.4f);
         }
         else if (glow is not null)
-            LookAt(screen, FarWall(glow.Right)?.X ?? sight.View.X + (glow.Right ? 10 : -10));
+            LookAt(screen, StruckWall(glow.Right)?.X ?? sight.View.X + (glow.Right ? 10 : -10));
         else if (FrontToWatch(sight, remembered) is { } front)
             LookAt(screen, front);
         else if (AwaitedSide(sight) is { } awaited && remembered.Count == 0)
@@ -268,6 +269,16 @@ partial class SkilledPlayer
     {
         var walls = memory.StandingWalls;
         return walls.Where(wall => wall.IsRight == right).MaxBy(wall => Math.Abs(wall.X)) ?? walls.MaxBy(wall => Math.Abs(wall.X));
+    }
+
+    /// <summary>
+    /// The wall of a side that the enemies strike first, as far as it was last seen: the outermost that stands, or, with
+    /// every wall there in rubble, the innermost, past which they go on into the town.
+    /// </summary>
+    Structure? StruckWall(bool right)
+    {
+        var side = memory.Walls.Select(wall => wall.Thing).Where(wall => wall.IsRight == right).ToList();
+        return side.Where(wall => !wall.Broken).MaxBy(wall => Math.Abs(wall.X)) ?? side.MinBy(wall => Math.Abs(wall.X));
     }
 
     /// <summary>The outermost wall of a side, standing or not.</summary>

@@ -502,15 +502,22 @@ public sealed partial class SkilledPlayer : Player
         return true;
     }
 
-    /// <summary>While a card waits for discards, gives it the cheapest of those outlined for picking.</summary>
+    /// <summary>
+    /// While a card waits for discards, gives it the cheapest of those outlined for picking, but a card whose text says
+    /// that it works while in the hand only when nothing else is left to give.
+    /// </summary>
     bool Discard(IScreen screen, Sight sight)
     {
-        if (!HandAtRest || sight.Hand.Where(card => card.Outline == Outline.Red && card.Reach is not null).MinBy(card => card.CostValue) is not { } pick)
+        if (!HandAtRest || sight.Hand.Where(card => card.Outline == Outline.Red && card.Reach is not null)
+                .MinBy(card => (WorksFromTheHand(card), card.CostValue)) is not { } pick)
             return false;
         screen.Click(pick.Reach!.Value);
         screen.LookAway();
         return true;
     }
+
+    /// <summary>Whether its text says that it does its work while it is held in the hand.</summary>
+    static bool WorksFromTheHand(CardFace card) => card.Says("while this is in your hand");
 
     /// <summary>Whether an enemy was last seen past this point towards the City Hall, which forbids a repair there.</summary>
     bool EnemiesPast(float x) => memory.FoesWithin(FreshSeconds).Any(enemy => enemy.X * x > 0 && Math.Abs(enemy.X) < Math.Abs(x));

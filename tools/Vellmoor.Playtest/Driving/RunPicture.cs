@@ -35,8 +35,7 @@ static class RunPicture
         ];
         // The hand is drawn anew from the top of the draw pile, so the two count as one pile.
         lines.AddRange(deck.ShowCardList.Concat(deck.CurCardList).Select(card => "draw " + Describe(card)));
-        // The discard pile draws a Calculation's sum again for each card that enters it, and a continued run fills it anew.
-        lines.AddRange(GameMgr._DropDeck.DropCardList.Select(card => "discard " + Describe(card, drawnAgain: card.Index == CardNo.Calculation)));
+        lines.AddRange(GameMgr._DropDeck.DropCardList.Select(card => "discard " + Describe(card)));
         lines.AddRange(city.List_AllWall.Select(wall =>
             $"wall {(wall.IsRight ? "right" : "left")} {wall.m_TileIndex} level {wall.m_level}"
             + $" hp {wall.m_WallUI.m_HP}/{wall.m_WallUI.m_MaxSum} {(wall.m_Repair ? "broken" : "standing")}"));
@@ -88,12 +87,11 @@ static class RunPicture
     public static string SlotName(BonusSlot slot) =>
         $"slot {slot.m_CardInfo?.Index.ToString(CultureInfo.InvariantCulture) ?? Path.GetFileName(slot.EventPicture)}";
 
-    static string Describe(Card card, bool drawnAgain = false)
+    static string Describe(Card card)
     {
         var info = card.m_Info;
-        var c = drawnAgain ? "drawn" : info.Effect_ValueC.ToString(CultureInfo.InvariantCulture);
         return $"{card.Index}{(card.m_Upgrade ? "+" : "")} cost {info.MouseCost}/{info.PopCost}"
-            + $" values {info.Effect_ValueA} {info.Effect_ValueB} {c} {info.Effect_ValueE} {info.Effect_ValueH}"
+            + $" values {info.Effect_ValueA} {info.Effect_ValueB} {info.Effect_ValueC} {info.Effect_ValueD} {info.Effect_ValueE} {info.Effect_ValueH}"
             + $" bonus {card.m_PlusAtk}/{card.m_PlusHP}/{card.m_EternalAtk}/{card.m_EternalHp}{(card.m_OneUse ? " once" : "")}";
     }
 

@@ -102,9 +102,11 @@ sealed class ResumeCommand : ICommand
                 .Select(timer => timer.Key[..timer.Key.LastIndexOf(" #", StringComparison.Ordinal)]).ToList();
             var (lost, gained) = (Without(save.Picture, picture), Without(picture, save.Picture));
             RunPicture.PairBannerPulses(lost, gained);
-            foreach (var line in lost.Where(line => !ending.Remove(line)))
+            var ended = lost.RemoveAll(line => ending.Remove(line)) > 0;
+            // What a slot's end pays or gives back (a Labour's gold and its worker) the first program gets a moment later.
+            foreach (var line in lost.Where(line => !ended || !IsAccount(line)))
                 Differ(save, $"lost \"{line}\"");
-            foreach (var line in gained)
+            foreach (var line in gained.Where(line => !ended || !IsAccount(line)))
                 Differ(save, $"gained \"{line}\"");
             foreach (var (timer, seconds) in RunPicture.Timers())
             {
@@ -145,6 +147,9 @@ sealed class ResumeCommand : ICommand
         var picture = RunPicture.Of(continued: true);
         return restored is null ? picture : [.. picture.Where(line => !IsRestoredFirst(line)), .. restored];
     }
+
+    static bool IsAccount(string line) =>
+        line.StartsWith("gold ", StringComparison.Ordinal) || line.StartsWith("population ", StringComparison.Ordinal);
 
     static bool IsRestoredFirst(string line) =>
         line.StartsWith("unit ", StringComparison.Ordinal) || line.StartsWith("wall ", StringComparison.Ordinal);

@@ -12,9 +12,11 @@ sealed class ArmyShots : IShots
             .Select(leader => new Shot($"army-{leader}".ToLowerInvariant(), game => Parade(game, leader))),
         new("skirmish", Skirmish),
         new("skirmish-bounty", Bounty),
+        new("skirmish-frogs", Frogs),
         new("skirmish-builder", BuilderSkirmish),
         new("army-no-citizens", NoCitizens),
         new("army-card", ArmyCard),
+        new("edge-spells", EdgeSpells),
     ];
 
     /// <summary>An army card in the hand with citizens to spare, to be carried onto a bare wall in the window.</summary>
@@ -24,6 +26,23 @@ sealed class ArmyShots : IShots
         game.StepSeconds(4);
         GameMgr._CurDeck.AddCard(CardNo.WatchM);
         game.StepSeconds(1);
+    }
+
+    /// <summary>
+    /// At the widest zoom, with an enemy in the right edge band: spells in the hand, to be carried onto it in the window.
+    /// </summary>
+    static void EdgeSpells(Driver game)
+    {
+        new RunChoices().Begin(game.App);
+        game.StepSeconds(4);
+        var foe = StrawFoe.Place(GameMgr._BuildingMgr.List_Wall.MaxBy(wall => wall.X)!.X + 2.5f);
+        GameMgr._ScreenScroll.ShowZoom(1);
+        GameMgr._ScreenScroll.CameraMoveBy(new(foe.X - 0.94f * GameMgr._ScreenScroll.CamWidth, 0), 0);
+        var deck = GameMgr._CurDeck;
+        deck.SendFishCard([.. ((int[])[CardNo.Slash, CardNo.GoldenSpear]).Select(card => deck.MakeCard(card, curdeck: false))],
+            Arrival.AsMade, cor: false);
+        GameMgr._GoldUI.SetGoldValue(500, GoldType.Card);
+        game.StepSeconds(2);
     }
 
     /// <summary>An army card in the hand while every citizen is at work, to be dragged in the window.</summary>
@@ -82,6 +101,24 @@ sealed class ArmyShots : IShots
             CardNo.DuckNight, CardNo.HeavyCavalry,
         ];
         cards.Select(card => Field(card, wall)).ToList()[0].SetHP(-2);
+        game.StepSeconds(1.5f);
+        foreach (var distance in (float[])[4, 4.8f, 5.9f])
+            StrawFoe.Place(wall.X + distance);
+        game.StepSeconds(1.3f);
+    }
+
+    /// <summary>
+    /// The fight at the wall at the widest zoom, with the field's frogs hopping about in it: they must read as the
+    /// landscape's small life, not as enemies.
+    /// </summary>
+    static void Frogs(Driver game)
+    {
+        var wall = Begin(game, 11);
+        GameMgr._ScreenScroll.ShowZoom(1);
+        foreach (var distance in (float[])[-2.5f, 1.5f, 3.2f, 6.5f])
+            PoolMgr.Pool<Frog>().GetNextObj().AroundFrogBorn(wall.X + distance);
+        foreach (var card in (int[])[CardNo.WatchM, CardNo.LongBowM, CardNo.MilitiaShield, CardNo.MadWarrior])
+            Field(card, wall);
         game.StepSeconds(1.5f);
         foreach (var distance in (float[])[4, 4.8f, 5.9f])
             StrawFoe.Place(wall.X + distance);

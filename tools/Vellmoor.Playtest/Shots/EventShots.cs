@@ -9,6 +9,8 @@ sealed class EventShots : IShots
         new("loading", Loading),
         new("event", game => Tell(game, 10, hovered: 1)),
         new("event-card", game => Tell(game, 24, hovered: 1)),
+        // A story of every land, told on Sunscar: its picture must not show another land's meadow.
+        new("event-sunscar", game => Tell(game, 2, hovered: 1, MapThema.Desert)),
         new("random-event", game => Befall(game, 5, hovered: 1)),
         // For trying by hand in the real window: a story arrives by itself ten seconds in, under a press or a drag.
         new("event-arriving", game =>
@@ -59,15 +61,15 @@ sealed class EventShots : IShots
         game.StepSeconds(0.3f);
     }
 
-    static void Begin(Driver game)
+    static void Begin(Driver game, MapThema map = MapThema.Basic)
     {
-        new RunChoices { Events = true }.Begin(game.App);
+        new RunChoices { Events = true, Map = map }.Begin(game.App);
         game.StepSeconds(6);
     }
 
-    static void Tell(Driver game, int index, int hovered)
+    static void Tell(Driver game, int index, int hovered, MapThema map = MapThema.Basic)
     {
-        Begin(game);
+        Begin(game, map);
         GameMgr._FixEvent.EventCall(index);
         game.StepUntil(() => GameMgr._FixEvent.IsShown);
         game.MoveTo(GameMgr._FixEvent.m_EventBtn[hovered].Btn_mine);

@@ -4,11 +4,23 @@ namespace Vellmoor.Playtest;
 sealed class HandShots : IShots
 {
     public IEnumerable<Shot> Shots =>
-        [new("hand", FirstHand), new("hand-full", FullHand), new("draw-choice", Choice), new("achievement", Achievement)];
+    [
+        new("hand", FirstHand), new("hand-full", FullHand), new("draw-choice", Choice), new("achievement", Achievement),
+        new("redraw-free-short", FreeRedrawShort),
+    ];
 
     static void FirstHand(Driver game)
     {
         game.MoveToWorld(game.DealFirstHand().ShowCardList[2].XY);
+        game.StepSeconds(0.5f);
+    }
+
+    /// <summary>A free redraw while the gold falls short of the price of a paid one, which is not shown as too dear.</summary>
+    static void FreeRedrawShort(Driver game)
+    {
+        game.DealFirstHand();
+        var gold = GameMgr._GoldUI;
+        gold.SetGoldValue(10 - gold.m_GoldValue, GoldType.Card);
         game.StepSeconds(0.5f);
     }
 

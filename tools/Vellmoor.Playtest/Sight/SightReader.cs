@@ -42,6 +42,7 @@ sealed class SightReader(RunDriver game)
 
     void Gather()
     {
+        windowRoots.Clear();
         drawn.Clear();
         foreach (var ofKind in shown.Values)
             ofKind.Clear();
@@ -101,6 +102,8 @@ sealed class SightReader(RunDriver game)
         Gather();
         var camera = Camera;
         var view = new View(camera.X, camera.Y, View.HalfWidth / (camera.View.Size.X / 2), RunDriver.FieldHeight);
+        // The windows first: what their panels cover of the field is not seen.
+        var windows = GameMgr.InRun ? Windows() : [];
         return new Sight
         {
             Seconds = seconds,
@@ -113,7 +116,7 @@ sealed class SightReader(RunDriver game)
             Alarms = GameMgr.InRun ? Alarms() : [],
             Hand = GameMgr.InRun ? [.. game.Hand.Where(IsDrawn).Select(Face)] : [],
             Held = GameMgr.InRun ? game.Hand.Where(card => card.m_ClickCheck && IsDrawn(card)).Select(Face).FirstOrDefault() : null,
-            Windows = GameMgr.InRun ? Windows() : [],
+            Windows = windows,
             Lesson = GameMgr.InRun ? Lesson() : null,
             Tips = [.. Shown<Tooltip>().Select(tip => string.Join("\n", Driver.ShownUnder(tip).OfType<Label>().Select(Read).Where(text => text != "")))],
         };
@@ -125,6 +128,36 @@ sealed class SightReader(RunDriver game)
     bool InView(Vector2 feet) => InView(feet.X) && feet.Y <= Camera.View.Max.Y + Margin;
 
     bool InView(Rect box) => box.Max.X >= Camera.View.Min.X && box.Min.X <= Camera.View.Max.X;
+
+    /// <summary>The open windows found at this look, whose panels hide what lies on the field beneath them.</summary>
+    readonly List<Node> windowRoots = [];
+
+    /// <summary>Points of a thing on the field, as shares of its box from its middle, that a window must all cover to hide it.</summary>
+    static readonly Vector2[] Spread = [Vector2.Zero, new(-0.4f, -0.4f), new(0.4f, -0.4f), new(-0.4f, 0.4f), new(0.4f, 0.4f)];
+
+    /// <summary>
+    /// Whether the panels of the open windows lie over every point of it that is in view, as they lie over the field
+    /// for a person: the shade round a window dims the field and leaves it seen.
+    /// </summary>
+    bool IsUnderAWindow(Rect box)
+    {
+        if (windowRoots.Count == 0)
+            return false;
+        var inView = false;
+        foreach (var share in Spread)
+        {
+            var point = box.Centre + share * box.Size;
+            if (!Camera.View.Contains(point))
+                continue;
+            inView = true;
+            if (game.PointerTopAt(point) is not { } top || top is Dimmer || !windowRoots.Exists(root => IsWithin(top, root)))
+                return false;
+        }
+        return inView;
+    }
+
+    /// <summary>The same for something small on the field, seen by its place on the screen.</summary>
+    bool IsUnderAWindow(Vector2 screenPoint) => IsUnderAWindow(Rect.Around(Camera.ScreenToWorld(screenPoint), new(0.5f, 0.5f)));
 
     Vector2 Screen(Vector2 world) => game.ScreenPointOf(world);
 
@@ -149,7 +182,7 @@ sealed class SightReader(RunDriver game)
     List<Figure> Figures() =>
     [
         .. from unit in GameMgr._WaveMgr.List_Enemy.Concat(GameMgr._PoolMgr.List_OurUnit)
-           where unit.IsLive && Stacking.IsShownAt(unit.m_SkelAni, unit.XY) && InView(unit.XY)
+           where unit.IsLive && Stacking.IsShownAt(unit.m_SkelAni, unit.XY) && InView(unit.XY) && !IsUnderAWindow(unit.m_Box2d.Bounds)
            select new Figure(unit.IsEnemy, unit.m_SkelAni.Rig.Name, unit.X, Screen(unit.XY), !unit.m_SkelAni.FlipX,
                unit.m_SkelAni.Clip ?? "", HealthBar(unit))
            {
@@ -176,7 +209,7 @@ sealed class SightReader(RunDriver game)
     {
         var found = new List<Structure>();
         var (buildings, walls) = (GameMgr._BuildingMgr, GameMgr._BuildingMgr.List_AllWall);
-        foreach (var wall in walls.Where(wall => wall.IsLive && InView(wall.m_BoxCollider.Bounds)))
+        foreach (var wall in walls.Where(wall => wall.IsLive && InView(wall.m_BoxCollider.Bounds) && !IsUnderAWindow(wall.m_BoxCollider.Bounds)))
         {
             var panel = wall.m_WallUI;
             var gauge = panel.Img_GaugeFrame;
@@ -194,7 +227,8 @@ sealed class SightReader(RunDriver game)
                 int.TryParse(total, out var garrison) ? garrison : null, wall.m_Outline.IsLive || wall.Obj_Arrow.IsLive,
                 buildings.List_BrokenWall.Contains(wall), [.. controls.OfType<Control>()]));
         }
-        foreach (var building in buildings.List_Building.Concat(buildings.List_DisturbStone).Where(building => building.IsLive && InView(building.m_Box2D.Bounds)))
+        foreach (var building in buildings.List_Building.Concat(buildings.List_DisturbStone)
+            .Where(building => building.IsLive && InView(building.m_Box2D.Bounds) && !IsUnderAWindow(building.m_Box2D.Bounds)))
         {
             var controls = new[]
             {
@@ -209,6 +243,8 @@ sealed class SightReader(RunDriver game)
         foreach (var slot in GameMgr._WallMgr.List_WallReady.Where(slot => slot.IsLive && InView(slot.X)))
         {
             var box = Rect.Around(slot.XY, new(1, 2));
+            if (IsUnderAWindow(box))
+                continue;
             found.Add(new(StructureKind.WallSlot, "slot", slot.X, ScreenBox(box), null, null, null, null, slot.IsHighlighted, false, []));
         }
         return found;
@@ -252,6 +288,7 @@ sealed class SightReader(RunDriver game)
                        where InView(ghost.XY) && Camera.View.Contains(ghost.XY)
                        select new Spot(SpotKind.Drifter, "ghost", ghost.X, Screen(ghost.XY),
                            game.PointerTopAt(ghost.XY) is { } top && IsOnCanvas(top) ? null : Screen(ghost.XY)));
+        found.RemoveAll(spot => IsUnderAWindow(spot.At));
         return found;
 
         static bool IsPictured(Node node) => node.Descendants().OfType<SpriteNode>().Any(picture => Stacking.IsShownAt(picture, picture.XY));
@@ -428,6 +465,7 @@ sealed class SightReader(RunDriver game)
             // A window still waiting to fade in, or hidden, is not seen yet: a shade darkening the screen is not one.
             if (!shown.OfType<Widget>().Any(widget => widget is not (Dimmer or Image { Sprite: null }) && IsDrawn(widget)))
                 return;
+            windowRoots.Add(root);
             var texts = shown.OfType<Label>().Where(label => !IsOnCard(label)).Select(Read).Where(text => text != "").ToList();
             var buttons = shown.OfType<Button>().Where(button => !IsOnCard(button) && button.Parent is not ShootTarget
                     && (button is not Dimmer || button.Name == "Backdrop") && IsDrawn(button))

@@ -18,8 +18,19 @@ sealed class RepairUI : Node
         m_GaugeUI = Add(new Dial(112, UiColor.Green) { Active = false, Value = 0 });
         m_GaugeUI.Caption.At = new(0, 76);
         Button = Add(new IconButton("icon/hammer", null, ButtonStyle.Gold));
-        Button.Pointer.Down += PointerDown;
-        Button.Pointer.Up += PointerUp;
+        // A press alone only starts the work: the note says how long to hold, and comes back when a press ends too soon.
+        var showNote = Tooltip.Attach(Button, () => Texts.Get("building.repair-hold", Func.Ceil(m_FixTime)));
+        Button.Pointer.Down += () =>
+        {
+            Tooltip.Hide(Button);
+            PointerDown();
+        };
+        Button.Pointer.Up += () =>
+        {
+            PointerUp();
+            if (Active && Button.Pointer.IsHovered)
+                showNote();
+        };
     }
 
     public IconButton Button { get; }

@@ -47,6 +47,22 @@ sealed partial class Card
     /// <summary>The wall or free wall site that a release would play it on, if it is over one.</summary>
     public Node? WallTarget => List_Wall.Count > 0 ? List_Wall[0] : (Node?)m_Wall ?? m_WallReady;
 
+    /// <summary>
+    /// What a release would play it on, if it is over something that it aims at: a wall or wall site, a building that it
+    /// works on, free ground to build on, the ground that its effect would cover, or a unit. Cards that are played
+    /// anywhere aim at nothing in particular.
+    /// </summary>
+    public Node? AimedAt => Aim switch
+    {
+        CardAim.Wall or CardAim.WallSlot => WallTarget,
+        CardAim.WallOrBuilding => (Node?)m_Building ?? WallTarget,
+        CardAim.Plot => m_Building is { } building && building.m_CardInfo.Index == Index ? building : List_gTile.FirstOrDefault(),
+        CardAim.Ground => List_gTile.FirstOrDefault(),
+        CardAim.Building => m_Building is { } building && WorksOn(building) ? building : null,
+        CardAim.Soldier or CardAim.Enemy => m_Unit,
+        _ => WallTarget,
+    };
+
     public CardAim Aim => Type switch
     {
         _ when _GroundTileMgr.AdminBuildTileCheck(Index) => CardAim.Ground,

@@ -73,8 +73,9 @@ sealed partial class CurDeck
         DrawCostTxtColorSet();
     }
 
-    public void DrawCostTxtColorSet() =>
-        Obj_DrawBtn.Txt_Redraw.Color = GameMgr._GoldUI.m_GoldValue < m_DrawCost ? Collector.Color_Red : Collector.Color_Basic;
+    /// <summary>The price shows red while the next redraw is to be paid and the gold does not reach it.</summary>
+    public void DrawCostTxtColorSet() => Obj_DrawBtn.Txt_Redraw.Color =
+        !m_DrawFree && GameMgr._GoldUI.m_GoldValue < m_DrawCost ? Collector.Color_Red : Collector.Color_Basic;
 
     /// <summary>Starts the cooldown anew; without <paramref name="basic_time"/>, of the additions alone.</summary>
     public void ReDraw(bool basic_time) => Restart(ref m_Corhandle3, ReDrawC(basic_time));

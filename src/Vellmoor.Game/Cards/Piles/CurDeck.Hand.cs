@@ -157,7 +157,9 @@ sealed partial class CurDeck
         card.SaveFutureInfo(at, angle);
         card.TrailEffectSet(false, way.Trail);
         // In real time: a pause taken while a card is on its way lands it in the hand rather than leaving it hanging
-        // over the field. The cards still in the pile wait for the game to go on.
+        // over the field, and the cards in the hand make room for it meanwhile, so that a paused hand reads as a fan and
+        // not as a card lying across its neighbour. The cards still in the pile wait for the game to go on.
+        SetCardPos(all: false);
         Flight.TurnTo(card, angle, way.Turn, real: true);
         Flight.Resize(card, Card.RestScale, way.Fly, real: true);
         return Flight.Arc(card, way.Via, at, way.Fly, real: true);

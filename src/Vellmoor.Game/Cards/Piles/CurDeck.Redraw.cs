@@ -12,7 +12,16 @@ sealed partial class CurDeck
     public bool m_DrawBtnCheck { get; set; }
 
     /// <summary>The next redraw costs nothing.</summary>
-    public bool m_DrawFree { get; private set; }
+    public bool m_DrawFree
+    {
+        get;
+        private set
+        {
+            field = value;
+            // A free redraw asks for no gold, so its price is never shown as too dear.
+            DrawCostTxtColorSet();
+        }
+    }
 
     /// <summary>A redraw has been paid for in this run.</summary>
     public bool m_NoPayDraw { get; private set; }

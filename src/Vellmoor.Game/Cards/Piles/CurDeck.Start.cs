@@ -49,7 +49,7 @@ sealed partial class CurDeck
         RestoreCounters(card, c_data);
         Park(card, Bag == Pile.Discard ? DropDeck.m_DropDeckPos : CurDeckCardPos);
         if (Bag == Pile.Discard)
-            GameMgr._DropDeck.DropCardUpdate(card, add: true, check: false, use_drop: false);
+            GameMgr._DropDeck.RestoreCard(card);
         else if (Bag == Pile.Draw)
             CurCardUpdate(card, add: true, check: true);
         if (DeckMgr.IsDropCheckCard(card.Index))

@@ -34,7 +34,16 @@ sealed class DropDeck : ScreenCanvas
     /// <summary>Every change of the pile goes through here.</summary>
     /// <param name="check">Refreshes what depends on the deck.</param>
     /// <param name="use_drop">The card is being discarded, not laid away after play, and so fires the triggers.</param>
-    public void DropCardUpdate(Card card, bool add, bool check, bool use_drop)
+    public void DropCardUpdate(Card card, bool add, bool check, bool use_drop) =>
+        Update(card, add, check, use_drop, rolls: true);
+
+    /// <summary>
+    /// A card of a continued run goes back into the pile as it was saved: a Calculation keeps the sum it drew as it
+    /// entered, rather than showing another after every Continue.
+    /// </summary>
+    public void RestoreCard(Card card) => Update(card, add: true, check: false, use_drop: false, rolls: false);
+
+    void Update(Card card, bool add, bool check, bool use_drop, bool rolls)
     {
         if (!add)
         {
@@ -44,7 +53,7 @@ sealed class DropDeck : ScreenCanvas
         {
             if (use_drop)
                 FireTriggers(card);
-            if (card.Index == CardNo.Calculation)
+            if (rolls && card.Index == CardNo.Calculation)
                 RollCalculation(card);
             CurDeck.TrackQuest(card);
             DropCardList.Add(card);

@@ -39,10 +39,19 @@ sealed partial class SaveData
         m_SaveData = Load(out var isOnFile) ?? DataInit();
         if (Unsaved is not null)
             return;
+        var isWritten = isOnFile;
         if (!isOnFile)
-            Save();
-        if (!RecordFile.CanWrite(Path.GetDirectoryName(ProfilePath)!))
-            Unsaved = new(SavingOff.Unwritable, Path.GetDirectoryName(ProfilePath)!);
+        {
+            isWritten = Write(ProfilePath);
+            if (isWritten)
+                Log_Controller.Log("Save() : 데이터 저장 성공");
+        }
+        var folder = Path.GetDirectoryName(ProfilePath)!;
+        if (!RecordFile.CanWrite(folder))
+            Unsaved = new(SavingOff.Unwritable, folder);
+        // The folder takes files, but not this one: a folder of its name stands in its place.
+        else if (!isWritten)
+            Unsaved = new(SavingOff.Unwritable, ProfilePath);
     }
 
     public static SaveData Instance => App.Current.Singleton<SaveData>();
@@ -124,7 +133,8 @@ sealed partial class SaveData
         return profile;
     }
 
-    void KeepFilesAsTheyAre(string path)
+    /// <summary>A file that the system would not let be read is kept as it is: nothing is saved until the next start, and the title says so.</summary>
+    public void KeepFilesAsTheyAre(string path)
     {
         Unsaved ??= new(SavingOff.Unreadable, path);
         Log_Controller.Log($"Error : {path} could not be read; nothing will be saved until the game starts again");

@@ -10,6 +10,9 @@ sealed class TreasureAlarm : EdgeGauge
     float m_PosX;
     bool m_AlarmOff;
 
+    /// <summary>The frame in which a rare box last took the gauge: nothing less takes it from the box in that frame.</summary>
+    long rareFrame = -1;
+
     /// <summary>What it stands for now: the two gauges are shared by every box, the merchant and the visitor.</summary>
     object? owner;
 
@@ -37,6 +40,12 @@ sealed class TreasureAlarm : EdgeGauge
             Active = false;
             return;
         }
+        // Everything that waits on this side asks for the gauge each frame, and the last to ask would have it: a boss's
+        // rare box comes before the wave's own box, or a visitor, that waits on the same side.
+        if (level != RareBox && rareFrame == Time.Frame && this.owner != owner)
+            return;
+        if (level == RareBox)
+            rareFrame = Time.Frame;
         (m_PosX, m_level, this.owner) = (x, level, owner);
         Img_Icon.Sprite = level switch
         {

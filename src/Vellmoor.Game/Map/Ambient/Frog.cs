@@ -8,14 +8,18 @@ sealed class Frog : Node
 
     public readonly Figure m_SkelAni;
 
-    public Frog() => m_SkelAni = Add(new Figure("frog"));
+    // Behind the fighters: a soldier or an enemy at the same spot is drawn over it.
+    public Frog() => m_SkelAni = Add(new Figure("frog") { SortOrder = SortLayer.Field - 1 });
 
     Random Chance => Scene.App.LookRandom;
 
     /// <summary>A frog for the whole run, somewhere outside the first walls.</summary>
-    public void AroundFrogBorn()
+    public void AroundFrogBorn() => AroundFrogBorn(Chance.Next(15, 35) * AnySide());
+
+    /// <summary>A frog for the whole run, from here.</summary>
+    public void AroundFrogBorn(float x)
     {
-        Appear(Chance.Next(15, 35) * AnySide(), Color.Clear);
+        Appear(x, Color.Clear);
         Func.tweens.FadeIn(1, 1, m_SkelAni);
         Run(WanderC());
     }

@@ -49,14 +49,15 @@ sealed partial class ScreenScroll : IUpdate
 
     /// <summary>
     /// A held card scrolls the view at an edge. At the middle zoom the first walls stand in the edge bands themselves,
-    /// so the scroll waits a moment after the card comes into a band, letting it reach a wall there, and holds still
-    /// while the card is over a wall or wall site in sight that it would be played on: a scroll toward a far one stops
-    /// as it comes into view under the card.
+    /// and at the widest the outer walls and what fights there, so the scroll waits a moment after the card comes into
+    /// a band, letting it reach what lies there, and holds still while the card is over something in sight that it
+    /// would be played on (a wall or wall site, a building, free ground to build on, a unit): a drop there is played
+    /// there, and a scroll toward a far one stops as it comes into view under the card.
     /// </summary>
     void EdgeScrollUpdate(Card held)
     {
-        var isOverAWall = held.WallTarget is { } wall && InCameraCheck(wall.X) == 0;
-        var inBand = !m_ClickCheck && !isOverAWall && Input.ScreenFraction.X is < LeftEdge or > RightEdge;
+        var isOverATarget = held.AimedAt is { } target && InCameraCheck(target.X) == InView;
+        var inBand = !m_ClickCheck && !isOverATarget && Input.ScreenFraction.X is < LeftEdge or > RightEdge;
         m_EdgeTime = inBand ? m_EdgeTime + Time.RealDelta : 0;
         if (m_EdgeTime > EdgeRestSeconds)
             SideMove(right: Input.ScreenFraction.X > RightEdge);

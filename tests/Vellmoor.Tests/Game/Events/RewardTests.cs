@@ -243,6 +243,26 @@ public class RewardTests : EventTest
         Assert.False(Rewards.m_TreasureAlarm_Left.Active || SaveData.Profile.AchievmentLock[24]);
     }
 
+    /// <summary>
+    /// A boss's rare box and the wave's own box often fall on the same far side: the side's one gauge stands for the rare
+    /// one, whichever fell first, and its press looks there, so that a newcomer knows that the best box waits.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARareBoxOutOfSightKeepsItsSidesGaugeBeforeAnOrdinaryOne(bool rareFirst)
+    {
+        int[] levels = rareFirst ? [RewardBoxUI.Rare, RewardBoxUI.Ordinary] : [RewardBoxUI.Ordinary, RewardBoxUI.Rare];
+        foreach (var (i, level) in levels.Index())
+            Rewards.LoadRewardBox(level, new(level == RewardBoxUI.Rare ? -30 : -24 - i, 0, 0));
+        Run.StepSeconds(1);
+        var gauge = Rewards.m_TreasureAlarm_Left;
+        Assert.Equal((true, TreasureAlarm.RareBox), (gauge.Active, gauge.m_level));
+
+        Run.Click(gauge.Face);
+        Run.StepUntil(() => GameMgr._ScreenScroll.InCameraCheck(-30) == ScreenScroll.InView, withinSeconds: 3);
+    }
+
     [Fact]
     public void AMerchantInViewLeavesTheGaugeOfABoxOutOfSightAndItsPressStillLooksThere()
     {

@@ -16,6 +16,21 @@ public sealed class AmbientTests : IDisposable
         run.StepUntil(() => !run.Shows<Frog>(), withinSeconds: 4.2f);
     }
 
+    /// <summary>
+    /// A frog that hops into a fight is the landscape's small life: under half a raider's height, and drawn behind the
+    /// fighters, soldiers and enemies alike, where a newcomer took a bright one in front of them for a foe.
+    /// </summary>
+    [Fact]
+    public void AFrogInAFightIsDrawnBehindTheFightersAtHalfARaidersHeightAtMost()
+    {
+        var (frog, wall) = (PoolMgr.Pool<Frog>().GetNextObj(), run.RightWall);
+        frog.AroundFrogBorn(wall.X + 1);
+        var (soldier, enemy) = (run.Recruit(CardNo.MilitiaBow, wall), run.Spawn(UnitKind.Enemy1, wall.X + 1));
+        run.Step();
+        Assert.True(Stacking.IsAbove(soldier.m_SkelAni, frog.m_SkelAni) && Stacking.IsAbove(enemy.m_SkelAni, frog.m_SkelAni));
+        Assert.InRange(frog.m_SkelAni.Height, 0, 0.5f * enemy.m_SkelAni.Height);
+    }
+
     [Fact]
     public void AButterflyPaysOnlyDuringItsEventAndItsCrossingEndsWithIt()
     {

@@ -143,6 +143,42 @@ public sealed class CameraTests : IDisposable
         Assert.Equal((false, CardState.Used), (card.IsInHand, card.m_State));
     }
 
+    /// <summary>
+    /// At the widest zoom the outer walls, what fights there and the buildings beside them stand in the edge bands: a
+    /// spell carried onto an enemy there, or onto the ground that it would cover, or a card onto a building that it works
+    /// on, finds it still there when it is let go. The scroll took the view away, and the drop with it.
+    /// </summary>
+    [Theory]
+    [InlineData(CardNo.Slash, true)]
+    [InlineData(CardNo.GoldenSpear, true)]
+    [InlineData(CardNo.EarlyHarvest, false)]
+    [InlineData(CardNo.Slash, false)]
+    public void ACardCarriedOntoWhatItAimsAtInAnEdgeBandHoldsTheViewAndIsPlayedThere(int number, bool right)
+    {
+        run.WaitForHand();
+        run.SetGold(999);
+        var card = run.SetHand(number)[0];
+        Scroll.ShowZoom(1);
+        var wall = right ? run.RightWall : run.LeftWall;
+        Node target = card.Aim == CardAim.Building
+            ? RunDriver.Erect(CardNo.Farm, 2, right)
+            : run.PutStrawFoe(wall.X + (right ? 3 : -3));
+        var side = right ? 1 : -1;
+        Scroll.CameraMoveBy(new(target.X - side * 0.94f * Scroll.CamWidth, 0), 0);
+        run.Step(3);
+        var across = run.ScreenPointOf(target.XY).X / 1920 + 0.5f;
+        Assert.True(across is < 0.06f or > 0.91f, $"the target stands at {across:0.00} of the view's width");
+        var start = Camera.X;
+
+        run.PickUp(card);
+        run.Carry(card, new(target.X, RunDriver.FieldHeight));
+        run.Step(15);
+        Assert.Equal(start, Camera.X);
+        run.Release();
+        run.Step(2);
+        Assert.False(card.IsInHand);
+    }
+
     [Fact]
     public void TheZoomButtonCyclesWithoutMovingTheViewAndCanBeTuckedAway()
     {

@@ -160,6 +160,76 @@ public sealed class DamagedRunTests : IDisposable
         Assert.Contains("0.9.1", LogText);
     }
 
+    /// <summary>
+    /// A folder in the saved run's place, which would take every autosave after, is set aside with what it holds and told
+    /// of as a damaged file is, and the next run saves.
+    /// </summary>
+    [Fact]
+    public void AFolderInTheSavedRunsPlaceIsSetAsideAndToldOfAndTheNextRunSaves()
+    {
+        SaveARun();
+        File.Delete(FilePath);
+        Directory.CreateDirectory(FilePath);
+        File.WriteAllText(Path.Combine(FilePath, "kept.txt"), "kept");
+        game.Restart();
+        VellmoorGame.Prepare(game.App);
+        game.OpenTitleMenu();
+
+        if (Mgr._Opening is { IsShown: true })
+        {
+            game.Tap(Key.Escape);
+            game.StepSeconds(1.2f);
+        }
+        var (title, notice) = (game.Scene.Find<TitleMgr>()!, game.Scene.Find<SetAsideNotice>()!);
+        Assert.True(notice.IsShown);
+        Assert.False(title.Obj_Btn[TitleMgr.Continue].Active);
+        var aside = Assert.Single(Directory.GetDirectories(Path.GetDirectoryName(FilePath)!, "*.damaged"));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "kept.txt")));
+        Assert.Contains(Path.GetFileName(aside), notice.Txt_Descript.Text);
+        new RunChoices().Begin(game.App);
+        game.Step();
+        GameMgr._WaveMgr.m_WaveIndex = 1;
+        game.StepSeconds(3.5f);
+        Assert.True(File.Exists(FilePath));
+    }
+
+    /// <summary>
+    /// A saved run that another program holds while the title looks (a scanner or a sync tool) is kept as it is: the
+    /// title says that nothing will be saved, a new run neither writes over it nor deletes it, and the next start
+    /// continues it.
+    /// </summary>
+    [Fact]
+    public void ASavedRunHeldByAnotherProgramAtTheTitleIsKeptForTheNextStart()
+    {
+        var saved = SaveARun();
+        using (new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            game.Restart();
+            VellmoorGame.Prepare(game.App);
+            game.OpenTitleMenu();
+            if (Mgr._Opening is { IsShown: true })
+            {
+                game.Tap(Key.Escape);
+                game.StepSeconds(1.2f);
+            }
+            Assert.False(game.Scene.Find<TitleMgr>()!.Obj_Btn[TitleMgr.Continue].Active);
+            Assert.Contains(FilePath, game.Scene.Find<SaveNotice>()!.Txt_Descript.Text);
+        }
+
+        new RunChoices().Begin(game.App);
+        game.Step();
+        for (var wave = 1; wave <= 2; wave++)
+        {
+            GameMgr._WaveMgr.m_WaveIndex = wave;
+            game.StepSeconds(3.5f);
+        }
+        GameSaveMgr.Instance.DeleteSaveFile();
+
+        Assert.Equal(saved, File.ReadAllBytes(FilePath));
+        game.RestartAndContinue();
+        Assert.Equal(3, GameMgr._WaveMgr.m_WaveIndex);
+    }
+
     /// <summary>An emptied list of soldiers: the population that they took is free again in the continued run.</summary>
     [Theory]
     [InlineData("soldiers")]
@@ -310,6 +380,36 @@ public sealed class DamagedRunTests : IDisposable
         if (damage == "a soldier's shadow flag stored as 2")
             onDisk = StoreShadowAsTwo(onDisk, NrbfReader.Read<GameData>(saved).List_UnitData[0].Index);
         AssertRefusedAtTheTitleNaming(onDisk, field);
+    }
+
+    /// <summary>
+    /// Each field of each kind of record in a real save left out, one at a time, and each kind with two of its fields
+    /// swapped or one named twice: all are damage, but for the fields added since runs were first saved, which a run
+    /// saved before them lacks.
+    /// </summary>
+    [Fact]
+    public void ARecordLackingAFieldOrWithItsFieldsOutOfOrderIsRefusedUnlessAnOlderBuildWroteItSo()
+    {
+        game.Grant(Advisor.Recruiter2);
+        var saved = SaveARun();
+        var run = NrbfReader.Read<GameData>(saved);
+        var kinds = NrbfReader.Members(saved).Where(kind => !kind.Key.StartsWith("System.", StringComparison.Ordinal)).ToList();
+        Assert.True(kinds.Count >= 17, string.Join(' ', kinds.Select(kind => kind.Key)));
+        List<string> read = [];
+        foreach (var (kind, fields) in kinds)
+        {
+            var layouts = fields.Select((field, i) => ($"without {field}", (string[])[.. fields[..i], .. fields[(i + 1)..]]))
+                .Append(($"with {fields[0]} twice", [fields[0], .. fields]));
+            if (fields.Length > 1)
+                layouts = layouts.Append(($"with {fields[0]} and {fields[1]} swapped", [fields[1], fields[0], .. fields[2..]]));
+            foreach (var (how, layout) in layouts)
+            {
+                File.WriteAllBytes(FilePath, NrbfWriter.Write(run, new Dictionary<string, string[]> { [kind] = layout }));
+                if (Record.Exception(() => GameSaveMgr.Read(FilePath)) is not DamagedFileException)
+                    read.Add($"{kind} {how}");
+            }
+        }
+        Assert.Equal(["AdvisorData without StepTime", "MerchantData without StallSide", "SlotData without PopCost"], read.Order());
     }
 
     [Fact]

@@ -490,6 +490,54 @@ public sealed class SavedRunTests : IDisposable
         Assert.Equal(share, Assert.Single(game.DiscardPile).m_Info.Effect_ValueH);
     }
 
+    /// <summary>
+    /// A card that counts the deck, in the draw or the discard pile before cards that only it counts, counts the whole
+    /// deck after a continue, as it did when the run was saved. With the hand empty no first draw comes to work it out.
+    /// </summary>
+    [Theory]
+    [InlineData(CardNo.Museum, "draw")]
+    [InlineData(CardNo.Museum, "discard")]
+    [InlineData(CardNo.SellPlans, "discard")]
+    public void ACardThatCountsTheDeckCountsItWholeAfterAContinue(int counter, string pile)
+    {
+        int[] others = [CardNo.Labour, CardNo.House, CardNo.Farm, CardNo.Fetter, CardNo.ForcedMarch];
+        if (pile == "draw")
+            game.SetPiles(hand: [], draw: [counter], discard: [CardNo.Cheese, .. others]);
+        else
+            game.SetPiles(hand: [], draw: [CardNo.Cheese], discard: [counter, .. others]);
+        // As the gold's and the deck's changes keep them in play.
+        GameMgr._CurDeck.Piles.ToList().ForEach(card => card.CardUpdate());
+        var worth = Values(GameMgr._CurDeck.Piles.Single(card => card.Index == counter));
+        ReachWave(3);
+        GameSaveMgr.Instance.GameDataSave();
+
+        game.RestartAndContinue();
+
+        Assert.Equal(worth, Values(GameMgr._CurDeck.Piles.Single(card => card.Index == counter)));
+
+        static string Values(Card card) => string.Join(' ', card.m_Info.Effect_ValueA, card.m_Info.Effect_ValueB,
+            card.m_Info.Effect_ValueD, card.m_Info.Effect_ValueH, card.m_Info.Effect_ValueJ);
+    }
+
+    /// <summary>A Calculation in the discard pile shows the same sum after a Continue as before it.</summary>
+    [Fact]
+    public void ACalculationInTheDiscardPileKeepsItsSumAfterAContinue()
+    {
+        game.SetPiles(hand: [], draw: [CardNo.Cheese], discard: [CardNo.Calculation]);
+        var calculation = GameMgr._DropDeck.DropCardList.Single(card => card.Index == CardNo.Calculation);
+        // A sum that no roll of the card's range gives, so that a second roll cannot land on it by chance.
+        (calculation.m_Info.Effect_ValueC, calculation.m_Info.Effect_ValueD) = (1, 2);
+        calculation.DescriptUpdate();
+        var shown = calculation.m_Info.DescriptSave;
+        ReachWave(3);
+        GameSaveMgr.Instance.GameDataSave();
+
+        game.RestartAndContinue();
+
+        var continued = GameMgr._DropDeck.DropCardList.Single(card => card.Index == CardNo.Calculation);
+        Assert.Equal((1, 2, shown), (continued.m_Info.Effect_ValueC, continued.m_Info.Effect_ValueD, continued.m_Info.DescriptSave));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -578,7 +626,8 @@ public sealed class SavedRunTests : IDisposable
         Assert.Equal(1, RecordFile.Load<GameData>(FilePath).Data_RandEvent.ExpBoost);
     }
 
-    public static TheoryData<string> Damage => ["random", "truncated", "foreign", "old version", "unknown card", "unknown building", "one wall"];
+    public static TheoryData<string> Damage =>
+        ["random", "truncated", "foreign", "old version", "unknown card", "unknown building", "one wall", "a field of a later build"];
 
     [Theory]
     [MemberData(nameof(Damage))]
@@ -609,6 +658,10 @@ public sealed class SavedRunTests : IDisposable
                 break;
             case "one wall":
                 saved.List_Wall.RemoveAt(1);
+                break;
+            case "a field of a later build":
+                var name = System.Text.Encoding.UTF8.GetBytes(nameof(MerchantData.StallSide));
+                bytes[bytes.AsSpan().IndexOf(name) + name.Length - 1] ^= 1;
                 break;
         }
         if (damage is "old version" or "unknown card" or "unknown building" or "one wall")

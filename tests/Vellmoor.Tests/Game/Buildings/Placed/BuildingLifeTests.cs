@@ -23,6 +23,34 @@ public sealed class BuildingLifeTests : BuildingTest
         Assert.Equal((tax + house.ValueA, Building.MostHits), (Tax, house.m_BuildingCount));
     }
 
+    /// <summary>A plain press on the hammer only starts the work and lets it drain: the player is told to hold it.</summary>
+    [Fact]
+    public void TheRepairHammerSaysToHoldItAndAPlainPressLeavesTheNoteUp()
+    {
+        var (house, foe) = (Erect(CardNo.House), Run.PutStrawFoe(12));
+        foe.m_Building = house;
+        for (var i = 0; i < Building.MostHits; i++)
+            house.BeAttacked(foe);
+        var hammer = house.m_RepairUI.Button;
+        const string note = "Hold the hammer down for 3s to repair";
+
+        Run.MoveTo(hammer);
+        Assert.True(Run.ShowsText(note));
+        Run.Press();
+        Assert.False(Run.ShowsText(note));
+        Run.Step(3);
+        Run.Release();
+        Assert.True(house.m_Destroy && Run.ShowsText(note));
+        var tip = Run.Find<Tooltip>();
+        var (near, at) = (Run.ScreenPointOf(hammer.XY), Run.ScreenPointOf(tip.XY));
+        Assert.InRange(Vector2.Distance(near, at), 0, 300);
+
+        Run.Press();
+        Run.StepUntil(() => !house.m_Destroy);
+        Run.Release();
+        Assert.False(Run.ShowsText(note));
+    }
+
     [Fact]
     public void TheCityHallMendsBetweenAttacksAndFiveQuickHitsLoseTheRun()
     {

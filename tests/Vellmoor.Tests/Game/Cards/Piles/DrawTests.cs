@@ -28,11 +28,13 @@ public sealed class DrawTests : DeckTest
 
         run.StepSeconds(2);
         Assert.Equal(dealt, deck.ShowCardList.Count);
-        Assert.All(deck.ShowCardList, card =>
+        // Each in its place in a fan of the hand as it now is: the cards that were there already have made room.
+        Assert.All(deck.ShowCardList.Index(), each =>
         {
+            var (card, (at, angle)) = (each.Item, Fan.Slot(each.Index + 1, dealt));
             Assert.False(card.Cor_Move.IsRunning, $"card {card.m_ID} still moving at {card.At}");
-            Assert.True(Vector2.Distance(card.At, new(card.m_SavePos.X, card.m_SavePos.Y)) < 1 && card.UniformScale == Card.RestScale,
-                $"card {card.m_ID} at {card.At}, scale {card.UniformScale}, not in its place {card.m_SavePos}");
+            Assert.True(Vector2.Distance(card.At, at) < 1 && Math.Abs(card.LocalAngle - angle) < 0.5f && card.UniformScale == Card.RestScale,
+                $"card {card.m_ID} at {card.At}, turned {card.LocalAngle}, scale {card.UniformScale}, not in its place {at}, {angle}");
         });
 
         run.Click(GameMgr._KeyMap.Btn_Pause);

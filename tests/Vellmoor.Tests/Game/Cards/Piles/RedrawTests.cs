@@ -20,6 +20,8 @@ public sealed class RedrawTests : DeckTest
         Assert.True(Deck.CorCheck());
         Run.StepUntil(() => Deck.m_DrawFree);
         Assert.Equal(15, Deck.m_DrawVarTime, 0.05f);
+        // Free again: the price beside the ribbon is not the one that this redraw asks for.
+        Assert.Equal(Collector.Color_Basic, Deck.Obj_DrawBtn.Txt_Redraw.Color);
         Run.ClickRedraw();
         Assert.Equal((10, false), (Gold, Deck.CorCheck()));
     }

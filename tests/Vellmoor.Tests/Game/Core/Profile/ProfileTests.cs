@@ -127,6 +127,21 @@ public sealed class ProfileTests : IDisposable
         Assert.DoesNotContain("저장 성공", Log);
     }
 
+    /// <summary>A folder in the profile's place takes every save: the game runs without saving, and says so.</summary>
+    [Fact]
+    public void AFolderInTheProfilesPlaceLeavesTheGameRunningWithoutSavingAndSaysSo()
+    {
+        SaveData.Instance.Save();
+        File.Delete(ProfilePath);
+        Directory.CreateDirectory(ProfilePath);
+
+        game.Restart();
+
+        Assert.Equal(SavingOff.Unwritable, SaveData.Instance.Unsaved?.Reason);
+        Assert.Contains("could not be written", Log);
+        Assert.True(Directory.Exists(ProfilePath));
+    }
+
     [Fact]
     public void AnOlderProfileGetsWhatItLacks()
     {
