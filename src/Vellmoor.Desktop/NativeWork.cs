@@ -63,8 +63,10 @@ static class NativeWork
     {
         lock (gate)
         {
-            if (--running == 0)
-                Monitor.PulseAll(gate);
+            if (--running > 0)
+                return;
+            Monitor.PulseAll(gate);
         }
+        NativeHeap.GiveBackFreed();
     }
 }
