@@ -37,4 +37,29 @@ public sealed class BalanceCardsTests
             "5 card 5: held in 3 runs, never played, playable at 0% of its turns (not playable by design)",
         ], unplayed);
     }
+
+    [Fact]
+    public void ACardSeldomPlayableIsPutDownToItsNumbersOnlyWhenNoCardThatAsksAsMuchWasPlayed()
+    {
+        // Cards 2 and 3 are soldiers at a soldier's price, outlined for a moment at a time like every such soldier; card
+        // 1, like them, was played, so 2 was not held back by its numbers. Card 3 needs another population; card 4, a
+        // building, costs as much as 1 but is of another kind; card 6 costs more than a sixth above 1.
+        Dictionary<int, CardNumbers> numbers = new()
+        {
+            [1] = new(CardType.Army, 135, 1), [2] = new(CardType.Army, 150, 1), [3] = new(CardType.Army, 135, 2),
+            [4] = new(CardType.Build, 135, 1), [6] = new(CardType.Army, 170, 1),
+        };
+        var runs = Enumerable.Range(0, 3).Select(_ => Run((1, 30, 2, 1), (2, 30, 2, 0), (3, 30, 2, 0), (4, 30, 2, 0), (6, 30, 2, 0)))
+            .Select(run => (run.Item1, run.Item2 with { Numbers = numbers })).ToList();
+
+        var unplayed = BalanceCommand.CardLines(runs).SkipWhile(line => line != "Held but never played:").Skip(1).Select(line => line.Trim()).ToList();
+
+        Assert.Equal(
+        [
+            "2 card 2: held in 3 runs, never played, playable at 7% of its turns (not its numbers: cards of its kind and cost were played, as card 1)",
+            "3 card 3: held in 3 runs, never played, playable at 7% of its turns (its numbers)",
+            "4 card 4: held in 3 runs, never played, playable at 7% of its turns (its numbers)",
+            "6 card 6: held in 3 runs, never played, playable at 7% of its turns (its numbers)",
+        ], unplayed);
+    }
 }

@@ -64,8 +64,9 @@ sealed class BalanceCommand : ICommand
     /// For each card that was held: in how many runs it was held and played, how often it was played, at what share of
     /// the turns that held it it could have been played, and how often the runs that played it were won against
     /// those of the same leaders that did not. A card held often but never played is told apart by that share: one
-    /// seldom playable asks for more than the city has (its cost or its room), one often playable was passed over by
-    /// the player, and one that is never played by design (it pays when discarded, say) is told as such.
+    /// seldom playable asks for more than the city has (its cost or its room), unless cards of its kind that ask as much
+    /// were played, one often playable was passed over by the player, and one that is never played by design (it pays
+    /// when discarded, say) is told as such.
     /// </summary>
     static void ReportCards(List<(RunChoices Choices, RunResult Result)> results)
     {
@@ -78,6 +79,13 @@ sealed class BalanceCommand : ICommand
         static double WinShare(IEnumerable<(RunChoices Choices, RunResult Result)> runs) =>
             runs.Select(run => run.Result.Outcome == RunResult.Won ? 1.0 : 0).DefaultIfEmpty(double.NaN).Average();
         var names = results.SelectMany(run => run.Result.Names).GroupBy(name => name.Key).ToDictionary(name => name.Key, name => name.First().Value);
+        var numbers = results.SelectMany(run => run.Result.Numbers).GroupBy(card => card.Key).ToDictionary(card => card.Key, card => card.First().Value);
+        var played = results.SelectMany(run => run.Result.Played.Keys).ToHashSet();
+        // A card seldom outlined is told apart from its numbers only by cards that ask the same and were played: one
+        // that costs what a soldier costs is outlined green for the moment the gold is there, and then spent at once.
+        List<string> LikeCardsPlayed(int card) => numbers.TryGetValue(card, out var own)
+            ? [.. from other in played.Order() where other != card && numbers.TryGetValue(other, out var its) && own.IsLike(its) select names.GetValueOrDefault(other, $"{other}")]
+            : [];
         yield return $"{"card",5} {"name",-24} {"held",5} {"played",6} {"plays",6} {"playable",8} {"won with",9} {"without",8}";
         var unplayed = new List<string>();
         foreach (var card in results.SelectMany(run => run.Result.Held.Keys.Concat(run.Result.Played.Keys)).Distinct().Order())
@@ -93,7 +101,9 @@ sealed class BalanceCommand : ICommand
             if (with.Count == 0 && held.Count >= UnplayedRuns)
                 unplayed.Add($"{card} {name}: held in {held.Count} runs, never played, " +
                     $"playable at {playable * 100:0}% of its turns " + (results.Any(run => run.Result.Unplayable.Contains(card)) ? "(not playable by design)"
-                        : playable < SeldomPlayable ? "(its numbers)" : "(the player passed it over)"));
+                        : playable >= SeldomPlayable ? "(the player passed it over)"
+                        : LikeCardsPlayed(card) is [_, ..] like ? $"(not its numbers: cards of its kind and cost were played, as {string.Join(" and ", like.Take(2))})"
+                        : "(its numbers)"));
         }
         yield return unplayed.Count == 0 ? "Every card held in several runs was played." : "Held but never played:";
         foreach (var line in unplayed)

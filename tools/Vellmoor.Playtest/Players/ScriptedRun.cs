@@ -24,6 +24,9 @@ sealed record RunResult(string Outcome, int Wave, List<string> Errors, double Ga
     /// <summary>The cards held that cannot be played by design, by base number.</summary>
     public IReadOnlySet<int> Unplayable { get; init; } = new HashSet<int>();
 
+    /// <summary>What each card held asks to be played, by base number.</summary>
+    public IReadOnlyDictionary<int, CardNumbers> Numbers { get; init; } = new Dictionary<int, CardNumbers>();
+
     /// <summary>The visitors who came to the City Hall, and how many of them were heard and answered.</summary>
     public (int Came, int Heard) Visitors { get; init; }
 
@@ -35,6 +38,13 @@ sealed record RunResult(string Outcome, int Wave, List<string> Errors, double Ga
         ["game_seconds"] = Math.Round(GameSeconds, 1),
         ["wall_seconds"] = Math.Round(WallSeconds, 1),
     };
+}
+
+/// <summary>What a card asks to be played: its kind, and the gold and the population it costs.</summary>
+readonly record struct CardNumbers(CardType Kind, int Gold, int Population)
+{
+    /// <summary>Whether the other card is of the same kind and population, and costs within a sixth as much gold.</summary>
+    public bool IsLike(CardNumbers other) => other.Kind == Kind && other.Population == Population && Math.Abs(other.Gold - Gold) * 6 <= Gold;
 }
 
 /// <summary>Plays one run with a scripted player and no window, and keeps the watches over it.</summary>
@@ -86,7 +96,7 @@ sealed class ScriptedRun(RunChoices choices, Player player)
             Console.Error.WriteLine($"the screen when stuck: {Describe(seat.Look())}");
         var heard = visits.Count(visit => GameMgr._RandEvent.list_Event[visit].SelectBtnIndex >= 0);
         Console.Error.WriteLine($"{outcome} at wave {wave}; visitors heard {heard} of {visits.Count}; moves: {string.Join(", ", player.Moves.Select(move => $"{move.Key} {move.Value}"))}");
-        return new(outcome, wave, watchman.Errors, frames * Clock.FrameSeconds, clock.Elapsed.TotalSeconds) { Played = seat.Played, Held = seat.Held, Playable = seat.Playable, Names = seat.Names, Unplayable = seat.Unplayable, Visitors = (visits.Count, heard) };
+        return new(outcome, wave, watchman.Errors, frames * Clock.FrameSeconds, clock.Elapsed.TotalSeconds) { Played = seat.Played, Held = seat.Held, Playable = seat.Playable, Names = seat.Names, Unplayable = seat.Unplayable, Numbers = seat.Numbers, Visitors = (visits.Count, heard) };
 
         string? OutcomeNow()
         {

@@ -22,6 +22,7 @@ sealed class Seat(RunDriver game) : IScreen
             var number = CardNo.Base(card.m_Info.Number);
             Held[number] = Held.GetValueOrDefault(number) + 1;
             Names.TryAdd(number, card.m_CardUI.Txt_CardName.PlainText);
+            Numbers.TryAdd(number, new(card.Type, card.m_Info.MouseCost, card.m_Info.PopCost));
             // A quest turns into its reward once it is cleared; the treasure ship's is the one that is played.
             if (card.m_Info.Has(ToolTip.Unplayable) || (card.Type == CardType.Quest && card.Index != CardNo.RewardTreasureShip))
                 Unplayable.Add(number);
@@ -50,6 +51,9 @@ sealed class Seat(RunDriver game) : IScreen
 
     /// <summary>The name on each card that was held, as its face read.</summary>
     public Dictionary<int, string> Names { get; } = [];
+
+    /// <summary>What each card that was held asks to be played.</summary>
+    public Dictionary<int, CardNumbers> Numbers { get; } = [];
 
     /// <summary>
     /// The cards held that are never played by design: they work from the hand or when discarded, or are quests.
