@@ -46,8 +46,11 @@ public sealed class BalanceCardsTests
         // building, costs as much as 1 but is of another kind; card 6 costs more than a sixth above 1.
         Dictionary<int, CardNumbers> numbers = new()
         {
-            [1] = new(CardType.Army, 135, 1), [2] = new(CardType.Army, 150, 1), [3] = new(CardType.Army, 135, 2),
-            [4] = new(CardType.Build, 135, 1), [6] = new(CardType.Army, 170, 1),
+            [1] = new(CardType.Army, 135, 1),
+            [2] = new(CardType.Army, 150, 1),
+            [3] = new(CardType.Army, 135, 2),
+            [4] = new(CardType.Build, 135, 1),
+            [6] = new(CardType.Army, 170, 1),
         };
         var runs = Enumerable.Range(0, 3).Select(_ => Run((1, 30, 2, 1), (2, 30, 2, 0), (3, 30, 2, 0), (4, 30, 2, 0), (6, 30, 2, 0)))
             .Select(run => (run.Item1, run.Item2 with { Numbers = numbers })).ToList();
