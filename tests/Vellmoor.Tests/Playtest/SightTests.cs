@@ -1,3 +1,4 @@
+using System.Reflection;
 using Vellmoor.Players;
 
 namespace Vellmoor.Tests;
@@ -18,6 +19,12 @@ public sealed class SightTests
         Assert.DoesNotContain("ProjectReference", File.ReadAllText(Path.Combine(ContentStore.FindRoot(), "..", "tools", "Vellmoor.Players", "Vellmoor.Players.csproj")));
         // A player written beside the commands would have the whole game to read: every player lives in the players' project.
         Assert.DoesNotContain(typeof(Seat).Assembly.GetTypes(), type => type.IsAssignableTo(typeof(Player)));
+        // Nor in a project of its own, which could read the game by reflection: only the players' project and the two
+        // that it trusts can make a player.
+        var makers = typeof(Player).GetConstructors(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        Assert.All(makers, maker => Assert.True(maker.IsAssembly || maker.IsFamilyAndAssembly, maker.Attributes.ToString()));
+        Assert.Equal(["Vellmoor.Playtest", "Vellmoor.Tests"],
+            players.GetCustomAttributes<System.Runtime.CompilerServices.InternalsVisibleToAttribute>().Select(trusted => trusted.AssemblyName).Order());
     }
 
     [Fact]

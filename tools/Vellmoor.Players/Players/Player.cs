@@ -6,6 +6,12 @@ namespace Vellmoor.Players;
 /// </summary>
 public abstract class Player
 {
+    /// <summary>
+    /// Only this project, and the two that it trusts, can make a player: one written anywhere else could read the game
+    /// by reflection, out of reach of the check on what the players' code names.
+    /// </summary>
+    private protected Player() { }
+
     /// <summary>The seconds of play between two looks at the screen; a person does not act every frame.</summary>
     public const float Pause = 0.5f;
 

@@ -63,6 +63,15 @@ sealed partial class Card
         _ => WallTarget,
     };
 
+    /// <summary>
+    /// The enemy that the pointer itself is on, if the card aims at enemies and could be played on it. The card is held
+    /// above the pointer, so a player who points at an enemy may hold the card over its head, touching nothing yet.
+    /// </summary>
+    public GameUnit? EnemyUnderPointer => Aim == CardAim.Enemy && m_ClickCheck
+        ? Scene.Contacts.At(m_Point, ContactLayer.Enemy).Select(body => body.Owner).OfType<GameUnit>()
+            .FirstOrDefault(enemy => enemy.CanBeAimedAtBy(this))
+        : null;
+
     public CardAim Aim => Type switch
     {
         _ when _GroundTileMgr.AdminBuildTileCheck(Index) => CardAim.Ground,

@@ -91,6 +91,9 @@ abstract partial class GameUnit
             ReleaseTargetOf(card);
     }
 
+    /// <summary>Whether a held card would take this enemy for its target when it touched it.</summary>
+    public bool CanBeAimedAtBy(Card card) => IsEnemy && !IsDead && CanBeTargetOf(card);
+
     static bool IsAiming(Card card) =>
         card.m_ClickCheck && card.m_ID == GameMgr.Instance.SelectOfShowCardID && card.LocalY > Defines.UnitHeight;
 

@@ -179,6 +179,42 @@ public sealed class CameraTests : IDisposable
         Assert.False(card.IsInHand);
     }
 
+    /// <summary>
+    /// A spell is held above the pointer, so a player who points at an enemy in an edge band may hold the card over its
+    /// head: the view stays while the pointer is on the enemy, leaving time to bring the card down onto it, and a drop
+    /// that misses sends the card back to the hand with the view where it was.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASpellAboveAnEnemyThatThePointerIsOnInAnEdgeBandHoldsTheView(bool right)
+    {
+        run.WaitForHand();
+        run.SetGold(999);
+        var card = run.SetHand(CardNo.Slash)[0];
+        Scroll.ShowZoom(1);
+        var foe = run.PutStrawFoe((right ? run.RightWall : run.LeftWall).X + (right ? 3 : -3));
+        Scroll.CameraMoveBy(new(foe.X - (right ? 1 : -1) * 0.94f * Scroll.CamWidth, 0), 0);
+        run.Step(3);
+        var across = run.ScreenPointOf(foe.XY).X / 1920 + 0.5f;
+        Assert.True(across is < 0.06f or > 0.91f, $"the enemy stands at {across:0.00} of the view's width");
+        var start = Camera.X;
+
+        run.PickUp(card);
+        var body = foe.m_Box2d.Bounds.Centre;
+        run.MoveToWorld(body + new Vector2(0, 4));
+        run.SlideTo(run.ScreenPointOf(body), frames: 3);
+        run.Step(15);
+        Assert.Null(card.m_Unit);
+        Assert.Equal(start, Camera.X);
+        run.SlideTo(run.ScreenPointOf(body - new Vector2(0, card.Lift)), frames: 3);
+        run.Step(6);
+        Assert.Same(foe, card.m_Unit);
+        run.Release();
+        run.Step(2);
+        Assert.Equal((start, false), (Camera.X, card.IsInHand));
+    }
+
     [Fact]
     public void TheZoomButtonCyclesWithoutMovingTheViewAndCanBeTuckedAway()
     {
