@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Reflection.Metadata;
 using System.Reflection.PortableExecutable;
 
@@ -140,6 +141,41 @@ static class PlayerReferences
             if (regions.Any(region => region.Kind is ExceptionRegionKind.Catch or ExceptionRegionKind.Filter))
                 yield return $"{metadata.GetString(metadata.GetTypeDefinition(method.GetDeclaringType()).Name)}.{metadata.GetString(method.Name)}";
         }
+    }
+
+    /// <summary>
+    /// The static fields of these types that could change while the process lives, as Type.Field: all but constants and
+    /// read-only tables of plain values. The compiler's own types, which cache lambdas that hold nothing, are passed over.
+    /// </summary>
+    public static List<string> MutableStatics(IEnumerable<Type> types) =>
+        [.. from type in types
+            where !type.Name.StartsWith('<')
+            from field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+            where !field.IsLiteral && !(field.IsInitOnly && HoldsOnlyValues(field.GetValue(null)))
+            select $"{type.Name}.{field.Name}"];
+
+    /// <summary>
+    /// Whether nothing reachable from this value can be changed: text and numbers, arrays and structures of them, objects
+    /// whose every field is read-only and holds such values, and delegates to methods that keep no state of their own.
+    /// </summary>
+    static bool HoldsOnlyValues(object? value)
+    {
+        if (value is null or string or decimal || value.GetType().IsPrimitive || value.GetType().IsEnum)
+            return true;
+        if (value is Delegate call)
+            return call.GetInvocationList().All(method => method.Target is null || InstanceFields(method.Target.GetType()).Count == 0);
+        if (value is Array table)
+            return table.Cast<object?>().All(HoldsOnlyValues);
+        var type = value.GetType();
+        return InstanceFields(type).All(field => (type.IsValueType || field.IsInitOnly) && HoldsOnlyValues(field.GetValue(value)));
+    }
+
+    static List<FieldInfo> InstanceFields(Type? type)
+    {
+        var fields = new List<FieldInfo>();
+        for (; type is not null; type = type.BaseType)
+            fields.AddRange(type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
+        return fields;
     }
 
     /// <summary>The namespace and name of a referenced type; a nested type goes by the namespace of the type that holds it.</summary>

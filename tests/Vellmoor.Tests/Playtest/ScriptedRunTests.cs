@@ -992,6 +992,43 @@ public sealed class ScriptedRunTests
         Assert.True(Math.Abs(x - inner.X) < Math.Abs(x - outer.X), $"the view went to {x:0.0}; the struck wall is at {inner.X:0.0}, the rubble at {outer.X:0.0}");
     }
 
+    [Fact]
+    public void AnEdgeThatGlowsForBlowsBetweenTheViewAndTheCityHallTakesTheViewThereNotToTheFarSide()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        game.SetHand();
+        var (inner, outer, far) = (game.LeftWall, RunDriver.AddWall(right: false), game.RightWall);
+        GameMgr._ScreenScroll.CameraSizeUpdate(3);
+        var player = new SkilledPlayer { Knows = move => move == "look" };
+        // Every wall seen, and the outer one on the left fallen before the player's eyes.
+        foreach (var wall in new[] { far, inner, outer })
+        {
+            GameMgr._ScreenScroll.CameraMoveBy(new(wall.X, game.Scene.Camera.Y), 0);
+            if (wall == outer)
+                RunDriver.BreakWall(outer);
+            game.Step(2);
+            player.Act(game);
+        }
+        // Looking at the rubble, blows fall on the inner wall of the same side, beyond the right edge of the view.
+        GameMgr._ScreenScroll.CameraMoveBy(new(outer.X, game.Scene.Camera.Y), 0);
+        game.Step(2);
+        var foe = game.PutStrawFoe(inner.X - 1).Strike();
+        for (var blow = 0; blow < 4; blow++)
+            GameMgr._AlarmMgr.WarningAtkCheck(foe);
+        game.Step(2);
+        Assert.Contains(Seat.At(game).Look().Alarms, alarm => alarm is { Kind: AlarmKind.Glow, Right: true });
+        var screen = new ViewTrail(game);
+
+        player.Act(screen);
+
+        // Scrolling on to the far side's wall would pass the blows too, and turn back: the look is not to go there at all.
+        var trail = string.Join(" ", screen.Views.Select(x => x.ToString("0.0")));
+        Assert.True(screen.Views.Max() < (inner.X + far.X) / 2, $"the view went {trail}; the struck wall is at {inner.X:0.0}, the far side's at {far.X:0.0}");
+        var x = game.Scene.Camera.X;
+        Assert.True(Math.Abs(x - inner.X) < Math.Abs(x - outer.X), $"the view went {trail}; the struck wall is at {inner.X:0.0}");
+    }
+
     /// <summary>Puts up a side's warning of a wave of these kinds, half counted down.</summary>
     static void ShowWarning(bool right, List<UnitKind> kinds)
     {
@@ -1122,6 +1159,31 @@ public sealed class ScriptedRunTests
                 Presses++;
             seat.Press();
         }
+
+        public void Release() => seat.Release();
+
+        public void TurnWheel(float notches) => seat.TurnWheel(notches);
+
+        public void Wait(float seconds) => seat.Wait(seconds);
+    }
+
+    /// <summary>The seat at a game, noting where the view was at each look.</summary>
+    sealed class ViewTrail(RunDriver game) : IScreen
+    {
+        readonly Seat seat = Seat.At(game);
+
+        public List<float> Views { get; } = [];
+
+        public Vellmoor.Players.Sight Look()
+        {
+            var sight = seat.Look();
+            Views.Add(sight.View.X);
+            return sight;
+        }
+
+        public void MoveTo(Vector2 point) => seat.MoveTo(point);
+
+        public void Press() => seat.Press();
 
         public void Release() => seat.Release();
 

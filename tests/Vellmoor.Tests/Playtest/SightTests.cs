@@ -90,6 +90,37 @@ public sealed class SightTests
         Assert.Empty(PlayerReferences.LaidOutByHand(players));
     }
 
+    [Fact]
+    public void NoPlayerKeepsWhatOneRunSawWhereAnotherRunCouldReadIt()
+    {
+        // The balance plays its runs side by side in one process: a static field that changes would carry one run's
+        // sight into another's, and a run would no longer repeat.
+        Assert.Empty(PlayerReferences.MutableStatics(typeof(Player).Assembly.GetTypes()));
+        Assert.Equal(["Hoarder.<Last>k__BackingField", "Hoarder.Count", "Hoarder.Counter", "Hoarder.Seen", "Hoarder.Sides"],
+            PlayerReferences.MutableStatics([typeof(Hoarder)]).Order(StringComparer.Ordinal));
+    }
+
+    /// <summary>Statics of every sort: the first four hold still, the rest can change.</summary>
+    static class Hoarder
+    {
+        public const int Most = 3;
+        public static readonly string[] Words = ["left", "right"];
+        public static readonly (string Pattern, Func<int, int> Value)[] Weights = [("army", count => count + 1)];
+        public static readonly System.Numerics.Vector2 Home = new(1, 2);
+        public static int Count = 1;
+        public static readonly List<string> Seen = [];
+        public static readonly HashSet<bool>[] Sides = [[]];
+        public static readonly Func<int> Counter = MakeCounter();
+
+        public static string? Last { get; set; }
+
+        static Func<int> MakeCounter()
+        {
+            var made = 0;
+            return () => ++made;
+        }
+    }
+
     static class NativeCaller
     {
         [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "getpid")]

@@ -20,13 +20,14 @@ partial class SkilledPlayer
     bool patrolRight;
 
     /// <summary>
-    /// Looks where the alarms point: the wall struck on a side whose edge glows with blows out of sight, a notice of an
+    /// Looks where the alarms point: past an edge that glows with blows out of sight, a notice of an
     /// attack, the enemies last seen nearest to the City Hall, or the side whose wave is coming; on a quiet field, now and
     /// then the other side.
     /// </summary>
     bool Watch(IScreen screen, Sight sight, bool patrol)
     {
-        var glow = sight.Alarms.FirstOrDefault(alarm => alarm.Kind == AlarmKind.Glow);
+        // A glow that fades tells that its blows have come into sight, or stopped: it is not followed on past them.
+        var glow = sight.Alarms.FirstOrDefault(alarm => alarm is { Kind: AlarmKind.Glow, Fill: >= 1 });
         var attack = Knows(FollowAlarm)
             ? sight.Alarms.FirstOrDefault(alarm => alarm.Kind == AlarmKind.Notice && alarm.Look.Contains("Icon_Aim") && alarm.Reach is not null)
             : null;
@@ -37,7 +38,7 @@ partial class SkilledPlayer
             screen.Wait(0.4f);
         }
         else if (glow is not null)
-            LookAt(screen, StruckWall(glow.Right)?.X ?? sight.View.X + (glow.Right ? 10 : -10));
+            LookAt(screen, StruckBeyond(sight.View, glow.Right));
         else if (FrontToWatch(sight, remembered) is { } front)
             LookAt(screen, front);
         else if (AwaitedSide(sight) is { } awaited && remembered.Count == 0)
@@ -279,6 +280,18 @@ partial class SkilledPlayer
     {
         var side = memory.Walls.Select(wall => wall.Thing).Where(wall => wall.IsRight == right).ToList();
         return side.Where(wall => !wall.Broken).MaxBy(wall => Math.Abs(wall.X)) ?? side.MinBy(wall => Math.Abs(wall.X));
+    }
+
+    /// <summary>
+    /// Where to look for the blows that light an edge of the screen, which fall beyond that edge of the view rather than
+    /// on that side of the City Hall: the nearer of the struck walls that lie out there, or else a screen further on.
+    /// </summary>
+    float StruckBeyond(View view, bool right)
+    {
+        var beyond = new[] { StruckWall(right: true), StruckWall(right: false) }
+            .OfType<Structure>().Where(wall => right ? wall.X > view.Right : wall.X < view.Left);
+        var width = view.Right - view.Left;
+        return beyond.MinBy(wall => Math.Abs(wall.X - view.X))?.X ?? view.X + (right ? width : -width);
     }
 
     /// <summary>The outermost wall of a side, standing or not.</summary>
