@@ -152,6 +152,26 @@ public sealed class SavedRunTests : IDisposable
     }
 
     [Fact]
+    public void TheRedrawCountdownShowsAfterTheLoadTheSecondsItShowedAtTheSaveAndRunsOnOnlyWithPlay()
+    {
+        game.WaitForHand();
+        ReachWave(3);
+        game.ClickRedraw();
+        game.StepSeconds(4);
+        var shown = game.Deck.text_num;
+        GameSaveMgr.Instance.GameDataSave();
+
+        game.RestartAndContinue();
+        game.Step();
+        Assert.Equal(shown, game.Deck.text_num);
+        GameMgr._KeyMap.SetPause();
+        game.StepSeconds(shown - 0.5f);
+        Assert.False(game.Deck.m_DrawFree);
+        game.StepSeconds(1);
+        Assert.True(game.Deck.m_DrawFree);
+    }
+
+    [Fact]
     public void EveryBuildingClockComesBackAsItWasSavedHoweverManyBuildingsAreRebuiltAndHoweverFastTheyWork()
     {
         game.WaitForDeck();
