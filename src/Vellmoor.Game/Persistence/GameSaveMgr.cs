@@ -13,9 +13,16 @@ sealed partial class GameSaveMgr
     public GameSaveMgr()
     {
         m_PlatformPath = App.Current.DataRoot;
+        var folder = Path.GetDirectoryName(FilePath)!;
+        // A file in the folder's place would keep every run after from saving; it is set aside as a damaged run is.
+        if (File.Exists(folder))
+        {
+            Log_Controller.Log("저장된 게임플레이 파일이 손상되었습니다. A file stands in the place of its folder.");
+            SetAside(DamagedText, folder);
+        }
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            Directory.CreateDirectory(folder);
         }
         catch (Exception error) when (RecordFile.IsFailure(error))
         {
@@ -219,7 +226,11 @@ sealed partial class GameSaveMgr
     /// Renames the file (or a folder in its place) beside itself, so that it is neither offered again nor lost. The name
     /// carries the time, and a number after it where a file set aside in the same second has that name already.
     /// </summary>
-    void SetAside(string text)
+    void SetAside(string text) => SetAside(text, FilePath);
+
+    /// <inheritdoc cref="SetAside(string)"/>
+    /// <param name="path">The file, or what stands in its place or in its folder's.</param>
+    void SetAside(string text, string path)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         var kind = text == OtherVersionText ? "other-version" : "damaged";
@@ -227,17 +238,17 @@ sealed partial class GameSaveMgr
         {
             for (var copy = 1; ; copy++)
             {
-                var aside = Path.ChangeExtension(FilePath, copy == 1 ? $"{stamp}.{kind}" : $"{stamp}-{copy}.{kind}");
+                var aside = Path.ChangeExtension(path, copy == 1 ? $"{stamp}.{kind}" : $"{stamp}-{copy}.{kind}");
                 if (Path.Exists(aside) && copy < MostSetAsideInASecond)
                     continue;
                 try
                 {
-                    if (Directory.Exists(FilePath))
-                        Directory.Move(FilePath, aside);
+                    if (Directory.Exists(path))
+                        Directory.Move(path, aside);
                     else
-                        File.Move(FilePath, aside, overwrite: false);
+                        File.Move(path, aside, overwrite: false);
                 }
-                catch (IOException) when (Path.Exists(aside) && Path.Exists(FilePath) && copy < MostSetAsideInASecond)
+                catch (IOException) when (Path.Exists(aside) && Path.Exists(path) && copy < MostSetAsideInASecond)
                 {
                     // Taken between the look and the move.
                     continue;

@@ -74,7 +74,8 @@ sealed partial class HeroAbility
         (m_SaveTime, isOneOff, Tf.Glow.Active, Tf.Obj_FadeHighlight.Active) = (passed, oneOff, false, false);
         while (m_SaveTime < TotalTime)
         {
-            m_SaveTime += Time.Delta;
+            if (!SaveData.Profile.CallGameData)
+                m_SaveTime += Time.Delta;
             (Obj_Timer.Active, Img_FadeBox.Fill) = (true, 1 - m_SaveTime / TotalTime);
             Tf.Txt_Time.Text = Defines.NumberText((int)(TotalTime - m_SaveTime));
             yield return Wait.Frame;

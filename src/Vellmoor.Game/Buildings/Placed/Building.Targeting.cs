@@ -28,6 +28,9 @@ partial class Building
         _ => false,
     };
 
+    /// <summary>Whether it offers itself to a card held high enough over it.</summary>
+    public bool Takes(Card card) => !m_Destroy && IsInReach && Accepts(card);
+
     static bool IsRefusedByStones(int index) => GameMgr._GroundTileMgr.WBCheck(index) || index is
         CardNo.Renovation or CardNo.EarlyHarvest or CardNo.Exhibition or CardNo.Remodel or CardNo.Lease
         or CardNo.HandsOn or CardNo.FireShot or CardNo.DisturbStone;
@@ -69,7 +72,7 @@ partial class Building
 
     void OfferItself()
     {
-        if (m_Destroy || !IsInReach || m_Card is not { LocalY: >= Defines.BuildHeight } card || !Accepts(card))
+        if (m_Card is not { LocalY: >= Defines.BuildHeight } card || !Takes(card))
             return;
         card.m_Building?.m_BuildingGlow.GlowOff();
         if (card.Index == m_BuildIndex)

@@ -64,13 +64,22 @@ sealed partial class Card
     };
 
     /// <summary>
-    /// The enemy that the pointer itself is on, if the card aims at enemies and could be played on it. The card is held
-    /// above the pointer, so a player who points at an enemy may hold the card over its head, touching nothing yet.
+    /// What the pointer itself is on that the card could be played on: an enemy, or a building that it works on. The
+    /// card is held above the pointer, so a player who points at an enemy or a low building may hold the card over it,
+    /// touching nothing yet.
     /// </summary>
-    public GameUnit? EnemyUnderPointer => Aim == CardAim.Enemy && m_ClickCheck
-        ? Scene.Contacts.At(m_Point, ContactLayer.Enemy).Select(body => body.Owner).OfType<GameUnit>()
-            .FirstOrDefault(enemy => enemy.CanBeAimedAtBy(this))
-        : null;
+    public Node? PointedAt => !m_ClickCheck ? null : Aim switch
+    {
+        CardAim.Enemy => UnderPointer<GameUnit>(ContactLayer.Enemy, enemy => enemy.CanBeAimedAtBy(this)),
+        CardAim.Building => UnderPointer<Building>(ContactLayer.Building, building => building.Takes(this) && WorksOn(building)),
+        CardAim.WallOrBuilding => UnderPointer<Building>(ContactLayer.Building, building => building.Takes(this)),
+        CardAim.Plot => UnderPointer<Building>(ContactLayer.Building,
+            building => building.m_CardInfo.Index == Index && building.Takes(this)),
+        _ => null,
+    };
+
+    T? UnderPointer<T>(uint layer, Func<T, bool> takes)
+        where T : Node => Scene.Contacts.At(m_Point, layer).Select(body => body.Owner).OfType<T>().FirstOrDefault(takes);
 
     public CardAim Aim => Type switch
     {

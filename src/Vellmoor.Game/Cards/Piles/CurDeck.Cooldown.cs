@@ -98,7 +98,9 @@ sealed partial class CurDeck
     {
         var total = (IsBasicTime ? m_DrawCoolTime : 0) + m_OnceDrawCoolTime + CooldownModifier;
         m_DrawParentTime = total < 0 ? 1 : total;
-        m_DrawVarTime += Time.Delta;
+        // A continued run's cooldown keeps the seconds it had while the field is rebuilt and the loading bar fills.
+        if (!SaveData.Profile.CallGameData)
+            m_DrawVarTime += Time.Delta;
 
         var shown = text_num;
         text_num = Math.Max(0, Func.Ceil(m_DrawParentTime - m_DrawVarTime));

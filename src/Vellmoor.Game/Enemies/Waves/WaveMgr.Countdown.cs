@@ -68,7 +68,8 @@ sealed partial class WaveMgr
         var isAlarmed = false;
         while (b_time < GetWaveAlarmTime() && !GameMgr._EventMgr.m_GameOver)
         {
-            b_time += Time.Delta;
+            if (!IsRestoring)
+                b_time += Time.Delta;
             var left = GetWaveAlarmTime() - b_time;
             isAlarmed |= left < m_AlarmTime;
             if (isAlarmed)

@@ -146,7 +146,8 @@ sealed class EventNPC : GameUnit
             m_NPCIcon.ShowTime(Stay - var_time, urgent: var_time > Stay - BlinkSeconds);
             GameMgr._RewardUI.PointTo(X, var_time / Stay, TreasureAlarm.Visitor, this);
             yield return Wait.Frame;
-            var_time += Time.Delta;
+            if (!SaveData.Profile.CallGameData)
+                var_time += Time.Delta;
         }
         EventEnd();
     }

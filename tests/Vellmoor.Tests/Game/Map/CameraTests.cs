@@ -180,36 +180,40 @@ public sealed class CameraTests : IDisposable
     }
 
     /// <summary>
-    /// A spell is held above the pointer, so a player who points at an enemy in an edge band may hold the card over its
-    /// head: the view stays while the pointer is on the enemy, leaving time to bring the card down onto it, and a drop
-    /// that misses sends the card back to the hand with the view where it was.
+    /// A card is held above the pointer, so a player who points at an enemy or a low building in an edge band may hold
+    /// the card over it, touching nothing: the view stays while the pointer is on it, leaving time to bring the card
+    /// down onto it, where the drop plays it.
     /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ASpellAboveAnEnemyThatThePointerIsOnInAnEdgeBandHoldsTheView(bool right)
+    [InlineData(CardNo.Slash, true)]
+    [InlineData(CardNo.Slash, false)]
+    [InlineData(CardNo.EarlyHarvest, true)]
+    public void ACardAboveWhatThePointerIsOnInAnEdgeBandHoldsTheViewUntilItIsBroughtDown(int number, bool right)
     {
         run.WaitForHand();
         run.SetGold(999);
-        var card = run.SetHand(CardNo.Slash)[0];
+        var card = run.SetHand(number)[0];
         Scroll.ShowZoom(1);
-        var foe = run.PutStrawFoe((right ? run.RightWall : run.LeftWall).X + (right ? 3 : -3));
-        Scroll.CameraMoveBy(new(foe.X - (right ? 1 : -1) * 0.94f * Scroll.CamWidth, 0), 0);
+        var side = right ? 1 : -1;
+        Node target = card.Aim == CardAim.Building
+            ? RunDriver.Erect(CardNo.Farm, 2, right)
+            : run.PutStrawFoe((right ? run.RightWall : run.LeftWall).X + side * 3);
+        Scroll.CameraMoveBy(new(target.X - side * 0.94f * Scroll.CamWidth, 0), 0);
         run.Step(3);
-        var across = run.ScreenPointOf(foe.XY).X / 1920 + 0.5f;
-        Assert.True(across is < 0.06f or > 0.91f, $"the enemy stands at {across:0.00} of the view's width");
+        var across = run.ScreenPointOf(target.XY).X / 1920 + 0.5f;
+        Assert.True(across is < 0.06f or > 0.91f, $"the target stands at {across:0.00} of the view's width");
         var start = Camera.X;
 
         run.PickUp(card);
-        var body = foe.m_Box2d.Bounds.Centre;
+        var body = (target is GameUnit unit ? unit.m_Box2d : ((Building)target).m_Box2D).Bounds.Centre;
         run.MoveToWorld(body + new Vector2(0, 4));
         run.SlideTo(run.ScreenPointOf(body), frames: 3);
         run.Step(15);
-        Assert.Null(card.m_Unit);
+        Assert.Null(card.AimedAt);
         Assert.Equal(start, Camera.X);
         run.SlideTo(run.ScreenPointOf(body - new Vector2(0, card.Lift)), frames: 3);
         run.Step(6);
-        Assert.Same(foe, card.m_Unit);
+        Assert.Same(target, card.AimedAt);
         run.Release();
         run.Step(2);
         Assert.Equal((start, false), (Camera.X, card.IsInHand));

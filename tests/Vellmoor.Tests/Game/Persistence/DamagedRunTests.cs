@@ -194,6 +194,38 @@ public sealed class DamagedRunTests : IDisposable
     }
 
     /// <summary>
+    /// A file in the place of the saved run's folder, which would keep every run after from saving, is set aside as a
+    /// damaged run is and told of, and the next run saves.
+    /// </summary>
+    [Fact]
+    public void AFileInThePlaceOfTheSavedRunsFolderIsSetAsideAndToldOfAndTheNextRunSaves()
+    {
+        SaveARun();
+        var folder = Path.GetDirectoryName(FilePath)!;
+        Directory.Delete(folder, recursive: true);
+        File.WriteAllText(folder, "kept");
+        game.Restart();
+        VellmoorGame.Prepare(game.App);
+        game.OpenTitleMenu();
+
+        if (Mgr._Opening is { IsShown: true })
+        {
+            game.Tap(Key.Escape);
+            game.StepSeconds(1.2f);
+        }
+        var notice = game.Scene.Find<SetAsideNotice>()!;
+        Assert.True(notice.IsShown);
+        var aside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(folder)!, "*.damaged"));
+        Assert.Equal("kept", File.ReadAllText(aside));
+        Assert.Contains(Path.GetFileName(aside), notice.Txt_Descript.Text);
+        new RunChoices().Begin(game.App);
+        game.Step();
+        GameMgr._WaveMgr.m_WaveIndex = 1;
+        game.StepSeconds(3.5f);
+        Assert.True(File.Exists(FilePath));
+    }
+
+    /// <summary>
     /// A saved run that another program holds while the title looks (a scanner or a sync tool) is kept as it is: the
     /// title says that nothing will be saved, a new run neither writes over it nor deletes it, and the next start
     /// continues it.

@@ -151,6 +151,37 @@ public sealed class SavedRunTests : IDisposable
         Assert.True(restored.m_BuildUI!.HasProduct);
     }
 
+    /// <summary>The countdowns that the player reads: the redraw's, the leader's ability, the next wave and a visitor's stay.</summary>
+    static (int Redraw, float Ability, float Wave, float Visitor) Countdowns() => (GameMgr._CurDeck.text_num,
+        GameMgr._HeroAbility.m_SaveTime, GameMgr._WaveMgr.b_time, GameMgr._PoolMgr.List_NPC.Single().var_time);
+
+    [Fact]
+    public void TheCountdownsShowAfterTheLoadWhatTheyShowedAtTheSaveAndRunOnOnlyWithPlay()
+    {
+        game.WaitForHand();
+        ReachWave(3);
+        game.ClickRedraw();
+        GameMgr._HeroAbility.CoolTimeBoxCall(0);
+        GameMgr._WaveMgr.b_time = 5;
+        GameMgr._PoolMgr.MakeNPC(RandomEvent.RecruitingFair);
+        game.StepSeconds(4);
+        var saved = Countdowns();
+        GameSaveMgr.Instance.GameDataSave();
+
+        game.RestartAndContinue();
+        game.Step();
+        var restored = Countdowns();
+        Assert.Equal(saved.Redraw, restored.Redraw);
+        Assert.Equal(saved.Ability, restored.Ability, 0.1f);
+        Assert.Equal(saved.Wave, restored.Wave, 0.1f);
+        Assert.Equal(saved.Visitor, restored.Visitor, 0.1f);
+        GameMgr._KeyMap.SetPause();
+        game.StepSeconds(saved.Redraw - 0.5f);
+        Assert.False(game.Deck.m_DrawFree);
+        game.StepSeconds(1);
+        Assert.True(game.Deck.m_DrawFree);
+    }
+
     [Fact]
     public void EveryBuildingClockComesBackAsItWasSavedHoweverManyBuildingsAreRebuiltAndHoweverFastTheyWork()
     {

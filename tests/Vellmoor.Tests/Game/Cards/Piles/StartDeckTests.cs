@@ -42,7 +42,10 @@ public sealed class StartDeckTests
         Assert.Equal([0, GameMgr._DeckMgr.Record(CardNo.House).MouseCost - 7], run.DrawPile.Select(card => card.m_CurCost));
         Assert.Equal(4, Assert.Single(run.DiscardPile).m_Info.Effect_ValueA);
         Assert.Equal((2, 35, false), (run.Deck.m_PlusDraw, run.Deck.m_DrawCost, run.Deck.m_DrawFree));
-        Assert.InRange(run.StepUntil(() => run.Deck.m_DrawFree), 3, 4);
+        // The cooldown keeps its seconds until the rest of the run is back.
+        Assert.Equal(0, run.Deck.m_DrawVarTime);
+        SaveData.Profile.CallGameData = false;
+        Assert.InRange(run.StepUntil(() => run.Deck.m_DrawFree), 3.9f, 4.1f);
     }
 
     [Fact]
@@ -61,6 +64,7 @@ public sealed class StartDeckTests
         };
         SaveData.Profile.CallGameData = SaveData.Instance.IsGameLoading = true;
         run.Deck.MakeCurDeck();
+        SaveData.Profile.CallGameData = false;
         run.WaitForHand();
         var gold = GameMgr._GoldUI.m_GoldValue;
         run.ClickRedraw();
