@@ -502,6 +502,25 @@ public sealed class SavedRunTests : IDisposable
         Assert.DoesNotContain("손상", LogText);
     }
 
+    /// <summary>
+    /// A run saved by a build from before the slots' citizens, the advisors' steps and the merchant's side were kept
+    /// (a General at wave 2) continues: a field added to the records without being listed as added would set it aside.
+    /// </summary>
+    [Fact]
+    public void ARunSavedByAnEarlierBuildContinues()
+    {
+        using (var saved = typeof(SavedRunTests).Assembly.GetManifestResourceStream("run-before-added-fields.dat")!)
+        using (var file = File.Create(FilePath))
+            saved.CopyTo(file);
+
+        game.RestartAndContinue();
+        GameMgr._KeyMap.SetPause();
+
+        Assert.True(GameMgr.InRun);
+        Assert.Equal(2, GameMgr._WaveMgr.m_WaveIndex);
+        Assert.True(File.Exists(FilePath));
+    }
+
     [Fact]
     public void APatentInTheDiscardPileStillCountsTheHeldCardsOfTheHandAfterAContinue()
     {
