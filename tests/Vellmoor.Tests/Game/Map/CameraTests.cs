@@ -129,18 +129,9 @@ public sealed class CameraTests : IDisposable
         Node target = wallCard ? RunDriver.FreeSlot(right) : right ? run.RightWall : run.LeftWall;
         // The run's own first view, or, for a site beyond the wall, one that shows the site near the edge.
         Scroll.CameraMoveBy(new(wallCard ? target.X - 0.9f * Scroll.CamWidth : 0, 0), 0);
-        run.Step(3);
-        var across = run.ScreenPointOf(target.XY).X / 1920 + 0.5f;
-        Assert.True(across is < 0.06f or > 0.91f, $"the target stands at {across:0.00} of the view's width");
-        var start = Camera.X;
-
-        run.PickUp(card);
-        run.Carry(card, new(target.X, RunDriver.FieldHeight));
-        run.Step(15);
-        Assert.Equal(start, Camera.X);
-        run.Release();
-        run.Step(2);
-        Assert.Equal((false, CardState.Used), (card.IsInHand, card.m_State));
+        AssertNearAnEdge(target);
+        AssertCarriedOntoAndPlayedWithTheViewStill(card, target, Camera.X);
+        Assert.Equal(CardState.Used, card.m_State);
     }
 
     /// <summary>
@@ -155,28 +146,9 @@ public sealed class CameraTests : IDisposable
     [InlineData(CardNo.Slash, false)]
     public void ACardCarriedOntoWhatItAimsAtInAnEdgeBandHoldsTheViewAndIsPlayedThere(int number, bool right)
     {
-        run.WaitForHand();
-        run.SetGold(999);
-        var card = run.SetHand(number)[0];
-        Scroll.ShowZoom(1);
-        var wall = right ? run.RightWall : run.LeftWall;
-        Node target = card.Aim == CardAim.Building
-            ? RunDriver.Erect(CardNo.Farm, 2, right)
-            : run.PutStrawFoe(wall.X + (right ? 3 : -3));
-        var side = right ? 1 : -1;
-        Scroll.CameraMoveBy(new(target.X - side * 0.94f * Scroll.CamWidth, 0), 0);
-        run.Step(3);
-        var across = run.ScreenPointOf(target.XY).X / 1920 + 0.5f;
-        Assert.True(across is < 0.06f or > 0.91f, $"the target stands at {across:0.00} of the view's width");
-        var start = Camera.X;
+        var (card, target, start) = ACardAndItsTargetInAnEdgeBand(number, right);
 
-        run.PickUp(card);
-        run.Carry(card, new(target.X, RunDriver.FieldHeight));
-        run.Step(15);
-        Assert.Equal(start, Camera.X);
-        run.Release();
-        run.Step(2);
-        Assert.False(card.IsInHand);
+        AssertCarriedOntoAndPlayedWithTheViewStill(card, target, start);
     }
 
     /// <summary>
@@ -190,19 +162,7 @@ public sealed class CameraTests : IDisposable
     [InlineData(CardNo.EarlyHarvest, true)]
     public void ACardAboveWhatThePointerIsOnInAnEdgeBandHoldsTheViewUntilItIsBroughtDown(int number, bool right)
     {
-        run.WaitForHand();
-        run.SetGold(999);
-        var card = run.SetHand(number)[0];
-        Scroll.ShowZoom(1);
-        var side = right ? 1 : -1;
-        Node target = card.Aim == CardAim.Building
-            ? RunDriver.Erect(CardNo.Farm, 2, right)
-            : run.PutStrawFoe((right ? run.RightWall : run.LeftWall).X + side * 3);
-        Scroll.CameraMoveBy(new(target.X - side * 0.94f * Scroll.CamWidth, 0), 0);
-        run.Step(3);
-        var across = run.ScreenPointOf(target.XY).X / 1920 + 0.5f;
-        Assert.True(across is < 0.06f or > 0.91f, $"the target stands at {across:0.00} of the view's width");
-        var start = Camera.X;
+        var (card, target, start) = ACardAndItsTargetInAnEdgeBand(number, right);
 
         run.PickUp(card);
         var body = (target is GameUnit unit ? unit.m_Box2d : ((Building)target).m_Box2D).Bounds.Centre;
@@ -217,6 +177,43 @@ public sealed class CameraTests : IDisposable
         run.Release();
         run.Step(2);
         Assert.Equal((start, false), (Camera.X, card.IsInHand));
+    }
+
+    void AssertNearAnEdge(Node target)
+    {
+        run.Step(3);
+        var across = run.ScreenPointOf(target.XY).X / 1920 + 0.5f;
+        Assert.True(across is < 0.06f or > 0.91f, $"the target stands at {across:0.00} of the view's width");
+    }
+
+    void AssertCarriedOntoAndPlayedWithTheViewStill(Card card, Node target, float start)
+    {
+        run.PickUp(card);
+        run.Carry(card, new(target.X, RunDriver.FieldHeight));
+        run.Step(15);
+        Assert.Equal(start, Camera.X);
+        run.Release();
+        run.Step(2);
+        Assert.False(card.IsInHand);
+    }
+
+    /// <summary>
+    /// At the widest zoom, a card in hand and what it works on (a farm for a card aimed at buildings, else a foe) just
+    /// past the outer wall of that side, near the edge of the view; with the view's place before anything is carried.
+    /// </summary>
+    (Card Card, Node Target, float Start) ACardAndItsTargetInAnEdgeBand(int number, bool right)
+    {
+        run.WaitForHand();
+        run.SetGold(999);
+        var card = run.SetHand(number)[0];
+        Scroll.ShowZoom(1);
+        var side = right ? 1 : -1;
+        Node target = card.Aim == CardAim.Building
+            ? RunDriver.Erect(CardNo.Farm, 2, right)
+            : run.PutStrawFoe((right ? run.RightWall : run.LeftWall).X + side * 3);
+        Scroll.CameraMoveBy(new(target.X - side * 0.94f * Scroll.CamWidth, 0), 0);
+        AssertNearAnEdge(target);
+        return (card, target, Camera.X);
     }
 
     [Fact]

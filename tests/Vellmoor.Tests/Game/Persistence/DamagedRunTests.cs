@@ -113,12 +113,7 @@ public sealed class DamagedRunTests : IDisposable
         Assert.False(SaveData.Profile.CallGameData);
         AssertSetAsideAndTold(onDisk);
         Assert.Contains("could not be continued", LogText);
-        // The next run saves as ever.
-        new RunChoices().Begin(game.App);
-        game.Step();
-        GameMgr._WaveMgr.m_WaveIndex = 1;
-        game.StepSeconds(3.5f);
-        Assert.True(File.Exists(FilePath));
+        AssertTheNextRunSaves();
     }
 
     /// <summary>
@@ -161,63 +156,57 @@ public sealed class DamagedRunTests : IDisposable
     }
 
     /// <summary>
-    /// A folder in the saved run's place, which would take every autosave after, is set aside with what it holds and told
-    /// of as a damaged file is, and the next run saves.
+    /// A folder in the saved run's place, which would take every autosave after, or a file in the place of the saved
+    /// run's folder, which would keep every run after from saving, is set aside with what it holds and told of as a
+    /// damaged file is, and the next run saves.
     /// </summary>
-    [Fact]
-    public void AFolderInTheSavedRunsPlaceIsSetAsideAndToldOfAndTheNextRunSaves()
-    {
-        SaveARun();
-        File.Delete(FilePath);
-        Directory.CreateDirectory(FilePath);
-        File.WriteAllText(Path.Combine(FilePath, "kept.txt"), "kept");
-        game.Restart();
-        VellmoorGame.Prepare(game.App);
-        game.OpenTitleMenu();
-
-        if (Mgr._Opening is { IsShown: true })
-        {
-            game.Tap(Key.Escape);
-            game.StepSeconds(1.2f);
-        }
-        var (title, notice) = (game.Scene.Find<TitleMgr>()!, game.Scene.Find<SetAsideNotice>()!);
-        Assert.True(notice.IsShown);
-        Assert.False(title.Obj_Btn[TitleMgr.Continue].Active);
-        var aside = Assert.Single(Directory.GetDirectories(Path.GetDirectoryName(FilePath)!, "*.damaged"));
-        Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "kept.txt")));
-        Assert.Contains(Path.GetFileName(aside), notice.Txt_Descript.Text);
-        new RunChoices().Begin(game.App);
-        game.Step();
-        GameMgr._WaveMgr.m_WaveIndex = 1;
-        game.StepSeconds(3.5f);
-        Assert.True(File.Exists(FilePath));
-    }
-
-    /// <summary>
-    /// A file in the place of the saved run's folder, which would keep every run after from saving, is set aside as a
-    /// damaged run is and told of, and the next run saves.
-    /// </summary>
-    [Fact]
-    public void AFileInThePlaceOfTheSavedRunsFolderIsSetAsideAndToldOfAndTheNextRunSaves()
+    [Theory]
+    [InlineData("a folder in the run's place"), InlineData("a file in the folder's place")]
+    public void WhatStandsWhereTheSavedRunBelongsIsSetAsideAndToldOfAndTheNextRunSaves(string standing)
     {
         SaveARun();
         var folder = Path.GetDirectoryName(FilePath)!;
-        Directory.Delete(folder, recursive: true);
-        File.WriteAllText(folder, "kept");
+        var inTheFolder = standing == "a folder in the run's place";
+        if (inTheFolder)
+        {
+            File.Delete(FilePath);
+            Directory.CreateDirectory(FilePath);
+            File.WriteAllText(Path.Combine(FilePath, "kept.txt"), "kept");
+        }
+        else
+        {
+            Directory.Delete(folder, recursive: true);
+            File.WriteAllText(folder, "kept");
+        }
+
+        OpenTheNextTitle();
+
+        var notice = game.Scene.Find<SetAsideNotice>()!;
+        Assert.True(notice.IsShown);
+        Assert.False(game.Scene.Find<TitleMgr>()!.Obj_Btn[TitleMgr.Continue].Active);
+        var aside = inTheFolder
+            ? Assert.Single(Directory.GetDirectories(folder, "*.damaged"))
+            : Assert.Single(Directory.GetFiles(Path.GetDirectoryName(folder)!, "*.damaged"));
+        Assert.Equal("kept", File.ReadAllText(inTheFolder ? Path.Combine(aside, "kept.txt") : aside));
+        Assert.Contains(Path.GetFileName(aside), notice.Txt_Descript.Text);
+        AssertTheNextRunSaves();
+    }
+
+    /// <summary>The next start's title, past the opening that a first title plays and the player skips.</summary>
+    void OpenTheNextTitle()
+    {
         game.Restart();
         VellmoorGame.Prepare(game.App);
         game.OpenTitleMenu();
-
         if (Mgr._Opening is { IsShown: true })
         {
             game.Tap(Key.Escape);
             game.StepSeconds(1.2f);
         }
-        var notice = game.Scene.Find<SetAsideNotice>()!;
-        Assert.True(notice.IsShown);
-        var aside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(folder)!, "*.damaged"));
-        Assert.Equal("kept", File.ReadAllText(aside));
-        Assert.Contains(Path.GetFileName(aside), notice.Txt_Descript.Text);
+    }
+
+    void AssertTheNextRunSaves()
+    {
         new RunChoices().Begin(game.App);
         game.Step();
         GameMgr._WaveMgr.m_WaveIndex = 1;
@@ -236,14 +225,7 @@ public sealed class DamagedRunTests : IDisposable
         var saved = SaveARun();
         using (new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.None))
         {
-            game.Restart();
-            VellmoorGame.Prepare(game.App);
-            game.OpenTitleMenu();
-            if (Mgr._Opening is { IsShown: true })
-            {
-                game.Tap(Key.Escape);
-                game.StepSeconds(1.2f);
-            }
+            OpenTheNextTitle();
             Assert.False(game.Scene.Find<TitleMgr>()!.Obj_Btn[TitleMgr.Continue].Active);
             Assert.Contains(FilePath, game.Scene.Find<SaveNotice>()!.Txt_Descript.Text);
         }
