@@ -625,13 +625,7 @@ public sealed class SightTests
         game.SetHand(CardNo.House, CardNo.MilitiaShield);
         game.SetGold(500);
         GameMgr._AlarmMgr.MakeWaveAlarm(3);
-        var seat = Seat.At(game);
-        seat.LookAway();
-        game.StepSeconds(1);
-        var open = seat.Look();
-
-        game.OpenStory(Story.LastWave);
-        var story = seat.Look();
+        var (seat, open, story) = LookBeforeAndUnderAStory(game);
         game.Add(new ScreenCanvas(SortLayer.Windows + 1)).Add(new Panel(new(700, 200)) { At = LineAlarm.Top + new Vector2(300, 0) });
         game.Step();
         var covered = seat.Look();
@@ -656,13 +650,7 @@ public sealed class SightTests
         var view = game.Scene.Camera.View;
         var (middle, edge) = (game.PutStrawFoe(view.Centre.X), game.PutStrawFoe(view.Max.X - 0.5f));
         var house = RunDriver.Erect(CardNo.House);
-        var seat = Seat.At(game);
-        seat.LookAway();
-        game.Step(2);
-        var open = seat.Look();
-
-        game.OpenStory(Story.LastWave);
-        var story = seat.Look();
+        var (_, open, story) = LookBeforeAndUnderAStory(game);
 
         float[] Foes(Vellmoor.Players.Sight sight) => [.. sight.Figures.Where(figure => figure.Foe).Select(figure => figure.X).Order()];
         Assert.Equal([middle.X, edge.X], Foes(open));
@@ -676,6 +664,17 @@ public sealed class SightTests
         memory.Take(open);
         memory.Take(story);
         Assert.Equal([middle.X, edge.X], memory.FoesWithin(1).Select(foe => foe.X).Order());
+    }
+
+    /// <summary>What a seat sees once the game has settled, and then with the last wave's story open over it.</summary>
+    static (Seat Seat, Vellmoor.Players.Sight Open, Vellmoor.Players.Sight Story) LookBeforeAndUnderAStory(RunDriver game)
+    {
+        var seat = Seat.At(game);
+        seat.LookAway();
+        game.StepSeconds(1);
+        var open = seat.Look();
+        game.OpenStory(Story.LastWave);
+        return (seat, open, seat.Look());
     }
 
     /// <summary>What the end of a run hides, and how the sight tells that each shows.</summary>
