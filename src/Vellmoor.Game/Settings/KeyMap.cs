@@ -44,7 +44,7 @@ sealed class KeyMap : ScreenCanvas, IUpdate
     {
         Btn_Pause = Add(new IconButton(PauseIcon, SetPause) { At = ButtonAt, Sound = null });
         Img_Pause = Btn_Pause.Icon;
-        Obj_PauseTxt = Add(new Banner(PausedText, 420) { At = CaptionHome, Active = false });
+        Obj_PauseTxt = captionLayer.Add(new Banner(PausedText, 420) { At = CaptionHome, Active = false });
         Txt_Fps = Add(new Caption(TextStyle.Small) { Size = new(160, 30), At = new(-860, -520), Align = TextAlign.Left });
         Obj_Fps = Txt_Fps;
     }
@@ -63,6 +63,9 @@ sealed class KeyMap : ScreenCanvas, IUpdate
 
     /// <summary>The cards whose trail the present pause put out.</summary>
     public List<Card> List_TrailCard { get; } = [];
+
+    /// <summary>The caption's own layer, over the cards that the pause catches on their way to or from the hand.</summary>
+    readonly ScreenCanvas captionLayer = new(SortLayer.Paused) { Name = "Paused" };
 
     float deltaTime = Clock.FixedSeconds, fps;
     Routine bannerBounce, buttonBounce;
@@ -153,6 +156,7 @@ sealed class KeyMap : ScreenCanvas, IUpdate
 
     protected override void SetUp()
     {
+        Scene.Add(captionLayer);
         Obj_Fps.Active = Fps_On;
         _TransMgr.Labels.Add((Obj_PauseTxt.Caption, PausedText));
     }

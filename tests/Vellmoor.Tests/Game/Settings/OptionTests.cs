@@ -175,6 +175,27 @@ public sealed class OptionTests : IDisposable
     }
 
     /// <summary>
+    /// A pause in the middle of a redraw holds the cards on their way, over the field and the banner's place; the banner
+    /// reads whole over them, and the option frame still opens over the banner.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f), InlineData(0.6f), InlineData(0.9f)]
+    public void ThePausedBannerReadsWholeOverTheCardsThatThePauseCatchesOnTheirWay(float into)
+    {
+        run.WaitForHand();
+        run.StepSeconds(1);
+        run.ClickRedraw();
+        run.StepSeconds(into);
+        run.Click(Pause.Btn_Pause);
+
+        var cards = run.All<Card>().Where(card => card.IsLive).ToList();
+        Assert.NotEmpty(cards);
+        Assert.All(cards, card => Assert.True(Stacking.IsAbove(Pause.Obj_PauseTxt, card), $"{card} at {card.XY} is drawn over the banner"));
+        run.Click(Exit.Btn_Option);
+        Assert.True(Stacking.IsAbove(Frame, Pause.Obj_PauseTxt));
+    }
+
+    /// <summary>
     /// With the view on a struck wall, a fight's gold and citizens rise through the banner's heights; the banner lies
     /// over them rather than over the wall, its gauge and counts or its open panel, which are what a paused player reads
     /// there.
