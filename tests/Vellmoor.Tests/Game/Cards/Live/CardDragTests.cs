@@ -243,6 +243,19 @@ public sealed class CardDragTests : CardTest
         Assert.Empty(silent);
     }
 
+    /// <summary>A soldier carried onto a wall while the gold for him went elsewhere says so as he is let go.</summary>
+    [Fact]
+    public void ACardThatCanNoLongerBePaidForSaysSoAtTheRelease()
+    {
+        var card = Give(CardNo.WatchM, cost: 50);
+        Game.PickUp(card);
+        Game.Carry(card, new(Game.RightWall.X, RunDriver.FieldHeight));
+        Gold = 20;
+        Game.Release();
+        Assert.Equal((true, 20), (card.IsInHand, Gold));
+        AssertMessage(Mid_Alarm.Gold);
+    }
+
     [Fact]
     public void AMessageShownAsTheRunEndsDoesNotStayOverTheEnding()
     {
