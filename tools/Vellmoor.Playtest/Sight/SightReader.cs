@@ -114,8 +114,8 @@ sealed class SightReader(RunDriver game)
             Spots = GameMgr.InRun ? Spots() : [],
             Hud = GameMgr.InRun ? Hud() : new("", "", "", null, null, null, null, null, null, null, []),
             Alarms = GameMgr.InRun ? Alarms() : [],
-            Hand = GameMgr.InRun ? [.. game.Hand.Where(IsDrawn).Select(Face)] : [],
-            Held = GameMgr.InRun ? game.Hand.Where(card => card.m_ClickCheck && IsDrawn(card)).Select(Face).FirstOrDefault() : null,
+            Hand = GameMgr.InRun ? [.. game.Hand.Where(IsSeen).Select(Face)] : [],
+            Held = GameMgr.InRun ? game.Hand.Where(card => card.m_ClickCheck && IsSeen(card)).Select(Face).FirstOrDefault() : null,
             Windows = windows,
             Lesson = GameMgr.InRun ? Lesson() : null,
             Tips = [.. Shown<Tooltip>().Select(tip => string.Join("\n", Driver.ShownUnder(tip).OfType<Label>().Select(Read).Where(text => text != "")))],
@@ -137,9 +137,10 @@ sealed class SightReader(RunDriver game)
 
     /// <summary>
     /// Whether the panels of the open windows lie over every point of it that is in view, as they lie over the field
-    /// for a person: the shade round a window dims the field and leaves it seen.
+    /// for a person: the shade round a window dims the field and leaves it seen. Something drawn on a screen canvas,
+    /// as the hand and the alarms are, is hidden only by a panel drawn above it.
     /// </summary>
-    bool IsUnderAWindow(Rect box)
+    bool IsUnderAWindow(Rect box, Node? onCanvas = null)
     {
         if (windowRoots.Count == 0)
             return false;
@@ -150,7 +151,8 @@ sealed class SightReader(RunDriver game)
             if (!Camera.View.Contains(point))
                 continue;
             inView = true;
-            if (game.PointerTopAt(point) is not { } top || top is Dimmer || !windowRoots.Exists(root => IsWithin(top, root)))
+            if (game.PointerTopAt(point) is not { } top || top is Dimmer || !windowRoots.Exists(root => IsWithin(top, root))
+                || (onCanvas is not null && !Stacking.IsAbove(top, onCanvas)))
                 return false;
         }
         return inView;
@@ -158,6 +160,11 @@ sealed class SightReader(RunDriver game)
 
     /// <summary>The same for something small on the field, seen by its place on the screen.</summary>
     bool IsUnderAWindow(Vector2 screenPoint) => IsUnderAWindow(Rect.Around(Camera.ScreenToWorld(screenPoint), new(0.5f, 0.5f)));
+
+    /// <summary>The same for a part of the screen's canvases, by the box that it is drawn in.</summary>
+    bool IsUnderAWindow(Widget widget) => IsUnderAWindow(BoxOf(widget), widget);
+
+    static Rect BoxOf(Widget widget) => widget.Bounds.Transformed(widget.ToWorld);
 
     Vector2 Screen(Vector2 world) => game.ScreenPointOf(world);
 
@@ -317,16 +324,17 @@ sealed class SightReader(RunDriver game)
     List<Alarm> Alarms()
     {
         var found = new List<Alarm>();
-        foreach (var alarm in Shown<EdgeGauge>())
+        foreach (var alarm in Shown<EdgeGauge>(gauge => !IsUnderAWindow(gauge.Face)))
         {
             var kind = alarm is WaveAlarm ? AlarmKind.Wave : AlarmKind.Treasure;
             var texts = Driver.ShownUnder(alarm).OfType<Label>().Select(Read).Where(text => text != "").ToList();
             // Its side is that of the screen: drawn on a canvas, it lies in the world beside wherever the view looks.
             found.Add(new(kind, Screen(alarm.XY).X > 0, alarm.Face.Value, alarm.Img_Icon.Sprite?.Path ?? "", game.ReachOnScreen(alarm.Face), texts));
         }
-        found.AddRange(from glow in Shown<EdgeWarning>() select new Alarm(AlarmKind.Glow, glow.LocalX > 0, glow.Alpha, "", null, []));
+        found.AddRange(from glow in Shown<EdgeWarning>(glow => !IsUnderAWindow(glow))
+                       select new Alarm(AlarmKind.Glow, glow.LocalX > 0, glow.Alpha, "", null, []));
         found.AddRange(from entry in GameMgr._AlarmMgr.List_LineAlarm
-                       where entry.IsLive && IsDrawn(entry.Img_Frame)
+                       where entry.IsLive && IsDrawn(entry.Img_Frame) && !IsUnderAWindow(entry.Img_Frame)
                        select new Alarm(AlarmKind.Notice, false, 1, entry.Img_Icon.Sprite?.Path ?? "", game.ReachOnScreen(entry.Img_Frame),
                            [Read(entry.Txt_descript)]));
         return found;
@@ -427,6 +435,9 @@ sealed class SightReader(RunDriver game)
     /// <summary>Whether a card of the hand is drawn at all: not hidden with the hand, faded out, or off the screen.</summary>
     bool IsDrawn(Card card) => Stacking.IsShownAt(card.m_CardUI, card.XY) && Camera.View.Overlaps(card.m_Collider.Bounds);
 
+    /// <summary>Whether a card of the hand is drawn, and not wholly under a window's panel.</summary>
+    bool IsSeen(Card card) => IsDrawn(card) && !IsUnderAWindow(card.m_Collider.Bounds, card);
+
     /// <summary>Whether its middle is drawn: not hidden, faded out or clipped away, and on the screen.</summary>
     bool IsDrawn(Widget widget)
     {
@@ -500,7 +511,7 @@ sealed class SightReader(RunDriver game)
     {
         var face = target.Img_Circle;
         var over = drawn.OfType<Image>().Where(image => image.Sprite is not null && !IsWithin(image, face) && Stacking.IsAbove(image, face)).ToList();
-        var box = face.Bounds.Transformed(face.ToWorld);
+        var box = BoxOf(face);
         var clear = FaceGrid.Select(share => box.Centre + share * box.Size)
             .Count(point => Camera.View.Contains(point) && Stacking.IsShownAt(face, point)
                 && !over.Exists(image => image.Covers(point) && Stacking.IsShownAt(image, point)));
