@@ -120,6 +120,26 @@ public sealed class ScriptedRunTests
     }
 
     [Fact]
+    public void NoPlayerLooksOftenerThanEveryHalfSecondOfPlayWhateverPaceItAsks()
+    {
+        var (hasty, looks) = (new HastyPlayer(), 0);
+        var result = new ScriptedRun(new RunChoices { Seed = 1 }, hasty)
+        {
+            BetweenLooks = _ =>
+            {
+                if (++looks == 20)
+                    GameMgr._EventMgr.m_GOevent.GameOverSet1();
+            },
+        }.Play();
+
+        Assert.Equal(20, hasty.Looks.Count);
+        Assert.All(hasty.Looks.Zip(hasty.Looks.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, Player.Pause - 0.01f, Player.Pause + 0.01f));
+        Assert.InRange(result.GameSeconds, 20 * Player.Pause - 0.1, 20 * Player.Pause + 0.1);
+        // A player may take longer: the newcomer looks every two seconds.
+        Assert.Equal(2, new TutorialPlayer(schooled: true).TurnSeconds);
+    }
+
+    [Fact]
     public void TheSkilledPlayerMendsABrokenWallWithTheHammer()
     {
         using var game = new RunDriver();
@@ -1198,6 +1218,18 @@ public sealed class ScriptedRunTests
         public override string Name => "still";
 
         public override void Act(IScreen screen) { }
+    }
+
+    /// <summary>A player that would look at every frame, and notes when it looked.</summary>
+    sealed class HastyPlayer : Player
+    {
+        public override string Name => "hasty";
+
+        public override float Pace => 0;
+
+        public List<float> Looks { get; } = [];
+
+        public override void Act(IScreen screen) => Looks.Add(screen.Look().Seconds);
     }
 
     sealed class Breaking : Node, IUpdate
