@@ -409,14 +409,24 @@ public sealed class ScriptedRunTests
         var (gold, range) = (game.Gold, GameMgr._RandEvent.m_ShootTraining);
         game.OpenRandom(53);
         var player = new SkilledPlayer();
+        var loosed = new List<int>();
 
-        Play(player, game, () => !range.IsShown && Modal.IsGameIdle, looks: 40);
+        for (var look = 0; look < 40 && !(!range.IsShown && Modal.IsGameIdle); look++)
+        {
+            var (shooting, arrows) = (range.IsShown, range.m_ArrowNum);
+            player.Act(game);
+            if (shooting)
+                loosed.Add(arrows - range.m_ArrowNum);
+            game.StepSeconds(Player.Pause);
+        }
 
-        // A target stands for 0.8 s at a time and each of the eight rises three times or so: at a look every half
-        // second most of them are hit, and a click on one dropping as the time runs out is the most that goes astray.
+        // A hand aims at one target at a time: an arrow a turn at most. A target stands for 0.8 s at a time and each of
+        // the eight rises three times or so: at a look every half second most turns hit one, and a click on one
+        // dropping as the time runs out is the most that goes astray.
         var (shots, hits) = (player.Moves.GetValueOrDefault("shoot"), ShootTraining.Arrows - range.m_ArrowNum);
+        Assert.All(loosed, arrows => Assert.InRange(arrows, 0, 1));
         Assert.False(range.IsShown);
-        Assert.InRange(hits, 15, shots);
+        Assert.InRange(hits, 10, shots);
         Assert.True(shots - hits <= 2, $"{shots} shots, {hits} hits");
         Assert.True(game.Gold >= gold + hits * ShootTraining.GoldPerHit, $"{game.Gold - gold} gold won");
     }

@@ -382,16 +382,19 @@ public sealed partial class SkilledPlayer : Player
         return true;
     }
 
-    /// <summary>At the shooting range, looses an arrow at each target that stands whole above its cover.</summary>
+    /// <summary>
+    /// At the shooting range, looses an arrow at a target that stands whole above its cover, the one nearest the
+    /// pointer: a hand aims at one target at a time, and the next look finds the next.
+    /// </summary>
     protected override void Shoot(IScreen screen, Window range)
     {
         if (!Knows("shoot"))
             return;
-        foreach (var target in range.Targets.Where(target => target.IsUp))
-        {
-            screen.Click(target.Reach!.Value);
-            Count("shoot");
-        }
+        var pointer = screen.Look().Pointer;
+        if (range.Targets.Where(target => target.IsUp).MinBy(target => Vector2.Distance(target.Reach!.Value, pointer)) is not { } target)
+            return;
+        screen.Click(target.Reach!.Value);
+        Count("shoot");
     }
 
     /// <summary>
