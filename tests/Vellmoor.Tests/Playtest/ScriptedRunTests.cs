@@ -140,6 +140,28 @@ public sealed class ScriptedRunTests
     }
 
     [Fact]
+    public void TheSkilledPlayerRaisesOneNewCardATurnToReadIt()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        game.SetHand(CardNo.House, CardNo.MilitiaShield, CardNo.Farm);
+        var (player, screen) = (new SkilledPlayer { Knows = _ => false }, new ViewTrail(game));
+        screen.LookAway();
+        game.Step(2);
+        var read = new List<int>();
+
+        for (var turn = 0; turn < 4; turn++)
+        {
+            player.Act(screen);
+            read.Add(screen.Looks.SelectMany(sight => sight.Hand).Where(card => card.Text != "").Select(card => card.Name).Distinct().Count());
+            game.StepSeconds(Player.Pause);
+        }
+
+        // A person takes a moment to read a card: a hand of three new ones is read over three turns.
+        Assert.Equal([1, 2, 3, 3], read);
+    }
+
+    [Fact]
     public void TheSkilledPlayerMendsABrokenWallWithTheHammer()
     {
         using var game = new RunDriver();
@@ -1198,16 +1220,19 @@ public sealed class ScriptedRunTests
     }
 
     /// <summary>The seat at a game, noting where the view was at each look.</summary>
+    /// <summary>A seat that keeps every look that the player took through it.</summary>
     sealed class ViewTrail(RunDriver game) : IScreen
     {
         readonly Seat seat = Seat.At(game);
 
-        public List<float> Views { get; } = [];
+        public List<Vellmoor.Players.Sight> Looks { get; } = [];
+
+        public IEnumerable<float> Views => Looks.Select(sight => sight.View.X);
 
         public Vellmoor.Players.Sight Look()
         {
             var sight = seat.Look();
-            Views.Add(sight.View.X);
+            Looks.Add(sight);
             return sight;
         }
 
