@@ -667,7 +667,7 @@ public sealed class SightTests
     }
 
     [Fact]
-    public void WhatAWindowsPanelCoversOfTheHandAndTheAlarmsIsNotSeenAndWhatLiesBesideItStillIs()
+    public void WhatAWindowsPanelCoversOfTheHandTheAlarmsAndTheButtonsIsNotSeenAndWhatLiesBesideItStillIs()
     {
         using var game = new RunDriver(new RunChoices { Events = true });
         game.SetHand(CardNo.House, CardNo.MilitiaShield);
@@ -685,12 +685,12 @@ public sealed class SightTests
         for (var blow = 0; blow < 4; blow++)
             GameMgr._AlarmMgr.WarningAtkCheck(foe);
         // The parchment lies over the middle of the screen: the left gauge and the glow are brought in there, and the
-        // right gauge and the notice stay by the edges. Stretched down, it covers the hand too.
+        // right gauge and the notice stay by the edges. Stretched over the whole screen, it covers all that is not its own.
         var glow = game.Scene.Root.Descendants().OfType<EdgeWarning>().Single(warning => warning.LocalX > 0);
         (glow.LocalX, glow.Size, left.At) = (0, new(220, 200), new(0, 100));
         var (seat, open, story) = LookBeforeAndUnderAStory(game);
         var parchment = GameMgr._FixEvent.Descendants().OfType<Dialog>().Single();
-        parchment.Size = parchment.Size with { Y = 2 * Camera.ScreenSize.Y };
+        parchment.Size = 2 * Camera.ScreenSize;
         game.Step();
         var covered = seat.Look();
 
@@ -702,6 +702,13 @@ public sealed class SightTests
         Assert.Equal([true, true], open.Hand.Select(card => card.Name != ""));
         Assert.Equal(["", ""], story.Hand.Select(card => card.Name));
         Assert.Empty(covered.Hand);
+        Assert.Empty(covered.Alarms);
+        Control?[] Buttons(Vellmoor.Players.Sight sight) => [sight.Hud.Draw, sight.Hud.Ability, sight.Hud.Pause, sight.Hud.Zoom];
+        Assert.All(Buttons(story), button => Assert.NotNull(button));
+        Assert.All(Buttons(covered), button => Assert.Null(button));
+        // Its own answers it does not cover.
+        Assert.Equal(story.Top!.Answers.Select(answer => answer.Text), covered.Top!.Answers.Select(answer => answer.Text));
+        Assert.NotEmpty(covered.Top!.Answers);
     }
 
     /// <summary>What a seat sees once the game has settled, and then with the last wave's story open over it.</summary>
