@@ -232,31 +232,11 @@ sealed partial class GameSaveMgr
     /// <param name="path">The file, or what stands in its place or in its folder's.</param>
     void SetAside(string text, string path)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        var kind = text == OtherVersionText ? "other-version" : "damaged";
         try
         {
-            for (var copy = 1; ; copy++)
-            {
-                var aside = Path.ChangeExtension(path, copy == 1 ? $"{stamp}.{kind}" : $"{stamp}-{copy}.{kind}");
-                if (Path.Exists(aside) && copy < MostSetAsideInASecond)
-                    continue;
-                try
-                {
-                    if (Directory.Exists(path))
-                        Directory.Move(path, aside);
-                    else
-                        File.Move(path, aside, overwrite: false);
-                }
-                catch (IOException) when (Path.Exists(aside) && Path.Exists(path) && copy < MostSetAsideInASecond)
-                {
-                    // Taken between the look and the move.
-                    continue;
-                }
-                (m_SetAside, m_SetAsideText) = (Path.GetRelativePath(m_PlatformPath, aside), text);
-                Log_Controller.Log($"The saved run was set aside as {m_SetAside}.");
-                return;
-            }
+            var aside = RecordFile.SetAside(path, text == OtherVersionText ? "other-version" : "damaged");
+            (m_SetAside, m_SetAsideText) = (Path.GetRelativePath(m_PlatformPath, aside), text);
+            Log_Controller.Log($"The saved run was set aside as {m_SetAside}.");
         }
         catch (Exception error) when (RecordFile.IsFailure(error))
         {
@@ -264,8 +244,6 @@ sealed partial class GameSaveMgr
             Log_Controller.Log($"Error : the saved run could not be set aside - {error.Message}");
         }
     }
-
-    const int MostSetAsideInASecond = 1000;
 
     /// <summary>Whether the record read carries this program's version; a file of another is set aside, and told of.</summary>
     public bool VersionCheck()
