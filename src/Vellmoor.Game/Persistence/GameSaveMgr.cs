@@ -117,8 +117,9 @@ sealed partial class GameSaveMgr
 
     /// <summary>
     /// The title's look at the saved run. One that the system would not let be read (a scanner or a sync tool holding
-    /// it) is tried again for a moment, and then kept as it is for the program's life, neither written over by a new
-    /// run nor deleted at its end; the title says that nothing will be saved, as for the profile.
+    /// it) is tried again for a moment, and then kept as it is, neither written over by a new run nor deleted at its end;
+    /// the title says that nothing will be saved, as for the profile. Once a later look reads it through, it is kept no
+    /// longer: a continue saves as usual, and the title says that saving goes on.
     /// </summary>
     public bool IsFileExistAtTitle()
     {
@@ -126,7 +127,14 @@ sealed partial class GameSaveMgr
         {
             var read = IsFileExist();
             if (read || !couldNotRead)
+            {
+                if (keptUnread)
+                {
+                    keptUnread = false;
+                    SaveData.Instance.ResumeSaving(FilePath);
+                }
                 return read;
+            }
             if (attempt == ReadAttempts)
             {
                 keptUnread = true;
@@ -143,7 +151,7 @@ sealed partial class GameSaveMgr
     // The last look could not read the file, which may be whole.
     bool couldNotRead;
 
-    // The saved run could not be read at the title, and is kept as it was.
+    // The saved run could not be read at the title, and is kept as it was until a later look reads it.
     bool keptUnread;
 
     /// <summary>

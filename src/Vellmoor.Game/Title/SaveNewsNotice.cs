@@ -2,7 +2,7 @@ namespace Vellmoor.Game;
 
 /// <summary>
 /// Tells the player, one at a time, what the profile has to tell of the saves: something in the backup's way that was set
-/// aside, or a backup that could not be written.
+/// aside, a backup that could not be written, or saving going on again.
 /// </summary>
 sealed class SaveNewsNotice : TitleDialog, IUpdate
 {

@@ -145,6 +145,20 @@ sealed partial class SaveData
         }
     }
 
+    /// <summary>
+    /// The file that the program kept as it was, and so saved nothing, can be read again: saving goes on as usual from
+    /// now, the profile is written at once, and the title says so.
+    /// </summary>
+    public void ResumeSaving(string path)
+    {
+        if (Unsaved is not { Reason: SavingOff.Unreadable } off || off.Path != path)
+            return;
+        Unsaved = null;
+        Log_Controller.Log($"{path} can be read again; saving goes on");
+        News.Enqueue(new("title.saving-again.title", "title.saving-again.text", path));
+        Save();
+    }
+
     /// <summary>Forgets all progress, provided that there is a profile file.</summary>
     public void SaveFileInit()
     {
