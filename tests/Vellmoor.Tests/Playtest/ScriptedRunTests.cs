@@ -120,6 +120,48 @@ public sealed class ScriptedRunTests
     }
 
     [Fact]
+    public void NoPlayerLooksOftenerThanEveryHalfSecondOfPlayWhateverPaceItAsks()
+    {
+        var (hasty, looks) = (new HastyPlayer(), 0);
+        var result = new ScriptedRun(new RunChoices { Seed = 1 }, hasty)
+        {
+            BetweenLooks = _ =>
+            {
+                if (++looks == 20)
+                    GameMgr._EventMgr.m_GOevent.GameOverSet1();
+            },
+        }.Play();
+
+        Assert.Equal(20, hasty.Looks.Count);
+        Assert.All(hasty.Looks.Zip(hasty.Looks.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, Player.Pause - 0.01f, Player.Pause + 0.01f));
+        Assert.InRange(result.GameSeconds, 20 * Player.Pause - 0.1, 20 * Player.Pause + 0.1);
+        // A player may take longer: the newcomer looks every two seconds.
+        Assert.Equal(2, new TutorialPlayer(schooled: true).TurnSeconds);
+    }
+
+    [Fact]
+    public void TheSkilledPlayerRaisesOneNewCardATurnToReadIt()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        game.SetHand(CardNo.House, CardNo.MilitiaShield, CardNo.Farm);
+        var (player, screen) = (new SkilledPlayer { Knows = _ => false }, new ViewTrail(game));
+        screen.LookAway();
+        game.Step(2);
+        var read = new List<int>();
+
+        for (var turn = 0; turn < 4; turn++)
+        {
+            player.Act(screen);
+            read.Add(screen.Looks.SelectMany(sight => sight.Hand).Where(card => card.Text != "").Select(card => card.Name).Distinct().Count());
+            game.StepSeconds(Player.Pause);
+        }
+
+        // A person takes a moment to read a card: a hand of three new ones is read over three turns.
+        Assert.Equal([1, 2, 3, 3], read);
+    }
+
+    [Fact]
     public void TheSkilledPlayerMendsABrokenWallWithTheHammer()
     {
         using var game = new RunDriver();
@@ -389,14 +431,24 @@ public sealed class ScriptedRunTests
         var (gold, range) = (game.Gold, GameMgr._RandEvent.m_ShootTraining);
         game.OpenRandom(53);
         var player = new SkilledPlayer();
+        var loosed = new List<int>();
 
-        Play(player, game, () => !range.IsShown && Modal.IsGameIdle, looks: 40);
+        for (var look = 0; look < 40 && !(!range.IsShown && Modal.IsGameIdle); look++)
+        {
+            var (shooting, arrows) = (range.IsShown, range.m_ArrowNum);
+            player.Act(game);
+            if (shooting)
+                loosed.Add(arrows - range.m_ArrowNum);
+            game.StepSeconds(Player.Pause);
+        }
 
-        // A target stands for 0.8 s at a time and each of the eight rises three times or so: at a look every half
-        // second most of them are hit, and a click on one dropping as the time runs out is the most that goes astray.
+        // A hand aims at one target at a time: an arrow a turn at most. A target stands for 0.8 s at a time and each of
+        // the eight rises three times or so: at a look every half second most turns hit one, and a click on one
+        // dropping as the time runs out is the most that goes astray.
         var (shots, hits) = (player.Moves.GetValueOrDefault("shoot"), ShootTraining.Arrows - range.m_ArrowNum);
+        Assert.All(loosed, arrows => Assert.InRange(arrows, 0, 1));
         Assert.False(range.IsShown);
-        Assert.InRange(hits, 15, shots);
+        Assert.InRange(hits, 10, shots);
         Assert.True(shots - hits <= 2, $"{shots} shots, {hits} hits");
         Assert.True(game.Gold >= gold + hits * ShootTraining.GoldPerHit, $"{game.Gold - gold} gold won");
     }
@@ -1168,16 +1220,19 @@ public sealed class ScriptedRunTests
     }
 
     /// <summary>The seat at a game, noting where the view was at each look.</summary>
+    /// <summary>A seat that keeps every look that the player took through it.</summary>
     sealed class ViewTrail(RunDriver game) : IScreen
     {
         readonly Seat seat = Seat.At(game);
 
-        public List<float> Views { get; } = [];
+        public List<Vellmoor.Players.Sight> Looks { get; } = [];
+
+        public IEnumerable<float> Views => Looks.Select(sight => sight.View.X);
 
         public Vellmoor.Players.Sight Look()
         {
             var sight = seat.Look();
-            Views.Add(sight.View.X);
+            Looks.Add(sight);
             return sight;
         }
 
@@ -1198,6 +1253,18 @@ public sealed class ScriptedRunTests
         public override string Name => "still";
 
         public override void Act(IScreen screen) { }
+    }
+
+    /// <summary>A player that would look at every frame, and notes when it looked.</summary>
+    sealed class HastyPlayer : Player
+    {
+        public override string Name => "hasty";
+
+        public override float Pace => 0;
+
+        public List<float> Looks { get; } = [];
+
+        public override void Act(IScreen screen) => Looks.Add(screen.Look().Seconds);
     }
 
     sealed class Breaking : Node, IUpdate

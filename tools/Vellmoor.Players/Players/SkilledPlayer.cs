@@ -147,27 +147,24 @@ public sealed partial class SkilledPlayer : Player
     /// <summary>A card raised that did not read whole is tried again after this long.</summary>
     const float RaiseAgainSeconds = 3;
 
-    /// <summary>Raises each card of the hand that it has not read under the pointer, as a person does to read what it says.</summary>
+    /// <summary>
+    /// Raises a card of the hand that it has not read under the pointer, as a person does to read what it says: one a
+    /// turn, as reading takes a moment.
+    /// </summary>
     bool ReadHand(IScreen screen, Sight sight)
     {
         if (sight.Top is not null || sight.Held is not null)
             return false;
-        var unread = sight.Hand.Where(card => card.Name != "" && card.Reach is not null && !cardTexts.ContainsKey(card.Name)
-                && Now - cardsRaised.GetValueOrDefault(card.Name, float.MinValue) > RaiseAgainSeconds)
-            .Select(card => card.Name).Distinct().ToList();
-        foreach (var name in unread)
-        {
-            cardsRaised[name] = Now;
-            if (screen.Look().Hand.FirstOrDefault(card => card.Name == name && card.Reach is not null) is not { Reach: { } point })
-                continue;
-            screen.MoveTo(point);
-            screen.Wait(2 / 60f);
-            See(screen);
-            // Off the hand, so that the card goes down before the next is raised: straight from one to the next, the
-            // raised one would hold the next down.
-            screen.LookAway();
-        }
-        return unread.Count > 0;
+        if (sight.Hand.FirstOrDefault(card => card.Name != "" && card.Reach is not null && !cardTexts.ContainsKey(card.Name)
+                && Now - cardsRaised.GetValueOrDefault(card.Name, float.MinValue) > RaiseAgainSeconds) is not { Reach: { } point } unread)
+            return false;
+        cardsRaised[unread.Name] = Now;
+        screen.MoveTo(point);
+        screen.Wait(2 / 60f);
+        See(screen);
+        // Off the hand, so that the card goes down again before anything else is done.
+        screen.LookAway();
+        return true;
     }
 
     /// <summary>The gold that each card seen so far asked, by name: a card offered free still reads as worth its price.</summary>
@@ -382,16 +379,19 @@ public sealed partial class SkilledPlayer : Player
         return true;
     }
 
-    /// <summary>At the shooting range, looses an arrow at each target that stands whole above its cover.</summary>
+    /// <summary>
+    /// At the shooting range, looses an arrow at a target that stands whole above its cover, the one nearest the
+    /// pointer: a hand aims at one target at a time, and the next look finds the next.
+    /// </summary>
     protected override void Shoot(IScreen screen, Window range)
     {
         if (!Knows("shoot"))
             return;
-        foreach (var target in range.Targets.Where(target => target.IsUp))
-        {
-            screen.Click(target.Reach!.Value);
-            Count("shoot");
-        }
+        var pointer = screen.Look().Pointer;
+        if (range.Targets.Where(target => target.IsUp).MinBy(target => Vector2.Distance(target.Reach!.Value, pointer)) is not { } target)
+            return;
+        screen.Click(target.Reach!.Value);
+        Count("shoot");
     }
 
     /// <summary>

@@ -142,6 +142,38 @@ public sealed class ProfileTests : IDisposable
         Assert.True(Directory.Exists(ProfilePath));
     }
 
+    /// <summary>
+    /// A file where the backup's folder belongs, or a folder where the backup belongs, would take every backup in silence:
+    /// it is set aside with what it holds, the title says where, and the backups go on.
+    /// </summary>
+    [Theory]
+    [InlineData("a file in the backup folder's place"), InlineData("a folder in the backup's place")]
+    public void WhatStandsWhereTheBackupBelongsIsSetAsideAndToldOfAndTheBackupsGoOn(string standing)
+    {
+        var folder = Path.GetDirectoryName(BackupPath)!;
+        var inTheFolder = standing == "a folder in the backup's place";
+        Directory.CreateDirectory(inTheFolder ? BackupPath : Path.GetDirectoryName(folder)!);
+        File.WriteAllText(inTheFolder ? Path.Combine(BackupPath, "kept.txt") : folder, "kept");
+        game.Restart();
+        SaveData.Profile.ClearWaveNum = 9;
+
+        game.OpenTitleMenu();
+
+        var aside = inTheFolder
+            ? Assert.Single(Directory.GetDirectories(folder, "*.damaged"))
+            : Assert.Single(Directory.GetFiles(Path.GetDirectoryName(folder)!, "*.damaged"));
+        Assert.Equal("kept", File.ReadAllText(inTheFolder ? Path.Combine(aside, "kept.txt") : aside));
+        var notice = game.Find<SaveNewsNotice>();
+        Assert.True(notice.IsShown);
+        Assert.Equal(Texts.Get("title.backup.title"), notice.Descendants().OfType<Dialog>().Single().Title.PlainText);
+        Assert.Contains(Path.GetRelativePath(game.DataRoot, aside), notice.Txt_Descript.PlainText);
+        game.Click(game.Find<TextButton>(button => button.Caption.PlainText == Texts.Get("title.close") && game.CanReach(button)));
+        Assert.False(notice.IsShown);
+        SaveData.Instance.SaveBackUp();
+        Assert.Equal(9, RecordFile.Load<VellmoorData>(BackupPath).ClearWaveNum);
+        Assert.Null(SaveData.Instance.Unsaved);
+    }
+
     [Fact]
     public void AnOlderProfileGetsWhatItLacks()
     {
