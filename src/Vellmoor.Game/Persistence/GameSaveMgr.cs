@@ -116,6 +116,13 @@ sealed partial class GameSaveMgr
     }
 
     /// <summary>
+    /// Reads the running run's last save, as <see cref="IsFileExist"/> does. While the file is kept unread it is another
+    /// run's, which this one neither writes over nor continues from: this run has none, and the record that its autosave
+    /// goes by stays its own.
+    /// </summary>
+    public bool IsRunSaved() => !keptUnread && IsFileExist();
+
+    /// <summary>
     /// The title's look at the saved run. One that the system would not let be read (a scanner or a sync tool holding
     /// it) is tried again for a moment, and then kept as it is, neither written over by a new run nor deleted at its end;
     /// the title says that nothing will be saved, as for the profile. Once a later look reads it through, it is kept no

@@ -273,6 +273,28 @@ public sealed class DamagedRunTests : IDisposable
         Assert.False(File.Exists(FilePath));
     }
 
+    /// <summary>
+    /// While a saved run is kept unread, a new run has no save of its own: the one on file, readable again by now, is
+    /// another run's. The options frame shows no save time for it, leaving says that the run is lost, and the record
+    /// that the autosave goes by stays this run's.
+    /// </summary>
+    [Fact]
+    public void ANewRunBesideAKeptRunIsToldThatItIsNotSaved()
+    {
+        SaveARun();
+        using (new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.None))
+            OpenTheNextTitle();
+        new RunChoices().Begin(game.App);
+        game.WaitForDeck();
+
+        var (exit, frame) = (GameMgr._ExitUI, GameMgr._ExitUI.m_OptionUI);
+        game.Click(exit.Btn_Option);
+        Assert.False(frame.Txt_LastSaveTime.Active);
+        game.Click(frame.Btn_Exit);
+        Assert.Equal(Texts.Get("settings.exit-question-unsaved"), frame.Obj_Src_Exit.Text);
+        Assert.Equal(-1, GameSaveMgr.Instance.m_GameData.Data_Wave.WaveIndex);
+    }
+
     /// <summary>An emptied list of soldiers: the population that they took is free again in the continued run.</summary>
     [Theory]
     [InlineData("soldiers")]
