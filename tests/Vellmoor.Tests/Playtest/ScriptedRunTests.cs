@@ -575,6 +575,63 @@ public sealed class ScriptedRunTests
         Assert.True(wounded.m_MaxHP > woundedMost);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACardThatMendsTheChosenWallGoesToTheHurtWallThatItSawOutOfViewAndWaitsWhileNoneIsHurt(bool hurt)
+    {
+        using var game = HoldingOnly(CardNo.WallRepair);
+        var outer = RunDriver.AddWall(right: false);
+        if (hurt)
+            outer.SetHP(-(int)(outer.m_WallUI.m_MaxSum * 0.6f));
+        var (before, inner) = (outer.m_WallUI.m_HP, game.Walls.Where(wall => wall != outer).Select(wall => wall.m_WallUI.m_HP).ToList());
+        var playing = false;
+        var player = new SkilledPlayer { Knows = move => playing || !move.StartsWith("play", StringComparison.Ordinal) };
+        // The outer wall seen as it stands, then the view taken to the other side, where only whole walls are.
+        Look(game, outer.X);
+        player.Act(game);
+        Look(game, game.RightWall.X);
+        playing = true;
+
+        Play(player, game, () => game.Hand.Count == 0);
+
+        Assert.Equal(hurt ? 1 : 0, player.Moves.GetValueOrDefault("play Administration"));
+        Assert.Equal(hurt, outer.m_WallUI.m_HP > before);
+        Assert.Equal(inner, game.Walls.Where(wall => wall != outer).Select(wall => wall.m_WallUI.m_HP));
+    }
+
+    [Fact]
+    public void ACardForTheSoldiersAtAWallGoesToTheGarrisonInTheFightOutOfView()
+    {
+        using var game = HoldingOnly(CardNo.FirstAid);
+        var outer = RunDriver.AddWall(right: false);
+        var (fighting, idle) = (game.Recruit(CardNo.MilitiaShield, outer), game.Recruit(CardNo.MilitiaShield));
+        game.StepSeconds(3);
+        foreach (var soldier in new[] { fighting, idle })
+            soldier.SetHP(-soldier.m_MaxHP / 2);
+        var (foughtBefore, idleBefore) = (fighting.m_HP, idle.m_HP);
+        game.PutStrawFoe(outer.X - 1.5f).Strike();
+        var playing = false;
+        var player = new SkilledPlayer { Knows = move => playing || !move.StartsWith("play", StringComparison.Ordinal) };
+        Look(game, outer.X);
+        player.Act(game);
+        Look(game, game.RightWall.X);
+        playing = true;
+
+        Play(player, game, () => game.Hand.Count == 0);
+
+        Assert.Equal(1, player.Moves.GetValueOrDefault("play Administration"));
+        Assert.True(fighting.m_HP > foughtBefore, $"the soldier in the fight has {fighting.m_HP} HP, as before");
+        Assert.Equal(idleBefore, idle.m_HP);
+    }
+
+    /// <summary>Takes the view to this x at once, and lets it settle.</summary>
+    static void Look(RunDriver game, float x)
+    {
+        GameMgr._ScreenScroll.CameraMoveBy(new(x, game.Scene.Camera.Y), 0);
+        game.Step(2);
+    }
+
     [Fact]
     public void TheSkilledPlayerKeepsACardWhoseTextTakesDownItsOwnBuilding()
     {
