@@ -161,6 +161,34 @@ public sealed class ScriptedRunTests
         Assert.Equal([1, 2, 3, 3], read);
     }
 
+    [Theory]
+    [InlineData("read rules")]
+    [InlineData("read warning")]
+    [InlineData("ability")]
+    public void TheSkilledPlayerRestsThePointerOnATooltipForAsLongAsAPersonTakesToReadIt(string move)
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        game.SetHand();
+        game.Hero.LeaderLevelUpdate(1);
+        ShowWarning(right: true, [UnitKind.Enemy1]);
+        game.Step(2);
+        var hud = Seat.At(game).Look();
+        var read = move switch
+        {
+            "read rules" => hud.Hud.Level!.Reach!.Value,
+            "read warning" => hud.Alarms.First(alarm => alarm.Kind == AlarmKind.Wave).Reach!.Value,
+            _ => hud.Hud.Ability!.Reach!.Value,
+        };
+        var (player, screen) = (new SkilledPlayer { Knows = known => known == move }, new PointerTrail(game));
+
+        player.Act(screen);
+
+        var rest = screen.Moves.FindIndex(moved => moved.Point == read);
+        Assert.True(rest >= 0 && rest + 1 < screen.Moves.Count, $"the pointer went {string.Join(" ", screen.Moves)}, never resting on {read}");
+        Assert.InRange(screen.Moves[rest + 1].Seconds - screen.Moves[rest].Seconds, 0.29f, Player.Pause);
+    }
+
     [Fact]
     public void TheSkilledPlayerMendsABrokenWallWithTheHammer()
     {
@@ -1276,7 +1304,30 @@ public sealed class ScriptedRunTests
         public void Wait(float seconds) => seat.Wait(seconds);
     }
 
-    /// <summary>The seat at a game, noting where the view was at each look.</summary>
+    /// <summary>A seat that notes each move of the pointer, with the seconds of play when it came.</summary>
+    sealed class PointerTrail(RunDriver game) : IScreen
+    {
+        readonly Seat seat = Seat.At(game);
+
+        public List<(Vector2 Point, float Seconds)> Moves { get; } = [];
+
+        public Vellmoor.Players.Sight Look() => seat.Look();
+
+        public void MoveTo(Vector2 point)
+        {
+            Moves.Add((point, seat.Look().Seconds));
+            seat.MoveTo(point);
+        }
+
+        public void Press() => seat.Press();
+
+        public void Release() => seat.Release();
+
+        public void TurnWheel(float notches) => seat.TurnWheel(notches);
+
+        public void Wait(float seconds) => seat.Wait(seconds);
+    }
+
     /// <summary>A seat that keeps every look that the player took through it.</summary>
     sealed class ViewTrail(RunDriver game) : IScreen
     {
