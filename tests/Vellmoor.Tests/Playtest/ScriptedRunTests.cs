@@ -161,6 +161,34 @@ public sealed class ScriptedRunTests
         Assert.Equal([1, 2, 3, 3], read);
     }
 
+    [Theory]
+    [InlineData("read rules")]
+    [InlineData("read warning")]
+    [InlineData("ability")]
+    public void TheSkilledPlayerRestsThePointerOnATooltipForAsLongAsAPersonTakesToReadIt(string move)
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        game.SetHand();
+        game.Hero.LeaderLevelUpdate(1);
+        ShowWarning(right: true, [UnitKind.Enemy1]);
+        game.Step(2);
+        var hud = Seat.At(game).Look();
+        var read = move switch
+        {
+            "read rules" => hud.Hud.Level!.Reach!.Value,
+            "read warning" => hud.Alarms.First(alarm => alarm.Kind == AlarmKind.Wave).Reach!.Value,
+            _ => hud.Hud.Ability!.Reach!.Value,
+        };
+        var (player, screen) = (new SkilledPlayer { Knows = known => known == move }, new PointerTrail(game));
+
+        player.Act(screen);
+
+        var rest = screen.Moves.FindIndex(moved => moved.Point == read);
+        Assert.True(rest >= 0 && rest + 1 < screen.Moves.Count, $"the pointer went {string.Join(" ", screen.Moves)}, never resting on {read}");
+        Assert.InRange(screen.Moves[rest + 1].Seconds - screen.Moves[rest].Seconds, 0.29f, Player.Pause);
+    }
+
     [Fact]
     public void TheSkilledPlayerMendsABrokenWallWithTheHammer()
     {
@@ -573,6 +601,63 @@ public sealed class ScriptedRunTests
         Assert.Equal(1, player.Moves.GetValueOrDefault("play Administration"));
         Assert.Equal(haleMost, hale.m_MaxHP);
         Assert.True(wounded.m_MaxHP > woundedMost);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACardThatMendsTheChosenWallGoesToTheHurtWallThatItSawOutOfViewAndWaitsWhileNoneIsHurt(bool hurt)
+    {
+        using var game = HoldingOnly(CardNo.WallRepair);
+        var outer = RunDriver.AddWall(right: false);
+        if (hurt)
+            outer.SetHP(-(int)(outer.m_WallUI.m_MaxSum * 0.6f));
+        var (before, inner) = (outer.m_WallUI.m_HP, game.Walls.Where(wall => wall != outer).Select(wall => wall.m_WallUI.m_HP).ToList());
+        var playing = false;
+        var player = new SkilledPlayer { Knows = move => playing || !move.StartsWith("play", StringComparison.Ordinal) };
+        // The outer wall seen as it stands, then the view taken to the other side, where only whole walls are.
+        Look(game, outer.X);
+        player.Act(game);
+        Look(game, game.RightWall.X);
+        playing = true;
+
+        Play(player, game, () => game.Hand.Count == 0);
+
+        Assert.Equal(hurt ? 1 : 0, player.Moves.GetValueOrDefault("play Administration"));
+        Assert.Equal(hurt, outer.m_WallUI.m_HP > before);
+        Assert.Equal(inner, game.Walls.Where(wall => wall != outer).Select(wall => wall.m_WallUI.m_HP));
+    }
+
+    [Fact]
+    public void ACardForTheSoldiersAtAWallGoesToTheGarrisonInTheFightOutOfView()
+    {
+        using var game = HoldingOnly(CardNo.FirstAid);
+        var outer = RunDriver.AddWall(right: false);
+        var (fighting, idle) = (game.Recruit(CardNo.MilitiaShield, outer), game.Recruit(CardNo.MilitiaShield));
+        game.StepSeconds(3);
+        foreach (var soldier in new[] { fighting, idle })
+            soldier.SetHP(-soldier.m_MaxHP / 2);
+        var (foughtBefore, idleBefore) = (fighting.m_HP, idle.m_HP);
+        game.PutStrawFoe(outer.X - 1.5f).Strike();
+        var playing = false;
+        var player = new SkilledPlayer { Knows = move => playing || !move.StartsWith("play", StringComparison.Ordinal) };
+        Look(game, outer.X);
+        player.Act(game);
+        Look(game, game.RightWall.X);
+        playing = true;
+
+        Play(player, game, () => game.Hand.Count == 0);
+
+        Assert.Equal(1, player.Moves.GetValueOrDefault("play Administration"));
+        Assert.True(fighting.m_HP > foughtBefore, $"the soldier in the fight has {fighting.m_HP} HP, as before");
+        Assert.Equal(idleBefore, idle.m_HP);
+    }
+
+    /// <summary>Takes the view to this x at once, and lets it settle.</summary>
+    static void Look(RunDriver game, float x)
+    {
+        GameMgr._ScreenScroll.CameraMoveBy(new(x, game.Scene.Camera.Y), 0);
+        game.Step(2);
     }
 
     [Fact]
@@ -1219,7 +1304,30 @@ public sealed class ScriptedRunTests
         public void Wait(float seconds) => seat.Wait(seconds);
     }
 
-    /// <summary>The seat at a game, noting where the view was at each look.</summary>
+    /// <summary>A seat that notes each move of the pointer, with the seconds of play when it came.</summary>
+    sealed class PointerTrail(RunDriver game) : IScreen
+    {
+        readonly Seat seat = Seat.At(game);
+
+        public List<(Vector2 Point, float Seconds)> Moves { get; } = [];
+
+        public Vellmoor.Players.Sight Look() => seat.Look();
+
+        public void MoveTo(Vector2 point)
+        {
+            Moves.Add((point, seat.Look().Seconds));
+            seat.MoveTo(point);
+        }
+
+        public void Press() => seat.Press();
+
+        public void Release() => seat.Release();
+
+        public void TurnWheel(float notches) => seat.TurnWheel(notches);
+
+        public void Wait(float seconds) => seat.Wait(seconds);
+    }
+
     /// <summary>A seat that keeps every look that the player took through it.</summary>
     sealed class ViewTrail(RunDriver game) : IScreen
     {

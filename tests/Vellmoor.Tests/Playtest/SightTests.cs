@@ -64,6 +64,19 @@ public sealed class SightTests
     public void AReadPastTheSightIsCaughtAndWhatThePlayersNeedIsLetThrough(string space, string type, string member, bool isRefused) =>
         Assert.Equal(isRefused, PlayerReferences.Refuse(space, type, member).Any());
 
+    [Theory]
+    [InlineData("System.Text.RegularExpressions", "Regex", "set_CacheSize", true)]
+    [InlineData("System", "String", "Intern", true)]
+    [InlineData("System", "String", "IsInterned", true)]
+    [InlineData("System.Text", "Encoding", "RegisterProvider", true)]
+    [InlineData("System", "Console", "get_KeyAvailable", true)]
+    [InlineData("System", "Console", "set_Title", true)]
+    [InlineData("System.Text.RegularExpressions", "Regex", "get_CacheSize", false)]
+    [InlineData("System", "String", "Concat", false)]
+    [InlineData("System.Text", "Encoding", "get_UTF8", false)]
+    public void WhatTheProcessKeepsForEveryRunIsRefusedToThePlayers(string space, string type, string member, bool isRefused) =>
+        Assert.Equal(isRefused, PlayerReferences.Refuse(space, type, member).Any());
+
     [Fact]
     public void APlayerThatCatchesWhatTheGameThrowsIsCaught()
     {
@@ -91,10 +104,11 @@ public sealed class SightTests
     }
 
     [Fact]
-    public void NoPlayerKeepsWhatOneRunSawWhereAnotherRunCouldReadIt()
+    public void NoStaticFieldOfThePlayersCanChangeToCarryWhatOneRunSawIntoAnother()
     {
         // The balance plays its runs side by side in one process: a static field that changes would carry one run's
-        // sight into another's, and a run would no longer repeat.
+        // sight into another's, and a run would no longer repeat. What the process itself keeps for every run is refused
+        // by name, above.
         Assert.Empty(PlayerReferences.MutableStatics(typeof(Player).Assembly.GetTypes()));
         Assert.Equal(["Hoarder.<Last>k__BackingField", "Hoarder.Count", "Hoarder.Counter", "Hoarder.Seen", "Hoarder.Sides"],
             PlayerReferences.MutableStatics([typeof(Hoarder)]).Order(StringComparer.Ordinal));

@@ -209,11 +209,21 @@ public sealed partial class SkilledPlayer : Player
         if (rulesRead || sight.Top is not null || sight.Hud.Level is not { Reach: { } badge })
             return false;
         rulesRead = true;
-        screen.MoveTo(badge);
-        screen.Wait(2 / 60f);
-        wallsTakeRoom = screen.Look().Tips.Any(tip => tip.Contains("new wall lowers your maximum population", StringComparison.OrdinalIgnoreCase));
-        screen.LookAway();
+        wallsTakeRoom = ReadTip(screen, badge).Contains("new wall lowers your maximum population", StringComparison.OrdinalIgnoreCase);
         return true;
+    }
+
+    /// <summary>How long a person rests the pointer on something to read the tooltip that it brings up.</summary>
+    const float TipSeconds = 0.3f;
+
+    /// <summary>Rests the pointer on a point for as long as reading its tooltip takes, and gives what the tooltips say.</summary>
+    static string ReadTip(IScreen screen, Vector2 point)
+    {
+        screen.MoveTo(point);
+        screen.Wait(TipSeconds);
+        var tips = string.Join("\n", screen.Look().Tips);
+        screen.LookAway();
+        return tips;
     }
 
     bool GoOn(IScreen screen, Sight sight)
@@ -486,12 +496,7 @@ public sealed partial class SkilledPlayer : Player
         if (sight.Hud.AbilityShade != 0 || sight.Hud.Ability is not { CanClick: true } ability)
             return false;
         if (abilityText is null && ability.Reach is { } button)
-        {
-            screen.MoveTo(button);
-            screen.Wait(2 / 60f);
-            abilityText = string.Join("\n", screen.Look().Tips);
-            screen.LookAway();
-        }
+            abilityText = ReadTip(screen, button);
         // The room for the card it brings is counted once the hand lies dealt.
         var wanted = AbilityGivesCard ? HandAtRest && sight.Hand.Count < HandSize : memory.FoesWithin(FreshSeconds).Any();
         if (!wanted)
