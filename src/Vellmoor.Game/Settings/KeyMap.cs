@@ -25,12 +25,12 @@ sealed class KeyMap : ScreenCanvas, IUpdate
     /// <summary>
     /// The places that the caption may take, its own first. A paused player reads the field to plan, so it takes the one
     /// that covers the least of it: first the fewest of what waits for a click or counts (a bubble and its seconds, a
-    /// treasure box, a wall's gauge, counts and open panel, a building's product and hammer, an arriving wave's banner,
-    /// the notices at the side), then the least of the town (the City Hall, the houses and the walls), and only then
-    /// the fewest of the numbers that the pause freezes over the field, which the counters at the top show as well. It
-    /// keeps to the middle, at the height nearest its own, from just under the wave's plate down to the ground line, and
-    /// goes aside, into the sky beside the City Hall, only where the middle leaves it no room: at the nearest zoom the
-    /// hall reaches almost to the plate.
+    /// treasure box, a wall's gauge, counts and open panel, a building's product and hammer, and whatever the HUD shows,
+    /// an arriving wave's banner, the notices and the timed cards' slots among it), then the least of the town (the City
+    /// Hall, the houses and the walls), and only then the fewest of the numbers that the pause freezes over the field,
+    /// which the counters at the top show as well. It keeps to the middle, at the height nearest its own, from just under
+    /// the wave's plate down to the ground line, and goes aside, into the sky beside the City Hall, only where the middle
+    /// leaves it no room.
     /// </summary>
     static readonly Vector2[] CaptionPlaces =
     [
@@ -185,7 +185,7 @@ sealed class KeyMap : ScreenCanvas, IUpdate
 
     void PlaceCaption()
     {
-        var (numbers, readable, town) = (_BEffectMgr.Numbers.Rooms(), WaitingBubbles(), Town());
+        var (numbers, readable, town) = (_BEffectMgr.Numbers.Rooms(), WaitingBubbles().Concat(_BEffectMgr.Numbers.HudPanels()).ToList(), Town());
         Obj_PauseTxt.At = CaptionHome;
         var box = Obj_PauseTxt.Bounds.Transformed(Obj_PauseTxt.ToWorld);
         var unitsPerCanvas = box.Height / Obj_PauseTxt.Bounds.Height;
@@ -207,8 +207,7 @@ sealed class KeyMap : ScreenCanvas, IUpdate
     /// <summary>
     /// Where the bubbles of those who wait for a click stand, with the seconds over them and the room they bob in, the
     /// treasure boxes that wait to be opened, the gauges, counts and open panels of the walls, which a paused player
-    /// reads to decide where to send soldiers, what the buildings show over their roofs, an arriving wave's banner and
-    /// the notices at the side.
+    /// reads to decide where to send soldiers, and what the buildings show over their roofs.
     /// </summary>
     List<Rect> WaitingBubbles() =>
     [
@@ -222,8 +221,6 @@ sealed class KeyMap : ScreenCanvas, IUpdate
         .. Buildings().SelectMany(building => ((Node?[])[building.m_BuildUI, building.m_RepairUI]).OfType<Node>())
             .SelectMany(panel => panel.Descendants().Prepend(panel)).OfType<Widget>()
             .Where(part => part.IsLive && part.Bounds.Width > 0).Select(Bounds),
-        .. ((Widget?[])[_WaveMgr.ArrivingBanner]).OfType<Widget>().Select(Bounds),
-        .. _AlarmMgr.List_LineAlarm.Where(notice => notice.IsLive).Select(notice => Bounds(notice.Img_Frame)),
     ];
 
     /// <summary>The City Hall, the houses and the other buildings, and the walls, as they stand on the field.</summary>

@@ -165,6 +165,37 @@ public sealed class OptionTests : IDisposable
             Assert.All(numbers, number => Assert.False(number.Room.Overlaps(banner), $"the banner {banner} covers {number.Txt_GoldValue.Text} at {number.Room}"));
     }
 
+    /// <summary>
+    /// Where the City Hall's numbers leave the middle no room, the banner goes aside into the sky, but not over what the
+    /// HUD shows there: the timed cards' slots, top right, and the notices, top left.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 6), InlineData(3, 3), InlineData(3, 6)]
+    public void ThePausedBannerGoesAsideOnlyWhereTheHudLeavesItRoom(int zoom, int cheeses)
+    {
+        for (var slot = 0; slot < 6; slot++)
+            GameMgr._SlotMgr.EventSlotSet("Bank", "Pays back later.", 180, "icon/moon", null);
+        GameMgr._AlarmMgr.MakeWaveAlarm(1);
+        GameMgr._AlarmMgr.MakeTreasureAlarm(0, 1);
+        GameMgr._ScreenScroll.ShowZoom(zoom);
+        run.StepSeconds(1);
+        var hall = GameMgr._GoldUI.Pos_CityHall;
+        for (var cheese = 0; cheese < cheeses; cheese++)
+        {
+            GameMgr._BEffectMgr.ActiveGoldBonus(hall, 30);
+            GameMgr._BEffectMgr.ActivePopBonus(hall, 6);
+        }
+        run.StepSeconds(0.45f);
+        run.Click(Pause.Btn_Pause);
+
+        var banner = Clearance.Box(Pause.Obj_PauseTxt);
+        AssertOffTheTown(banner);
+        var hud = GameMgr._SlotMgr.List_BSlot.Where(slot => slot.IsLive).Select(slot => ("a slot", (Node)slot))
+            .Concat(GameMgr._AlarmMgr.List_LineAlarm.Select(notice => ("a notice", (Node)notice)));
+        foreach (var (name, part) in hud)
+            Assert.False(Clearance.Drawn(part).Any(banner.Overlaps), $"the banner {banner} covers {name}");
+    }
+
     static void AssertOffTheTown(Rect banner)
     {
         var city = GameMgr._BuildingMgr;
