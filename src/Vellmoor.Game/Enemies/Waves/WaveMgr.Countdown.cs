@@ -99,7 +99,9 @@ sealed partial class WaveMgr
         }
         if (m_WaveIndex is 11 or 21 && m_BossTime)
             (m_BasicWaitTime, m_BossTime) = (m_BasicWaitTime - BossRespite, false);
-        m_AlarmTime = m_AlarmFixTime;
+        // A run is saved only with the field clear, and the clear of the last wave showed the next one's gauges at once
+        // (RewardUI); a continued run shows them again, filled as far as the countdown has come.
+        m_AlarmTime = IsRestoring && m_WaveIndex > 0 ? MathF.Max(m_AlarmFixTime, GetWaveAlarmTime()) : m_AlarmFixTime;
     }
 
     void UpdateGauges(Muster wave, float secondsLeft)
