@@ -32,6 +32,11 @@ sealed class SaveShots : IShots
             File.WriteAllBytes(GameSaveMgr.Instance.FilePath, NrbfWriter.Write(new GameData { Version = "0.9.1" }));
             TitleAfterStart(game);
         }),
+        new("profile-set-aside", game =>
+        {
+            File.WriteAllBytes(SaveData.Instance.ProfilePath, NrbfWriter.Write(new GameData()));
+            TitleAfterStart(game);
+        }),
         new("backup-set-aside", game =>
         {
             File.WriteAllText(Path.GetDirectoryName(SaveData.Instance.BackupPath)!, "");

@@ -193,7 +193,29 @@ sealed partial class SaveData
             Log_Controller.Log(profile is null ? "기본 데이터 손상확인, 백업 데이터 로드실패" : "기본 데이터 손상확인, 백업 데이터 로드완료");
         }
         Log_Controller.Log(profile is null ? "저장된 데이터가 없습니다." : "LoadData() : 데이터 로드 성공");
+        if (failure is ReadFailure.Damaged && Unsaved is null && File.Exists(ProfilePath))
+            SetAsideDamaged(fromBackup: profile is not null);
         return profile;
+    }
+
+    /// <summary>
+    /// A damaged profile is set aside beside itself before the backup or a fresh profile takes its place, rather than
+    /// written over: what it holds is kept, and the title says where and what the game goes on from.
+    /// </summary>
+    void SetAsideDamaged(bool fromBackup)
+    {
+        try
+        {
+            var aside = RecordFile.SetAside(ProfilePath, "damaged");
+            Log_Controller.Log($"Error : the damaged profile was set aside as {aside}");
+            News.Enqueue(new("title.profile.title", fromBackup ? "title.profile.from-backup" : "title.profile.fresh",
+                Path.GetRelativePath(m_PlatformPath, aside)));
+        }
+        catch (Exception error) when (RecordFile.IsFailure(error))
+        {
+            // It is written over, as it would have been.
+            Log_Controller.Log($"Error : the damaged profile could not be set aside - {error.Message}");
+        }
     }
 
     /// <summary>A file that the system would not let be read is kept as it is: nothing is saved until the next start, and the title says so.</summary>

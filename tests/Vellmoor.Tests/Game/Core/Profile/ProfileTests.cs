@@ -69,6 +69,33 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(hasDamagedBackup, Log.Contains("백업 데이터 로드실패"));
     }
 
+    /// <summary>
+    /// A damaged profile (here a saved run put in its place) is set aside as it is, not written over, and the title says
+    /// where, and whether the game goes on from the backup or afresh.
+    /// </summary>
+    [Theory]
+    [InlineData(true), InlineData(false)]
+    public void ADamagedProfileIsSetAsideAndToldOfBeforeItsPlaceIsTaken(bool hasBackup)
+    {
+        if (hasBackup)
+            RecordFile.Save(BackupPath, new VellmoorData { ClearWaveNum = 17 });
+        byte[] damaged = NrbfWriter.Write(new GameData());
+        Directory.CreateDirectory(Path.GetDirectoryName(ProfilePath)!);
+        File.WriteAllBytes(ProfilePath, damaged);
+        game.Restart();
+
+        game.OpenTitleMenu();
+
+        var aside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(ProfilePath)!, "DataFile3.*.damaged"));
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+        Assert.Equal(hasBackup ? 17 : 0, OnFile.ClearWaveNum);
+        var notice = game.Find<SaveNewsNotice>();
+        Assert.True(notice.IsShown);
+        Assert.Equal(Texts.Get("title.profile.title"), notice.Descendants().OfType<Dialog>().Single().Title.PlainText);
+        Assert.Equal(Texts.Get(hasBackup ? "title.profile.from-backup" : "title.profile.fresh", Path.GetRelativePath(game.DataRoot, aside)),
+            notice.Txt_Descript.PlainText);
+    }
+
     [Theory]
     [InlineData("the profile")]
     [InlineData("the backup of a damaged profile")]
