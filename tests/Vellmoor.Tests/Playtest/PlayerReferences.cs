@@ -160,7 +160,7 @@ static class PlayerReferences
 
     /// <summary>
     /// The static fields of these types that could change while the process lives, as Type.Field: all but constants and
-    /// read-only tables of plain values. The compiler's own types, which cache lambdas that hold nothing, are passed over.
+    /// read-only fields of plain values. The compiler's own types, which cache lambdas that hold nothing, are passed over.
     /// </summary>
     public static List<string> MutableStatics(IEnumerable<Type> types) =>
         [.. from type in types
@@ -170,8 +170,9 @@ static class PlayerReferences
             select $"{type.Name}.{field.Name}"];
 
     /// <summary>
-    /// Whether nothing reachable from this value can be changed: text and numbers, arrays and structures of them, objects
-    /// whose every field is read-only and holds such values, and delegates to methods that keep no state of their own.
+    /// Whether nothing reachable from this value can be changed: text and numbers, structures of them, objects whose every
+    /// field is read-only and holds such values, delegates to methods that keep no state of their own, and empty arrays.
+    /// Any other array can be written element by element, however read-only the field that holds it.
     /// </summary>
     static bool HoldsOnlyValues(object? value)
     {
@@ -180,7 +181,7 @@ static class PlayerReferences
         if (value is Delegate call)
             return call.GetInvocationList().All(method => method.Target is null || InstanceFields(method.Target.GetType()).Count == 0);
         if (value is Array table)
-            return table.Cast<object?>().All(HoldsOnlyValues);
+            return table.Length == 0;
         var type = value.GetType();
         return InstanceFields(type).All(field => (type.IsValueType || field.IsInitOnly) && HoldsOnlyValues(field.GetValue(value)));
     }

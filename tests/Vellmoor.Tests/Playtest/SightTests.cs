@@ -110,7 +110,10 @@ public sealed class SightTests
         // sight into another's, and a run would no longer repeat. What the process itself keeps for every run is refused
         // by name, above.
         Assert.Empty(PlayerReferences.MutableStatics(typeof(Player).Assembly.GetTypes()));
-        Assert.Equal(["Hoarder.<Last>k__BackingField", "Hoarder.Count", "Hoarder.Counter", "Hoarder.Seen", "Hoarder.Sides"],
+        Assert.Equal([
+                "Hoarder.<Last>k__BackingField", "Hoarder.Count", "Hoarder.Counter", "Hoarder.Seen", "Hoarder.Sides", "Hoarder.Weights",
+                "Hoarder.Words",
+            ],
             PlayerReferences.MutableStatics([typeof(Hoarder)]).Order(StringComparer.Ordinal));
     }
 
@@ -118,9 +121,11 @@ public sealed class SightTests
     static class Hoarder
     {
         public const int Most = 3;
+        public static readonly System.Numerics.Vector2 Home = new(1, 2);
+        public static readonly Func<int, int> Next = count => count + 1;
+        public static readonly string[] None = [];
         public static readonly string[] Words = ["left", "right"];
         public static readonly (string Pattern, Func<int, int> Value)[] Weights = [("army", count => count + 1)];
-        public static readonly System.Numerics.Vector2 Home = new(1, 2);
         public static int Count = 1;
         public static readonly List<string> Seen = [];
         public static readonly HashSet<bool>[] Sides = [[]];

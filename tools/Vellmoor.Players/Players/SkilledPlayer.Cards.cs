@@ -86,7 +86,7 @@ partial class SkilledPlayer
     /// </summary>
     static bool NamesItsTarget(CardFace card) => !IsBuilding(card) && TargetWords.Any(card.Says);
 
-    static readonly string[] TargetWords =
+    static IReadOnlyList<string> TargetWords =>
         ["this building", "chosen building", "a building", "one of your buildings", "these tiles", "free tiles", "at a wall", "this wall"];
 
     /// <summary>Whether its text says that it covers the buildings where it is laid: it waits for enemies among them.</summary>
@@ -237,7 +237,7 @@ partial class SkilledPlayer
     }
 
     /// <summary>Where room for a building is looked for, from the City Hall outwards, in turn while none is found.</summary>
-    static readonly float[] RoomLooks = [0, 9, -9, 18, -18];
+    static ReadOnlySpan<float> RoomLooks => [0, 9, -9, 18, -18];
 
     int roomLook;
 

@@ -35,7 +35,7 @@ partial class SkilledPlayer
         return worth;
     }
 
-    static readonly (string Pattern, Func<double, int, double> Value)[] Weights =
+    static IReadOnlyList<(string Pattern, Func<double, int, double> Value)> Weights =>
     [
         (@"enemies attack", (_, _) => -30),
         (@"end the run in victory", (_, _) => 100),

@@ -13,7 +13,7 @@ public sealed class TutorialPlayer : Player
     static readonly Vector2 OpenVeil = new(0, 470);
 
     /// <summary>What a note says, and the moves that it teaches. Any player answers the windows and reads the events.</summary>
-    static readonly (string Words, string[] Moves)[] Lessons =
+    static IReadOnlyList<(string Words, string[] Moves)> Lessons =>
     [
         ("army cards", ["play Army"]),
         ("buildings", ["play Building"]),
@@ -30,10 +30,10 @@ public sealed class TutorialPlayer : Player
     ];
 
     /// <summary>The cards that the lessons hold up to be played: a Cheese, a soldier and a house.</summary>
-    static readonly string[] LessonCards = ["play Product", "play Army", "play Building"];
+    static IReadOnlyList<string> LessonCards => ["play Product", "play Army", "play Building"];
 
     /// <summary>The lessons that only a hint gives, the first time its moment comes in a run.</summary>
-    static readonly string[] HintWords = ["hammer", "box", "merchant", "visitor"];
+    static IReadOnlyList<string> HintWords => ["hammer", "box", "merchant", "visitor"];
 
     const float NewcomersPace = 2;
 
