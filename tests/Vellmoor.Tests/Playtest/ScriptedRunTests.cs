@@ -653,6 +653,29 @@ public sealed class ScriptedRunTests
         Assert.Equal(idleBefore, idle.m_HP);
     }
 
+    [Fact]
+    public void ACardThatCostsTheSoldiersAtAWallTheirHealthGoesToAQuietWallAndNotToTheFight()
+    {
+        using var game = HoldingOnly(CardNo.HardTraining);
+        var outer = RunDriver.AddWall(right: false);
+        var (fighting, quiet) = (game.Recruit(CardNo.MilitiaShield, outer), game.Recruit(CardNo.MilitiaShield));
+        game.StepSeconds(3);
+        game.PutStrawFoe(outer.X - 1.5f).Strike();
+        var playing = false;
+        // Its soldiers are kept where they stand.
+        var player = new SkilledPlayer { Knows = move => move != "reinforce" && (playing || !move.StartsWith("play", StringComparison.Ordinal)) };
+        Look(game, outer.X);
+        player.Act(game);
+        Look(game, game.RightWall.X);
+        playing = true;
+
+        Play(player, game, () => game.Hand.Count == 0);
+
+        Assert.Equal(1, player.Moves.GetValueOrDefault("play Administration"));
+        // The drill that it starts shows where it went: those it wounded train.
+        Assert.Equal((0f, true), (fighting.m_Buff.GetValue(BuffIdx.Training), quiet.m_Buff.GetValue(BuffIdx.Training) > 0));
+    }
+
     /// <summary>Takes the view to this x at once, and lets it settle.</summary>
     static void Look(RunDriver game, float x)
     {

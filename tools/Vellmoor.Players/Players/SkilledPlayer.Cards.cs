@@ -177,6 +177,13 @@ partial class SkilledPlayer
     /// <summary>Whether what it names at the wall is the units there rather than the wall.</summary>
     static bool ForAGarrison(CardFace card) => card.Says("unit") || card.Says("soldier");
 
+    /// <summary>
+    /// Whether it costs the units at the wall their health, their lives or their place there: such a card goes to a wall
+    /// where no one is fighting.
+    /// </summary>
+    static bool WeakensAGarrison(CardFace card) =>
+        card.Says("% HP") && card.Says(" lose ") || card.Says("sacrifice") || card.Says(" leave now") || card.Says("come back to your hand");
+
     /// <summary>Whether its text says that it gives a wall or the units at it health back.</summary>
     static bool Heals(CardFace card) => card.Says("regain") || card.Says(" heal");
 
@@ -186,12 +193,15 @@ partial class SkilledPlayer
     /// <summary>
     /// The wall that a card naming a wall goes to, as far as the player has seen the walls: one that mends goes to the
     /// wall whose bar last showed the least, or whose picture shows it broken in half; one for the units there goes to
-    /// the manned wall where the enemies are, or, to heal them, to the wall of the most wounded; the rest go to the
+    /// the manned wall where the enemies are, or, to heal them, to the wall of the most wounded, but one that costs them
+    /// their health or their place goes to a manned wall where no one fights; the rest go to the
     /// wall that enemies were lately seen hitting. Null while no wall needs it, and the card stays in the hand.
     /// </summary>
     Structure? WallFor(CardFace card)
     {
         var walls = memory.StandingWalls;
+        if (ForAGarrison(card) && WeakensAGarrison(card))
+            return QuietGarrison(walls);
         if (ForAGarrison(card))
             return FoughtGarrison(walls) ?? (Heals(card) ? WoundedGarrison(walls) : null);
         if (Heals(card))
@@ -214,6 +224,13 @@ partial class SkilledPlayer
         return walls.Where(wall => Garrison(wall) > 0 && Fight(wall) > 0).MaxBy(Fight);
 
         int Fight(Structure wall) => foes.Where(foe => Math.Abs(foe.X - wall.X) <= EngageReach).Sum(foe => foe.IsHitting ? 2 : 1);
+    }
+
+    /// <summary>The manned wall with the most soldiers and no enemy lately seen close to it; null while every garrison fights.</summary>
+    Structure? QuietGarrison(List<Structure> walls)
+    {
+        var foes = memory.FoesWithin(FreshSeconds).ToList();
+        return walls.Where(wall => Garrison(wall) > 0 && !foes.Exists(foe => Math.Abs(foe.X - wall.X) <= EngageReach)).MaxBy(Garrison);
     }
 
     /// <summary>The wall nearest to the most wounded soldier last seen, while one shows his bar less than whole.</summary>
