@@ -50,10 +50,17 @@ public sealed class Memory
         Foes.RemoveAll(foe => Now - foe.At > FigureSeconds);
     }
 
+    /// <summary>
+    /// Forgets what was remembered in view, and what was remembered at the place of anything seen now: a wall whose box
+    /// reaches into the view from beyond its edge is seen with its middle outside, and would otherwise be kept again at
+    /// each look.
+    /// </summary>
     void Replace<T>(List<Seen<T>> kept, IEnumerable<T> seen, float left, float right, Func<T, float> x)
     {
-        kept.RemoveAll(old => x(old.Thing) >= left && x(old.Thing) <= right);
-        kept.AddRange(seen.Select(thing => new Seen<T>(thing, Now)));
+        var now = seen.ToList();
+        var places = now.Select(x).ToHashSet();
+        kept.RemoveAll(old => x(old.Thing) >= left && x(old.Thing) <= right || places.Contains(x(old.Thing)));
+        kept.AddRange(now.Select(thing => new Seen<T>(thing, Now)));
         kept.Sort((a, b) => x(a.Thing).CompareTo(x(b.Thing)));
     }
 
