@@ -83,6 +83,20 @@ public sealed class AbilityTests : IDisposable
         Assert.Equal([(CardType.Build, true)], run.Hand.Select(card => (card.Type, card.m_OneUse)));
     }
 
+    [Fact]
+    public void APressWhileTimeStandsStillFiresOnceItRuns()
+    {
+        Lead(LeaderKind.Builder, 1, [Cheese]);
+        Func.SetTimeScale(0);
+        Hero.HeroAbilityBtn();
+        run.Step(10);
+        Assert.False(run.Deck.CorNumCheck(BusyToken.BuilderAbility));
+
+        Modal.ResumeTime();
+        run.StepSeconds(3);
+        Assert.Equal([(CardType.Build, true)], run.Hand.Select(card => (card.Type, card.m_OneUse)));
+    }
+
     [Theory]
     [InlineData(9, 1)]
     [InlineData(10, 0)]
