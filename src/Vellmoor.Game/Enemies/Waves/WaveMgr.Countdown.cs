@@ -99,8 +99,14 @@ sealed partial class WaveMgr
         }
         if (m_WaveIndex is 11 or 21 && m_BossTime)
             (m_BasicWaitTime, m_BossTime) = (m_BasicWaitTime - BossRespite, false);
-        m_AlarmTime = m_AlarmFixTime;
+        m_AlarmTime = IsRestoring ? ClearedFieldAlarmTime : m_AlarmFixTime;
     }
+
+    /// <summary>
+    /// A run is saved only on a quiet field, where the wave just cleared showed the next one's gauges at once, so that
+    /// it could be called early: a continued run shows them again, as that clearing did, from what is left of the wait.
+    /// </summary>
+    float ClearedFieldAlarmTime => Math.Max(m_AlarmFixTime, GetWaveAlarmTime() - b_time);
 
     void UpdateGauges(Muster wave, float secondsLeft)
     {

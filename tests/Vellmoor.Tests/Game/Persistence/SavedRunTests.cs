@@ -182,6 +182,34 @@ public sealed class SavedRunTests : IDisposable
         Assert.True(game.Deck.m_DrawFree);
     }
 
+    /// <summary>
+    /// A run is saved only on a quiet field, where the wave just cleared has shown the next one's gauge at once, so that
+    /// it can be called early. The continued run shows that gauge again, not only in its countdown's last seconds.
+    /// </summary>
+    [Fact]
+    public void TheNextWavesGaugeThatAClearedFieldShowedEarlyShowsAgainAfterAContinue()
+    {
+        static (bool Left, bool Right) Gauges() =>
+            (GameMgr._WaveMgr.m_WaveAlarm_left.Active, GameMgr._WaveMgr.m_WaveAlarm_right.Active);
+        game.WaitForHand();
+        ReachWave(3);
+        var waves = GameMgr._WaveMgr;
+        waves.WaveStart();
+        waves.b_time = 5;
+        game.Step();
+        Assert.Equal((false, false), Gauges());
+        GameMgr._RewardUI.SetReward(wave_check: true, RewardBoxUI.Ordinary, waves.m_WaveIndex - 1);
+        game.Step();
+        var shown = Gauges();
+        Assert.True(shown.Left || shown.Right);
+        GameSaveMgr.Instance.GameDataSave();
+
+        game.RestartAndContinue();
+        game.Step();
+        Assert.Equal(5, GameMgr._WaveMgr.b_time, 0.2f);
+        Assert.Equal(shown, Gauges());
+    }
+
     [Fact]
     public void EveryBuildingClockComesBackAsItWasSavedHoweverManyBuildingsAreRebuiltAndHoweverFastTheyWork()
     {
