@@ -7,9 +7,11 @@ export MALLOC_ARENA_MAX=${MALLOC_ARENA_MAX:-2}
 
 # The game's collector begins with a first generation of 4 MiB, where the runtime would take some 16 for this machine's
 # cache. Once a scene is up its frames allocate a few kilobytes each, so it collects about as often there, and holds
-# some 6 MB less; only the environment that the process starts in can set it. The tools that play many games at once
-# keep the runtime's own size.
-game_collector() { export DOTNET_GCgen0size=${DOTNET_GCgen0size:-0x400000}; }
+# some 6 MB less; only the environment that the process starts in can set it. The game also compiles its hot code once,
+# optimised, without first compiling it again to count what it does (as its own settings say too): that held some 15 MB
+# of code and counts, and compiled on the frames of the first panels. The tools that play many games at once keep the
+# runtime's own ways.
+game_collector() { export DOTNET_GCgen0size=${DOTNET_GCgen0size:-0x400000} DOTNET_TieredPGO=${DOTNET_TieredPGO:-0}; }
 
 PLAY_PACKAGES=(libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libfontconfig1 fontconfig
   fonts-noto-core fonts-noto-cjk)

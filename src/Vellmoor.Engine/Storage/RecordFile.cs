@@ -106,6 +106,38 @@ public static class RecordFile
         }
     }
 
+    /// <summary>
+    /// Renames a file, or a folder, beside itself, so that it is out of the way and yet nothing is lost: to its name less
+    /// its ending, then the time, then <paramref name="kind"/> as the ending; with a number after the time where something
+    /// set aside in the same second has that name already.
+    /// </summary>
+    /// <returns>The path that it has now.</returns>
+    /// <exception cref="IOException">It could not be moved, and stays where it is.</exception>
+    public static string SetAside(string path, string kind)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        for (var copy = 1; ; copy++)
+        {
+            var aside = Path.ChangeExtension(path, copy == 1 ? $"{stamp}.{kind}" : $"{stamp}-{copy}.{kind}");
+            if (Path.Exists(aside) && copy < MostSetAsideInASecond)
+                continue;
+            try
+            {
+                if (Directory.Exists(path))
+                    Directory.Move(path, aside);
+                else
+                    File.Move(path, aside, overwrite: false);
+                return aside;
+            }
+            catch (IOException) when (Path.Exists(aside) && Path.Exists(path) && copy < MostSetAsideInASecond)
+            {
+                // Taken between the look and the move.
+            }
+        }
+    }
+
+    const int MostSetAsideInASecond = 1000;
+
     /// <summary>The drafts of saves of this file that never replaced it: each save that was stopped leaves one.</summary>
     public static string[] Drafts(string path)
     {

@@ -21,6 +21,10 @@ static class SortLayer
 
     public const int Hud = 1000;
     public const int Cards = 1100;
+
+    /// <summary>The Paused banner, which reads whole over the cards that a pause catches on their way.</summary>
+    public const int Paused = 1150;
+
     public const int Windows = 1200;
 
     /// <summary>The tutorial's veil and notes, and what a lesson lifts above them.</summary>

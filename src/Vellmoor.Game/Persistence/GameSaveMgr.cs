@@ -116,9 +116,17 @@ sealed partial class GameSaveMgr
     }
 
     /// <summary>
+    /// Reads the running run's last save, as <see cref="IsFileExist"/> does. While the file is kept unread it is another
+    /// run's, which this one neither writes over nor continues from: this run has none, and the record that its autosave
+    /// goes by stays its own.
+    /// </summary>
+    public bool IsRunSaved() => !keptUnread && IsFileExist();
+
+    /// <summary>
     /// The title's look at the saved run. One that the system would not let be read (a scanner or a sync tool holding
-    /// it) is tried again for a moment, and then kept as it is for the program's life, neither written over by a new
-    /// run nor deleted at its end; the title says that nothing will be saved, as for the profile.
+    /// it) is tried again for a moment, and then kept as it is, neither written over by a new run nor deleted at its end;
+    /// the title says that nothing will be saved, as for the profile. Once a later look reads it through, it is kept no
+    /// longer: a continue saves as usual, and the title says that saving goes on.
     /// </summary>
     public bool IsFileExistAtTitle()
     {
@@ -126,7 +134,14 @@ sealed partial class GameSaveMgr
         {
             var read = IsFileExist();
             if (read || !couldNotRead)
+            {
+                if (keptUnread)
+                {
+                    keptUnread = false;
+                    SaveData.Instance.ResumeSaving(FilePath);
+                }
                 return read;
+            }
             if (attempt == ReadAttempts)
             {
                 keptUnread = true;
@@ -143,7 +158,7 @@ sealed partial class GameSaveMgr
     // The last look could not read the file, which may be whole.
     bool couldNotRead;
 
-    // The saved run could not be read at the title, and is kept as it was.
+    // The saved run could not be read at the title, and is kept as it was until a later look reads it.
     bool keptUnread;
 
     /// <summary>
@@ -232,31 +247,11 @@ sealed partial class GameSaveMgr
     /// <param name="path">The file, or what stands in its place or in its folder's.</param>
     void SetAside(string text, string path)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        var kind = text == OtherVersionText ? "other-version" : "damaged";
         try
         {
-            for (var copy = 1; ; copy++)
-            {
-                var aside = Path.ChangeExtension(path, copy == 1 ? $"{stamp}.{kind}" : $"{stamp}-{copy}.{kind}");
-                if (Path.Exists(aside) && copy < MostSetAsideInASecond)
-                    continue;
-                try
-                {
-                    if (Directory.Exists(path))
-                        Directory.Move(path, aside);
-                    else
-                        File.Move(path, aside, overwrite: false);
-                }
-                catch (IOException) when (Path.Exists(aside) && Path.Exists(path) && copy < MostSetAsideInASecond)
-                {
-                    // Taken between the look and the move.
-                    continue;
-                }
-                (m_SetAside, m_SetAsideText) = (Path.GetRelativePath(m_PlatformPath, aside), text);
-                Log_Controller.Log($"The saved run was set aside as {m_SetAside}.");
-                return;
-            }
+            var aside = RecordFile.SetAside(path, text == OtherVersionText ? "other-version" : "damaged");
+            (m_SetAside, m_SetAsideText) = (Path.GetRelativePath(m_PlatformPath, aside), text);
+            Log_Controller.Log($"The saved run was set aside as {m_SetAside}.");
         }
         catch (Exception error) when (RecordFile.IsFailure(error))
         {
@@ -264,8 +259,6 @@ sealed partial class GameSaveMgr
             Log_Controller.Log($"Error : the saved run could not be set aside - {error.Message}");
         }
     }
-
-    const int MostSetAsideInASecond = 1000;
 
     /// <summary>Whether the record read carries this program's version; a file of another is set aside, and told of.</summary>
     public bool VersionCheck()

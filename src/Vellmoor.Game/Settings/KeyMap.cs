@@ -17,19 +17,34 @@ sealed class KeyMap : ScreenCanvas, IUpdate
     const float BounceSeconds = 0.5f, BounceGrowth = 0.18f;
 
     /// <summary>
-    /// The heights that the caption may take, its own first. The pause freezes the numbers over the field, and the
-    /// bubbles of a merchant or a visitor who waits there, the treasure boxes and the walls' gauges and counts, and it
-    /// takes the first that covers none of them, or else the one that covers the fewest, a bubble, a box or a wall's
-    /// gauge counting for more than any number of numbers. None is higher: there the banner of an arriving wave, which a pause holds on the screen, would lie
-    /// across it.
+    /// Where the caption stands unless something is in the way: where an arriving wave's banner shows, high in the sky,
+    /// over the town and under the wave's plate.
     /// </summary>
-    static readonly float[] CaptionHeights = [180, 70, -130];
+    static readonly Vector2 CaptionHome = new(0, 330);
+
+    /// <summary>
+    /// The places that the caption may take, its own first. A paused player reads the field to plan, so it takes the one
+    /// that covers the least of it: first the fewest of what waits for a click or counts (a bubble and its seconds, a
+    /// treasure box, a wall's gauge, counts and open panel, a building's product and hammer, and whatever the HUD shows,
+    /// an arriving wave's banner, the notices and the timed cards' slots among it), then the least of the town (the City
+    /// Hall, the houses and the walls), and only then the fewest of the numbers that the pause freezes over the field,
+    /// which the counters at the top show as well. It keeps to the middle, at the height nearest its own, from just under
+    /// the wave's plate down to the ground line, and goes aside, into the sky beside the City Hall, only where the middle
+    /// leaves it no room.
+    /// </summary>
+    static readonly Vector2[] CaptionPlaces =
+    [
+        .. from x in (float[])[0, 480, -480]
+           from height in Enumerable.Range(0, 27).Select(step => 390 - (20f * step))
+               .OrderBy(height => Math.Abs(height - CaptionHome.Y) - (height > CaptionHome.Y ? 1 : 0))
+           select new Vector2(x, height),
+    ];
 
     public KeyMap() : base(SortLayer.Hud)
     {
         Btn_Pause = Add(new IconButton(PauseIcon, SetPause) { At = ButtonAt, Sound = null });
         Img_Pause = Btn_Pause.Icon;
-        Obj_PauseTxt = Add(new Banner(PausedText, 420) { At = new(0, CaptionHeights[0]), Active = false });
+        Obj_PauseTxt = captionLayer.Add(new Banner(PausedText, 420) { At = CaptionHome, Active = false });
         Txt_Fps = Add(new Caption(TextStyle.Small) { Size = new(160, 30), At = new(-860, -520), Align = TextAlign.Left });
         Obj_Fps = Txt_Fps;
     }
@@ -48,6 +63,9 @@ sealed class KeyMap : ScreenCanvas, IUpdate
 
     /// <summary>The cards whose trail the present pause put out.</summary>
     public List<Card> List_TrailCard { get; } = [];
+
+    /// <summary>The caption's own layer, over the cards that the pause catches on their way to or from the hand.</summary>
+    readonly ScreenCanvas captionLayer = new(SortLayer.Paused) { Name = "Paused" };
 
     float deltaTime = Clock.FixedSeconds, fps;
     Routine bannerBounce, buttonBounce;
@@ -138,6 +156,7 @@ sealed class KeyMap : ScreenCanvas, IUpdate
 
     protected override void SetUp()
     {
+        Scene.Add(captionLayer);
         Obj_Fps.Active = Fps_On;
         _TransMgr.Labels.Add((Obj_PauseTxt.Caption, PausedText));
     }
@@ -166,23 +185,29 @@ sealed class KeyMap : ScreenCanvas, IUpdate
 
     void PlaceCaption()
     {
-        var numbers = _BEffectMgr.Numbers.Rooms();
-        var bubbles = WaitingBubbles();
-        Obj_PauseTxt.LocalY = CaptionHeights[0];
+        var (numbers, readable, town) = (_BEffectMgr.Numbers.Rooms(), WaitingBubbles().Concat(_BEffectMgr.Numbers.HudPanels()).ToList(), Town());
+        Obj_PauseTxt.At = CaptionHome;
         var box = Obj_PauseTxt.Bounds.Transformed(Obj_PauseTxt.ToWorld);
         var unitsPerCanvas = box.Height / Obj_PauseTxt.Bounds.Height;
-        Obj_PauseTxt.LocalY = CaptionHeights.MinBy(height =>
+        Obj_PauseTxt.At = CaptionPlaces.MinBy(place =>
         {
-            var lift = new Vector2(0, (height - CaptionHeights[0]) * unitsPerCanvas);
-            Rect there = new(box.Min + lift, box.Max + lift);
-            return (bubbles.Count(there.Overlaps), numbers.Count(there.Overlaps));
+            var shift = (place - CaptionHome) * unitsPerCanvas;
+            Rect there = new(box.Min + shift, box.Max + shift);
+            return (readable.Count(there.Overlaps), town.Sum(part => Covered(there, part)), numbers.Count(there.Overlaps));
         });
+    }
+
+    /// <summary>How much of <paramref name="part"/> lies under <paramref name="caption"/>.</summary>
+    static float Covered(Rect caption, Rect part)
+    {
+        var (min, max) = (Vector2.Max(caption.Min, part.Min), Vector2.Min(caption.Max, part.Max));
+        return max.X > min.X && max.Y > min.Y ? (max.X - min.X) * (max.Y - min.Y) : 0;
     }
 
     /// <summary>
     /// Where the bubbles of those who wait for a click stand, with the seconds over them and the room they bob in, the
-    /// treasure boxes that wait to be opened, and the gauges and counts of the walls, which a paused player reads to
-    /// decide where to send soldiers.
+    /// treasure boxes that wait to be opened, the gauges, counts and open panels of the walls, which a paused player
+    /// reads to decide where to send soldiers, and what the buildings show over their roofs.
     /// </summary>
     List<Rect> WaitingBubbles() =>
     [
@@ -193,7 +218,19 @@ sealed class KeyMap : ScreenCanvas, IUpdate
         }),
         .. _RewardUI.List_RewardBoxUI.Where(box => box.IsLive).Select(box => box.m_Box2d.Bounds),
         .. _BuildingMgr.List_AllWall.Where(wall => wall.m_WallUI.IsLive).Select(wall => wall.m_WallUI.ShownBox).OfType<Rect>(),
+        .. Buildings().SelectMany(building => ((Node?[])[building.m_BuildUI, building.m_RepairUI]).OfType<Node>())
+            .SelectMany(panel => panel.Descendants().Prepend(panel)).OfType<Widget>()
+            .Where(part => part.IsLive && part.Bounds.Width > 0).Select(Bounds),
     ];
+
+    /// <summary>The City Hall, the houses and the other buildings, and the walls, as they stand on the field.</summary>
+    static List<Rect> Town() =>
+    [
+        .. Buildings().Where(building => building.IsLive).Select(building => building.m_Box2D.Bounds),
+        .. _BuildingMgr.List_AllWall.Where(wall => wall.IsLive).Select(wall => wall.m_BoxCollider.Bounds),
+    ];
+
+    static IEnumerable<Building> Buildings() => _BuildingMgr.List_Building.Prepend(_BuildingMgr.m_CityHall);
 
     static Rect Bounds(Widget widget) => widget.Bounds.Transformed(widget.ToWorld);
 

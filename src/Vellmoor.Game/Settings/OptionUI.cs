@@ -62,7 +62,7 @@ sealed class OptionUI : ScreenCanvas
     {
         Active = true;
         var saves = GameSaveMgr.Instance;
-        Txt_LastSaveTime.Active = saves.IsFileExist();
+        Txt_LastSaveTime.Active = saves.IsRunSaved();
         // The buttons stand in the middle of the room that the save line leaves them, or of the whole page without it.
         Layout.Column(new(0, Txt_LastSaveTime.Active ? -78 : -18), 104, Btn_GiveUp, Btn_Exit, Btn_SetUp, Btn_Close);
         if (!Txt_LastSaveTime.Active)
@@ -114,7 +114,7 @@ sealed class OptionUI : ScreenCanvas
         (Obj_Src_GiveUp.Active, Obj_Src_Exit.Active) = (giveUp, !giveUp);
         Txt_Question.Key = giveUp ? "settings.give-up" : "settings.exit";
         // Before the first autosave there is nothing to continue from.
-        Obj_Src_Exit.Key = GameSaveMgr.Instance.IsFileExist() ? "settings.exit-question" : "settings.exit-question-unsaved";
+        Obj_Src_Exit.Key = GameSaveMgr.Instance.IsRunSaved() ? "settings.exit-question" : "settings.exit-question-unsaved";
     }
 
     // The frame's closing steps do not run: its token and scroll lock stay until the scene is left.

@@ -180,7 +180,7 @@ sealed partial class TitleMgr
             return;
         // A window of the title's own closes, the topmost first. One that comes up in this frame, or is about to, takes the
         // press for nothing: it was meant for what was on screen before, and the window is yet to be read.
-        TitleDialog?[] dialogs = [Scene.Find<SetAsideNotice>(), Scene.Find<SaveNotice>(), Scene.Find<MakeIdBox>(), Scene.Find<SurveyUI>()];
+        TitleDialog?[] dialogs = [Scene.Find<SetAsideNotice>(), Scene.Find<SaveNotice>(), Scene.Find<SaveNewsNotice>(), Scene.Find<MakeIdBox>(), Scene.Find<SurveyUI>()];
         if (dialogs.FirstOrDefault(dialog => dialog is { IsShown: true } or { IsDue: true }) is { } topmost)
         {
             if (topmost.WasInView)

@@ -30,5 +30,6 @@ static class TitleScene
         scene.AddManager(new AchAlarm());
         scene.AddManager(new SaveNotice());
         scene.AddManager(new SetAsideNotice());
+        scene.AddManager(new SaveNewsNotice());
     }
 }

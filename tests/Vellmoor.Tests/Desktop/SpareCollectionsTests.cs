@@ -2,10 +2,17 @@ using Vellmoor.Desktop;
 
 namespace Vellmoor.Tests;
 
+/// <summary>
+/// The collector's counts are the whole process's, so these run with no other test beside them: another test's
+/// allocations would count as the frames' own, and on a busy machine every try saw them.
+/// </summary>
+[Collection(Collection)]
 public sealed class SpareCollectionsTests
 {
+    public const string Collection = "The collector's counts, alone";
+
     /// <summary>
-    /// Other tests allocate and collect beside these on other threads, and a collection of theirs starts the count
+    /// Threads that other tests left running may still allocate and collect, and a collection of theirs starts the count
     /// again, so each case has a few tries.
     /// </summary>
     const int Tries = 5;
@@ -48,3 +55,6 @@ public sealed class SpareCollectionsTests
         return arrays;
     }
 }
+
+[CollectionDefinition(SpareCollectionsTests.Collection, DisableParallelization = true)]
+public sealed class SpareCollectionsCollection;

@@ -65,4 +65,19 @@ public sealed class BalanceCardsTests
             "6 card 6: held in 3 runs, never played, playable at 7% of its turns (its numbers)",
         ], unplayed);
     }
+
+    [Fact]
+    public void ACardWhoseGoldDiffersBetweenRunsIsLabelledAlikeWhicheverRunEndedFirst()
+    {
+        // Card 2 asked 150 gold in one run, like the soldier played, and 200 in another, after an event raised its cost.
+        List<(RunChoices, RunResult)> Runs(params int[] golds) =>
+            [.. golds.Select(gold => Run((1, 30, 2, 1), (2, 30, 2, 0)) is var (choices, result)
+                ? (choices, result with { Numbers = new Dictionary<int, CardNumbers> { [1] = new(CardType.Army, 135, 1), [2] = new(CardType.Army, gold, 1) } })
+                : default)];
+
+        var (cheapFirst, dearFirst) = (BalanceCommand.CardLines(Runs(150, 200, 200)).ToList(), BalanceCommand.CardLines(Runs(200, 200, 150)).ToList());
+
+        Assert.Equal(cheapFirst, dearFirst);
+        Assert.Contains(cheapFirst, line => line.EndsWith("(not its numbers: cards of its kind and cost were played, as card 1)", StringComparison.Ordinal));
+    }
 }

@@ -8,7 +8,8 @@ namespace Vellmoor.Tests;
 /// What the players' code names of other assemblies, read from its metadata, and which of it could reach past the
 /// sight: everything outside a few namespaces of plain values, collections and text, reflection beyond the compiler's
 /// own use of it, delegates bound to a method by its name, accessors that name another type's fields, unchecked casts of
-/// references (fields laid over one another among them), and calls into native libraries. Unsafe code is refused with the attribute that the compiler marks it
+/// references (fields laid over one another among them), calls into native libraries, and what the process keeps for
+/// every run: the console, interned text, the pattern cache's size and the encodings registered. Unsafe code is refused with the attribute that the compiler marks it
 /// with. So is catching an exception: what the game throws through the screen names its own insides, which no screen
 /// shows.
 /// </summary>
@@ -37,7 +38,20 @@ static class PlayerReferences
         "System.DateTime", "System.DateTimeOffset", "System.TimeProvider", "System.Guid",
         "System.Runtime.CompilerServices.Unsafe", "System.Runtime.CompilerServices.UnsafeAccessorAttribute",
         "System.Runtime.CompilerServices.UnsafeAccessorTypeAttribute",
+        // The console's settings and buffers are the process's, shared by the runs that it plays side by side.
+        "System.Console",
     ];
+
+    /// <summary>
+    /// Members of the plain namespaces that set or read what the process keeps for every run that it plays: what one run
+    /// wrote there, a later one could read, as a static field of the players' own would let it.
+    /// </summary>
+    static readonly Dictionary<string, HashSet<string>> SharedMembers = new()
+    {
+        ["System.String"] = ["Intern", "IsInterned"],
+        ["System.Text.RegularExpressions.Regex"] = ["set_CacheSize"],
+        ["System.Text.Encoding"] = ["RegisterProvider"],
+    };
 
     /// <summary>The members of a type that are let through where the rest reflects; the compiler uses them for records, typeof and arrays.</summary>
     static readonly Dictionary<string, HashSet<string>> OnlyMembers = new()
@@ -58,7 +72,8 @@ static class PlayerReferences
                 || name == "System.Runtime.InteropServices.CollectionsMarshal");
         if (!allowed)
             yield return member is null ? name : $"{name}.{member}";
-        else if (member is not null && OnlyMembers.TryGetValue(name, out var members) && !members.Contains(member))
+        else if (member is not null && ((OnlyMembers.TryGetValue(name, out var members) && !members.Contains(member))
+                || (SharedMembers.TryGetValue(name, out var shared) && shared.Contains(member))))
             yield return $"{name}.{member}";
     }
 

@@ -120,6 +120,76 @@ public sealed class ScriptedRunTests
     }
 
     [Fact]
+    public void NoPlayerLooksOftenerThanEveryHalfSecondOfPlayWhateverPaceItAsks()
+    {
+        var (hasty, looks) = (new HastyPlayer(), 0);
+        var result = new ScriptedRun(new RunChoices { Seed = 1 }, hasty)
+        {
+            BetweenLooks = _ =>
+            {
+                if (++looks == 20)
+                    GameMgr._EventMgr.m_GOevent.GameOverSet1();
+            },
+        }.Play();
+
+        Assert.Equal(20, hasty.Looks.Count);
+        Assert.All(hasty.Looks.Zip(hasty.Looks.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, Player.Pause - 0.01f, Player.Pause + 0.01f));
+        Assert.InRange(result.GameSeconds, 20 * Player.Pause - 0.1, 20 * Player.Pause + 0.1);
+        // A player may take longer: the newcomer looks every two seconds.
+        Assert.Equal(2, new TutorialPlayer(schooled: true).TurnSeconds);
+    }
+
+    [Fact]
+    public void TheSkilledPlayerRaisesOneNewCardATurnToReadIt()
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        game.SetHand(CardNo.House, CardNo.MilitiaShield, CardNo.Farm);
+        var (player, screen) = (new SkilledPlayer { Knows = _ => false }, new ViewTrail(game));
+        screen.LookAway();
+        game.Step(2);
+        var read = new List<int>();
+
+        for (var turn = 0; turn < 4; turn++)
+        {
+            player.Act(screen);
+            read.Add(screen.Looks.SelectMany(sight => sight.Hand).Where(card => card.Text != "").Select(card => card.Name).Distinct().Count());
+            game.StepSeconds(Player.Pause);
+        }
+
+        // A person takes a moment to read a card: a hand of three new ones is read over three turns.
+        Assert.Equal([1, 2, 3, 3], read);
+    }
+
+    [Theory]
+    [InlineData("read rules")]
+    [InlineData("read warning")]
+    [InlineData("ability")]
+    public void TheSkilledPlayerRestsThePointerOnATooltipForAsLongAsAPersonTakesToReadIt(string move)
+    {
+        using var game = new RunDriver();
+        game.WaitForHand();
+        game.SetHand();
+        game.Hero.LeaderLevelUpdate(1);
+        ShowWarning(right: true, [UnitKind.Enemy1]);
+        game.Step(2);
+        var hud = Seat.At(game).Look();
+        var read = move switch
+        {
+            "read rules" => hud.Hud.Level!.Reach!.Value,
+            "read warning" => hud.Alarms.First(alarm => alarm.Kind == AlarmKind.Wave).Reach!.Value,
+            _ => hud.Hud.Ability!.Reach!.Value,
+        };
+        var (player, screen) = (new SkilledPlayer { Knows = known => known == move }, new PointerTrail(game));
+
+        player.Act(screen);
+
+        var rest = screen.Moves.FindIndex(moved => moved.Point == read);
+        Assert.True(rest >= 0 && rest + 1 < screen.Moves.Count, $"the pointer went {string.Join(" ", screen.Moves)}, never resting on {read}");
+        Assert.InRange(screen.Moves[rest + 1].Seconds - screen.Moves[rest].Seconds, 0.29f, Player.Pause);
+    }
+
+    [Fact]
     public void TheSkilledPlayerMendsABrokenWallWithTheHammer()
     {
         using var game = new RunDriver();
@@ -389,14 +459,24 @@ public sealed class ScriptedRunTests
         var (gold, range) = (game.Gold, GameMgr._RandEvent.m_ShootTraining);
         game.OpenRandom(53);
         var player = new SkilledPlayer();
+        var loosed = new List<int>();
 
-        Play(player, game, () => !range.IsShown && Modal.IsGameIdle, looks: 40);
+        for (var look = 0; look < 40 && !(!range.IsShown && Modal.IsGameIdle); look++)
+        {
+            var (shooting, arrows) = (range.IsShown, range.m_ArrowNum);
+            player.Act(game);
+            if (shooting)
+                loosed.Add(arrows - range.m_ArrowNum);
+            game.StepSeconds(Player.Pause);
+        }
 
-        // A target stands for 0.8 s at a time and each of the eight rises three times or so: at a look every half
-        // second most of them are hit, and a click on one dropping as the time runs out is the most that goes astray.
+        // A hand aims at one target at a time: an arrow a turn at most. A target stands for 0.8 s at a time and each of
+        // the eight rises three times or so: at a look every half second most turns hit one, and a click on one
+        // dropping as the time runs out is the most that goes astray.
         var (shots, hits) = (player.Moves.GetValueOrDefault("shoot"), ShootTraining.Arrows - range.m_ArrowNum);
+        Assert.All(loosed, arrows => Assert.InRange(arrows, 0, 1));
         Assert.False(range.IsShown);
-        Assert.InRange(hits, 15, shots);
+        Assert.InRange(hits, 10, shots);
         Assert.True(shots - hits <= 2, $"{shots} shots, {hits} hits");
         Assert.True(game.Gold >= gold + hits * ShootTraining.GoldPerHit, $"{game.Gold - gold} gold won");
     }
@@ -521,6 +601,63 @@ public sealed class ScriptedRunTests
         Assert.Equal(1, player.Moves.GetValueOrDefault("play Administration"));
         Assert.Equal(haleMost, hale.m_MaxHP);
         Assert.True(wounded.m_MaxHP > woundedMost);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACardThatMendsTheChosenWallGoesToTheHurtWallThatItSawOutOfViewAndWaitsWhileNoneIsHurt(bool hurt)
+    {
+        using var game = HoldingOnly(CardNo.WallRepair);
+        var outer = RunDriver.AddWall(right: false);
+        if (hurt)
+            outer.SetHP(-(int)(outer.m_WallUI.m_MaxSum * 0.6f));
+        var (before, inner) = (outer.m_WallUI.m_HP, game.Walls.Where(wall => wall != outer).Select(wall => wall.m_WallUI.m_HP).ToList());
+        var playing = false;
+        var player = new SkilledPlayer { Knows = move => playing || !move.StartsWith("play", StringComparison.Ordinal) };
+        // The outer wall seen as it stands, then the view taken to the other side, where only whole walls are.
+        Look(game, outer.X);
+        player.Act(game);
+        Look(game, game.RightWall.X);
+        playing = true;
+
+        Play(player, game, () => game.Hand.Count == 0);
+
+        Assert.Equal(hurt ? 1 : 0, player.Moves.GetValueOrDefault("play Administration"));
+        Assert.Equal(hurt, outer.m_WallUI.m_HP > before);
+        Assert.Equal(inner, game.Walls.Where(wall => wall != outer).Select(wall => wall.m_WallUI.m_HP));
+    }
+
+    [Fact]
+    public void ACardForTheSoldiersAtAWallGoesToTheGarrisonInTheFightOutOfView()
+    {
+        using var game = HoldingOnly(CardNo.FirstAid);
+        var outer = RunDriver.AddWall(right: false);
+        var (fighting, idle) = (game.Recruit(CardNo.MilitiaShield, outer), game.Recruit(CardNo.MilitiaShield));
+        game.StepSeconds(3);
+        foreach (var soldier in new[] { fighting, idle })
+            soldier.SetHP(-soldier.m_MaxHP / 2);
+        var (foughtBefore, idleBefore) = (fighting.m_HP, idle.m_HP);
+        game.PutStrawFoe(outer.X - 1.5f).Strike();
+        var playing = false;
+        var player = new SkilledPlayer { Knows = move => playing || !move.StartsWith("play", StringComparison.Ordinal) };
+        Look(game, outer.X);
+        player.Act(game);
+        Look(game, game.RightWall.X);
+        playing = true;
+
+        Play(player, game, () => game.Hand.Count == 0);
+
+        Assert.Equal(1, player.Moves.GetValueOrDefault("play Administration"));
+        Assert.True(fighting.m_HP > foughtBefore, $"the soldier in the fight has {fighting.m_HP} HP, as before");
+        Assert.Equal(idleBefore, idle.m_HP);
+    }
+
+    /// <summary>Takes the view to this x at once, and lets it settle.</summary>
+    static void Look(RunDriver game, float x)
+    {
+        GameMgr._ScreenScroll.CameraMoveBy(new(x, game.Scene.Camera.Y), 0);
+        game.Step(2);
     }
 
     [Fact]
@@ -1167,17 +1304,43 @@ public sealed class ScriptedRunTests
         public void Wait(float seconds) => seat.Wait(seconds);
     }
 
-    /// <summary>The seat at a game, noting where the view was at each look.</summary>
+    /// <summary>A seat that notes each move of the pointer, with the seconds of play when it came.</summary>
+    sealed class PointerTrail(RunDriver game) : IScreen
+    {
+        readonly Seat seat = Seat.At(game);
+
+        public List<(Vector2 Point, float Seconds)> Moves { get; } = [];
+
+        public Vellmoor.Players.Sight Look() => seat.Look();
+
+        public void MoveTo(Vector2 point)
+        {
+            Moves.Add((point, seat.Look().Seconds));
+            seat.MoveTo(point);
+        }
+
+        public void Press() => seat.Press();
+
+        public void Release() => seat.Release();
+
+        public void TurnWheel(float notches) => seat.TurnWheel(notches);
+
+        public void Wait(float seconds) => seat.Wait(seconds);
+    }
+
+    /// <summary>A seat that keeps every look that the player took through it.</summary>
     sealed class ViewTrail(RunDriver game) : IScreen
     {
         readonly Seat seat = Seat.At(game);
 
-        public List<float> Views { get; } = [];
+        public List<Vellmoor.Players.Sight> Looks { get; } = [];
+
+        public IEnumerable<float> Views => Looks.Select(sight => sight.View.X);
 
         public Vellmoor.Players.Sight Look()
         {
             var sight = seat.Look();
-            Views.Add(sight.View.X);
+            Looks.Add(sight);
             return sight;
         }
 
@@ -1198,6 +1361,18 @@ public sealed class ScriptedRunTests
         public override string Name => "still";
 
         public override void Act(IScreen screen) { }
+    }
+
+    /// <summary>A player that would look at every frame, and notes when it looked.</summary>
+    sealed class HastyPlayer : Player
+    {
+        public override string Name => "hasty";
+
+        public override float Pace => 0;
+
+        public List<float> Looks { get; } = [];
+
+        public override void Act(IScreen screen) => Looks.Add(screen.Look().Seconds);
     }
 
     sealed class Breaking : Node, IUpdate

@@ -64,6 +64,19 @@ public sealed class SightTests
     public void AReadPastTheSightIsCaughtAndWhatThePlayersNeedIsLetThrough(string space, string type, string member, bool isRefused) =>
         Assert.Equal(isRefused, PlayerReferences.Refuse(space, type, member).Any());
 
+    [Theory]
+    [InlineData("System.Text.RegularExpressions", "Regex", "set_CacheSize", true)]
+    [InlineData("System", "String", "Intern", true)]
+    [InlineData("System", "String", "IsInterned", true)]
+    [InlineData("System.Text", "Encoding", "RegisterProvider", true)]
+    [InlineData("System", "Console", "get_KeyAvailable", true)]
+    [InlineData("System", "Console", "set_Title", true)]
+    [InlineData("System.Text.RegularExpressions", "Regex", "get_CacheSize", false)]
+    [InlineData("System", "String", "Concat", false)]
+    [InlineData("System.Text", "Encoding", "get_UTF8", false)]
+    public void WhatTheProcessKeepsForEveryRunIsRefusedToThePlayers(string space, string type, string member, bool isRefused) =>
+        Assert.Equal(isRefused, PlayerReferences.Refuse(space, type, member).Any());
+
     [Fact]
     public void APlayerThatCatchesWhatTheGameThrowsIsCaught()
     {
@@ -91,10 +104,11 @@ public sealed class SightTests
     }
 
     [Fact]
-    public void NoPlayerKeepsWhatOneRunSawWhereAnotherRunCouldReadIt()
+    public void NoStaticFieldOfThePlayersCanChangeToCarryWhatOneRunSawIntoAnother()
     {
         // The balance plays its runs side by side in one process: a static field that changes would carry one run's
-        // sight into another's, and a run would no longer repeat.
+        // sight into another's, and a run would no longer repeat. What the process itself keeps for every run is refused
+        // by name, above.
         Assert.Empty(PlayerReferences.MutableStatics(typeof(Player).Assembly.GetTypes()));
         Assert.Equal(["Hoarder.<Last>k__BackingField", "Hoarder.Count", "Hoarder.Counter", "Hoarder.Seen", "Hoarder.Sides"],
             PlayerReferences.MutableStatics([typeof(Hoarder)]).Order(StringComparer.Ordinal));
@@ -664,6 +678,51 @@ public sealed class SightTests
         memory.Take(open);
         memory.Take(story);
         Assert.Equal([middle.X, edge.X], memory.FoesWithin(1).Select(foe => foe.X).Order());
+    }
+
+    [Fact]
+    public void WhatAWindowsPanelCoversOfTheHandTheAlarmsAndTheButtonsIsNotSeenAndWhatLiesBesideItStillIs()
+    {
+        using var game = new RunDriver(new RunChoices { Events = true });
+        game.SetHand(CardNo.House, CardNo.MilitiaShield);
+        var (left, right) = (GameMgr._WaveMgr.m_WaveAlarm_left, GameMgr._WaveMgr.m_WaveAlarm_right);
+        foreach (var gauge in new[] { left, right })
+        {
+            gauge.AlarmSet(5, elite: false, [UnitKind.Enemy1]);
+            gauge.AlarmUpdate(20, 0.5f);
+        }
+        GameMgr._AlarmMgr.MakeWaveAlarm(3);
+        // Blows out of sight light the right edge.
+        GameMgr._ScreenScroll.CameraMoveBy(new(game.LeftWall.X, game.Scene.Camera.Y), 0);
+        game.Step(2);
+        var foe = game.PutStrawFoe(game.RightWall.X + 1).Strike();
+        for (var blow = 0; blow < 4; blow++)
+            GameMgr._AlarmMgr.WarningAtkCheck(foe);
+        // The parchment lies over the middle of the screen: the left gauge and the glow are brought in there, and the
+        // right gauge and the notice stay by the edges. Stretched over the whole screen, it covers all that is not its own.
+        var glow = game.Scene.Root.Descendants().OfType<EdgeWarning>().Single(warning => warning.LocalX > 0);
+        (glow.LocalX, glow.Size, left.At) = (0, new(220, 200), new(0, 100));
+        var (seat, open, story) = LookBeforeAndUnderAStory(game);
+        var parchment = GameMgr._FixEvent.Descendants().OfType<Dialog>().Single();
+        parchment.Size = 2 * Camera.ScreenSize;
+        game.Step();
+        var covered = seat.Look();
+
+        AlarmKind[] Alarms(Vellmoor.Players.Sight sight) => [.. sight.Alarms.Select(alarm => alarm.Kind).Order()];
+        Assert.Equal([AlarmKind.Wave, AlarmKind.Wave, AlarmKind.Glow, AlarmKind.Notice], Alarms(open));
+        Assert.Equal([AlarmKind.Wave, AlarmKind.Notice], Alarms(story));
+        Assert.True(story.Alarms.Single(alarm => alarm.Kind == AlarmKind.Wave).Right);
+        // The cards' lower halves show through the shade below the parchment: they are seen, though nothing on them reads.
+        Assert.Equal([true, true], open.Hand.Select(card => card.Name != ""));
+        Assert.Equal(["", ""], story.Hand.Select(card => card.Name));
+        Assert.Empty(covered.Hand);
+        Assert.Empty(covered.Alarms);
+        Control?[] Buttons(Vellmoor.Players.Sight sight) => [sight.Hud.Draw, sight.Hud.Ability, sight.Hud.Pause, sight.Hud.Zoom];
+        Assert.All(Buttons(story), button => Assert.NotNull(button));
+        Assert.All(Buttons(covered), button => Assert.Null(button));
+        // Its own answers it does not cover.
+        Assert.Equal(story.Top!.Answers.Select(answer => answer.Text), covered.Top!.Answers.Select(answer => answer.Text));
+        Assert.NotEmpty(covered.Top!.Answers);
     }
 
     /// <summary>What a seat sees once the game has settled, and then with the last wave's story open over it.</summary>

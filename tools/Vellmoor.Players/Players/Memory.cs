@@ -35,6 +35,13 @@ public sealed class Memory
             return;
         var (left, right) = (sight.View.Left, sight.View.Right);
         Replace(Walls, sight.Structures.Where(structure => structure.Kind == StructureKind.Wall), left, right, structure => structure.X);
+        foreach (var wall in sight.Structures.Where(structure => structure.Kind == StructureKind.Wall))
+        {
+            if (wall.Broken)
+                bars.Remove(wall.X);
+            else if (wall.Health is { } filled)
+                bars[wall.X] = filled;
+        }
         Replace(Buildings, sight.Structures.Where(structure => structure.Kind == StructureKind.Building), left, right, structure => structure.X);
         Replace(Slots, sight.Structures.Where(structure => structure.Kind == StructureKind.WallSlot), left, right, structure => structure.X);
         Replace(Foes, sight.Figures.Where(figure => figure.Foe), left, right, figure => figure.X);
@@ -49,6 +56,15 @@ public sealed class Memory
         kept.AddRange(seen.Select(thing => new Seen<T>(thing, Now)));
         kept.Sort((a, b) => x(a.Thing).CompareTo(x(b.Thing)));
     }
+
+    /// <summary>
+    /// Each standing wall's bar as it was filled when last shown, by the wall's x: a bar that has gone out of sight since
+    /// leaves the wall as hurt as it was seen.
+    /// </summary>
+    readonly Dictionary<float, float> bars = [];
+
+    /// <summary>The wall's bar as it was filled when last shown, or null if it never showed while the wall stood.</summary>
+    public float? BarOf(Structure wall) => bars.TryGetValue(wall.X, out var filled) ? filled : null;
 
     /// <summary>Enemies seen within this many seconds.</summary>
     public IEnumerable<Figure> FoesWithin(float seconds) => Foes.Where(foe => Now - foe.At <= seconds).Select(foe => foe.Thing);

@@ -15,8 +15,14 @@ public abstract class Player
     /// <summary>The seconds of play between two looks at the screen; a person does not act every frame.</summary>
     public const float Pause = 0.5f;
 
-    /// <summary>The seconds of play between two of this player's looks.</summary>
+    /// <summary>The seconds of play that this player would leave between two of its looks.</summary>
     public virtual float Pace => Pause;
+
+    /// <summary>
+    /// The seconds of play between two of its turns: its own pace, but never less than a person's <see cref="Pause"/>,
+    /// so that no player acts at every frame.
+    /// </summary>
+    public float TurnSeconds => Math.Max(Pause, Pace);
 
     public abstract string Name { get; }
 

@@ -160,6 +160,8 @@ partial class SkilledPlayer
                 .MinBy(slot => (memory.StandingWalls.Count(wall => wall.IsRight == slot.IsRight), Math.Abs(slot.X)))?.X;
         if (Covers(card))
             return EnemiesInTown() ?? sight.View.X;
+        if (NamesAWall(card))
+            return WallFor(card)?.X;
         if (TendsAUnit(card))
             return memory.FoesWithin(FreshSeconds).Any() ? MostWounded(memory.Soldiers.Select(soldier => soldier.Thing))?.X : null;
         if (StrikesEnemies(card) && !IsBuilding(card))
@@ -167,6 +169,71 @@ partial class SkilledPlayer
         if (IsBuilding(card))
             return RoomSeen(card, sight) ?? RoomLooks[roomLook % RoomLooks.Length];
         return card.Type is "Product" or "Administration" ? 0 : sight.View.X;
+    }
+
+    /// <summary>Whether its text names the wall that it is played on: the wall itself, or the units that stand at it.</summary>
+    static bool NamesAWall(CardFace card) => card.Says("chosen wall") || card.Says("at a wall");
+
+    /// <summary>Whether what it names at the wall is the units there rather than the wall.</summary>
+    static bool ForAGarrison(CardFace card) => card.Says("unit") || card.Says("soldier");
+
+    /// <summary>Whether its text says that it gives a wall or the units at it health back.</summary>
+    static bool Heals(CardFace card) => card.Says("regain") || card.Says(" heal");
+
+    /// <summary>A wall whose bar shows more than this is not worth a card that mends it.</summary>
+    const float WorthMending = 0.75f;
+
+    /// <summary>
+    /// The wall that a card naming a wall goes to, as far as the player has seen the walls: one that mends goes to the
+    /// wall whose bar last showed the least, or whose picture shows it broken in half; one for the units there goes to
+    /// the manned wall where the enemies are, or, to heal them, to the wall of the most wounded; the rest go to the
+    /// wall that enemies were lately seen hitting. Null while no wall needs it, and the card stays in the hand.
+    /// </summary>
+    Structure? WallFor(CardFace card)
+    {
+        var walls = memory.StandingWalls;
+        if (ForAGarrison(card))
+            return FoughtGarrison(walls) ?? (Heals(card) ? WoundedGarrison(walls) : null);
+        if (Heals(card))
+            return walls.Where(wall => Hurt(wall) < WorthMending).MinBy(Hurt);
+        var foes = memory.FoesWithin(FreshSeconds).Where(foe => foe.IsHitting).ToList();
+        return walls.Where(wall => foes.Exists(foe => Math.Abs(foe.X - wall.X) <= EngageReach))
+            .MaxBy(wall => foes.Count(foe => Math.Abs(foe.X - wall.X) <= EngageReach));
+    }
+
+    /// <summary>How hurt a wall was last seen: its bar as filled, or at most half where its picture showed the cracks of one below half.</summary>
+    float Hurt(Structure wall) => Math.Min(memory.BarOf(wall) ?? 1, wall.Look.EndsWith(DamagedPicture, StringComparison.Ordinal) ? 0.5f : 1);
+
+    /// <summary>How the name of a wall's picture ends while it stands below half its health.</summary>
+    const string DamagedPicture = "_1";
+
+    /// <summary>The manned wall with the most enemies lately seen close to it, those hitting counting double; null on a quiet field.</summary>
+    Structure? FoughtGarrison(List<Structure> walls)
+    {
+        var foes = memory.FoesWithin(FreshSeconds).ToList();
+        return walls.Where(wall => Garrison(wall) > 0 && Fight(wall) > 0).MaxBy(Fight);
+
+        int Fight(Structure wall) => foes.Where(foe => Math.Abs(foe.X - wall.X) <= EngageReach).Sum(foe => foe.IsHitting ? 2 : 1);
+    }
+
+    /// <summary>The wall nearest to the most wounded soldier last seen, while one shows his bar less than whole.</summary>
+    Structure? WoundedGarrison(List<Structure> walls) =>
+        memory.Soldiers.Select(soldier => soldier.Thing).Where(soldier => soldier.Health < 1).MinBy(soldier => soldier.Health) is { } wounded
+            ? walls.MinBy(wall => Math.Abs(wall.X - wounded.X))
+            : null;
+
+    /// <summary>
+    /// Of the walls lit for a card that names a wall, the one to let it go over: the one aimed at, but for a card that
+    /// mends, whose held card shows every lit wall's bar, one in view that the bars show hurt, or none when all show
+    /// whole after all.
+    /// </summary>
+    static Structure? HeldOver(CardFace card, List<Structure> walls, float aimedAt)
+    {
+        var aimed = walls.MinBy(wall => Math.Abs(wall.X - aimedAt));
+        if (ForAGarrison(card) || !Heals(card))
+            return aimed;
+        var hurt = walls.Where(wall => (wall.Health ?? 1) < WorthMending).ToList();
+        return aimed is not null && hurt.Contains(aimed) ? aimed : hurt.MinBy(wall => wall.Health);
     }
 
     /// <summary>Where room for a building is looked for, from the City Hall outwards, in turn while none is found.</summary>
@@ -271,6 +338,8 @@ partial class SkilledPlayer
         var tiles = sight.Spots.Where(spot => spot.Kind == SpotKind.Tile).Select(spot => spot.X).Order().ToList();
         if (IsArmy(card))
             return walls.MinBy(wall => Math.Abs(wall.X - aimedAt)) is { } wall ? (view.GroundAt(wall.X), false) : null;
+        if (NamesAWall(card))
+            return HeldOver(card, walls, aimedAt) is { } chosen ? (view.GroundAt(chosen.X), false) : null;
         if (slots.Count > 0)
             return (view.GroundAt(slots.MinBy(slot => Math.Abs(slot.X - aimedAt))!.X), false);
         if (IsWall(card))

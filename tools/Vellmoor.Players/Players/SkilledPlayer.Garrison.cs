@@ -339,10 +339,7 @@ partial class SkilledPlayer
             if (WaveAlarm(sight, right) is not { Reach: { } face } || warningsRead.Contains(right))
                 continue;
             warningsRead.Add(right);
-            screen.MoveTo(face);
-            screen.Wait(2 / 60f);
-            var list = string.Join("\n", screen.Look().Tips);
-            screen.LookAway();
+            var list = ReadTip(screen, face);
             if (leaperNames.Any(name => list.Contains(name + " x ", StringComparison.Ordinal)))
                 leapersWarned.Add(right);
             else

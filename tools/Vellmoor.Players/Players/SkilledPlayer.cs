@@ -147,27 +147,24 @@ public sealed partial class SkilledPlayer : Player
     /// <summary>A card raised that did not read whole is tried again after this long.</summary>
     const float RaiseAgainSeconds = 3;
 
-    /// <summary>Raises each card of the hand that it has not read under the pointer, as a person does to read what it says.</summary>
+    /// <summary>
+    /// Raises a card of the hand that it has not read under the pointer, as a person does to read what it says: one a
+    /// turn, as reading takes a moment.
+    /// </summary>
     bool ReadHand(IScreen screen, Sight sight)
     {
         if (sight.Top is not null || sight.Held is not null)
             return false;
-        var unread = sight.Hand.Where(card => card.Name != "" && card.Reach is not null && !cardTexts.ContainsKey(card.Name)
-                && Now - cardsRaised.GetValueOrDefault(card.Name, float.MinValue) > RaiseAgainSeconds)
-            .Select(card => card.Name).Distinct().ToList();
-        foreach (var name in unread)
-        {
-            cardsRaised[name] = Now;
-            if (screen.Look().Hand.FirstOrDefault(card => card.Name == name && card.Reach is not null) is not { Reach: { } point })
-                continue;
-            screen.MoveTo(point);
-            screen.Wait(2 / 60f);
-            See(screen);
-            // Off the hand, so that the card goes down before the next is raised: straight from one to the next, the
-            // raised one would hold the next down.
-            screen.LookAway();
-        }
-        return unread.Count > 0;
+        if (sight.Hand.FirstOrDefault(card => card.Name != "" && card.Reach is not null && !cardTexts.ContainsKey(card.Name)
+                && Now - cardsRaised.GetValueOrDefault(card.Name, float.MinValue) > RaiseAgainSeconds) is not { Reach: { } point } unread)
+            return false;
+        cardsRaised[unread.Name] = Now;
+        screen.MoveTo(point);
+        screen.Wait(2 / 60f);
+        See(screen);
+        // Off the hand, so that the card goes down again before anything else is done.
+        screen.LookAway();
+        return true;
     }
 
     /// <summary>The gold that each card seen so far asked, by name: a card offered free still reads as worth its price.</summary>
@@ -212,11 +209,21 @@ public sealed partial class SkilledPlayer : Player
         if (rulesRead || sight.Top is not null || sight.Hud.Level is not { Reach: { } badge })
             return false;
         rulesRead = true;
-        screen.MoveTo(badge);
-        screen.Wait(2 / 60f);
-        wallsTakeRoom = screen.Look().Tips.Any(tip => tip.Contains("new wall lowers your maximum population", StringComparison.OrdinalIgnoreCase));
-        screen.LookAway();
+        wallsTakeRoom = ReadTip(screen, badge).Contains("new wall lowers your maximum population", StringComparison.OrdinalIgnoreCase);
         return true;
+    }
+
+    /// <summary>How long a person rests the pointer on something to read the tooltip that it brings up.</summary>
+    const float TipSeconds = 0.3f;
+
+    /// <summary>Rests the pointer on a point for as long as reading its tooltip takes, and gives what the tooltips say.</summary>
+    static string ReadTip(IScreen screen, Vector2 point)
+    {
+        screen.MoveTo(point);
+        screen.Wait(TipSeconds);
+        var tips = string.Join("\n", screen.Look().Tips);
+        screen.LookAway();
+        return tips;
     }
 
     bool GoOn(IScreen screen, Sight sight)
@@ -382,16 +389,19 @@ public sealed partial class SkilledPlayer : Player
         return true;
     }
 
-    /// <summary>At the shooting range, looses an arrow at each target that stands whole above its cover.</summary>
+    /// <summary>
+    /// At the shooting range, looses an arrow at a target that stands whole above its cover, the one nearest the
+    /// pointer: a hand aims at one target at a time, and the next look finds the next.
+    /// </summary>
     protected override void Shoot(IScreen screen, Window range)
     {
         if (!Knows("shoot"))
             return;
-        foreach (var target in range.Targets.Where(target => target.IsUp))
-        {
-            screen.Click(target.Reach!.Value);
-            Count("shoot");
-        }
+        var pointer = screen.Look().Pointer;
+        if (range.Targets.Where(target => target.IsUp).MinBy(target => Vector2.Distance(target.Reach!.Value, pointer)) is not { } target)
+            return;
+        screen.Click(target.Reach!.Value);
+        Count("shoot");
     }
 
     /// <summary>
@@ -486,12 +496,7 @@ public sealed partial class SkilledPlayer : Player
         if (sight.Hud.AbilityShade != 0 || sight.Hud.Ability is not { CanClick: true } ability)
             return false;
         if (abilityText is null && ability.Reach is { } button)
-        {
-            screen.MoveTo(button);
-            screen.Wait(2 / 60f);
-            abilityText = string.Join("\n", screen.Look().Tips);
-            screen.LookAway();
-        }
+            abilityText = ReadTip(screen, button);
         // The room for the card it brings is counted once the hand lies dealt.
         var wanted = AbilityGivesCard ? HandAtRest && sight.Hand.Count < HandSize : memory.FoesWithin(FreshSeconds).Any();
         if (!wanted)

@@ -21,11 +21,10 @@ static class RunPicture
     /// </param>
     public static List<string> Of(bool continued = false)
     {
-        var (deck, city, gold, pop) = (GameMgr._CurDeck, GameMgr._BuildingMgr, GameMgr._GoldUI, GameMgr._PopUI);
+        var (deck, city) = (GameMgr._CurDeck, GameMgr._BuildingMgr);
         List<string> lines =
         [
-            $"gold {gold.m_GoldValue}, tax {gold.m_TaxFixValue}, bounty {gold.m_HuntFixValue}",
-            $"population {pop.m_CurPopNum - HeldByTheFallen()}/{pop.m_MaxPopNum} of {pop.m_SumPopValue}",
+            .. Accounts.Now().Lines,
             $"wave {GameMgr._WaveMgr.m_WaveIndex}, cleared {GameMgr._RewardUI.m_RewardWave}, countdown of {Number(GameMgr._WaveMgr.GetWaveAlarmTime())} s",
             $"redraw cooldown {deck.m_DrawCoolTime}, extra draws {deck.m_PlusDraw}, thief {deck.m_ThiefValue}",
             $"story {string.Join(' ', GameMgr._FixEvent.MakeFixEventData().List_Record)}",
@@ -49,6 +48,32 @@ static class RunPicture
             + $" notoriety {unit.m_Notoriety} buffs {UnitBuffs(unit, continued)}"));
         lines.AddRange(GameMgr._SlotMgr.List_BSlot.Select(SlotName));
         return lines;
+    }
+
+    /// <summary>The gold and population accounts, as the picture's first two lines show them.</summary>
+    public readonly record struct Accounts(int Gold, int Tax, int Bounty, int Population, int MostPopulation, int Citizens)
+    {
+        public static Accounts Now()
+        {
+            var (gold, pop) = (GameMgr._GoldUI, GameMgr._PopUI);
+            return new(gold.m_GoldValue, gold.m_TaxFixValue, gold.m_HuntFixValue, pop.m_CurPopNum - HeldByTheFallen(),
+                pop.m_MaxPopNum, pop.m_SumPopValue);
+        }
+
+        public string[] Lines =>
+        [
+            $"gold {Gold}, tax {Tax}, bounty {Bounty}",
+            $"population {Population}/{MostPopulation} of {Citizens}",
+        ];
+
+        public static bool IsLine(string line) =>
+            line.StartsWith("gold ", StringComparison.Ordinal) || line.StartsWith("population ", StringComparison.Ordinal);
+
+        public static Accounts operator +(Accounts a, Accounts b) => new(a.Gold + b.Gold, a.Tax + b.Tax, a.Bounty + b.Bounty,
+            a.Population + b.Population, a.MostPopulation + b.MostPopulation, a.Citizens + b.Citizens);
+
+        public static Accounts operator -(Accounts a, Accounts b) => new(a.Gold - b.Gold, a.Tax - b.Tax, a.Bounty - b.Bounty,
+            a.Population - b.Population, a.MostPopulation - b.MostPopulation, a.Citizens - b.Citizens);
     }
 
     /// <summary>

@@ -78,8 +78,12 @@ sealed class BalanceCommand : ICommand
     {
         static double WinShare(IEnumerable<(RunChoices Choices, RunResult Result)> runs) =>
             runs.Select(run => run.Result.Outcome == RunResult.Won ? 1.0 : 0).DefaultIfEmpty(double.NaN).Average();
-        var names = results.SelectMany(run => run.Result.Names).GroupBy(name => name.Key).ToDictionary(name => name.Key, name => name.First().Value);
-        var numbers = results.SelectMany(run => run.Result.Numbers).GroupBy(card => card.Key).ToDictionary(card => card.Key, card => card.First().Value);
+        // The runs come in the order that they ended, which differs from one measure to the next: what a card is called
+        // and asks is taken alike from all of them, its numbers as the least gold that it asked in any.
+        var names = results.SelectMany(run => run.Result.Names).GroupBy(name => name.Key)
+            .ToDictionary(name => name.Key, name => name.Select(seen => seen.Value).Order(StringComparer.Ordinal).First());
+        var numbers = results.SelectMany(run => run.Result.Numbers).GroupBy(card => card.Key)
+            .ToDictionary(card => card.Key, card => card.Select(seen => seen.Value).OrderBy(seen => seen.Gold).ThenBy(seen => seen.Population).ThenBy(seen => seen.Kind).First());
         var played = results.SelectMany(run => run.Result.Played.Keys).ToHashSet();
         // A card seldom outlined is told apart from its numbers only by cards that ask the same and were played: one
         // that costs what a soldier costs is outlined green for the moment the gold is there, and then spent at once.

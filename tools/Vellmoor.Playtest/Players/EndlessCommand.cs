@@ -50,8 +50,8 @@ sealed class EndlessCommand : ICommand
         while (waves.m_ClearNum < clears && !GameMgr._EventMgr.m_GameOver)
         {
             seat.Turn(player);
-            game.StepSeconds(Player.Pause);
-            (seconds, waveSeconds) = (seconds + Player.Pause, waveSeconds + Player.Pause);
+            game.StepSeconds(player.TurnSeconds);
+            (seconds, waveSeconds) = (seconds + player.TurnSeconds, waveSeconds + player.TurnSeconds);
             watchman.Look(seconds);
             var wave = waves.m_WaveIndex + WaveTable.Waves * waves.m_ClearNum;
             if (wave != lastWave)

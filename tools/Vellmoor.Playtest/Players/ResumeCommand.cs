@@ -97,22 +97,7 @@ sealed class ResumeCommand : ICommand
                 Differ(save, "the restore did not end");
                 return;
             }
-            // A slot that had less than the slack left may run out while the copy loads.
-            var ending = save.Timers.Where(timer => timer.Key.StartsWith("slot ", StringComparison.Ordinal) && timer.Value <= TimerSlack)
-                .Select(timer => timer.Key[..timer.Key.LastIndexOf(" #", StringComparison.Ordinal)]).ToList();
-            var (lost, gained) = (Without(save.Picture, picture), Without(picture, save.Picture));
-            RunPicture.PairBannerPulses(lost, gained);
-            var ended = lost.RemoveAll(line => ending.Remove(line)) > 0;
-            // What a slot's end pays or gives back (a Labour's gold and its worker) the first program gets a moment later.
-            foreach (var line in lost.Where(line => !ended || !IsAccount(line)))
-                Differ(save, $"lost \"{line}\"");
-            foreach (var line in gained.Where(line => !ended || !IsAccount(line)))
-                Differ(save, $"gained \"{line}\"");
-            foreach (var (timer, seconds) in RunPicture.Timers())
-            {
-                if (!save.Timers.TryGetValue(timer, out var was) || Math.Abs(seconds - was) > TimerSlack)
-                    Differ(save, $"{timer} {(save.Timers.ContainsKey(timer) ? $"was {was:0.#} s, is" : "is new at")} {seconds:0.#} s");
-            }
+            Differences(save.Picture, save.Timers, picture).ForEach(line => Differ(save, line));
             errors.ForEach(error => Differ(save, error));
         }
         finally
@@ -123,33 +108,65 @@ sealed class ResumeCommand : ICommand
     }
 
     /// <summary>
+    /// What differs between the first program's picture and timers at a save and the picture of the copy continued from it,
+    /// less what the seconds of the copy's loading bar explain.
+    /// </summary>
+    public static List<string> Differences(List<string> saved, Dictionary<string, float> timers, List<string> picture)
+    {
+        List<string> differences = [];
+        // A slot that had less than the slack left may run out while the copy loads.
+        var ending = timers.Where(timer => timer.Key.StartsWith("slot ", StringComparison.Ordinal) && timer.Value <= TimerSlack)
+            .Select(timer => timer.Key[..timer.Key.LastIndexOf(" #", StringComparison.Ordinal)]).ToList();
+        var (lost, gained) = (Without(saved, picture), Without(picture, saved));
+        RunPicture.PairBannerPulses(lost, gained);
+        lost.RemoveAll(line => ending.Remove(line));
+        differences.AddRange(lost.Select(line => $"lost \"{line}\""));
+        differences.AddRange(gained.Select(line => $"gained \"{line}\""));
+        foreach (var (timer, seconds) in RunPicture.Timers())
+        {
+            if (!timers.TryGetValue(timer, out var was) || Math.Abs(seconds - was) > TimerSlack)
+                differences.Add($"{timer} {(timers.ContainsKey(timer) ? $"was {was:0.#} s, is" : "is new at")} {seconds:0.#} s");
+        }
+        return differences;
+    }
+
+    /// <summary>
     /// Steps a continued run through its restore and pictures it once the loading bar is over, or gives null when the
     /// restore does not end. The run's clock is put back with the field, just after its walls' health and its gold, to
     /// <paramref name="savedClock"/>. Its units and walls are looked at then, before the loading bar's seconds of play
     /// can heal or hurt them: a medic or a mender at work, or a slot that ends in those seconds. The tax, whose count is
     /// not saved and goes on through those seconds, is held from then, so that all else that pays or takes gold while
-    /// the copy loads still shows in the gold of the picture.
+    /// the copy loads still shows in the gold of the picture. What a slot's end pays or gives back in the frame that it
+    /// ends (a Labour's gold and its worker), the first program gets a moment after the save: the accounts are pictured
+    /// without it, and all else that changes them while the copy loads still shows.
     /// </summary>
     public static List<string>? Continued(App app, float savedClock)
     {
         List<string>? restored = null;
+        RunPicture.Accounts paidBySlotsEnds = default;
         for (var frame = 0; SaveData.Profile.CallGameData; frame++)
         {
             if (frame * Clock.FrameSeconds > LongestRestore)
                 return null;
+            var inRun = GameMgr.InRun;
+            List<BonusSlot> slots = inRun ? [.. GameMgr._SlotMgr.List_BSlot] : [];
+            var before = inRun ? RunPicture.Accounts.Now() : default;
             app.Step();
+            if (inRun && GameMgr.InRun && slots.Any(slot => !GameMgr._SlotMgr.List_BSlot.Contains(slot)))
+                paidBySlotsEnds += RunPicture.Accounts.Now() - before;
             if (restored is null && GameMgr.InRun && GameMgr._EventMgr.m_Time >= savedClock)
             {
                 restored = [.. RunPicture.Of(continued: true).Where(IsRestoredFirst)];
                 GameMgr._GoldUI.PauseTaxSystem();
             }
         }
-        var picture = RunPicture.Of(continued: true);
+        List<string> picture =
+        [
+            .. RunPicture.Of(continued: true).Where(line => !RunPicture.Accounts.IsLine(line)),
+            .. (RunPicture.Accounts.Now() - paidBySlotsEnds).Lines,
+        ];
         return restored is null ? picture : [.. picture.Where(line => !IsRestoredFirst(line)), .. restored];
     }
-
-    static bool IsAccount(string line) =>
-        line.StartsWith("gold ", StringComparison.Ordinal) || line.StartsWith("population ", StringComparison.Ordinal);
 
     static bool IsRestoredFirst(string line) =>
         line.StartsWith("unit ", StringComparison.Ordinal) || line.StartsWith("wall ", StringComparison.Ordinal);

@@ -84,7 +84,7 @@ sealed class ScriptedRun(RunChoices choices, Player player)
         {
             var before = game.App.Clock.Frame;
             seat.Turn(player);
-            game.Step((int)(player.Pace / Clock.FrameSeconds));
+            game.StepSeconds(player.TurnSeconds);
             frames += (int)(game.App.Clock.Frame - before);
             visits.UnionWith(GameMgr._PoolMgr.List_NPC.Select(visitor => visitor.m_EventIndex));
             if (GameMgr.InRun)

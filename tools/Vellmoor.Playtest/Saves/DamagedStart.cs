@@ -172,29 +172,38 @@ static class DamagedStart
         clock.Restart();
     }
 
+    const int MostNoticesInARow = 4;
+
     /// <summary>Reads and closes what the title has to tell of the saves, as a player would.</summary>
     /// <returns>Whether it told anything.</returns>
     static bool AnswerNotices(RunDriver game)
     {
         var told = false;
         foreach (var (notice, close) in new (TitleDialog?, string)[]
-            { (game.Scene.Find<SetAsideNotice>(), "title.close"), (game.Scene.Find<SaveNotice>(), "title.unsaved.ok") })
+        {
+            (game.Scene.Find<SetAsideNotice>(), "title.close"), (game.Scene.Find<SaveNotice>(), "title.unsaved.ok"),
+            (game.Scene.Find<SaveNewsNotice>(), "title.close"),
+        })
         {
             if (notice is not { IsShown: true })
                 continue;
             told = true;
-            var caption = Texts.Get(close);
-            try
+            // The news of the saves comes one notice after another.
+            for (var read = 1; notice.IsShown; read++)
             {
-                game.Click(game.Find<TextButton>(button => button.Caption.PlainText == caption && game.CanReach(button)));
+                if (read > MostNoticesInARow)
+                    throw new DriverException($"{notice.GetType().Name} does not close");
+                var caption = Texts.Get(close);
+                try
+                {
+                    game.Click(game.Find<TextButton>(button => button.Caption.PlainText == caption && game.CanReach(button)));
+                }
+                catch (DriverException)
+                {
+                    game.Release();
+                }
+                game.StepSeconds(0.3f);
             }
-            catch (DriverException)
-            {
-                game.Release();
-            }
-            game.StepSeconds(0.3f);
-            if (notice.IsShown)
-                throw new DriverException($"{notice.GetType().Name} does not close");
         }
         return told;
     }

@@ -77,7 +77,7 @@ static class SaveGoldens
         {
             game.Release();
         }
-        game.Step((int)(Player.Pause / Clock.FrameSeconds));
+        game.StepSeconds(Player.Pause);
     }
 
     static byte[] Marked(byte[] profile)

@@ -108,8 +108,8 @@ sealed class ArmyShots : IShots
     }
 
     /// <summary>
-    /// The fight at the wall at the widest zoom, with the field's frogs hopping about in it: they must read as the
-    /// landscape's small life, not as enemies.
+    /// The fight at the wall at the widest zoom, with the field's frogs hopping about in it and butterflies crossing it
+    /// at each of their heights: they must read as the landscape's small life, not as enemies.
     /// </summary>
     static void Frogs(Driver game)
     {
@@ -122,6 +122,12 @@ sealed class ArmyShots : IShots
         game.StepSeconds(1.5f);
         foreach (var distance in (float[])[4, 4.8f, 5.9f])
             StrawFoe.Place(wall.X + distance);
+        foreach (var (height, distance) in ((float, float)[])[(0, 4.4f), (1, -1.5f), (2, 2.5f)])
+        {
+            var butterfly = PoolMgr.Pool<Butterfly>().GetNextObj();
+            butterfly.Position = new(wall.X + distance, height, 0);
+            butterfly.m_SkelAni.Loop("move");
+        }
         game.StepSeconds(1.3f);
     }
 

@@ -6,12 +6,26 @@ sealed class HandShots : IShots
     public IEnumerable<Shot> Shots =>
     [
         new("hand", FirstHand), new("hand-full", FullHand), new("draw-choice", Choice), new("achievement", Achievement),
-        new("redraw-free-short", FreeRedrawShort),
+        new("redraw-free-short", FreeRedrawShort), new("building-cards", BuildingCards),
     ];
 
     static void FirstHand(Driver game)
     {
         game.MoveToWorld(game.DealFirstHand().ShowCardList[2].XY);
+        game.StepSeconds(0.5f);
+    }
+
+    /// <summary>
+    /// Cards for a building, and for a wall or a building, beside a house that only some of them work on, to be let go
+    /// in the window over the ground, the sky, the house and beyond the walls.
+    /// </summary>
+    static void BuildingCards(Driver game)
+    {
+        var deck = game.DealFirstHand();
+        RunDriver.Erect(CardNo.House, 1);
+        int[] numbers = [CardNo.EarlyHarvest, CardNo.Renovation, CardNo.RushJob, CardNo.WatchM];
+        deck.SendFishCard([.. numbers.Select(number => deck.MakeCard(number, curdeck: false))], Arrival.AsMade, cor: true);
+        game.StepUntil(() => deck.IsSettled);
         game.StepSeconds(0.5f);
     }
 

@@ -32,6 +32,30 @@ sealed class SaveShots : IShots
             File.WriteAllBytes(GameSaveMgr.Instance.FilePath, NrbfWriter.Write(new GameData { Version = "0.9.1" }));
             TitleAfterStart(game);
         }),
+        new("profile-set-aside", game =>
+        {
+            File.WriteAllBytes(SaveData.Instance.ProfilePath, NrbfWriter.Write(new GameData()));
+            TitleAfterStart(game);
+        }),
+        new("backup-set-aside", game =>
+        {
+            File.WriteAllText(Path.GetDirectoryName(SaveData.Instance.BackupPath)!, "");
+            TitleAfterStart(game);
+        }),
+        new("backup-unwritable", game =>
+        {
+            // Nothing stops a write here, so the notice is given its news as a failed backup gives it; and below, as a run
+            // file let go by the program that held it does.
+            TitleAfterStart(game);
+            SaveData.Instance.News.Enqueue(new("title.backup.title", "title.backup.unwritable", SaveData.Instance.BackupPath));
+            game.StepSeconds(0.5f);
+        }),
+        new("saving-again", game =>
+        {
+            TitleAfterStart(game);
+            SaveData.Instance.News.Enqueue(new("title.saving-again.title", "title.saving-again.text", GameSaveMgr.Instance.FilePath));
+            game.StepSeconds(0.5f);
+        }),
         new("in-use", game =>
         {
             ((HeadlessPlatform)game.App.Platform).SystemLanguage = Texts.Language;

@@ -114,8 +114,8 @@ sealed class SightReader(RunDriver game)
             Spots = GameMgr.InRun ? Spots() : [],
             Hud = GameMgr.InRun ? Hud() : new("", "", "", null, null, null, null, null, null, null, []),
             Alarms = GameMgr.InRun ? Alarms() : [],
-            Hand = GameMgr.InRun ? [.. game.Hand.Where(IsDrawn).Select(Face)] : [],
-            Held = GameMgr.InRun ? game.Hand.Where(card => card.m_ClickCheck && IsDrawn(card)).Select(Face).FirstOrDefault() : null,
+            Hand = GameMgr.InRun ? [.. game.Hand.Where(IsSeen).Select(Face)] : [],
+            Held = GameMgr.InRun ? game.Hand.Where(card => card.m_ClickCheck && IsSeen(card)).Select(Face).FirstOrDefault() : null,
             Windows = windows,
             Lesson = GameMgr.InRun ? Lesson() : null,
             Tips = [.. Shown<Tooltip>().Select(tip => string.Join("\n", Driver.ShownUnder(tip).OfType<Label>().Select(Read).Where(text => text != "")))],
@@ -137,9 +137,11 @@ sealed class SightReader(RunDriver game)
 
     /// <summary>
     /// Whether the panels of the open windows lie over every point of it that is in view, as they lie over the field
-    /// for a person: the shade round a window dims the field and leaves it seen.
+    /// for a person: the shade round a window dims the field and leaves it seen. Something drawn on a screen canvas,
+    /// as the hand, the alarms and the buttons are, is hidden only by a panel drawn above it, and not by the window
+    /// that it is a part of.
     /// </summary>
-    bool IsUnderAWindow(Rect box)
+    bool IsUnderAWindow(Rect box, Node? onCanvas = null)
     {
         if (windowRoots.Count == 0)
             return false;
@@ -150,7 +152,9 @@ sealed class SightReader(RunDriver game)
             if (!Camera.View.Contains(point))
                 continue;
             inView = true;
-            if (game.PointerTopAt(point) is not { } top || top is Dimmer || !windowRoots.Exists(root => IsWithin(top, root)))
+            if (game.PointerTopAt(point) is not { } top || top is Dimmer
+                || !windowRoots.Exists(root => IsWithin(top, root) && (onCanvas is null || !IsWithin(onCanvas, root)))
+                || (onCanvas is not null && (IsWithin(top, onCanvas) || !Stacking.IsAbove(top, onCanvas))))
                 return false;
         }
         return inView;
@@ -159,17 +163,23 @@ sealed class SightReader(RunDriver game)
     /// <summary>The same for something small on the field, seen by its place on the screen.</summary>
     bool IsUnderAWindow(Vector2 screenPoint) => IsUnderAWindow(Rect.Around(Camera.ScreenToWorld(screenPoint), new(0.5f, 0.5f)));
 
+    /// <summary>The same for a part of the screen's canvases, by the box that it is drawn in.</summary>
+    bool IsUnderAWindow(Widget widget) => IsUnderAWindow(BoxOf(widget), widget);
+
+    static Rect BoxOf(Widget widget) => widget.Bounds.Transformed(widget.ToWorld);
+
     Vector2 Screen(Vector2 world) => game.ScreenPointOf(world);
 
     Box ScreenBox(Rect world) => new(Screen(world.Min), Screen(world.Max));
 
     /// <summary>
     /// A button as it shows: where the pointer gets at it, or none where something lies over it. One that is not drawn
-    /// (hidden with its canvas, faded out or off the screen) is not seen at all.
+    /// (hidden with its canvas, faded out or off the screen), or lies wholly under another window's panel, is not seen
+    /// at all.
     /// </summary>
     Control? ControlOf(Widget? node, string label, bool enabled = true)
     {
-        if (node is not { IsLive: true })
+        if (node is not { IsLive: true } || IsUnderAWindow(node))
             return null;
         var reach = game.ReachOnScreen(node);
         return reach is null && !IsDrawn(node) ? null
@@ -317,16 +327,17 @@ sealed class SightReader(RunDriver game)
     List<Alarm> Alarms()
     {
         var found = new List<Alarm>();
-        foreach (var alarm in Shown<EdgeGauge>())
+        foreach (var alarm in Shown<EdgeGauge>(gauge => !IsUnderAWindow(gauge.Face)))
         {
             var kind = alarm is WaveAlarm ? AlarmKind.Wave : AlarmKind.Treasure;
             var texts = Driver.ShownUnder(alarm).OfType<Label>().Select(Read).Where(text => text != "").ToList();
             // Its side is that of the screen: drawn on a canvas, it lies in the world beside wherever the view looks.
             found.Add(new(kind, Screen(alarm.XY).X > 0, alarm.Face.Value, alarm.Img_Icon.Sprite?.Path ?? "", game.ReachOnScreen(alarm.Face), texts));
         }
-        found.AddRange(from glow in Shown<EdgeWarning>() select new Alarm(AlarmKind.Glow, glow.LocalX > 0, glow.Alpha, "", null, []));
+        found.AddRange(from glow in Shown<EdgeWarning>(glow => !IsUnderAWindow(glow))
+                       select new Alarm(AlarmKind.Glow, glow.LocalX > 0, glow.Alpha, "", null, []));
         found.AddRange(from entry in GameMgr._AlarmMgr.List_LineAlarm
-                       where entry.IsLive && IsDrawn(entry.Img_Frame)
+                       where entry.IsLive && IsDrawn(entry.Img_Frame) && !IsUnderAWindow(entry.Img_Frame)
                        select new Alarm(AlarmKind.Notice, false, 1, entry.Img_Icon.Sprite?.Path ?? "", game.ReachOnScreen(entry.Img_Frame),
                            [Read(entry.Txt_descript)]));
         return found;
@@ -427,6 +438,9 @@ sealed class SightReader(RunDriver game)
     /// <summary>Whether a card of the hand is drawn at all: not hidden with the hand, faded out, or off the screen.</summary>
     bool IsDrawn(Card card) => Stacking.IsShownAt(card.m_CardUI, card.XY) && Camera.View.Overlaps(card.m_Collider.Bounds);
 
+    /// <summary>Whether a card of the hand is drawn, and not wholly under a window's panel.</summary>
+    bool IsSeen(Card card) => IsDrawn(card) && !IsUnderAWindow(card.m_Collider.Bounds, card);
+
     /// <summary>Whether its middle is drawn: not hidden, faded out or clipped away, and on the screen.</summary>
     bool IsDrawn(Widget widget)
     {
@@ -436,7 +450,8 @@ sealed class SightReader(RunDriver game)
 
     List<Window> Windows()
     {
-        var found = new List<Window>();
+        // Every window open is found first: one may cover what another shows.
+        var open = new List<(WindowKind Kind, Node Root, List<Node> Shown)>();
         var rewards = GameMgr._RewardUI;
         var chooser = game.Chooser;
         Add(WindowKind.Story, GameMgr._FixEvent, GameMgr._FixEvent.IsShown);
@@ -455,38 +470,44 @@ sealed class SightReader(RunDriver game)
             Add(WindowKind.Range, range, true);
         Add(WindowKind.Night, GameMgr._NightmareEvent, Shown<NightEventBtn>().Count > 0);
         Add(WindowKind.Result, GameMgr._EventMgr.m_GOevent.m_GameOverUI, GameMgr._EventMgr.m_GOevent.m_GameOverUI.IsLive);
-        return found;
+        return [.. open.Select(window => WindowOf(window.Kind, window.Root, window.Shown))];
 
-        void Add(WindowKind kind, Node root, bool open)
+        void Add(WindowKind kind, Node root, bool isOpen)
         {
-            if (!open || !root.IsLive)
+            if (!isOpen || !root.IsLive)
                 return;
             var shown = Driver.ShownUnder(root).ToList();
             // A window still waiting to fade in, or hidden, is not seen yet: a shade darkening the screen is not one.
             if (!shown.OfType<Widget>().Any(widget => widget is not (Dimmer or Image { Sprite: null }) && IsDrawn(widget)))
                 return;
             windowRoots.Add(root);
-            var texts = shown.OfType<Label>().Where(label => !IsOnCard(label)).Select(Read).Where(text => text != "").ToList();
-            var buttons = shown.OfType<Button>().Where(button => !IsOnCard(button) && button.Parent is not ShootTarget
-                    && (button is not Dimmer || button.Name == "Backdrop") && IsDrawn(button))
-                .Select(button => ControlOf(button, LabelOf(button))!).ToList();
-            // A card scrolled out of a grid's window, or lying where nothing of it shows, is not seen at all.
-            var cards = shown.OfType<Card>().Select(FaceInWindow).OfType<CardFace>().ToList();
-            // The moment after a window opens in which its answers ignore a click is drawn nowhere: they read enabled.
-            var answers = (from choice in shown.OfType<ChoiceButton>()
-                           where !choice.m_Disable
-                           let button = ControlOf(choice.Btn_mine, LabelOf(choice.Btn_mine))
-                           where button is not null
-                           select new Answer(Read(choice.Txt_Descript), button)).ToList();
-            var offers = root is MerchantListUI shop
-                ? shop.Offers.Where(offer => offer.IsLive && offer.Card.IsLive).Select(offer => (Offer: offer, Face: FaceInWindow(offer.Card)))
-                    .Where(seen => seen.Face is not null)
-                    .Select(seen => new Offer(seen.Face!, Read(seen.Offer.PriceLabel), seen.Offer.PriceLabel.Color == Collector.Color_Red, seen.Offer.IsSold)).ToList()
-                : [];
-            var looks = shown.OfType<Engine.Figure>().Select(figure => figure.Rig.Name).ToList();
-            var targets = shown.OfType<ShootTarget>().Select(target => TargetOf(target, shown)).ToList();
-            found.Add(new(kind, texts, buttons) { Cards = cards, Offers = offers, Answers = answers, Looks = looks, Targets = targets });
+            open.Add((kind, root, shown));
         }
+    }
+
+    /// <summary>An open window as it shows, with what the windows over it leave of it.</summary>
+    Window WindowOf(WindowKind kind, Node root, List<Node> shown)
+    {
+        var texts = shown.OfType<Label>().Where(label => !IsOnCard(label)).Select(Read).Where(text => text != "").ToList();
+        var buttons = shown.OfType<Button>().Where(button => !IsOnCard(button) && button.Parent is not ShootTarget
+                && (button is not Dimmer || button.Name == "Backdrop") && IsDrawn(button))
+            .Select(button => ControlOf(button, LabelOf(button))).OfType<Control>().ToList();
+        // A card scrolled out of a grid's window, or lying where nothing of it shows, is not seen at all.
+        var cards = shown.OfType<Card>().Select(FaceInWindow).OfType<CardFace>().ToList();
+        // The moment after a window opens in which its answers ignore a click is drawn nowhere: they read enabled.
+        var answers = (from choice in shown.OfType<ChoiceButton>()
+                       where !choice.m_Disable
+                       let button = ControlOf(choice.Btn_mine, LabelOf(choice.Btn_mine))
+                       where button is not null
+                       select new Answer(Read(choice.Txt_Descript), button)).ToList();
+        var offers = root is MerchantListUI shop
+            ? shop.Offers.Where(offer => offer.IsLive && offer.Card.IsLive).Select(offer => (Offer: offer, Face: FaceInWindow(offer.Card)))
+                .Where(seen => seen.Face is not null)
+                .Select(seen => new Offer(seen.Face!, Read(seen.Offer.PriceLabel), seen.Offer.PriceLabel.Color == Collector.Color_Red, seen.Offer.IsSold)).ToList()
+            : [];
+        var looks = shown.OfType<Engine.Figure>().Select(figure => figure.Rig.Name).ToList();
+        var targets = shown.OfType<ShootTarget>().Select(target => TargetOf(target, shown)).ToList();
+        return new(kind, texts, buttons) { Cards = cards, Offers = offers, Answers = answers, Looks = looks, Targets = targets };
     }
 
     /// <summary>Points across a target's round face, as shares of its size from its middle, all inside the round.</summary>
@@ -500,7 +521,7 @@ sealed class SightReader(RunDriver game)
     {
         var face = target.Img_Circle;
         var over = drawn.OfType<Image>().Where(image => image.Sprite is not null && !IsWithin(image, face) && Stacking.IsAbove(image, face)).ToList();
-        var box = face.Bounds.Transformed(face.ToWorld);
+        var box = BoxOf(face);
         var clear = FaceGrid.Select(share => box.Centre + share * box.Size)
             .Count(point => Camera.View.Contains(point) && Stacking.IsShownAt(face, point)
                 && !over.Exists(image => image.Covers(point) && Stacking.IsShownAt(image, point)));

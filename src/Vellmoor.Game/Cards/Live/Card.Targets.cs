@@ -104,11 +104,21 @@ sealed partial class Card
         _ => CardAim.Anywhere,
     };
 
-    /// <summary>Whether a release here and now plays the card. A miss may say why in the middle of the screen.</summary>
+    /// <summary>
+    /// Whether a release here and now plays the card. A miss says why in the middle of the screen, unless the card was
+    /// let go below the field, back over the hand.
+    /// </summary>
     public bool CardUseCheck()
     {
-        if (!FieldCheck() || !CardUseEnableCheck(this))
+        if (!FieldCheck())
         {
+            m_WallReady = null;
+            return false;
+        }
+        if (!CardUseEnableCheck(this))
+        {
+            // Over what it aims at, but no longer to be paid for: what the press would have said.
+            NoLineCheck();
             m_WallReady = null;
             return false;
         }
@@ -156,7 +166,7 @@ sealed partial class Card
             CardAim.WallSlot => above && IsOverWallSlot(),
             CardAim.Plot => above && IsOverPlot(),
             CardAim.Ground => (atHeight && List_gTile.Count > 0) || Refuse(Mid_Alarm.Card_Ground),
-            CardAim.Building => m_Building is { } building && WorksOn(building),
+            CardAim.Building => (m_Building is { } building && WorksOn(building)) || RefuseOnField(Mid_Alarm.Card_Building),
             CardAim.WallOrBuilding => IsOverWallOrBuilding(),
             CardAim.Soldier or CardAim.Enemy => m_Unit is not null || Refuse(Mid_Alarm.Unit_Card),
             _ => false,
@@ -184,13 +194,16 @@ sealed partial class Card
         if (List_gTile.Count > 0)
             return true;
         if (m_Building is not { } building)
-            return LocalY >= Defines.GroundHeight && Refuse(Mid_Alarm.Build_Ground);
+            return RefuseOnField(Mid_Alarm.Build_Ground);
         return building.m_CardInfo.Index == Index && (IsInsideWalls(building) || Refuse(Mid_Alarm.Build_Ground));
     }
 
     bool IsOverWallOrBuilding() => m_Building is { } building
         ? Index is CardNo.Demolition or CardNo.Arson || IsInsideWalls(building) || Refuse(Mid_Alarm.Build_Ground)
-        : List_Wall.Count > 0;
+        : List_Wall.Count > 0 || RefuseOnField(Mid_Alarm.Card_WallOrBuilding);
+
+    /// <summary>Says why, unless the card was let go below the ground line, which puts it back in the hand.</summary>
+    bool RefuseOnField(Mid_Alarm message) => LocalY >= Defines.GroundHeight && Refuse(message);
 
     bool WorksOn(Building building) => Index switch
     {

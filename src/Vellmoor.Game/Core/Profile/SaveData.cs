@@ -19,6 +19,9 @@ sealed record Unsaved(SavingOff Reason, string Path)
     public bool IsTold { get; set; }
 }
 
+/// <summary>Something that the title tells the player once of what became of the saves: a title, a text and the path in it.</summary>
+sealed record SaveNews(string Title, string Text, string Path);
+
 /// <summary>Holds the profile. Change <see cref="m_SaveData"/>, then <see cref="Save"/>.</summary>
 sealed partial class SaveData
 {
@@ -52,6 +55,8 @@ sealed partial class SaveData
         // The folder takes files, but not this one: a folder of its name stands in its place.
         else if (!isWritten)
             Unsaved = new(SavingOff.Unwritable, ProfilePath);
+        else
+            ClearTheBackupsWay();
     }
 
     public static SaveData Instance => App.Current.Singleton<SaveData>();
@@ -74,6 +79,12 @@ sealed partial class SaveData
     /// <summary>Why nothing that this program changes will reach the disk; null while saves go ahead.</summary>
     public Unsaved? Unsaved { get; private set; }
 
+    /// <summary>What the title is yet to tell of the saves, the oldest first.</summary>
+    public Queue<SaveNews> News { get; } = [];
+
+    // The title has been given word that the backup could not be written, which it need hear only once.
+    bool isBackupFailureTold;
+
     /// <summary>A saved run is being restored: effects stay silent and the deck is not shuffled.</summary>
     public bool IsGameLoading { get; set; }
 
@@ -94,7 +105,59 @@ sealed partial class SaveData
             Log_Controller.Log("Save() : 데이터 저장 성공");
     }
 
-    public void SaveBackUp() => Write(BackupPath);
+    /// <summary>
+    /// Writes the backup. When it cannot be written, the profile itself is still saved, and the title says that there is
+    /// no spare copy.
+    /// </summary>
+    public void SaveBackUp()
+    {
+        if (Unsaved is null)
+            ClearTheBackupsWay();
+        // Where nothing is saved, the title has said so already.
+        if (Write(BackupPath) || Unsaved is not null || isBackupFailureTold)
+            return;
+        isBackupFailureTold = true;
+        News.Enqueue(new(BackupNewsTitle, "title.backup.unwritable", BackupPath));
+    }
+
+    const string BackupNewsTitle = "title.backup.title";
+
+    /// <summary>
+    /// A file where the backup's folder belongs, or a folder where the backup belongs, would take every backup: it is set
+    /// aside beside itself, as a damaged saved run is, and the title says where. One that cannot be moved stays, and the
+    /// backup that it stops is told of when it fails.
+    /// </summary>
+    void ClearTheBackupsWay()
+    {
+        var folder = Path.GetDirectoryName(BackupPath)!;
+        var inTheWay = File.Exists(folder) ? folder : Directory.Exists(BackupPath) ? BackupPath : null;
+        if (inTheWay is null)
+            return;
+        try
+        {
+            var aside = RecordFile.SetAside(inTheWay, "damaged");
+            Log_Controller.Log($"Error : something stood in the place of the profile's backup, set aside as {aside}");
+            News.Enqueue(new(BackupNewsTitle, "title.backup.set-aside", Path.GetRelativePath(m_PlatformPath, aside)));
+        }
+        catch (Exception error) when (RecordFile.IsFailure(error))
+        {
+            Log_Controller.Log($"Error : what stands in the place of the profile's backup could not be set aside - {error.Message}");
+        }
+    }
+
+    /// <summary>
+    /// The file that the program kept as it was, and so saved nothing, can be read again: saving goes on as usual from
+    /// now, the profile is written at once, and the title says so.
+    /// </summary>
+    public void ResumeSaving(string path)
+    {
+        if (Unsaved is not { Reason: SavingOff.Unreadable } off || off.Path != path)
+            return;
+        Unsaved = null;
+        Log_Controller.Log($"{path} can be read again; saving goes on");
+        News.Enqueue(new("title.saving-again.title", "title.saving-again.text", path));
+        Save();
+    }
 
     /// <summary>Forgets all progress, provided that there is a profile file.</summary>
     public void SaveFileInit()
@@ -130,7 +193,29 @@ sealed partial class SaveData
             Log_Controller.Log(profile is null ? "기본 데이터 손상확인, 백업 데이터 로드실패" : "기본 데이터 손상확인, 백업 데이터 로드완료");
         }
         Log_Controller.Log(profile is null ? "저장된 데이터가 없습니다." : "LoadData() : 데이터 로드 성공");
+        if (failure is ReadFailure.Damaged && Unsaved is null && File.Exists(ProfilePath))
+            SetAsideDamaged(fromBackup: profile is not null);
         return profile;
+    }
+
+    /// <summary>
+    /// A damaged profile is set aside beside itself before the backup or a fresh profile takes its place, rather than
+    /// written over: what it holds is kept, and the title says where and what the game goes on from.
+    /// </summary>
+    void SetAsideDamaged(bool fromBackup)
+    {
+        try
+        {
+            var aside = RecordFile.SetAside(ProfilePath, "damaged");
+            Log_Controller.Log($"Error : the damaged profile was set aside as {aside}");
+            News.Enqueue(new("title.profile.title", fromBackup ? "title.profile.from-backup" : "title.profile.fresh",
+                Path.GetRelativePath(m_PlatformPath, aside)));
+        }
+        catch (Exception error) when (RecordFile.IsFailure(error))
+        {
+            // It is written over, as it would have been.
+            Log_Controller.Log($"Error : the damaged profile could not be set aside - {error.Message}");
+        }
     }
 
     /// <summary>A file that the system would not let be read is kept as it is: nothing is saved until the next start, and the title says so.</summary>

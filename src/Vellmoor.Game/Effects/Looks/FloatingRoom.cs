@@ -339,7 +339,7 @@ sealed class FloatingRoom(Node owner)
     /// a frame, in lists kept from frame to frame, since many numbers can start in one. Every part counts, not only
     /// the panels: a notice's round icon and a button's price plate stand out past their panels, and the advisors'
     /// icons and the zoom drawer are pictures alone. So do the piles and the redraw button in the cards' layer, though
-    /// not the cards themselves, which come and go.
+    /// not the cards themselves, which come and go, and the Paused banner in its own layer over them.
     /// </summary>
     public List<Rect> HudPanels() => hudPanels.Gathered(this, static (room, panels) => room.GatherHudPanels(panels));
 
@@ -350,7 +350,7 @@ sealed class FloatingRoom(Node owner)
         var layers = owner.Scene.Camera.Screen.Children;
         for (var i = 0; i < layers.Count; i++)
         {
-            if (layers[i] is not ScreenCanvas { Visible: true, IsLive: true, SortOrder: >= SortLayer.Hud and <= SortLayer.Cards } layer)
+            if (layers[i] is not ScreenCanvas { Visible: true, IsLive: true, SortOrder: (>= SortLayer.Hud and <= SortLayer.Cards) or SortLayer.Paused } layer)
                 continue;
             walk.Push(layer);
             while (walk.TryPop(out var node))

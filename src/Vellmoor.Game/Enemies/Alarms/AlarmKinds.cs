@@ -5,6 +5,9 @@ enum Mid_Alarm
 {
     Gold, Pop, Unit_Wall, Hero_Ability, Build_Ground, WallReady, Repair, Unit_Card, Card_Ground, WallReady_Enemy, CardFull,
     AutoSave, NoSupply,
+
+    /// <summary>A card for a building, or for a wall or a building, let go over none that it works on.</summary>
+    Card_Building, Card_WallOrBuilding,
 }
 
 /// <summary>What an entry of the side list announces.</summary>

@@ -99,14 +99,10 @@ sealed partial class WaveMgr
         }
         if (m_WaveIndex is 11 or 21 && m_BossTime)
             (m_BasicWaitTime, m_BossTime) = (m_BasicWaitTime - BossRespite, false);
-        m_AlarmTime = IsRestoring ? ClearedFieldAlarmTime : m_AlarmFixTime;
+        // A run is saved only with the field clear, and the clear of the last wave showed the next one's gauges at once
+        // (RewardUI); a continued run shows them again, filled as far as the countdown has come.
+        m_AlarmTime = IsRestoring && m_WaveIndex > 0 ? MathF.Max(m_AlarmFixTime, GetWaveAlarmTime()) : m_AlarmFixTime;
     }
-
-    /// <summary>
-    /// A run is saved only on a quiet field, where the wave just cleared showed the next one's gauges at once, so that
-    /// it could be called early: a continued run shows them again, as that clearing did, from what is left of the wait.
-    /// </summary>
-    float ClearedFieldAlarmTime => Math.Max(m_AlarmFixTime, GetWaveAlarmTime() - b_time);
 
     void UpdateGauges(Muster wave, float secondsLeft)
     {

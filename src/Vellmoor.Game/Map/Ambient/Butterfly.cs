@@ -16,7 +16,8 @@ sealed class Butterfly : Node
 
     public Butterfly()
     {
-        m_SkelAni = Add(new Figure("butterfly") { SortOrder = SortLayer.Effects });
+        // Behind the fighters, as the frogs are: a flyer crossing its way is drawn over it.
+        m_SkelAni = Add(new Figure("butterfly") { SortOrder = SortLayer.Field - 1 });
         Obj_Twinkle = Add(new Emitter("twinkle") { SortOrder = SortLayer.Effects, Visible = false });
         m_Collider = Add(new CircleCollider(0.6f) { Layer = ContactLayer.Clickable, Enabled = false });
         m_Collider.Pointer.SortOrder = SortLayer.Effects;

@@ -255,6 +255,27 @@ public sealed class WaveTests
         Assert.Equal(53, Waves.GetWaveAlarmTime());
     }
 
+    /// <summary>A run is saved only with the field clear: the gauges that the clear showed at once show after a Continue.</summary>
+    [Fact]
+    public void TheGaugesThatAWaveClearShowedAtOnceStillShowInTheContinuedRun()
+    {
+        WaveData saved;
+        using (var run = new RunDriver())
+        {
+            Waves.WaveStart();
+            CallNext(run);
+            GameMgr._RewardUI.SetReward(true, RewardBoxUI.Ordinary, 0);
+            run.StepSeconds(2);
+            Assert.True(run.Shows<WaveAlarm>());
+            saved = Waves.MakeWaveData();
+        }
+        using var again = new RunDriver();
+        Restore(saved);
+        GameMgr._KeyMap.SetPause();
+        again.Step();
+        Assert.True(again.Shows<WaveAlarm>());
+    }
+
     /// <summary>
     /// A saved run that has lost the seeds of its difficulty's extras, or holds more than two for a wave, still gets two
     /// extras in every wave, where it lost its waves altogether before.

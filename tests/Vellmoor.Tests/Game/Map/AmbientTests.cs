@@ -17,18 +17,32 @@ public sealed class AmbientTests : IDisposable
     }
 
     /// <summary>
-    /// A frog that hops into a fight is the landscape's small life: under half a raider's height, and drawn behind the
-    /// fighters, soldiers and enemies alike, where a newcomer took a bright one in front of them for a foe.
+    /// The landscape's small life, a frog that hops into a fight at a wall or a butterfly that crosses it, is drawn
+    /// behind the fighters, soldiers and enemies alike, and stands under half a raider's height: a newcomer took a
+    /// bright frog in front of them, and an orange butterfly at the flyers' height, for a foe.
     /// </summary>
-    [Fact]
-    public void AFrogInAFightIsDrawnBehindTheFightersAtHalfARaidersHeightAtMost()
+    [Theory]
+    [InlineData("frog"), InlineData("butterfly")]
+    public void AmbientLifeIsDrawnBehindTheFightersAtHalfARaidersHeightAtMost(string creature)
     {
-        var (frog, wall) = (PoolMgr.Pool<Frog>().GetNextObj(), run.RightWall);
-        frog.AroundFrogBorn(wall.X + 1);
+        var wall = run.RightWall;
+        Figure figure;
+        if (creature == "frog")
+        {
+            var frog = PoolMgr.Pool<Frog>().GetNextObj();
+            frog.AroundFrogBorn(wall.X + 1);
+            figure = frog.m_SkelAni;
+        }
+        else
+        {
+            var butterfly = PoolMgr.Pool<Butterfly>().GetNextObj();
+            butterfly.Position = new(wall.X + 1, 0, 0);
+            figure = butterfly.m_SkelAni;
+        }
         var (soldier, enemy) = (run.Recruit(CardNo.MilitiaBow, wall), run.Spawn(UnitKind.Enemy1, wall.X + 1));
         run.Step();
-        Assert.True(Stacking.IsAbove(soldier.m_SkelAni, frog.m_SkelAni) && Stacking.IsAbove(enemy.m_SkelAni, frog.m_SkelAni));
-        Assert.InRange(frog.m_SkelAni.Height, 0, 0.5f * enemy.m_SkelAni.Height);
+        Assert.True(Stacking.IsAbove(soldier.m_SkelAni, figure) && Stacking.IsAbove(enemy.m_SkelAni, figure));
+        Assert.InRange(figure.Height, 0, 0.5f * enemy.m_SkelAni.Height);
     }
 
     [Fact]

@@ -244,6 +244,57 @@ public sealed class DamagedRunTests : IDisposable
         Assert.Equal(3, GameMgr._WaveMgr.m_WaveIndex);
     }
 
+    /// <summary>
+    /// A saved run held at the title and let go while the game runs: the next look at the title says that saving goes on
+    /// and offers the run, which continues, saves again and is deleted when it ends, as any run is.
+    /// </summary>
+    [Fact]
+    public void ASavedRunLetGoWhileTheGameRunsIsContinuedAndSavesAgain()
+    {
+        SaveARun();
+        using (new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.None))
+            OpenTheNextTitle();
+
+        game.OpenTitleAfterRun();
+
+        var (news, title) = (game.Scene.Find<SaveNewsNotice>()!, game.Scene.Find<TitleMgr>()!);
+        Assert.True(news.IsShown);
+        Assert.Contains(FilePath, news.Txt_Descript.Text);
+        Assert.Null(SaveData.Instance.Unsaved);
+        Assert.True(title.Obj_Btn[TitleMgr.Continue].Active);
+        news.Close();
+        game.Click(title.Obj_Btn[TitleMgr.Continue]);
+        game.StepUntil(() => GameMgr.InRun && !SaveData.Profile.CallGameData, withinSeconds: 20);
+        game.Click(GameMgr._KeyMap.Btn_Pause);
+        GameMgr._WaveMgr.m_WaveIndex = 4;
+        game.StepSeconds(3.5f);
+        Assert.Equal(4, GameSaveMgr.Read(FilePath).Data_Wave.WaveIndex);
+        GameSaveMgr.Instance.DeleteSaveFile();
+        Assert.False(File.Exists(FilePath));
+    }
+
+    /// <summary>
+    /// While a saved run is kept unread, a new run has no save of its own: the one on file, readable again by now, is
+    /// another run's. The options frame shows no save time for it, leaving says that the run is lost, and the record
+    /// that the autosave goes by stays this run's.
+    /// </summary>
+    [Fact]
+    public void ANewRunBesideAKeptRunIsToldThatItIsNotSaved()
+    {
+        SaveARun();
+        using (new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.None))
+            OpenTheNextTitle();
+        new RunChoices().Begin(game.App);
+        game.WaitForDeck();
+
+        var (exit, frame) = (GameMgr._ExitUI, GameMgr._ExitUI.m_OptionUI);
+        game.Click(exit.Btn_Option);
+        Assert.False(frame.Txt_LastSaveTime.Active);
+        game.Click(frame.Btn_Exit);
+        Assert.Equal(Texts.Get("settings.exit-question-unsaved"), frame.Obj_Src_Exit.Text);
+        Assert.Equal(-1, GameSaveMgr.Instance.m_GameData.Data_Wave.WaveIndex);
+    }
+
     /// <summary>An emptied list of soldiers: the population that they took is free again in the continued run.</summary>
     [Theory]
     [InlineData("soldiers")]

@@ -182,34 +182,6 @@ public sealed class SavedRunTests : IDisposable
         Assert.True(game.Deck.m_DrawFree);
     }
 
-    /// <summary>
-    /// A run is saved only on a quiet field, where the wave just cleared has shown the next one's gauge at once, so that
-    /// it can be called early. The continued run shows that gauge again, not only in its countdown's last seconds.
-    /// </summary>
-    [Fact]
-    public void TheNextWavesGaugeThatAClearedFieldShowedEarlyShowsAgainAfterAContinue()
-    {
-        static (bool Left, bool Right) Gauges() =>
-            (GameMgr._WaveMgr.m_WaveAlarm_left.Active, GameMgr._WaveMgr.m_WaveAlarm_right.Active);
-        game.WaitForHand();
-        ReachWave(3);
-        var waves = GameMgr._WaveMgr;
-        waves.WaveStart();
-        waves.b_time = 5;
-        game.Step();
-        Assert.Equal((false, false), Gauges());
-        GameMgr._RewardUI.SetReward(wave_check: true, RewardBoxUI.Ordinary, waves.m_WaveIndex - 1);
-        game.Step();
-        var shown = Gauges();
-        Assert.True(shown.Left || shown.Right);
-        GameSaveMgr.Instance.GameDataSave();
-
-        game.RestartAndContinue();
-        game.Step();
-        Assert.Equal(5, GameMgr._WaveMgr.b_time, 0.2f);
-        Assert.Equal(shown, Gauges());
-    }
-
     [Fact]
     public void EveryBuildingClockComesBackAsItWasSavedHoweverManyBuildingsAreRebuiltAndHoweverFastTheyWork()
     {
@@ -490,6 +462,41 @@ public sealed class SavedRunTests : IDisposable
         Assert.NotNull(picture);
         Assert.Equal(before, picture.Where(line => line.StartsWith("wall ", StringComparison.Ordinal)));
         Assert.True(GameMgr._BuildingMgr.List_AllWall[0].m_WallUI.m_HP > hurt, "nothing mended the wall while the copy loaded");
+    }
+
+    /// <summary>
+    /// A Labour saved in the frame of its end pays its gold and gives back its worker in the copy while it loads, and in
+    /// the first program a moment after the save. The resume check takes out that pay and only that: gold restored
+    /// wrong beside it still shows.
+    /// </summary>
+    [Theory]
+    [InlineData(0), InlineData(7)]
+    public void TheResumeCheckTakesOutOnlyWhatASlotsEndPaysWhileTheCopyLoads(int restoredWrongBy)
+    {
+        game.WaitForDeck();
+        ReachWave(3);
+        game.Play(game.GiveCard(CardNo.Labour));
+        game.WaitForDeck();
+        var slot = Assert.Single(GameMgr._SlotMgr.List_BSlot);
+        slot.var_time = slot.sum_time;
+        game.Step();
+        var (saved, timers, clock, gold) = (RunPicture.Of(), RunPicture.Timers(), GameMgr._EventMgr.m_Time, GameMgr._GoldUI.m_GoldValue);
+        GameSaveMgr.Instance.GameDataSave();
+        var record = GameSaveMgr.Read(FilePath);
+        record.GoldValue += restoredWrongBy;
+        RecordFile.Save(FilePath, record);
+
+        game.Restart();
+        Assert.True(RunChoices.Continue(game.App));
+        var picture = ResumeCommand.Continued(game.App, clock)!;
+
+        Assert.Empty(GameMgr._SlotMgr.List_BSlot);
+        Assert.True(GameMgr._GoldUI.m_GoldValue > gold + restoredWrongBy, "the Labour paid nothing while the copy loaded");
+        var differences = ResumeCommand.Differences(saved, timers, picture);
+        if (restoredWrongBy == 0)
+            Assert.Empty(differences);
+        else
+            Assert.Equal([$"lost \"{saved[0]}\"", $"gained \"{saved[0].Replace($"gold {gold},", $"gold {gold + restoredWrongBy},")}\""], differences);
     }
 
     [Fact]

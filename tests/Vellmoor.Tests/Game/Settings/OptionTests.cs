@@ -135,13 +135,19 @@ public sealed class OptionTests : IDisposable
         Assert.True(Pause.m_Pause);
     }
 
-    /// <summary>A hand of Cheese played at once stacks its gold and citizens high over the City Hall, and the pause freezes them.</summary>
+    /// <summary>
+    /// A hand of Cheese played at once stacks its gold and citizens high over the City Hall, and the pause freezes them.
+    /// The banner keeps off the town, which a paused player reads to plan, and where the sky leaves it room, off the
+    /// numbers too: only at the nearest zoom does the City Hall reach so high that a tall stack fills what is left.
+    /// </summary>
     [Theory]
-    [InlineData(1, 6), InlineData(2, 4), InlineData(2, 6), InlineData(3, 3), InlineData(3, 6)]
-    public void ThePausedBannerLeavesTheNumbersThatItFreezesReadable(int zoom, int cheeses)
+    [InlineData(1, 6, true), InlineData(2, 4, true), InlineData(2, 6, true), InlineData(3, 3, true), InlineData(3, 6, false)]
+    public void ThePausedBannerKeepsOffTheTownAndWhereItCanOffTheNumbersThatItFreezes(int zoom, int cheeses, bool room)
     {
+        RunDriver.Erect(CardNo.House, 0);
+        RunDriver.Erect(CardNo.House, 0, right: false);
         GameMgr._ScreenScroll.ShowZoom(zoom);
-        run.Step();
+        run.StepSeconds(3);
         var hall = GameMgr._GoldUI.Pos_CityHall;
         for (var cheese = 0; cheese < cheeses; cheese++)
         {
@@ -152,25 +158,90 @@ public sealed class OptionTests : IDisposable
         run.Click(Pause.Btn_Pause);
 
         var banner = Clearance.Box(Pause.Obj_PauseTxt);
+        AssertOffTheTown(banner);
         var numbers = run.All<FloatingNumber>().Where(number => number.IsShowing).ToList();
         Assert.Equal(2 * cheeses, numbers.Count);
-        Assert.All(numbers, number => Assert.False(number.Room.Overlaps(banner), $"the banner {banner} covers {number.Txt_GoldValue.Text} at {number.Room}"));
+        if (room)
+            Assert.All(numbers, number => Assert.False(number.Room.Overlaps(banner), $"the banner {banner} covers {number.Txt_GoldValue.Text} at {number.Room}"));
     }
 
     /// <summary>
-    /// At the closest zoom, with the view on a struck wall, a fight's gold and citizens rise through the banner's upper
-    /// heights; the banner lies over them rather than over the wall's gauge and counts, which are what a paused player
-    /// reads there.
+    /// Where the City Hall's numbers leave the middle no room, the banner goes aside into the sky, but not over what the
+    /// HUD shows there: the timed cards' slots, top right, and the notices, top left.
     /// </summary>
     [Theory]
-    [InlineData(0.3f), InlineData(0.45f)]
-    public void ThePausedBannerLeavesAStruckWallsGaugeInSight(float between)
+    [InlineData(2, 6), InlineData(3, 3), InlineData(3, 6)]
+    public void ThePausedBannerGoesAsideOnlyWhereTheHudLeavesItRoom(int zoom, int cheeses)
     {
-        GameMgr._ScreenScroll.ShowZoom(1);
+        for (var slot = 0; slot < 6; slot++)
+            GameMgr._SlotMgr.EventSlotSet("Bank", "Pays back later.", 180, "icon/moon", null);
+        GameMgr._AlarmMgr.MakeWaveAlarm(1);
+        GameMgr._AlarmMgr.MakeTreasureAlarm(0, 1);
+        GameMgr._ScreenScroll.ShowZoom(zoom);
+        run.StepSeconds(1);
+        var hall = GameMgr._GoldUI.Pos_CityHall;
+        for (var cheese = 0; cheese < cheeses; cheese++)
+        {
+            GameMgr._BEffectMgr.ActiveGoldBonus(hall, 30);
+            GameMgr._BEffectMgr.ActivePopBonus(hall, 6);
+        }
+        run.StepSeconds(0.45f);
+        run.Click(Pause.Btn_Pause);
+
+        var banner = Clearance.Box(Pause.Obj_PauseTxt);
+        AssertOffTheTown(banner);
+        var hud = GameMgr._SlotMgr.List_BSlot.Where(slot => slot.IsLive).Select(slot => ("a slot", (Node)slot))
+            .Concat(GameMgr._AlarmMgr.List_LineAlarm.Select(notice => ("a notice", (Node)notice)));
+        foreach (var (name, part) in hud)
+            Assert.False(Clearance.Drawn(part).Any(banner.Overlaps), $"the banner {banner} covers {name}");
+    }
+
+    static void AssertOffTheTown(Rect banner)
+    {
+        var city = GameMgr._BuildingMgr;
+        var town = city.List_Building.Prepend(city.m_CityHall).Select(building => (building.ToString(), building.m_Box2D.Bounds))
+            .Concat(city.List_AllWall.Select(wall => ("a wall", wall.m_BoxCollider.Bounds)));
+        foreach (var (name, box) in town)
+            Assert.False(box.Overlaps(banner), $"the banner {banner} covers {name} at {box}");
+    }
+
+    /// <summary>
+    /// A pause in the middle of a redraw holds the cards on their way, over the field and the banner's place; the banner
+    /// reads whole over them, and the option frame still opens over the banner.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f), InlineData(0.6f), InlineData(0.9f)]
+    public void ThePausedBannerReadsWholeOverTheCardsThatThePauseCatchesOnTheirWay(float into)
+    {
+        run.WaitForHand();
+        run.StepSeconds(1);
+        run.ClickRedraw();
+        run.StepSeconds(into);
+        run.Click(Pause.Btn_Pause);
+
+        var cards = run.All<Card>().Where(card => card.IsLive).ToList();
+        Assert.NotEmpty(cards);
+        Assert.All(cards, card => Assert.True(Stacking.IsAbove(Pause.Obj_PauseTxt, card), $"{card} at {card.XY} is drawn over the banner"));
+        run.Click(Exit.Btn_Option);
+        Assert.True(Stacking.IsAbove(Frame, Pause.Obj_PauseTxt));
+    }
+
+    /// <summary>
+    /// With the view on a struck wall, a fight's gold and citizens rise through the banner's heights; the banner lies
+    /// over them rather than over the wall, its gauge and counts or its open panel, which are what a paused player reads
+    /// there.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0.3f, false), InlineData(1, 0.45f, false), InlineData(2, 0.3f, true), InlineData(3, 0.3f, true), InlineData(3, 0.45f, false)]
+    public void ThePausedBannerLeavesAStruckWallAndItsPanelInSight(int zoom, float between, bool open)
+    {
+        GameMgr._ScreenScroll.ShowZoom(zoom);
         var wall = run.LeftWall;
         GameMgr._ScreenScroll.CameraMoveByAlarm(new(wall.X, 0), 0);
         wall.m_WallUI.HP_OnCheck();
         run.StepSeconds(0.5f);
+        if (open)
+            run.Click(wall.m_BoxCollider);
         var fight = GameMgr._GoldUI.Pos_CityHall with { X = wall.X };
         foreach (var seconds in (float[])[between, 0.05f])
         {
@@ -183,8 +254,10 @@ public sealed class OptionTests : IDisposable
         }
         run.Click(Pause.Btn_Pause);
 
+        Assert.Equal(open, wall.m_WallUI.Obj_UI.Active);
         var (banner, gauge) = (Clearance.Box(Pause.Obj_PauseTxt), wall.m_WallUI.ShownBox!.Value);
-        Assert.False(gauge.Overlaps(banner), $"the banner {banner} covers the wall's gauge at {gauge}");
+        Assert.False(gauge.Overlaps(banner), $"the banner {banner} covers the wall's gauge or panel at {gauge}");
+        AssertOffTheTown(banner);
     }
 
     /// <summary>

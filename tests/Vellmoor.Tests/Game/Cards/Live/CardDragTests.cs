@@ -208,6 +208,54 @@ public sealed class CardDragTests : CardTest
         AssertMessage(Enum.Parse<Mid_Alarm>(message));
     }
 
+    /// <summary>
+    /// A card let go over the field is played or says why not, whatever it aims at: on free ground, in the sky, on a
+    /// wall, on a house that it may not work on, or beyond the walls. Only one put back below the ground line, over the
+    /// hand, goes back without a word.
+    /// </summary>
+    [Theory]
+    [InlineData(CardNo.WatchM), InlineData(CardNo.WallRepair), InlineData(CardNo.Wall), InlineData(CardNo.House)]
+    [InlineData(CardNo.Pasture), InlineData(CardNo.EarlyHarvest), InlineData(CardNo.RushJob), InlineData(CardNo.QualityControl)]
+    [InlineData(CardNo.Relocation), InlineData(CardNo.Exhibition), InlineData(CardNo.Garrisoning), InlineData(CardNo.Renovation)]
+    [InlineData(CardNo.Demolition), InlineData(CardNo.GrowthSerum), InlineData(CardNo.Slash), InlineData(CardNo.Cheese)]
+    public void EveryCardLetGoOverTheFieldIsPlayedOrSaysWhyNot(int number)
+    {
+        Gold = 1000;
+        var (house, wall) = (RunDriver.Erect(CardNo.House, 3), Game.RightWall);
+        var free = GameMgr._GroundTileMgr.Row(true).First(tile => !tile.m_BuildEnable && tile.X > house.X + 1 && tile.X < wall.X - 1);
+        (string Place, Vector2 At)[] places =
+        [
+            ("free ground", new(free.X, RunDriver.FieldHeight)), ("the sky", new(free.X, 3)), ("a wall", new(wall.X, RunDriver.FieldHeight)),
+            ("a house", new(house.X, RunDriver.FieldHeight)), ("beyond the walls", new(wall.X + 3, RunDriver.FieldHeight)),
+        ];
+        var lines = Enum.GetValues<Mid_Alarm>().Select(message => Texts.Get($"alarm.centre.{message}")).ToList();
+        var silent = new List<string>();
+        foreach (var (place, at) in places)
+        {
+            var card = Give(number, cost: 10);
+            Game.PickUp(card);
+            Game.Carry(card, at + new Vector2(0, card.Aim == CardAim.Anywhere ? card.Lift : 0));
+            Game.Release();
+            if (card.IsInHand && !lines.Any(Game.ShowsText))
+                silent.Add(place);
+            Game.StepSeconds(CentreAlarms.FieldLineSeconds + 0.5f);
+        }
+        Assert.Empty(silent);
+    }
+
+    /// <summary>A soldier carried onto a wall while the gold for him went elsewhere says so as he is let go.</summary>
+    [Fact]
+    public void ACardThatCanNoLongerBePaidForSaysSoAtTheRelease()
+    {
+        var card = Give(CardNo.WatchM, cost: 50);
+        Game.PickUp(card);
+        Game.Carry(card, new(Game.RightWall.X, RunDriver.FieldHeight));
+        Gold = 20;
+        Game.Release();
+        Assert.Equal((true, 20), (card.IsInHand, Gold));
+        AssertMessage(Mid_Alarm.Gold);
+    }
+
     [Fact]
     public void AMessageShownAsTheRunEndsDoesNotStayOverTheEnding()
     {

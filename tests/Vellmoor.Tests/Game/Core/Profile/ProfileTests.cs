@@ -69,6 +69,33 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(hasDamagedBackup, Log.Contains("백업 데이터 로드실패"));
     }
 
+    /// <summary>
+    /// A damaged profile (here a saved run put in its place) is set aside as it is, not written over, and the title says
+    /// where, and whether the game goes on from the backup or afresh.
+    /// </summary>
+    [Theory]
+    [InlineData(true), InlineData(false)]
+    public void ADamagedProfileIsSetAsideAndToldOfBeforeItsPlaceIsTaken(bool hasBackup)
+    {
+        if (hasBackup)
+            RecordFile.Save(BackupPath, new VellmoorData { ClearWaveNum = 17 });
+        byte[] damaged = NrbfWriter.Write(new GameData());
+        Directory.CreateDirectory(Path.GetDirectoryName(ProfilePath)!);
+        File.WriteAllBytes(ProfilePath, damaged);
+        game.Restart();
+
+        game.OpenTitleMenu();
+
+        var aside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(ProfilePath)!, "DataFile3.*.damaged"));
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+        Assert.Equal(hasBackup ? 17 : 0, OnFile.ClearWaveNum);
+        var notice = game.Find<SaveNewsNotice>();
+        Assert.True(notice.IsShown);
+        Assert.Equal(Texts.Get("title.profile.title"), notice.Descendants().OfType<Dialog>().Single().Title.PlainText);
+        Assert.Equal(Texts.Get(hasBackup ? "title.profile.from-backup" : "title.profile.fresh", Path.GetRelativePath(game.DataRoot, aside)),
+            notice.Txt_Descript.PlainText);
+    }
+
     [Theory]
     [InlineData("the profile")]
     [InlineData("the backup of a damaged profile")]
@@ -140,6 +167,38 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(SavingOff.Unwritable, SaveData.Instance.Unsaved?.Reason);
         Assert.Contains("could not be written", Log);
         Assert.True(Directory.Exists(ProfilePath));
+    }
+
+    /// <summary>
+    /// A file where the backup's folder belongs, or a folder where the backup belongs, would take every backup in silence:
+    /// it is set aside with what it holds, the title says where, and the backups go on.
+    /// </summary>
+    [Theory]
+    [InlineData("a file in the backup folder's place"), InlineData("a folder in the backup's place")]
+    public void WhatStandsWhereTheBackupBelongsIsSetAsideAndToldOfAndTheBackupsGoOn(string standing)
+    {
+        var folder = Path.GetDirectoryName(BackupPath)!;
+        var inTheFolder = standing == "a folder in the backup's place";
+        Directory.CreateDirectory(inTheFolder ? BackupPath : Path.GetDirectoryName(folder)!);
+        File.WriteAllText(inTheFolder ? Path.Combine(BackupPath, "kept.txt") : folder, "kept");
+        game.Restart();
+        SaveData.Profile.ClearWaveNum = 9;
+
+        game.OpenTitleMenu();
+
+        var aside = inTheFolder
+            ? Assert.Single(Directory.GetDirectories(folder, "*.damaged"))
+            : Assert.Single(Directory.GetFiles(Path.GetDirectoryName(folder)!, "*.damaged"));
+        Assert.Equal("kept", File.ReadAllText(inTheFolder ? Path.Combine(aside, "kept.txt") : aside));
+        var notice = game.Find<SaveNewsNotice>();
+        Assert.True(notice.IsShown);
+        Assert.Equal(Texts.Get("title.backup.title"), notice.Descendants().OfType<Dialog>().Single().Title.PlainText);
+        Assert.Contains(Path.GetRelativePath(game.DataRoot, aside), notice.Txt_Descript.PlainText);
+        game.Click(game.Find<TextButton>(button => button.Caption.PlainText == Texts.Get("title.close") && game.CanReach(button)));
+        Assert.False(notice.IsShown);
+        SaveData.Instance.SaveBackUp();
+        Assert.Equal(9, RecordFile.Load<VellmoorData>(BackupPath).ClearWaveNum);
+        Assert.Null(SaveData.Instance.Unsaved);
     }
 
     [Fact]
