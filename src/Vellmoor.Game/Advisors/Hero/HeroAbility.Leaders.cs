@@ -85,10 +85,17 @@ sealed partial class HeroAbility
         _CurDeck.ShowLineCheck(CardLine.Green);
     }
 
+    /// <summary>
+    /// The deck is settled, time runs, and no chooser waits to open. A window that hands over to its chooser keeps time
+    /// stopped and frees the deck in between: an ability that fired then would hold the deck for discards that wait on
+    /// the stopped time, and the chooser would never open.
+    /// </summary>
+    static bool IsFreeToAct => _CurDeck.IsSettled && Time.Scale != 0 && !_DeckViewMgr.m_UseCheck;
+
     /// <summary>The cooldown starts, and the level is read, when the ability fires and not at the press.</summary>
     IEnumerator<Wait> ActC()
     {
-        for (var frames = 0; frames < MostFramesWaited && !_CurDeck.IsSettled; frames++)
+        for (var frames = 0; frames < MostFramesWaited && !IsFreeToAct; frames++)
             yield return Wait.Frame;
 
         CoolTimeBoxCall(0);

@@ -58,13 +58,18 @@ sealed class RandBtn : ChoiceButton
         if (m_Lock)
             return;
         ShowPreview(false);
+        // The window gives the deck straight to the chooser that takes over: with time stopped, a draw or discard that
+        // was waiting for a free deck would take it first, wait on the stopped time, and the chooser would never open.
+        var handsOver = choice?.Closing is RandClosing.KeepsTime;
+        if (handsOver)
+            events.RandFrameExit(time: true);
         foreach (var step in choice?.Steps ?? [])
             step(this);
         GameMgr._Recorder.Dic_RandEvent.TryAdd(m_EventIndex, m_BtnIndex);
         var form = events.list_Event[m_EventIndex];
         (form.SelectBtnIndex, form.clear) = (m_BtnIndex, true);
         Sfx.Chosen.Play();
-        if (choice?.Closing is not RandClosing.LeftToGame)
-            events.RandFrameExit(time: choice?.Closing is RandClosing.KeepsTime);
+        if (!handsOver && choice?.Closing is not RandClosing.LeftToGame)
+            events.RandFrameExit(time: false);
     }
 }

@@ -62,6 +62,41 @@ public sealed class AbilityTests : IDisposable
         Assert.False(run.Deck.CorNumCheck(BusyToken.BuilderAbility));
     }
 
+    /// <summary>
+    /// A press made just before a window opens fires once the deck is free again. When the window hands over to a
+    /// chooser with time still stopped, the Builder's discards waited on that stopped time and held the deck, so the
+    /// chooser never opened and the run stood still with nothing on screen to press.
+    /// </summary>
+    [Fact]
+    public void APressWaitingForTheDeckLetsAWindowsChooserOpenFirst()
+    {
+        Lead(LeaderKind.Builder, 1, [Cheese, Cheese], events: true);
+        var window = run.OpenRandom(RandomEvent.TickingParcels);
+        Hero.HeroAbilityBtn();
+        run.Answer(window.m_EventBtn[0]);
+        run.StepSeconds(1);
+        Assert.True(run.Chooser.Grid.Active);
+
+        run.AnswerChooser();
+        run.StepSeconds(3);
+        Assert.NotEqual(0, Time.Scale);
+        Assert.Equal([(CardType.Build, true)], run.Hand.Select(card => (card.Type, card.m_OneUse)));
+    }
+
+    [Fact]
+    public void APressWhileTimeStandsStillFiresOnceItRuns()
+    {
+        Lead(LeaderKind.Builder, 1, [Cheese]);
+        Func.SetTimeScale(0);
+        Hero.HeroAbilityBtn();
+        run.Step(10);
+        Assert.False(run.Deck.CorNumCheck(BusyToken.BuilderAbility));
+
+        Modal.ResumeTime();
+        run.StepSeconds(3);
+        Assert.Equal([(CardType.Build, true)], run.Hand.Select(card => (card.Type, card.m_OneUse)));
+    }
+
     [Theory]
     [InlineData(9, 1)]
     [InlineData(10, 0)]
@@ -169,9 +204,9 @@ public sealed class AbilityTests : IDisposable
         Assert.Contains("23", slot.Description);
     }
 
-    void Lead(LeaderKind leader, int level, int[] hand, int[]? discard = null, int pollution = 0)
+    void Lead(LeaderKind leader, int level, int[] hand, int[]? discard = null, int pollution = 0, bool events = false)
     {
-        run = new(new() { Leader = leader, Pollution = pollution });
+        run = new(new() { Leader = leader, Pollution = pollution, Events = events });
         GameMgr._GoldUI.TaxPauseAllTime();
         run.SetPiles(hand, [], discard ?? []);
         Hero.LeaderLevelUpdate(level - 1);

@@ -205,6 +205,24 @@ public class RandEventTests : EventTest
         Assert.Equal("deck-1 upgraded+1", Outcome(() => Answer(slot)));
     }
 
+    /// <summary>
+    /// An answer that hands over to a chooser keeps time stopped. A draw that was waiting for the deck took it in
+    /// between, waited on the stopped time, and the chooser never opened: the run stood still with nothing to press.
+    /// </summary>
+    [Theory]
+    [InlineData(RandomEvent.TickingParcels), InlineData(RandomEvent.Copyist)]
+    public void AnAnswerHandsTheDeckStraightToItsChooser(int index)
+    {
+        var slot = Run.OpenRandom(index).m_EventBtn[0];
+        Run.Deck.DrawCard(1, DrawType.Plain);
+        Run.Answer(slot);
+        Run.StepSeconds(1);
+        Assert.True(Run.Chooser.Grid.Active);
+
+        Run.AnswerChooser();
+        AssertReleased();
+    }
+
     [Fact]
     public void TheWheelTakesTheScreenAndGivesItBackWhenItPays()
     {
