@@ -613,13 +613,8 @@ public sealed class ScriptedRunTests
         if (hurt)
             outer.SetHP(-(int)(outer.m_WallUI.m_MaxSum * 0.6f));
         var (before, inner) = (outer.m_WallUI.m_HP, game.Walls.Where(wall => wall != outer).Select(wall => wall.m_WallUI.m_HP).ToList());
-        var playing = false;
-        var player = new SkilledPlayer { Knows = move => playing || !move.StartsWith("play", StringComparison.Ordinal) };
         // The outer wall seen as it stands, then the view taken to the other side, where only whole walls are.
-        Look(game, outer.X);
-        player.Act(game);
-        Look(game, game.RightWall.X);
-        playing = true;
+        var player = SawThenLookedAway(game, outer.X);
 
         Play(player, game, () => game.Hand.Count == 0);
 
@@ -639,12 +634,7 @@ public sealed class ScriptedRunTests
             soldier.SetHP(-soldier.m_MaxHP / 2);
         var (foughtBefore, idleBefore) = (fighting.m_HP, idle.m_HP);
         game.PutStrawFoe(outer.X - 1.5f).Strike();
-        var playing = false;
-        var player = new SkilledPlayer { Knows = move => playing || !move.StartsWith("play", StringComparison.Ordinal) };
-        Look(game, outer.X);
-        player.Act(game);
-        Look(game, game.RightWall.X);
-        playing = true;
+        var player = SawThenLookedAway(game, outer.X);
 
         Play(player, game, () => game.Hand.Count == 0);
 
@@ -661,19 +651,32 @@ public sealed class ScriptedRunTests
         var (fighting, quiet) = (game.Recruit(CardNo.MilitiaShield, outer), game.Recruit(CardNo.MilitiaShield));
         game.StepSeconds(3);
         game.PutStrawFoe(outer.X - 1.5f).Strike();
-        var playing = false;
         // Its soldiers are kept where they stand.
-        var player = new SkilledPlayer { Knows = move => move != "reinforce" && (playing || !move.StartsWith("play", StringComparison.Ordinal)) };
-        Look(game, outer.X);
-        player.Act(game);
-        Look(game, game.RightWall.X);
-        playing = true;
+        var player = SawThenLookedAway(game, outer.X, move => move != "reinforce");
 
         Play(player, game, () => game.Hand.Count == 0);
 
         Assert.Equal(1, player.Moves.GetValueOrDefault("play Administration"));
         // The drill that it starts shows where it went: those it wounded train.
         Assert.Equal((0f, true), (fighting.m_Buff.GetValue(BuffIdx.Training), quiet.m_Buff.GetValue(BuffIdx.Training) > 0));
+    }
+
+    /// <summary>
+    /// A skilled player that has looked at the field around this x without playing, and then at the right wall, and
+    /// from then on plays: what it does with its cards it does from what it remembers.
+    /// </summary>
+    static SkilledPlayer SawThenLookedAway(RunDriver game, float x, Func<string, bool>? knows = null)
+    {
+        var playing = false;
+        var player = new SkilledPlayer
+        {
+            Knows = move => (knows?.Invoke(move) ?? true) && (playing || !move.StartsWith("play", StringComparison.Ordinal)),
+        };
+        Look(game, x);
+        player.Act(game);
+        Look(game, game.RightWall.X);
+        playing = true;
+        return player;
     }
 
     /// <summary>Takes the view to this x at once, and lets it settle.</summary>

@@ -148,6 +148,19 @@ public sealed class OptionTests : IDisposable
         RunDriver.Erect(CardNo.House, 0, right: false);
         GameMgr._ScreenScroll.ShowZoom(zoom);
         run.StepSeconds(3);
+        PauseOverCheeses(cheeses);
+
+        var banner = Clearance.Box(Pause.Obj_PauseTxt);
+        AssertOffTheTown(banner);
+        var numbers = run.All<FloatingNumber>().Where(number => number.IsShowing).ToList();
+        Assert.Equal(2 * cheeses, numbers.Count);
+        if (room)
+            Assert.All(numbers, number => Assert.False(number.Room.Overlaps(banner), $"the banner {banner} covers {number.Txt_GoldValue.Text} at {number.Room}"));
+    }
+
+    /// <summary>Floats a gold and a population number over the City Hall for each Cheese, and pauses as they rise.</summary>
+    void PauseOverCheeses(int cheeses)
+    {
         var hall = GameMgr._GoldUI.Pos_CityHall;
         for (var cheese = 0; cheese < cheeses; cheese++)
         {
@@ -156,13 +169,6 @@ public sealed class OptionTests : IDisposable
         }
         run.StepSeconds(0.45f);
         run.Click(Pause.Btn_Pause);
-
-        var banner = Clearance.Box(Pause.Obj_PauseTxt);
-        AssertOffTheTown(banner);
-        var numbers = run.All<FloatingNumber>().Where(number => number.IsShowing).ToList();
-        Assert.Equal(2 * cheeses, numbers.Count);
-        if (room)
-            Assert.All(numbers, number => Assert.False(number.Room.Overlaps(banner), $"the banner {banner} covers {number.Txt_GoldValue.Text} at {number.Room}"));
     }
 
     /// <summary>
@@ -179,14 +185,7 @@ public sealed class OptionTests : IDisposable
         GameMgr._AlarmMgr.MakeTreasureAlarm(0, 1);
         GameMgr._ScreenScroll.ShowZoom(zoom);
         run.StepSeconds(1);
-        var hall = GameMgr._GoldUI.Pos_CityHall;
-        for (var cheese = 0; cheese < cheeses; cheese++)
-        {
-            GameMgr._BEffectMgr.ActiveGoldBonus(hall, 30);
-            GameMgr._BEffectMgr.ActivePopBonus(hall, 6);
-        }
-        run.StepSeconds(0.45f);
-        run.Click(Pause.Btn_Pause);
+        PauseOverCheeses(cheeses);
 
         var banner = Clearance.Box(Pause.Obj_PauseTxt);
         AssertOffTheTown(banner);
