@@ -627,9 +627,7 @@ public sealed class ScriptedRunTests
     public void ACardForTheSoldiersAtAWallGoesToTheGarrisonInTheFightOutOfView()
     {
         using var game = HoldingOnly(CardNo.FirstAid);
-        var outer = RunDriver.AddWall(right: false);
-        var (fighting, idle) = (game.Recruit(CardNo.MilitiaShield, outer), game.Recruit(CardNo.MilitiaShield));
-        game.StepSeconds(3);
+        var (outer, fighting, idle) = SoldierAtAnOuterWallAndOneAtHome(game);
         foreach (var soldier in new[] { fighting, idle })
             soldier.SetHP(-soldier.m_MaxHP / 2);
         var (foughtBefore, idleBefore) = (fighting.m_HP, idle.m_HP);
@@ -647,9 +645,7 @@ public sealed class ScriptedRunTests
     public void ACardThatCostsTheSoldiersAtAWallTheirHealthGoesToAQuietWallAndNotToTheFight()
     {
         using var game = HoldingOnly(CardNo.HardTraining);
-        var outer = RunDriver.AddWall(right: false);
-        var (fighting, quiet) = (game.Recruit(CardNo.MilitiaShield, outer), game.Recruit(CardNo.MilitiaShield));
-        game.StepSeconds(3);
+        var (outer, fighting, quiet) = SoldierAtAnOuterWallAndOneAtHome(game);
         game.PutStrawFoe(outer.X - 1.5f).Strike();
         // Its soldiers are kept where they stand.
         var player = SawThenLookedAway(game, outer.X, move => move != "reinforce");
@@ -677,6 +673,15 @@ public sealed class ScriptedRunTests
         Look(game, game.RightWall.X);
         playing = true;
         return player;
+    }
+
+    /// <summary>A new outer wall on the left with a soldier of its own, and a soldier at the wall that the run began with.</summary>
+    static (Wall Outer, Soldier AtOuter, Soldier AtHome) SoldierAtAnOuterWallAndOneAtHome(RunDriver game)
+    {
+        var outer = RunDriver.AddWall(right: false);
+        var (atOuter, atHome) = (game.Recruit(CardNo.MilitiaShield, outer), game.Recruit(CardNo.MilitiaShield));
+        game.StepSeconds(3);
+        return (outer, atOuter, atHome);
     }
 
     /// <summary>Takes the view to this x at once, and lets it settle.</summary>
