@@ -68,6 +68,9 @@ sealed class AdviserDic : Node
         Txt_Empty = Obj_AdviserDic.Add(new Caption(TextStyle.DarkBody, "dictionary.empty") { Size = new(600, 60), At = new(-390, -60) });
         Pager = Obj_AdviserDic.Add(new Pager(460, page => ShowPage(page - 1)) { At = new(-390, -340) });
 
+        // Until an advisor is chosen its page invites the choice, as the monster page does.
+        Obj_RightHint = Obj_AdviserDic.Add(new Panel(new(620, 640), PanelStyle.Paper) { At = new(480, -90) });
+        Obj_RightHint.Add(new Caption(TextStyle.DarkBody, "dictionary.advisor.choose") { Size = new(520, 200) });
         Obj_RightPage = Obj_AdviserDic.Add(new Panel(new(620, 640), PanelStyle.Paper) { Name = nameof(Obj_RightPage), At = new(480, -90), Active = false });
         Img_AdSelect = Obj_RightPage.Add(new Image { Size = new(220, 220), KeepAspect = true, At = new(0, 170) });
         Txt_AdName = Obj_RightPage.Add(new Caption(TextStyle.DarkHeading) { Size = new(540, 48), At = new(0, 20) });
@@ -99,6 +102,7 @@ sealed class AdviserDic : Node
     public Label Txt_Empty { get; }
     public Pager Pager { get; }
     public Panel Obj_RightPage { get; }
+    public Panel Obj_RightHint { get; }
     public Image Img_AdSelect { get; }
     public Label Txt_AdName { get; }
     public Label Txt_AdvType { get; }
@@ -135,7 +139,7 @@ sealed class AdviserDic : Node
         cards.Tab_Category.Active = true;
         Mgr._mondic!.Obj_MonsterDic.Active = false;
         Obj_AdviserDic.Active = true;
-        Obj_RightPage.Active = false;
+        (Obj_RightPage.Active, Obj_RightHint.Active) = (false, true);
         m_CategoryIndex = 0;
         Obj_CategoryScroll.Chosen = 0;
         cards.LeaderSet(0);
@@ -180,7 +184,7 @@ sealed class AdviserDic : Node
 
     public void RightPageSet(int num)
     {
-        Obj_RightPage.Active = true;
+        (Obj_RightPage.Active, Obj_RightHint.Active) = (true, false);
         var row = AdvisorTable.Current[num];
         m_AdIndex = num;
         Img_AdSelect.Sprite = row.Picture;

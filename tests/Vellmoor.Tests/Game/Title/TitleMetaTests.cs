@@ -135,18 +135,29 @@ public sealed class TitleMetaTests : DrivenTest
         Assert.True(explained > 0);
     }
 
+    /// <summary>The monster and advisor pages invite a choice beside their grids, rather than stand beside an empty half.</summary>
     [Fact]
-    public void TheMonsterPageInvitesAChoiceUntilAMonsterIsChosen()
+    public void TheMonsterAndAdvisorPagesInviteAChoiceUntilOneIsChosen()
     {
         Driver.OpenTitleAfterRun();
-        var (dictionary, monsters) = (Mgr._titledic!, Mgr._mondic!);
+        var (dictionary, monsters, advisors) = (Mgr._titledic!, Mgr._mondic!, Mgr._Adviserdic!);
+        var (monsterPrompt, advisorPrompt) = (Texts.Get("dictionary.monster.choose"), Texts.Get("dictionary.advisor.choose"));
         Driver.Click(Mgr._TitleMgr!.Obj_Btn[1]);
         Driver.Click(dictionary.Tab_DicCategory.Tabs[1]);
-        Assert.True(Driver.ShowsText(Texts.Get("dictionary.monster.choose")));
+        Assert.True(Driver.ShowsText(monsterPrompt));
         var met = Driver.All<MonsterBoxUI>()[0];
         met.SetLock(false);
         Driver.Click(met);
-        Assert.Equal((true, false), (monsters.Obj_RightPage.Active, Driver.ShowsText(Texts.Get("dictionary.monster.choose"))));
+        Assert.Equal((true, false), (monsters.Obj_RightPage.Active, Driver.ShowsText(monsterPrompt)));
+
+        Driver.Click(dictionary.Tab_DicCategory.Tabs[2]);
+        Assert.Equal((false, true), (advisors.Obj_RightPage.Active, Driver.ShowsText(advisorPrompt)));
+        Driver.Click(advisors.m_AdIcons.First(icon => icon.IsLive && !icon.Obj_Lock.Active));
+        Assert.Equal((true, false), (advisors.Obj_RightPage.Active, Driver.ShowsText(advisorPrompt)));
+        // Coming back to the page invites a new choice.
+        Driver.Click(dictionary.Tab_DicCategory.Tabs[1]);
+        Driver.Click(dictionary.Tab_DicCategory.Tabs[2]);
+        Assert.True(Driver.ShowsText(advisorPrompt));
     }
 
     [Fact]
