@@ -7,7 +7,7 @@ using ICU4N.Text;
 namespace Vellmoor.Engine;
 
 /// <summary>
-/// Where a line may end: after spaces and hyphens, between Chinese characters, and in Japanese, Thai and the other
+/// Where a line may end: after spaces and the hyphens of compounds, between Chinese characters, and in Japanese, Thai and the other
 /// scripts written without spaces between words, between the words that a dictionary finds; never inside one of the
 /// game's <see cref="KeptWords"/>, nor inside a name put into the text (<see cref="Joined"/>). Korean breaks between
 /// words only.
@@ -109,13 +109,36 @@ static class LineBreaks
         if (!CanSplitBefore(text, index) || IsNeverFirst(text, index) || NeverLast.Contains(before))
             return false;
         if (before is '-' or '–' or '—')
-            return index > 1 && char.IsLetter(text[index - 2]) && char.IsLetter(after);
+            return index > 1 && char.IsLetter(text[index - 2]) && char.IsLetter(after) && !(before == '-' && JoinsParticle(text, index));
         if (IsDictionaryScript(before) && IsDictionaryScript(after))
             return words![index];
         if (words is not null && IsIdeographic(before) && char.IsLetter(before) && !EndsJapanesePhrase(text, index)
             && !StartsJoined(text, index))
             return false;
         return (IsIdeographic(before) || IsIdeographic(after)) && (words is null || words[index]);
+    }
+
+    /// <summary>Particles of more than <see cref="ShortPart"/> letters that a hyphen joins to the word before them.</summary>
+    static readonly string[] LongParticles = ["либо", "нибудь", "таки"];
+
+    /// <summary>Up to this many letters, a part of a hyphenated word is a particle or a short word that keeps to it.</summary>
+    const int ShortPart = 3;
+
+    /// <summary>
+    /// Whether the hyphen before the index joins a word and a particle or a short word, which a line keeps whole: the
+    /// "что-то", "кое-где" and "из-за" of Russian, the "celle-ci" of French, the "contrate-o" of Portuguese. A hyphen
+    /// between two longer words ("well-kept", "Мастер-строитель") may still end a line.
+    /// </summary>
+    static bool JoinsParticle(string text, int index)
+    {
+        var (start, end) = (index - 1, index);
+        while (start > 0 && IsWordLetter(text[start - 1]))
+            start--;
+        while (end < text.Length && IsWordLetter(text[end]))
+            end++;
+        var second = text[index..end];
+        return index - 1 - start <= ShortPart || second.Length <= ShortPart
+            || LongParticles.Contains(second, StringComparer.OrdinalIgnoreCase);
     }
 
     /// <summary>

@@ -112,6 +112,22 @@ public sealed class LabelTests : IDisposable
         => AssertBreaksBetweenWords(text, letters, lines);
 
     /// <summary>
+    /// A hyphen that joins a particle or a short word ("что-то", "кое-где", "celle-ci", "contrate-o") keeps the word on
+    /// one line; one between two longer words may end a line.
+    /// </summary>
+    [Theory]
+    [InlineData("Вдруг что-то случилось", 10, "Вдруг|что-то|случилось")]
+    [InlineData("Дайте какое-то время", 13, "Дайте|какое-то|время")]
+    [InlineData("Ищите кое-где ещё", 11, "Ищите|кое-где ещё")]
+    [InlineData("Придёт когда-нибудь", 13, "Придёт|когда-нибудь")]
+    [InlineData("Prenez celle-ci vite", 13, "Prenez|celle-ci vite")]
+    [InlineData("Depois contrate-o já", 16, "Depois|contrate-o já")]
+    [InlineData("Мастер-строитель идёт", 9, "Мастер-|строитель|идёт")]
+    [InlineData("a well-kept wall", 7, "a well-|kept|wall")]
+    public void AHyphenKeepsAParticleToItsWord(string text, int letters, string lines)
+        => AssertBreaksBetweenWords(text, letters, lines);
+
+    /// <summary>
     /// A word of one letter, such as the prepositions and conjunctions of Polish and Russian, never ends a line: it moves
     /// to the next one with the word it belongs to. A unit after a number ("15 с") is not such a word.
     /// </summary>
