@@ -296,15 +296,45 @@ sealed partial class GameSaveMgr
     /// Nothing is in motion that a saved run could not bring back. A random event that waits to open is in none, and
     /// would be lost to a run continued from a save taken meanwhile, after the player had seen it.
     /// </summary>
-    public bool IsCanSaveState()
+    public bool IsCanSaveState() => IsQuiet(behindFrame: false);
+
+    /// <param name="behindFrame">
+    /// Lets the option frame and the pause hold the deck and time, as they do while the player is in the settings: they
+    /// stop the run without changing anything that a save holds.
+    /// </param>
+    bool IsQuiet(bool behindFrame)
     {
         var (deck, waves, events) = (GameMgr._CurDeck, GameMgr._WaveMgr, GameMgr._RandEvent);
-        if (GameMgr._BuildingMgr.IsBuilding || !deck.IsSettled || waves.List_Enemy.Count > 0
+        var settled = behindFrame ? deck.IsSettledBut(StoppedByPlayer()) : deck.IsSettled;
+        if (GameMgr._BuildingMgr.IsBuilding || !settled || waves.List_Enemy.Count > 0
             || GameMgr._EventMgr.m_GameOver || GameMgr._FixEvent.IsPending || events.IsShown || events.IsWaiting
             || GameMgr._DeckViewMgr.m_UseCheck)
             return false;
-        return GameMgr.Instance.UI_Interaction && Time.Scale != 0 && waves.List_Zombie.Count == 0 && waves.CanBeSaved && GameMgr._TutorialMgr.m_TutorialOff;
+        var running = Time.Scale != 0 || behindFrame && (GameMgr._ExitUI.m_TimeCheck || GameMgr._KeyMap.m_Pause);
+        return GameMgr.Instance.UI_Interaction && running && waves.List_Zombie.Count == 0 && waves.CanBeSaved && GameMgr._TutorialMgr.m_TutorialOff;
     }
+
+    /// <summary>The tokens of the open option frame, and of the pause if the player paused before opening it.</summary>
+    static BusyToken[] StoppedByPlayer()
+    {
+        if (!GameMgr._ExitUI.IsOpen)
+            return [];
+        return GameMgr._KeyMap.m_Pause ? [BusyToken.Options, BusyToken.Pause] : [BusyToken.Options];
+    }
+
+    /// <summary>
+    /// Whether the run, stopped behind the option frame, can be written as it stands: then a program started again in
+    /// another language continues it from there, not from the wave's first save.
+    /// </summary>
+    public bool CanSaveBehindFrame() =>
+        GameMgr.InRun && !SaveData.Profile.CallGameData && Defines.AutoSave && !abandoned && !keptUnread && IsQuiet(behindFrame: true);
+
+    /// <summary>
+    /// Writes the run as it stands behind the option frame, before the program starts again in another language. A
+    /// save of the wave already made is taken over; in a battle, whose enemies no save holds, nothing is written.
+    /// </summary>
+    /// <returns>Whether the run was written as it stands.</returns>
+    public bool SaveBehindFrame() => CanSaveBehindFrame() && Write();
 
     /// <summary>Writes the run at the first quiet moment of each wave after the first.</summary>
     public void AutoSaveCall()
@@ -321,6 +351,12 @@ sealed partial class GameSaveMgr
     {
         if (abandoned || keptUnread || !IsCanSaveState())
             return;
+        Write();
+    }
+
+    /// <returns>Whether the file now holds the snapshot.</returns>
+    bool Write()
+    {
         SavedRun.Fill(m_GameData);
         try
         {
@@ -328,6 +364,7 @@ sealed partial class GameSaveMgr
             SavedRun.Check(m_GameData);
             RecordFile.Save(FilePath, m_GameData);
             Written?.Invoke();
+            return true;
         }
         catch (DamagedFileException error)
         {
@@ -341,6 +378,7 @@ sealed partial class GameSaveMgr
             m_GameData.Data_Wave.WaveIndex = -1;
             Log_Controller.Log($"Error : the run could not be saved - {error.Message}");
         }
+        return false;
     }
 
     void TryDelete()

@@ -53,7 +53,9 @@ sealed class OthersUI : Group
         // Both overlays belong to the window, so that they cover all of its page.
         Obj_Scroll = setUp.Add(new Group { Active = false });
         Obj_Scroll.Add(new Dimmer(0.5f) { Clicked = ScrollBtn });
-        var list = Obj_Scroll.Add(new Dialog("settings.language", new(1040, 620), ScrollBtn));
+        // In a run the list has room below for what a start in another language does to the run.
+        var inRun = GameMgr.InRun;
+        var list = Obj_Scroll.Add(new Dialog("settings.language", new(1040, inRun ? 720 : 620), ScrollBtn));
         languageButtons = [.. LanguageNames.Table.Select((entry, index) =>
         {
             var button = list.Add(new TextButton(null, () => LanguageBtn(index), ButtonStyle.Paper) { Size = new(310, 84) });
@@ -61,7 +63,8 @@ sealed class OthersUI : Group
             (button.Caption.MaxSize, button.Caption.Language) = (ListEntrySize, (Language)index);
             return button;
         })];
-        Layout.Grid(new(-325, 160), new(325, 96), 3, languageButtons);
+        Layout.Grid(new(-325, inRun ? 205 : 160), new(325, 96), 3, languageButtons);
+        Txt_RunNote = list.Add(new Caption(NoteStyle) { Size = new(900, 70), At = new(0, -283), Active = false });
 
         Obj_KeyMap = setUp.Add(new Group { Active = false });
         Obj_KeyMap.Add(new Dimmer { Clicked = KeyMapCloseBtn });
@@ -80,6 +83,12 @@ sealed class OthersUI : Group
     public Group Obj_Scroll { get; }
     public Group Obj_KeyMap { get; }
     public HotKeyMgr m_HotkeyMgr { get; }
+
+    /// <summary>Under the list in a run, before a language is chosen: what the start in it does to the run.</summary>
+    public Label Txt_RunNote { get; }
+
+    /// <summary>A warning, in the red of the dictionary's skills.</summary>
+    public static readonly TextStyle NoteStyle = TextStyle.DarkBody with { Color = UiColor.Crimson };
 
     public bool m_HPLook { get; private set; } = true;
     public bool m_CardNumLook { get; private set; }
@@ -138,7 +147,11 @@ sealed class OthersUI : Group
     {
         SetUpUI.ToggleSound();
         if (!Obj_Scroll.Active)
+        {
             FitLanguageNames();
+            Txt_RunNote.Text = RunNote(GameSaveMgr.Instance.CanSaveBehindFrame()) ?? "";
+            Txt_RunNote.Active = Txt_RunNote.Text.Length > 0;
+        }
         Obj_Scroll.Active = !Obj_Scroll.Active;
     }
 
@@ -178,15 +191,29 @@ sealed class OthersUI : Group
 
     /// <summary>
     /// Saves the choice and shows the notice, which ends the program once closed; the title scene puts the language in
-    /// force at the next start.
+    /// force at the next start. A run stopped where nothing is in motion is written as it stands first, so that it goes on
+    /// from there; one stopped in a battle goes back to its last save, as the list and the notice say.
     /// </summary>
     public void LanguageBtn(int index)
     {
         Obj_Scroll.Active = false;
-        m_SetUpUI.SetAlarm();
+        m_SetUpUI.SetAlarm(RunNote(GameSaveMgr.Instance.SaveBehindFrame()));
         SaveData.Profile.LoadLanguageIndex = index;
         LanguageBtnSet(false);
         SaveData.Instance.Save();
+    }
+
+    /// <summary>What ending the program does to the run: null in the title, or where the run is kept as it stands.</summary>
+    /// <param name="kept">The run is, or can be, written as it stands.</param>
+    static string? RunNote(bool kept)
+    {
+        if (!GameMgr.InRun || kept)
+            return null;
+        var saves = GameSaveMgr.Instance;
+        if (!saves.IsRunSaved())
+            return Texts.Get("settings.language-run-lost");
+        var wave = saves.m_GameData.Data_Wave;
+        return Texts.Get("settings.language-run-back", wave.WaveIndex + WaveTable.Waves * wave.ClearNum);
     }
 
     /// <param name="init">Shows the language in force, rather than the one chosen for the next start.</param>

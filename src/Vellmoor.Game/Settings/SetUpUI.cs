@@ -28,9 +28,10 @@ sealed class SetUpUI : Group, IUpdate
         // The notice waits for the player over everything else in the window, since the program ends once it is closed.
         Obj_Alarm = Add(new Group { Active = false });
         Obj_Alarm.Add(new Dimmer(0.5f));
-        var notice = Obj_Alarm.Add(new Dialog("settings.language", new(820, 400), RestartBtn));
-        Txt_Alarm = notice.Add(new Caption(TextStyle.DarkBody, "settings.restart-notice") { Size = new(680, 150), At = new(0, 35) });
-        Btn_Restart = notice.Add(new TextButton("settings.restart", RestartBtn, ButtonStyle.Green) { At = new(0, -110) });
+        var notice = Obj_Alarm.Add(new Dialog("settings.language", new(820, 460), RestartBtn));
+        Txt_Alarm = notice.Add(new Caption(TextStyle.DarkBody, "settings.restart-notice") { Size = new(680, 150) });
+        Txt_RunNote = notice.Add(new Caption(OthersUI.NoteStyle) { Size = new(680, 110), At = new(0, -20) });
+        Btn_Restart = notice.Add(new TextButton("settings.restart", RestartBtn, ButtonStyle.Green) { At = new(0, -140) });
         ShowPanel(0);
     }
 
@@ -48,6 +49,9 @@ sealed class SetUpUI : Group, IUpdate
     public Group Obj_Alarm { get; }
 
     public Label Txt_Alarm { get; }
+
+    /// <summary>Under the notice in a run that cannot be kept as it stands: what the start does to it.</summary>
+    public Label Txt_RunNote { get; }
     public TextButton Btn_Restart { get; }
 
     /// <summary>Where the clips come from: the game scene has a bank that the title scene lacks.</summary>
@@ -103,7 +107,15 @@ sealed class SetUpUI : Group, IUpdate
         SaveData.Instance.Save();
     }
 
-    public void SetAlarm() => Obj_Alarm.Active = true;
+    /// <param name="runNote">What the start does to the run, or null where it loses nothing.</param>
+    public void SetAlarm(string? runNote = null)
+    {
+        Obj_Alarm.Active = true;
+        (Txt_RunNote.Text, Txt_RunNote.Active) = (runNote ?? "", runNote is not null);
+        // Alone, the notice stands in the middle of the room above the button; with the note, above it.
+        Txt_Alarm.At = new(0, runNote is null ? 45 : 95);
+        Txt_Alarm.Size = new(680, runNote is null ? 150 : 110);
+    }
 
     /// <summary>Closes the notice, and with it the program, which starts again in the language just chosen.</summary>
     /// <remarks>Starting again, not only ending, so that the player is not left to find the game and open it anew.</remarks>

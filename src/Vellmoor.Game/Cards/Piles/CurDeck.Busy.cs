@@ -50,6 +50,10 @@ sealed partial class CurDeck
     /// <summary>Idle, and not in the middle of a reshuffle.</summary>
     public bool IsSettled => CorCheck() && !SwapDrawCheck();
 
+    /// <summary>Settled but for the tokens given, each held once, which are all that keep it busy.</summary>
+    public bool IsSettledBut(BusyToken[] held) =>
+        !SwapDrawCheck() && tokens.Order().SequenceEqual(held.Select(token => (int)token).Order());
+
     /// <summary>Settled, with no hand card hovered or held.</summary>
     public bool IsFree => IsSettled && GameMgr.Instance.SelectOfShowCardID == 0;
 

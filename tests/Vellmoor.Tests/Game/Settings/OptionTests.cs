@@ -482,6 +482,83 @@ public sealed class OptionTests : IDisposable
         Assert.True(Mgr._Opening!.IsShown);
     }
 
+    /// <summary>
+    /// A language chosen while nothing moves but what the frame and the pause stop keeps the run where it stands: the
+    /// start in the new language continues it from there, not from the wave's first save, even before the first wave.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, true)]
+    public void ALanguageChosenBetweenWavesKeepsTheRunWhereItStands(int wave, bool pausedFirst)
+    {
+        GameMgr._WaveMgr.m_WaveIndex = wave;
+        run.StepSeconds(3.5f);
+        run.Play(run.GiveCard(CardNo.House));
+        run.StepSeconds(12);
+        if (pausedFirst)
+            run.Click(Pause.Btn_Pause);
+        var standing = RunPicture.Of();
+
+        ChooseLanguage("Deutsch(German)");
+        Assert.False(Others.Txt_RunNote.IsLive);
+        Assert.False(SetUp.Txt_RunNote.IsLive);
+        run.Click(SetUp.Btn_Restart);
+        run.RestartAndContinue();
+
+        Assert.Equal((int)Language.German, SaveData.Profile.LoadLanguageIndex);
+        Assert.Equal(standing, RunPicture.Of(continued: true));
+    }
+
+    /// <summary>
+    /// No save holds a battle's enemies, so a language chosen in one takes the run back to its last save, or ends it
+    /// before the first: the list says so before the choice, and the notice again after it.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALanguageChosenInABattleSaysFirstWhatTheRunLoses(bool saved)
+    {
+        if (saved)
+        {
+            GameMgr._WaveMgr.m_WaveIndex = 3;
+            run.StepSeconds(3.5f);
+        }
+        var lastSave = RunPicture.Of();
+        run.Spawn(UnitKind.Enemy1, 14);
+        run.StepSeconds(12);
+        var note = saved ? Texts.Get("settings.language-run-back", 3) : Texts.Get("settings.language-run-lost");
+
+        OpenSetUp();
+        run.Click(SetUp.Tabs.Tabs[2]);
+        run.Click(Others.Btn_Language);
+        Assert.True(run.ShowsText(note));
+        var (list, line) = (Others.Obj_Scroll.Descendants().OfType<Dialog>().Single(), Clearance.Box(Others.Txt_RunNote));
+        Assert.True(list.Inside.Contains(line.Min) && list.Inside.Contains(line.Max), $"{line} beyond {list.Inside}");
+        Assert.DoesNotContain(list.Descendants().OfType<TextButton>(), button => Clearance.Box(button).Overlaps(line));
+        run.Click(run.FindText("Deutsch(German)"));
+        Assert.True(run.ShowsText(note));
+        Assert.True(SetUp.Txt_RunNote.Fits);
+        run.Click(SetUp.Btn_Restart);
+
+        if (!saved)
+        {
+            run.Restart();
+            Assert.False(RunChoices.Continue(run.App));
+            return;
+        }
+        run.RestartAndContinue();
+        Assert.Equal(lastSave, RunPicture.Of(continued: true));
+    }
+
+    void ChooseLanguage(string name)
+    {
+        OpenSetUp();
+        run.Click(SetUp.Tabs.Tabs[2]);
+        run.Click(Others.Btn_Language);
+        Assert.False(Others.Txt_RunNote.IsLive);
+        run.Click(run.FindText(name));
+    }
+
     [Fact]
     public void TheRestartNoticeReadsWholeInEveryLanguageWithNoWordLeftAloneOnItsLastLine()
     {
@@ -495,6 +572,24 @@ public sealed class OptionTests : IDisposable
             // A last line of one word has at least a quarter of the letters of the line above.
             Assert.True(lines.Count == 1 || lines[^1].Contains(' ') || 4 * lines[^1].Length >= lines[^2].Length,
                 $"{language}: {string.Join(" | ", lines)}");
+        }
+    }
+
+    /// <summary>What a start in another language does to a run reads whole, at full size, under the list and the notice.</summary>
+    [Fact]
+    public void WhatTheRunLosesReadsWholeInEveryLanguage()
+    {
+        run.App.Fonts = Desktop.SystemFonts.Shared;
+        foreach (var language in Languages.All)
+        {
+            run.Speak(language);
+            foreach (var text in new[] { Texts.Get("settings.language-run-back", 23), Texts.Get("settings.language-run-lost") })
+            {
+                SetUp.SetAlarm(text);
+                Others.Txt_RunNote.Text = text;
+                foreach (var note in new[] { SetUp.Txt_RunNote, Others.Txt_RunNote, SetUp.Txt_Alarm })
+                    Assert.True(note.Fits && note.FittedSize == TextStyle.DarkBody.Size, $"{language}: {note.Text} at {note.FittedSize}");
+            }
         }
     }
 
