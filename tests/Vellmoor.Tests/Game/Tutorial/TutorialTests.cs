@@ -591,6 +591,36 @@ public sealed class TutorialTests
         run.StepUntil(() => run.Shows<RewardListUI>(list => list.IsLive), withinSeconds: 1);
     }
 
+    /// <summary>
+    /// The box's hint, raised while a card flies, takes the stage once it lands. A visitor pressed in between would
+    /// leave at once, and its window wait behind the hint until the box was opened: the press is not taken.
+    /// </summary>
+    [Fact]
+    internal void AVisitorPressedWhileTheBoxHintWaitsForItsMomentStaysToBeHeard()
+    {
+        using var run = StartTutorial();
+        var tutorial = GameMgr._TutorialMgr;
+        run.PlayTutorial(clickOn: true);
+        GameMgr._RandEvent.m_Ready = true;
+        GameMgr._PoolMgr.MakeNPC(0);
+        run.StepUntil(() => run.Shows<NPCIcon>(), withinSeconds: 10);
+        tutorial.STutoExit(TutorialMgr.VisitorHint, null);
+        run.Deck.Hold(BusyToken.CardFlyIn);
+        GameMgr._RewardUI.SetReward(true, RewardBoxUI.Ordinary, 1);
+        Assert.True(tutorial.m_STutoActCheck);
+
+        run.Click(run.Find<NPCIcon>().Marker);
+        Assert.True(run.Shows<NPCIcon>());
+        Assert.False(GameMgr._RandEvent.IsOnItsWay);
+        run.Deck.Release(BusyToken.CardFlyIn);
+        run.StepUntil(() => tutorial.IsHintShown(TutorialMgr.TreasureHint), withinSeconds: 1);
+        run.Click(GameMgr._RewardUI.List_RewardBoxUI[0].m_Box2d);
+        GameMgr._RewardUI.BoxExit();
+        run.StepUntil(() => Modal.IsGameIdle);
+        run.Click(run.Find<NPCIcon>().Marker);
+        run.StepUntil(() => GameMgr._RandEvent.IsShown, withinSeconds: 0.5f);
+    }
+
     [Fact]
     internal void TheMerchantHintEndsUnseenWhenTheMerchantHasLeftBeforeItsMoment()
     {
