@@ -25,6 +25,8 @@ sealed class SetUpUI : Group, IUpdate
         Layout.Row(new(0, -330), 300,
             Btn_Apply = page.Add(new TextButton("settings.apply", ApplyBtn, ButtonStyle.Green)),
             Btn_Reset = page.Add(new TextButton("settings.reset", InitBtn)));
+        // Every control takes effect as it is changed; Apply only saves, and says so.
+        Obj_Saved = page.Add(new SavedNote(PageSize.X - 200) { LocalY = -262 });
         // The notice waits for the player over everything else in the window, since the program ends once it is closed.
         Obj_Alarm = Add(new Group { Active = false });
         Obj_Alarm.Add(new Dimmer(0.5f));
@@ -40,6 +42,7 @@ sealed class SetUpUI : Group, IUpdate
     public TextButton Btn_Reset { get; }
 
     public TextButton Btn_Apply { get; }
+    public SavedNote Obj_Saved { get; }
     public VolumeUI m_Volume { get; }
     public GraphicUI m_Graphic { get; }
     public OthersUI m_OthersUI { get; }
@@ -71,7 +74,7 @@ sealed class SetUpUI : Group, IUpdate
     public void ExitBtn()
     {
         (InTitle ? Sfx.TitleClose : Sfx.OptionClose).Play();
-        Active = false;
+        Active = Obj_Saved.Active = false;
     }
 
     /// <summary>Closes the innermost of key panel and window. False when neither was open.</summary>
@@ -91,16 +94,20 @@ sealed class SetUpUI : Group, IUpdate
     public void ApplyBtn()
     {
         ClickSound();
+        m_Graphic.Obj_Scroll.Active = false;
         m_Graphic.GraphicApply();
         m_OthersUI.OthersApply();
         SaveData.Instance.Save();
+        Obj_Saved.Show();
     }
 
     public void InitBtn()
     {
         ClickSound();
+        m_Graphic.Obj_Scroll.Active = false;
         m_Graphic.GraphicInit();
         SaveData.Instance.Save();
+        Obj_Saved.Show();
     }
 
     public void SetAlarm() => Obj_Alarm.Active = true;
