@@ -107,6 +107,8 @@ sealed class SetUpUI : Group, IUpdate
         m_Graphic.Obj_Scroll.Active = false;
         m_Graphic.GraphicInit();
         SaveData.Instance.Save();
+        // The full-screen mark turns on with the rest, and the window follows it now rather than at the next start.
+        GraphicUI.ScreenFit();
         Obj_Saved.Show();
     }
 

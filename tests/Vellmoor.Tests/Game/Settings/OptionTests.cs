@@ -616,7 +616,7 @@ public sealed class OptionTests : IDisposable
         Assert.Equal("1280 x 720", graphics.Txt_CurResolution.Text);
         run.ClickText(Texts.Get("settings.reset"));
         Assert.Equal((true, true), (graphics.Obj_VsyncMark.IsOn, graphics.Obj_CheckMark.IsOn));
-        Assert.Equal((true, true), (SaveData.Profile.VSync, SaveData.Profile.FullScreen));
+        Assert.Equal((true, true, true), (SaveData.Profile.VSync, SaveData.Profile.FullScreen, run.App.Window.FullScreen));
     }
 
     [Theory]
