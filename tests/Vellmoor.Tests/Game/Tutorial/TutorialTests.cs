@@ -711,6 +711,32 @@ public sealed class TutorialTests
         ClickWhatTheHintIsAbout(run, hint);
     }
 
+    [Theory]
+    [InlineData(TutorialMgr.VisitorHint)]
+    [InlineData(TutorialMgr.TreasureHint)]
+    internal void AHintThatComesWhileTheFieldIsDraggedLetsTheDragEndFirst(int hint)
+    {
+        var (run, _, _) = AfterTheLessonsWithASoldier();
+        using var __ = run;
+        var (tutorial, camera) = (GameMgr._TutorialMgr, run.Scene.Camera);
+        run.MoveTo(new Vector2(300, 380));
+        run.Press();
+
+        Raise(hint);
+        run.StepUntil(() => tutorial.m_STutoActCheck, withinSeconds: 60);
+        run.StepSeconds(2);
+        Assert.False(tutorial.IsHintShown(hint));
+        var before = camera.X;
+        run.SlideTo(new Vector2(-300, 380));
+        run.Step();
+        run.Release();
+        // The drag moved the view, as it does with no hint to come.
+        Assert.True(camera.X > before + 2, $"the view went from {before} to {camera.X}");
+
+        run.StepUntil(() => tutorial.IsHintShown(hint), withinSeconds: 10);
+        ClickWhatTheHintIsAbout(run, hint);
+    }
+
     [Fact]
     internal void AHintThatComesWhileACardIsOnlyRaisedLowersItAndStopsTime()
     {
