@@ -105,6 +105,9 @@ sealed partial class RandEvent : EventWindow<RandBtn>
 
     public void GameOverSet() => opening.Stop();
 
+    /// <summary>Gives up an event that is on its way; the visitor who brought it still carries it.</summary>
+    public void CallOff() => opening.Stop();
+
     /// <summary>For a developer: sends the visitor of the shooting range after five seconds. No play starts it.</summary>
     public IEnumerator<Wait> TestC()
     {

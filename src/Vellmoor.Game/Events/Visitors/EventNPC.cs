@@ -6,6 +6,9 @@ sealed class EventNPC : GameUnit
     public const int Hint = 4;
 
     const float Stay = 20, BlinkSeconds = 5, LongestSavedStay = 15;
+
+    /// <summary>The seconds of play for which a visitor that has been pressed waits for its window to open.</summary>
+    const float HeardWithin = 3;
     const float Doorstep = 0.5f, ScoutSecondsPerUnit = 0.5f, FadeSeconds = 1;
     static readonly Clip VisitorCall = Sfx.VisitorComesVisitor, VisitorFarewell = Sfx.VisitorLeavesFarewell;
     static readonly Clip ScoutCall = Sfx.VisitorWaitsVisitor, ScoutFarewell = Sfx.ScoutLeavesFarewell;
@@ -62,6 +65,18 @@ sealed class EventNPC : GameUnit
 
     public NPC_Data MakeNPC_Data() =>
         new() { Index = m_ScoutCheck ? 0 : 1, EventIndex = m_EventIndex, time = Math.Min(var_time, LongestSavedStay) };
+
+    /// <summary>
+    /// The marker has been pressed and the event asked for: the visitor stays, its stay no longer counting, until its
+    /// window opens, and then leaves. If the window cannot open while the game runs on, the press is given back: the
+    /// marker shows again, and the stay goes on.
+    /// </summary>
+    public void BeHeard()
+    {
+        m_NPCIcon.Active = false;
+        _corDeath.Stop();
+        _corHandle = Run(HeardC());
+    }
 
     public void EventEnd()
     {
@@ -137,6 +152,25 @@ sealed class EventNPC : GameUnit
             var x = Rand.Range(-Doorstep, Doorstep);
             yield return Wait.For(RunTo(x, seconds: Math.Abs(X - x)));
         }
+    }
+
+    IEnumerator<Wait> HeardC()
+    {
+        var events = GameMgr._RandEvent;
+        for (var waited = 0f; events.IsOnItsWay && waited < HeardWithin; waited += Time.Delta)
+            yield return Wait.Frame;
+        if (events.IsShown && events.m_EventIndex == m_EventIndex)
+        {
+            EventEnd();
+            yield break;
+        }
+        if (events.IsOnItsWay)
+        {
+            Log_Controller.Log($"Warning : a visitor's event could not open: {Modal.WhatKeepsBusy}");
+            events.CallOff();
+        }
+        m_NPCIcon.Active = !GameMgr._EventMgr.m_GameOver;
+        _corDeath = Run(NPC_ExitC());
     }
 
     IEnumerator<Wait> NPC_ExitC()

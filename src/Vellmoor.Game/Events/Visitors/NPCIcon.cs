@@ -24,6 +24,6 @@ sealed class NPCIcon(EventNPC m_Master) : WaitingMarker("event/marker")
             GameMgr._TutorialMgr.STutoExit(EventNPC.Hint, this);
         if (m_Master.IsReturning)
             Achievements.Reach(OldFriendsAchievement);
-        m_Master.EventEnd();
+        m_Master.BeHeard();
     }
 }

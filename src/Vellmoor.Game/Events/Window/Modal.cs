@@ -13,6 +13,25 @@ sealed record Modal(BusyToken Token, int Lock)
     /// </summary>
     public static bool IsPointerFree => !Input.IsHeld(PointerButton.Left);
 
+    /// <summary>What keeps the game from being idle, for the log.</summary>
+    public static string WhatKeepsBusy
+    {
+        get
+        {
+            var (deck, hub) = (GameMgr._CurDeck, GameMgr.Instance);
+            return string.Join(", ", new (bool Busy, string What)[]
+            {
+                (!deck.CorCheck(), $"the deck's tokens {string.Join(' ', deck.List_CorCheck)}"),
+                (deck.SwapDrawCheck(), "a draw that waits for the shuffle"),
+                (hub.SelectOfShowCardID != 0, $"the raised card {hub.SelectOfShowCardID}"),
+                (!CurDeck.IsTimeAtBase, $"time at {Time.Scale} for {Func.Instance.m_BasicTime}"),
+                (GameMgr._ScreenScroll.LockCheck(), $"the scroll locks {string.Join(' ', GameMgr._ScreenScroll.List_ScreenLock)}"),
+                (GameMgr._DeckViewMgr.m_UseCheck, "a chooser asked for"),
+                (!IsPointerFree, "a press"),
+            }.Where(reason => reason.Busy).Select(reason => reason.What));
+        }
+    }
+
     public static void ResumeTime() => Func.SetTimeScale(Func.tweens.SaveTimeScale);
 
     /// <summary>Also puts every card of the hand back in its place.</summary>

@@ -133,6 +133,55 @@ public class VisitorAndGameTests : EventTest
     }
 
     /// <summary>
+    /// A visitor pressed while the game is busy, as with a card on its way to the hand, stays until its window opens: it
+    /// left at once, and with the game held for longer than its fade the player saw it go with nothing shown.
+    /// </summary>
+    [Fact]
+    public void AVisitorPressedWhileTheGameIsBusyStaysUntilItsWindowOpens()
+    {
+        GameMgr._PoolMgr.MakeNPC(0);
+        Run.StepUntil(() => Visitors is [{ m_NPCIcon.Active: true }]);
+        var visitor = Visitors[0];
+        Run.Deck.Hold(BusyToken.CardFlyIn);
+        Run.Click(visitor.m_NPCIcon.Marker);
+        var stay = visitor.var_time;
+        Run.StepSeconds(2);
+        Assert.Equal([visitor], Visitors);
+        Assert.Equal(stay, visitor.var_time);
+        Assert.False(visitor.m_NPCIcon.Active);
+
+        Run.Deck.Release(BusyToken.CardFlyIn);
+        Run.StepUntil(() => GameMgr._RandEvent.IsShown, withinSeconds: 0.2f);
+        Run.AnswerEvent();
+        Run.StepUntil(() => Visitors.Count == 0, withinSeconds: 1.5f);
+    }
+
+    /// <summary>
+    /// Held for seconds of play, the window cannot open: the press is given back, the marker shows again with the stay
+    /// going on, and no window comes later by itself.
+    /// </summary>
+    [Fact]
+    public void AVisitorWhoseWindowCannotOpenGivesThePressBack()
+    {
+        GameMgr._PoolMgr.MakeNPC(0);
+        Run.StepUntil(() => Visitors is [{ m_NPCIcon.Active: true }]);
+        var visitor = Visitors[0];
+        Run.Deck.Hold(BusyToken.CardFlyIn);
+        Run.Click(visitor.m_NPCIcon.Marker);
+        var stay = visitor.var_time;
+        Run.StepSeconds(4);
+        Assert.True(visitor.m_NPCIcon.Active);
+        Assert.False(GameMgr._RandEvent.IsOnItsWay);
+        Assert.InRange(visitor.var_time - stay, 0.5f, 1.5f);
+
+        Run.Deck.Release(BusyToken.CardFlyIn);
+        Run.StepSeconds(1);
+        Assert.False(GameMgr._RandEvent.IsShown);
+        Run.Click(visitor.m_NPCIcon.Marker);
+        Run.StepUntil(() => GameMgr._RandEvent.IsShown, withinSeconds: 0.2f);
+    }
+
+    /// <summary>
     /// Paused, the visitor's window cannot open: a press on its marker would send the visitor away with nothing shown
     /// until the player resumed. It is refused as the pause refuses other presses, and the visitor stays to be heard.
     /// </summary>
