@@ -34,11 +34,15 @@ sealed class HotKeyMgr : Group, IUpdate
         Layout.Row(new(0, -370), 300,
             page.Add(new TextButton("settings.apply", ApplyBtn, ButtonStyle.Green)),
             page.Add(new TextButton("settings.reset", InitBtn)));
+        Obj_Saved = page.Add(new SavedNote(700) { LocalY = -302 });
         foreach (var row in m_HotKeys)
             row.KeyCheck();
     }
 
     public IReadOnlyList<HotKey> m_HotKeys { get; }
+
+    /// <summary>Says that the keys were saved, since in play no key acts on them.</summary>
+    public SavedNote Obj_Saved { get; }
 
     public HotKey? m_SelectKey { get; private set; }
 
@@ -67,6 +71,7 @@ sealed class HotKeyMgr : Group, IUpdate
         foreach (var row in m_HotKeys)
             row.KeySave();
         SaveData.Instance.Save();
+        Obj_Saved.Show();
         if (!GameMgr.InRun)
             return;
         GameMgr._HeroAbility.HotKeyUpdate();

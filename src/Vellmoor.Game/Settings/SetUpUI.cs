@@ -25,6 +25,8 @@ sealed class SetUpUI : Group, IUpdate
         Layout.Row(new(0, -330), 300,
             Btn_Apply = page.Add(new TextButton("settings.apply", ApplyBtn, ButtonStyle.Green)),
             Btn_Reset = page.Add(new TextButton("settings.reset", InitBtn)));
+        // Every control takes effect as it is changed; Apply only saves, and says so.
+        Obj_Saved = page.Add(new SavedNote(PageSize.X - 200) { LocalY = -262 });
         // The notice waits for the player over everything else in the window, since the program ends once it is closed.
         Obj_Alarm = Add(new Group { Active = false });
         Obj_Alarm.Add(new Dimmer(0.5f));
@@ -41,6 +43,7 @@ sealed class SetUpUI : Group, IUpdate
     public TextButton Btn_Reset { get; }
 
     public TextButton Btn_Apply { get; }
+    public SavedNote Obj_Saved { get; }
     public VolumeUI m_Volume { get; }
     public GraphicUI m_Graphic { get; }
     public OthersUI m_OthersUI { get; }
@@ -75,7 +78,7 @@ sealed class SetUpUI : Group, IUpdate
     public void ExitBtn()
     {
         (InTitle ? Sfx.TitleClose : Sfx.OptionClose).Play();
-        Active = false;
+        Active = Obj_Saved.Active = false;
     }
 
     /// <summary>Closes the innermost of key panel and window. False when neither was open.</summary>
@@ -95,16 +98,22 @@ sealed class SetUpUI : Group, IUpdate
     public void ApplyBtn()
     {
         ClickSound();
+        m_Graphic.Obj_Scroll.Active = false;
         m_Graphic.GraphicApply();
         m_OthersUI.OthersApply();
         SaveData.Instance.Save();
+        Obj_Saved.Show();
     }
 
     public void InitBtn()
     {
         ClickSound();
+        m_Graphic.Obj_Scroll.Active = false;
         m_Graphic.GraphicInit();
         SaveData.Instance.Save();
+        // The full-screen mark turns on with the rest, and the window follows it now rather than at the next start.
+        GraphicUI.ScreenFit();
+        Obj_Saved.Show();
     }
 
     /// <param name="runNote">What the start does to the run, or null where it loses nothing.</param>

@@ -90,12 +90,14 @@ sealed partial class TutorialMgr
         Func.SetTimeScale(m_SaveTimeScale);
     }
 
-    /// <summary>Nothing moves or is open, and time runs at its own speed.</summary>
+    /// <summary>Nothing moves, is pressed or is open, and time runs at its own speed.</summary>
     /// <remarks>
     /// A held card slows time, so a hint waits for its drop; a card that is only raised under the pointer is lowered
-    /// as the hint takes the stage.
+    /// as the hint takes the stage. A press under way, such as a drag of the field, ends where it began before the hint
+    /// stops time and moves the view, as it does before a window.
     /// </remarks>
-    static bool IsIdleMoment => _CurDeck.IsSettled && !_ScreenScroll.LockCheck() && CurDeck.IsTimeAtBase;
+    static bool IsIdleMoment =>
+        _CurDeck.IsSettled && !_ScreenScroll.LockCheck() && CurDeck.IsTimeAtBase && Modal.IsPointerFree;
 
     /// <summary>No hand card is held.</summary>
     static bool IsNoCardHeld => Instance.SelectOfCard is null;
@@ -137,9 +139,9 @@ sealed partial class TutorialMgr
         if (!m_TutorialOff)
             yield return Wait.Until(() => m_TutorialOff);
         // A card being carried to a wall as it breaks is let go first: with time stopped it could not be released,
-        // and it would stick to the pointer after the hint.
-        if (!IsNoCardHeld)
-            yield return Wait.Until(() => IsNoCardHeld);
+        // and it would stick to the pointer after the hint. Any other press ends where it began, too.
+        if (!IsNoCardHeld || !Modal.IsPointerFree)
+            yield return Wait.Until(() => IsNoCardHeld && Modal.IsPointerFree);
         // The run may have ended while the card was carried; no hint comes after that.
         if (_EventMgr.m_GameOver)
         {

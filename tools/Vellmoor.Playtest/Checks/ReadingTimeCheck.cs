@@ -3,7 +3,7 @@ namespace Vellmoor.Playtest;
 /// <summary>
 /// Every text that goes by itself can be read whole before it does: its letters as shown, tags left out, take no
 /// longer at an ordinary reading pace than a reader has for it. These are the tutorial notes that close by themselves
-/// and the red lines in the centre and the one that tells of a save, which fade.
+/// the red lines in the centre, the one that tells of a save and the settings' saved line, which fade.
 /// </summary>
 /// <param name="timed">The texts by key, with the seconds a reader has for them; the game's own unless given.</param>
 sealed class ReadingTimeCheck(IEnumerable<(string Key, float Seconds)>? timed) : IContentCheck
@@ -39,6 +39,7 @@ sealed class ReadingTimeCheck(IEnumerable<(string Key, float Seconds)>? timed) :
         .. new TutorialMgr().TimedNotes.Select(note => ($"tutorial.{note.Row}", note.Seconds - LookingSeconds)),
         .. AlarmMgr.TimedTexts,
         ErSystem.SavedNotice,
+        SavedNote.Timed,
     ];
 
     public void Check(ContentReport report)

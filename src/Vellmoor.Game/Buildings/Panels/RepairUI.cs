@@ -1,7 +1,10 @@
 namespace Vellmoor.Game;
 
-/// <summary>The button over a fallen building or a broken wall that repairs it when it is held. In canvas units.</summary>
-sealed class RepairUI : Node
+/// <summary>
+/// The button over a fallen building or a broken wall that repairs it when it is held. In canvas units. While an enemy
+/// has got past what it repairs it stands grey and its note says why, though a press is still told so as well.
+/// </summary>
+sealed class RepairUI : Node, IUpdate
 {
     const int WallWidth = 3;
     const float DrainRate = 0.5f;
@@ -12,6 +15,7 @@ sealed class RepairUI : Node
     HammerEft? m_HammerEffect;
     Routine m_Corhandle;
     float m_FixTime;
+    readonly Action showNote;
 
     public RepairUI()
     {
@@ -19,7 +23,9 @@ sealed class RepairUI : Node
         m_GaugeUI.Caption.At = new(0, 76);
         Button = Add(new IconButton("icon/hammer", null, ButtonStyle.Gold));
         // A press alone only starts the work: the note says how long to hold, and comes back when a press ends too soon.
-        var showNote = Tooltip.Attach(Button, () => Texts.Get("building.repair-hold", Func.Ceil(m_FixTime)));
+        showNote = Tooltip.Attach(Button, () => IsBlocked
+            ? AlarmMgr.CentreText(Mid_Alarm.Repair)
+            : Texts.Get("building.repair-hold", Func.Ceil(m_FixTime)));
         Button.Pointer.Down += () =>
         {
             Tooltip.Hide(Button);
@@ -44,6 +50,9 @@ sealed class RepairUI : Node
 
     Node Target => (Node?)m_Building ?? m_Wall!;
 
+    /// <summary>Nothing can be repaired now: an enemy has got past it, towards the City Hall.</summary>
+    public bool IsBlocked => !Button.Interactable;
+
     public void Init(Building building) => m_Building = building;
 
     public void Init(Wall wall) => m_Wall = wall;
@@ -59,6 +68,18 @@ sealed class RepairUI : Node
             return;
         Active = true;
         ShowProgress(0);
+        Update();
+    }
+
+    /// <summary>Greys the hammer while an enemy stands past it, and lets a note under the pointer follow.</summary>
+    public void Update()
+    {
+        var blocked = HasIntruder();
+        if (blocked == IsBlocked)
+            return;
+        Button.Interactable = !blocked;
+        if (Button.Pointer is { IsHovered: true, IsPressed: false })
+            showNote();
     }
 
     public void PointerDown()
@@ -118,12 +139,17 @@ sealed class RepairUI : Node
     /// <summary>Nothing is repaired while an enemy has got past it; the player is told so.</summary>
     bool RefuseForIntruder()
     {
-        var x = Target.X;
-        var isBlocked = GameMgr._WaveMgr.List_Enemy.Concat(GameMgr._WaveMgr.List_Zombie)
-            .Any(foe => foe is { Active: true, IsDead: false } && foe.X * x > 0 && Math.Abs(foe.X) < Math.Abs(x));
+        var isBlocked = HasIntruder();
         if (isBlocked)
             GameMgr._AlarmMgr.TxtAlarmSet(Mid_Alarm.Repair);
         return isBlocked;
+    }
+
+    bool HasIntruder()
+    {
+        var x = Target.X;
+        return GameMgr._WaveMgr.List_Enemy.Concat(GameMgr._WaveMgr.List_Zombie)
+            .Any(foe => foe is { Active: true, IsDead: false } && foe.X * x > 0 && Math.Abs(foe.X) < Math.Abs(x));
     }
 
     void Finish(float? wallHP)

@@ -42,6 +42,9 @@ sealed class AlarmMgr : ScreenCanvas
 
     static string CentreKey(Mid_Alarm message) => $"alarm.centre.{message}";
 
+    /// <summary>What a centre line says, in the player's language.</summary>
+    public static string CentreText(Mid_Alarm message) => Texts.Get(CentreKey(message));
+
     /// <summary>Every text of the centre lines by its key, with the seconds it can be read before it has faded.</summary>
     public static IEnumerable<(string Key, float Seconds)> TimedTexts =>
     [
@@ -52,7 +55,7 @@ sealed class AlarmMgr : ScreenCanvas
     public void TxtAlarmSet(Mid_Alarm message)
     {
         if (!m_TxtAlarmOff)
-            centre.Show(Texts.Get(CentreKey(message)));
+            centre.Show(CentreText(message));
     }
 
     public void ShopGoldAlarm() => centre.ShowInShop(Texts.Get(ShopGold));

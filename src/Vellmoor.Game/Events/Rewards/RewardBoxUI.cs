@@ -79,7 +79,8 @@ sealed class RewardBoxUI : Node
     static RewardUI Rewards => GameMgr._RewardUI;
 
     static bool TakesClicks => !RewardUI.IsInterrupted && !GameMgr._DeckViewMgr.m_UseCheck
-        && GameMgr.Instance.UI_Interaction && !SaveData.Profile.CallGameData && !GameMgr._KeyMap.m_Pause;
+        && GameMgr.Instance.UI_Interaction && !SaveData.Profile.CallGameData && !GameMgr._KeyMap.m_Pause
+        && !GameMgr._TutorialMgr.HoldsForOtherThan(Hint);
 
     /// <summary>Puts it down at once.</summary>
     /// <param name="quiet">Makes no landing sound, for a box that a continued run puts back.</param>

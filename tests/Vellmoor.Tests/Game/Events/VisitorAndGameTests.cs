@@ -132,6 +132,26 @@ public class VisitorAndGameTests : EventTest
         Assert.Equal(0, GameMgr._RandEvent.m_EventIndex);
     }
 
+    /// <summary>
+    /// Paused, the visitor's window cannot open: a press on its marker would send the visitor away with nothing shown
+    /// until the player resumed. It is refused as the pause refuses other presses, and the visitor stays to be heard.
+    /// </summary>
+    [Fact]
+    public void AVisitorPressedInAPauseStaysToBeHeardOnceThePauseEnds()
+    {
+        GameMgr._PoolMgr.MakeNPC(0);
+        Run.StepUntil(() => Visitors is [{ m_NPCIcon.Active: true }]);
+        Run.Click(GameMgr._KeyMap.Btn_Pause);
+        Run.Click(Visitors[0].m_NPCIcon.Marker);
+        Run.StepSeconds(1);
+        Assert.True(Visitors is [{ m_NPCIcon.Active: true }]);
+        Assert.False(GameMgr._RandEvent.IsOnItsWay);
+
+        Run.Click(GameMgr._KeyMap.Btn_Pause);
+        Run.Click(Visitors[0].m_NPCIcon.Marker);
+        Run.StepUntil(() => GameMgr._RandEvent.IsShown, withinSeconds: 0.5f);
+    }
+
     [Fact]
     public void OnlyAVisitorWhoLeftUnheardAndCameBackEarnsOldFriendsWhenHeard()
     {

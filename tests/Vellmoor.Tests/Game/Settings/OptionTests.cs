@@ -620,6 +620,48 @@ public sealed class OptionTests : IDisposable
         });
     }
 
+    /// <summary>
+    /// Every control takes effect as it changes, so Apply only saves: it said nothing, and the window stayed as it was. A
+    /// line over the button says the settings were saved, clear of every control of each tab and of the key panel, and
+    /// goes in real seconds, since behind the option frame time stands still.
+    /// </summary>
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.German)]
+    [InlineData(Language.Thai)]
+    public void ApplySaysThatTheSettingsWereSavedAndTheLineGoesWhileTimeStandsStill(Language language)
+    {
+        run.App.Fonts = Desktop.SystemFonts.Shared;
+        run.Speak(language);
+        OpenSetUp();
+        var saved = Texts.Get("settings.saved");
+        foreach (var tab in SetUp.Tabs.Tabs)
+        {
+            run.Click(tab);
+            if (SetUp.m_Graphic.Active)
+                run.Click(SetUp.m_Graphic.Btn_Resolution);
+            Assert.False(run.ShowsText(saved));
+            run.Click(SetUp.Btn_Apply);
+            AssertSaidClear(SetUp.Obj_Saved);
+            run.StepSeconds(2.6f);
+            Assert.Equal((0f, false), (Time.Scale, run.ShowsText(saved)));
+        }
+        run.Click(Others.Btn_Keys);
+        run.ClickText(Texts.Get("settings.apply"));
+        AssertSaidClear(Others.m_HotkeyMgr.Obj_Saved);
+
+        void AssertSaidClear(SavedNote note)
+        {
+            var window = note.Closest<Dialog>()!;
+            Assert.True(run.ShowsText(saved), $"{language}: Apply says nothing");
+            Assert.True(note.Line.FittedSize >= note.Line.FontSize * 0.9f, $"{language}: \"{saved}\" shrunk to {note.Line.FittedSize}");
+            var line = Clearance.Box(note.Line);
+            Assert.True(window.Inside.Contains(line.Min) && window.Inside.Contains(line.Max), $"{language}: \"{saved}\" leaves its window");
+            foreach (var control in window.Descendants().OfType<Widget>().Where(widget => widget.IsLive && widget is Button or Slider))
+                Assert.False(Clearance.Drawn(control).Any(line.Overlaps), $"{language}: \"{saved}\" lies on {control.Name}");
+        }
+    }
+
     [Fact]
     public void TheKeyPanelTakesOnlyItsKeysAndForgetsWhatWasNotApplied()
     {
@@ -669,7 +711,7 @@ public sealed class OptionTests : IDisposable
         Assert.Equal("1280 x 720", graphics.Txt_CurResolution.Text);
         run.ClickText(Texts.Get("settings.reset"));
         Assert.Equal((true, true), (graphics.Obj_VsyncMark.IsOn, graphics.Obj_CheckMark.IsOn));
-        Assert.Equal((true, true), (SaveData.Profile.VSync, SaveData.Profile.FullScreen));
+        Assert.Equal((true, true, true), (SaveData.Profile.VSync, SaveData.Profile.FullScreen, run.App.Window.FullScreen));
     }
 
     [Theory]

@@ -559,8 +559,12 @@ public sealed class TutorialTests
         Assert.True(run.Shows<RewardListUI>(list => list.IsLive));
     }
 
+    /// <summary>
+    /// The visitor's hint stops time and waits for its marker. A box pressed meanwhile would go at once and its list wait
+    /// behind the hint, out of sight, as if the box were lost: the press is not taken, and the box waits to be opened.
+    /// </summary>
     [Fact]
-    internal void ATreasureBoxClickedWhileTheVisitorHintStandsGoesAtOnceAndItsListOpensOnceTheHintHasGone()
+    internal void ATreasureBoxClickedWhileTheVisitorHintStandsStaysToBeOpenedAfterIt()
     {
         using var run = StartTutorial();
         var tutorial = GameMgr._TutorialMgr;
@@ -571,25 +575,50 @@ public sealed class TutorialTests
         GameMgr._RandEvent.m_Ready = true;
         GameMgr._PoolMgr.MakeNPC(0);
         run.StepUntil(() => tutorial.IsHintShown(TutorialMgr.VisitorHint), withinSeconds: 10);
-        Assert.Equal(0, Time.Scale);
 
         run.Click(box.m_Box2d);
         run.StepSeconds(1);
-        Assert.False(box.Active);
-        Assert.Contains(box, GameMgr._RewardUI.List_RewardBoxUI);
-        Assert.False(run.Shows<RewardListUI>(list => list.IsLive));
-        Assert.False(GameMgr._CurDeck.CorNumCheck(BusyToken.Reward));
+        Assert.True(box.IsLive);
+        Assert.Equal([box], GameMgr._RewardUI.List_RewardBoxUI);
         Assert.True(tutorial.IsHintShown(TutorialMgr.VisitorHint));
 
         run.Click(run.Find<NPCIcon>().Marker);
-        Assert.False(tutorial.IsHintShown(TutorialMgr.VisitorHint));
-        // The list and the visitor's event both wait for the click to end; the list, asked for first, comes first.
-        run.StepUntil(() => run.Shows<RewardListUI>(list => list.IsLive), withinSeconds: 8);
-        Assert.True(GameMgr._CurDeck.CorNumCheck(BusyToken.Reward));
-        Assert.DoesNotContain(box, GameMgr._RewardUI.List_RewardBoxUI);
-        Assert.False(GameMgr._RandEvent.IsShown);
-        GameMgr._RewardUI.BoxExit();
         run.StepUntil(() => GameMgr._RandEvent.IsShown);
+        run.AnswerEvent();
+        run.StepUntil(() => Modal.IsGameIdle);
+        Assert.True(box.IsLive);
+        run.Click(box.m_Box2d);
+        run.StepUntil(() => run.Shows<RewardListUI>(list => list.IsLive), withinSeconds: 1);
+    }
+
+    /// <summary>
+    /// The box's hint, raised while a card flies, takes the stage once it lands. A visitor pressed in between would
+    /// leave at once, and its window wait behind the hint until the box was opened: the press is not taken.
+    /// </summary>
+    [Fact]
+    internal void AVisitorPressedWhileTheBoxHintWaitsForItsMomentStaysToBeHeard()
+    {
+        using var run = StartTutorial();
+        var tutorial = GameMgr._TutorialMgr;
+        run.PlayTutorial(clickOn: true);
+        GameMgr._RandEvent.m_Ready = true;
+        GameMgr._PoolMgr.MakeNPC(0);
+        run.StepUntil(() => run.Shows<NPCIcon>(), withinSeconds: 10);
+        tutorial.STutoExit(TutorialMgr.VisitorHint, null);
+        run.Deck.Hold(BusyToken.CardFlyIn);
+        GameMgr._RewardUI.SetReward(true, RewardBoxUI.Ordinary, 1);
+        Assert.True(tutorial.m_STutoActCheck);
+
+        run.Click(run.Find<NPCIcon>().Marker);
+        Assert.True(run.Shows<NPCIcon>());
+        Assert.False(GameMgr._RandEvent.IsOnItsWay);
+        run.Deck.Release(BusyToken.CardFlyIn);
+        run.StepUntil(() => tutorial.IsHintShown(TutorialMgr.TreasureHint), withinSeconds: 1);
+        run.Click(GameMgr._RewardUI.List_RewardBoxUI[0].m_Box2d);
+        GameMgr._RewardUI.BoxExit();
+        run.StepUntil(() => Modal.IsGameIdle);
+        run.Click(run.Find<NPCIcon>().Marker);
+        run.StepUntil(() => GameMgr._RandEvent.IsShown, withinSeconds: 0.5f);
     }
 
     [Fact]
@@ -679,6 +708,32 @@ public sealed class TutorialTests
         run.StepUntil(() => tutorial.IsHintShown(hint), withinSeconds: 5);
         Assert.Equal(0, Time.Scale);
         Assert.Null(GameMgr.Instance.SelectOfCard);
+        ClickWhatTheHintIsAbout(run, hint);
+    }
+
+    [Theory]
+    [InlineData(TutorialMgr.VisitorHint)]
+    [InlineData(TutorialMgr.TreasureHint)]
+    internal void AHintThatComesWhileTheFieldIsDraggedLetsTheDragEndFirst(int hint)
+    {
+        var (run, _, _) = AfterTheLessonsWithASoldier();
+        using var __ = run;
+        var (tutorial, camera) = (GameMgr._TutorialMgr, run.Scene.Camera);
+        run.MoveTo(new Vector2(300, 380));
+        run.Press();
+
+        Raise(hint);
+        run.StepUntil(() => tutorial.m_STutoActCheck, withinSeconds: 60);
+        run.StepSeconds(2);
+        Assert.False(tutorial.IsHintShown(hint));
+        var before = camera.X;
+        run.SlideTo(new Vector2(-300, 380));
+        run.Step();
+        run.Release();
+        // The drag moved the view, as it does with no hint to come.
+        Assert.True(camera.X > before + 2, $"the view went from {before} to {camera.X}");
+
+        run.StepUntil(() => tutorial.IsHintShown(hint), withinSeconds: 10);
         ClickWhatTheHintIsAbout(run, hint);
     }
 

@@ -151,6 +151,43 @@ public sealed class WallTests : IDisposable
     }
 
     /// <summary>
+    /// An enemy that walks past a broken wall while its hammer is held lets the whole hold run and then refuses it, and
+    /// a pause hides the line that said so: the hammer greys as soon as the enemy is past, and its note says why, paused
+    /// or not, where it said to hold the hammer down.
+    /// </summary>
+    [Fact]
+    public void AHammerThatCannotRepairForAnEnemyPastItStandsGreyAndItsNoteSaysWhy()
+    {
+        var (wall, repair) = (run.LeftWall, run.LeftWall.m_WallUI.m_RepairUI);
+        RunDriver.BreakWall(wall);
+        var (hold, refusal) = ("Hold the hammer down for 3s to repair", AlarmMgr.CentreText(Mid_Alarm.Repair));
+        var lizard = StandIn.Place(UnitKind.Enemy1, wall.X - 2);
+        GameMgr._WaveMgr.List_Enemy.Add(lizard);
+        run.MoveTo(repair.Button);
+        run.Step();
+        Assert.Equal((false, Look.Plain), (repair.IsBlocked, repair.Button.Face.Look));
+        Assert.True(run.ShowsText(hold));
+
+        run.Press();
+        run.StepSeconds(1);
+        lizard.X = wall.X + 2;
+        run.Step();
+        Assert.Equal((true, Look.Grey), (repair.IsBlocked, repair.Button.Face.Look));
+        run.StepSeconds(2.5f);
+        run.Release();
+        run.Click(GameMgr._KeyMap.Btn_Pause);
+        run.MoveTo(repair.Button);
+        Assert.True(wall.m_Repair);
+        Assert.True(run.ShowsText(refusal), "the note does not say why");
+        Assert.False(run.ShowsText(hold));
+
+        lizard.X = wall.X - 2;
+        run.Step();
+        Assert.Equal((false, Look.Plain), (repair.IsBlocked, repair.Button.Face.Look));
+        Assert.True(run.ShowsText(hold));
+    }
+
+    /// <summary>
     /// The refusal is read whether the game runs or stands paused, and while an arriving wave's banner shows: over the
     /// Paused banner its red line lay across the banner's red cloth, and an older line above it across the wave's. The
     /// lines take the room between and around the banners, clear of the wave's plate at the top.
