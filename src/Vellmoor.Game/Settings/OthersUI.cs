@@ -53,9 +53,7 @@ sealed class OthersUI : Group
         // Both overlays belong to the window, so that they cover all of its page.
         Obj_Scroll = setUp.Add(new Group { Active = false });
         Obj_Scroll.Add(new Dimmer(0.5f) { Clicked = ScrollBtn });
-        // In a run the list has room below for what a start in another language does to the run.
-        var inRun = GameMgr.InRun;
-        var list = Obj_Scroll.Add(new Dialog("settings.language", new(1040, inRun ? 720 : 620), ScrollBtn));
+        var list = Obj_Scroll.Add(new Dialog("settings.language", new(1040, 620), ScrollBtn));
         languageButtons = [.. LanguageNames.Table.Select((entry, index) =>
         {
             var button = list.Add(new TextButton(null, () => LanguageBtn(index), ButtonStyle.Paper) { Size = new(310, 84) });
@@ -63,8 +61,9 @@ sealed class OthersUI : Group
             (button.Caption.MaxSize, button.Caption.Language) = (ListEntrySize, (Language)index);
             return button;
         })];
-        Layout.Grid(new(-325, inRun ? 205 : 160), new(325, 96), 3, languageButtons);
-        Txt_RunNote = list.Add(new Caption(NoteStyle) { Size = new(900, 70), At = new(0, -283), Active = false });
+        Layout.Grid(new(-325, 160), new(325, 96), 3, languageButtons);
+        // In a run, what a start in another language does to the run stands in the last row, beside its one language.
+        Txt_RunNote = list.Add(new Caption(NoteStyle) { Size = new(620, 90), At = new(160, -224), Active = false });
 
         Obj_KeyMap = setUp.Add(new Group { Active = false });
         Obj_KeyMap.Add(new Dimmer { Clicked = KeyMapCloseBtn });
