@@ -270,10 +270,11 @@ sealed partial class Surface : ISurface
     void AddShape(ReadOnlySpan<Corner> shape)
     {
         Drawn = Drawn.With(shape, screen.Rect);
-        if (clips.Count == 1 || IsInside(Mesh.BoundsOf(shape), clips.Peek()))
-            mesh.AddConvex(shape);
-        else
+        var bounds = Mesh.BoundsOf(shape);
+        if (clips.Count > 1 && !IsInside(bounds, clips.Peek()))
             mesh.AddClipped(shape, clips.Peek());
+        else
+            mesh.AddConvex(shape, crosses: !IsInside(bounds, screen.Rect));
     }
 
     /// <summary>How large a sprite is shown on a shape, judged by the first triangle that shows some of it.</summary>
