@@ -12,15 +12,25 @@ readonly record struct Batch(int Start, Texture Texture, bool Burns = false, Cap
 /// <summary>Pixels drawn so far, copied into a texture: the same one that the batch shows.</summary>
 readonly record struct Capture(PixelBox Box, Texture Into);
 
+/// <summary>Corners from <paramref name="Start"/> up to <paramref name="End"/>.</summary>
+readonly record struct Run(int Start, int End);
+
 /// <summary>The triangles of one pass, in drawing order and gathered into batches.</summary>
 sealed class Mesh
 {
     readonly List<Batch> batches = [];
+    readonly List<Run> crossings = [];
     Corner[] corners = new Corner[4096];
 
     public int Count { get; private set; }
     public Span<Corner> Corners => corners.AsSpan(0, Count);
     public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
+
+    /// <summary>
+    /// The corners of the shapes that reach past the edge of what they are drawn into, in runs of shapes that follow one
+    /// another (see <see cref="MeshRenderer"/>).
+    /// </summary>
+    public ReadOnlySpan<Run> Crossings => CollectionsMarshal.AsSpan(crossings);
 
     public int EndOf(int batch) => batch + 1 < batches.Count ? batches[batch + 1].Start : Count;
 
@@ -51,8 +61,18 @@ sealed class Mesh
         AddConvex(Cut(kept, -Vector2.UnitY, -clip.Max.Y, other));
     }
 
-    public void AddConvex(ReadOnlySpan<Corner> shape)
+    /// <param name="shape">The corners, in order round the shape.</param>
+    /// <param name="crosses">Whether the shape reaches past the edge of what it is drawn into.</param>
+    public void AddConvex(ReadOnlySpan<Corner> shape, bool crosses = false)
     {
+        if (crosses && shape.Length >= 3)
+        {
+            var end = Count + (shape.Length - 2) * 3;
+            if (crossings is [.., var last] && last.End == Count)
+                crossings[^1] = last with { End = end };
+            else
+                crossings.Add(new(Count, end));
+        }
         for (var i = 2; i < shape.Length; i++)
         {
             var triangle = Add(3);
@@ -82,6 +102,10 @@ sealed class Mesh
         Count = count;
         while (batches is [.., var last] && last.Start >= count)
             batches.RemoveAt(batches.Count - 1);
+        while (crossings is [.., var run] && run.Start >= count)
+            crossings.RemoveAt(crossings.Count - 1);
+        if (crossings is [.., var cut] && cut.End > count)
+            crossings[^1] = cut with { End = count };
     }
 
     public static Rect BoundsOf(ReadOnlySpan<Corner> corners)

@@ -1,11 +1,19 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Vellmoor.Desktop;
 
 /// <summary>Sends meshes to the graphics card, one call a batch.</summary>
-sealed unsafe class MeshRenderer
+/// <remarks>
+/// Software OpenGL takes a call's triangles a thousand corners at a time, and sends all of such a stretch through its
+/// clipping stage if any corner of it lies past the edge of the target, which costs it more for each triangle than
+/// the rest of its work on the game's thread. So a batch is drawn as a list of stretches in one call: those of shapes
+/// that reach past the edge (<see cref="Mesh.Crossings"/>), and those of the shapes between them. The triangles, and
+/// their order, are the same.
+/// </remarks>
+sealed unsafe partial class MeshRenderer
 {
-    const int Float = 0x1406, Byte = 0x1401;
+    const int Float = 0x1406, Byte = 0x1401, Triangles = 0x0004;
 
     /// <summary>A third of the triangles of a crowded battle, three corners to a triangle.</summary>
     const int CornersAPart = 4096 * 3;
@@ -14,6 +22,10 @@ sealed unsafe class MeshRenderer
     readonly uint vertexArray = Rlgl.LoadVertexArray();
     /// <summary>The batches that <see cref="Draw"/> left for <see cref="Finish"/>, from the first corner of the buffer.</summary>
     readonly List<Batch> rest = [];
+    /// <summary>The corners of the buffer, since <see cref="BeginFrame"/>, of shapes that reach past the edge.</summary>
+    readonly List<Run> crossings = [];
+    /// <summary>The first corners and the counts of the stretches of one call.</summary>
+    readonly List<int> firsts = [], counts = [];
     uint buffer, restFramebuffer;
     int capacity, used, restEnd;
     PixelBox restViewport;
@@ -33,6 +45,7 @@ sealed unsafe class MeshRenderer
     {
         Finish();
         (used, DrawCalls) = (0, 0);
+        crossings.Clear();
         Rlgl.EnableVertexArray(vertexArray);
         if (corners > capacity)
             Reserve(corners * 2);
@@ -52,6 +65,8 @@ sealed unsafe class MeshRenderer
         fixed (Corner* corners = mesh.Corners)
             Rlgl.UpdateVertexBuffer(buffer, corners, mesh.Count * sizeof(Corner), used * sizeof(Corner));
         Use(framebuffer, viewport);
+        foreach (var run in mesh.Crossings)
+            crossings.Add(new(used + run.Start, used + run.End));
         var batches = mesh.Batches;
         for (var i = 0; i < batches.Length; i++)
         {
@@ -105,12 +120,61 @@ sealed unsafe class MeshRenderer
         var (part, calls) = (inParts ? CornersAPart : end - batch.Start, 0);
         for (var start = batch.Start; start < end; start += part, calls++)
         {
-            Rlgl.DrawVertexArray(start, Math.Min(part, end - start));
+            DrawStretches(start, Math.Min(start + part, end));
             if (inParts)
                 Framebuffers.Flush();
         }
         return calls;
     }
+
+    /// <summary>Draws the triangles of corners <paramref name="from"/> up to <paramref name="to"/> with one call.</summary>
+    void DrawStretches(int from, int to)
+    {
+        firsts.Clear();
+        counts.Clear();
+        var at = from;
+        for (var i = FirstCrossingAfter(from); i < crossings.Count && crossings[i].Start < to; i++)
+        {
+            var (start, end) = (Math.Max(crossings[i].Start, from), Math.Min(crossings[i].End, to));
+            Stretch(at, start);
+            Stretch(start, end);
+            at = end;
+        }
+        Stretch(at, to);
+        if (firsts.Count == 1)
+            Rlgl.DrawVertexArray(firsts[0], counts[0]);
+        else if (firsts.Count > 1)
+        {
+            fixed (int* first = CollectionsMarshal.AsSpan(firsts), count = CollectionsMarshal.AsSpan(counts))
+                MultiDrawArrays(Triangles, first, count, firsts.Count);
+        }
+
+        void Stretch(int start, int end)
+        {
+            if (end <= start)
+                return;
+            firsts.Add(start);
+            counts.Add(end - start);
+        }
+    }
+
+    /// <summary>The index of the first run of <see cref="crossings"/> that ends after <paramref name="corner"/>.</summary>
+    int FirstCrossingAfter(int corner)
+    {
+        var (low, high) = (0, crossings.Count);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (crossings[middle].End <= corner)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+        return low;
+    }
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glMultiDrawArrays")]
+    private static partial void MultiDrawArrays(int mode, int* firsts, int* counts, int drawCount);
 
     void Reserve(int corners)
     {

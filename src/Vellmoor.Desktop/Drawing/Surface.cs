@@ -12,6 +12,9 @@ sealed partial class Surface : ISurface
     /// <summary>The longest that what waits for its pictures is held back, before they are painted on the frame instead.</summary>
     static readonly TimeSpan LongestHold = TimeSpan.FromMilliseconds(100);
 
+    /// <summary>The frame of a live surface that first draws with the burning shader (see <see cref="ReadyBurning"/>).</summary>
+    const long BurningReadiedOn = 2;
+
     readonly ScenePainter painter = new();
     readonly MeshRenderer renderer = new();
     readonly Atlas atlas = new();
@@ -80,6 +83,7 @@ sealed partial class Surface : ISurface
         }
         // The glyphs that stood in for others this frame have the right ones painted while the card draws.
         PaintGlyphsAhead();
+        ReadyBurning();
         gathered?.Invoke();
         var painting = Stopwatch.GetTimestamp();
         if (atlas.PaintNewcomers() && scene.App.Options.Strict)
@@ -228,6 +232,19 @@ sealed partial class Surface : ISurface
         ClearLayers();
     }
 
+    /// <summary>
+    /// Software OpenGL builds a shader's code for the window, the page and the way it blends the first time it draws
+    /// with them, on the game's thread: for the burning shader, 6 ms of the frame in which the first card burns. A live
+    /// surface has it built in its second frame, with a triangle that covers no pixel.
+    /// </summary>
+    void ReadyBurning()
+    {
+        if (frame != BurningReadiedOn || !sprites.MayStandIn)
+            return;
+        mesh.Use(atlas.Page, burns: true);
+        mesh.Add(3).Clear();
+    }
+
     bool IsSeen(Rect pixels) => pixels.Width != 0 && pixels.Height != 0 && Grown(pixels, 0).Overlaps(clips.Peek());
 
     void AddRaster(Raster raster, Rect part, Rect local, in Matrix3x2 toPixels, in Paint paint)
@@ -270,10 +287,11 @@ sealed partial class Surface : ISurface
     void AddShape(ReadOnlySpan<Corner> shape)
     {
         Drawn = Drawn.With(shape, screen.Rect);
-        if (clips.Count == 1 || IsInside(Mesh.BoundsOf(shape), clips.Peek()))
-            mesh.AddConvex(shape);
-        else
+        var bounds = Mesh.BoundsOf(shape);
+        if (clips.Count > 1 && !IsInside(bounds, clips.Peek()))
             mesh.AddClipped(shape, clips.Peek());
+        else
+            mesh.AddConvex(shape, crosses: !IsInside(bounds, screen.Rect));
     }
 
     /// <summary>How large a sprite is shown on a shape, judged by the first triangle that shows some of it.</summary>

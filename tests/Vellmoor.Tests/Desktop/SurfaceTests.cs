@@ -167,6 +167,25 @@ public sealed class SurfaceTests : IDisposable
     }
 
     [ScreenFact]
+    public void ShapesThatReachPastTheScreensEdgeAreDrawnOnceEachInTheirPlaceAmongTheOthers()
+    {
+        // Half see-through over black, a square drawn twice would show brighter, and one left out black.
+        game.Add(new SpriteNode(Square("#f00")) { Alpha = 0.5f, At = new(-8, 4) });
+        // A faded group is drawn as one picture, which takes its squares out of the frame's triangles.
+        game.Add(Pair(new() { Alpha = 0.5f, At = new(-9.4f, 3) }));
+        bool[] crosses = [true, false, true, false, true, true, false];
+        for (var i = 0; i < crosses.Length; i++)
+            game.Add(new SpriteNode(Square("#f00")) { Alpha = 0.5f, At = new(crosses[i] ? -9.6f : -8, 2 - i) });
+
+        using var picture = Render();
+        AssertColour(0x800000, picture, -8, 4);
+        AssertColour(0x800000, picture, -9.5f, 3);
+        AssertColour(0x000080, picture, -9, 3);
+        for (var i = 0; i < crosses.Length; i++)
+            AssertColour(0x800000, picture, crosses[i] ? -9.4f : -8, 2 - i);
+    }
+
+    [ScreenFact]
     public void WhatLiesOffTheScreenIsNeverPainted()
     {
         game.Add(new SpriteNode(Square("#0f0")));
