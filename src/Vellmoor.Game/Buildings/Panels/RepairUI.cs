@@ -145,11 +145,21 @@ sealed class RepairUI : Node, IUpdate
         return isBlocked;
     }
 
+    // Asked every frame while the hammer shows, so it walks the lists without building anything.
     bool HasIntruder()
     {
         var x = Target.X;
-        return GameMgr._WaveMgr.List_Enemy.Concat(GameMgr._WaveMgr.List_Zombie)
-            .Any(foe => foe is { Active: true, IsDead: false } && foe.X * x > 0 && Math.Abs(foe.X) < Math.Abs(x));
+        return IsPast(GameMgr._WaveMgr.List_Enemy, x) || IsPast(GameMgr._WaveMgr.List_Zombie, x);
+
+        static bool IsPast(List<GameUnit> foes, float x)
+        {
+            foreach (var foe in foes)
+            {
+                if (foe is { Active: true, IsDead: false } && foe.X * x > 0 && Math.Abs(foe.X) < Math.Abs(x))
+                    return true;
+            }
+            return false;
+        }
     }
 
     void Finish(float? wallHP)
