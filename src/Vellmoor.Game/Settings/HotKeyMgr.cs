@@ -36,7 +36,11 @@ sealed class HotKeyMgr : Group, IUpdate
             page.Add(new TextButton("settings.reset", InitBtn)));
         Obj_Saved = page.Add(new SavedNote(700) { LocalY = -302 });
         foreach (var row in m_HotKeys)
+        {
             row.KeyCheck();
+            // An editable row would otherwise promise a key that acts.
+            Tooltip.Attach(row, () => Texts.Get("settings.key-note"), right: true);
+        }
     }
 
     public IReadOnlyList<HotKey> m_HotKeys { get; }
