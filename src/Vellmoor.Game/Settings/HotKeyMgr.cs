@@ -38,8 +38,8 @@ sealed class HotKeyMgr : Group, IUpdate
         foreach (var row in m_HotKeys)
         {
             row.KeyCheck();
-            // An editable row would otherwise promise a key that acts.
-            Tooltip.Attach(row, () => Texts.Get("settings.key-note"), right: true);
+            // An editable key would otherwise promise that it acts. The note stands outside the page, clear of the rows.
+            Tooltip.Attach(row.Img_Back, () => Texts.Get("settings.key-note"), right: true);
         }
     }
 
