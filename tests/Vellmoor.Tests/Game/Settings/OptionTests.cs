@@ -715,9 +715,9 @@ public sealed class OptionTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1920, 1080, true, "너비 9 > / Width : 1920 , Height : 1080")]
-    [InlineData(2400, 1080, true, "높이 16 >Width : 2400 , Height : 1080")]
-    [InlineData(2400, 1080, false, "전체화면 / Width : 1280 , Height : 720")]
+    [InlineData(1920, 1080, true, "Fit to height / Width : 1920 , Height : 1080")]
+    [InlineData(2400, 1080, true, "Fit to width / Width : 2400 , Height : 1080")]
+    [InlineData(2400, 1080, false, "As the screen / Width : 1280 , Height : 720")]
     public void TheScreenFitLogNamesTheCaseOfTheScreensShape(int width, int height, bool fullScreen, string line)
     {
         ((HeadlessWindow)run.App.Window).MonitorSize = (width, height);
