@@ -728,6 +728,18 @@ public sealed class OptionTests : IDisposable
         Assert.EndsWith(line, File.ReadLines(Log_Controller.s_LogPath).Last());
     }
 
+    [Theory]
+    [InlineData(Language.English, "Bug report / other questions", "Please write your message here.")]
+    [InlineData(Language.French, "Signalement de bug / autres questions", "Écrivez votre message ici.")]
+    public void TheProblemReportIsWrittenInThePlayersLanguage(Language language, string subject, string message)
+    {
+        Texts.Language = language;
+        var (shownSubject, body) = OthersUI.ProblemReport();
+        Assert.Equal(subject, shownSubject);
+        Assert.StartsWith($"{message}\n\n\n\n________Device Model : ", body);
+        Assert.EndsWith("\n\n________", body);
+    }
+
     [Fact]
     public void TheLastAutosaveShowsItsWaveAcrossEndlessCycles()
     {
