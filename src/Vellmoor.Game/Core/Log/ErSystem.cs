@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vellmoor.Game;
 
 /// <summary>Shows an error in red over the game for a moment, and keeps a screenshot of it beside the log.</summary>
@@ -71,7 +69,7 @@ sealed class ErSystem : ScreenCanvas
 
     public void ScreenShotActive()
     {
-        var file = Path.Combine(Log_Controller.t_Path, DateTime.Now.ToString("hh-mm-ss", CultureInfo.InvariantCulture) + ".png");
+        var file = Path.Combine(Log_Controller.t_Path, Log_Controller.ScreenshotName(DateTime.Now));
         Scene.App.Window.SaveScreenshot(file);
     }
 

@@ -227,6 +227,7 @@ public sealed class CardDragTests : CardTest
         [
             ("free ground", new(free.X, RunDriver.FieldHeight)), ("the sky", new(free.X, 3)), ("a wall", new(wall.X, RunDriver.FieldHeight)),
             ("a house", new(house.X, RunDriver.FieldHeight)), ("beyond the walls", new(wall.X + 3, RunDriver.FieldHeight)),
+            ("past the city's ground", new(PastTheCitysGround, RunDriver.FieldHeight)),
         ];
         var lines = Enum.GetValues<Mid_Alarm>().Select(message => Texts.Get($"alarm.centre.{message}")).ToList();
         var silent = new List<string>();
@@ -241,6 +242,34 @@ public sealed class CardDragTests : CardTest
             Game.StepSeconds(CentreAlarms.FieldLineSeconds + 0.5f);
         }
         Assert.Empty(silent);
+    }
+
+    /// <summary>Far enough out that the tiles are not opened yet: the ground ends at the next wall site.</summary>
+    static float PastTheCitysGround => GameMgr._GroundTileMgr.Row(true).First(tile => !tile.m_BoxCollider.Enabled).X + 1;
+
+    /// <summary>
+    /// A spell aimed at the ground works out to the next wall site. Past it, or over the hand, it says that it wants the
+    /// city's ground, which is true of both, where "the battlefield" was not.
+    /// </summary>
+    [Fact]
+    public void AGroundSpellPastTheCitysGroundSaysSo()
+    {
+        Gold = 1000;
+        var edge = GameMgr._GroundTileMgr.Row(true).Last(tile => tile.m_BoxCollider.Enabled);
+        foreach (var (x, played) in new[] { (edge.X - 1, true), (PastTheCitysGround, false), (PastTheCitysGround + 10, false) })
+        {
+            GameMgr._ScreenScroll.CameraMoveBy(new(x, 0), 0);
+            Game.Step();
+            var card = Give(CardNo.Fetter, cost: 10);
+            Game.PickUp(card);
+            Game.Carry(card, new(x, RunDriver.FieldHeight));
+            Game.Release();
+            Assert.Equal(played, !card.IsInHand);
+            if (!played)
+                AssertMessage(Mid_Alarm.Card_Ground);
+            Game.StepSeconds(CentreAlarms.FieldLineSeconds + 0.5f);
+        }
+        Assert.DoesNotContain("battlefield", Texts.Get("alarm.centre.Card_Ground"));
     }
 
     /// <summary>A soldier carried onto a wall while the gold for him went elsewhere says so as he is let go.</summary>
