@@ -30,6 +30,12 @@ public class ScrollView : Widget, ILateUpdate
 
     public Image Thumb { get; }
 
+    /// <summary>
+    /// How far down from its top edge the content begins to show, so that it passes under a heading that stays
+    /// instead of on past it.
+    /// </summary>
+    public float ClipTop { get; set; }
+
     /// <summary>Whether the player may scroll.</summary>
     public bool CanScroll { get; set; } = true;
 
@@ -101,6 +107,6 @@ public class ScrollView : Widget, ILateUpdate
 
     sealed class Viewport(ScrollView view) : Group
     {
-        public override Rect? Clip => new Rect(0, -view.Height, view.Width, view.Height);
+        public override Rect? Clip => new Rect(0, -view.Height, view.Width, Math.Max(0, view.Height - view.ClipTop));
     }
 }

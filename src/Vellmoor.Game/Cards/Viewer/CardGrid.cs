@@ -33,6 +33,9 @@ sealed class CardGrid : Group
 
     public ScrollArea Scroll { get; }
 
+    /// <summary>The room at the top of the screen that the heading takes: the cards scroll under it and go no higher.</summary>
+    public float TitleRoom { get; set; }
+
     /// <summary>Every listed card by number, whichever of them are shown.</summary>
     public List<Card> Cards { get; private set; } = [];
 
@@ -62,7 +65,7 @@ sealed class CardGrid : Group
         Layout.Grid(FirstCell, CellStep, Columns, cards);
         Scroll.CanScroll = cards.Count > MostWithoutScrolling;
         Scroll.Content.Height = Math.Max(LeastHeight, RowRoom * Func.Ceil(cards.Count / (float)Columns));
-        Scroll.Offset = 0;
+        (Scroll.Offset, Scroll.ClipTop) = (0, TitleRoom);
         sheet.At = Vector2.Zero;
         Restart(ref _corSettle, Later(SettleSeconds, null));
         Restart(ref _corMove, Later(DealSeconds, () => SetStates(CardState.View)));
@@ -90,6 +93,8 @@ sealed class CardGrid : Group
         (Raised, returnPlace, Scroll.CanScroll) = (card, card.At, false);
         SetStates(CardState.Used);
         (backdrop.Active, backdrop.At) = (true, OnSheet(0));
+        // The backdrop darkens the whole screen, the heading's room too, so the clip opens while it shows.
+        Scroll.ClipTop = 0;
         backdrop.BringToFront();
         card.BringToFront();
         Slide(card, x, seconds);
@@ -104,7 +109,7 @@ sealed class CardGrid : Group
     {
         var card = Raised!;
         card.ShowNotes(false);
-        (backdrop.Active, Scroll.CanScroll) = (false, shown.Count > MostWithoutScrolling);
+        (backdrop.Active, Scroll.CanScroll, Scroll.ClipTop) = (false, shown.Count > MostWithoutScrolling, TitleRoom);
         MoveTo(card, returnPlace, ReturnSeconds);
         Flight.Resize(card, CardScale, ReturnSeconds, real: true);
         Restart(ref _corMove, Later(ReturnSeconds, () =>

@@ -37,6 +37,7 @@ sealed partial class DeckViewMgr : ScreenCanvas, IUpdate
         m_View = Add(new ViewCardList());
         Tabs = Add(new CategoryTabs(CategoryBtn));
         title = Add(new Banner(null, 900) { At = new(0, 468) });
+        Grid.TitleRoom = Camera.ScreenSize.Y / 2 - (title.LocalY + title.Bounds.Min.Y);
         Txt_Empty = Add(new Caption(TextStyle.Title) { Size = new(1200, 120) });
         Txt_Price = Add(new Caption(TextStyle.Number with { Size = 48, Color = UiColor.Gold }) { At = new(30, 310) });
         Txt_Price.Add(new Image("icon/gold") { At = new(-105, 0) });

@@ -82,6 +82,37 @@ public class ChooserTests : IDisposable
         ExpectReleased();
     }
 
+    /// <summary>
+    /// A long list scrolls under its heading and goes no higher; at the top of the list nothing of the first row is
+    /// cut. An enlarged card is not cut either.
+    /// </summary>
+    [Fact]
+    public void AScrolledListPassesUnderItsHeadingAndNoHigher()
+    {
+        run.SetPiles([CardNo.MaceM, CardNo.Cheese], [.. Enumerable.Repeat(CardNo.Wall, 14)], [CardNo.House]);
+        Chooser.Ask(new(ChooserMode.Delete));
+        var cards = run.WaitForChooser();
+        var heading = Chooser.Descendants().OfType<Banner>().Single(banner => banner.IsLive);
+        var below = heading.PointToWorld(new(0, heading.Bounds.Min.Y)).Y;
+        static Vector2 Top(Card card) => card.PointToWorld(new(0, Card.Size.Y / 2 - 1));
+        Assert.All(cards[..4], card => Assert.True(Stacking.IsShownAt(card, Top(card))));
+
+        // The first row rises past the heading, its top still below the top of the screen.
+        Chooser.Grid.Scroll.Offset = 100;
+        run.Step();
+        var cut = cards.Where(card => Top(card).Y > below).ToList();
+        Assert.NotEmpty(cut);
+        Assert.All(cut, card => Assert.False(Stacking.IsShownAt(card, Top(card))));
+        // What is below the heading shows.
+        Assert.All(cut, card => Assert.True(Stacking.IsShownAt(card, card.PointToWorld(new(0, -Card.Size.Y / 2 + 1)))));
+
+        var raised = cards.First(card => Top(card).Y < below && Top(card).Y > 0);
+        run.Click(raised.m_Collider);
+        run.StepSeconds(0.5f);
+        Assert.Same(raised, Chooser.m_SelectCard);
+        Assert.True(Stacking.IsShownAt(raised, Top(raised)));
+    }
+
     [Fact]
     public void AChooserWithNothingToPickCanAlwaysBeClosed()
     {
