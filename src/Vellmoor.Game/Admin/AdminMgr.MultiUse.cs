@@ -70,7 +70,7 @@ sealed partial class AdminMgr
             if (use < MostMultiUseSlots)
                 OpenSlot();
         }
-        Log_Controller.Log($"Multi-use stack : {m_UseNum}");
+        Log_Controller.Log($"양손잡이 스택 : {m_UseNum}");
 
         void OpenSlot() => play.ListedSlot(List_Admin526, _ => m_UseNum = 1);
     }

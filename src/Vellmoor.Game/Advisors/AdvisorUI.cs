@@ -100,7 +100,7 @@ sealed partial class AdvisorUI : ScreenCanvas
             return null;
         if (Arr_Advisor[index])
         {
-            Log_Controller.ErLog("Error : GetAdvisor Fail... that advisor is already held");
+            Log_Controller.ErLog("Error : GetAdvisor Fail... 없는 index 입니다");
             return null;
         }
 

@@ -24,19 +24,19 @@ sealed partial class QWEBOXUI
     public void ScoreGetBtn()
     {
         m_CheatScore += ScoreStep;
-        Log($"Cheat : {ScoreStep} points gained.");
+        Log($"Cheat : 점수를 {ScoreStep}점 획득했습니다.");
     }
 
     public void HeroReset()
     {
         GameMgr._HeroAbility.m_SaveTime += HeroResetSeconds;
-        Log("Cheat : the hero ability is ready again.");
+        Log("Cheat : 영능 리셋 획득했습니다.");
     }
 
     public void HeroLevelUp()
     {
         GameMgr._HeroAbility.HeroAbilityLevelUp();
-        Log("Cheat : the leader rose a level.");
+        Log("Cheat : 히어로 레벨 업 획득했습니다.");
     }
 
     public void GrowUpBtn()
@@ -52,7 +52,7 @@ sealed partial class QWEBOXUI
             foe.SetHP(Overkill);
         foreach (var foe in waves.List_Zombie.Where(foe => foe.Active).ToArray())
             foe.SetHP(Overkill);
-        Log("Cheat : every enemy was killed.");
+        Log("Cheat : 적군을 모두 죽였습니다.");
     }
 
     public void ZombieToggle() => Img_Toggle.Active = !Img_Toggle.Active;

@@ -17,7 +17,7 @@ sealed partial class GameSaveMgr
         // A file in the folder's place would keep every run after from saving; it is set aside as a damaged run is.
         if (File.Exists(folder))
         {
-            Log_Controller.Log("The saved run is damaged: a file stands in the place of its folder.");
+            Log_Controller.Log("저장된 게임플레이 파일이 손상되었습니다. A file stands in the place of its folder.");
             SetAside(DamagedText, folder);
         }
         try
@@ -79,7 +79,7 @@ sealed partial class GameSaveMgr
             // A folder in its place would take every save of every run after; it is set aside as a damaged file is.
             if (Directory.Exists(FilePath))
             {
-                Log_Controller.Log("The saved run is damaged: a folder stands in its place.");
+                Log_Controller.Log("저장된 게임플레이 파일이 손상되었습니다. A folder stands in its place.");
                 SetAside(DamagedText);
             }
             return false;
@@ -102,7 +102,7 @@ sealed partial class GameSaveMgr
         catch (DamagedFileException error)
         {
             m_GameData = new();
-            Log_Controller.Log($"The saved run is damaged: {error.Message}");
+            Log_Controller.Log($"저장된 게임플레이 파일이 손상되었습니다. {error.Message}");
             SetAside(DamagedText);
             return false;
         }
@@ -274,7 +274,7 @@ sealed partial class GameSaveMgr
         version ??= "";
         m_GameData = new();
         var shown = version.Length > 40 ? version[..40] + "…" : version;
-        Log_Controller.Log($"The saved run is of another version - this version : {SaveData.Version}, the saved run's {shown}");
+        Log_Controller.Log($"버전이 일치하지 않습니다. - 현재버전 : {SaveData.Version}, the saved run's {shown}");
         SetAside(OtherVersionText);
     }
 
@@ -283,7 +283,7 @@ sealed partial class GameSaveMgr
         if (!Defines.AutoSave || keptUnread || !File.Exists(FilePath))
             return;
         TryDelete();
-        Log_Controller.Log("The saved run was deleted.");
+        Log_Controller.Log("진행중 게임기록파일 삭제.");
     }
 
     /// <summary>A new run starts with nothing saved, so that a record left by an earlier one cannot hold back its first save.</summary>

@@ -113,9 +113,9 @@ sealed class GraphicUI : Group, IUpdate
     /// or the screen as it is.
     /// </summary>
     static string FitCase((int Width, int Height) screen, bool fullScreen) =>
-        screen.Width / Math.Max(screen.Height, 1) <= 1 ? "Fit to height / Width : "
-        : fullScreen ? "Fit to width / Width : "
-        : "As the screen / Width : ";
+        screen.Width / Math.Max(screen.Height, 1) <= 1 ? "너비 9 > / Width : "
+        : fullScreen ? "높이 16 >Width : "
+        : "전체화면 / Width : ";
 
     static string ResolutionText(int width) => $"{width} x {width * 9 / 16}";
 }

@@ -7,7 +7,7 @@ namespace Vellmoor.Game;
 sealed class OthersUI : Group
 {
     public const string SupportLink = "support";
-    const string MailSubjectKey = "settings.mail-subject", MailBodyKey = "settings.mail-body";
+    const string MailSubject = "버그 리포트 / 기타 문의사항", MailBody = "이 곳에 내용을 작성해주세요.";
 
     /// <summary>The language list's entries are drawn larger than the table's sizes, which suit a small label.</summary>
     const float ListScale = 1.3f;
@@ -232,16 +232,9 @@ sealed class OthersUI : Group
     /// <summary>Opens a mail to the support address, with the machine's description in its body.</summary>
     public void SendEmailBtn()
     {
-        var (subject, body) = ProblemReport();
-        Links.Mail(SupportLink, subject, body);
-    }
-
-    /// <summary>The problem report's mail in the player's language, with the device below for whoever reads it.</summary>
-    public static (string Subject, string Body) ProblemReport()
-    {
         var platform = App.Current.Platform;
-        var device = $"________Device Model : {platform.DeviceModel}\n\nDevice OS : {platform.OperatingSystemName}\n\n________";
-        return (Texts.Get(MailSubjectKey), $"{Texts.Get(MailBodyKey)}\n\n\n\n{device}");
+        var body = $"{MailBody}\n\n\n\n________Device Model : {platform.DeviceModel}\n\nDevice OS : {platform.OperatingSystemName}\n\n________";
+        Links.Mail(SupportLink, MailSubject, body);
     }
 
     protected override void FirstStep()

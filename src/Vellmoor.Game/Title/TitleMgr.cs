@@ -253,7 +253,7 @@ sealed partial class TitleMgr : ScreenCanvas, IUpdate
         var window = App.Current.Window;
         var (width, height) = window.MonitorSize;
         (Func.Instance.Size_Width, Func.Instance.Size_Height) = (width, height);
-        Log_Controller.Log($"Screen size : Width : {width} , Height : {height}");
+        Log_Controller.Log($"기기 해상도 : Width : {width} , Height : {height}");
         // The window keeps the picture at 16:9 with bars, so no size beyond the display is ever asked for.
         window.FullScreen = SaveData.Profile.FullScreen;
     }

@@ -17,7 +17,7 @@ sealed partial class RunDriver : Driver
     {
         Restart();
         if (!RunChoices.Continue(App))
-            throw new DriverException($"The title screen offers no continue: {File.ReadLines(Path.Combine(DataRoot, "Log", "VellmoorLog.txt")).LastOrDefault(line => line.Contains("The saved run is", StringComparison.Ordinal))}");
+            throw new DriverException($"The title screen offers no continue: {File.ReadLines(Path.Combine(DataRoot, "Log", "VellmoorLog.txt")).LastOrDefault(line => line.Contains("손상", StringComparison.Ordinal))}");
         StepUntil(() => !SaveData.Profile.CallGameData, withinSeconds: 20);
     }
 

@@ -82,7 +82,7 @@ sealed partial class BuildingMgr : Node
     {
         var index = List_Wall.IndexOf(wall);
         if (index < 0)
-            Log_Controller.ErLog("Error : GetIndexFromWallList - the wall is not in the list");
+            Log_Controller.ErLog("Error : GetIndexFromWallList - 없는 Wall 입니다");
         return Math.Max(index, 0);
     }
 

@@ -80,7 +80,7 @@ sealed partial class DeckMgr
         SaveData.Profile.Lock_LeaderCard[LockFlag(level)] = false;
         var row = Defines.UnlocksOf(SaveData.LeaderIndex)[level];
         foreach (var entry in row.Where(List_CardUnlock.Contains))
-            Log_Controller.Log($"Warning : the card is already unlocked - index = {entry}");
+            Log_Controller.Log($"Warning : 이미 해금된 카드 index 입니다 - index = {entry}");
         return [.. row, .. Enumerable.Repeat(0, UnlocksPerLevel - row.Length)];
     }
 

@@ -22,7 +22,7 @@ sealed partial class CurDeck
     {
         if (index >= 0 && index < GameMgr._DeckMgr.List_CardDB.Count)
             return MakeCard(index, curdeck: true);
-        Log_Controller.ErLog("Error : AddCard Fail... no card has that index");
+        Log_Controller.ErLog("Error : AddCard Fail... 없는 index 입니다");
         return null;
     }
 

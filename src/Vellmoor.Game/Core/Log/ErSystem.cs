@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vellmoor.Game;
 
 /// <summary>Shows an error in red over the game for a moment, and keeps a screenshot of it beside the log.</summary>
@@ -69,7 +71,7 @@ sealed class ErSystem : ScreenCanvas
 
     public void ScreenShotActive()
     {
-        var file = Path.Combine(Log_Controller.t_Path, Log_Controller.ScreenshotName(DateTime.Now));
+        var file = Path.Combine(Log_Controller.t_Path, DateTime.Now.ToString("hh-mm-ss", CultureInfo.InvariantCulture) + ".png");
         Scene.App.Window.SaveScreenshot(file);
     }
 

@@ -12,7 +12,7 @@ static class Log_Controller
 
     public static void Log(string text)
     {
-        var line = $"{Stamp(DateTime.Now)} -- {text}";
+        var line = $"{DateTime.Now.ToString("hh:mm:ss", CultureInfo.InvariantCulture)} -- {text}";
         try
         {
             Directory.CreateDirectory(t_Path);
@@ -28,12 +28,6 @@ static class Log_Controller
     }
 
     public static void ErLog(string text) => Log(text);
-
-    /// <summary>The time of day a log line begins with, on a 24-hour clock so that morning and evening differ.</summary>
-    public static string Stamp(DateTime time) => time.ToString("HH:mm:ss", CultureInfo.InvariantCulture);
-
-    /// <summary>The name of an error screenshot taken at the given time, beside the log.</summary>
-    public static string ScreenshotName(DateTime time) => time.ToString("HH-mm-ss", CultureInfo.InvariantCulture) + ".png";
 
     /// <summary>Logs an error that the engine caught, and shows it to the player.</summary>
     public static void LogToPC(Exception error)

@@ -47,7 +47,7 @@ sealed partial class SaveData
         {
             isWritten = Write(ProfilePath);
             if (isWritten)
-                Log_Controller.Log("Save() : profile saved");
+                Log_Controller.Log("Save() : 데이터 저장 성공");
         }
         var folder = Path.GetDirectoryName(ProfilePath)!;
         if (!RecordFile.CanWrite(folder))
@@ -102,7 +102,7 @@ sealed partial class SaveData
     public void Save()
     {
         if (Write(ProfilePath))
-            Log_Controller.Log("Save() : profile saved");
+            Log_Controller.Log("Save() : 데이터 저장 성공");
     }
 
     /// <summary>
@@ -190,9 +190,9 @@ sealed partial class SaveData
             // over the one good copy.
             if (backupFailure is ReadFailure.Unreadable)
                 KeepFilesAsTheyAre(Unsaved?.Path ?? BackupPath);
-            Log_Controller.Log(profile is null ? "The profile is damaged, and its backup could not be loaded" : "The profile is damaged; its backup was loaded");
+            Log_Controller.Log(profile is null ? "기본 데이터 손상확인, 백업 데이터 로드실패" : "기본 데이터 손상확인, 백업 데이터 로드완료");
         }
-        Log_Controller.Log(profile is null ? "No saved profile." : "LoadData() : profile loaded");
+        Log_Controller.Log(profile is null ? "저장된 데이터가 없습니다." : "LoadData() : 데이터 로드 성공");
         if (failure is ReadFailure.Damaged && Unsaved is null && File.Exists(ProfilePath))
             SetAsideDamaged(fromBackup: profile is not null);
         return profile;

@@ -11,7 +11,7 @@ sealed class Enemy_D_Spider : Boss, IEggLayer
     const float FireStep = 0.9f, BreathReach = 2.7f, FireSeconds = 5;
     const int FireDamage = 5, Eggs = 5, CrossingHeal = 1000;
     const string str_bite = "attack3", str_breath = "breath", str_spawning = "spawning2";
-    const string str_landing = "landing", str_leaving = "leaving";
+    const string str_landing = "실seal_bboom_gi", str_leaving = "실seal_bboom_gi2";
 
     static readonly float[] BabyOffsets = [-2, -2.5f, 2, 2.5f];
     static readonly Clip BreathSound = Sfx.SpiderBreath, FallSound = Sfx.SpiderLaysEggs, ClimbSound = Sfx.SpiderClimbs, Scream = Sfx.SpiderDies;

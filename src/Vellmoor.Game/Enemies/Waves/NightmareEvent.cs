@@ -67,7 +67,7 @@ sealed class NightmareEvent : ScreenCanvas
     /// <summary>Starts the thirty waves again, against stronger enemies.</summary>
     public void NightmareSetting()
     {
-        Log_Controller.Log("The endless mode begins");
+        Log_Controller.Log("무한모드 돌입");
         var (waves, events) = (GameMgr._WaveMgr, GameMgr._EventMgr);
         (m_CurNightmare, events.m_WinEvent.m_GameWin, GameMgr.Instance.UI_Interaction) = (true, false, true);
         (waves.m_ClearNum, waves.m_WaveIndex, waves.m_BasicWaitTime) = (waves.m_ClearNum + 1, 0, CycleWait);

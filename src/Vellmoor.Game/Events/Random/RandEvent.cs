@@ -125,7 +125,7 @@ sealed partial class RandEvent : EventWindow<RandBtn>
 
     static string LogMissingButton()
     {
-        Log_Controller.Log("Error : DescriptSetting - no button has that _valIndex");
+        Log_Controller.Log("Error : DescriptSetting - 없는 _valIndex 값입니다.");
         return "";
     }
 

@@ -163,7 +163,7 @@ sealed class RewardBoxUI : Node
         GameMgr._AlarmMgr.TreasureAlarmDelete(X);
         if (++Rewards.m_MissBoxNum == MissesForHonour)
         {
-            Log_Controller.Log("Ach : achievement 24 earned");
+            Log_Controller.Log("Ach : 24번 업적 달성");
             Achievements.Earn(CarelessHonour);
             SaveData.Instance.Save();
         }

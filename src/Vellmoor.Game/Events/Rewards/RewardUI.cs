@@ -164,7 +164,7 @@ sealed partial class RewardUI : Node
         // such group, has fallen: the final event does not open over enemies still standing.
         var living = Waves.List_WaveList.FindAll(group => group.Count > 0);
         if (wave == LastWave)
-            living.ForEach(_ => Log_Controller.Log("Error : OtherWave - a group is still standing after the last wave"));
+            living.ForEach(_ => Log_Controller.Log("Error : OtherWave 작동"));
         m_OtherWave = living.Count > 0;
         return !m_OtherWave;
     }

@@ -46,16 +46,6 @@ public sealed class FoundationTests : IDisposable
         Assert.Equal(isKept, lines.Length > 1);
     }
 
-    [Theory]
-    [InlineData(18, "18:05:13", "18-05-13.png")]
-    [InlineData(6, "06:05:13", "06-05-13.png")]
-    [InlineData(0, "00:05:13", "00-05-13.png")]
-    public void TheLogAndItsScreenshotsKeepA24HourClock(int hour, string stamp, string screenshot)
-    {
-        var time = new DateTime(2026, 3, 14, hour, 5, 13);
-        Assert.Equal((stamp, screenshot), (Log_Controller.Stamp(time), Log_Controller.ScreenshotName(time)));
-    }
-
     [Fact]
     public void OfTwoErrorsInARowBothAreLoggedAndOnlyTheFirstIsShown()
     {

@@ -92,17 +92,17 @@ public class DeveloperPanelTests : EventTest
         for (var press = 0; press < 3; press++)
             Panel.ScoreGetBtn();
         Assert.Equal(150, Panel.m_CheatScore);
-        Assert.Equal("Cheat : 50 points gained.", Panel.Txt_Log.PlainText);
+        Assert.Equal("Cheat : 점수를 50점 획득했습니다.", Panel.Txt_Log.PlainText);
     }
 
     [Fact]
     public void TheLeaderAndEnemyButtonsWriteTheirOwnLines()
     {
         Panel.HeroReset();
-        Assert.Equal("Cheat : the hero ability is ready again.", Panel.Txt_Log.PlainText);
+        Assert.Equal("Cheat : 영능 리셋 획득했습니다.", Panel.Txt_Log.PlainText);
         Panel.HeroLevelUp();
-        Assert.Equal("Cheat : the leader rose a level.", Panel.Txt_Log.PlainText);
+        Assert.Equal("Cheat : 히어로 레벨 업 획득했습니다.", Panel.Txt_Log.PlainText);
         Panel.AllEnemyKillBtn();
-        Assert.Equal("Cheat : every enemy was killed.", Panel.Txt_Log.PlainText);
+        Assert.Equal("Cheat : 적군을 모두 죽였습니다.", Panel.Txt_Log.PlainText);
     }
 }

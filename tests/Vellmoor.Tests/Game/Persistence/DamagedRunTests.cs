@@ -95,7 +95,7 @@ public sealed class DamagedRunTests : IDisposable
         game.OpenTitleMenu();
 
         AssertSetAsideAndTold(onDisk);
-        var refusal = LogText.Split('\n').Single(line => line.Contains("saved run is damaged", StringComparison.Ordinal));
+        var refusal = LogText.Split('\n').Single(line => line.Contains("손상되었습니다", StringComparison.Ordinal));
         Assert.True(refusal.Contains(field, StringComparison.Ordinal), refusal);
     }
 

@@ -534,7 +534,7 @@ public sealed class SavedRunTests : IDisposable
         Assert.True(GameMgr.InRun);
         Assert.Equal(3, GameMgr._WaveMgr.m_WaveIndex);
         Assert.Equal(Merchant.Selling, GameMgr._RewardUI.m_MerchantState);
-        Assert.DoesNotContain("saved run is damaged", LogText);
+        Assert.DoesNotContain("손상", LogText);
     }
 
     /// <summary>
@@ -756,7 +756,7 @@ public sealed class SavedRunTests : IDisposable
 
         Assert.False(RunChoices.Continue(game.App));
         Assert.False(File.Exists(FilePath));
-        Assert.Single(LogText.Split('\n'), line => line.Contains(damage == "old version" ? "saved run is of another version" : "saved run is damaged"));
+        Assert.Single(LogText.Split('\n'), line => line.Contains(damage == "old version" ? "버전이 일치하지 않습니다" : "손상되었습니다"));
 
         new RunChoices().Begin(game.App);
         game.Step();

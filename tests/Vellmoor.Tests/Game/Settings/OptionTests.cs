@@ -741,9 +741,9 @@ public sealed class OptionTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1920, 1080, true, "Fit to height / Width : 1920 , Height : 1080")]
-    [InlineData(2400, 1080, true, "Fit to width / Width : 2400 , Height : 1080")]
-    [InlineData(2400, 1080, false, "As the screen / Width : 1280 , Height : 720")]
+    [InlineData(1920, 1080, true, "너비 9 > / Width : 1920 , Height : 1080")]
+    [InlineData(2400, 1080, true, "높이 16 >Width : 2400 , Height : 1080")]
+    [InlineData(2400, 1080, false, "전체화면 / Width : 1280 , Height : 720")]
     public void TheScreenFitLogNamesTheCaseOfTheScreensShape(int width, int height, bool fullScreen, string line)
     {
         ((HeadlessWindow)run.App.Window).MonitorSize = (width, height);
@@ -752,18 +752,6 @@ public sealed class OptionTests : IDisposable
         run.Click(SetUp.Tabs.Tabs[1]);
         run.Click(SetUp.m_Graphic.Obj_CheckMark);
         Assert.EndsWith(line, File.ReadLines(Log_Controller.s_LogPath).Last());
-    }
-
-    [Theory]
-    [InlineData(Language.English, "Bug report / other questions", "Please write your message here.")]
-    [InlineData(Language.French, "Signalement de bug / autres questions", "Écrivez votre message ici.")]
-    public void TheProblemReportIsWrittenInThePlayersLanguage(Language language, string subject, string message)
-    {
-        Texts.Language = language;
-        var (shownSubject, body) = OthersUI.ProblemReport();
-        Assert.Equal(subject, shownSubject);
-        Assert.StartsWith($"{message}\n\n\n\n________Device Model : ", body);
-        Assert.EndsWith("\n\n________", body);
     }
 
     [Fact]

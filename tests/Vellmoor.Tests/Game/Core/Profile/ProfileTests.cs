@@ -17,7 +17,7 @@ public sealed class ProfileTests : IDisposable
         ((HeadlessPlatform)game.App.Platform).SystemLanguage = Language.Thai;
         var profile = SaveData.Profile;
         Assert.Equal((12, 0, Key.P), (OnFile.LoadLanguageIndex, OnFile.LanguageIndex, OnFile.HotKey[8]));
-        Assert.EndsWith("Save() : profile saved", Assert.Single(Log.Trim().Split('\n')));
+        Assert.EndsWith("Save() : 데이터 저장 성공", Assert.Single(Log.Trim().Split('\n')));
 
         profile.BgmVolume = 0.35f;
         profile.List_GameRecord.Add(
@@ -28,7 +28,7 @@ public sealed class ProfileTests : IDisposable
 
         Assert.Equal(NrbfWriter.Write(profile), NrbfWriter.Write(SaveData.Profile));
         Assert.Equal(LeaderKind.Merchant, SaveData.LeaderIndex);
-        Assert.Contains("LoadData() : profile loaded", Log);
+        Assert.Contains("LoadData() : 데이터 로드 성공", Log);
     }
 
     [Theory]
@@ -52,7 +52,7 @@ public sealed class ProfileTests : IDisposable
         }
 
         Assert.Equal((17, 17), (SaveData.Profile.ClearWaveNum, OnFile.ClearWaveNum));
-        Assert.Contains("its backup was loaded", Log);
+        Assert.Contains("백업 데이터 로드완료", Log);
     }
 
     [Theory]
@@ -65,8 +65,8 @@ public sealed class ProfileTests : IDisposable
             RecordFile.Save(BackupPath, new GameRecord());
 
         Assert.Equal(NrbfWriter.Write(SaveData.Profile), File.ReadAllBytes(ProfilePath));
-        Assert.Contains("No saved profile.", Log);
-        Assert.Equal(hasDamagedBackup, Log.Contains("its backup could not be loaded"));
+        Assert.Contains("저장된 데이터가 없습니다.", Log);
+        Assert.Equal(hasDamagedBackup, Log.Contains("백업 데이터 로드실패"));
     }
 
     /// <summary>
@@ -151,7 +151,7 @@ public sealed class ProfileTests : IDisposable
 
         Assert.True(SaveData.Profile.Review);
         Assert.Contains("could not be written", Log);
-        Assert.DoesNotContain("profile saved", Log);
+        Assert.DoesNotContain("저장 성공", Log);
     }
 
     /// <summary>A folder in the profile's place takes every save: the game runs without saving, and says so.</summary>
