@@ -35,6 +35,38 @@ public sealed class ContinuedLookTests : IDisposable
         Assert.Equal((1, 7.5f), (GameMgr._ScreenScroll.ZoomLevel, run.Scene.Camera.Size));
     }
 
+    /// <summary>The view of a continued run stands still once it is unpaused, as long as the player does not move it.</summary>
+    [Theory]
+    [InlineData(2, 0f)]
+    [InlineData(1, 6f)]
+    [InlineData(1, -9f)]
+    public void TheViewOfAContinuedRunHoldsStillAfterTheUnpause(int zoom, float x)
+    {
+        run.WaitForDeck();
+        var scroll = GameMgr._ScreenScroll;
+        while (scroll.ZoomLevel != zoom)
+            run.Click(scroll.Obj_ZoomSlot.ZoomButton);
+        scroll.CameraMoveBy(new(x, 0), 0);
+        run.StepSeconds(4);
+        GameSaveMgr.Instance.GameDataSave();
+
+        run.Restart();
+        Assert.True(RunChoices.Continue(run.App));
+        run.StepUntil(() => !SaveData.Profile.CallGameData, withinSeconds: 20);
+        run.StepSeconds(1);
+        if (GameMgr._KeyMap.m_Pause)
+            GameMgr._KeyMap.SetPause();
+        Assert.False(GameMgr._KeyMap.m_Pause);
+        var camera = run.Scene.Camera;
+        var seen = new List<float>();
+        for (var step = 0; step < 20; step++)
+        {
+            run.StepSeconds(0.1f);
+            seen.Add(camera.X);
+        }
+        Assert.All(seen, at => Assert.Equal(seen[0], at, 3));
+    }
+
     [Fact]
     public void ABoxWhoseListWasSeenOffersTheSameRewardsRerollAndCardsWhenTheRunIsContinued()
     {
