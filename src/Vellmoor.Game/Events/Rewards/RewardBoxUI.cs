@@ -6,7 +6,7 @@ sealed class RewardBoxUI : Node
     public const int Ordinary = 1, Rare = 2, Hint = 0;
     public const float m_RemainTime = 20;
 
-    const float BlinkSeconds = 5, DropSeconds = 0.3f, DropHeight = 0.5f, Floor = -0.42f;
+    const float BlinkSeconds = 5, DropSeconds = 0.3f, DropHeight = 0.5f, Floor = -0.42f, ListWaitWarning = 3;
     const int MissesForHonour = 5, CarelessHonour = Achievement.Butterfingers;
     static readonly Clip Landing = Sfx.TreasureBoxChestLand;
 
@@ -175,8 +175,13 @@ sealed class RewardBoxUI : Node
     {
         var (mayReroll, place) = (m_Level == Ordinary && Rewards.m_RewardWave % 10 is 2 or 4 or 8, m_Place.X);
         Active = false;
-        while (!GameMgr._CurDeck.IsSettled || GameMgr._ScreenScroll.LockCheck() || GameMgr._DeckViewMgr.m_UseCheck)
+        for (var waited = 0f; !GameMgr._CurDeck.IsSettled || GameMgr._ScreenScroll.LockCheck() || GameMgr._DeckViewMgr.m_UseCheck;)
+        {
+            // The box is gone from the field while its list waits, so a wait that goes on says in the log what holds it.
+            if (waited < ListWaitWarning && (waited += Time.Delta) >= ListWaitWarning)
+                Log_Controller.Log($"Warning : a treasure box's list waits: {Modal.WhatKeepsBusy}");
             yield return Wait.Frame;
+        }
         Rewards.OpenList(m_Level, mayReroll, ListSeed(place, m_Slot));
         Remove();
     }

@@ -322,6 +322,8 @@ public class RewardTests : EventTest
         Run.StepSeconds(25);
         Rewards.CheatRewardBox(RewardBoxUI.Ordinary);
         Assert.False(List.IsShown);
+        Assert.Single(File.ReadLines(Log_Controller.s_LogPath),
+            line => line.EndsWith($"a treasure box's list waits: the deck's tokens {(int)BusyToken.Shop}"));
 
         Run.Deck.Release(BusyToken.Shop);
         Run.Step();
