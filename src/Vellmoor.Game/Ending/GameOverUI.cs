@@ -31,6 +31,8 @@ sealed partial class GameOverUI : ScreenCanvas
         (Txt_WaveLabel, Txt_WavePoints) = Row(155, "result.waves");
         Txt_WaveNum = Panel.Add(new Caption(TextStyle.DarkBody) { Size = new(260, 40), LocalY = 155 });
         (Txt_BuildingLabel, Txt_BuildingPoints) = Row(95, "result.buildings");
+        // The building points stand in the column of points but are no part of the score: the middle column says so.
+        Txt_BuildingNote = Panel.Add(new Caption(TextStyle.DarkSmall, "result.not-scored") { Size = new(260, 40), LocalY = 95 });
         (Txt_TimeBonusLabel, Txt_TimeBonusPoints) = Row(35, "result.time-bonus");
         Txt_TimeBonusPoints.Key = "result.time-bonus-value";
         (Txt_ModeBonusLabel, Txt_ModeBonusPoints) = Row(-25, "result.mode-bonus");
@@ -89,6 +91,9 @@ sealed partial class GameOverUI : ScreenCanvas
     public Caption Txt_WavePoints { get; }
     public Caption Txt_BuildingLabel { get; }
     public Caption Txt_BuildingPoints { get; }
+
+    /// <summary>Says that the building points do not count towards the score.</summary>
+    public Caption Txt_BuildingNote { get; }
     public Caption Txt_TimeBonusLabel { get; }
     public Caption Txt_TimeBonusPoints { get; }
     public Caption Txt_ModeBonusLabel { get; }
@@ -329,7 +334,7 @@ sealed partial class GameOverUI : ScreenCanvas
     IEnumerable<Visual> Faded =>
     [
         Img_Frame, Img_Line, Img_ScoreLine, Txt_LoseEnding, Txt_LoseTitle, Txt_WinEnding, Txt_WinTitle, Txt_TimeLabel, Txt_TimeValue, Txt_WaveNum,
-        Txt_WaveLabel, Txt_WavePoints, Txt_BuildingLabel, Txt_BuildingPoints, Txt_TimeBonusLabel, Txt_TimeBonusPoints,
+        Txt_WaveLabel, Txt_WavePoints, Txt_BuildingLabel, Txt_BuildingPoints, Txt_BuildingNote, Txt_TimeBonusLabel, Txt_TimeBonusPoints,
         Txt_ModeBonusLabel, Txt_ModeBonusPoints, .. Txt_Level, .. Img_LevelIcon, Txt_PointLabel, Txt_Points, Txt_DoubledScore, Img_GaugeFrame,
         Img_Gauge, Txt_GaugeValue, Img_IconBack, Img_Icon, Img_IconFrame, Img_UnlockIcon, Txt_ExpBoost, .. Buttons,
     ];

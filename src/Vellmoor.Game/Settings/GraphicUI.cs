@@ -15,10 +15,13 @@ sealed class GraphicUI : Group, IUpdate
     {
         Obj_CheckMark = Add(new CheckBox("settings.full-screen") { At = new(-300, 150), Changed = _ => FullScreenTog() });
         Obj_VsyncMark = Add(new CheckBox("settings.vsync") { At = new(-300, 60), Changed = _ => VSyncTog() });
+        // Vertical sync and the resolution list change nothing, which their names alone do not say.
+        Tooltip.Attach(Obj_VsyncMark, () => Texts.Get("settings.vsync-note"), right: true);
         LoadProfile();
         Add(new Caption(TextStyle.DarkBody, "settings.resolution") { Size = new(300, 50), At = new(-150, -40), Align = TextAlign.Left });
         Btn_Resolution = Add(new RowButton(new(300, 60), TextStyle.DarkBody, null, ScrollBtn) { At = new(260, -40) }.ShowDropMark());
         Txt_CurResolution = Btn_Resolution.Caption;
+        Tooltip.Attach(Btn_Resolution, () => Texts.Get("settings.resolution-note"));
         ShowWindowSize();
         Obj_Scroll = Add(new Group { Active = false, LocalPosition = new(260, -110, 0) });
         for (var i = 0; i < Resolutions.Length; i++)

@@ -36,7 +36,11 @@ sealed class HotKeyMgr : Group, IUpdate
             page.Add(new TextButton("settings.reset", InitBtn)));
         Obj_Saved = page.Add(new SavedNote(700) { LocalY = -302 });
         foreach (var row in m_HotKeys)
+        {
             row.KeyCheck();
+            // An editable key would otherwise promise that it acts. The note stands outside the page, clear of the rows.
+            Tooltip.Attach(row.Img_Back, () => Texts.Get("settings.key-note"), right: true);
+        }
     }
 
     public IReadOnlyList<HotKey> m_HotKeys { get; }

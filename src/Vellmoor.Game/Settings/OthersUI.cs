@@ -37,6 +37,7 @@ sealed class OthersUI : Group
         Obj_CloudInput = Mark("settings.cloud-input", new(-480, -110), CloudInputTog);
         // Their names alone do not say what they do, or that one does nothing yet. The note stands beside the option,
         // clear of the other options and buttons.
+        Tooltip.Attach(Obj_CardNumLook, () => Texts.Get("settings.card-numbers-note"), right: true);
         Tooltip.Attach(Obj_CardFixLook, () => Texts.Get("settings.card-fix-note"), right: true);
         Tooltip.Attach(Obj_CloudInput, () => Texts.Get("settings.cloud-input-note"), right: true);
 

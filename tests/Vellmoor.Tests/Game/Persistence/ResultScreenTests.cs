@@ -188,6 +188,8 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Equal(("12", "120 Points", "130%", "156 Points"),
             (Screen.Txt_WaveNum.Text, Screen.Txt_WavePoints.Text, Screen.Txt_ModeBonusPoints.Text, Screen.Txt_Points.Text));
         game.StepUntil(() => Screen.Img_OKBtn.Interactable, withinSeconds: 20);
+        // The building points are shown, and the row says that the score leaves them out.
+        Assert.True(game.ShowsText(Texts.Get("result.not-scored")));
         Assert.Equal("[ 56 / 300 ]", Screen.Txt_GaugeValue.Text);
         Assert.Equal((56, 1), (SaveData.Profile.Score[1], SaveData.Profile.Level_Hero[1]));
         Assert.Single(Screen.LList_Unlock);

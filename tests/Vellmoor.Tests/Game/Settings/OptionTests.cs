@@ -399,6 +399,32 @@ public sealed class OptionTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Thai)]
+    public void EveryControlThatChangesNothingSaysSoUnderThePointer(Language language)
+    {
+        run.Speak(language);
+        OpenSetUp();
+        var graphic = SetUp.m_Graphic;
+        run.Click(SetUp.Tabs.Tabs[1]);
+        Hover(graphic.Obj_VsyncMark.Caption, "settings.vsync-note", graphic);
+        Hover(graphic.Btn_Resolution, "settings.resolution-note", graphic);
+        run.Click(SetUp.Tabs.Tabs[2]);
+        Hover(Others.Obj_CardNumLook.Caption, "settings.card-numbers-note", Others);
+        run.Click(Others.Btn_Keys);
+        var keys = Others.m_HotkeyMgr;
+        foreach (var row in new[] { keys.m_HotKeys[0], keys.m_HotKeys[^1] })
+            Hover(row.Img_Back, "settings.key-note", keys);
+
+        void Hover(Widget target, string key, Group page)
+        {
+            run.MoveTo(target);
+            Assert.True(run.ShowsText(Texts.Get(key)), key);
+            Clearance.AssertClear(run, key, page.Descendants().Where(node => node is Button or Slider && node.IsLive && node != target));
+        }
+    }
+
     [Fact]
     public void EveryLanguageInTheListIsNamedAsLargeAsItsButtonAllowsAndNoneFarSmallerThanTheRest()
     {
