@@ -8,14 +8,14 @@ sealed class CardGrid : Group
     public const float CardScale = 0.6f;
 
     const int Columns = 4, MostWithoutScrolling = 8;
-    const float RowRoom = 500, LeastHeight = 1500, DealSeconds = 0.35f, ReturnSeconds = 0.3f;
+    const float BackdropAlpha = 0.75f, RowRoom = 500, LeastHeight = 1500, DealSeconds = 0.35f, ReturnSeconds = 0.3f;
 
     /// <summary>A new layout is refused so long after the last one, a little less than the cards take to come.</summary>
     const float SettleSeconds = 0.31f;
 
     static readonly Vector2 FirstCell = new(500, -336), CellStep = new(320, 390);
 
-    readonly Dimmer shade, backdrop;
+    readonly Dimmer shade, backdrop, headingShade;
     readonly Group sheet;
     List<Card> shown = [];
     Vector2 returnPlace;
@@ -28,13 +28,23 @@ sealed class CardGrid : Group
         shade = Add(new Dimmer(0));
         Scroll = Add(new ScrollArea(Camera.ScreenSize) { BlocksPointer = true });
         sheet = Scroll.Content.Add(new Group());
-        backdrop = sheet.Add(new Dimmer(0.75f) { Name = "Backdrop", Active = false, Clicked = clickedBeside });
+        backdrop = sheet.Add(new Dimmer(BackdropAlpha) { Name = "Backdrop", Active = false, Clicked = clickedBeside });
+        // The backdrop is cut off with the cards under the heading: this darkens the heading's room along with it.
+        headingShade = Add(new Dimmer(BackdropAlpha) { Active = false, Clicked = clickedBeside });
     }
 
     public ScrollArea Scroll { get; }
 
     /// <summary>The room at the top of the screen that the heading takes: the cards scroll under it and go no higher.</summary>
-    public float TitleRoom { get; set; }
+    public float TitleRoom
+    {
+        get => Scroll.ClipTop;
+        set
+        {
+            Scroll.ClipTop = value;
+            (headingShade.Size, headingShade.At) = (new(Camera.ScreenSize.X * 2, value * 2), new(0, Camera.ScreenSize.Y / 2));
+        }
+    }
 
     /// <summary>Every listed card by number, whichever of them are shown.</summary>
     public List<Card> Cards { get; private set; } = [];
@@ -65,7 +75,7 @@ sealed class CardGrid : Group
         Layout.Grid(FirstCell, CellStep, Columns, cards);
         Scroll.CanScroll = cards.Count > MostWithoutScrolling;
         Scroll.Content.Height = Math.Max(LeastHeight, RowRoom * Func.Ceil(cards.Count / (float)Columns));
-        (Scroll.Offset, Scroll.ClipTop) = (0, TitleRoom);
+        Scroll.Offset = 0;
         sheet.At = Vector2.Zero;
         Restart(ref _corSettle, Later(SettleSeconds, null));
         Restart(ref _corMove, Later(DealSeconds, () => SetStates(CardState.View)));
@@ -92,9 +102,7 @@ sealed class CardGrid : Group
     {
         (Raised, returnPlace, Scroll.CanScroll) = (card, card.At, false);
         SetStates(CardState.Used);
-        (backdrop.Active, backdrop.At) = (true, OnSheet(0));
-        // The backdrop darkens the whole screen, the heading's room too, so the clip opens while it shows.
-        Scroll.ClipTop = 0;
+        (backdrop.Active, backdrop.At, headingShade.Active) = (true, OnSheet(0), true);
         backdrop.BringToFront();
         card.BringToFront();
         Slide(card, x, seconds);
@@ -109,7 +117,7 @@ sealed class CardGrid : Group
     {
         var card = Raised!;
         card.ShowNotes(false);
-        (backdrop.Active, Scroll.CanScroll, Scroll.ClipTop) = (false, shown.Count > MostWithoutScrolling, TitleRoom);
+        (backdrop.Active, headingShade.Active, Scroll.CanScroll) = (false, false, shown.Count > MostWithoutScrolling);
         MoveTo(card, returnPlace, ReturnSeconds);
         Flight.Resize(card, CardScale, ReturnSeconds, real: true);
         Restart(ref _corMove, Later(ReturnSeconds, () =>
@@ -133,7 +141,7 @@ sealed class CardGrid : Group
             card.ShowNotes(false);
             card.SetState(CardState.Used);
         }
-        (Cards, shown, Raised, Active, backdrop.Active) = ([], [], null, false, false);
+        (Cards, shown, Raised, Active, backdrop.Active, headingShade.Active) = ([], [], null, false, false, false);
         return cards;
     }
 

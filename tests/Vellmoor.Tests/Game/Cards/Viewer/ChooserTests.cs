@@ -84,7 +84,7 @@ public class ChooserTests : IDisposable
 
     /// <summary>
     /// A long list scrolls under its heading and goes no higher; at the top of the list nothing of the first row is
-    /// cut. An enlarged card is not cut either.
+    /// cut. An enlarged card is not cut either, and the rows under the heading stay hidden behind it.
     /// </summary>
     [Fact]
     public void AScrolledListPassesUnderItsHeadingAndNoHigher()
@@ -111,6 +111,7 @@ public class ChooserTests : IDisposable
         run.StepSeconds(0.5f);
         Assert.Same(raised, Chooser.m_SelectCard);
         Assert.True(Stacking.IsShownAt(raised, Top(raised)));
+        Assert.All(cut, card => Assert.False(Stacking.IsShownAt(card, Top(card))));
     }
 
     [Fact]
