@@ -132,6 +132,17 @@ public class VisitorAndGameTests : EventTest
         Assert.Equal(0, GameMgr._RandEvent.m_EventIndex);
     }
 
+    /// <summary>Brings a visitor and presses its marker while a card on its way to the hand keeps the game busy.</summary>
+    (EventNPC Visitor, float Stay) PressAVisitorWhileACardFliesIn()
+    {
+        GameMgr._PoolMgr.MakeNPC(0);
+        Run.StepUntil(() => Visitors is [{ m_NPCIcon.Active: true }]);
+        var visitor = Visitors[0];
+        Run.Deck.Hold(BusyToken.CardFlyIn);
+        Run.Click(visitor.m_NPCIcon.Marker);
+        return (visitor, visitor.var_time);
+    }
+
     /// <summary>
     /// A visitor pressed while the game is busy, as with a card on its way to the hand, stays until its window opens: it
     /// left at once, and with the game held for longer than its fade the player saw it go with nothing shown.
@@ -139,12 +150,7 @@ public class VisitorAndGameTests : EventTest
     [Fact]
     public void AVisitorPressedWhileTheGameIsBusyStaysUntilItsWindowOpens()
     {
-        GameMgr._PoolMgr.MakeNPC(0);
-        Run.StepUntil(() => Visitors is [{ m_NPCIcon.Active: true }]);
-        var visitor = Visitors[0];
-        Run.Deck.Hold(BusyToken.CardFlyIn);
-        Run.Click(visitor.m_NPCIcon.Marker);
-        var stay = visitor.var_time;
+        var (visitor, stay) = PressAVisitorWhileACardFliesIn();
         Run.StepSeconds(2);
         Assert.Equal([visitor], Visitors);
         Assert.Equal(stay, visitor.var_time);
@@ -163,12 +169,7 @@ public class VisitorAndGameTests : EventTest
     [Fact]
     public void AVisitorWhoseWindowCannotOpenGivesThePressBack()
     {
-        GameMgr._PoolMgr.MakeNPC(0);
-        Run.StepUntil(() => Visitors is [{ m_NPCIcon.Active: true }]);
-        var visitor = Visitors[0];
-        Run.Deck.Hold(BusyToken.CardFlyIn);
-        Run.Click(visitor.m_NPCIcon.Marker);
-        var stay = visitor.var_time;
+        var (visitor, stay) = PressAVisitorWhileACardFliesIn();
         Run.StepSeconds(4);
         Assert.True(visitor.m_NPCIcon.Active);
         Assert.False(GameMgr._RandEvent.IsOnItsWay);
