@@ -681,9 +681,11 @@ public sealed class TutorialTests
         Assert.False(GameMgr._TutorialMgr.IsHintShown(hint));
     }
 
+    /// <summary>Hints that come by themselves in play, whatever the player's hands are doing at that moment.</summary>
+    public static TheoryData<int> HintsThatComeInPlay => [TutorialMgr.VisitorHint, TutorialMgr.TreasureHint];
+
     [Theory]
-    [InlineData(TutorialMgr.VisitorHint)]
-    [InlineData(TutorialMgr.TreasureHint)]
+    [MemberData(nameof(HintsThatComeInPlay))]
     internal void AHintThatComesWhileACardIsHeldWaitsForItsDrop(int hint)
     {
         var (run, card, wall) = AfterTheLessonsWithASoldier();
@@ -712,8 +714,7 @@ public sealed class TutorialTests
     }
 
     [Theory]
-    [InlineData(TutorialMgr.VisitorHint)]
-    [InlineData(TutorialMgr.TreasureHint)]
+    [MemberData(nameof(HintsThatComeInPlay))]
     internal void AHintThatComesWhileTheFieldIsDraggedLetsTheDragEndFirst(int hint)
     {
         var (run, _, _) = AfterTheLessonsWithASoldier();
