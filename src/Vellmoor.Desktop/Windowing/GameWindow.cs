@@ -102,6 +102,9 @@ sealed class GameWindow : IWindow, IDisposable
     public void Dispose()
     {
         speaker.Dispose();
+        // The library keeps a window's modes after it has closed, and would open the next one borderless and think it
+        // full screen already: the game's start again would then leave full screen rather than go back to it.
+        FullScreen = false;
         display.Dispose();
         GC.KeepAlive(input);
     }
