@@ -45,26 +45,40 @@ public sealed class FirstRunTests
     }
 
     /// <summary>
-    /// A language is put in force by starting the game again, which to the player is the same program going on: full
-    /// screen stays full screen.
+    /// A language is put in force by starting the game again, which to the player is the same program going on: the
+    /// window stays as large as they made it and where they left it, full screen stays full screen, and leaving it goes
+    /// back to that size.
     /// </summary>
     [ScreenFact]
     public void AfterALanguageIsChosenTheWindowComesBackAsThePlayerMadeIt()
     {
         var places = new SettingsPlaces();
         using var window = new RealWindow("Vellmoor");
+        window.Resize(1600, 900);
+        window.WaitUntil(() => Geometry(window) == (0, 0, 1600, 900), "the window has grown");
         var screen = new ScreenMap(window);
         window.WaitUntil(() => screen.Sample(Places.Everywhere).Any(colour => colour != Black), "the game draws its first picture");
         window.Xdotool("key Escape");
         window.WaitUntil(() => screen.Sample([places.Settings])[0] != Black, "the title shows its menu");
 
+        ChooseGerman(screen, places);
+        WaitForStart(window, 2);
+        window.WaitUntil(() => Geometry(window) == (0, 0, 1600, 900), "the window is as large and where it was");
+
+        screen = new ScreenMap(window);
         screen.ClickWhenSteady(places.Settings, "the main menu's Settings");
         screen.ClickWhenSteady(places.ScreenTab, "the Screen tab");
         screen.Click(places.FullScreen);
         window.WaitUntil(() => Geometry(window) == (0, 0, 1920, 1080), "the window goes full screen");
         ChooseGerman(new ScreenMap(window), places, inSettings: true);
-        WaitForStart(window, 2);
+        WaitForStart(window, 3);
         window.WaitUntil(() => Geometry(window) == (0, 0, 1920, 1080), "the window is full screen again");
+
+        screen = new ScreenMap(window);
+        screen.ClickWhenSteady(places.Settings, "the main menu's Settings");
+        screen.ClickWhenSteady(places.ScreenTab, "the Screen tab");
+        screen.Click(places.FullScreen);
+        window.WaitUntil(() => Geometry(window) == (0, 0, 1600, 900), "leaving full screen gives back the window's size");
         Assert.Equal(0, window.Close().ExitCode);
 
         static void ChooseGerman(ScreenMap screen, SettingsPlaces places, bool inSettings = false)
