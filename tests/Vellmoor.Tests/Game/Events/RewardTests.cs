@@ -221,6 +221,31 @@ public class RewardTests : EventTest
         Assert.Equal("deck+1", Outcome(() => { }));
     }
 
+    /// <summary>
+    /// A chooser asked for by the list may open in a pause, and its cancel brings the list back there: closing that list
+    /// leaves time stopped under the Paused banner, for the pause to give back. It used to give time back itself, and the
+    /// run went on under the banner.
+    /// </summary>
+    [Fact]
+    public void AListClosedInAPauseLeavesTimeStopped()
+    {
+        Rewards.OpenList(RewardBoxUI.Ordinary, mayReroll: false);
+        // A card on its way holds the deck, and the chooser waits for it; meanwhile the player pauses.
+        Run.Deck.Hold(BusyToken.Shop);
+        Rewards.CardDeleteBtn();
+        Run.Click(GameMgr._KeyMap.Btn_Pause);
+        Run.Deck.Release(BusyToken.Shop);
+        Run.WaitForChooser();
+        Run.Chooser.CancelBtn();
+        Assert.True(List.IsShown);
+
+        Run.Click(List.Tf_ExitBtn);
+        Run.StepSeconds(0.5f);
+        Assert.Equal((false, true, 0f), (List.IsShown, GameMgr._KeyMap.m_Pause, Time.Scale));
+        Run.Click(GameMgr._KeyMap.Btn_Pause);
+        Assert.Equal(Func.Instance.m_BasicTime, Time.Scale);
+    }
+
     [Fact]
     public void TheRenovationCountsOnceForTheAdministrationQuest()
     {
