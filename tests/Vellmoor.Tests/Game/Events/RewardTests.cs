@@ -222,9 +222,9 @@ public class RewardTests : EventTest
     }
 
     /// <summary>
-    /// A chooser asked for by the list may open in a pause, and its cancel brings the list back there: closing that list
-    /// leaves time stopped under the Paused banner, for the pause to give back. It used to give time back itself, and the
-    /// run went on under the banner.
+    /// A chooser asked for by the list may open in a pause, and its cancel brings the list back there: closing that
+    /// list leaves time stopped under the Paused banner, for the pause to give back. It used to give time back itself,
+    /// and the run went on under the banner.
     /// </summary>
     [Fact]
     public void AListClosedInAPauseLeavesTimeStopped()
