@@ -10,9 +10,6 @@ sealed class RewardBoxUI : Node
 
     /// <summary>The seconds of play that a pressed box waits for its list before the press is given back.</summary>
     const float HeardWithin = 3;
-
-    /// <summary>Where the seconds stand, over the lid and the glint.</summary>
-    const float ClockHeight = 0.7f;
     const int MissesForHonour = 5, CarelessHonour = Achievement.Butterfingers;
     static readonly Clip Landing = Sfx.TreasureBoxChestLand;
 
@@ -28,13 +25,6 @@ sealed class RewardBoxUI : Node
     readonly Group body;
     readonly Node Obj_AllEffect;
     readonly SpriteNode glow;
-
-    /// <summary>
-    /// The seconds left, over the box while it blinks, as a visitor's marker counts its stay: the blink alone read as a
-    /// box fading in, and a box that then ran out under a slow press looked as if the press had lost it.
-    /// </summary>
-    readonly Canvas clock;
-    readonly Label clockText;
     Routine Corhandle;
 
     /// <summary>What a click pays at once is paid: a press given back and taken again pays it no second time.</summary>
@@ -49,10 +39,6 @@ sealed class RewardBoxUI : Node
         m_Spr = body.Add(new SpriteNode { LocalY = Floor });
         Obj_AllEffect.Add(new Emitter("treasure-glint"));
         Obj_TutoEffect = Add(new SpriteNode("event/ring") { Active = false, SortOrder = SortLayer.WorldUi });
-        clock = Add(Canvas.InWorld(SortLayer.WorldUi));
-        (clock.LocalY, clock.Active) = (ClockHeight, false);
-        clock.Add(new Panel(new(86, 44), PanelStyle.Plate) { BlocksPointer = false });
-        clockText = clock.Add(new Caption(TextStyle.Number with { Size = 26 }) { Size = new(74, 34) });
         m_Box2d = Add(new BoxCollider(1.6f, 1.5f) { Layer = ContactLayer.Clickable });
         m_Box2d.Pointer.SortOrder = SortLayer.WorldUi;
         m_Box2d.Pointer.Click += TreasureBoxBtn;
@@ -155,7 +141,7 @@ sealed class RewardBoxUI : Node
         (Position, m_Level, var_time, body.Alpha, paid, m_Box2d.Pointer.Enabled) = (pos, level, 0, 1, false, true);
         m_Spr.Sprite = Art.Get(level == Ordinary ? "reward/box" : "reward/rare-box");
         glow.Color = level == Ordinary ? UiColor.Gold : UiColor.Violet;
-        Obj_AllEffect.Active = Obj_TutoEffect.Active = clock.Active = false;
+        Obj_AllEffect.Active = Obj_TutoEffect.Active = false;
         m_Animator.Play(level == Rare ? "ShowUp2" : "ShowUp");
     }
 
@@ -177,12 +163,8 @@ sealed class RewardBoxUI : Node
         {
             yield return Wait.Frame;
             var_time += Time.Delta;
-            var left = m_RemainTime - var_time;
-            if (left < BlinkSeconds && m_Animator.Current != Blinking)
+            if (m_RemainTime - var_time < BlinkSeconds && m_Animator.Current != Blinking)
                 m_Animator.Play(Blinking);
-            clock.Active = left < BlinkSeconds;
-            if (clock.Active)
-                clockText.Text = Texts.Get("clock.seconds", (int)Math.Max(0, left));
             Rewards.PointTo(X, var_time / m_RemainTime, m_Level, this);
         }
         // A click is taken as the button comes up: a box pressed in its last moments waits for that, or it would go
@@ -200,7 +182,7 @@ sealed class RewardBoxUI : Node
         // It fades where it lay, taking no more clicks, so that the player sees it go of itself: gone in one frame, it
         // looked like a click that the box had swallowed.
         Rewards.List_RewardBoxUI.Remove(this);
-        (m_Box2d.Pointer.Enabled, clock.Active) = (false, false);
+        m_Box2d.Pointer.Enabled = false;
         Func.tweens.FadeOut(LeaveSeconds, 0, body);
         yield return Wait.Seconds(LeaveSeconds);
         MemoryPool.Return(this);
@@ -214,7 +196,7 @@ sealed class RewardBoxUI : Node
     IEnumerator<Wait> TreasureBoxBtnC()
     {
         var (mayReroll, place) = (m_Level == Ordinary && Rewards.m_RewardWave % 10 is 2 or 4 or 8, m_Place.X);
-        (m_Box2d.Pointer.Enabled, clock.Active) = (false, false);
+        m_Box2d.Pointer.Enabled = false;
         // It stands whole while it waits: a blinking box looked as if it were about to go.
         if (m_Animator.Current == Blinking)
             m_Animator.Play(m_Level == Rare ? "ShowUp2" : "ShowUp");

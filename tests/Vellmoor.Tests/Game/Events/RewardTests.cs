@@ -374,26 +374,18 @@ public class RewardTests : EventTest
         Assert.Equal(RewardBoxUI.Ordinary, Assert.Single(Rewards.List_RewardBoxUI).m_Level);
     }
 
-    /// <summary>
-    /// A box counts its last seconds over itself as it blinks. Once its time runs out it fades where it lay, taking no
-    /// click, and the game's log says so.
-    /// </summary>
+    /// <summary>A box whose time runs out fades where it lay, taking no click, and the game's log says so.</summary>
     [Fact]
-    public void ABoxLeftUnopenedCountsItsLastSecondsAndFadesAwayWhereItLay()
+    public void ABoxLeftUnopenedFadesAwayWhereItLay()
     {
         Rewards.LoadRewardBox(RewardBoxUI.Ordinary, new(2, 0, 0));
         var box = Assert.Single(Rewards.List_RewardBoxUI);
         GameMgr._ScreenScroll.CameraMoveBy(new(box.X, 0), 0.05f);
         Run.StepSeconds(0.5f);
-        Assert.False(Run.ShowsText("19s"));
-        box.var_time = RewardBoxUI.m_RemainTime - 3.5f;
-        Run.StepSeconds(0.1f);
-        Assert.True(Run.ShowsText("3s"));
-
         box.var_time = RewardBoxUI.m_RemainTime - 0.05f;
         Run.StepSeconds(0.2f);
         Assert.Empty(Rewards.List_RewardBoxUI);
-        Assert.Equal((true, false, false), (box.IsLive, box.m_Box2d.TakesPress, Run.ShowsText("0s")));
+        Assert.Equal((true, false), (box.IsLive, box.m_Box2d.TakesPress));
         Assert.DoesNotContain(GameMgr._AlarmMgr.List_LineAlarm, entry => entry.m_State == AlarmATT.Treasure);
 
         Run.StepSeconds(1);
