@@ -111,7 +111,8 @@ sealed class Tooltip : Panel
     /// <summary>
     /// The places beside the target, the one asked for first: centres in the screen canvas. A note asked for on the
     /// right that would lie across the window's frame there stands just past the frame instead, still level with the
-    /// target: in a window of rows near its edge, such as the key bindings', any other side hides the rows' names or keys.
+    /// target: in a window of rows near its edge, such as the key bindings', any other side hides the rows' names or
+    /// keys.
     /// </summary>
     IEnumerable<Vector2> Places(Rect near, bool below, bool right, (Rect Edge, Rect Inside)? frame)
     {
@@ -126,7 +127,8 @@ sealed class Tooltip : Panel
             ? [new(edge.Max.X + gap + half.X, top), new(edge.Max.X + gap + half.X, bottom)]
             : [];
         IEnumerable<Vector2> sides = right
-            ? [Right(top), Right(bottom), .. pastFrame, Under(near.Centre.X), Above(near.Centre.X), Left(top), Left(bottom)]
+            ? [Right(top), Right(bottom), .. pastFrame, Under(near.Centre.X), Above(near.Centre.X), Left(top),
+                Left(bottom)]
             : below
                 ? [Under(near.Centre.X), Above(near.Centre.X), Right(top), Left(top)]
                 : [Above(near.Centre.X), Under(near.Centre.X), Right(top), Left(top)];
