@@ -9,10 +9,11 @@ static class Program
     {
         try
         {
-            // A language takes effect at a start, so choosing one starts the game again in this same process.
-            for (var again = false; Play(DesktopPlatform.DataRoot, startsAgain: again); again = true)
-            {
-            }
+            // A language takes effect at a start, so choosing one starts the game again in this same process, in a window
+            // that stands where the last one was left.
+            var left = Play(DesktopPlatform.DataRoot);
+            while (left is not null)
+                left = Play(DesktopPlatform.DataRoot, startsAgainAt: left);
             return 0;
         }
         catch (Exception error) when (error is NoDisplayException or ContentException)
@@ -24,20 +25,22 @@ static class Program
 
     /// <param name="dataRoot">The folder for saves and logs.</param>
     /// <param name="opened">Is shown the window before its first frame.</param>
-    /// <param name="startsAgain">The game asked for this start as the last one ended.</param>
-    /// <returns>Whether the game asked to be started again.</returns>
-    public static bool Play(string dataRoot, Action<GameWindow>? opened = null, bool startsAgain = false)
+    /// <param name="startsAgainAt">
+    /// Where the last start's window was left, when the game asked for this start as that one ended; null for the first.
+    /// </param>
+    /// <returns>Where the window was left if the game asked to be started again, else null.</returns>
+    public static WindowPlace? Play(string dataRoot, Action<GameWindow>? opened = null, WindowPlace? startsAgainAt = null)
     {
         // Content and fonts are read while the window opens.
         var content = new ContentStore(ContentStore.FindRoot());
         var loading = content.LoadAll(typeof(VellmoorGame).Assembly);
         NativeWork.Run(() => SystemFonts.Shared.Measure("A", new FontStyle(Face.Serif, Bold: true, Language.English)));
 
-        using var app = new App(new AppOptions(content, dataRoot) { Platform = new DesktopPlatform(), StartsAgain = startsAgain });
+        using var app = new App(new AppOptions(content, dataRoot) { Platform = new DesktopPlatform(), StartsAgain = startsAgainAt is not null });
         // The synthesiser and the other workers end the game too when they fail; the log should say why.
         using var unhandled = app.ReportUnhandledOnEveryThread();
         app.Fonts = SystemFonts.Shared;
-        using var window = new GameWindow(app);
+        using var window = new GameWindow(app, startsAgainAt);
         // A broken entry stops the game here, named with its file and line, instead of breaking a run later on.
         ContentStore.Await(loading);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
@@ -48,6 +51,6 @@ static class Program
         opened?.Invoke(window);
         VellmoorGame.Start(app);
         window.Run();
-        return app.IsRestarting;
+        return app.IsRestarting ? window.Place : null;
     }
 }

@@ -26,7 +26,8 @@ sealed unsafe class Display : IDisposable
     /// <summary>The fewest cores with which one is left to the game's thread.</summary>
     internal const int SharedFromCores = 8;
 
-    public Display(int width, int height, bool isHidden)
+    /// <param name="at">Where the window's top left corner stands on the screen; null centres it.</param>
+    public Display(int width, int height, bool isHidden, (int X, int Y)? at = null)
     {
         NativeWork.Run(SpriteRasters.WarmUp);
         // Where a core is a small part of what draws, one is left to the game's thread; with fewer, the card needs them
@@ -36,12 +37,20 @@ sealed unsafe class Display : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&ExitWithoutDisplay);
         // Without "always run" the library would block as soon as the window is minimised, before the game hears of it.
-        Raylib.SetConfigFlags(ConfigFlags.AlwaysRunWindow | (isHidden ? ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow));
+        // One that is to stand elsewhere is shown only once it stands there, rather than at the centre for a moment.
+        var flags = isHidden ? ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow;
+        Raylib.SetConfigFlags(ConfigFlags.AlwaysRunWindow | flags | (at is null ? 0 : ConfigFlags.HiddenWindow));
         Raylib.InitWindow(width, height, "Vellmoor");
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         if (!Raylib.IsWindowReady())
             throw new NoDisplayException();
         Raylib.SetExitKey(KeyboardKey.Null);
+        if (at is { } corner)
+        {
+            Raylib.SetWindowPosition(corner.X, corner.Y);
+            if (!isHidden)
+                Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        }
     }
 
     public void Dispose() => Raylib.CloseWindow();

@@ -9,8 +9,8 @@ sealed class GameWindow : IWindow, IDisposable
     const int FirstWidth = 1280, FirstHeight = 720;
 
     readonly App app;
-    readonly Display display = new(FirstWidth, FirstHeight, isHidden: false);
-    readonly Surface surface = new(isLive: true);
+    readonly Display display;
+    readonly Surface surface;
     readonly WindowInput input;
     readonly Speaker speaker;
     readonly List<string> screenshots = [];
@@ -25,10 +25,20 @@ sealed class GameWindow : IWindow, IDisposable
     /// <summary><see cref="ShowLast"/>, made once rather than at every frame.</summary>
     Action? showLast;
 
-    public GameWindow(App app)
+    /// <param name="place">
+    /// Where the window of the program's last start was left, when the game started again: to the player it is the same
+    /// program going on, and its window stays as they made it. Null opens it at its first size, in the middle.
+    /// </param>
+    public GameWindow(App app, WindowPlace? place = null)
     {
+        display = place is { } at ? new(at.Width, at.Height, isHidden: false, (at.X, at.Y)) : new(FirstWidth, FirstHeight, isHidden: false);
+        // It draws with the window's OpenGL, which the window brings.
+        surface = new(isLive: true);
         (this.app, input) = (app, new WindowInput(app.Input));
         Raylib.SetWindowMinSize(FirstWidth / 4, FirstHeight / 4);
+        if (place?.IsMaximised == true)
+            Raylib.MaximizeWindow();
+        Place = place ?? CurrentPlace();
         app.Window = this;
         speaker = new Speaker(app.Content);
     }
@@ -41,11 +51,19 @@ sealed class GameWindow : IWindow, IDisposable
 
     public (int Width, int Height) Size => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
+    /// <summary>
+    /// Where the window stood when it was last seen out of full screen: when it went full screen, or when <see cref="Run"/>
+    /// ended. Full screen itself is a setting, which the game puts back at its start.
+    /// </summary>
+    public WindowPlace Place { get; private set; }
+
     public bool FullScreen
     {
         get;
         set
         {
+            if (value && !field)
+                NotePlace();
             if (field != value)
                 Raylib.ToggleBorderlessWindowed();
             // Borderless also means topmost to the library, which would hide every program that the player turns to.
@@ -97,11 +115,15 @@ sealed class GameWindow : IWindow, IDisposable
             ListenUntil(due);
         }
         SetPaused(true);
+        NotePlace();
     }
 
     public void Dispose()
     {
         speaker.Dispose();
+        // The library keeps a window's modes after it has closed, and would open the next one borderless and think it
+        // full screen already: the game's start again would then leave full screen rather than go back to it.
+        FullScreen = false;
         display.Dispose();
         GC.KeepAlive(input);
     }
@@ -233,6 +255,23 @@ sealed class GameWindow : IWindow, IDisposable
                 return;
             Thread.Sleep(isPaused ? 50 : 2);
         }
+    }
+
+    /// <summary>
+    /// Notes where the window stands, unless it is full screen or minimised, which says nothing of that. Maximised, it keeps
+    /// the size and place noted before, to go back to: the library cannot tell them.
+    /// </summary>
+    void NotePlace()
+    {
+        if (FullScreen || Raylib.IsWindowMinimized())
+            return;
+        Place = Raylib.IsWindowMaximized() ? Place with { IsMaximised = true } : CurrentPlace();
+    }
+
+    static WindowPlace CurrentPlace()
+    {
+        var at = Raylib.GetWindowPosition();
+        return new((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     void SetPaused(bool paused)

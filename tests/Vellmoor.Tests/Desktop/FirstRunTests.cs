@@ -17,16 +17,16 @@ public sealed class FirstRunTests
 
         // The opening plays on a fresh data folder; a player skips it as soon as it shows. Its dark frames can leave the
         // menu's place black for as long as it plays, which on a busy machine is longer than the patience of a wait.
-        window.WaitUntil(() => screen.Sample(places.Everywhere).Any(colour => colour != Black), "the game draws its first picture");
+        window.WaitUntil(() => screen.Sample(Places.Everywhere).Any(colour => colour != Black), "the game draws its first picture");
         window.Xdotool("key Escape");
         window.WaitUntil(() => screen.Sample([places.NewGame])[0] != Black, "the title shows its menu");
         screen.ClickWhenSteady(places.NewGame, "the main menu's New Game");
         screen.ClickWhenSteady(places.Merchant, "the Merchant's box");
         screen.ClickWhenSteady(places.Next, "Next");
         screen.ClickWhenSteady(places.BasicMap, "the Basic map");
-        var title = screen.Sample(places.Everywhere);
+        var title = screen.Sample(Places.Everywhere);
         screen.ClickWhenSteady(places.Start, "the map panel's Start");
-        window.WaitUntil(() => screen.Differs(places.Everywhere, title, 0.8f), "the title gives way to the run");
+        window.WaitUntil(() => screen.Differs(Places.Everywhere, title, 0.8f), "the title gives way to the run");
 
         // A fresh profile starts with the tutorial. Its first notes go on with clicks on the veil, and its third offers
         // the middle card of the hand to be played anywhere, which sends it to the discard pile, empty until then.
@@ -42,6 +42,71 @@ public sealed class FirstRunTests
         Assert.Equal(0, exitCode);
         var logs = Directory.GetFiles(window.DataHome, "*.txt", SearchOption.AllDirectories);
         Assert.DoesNotContain("LogToPC", string.Concat(logs.Select(File.ReadAllText)));
+    }
+
+    /// <summary>
+    /// A language is put in force by starting the game again, which to the player is the same program going on: the
+    /// window stays as large as they made it and where they left it, full screen stays full screen, and leaving it goes
+    /// back to that size.
+    /// </summary>
+    [ScreenFact]
+    public void AfterALanguageIsChosenTheWindowComesBackAsThePlayerMadeIt()
+    {
+        var places = new SettingsPlaces();
+        using var window = new RealWindow("Vellmoor");
+        window.Resize(1600, 900);
+        window.WaitUntil(() => Geometry(window) == (0, 0, 1600, 900), "the window has grown");
+        var screen = new ScreenMap(window);
+        window.WaitUntil(() => screen.Sample(Places.Everywhere).Any(colour => colour != Black), "the game draws its first picture");
+        window.Xdotool("key Escape");
+        window.WaitUntil(() => screen.Sample([places.Settings])[0] != Black, "the title shows its menu");
+
+        ChooseGerman(screen, places);
+        WaitForStart(window, 2);
+        window.WaitUntil(() => Geometry(window) == (0, 0, 1600, 900), "the window is as large and where it was");
+
+        screen = new ScreenMap(window);
+        screen.ClickWhenSteady(places.Settings, "the main menu's Settings");
+        screen.ClickWhenSteady(places.ScreenTab, "the Screen tab");
+        screen.Click(places.FullScreen);
+        window.WaitUntil(() => Geometry(window) == (0, 0, 1920, 1080), "the window goes full screen");
+        ChooseGerman(new ScreenMap(window), places, inSettings: true);
+        WaitForStart(window, 3);
+        window.WaitUntil(() => Geometry(window) == (0, 0, 1920, 1080), "the window is full screen again");
+
+        screen = new ScreenMap(window);
+        screen.ClickWhenSteady(places.Settings, "the main menu's Settings");
+        screen.ClickWhenSteady(places.ScreenTab, "the Screen tab");
+        screen.Click(places.FullScreen);
+        window.WaitUntil(() => Geometry(window) == (0, 0, 1600, 900), "leaving full screen gives back the window's size");
+        Assert.Equal(0, window.Close().ExitCode);
+
+        static void ChooseGerman(ScreenMap screen, SettingsPlaces places, bool inSettings = false)
+        {
+            if (!inSettings)
+                screen.ClickWhenSteady(places.Settings, "the main menu's Settings");
+            screen.ClickWhenSteady(places.GameTab, "the Game tab");
+            screen.ClickWhenSteady(places.Language, "the language in force");
+            screen.ClickWhenSteady(places.German, "Deutsch in the list");
+            screen.ClickWhenSteady(places.Restart, "the notice's Restart");
+        }
+
+        // Each start sets the window up once it shows the title, and writes so to the log.
+        static void WaitForStart(RealWindow window, int starts)
+        {
+            var log = Path.Combine(window.DataHome, "Vellmoor", "Log", "VellmoorLog.txt");
+            window.WaitUntil(() => File.Exists(log) && File.ReadLines(log).Count(line => line.Contains("기기 해상도", StringComparison.Ordinal)) >= starts,
+                $"start {starts} shows its title");
+            window.FollowWindow();
+        }
+    }
+
+    static (int X, int Y, int Width, int Height) Geometry(RealWindow window)
+    {
+        var lines = window.Xdotool("search --onlyvisible --name ^Vellmoor$ getwindowgeometry --shell").Split('\n');
+        int Value(string key) => lines.FirstOrDefault(line => line.StartsWith(key + "=", StringComparison.Ordinal)) is { } line
+            ? int.Parse(line[(key.Length + 1)..]) : -1;
+        return (Value("X"), Value("Y"), Value("WIDTH"), Value("HEIGHT"));
     }
 
     const int Black = 0;
@@ -85,7 +150,7 @@ public sealed class FirstRunTests
         public Vector2[] DiscardPile { get; }
 
         /// <summary>A grid over the whole canvas, to tell one screen from another.</summary>
-        public Vector2[] Everywhere { get; } = [.. Enumerable.Range(0, 16 * 9).Select(i => new Vector2(i % 16 - 7.5f, i / 16 - 4) * 110)];
+        public static Vector2[] Everywhere { get; } = [.. Enumerable.Range(0, 16 * 9).Select(i => new Vector2(i % 16 - 7.5f, i / 16 - 4) * 110)];
 
         /// <summary>Where a card is let go of to be played anywhere.</summary>
         public Vector2 Release { get; }
@@ -93,18 +158,47 @@ public sealed class FirstRunTests
         /// <summary>A point of the tutorial's veil that no note covers.</summary>
         public Vector2 Veil { get; } = new(0, 470);
 
-        static Vector2 ClickOn(Driver twin, Node node)
+        public static Vector2 ClickOn(Driver twin, Node node)
         {
             var point = PointOn(twin, node);
             twin.Click();
             return point;
         }
 
-        static Vector2 PointOn(Driver twin, Node node)
+        public static Vector2 PointOn(Driver twin, Node node)
         {
             twin.MoveTo(node);
             return twin.App.Input.ScreenPoint;
         }
+    }
+
+    /// <summary>The settings' way to another language, found as <see cref="Places"/> are.</summary>
+    sealed class SettingsPlaces
+    {
+        public SettingsPlaces()
+        {
+            using var twin = new Driver();
+            twin.Open(TitleScene.Build, TitleScene.Name);
+            twin.Step();
+            twin.Tap(Key.Escape);
+            twin.StepSeconds(1.5f);
+            var setUp = Mgr._TitleMgr!.Obj_OptionUI;
+            Settings = Places.ClickOn(twin, twin.Find<TextButton>("title.menu.options"));
+            ScreenTab = Places.ClickOn(twin, setUp.Tabs.Tabs[1]);
+            FullScreen = Places.PointOn(twin, setUp.m_Graphic.Obj_CheckMark);
+            GameTab = Places.ClickOn(twin, setUp.Tabs.Tabs[2]);
+            Language = Places.ClickOn(twin, setUp.m_OthersUI.Btn_Language);
+            German = Places.ClickOn(twin, twin.FindText("Deutsch(German)"));
+            Restart = Places.PointOn(twin, setUp.Btn_Restart);
+        }
+
+        public Vector2 Settings { get; }
+        public Vector2 ScreenTab { get; }
+        public Vector2 FullScreen { get; }
+        public Vector2 GameTab { get; }
+        public Vector2 Language { get; }
+        public Vector2 German { get; }
+        public Vector2 Restart { get; }
     }
 
     /// <summary>The canvas as it lies in the window, which keeps it 16:9 between bars.</summary>

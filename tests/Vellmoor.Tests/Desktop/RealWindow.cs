@@ -23,7 +23,7 @@ sealed class RealWindow : IDisposable
     readonly Task<string> errors;
     readonly StringBuilder output = new();
     readonly nint connection;
-    readonly nuint window;
+    nuint window;
 
     /// <param name="assembly">"Vellmoor" or "Vellmoor.Playtest".</param>
     /// <param name="arguments">Its command line.</param>
@@ -39,10 +39,16 @@ sealed class RealWindow : IDisposable
         };
         program.BeginOutputReadLine();
         connection = XOpenDisplay(screen.Name);
+        FollowWindow();
+        Xdotool($"windowmove {window} 0 0 windowfocus {window}");
+    }
+
+    /// <summary>Takes the window that the program shows, as at its start, after it has closed one and opened another.</summary>
+    public void FollowWindow()
+    {
         var id = "";
         WaitUntil(() => (id = Xdotool("search --onlyvisible --name ^Vellmoor$")) != "", "the window opens");
         window = nuint.Parse(id);
-        Xdotool($"windowmove {window} 0 0 windowfocus {window}");
     }
 
     /// <summary>The program's XDG_DATA_HOME.</summary>

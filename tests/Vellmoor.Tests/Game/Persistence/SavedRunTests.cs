@@ -298,6 +298,34 @@ public sealed class SavedRunTests : IDisposable
         Assert.InRange(game.StepUntil(() => rewards.m_MerchantState == Merchant.Away, withinSeconds: 2), 0.3f, 0.7f);
     }
 
+    /// <summary>
+    /// "The merchant is here" is listed while he sells, after a Continue too, on foot or by boat: at once in the paused
+    /// run if he was at his stall, and once he reaches it if he was still on his way, as in the run that was saved.
+    /// </summary>
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(15, true)]
+    [InlineData(15, false)]
+    public void AMerchantIsToldInTheNoticesAfterAContinueWhileHeSells(int wave, bool atHisStall)
+    {
+        game.WaitForDeck();
+        ReachWave(wave);
+        GameMgr._RewardUI.SendMerchant(wave);
+        if (atHisStall)
+            game.StepUntil(() => GameMgr._RewardUI.m_MerchantState == Merchant.Selling, withinSeconds: 30);
+        Assert.Equal(atHisStall, IsToldOfMerchant());
+        GameSaveMgr.Instance.GameDataSave();
+
+        game.RestartAndContinue();
+        Assert.True(GameMgr._KeyMap.m_Pause);
+        Assert.Equal(atHisStall, IsToldOfMerchant());
+        GameMgr._KeyMap.SetPause();
+        game.StepUntil(() => GameMgr._RewardUI.m_MerchantState == Merchant.Selling, withinSeconds: 30);
+        Assert.True(IsToldOfMerchant());
+
+        static bool IsToldOfMerchant() => GameMgr._AlarmMgr.List_LineAlarm.Any(entry => entry.m_State == AlarmATT.Merchant);
+    }
+
     /// <summary>A merchant at his stall stands there again, on the same side of the City Hall, at every continue.</summary>
     [Fact]
     public void AMerchantAtHisStallStandsWhereHeStoodWhenTheRunIsContinued()
