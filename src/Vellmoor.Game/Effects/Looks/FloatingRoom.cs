@@ -272,12 +272,13 @@ sealed class FloatingRoom(Node owner)
             }
             // Every box that ends below it also starts below its top, so those that it meets are the ones that start
             // no higher than its top, less the ones that end below its foot.
-            return CountAtMost(bottoms, raised.Max.Y) - CountBelow(tops, raised.Min.Y);
+            return CountAtMost(CollectionsMarshal.AsSpan(bottoms), raised.Max.Y)
+                - CountBelow(CollectionsMarshal.AsSpan(tops), raised.Min.Y);
         }
 
-        static int CountAtMost(List<float> sorted, float value)
+        static int CountAtMost(ReadOnlySpan<float> sorted, float value)
         {
-            var (low, high) = (0, sorted.Count);
+            var (low, high) = (0, sorted.Length);
             while (low < high)
             {
                 var middle = (low + high) / 2;
@@ -289,9 +290,9 @@ sealed class FloatingRoom(Node owner)
             return low;
         }
 
-        static int CountBelow(List<float> sorted, float value)
+        static int CountBelow(ReadOnlySpan<float> sorted, float value)
         {
-            var (low, high) = (0, sorted.Count);
+            var (low, high) = (0, sorted.Length);
             while (low < high)
             {
                 var middle = (low + high) / 2;
