@@ -124,7 +124,7 @@ sealed class HotKey : Widget
     public HotKey(HotKeyMgr owner, int slot, Key key)
     {
         (KeySaveNum, m_KeyCode, Size) = (slot, key, new(760, 60));
-        Add(new Caption(TextStyle.DarkBody) { Size = new(420, 50), At = new(-150, 0), Align = TextAlign.Left })
+        Txt_Slot = Add(new Caption(TextStyle.DarkBody) { Size = new(420, 50), At = new(-150, 0), Align = TextAlign.Left })
             .Bind("settings.key-slot", slot + 1);
         Img_Back = Add(new Button(Panel.SpriteOf(PanelStyle.Well)) { Size = new(260, 56), At = new(240, 0), Clicked = () => owner.KeySelect(this) });
         Txt_Key = Img_Back.Add(new Caption(TextStyle.Body) { Size = new(230, 46) });
@@ -132,6 +132,9 @@ sealed class HotKey : Widget
 
     /// <summary>The profile's slot.</summary>
     public int KeySaveNum { get; }
+
+    /// <summary>The row's caption, which names its slot.</summary>
+    public Label Txt_Slot { get; }
 
     /// <summary>The row's default, which the reset restores.</summary>
     public Key m_KeyCode { get; }

@@ -401,9 +401,11 @@ public sealed class OptionTests : IDisposable
 
     [Theory]
     [InlineData(Language.English)]
+    [InlineData(Language.German)]
     [InlineData(Language.Thai)]
     public void EveryControlThatChangesNothingSaysSoUnderThePointer(Language language)
     {
+        run.App.Fonts = Desktop.SystemFonts.Shared;
         run.Speak(language);
         OpenSetUp();
         var graphic = SetUp.m_Graphic;
@@ -416,6 +418,7 @@ public sealed class OptionTests : IDisposable
         var keys = Others.m_HotkeyMgr;
         foreach (var row in new[] { keys.m_HotKeys[0], keys.m_HotKeys[^1] })
             Hover(row.Img_Back, "settings.key-note", keys);
+        KeyNoteTests.AssertKeyNoteHidesNoRow(run, keys);
 
         void Hover(Widget target, string key, Group page)
         {
