@@ -220,8 +220,8 @@ sealed class FloatingRoom(Node owner)
 
     /// <summary>
     /// What takes room across the width of one column, with its bottoms and its tops each sorted: a crowd's number tries
-    /// a height over and under each of them, and counting what each height meets one by one took most of the step in
-    /// which forty soldiers were healed at once.
+    /// a height over and under each of them, and counting what each height meets one by one was the largest part of
+    /// what a step in which forty soldiers are healed at once does more than another.
     /// </summary>
     sealed class Column
     {
