@@ -219,39 +219,37 @@ sealed class FloatingRoom(Node owner)
     }
 
     /// <summary>
-    /// What takes room across the width of one column, with its bottoms and its tops each sorted: a crowd's number tries
-    /// a height over and under each of them, and counting what each height meets one by one was the largest part of
-    /// what a step in which forty soldiers are healed at once does more than another.
+    /// What takes room across the width of one column. A crowd's number tries a height over and under each of them, and
+    /// counting what each height meets one by one was the largest part of what a step in which forty soldiers are healed
+    /// at once does more than another; so once a column has been tried a few times, its bottoms and its tops are sorted,
+    /// and each height's meetings counted from them. Most numbers find their own height free at the first try.
     /// </summary>
     sealed class Column
     {
+        /// <summary>The tries counted one by one before the ends are sorted, and the fewest boxes worth sorting.</summary>
+        const int TriesBeforeSorting = 2, FewestSorted = 8;
+
         readonly List<float> bottoms = [], tops = [];
-        bool isSorted;
+        int tries;
+        bool mayBeSorted, isSorted;
 
         public List<Rect> Boxes { get; } = [];
 
         /// <summary>Takes those of <paramref name="taken"/> that reach across <paramref name="column"/>.</summary>
         public void Fill(List<Rect> taken, Rect column)
         {
-            isSorted = true;
+            (tries, mayBeSorted, isSorted) = (0, true, false);
             Boxes.Clear();
-            bottoms.Clear();
-            tops.Clear();
             foreach (var other in taken)
             {
                 if (other.Min.X < column.Max.X && other.Max.X > column.Min.X)
                 {
                     Boxes.Add(other);
-                    bottoms.Add(other.Min.Y);
-                    tops.Add(other.Max.Y);
                     // Only boxes the right way up, with heights that compare, can be counted from their ends.
-                    isSorted &= other.Min.Y <= other.Max.Y;
+                    mayBeSorted &= other.Min.Y <= other.Max.Y;
                 }
             }
-            if (!isSorted)
-                return;
-            CollectionsMarshal.AsSpan(bottoms).Sort();
-            CollectionsMarshal.AsSpan(tops).Sort();
+            mayBeSorted &= Boxes.Count >= FewestSorted;
         }
 
         /// <summary>
@@ -260,6 +258,8 @@ sealed class FloatingRoom(Node owner)
         /// </summary>
         public int Meeting(Rect raised, int most)
         {
+            if (!isSorted && mayBeSorted && ++tries > TriesBeforeSorting)
+                Sort();
             if (!isSorted || !(raised.Min.Y <= raised.Max.Y))
             {
                 var met = 0;
@@ -274,6 +274,20 @@ sealed class FloatingRoom(Node owner)
             // no higher than its top, less the ones that end below its foot.
             return CountAtMost(CollectionsMarshal.AsSpan(bottoms), raised.Max.Y)
                 - CountBelow(CollectionsMarshal.AsSpan(tops), raised.Min.Y);
+        }
+
+        void Sort()
+        {
+            bottoms.Clear();
+            tops.Clear();
+            foreach (var box in Boxes)
+            {
+                bottoms.Add(box.Min.Y);
+                tops.Add(box.Max.Y);
+            }
+            CollectionsMarshal.AsSpan(bottoms).Sort();
+            CollectionsMarshal.AsSpan(tops).Sort();
+            isSorted = true;
         }
 
         static int CountAtMost(ReadOnlySpan<float> sorted, float value)
