@@ -24,7 +24,7 @@ sealed class AdvisorChoice : ScreenCanvas
     public void AdChoiceExit()
     {
         GameMgr._ScreenScroll.ScreenUnlock(ScrollLock.AdvisorChoice);
-        Func.SetTimeScale(Func.tweens.SaveTimeScale);
+        Modal.ResumeTime();
         Obj_Main?.Destroy();
         Obj_Main = null;
     }

@@ -163,8 +163,8 @@ sealed partial class DeckViewMgr : ScreenCanvas, IUpdate
 
     void Close(bool keepFrozen)
     {
-        if (!keepFrozen && !Deck.CorNumCheck(BusyToken.Pause))
-            Func.SetTimeScale(Func.tweens.SaveTimeScale);
+        if (!keepFrozen)
+            Modal.ResumeTime();
         (m_DeckViewLock, Instance.UI_Interaction, m_CurCategoryIndex) = (false, true, NoTab);
         _ScreenScroll.ScreenUnlock(ScrollLock.DeckView);
         HideControls();

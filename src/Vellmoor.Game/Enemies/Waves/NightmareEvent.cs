@@ -112,7 +112,7 @@ sealed class NightmareEvent : ScreenCanvas
         busy?.Dispose();
         (busy, Obj_Main.Active) = (null, false);
         GameMgr._ScreenScroll.ScreenUnlock(ScrollLock.NightEvent);
-        Func.SetTimeScale(Func.tweens.SaveTimeScale);
+        Modal.ResumeTime();
     }
 
     public void GameOverSet() => _corhandle.Stop();

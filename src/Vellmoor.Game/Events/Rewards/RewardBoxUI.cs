@@ -1,12 +1,15 @@
 namespace Vellmoor.Game;
 
-/// <summary>A treasure box on the field. It waits for a click, blinks, and is gone.</summary>
+/// <summary>A treasure box on the field. It waits for a click, blinks, and fades away.</summary>
 sealed class RewardBoxUI : Node
 {
     public const int Ordinary = 1, Rare = 2, Hint = 0;
     public const float m_RemainTime = 20;
 
-    const float BlinkSeconds = 5, DropSeconds = 0.3f, DropHeight = 0.5f, Floor = -0.42f, ListWaitWarning = 3;
+    const float BlinkSeconds = 5, DropSeconds = 0.3f, DropHeight = 0.5f, Floor = -0.42f, LeaveSeconds = 0.6f;
+
+    /// <summary>The seconds of play that a pressed box waits for its list before the press is given back.</summary>
+    const float HeardWithin = 3;
     const int MissesForHonour = 5, CarelessHonour = Achievement.Butterfingers;
     static readonly Clip Landing = Sfx.TreasureBoxChestLand;
 
@@ -23,6 +26,9 @@ sealed class RewardBoxUI : Node
     readonly Node Obj_AllEffect;
     readonly SpriteNode glow;
     Routine Corhandle;
+
+    /// <summary>What a click pays at once is paid: a press given back and taken again pays it no second time.</summary>
+    bool paid;
 
     public RewardBoxUI()
     {
@@ -117,9 +123,13 @@ sealed class RewardBoxUI : Node
             GameMgr._TutorialMgr.STutoExit(Hint, this);
             ShowAboveVeil(false);
         }
-        GameMgr._GoldUI.SetGoldValue(Math.Max(0, GameMgr._ProductMgr.m_Product762Value), Position, GoldType.Card);
-        foreach (var unit in GameMgr._PoolMgr.List_OurUnit.ToArray())
-            (unit as Soldier)?.OnBoxOpened();
+        if (!paid)
+        {
+            paid = true;
+            GameMgr._GoldUI.SetGoldValue(Math.Max(0, GameMgr._ProductMgr.m_Product762Value), Position, GoldType.Card);
+            foreach (var unit in GameMgr._PoolMgr.List_OurUnit.ToArray())
+                (unit as Soldier)?.OnBoxOpened();
+        }
         GameMgr._AlarmMgr.AlarmDelete(AlarmATT.Treasure);
         Restart(ref Corhandle, TreasureBoxBtnC());
     }
@@ -128,7 +138,7 @@ sealed class RewardBoxUI : Node
 
     void Begin(Vector3 pos, int level)
     {
-        (Position, m_Level, var_time, body.Alpha) = (pos, level, 0, 1);
+        (Position, m_Level, var_time, body.Alpha, paid, m_Box2d.Pointer.Enabled) = (pos, level, 0, 1, false, true);
         m_Spr.Sprite = Art.Get(level == Ordinary ? "reward/box" : "reward/rare-box");
         glow.Color = level == Ordinary ? UiColor.Gold : UiColor.Violet;
         Obj_AllEffect.Active = Obj_TutoEffect.Active = false;
@@ -161,25 +171,45 @@ sealed class RewardBoxUI : Node
         // under the pointer with no list.
         while (var_time < m_RemainTime || m_Box2d.Pointer.IsPressed);
         GameMgr._AlarmMgr.TreasureAlarmDelete(X);
+        Rewards.HideGaugesOf(this);
+        Log_Controller.Log("Reward : a treasure box went unopened");
         if (++Rewards.m_MissBoxNum == MissesForHonour)
         {
             Log_Controller.Log("Ach : 24번 업적 달성");
             Achievements.Earn(CarelessHonour);
             SaveData.Instance.Save();
         }
-        Remove();
+        // It fades where it lay, taking no more clicks, so that the player sees it go of itself: gone in one frame, it
+        // looked like a click that the box had swallowed.
+        Rewards.List_RewardBoxUI.Remove(this);
+        m_Box2d.Pointer.Enabled = false;
+        Func.tweens.FadeOut(LeaveSeconds, 0, body);
+        yield return Wait.Seconds(LeaveSeconds);
+        MemoryPool.Return(this);
     }
 
-    /// <summary>The box is out of sight from the click on, but stays listed, and so saved, until its list opens.</summary>
+    /// <summary>
+    /// The box stays where it lies from the click on, taking no more clicks and no longer expiring, and listed, and so
+    /// saved, until its list opens. A list that cannot open within a few seconds of play gives the press back: the box
+    /// takes clicks and runs out again, and its notice is back.
+    /// </summary>
     IEnumerator<Wait> TreasureBoxBtnC()
     {
         var (mayReroll, place) = (m_Level == Ordinary && Rewards.m_RewardWave % 10 is 2 or 4 or 8, m_Place.X);
-        Active = false;
+        m_Box2d.Pointer.Enabled = false;
+        // It stands whole while it waits: a blinking box looked as if it were about to go.
+        if (m_Animator.Current == Blinking)
+            m_Animator.Play(m_Level == Rare ? "ShowUp2" : "ShowUp");
         for (var waited = 0f; !GameMgr._CurDeck.IsSettled || GameMgr._ScreenScroll.LockCheck() || GameMgr._DeckViewMgr.m_UseCheck;)
         {
-            // The box is gone from the field while its list waits, so a wait that goes on says in the log what holds it.
-            if (waited < ListWaitWarning && (waited += Time.Delta) >= ListWaitWarning)
-                Log_Controller.Log($"Warning : a treasure box's list waits: {Modal.WhatKeepsBusy}");
+            if ((waited += Time.Delta) >= HeardWithin)
+            {
+                Log_Controller.Log($"Warning : a treasure box's list could not open: {Modal.WhatKeepsBusy}");
+                m_Box2d.Pointer.Enabled = true;
+                GameMgr._AlarmMgr.MakeTreasureAlarm(X, m_Level);
+                Land(quiet: true);
+                yield break;
+            }
             yield return Wait.Frame;
         }
         Rewards.OpenList(m_Level, mayReroll, ListSeed(place, m_Slot));

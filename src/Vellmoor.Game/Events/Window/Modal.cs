@@ -32,7 +32,12 @@ sealed record Modal(BusyToken Token, int Lock)
         }
     }
 
-    public static void ResumeTime() => Func.SetTimeScale(Func.tweens.SaveTimeScale);
+    /// <summary>
+    /// Gives time back as a window closes. In a pause it stays stopped, for the pause to give back: a window can come
+    /// up in one, as a chooser does or a list that its cancel brings back, and time running on under the Paused banner
+    /// would tell the player that the pause holds when it does not.
+    /// </summary>
+    public static void ResumeTime() => Func.SetTimeScale(GameMgr._KeyMap.m_Pause ? 0 : Func.tweens.SaveTimeScale);
 
     /// <summary>Also puts every card of the hand back in its place.</summary>
     public void Open()

@@ -221,6 +221,31 @@ public class RewardTests : EventTest
         Assert.Equal("deck+1", Outcome(() => { }));
     }
 
+    /// <summary>
+    /// A chooser asked for by the list may open in a pause, and its cancel brings the list back there: closing that
+    /// list leaves time stopped under the Paused banner, for the pause to give back. It used to give time back itself,
+    /// and the run went on under the banner.
+    /// </summary>
+    [Fact]
+    public void AListClosedInAPauseLeavesTimeStopped()
+    {
+        Rewards.OpenList(RewardBoxUI.Ordinary, mayReroll: false);
+        // A card on its way holds the deck, and the chooser waits for it; meanwhile the player pauses.
+        Run.Deck.Hold(BusyToken.Shop);
+        Rewards.CardDeleteBtn();
+        Run.Click(GameMgr._KeyMap.Btn_Pause);
+        Run.Deck.Release(BusyToken.Shop);
+        Run.WaitForChooser();
+        Run.Chooser.CancelBtn();
+        Assert.True(List.IsShown);
+
+        Run.Click(List.Tf_ExitBtn);
+        Run.StepSeconds(0.5f);
+        Assert.Equal((false, true, 0f), (List.IsShown, GameMgr._KeyMap.m_Pause, Time.Scale));
+        Run.Click(GameMgr._KeyMap.Btn_Pause);
+        Assert.Equal(Func.Instance.m_BasicTime, Time.Scale);
+    }
+
     [Fact]
     public void TheRenovationCountsOnceForTheAdministrationQuest()
     {
@@ -312,23 +337,60 @@ public class RewardTests : EventTest
         Assert.Equal(blink, box.m_Animator.Current);
     }
 
+    /// <summary>
+    /// A box pressed while the deck is busy stays where it lies, whole and taking no second press, until its list can
+    /// open; one whose list cannot open within a few seconds of play has its press given back, and its click pays once
+    /// however often it is pressed. It used to go at the press, with its list waiting out of sight: a list that never
+    /// came left nothing on the field. The press is a hand's: down on the box as it drops in, up a few frames later.
+    /// </summary>
     [Fact]
-    public void AClickedBoxWaitsForTheDeckAndKeepsItsLevel()
+    public void ABoxPressedWhileTheDeckIsBusyStaysInSightUntilItsListOpens()
     {
-        Rewards.CheatRewardBox(RewardBoxUI.Rare);
-        Run.StepSeconds(0.5f);
+        GameMgr._ProductMgr.m_Product762Value = 15;
+        Rewards.LoadRewardBox(RewardBoxUI.Rare, new(2, 0, 0));
+        var box = Assert.Single(Rewards.List_RewardBoxUI);
+        GameMgr._ScreenScroll.CameraMoveBy(new(box.X, 0), 0.05f);
+        Run.StepSeconds(0.1f);
         Run.Deck.Hold(BusyToken.Shop);
-        Run.Click(Rewards.List_RewardBoxUI[0].m_Box2d);
-        Run.StepSeconds(25);
-        Rewards.CheatRewardBox(RewardBoxUI.Ordinary);
-        Assert.False(List.IsShown);
+        var gold = Run.Gold;
+        Run.Press(box.m_Box2d);
+        Run.Step(6);
+        Run.Release();
+        Run.StepSeconds(1);
+        Assert.Equal((false, true, true, false),
+            (List.IsShown, box.IsLive, Rewards.List_RewardBoxUI.Contains(box), box.m_Box2d.TakesPress));
+
+        Run.StepSeconds(RewardBoxUI.m_RemainTime);
+        Assert.Equal((false, true, true), (List.IsShown, box.IsLive, box.m_Box2d.TakesPress));
+        Assert.Contains(GameMgr._AlarmMgr.List_LineAlarm, entry => entry.m_State == AlarmATT.Treasure);
         Assert.Single(File.ReadLines(Log_Controller.s_LogPath),
-            line => line.EndsWith($"a treasure box's list waits: the deck's tokens {(int)BusyToken.Shop}"));
+            line => line.EndsWith($"a treasure box's list could not open: the deck's tokens {(int)BusyToken.Shop}"));
 
         Run.Deck.Release(BusyToken.Shop);
-        Run.Step();
-        Assert.Equal((true, RewardBoxUI.Rare), (List.IsShown, List.m_Level));
+        Rewards.CheatRewardBox(RewardBoxUI.Ordinary);
+        Run.Click(box.m_Box2d);
+        Run.StepSeconds(1);
+        Assert.Equal((true, RewardBoxUI.Rare, gold + 15), (List.IsShown, List.m_Level, Run.Gold));
         Assert.Equal(RewardBoxUI.Ordinary, Assert.Single(Rewards.List_RewardBoxUI).m_Level);
+    }
+
+    /// <summary>A box whose time runs out fades where it lay, taking no click, and the game's log says so.</summary>
+    [Fact]
+    public void ABoxLeftUnopenedFadesAwayWhereItLay()
+    {
+        Rewards.LoadRewardBox(RewardBoxUI.Ordinary, new(2, 0, 0));
+        var box = Assert.Single(Rewards.List_RewardBoxUI);
+        GameMgr._ScreenScroll.CameraMoveBy(new(box.X, 0), 0.05f);
+        Run.StepSeconds(0.5f);
+        box.var_time = RewardBoxUI.m_RemainTime - 0.05f;
+        Run.StepSeconds(0.2f);
+        Assert.Empty(Rewards.List_RewardBoxUI);
+        Assert.Equal((true, false), (box.IsLive, box.m_Box2d.TakesPress));
+        Assert.DoesNotContain(GameMgr._AlarmMgr.List_LineAlarm, entry => entry.m_State == AlarmATT.Treasure);
+
+        Run.StepSeconds(1);
+        Assert.False(box.IsLive);
+        Assert.Single(File.ReadLines(Log_Controller.s_LogPath), line => line.EndsWith("a treasure box went unopened"));
     }
 
     [Theory]

@@ -164,7 +164,7 @@ public class VisitorAndGameTests : EventTest
 
     /// <summary>
     /// Held for seconds of play, the window cannot open: the press is given back, the marker shows again with the stay
-    /// going on, and no window comes later by itself.
+    /// going on, the game's log names what held it, and no window comes later by itself.
     /// </summary>
     [Fact]
     public void AVisitorWhoseWindowCannotOpenGivesThePressBack()
@@ -174,6 +174,8 @@ public class VisitorAndGameTests : EventTest
         Assert.True(visitor.m_NPCIcon.Active);
         Assert.False(GameMgr._RandEvent.IsOnItsWay);
         Assert.InRange(visitor.var_time - stay, 0.5f, 1.5f);
+        Assert.Single(File.ReadLines(Log_Controller.s_LogPath),
+            line => line.EndsWith($"a visitor's event could not open: the deck's tokens {(int)BusyToken.CardFlyIn}"));
 
         Run.Deck.Release(BusyToken.CardFlyIn);
         Run.StepSeconds(1);
