@@ -99,7 +99,7 @@ sealed class Tooltip : Panel
         controls.AddRange(window is Dialog framed ? framed.Corners.Select(OnScreen) : []);
         (Rect Edge, Rect Inside)? frame = window is Dialog dialog ? (OnScreen(dialog), OnScreen(dialog.Inside)) : null;
         var reach = (Camera.ScreenSize - Size) / 2;
-        var places = Places(near, below, right, frame?.Edge).Select(place => Vector2.Clamp(place, -reach, reach)).ToList();
+        var places = Places(near, below, right, frame).Select(place => Vector2.Clamp(place, -reach, reach)).ToList();
         var slid = places.Select(place => SlidClear(place, near, controls, reach)).OfType<Vector2>().ToList();
         // Where the note hides no control of its window, inside the window or wholly off it; else where it hides none at
         // all; else where it was asked to stand.
@@ -110,21 +110,25 @@ sealed class Tooltip : Panel
 
     /// <summary>
     /// The places beside the target, the one asked for first: centres in the screen canvas. A note asked for on the
-    /// right that the window's frame leaves no room for there stands just past the frame, still level with the target:
-    /// in a window of rows, such as the key bindings', any other side hides the rows' names or keys.
+    /// right that would lie across the window's frame there stands just past the frame instead, still level with the
+    /// target: in a window of rows near its edge, such as the key bindings', any other side hides the rows' names or
+    /// keys.
     /// </summary>
-    IEnumerable<Vector2> Places(Rect near, bool below, bool right, Rect? window)
+    IEnumerable<Vector2> Places(Rect near, bool below, bool right, (Rect Edge, Rect Inside)? frame)
     {
         var (half, gap) = (Size / 2, Distance);
         Vector2 Above(float x) => new(x, near.Max.Y + gap + half.Y);
         Vector2 Under(float x) => new(x, near.Min.Y - gap - half.Y);
         Vector2 Right(float y) => new(near.Max.X + gap + half.X, y);
         Vector2 Left(float y) => new(near.Min.X - gap - half.X, y);
-        Vector2 PastFrame(float y) => new(Math.Max(near.Max.X, window?.Max.X ?? near.Max.X) + gap + half.X, y);
         var (top, bottom) = (near.Max.Y - half.Y, near.Min.Y + half.Y);
         var (start, end) = (near.Min.X + half.X, near.Max.X - half.X);
+        IEnumerable<Vector2> pastFrame = frame is (var edge, _) && Straddles(Right(top), frame)
+            ? [new(edge.Max.X + gap + half.X, top), new(edge.Max.X + gap + half.X, bottom)]
+            : [];
         IEnumerable<Vector2> sides = right
-            ? [Right(top), Right(bottom), PastFrame(top), PastFrame(bottom), Under(near.Centre.X), Above(near.Centre.X), Left(top), Left(bottom)]
+            ? [Right(top), Right(bottom), .. pastFrame, Under(near.Centre.X), Above(near.Centre.X), Left(top),
+                Left(bottom)]
             : below
                 ? [Under(near.Centre.X), Above(near.Centre.X), Right(top), Left(top)]
                 : [Above(near.Centre.X), Under(near.Centre.X), Right(top), Left(top)];

@@ -1,6 +1,6 @@
 namespace Vellmoor.Tests;
 
-/// <summary>The key bindings' note, which says that no key acts, beside the box of each row of the title's window.</summary>
+/// <summary>The key bindings' note, which says that no key acts, beside the box of each row.</summary>
 public sealed class KeyNoteTests : DrivenTest
 {
     [Theory]
@@ -32,7 +32,9 @@ public sealed class KeyNoteTests : DrivenTest
             driver.MoveTo(row.Img_Back);
             Assert.True(driver.ShowsText(Texts.Get("settings.key-note")));
             var what = $"the note beside {row.Txt_Slot.Text}";
-            Clearance.AssertClear(driver, what, [.. keys.m_HotKeys.Select(other => other.Txt_Slot), .. keys.m_HotKeys.Where(other => other != row), .. buttons], frame);
+            List<Node> rows =
+                [.. keys.m_HotKeys.Select(other => other.Txt_Slot), .. keys.m_HotKeys.Where(other => other != row)];
+            Clearance.AssertClear(driver, what, [.. rows, .. buttons], frame);
         }
     }
 }
