@@ -8,7 +8,10 @@ sealed class RewardBoxUI : Node
 
     const float BlinkSeconds = 5, DropSeconds = 0.3f, DropHeight = 0.5f, Floor = -0.42f, LeaveSeconds = 0.6f;
 
-    /// <summary>The seconds of play that a pressed box waits for its list before the press is given back.</summary>
+    /// <summary>
+    /// The seconds of play for which one hold may keep a pressed box's list from opening, before the press is given
+    /// back.
+    /// </summary>
     const float HeardWithin = 3;
     const int MissesForHonour = 5, CarelessHonour = Achievement.Butterfingers;
     static readonly Clip Landing = Sfx.TreasureBoxChestLand;
@@ -190,8 +193,8 @@ sealed class RewardBoxUI : Node
 
     /// <summary>
     /// The box stays where it lies from the click on, taking no more clicks and no longer expiring, and listed, and so
-    /// saved, until its list opens. A list that cannot open within a few seconds of play gives the press back: the box
-    /// takes clicks and runs out again, and its notice is back.
+    /// saved, until its list opens. A list that the same hold keeps from opening for a few seconds of play gives the
+    /// press back: the box takes clicks and runs out again, and its notice is back.
     /// </summary>
     IEnumerator<Wait> TreasureBoxBtnC()
     {
@@ -200,9 +203,9 @@ sealed class RewardBoxUI : Node
         // It stands whole while it waits: a blinking box looked as if it were about to go.
         if (m_Animator.Current == Blinking)
             m_Animator.Play(m_Level == Rare ? "ShowUp2" : "ShowUp");
-        for (var waited = 0f; !GameMgr._CurDeck.IsSettled || GameMgr._ScreenScroll.LockCheck() || GameMgr._DeckViewMgr.m_UseCheck;)
+        for (var holdup = new Modal.Holdup(); !GameMgr._CurDeck.IsSettled || GameMgr._ScreenScroll.LockCheck() || GameMgr._DeckViewMgr.m_UseCheck;)
         {
-            if ((waited += Time.Delta) >= HeardWithin)
+            if (holdup.HasLasted(HeardWithin))
             {
                 Log_Controller.Log($"Warning : a treasure box's list could not open: {Modal.WhatKeepsBusy}");
                 m_Box2d.Pointer.Enabled = true;

@@ -157,7 +157,7 @@ sealed class EventNPC : GameUnit
     IEnumerator<Wait> HeardC()
     {
         var events = GameMgr._RandEvent;
-        for (var waited = 0f; events.IsOnItsWay && waited < HeardWithin; waited += Time.Delta)
+        for (var holdup = new Modal.Holdup(); events.IsOnItsWay && !holdup.HasLasted(HeardWithin);)
             yield return Wait.Frame;
         if (events.IsShown && events.m_EventIndex == m_EventIndex)
         {

@@ -33,6 +33,25 @@ sealed record Modal(BusyToken Token, int Lock)
     }
 
     /// <summary>
+    /// Counts the seconds of play for which the same things have kept the game from being idle, for a press that waits
+    /// on them. The game's own work starts the count again at each of its steps, as a redraw does card after card: only
+    /// a hold that stays as it is means that the wait may never end.
+    /// </summary>
+    public sealed class Holdup
+    {
+        string what = "";
+        float seconds;
+
+        /// <summary>Counts this frame; whether the same hold has lasted <paramref name="limit"/> seconds.</summary>
+        public bool HasLasted(float limit)
+        {
+            if (WhatKeepsBusy is var now && now != what)
+                (what, seconds) = (now, 0);
+            return (seconds += Time.Delta) >= limit;
+        }
+    }
+
+    /// <summary>
     /// Gives time back as a window closes. In a pause it stays stopped, for the pause to give back: a window can come
     /// up in one, as a chooser does or a list that its cancel brings back, and time running on under the Paused banner
     /// would tell the player that the pause holds when it does not.

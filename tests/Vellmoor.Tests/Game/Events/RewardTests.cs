@@ -446,6 +446,36 @@ public class RewardTests : EventTest
         Assert.Equal(RewardBoxUI.Ordinary, Assert.Single(Rewards.List_RewardBoxUI).m_Level);
     }
 
+    /// <summary>
+    /// A redraw that reshuffles, with a card gained on top, keeps the deck busy for longer than the box waits for a
+    /// hold that does not end; its cards come one after another, so the list opens once the last has landed. The press
+    /// used to be given back in the middle of such a redraw, and the box then ran out in front of a player who waited.
+    /// </summary>
+    [Fact]
+    public void ABoxPressedDuringALongRedrawOpensItsListOnceTheCardsHaveLanded()
+    {
+        Rewards.LoadRewardBox(RewardBoxUI.Ordinary, new(2, 0, 0));
+        var box = Assert.Single(Rewards.List_RewardBoxUI);
+        GameMgr._ScreenScroll.CameraMoveBy(new(box.X, 0), 0.05f);
+        Run.StepSeconds(0.5f);
+        var card = Run.Deck.Busy();
+        Run.Click(box.m_Box2d);
+        for (var flight = 0; flight < 6; flight++)
+        {
+            Run.StepSeconds(0.5f);
+            var next = Run.Deck.Busy();
+            Run.StepSeconds(0.5f);
+            card.Dispose();
+            card = next;
+        }
+        Assert.Equal((false, false), (List.IsShown, box.m_Box2d.TakesPress));
+        card.Dispose();
+
+        Run.StepSeconds(0.5f);
+        Assert.Equal((true, false), (List.IsShown, box.IsLive));
+        Assert.DoesNotContain(File.ReadLines(Log_Controller.s_LogPath), line => line.Contains("could not open"));
+    }
+
     /// <summary>A box whose time runs out fades where it lay, taking no click, and the game's log says so.</summary>
     [Fact]
     public void ABoxLeftUnopenedFadesAwayWhereItLay()

@@ -163,6 +163,30 @@ public class VisitorAndGameTests : EventTest
     }
 
     /// <summary>
+    /// A long redraw keeps the game busy for seconds, card after card: the visitor waits it out and its window opens, where
+    /// the press used to be given back in the middle of it.
+    /// </summary>
+    [Fact]
+    public void AVisitorPressedDuringALongRedrawIsHeardOnceTheCardsHaveLanded()
+    {
+        GameMgr._PoolMgr.MakeNPC(0);
+        Run.StepUntil(() => Visitors is [{ m_NPCIcon.Active: true }]);
+        var card = Run.Deck.Busy();
+        Run.Click(Visitors[0].m_NPCIcon.Marker);
+        for (var flight = 0; flight < 6; flight++)
+        {
+            Run.StepSeconds(0.5f);
+            var next = Run.Deck.Busy();
+            Run.StepSeconds(0.5f);
+            card.Dispose();
+            card = next;
+        }
+        Assert.True(GameMgr._RandEvent.IsOnItsWay);
+        card.Dispose();
+        Run.StepUntil(() => GameMgr._RandEvent.IsShown, withinSeconds: 0.5f);
+    }
+
+    /// <summary>
     /// Held for seconds of play, the window cannot open: the press is given back, the marker shows again with the stay
     /// going on, the game's log names what held it, and no window comes later by itself.
     /// </summary>
