@@ -1,6 +1,6 @@
 namespace Vellmoor.Playtest;
 
-/// <summary>The tutorial's lessons, each with its whole note shown, and a hint.</summary>
+/// <summary>The tutorial's lessons, each with its whole note shown, and two hints.</summary>
 sealed class TutorialShots : IShots
 {
     static readonly (string Name, int Lesson)[] Lessons =
@@ -25,6 +25,14 @@ sealed class TutorialShots : IShots
             var wall = GameMgr._BuildingMgr.List_Wall[1];
             wall.SetHP(-(int)wall.m_WallUI.m_MaxHP - 1);
             game.StepSeconds(1.5f);
+        }),
+        new("tutorial-merchant", game =>
+        {
+            Begin(game);
+            game.PlayTutorial(clickOn: true);
+            GameMgr._RewardUI.SendMerchant(0);
+            game.StepUntil(() => game.Shows<MerchantIcon>());
+            game.StepSeconds(3);
         }),
     ];
 

@@ -65,7 +65,7 @@ sealed class FloatingRoom(Node owner)
     readonly List<IFloatingText> shown = [];
 
     /// <summary>Of what takes room, that across the width of the column being tried.</summary>
-    readonly List<Rect> inColumn = [];
+    readonly Column inColumn = new();
 
     /// <summary>The heights tried in that column: its own and just over and under each thing in the way.</summary>
     readonly List<float> lifts = [];
@@ -139,12 +139,7 @@ sealed class FloatingRoom(Node owner)
             var sideCost = Math.Abs(aside) * SideCost;
             if (side != 0 && (column.Min.X < view.Min.X || column.Max.X > view.Max.X || (best.Meets == 0 && sideCost >= best.Cost)))
                 continue;
-            inColumn.Clear();
-            foreach (var other in taken)
-            {
-                if (other.Min.X < column.Max.X && other.Max.X > column.Min.X)
-                    inColumn.Add(other);
-            }
+            inColumn.Fill(taken, column);
             // Its own height costs nothing, so nothing can be better where it is free; in a thin crowd it mostly is.
             best.Try(column, aside, 0, sideCost, inColumn, view);
             if (best.Meets == 0 && sideCost >= best.Cost)
@@ -153,7 +148,7 @@ sealed class FloatingRoom(Node owner)
             lifts.Clear();
             costs.Clear();
             Lift(0);
-            foreach (var other in inColumn)
+            foreach (var other in inColumn.Boxes)
             {
                 Lift(other.Max.Y + Gap - room.Min.Y);
                 Lift(other.Min.Y - Gap - room.Max.Y);
@@ -207,7 +202,7 @@ sealed class FloatingRoom(Node owner)
         public float Cost = float.MaxValue;
         public int Meets = int.MaxValue;
 
-        public void Try(Rect column, float aside, float lift, float sideCost, List<Rect> inColumn, Rect view)
+        public void Try(Rect column, float aside, float lift, float sideCost, Column inColumn, Rect view)
         {
             var cost = sideCost + CostOf(lift);
             if (Meets == 0 && cost >= Cost)
@@ -215,13 +210,112 @@ sealed class FloatingRoom(Node owner)
             var raised = Raised(column, lift);
             // Out of sight, or sunk below its floor, is worse than meeting any number of the others.
             var met = raised.Min.Y < view.Min.Y || raised.Max.Y > view.Max.Y || raised.Min.Y < lowest ? OutOfSight : 0;
-            foreach (var other in inColumn)
-            {
-                if (other.Overlaps(raised) && ++met > Meets)
-                    return;
-            }
+            if (met > Meets)
+                return;
+            met += inColumn.Meeting(raised, Meets - met);
             if (met < Meets || (met == Meets && cost < Cost))
                 (Move, Cost, Meets) = (new(aside, lift), cost, met);
+        }
+    }
+
+    /// <summary>
+    /// What takes room across the width of one column. A crowd's number tries a height over and under each of them, and
+    /// counting what each height meets one by one was the largest part of what a step in which forty soldiers are healed
+    /// at once does more than another; so once a column has been tried a few times, its bottoms and its tops are sorted,
+    /// and each height's meetings counted from them. Most numbers find their own height free at the first try.
+    /// </summary>
+    sealed class Column
+    {
+        /// <summary>The tries counted one by one before the ends are sorted, and the fewest boxes worth sorting.</summary>
+        const int TriesBeforeSorting = 2, FewestSorted = 8;
+
+        readonly List<float> bottoms = [], tops = [];
+        int tries;
+        bool mayBeSorted, isSorted;
+
+        public List<Rect> Boxes { get; } = [];
+
+        /// <summary>Takes those of <paramref name="taken"/> that reach across <paramref name="column"/>.</summary>
+        public void Fill(List<Rect> taken, Rect column)
+        {
+            (tries, mayBeSorted, isSorted) = (0, true, false);
+            Boxes.Clear();
+            foreach (var other in taken)
+            {
+                if (other.Min.X < column.Max.X && other.Max.X > column.Min.X)
+                {
+                    Boxes.Add(other);
+                    // Only boxes the right way up, with heights that compare, can be counted from their ends.
+                    mayBeSorted &= other.Min.Y <= other.Max.Y;
+                }
+            }
+            mayBeSorted &= Boxes.Count >= FewestSorted;
+        }
+
+        /// <summary>
+        /// How many of the boxes <paramref name="raised"/> meets, edges touching included, each already across its
+        /// width; once more than <paramref name="most"/> are found the count may stop there.
+        /// </summary>
+        public int Meeting(Rect raised, int most)
+        {
+            if (!isSorted && mayBeSorted && ++tries > TriesBeforeSorting)
+                Sort();
+            if (!isSorted || !(raised.Min.Y <= raised.Max.Y))
+            {
+                var met = 0;
+                foreach (var other in Boxes)
+                {
+                    if (other.Overlaps(raised) && ++met > most)
+                        break;
+                }
+                return met;
+            }
+            // Every box that ends below it also starts below its top, so those that it meets are the ones that start
+            // no higher than its top, less the ones that end below its foot.
+            return CountAtMost(CollectionsMarshal.AsSpan(bottoms), raised.Max.Y)
+                - CountBelow(CollectionsMarshal.AsSpan(tops), raised.Min.Y);
+        }
+
+        void Sort()
+        {
+            bottoms.Clear();
+            tops.Clear();
+            foreach (var box in Boxes)
+            {
+                bottoms.Add(box.Min.Y);
+                tops.Add(box.Max.Y);
+            }
+            CollectionsMarshal.AsSpan(bottoms).Sort();
+            CollectionsMarshal.AsSpan(tops).Sort();
+            isSorted = true;
+        }
+
+        static int CountAtMost(ReadOnlySpan<float> sorted, float value)
+        {
+            var (low, high) = (0, sorted.Length);
+            while (low < high)
+            {
+                var middle = (low + high) / 2;
+                if (sorted[middle] <= value)
+                    low = middle + 1;
+                else
+                    high = middle;
+            }
+            return low;
+        }
+
+        static int CountBelow(ReadOnlySpan<float> sorted, float value)
+        {
+            var (low, high) = (0, sorted.Length);
+            while (low < high)
+            {
+                var middle = (low + high) / 2;
+                if (sorted[middle] < value)
+                    low = middle + 1;
+                else
+                    high = middle;
+            }
+            return low;
         }
     }
 

@@ -19,7 +19,7 @@ sealed class EnemyHP : OverheadBar
 
     public float Fraction => m_Slider.Value;
 
-    protected override Vector2 FrameSize => new(m_Slider.Width, Height);
+    protected override Rect Extent => Rect.Around(Vector2.Zero, new(m_Slider.Width, Height));
 
     public static float LengthOf(int maxHP) =>
         Array.Find(Scale, step => maxHP <= step.UpTo) is { UpTo: > 0 } found ? maxHP * found.LengthPerHP : LengthBeyondScale;

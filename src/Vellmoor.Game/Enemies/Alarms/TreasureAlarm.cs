@@ -16,11 +16,17 @@ sealed class TreasureAlarm : EdgeGauge
     /// <summary>What it stands for now: the two gauges are shared by every box, the merchant and the visitor.</summary>
     object? owner;
 
-    public TreasureAlarm(bool right) : base(right, new(560, -245), 96, UiColor.Gold) => Face.Pointer.Down += () =>
+    public TreasureAlarm(bool right) : base(right, new(560, -245), 96, UiColor.Gold)
     {
-        if (AlarmMgr.TakesClicks)
-            AlarmMgr.LookAt(m_PosX);
-    };
+        // The hand goes round as the time passes, and the gold left runs from the hand on round to the top, so that the
+        // two tell the same time left.
+        Face.Bar.FillMode = FillMode.Anticlockwise;
+        Face.Pointer.Down += () =>
+        {
+            if (AlarmMgr.TakesClicks)
+                AlarmMgr.LookAt(m_PosX);
+        };
+    }
 
     /// <summary>What it stands for: one of the four constants.</summary>
     public int m_level { get; private set; } = -1;

@@ -18,8 +18,18 @@ abstract class OverheadBar : Canvas
     }
 
     /// <summary>Where it would be in the world at rest, frame and all.</summary>
-    public Rect RestingBox => Rect.Around(new(LocalX, Rest), FrameSize / Sprite.PixelsPerUnit).Transformed(Parent!.ToWorld);
+    public Rect RestingBox => BoxAt(Rest);
 
-    /// <summary>Its frame's size in canvas units.</summary>
-    protected abstract Vector2 FrameSize { get; }
+    /// <summary>Where it is in the world now, frame and all.</summary>
+    public Rect Box => BoxAt(LocalY);
+
+    /// <summary>Its frame, and whatever is drawn beside it, around its own place, in canvas units.</summary>
+    protected abstract Rect Extent { get; }
+
+    Rect BoxAt(float y)
+    {
+        var (place, extent) = (new Vector2(LocalX, y), Extent);
+        return new Rect(place + extent.Min / Sprite.PixelsPerUnit, place + extent.Max / Sprite.PixelsPerUnit)
+            .Transformed(Parent!.ToWorld);
+    }
 }

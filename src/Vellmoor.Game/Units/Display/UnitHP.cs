@@ -7,18 +7,45 @@ sealed class UnitHP : OverheadBar
     public static readonly Color ExpColor = Color.Hex(0xf6d071);
     public static readonly Color LifeColor = Color.Hex(0x8fd0e8);
 
+    /// <summary>
+    /// Between a mark and the frame's left end, in canvas units. The mark stands outside the frame: the fill empties toward
+    /// the left, and its last seconds would go under it.
+    /// </summary>
+    const float MarkGap = 1;
+
     readonly Image frame, fill;
 
-    public UnitHP(Color color)
+    /// <param name="mark">A picture at the bar's left end that tells what it counts.</param>
+    public UnitHP(Color color, string? mark = null)
     {
         (SortOrder, UniformScale) = (SortLayer.WorldUi, 1 / Sprite.PixelsPerUnit);
         frame = Add(new Image("unit/bar-frame"));
         fill = Add(new Image("unit/bar-fill") { Color = color });
+        if (mark is null)
+            return;
+        Mark = Add(new Image(mark));
+        Mark.LocalX = -(frame.Size.X + Mark.Size.X) / 2 - MarkGap;
     }
+
+    /// <summary>The picture at its left end, if it has one.</summary>
+    public Image? Mark { get; }
+
+    /// <summary>The bar of a hired soldier's time, with its hourglass.</summary>
+    public static UnitHP TimeLeft() => new(LifeColor, "unit/bar-hourglass");
 
     public float Fraction => fill.Fill;
 
-    protected override Vector2 FrameSize => frame.Size;
+    protected override Rect Extent
+    {
+        get
+        {
+            var bar = Rect.Around(Vector2.Zero, frame.Size);
+            if (Mark is null)
+                return bar;
+            var beside = Rect.Around(Mark.At, Mark.Size);
+            return new(Vector2.Min(bar.Min, beside.Min), Vector2.Max(bar.Max, beside.Max));
+        }
+    }
 
     /// <summary>Shows the bar if the player wants to see bars.</summary>
     public void InitHP() => Active = SaveData.Profile.HPLook;

@@ -26,9 +26,9 @@ abstract partial class GameUnit : Node
         // The numbers rise above the row of buff icons, which they would otherwise cover.
         m_UnitDmg = AddText(UnitDmg.DamageColor, 0.8f);
         m_UnitHeal = AddText(Defines.Green, 1.05f);
-        m_UnitHP = side == UnitIndex.Team ? AddBar(UnitHP.HealthColor, 0.2f) : null;
-        m_UnitExp = template.HasExpBar ? AddBar(UnitHP.ExpColor, 0.1f) : null;
-        m_UnitTimer = template.HasLifeBar ? AddBar(UnitHP.LifeColor, 0.1f) : null;
+        m_UnitHP = side == UnitIndex.Team ? AddBar(new(UnitHP.HealthColor), 0.2f) : null;
+        m_UnitExp = template.HasExpBar ? AddBar(new(UnitHP.ExpColor), 0.1f) : null;
+        m_UnitTimer = template.HasLifeBar ? AddBar(UnitHP.TimeLeft(), 0.1f) : null;
         ListenForCards();
     }
 
@@ -208,7 +208,11 @@ abstract partial class GameUnit : Node
     UnitDmg AddText(Color color, float aboveHead) =>
         Feet.Add(new UnitDmg { TextColor = color, LocalY = Height + aboveHead + barsLift, Active = false });
 
-    UnitHP AddBar(Color color, float aboveHead) => Feet.Add(new UnitHP(color) { Rest = Height + aboveHead, Active = false });
+    UnitHP AddBar(UnitHP bar, float aboveHead)
+    {
+        (bar.Rest, bar.Active) = (Height + aboveHead, false);
+        return Feet.Add(bar);
+    }
 
     /// <summary>A bar of its kind's own beside those that every unit may have, such as an elite enemy's.</summary>
     protected virtual OverheadBar? OwnBar => null;

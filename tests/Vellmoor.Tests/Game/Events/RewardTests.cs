@@ -269,6 +269,78 @@ public class RewardTests : EventTest
     }
 
     /// <summary>
+    /// The gauge of a box out of sight drains where its hand stands: the gold left is the way the hand has still to go,
+    /// so that a player who reads either one reads the same time left.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    [InlineData(13)]
+    public void ABoxsEdgeGaugeDrainsFromItsHand(float waited)
+    {
+        Rewards.TreasureHunterBox(-30);
+        Run.StepSeconds(waited);
+        var gauge = Rewards.m_TreasureAlarm_Left;
+        var before = HandAngle(gauge);
+        Run.StepSeconds(0.5f);
+        var (hand, gold) = (HandAngle(gauge), new DialFill(gauge.Face.Bar.Sprite!));
+        new ScenePainter().Draw(Run.Scene, gold);
+        var ahead = MathF.Sign(Turn(hand - before));
+
+        Assert.Equal((true, false), (gold.Covers(gauge, hand + ahead * 0.2f), gold.Covers(gauge, hand - ahead * 0.2f)));
+
+        static float Turn(float radians) => MathF.IEEERemainder(radians, MathF.Tau);
+    }
+
+    static Vector2 CentreOf(Widget widget) => widget.Bounds.Transformed(widget.ToWorld).Centre;
+
+    static float HandAngle(TreasureAlarm gauge)
+    {
+        var hand = gauge.Descendants().OfType<Image>().Single(image => image.Sprite == Art.Get("alarm/hand"));
+        var arm = CentreOf(hand) - CentreOf(gauge.Face);
+        return MathF.Atan2(arm.Y, arm.X);
+    }
+
+    /// <summary>Keeps the triangles that a dial's coloured part is drawn with, in world points.</summary>
+    sealed class DialFill(Sprite fill) : ISurface
+    {
+        readonly List<Vector2> points = [];
+
+        public Rect View => new(-1e5f, -1e5f, 2e5f, 2e5f);
+
+        /// <summary>Whether the fill reaches a point two thirds out from the middle at this angle.</summary>
+        public bool Covers(TreasureAlarm gauge, float angle)
+        {
+            var (centre, reach) = (CentreOf(gauge.Face), gauge.Face.Bounds.Transformed(gauge.Face.ToWorld).Width / 3);
+            var point = centre + reach * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            return points.Chunk(3).Any(corner => Inside(point, corner[0], corner[1], corner[2]));
+        }
+
+        static bool Inside(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
+        {
+            static float Side(Vector2 p, Vector2 a, Vector2 b) => (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
+            var (ab, bc, ca) = (Side(p, a, b), Side(p, b, c), Side(p, c, a));
+            return (ab >= 0 && bc >= 0 && ca >= 0) || (ab <= 0 && bc <= 0 && ca <= 0);
+        }
+
+        public void DrawSprite(Sprite sprite, Rect part, Rect local, in Matrix3x2 toWorld, in Paint paint) { }
+
+        public void DrawTriangles(Sprite? sprite, ReadOnlySpan<Vertex> vertices, in Matrix3x2 toWorld, in Paint paint)
+        {
+            if (sprite != fill)
+                return;
+            foreach (var vertex in vertices)
+                points.Add(Vector2.Transform(vertex.Point, toWorld));
+        }
+
+        public void DrawText(in TextRun run, float spread, in Matrix3x2 toWorld, in Paint paint) { }
+
+        public void PushClip(Rect world) { }
+
+        public void PopClip() { }
+    }
+
+    /// <summary>
     /// A boss's rare box and the wave's own box often fall on the same far side: the side's one gauge stands for the rare
     /// one, whichever fell first, and its press looks there, so that a newcomer knows that the best box waits.
     /// </summary>

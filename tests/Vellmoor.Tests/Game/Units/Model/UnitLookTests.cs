@@ -459,13 +459,19 @@ public sealed class UnitLookTests : ArmyTest
 
     static IEnumerable<Rect> BarBoxes(GameUnit unit) =>
         new OverheadBar?[] { unit.m_UnitHP, unit.m_UnitExp, unit.m_UnitTimer }.OfType<OverheadBar>().Where(bar => bar.IsLive)
-            .Select(bar => Rect.Around(new(bar.X, bar.Y), bar.RestingBox.Size));
+            .Select(Drawn);
+
+    /// <summary>Where a bar stands now, with what is drawn beside it.</summary>
+    static Rect Drawn(OverheadBar bar) =>
+        bar is UnitHP { Mark: { } mark } && mark.Bounds.Transformed(mark.ToWorld) is var beside
+            ? new(Vector2.Min(bar.Box.Min, beside.Min), Vector2.Max(bar.Box.Max, beside.Max))
+            : bar.Box;
 
     static Rect Box(GameUnit unit)
     {
         // Where each bar stands now: its box at rest, moved up to the bar.
-        var bars = new OverheadBar?[] { unit.m_UnitHP, unit.m_UnitExp, (unit as Enemy)?.m_EnemyHP }.OfType<OverheadBar>().Where(bar => bar.IsLive)
-            .Select(bar => Rect.Around(new(bar.X, bar.Y), bar.RestingBox.Size))
+        var bars = new OverheadBar?[] { unit.m_UnitHP, unit.m_UnitExp, unit.m_UnitTimer, (unit as Enemy)?.m_EnemyHP }.OfType<OverheadBar>().Where(bar => bar.IsLive)
+            .Select(Drawn)
             .Concat(unit.m_Buff.Dic_BuffSlot.Values.Select(kind => kind.m_Slot.Box)).ToList();
         return new(bars.Select(bar => bar.Min).Aggregate(Vector2.Min), bars.Select(bar => bar.Max).Aggregate(Vector2.Max));
     }
@@ -647,7 +653,8 @@ public sealed class UnitLookTests : ArmyTest
 
     List<Soldier> PostedCrowd(int size)
     {
-        int[] cards = [CardNo.MilitiaShield, CardNo.SwordM2, CardNo.MaceM, CardNo.BowM2, CardNo.LongBowM, CardNo.MilitiaMace];
+        // A hired soldier's time bar has its hourglass beside it, which the rows keep clear of as they keep clear of the bars.
+        int[] cards = [CardNo.MilitiaShield, CardNo.SwordM2, CardNo.HiredM, CardNo.MaceM, CardNo.BowM2, CardNo.LongBowM, CardNo.MilitiaMace];
         var crowd = Enumerable.Range(0, size).Select(i => Post(cards[i % cards.Length])).ToList();
         Run.StepSeconds(4);
         WallShots.GiveMixedBuffs(crowd);
