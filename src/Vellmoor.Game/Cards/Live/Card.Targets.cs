@@ -168,7 +168,8 @@ sealed partial class Card
             CardAim.Ground => (atHeight && List_gTile.Count > 0) || Refuse(Mid_Alarm.Card_Ground),
             CardAim.Building => (m_Building is { } building && WorksOn(building)) || RefuseOnField(Mid_Alarm.Card_Building),
             CardAim.WallOrBuilding => IsOverWallOrBuilding(),
-            CardAim.Soldier or CardAim.Enemy => m_Unit is not null || Refuse(Mid_Alarm.Unit_Card),
+            CardAim.Soldier => m_Unit is not null || Refuse(Mid_Alarm.Unit_Card),
+            CardAim.Enemy => m_Unit is not null || Refuse(Mid_Alarm.Card_Enemy),
             _ => false,
         };
     }

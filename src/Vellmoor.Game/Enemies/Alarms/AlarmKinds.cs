@@ -8,6 +8,9 @@ enum Mid_Alarm
 
     /// <summary>A card for a building, or for a wall or a building, let go over none that it works on.</summary>
     Card_Building, Card_WallOrBuilding,
+
+    /// <summary>A card for an enemy let go over none: the one for a unit speaks of our own soldiers.</summary>
+    Card_Enemy,
 }
 
 /// <summary>What an entry of the side list announces.</summary>

@@ -269,17 +269,53 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(new[] { "hold t", "hold t" }, surface.Texts);
     }
 
+    /// <summary>
+    /// A centred note typed out letter by letter: every letter shown stands where it stands in the whole text, so a line
+    /// being typed starts at its own place rather than in the middle, and nothing jumps when the text is whole.
+    /// </summary>
+    [Theory]
+    [InlineData("Welcome to Vellmoor! Each card shows its price in <color=#f0c040>gold</color> at the top.")]
+    [InlineData("Willkommen in Vellmoor! Jede Karte zeigt oben in der Ecke ihren Preis in Gold.")]
+    [InlineData("ยินดีต้อนรับสู่เวลมัวร์ การ์ดแต่ละใบบอกราคาไว้ที่มุมบน")]
+    public void ALineBeingTypedStandsWhereItStandsWhenWhole(string text)
+    {
+        var label = game.Add(Narrow(text, 24));
+        var surface = new TextSurface();
+        label.Draw(surface, new Paint(Color.White));
+        List<(TextRun Run, Vector2 At)> whole = [.. surface.Runs];
+        Assert.True(whole.Select(drawn => drawn.At.X).Distinct().Count() > 1, "each line is centred on its own");
+        var plain = RichText.Strip(text);
+        for (var shown = 1; shown < plain.Length; shown++)
+        {
+            label.ShownLetters = shown;
+            surface.Runs.Clear();
+            label.Draw(surface, new Paint(Color.White));
+            // The space where a line breaks is not drawn.
+            Assert.Equal(plain[..shown].Replace(" ", ""), string.Concat(surface.Runs.Select(drawn => drawn.Run.Text)).Replace(" ", ""));
+            Assert.All(surface.Runs.Zip(whole), pair => Assert.True(
+                pair.First.At == pair.Second.At && pair.Second.Run.Text.StartsWith(pair.First.Run.Text, StringComparison.Ordinal),
+                $"with {shown} letters, \"{pair.First.Run.Text}\" is drawn at {pair.First.At}, and at {pair.Second.At} in the whole text"));
+        }
+    }
+
     /// <summary>Notes the texts drawn, in a list that has room for them beforehand.</summary>
     sealed class TextSurface : ISurface
     {
         public List<string> Texts { get; } = new(8);
+
+        /// <summary>The runs drawn, each with where its baseline starts in the world.</summary>
+        public List<(TextRun Run, Vector2 At)> Runs { get; } = new(16);
         public Rect View => Rect.Around(default, new(1000));
 
         public void DrawSprite(Sprite sprite, Rect part, Rect local, in Matrix3x2 toWorld, in Paint paint) { }
 
         public void DrawTriangles(Sprite? sprite, ReadOnlySpan<Vertex> vertices, in Matrix3x2 toWorld, in Paint paint) { }
 
-        public void DrawText(in TextRun run, float spread, in Matrix3x2 toWorld, in Paint paint) => Texts.Add(run.Text);
+        public void DrawText(in TextRun run, float spread, in Matrix3x2 toWorld, in Paint paint)
+        {
+            Texts.Add(run.Text);
+            Runs.Add((run, Vector2.Transform(run.Origin, toWorld)));
+        }
 
         public void PushClip(Rect world) { }
 

@@ -199,7 +199,7 @@ public sealed class CardDragTests : CardTest
     [InlineData(CardNo.Wall, nameof(Mid_Alarm.WallReady))]
     [InlineData(CardNo.Pasture, nameof(Mid_Alarm.Card_Ground))]
     [InlineData(CardNo.GrowthSerum, nameof(Mid_Alarm.Unit_Card))]
-    [InlineData(CardNo.Slash, nameof(Mid_Alarm.Unit_Card))]
+    [InlineData(CardNo.Slash, nameof(Mid_Alarm.Card_Enemy))]
     public void AReleaseOverNoTargetSaysWhatIsWanted(int number, string message)
     {
         var card = Give(number, cost: 10);
