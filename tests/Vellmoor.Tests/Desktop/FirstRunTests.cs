@@ -54,10 +54,12 @@ public sealed class FirstRunTests
     {
         var places = new SettingsPlaces();
         using var window = new RealWindow("Vellmoor");
-        window.Resize(1600, 900);
-        window.WaitUntil(() => Geometry(window) == (0, 0, 1600, 900), "the window has grown");
+        // The window is grown once the game draws: before that it may still set its own size over the player's.
         var screen = new ScreenMap(window);
         window.WaitUntil(() => screen.Sample(Places.Everywhere).Any(colour => colour != Black), "the game draws its first picture");
+        window.Resize(1600, 900);
+        window.WaitUntil(() => Geometry(window) == (0, 0, 1600, 900), "the window has grown");
+        screen = new ScreenMap(window);
         window.Xdotool("key Escape");
         window.WaitUntil(() => screen.Sample([places.Settings])[0] != Black, "the title shows its menu");
 
