@@ -78,7 +78,8 @@ sealed partial class RunDriver
         orderby start
         select row[start + width / 2]).FirstOrDefault();
 
-    void BringIntoView(float x)
+    /// <summary>Scrolls the view so that this point is in it, as a player would before playing a card there.</summary>
+    public void BringIntoView(float x)
     {
         var offset = x - Scene.Camera.X;
         if (Math.Abs(offset) <= CalmReach)

@@ -169,9 +169,21 @@ sealed partial class Card
             CardAim.Building => (m_Building is { } building && WorksOn(building)) || RefuseOnField(Mid_Alarm.Card_Building),
             CardAim.WallOrBuilding => IsOverWallOrBuilding(),
             CardAim.Soldier => m_Unit is not null || Refuse(Mid_Alarm.Unit_Card),
-            CardAim.Enemy => m_Unit is not null || Refuse(Mid_Alarm.Card_Enemy),
+            CardAim.Enemy => m_Unit is not null || TakeEnemyUnderPointer() || Refuse(Mid_Alarm.Card_Enemy),
             _ => false,
         };
+    }
+
+    /// <summary>
+    /// The enemy under the pointer, when the held card touches none: the card is held above the pointer, so a player who
+    /// points at an enemy and lets go may have the card itself over its head.
+    /// </summary>
+    bool TakeEnemyUnderPointer()
+    {
+        if (PointedAt is not GameUnit enemy)
+            return false;
+        m_Unit = enemy;
+        return true;
     }
 
     bool IsOverWall()

@@ -26,6 +26,26 @@ public sealed class TreasuryCardTests : IDisposable
     }
 
     [Fact]
+    public void APriceOnAHeadLetGoWithThePointerOnAnEnemyStrikesIt()
+    {
+        var foe = run.PutStrawFoe(run.RightWall.X + 3);
+        GameMgr._WaveMgr.List_Enemy.Add(foe);
+        var card = run.SetHand(CardNo.Assassination)[0];
+        run.SetGold(card.m_CurCost + 333);
+        var hp = foe.m_HP;
+        run.BringIntoView(foe.X);
+
+        // The card is held above the pointer: the pointer is on the enemy's body, the card clear above its head.
+        run.PickUp(card);
+        run.Carry(card, foe.m_Box2d.Bounds.Centre + new Vector2(0, card.Lift));
+        Assert.Null(card.m_Unit);
+        run.Release();
+        run.WaitForDeck();
+
+        Assert.Equal((0, hp - 133), (run.Gold, foe.m_HP));
+    }
+
+    [Fact]
     public void MassHiringDealsFreeMercenariesForEachUse()
     {
         var card = run.SetHand(CardNo.MassHiring)[0];
