@@ -18,6 +18,23 @@ public abstract class EventTest : IDisposable
 
     public void Dispose() => Run.Dispose();
 
+    /// <summary>
+    /// Keeps the deck busy for 6 s, handed from one card to the next each second as a long redraw does, and gives the
+    /// last card's hold.
+    /// </summary>
+    private protected BusyScope BusyFromCardToCard(BusyScope card)
+    {
+        for (var flight = 0; flight < 6; flight++)
+        {
+            Run.StepSeconds(0.5f);
+            var next = Run.Deck.Busy();
+            Run.StepSeconds(0.5f);
+            card.Dispose();
+            card = next;
+        }
+        return card;
+    }
+
     /// <summary>Opens the event as often as it takes for this button to be among those shown.</summary>
     private protected EventBtn Offer(int index, int button)
     {

@@ -460,14 +460,7 @@ public class RewardTests : EventTest
         Run.StepSeconds(0.5f);
         var card = Run.Deck.Busy();
         Run.Click(box.m_Box2d);
-        for (var flight = 0; flight < 6; flight++)
-        {
-            Run.StepSeconds(0.5f);
-            var next = Run.Deck.Busy();
-            Run.StepSeconds(0.5f);
-            card.Dispose();
-            card = next;
-        }
+        card = BusyFromCardToCard(card);
         Assert.Equal((false, false), (List.IsShown, box.m_Box2d.TakesPress));
         card.Dispose();
 

@@ -173,14 +173,7 @@ public class VisitorAndGameTests : EventTest
         Run.StepUntil(() => Visitors is [{ m_NPCIcon.Active: true }]);
         var card = Run.Deck.Busy();
         Run.Click(Visitors[0].m_NPCIcon.Marker);
-        for (var flight = 0; flight < 6; flight++)
-        {
-            Run.StepSeconds(0.5f);
-            var next = Run.Deck.Busy();
-            Run.StepSeconds(0.5f);
-            card.Dispose();
-            card = next;
-        }
+        card = BusyFromCardToCard(card);
         Assert.True(GameMgr._RandEvent.IsOnItsWay);
         card.Dispose();
         Run.StepUntil(() => GameMgr._RandEvent.IsShown, withinSeconds: 0.5f);
