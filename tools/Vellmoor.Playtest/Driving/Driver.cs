@@ -90,6 +90,13 @@ partial class Driver : IDisposable
         SaveData.Profile.LanguageIndex = SaveData.Profile.LoadLanguageIndex = (int)language;
     }
 
+    /// <summary>Puts a language in force drawn in the fonts of a player's machine, where its words' places are to be seen.</summary>
+    public void SpeakInSystemFonts(Language language)
+    {
+        App.Fonts = Desktop.SystemFonts.Shared;
+        Speak(language);
+    }
+
     /// <summary>Called before every frame that this driver steps.</summary>
     public Action? BeforeFrame { get; set; }
 

@@ -9,14 +9,20 @@ public sealed class TreasuryCardTests : IDisposable
 
     public void Dispose() => run.Dispose();
 
-    [Fact]
-    public void APriceOnAHeadDealsAShareOfTheGoldLeft()
+    /// <summary>A foe beyond the right wall, a Price on a Head in hand and 333 gold left once it is paid for.</summary>
+    (GameUnit Foe, Card Card, int Hp) APriceOnAHeadWith333GoldLeft()
     {
         var foe = run.PutStrawFoe(run.RightWall.X + 3);
         GameMgr._WaveMgr.List_Enemy.Add(foe);
         var card = run.SetHand(CardNo.Assassination)[0];
         run.SetGold(card.m_CurCost + 333);
-        var hp = foe.m_HP;
+        return (foe, card, foe.m_HP);
+    }
+
+    [Fact]
+    public void APriceOnAHeadDealsAShareOfTheGoldLeft()
+    {
+        var (foe, card, hp) = APriceOnAHeadWith333GoldLeft();
 
         run.PlayOn(card, foe);
         run.WaitForDeck();
@@ -28,11 +34,7 @@ public sealed class TreasuryCardTests : IDisposable
     [Fact]
     public void APriceOnAHeadLetGoWithThePointerOnAnEnemyStrikesIt()
     {
-        var foe = run.PutStrawFoe(run.RightWall.X + 3);
-        GameMgr._WaveMgr.List_Enemy.Add(foe);
-        var card = run.SetHand(CardNo.Assassination)[0];
-        run.SetGold(card.m_CurCost + 333);
-        var hp = foe.m_HP;
+        var (foe, card, hp) = APriceOnAHeadWith333GoldLeft();
         run.BringIntoView(foe.X);
 
         // The card is held above the pointer: the pointer is on the enemy's body, the card clear above its head.

@@ -314,8 +314,7 @@ public sealed class ShopTests : IDisposable
     [InlineData(Stall.PopulationMarket, true, Language.Thai)]
     public void AHoveredOffersKeywordNotesLeaveTheRestOfTheStallClear(Stall stall, bool wordiest, Language language)
     {
-        game.App.Fonts = Desktop.SystemFonts.Shared;
-        game.Speak(language);
+        game.SpeakInSystemFonts(language);
         game.WaitForHand();
         var annotated = Clearance.Annotated(wordiest).Index;
         var held = game.GiveCard(annotated);
@@ -368,8 +367,7 @@ public sealed class ShopTests : IDisposable
     [InlineData(Language.English), InlineData(Language.German)]
     public void AnOffersCompanionAndItsNotesStayInsideTheStallClearOfEachOther(Language language)
     {
-        game.App.Fonts = Desktop.SystemFonts.Shared;
-        game.Speak(language);
+        game.SpeakInSystemFonts(language);
         OpenShop(new());
         var named = GameMgr._DeckMgr.List_CardDB.Where(card => card.ToolTipCardNum != 0).MaxBy(card => card.List_Tooltip.Length)!;
         var shown = Shop.Offers.Take(4).ToList();
@@ -418,8 +416,7 @@ public sealed class ShopTests : IDisposable
     /// <summary>A run in the language, drawn with the system's fonts, with the advisor who adds the reroll.</summary>
     void WithTheRerollIn(Language language)
     {
-        game.App.Fonts = Desktop.SystemFonts.Shared;
-        game.Speak(language);
+        game.SpeakInSystemFonts(language);
         game.WaitForHand();
         GameMgr._AdvisorUI.GetAdvisor(Advisor.Negotiatior);
     }
@@ -522,8 +519,7 @@ public sealed class ShopNoteTests : IDisposable
     [Theory, MemberData(nameof(EveryLanguage))]
     public void TheNewWaresNoteLeavesEveryOfferAndWhatIsLitClear(Language language)
     {
-        game.App.Fonts = Desktop.SystemFonts.Shared;
-        game.Speak(language);
+        game.SpeakInSystemFonts(language);
         GameMgr._AdvisorUI.GetAdvisor((int)Advisor.Negotiatior);
         GameMgr._CurDeck.Hold(BusyToken.Shop);
         var market = GameMgr._RewardUI.Market;

@@ -117,8 +117,7 @@ public class RewardTests : EventTest
     [InlineData(4, Language.Thai)]
     public void TheKeywordNotesOfAnOfferReadAsLargeAsTheHandsOwnAndLeaveEveryCardInSight(int offers, Language language)
     {
-        Run.App.Fonts = Desktop.SystemFonts.Shared;
-        Run.Speak(language);
+        Run.SpeakInSystemFonts(language);
         var shown = Clearance.Annotated(wordiest: true);
         var held = Run.GiveCard(shown.Index);
         Run.MoveTo(held.m_Collider);

@@ -4,13 +4,10 @@ namespace Vellmoor.Tests;
 public sealed class KeyNoteTests : DrivenTest
 {
     [Theory]
-    [InlineData(Language.English)]
-    [InlineData(Language.German)]
-    [InlineData(Language.Thai)]
+    [MemberData(nameof(OptionTests.HardestToSet), MemberType = typeof(OptionTests))]
     public void TheKeyNoteHidesNoRowOfTheTitlesKeyWindow(Language language)
     {
-        Driver.App.Fonts = Desktop.SystemFonts.Shared;
-        Driver.Speak(language);
+        Driver.SpeakInSystemFonts(language);
         Driver.OpenTitleMenu();
         var window = Driver.Scene.Find<TitleMgr>()!.Obj_OptionUI;
         Driver.ClickText(Texts.Get("title.menu.options"));

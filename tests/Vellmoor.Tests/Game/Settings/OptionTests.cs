@@ -3,6 +3,9 @@ namespace Vellmoor.Tests;
 /// <summary>The pause, the option frame and the settings window, worked through the pointer and the keys.</summary>
 public sealed class OptionTests : IDisposable
 {
+    /// <summary>The languages whose words take the most room or break hardest: the settings' notes are set in each.</summary>
+    public static TheoryData<Language> HardestToSet => [Language.English, Language.German, Language.Thai];
+
     readonly RunDriver run = new();
 
     static KeyMap Pause => GameMgr._KeyMap;
@@ -400,13 +403,10 @@ public sealed class OptionTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Language.English)]
-    [InlineData(Language.German)]
-    [InlineData(Language.Thai)]
+    [MemberData(nameof(HardestToSet))]
     public void EveryControlThatChangesNothingSaysSoUnderThePointer(Language language)
     {
-        run.App.Fonts = Desktop.SystemFonts.Shared;
-        run.Speak(language);
+        run.SpeakInSystemFonts(language);
         OpenSetUp();
         var graphic = SetUp.m_Graphic;
         run.Click(SetUp.Tabs.Tabs[1]);
@@ -655,13 +655,10 @@ public sealed class OptionTests : IDisposable
     /// goes in real seconds, since behind the option frame time stands still.
     /// </summary>
     [Theory]
-    [InlineData(Language.English)]
-    [InlineData(Language.German)]
-    [InlineData(Language.Thai)]
+    [MemberData(nameof(HardestToSet))]
     public void ApplySaysThatTheSettingsWereSavedAndTheLineGoesWhileTimeStandsStill(Language language)
     {
-        run.App.Fonts = Desktop.SystemFonts.Shared;
-        run.Speak(language);
+        run.SpeakInSystemFonts(language);
         OpenSetUp();
         var saved = Texts.Get("settings.saved");
         foreach (var tab in SetUp.Tabs.Tabs)

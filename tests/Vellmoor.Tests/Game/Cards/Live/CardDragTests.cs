@@ -28,8 +28,7 @@ public sealed class CardDragTests : CardTest
     [InlineData(Language.German)]
     public void AHoveredCardsNotesLeaveTheRestOfTheHandInSight(Language language)
     {
-        Game.App.Fonts = Desktop.SystemFonts.Shared;
-        Game.Speak(language);
+        Game.SpeakInSystemFonts(language);
         var wordiest = Clearance.Annotated(wordiest: true).Index;
         var hand = new[] { CardNo.Cheese, wordiest, CardNo.House, wordiest, CardNo.Wall, CardNo.Cheese, wordiest }.Select(number => Give(number)).ToList();
         foreach (var card in hand.Where(card => card.Index == wordiest))
