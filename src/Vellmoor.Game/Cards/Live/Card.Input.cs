@@ -26,7 +26,7 @@ sealed partial class Card : IUpdate
     /// The pointer is on one of the screen's buttons or panels. A player who lets go there means that button or nothing,
     /// so the card touches nothing on the field under it, shows no blueprint there, and goes back to the hand.
     /// </summary>
-    public bool m_OverScreen { get; private set; }
+    bool m_OverScreen;
 
     public CardLine m_Line { get; private set; }
 
