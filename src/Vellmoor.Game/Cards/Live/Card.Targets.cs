@@ -81,7 +81,7 @@ sealed partial class Card
         _ => null,
     };
 
-    Wall? WallUnderPointer() => UnderPointer<Wall>(ContactLayer.Wall, wall => wall.Takes(this));
+    Wall? WallUnderPointer() => _BuildingMgr.List_Wall.Find(wall => wall.Shows(m_Point) && wall.Takes(this));
 
     T? UnderPointer<T>(uint layer, Func<T, bool> takes)
         where T : Node => Scene.Contacts.At(m_Point, layer).Select(body => body.Owner).OfType<T>().FirstOrDefault(takes);

@@ -445,8 +445,8 @@ public sealed class CardDragTests : CardTest
     }
 
     /// <summary>
-    /// The card is held above the pointer, so a player who points at a low building or near the top of a wall and lets
-    /// go may have the card clear above it, touching nothing: it is played on what the pointer is on.
+    /// The card is held above the pointer, so a player who points at a low building or at the top of a wall and lets go
+    /// may have the card clear above it, touching nothing: it is played on what the pointer is on.
     /// </summary>
     [Theory]
     [InlineData(CardNo.RushJob, "farm")]
@@ -472,7 +472,9 @@ public sealed class CardDragTests : CardTest
         Game.BringIntoView(on.X);
 
         Game.PickUp(card);
-        Game.Carry(card, new Vector2(on.X, box.Bounds.Max.Y - 0.05f + card.Lift));
+        // On a wall, the top of its picture, which stands above its box.
+        var top = on is Wall wall ? wall.Img_Wall.Bounds.Transformed(wall.Img_Wall.ToWorld).Max.Y : box.Bounds.Max.Y;
+        Game.Carry(card, new Vector2(on.X, top - 0.05f + card.Lift));
         Assert.Null(card.AimedAt);
         Game.Release();
         var wentThere = on switch
