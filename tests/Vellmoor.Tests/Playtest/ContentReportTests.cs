@@ -166,6 +166,33 @@ public sealed class ContentReportTests
     }
 
     /// <summary>
+    /// "le conseiller" cannot take a dancer's title, nor "el" any name; the word for a card can, quoted or not, and a name
+    /// that is the subject needs nothing. Russian quotes a name as a title in every case; Korean writes a particle once,
+    /// after a noun, never as "을(를)".
+    /// </summary>
+    [Fact]
+    public void ANamePutInAfterAWordThatMustAgreeWithItIsBroken()
+    {
+        using var content = new TempContent(
+            ("text/fr/a.yaml", "a:\n  hire: \"L'engager : gagnez le conseiller [&].\"\n  join: \"L'engager : [&] rejoint vos conseillers.\"\n"
+                + "  card: \"Gagnez une carte « [&] » ou des cartes [&].\""),
+            ("text/es/a.yaml", "a:\n  hire: \"Gana el [&].\"\n  card: \"Gana la carta «[&]».\""),
+            ("text/de/a.yaml", "a:\n  card: \"Erhalte die Karte „[&]“.\""),
+            ("text/ru/a.yaml", "a:\n  hire: \"Получите советника [&].\"\n  quoted: \"Получите советника «[&]».\""),
+            ("text/ko/a.yaml", "a:\n  hire: \"고문 [&]을(를) 얻습니다.\"\n  file: \"{0}(으)로 두었습니다.\"\n  card: \"[&] 카드를 얻습니다.\""));
+
+        var report = ContentReport.Of(content.Store.Root, [new NameAgreementCheck()]);
+
+        Assert.Collection(
+            report.BrokenEntries,
+            entry => Assert.StartsWith("text/es/a.yaml:2: hire: \"el [&]\" makes the name", entry),
+            entry => Assert.StartsWith("text/fr/a.yaml:2: hire: \"le conseiller [&]\" makes the name", entry),
+            entry => Assert.StartsWith("text/ko/a.yaml:2: hire: \"[&]을(를)\" writes the particle", entry),
+            entry => Assert.StartsWith("text/ko/a.yaml:3: file: \"{0}(으)로\" writes the particle", entry),
+            entry => Assert.StartsWith("text/ru/a.yaml:2: hire: the name put in at 19 does not stand in quotes", entry));
+    }
+
+    /// <summary>
     /// Two notes on screen for 2 s: 30 letters at 15 a second, 13 Japanese signs at 6.6. Tags are not read, and a row
     /// that no timed note shows may be as long as it likes.
     /// </summary>
