@@ -65,23 +65,25 @@ sealed partial class Wall
         || card.Index is CardNo.Renovation or CardNo.OldBloodMoney
         || GameMgr._GroundTileMgr.WallCheck(card.Index) || GameMgr._GroundTileMgr.WBCheck(card.Index);
 
+    /// <summary>
+    /// Whether a card held high enough over it would be played on it: one that acts on walls, or the wall card that
+    /// raises a wall of the first level.
+    /// </summary>
+    public bool Takes(Card card) => card.LocalY >= Defines.WallHeight && !m_Repair && (AimsAtWalls(card)
+        ? card.Index != CardNo.Renovation || m_level == 1
+        : card.Index == CardNo.Wall && m_level == 1 && (SaveData.LeaderIndex == LeaderKind.Builder || Advisor.Architect2.IsOwned));
+
     void OfferTo(Card card, bool mayTarget)
     {
-        if (card.LocalY < Defines.WallHeight || m_Repair)
+        if (!Takes(card))
             return;
-        if (AimsAtWalls(card))
-        {
-            if (!mayTarget || card.List_Wall.Count > 0 || (card.Index == CardNo.Renovation && m_level != 1))
-                return;
-            card.List_Wall.Add(this);
-            GlowSet(true, ColorType.Green, card.Index);
-        }
-        else if (card.Index == CardNo.Wall && m_level == 1
-            && (SaveData.LeaderIndex == LeaderKind.Builder || Advisor.Architect2.IsOwned))
-        {
+        if (!AimsAtWalls(card))
             card.m_Wall = this;
-            GlowSet(true, ColorType.Green, card.Index);
-        }
+        else if (mayTarget && card.List_Wall.Count == 0)
+            card.List_Wall.Add(this);
+        else
+            return;
+        GlowSet(true, ColorType.Green, card.Index);
     }
 
     void Listen()

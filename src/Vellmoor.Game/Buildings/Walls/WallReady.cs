@@ -63,8 +63,10 @@ sealed class WallReady : Node
         m_Build = true;
     }
 
-    Card? WallCardOf(Collider other) =>
-        IsHighlighted && GameMgr._WallMgr.m_ExtendEnable && other.Owner is Card { Index: CardNo.Wall } card ? card : null;
+    /// <summary>Whether the wall card over it would raise a wall here.</summary>
+    public bool Takes(Card card) => IsHighlighted && GameMgr._WallMgr.m_ExtendEnable && card.Index == CardNo.Wall;
+
+    Card? WallCardOf(Collider other) => other.Owner is Card card && Takes(card) ? card : null;
 
     void Offer(Collider other)
     {

@@ -64,19 +64,24 @@ sealed partial class Card
     };
 
     /// <summary>
-    /// What the pointer itself is on that the card could be played on: an enemy, or a building that it works on. The
-    /// card is held above the pointer, so a player who points at an enemy or a low building may hold the card over it,
-    /// touching nothing yet.
+    /// What the pointer itself is on that the card could be played on: an enemy, a building that it works on, a wall or
+    /// a wall site. The card is held above the pointer, so a player who points at an enemy, a low building or the top
+    /// of a wall may hold the card over it, touching nothing yet.
     /// </summary>
     public Node? PointedAt => !m_ClickCheck ? null : Aim switch
     {
         CardAim.Enemy => UnderPointer<GameUnit>(ContactLayer.Enemy, enemy => enemy.CanBeAimedAtBy(this)),
         CardAim.Building => UnderPointer<Building>(ContactLayer.Building, building => building.Takes(this) && WorksOn(building)),
-        CardAim.WallOrBuilding => UnderPointer<Building>(ContactLayer.Building, building => building.Takes(this)),
+        CardAim.WallOrBuilding => (Node?)UnderPointer<Building>(ContactLayer.Building, building => building.Takes(this))
+            ?? WallUnderPointer(),
         CardAim.Plot => UnderPointer<Building>(ContactLayer.Building,
             building => building.m_CardInfo.Index == Index && building.Takes(this)),
+        CardAim.Wall => WallUnderPointer(),
+        CardAim.WallSlot => (Node?)UnderPointer<WallReady>(ContactLayer.WallSlot, slot => slot.Takes(this)) ?? WallUnderPointer(),
         _ => null,
     };
+
+    Wall? WallUnderPointer() => UnderPointer<Wall>(ContactLayer.Wall, wall => wall.Takes(this));
 
     T? UnderPointer<T>(uint layer, Func<T, bool> takes)
         where T : Node => Scene.Contacts.At(m_Point, layer).Select(body => body.Owner).OfType<T>().FirstOrDefault(takes);
@@ -158,6 +163,8 @@ sealed partial class Card
     /// <summary>Whether the card is high enough, and over what it aims at.</summary>
     bool FieldCheck()
     {
+        if (AimedAt is null && m_State == CardState.Show)
+            TakePointedAt();
         var (atHeight, above) = (LocalY >= Defines.UseHeight, LocalY > Defines.UseHeight);
         return Aim switch
         {
@@ -169,21 +176,36 @@ sealed partial class Card
             CardAim.Building => (m_Building is { } building && WorksOn(building)) || RefuseOnField(Mid_Alarm.Card_Building),
             CardAim.WallOrBuilding => IsOverWallOrBuilding(),
             CardAim.Soldier => m_Unit is not null || Refuse(Mid_Alarm.Unit_Card),
-            CardAim.Enemy => m_Unit is not null || TakeEnemyUnderPointer() || Refuse(Mid_Alarm.Card_Enemy),
+            CardAim.Enemy => m_Unit is not null || Refuse(Mid_Alarm.Card_Enemy),
             _ => false,
         };
     }
 
     /// <summary>
-    /// The enemy under the pointer, when the held card touches none: the card is held above the pointer, so a player who
-    /// points at an enemy and lets go may have the card itself over its head.
+    /// Takes what the pointer is on, when the held card touches nothing that it aims at: the card is held above the
+    /// pointer, so a player who points at the target and lets go may have the card itself clear above it. The tutorial's
+    /// hand keeps to the targets that its lessons name.
     /// </summary>
-    bool TakeEnemyUnderPointer()
+    void TakePointedAt()
     {
-        if (PointedAt is not GameUnit enemy)
-            return false;
-        m_Unit = enemy;
-        return true;
+        switch (PointedAt)
+        {
+            case GameUnit enemy:
+                m_Unit = enemy;
+                break;
+            case Building building:
+                m_Building = building;
+                break;
+            case WallReady slot:
+                m_WallReady = slot;
+                break;
+            case Wall wall when Index == CardNo.Wall:
+                m_Wall = wall;
+                break;
+            case Wall wall:
+                List_Wall.Add(wall);
+                break;
+        }
     }
 
     bool IsOverWall()

@@ -162,21 +162,25 @@ sealed class AlarmMgr : ScreenCanvas
             entry.ShowAfter(SlideSeconds);
         if (listed.Count > MostListed)
         {
-            listed[MostListed].AlarmFadeOut();
+            listed[MostListed].AlarmFadeOut(real: true);
             listed.RemoveAt(MostListed);
         }
         AlarmPosUpdate();
         return entry;
     }
 
-    /// <summary>Slides the entries to their places, after the list or the room above it has changed.</summary>
+    /// <summary>
+    /// Slides the entries to their places, after the list or the room above it has changed. The list lays itself out in
+    /// real time: told while time stands still, in a pause or as a continued run comes back paused, a notice is read at
+    /// once in its own row, rather than waiting unseen until the game runs.
+    /// </summary>
     public void AlarmPosUpdate()
     {
         foreach (var slide in m_MoveCor)
             slide.Stop();
         for (var row = 0; row < listed.Count; row++)
             m_MoveCor[row] =
-                Func.tweens.MoveByLocal(ListTop - new Vector2(0, RowHeight * row), SlideSeconds, listed[row]);
+                Func.tweens.MoveByLocal_RT(ListTop - new Vector2(0, RowHeight * row), SlideSeconds, listed[row]);
     }
 }
 

@@ -94,18 +94,25 @@ sealed class LineAlarm : Group
         list.Unlist(this);
     }
 
-    /// <summary>Keeps the new entry unseen while the older ones slide down out of its place, then fades it in.</summary>
+    /// <summary>
+    /// Keeps the new entry unseen while the older ones slide down out of its place, then fades it in. Both run in real
+    /// time, as the slide does.
+    /// </summary>
     public void ShowAfter(float seconds)
     {
         Alpha = 0;
-        After(Wait.Seconds(seconds), () => Func.tweens.FadeIn(AppearSeconds, 1, this));
+        After(Wait.RealSeconds(seconds), () => Func.tweens.FadeIn_RT(AppearSeconds, 1, this));
     }
 
-    public void AlarmFadeOut()
+    /// <param name="real">The fade runs in real time: the list drops its oldest entry, which goes as the others slide.</param>
+    public void AlarmFadeOut(bool real = false)
     {
         TakeClicks(false);
-        Func.tweens.FadeOut(m_FadeTime, 0, this);
-        After(Wait.Seconds(m_FadeTime), AlarmClose);
+        if (real)
+            Func.tweens.FadeOutR(m_FadeTime, 0, this);
+        else
+            Func.tweens.FadeOut(m_FadeTime, 0, this);
+        After(real ? Wait.RealSeconds(m_FadeTime) : Wait.Seconds(m_FadeTime), AlarmClose);
     }
 
     static float WaveFront() =>
@@ -125,8 +132,8 @@ sealed class LineAlarm : Group
         (Active, Alpha, At) = (true, 1, list.ListTop);
         TakeClicks(true);
         Chime.Play();
-        Func.tweens.Over(Img_Icon, 0.4f, t => Img_Icon.UniformScale = 1 + 0.5f * MathF.Sin(t * MathF.PI));
-        After(Wait.Seconds(LifeSeconds), AlarmFadeOut);
+        Func.tweens.Over(Img_Icon, 0.4f, t => Img_Icon.UniformScale = 1 + 0.5f * MathF.Sin(t * MathF.PI), real: true);
+        After(Wait.Seconds(LifeSeconds), () => AlarmFadeOut());
     }
 
     void TakeClicks(bool on) => Img_Frame.Pointer.Enabled = medallion.Pointer.Enabled = on;

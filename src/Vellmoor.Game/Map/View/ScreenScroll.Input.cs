@@ -53,8 +53,8 @@ sealed partial class ScreenScroll : IUpdate
     /// a band, letting it reach what lies there, and holds still while the card is over something in sight that it
     /// would be played on (a wall or wall site, a building, free ground to build on, a unit): a drop there is played
     /// there, and a scroll toward a far one stops as it comes into view under the card. It holds still too while the
-    /// pointer is on an enemy or a building that the card held above it would be played on but has not reached yet, so
-    /// that the player can bring it down.
+    /// pointer is on an enemy, a building, a wall or a wall site that the card held above it has not reached yet: let go
+    /// there, the card is played on it.
     /// </summary>
     void EdgeScrollUpdate(Card held)
     {

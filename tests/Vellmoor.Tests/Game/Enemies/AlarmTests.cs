@@ -36,12 +36,17 @@ public sealed class AlarmTests : IDisposable
         });
     }
 
-    [Fact]
-    public void ANewNoticeShowsOnlyOnceTheOlderOneHasSlidOutOfItsPlace()
+    /// <summary>Told as the game is paused, a notice is read in the pause: the list lays itself out in real time.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ANewNoticeShowsOnlyOnceTheOlderOneHasSlidOutOfItsPlace(bool paused)
     {
         Alarms.MakeWaveAlarm(1);
         run.StepSeconds(1);
         Alarms.MakeWaveAlarm(2);
+        if (paused)
+            run.Click(GameMgr._KeyMap.Btn_Pause);
         var (newer, older) = (Alarms.List_LineAlarm[0], Alarms.List_LineAlarm[1]);
         for (var frame = 0; frame < 20; frame++)
         {

@@ -326,6 +326,37 @@ public sealed class SavedRunTests : IDisposable
         static bool IsToldOfMerchant() => GameMgr._AlarmMgr.List_LineAlarm.Any(entry => entry.m_State == AlarmATT.Merchant);
     }
 
+    /// <summary>
+    /// What waits for the player when the run is saved is told again after a Continue, and every notice of it can be read
+    /// while the run stands paused, each in its own row: the box's used to wait unseen for time to run before it showed.
+    /// </summary>
+    [Fact]
+    public void EveryNoticeOfWhatWaitsShowsInItsOwnRowWhileTheContinuedRunStandsPaused()
+    {
+        game.WaitForDeck();
+        var farm = RunDriver.Erect(CardNo.Farm, position: 2);
+        ReachWave(3);
+        GameMgr._RewardUI.SendMerchant(3);
+        GameMgr._PoolMgr.MakeReconNPC(2);
+        game.StepUntil(() => GameMgr._RewardUI.m_MerchantState == Merchant.Selling && farm.m_BuildUI!.HasProduct
+            && GameMgr._PoolMgr.List_NPC is [{ m_NPCIcon.Active: true }], withinSeconds: 60);
+        GameMgr._RewardUI.LoadRewardBox(RewardBoxUI.Ordinary, new(4, 0, 0));
+        game.StepSeconds(1);
+        var told = Told();
+        Assert.Equal([AlarmATT.Treasure, AlarmATT.Merchant, AlarmATT.Building, AlarmATT.NPC], told.Order());
+        GameSaveMgr.Instance.GameDataSave();
+
+        game.RestartAndContinue();
+        Assert.True(GameMgr._KeyMap.m_Pause);
+        game.StepSeconds(1);
+        Assert.Equal(told.Order(), Told().Order());
+        var list = GameMgr._AlarmMgr;
+        Assert.All(list.List_LineAlarm.Index(), row =>
+            Assert.Equal((1f, list.ListTop.Y - (80 * row.Index)), (row.Item.Alpha, row.Item.LocalY)));
+
+        static List<AlarmATT> Told() => [.. GameMgr._AlarmMgr.List_LineAlarm.Select(entry => entry.m_State)];
+    }
+
     /// <summary>A merchant at his stall stands there again, on the same side of the City Hall, at every continue.</summary>
     [Fact]
     public void AMerchantAtHisStallStandsWhereHeStoodWhenTheRunIsContinued()

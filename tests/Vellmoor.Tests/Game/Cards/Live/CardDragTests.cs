@@ -411,6 +411,48 @@ public sealed class CardDragTests : CardTest
         Assert.Equal(number == CardNo.WallRepair ? 7 : 0, Gold);
     }
 
+    /// <summary>
+    /// The card is held above the pointer, so a player who points at a low building or near the top of a wall and lets
+    /// go may have the card clear above it, touching nothing: it is played on what the pointer is on.
+    /// </summary>
+    [Theory]
+    [InlineData(CardNo.RushJob, "farm")]
+    [InlineData(CardNo.Demolition, "farm")]
+    [InlineData(CardNo.Farm, "farm")]
+    [InlineData(CardNo.Garrisoning, "tower")]
+    [InlineData(CardNo.WallRepair, "wall")]
+    [InlineData(CardNo.Renovation, "wall")]
+    [InlineData(CardNo.Wall, "wall site")]
+    public void ACardLetGoWithThePointerOnWhatItAimsAtIsPlayedThereThoughTheCardTouchesNothing(int number, string target)
+    {
+        Game.Grant(Advisor.Architect2);
+        Node on = target switch
+        {
+            "farm" => RunDriver.Erect(CardNo.Farm, position: 2),
+            "tower" => RunDriver.Erect(CardNo.PostGuard, position: 2),
+            "wall" => Game.RightWall,
+            _ => RunDriver.FreeSlot(right: true),
+        };
+        var box = on.Descendants().OfType<BoxCollider>()
+            .Single(box => box.Layer is ContactLayer.Building or ContactLayer.Wall or ContactLayer.WallSlot);
+        var card = Give(number, cost: 10);
+        Game.BringIntoView(on.X);
+
+        Game.PickUp(card);
+        Game.Carry(card, new Vector2(on.X, box.Bounds.Max.Y - 0.05f + card.Lift));
+        Assert.Null(card.AimedAt);
+        Game.Release();
+        var wentThere = on switch
+        {
+            // Work begins there, or the building is raised, and the card forgets it.
+            WallReady site => site.m_Build,
+            Building building when number == building.m_BuildIndex => building.Level == 2,
+            _ => card.AimedAt == on,
+        };
+
+        Assert.Equal((false, 90, true), (card.IsInHand, Gold, wentThere));
+    }
+
     [Fact]
     public void AnEnemyInsideAWallSlotBlocksItAndCanBeStruck()
     {
