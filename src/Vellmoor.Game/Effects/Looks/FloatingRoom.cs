@@ -144,6 +144,11 @@ sealed class FloatingRoom(Node owner)
             best.Try(column, aside, 0, sideCost, inColumn, view);
             if (best.Meets == 0 && sideCost >= best.Cost)
                 continue;
+            if (inColumn.NearestFree(room, view, lowest) is { } free)
+            {
+                best.TakeFree(aside, free, sideCost);
+                continue;
+            }
             // The nearest first: once one is free, none after it in the column can be better.
             lifts.Clear();
             costs.Clear();
@@ -216,6 +221,17 @@ sealed class FloatingRoom(Node owner)
             if (met < Meets || (met == Meets && cost < Cost))
                 (Move, Cost, Meets) = (new(aside, lift), cost, met);
         }
+
+        /// <summary>
+        /// What trying every height of a column in the order of their costs comes to, given the one that costs least of
+        /// those free there: the first free one that it tries is taken, unless a free place as cheap was found before.
+        /// </summary>
+        public void TakeFree(float aside, float lift, float sideCost)
+        {
+            var cost = sideCost + CostOf(lift);
+            if (Meets > 0 || cost < Cost)
+                (Move, Cost, Meets) = (new(aside, lift), cost, 0);
+        }
     }
 
     /// <summary>
@@ -230,6 +246,12 @@ sealed class FloatingRoom(Node owner)
         const int TriesBeforeSorting = 2, FewestSorted = 8;
 
         readonly List<float> bottoms = [], tops = [];
+
+        /// <summary>
+        /// For <see cref="NearestFree"/>: the bottoms in order, with the highest top of the boxes that start no higher
+        /// than each, and the tops in order.
+        /// </summary>
+        readonly List<float> risingBottoms = [], highestTops = [], risingTops = [];
         int tries;
         bool mayBeSorted, isSorted;
 
@@ -274,6 +296,117 @@ sealed class FloatingRoom(Node owner)
             // no higher than its top, less the ones that end below its foot.
             return CountAtMost(CollectionsMarshal.AsSpan(bottoms), raised.Max.Y)
                 - CountBelow(CollectionsMarshal.AsSpan(tops), raised.Min.Y);
+        }
+
+        /// <summary>
+        /// The height, over or under one of the boxes, that costs least of those where <paramref name="room"/> meets
+        /// none of them and shows whole above <paramref name="lowest"/>; null where there is none, where two heights
+        /// free there cost the same, or where the boxes cannot be counted from their ends, for the heights to be tried
+        /// one by one. A crowd's column holds a stack of numbers, and nearly every height under its top meets one:
+        /// going up, a height that meets a box lets the search leap past every height below that box's top, and going
+        /// down it stops where the cost passes that of the free height above.
+        /// </summary>
+        public float? NearestFree(Rect room, Rect view, float lowest)
+        {
+            if (!mayBeSorted || !(room.Min.Y <= room.Max.Y) || !float.IsFinite(room.Min.Y) || !float.IsFinite(room.Max.Y))
+                return null;
+            SortRising();
+            ReadOnlySpan<float> bottoms = CollectionsMarshal.AsSpan(risingBottoms), highest = CollectionsMarshal.AsSpan(highestTops),
+                tops = CollectionsMarshal.AsSpan(risingTops);
+            var count = bottoms.Length;
+            float? up = null;
+            var blockedTo = float.NegativeInfinity;
+            for (int over = 0, under = 0; over < count || under < count;)
+            {
+                var lift = NextRising(tops, bottoms, room, ref over, ref under);
+                if (lift < 0 || room.Min.Y + lift <= blockedTo)
+                    continue;
+                var (foot, head) = (room.Min.Y + lift, room.Max.Y + lift);
+                if (head > view.Max.Y)
+                    break;
+                if (foot < view.Min.Y || foot < lowest)
+                    continue;
+                if (MeetsAny(bottoms, highest, foot, head) is not { } top)
+                {
+                    up = lift;
+                    break;
+                }
+                blockedTo = top;
+            }
+            float? down = null;
+            for (int over = count - 1, under = count - 1; over >= 0 || under >= 0;)
+            {
+                var lift = NextFalling(tops, bottoms, room, ref over, ref under);
+                if (lift >= 0)
+                    continue;
+                var cost = CostOf(lift);
+                if ((up is { } above && cost > CostOf(above)) || (down is { } below && cost > CostOf(below)))
+                    break;
+                var (foot, head) = (room.Min.Y + lift, room.Max.Y + lift);
+                if (foot < view.Min.Y || foot < lowest)
+                    break;
+                if (head > view.Max.Y || MeetsAny(bottoms, highest, foot, head) is not null)
+                    continue;
+                // As cheap as one free before it: which of them comes first is the sort's to say.
+                if (down is { } first && first != lift)
+                    return null;
+                down = lift;
+            }
+            return (up, down) switch
+            {
+                ({ } above, { } below) => CostOf(above) == CostOf(below) ? null : CostOf(above) < CostOf(below) ? above : below,
+                _ => up ?? down,
+            };
+        }
+
+        /// <summary>The next height to try going up: over the lowest top not taken yet, or under the lowest bottom.</summary>
+        static float NextRising(ReadOnlySpan<float> tops, ReadOnlySpan<float> bottoms, Rect room, ref int over, ref int under)
+        {
+            var (aboveTop, belowBottom) = (over < tops.Length ? tops[over] + Gap - room.Min.Y : float.PositiveInfinity,
+                under < bottoms.Length ? bottoms[under] - Gap - room.Max.Y : float.PositiveInfinity);
+            return aboveTop <= belowBottom ? Take(aboveTop, ref over, 1) : Take(belowBottom, ref under, 1);
+        }
+
+        /// <summary>The next height to try going down: over the highest top not taken yet, or under the highest bottom.</summary>
+        static float NextFalling(ReadOnlySpan<float> tops, ReadOnlySpan<float> bottoms, Rect room, ref int over, ref int under)
+        {
+            var (aboveTop, belowBottom) = (over >= 0 ? tops[over] + Gap - room.Min.Y : float.NegativeInfinity,
+                under >= 0 ? bottoms[under] - Gap - room.Max.Y : float.NegativeInfinity);
+            return aboveTop >= belowBottom ? Take(aboveTop, ref over, -1) : Take(belowBottom, ref under, -1);
+        }
+
+        static float Take(float lift, ref int index, int step)
+        {
+            index += step;
+            return lift;
+        }
+
+        /// <summary>
+        /// The highest top of the boxes that start no higher than <paramref name="head"/>, if it reaches up to
+        /// <paramref name="foot"/>: then one of them meets what stands between the two.
+        /// </summary>
+        static float? MeetsAny(ReadOnlySpan<float> bottoms, ReadOnlySpan<float> highest, float foot, float head)
+        {
+            var starting = CountAtMost(bottoms, head);
+            return starting > 0 && highest[starting - 1] >= foot ? highest[starting - 1] : null;
+        }
+
+        void SortRising()
+        {
+            risingBottoms.Clear();
+            highestTops.Clear();
+            risingTops.Clear();
+            foreach (var box in Boxes)
+            {
+                risingBottoms.Add(box.Min.Y);
+                highestTops.Add(box.Max.Y);
+                risingTops.Add(box.Max.Y);
+            }
+            var highest = CollectionsMarshal.AsSpan(highestTops);
+            CollectionsMarshal.AsSpan(risingBottoms).Sort(highest);
+            for (var i = 1; i < highest.Length; i++)
+                highest[i] = Math.Max(highest[i], highest[i - 1]);
+            CollectionsMarshal.AsSpan(risingTops).Sort();
         }
 
         void Sort()
