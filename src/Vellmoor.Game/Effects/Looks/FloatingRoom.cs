@@ -247,20 +247,18 @@ sealed class FloatingRoom(Node owner)
 
         readonly List<float> bottoms = [], tops = [];
 
-        /// <summary>
-        /// For <see cref="NearestFree"/>: the bottoms in order, with the highest top of the boxes that start no higher
-        /// than each, and the tops in order.
-        /// </summary>
-        readonly List<float> risingBottoms = [], highestTops = [], risingTops = [];
         int tries;
         bool mayBeSorted, isSorted;
+
+        /// <summary>Whether every box has heights that compare, as <see cref="NearestFree"/> needs.</summary>
+        bool isPlain;
 
         public List<Rect> Boxes { get; } = [];
 
         /// <summary>Takes those of <paramref name="taken"/> that reach across <paramref name="column"/>.</summary>
         public void Fill(List<Rect> taken, Rect column)
         {
-            (tries, mayBeSorted, isSorted) = (0, true, false);
+            (tries, mayBeSorted, isSorted, isPlain) = (0, true, false, true);
             Boxes.Clear();
             foreach (var other in taken)
             {
@@ -269,6 +267,7 @@ sealed class FloatingRoom(Node owner)
                     Boxes.Add(other);
                     // Only boxes the right way up, with heights that compare, can be counted from their ends.
                     mayBeSorted &= other.Min.Y <= other.Max.Y;
+                    isPlain &= float.IsFinite(other.Min.Y) && float.IsFinite(other.Max.Y);
                 }
             }
             mayBeSorted &= Boxes.Count >= FewestSorted;
@@ -300,55 +299,46 @@ sealed class FloatingRoom(Node owner)
 
         /// <summary>
         /// The height, over or under one of the boxes, that costs least of those where <paramref name="room"/> meets
-        /// none of them and shows whole above <paramref name="lowest"/>; null where there is none, where two heights
-        /// free there cost the same, or where the boxes cannot be counted from their ends, for the heights to be tried
-        /// one by one. A crowd's column holds a stack of numbers, and nearly every height under its top meets one:
-        /// going up, a height that meets a box lets the search leap past every height below that box's top, and going
-        /// down it stops where the cost passes that of the free height above.
+        /// none of them and shows whole above <paramref name="lowest"/>: what trying each height in the order of their
+        /// costs comes to. Null where none is free, or two free heights cost the same, which leaves it to that order. A
+        /// crowd's column holds a stack of numbers, and nearly every height under its top meets one: going up, a height
+        /// that meets boxes leaps past every height whose foot their tops still cover, and going down past every height
+        /// whose head their bottoms still cover, and stops where the cost passes that of the free height above.
         /// </summary>
         public float? NearestFree(Rect room, Rect view, float lowest)
         {
-            if (!mayBeSorted || !(room.Min.Y <= room.Max.Y) || !float.IsFinite(room.Min.Y) || !float.IsFinite(room.Max.Y))
+            if (!isPlain || !float.IsFinite(room.Min.Y) || !float.IsFinite(room.Max.Y) || !(room.Min.Y <= room.Max.Y))
                 return null;
-            SortRising();
-            ReadOnlySpan<float> bottoms = CollectionsMarshal.AsSpan(risingBottoms), highest = CollectionsMarshal.AsSpan(highestTops),
-                tops = CollectionsMarshal.AsSpan(risingTops);
-            var count = bottoms.Length;
+            var boxes = CollectionsMarshal.AsSpan(Boxes);
             float? up = null;
-            var blockedTo = float.NegativeInfinity;
-            for (int over = 0, under = 0; over < count || under < count;)
+            for (var coveredTo = float.NegativeInfinity; NextUp(boxes, room, view, lowest, coveredTo) is { } lift;)
             {
-                var lift = NextRising(tops, bottoms, room, ref over, ref under);
-                if (lift < 0 || room.Min.Y + lift <= blockedTo)
-                    continue;
                 var (foot, head) = (room.Min.Y + lift, room.Max.Y + lift);
                 if (head > view.Max.Y)
                     break;
-                if (foot < view.Min.Y || foot < lowest)
-                    continue;
-                if (MeetsAny(bottoms, highest, foot, head) is not { } top)
+                if (HighestMet(boxes, foot, head) is not { } top)
                 {
                     up = lift;
                     break;
                 }
-                blockedTo = top;
+                coveredTo = top;
             }
             float? down = null;
-            for (int over = count - 1, under = count - 1; over >= 0 || under >= 0;)
+            for (var (below, coveredFrom) = (0f, float.PositiveInfinity); NextDown(boxes, room, view, below, coveredFrom) is { } lift; below = lift)
             {
-                var lift = NextFalling(tops, bottoms, room, ref over, ref under);
-                if (lift >= 0)
-                    continue;
                 var cost = CostOf(lift);
-                if ((up is { } above && cost > CostOf(above)) || (down is { } below && cost > CostOf(below)))
+                if ((up is { } above && cost > CostOf(above)) || (down is { } cheapest && cost > CostOf(cheapest)))
                     break;
                 var (foot, head) = (room.Min.Y + lift, room.Max.Y + lift);
                 if (foot < view.Min.Y || foot < lowest)
                     break;
-                if (head > view.Max.Y || MeetsAny(bottoms, highest, foot, head) is not null)
+                if (LowestMet(boxes, foot, head) is { } bottom)
+                {
+                    coveredFrom = bottom;
                     continue;
-                // As cheap as one free before it: which of them comes first is the sort's to say.
-                if (down is { } first && first != lift)
+                }
+                // As cheap as one free before it: which of the two is tried first is the order's to say.
+                if (down is not null)
                     return null;
                 down = lift;
             }
@@ -359,54 +349,72 @@ sealed class FloatingRoom(Node owner)
             };
         }
 
-        /// <summary>The next height to try going up: over the lowest top not taken yet, or under the lowest bottom.</summary>
-        static float NextRising(ReadOnlySpan<float> tops, ReadOnlySpan<float> bottoms, Rect room, ref int over, ref int under)
+        /// <summary>
+        /// The lowest height not under its spot, over or under a box, whose foot stands above
+        /// <paramref name="coveredTo"/> and in sight.
+        /// </summary>
+        static float? NextUp(ReadOnlySpan<Rect> boxes, Rect room, Rect view, float lowest, float coveredTo)
         {
-            var (aboveTop, belowBottom) = (over < tops.Length ? tops[over] + Gap - room.Min.Y : float.PositiveInfinity,
-                under < bottoms.Length ? bottoms[under] - Gap - room.Max.Y : float.PositiveInfinity);
-            return aboveTop <= belowBottom ? Take(aboveTop, ref over, 1) : Take(belowBottom, ref under, 1);
-        }
+            float? next = null;
+            foreach (var box in boxes)
+            {
+                Consider(box.Max.Y + Gap - room.Min.Y);
+                Consider(box.Min.Y - Gap - room.Max.Y);
+            }
+            return next;
 
-        /// <summary>The next height to try going down: over the highest top not taken yet, or under the highest bottom.</summary>
-        static float NextFalling(ReadOnlySpan<float> tops, ReadOnlySpan<float> bottoms, Rect room, ref int over, ref int under)
-        {
-            var (aboveTop, belowBottom) = (over >= 0 ? tops[over] + Gap - room.Min.Y : float.NegativeInfinity,
-                under >= 0 ? bottoms[under] - Gap - room.Max.Y : float.NegativeInfinity);
-            return aboveTop >= belowBottom ? Take(aboveTop, ref over, -1) : Take(belowBottom, ref under, -1);
-        }
-
-        static float Take(float lift, ref int index, int step)
-        {
-            index += step;
-            return lift;
+            void Consider(float lift)
+            {
+                var foot = room.Min.Y + lift;
+                if (lift >= 0 && foot > coveredTo && !(foot < view.Min.Y || foot < lowest) && !(next <= lift))
+                    next = lift;
+            }
         }
 
         /// <summary>
-        /// The highest top of the boxes that start no higher than <paramref name="head"/>, if it reaches up to
-        /// <paramref name="foot"/>: then one of them meets what stands between the two.
+        /// The highest height under its spot and under <paramref name="below"/>, over or under a box, whose head stands
+        /// below <paramref name="coveredFrom"/> and in sight.
         /// </summary>
-        static float? MeetsAny(ReadOnlySpan<float> bottoms, ReadOnlySpan<float> highest, float foot, float head)
+        static float? NextDown(ReadOnlySpan<Rect> boxes, Rect room, Rect view, float below, float coveredFrom)
         {
-            var starting = CountAtMost(bottoms, head);
-            return starting > 0 && highest[starting - 1] >= foot ? highest[starting - 1] : null;
+            float? next = null;
+            foreach (var box in boxes)
+            {
+                Consider(box.Max.Y + Gap - room.Min.Y);
+                Consider(box.Min.Y - Gap - room.Max.Y);
+            }
+            return next;
+
+            void Consider(float lift)
+            {
+                var head = room.Max.Y + lift;
+                if (lift < below && head < coveredFrom && !(head > view.Max.Y) && !(next >= lift))
+                    next = lift;
+            }
         }
 
-        void SortRising()
+        /// <summary>The highest top of the boxes that meet what stands from <paramref name="foot"/> to <paramref name="head"/>.</summary>
+        static float? HighestMet(ReadOnlySpan<Rect> boxes, float foot, float head)
         {
-            risingBottoms.Clear();
-            highestTops.Clear();
-            risingTops.Clear();
-            foreach (var box in Boxes)
+            float? highest = null;
+            foreach (var box in boxes)
             {
-                risingBottoms.Add(box.Min.Y);
-                highestTops.Add(box.Max.Y);
-                risingTops.Add(box.Max.Y);
+                if (box.Min.Y <= head && box.Max.Y >= foot && !(highest >= box.Max.Y))
+                    highest = box.Max.Y;
             }
-            var highest = CollectionsMarshal.AsSpan(highestTops);
-            CollectionsMarshal.AsSpan(risingBottoms).Sort(highest);
-            for (var i = 1; i < highest.Length; i++)
-                highest[i] = Math.Max(highest[i], highest[i - 1]);
-            CollectionsMarshal.AsSpan(risingTops).Sort();
+            return highest;
+        }
+
+        /// <summary>The lowest bottom of the boxes that meet what stands from <paramref name="foot"/> to <paramref name="head"/>.</summary>
+        static float? LowestMet(ReadOnlySpan<Rect> boxes, float foot, float head)
+        {
+            float? lowest = null;
+            foreach (var box in boxes)
+            {
+                if (box.Min.Y <= head && box.Max.Y >= foot && !(lowest <= box.Min.Y))
+                    lowest = box.Min.Y;
+            }
+            return lowest;
         }
 
         void Sort()
