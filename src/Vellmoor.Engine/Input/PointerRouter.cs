@@ -22,13 +22,16 @@ public sealed class PointerRouter
     public bool IsDragging { get; private set; }
 
     /// <summary>The topmost node at a world point that listens to the pointer or blocks it.</summary>
-    public Node? TopAt(Vector2 worldPoint)
+    public Node? TopAt(Vector2 worldPoint) => TopAt(worldPoint, passedThrough: null);
+
+    /// <summary>The same, as if the pointer passed through this node: what lies under a thing that the pointer carries.</summary>
+    public Node? TopAt(Vector2 worldPoint, Node? passedThrough)
     {
         Node? top = null;
         foreach (var events in all)
         {
             var node = events.Node;
-            if (events.IsTouchable && node.Covers(worldPoint) && Stacking.IsShownAt(node, worldPoint)
+            if (events.IsTouchable && node != passedThrough && node.Covers(worldPoint) && Stacking.IsShownAt(node, worldPoint)
                 && (top is null || Stacking.IsAbove(node, top)))
             {
                 top = node;

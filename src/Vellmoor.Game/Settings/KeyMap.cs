@@ -94,6 +94,17 @@ sealed class KeyMap : ScreenCanvas, IUpdate
         Bounce(ref buttonBounce, Btn_Pause);
     }
 
+    /// <summary>
+    /// The same, for a press on something that waits for the player, and the log names why it was not taken: a press
+    /// that came to nothing can then be told from one that never reached the game, or from a wait that ran out.
+    /// </summary>
+    /// <param name="what">What was pressed, as the log names it.</param>
+    public void RefusedPress(string what, string why)
+    {
+        Log_Controller.Log($"Warning : {what} took no press: {why}");
+        RefusedPress();
+    }
+
     static void Bounce(ref Routine bounce, Node node)
     {
         bounce.Stop();

@@ -65,6 +65,9 @@ sealed partial class Wall
         || card.Index is CardNo.Renovation or CardNo.OldBloodMoney
         || GameMgr._GroundTileMgr.WallCheck(card.Index) || GameMgr._GroundTileMgr.WBCheck(card.Index);
 
+    /// <summary>Whether the pointer is on the wall as the player sees it: its picture stands taller and wider than its box.</summary>
+    public bool Shows(Vector2 point) => Img_Wall.Bounds.Transformed(Img_Wall.ToWorld).Contains(point);
+
     /// <summary>
     /// Whether a card held high enough over it would be played on it: one that acts on walls, or the wall card that
     /// raises a wall of the first level.

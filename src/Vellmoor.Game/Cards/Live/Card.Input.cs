@@ -22,6 +22,12 @@ sealed partial class Card : IUpdate
     /// <summary>The pointer's world point in the last frame of the drag.</summary>
     public Vector2 m_Point;
 
+    /// <summary>
+    /// The pointer is on one of the screen's buttons or panels. A player who lets go there means that button or nothing,
+    /// so the card touches nothing on the field under it, shows no blueprint there, and goes back to the hand.
+    /// </summary>
+    bool m_OverScreen;
+
     public CardLine m_Line { get; private set; }
 
     /// <summary>How far above the pointer it is held, in world units.</summary>
@@ -179,6 +185,7 @@ sealed partial class Card : IUpdate
         (XY, Angle) = (m_Point + new Vector2(0, Lift), 0);
         if (IsPick)
             return;
+        LookForScreenControls();
         ShowLine(CardLine.Blue);
         ShowDragHighlights();
         ShrinkWithHeight();
@@ -186,9 +193,24 @@ sealed partial class Card : IUpdate
             PickSoldier();
     }
 
+    /// <summary>
+    /// Over the screen's buttons and panels above the ground the card is heard by nothing on the field. Below the ground
+    /// line, where the piles, the redraw and the ability flank the hand, the card's own height decides, as it does over
+    /// the hand: the card is held well above the pointer there, over the ground and the walls.
+    /// </summary>
+    void LookForScreenControls()
+    {
+        m_OverScreen = m_State == CardState.Show && m_Point.Y > Defines.GroundLine
+            && Scene.Pointer.TopAt(m_Point, passedThrough: m_Collider) is { } top
+            && top.Closest<Card>() is null && top.Closest<ScreenCanvas>() is not null;
+        m_Collider.Layer = m_OverScreen ? 0 : ContactLayer.Card;
+    }
+
     void Release()
     {
-        if (!IsPick && !CardUseCheck())
+        if (!IsPick)
+            LookForScreenControls();
+        if (!IsPick && (m_OverScreen || !CardUseCheck()))
         {
             PutBack();
             MouseEnter();

@@ -68,7 +68,7 @@ sealed partial class Card
     /// a wall site. The card is held above the pointer, so a player who points at an enemy, a low building or the top
     /// of a wall may hold the card over it, touching nothing yet.
     /// </summary>
-    public Node? PointedAt => !m_ClickCheck ? null : Aim switch
+    public Node? PointedAt => !m_ClickCheck || m_OverScreen ? null : Aim switch
     {
         CardAim.Enemy => UnderPointer<GameUnit>(ContactLayer.Enemy, enemy => enemy.CanBeAimedAtBy(this)),
         CardAim.Building => UnderPointer<Building>(ContactLayer.Building, building => building.Takes(this) && WorksOn(building)),
@@ -81,7 +81,7 @@ sealed partial class Card
         _ => null,
     };
 
-    Wall? WallUnderPointer() => UnderPointer<Wall>(ContactLayer.Wall, wall => wall.Takes(this));
+    Wall? WallUnderPointer() => _BuildingMgr.List_Wall.Find(wall => wall.Shows(m_Point) && wall.Takes(this));
 
     T? UnderPointer<T>(uint layer, Func<T, bool> takes)
         where T : Node => Scene.Contacts.At(m_Point, layer).Select(body => body.Owner).OfType<T>().FirstOrDefault(takes);
@@ -265,12 +265,12 @@ sealed partial class Card
     void PickSoldier()
     {
         var soldiers = _PoolMgr.List_OurUnit;
-        if (m_Unit is { } chosen && (!IsOver(chosen) || !soldiers.Contains(chosen)))
+        if (m_Unit is { } chosen && (!IsOver(chosen) || !soldiers.Contains(chosen) || m_OverScreen))
         {
             chosen.OutLineSet(false);
             m_Unit = null;
         }
-        if (m_Unit is not null || LocalY <= Defines.UseHeight)
+        if (m_Unit is not null || LocalY <= Defines.UseHeight || m_OverScreen)
             return;
         m_Unit = soldiers.Find(soldier => (X > 0 ? soldier.X > 0 : soldier.X < 0) && IsOver(soldier));
         m_Unit?.OutLineSet(true);

@@ -111,6 +111,7 @@ abstract class Merchant : Node
 
     void CloseStall()
     {
+        Log_Controller.Log("Shop : the merchant's stay is over");
         Rewards.m_MerchantState = Away;
         GameMgr._AlarmMgr.AlarmDelete(AlarmATT.Merchant);
         HideNotices();

@@ -43,7 +43,9 @@ sealed class RewardBoxUI : Node
         Obj_AllEffect.Add(new Emitter("treasure-glint"));
         Obj_TutoEffect = Add(new SpriteNode("event/ring") { Active = false, SortOrder = SortLayer.WorldUi });
         m_Box2d = Add(new BoxCollider(1.6f, 1.5f) { Layer = ContactLayer.Clickable });
-        m_Box2d.Pointer.SortOrder = SortLayer.WorldUi;
+        // Its reach stands well above its picture, up to a visitor's marker over the City Hall: what is drawn there, under
+        // the world's buttons, takes the press that lands on it.
+        m_Box2d.Pointer.SortOrder = SortLayer.WorldUi - 1;
         m_Box2d.Pointer.Click += TreasureBoxBtn;
         m_Animator = Add(new Animator());
         m_Animator.Loop("ShowUp", 1.6f).Smooth().Fade(m_Spr, (0, 1))
@@ -69,7 +71,7 @@ sealed class RewardBoxUI : Node
     public void ShowAboveVeil(bool above)
     {
         body.SortOrder = above ? SortLayer.TutorialLift : SortLayer.Effects;
-        m_Box2d.Pointer.SortOrder = above ? SortLayer.TutorialLift : SortLayer.WorldUi;
+        m_Box2d.Pointer.SortOrder = above ? SortLayer.TutorialLift : SortLayer.WorldUi - 1;
         if (Obj_TutoEffect is Visual ring)
             ring.SortOrder = above ? SortLayer.TutorialLift : SortLayer.WorldUi;
     }
@@ -87,9 +89,15 @@ sealed class RewardBoxUI : Node
 
     static RewardUI Rewards => GameMgr._RewardUI;
 
-    static bool TakesClicks => !RewardUI.IsInterrupted && !GameMgr._DeckViewMgr.m_UseCheck
-        && GameMgr.Instance.UI_Interaction && !SaveData.Profile.CallGameData && !GameMgr._KeyMap.m_Pause
-        && !GameMgr._TutorialMgr.HoldsForOtherThan(Hint);
+    /// <summary>What keeps a click from being taken now, as the log names it; null when nothing does.</summary>
+    static string? Refusal =>
+        RewardUI.IsInterrupted ? "an event's window is up, or the run is over"
+        : GameMgr._DeckViewMgr.m_UseCheck ? "a chooser is open"
+        : !GameMgr.Instance.UI_Interaction ? "a window holds the pointer"
+        : SaveData.Profile.CallGameData ? "the run is being put back"
+        : GameMgr._KeyMap.m_Pause ? "the game is paused"
+        : GameMgr._TutorialMgr.HoldsForOtherThan(Hint) ? $"the tutorial's hint {GameMgr._TutorialMgr.m_CurSTuto} is up"
+        : null;
 
     /// <summary>Puts it down at once.</summary>
     /// <param name="quiet">Makes no landing sound, for a box that a continued run puts back.</param>
@@ -113,9 +121,9 @@ sealed class RewardBoxUI : Node
 
     public void TreasureBoxBtn()
     {
-        if (!TakesClicks)
+        if (Refusal is { } why)
         {
-            GameMgr._KeyMap.RefusedPress();
+            GameMgr._KeyMap.RefusedPress("a treasure box", why);
             return;
         }
         GameMgr._DisplaySystem.RewardUI_Check();

@@ -183,6 +183,7 @@ sealed class EventNPC : GameUnit
             if (!SaveData.Profile.CallGameData)
                 var_time += Time.Delta;
         }
+        Log_Controller.Log("Event : a visitor left unheard");
         EventEnd();
     }
 }

@@ -1,27 +1,41 @@
 namespace Vellmoor.Game;
 
 /// <summary>The marker over a visitor. It counts the stay down, and opens the visitor's event.</summary>
-sealed class NPCIcon(EventNPC m_Master) : WaitingMarker("event/marker")
+sealed class NPCIcon(EventNPC m_Master) : WaitingMarker("event/marker", Reach)
 {
     const int OldFriendsAchievement = Achievement.OldFriends;
 
+    /// <summary>A visitor runs a unit a second, and a player's press comes a moment after the look that aimed it.</summary>
+    const float Reach = 25;
+
+    public const string LogName = "a visitor's marker";
+
     protected override void Press()
     {
+        var (events, tutorial) = (GameMgr._RandEvent, GameMgr._TutorialMgr);
         if (GameMgr._EventMgr.m_GameOver)
             return;
         // Paused, or with a hint about something else raised, the visitor's window could not open until the player had
         // resumed or done what the hint asks: the visitor would leave at once with nothing shown. It stays to be heard.
-        if (GameMgr._KeyMap.m_Pause || GameMgr._TutorialMgr.HoldsForOtherThan(EventNPC.Hint))
+        if (GameMgr._KeyMap.m_Pause)
         {
-            GameMgr._KeyMap.RefusedPress();
+            GameMgr._KeyMap.RefusedPress(LogName, "the game is paused");
+            return;
+        }
+        if (tutorial.HoldsForOtherThan(EventNPC.Hint))
+        {
+            GameMgr._KeyMap.RefusedPress(LogName, $"the tutorial's hint {tutorial.m_CurSTuto} is up");
             return;
         }
         // With another event on its way or on screen, the visitor's own cannot come now: the visitor stays to be
         // heard after it, rather than leaving with nothing shown.
-        if (!GameMgr._RandEvent.EventCall(m_Master.m_EventIndex, 0))
+        if (!events.EventCall(m_Master.m_EventIndex, 0))
+        {
+            GameMgr._KeyMap.RefusedPress(LogName, $"the event {events.m_EventIndex} is {(events.IsShown ? "on screen" : "on its way")}");
             return;
-        if (GameMgr._TutorialMgr.IsHintShown(EventNPC.Hint))
-            GameMgr._TutorialMgr.STutoExit(EventNPC.Hint, this);
+        }
+        if (tutorial.IsHintShown(EventNPC.Hint))
+            tutorial.STutoExit(EventNPC.Hint, this);
         if (m_Master.IsReturning)
             Achievements.Reach(OldFriendsAchievement);
         m_Master.BeHeard();

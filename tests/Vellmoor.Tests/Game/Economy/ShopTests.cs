@@ -24,8 +24,13 @@ public sealed class ShopTests : IDisposable
         Rewards.SendMerchant(wave + 1);
         Assert.Equal(Merchant.Away, Rewards.m_MerchantState);
         Rewards.SendMerchant(wave);
-        game.StepUntil(() => Rewards.m_MerchantState == Merchant.Selling);
+        var sailed = game.StepUntil(() => Rewards.m_MerchantState == Merchant.Selling);
         Assert.IsType(kind, game.Find<Merchant>());
+        // His notice and his marker come together, as his stall opens: the boat's after his 9 s course and his mooring.
+        if (kind == typeof(MerchantBoat))
+            Assert.Equal(9.65f, sailed, 0.3f);
+        Assert.Single(GameMgr._AlarmMgr.List_LineAlarm, notice => notice is { m_State: AlarmATT.Merchant, Alpha: 1 });
+        Assert.True(game.Find<MerchantIcon>().IsLive);
 
         game.Click(game.Find<MerchantIcon>().Marker);
         game.Click(Shop.Offers[MerchantListUI.WallOffer].Card);

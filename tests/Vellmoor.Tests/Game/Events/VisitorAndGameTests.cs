@@ -12,6 +12,56 @@ public class VisitorAndGameTests : EventTest
         Assert.Equal(5.2, Run.StepUntil(() => Run.Shows<NPCIcon>()), 0.15);
         Assert.Equal(20, Run.StepUntil(() => Visitors.Count == 0), 0.15);
         Assert.False(GameMgr._RandEvent.m_Ready);
+        Assert.Single(File.ReadLines(Log_Controller.s_LogPath), line => line.EndsWith("a visitor left unheard"));
+    }
+
+    /// <summary>
+    /// A visitor runs to and fro, and a player's press comes a moment after the look that aimed it. Pressed where its
+    /// bubble, or the seconds over it, stood a fifth of a second before, at any moment of its stay, the visitor is heard:
+    /// such a press used to fall on the empty ground beside it, and nothing came of it.
+    /// </summary>
+    [Fact]
+    public void AVisitorIsHeardWhenPressedWhereItsMarkerStoodAMomentBefore()
+    {
+        var random = new Random(5);
+        for (var press = 0; press < 60; press++)
+        {
+            GameMgr._RandEvent.m_Ready = true;
+            GameMgr._PoolMgr.MakeNPC(0);
+            var icon = Visitors[0].m_NPCIcon;
+            Run.StepSeconds(5.3f + (18.5f * press / 60));
+            var seen = Clearance.Box(press % 3 == 0 ? icon.TimePlate : icon.Marker);
+            var aim = seen.Min + (new Vector2(0.1f + (0.8f * random.NextSingle()), 0.1f + (0.8f * random.NextSingle())) * seen.Size);
+            Run.Step(6);
+            Run.MoveToWorld(aim);
+            Run.Click();
+            Assert.True(GameMgr._RandEvent.IsOnItsWay || GameMgr._RandEvent.IsShown,
+                $"pressed at {aim} with its marker at {Clearance.Box(icon.Marker)}, its visitor was not heard");
+            Run.StepUntil(() => GameMgr._RandEvent.IsShown, withinSeconds: 1);
+            Run.AnswerEvent();
+            Run.StepUntil(() => Visitors.Count == 0, withinSeconds: 3);
+        }
+    }
+
+    /// <summary>A box lying by the City Hall reaches up to the visitor's bubble; the press on what is drawn is the bubble's.</summary>
+    [Fact]
+    public void ABoxByTheCityHallTakesNoPressOnAVisitorsBubble()
+    {
+        GameMgr._RewardUI.LoadRewardBox(RewardBoxUI.Ordinary, new(0.3f, 0, 0));
+        GameMgr._RandEvent.m_Ready = true;
+        GameMgr._PoolMgr.MakeNPC(0);
+        Run.StepUntil(() => Run.Shows<NPCIcon>());
+        var icon = Run.Find<NPCIcon>();
+        for (var frame = 0; frame < 300; frame++)
+        {
+            var bubble = Clearance.Box(icon.Marker);
+            for (var share = 0.05f; share < 1; share += 0.1f)
+            {
+                var point = new Vector2(bubble.Centre.X, bubble.Min.Y + (share * bubble.Height));
+                Assert.IsAssignableFrom<NPCIcon>(Run.PointerTopAt(point)?.Parent);
+            }
+            Run.Step();
+        }
     }
 
     /// <summary>
@@ -121,6 +171,8 @@ public class VisitorAndGameTests : EventTest
         GameMgr._RandEvent.EventCall(1);
         Run.Click(Visitors[0].m_NPCIcon.Marker);
         Run.Deck.Release(BusyToken.Shop);
+        Assert.Single(File.ReadLines(Log_Controller.s_LogPath),
+            line => line.EndsWith("a visitor's marker took no press: the event 1 is on its way"));
 
         Run.StepUntil(() => GameMgr._RandEvent.IsShown);
         Assert.Equal(1, GameMgr._RandEvent.m_EventIndex);
@@ -215,6 +267,8 @@ public class VisitorAndGameTests : EventTest
         Run.StepSeconds(1);
         Assert.True(Visitors is [{ m_NPCIcon.Active: true }]);
         Assert.False(GameMgr._RandEvent.IsOnItsWay);
+        Assert.Single(File.ReadLines(Log_Controller.s_LogPath),
+            line => line.EndsWith("a visitor's marker took no press: the game is paused"));
 
         Run.Click(GameMgr._KeyMap.Btn_Pause);
         Run.Click(Visitors[0].m_NPCIcon.Marker);

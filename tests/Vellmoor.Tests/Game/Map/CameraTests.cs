@@ -87,6 +87,34 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(moved, Camera.X - start, 0.01f);
     }
 
+    /// <summary>A held card at an edge takes the view as far as a drag of the field does, on either side, and no further.</summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void AHeldCardAtAnEdgeScrollsAsFarAsADragAndNoFurther(int side)
+    {
+        run.WaitForHand();
+        run.PickUp(run.Hand[0]);
+        run.MoveTo(new Vector2(side * 0.48f * 1920, 100));
+        run.StepSeconds(3);
+        var byCard = Camera.X;
+        run.Release(PointerButton.Right);
+        run.Release();
+        Scroll.CameraMoveBy(Vector2.Zero, 0);
+        run.Step();
+
+        for (var pull = 0; pull < 10; pull++)
+        {
+            Grab();
+            run.MoveTo(new Vector2(-side * 900, 300));
+            run.Step(10);
+            run.Release();
+            run.StepSeconds(1);
+        }
+        Assert.Equal(side * 38.2f, byCard, 0.01f);
+        Assert.Equal(side * 38.2f, Camera.X, 0.01f);
+    }
+
     [Fact]
     public void AnEdgeScrollStopsWhereItBringsAWallUnderTheCardAndTheCardIsPlayedThere()
     {

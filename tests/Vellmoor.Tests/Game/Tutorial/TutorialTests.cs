@@ -119,6 +119,36 @@ public sealed class TutorialTests
         Assert.All(waves.List_WaveUnit, enemy => Assert.True(enemy.X > 0, $"{enemy.m_Index} at {enemy.X}"));
     }
 
+    /// <summary>
+    /// The last lesson says what stands as it ends: the sentry holds the right wall, where the first wave comes, and the
+    /// left wall has nobody. A slow reader at a short countdown who does as it says, a redraw and a soldier sent left,
+    /// has both walls manned before that wave strikes. It used to ask for both walls to be manned before the first wave,
+    /// with only Cheese in the hand and that wave already on its way.
+    /// </summary>
+    [Fact]
+    internal void TheLastLessonAsksForASoldierOnTheEmptyWallAndOneRedrawBringsHimBeforeTheFirstWave()
+    {
+        using var run = StartTutorial(pollution: 14);
+        var waves = GameMgr._WaveMgr;
+        run.PlayTutorial(clickOn: false, lesson =>
+        {
+            if (lesson != TutorialMgr.StepCount - 1)
+                return;
+            Assert.Equal((0, 1), (run.LeftWall.m_WallUI.List_WallUnit.Count, run.RightWall.m_WallUI.List_WallUnit.Count));
+            Assert.Equal(0, waves.m_WaveIndex);
+            Assert.Contains(Texts.Get("tutorial.22"), TutorialWalk.LessonNote!.Txt_Descript.Text);
+        });
+        run.WaitForDeck();
+        Assert.DoesNotContain(run.Hand, card => card.m_Info.Type == CardType.Army);
+
+        run.ClickRedraw();
+        run.WaitForDeck();
+        run.PlayOn(run.Hand.First(card => card.m_Info.Type == CardType.Army), run.LeftWall);
+        Assert.NotEmpty(run.LeftWall.m_WallUI.List_WallUnit);
+        Assert.Equal(0, waves.m_WaveIndex);
+        Assert.True(waves.m_WaveAlarm_right.Active && !waves.m_WaveAlarm_left.Active);
+    }
+
     [Fact]
     internal void ANoteGrowsFaintUnderACarriedCardOrThePointerAndComesBackAfter()
     {

@@ -354,6 +354,39 @@ public sealed class CardDragTests : CardTest
         Assert.DoesNotContain(tiles, tile => tile.Obj_Buildable.Active);
     }
 
+    /// <summary>
+    /// A building card carried up onto a button of the screen shows no blueprint on the ground under it, and let go there
+    /// goes back to the hand without a word: the player meant the button or nothing. Brought down from it onto the
+    /// field, it shows its blueprint again and is built where that stands.
+    /// </summary>
+    [Fact]
+    public void ABuildingCardLetGoOverAButtonOfTheScreenBuildsNothingUnderIt()
+    {
+        var (card, ground, button) = (Give(CardNo.House, cost: 10), GameMgr._GroundTileMgr, GameMgr._KeyMap.Btn_Pause);
+        var free = ground.Row(true).First(tile => tile.IsBuildEnable() && tile.X > 2);
+        var onButton = Game.ReachOnScreen(button)!.Value;
+        GameMgr._ScreenScroll.CameraMoveBy(new(Game.Scene.Camera.X + free.X - Game.Scene.Camera.ScreenToWorld(onButton).X, 0), 0);
+        Game.Step();
+        Assert.Equal(free.X, Game.Scene.Camera.ScreenToWorld(onButton).X, 0.3f);
+        var lines = Enum.GetValues<Mid_Alarm>().Select(message => Texts.Get($"alarm.centre.{message}")).ToList();
+
+        Game.PickUp(card);
+        Game.Carry(card, new(free.X, RunDriver.FieldHeight));
+        Assert.True(ground.BluePrintCheck());
+        Game.SlideTo(onButton, frames: 3);
+        Game.Step(3);
+        Assert.Equal((false, 0), (ground.BluePrintCheck(), card.List_gTile.Count));
+        Game.Release();
+        Assert.Equal((true, 100, false, false), (card.IsInHand, Gold, lines.Any(Game.ShowsText), GameMgr._KeyMap.m_Pause));
+
+        Game.PickUp(card);
+        Game.SlideTo(onButton, frames: 3);
+        Game.Carry(card, new(free.X, RunDriver.FieldHeight));
+        Assert.True(ground.BluePrintCheck());
+        Game.Release();
+        Assert.Equal((false, 90, true), (card.IsInHand, Gold, free.m_BuildEnable));
+    }
+
     [Fact]
     public void AnArmyCardOnAWallIsPaidMakesItsUnitAndIsDiscarded()
     {
@@ -412,8 +445,8 @@ public sealed class CardDragTests : CardTest
     }
 
     /// <summary>
-    /// The card is held above the pointer, so a player who points at a low building or near the top of a wall and lets
-    /// go may have the card clear above it, touching nothing: it is played on what the pointer is on.
+    /// The card is held above the pointer, so a player who points at a low building or at the top of a wall and lets go
+    /// may have the card clear above it, touching nothing: it is played on what the pointer is on.
     /// </summary>
     [Theory]
     [InlineData(CardNo.RushJob, "farm")]
@@ -439,7 +472,9 @@ public sealed class CardDragTests : CardTest
         Game.BringIntoView(on.X);
 
         Game.PickUp(card);
-        Game.Carry(card, new Vector2(on.X, box.Bounds.Max.Y - 0.05f + card.Lift));
+        // On a wall, the top of its picture, which stands above its box.
+        var top = on is Wall wall ? wall.Img_Wall.Bounds.Transformed(wall.Img_Wall.ToWorld).Max.Y : box.Bounds.Max.Y;
+        Game.Carry(card, new Vector2(on.X, top - 0.05f + card.Lift));
         Assert.Null(card.AimedAt);
         Game.Release();
         var wentThere = on switch
