@@ -818,6 +818,36 @@ public sealed class TutorialTests
         Assert.All(run.Hand, hand => Assert.False(hand.m_ClickCheck));
     }
 
+    /// <summary>
+    /// A wall that breaks while the pause button is pressed: the hint waits for the press, which pauses the game as it
+    /// ends. It waits out the pause too, rather than come up in it and give time back under the Paused banner.
+    /// </summary>
+    [Fact]
+    internal void ARepairHintWaitsOutAPauseThatBeganAsTheWallBroke()
+    {
+        using var run = StartTutorial();
+        var (tutorial, keys) = (GameMgr._TutorialMgr, GameMgr._KeyMap);
+        run.PlayTutorial(clickOn: true);
+        run.Step(2);
+        run.Press(keys.Btn_Pause);
+        RunDriver.BreakWall(GameMgr._BuildingMgr.List_Wall[1]);
+        run.Step(3);
+        Assert.True(tutorial.m_STutoActCheck);
+
+        run.Release();
+        Assert.True(keys.m_Pause);
+        run.StepSeconds(10);
+        Assert.False(tutorial.IsHintShown(TutorialMgr.RepairHint));
+        Assert.Equal(0, Time.Scale);
+
+        keys.SetPause();
+        run.StepUntil(() => tutorial.IsHintShown(TutorialMgr.RepairHint), withinSeconds: 2);
+        Assert.Equal(0, Time.Scale);
+        run.StepSeconds(9);
+        Assert.False(tutorial.IsHintShown(TutorialMgr.RepairHint));
+        Assert.Equal(Func.Instance.m_BasicTime, Time.Scale);
+    }
+
     [Fact]
     internal void ARepairHintThatWaitsForACarriedCardComesNoMoreOnceTheRunIsLost()
     {
