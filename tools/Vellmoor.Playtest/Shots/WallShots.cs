@@ -19,6 +19,7 @@ sealed class WallShots : IShots
             new("garrison-hired-near", game => Hired(game, zoom: 3)),
             new("garrison-hired-crowd", game => Hired(game, zoom: 2, count: 14)),
             new("garrison-hired-crowd-far", game => Hired(game, zoom: 1, count: 14)),
+            new("garrison-hired-stone", game => Hired(game, zoom: 2, stone: true)),
         ];
 
     /// <summary>A wall just out of sight, hit: its gauge stands at the screen's edge and points the way to it.</summary>
@@ -45,10 +46,14 @@ sealed class WallShots : IShots
         game.StepSeconds(3.5f);
     }
 
-    /// <summary>Hired soldiers among others on a wall, their time partly run, before its wood, the hills and the sky.</summary>
-    static void Hired(Driver game, int zoom, int count = 6)
+    /// <summary>
+    /// Hired soldiers among others on a wall, their time partly run, before its wood or its stone, the hills and the sky.
+    /// </summary>
+    static void Hired(Driver game, int zoom, int count = 6, bool stone = false)
     {
         var wall = Begin(game);
+        if (stone)
+            wall.SetLevel(2);
         int[] cards = [CardNo.WatchMan, CardNo.MilitiaShield, CardNo.HiredM, CardNo.BowM2, CardNo.HiredM, CardNo.SwordM2];
         var soldiers = Post(wall, count, cards);
         foreach (var (i, hire) in soldiers.Where(soldier => soldier.m_UnitTimer is not null).Index())
