@@ -44,6 +44,7 @@ sealed partial class CurDeck : ScreenCanvas
         Obj_DrawBtn = Add(new DrawButton(DrawCurDeck));
         Pool_Card = Add(new MemoryPool<Card>(() => new Card(), PooledCards));
         m_CraftEffect = Add(new CardCraftEffect());
+        m_DiscardPrompt = Add(new DiscardPrompt());
         Tf_Hand = Add(new Group { Name = nameof(Tf_Hand) });
         Tf_Fly = Add(new Group { Name = nameof(Tf_Fly) });
     }
@@ -57,6 +58,9 @@ sealed partial class CurDeck : ScreenCanvas
     public Group Tf_Fly { get; }
 
     public CardCraftEffect m_CraftEffect { get; }
+
+    /// <summary>The line over the hand while cards are owed for discarding.</summary>
+    public DiscardPrompt m_DiscardPrompt { get; }
     public DrawButton Obj_DrawBtn { get; }
     public Label Tm_CardNum => pileIcon.Count;
     public CardDraw_UI m_CardDrawUI => field ??= Scene.Add(new CardDraw_UI());

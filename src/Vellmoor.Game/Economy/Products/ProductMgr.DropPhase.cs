@@ -3,8 +3,19 @@ namespace Vellmoor.Game;
 // Cards that make the player discard. What each pick then does is in DropPick.
 sealed partial class ProductMgr
 {
-    /// <summary>The discards that the player still owes. While there are any, no card is played.</summary>
-    public int m_DropPhaseNum;
+    /// <summary>
+    /// The discards that the player still owes. While there are any, no card is played, and the line over the hand
+    /// says how many are left.
+    /// </summary>
+    public int m_DropPhaseNum
+    {
+        get;
+        set
+        {
+            field = value;
+            Deck.m_DiscardPrompt.Show(value);
+        }
+    }
 
     /// <summary>The card that opened the phase. A continued run plays it again.</summary>
     public CardInfo? m_TargetCardInfo;
