@@ -21,6 +21,26 @@ public sealed class DiscardCardTests : CardTest
         Game.WaitForDeck();
     }
 
+    // The red outlines alone leave a newcomer to think that the card discards by itself.
+    [Fact]
+    public void TheLineOverTheHandCountsTheDiscardsOwedUntilTheLastAlsoInAContinuedRun()
+    {
+        static DiscardPrompt Prompt() => GameMgr._CurDeck.m_DiscardPrompt;
+        Assert.False(Prompt().Active);
+        PlayAndWait(Card(CardNo.Resettlement, a: 3, b: 1));
+        Assert.Equal((true, "Discard 3 cards"), (Prompt().Active, Prompt().Owed.Text));
+        Discard(Game.GiveCard(CardNo.Cheese));
+        GameSaveMgr.Instance.GameDataSave();
+
+        Game.RestartAndContinue();
+        GameMgr._KeyMap.SetPause();
+        Assert.Equal((true, "Discard 2 cards"), (Prompt().Active, Prompt().Owed.Text));
+        Discard(Game.GiveCard(CardNo.Cheese));
+        Assert.Equal((true, "Discard 1 card"), (Prompt().Active, Prompt().Owed.Text));
+        Discard(Game.GiveCard(CardNo.Cheese));
+        Assert.False(Prompt().Active);
+    }
+
     [Fact]
     public void AShipTurnsTheNextDiscardIntoItsCargoAndCanBeContinued()
     {
