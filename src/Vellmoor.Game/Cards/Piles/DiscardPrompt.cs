@@ -2,15 +2,17 @@ namespace Vellmoor.Game;
 
 /// <summary>
 /// While cards are owed for discarding, the hand's red outlines alone do not say that the player is the one to pick
-/// them: this line over the hand says how many are still owed, and that the cards played now go unpaid to the discard
-/// pile instead of taking effect.
+/// them: this line over the hand says how many are still owed, and that they are picked by playing them.
 /// </summary>
 sealed class DiscardPrompt : Node
 {
-    public const string OwedKey = "piles.discarding.owed", HowKey = "piles.discarding.how";
+    public const string OwedKey = "piles.discarding.owed";
 
-    /// <summary>Over the river between the ground and the tops of the resting cards, which a raised card covers.</summary>
-    const float PlateWidth = 820, PlateHeight = 84, AboveStrip = 50, Margin = 34;
+    /// <summary>
+    /// Just over the tops of the resting cards, which a raised card covers: below the feet of the units even when the
+    /// view is zoomed in closest and the ground comes down to the hand.
+    /// </summary>
+    const float PlateWidth = 900, PlateHeight = 52, AboveStrip = 30, Margin = 30;
 
     public DiscardPrompt()
     {
@@ -19,16 +21,9 @@ sealed class DiscardPrompt : Node
             BlocksPointer = false,
             LocalY = Fan.StripTop + AboveStrip,
         });
-        Owed = plate.Add(new Caption(TextStyle.Number with { Size = 27, Color = UiColor.Red })
+        Owed = plate.Add(new Caption(TextStyle.Number with { Size = 26, Color = UiColor.Red })
         {
-            Size = new(PlateWidth - 2 * Margin, 34),
-            LocalY = 17,
-            Wrap = false,
-        });
-        plate.Add(new Caption(TextStyle.Body with { Size = 21 }, HowKey)
-        {
-            Size = new(PlateWidth - 2 * Margin, 30),
-            LocalY = -18,
+            Size = new(PlateWidth - 2 * Margin, PlateHeight - 12),
             Wrap = false,
         });
         Active = false;

@@ -28,15 +28,15 @@ public sealed class DiscardCardTests : CardTest
         static DiscardPrompt Prompt() => GameMgr._CurDeck.m_DiscardPrompt;
         Assert.False(Prompt().Active);
         PlayAndWait(Card(CardNo.Resettlement, a: 3, b: 1));
-        Assert.Equal((true, "Discard 3 cards"), (Prompt().Active, Prompt().Owed.Text));
+        Assert.Equal((true, "Discard 3 cards: play them from your hand"), (Prompt().Active, Prompt().Owed.Text));
         Discard(Game.GiveCard(CardNo.Cheese));
         GameSaveMgr.Instance.GameDataSave();
 
         Game.RestartAndContinue();
         GameMgr._KeyMap.SetPause();
-        Assert.Equal((true, "Discard 2 cards"), (Prompt().Active, Prompt().Owed.Text));
+        Assert.Equal((true, "Discard 2 cards: play them from your hand"), (Prompt().Active, Prompt().Owed.Text));
         Discard(Game.GiveCard(CardNo.Cheese));
-        Assert.Equal((true, "Discard 1 card"), (Prompt().Active, Prompt().Owed.Text));
+        Assert.Equal((true, "Discard 1 card: play it from your hand"), (Prompt().Active, Prompt().Owed.Text));
         Discard(Game.GiveCard(CardNo.Cheese));
         Assert.False(Prompt().Active);
     }
