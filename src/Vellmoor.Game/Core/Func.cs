@@ -41,8 +41,12 @@ sealed class Func
 
     public static void SetTimeScale(float value) => Time.Scale = value;
 
-    /// <summary>Lets time run again at its base speed.</summary>
-    public static void ResumeTime() => Time.Scale = Instance.m_BasicTime;
+    /// <summary>
+    /// Lets time run at its base speed, whatever the player's pause: for what cannot be open in one, such as a lesson
+    /// or a window that stops time and takes the pause button's clicks. What may close in a pause gives time back
+    /// through <see cref="Modal.ResumeUnlessPaused"/>.
+    /// </summary>
+    public static void RunAtBasicTime() => Time.Scale = Instance.m_BasicTime;
 
     public static float Distance(Vector2 a, Vector2 b) => Vector2.Distance(a, b);
 

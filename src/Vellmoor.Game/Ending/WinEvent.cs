@@ -77,7 +77,7 @@ sealed class WinEvent : ScreenCanvas
 
     void Close()
     {
-        Func.ResumeTime();
+        Func.RunAtBasicTime();
         GameMgr._ScreenScroll.ScreenUnlock(ScrollLock.Victory);
         Img_Fade.Active = Img_Frame.Active = false;
     }

@@ -315,7 +315,7 @@ sealed partial class TutorialMgr
     // 12: the wall card and the sites beyond the walls. Time runs through it.
     IEnumerator<Wait> SitesC()
     {
-        Func.ResumeTime();
+        Func.RunAtBasicTime();
         _GroundTileMgr.ShowOffAllTile();
         yield return Wait.RealSeconds(3);
         m_CurTutoNum = 12;
@@ -341,7 +341,7 @@ sealed partial class TutorialMgr
     void LiftDrawButton()
     {
         Img_Fade.ClearPicture();
-        Func.ResumeTime();
+        Func.RunAtBasicTime();
         Lift(_CurDeck.Obj_DrawBtn);
         _CurDeck.m_DrawBtnCheck = false;
     }

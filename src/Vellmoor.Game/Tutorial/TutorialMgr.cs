@@ -204,7 +204,7 @@ sealed partial class TutorialMgr : ScreenCanvas
     {
         Img_Fade.Active = false;
         ShowHand();
-        Func.ResumeTime();
+        Func.RunAtBasicTime();
         // The garrison's lesson opened the right wall's panel, which no pointer has entered: it closes as any other.
         RightWall?.m_WallUI.LetGo();
         Restart(ref _corhandle, TutoCorClearC());

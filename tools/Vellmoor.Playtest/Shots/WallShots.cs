@@ -15,6 +15,11 @@ sealed class WallShots : IShots
             new("garrison-gains", Gains), new("garrison-none", Unguarded),
             new("garrison-edge", game => AtTheEdge(game, zoom: 2)), new("garrison-edge-far", game => AtTheEdge(game, zoom: 1)),
             new("wall-beyond", Beyond), new("garrison-hired-left", HiredLeft),
+            new("garrison-hired-far", game => Hired(game, zoom: 1)), new("garrison-hired", game => Hired(game, zoom: 2)),
+            new("garrison-hired-near", game => Hired(game, zoom: 3)),
+            new("garrison-hired-crowd", game => Hired(game, zoom: 2, count: 14)),
+            new("garrison-hired-crowd-far", game => Hired(game, zoom: 1, count: 14)),
+            new("garrison-hired-stone", game => Hired(game, zoom: 2, stone: true)),
         ];
 
     /// <summary>A wall just out of sight, hit: its gauge stands at the screen's edge and points the way to it.</summary>
@@ -39,6 +44,22 @@ sealed class WallShots : IShots
         Post(wall, 1, CardNo.MilitiaShield);
         ZoomTo(game, -wall.X, 2);
         game.StepSeconds(3.5f);
+    }
+
+    /// <summary>
+    /// Hired soldiers among others on a wall, their time partly run, before its wood or its stone, the hills and the sky.
+    /// </summary>
+    static void Hired(Driver game, int zoom, int count = 6, bool stone = false)
+    {
+        var wall = Begin(game);
+        if (stone)
+            wall.SetLevel(2);
+        int[] cards = [CardNo.WatchMan, CardNo.MilitiaShield, CardNo.HiredM, CardNo.BowM2, CardNo.HiredM, CardNo.SwordM2];
+        var soldiers = Post(wall, count, cards);
+        foreach (var (i, hire) in soldiers.Where(soldier => soldier.m_UnitTimer is not null).Index())
+            hire.m_VarTime = hire.m_LifeTime * (0.2f + 0.3f * (i % 3));
+        ZoomTo(game, wall.X, zoom);
+        game.StepSeconds(4);
     }
 
     /// <summary>
@@ -229,10 +250,6 @@ sealed class WallShots : IShots
     }
 
     /// <summary>
-    /// Two dozen soldiers posted on one wall, as a long game gathers them, under the buffs that a banner, drills and
-    /// hired time give, while they learn from a fight at the wall; seen at one of the player's zoom levels.
-    /// </summary>
-    /// <summary>
     /// The end of a run framed, with a garrison under buffs at a wall in the frame and its panel open as it came: the
     /// city shows without the bars, icons and panels of the play.
     /// </summary>
@@ -253,6 +270,10 @@ sealed class WallShots : IShots
         game.StepSeconds(win ? 3.5f : 2.8f);
     }
 
+    /// <summary>
+    /// Two dozen soldiers posted on one wall, as a long game gathers them, under the buffs that a banner, drills and
+    /// hired time give, while they learn from a fight at the wall; seen at one of the player's zoom levels.
+    /// </summary>
     /// <param name="open">Opens the wall's panel over the crowd, as a pointer on the wall does.</param>
     /// <param name="notices">Lists six notices and leaves the crowd at the left of the view, under them.</param>
     static void Crowd(Driver game, int zoom, bool open = false, bool notices = false)

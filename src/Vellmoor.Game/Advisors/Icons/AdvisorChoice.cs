@@ -24,7 +24,7 @@ sealed class AdvisorChoice : ScreenCanvas
     public void AdChoiceExit()
     {
         GameMgr._ScreenScroll.ScreenUnlock(ScrollLock.AdvisorChoice);
-        Modal.ResumeTime();
+        Modal.ResumeUnlessPaused();
         Obj_Main?.Destroy();
         Obj_Main = null;
     }

@@ -69,7 +69,7 @@ sealed partial class WallUI
         if (move && target is not null)
             Send(target, setback: false);
         GameMgr.Instance.UI_Interaction = true;
-        Modal.ResumeTime();
+        Modal.ResumeUnlessPaused();
         GameMgr._CurDeck.ShowCardLock(false);
         m_Bez.BezActive(false, null);
         GameMgr._WallMgr.m_MoveCaption.Hide();

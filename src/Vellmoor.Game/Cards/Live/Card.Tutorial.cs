@@ -82,7 +82,7 @@ sealed partial class Card
                 tutorial.Tutorial3();
                 break;
             case ArmyLesson:
-                Func.ResumeTime();
+                Func.RunAtBasicTime();
                 tutorial.TutoBoxArr[ArmyLesson].Active = false;
                 tutorial.Tutorial8();
                 break;

@@ -48,7 +48,7 @@ sealed class CardDraw_UI : ScreenCanvas
     void OKBtn()
     {
         GameMgr._ScreenScroll.ScreenUnlock(ScrollLock.CardDraw);
-        Func.ResumeTime();
+        Func.RunAtBasicTime();
         (GameMgr.Instance.UI_Interaction, Active) = (true, false);
         if (List_DrawIdx.Count == 0)
             return;

@@ -164,7 +164,7 @@ sealed partial class DeckViewMgr : ScreenCanvas, IUpdate
     void Close(bool keepFrozen)
     {
         if (!keepFrozen)
-            Modal.ResumeTime();
+            Modal.ResumeUnlessPaused();
         (m_DeckViewLock, Instance.UI_Interaction, m_CurCategoryIndex) = (false, true, NoTab);
         _ScreenScroll.ScreenUnlock(ScrollLock.DeckView);
         HideControls();

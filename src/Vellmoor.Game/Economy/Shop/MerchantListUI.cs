@@ -95,7 +95,7 @@ sealed partial class MerchantListUI : ScreenCanvas, IUpdate
             GameMgr._CurDeck.Release(BusyToken.Shop);
         GameMgr.Instance.UI_Interaction = true;
         GameMgr._ScreenScroll.ScreenUnlock(ScrollLock.Merchant);
-        Modal.ResumeTime();
+        Modal.ResumeUnlessPaused();
         GameMgr._AllCardView.RollBackParent();
         ShowAccountsAt(GoldUI.Order);
     }

@@ -144,6 +144,11 @@ sealed class FloatingRoom(Node owner)
             best.Try(column, aside, 0, sideCost, inColumn, view);
             if (best.Meets == 0 && sideCost >= best.Cost)
                 continue;
+            if (inColumn.NearestFree(room, view, lowest) is { } free)
+            {
+                best.TakeFree(aside, free, sideCost);
+                continue;
+            }
             // The nearest first: once one is free, none after it in the column can be better.
             lifts.Clear();
             costs.Clear();
@@ -216,6 +221,17 @@ sealed class FloatingRoom(Node owner)
             if (met < Meets || (met == Meets && cost < Cost))
                 (Move, Cost, Meets) = (new(aside, lift), cost, met);
         }
+
+        /// <summary>
+        /// What trying every height of a column in the order of their costs comes to, given the one that costs least of
+        /// those free there: the first free one that it tries is taken, unless a free place as cheap was found before.
+        /// </summary>
+        public void TakeFree(float aside, float lift, float sideCost)
+        {
+            var cost = sideCost + CostOf(lift);
+            if (Meets > 0 || cost < Cost)
+                (Move, Cost, Meets) = (new(aside, lift), cost, 0);
+        }
     }
 
     /// <summary>
@@ -230,15 +246,19 @@ sealed class FloatingRoom(Node owner)
         const int TriesBeforeSorting = 2, FewestSorted = 8;
 
         readonly List<float> bottoms = [], tops = [];
+
         int tries;
         bool mayBeSorted, isSorted;
+
+        /// <summary>Whether every box has heights that compare, as <see cref="NearestFree"/> needs.</summary>
+        bool isPlain;
 
         public List<Rect> Boxes { get; } = [];
 
         /// <summary>Takes those of <paramref name="taken"/> that reach across <paramref name="column"/>.</summary>
         public void Fill(List<Rect> taken, Rect column)
         {
-            (tries, mayBeSorted, isSorted) = (0, true, false);
+            (tries, mayBeSorted, isSorted, isPlain) = (0, true, false, true);
             Boxes.Clear();
             foreach (var other in taken)
             {
@@ -247,6 +267,7 @@ sealed class FloatingRoom(Node owner)
                     Boxes.Add(other);
                     // Only boxes the right way up, with heights that compare, can be counted from their ends.
                     mayBeSorted &= other.Min.Y <= other.Max.Y;
+                    isPlain &= float.IsFinite(other.Min.Y) && float.IsFinite(other.Max.Y);
                 }
             }
             mayBeSorted &= Boxes.Count >= FewestSorted;
@@ -274,6 +295,126 @@ sealed class FloatingRoom(Node owner)
             // no higher than its top, less the ones that end below its foot.
             return CountAtMost(CollectionsMarshal.AsSpan(bottoms), raised.Max.Y)
                 - CountBelow(CollectionsMarshal.AsSpan(tops), raised.Min.Y);
+        }
+
+        /// <summary>
+        /// The height, over or under one of the boxes, that costs least of those where <paramref name="room"/> meets
+        /// none of them and shows whole above <paramref name="lowest"/>: what trying each height in the order of their
+        /// costs comes to. Null where none is free, or two free heights cost the same, which leaves it to that order. A
+        /// crowd's column holds a stack of numbers, and nearly every height under its top meets one: going up, a height
+        /// that meets boxes leaps past every height whose foot their tops still cover, and going down past every height
+        /// whose head their bottoms still cover, and stops where the cost passes that of the free height above.
+        /// </summary>
+        public float? NearestFree(Rect room, Rect view, float lowest)
+        {
+            if (!isPlain || !float.IsFinite(room.Min.Y) || !float.IsFinite(room.Max.Y) || !(room.Min.Y <= room.Max.Y))
+                return null;
+            var boxes = CollectionsMarshal.AsSpan(Boxes);
+            float? up = null;
+            for (var coveredTo = float.NegativeInfinity; NextUp(boxes, room, view, lowest, coveredTo) is { } lift;)
+            {
+                var (foot, head) = (room.Min.Y + lift, room.Max.Y + lift);
+                if (head > view.Max.Y)
+                    break;
+                if (HighestMet(boxes, foot, head) is not { } top)
+                {
+                    up = lift;
+                    break;
+                }
+                coveredTo = top;
+            }
+            float? down = null;
+            for (var (below, coveredFrom) = (0f, float.PositiveInfinity); NextDown(boxes, room, view, below, coveredFrom) is { } lift; below = lift)
+            {
+                var cost = CostOf(lift);
+                if ((up is { } above && cost > CostOf(above)) || (down is { } cheapest && cost > CostOf(cheapest)))
+                    break;
+                var (foot, head) = (room.Min.Y + lift, room.Max.Y + lift);
+                if (foot < view.Min.Y || foot < lowest)
+                    break;
+                if (LowestMet(boxes, foot, head) is { } bottom)
+                {
+                    coveredFrom = bottom;
+                    continue;
+                }
+                // As cheap as one free before it: which of the two is tried first is the order's to say.
+                if (down is not null)
+                    return null;
+                down = lift;
+            }
+            return (up, down) switch
+            {
+                ({ } above, { } below) => CostOf(above) == CostOf(below) ? null : CostOf(above) < CostOf(below) ? above : below,
+                _ => up ?? down,
+            };
+        }
+
+        /// <summary>
+        /// The lowest height not under its spot, over or under a box, whose foot stands above
+        /// <paramref name="coveredTo"/> and in sight.
+        /// </summary>
+        static float? NextUp(ReadOnlySpan<Rect> boxes, Rect room, Rect view, float lowest, float coveredTo)
+        {
+            float? next = null;
+            foreach (var box in boxes)
+            {
+                Consider(box.Max.Y + Gap - room.Min.Y);
+                Consider(box.Min.Y - Gap - room.Max.Y);
+            }
+            return next;
+
+            void Consider(float lift)
+            {
+                var foot = room.Min.Y + lift;
+                if (lift >= 0 && foot > coveredTo && !(foot < view.Min.Y || foot < lowest) && !(next <= lift))
+                    next = lift;
+            }
+        }
+
+        /// <summary>
+        /// The highest height under its spot and under <paramref name="below"/>, over or under a box, whose head stands
+        /// below <paramref name="coveredFrom"/> and in sight.
+        /// </summary>
+        static float? NextDown(ReadOnlySpan<Rect> boxes, Rect room, Rect view, float below, float coveredFrom)
+        {
+            float? next = null;
+            foreach (var box in boxes)
+            {
+                Consider(box.Max.Y + Gap - room.Min.Y);
+                Consider(box.Min.Y - Gap - room.Max.Y);
+            }
+            return next;
+
+            void Consider(float lift)
+            {
+                var head = room.Max.Y + lift;
+                if (lift < below && head < coveredFrom && !(head > view.Max.Y) && !(next >= lift))
+                    next = lift;
+            }
+        }
+
+        /// <summary>The highest top of the boxes that meet what stands from <paramref name="foot"/> to <paramref name="head"/>.</summary>
+        static float? HighestMet(ReadOnlySpan<Rect> boxes, float foot, float head)
+        {
+            float? highest = null;
+            foreach (var box in boxes)
+            {
+                if (box.Min.Y <= head && box.Max.Y >= foot && !(highest >= box.Max.Y))
+                    highest = box.Max.Y;
+            }
+            return highest;
+        }
+
+        /// <summary>The lowest bottom of the boxes that meet what stands from <paramref name="foot"/> to <paramref name="head"/>.</summary>
+        static float? LowestMet(ReadOnlySpan<Rect> boxes, float foot, float head)
+        {
+            float? lowest = null;
+            foreach (var box in boxes)
+            {
+                if (box.Min.Y <= head && box.Max.Y >= foot && !(lowest <= box.Min.Y))
+                    lowest = box.Min.Y;
+            }
+            return lowest;
         }
 
         void Sort()

@@ -112,7 +112,7 @@ sealed class NightmareEvent : ScreenCanvas
         busy?.Dispose();
         (busy, Obj_Main.Active) = (null, false);
         GameMgr._ScreenScroll.ScreenUnlock(ScrollLock.NightEvent);
-        Modal.ResumeTime();
+        Modal.ResumeUnlessPaused();
     }
 
     public void GameOverSet() => _corhandle.Stop();

@@ -82,7 +82,7 @@ sealed class RewardCardUI : ScreenCanvas
     static void Resume()
     {
         GameMgr._ScreenScroll.ScreenUnlock(ScrollLock.Rewards);
-        Modal.ResumeTime();
+        Modal.ResumeUnlessPaused();
     }
 
     IEnumerator<Wait> SetCardC(int count, bool upgrade, Func<int> draw)

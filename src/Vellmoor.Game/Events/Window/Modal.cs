@@ -52,11 +52,11 @@ sealed record Modal(BusyToken Token, int Lock)
     }
 
     /// <summary>
-    /// Gives time back as a window closes. In a pause it stays stopped, for the pause to give back: a window can come
-    /// up in one, as a chooser does or a list that its cancel brings back, and time running on under the Paused banner
-    /// would tell the player that the pause holds when it does not.
+    /// Gives time back as a window closes, unless the player's pause holds: then it stays stopped, for the pause to
+    /// give back. A window can come up in one, as a chooser does or a list that its cancel brings back, and time running
+    /// on under the Paused banner would tell the player that the pause holds when it does not.
     /// </summary>
-    public static void ResumeTime() => Func.SetTimeScale(GameMgr._KeyMap.m_Pause ? 0 : Func.tweens.SaveTimeScale);
+    public static void ResumeUnlessPaused() => Func.SetTimeScale(GameMgr._KeyMap.m_Pause ? 0 : Func.tweens.SaveTimeScale);
 
     /// <summary>Also puts every card of the hand back in its place.</summary>
     public void Open()
@@ -74,6 +74,6 @@ sealed record Modal(BusyToken Token, int Lock)
         GameMgr._CurDeck.Release(Token);
         GameMgr._ScreenScroll.ScreenUnlock(Lock);
         if (!keepTime)
-            ResumeTime();
+            ResumeUnlessPaused();
     }
 }

@@ -73,7 +73,7 @@ sealed class MonsterInfoBox : ScreenCanvas
         root.Active = false;
         Closed.Play();
         GameMgr._ScreenScroll.ScreenUnlock(ScrollLock.MonsterInfo);
-        Func.ResumeTime();
+        Func.RunAtBasicTime();
     }
 
     public void FadeImg_Click() => OK_Btn();

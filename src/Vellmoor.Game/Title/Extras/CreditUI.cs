@@ -83,7 +83,7 @@ sealed class CreditUI : ScreenCanvas
         if (!IsShown)
             return;
         Img_Fade.Interactable = false;
-        Func.ResumeTime();
+        Func.RunAtBasicTime();
         _corhandle.Stop();
         _corhandle2.Stop();
         Img_Btn.Interactable = false;

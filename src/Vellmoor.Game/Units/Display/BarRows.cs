@@ -216,6 +216,8 @@ sealed class BarRows : Node, ILateUpdate
         {
             if (unit.m_Buff.UniformScale != iconScale)
                 unit.m_Buff.UniformScale = iconScale;
+            // Before its row is measured, which the hourglass by a hired soldier's time bar is part of.
+            unit.m_UnitTimer?.FitMark(Scene.Camera);
             var (row, bareRow, bars) = unit.RowsAtRest();
             if (row is not { } box)
             {

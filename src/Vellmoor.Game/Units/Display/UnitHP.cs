@@ -13,6 +13,12 @@ sealed class UnitHP : OverheadBar
     /// </summary>
     const float MarkGap = 1;
 
+    /// <summary>
+    /// The least height that a mark keeps on the full-height screen, in pixels: its height at the usual zoom, as the buff
+    /// icons keep theirs. Far out it would shrink to a speck that no longer reads as its picture.
+    /// </summary>
+    public const float LeastMarkPixels = 22;
+
     readonly Image frame, fill;
 
     /// <param name="mark">A picture at the bar's left end that tells what it counts.</param>
@@ -24,7 +30,7 @@ sealed class UnitHP : OverheadBar
         if (mark is null)
             return;
         Mark = Add(new Image(mark));
-        Mark.LocalX = -(frame.Size.X + Mark.Size.X) / 2 - MarkGap;
+        PlaceMark();
     }
 
     /// <summary>The picture at its left end, if it has one.</summary>
@@ -42,10 +48,29 @@ sealed class UnitHP : OverheadBar
             var bar = Rect.Around(Vector2.Zero, frame.Size);
             if (Mark is null)
                 return bar;
-            var beside = Rect.Around(Mark.At, Mark.Size);
+            var beside = Rect.Around(Mark.At, Mark.Size * Mark.UniformScale);
             return new(Vector2.Min(bar.Min, beside.Min), Vector2.Max(bar.Max, beside.Max));
         }
     }
+
+    /// <summary>Keeps the mark at least <see cref="LeastMarkPixels"/> high through this camera, by the frame's left end.</summary>
+    public void FitMark(Camera camera)
+    {
+        if (Mark is null)
+            return;
+        var worldHeight = Mark.Size.Y * Vector2.TransformNormal(Vector2.UnitY, ToWorld).Length();
+        var onScreen = worldHeight * Camera.ScreenSize.Y / (2 * camera.Size);
+        // A unit that grows in from nothing keeps its mark's last scale until it has a size.
+        if (onScreen <= 0)
+            return;
+        var scale = Math.Max(1, LeastMarkPixels / onScreen);
+        if (scale == Mark.UniformScale)
+            return;
+        Mark.UniformScale = scale;
+        PlaceMark();
+    }
+
+    void PlaceMark() => Mark!.LocalX = -(frame.Size.X + Mark.Size.X * Mark.UniformScale) / 2 - MarkGap;
 
     /// <summary>Shows the bar if the player wants to see bars.</summary>
     public void InitHP() => Active = SaveData.Profile.HPLook;

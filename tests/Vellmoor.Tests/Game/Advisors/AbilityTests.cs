@@ -92,7 +92,7 @@ public sealed class AbilityTests : IDisposable
         run.Step(10);
         Assert.False(run.Deck.CorNumCheck(BusyToken.BuilderAbility));
 
-        Modal.ResumeTime();
+        Modal.ResumeUnlessPaused();
         run.StepSeconds(3);
         Assert.Equal([(CardType.Build, true)], run.Hand.Select(card => (card.Type, card.m_OneUse)));
     }

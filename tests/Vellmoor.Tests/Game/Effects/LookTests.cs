@@ -358,6 +358,36 @@ public class LookTests : EffectTest
         Assert.True(inside.Contains(ink.Min) && inside.Contains(ink.Max), $"zoom {zoom}: the ink {ink} comes within a pixel of the edge of {view}");
     }
 
+    /// <summary>A number that takes the room it is given, and shows nowhere once it has been placed.</summary>
+    sealed class Unshown(Rect room) : IFloatingText
+    {
+        public Rect Room => room;
+        public bool IsShowing => false;
+    }
+
+    [Theory]
+    // Under the stack costs three times its height, and is nearer all the same.
+    [InlineData(false, 0, -0.34f)]
+    // Kept from going under its spot, it goes over the stack, or into a gap in it that has room for it.
+    [InlineData(true, 0, 3.02f)]
+    [InlineData(true, 1, 3.02f)]
+    [InlineData(true, 2, 1.22f)]
+    public void ANumberUnderAStackOfRowsTakesTheNearestPlaceWithRoomForIt(bool floored, int gapRows, float lift)
+    {
+        // Ten rows across the number's column and those beside it, 0.28 high with 0.02 between them, the first at its
+        // foot; some are left out for a gap.
+        var numbers = GameMgr._BEffectMgr.Numbers;
+        var spot = Run.Scene.Camera.View.Centre - new Vector2(0, 1);
+        numbers.Rows = [.. Enumerable.Range(0, 10).Where(row => row < 4 || row >= 4 + gapRows)
+            .Select(row => new Rect(spot + new Vector2(-3, 0.3f * row), spot + new Vector2(3, 0.3f * row + 0.28f)))];
+        var room = new Rect(spot + new Vector2(-0.3f, 0), spot + new Vector2(0.3f, 0.3f));
+
+        var move = numbers.Place(new Unshown(room), room, floored ? spot.Y : float.NegativeInfinity);
+
+        Assert.Equal(0, move!.Value.X);
+        Assert.Equal(lift, move.Value.Y, 0.001f);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

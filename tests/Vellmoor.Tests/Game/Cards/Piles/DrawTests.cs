@@ -107,6 +107,30 @@ public sealed class DrawTests : DeckTest
         Assert.Equal([House, Watch], Numbers(Run.Hand));
     }
 
+    /// <summary>
+    /// Asked for in the player's pause, the choice waits for it to end: its draw sets time running at its base speed,
+    /// which under the Paused banner would let the run go on.
+    /// </summary>
+    [Fact]
+    public void TheChoiceScreenWaitsOutThePauseAndItsDrawLetsTimeRun()
+    {
+        Run.SetPiles([], [Cheese, House, Watch], []);
+        Run.Click(GameMgr._KeyMap.Btn_Pause);
+        Deck.m_CardDrawUI.CardChoiceActive(3, 1);
+        Run.StepSeconds(2);
+        Assert.False(Deck.m_CardDrawUI.Active);
+
+        Run.Click(GameMgr._KeyMap.Btn_Pause);
+        Run.Step();
+        Assert.True(Deck.m_CardDrawUI.Active);
+        Assert.Equal(0, Time.Scale);
+        Run.Click(Run.All<CardEvent>()[1]);
+        Run.ClickText("Draw");
+        Assert.Equal(Func.Instance.m_BasicTime, Time.Scale);
+        Run.WaitForDeck();
+        Assert.Equal([House], Numbers(Run.Hand));
+    }
+
     [Fact]
     public void AnArmyListSkipsOtherCards()
     {

@@ -48,6 +48,34 @@ public sealed class UnitLookTests : ArmyTest
             Assert.Equal(1 / Sprite.PixelsPerUnit, soldier.m_UnitDmg.UniformScale);
     }
 
+    /// <summary>
+    /// Beside a hired soldier's time bar, the hourglass is what tells the bar for time: a speck on the wall's wood
+    /// tells nothing. At the usual zoom, and far out, it stands as high as the buff icons do (in the game's 1280 by 720
+    /// window, two thirds of the full-height screen's pixels), at the frame's left end and level with it.
+    /// </summary>
+    [Theory]
+    [InlineData(7.5f)]
+    [InlineData(5.4f)]
+    [InlineData(3.5f)]
+    public void AHiredSoldiersHourglassStandsAsHighAsTheBuffIconsAtEveryZoomAtItsBarsLeftEnd(float zoom)
+    {
+        var bar = Post(CardNo.WatchMan).m_UnitTimer!;
+        GameMgr._ScreenScroll.CameraSizeUpdate(zoom);
+        Run.Step();
+
+        var mark = bar.Mark!.Bounds.Transformed(bar.Mark.ToWorld);
+        var pixels = mark.Height * Camera.ScreenSize.Y / (2 * Run.Scene.Camera.Size);
+        Assert.True(pixels >= UnitHP.LeastMarkPixels - 0.01f, $"the hourglass is {pixels * 2 / 3:0.0} pixels high in the window");
+        // The box reaches right of the bar's middle by the frame alone, and left by the frame and the hourglass.
+        var frameLeft = bar.X - (bar.Box.Max.X - bar.X);
+        Assert.InRange(frameLeft - mark.Max.X, 0, 0.02f);
+        Assert.Equal(mark.Min.X, bar.Box.Min.X, 0.001f);
+        Assert.Equal(bar.Y, mark.Centre.Y, 0.001f);
+        // Near in, it keeps its drawn size.
+        if (zoom < Camera.DefaultSize)
+            Assert.Equal(1, bar.Mark.UniformScale);
+    }
+
     [Fact]
     public void ExperienceAddsUpWhileItsTextIsUp()
     {
