@@ -24,6 +24,8 @@ sealed partial class BuildingMgr
         ReplayRunning(data);
         RestoreRepairs(data);
         ReplayWorld(data);
+        // The walls stand as they were saved: each ruin that they shelter offers its repair again.
+        RepairBuildingCheck();
         yield return Wait.Frame;
 
         var start = GameMgr._EventMgr.m_StartEvent;
@@ -106,7 +108,7 @@ sealed partial class BuildingMgr
         GameMgr._AdvisorUI.Restore(data.List_AdvisorIndex);
     }
 
-    // Repairs keep the time that cards added to them, and no repair button shows until play goes on.
+    // Repairs keep the time that cards added to them; the buttons are put back once the walls stand as they were saved.
     void RestoreRepairs(GameData data)
     {
         m_RepairPlusTime += data.RepairPlusTime;

@@ -140,9 +140,10 @@ sealed partial class TutorialMgr
             yield return Wait.Until(() => m_TutorialOff);
         // A card being carried to a wall as it breaks is let go first: with time stopped it could not be released,
         // and it would stick to the pointer after the hint. Any other press ends where it began, too. A press on the
-        // pause button ends in the pause, which the hint waits out as the others do: its end gives time back.
-        if (!IsNoCardHeld || !Modal.IsPointerFree || _KeyMap.m_Pause)
-            yield return Wait.Until(() => IsNoCardHeld && Modal.IsPointerFree && !_KeyMap.m_Pause);
+        // pause or the option button stops time as it ends, which the hint waits out as the others do: its end sets
+        // time running, which under the Paused banner or the option frame would let the run go on behind them.
+        if (!IsNoCardHeld || !Modal.IsPointerFree || !CurDeck.IsTimeAtBase)
+            yield return Wait.Until(() => (IsNoCardHeld && Modal.IsPointerFree && CurDeck.IsTimeAtBase) || _EventMgr.m_GameOver);
         // The run may have ended while the card was carried; no hint comes after that.
         if (_EventMgr.m_GameOver)
         {

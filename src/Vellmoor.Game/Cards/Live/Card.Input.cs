@@ -8,6 +8,9 @@ sealed partial class Card : IUpdate
     public const float RestScale = 0.5f, RaisedScale = 0.8f;
     public const float RaisedY = -325;
 
+    /// <summary>The top of the screen's bottom row, in screen units: just above its tallest, the wave's gauge.</summary>
+    const float BottomRowTop = -185;
+
     public static readonly Clip HeldSound = Sfx.CardHeldCardHeld;
 
     /// <summary>It is raised under the pointer.</summary>
@@ -194,13 +197,14 @@ sealed partial class Card : IUpdate
     }
 
     /// <summary>
-    /// Over the screen's buttons and panels above the ground the card is heard by nothing on the field. Below the ground
-    /// line, where the piles, the redraw and the ability flank the hand, the card's own height decides, as it does over
-    /// the hand: the card is held well above the pointer there, over the ground and the walls.
+    /// Over the screen's buttons and panels the card is heard by nothing on the field. In the screen's bottom row, where
+    /// the piles, the redraw, the ability and the edge gauges flank the hand, the card's own height decides, as it does
+    /// over the hand: the card is held well above the pointer there, over the ground and the walls. The row stands below
+    /// the ground line at the usual zoom, and over the field's foot zoomed in.
     /// </summary>
     void LookForScreenControls()
     {
-        m_OverScreen = m_State == CardState.Show && m_Point.Y > Defines.GroundLine
+        m_OverScreen = m_State == CardState.Show && Input.ScreenPoint.Y > BottomRowTop
             && Scene.Pointer.TopAt(m_Point, passedThrough: m_Collider) is { } top
             && top.Closest<Card>() is null && top.Closest<ScreenCanvas>() is not null;
         m_Collider.Layer = m_OverScreen ? 0 : ContactLayer.Card;

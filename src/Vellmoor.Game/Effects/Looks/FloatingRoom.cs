@@ -35,7 +35,7 @@ interface IRidingText : IFloatingText
 sealed class FloatingRoom(Node owner)
 {
     /// <summary>Between two numbers stacked on one spot, in world units.</summary>
-    const float Gap = 0.04f;
+    internal const float Gap = 0.04f;
 
     /// <summary>
     /// A number would rather go this many times as far up as down: numbers rise, and below its spot lie the bars and
@@ -184,7 +184,7 @@ sealed class FloatingRoom(Node owner)
         return best.Move;
     }
 
-    static float CostOf(float lift) => lift >= 0 ? lift : -lift * DownCost;
+    internal static float CostOf(float lift) => lift >= 0 ? lift : -lift * DownCost;
 
     void Lift(float lift)
     {
@@ -240,7 +240,7 @@ sealed class FloatingRoom(Node owner)
     /// at once does more than another; so once a column has been tried a few times, its bottoms and its tops are sorted,
     /// and each height's meetings counted from them. Most numbers find their own height free at the first try.
     /// </summary>
-    sealed class Column
+    internal sealed class Column
     {
         /// <summary>The tries counted one by one before the ends are sorted, and the fewest boxes worth sorting.</summary>
         const int TriesBeforeSorting = 2, FewestSorted = 8;

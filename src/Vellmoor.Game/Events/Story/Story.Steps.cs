@@ -54,9 +54,10 @@ static partial class Story
     static void LosePercentOfGold(EventBtn button) =>
         Gold.GainAtCityHall(-Gold.m_GoldValue * button.m_EffectValue / 100, GoldType.Event);
 
+    // What an event does to the tax is done for good, so it goes to the fixed part, which a saved run keeps: the base is
+    // built again from the city when a run is continued, and a rise given to it there would be lost.
     static StoryStep Tax(int? by = null) => button => Gold.TaxFixValueUpdate(by ?? button.m_EffectValue);
     static void LoseTax(EventBtn button) => Gold.TaxFixValueUpdate(-button.m_EffectValue);
-    static void TaxBase(EventBtn button) => Gold.TaxValueUpdate(button.m_EffectValue);
 
     static void Bounty(EventBtn button)
     {

@@ -133,6 +133,23 @@ public class StoryTests : EventTest
     }
 
     [Theory]
+    [InlineData(StoryEvent.SecondLedger)]
+    [InlineData(StoryEvent.SilverInTheHills)]
+    public void TheTaxThatAStoryEventRaisedIsStillRaisedAfterAContinue(int index)
+    {
+        GameMgr._WaveMgr.m_WaveIndex = 3;
+        var before = GameMgr._GoldUI.GetCurTaxValue();
+        Run.Answer(Offer(index, 0));
+        var raised = GameMgr._GoldUI.GetCurTaxValue();
+        GameSaveMgr.Instance.GameDataSave();
+
+        Run.RestartAndContinue();
+
+        Assert.True(raised > before);
+        Assert.Equal(raised, GameMgr._GoldUI.GetCurTaxValue());
+    }
+
+    [Theory]
     [InlineData(1379, true)]
     [InlineData(1380, false)]
     public void TheLastEventSettlesTheHonoursAndCanEndTheRun(float clock, bool quick)

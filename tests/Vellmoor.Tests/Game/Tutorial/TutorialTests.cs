@@ -819,28 +819,34 @@ public sealed class TutorialTests
     }
 
     /// <summary>
-    /// A wall that breaks while the pause button is pressed: the hint waits for the press, which pauses the game as it
-    /// ends. It waits out the pause too, rather than come up in it and give time back under the Paused banner.
+    /// A wall that breaks while the pause or the option button is pressed: the hint waits for the press, which stops
+    /// time as it ends. It waits until time runs again, rather than come up under the Paused banner or the option frame
+    /// and set time running there as it ends.
     /// </summary>
-    [Fact]
-    internal void ARepairHintWaitsOutAPauseThatBeganAsTheWallBroke()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    internal void ARepairHintWaitsOutAPauseOrTheOptionFrameThatBeganAsTheWallBroke(bool options)
     {
         using var run = StartTutorial();
-        var (tutorial, keys) = (GameMgr._TutorialMgr, GameMgr._KeyMap);
+        var (tutorial, keys, exit) = (GameMgr._TutorialMgr, GameMgr._KeyMap, GameMgr._ExitUI);
         run.PlayTutorial(clickOn: true);
         run.Step(2);
-        run.Press(keys.Btn_Pause);
+        run.Press(options ? exit.Btn_Option : keys.Btn_Pause);
         RunDriver.BreakWall(GameMgr._BuildingMgr.List_Wall[1]);
         run.Step(3);
         Assert.True(tutorial.m_STutoActCheck);
 
         run.Release();
-        Assert.True(keys.m_Pause);
+        Assert.True(options ? exit.IsOpen : keys.m_Pause);
         run.StepSeconds(10);
         Assert.False(tutorial.IsHintShown(TutorialMgr.RepairHint));
         Assert.Equal(0, Time.Scale);
 
-        keys.SetPause();
+        if (options)
+            exit.OptionFrameOff();
+        else
+            keys.SetPause();
         run.StepUntil(() => tutorial.IsHintShown(TutorialMgr.RepairHint), withinSeconds: 2);
         Assert.Equal(0, Time.Scale);
         run.StepSeconds(9);

@@ -69,6 +69,29 @@ public sealed class BuildingLifeTests : BuildingTest
         }
     }
 
+    /// <summary>A house that lay in ruins behind standing walls when the run was saved can still be repaired after a
+    /// continue, though no wall breaks or rises to offer it again.</summary>
+    [Fact]
+    public void ARuinSavedBehindItsWallsOffersItsRepairAfterAContinue()
+    {
+        var (house, foe) = (Erect(CardNo.House), Run.PutStrawFoe(12));
+        foe.m_Building = house;
+        for (var i = 0; i < Building.MostHits; i++)
+            house.BeAttacked(foe);
+        Assert.True(house.m_RepairUI.Active);
+        GameMgr._WaveMgr.m_WaveIndex = 1;
+        GameMgr._WaveMgr.List_Enemy.Clear();
+        GameSaveMgr.Instance.GameDataSave();
+
+        Run.RestartAndContinue();
+
+        var ruin = Assert.Single(City.List_Building, building => building.m_BuildIndex == CardNo.House);
+        Assert.True(ruin.m_Destroy && ruin.m_RepairUI.Active);
+        Run.Click(GameMgr._KeyMap.Btn_Pause);
+        Run.Press(ruin.m_RepairUI.Button);
+        Assert.Equal(3, Run.StepUntil(() => !ruin.m_Destroy), 0.2f);
+    }
+
     [Fact]
     public void NoRepairButtonShowsOnceTheCityHasFallen()
     {

@@ -387,6 +387,36 @@ public sealed class CardDragTests : CardTest
         Assert.Equal((false, 90, true), (card.IsInHand, Gold, free.m_BuildEnable));
     }
 
+    /// <summary>
+    /// The ability, the piles, the redraw and the edge gauges flank the hand in the screen's bottom row, and the card is
+    /// held well above the pointer there, over the field: let go with the pointer on the ability's top, the house is
+    /// built where its blueprint stands, at every zoom. Zoomed in all the way, that row stands above the ground line.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void ABuildingCardLetGoOverTheRowBesideTheHandIsBuiltWhereItsBlueprintStands(int zoom)
+    {
+        var (card, ground, scroll) = (Give(CardNo.House, cost: 10), GameMgr._GroundTileMgr, GameMgr._ScreenScroll);
+        scroll.ZoomTo(zoom, 0);
+        Game.Step();
+        var ability = GameMgr._HeroAbility.Tf.Img_Frame;
+        var onTop = Clearance.Box(ability).Centre + new Vector2(0, Clearance.Box(ability).Height * 0.4f);
+        Assert.NotNull(Game.PointerTopAt(onTop)?.Closest<AbilityButton>());
+        var free = ground.Row(true).First(tile => tile.IsBuildEnable() && tile.X > 2);
+        scroll.CameraMoveBy(new(free.X - onTop.X, 0), 0);
+        Game.Step();
+        onTop = Clearance.Box(ability).Centre + new Vector2(0, Clearance.Box(ability).Height * 0.4f);
+        Assert.Equal(zoom == 3, onTop.Y > Defines.GroundLine);
+
+        Game.PickUp(card);
+        Game.Carry(card, onTop + new Vector2(0, card.Lift));
+        Assert.True(ground.BluePrintCheck());
+        Game.Release();
+        Assert.Equal((false, 90), (card.IsInHand, Gold));
+    }
+
     [Fact]
     public void AnArmyCardOnAWallIsPaidMakesItsUnitAndIsDiscarded()
     {
