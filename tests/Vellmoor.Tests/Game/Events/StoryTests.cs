@@ -149,6 +149,21 @@ public class StoryTests : EventTest
         Assert.Equal(raised, GameMgr._GoldUI.GetCurTaxValue());
     }
 
+    [Fact]
+    public void TheCardsPerDrawThatAStoryEventAddedAreStillAddedAfterAContinue()
+    {
+        GameMgr._WaveMgr.m_WaveIndex = 27;
+        var before = Run.Deck.m_DrawCardNum;
+        Run.Answer(Offer(StoryEvent.CityOfWonders, 1));
+        var raised = Run.Deck.m_DrawCardNum;
+        GameSaveMgr.Instance.GameDataSave();
+
+        Run.RestartAndContinue();
+
+        Assert.True(raised > before);
+        Assert.Equal(raised, Run.Deck.m_DrawCardNum);
+    }
+
     [Theory]
     [InlineData(1379, true)]
     [InlineData(1380, false)]
