@@ -74,6 +74,7 @@ sealed class EventFrame : EventWindow<EventBtn>
         (m_AdminPlusPrice, m_BuildPlusPrice) = (saved.AdminPlusPrice, saved.BuildPlusPirce);
         (m_Event37_1, m_Event37_2, m_Event37_3) = (saved.Event37_1, saved.Event37_2, saved.Event37_3);
         m_ProductPlusPrice += Story.ProductSurcharge(this);
+        GameMgr._CurDeck.m_DrawCardNum += Story.DrawsAdded(this);
         GameMgr._CurDeck.AllDeckCostInfoUpdate();
     }
 

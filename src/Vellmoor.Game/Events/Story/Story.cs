@@ -105,6 +105,13 @@ static partial class Story
             ? frame.m_FixEventDB.Rows[GuildCharter].Values[1]
             : 0;
 
+    /// <summary>
+    /// The cards per draw that the City of Wonders added. The saved run has no field for them either, but its second
+    /// button is the last answer of the chain, which no later event changes.
+    /// </summary>
+    public static int DrawsAdded(EventFrame frame) =>
+        frame.m_ChoiceNum == CodeOf(StoryEvent.CityOfWonders, 1) ? frame.m_FixEventDB.Rows[StoryEvent.CityOfWonders].Values[1] : 0;
+
     /// <summary>So many different numbers below <paramref name="max"/>, in the order drawn.</summary>
     static List<int> GetRandIntArray(int num, int max)
     {

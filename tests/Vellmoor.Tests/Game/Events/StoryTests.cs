@@ -149,6 +149,40 @@ public class StoryTests : EventTest
         Assert.Equal(raised, GameMgr._GoldUI.GetCurTaxValue());
     }
 
+    [Fact]
+    public void TheCardsPerDrawThatAStoryEventAddedAreStillAddedAfterAContinue()
+    {
+        GameMgr._WaveMgr.m_WaveIndex = 27;
+        var before = Run.Deck.m_DrawCardNum;
+        Run.Answer(Offer(StoryEvent.CityOfWonders, 1));
+        var raised = Run.Deck.m_DrawCardNum;
+        GameSaveMgr.Instance.GameDataSave();
+
+        Run.RestartAndContinue();
+
+        Assert.True(raised > before);
+        Assert.Equal(raised, Run.Deck.m_DrawCardNum);
+    }
+
+    [Theory]
+    [InlineData(StoryEvent.MossyAltar, 2)]
+    [InlineData(StoryEvent.WeaselEnvoy, 1)]
+    [InlineData(StoryEvent.CapturedCamp, 1)]
+    [InlineData(StoryEvent.CityOfTheLongTruce, 0)]
+    public void TheWaitThatAStoryEventGaveTheWaveIsStillGivenAfterAContinue(int index, int button)
+    {
+        GameMgr._WaveMgr.m_WaveIndex = 3;
+        var before = GameMgr._WaveMgr.GetWaveAlarmTime();
+        Run.Answer(Offer(index, button));
+        var changed = GameMgr._WaveMgr.GetWaveAlarmTime();
+        GameSaveMgr.Instance.GameDataSave();
+
+        Run.RestartAndContinue();
+
+        Assert.NotEqual(before, changed);
+        Assert.Equal(changed, GameMgr._WaveMgr.GetWaveAlarmTime());
+    }
+
     [Theory]
     [InlineData(1379, true)]
     [InlineData(1380, false)]
