@@ -460,7 +460,7 @@ public sealed class ShopTests : IDisposable
         OpenShop(new() { SpecialNum = (int)ShopDeal.HalfPrice, SpecialCardIndex = 7 },
             [CardNo.TrickAttack, CardNo.PredatorM, .. Wares[2..]]);
         Assert.Contains("(now 40 damage)", Shop.Offers[0].Card.m_CardUI.Txt_CardDescript.Text);
-        Assert.Contains("(now -120 HP)", Shop.Offers[1].Card.m_CardUI.Txt_CardDescript.Text);
+        Assert.Contains("(at this cost: -120 HP)", Shop.Offers[1].Card.m_CardUI.Txt_CardDescript.Text);
     }
 
     /// <summary>

@@ -314,7 +314,7 @@ public sealed class ResultScreenTests : IDisposable
         unlock.OK_Btn();
         game.StepUntil(() => !unlock.m_SceneLoadCheck, withinSeconds: 20);
         string Text(int number) => unlock.m_Card.Single(card => card.Active && card.Index == number).m_CardUI.Txt_CardDescript.Text;
-        Assert.Contains("(now -120 HP)", Text(CardNo.PredatorM));
+        Assert.Contains("(at this cost: -120 HP)", Text(CardNo.PredatorM));
         Assert.Contains("(now 40 damage)", Text(CardNo.TrickAttack));
     }
 

@@ -32,7 +32,7 @@ public sealed class CardFaceTests : DrivenTest
     [Theory]
     [InlineData(CardNo.TrickAttack, false, "(now 40 damage)")]
     [InlineData(CardNo.TrickAttack, true, "(now 70 damage)")]
-    [InlineData(CardNo.PredatorM, false, "(now -120 HP)")]
+    [InlineData(CardNo.PredatorM, false, "(at this cost: -120 HP)")]
     [InlineData(CardNo.HandTax, false, "({0} gold)")]
     [InlineData(CardNo.Cheese, false, "({0} gold)")]
     [InlineData(CardNo.CardThrow, false, "({0})")]
