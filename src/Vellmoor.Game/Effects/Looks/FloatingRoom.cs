@@ -353,29 +353,23 @@ sealed class FloatingRoom(Node owner)
         /// The lowest height not under its spot, over or under a box, whose foot stands above
         /// <paramref name="coveredTo"/> and in sight.
         /// </summary>
-        static float? NextUp(ReadOnlySpan<Rect> boxes, Rect room, Rect view, float lowest, float coveredTo)
-        {
-            float? next = null;
-            foreach (var box in boxes)
-            {
-                Consider(box.Max.Y + Gap - room.Min.Y);
-                Consider(box.Min.Y - Gap - room.Max.Y);
-            }
-            return next;
-
-            void Consider(float lift)
-            {
-                var foot = room.Min.Y + lift;
-                if (lift >= 0 && foot > coveredTo && !(foot < view.Min.Y || foot < lowest) && !(next <= lift))
-                    next = lift;
-            }
-        }
+        static float? NextUp(ReadOnlySpan<Rect> boxes, Rect room, Rect view, float lowest, float coveredTo) =>
+            NextBeside(boxes, room, view, up: true, lowest, coveredTo);
 
         /// <summary>
         /// The highest height under its spot and under <paramref name="below"/>, over or under a box, whose head stands
         /// below <paramref name="coveredFrom"/> and in sight.
         /// </summary>
-        static float? NextDown(ReadOnlySpan<Rect> boxes, Rect room, Rect view, float below, float coveredFrom)
+        static float? NextDown(ReadOnlySpan<Rect> boxes, Rect room, Rect view, float below, float coveredFrom) =>
+            NextBeside(boxes, room, view, up: false, below, coveredFrom);
+
+        /// <summary>
+        /// The next height to try of those that set <paramref name="room"/> just over or just under one of the boxes:
+        /// going up, <paramref name="bound"/> is the lowest a foot may stand and <paramref name="covered"/> the top
+        /// already leapt past; going down, <paramref name="bound"/> is the height tried last and <paramref name="covered"/>
+        /// the bottom already leapt past.
+        /// </summary>
+        static float? NextBeside(ReadOnlySpan<Rect> boxes, Rect room, Rect view, bool up, float bound, float covered)
         {
             float? next = null;
             foreach (var box in boxes)
@@ -387,9 +381,20 @@ sealed class FloatingRoom(Node owner)
 
             void Consider(float lift)
             {
-                var head = room.Max.Y + lift;
-                if (lift < below && head < coveredFrom && !(head > view.Max.Y) && !(next >= lift))
+                if (up ? TakesGoingUp(lift) : TakesGoingDown(lift))
                     next = lift;
+            }
+
+            bool TakesGoingUp(float lift)
+            {
+                var foot = room.Min.Y + lift;
+                return lift >= 0 && foot > covered && !(foot < view.Min.Y || foot < bound) && !(next <= lift);
+            }
+
+            bool TakesGoingDown(float lift)
+            {
+                var head = room.Max.Y + lift;
+                return lift < bound && head < covered && !(head > view.Max.Y) && !(next >= lift);
             }
         }
 
