@@ -27,10 +27,7 @@ public sealed class BuildingLifeTests : BuildingTest
     [Fact]
     public void TheRepairHammerSaysToHoldItAndAPlainPressLeavesTheNoteUp()
     {
-        var (house, foe) = (Erect(CardNo.House), Run.PutStrawFoe(12));
-        foe.m_Building = house;
-        for (var i = 0; i < Building.MostHits; i++)
-            house.BeAttacked(foe);
+        var house = RuinedHouse();
         var hammer = house.m_RepairUI.Button;
         const string note = "Hold the hammer down for 3s to repair";
 
@@ -74,10 +71,7 @@ public sealed class BuildingLifeTests : BuildingTest
     [Fact]
     public void ARuinSavedBehindItsWallsOffersItsRepairAfterAContinue()
     {
-        var (house, foe) = (Erect(CardNo.House), Run.PutStrawFoe(12));
-        foe.m_Building = house;
-        for (var i = 0; i < Building.MostHits; i++)
-            house.BeAttacked(foe);
+        var house = RuinedHouse();
         Assert.True(house.m_RepairUI.Active);
         GameMgr._WaveMgr.m_WaveIndex = 1;
         GameMgr._WaveMgr.List_Enemy.Clear();
@@ -264,5 +258,15 @@ public sealed class BuildingLifeTests : BuildingTest
         Assert.Equal(18, tower.m_ArrLine.MarkXs.Count());
         Run.MoveToWorld(new(0, 4));
         Assert.False(tower.m_BuildInfo.Active || tower.m_ArrLine.Active);
+    }
+
+    /// <summary>A house that an enemy has struck down, so that it lies in ruins with its repair hammer up.</summary>
+    Building RuinedHouse()
+    {
+        var (house, foe) = (Erect(CardNo.House), Run.PutStrawFoe(12));
+        foe.m_Building = house;
+        for (var i = 0; i < Building.MostHits; i++)
+            house.BeAttacked(foe);
+        return house;
     }
 }
