@@ -20,6 +20,9 @@ sealed class WallShots : IShots
             new("garrison-hired-crowd", game => Hired(game, zoom: 2, count: 14)),
             new("garrison-hired-crowd-far", game => Hired(game, zoom: 1, count: 14)),
             new("garrison-hired-stone", game => Hired(game, zoom: 2, stone: true)),
+            new("garrison-hired-open", game => Hired(game, zoom: 2, open: true)),
+            new("garrison-hired-open-far", game => Hired(game, zoom: 1, open: true)),
+            new("garrison-hired-open-near", game => Hired(game, zoom: 3, open: true)),
         ];
 
     /// <summary>A wall just out of sight, hit: its gauge stands at the screen's edge and points the way to it.</summary>
@@ -49,7 +52,8 @@ sealed class WallShots : IShots
     /// <summary>
     /// Hired soldiers among others on a wall, their time partly run, before its wood or its stone, the hills and the sky.
     /// </summary>
-    static void Hired(Driver game, int zoom, int count = 6, bool stone = false)
+    /// <param name="open">Opens the wall's panel over them, as a pointer on the wall does.</param>
+    static void Hired(Driver game, int zoom, int count = 6, bool stone = false, bool open = false)
     {
         var wall = Begin(game);
         if (stone)
@@ -60,6 +64,11 @@ sealed class WallShots : IShots
             hire.m_VarTime = hire.m_LifeTime * (0.2f + 0.3f * (i % 3));
         ZoomTo(game, wall.X, zoom);
         game.StepSeconds(4);
+        if (open)
+        {
+            game.MoveTo(wall.m_BoxCollider);
+            game.StepSeconds(0.3f);
+        }
     }
 
     /// <summary>
