@@ -192,6 +192,7 @@ sealed partial class GameSaveMgr
         [typeof(SlotData)] = [nameof(SlotData.PopCost)],
         [typeof(AdvisorData)] = [nameof(AdvisorData.StepTime)],
         [typeof(MerchantData)] = [nameof(MerchantData.StallSide)],
+        [typeof(GameData)] = [nameof(GameData.NextDrawCoolTime)],
     };
 
     /// <summary>

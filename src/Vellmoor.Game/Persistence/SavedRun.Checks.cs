@@ -56,6 +56,7 @@ static partial class SavedRun
         Require(Enum.IsDefined((LeaderKind)data.WinLeader), "WinLeader", data.WinLeader);
         Require(Enum.IsDefined((CardType)data.BeforeCardType), "BeforeCardType", data.BeforeCardType);
         foreach (var (value, name) in new[] { (data.RepairPlusTime, "RepairPlusTime"), (data.OnceDrawCoolTime, "OnceDrawCoolTime"),
+            (data.NextDrawCoolTime, "NextDrawCoolTime"),
             (data.DrawCoolTime, "DrawCoolTime"), (data.Hero_SaveTime, "Hero_SaveTime"), (data.Hero_CoolTime, "Hero_CoolTime"),
             (data.Hero_OnceCoolTime, "Hero_OnceCoolTime") })
             Require(Seconds(value), name, value);

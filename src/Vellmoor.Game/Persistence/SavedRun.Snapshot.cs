@@ -26,13 +26,13 @@ static partial class SavedRun
         data.BeforeCardType = (int)GameMgr.Instance.m_BeforeCardType;
         (data.PlusDraw, data.ThiefValue) = (deck.m_PlusDraw, deck.m_ThiefValue);
 
-        // Only a running cooldown is kept; otherwise the value of the last save stays, as nothing reads it.
+        // Only a running cooldown is kept; otherwise the value of the last save stays, as nothing reads it. What is left,
+        // at least a second, is kept less what cards, units and buildings add, which the continued run adds again; so it
+        // is less than nothing where they add more than is left, as for a cooldown that a Long Voyage started.
         data.IsDrawActive = deck.m_Corhandle3.IsRunning;
         if (data.IsDrawActive)
-        {
-            var left = deck.m_DrawParentTime - CurDeck.CooldownModifier - deck.m_DrawVarTime;
-            data.OnceDrawCoolTime = left <= 0 ? 1 : left;
-        }
+            data.OnceDrawCoolTime = Math.Max(1, deck.m_DrawParentTime - deck.m_DrawVarTime) - CurDeck.CooldownModifier;
+        data.NextDrawCoolTime = data.IsDrawActive ? 0 : deck.m_OnceDrawCoolTime;
         data.DrawCoolTime = deck.m_DrawCoolTime;
         (data.PopMaxNum, data.PopCurNum, data.SumPopValue) = (pop.m_MaxPopNum, pop.m_CurPopNum, pop.m_SumPopValue);
 

@@ -78,7 +78,8 @@ sealed partial class CurDeck
             m_ThiefValue += saved.ThiefValue;
             UpdateDrawCost();
         }
-        m_OnceDrawCoolTime = saved.OnceDrawCoolTime;
+        // Without a running cooldown the saved remainder is an earlier save's; what waits for the next one is kept apart.
+        m_OnceDrawCoolTime = saved.IsDrawActive ? saved.OnceDrawCoolTime : saved.NextDrawCoolTime;
         if (saved.IsDrawActive)
             ReDraw(basic_time: false);
     }

@@ -38,4 +38,11 @@ sealed partial class GameData
 
     /// <summary>The card whose drop phase is pending.</summary>
     public CardData? TargetCardInfo;
+
+    /// <summary>
+    /// The seconds that cards and advisors have added to the next redraw's cooldown while none was running; 0 while one
+    /// runs, whose remainder <see cref="OnceDrawCoolTime"/> holds. That field keeps what an earlier save wrote while no
+    /// cooldown runs, so it cannot say this. A run saved before it was kept has 0 here.
+    /// </summary>
+    public float NextDrawCoolTime;
 }

@@ -474,7 +474,8 @@ public sealed class DamagedRunTests : IDisposable
                     read.Add($"{kind} {how}");
             }
         }
-        Assert.Equal(["AdvisorData without StepTime", "MerchantData without StallSide", "SlotData without PopCost"], read.Order());
+        Assert.Equal(["AdvisorData without StepTime", "GameData without NextDrawCoolTime", "MerchantData without StallSide",
+            "SlotData without PopCost"], read.Order());
     }
 
     [Fact]
