@@ -192,7 +192,12 @@ sealed partial class GameSaveMgr
         [typeof(SlotData)] = [nameof(SlotData.PopCost)],
         [typeof(AdvisorData)] = [nameof(AdvisorData.StepTime)],
         [typeof(MerchantData)] = [nameof(MerchantData.StallSide)],
-        [typeof(GameData)] = [nameof(GameData.NextDrawCoolTime)],
+        [typeof(GameData)] =
+        [
+            nameof(GameData.NextDrawCoolTime), nameof(GameData.Admin729Num), nameof(GameData.Product720Value_2),
+            nameof(GameData.CalculationValue),
+        ],
+        [typeof(CardData)] = [nameof(CardData.LaidAway)],
     };
 
     /// <summary>

@@ -19,6 +19,11 @@ static partial class SavedRun
         data.RepairPlusTime = city.m_RepairPlusTime;
         data.DropPhaseNum = products.m_DropPhaseNum;
         data.TargetCardInfo = products is { m_DropPhaseNum: > 0, m_TargetCardInfo: { } target } ? CardData.Of(target) : null;
+        // A ship's discard turns into the cargo that it shows, which its card would otherwise choose anew.
+        data.TargetCardInfo?.ToolTipCardNum = products.m_TargetCardInfo!.ToolTipCardNum;
+        // What the picks of a phase have gathered so far, and the stock that they leave for the next card.
+        (data.Admin729Num, data.Product720Value_2) = (GameMgr._AdminMgr.m_Admin729Num, products.m_Product720Value_2);
+        data.CalculationValue = GameMgr._AdminMgr.List_CalInfo.Sum(sum => sum.value);
         data.ExtendEnable = GameMgr._WallMgr.m_ExtendEnable;
         (data.GoldValue, data.TaxFixValue, data.HuntFixValue) = (gold.m_GoldValue, gold.m_TaxFixValue, gold.m_HuntFixValue);
         GameMgr._HeroAbility.Save(data);
@@ -247,6 +252,7 @@ sealed partial class CardData
         (data.Discount, data.FixDiscount, data.MouseCost) = (card.m_Discount, card.m_FixDiscount, card.m_Info.MouseCost);
         (data.TypeSkill, data.CantDrop, data.ToolTipCardNum) = (card.m_TypeSkill, card.m_CantDrop, card.m_Info.ToolTipCardNum);
         (data.AlchemistCheck, data.IsMaintenanceOn) = (card.m_AlchemistCheck, card.m_CantDrop > 0);
+        data.LaidAway = GameMgr._ProductMgr.List_Product234SaleList.Contains(card);
         return data;
     }
 

@@ -56,6 +56,8 @@ sealed partial class CurDeck
             card.DescriptAndCardToolTipUpdate(c_data.ToolTipCardNum);
         if (c_data.IsMaintenanceOn)
             card.Mark(CardSkillType.Maintenance);
+        if (c_data.LaidAway)
+            GameMgr._ProductMgr.List_Product234SaleList.Add(card);
         return card;
     }
 

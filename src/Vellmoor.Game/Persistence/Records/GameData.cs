@@ -45,4 +45,13 @@ sealed partial class GameData
     /// cooldown runs, so it cannot say this. A run saved before it was kept has 0 here.
     /// </summary>
     public float NextDrawCoolTime;
+
+    /// <summary>The stock that a Transshipment's discards gave up, which waits for the next stock card played.</summary>
+    public int Admin729Num;
+
+    /// <summary>The notoriety that the discards of a pending ransom have brought so far.</summary>
+    public int Product720Value_2;
+
+    /// <summary>What the costs of a pending Calculation's discards have come to so far.</summary>
+    public int CalculationValue;
 }

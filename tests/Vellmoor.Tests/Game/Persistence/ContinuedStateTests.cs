@@ -34,6 +34,43 @@ public sealed class ContinuedStateTests : IDisposable
         game.Step();
     }
 
+    /// <summary>Plays the hand's first card of this number, in a drop phase as a discard.</summary>
+    Card PlayFromHand(int number)
+    {
+        game.WaitForHand();
+        var card = game.Hand.First(card => card.Index == number);
+        if (GameMgr.IsDropPhase)
+            game.DropAt(card, game.Scene.Camera.X);
+        else
+            game.Play(card);
+        game.WaitForDeck();
+        return card;
+    }
+
+    /// <summary>Plays a card that asks for discards, then makes them, saving and continuing after as many as are given.</summary>
+    void DiscardThroughAContinue(int opener, int[] picks, int picksBeforeSave, Action<Card>? beforePick = null,
+        Action<Card>? beforeOpening = null)
+    {
+        game.SetGold(2000);
+        game.SetHand([opener, .. picks]);
+        ReachWave(3);
+        beforeOpening?.Invoke(game.Hand[0]);
+        PlayFromHand(opener);
+        for (var i = 0; i <= picks.Length; i++)
+        {
+            if (i == picksBeforeSave)
+            {
+                Save();
+                ContinueAndUnpause();
+            }
+            if (i == picks.Length)
+                break;
+            var pick = game.Hand.First(card => card.Index == picks[i]);
+            beforePick?.Invoke(pick);
+            PlayFromHand(picks[i]);
+        }
+    }
+
     [Fact]
     public void ARedrawAfterAContinueWaitsItsOwnCooldownThoughAnEarlierSaveCaughtOneRunning()
     {
@@ -73,5 +110,117 @@ public sealed class ContinuedStateTests : IDisposable
         ContinueAndUnpause();
         Assert.Single(game.Slots, slot => slot.m_CardInfo?.Index == CardNo.LongVoyage);
         Assert.Equal((left, left == 0), (game.Deck.text_num, game.Deck.m_DrawFree));
+    }
+
+    /// <summary>What changes the length of the next redraw's cooldown, and the cards it draws, is the same after a Continue.</summary>
+    [Theory]
+    [InlineData("advisor")]
+    [InlineData("shelter")]
+    [InlineData("wait owed")]
+    public void TheNextRedrawIsAsLongAndDrawsAsManyAfterAContinue(string change)
+    {
+        game.WaitForHand();
+        ReachWave(3);
+        switch (change)
+        {
+            case "advisor": game.Grant(Advisor.Silent2); break;
+            case "shelter": RunDriver.Erect(CardNo.Shelter, position: 2); break;
+            // As a Courier discarded between cooldowns leaves it.
+            case "wait owed": game.Deck.m_OnceDrawCoolTime = -4; break;
+        }
+        var deck = game.Deck;
+        var (length, draws) = (deck.m_DrawCoolTime + deck.m_OnceDrawCoolTime + CurDeck.CooldownModifier, deck.GetDrawCardNum());
+        Save();
+
+        ContinueAndUnpause();
+        game.WaitForHand();
+        Assert.Equal(draws, game.Deck.GetDrawCardNum());
+        game.ClickRedraw();
+        game.Step();
+        Assert.Equal(length, game.Deck.m_DrawParentTime);
+    }
+
+    /// <summary>
+    /// The stock that a Transshipment's discards give up goes to the next stock card played, whether the run was saved
+    /// between its discards or after them.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TransshippedStockReachesTheNextStockCardThroughAContinue(int picksBeforeSave)
+    {
+        var given = 0;
+        DiscardThroughAContinue(CardNo.Transshipment, [CardNo.FullSail, CardNo.Imports], picksBeforeSave,
+            pick => given += pick.m_Info.Effect_ValueJ);
+        Assert.False(GameMgr.IsDropPhase);
+        Assert.Equal(given, GameMgr._AdminMgr.m_Admin729Num);
+        var next = game.GiveCard(CardNo.FullSail);
+        var stock = next.m_Info.Effect_ValueJ;
+        PlayFromHand(CardNo.FullSail);
+        Assert.Equal((stock + given - 1, 0), (next.m_Info.Effect_ValueJ, GameMgr._AdminMgr.m_Admin729Num));
+    }
+
+    /// <summary>A ransom pays for the notoriety of all its discards, those made before a Continue too.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void ARansomSavedBetweenItsDiscardsPaysForAllOfThem(int picksBeforeSave)
+    {
+        var notoriety = 0;
+        DiscardThroughAContinue(CardNo.Ransom, [CardNo.Cheese, CardNo.Cheese], picksBeforeSave, pick =>
+        {
+            pick.NotorietyUpdate(notoriety == 0 ? 3 : 5);
+            notoriety += pick.m_Info.Sum_ValueK;
+        });
+        var slot = Assert.Single(game.Slots);
+        Assert.Equal(8, notoriety);
+        Assert.Equal(notoriety * GameMgr._DeckMgr.Record(CardNo.Ransom).Effect_ValueA, slot.m_EventCardInfo!.Effect_ValueH);
+    }
+
+    /// <summary>A Calculation counts the costs of its discards made before a Continue in its sum.</summary>
+    [Fact]
+    public void ACalculationSavedBetweenItsDiscardsCountsThemAll()
+    {
+        game.Deck.MakeCard(CardNo.Whip, curdeck: true);
+        var target = 0;
+        DiscardThroughAContinue(CardNo.Calculation, [CardNo.House, CardNo.House], picksBeforeSave: 1, pick =>
+        {
+            // The first pick costs the least the sum may come to, the second nothing.
+            target = target == 0 ? GameMgr._AdminMgr.List_CalInfo.Single().min : 0;
+            pick.m_Discount = pick.m_Info.MouseCost - target;
+            pick.CostInfoUpdate();
+            Assert.Equal(target, pick.m_CurCost);
+        });
+        Assert.Empty(GameMgr._AdminMgr.List_CalInfo);
+        Assert.Single(game.Deck.Piles, card => card.m_Info.Upgrade);
+    }
+
+    /// <summary>A card laid away is free when it is next drawn, though the run was continued between.</summary>
+    [Fact]
+    public void ACardLaidAwayIsFreeWhenDrawnAfterAContinue()
+    {
+        game.SetPiles(hand: [CardNo.Layaway, CardNo.House], draw: [], discard: []);
+        game.SetGold(2000);
+        ReachWave(3);
+        PlayFromHand(CardNo.Layaway);
+        PlayFromHand(CardNo.House);
+        Save();
+
+        ContinueAndUnpause();
+        game.WaitForHand();
+        Assert.Empty(game.Hand);
+        game.ClickRedraw();
+        game.WaitForDeck();
+        Assert.Equal(0, game.Hand.Single(card => card.Index == CardNo.House).m_CurCost);
+    }
+
+    /// <summary>A ship saved before its discard turns it into the cargo that it showed.</summary>
+    [Fact]
+    public void AShipSavedBeforeItsDiscardBringsTheCargoItShowed()
+    {
+        DiscardThroughAContinue(CardNo.TradeShip, [CardNo.Cheese], picksBeforeSave: 0,
+            beforeOpening: ship => ship.DescriptAndCardToolTipUpdate(CardNo.Whip));
+        Assert.Single(game.DiscardPile, card => card.Index == CardNo.Whip);
     }
 }

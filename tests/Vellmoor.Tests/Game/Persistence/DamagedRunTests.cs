@@ -474,8 +474,12 @@ public sealed class DamagedRunTests : IDisposable
                     read.Add($"{kind} {how}");
             }
         }
-        Assert.Equal(["AdvisorData without StepTime", "GameData without NextDrawCoolTime", "MerchantData without StallSide",
-            "SlotData without PopCost"], read.Order());
+        Assert.Equal(
+        [
+            "AdvisorData without StepTime", "CardData without LaidAway", "GameData without Admin729Num",
+            "GameData without CalculationValue", "GameData without NextDrawCoolTime", "GameData without Product720Value_2",
+            "MerchantData without StallSide", "SlotData without PopCost",
+        ], read.Order());
     }
 
     [Fact]
