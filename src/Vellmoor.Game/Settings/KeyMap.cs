@@ -170,6 +170,17 @@ sealed class KeyMap : ScreenCanvas, IUpdate
         Scene.Add(captionLayer);
         Obj_Fps.Active = Fps_On;
         _TransMgr.Labels.Add((Obj_PauseTxt.Caption, PausedText));
+        _EventMgr.m_GameOverEvent += EndWithTheRun;
+    }
+
+    /// <summary>
+    /// An end that comes in a pause, a give-up from the options, a fall or a win, takes over from it: the end runs its
+    /// own time and music, and a Paused banner over it, or a button that would start the music again, would belie it.
+    /// </summary>
+    void EndWithTheRun()
+    {
+        if (m_Pause)
+            Resume();
     }
 
     static bool CanPause => _TutorialMgr.m_TutorialOff && !_EventMgr.m_GameOver && Instance.UI_Interaction
