@@ -49,6 +49,10 @@ static partial class SavedRun
         Amount(data.PopCurNum, "PopCurNum");
         Amount(data.SumPopValue, "SumPopValue");
         Amount(data.DropPhaseNum, "DropPhaseNum");
+        Amount(data.DropPhaseUses, "DropPhaseUses");
+        Amount(data.Admin729Num, "Admin729Num");
+        Amount(data.Product720Value_2, "Product720Value_2");
+        Amount(data.CalculationValue, "CalculationValue");
         Amount(data.PlusDraw, "PlusDraw");
         Amount(data.ThiefValue, "ThiefValue");
         Require(data.HeroLevel is >= 0 and <= MostHeroLevel, "HeroLevel", data.HeroLevel);

@@ -223,4 +223,25 @@ public sealed class ContinuedStateTests : IDisposable
             beforeOpening: ship => ship.DescriptAndCardToolTipUpdate(CardNo.Whip));
         Assert.Single(game.DiscardPile, card => card.Index == CardNo.Whip);
     }
+
+    /// <summary>A card used twice asks for twice the discards and gives twice its reward, also across a Continue.</summary>
+    [Fact]
+    public void ACardUsedTwiceGivesTwiceItsRewardForDiscardsMadeAcrossAContinue()
+    {
+        game.SetGold(2000);
+        game.SetHand(CardNo.MultiUse, CardNo.Resettlement, CardNo.Cheese, CardNo.Cheese, CardNo.Cheese, CardNo.Cheese);
+        ReachWave(3);
+        PlayFromHand(CardNo.MultiUse);
+        var (most, more) = (GameMgr._PopUI.m_MaxPopNum, 2 * GameMgr._DeckMgr.Record(CardNo.Resettlement).Effect_ValueB);
+        PlayFromHand(CardNo.Resettlement);
+        Assert.Equal(4, GameMgr._ProductMgr.m_DropPhaseNum);
+        PlayFromHand(CardNo.Cheese);
+        Save();
+
+        ContinueAndUnpause();
+        for (var i = 0; i < 3; i++)
+            PlayFromHand(CardNo.Cheese);
+        Assert.False(GameMgr.IsDropPhase);
+        Assert.Equal(most + more, GameMgr._PopUI.m_MaxPopNum);
+    }
 }
