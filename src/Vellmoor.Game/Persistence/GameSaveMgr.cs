@@ -198,6 +198,7 @@ sealed partial class GameSaveMgr
             nameof(GameData.CalculationValue), nameof(GameData.DropPhaseUses),
         ],
         [typeof(CardData)] = [nameof(CardData.LaidAway)],
+        [typeof(BuildingData)] = [nameof(BuildingData.BuildingCount)],
     };
 
     /// <summary>

@@ -97,6 +97,7 @@ static partial class SavedRun
             SaveTime = building.m_SaveTime,
             Stop = building.m_Stop,
             IconOn = building.m_BuildUI?.HasProduct ?? false,
+            BuildingCount = building.m_BuildingCount,
         };
         foreach (var (kind, stacks) in building.m_Buff.Dic_BuffSlot)
         {

@@ -26,7 +26,7 @@ static class RunPicture
         [
             .. Accounts.Now().Lines,
             $"wave {GameMgr._WaveMgr.m_WaveIndex}, cleared {GameMgr._RewardUI.m_RewardWave}, countdown of {Number(GameMgr._WaveMgr.GetWaveAlarmTime())} s",
-            $"redraw cooldown {deck.m_DrawCoolTime}, extra draws {deck.m_PlusDraw}, thief {deck.m_ThiefValue}"
+            $"redraw cooldown {deck.m_DrawCoolTime}, extra draws {deck.m_PlusDraw}, thief {deck.m_ThiefValue}, price {deck.m_DrawCost}"
             // While a cooldown runs its one-time seconds are in what it has left, which the timers hold.
             + (deck.m_Corhandle3.IsRunning ? "" : $", next cooldown {Number(deck.m_OnceDrawCoolTime)} s more"),
             $"discards owed {GameMgr._ProductMgr.m_DropPhaseNum}, transshipped stock {GameMgr._AdminMgr.m_Admin729Num}"
@@ -45,7 +45,7 @@ static class RunPicture
         lines.AddRange(city.List_Building.Select(building =>
             $"building {building.m_BuildIndex} level {building.Level} at {Number(building.X)}"
             + $" on {string.Join(' ', building.List_GroundTile.Select(tile => tile.m_Index))}"
-            + $"{(building.m_Destroy ? " down" : "")} buffs {Buffs(building.m_Buff)}"));
+            + $"{(building.m_Destroy ? " down" : $" hits {building.m_BuildingCount}")} buffs {Buffs(building.m_Buff)}"));
         lines.AddRange(GameMgr._PoolMgr.List_OurUnit.Select(unit =>
             $"unit {unit.m_CardIndex}{(unit.m_Upgrade ? "+" : "")} hp {unit.m_HP}/{unit.m_MaxHP} attack {unit.m_Attack}"
             + $" bonus {unit.m_PlusAtk}/{unit.m_PlusHP}/{unit.m_EternalAtk}/{unit.m_EternalHP} stock {unit.m_Stock}"
@@ -123,7 +123,7 @@ static class RunPicture
     {
         var info = card.m_Info;
         return $"{card.Index}{(card.m_Upgrade ? "+" : "")} cost {info.MouseCost}/{info.PopCost}"
-            + $" less {card.m_Discount}/{card.m_FixDiscount}"
+            + $" less {card.m_Discount}/{card.m_FixDiscount} shows {card.m_CurCost}"
             + $" values {info.Effect_ValueA} {info.Effect_ValueB} {info.Effect_ValueC} {info.Effect_ValueD} {info.Effect_ValueE} {info.Effect_ValueH}"
             + $" stock {info.Effect_ValueJ} notoriety {info.Sum_ValueK} kept {card.m_CantDrop} skill {card.m_TypeSkill}"
             + $" bonus {card.m_PlusAtk}/{card.m_PlusHP}/{card.m_EternalAtk}/{card.m_EternalHp}{(card.m_OneUse ? " once" : "")}"

@@ -11,6 +11,7 @@ public sealed class ContinuedStateTests : IDisposable
     void ReachWave(int index)
     {
         GameMgr._WaveMgr.m_WaveIndex = index;
+        GameMgr._WaveMgr.WaveTxtUpdate();
         game.StepSeconds(3.5f);
         Assert.Equal(index, GameSaveMgr.Instance.m_GameData.Data_Wave.WaveIndex);
     }
@@ -243,5 +244,25 @@ public sealed class ContinuedStateTests : IDisposable
             PlayFromHand(CardNo.Cheese);
         Assert.False(GameMgr.IsDropPhase);
         Assert.Equal(most + more, GameMgr._PopUI.m_MaxPopNum);
+    }
+
+    /// <summary>A building that took hits in a wave falls as much sooner after a Continue as before it.</summary>
+    [Fact]
+    public void ABuildingKeepsTheHitsItHasTakenThroughAContinue()
+    {
+        game.WaitForHand();
+        ReachWave(3);
+        var house = RunDriver.Erect(CardNo.House, position: 4);
+        var rat = game.Spawn(UnitKind.Enemy1, 20);
+        house.BeAttacked(rat);
+        house.BeAttacked(rat);
+        rat.SetHP(-rat.m_HP);
+        game.StepUntil(() => GameMgr._WaveMgr.List_Enemy.Count == 0);
+        Save();
+
+        ContinueAndUnpause();
+        var restored = Assert.Single(RunDriver.City.List_Building);
+        Assert.Equal((Building.MostHits - 2, (Building.MostHits - 2f) / Building.MostHits),
+            (restored.m_BuildingCount, restored.m_BuildHP.m_CurHP / (float)restored.m_BuildHP.m_MaxHP));
     }
 }
