@@ -167,7 +167,7 @@ sealed partial class BuildingMgr
         if (card.Type == CardType.Product)
             products.ProductEffect(card);
         else if (card.Type == CardType.Admin)
-            admin.AdminCardCheck(card);
+            admin.ReplayDropPhase(card, Math.Max(1, Saved.DropPhaseUses));
         else
             return;
         products.m_DropPhaseNum = Saved.DropPhaseNum;

@@ -195,9 +195,10 @@ sealed partial class GameSaveMgr
         [typeof(GameData)] =
         [
             nameof(GameData.NextDrawCoolTime), nameof(GameData.Admin729Num), nameof(GameData.Product720Value_2),
-            nameof(GameData.CalculationValue),
+            nameof(GameData.CalculationValue), nameof(GameData.DropPhaseUses),
         ],
         [typeof(CardData)] = [nameof(CardData.LaidAway)],
+        [typeof(BuildingData)] = [nameof(BuildingData.BuildingCount)],
     };
 
     /// <summary>

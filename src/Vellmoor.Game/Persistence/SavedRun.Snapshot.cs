@@ -24,6 +24,7 @@ static partial class SavedRun
         // What the picks of a phase have gathered so far, and the stock that they leave for the next card.
         (data.Admin729Num, data.Product720Value_2) = (GameMgr._AdminMgr.m_Admin729Num, products.m_Product720Value_2);
         data.CalculationValue = GameMgr._AdminMgr.List_CalInfo.Sum(sum => sum.value);
+        data.DropPhaseUses = data.TargetCardInfo is null ? 0 : products.m_DropPhaseUses;
         data.ExtendEnable = GameMgr._WallMgr.m_ExtendEnable;
         (data.GoldValue, data.TaxFixValue, data.HuntFixValue) = (gold.m_GoldValue, gold.m_TaxFixValue, gold.m_HuntFixValue);
         GameMgr._HeroAbility.Save(data);
@@ -96,6 +97,7 @@ static partial class SavedRun
             SaveTime = building.m_SaveTime,
             Stop = building.m_Stop,
             IconOn = building.m_BuildUI?.HasProduct ?? false,
+            BuildingCount = building.m_BuildingCount,
         };
         foreach (var (kind, stacks) in building.m_Buff.Dic_BuffSlot)
         {

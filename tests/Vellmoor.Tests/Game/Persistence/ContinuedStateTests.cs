@@ -11,6 +11,7 @@ public sealed class ContinuedStateTests : IDisposable
     void ReachWave(int index)
     {
         GameMgr._WaveMgr.m_WaveIndex = index;
+        GameMgr._WaveMgr.WaveTxtUpdate();
         game.StepSeconds(3.5f);
         Assert.Equal(index, GameSaveMgr.Instance.m_GameData.Data_Wave.WaveIndex);
     }
@@ -222,5 +223,46 @@ public sealed class ContinuedStateTests : IDisposable
         DiscardThroughAContinue(CardNo.TradeShip, [CardNo.Cheese], picksBeforeSave: 0,
             beforeOpening: ship => ship.DescriptAndCardToolTipUpdate(CardNo.Whip));
         Assert.Single(game.DiscardPile, card => card.Index == CardNo.Whip);
+    }
+
+    /// <summary>A card used twice asks for twice the discards and gives twice its reward, also across a Continue.</summary>
+    [Fact]
+    public void ACardUsedTwiceGivesTwiceItsRewardForDiscardsMadeAcrossAContinue()
+    {
+        game.SetGold(2000);
+        game.SetHand(CardNo.MultiUse, CardNo.Resettlement, CardNo.Cheese, CardNo.Cheese, CardNo.Cheese, CardNo.Cheese);
+        ReachWave(3);
+        PlayFromHand(CardNo.MultiUse);
+        var (most, more) = (GameMgr._PopUI.m_MaxPopNum, 2 * GameMgr._DeckMgr.Record(CardNo.Resettlement).Effect_ValueB);
+        PlayFromHand(CardNo.Resettlement);
+        Assert.Equal(4, GameMgr._ProductMgr.m_DropPhaseNum);
+        PlayFromHand(CardNo.Cheese);
+        Save();
+
+        ContinueAndUnpause();
+        for (var i = 0; i < 3; i++)
+            PlayFromHand(CardNo.Cheese);
+        Assert.False(GameMgr.IsDropPhase);
+        Assert.Equal(most + more, GameMgr._PopUI.m_MaxPopNum);
+    }
+
+    /// <summary>A building that took hits in a wave falls as much sooner after a Continue as before it.</summary>
+    [Fact]
+    public void ABuildingKeepsTheHitsItHasTakenThroughAContinue()
+    {
+        game.WaitForHand();
+        ReachWave(3);
+        var house = RunDriver.Erect(CardNo.House, position: 4);
+        var rat = game.Spawn(UnitKind.Enemy1, 20);
+        house.BeAttacked(rat);
+        house.BeAttacked(rat);
+        rat.SetHP(-rat.m_HP);
+        game.StepUntil(() => GameMgr._WaveMgr.List_Enemy.Count == 0);
+        Save();
+
+        ContinueAndUnpause();
+        var restored = Assert.Single(RunDriver.City.List_Building);
+        Assert.Equal((Building.MostHits - 2, (Building.MostHits - 2f) / Building.MostHits),
+            (restored.m_BuildingCount, restored.m_BuildHP.m_CurHP / (float)restored.m_BuildHP.m_MaxHP));
     }
 }

@@ -476,8 +476,9 @@ public sealed class DamagedRunTests : IDisposable
         }
         Assert.Equal(
         [
-            "AdvisorData without StepTime", "CardData without LaidAway", "GameData without Admin729Num",
-            "GameData without CalculationValue", "GameData without NextDrawCoolTime", "GameData without Product720Value_2",
+            "AdvisorData without StepTime", "BuildingData without BuildingCount", "CardData without LaidAway", "GameData without Admin729Num",
+            "GameData without CalculationValue", "GameData without DropPhaseUses", "GameData without NextDrawCoolTime",
+            "GameData without Product720Value_2",
             "MerchantData without StallSide", "SlotData without PopCost",
         ], read.Order());
     }

@@ -521,6 +521,7 @@ public sealed class OptionTests : IDisposable
     public void ALanguageChosenBetweenWavesKeepsTheRunWhereItStands(int wave, bool pausedFirst)
     {
         GameMgr._WaveMgr.m_WaveIndex = wave;
+        GameMgr._WaveMgr.WaveTxtUpdate();
         run.StepSeconds(3.5f);
         run.Play(run.GiveCard(CardNo.House));
         run.StepSeconds(12);
@@ -550,6 +551,7 @@ public sealed class OptionTests : IDisposable
         if (saved)
         {
             GameMgr._WaveMgr.m_WaveIndex = 3;
+            GameMgr._WaveMgr.WaveTxtUpdate();
             run.StepSeconds(3.5f);
         }
         var lastSave = RunPicture.Of();
