@@ -137,6 +137,9 @@ sealed class TargetArrow : Node, IUpdate
 
     public TargetArrow() => picture = Add(new SpriteNode("wall/target") { SortOrder = SortLayer.WorldUi });
 
+    /// <summary>Where the arrow is drawn now, in world units.</summary>
+    public Rect Box => picture.Bounds.Transformed(picture.ToWorld);
+
     // Real time, since the game all but stands still while a card is held.
     public void Update() => picture.LocalY = Bob * (1 + MathF.Sin((seconds += Time.RealDelta) * BobSpeed));
 }

@@ -15,6 +15,46 @@ public sealed class WallCardTests
         Assert.False(slot.Active || GameMgr._GroundTileMgr.BluePrintCheck());
     }
 
+    /// <summary>
+    /// A wall card held while the sites for it lie out of sight shows each at the view's edge on its side, in view and
+    /// clear of the HUD, at every zoom; a site brought into view shows itself instead, and the card let go shows none.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AHeldWallCardShowsTheSitesOutOfSightAtTheViewsEdges(int zoom)
+    {
+        using var run = new RunDriver();
+        var card = run.SetHand(CardNo.Wall)[0];
+        var scroll = GameMgr._ScreenScroll;
+        while (scroll.ZoomLevel != zoom)
+            scroll.ZoomInBtn();
+        run.StepSeconds(1);
+        var (left, right) = (RunDriver.FreeSlot(right: false), RunDriver.FreeSlot(right: true));
+        Assert.Equal(ScreenScroll.LeftOfView, scroll.InCameraCheck(left.X));
+        run.PickUp(card);
+        run.SlideTo(run.ScreenPointOf(new(1, 1)));
+        run.Step(3);
+
+        var (view, hud) = (run.Scene.Camera.View, GameMgr._BEffectMgr.Numbers.HudPanels());
+        foreach (var (slot, side) in ((WallReady, int)[])[(left, -1), (right, 1)])
+        {
+            Assert.True(slot.Obj_Beyond.IsLive, $"the site at {slot.X} shows nothing while out of sight");
+            var mark = slot.BeyondBox;
+            Assert.True(view.Contains(mark.Min) && view.Contains(mark.Max), $"{mark} out of the view {view}");
+            Assert.DoesNotContain(hud, mark.Overlaps);
+            Assert.Equal(side, Math.Sign(slot.Obj_Beyond.X));
+        }
+
+        scroll.CameraMoveBy(new(right.X, run.Scene.Camera.Y), 0.05f);
+        run.StepSeconds(0.5f);
+        Assert.Equal((true, false), (left.Obj_Beyond.IsLive, right.Obj_Beyond.IsLive));
+        run.Release();
+        run.Step(2);
+        Assert.False(left.Obj_Beyond.IsLive);
+    }
+
     [Fact]
     public void ASlotTakesNoCardWhileTheCityMayNotGrow()
     {
