@@ -6,6 +6,7 @@ public class ScrollView : Widget, ILateUpdate
     const float UnitsPerNotch = 110, ShortestThumb = 56, SpeedKeptPerSecond = 0.02f, SlowestGlide = 20;
 
     readonly Viewport viewport;
+    readonly Action<Vector2> drag;
     float speed, draggedThisFrame;
 
     public ScrollView(Vector2 size)
@@ -15,7 +16,7 @@ public class ScrollView : Widget, ILateUpdate
         Content = viewport.Add(new Widget { Name = nameof(Content), Pivot = new(0, 1), Size = size });
         Track = Add(new Image());
         Thumb = Track.Add(new Image());
-        Pointer.Drag += moved => DragContent(ToLocalHeight(moved));
+        drag = moved => DragContent(ToLocalHeight(moved));
         Pointer.Wheel += notches => ScrollBy(-notches * UnitsPerNotch);
         Thumb.Pointer.Drag += moved => ScrollBy(-ToLocalHeight(moved) * Range / Math.Max(1, ThumbTravel));
         Track.Pointer.Down += JumpToPointer;
@@ -74,6 +75,9 @@ public class ScrollView : Widget, ILateUpdate
     void Arrange()
     {
         viewport.At = new(Bounds.Min.X, Bounds.Max.Y);
+        // Only a view that can move takes a drag. One that cannot would still take the slip of a click on what it holds,
+        // and the click would be lost.
+        Pointer.Drag = CanScroll && Range > 0 ? drag : null;
         Track.Active = CanScroll && Range > 0 && Track.Width > 0;
         if (!Track.Active)
             return;

@@ -181,6 +181,8 @@ sealed partial class BuildingMgr
             building.BuildingLevelUp();
         List_Building.Add(building);
         building.m_SaveTime = saved.SaveTime;
+        if (!saved.Destroy && saved.BuildingCount > 0)
+            building.KeepHits(saved.BuildingCount);
         return building;
     }
 

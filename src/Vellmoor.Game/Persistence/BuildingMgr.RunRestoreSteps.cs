@@ -153,19 +153,28 @@ sealed partial class BuildingMgr
     /// <summary>The random events' marks, and the event slots that were running, with an end that undoes each.</summary>
     public void RandomEventSet() => GameMgr._RandEvent.RestoreState(Saved.Data_RandEvent);
 
-    /// <summary>Opens a pending drop phase again on its card, outside every pile.</summary>
+    /// <summary>
+    /// Opens a pending drop phase again on its card, outside every pile, with what its picks had gathered; and gives back
+    /// the stock that picks left for the next card, which outlasts the phase.
+    /// </summary>
     public void DropPhaseSet()
     {
+        var (admin, products) = (GameMgr._AdminMgr, GameMgr._ProductMgr);
+        admin.m_Admin729Num = Saved.Admin729Num;
         if (Saved is not { DropPhaseNum: > 0, TargetCardInfo: { } target })
             return;
         var card = GameMgr._CurDeck.LoadCardData(target, null);
         if (card.Type == CardType.Product)
-            GameMgr._ProductMgr.ProductEffect(card);
+            products.ProductEffect(card);
         else if (card.Type == CardType.Admin)
-            GameMgr._AdminMgr.AdminCardCheck(card);
+            admin.ReplayDropPhase(card, Math.Max(1, Saved.DropPhaseUses));
         else
             return;
-        GameMgr._ProductMgr.m_DropPhaseNum = Saved.DropPhaseNum;
+        products.m_DropPhaseNum = Saved.DropPhaseNum;
+        if (products.m_CardInfo720 is not null)
+            products.m_Product720Value_2 = Saved.Product720Value_2;
+        if (admin.List_CalInfo is [.., var sum])
+            sum.value = Saved.CalculationValue;
     }
 
     /// <summary>Walls' health, then population and gold, after every replay that could have changed them.</summary>

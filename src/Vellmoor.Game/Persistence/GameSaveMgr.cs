@@ -192,6 +192,13 @@ sealed partial class GameSaveMgr
         [typeof(SlotData)] = [nameof(SlotData.PopCost)],
         [typeof(AdvisorData)] = [nameof(AdvisorData.StepTime)],
         [typeof(MerchantData)] = [nameof(MerchantData.StallSide)],
+        [typeof(GameData)] =
+        [
+            nameof(GameData.NextDrawCoolTime), nameof(GameData.Admin729Num), nameof(GameData.Product720Value_2),
+            nameof(GameData.CalculationValue), nameof(GameData.DropPhaseUses),
+        ],
+        [typeof(CardData)] = [nameof(CardData.LaidAway)],
+        [typeof(BuildingData)] = [nameof(BuildingData.BuildingCount)],
     };
 
     /// <summary>

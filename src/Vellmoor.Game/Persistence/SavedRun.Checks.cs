@@ -49,6 +49,10 @@ static partial class SavedRun
         Amount(data.PopCurNum, "PopCurNum");
         Amount(data.SumPopValue, "SumPopValue");
         Amount(data.DropPhaseNum, "DropPhaseNum");
+        Amount(data.DropPhaseUses, "DropPhaseUses");
+        Amount(data.Admin729Num, "Admin729Num");
+        Amount(data.Product720Value_2, "Product720Value_2");
+        Amount(data.CalculationValue, "CalculationValue");
         Amount(data.PlusDraw, "PlusDraw");
         Amount(data.ThiefValue, "ThiefValue");
         Require(data.HeroLevel is >= 0 and <= MostHeroLevel, "HeroLevel", data.HeroLevel);
@@ -56,6 +60,7 @@ static partial class SavedRun
         Require(Enum.IsDefined((LeaderKind)data.WinLeader), "WinLeader", data.WinLeader);
         Require(Enum.IsDefined((CardType)data.BeforeCardType), "BeforeCardType", data.BeforeCardType);
         foreach (var (value, name) in new[] { (data.RepairPlusTime, "RepairPlusTime"), (data.OnceDrawCoolTime, "OnceDrawCoolTime"),
+            (data.NextDrawCoolTime, "NextDrawCoolTime"),
             (data.DrawCoolTime, "DrawCoolTime"), (data.Hero_SaveTime, "Hero_SaveTime"), (data.Hero_CoolTime, "Hero_CoolTime"),
             (data.Hero_OnceCoolTime, "Hero_OnceCoolTime") })
             Require(Seconds(value), name, value);
@@ -137,6 +142,8 @@ static partial class SavedRun
             var right = building.pos.x > 0;
             Require(building.List_Tile.TrueForAll(tile => tile > 0 == right), $"{at}.pos.x", building.pos.x);
             Require(Seconds(building.SaveTime), $"{at}.SaveTime", building.SaveTime);
+            // An elite's blow takes all that is left at once, and may take it below nothing.
+            Require(Math.Abs(building.BuildingCount) <= Building.MostHits, $"{at}.BuildingCount", building.BuildingCount);
             Require(building.Dic_Buff.Count <= MostStacks, $"{at}.Dic_Buff", building.Dic_Buff.Count);
             foreach (var (index, stacks) in building.Dic_Buff)
             {

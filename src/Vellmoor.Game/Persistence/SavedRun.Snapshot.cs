@@ -19,6 +19,12 @@ static partial class SavedRun
         data.RepairPlusTime = city.m_RepairPlusTime;
         data.DropPhaseNum = products.m_DropPhaseNum;
         data.TargetCardInfo = products is { m_DropPhaseNum: > 0, m_TargetCardInfo: { } target } ? CardData.Of(target) : null;
+        // A ship's discard turns into the cargo that it shows, which its card would otherwise choose anew.
+        data.TargetCardInfo?.ToolTipCardNum = products.m_TargetCardInfo!.ToolTipCardNum;
+        // What the picks of a phase have gathered so far, and the stock that they leave for the next card.
+        (data.Admin729Num, data.Product720Value_2) = (GameMgr._AdminMgr.m_Admin729Num, products.m_Product720Value_2);
+        data.CalculationValue = GameMgr._AdminMgr.List_CalInfo.Sum(sum => sum.value);
+        data.DropPhaseUses = data.TargetCardInfo is null ? 0 : products.m_DropPhaseUses;
         data.ExtendEnable = GameMgr._WallMgr.m_ExtendEnable;
         (data.GoldValue, data.TaxFixValue, data.HuntFixValue) = (gold.m_GoldValue, gold.m_TaxFixValue, gold.m_HuntFixValue);
         GameMgr._HeroAbility.Save(data);
@@ -26,13 +32,13 @@ static partial class SavedRun
         data.BeforeCardType = (int)GameMgr.Instance.m_BeforeCardType;
         (data.PlusDraw, data.ThiefValue) = (deck.m_PlusDraw, deck.m_ThiefValue);
 
-        // Only a running cooldown is kept; otherwise the value of the last save stays, as nothing reads it.
+        // Only a running cooldown is kept; otherwise the value of the last save stays, as nothing reads it. What is left,
+        // at least a second, is kept less what cards, units and buildings add, which the continued run adds again; so it
+        // is less than nothing where they add more than is left, as for a cooldown that a Long Voyage started.
         data.IsDrawActive = deck.m_Corhandle3.IsRunning;
         if (data.IsDrawActive)
-        {
-            var left = deck.m_DrawParentTime - CurDeck.CooldownModifier - deck.m_DrawVarTime;
-            data.OnceDrawCoolTime = left <= 0 ? 1 : left;
-        }
+            data.OnceDrawCoolTime = Math.Max(1, deck.m_DrawParentTime - deck.m_DrawVarTime) - CurDeck.CooldownModifier;
+        data.NextDrawCoolTime = data.IsDrawActive ? 0 : deck.m_OnceDrawCoolTime;
         data.DrawCoolTime = deck.m_DrawCoolTime;
         (data.PopMaxNum, data.PopCurNum, data.SumPopValue) = (pop.m_MaxPopNum, pop.m_CurPopNum, pop.m_SumPopValue);
 
@@ -91,6 +97,7 @@ static partial class SavedRun
             SaveTime = building.m_SaveTime,
             Stop = building.m_Stop,
             IconOn = building.m_BuildUI?.HasProduct ?? false,
+            BuildingCount = building.m_BuildingCount,
         };
         foreach (var (kind, stacks) in building.m_Buff.Dic_BuffSlot)
         {
@@ -247,6 +254,7 @@ sealed partial class CardData
         (data.Discount, data.FixDiscount, data.MouseCost) = (card.m_Discount, card.m_FixDiscount, card.m_Info.MouseCost);
         (data.TypeSkill, data.CantDrop, data.ToolTipCardNum) = (card.m_TypeSkill, card.m_CantDrop, card.m_Info.ToolTipCardNum);
         (data.AlchemistCheck, data.IsMaintenanceOn) = (card.m_AlchemistCheck, card.m_CantDrop > 0);
+        data.LaidAway = GameMgr._ProductMgr.List_Product234SaleList.Contains(card);
         return data;
     }
 

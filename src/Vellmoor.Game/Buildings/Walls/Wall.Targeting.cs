@@ -108,10 +108,11 @@ sealed partial class Wall
         m_BoxCollider.Pointer.Exit += m_WallUI.HP_OffCheck;
         m_BoxCollider.Pointer.Down += () =>
         {
+            // Outside a garrison's move a press on a wall asks for nothing, and only the pause refuses it.
             if (Time.Scale == 0 && GameMgr._WallMgr.m_TargetWall == this)
                 m_WallUI.BezOn();
             else
-                GameMgr._KeyMap.RefusedPress();
+                GameMgr._KeyMap.Refuses("a wall", Hindrance.Paused);
         };
     }
 

@@ -156,6 +156,8 @@ sealed partial class Card
     {
         if (UniformScale == ViewerHoverScale)
             return;
+        // One that is still growing into its place swells at once, rather than growing on past the pointer.
+        Cor_Scale.Stop();
         BringToFront();
         UniformScale = ViewerHoverScale;
     }

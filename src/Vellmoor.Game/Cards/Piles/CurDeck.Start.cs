@@ -56,6 +56,8 @@ sealed partial class CurDeck
             card.DescriptAndCardToolTipUpdate(c_data.ToolTipCardNum);
         if (c_data.IsMaintenanceOn)
             card.Mark(CardSkillType.Maintenance);
+        if (c_data.LaidAway)
+            GameMgr._ProductMgr.List_Product234SaleList.Add(card);
         return card;
     }
 
@@ -78,7 +80,8 @@ sealed partial class CurDeck
             m_ThiefValue += saved.ThiefValue;
             UpdateDrawCost();
         }
-        m_OnceDrawCoolTime = saved.OnceDrawCoolTime;
+        // Without a running cooldown the saved remainder is an earlier save's; what waits for the next one is kept apart.
+        m_OnceDrawCoolTime = saved.IsDrawActive ? saved.OnceDrawCoolTime : saved.NextDrawCoolTime;
         if (saved.IsDrawActive)
             ReDraw(basic_time: false);
     }

@@ -77,7 +77,9 @@ sealed partial class ProductMgr
     void LongVoyage(ProductPlay play)
     {
         m_Product751Value += play.B;
-        StartRedrawWait();
+        // A continued run has the redraw's cooldown back as it was saved: running, or run out while the voyage went on.
+        if (!SaveData.Profile.CallGameData)
+            StartRedrawWait();
         play.Work(_ =>
         {
             m_Product751Value -= play.B;

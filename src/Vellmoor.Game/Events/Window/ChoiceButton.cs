@@ -36,6 +36,14 @@ abstract class ChoiceButton : Group
     /// <summary>A click that was meant for the battlefield must not answer a window that has just opened.</summary>
     public bool m_Lock => unlocking.IsRunning;
 
+    /// <summary>Whether the button is still locked as its window opens; a press on it then is logged as refused.</summary>
+    protected bool RefusesWhileLocked()
+    {
+        if (m_Lock)
+            GameMgr._KeyMap.RefusedPress("an event's answer", "its window is still opening");
+        return m_Lock;
+    }
+
     public static string FillValue(string text, int value) => text.Replace(ValueMark, $"{value}");
 
     /// <summary>The name takes the place of "[&amp;]", whole: a line does not end inside it.</summary>

@@ -10,6 +10,9 @@ sealed partial class CardData
     public int PlusAtk, PlusHP, EternalAtk, EternalHP, Discount, FixDiscount, MouseCost;
     public int TypeSkill, CantDrop, ToolTipCardNum;
     public bool AlchemistCheck, IsMaintenanceOn;
+
+    /// <summary>The card was laid away, and is free when it is next drawn. A run saved before it was kept has false here.</summary>
+    public bool LaidAway;
 }
 
 sealed partial class SlotData

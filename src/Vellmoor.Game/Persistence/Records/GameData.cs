@@ -38,4 +38,23 @@ sealed partial class GameData
 
     /// <summary>The card whose drop phase is pending.</summary>
     public CardData? TargetCardInfo;
+
+    /// <summary>
+    /// The seconds that cards and advisors have added to the next redraw's cooldown while none was running; 0 while one
+    /// runs, whose remainder <see cref="OnceDrawCoolTime"/> holds. That field keeps what an earlier save wrote while no
+    /// cooldown runs, so it cannot say this. A run saved before it was kept has 0 here.
+    /// </summary>
+    public float NextDrawCoolTime;
+
+    /// <summary>The stock that a Transshipment's discards gave up, which waits for the next stock card played.</summary>
+    public int Admin729Num;
+
+    /// <summary>The notoriety that the discards of a pending ransom have brought so far.</summary>
+    public int Product720Value_2;
+
+    /// <summary>What the costs of a pending Calculation's discards have come to so far.</summary>
+    public int CalculationValue;
+
+    /// <summary>How many times over the card whose drop phase is pending was used; 0 in a run saved before it was kept.</summary>
+    public int DropPhaseUses;
 }

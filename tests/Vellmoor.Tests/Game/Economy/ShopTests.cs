@@ -15,6 +15,27 @@ public sealed class ShopTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    /// <summary>
+    /// A press on the marker while time stands still, or while the pause holds it, is refused in words, as every other
+    /// refusal is: the log once gave the time scale as a number, where other refusals named the pause.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "time stands still")]
+    [InlineData(true, "the game is paused")]
+    public void AMarkerPressedWhileTimeStandsStillSaysWhyInWords(bool paused, string why)
+    {
+        Rewards.SendMerchant(0);
+        game.StepUntil(() => Rewards.m_MerchantState == Merchant.Selling);
+        game.WaitForHand();
+        if (paused)
+            game.Click(GameMgr._KeyMap.Btn_Pause);
+        else
+            Time.Scale = 0;
+        game.Click(game.Find<MerchantIcon>().Marker);
+        Assert.False(Shop.IsOpen);
+        Assert.EndsWith($"the merchant's marker took no press: {why}", File.ReadLines(Log_Controller.s_LogPath).Last());
+    }
+
     [Theory]
     [InlineData(0, false, typeof(WalkingMerchant)), InlineData(12, false, typeof(WalkingMerchant))]
     [InlineData(15, false, typeof(MerchantBoat)), InlineData(3, true, typeof(MerchantBoat))]

@@ -53,4 +53,45 @@ public class EndOfRunTests : EventTest
         Assert.True(Ending.Obj_WinEffect.Active);
         Assert.False(GameMgr.Instance.UI_Interaction);
     }
+
+    /// <summary>
+    /// An end that comes while the player's pause holds plays as an end: the pause gives way to it, so that no Paused
+    /// banner stands over the glide and the framing, and no press on the pause button starts the music again under it.
+    /// </summary>
+    [Theory]
+    [InlineData("give up")]
+    [InlineData("fall")]
+    [InlineData("win")]
+    public void AnEndThatComesInAPausePlaysWithNoPauseOverIt(string end)
+    {
+        var (pause, exit) = (GameMgr._KeyMap, GameMgr._ExitUI);
+        GameMgr._ScreenScroll.CameraMoveBy(new(15, 0), 0.05f);
+        Run.StepSeconds(0.2f);
+        Run.Click(pause.Btn_Pause);
+        Assert.True(pause.m_Pause);
+        switch (end)
+        {
+            case "give up":
+                Run.Click(exit.Btn_Option);
+                Run.Click(exit.m_OptionUI.Btn_GiveUp);
+                Run.Click(exit.m_OptionUI.Btn_Yes);
+                break;
+            case "fall":
+                var foe = Run.PutStrawFoe(3);
+                for (var hit = 0; hit < 20 && !GameMgr._EventMgr.m_GameOver; hit++)
+                    GameMgr._BuildingMgr.m_CityHall.BeAttacked(foe);
+                break;
+            default:
+                Ending.GameWinSet();
+                break;
+        }
+        Run.StepSeconds(0.5f);
+
+        Assert.True(Ending.IsFraming, "the end waits behind the pause");
+        Assert.Equal((false, false, false), (pause.m_Pause, Run.Shows<Banner>(banner => banner == pause.Obj_PauseTxt), pause.Btn_Pause.Interactable));
+        Assert.False(GameMgr._CurDeck.CorNumCheck(BusyToken.Pause));
+        Run.Click(pause.Btn_Pause);
+        Assert.False(pause.m_Pause);
+        Run.StepUntil(() => Ending.m_GameOverUI.Active, withinSeconds: 20);
+    }
 }

@@ -474,7 +474,13 @@ public sealed class DamagedRunTests : IDisposable
                     read.Add($"{kind} {how}");
             }
         }
-        Assert.Equal(["AdvisorData without StepTime", "MerchantData without StallSide", "SlotData without PopCost"], read.Order());
+        Assert.Equal(
+        [
+            "AdvisorData without StepTime", "BuildingData without BuildingCount", "CardData without LaidAway", "GameData without Admin729Num",
+            "GameData without CalculationValue", "GameData without DropPhaseUses", "GameData without NextDrawCoolTime",
+            "GameData without Product720Value_2",
+            "MerchantData without StallSide", "SlotData without PopCost",
+        ], read.Order());
     }
 
     [Fact]

@@ -345,6 +345,23 @@ public sealed class TitleTests : DrivenTest
         Clearance.AssertClear(Driver, "the gauge's note", [Driver.Find<HeroDescript>().m_UnlockUI.Arr_UnlockIcon[0]]);
     }
 
+    /// <summary>The night toggle changes no rule, and says so beside itself, clear of the map screen's other controls.</summary>
+    [Theory]
+    [MemberData(nameof(OptionTests.HardestToSet), MemberType = typeof(OptionTests))]
+    public void TheNightToggleSaysUnderThePointerThatItChangesNothing(Language language)
+    {
+        ToMaps();
+        Driver.SpeakInSystemFonts(language);
+        var maps = Driver.Find<MapBox>();
+        var others = maps.Descendants().Where(node => node is Button && node.IsLive && node != maps.Obj_NightTog).ToList();
+        Driver.MoveTo(maps.Obj_NightTog.Caption);
+        Assert.True(Driver.ShowsText(Texts.Get("title.toggle.night-note")));
+        Clearance.AssertClear(Driver, "the night note", others);
+        var was = maps.Obj_NightTog.IsOn;
+        Driver.Click(maps.Obj_NightTog.Caption);
+        Assert.NotEqual(was, SaveData.Profile.NightTog);
+    }
+
     [Fact]
     public void ALeadersBadgeOnAMapSaysWhetherThatLeaderHasHeldTheLand()
     {
