@@ -83,6 +83,8 @@ sealed class WallShots : IShots
         Begin(game);
         var card = GameMgr._CurDeck.ShowCardList[^1];
         card.Become(GameMgr._DeckMgr.Record(number));
+        // As the game does after it changes a card in the hand: the card takes its place there, to go back to.
+        GameMgr._CurDeck.SetCardPosNow(all: true);
         GameMgr._GoldUI.m_GoldValue = 500;
         GameMgr._GoldUI.UpdateGoldTxt();
         GameMgr._CurDeck.ShowLineCheck(CardLine.Green);
@@ -349,6 +351,7 @@ sealed class WallShots : IShots
         var wall = Begin(game);
         var worn = GameMgr._BuildingMgr.List_Wall[0];
         GameMgr._CurDeck.ShowCardList[^1].Become(GameMgr._DeckMgr.Record(CardNo.Wall));
+        GameMgr._CurDeck.SetCardPosNow(all: true);
         foreach (var (number, post) in ((int, Wall)[])[(CardNo.MilitiaShield, wall), (CardNo.MilitiaShield, wall), (CardNo.MilitiaBow, worn)])
         {
             var card = GameMgr._CurDeck.MakeCard(number, curdeck: false);
