@@ -122,7 +122,10 @@ sealed class BarRows : Node, ILateUpdate
         }
         // The walls' open panels rise over the rows before the summaries and the numbers keep clear of them.
         foreach (var wall in GameMgr._BuildingMgr.List_AllWall)
-            wall.m_WallUI.Place();
+        {
+            if (wall.m_WallUI.IsLive)
+                wall.m_WallUI.Place();
+        }
         GameMgr._BEffectMgr.Numbers.WallPanelsMoved();
         for (var i = 0; i < summaries.Count; i++)
         {
