@@ -198,6 +198,7 @@ static partial class SavedRun
             Require(slot.BuildTileIndex == SlotData.NoTile || IsTile(slot.BuildTileIndex), $"{at}.BuildTileIndex", slot.BuildTileIndex);
             Amount(slot.Gold, $"{at}.Gold");
             Amount(slot.PopCost, $"{at}.PopCost");
+            Amount(slot.Charges, $"{at}.Charges");
             Require(Math.Abs((long)slot.ValueH) <= MostAmount, $"{at}.ValueH", slot.ValueH);
         });
     }

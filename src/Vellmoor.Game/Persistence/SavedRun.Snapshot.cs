@@ -127,6 +127,7 @@ static partial class SavedRun
             Gold = slot.m_Gold,
             ToolTipCard = info.ToolTipCardNum,
             PopCost = slot.HeldPopulation,
+            Charges = slot.Charges,
         };
     }
 

@@ -33,6 +33,12 @@ sealed partial class SlotData
     /// saved before it was kept has 0 here, and no ransom slot.
     /// </summary>
     public int PopCost;
+
+    /// <summary>
+    /// The charges that later plays have left to a Rebate, a Cloning or a Counterfeit. A run saved before they were kept
+    /// has 0 here, and its slots come back with all of theirs.
+    /// </summary>
+    public int Charges;
 }
 
 sealed partial class AdvisorData

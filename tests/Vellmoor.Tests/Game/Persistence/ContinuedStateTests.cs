@@ -265,4 +265,26 @@ public sealed class ContinuedStateTests : IDisposable
         Assert.Equal((Building.MostHits - 2, (Building.MostHits - 2f) / Building.MostHits),
             (restored.m_BuildingCount, restored.m_BuildHP.m_CurHP / (float)restored.m_BuildHP.m_MaxHP));
     }
+
+    /// <summary>A slot that a number of later plays use up keeps the uses it has left through a Continue.</summary>
+    [Theory]
+    [InlineData(CardNo.Rebate)]
+    [InlineData(CardNo.Counterfeit)]
+    [InlineData(CardNo.Cloning)]
+    public void ASlotKeepsTheUsesThatPlaysHaveLeftItThroughAContinue(int number)
+    {
+        game.SetGold(2000);
+        game.SetHand(number, CardNo.Cheese, CardNo.Cheese);
+        ReachWave(3);
+        PlayFromHand(number);
+        var uses = Uses(Assert.Single(game.Slots));
+        PlayFromHand(CardNo.Cheese);
+        Assert.Equal(uses - 1, Uses(Assert.Single(game.Slots)));
+        Save();
+
+        ContinueAndUnpause();
+        Assert.Equal(uses - 1, Uses(Assert.Single(game.Slots)));
+
+        static int Uses(BonusSlot slot) => slot.m_Product281Value + slot.m_Admin279Value + slot.m_Admin557Value;
+    }
 }

@@ -479,7 +479,7 @@ public sealed class DamagedRunTests : IDisposable
             "AdvisorData without StepTime", "BuildingData without BuildingCount", "CardData without LaidAway", "GameData without Admin729Num",
             "GameData without CalculationValue", "GameData without DropPhaseUses", "GameData without NextDrawCoolTime",
             "GameData without Product720Value_2",
-            "MerchantData without StallSide", "SlotData without PopCost",
+            "MerchantData without StallSide", "SlotData without Charges", "SlotData without PopCost",
         ], read.Order());
     }
 
