@@ -183,6 +183,12 @@ sealed partial class BuildingMgr
         building.m_SaveTime = saved.SaveTime;
         if (!saved.Destroy && saved.BuildingCount > 0)
             building.KeepHits(saved.BuildingCount);
+        // Its set-up works the payout out from the deposit alone.
+        if (building.Kind.HoldsDeposit && saved.ValueB > building.ValueB)
+        {
+            building.m_CardInfo.Effect_ValueB = saved.ValueB;
+            building.m_BuildInfo.BuildInfoUpdate();
+        }
         return building;
     }
 

@@ -198,7 +198,7 @@ sealed partial class GameSaveMgr
             nameof(GameData.CalculationValue), nameof(GameData.DropPhaseUses),
         ],
         [typeof(CardData)] = [nameof(CardData.LaidAway)],
-        [typeof(BuildingData)] = [nameof(BuildingData.BuildingCount)],
+        [typeof(BuildingData)] = [nameof(BuildingData.BuildingCount), nameof(BuildingData.ValueB)],
     };
 
     /// <summary>

@@ -144,6 +144,7 @@ static partial class SavedRun
             Require(Seconds(building.SaveTime), $"{at}.SaveTime", building.SaveTime);
             // An elite's blow takes all that is left at once, and may take it below nothing.
             Require(Math.Abs(building.BuildingCount) <= Building.MostHits, $"{at}.BuildingCount", building.BuildingCount);
+            Require(Math.Abs((long)building.ValueB) <= MostAmount, $"{at}.ValueB", building.ValueB);
             Require(building.Dic_Buff.Count <= MostStacks, $"{at}.Dic_Buff", building.Dic_Buff.Count);
             foreach (var (index, stacks) in building.Dic_Buff)
             {

@@ -98,6 +98,7 @@ static partial class SavedRun
             Stop = building.m_Stop,
             IconOn = building.m_BuildUI?.HasProduct ?? false,
             BuildingCount = building.m_BuildingCount,
+            ValueB = info.Effect_ValueB,
         };
         foreach (var (kind, stacks) in building.m_Buff.Dic_BuffSlot)
         {

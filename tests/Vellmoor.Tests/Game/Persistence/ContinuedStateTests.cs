@@ -287,4 +287,23 @@ public sealed class ContinuedStateTests : IDisposable
 
         static int Uses(BonusSlot slot) => slot.m_Product281Value + slot.m_Admin279Value + slot.m_Admin557Value;
     }
+
+    /// <summary>A vault raised a level pays out after a Continue the gold that its level put in, as well as its deposit.</summary>
+    [Fact]
+    public void AVaultKeepsTheGoldThatItsLevelPutInThroughAContinue()
+    {
+        game.WaitForHand();
+        ReachWave(3);
+        game.Grant(Advisor.Architect2);
+        var vault = RunDriver.Erect(CardNo.Vault, position: 4, valueG: 200);
+        game.SetGold(500);
+        game.PlayOn(game.GiveCard(CardNo.Vault), vault);
+        game.WaitForDeck();
+        var payout = vault.ValueB;
+        Assert.True(payout > 500, $"pays {payout}");
+        Save();
+
+        ContinueAndUnpause();
+        Assert.Equal(payout, Assert.Single(RunDriver.City.List_Building).ValueB);
+    }
 }
