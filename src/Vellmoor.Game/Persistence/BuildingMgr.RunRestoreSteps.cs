@@ -37,6 +37,8 @@ sealed partial class BuildingMgr
                 continue;
             var carrier = Carrier(slot.CardIndex, slot.Upgrade);
             (carrier.m_Info.Effect_ValueC, carrier.m_Info.Effect_ValueH) = (Func.Ceil(slot.SumTime), slot.ValueH);
+            if (slot.ValueA != 0)
+                carrier.m_Info.Effect_ValueA = slot.ValueA;
             carrier.m_Info.ToolTipCardNum = slot.ToolTipCard;
             carrier.List_gTile.AddRange(slot.List_TileIndex.Select(tiles.GetTile).OfType<GroundTile>());
             if (worksOn is not null)

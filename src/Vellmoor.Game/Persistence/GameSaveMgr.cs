@@ -189,7 +189,7 @@ sealed partial class GameSaveMgr
     /// </summary>
     static readonly Dictionary<Type, string[]> AddedFields = new()
     {
-        [typeof(SlotData)] = [nameof(SlotData.PopCost), nameof(SlotData.Charges)],
+        [typeof(SlotData)] = [nameof(SlotData.PopCost), nameof(SlotData.Charges), nameof(SlotData.ValueA)],
         [typeof(AdvisorData)] = [nameof(AdvisorData.StepTime)],
         [typeof(MerchantData)] = [nameof(MerchantData.StallSide)],
         [typeof(GameData)] =

@@ -200,6 +200,7 @@ static partial class SavedRun
             Amount(slot.Gold, $"{at}.Gold");
             Amount(slot.PopCost, $"{at}.PopCost");
             Amount(slot.Charges, $"{at}.Charges");
+            Require(Math.Abs((long)slot.ValueA) <= MostAmount, $"{at}.ValueA", slot.ValueA);
             Require(Math.Abs((long)slot.ValueH) <= MostAmount, $"{at}.ValueH", slot.ValueH);
         });
     }

@@ -129,6 +129,7 @@ static partial class SavedRun
             ToolTipCard = info.ToolTipCardNum,
             PopCost = slot.HeldPopulation,
             Charges = slot.Charges,
+            ValueA = info.Effect_ValueA,
         };
     }
 

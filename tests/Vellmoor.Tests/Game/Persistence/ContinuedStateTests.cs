@@ -306,4 +306,44 @@ public sealed class ContinuedStateTests : IDisposable
         ContinueAndUnpause();
         Assert.Equal(payout, Assert.Single(RunDriver.City.List_Building).ValueB);
     }
+
+    /// <summary>A Trade Route that earlier plays made richer pays as much at the end of its work after a Continue.</summary>
+    [Fact]
+    public void ATradeRouteAtWorkPaysWhatItHadGrownToThroughAContinue()
+    {
+        game.SetGold(2000);
+        game.SetHand(CardNo.TradeRoute);
+        ReachWave(3);
+        // As two earlier plays leave it.
+        var route = game.Hand[0];
+        route.m_Info.Effect_ValueA += 2 * route.m_Info.Effect_ValueB;
+        var pays = route.m_Info.Effect_ValueA;
+        PlayFromHand(CardNo.TradeRoute);
+        Save();
+
+        ContinueAndUnpause();
+        var slot = Assert.Single(game.Slots);
+        Assert.Equal(pays, slot.m_CardInfo!.Effect_ValueA);
+        GameMgr._GoldUI.TaxPauseAllTime();
+        var gold = game.Gold;
+        game.StepUntil(() => game.Slots.Count == 0, withinSeconds: 30);
+        game.StepSeconds(1);
+        Assert.Equal(gold + pays, game.Gold);
+    }
+
+    /// <summary>A Lookout counts the cards played while it watches, those before a Continue too.</summary>
+    [Fact]
+    public void ALookoutKeepsCountOfTheCardsPlayedBeforeAContinue()
+    {
+        game.SetGold(2000);
+        game.SetHand(CardNo.Lookout, CardNo.Cheese);
+        ReachWave(3);
+        PlayFromHand(CardNo.Lookout);
+        PlayFromHand(CardNo.Cheese);
+        Assert.Equal(1, Assert.Single(game.Slots).m_CardInfo!.Effect_ValueA);
+        Save();
+
+        ContinueAndUnpause();
+        Assert.Equal(1, Assert.Single(game.Slots).m_CardInfo!.Effect_ValueA);
+    }
 }

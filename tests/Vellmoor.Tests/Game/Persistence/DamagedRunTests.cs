@@ -481,6 +481,7 @@ public sealed class DamagedRunTests : IDisposable
             "GameData without CalculationValue", "GameData without DropPhaseUses", "GameData without NextDrawCoolTime",
             "GameData without Product720Value_2",
             "MerchantData without StallSide", "SlotData without Charges", "SlotData without PopCost",
+            "SlotData without ValueA",
         ], read.Order());
     }
 
