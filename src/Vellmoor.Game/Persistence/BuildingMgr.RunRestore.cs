@@ -104,7 +104,7 @@ sealed partial class BuildingMgr
     {
         SlotSet();
         MeadowSet();
-        GameMgr.Instance.m_BeforeCardType = (CardType)data.BeforeCardType;
+        (GameMgr.Instance.m_BeforeCardType, GameMgr.Instance.m_BeforeCardIndex) = ((CardType)data.BeforeCardType, data.BeforeCardIndex);
         GameMgr._AdvisorUI.Restore(data.List_AdvisorIndex);
     }
 

@@ -195,7 +195,7 @@ sealed partial class GameSaveMgr
         [typeof(GameData)] =
         [
             nameof(GameData.NextDrawCoolTime), nameof(GameData.Admin729Num), nameof(GameData.Product720Value_2),
-            nameof(GameData.CalculationValue), nameof(GameData.DropPhaseUses),
+            nameof(GameData.CalculationValue), nameof(GameData.DropPhaseUses), nameof(GameData.BeforeCardIndex),
         ],
         [typeof(CardData)] = [nameof(CardData.LaidAway)],
         [typeof(BuildingData)] = [nameof(BuildingData.BuildingCount), nameof(BuildingData.ValueB)],

@@ -59,6 +59,9 @@ static partial class SavedRun
         Require(data.HeroPlusLevel is >= 0 and <= MostHeroLevel, "HeroPlusLevel", data.HeroPlusLevel);
         Require(Enum.IsDefined((LeaderKind)data.WinLeader), "WinLeader", data.WinLeader);
         Require(Enum.IsDefined((CardType)data.BeforeCardType), "BeforeCardType", data.BeforeCardType);
+        // A card played at the start of a run has no number before it.
+        if (data.BeforeCardIndex != 0)
+            Card(data.BeforeCardIndex, "BeforeCardIndex");
         foreach (var (value, name) in new[] { (data.RepairPlusTime, "RepairPlusTime"), (data.OnceDrawCoolTime, "OnceDrawCoolTime"),
             (data.NextDrawCoolTime, "NextDrawCoolTime"),
             (data.DrawCoolTime, "DrawCoolTime"), (data.Hero_SaveTime, "Hero_SaveTime"), (data.Hero_CoolTime, "Hero_CoolTime"),

@@ -346,4 +346,22 @@ public sealed class ContinuedStateTests : IDisposable
         ContinueAndUnpause();
         Assert.Equal(1, Assert.Single(game.Slots).m_CardInfo!.Effect_ValueA);
     }
+
+    /// <summary>The advisor who rewards playing a card like the last one knows after a Continue which card that was.</summary>
+    [Fact]
+    public void TheLastCardPlayedIsKnownAfterAContinue()
+    {
+        game.Grant(Advisor.LinkMan);
+        game.SetHand(CardNo.Cheese, CardNo.Cheese);
+        ReachWave(3);
+        PlayFromHand(CardNo.Cheese);
+        Save();
+
+        ContinueAndUnpause();
+        GameMgr._GoldUI.TaxPauseAllTime();
+        var gold = game.Gold;
+        // A cheese pays for each cheese in the hand, here itself alone.
+        PlayFromHand(CardNo.Cheese);
+        Assert.Equal(GameMgr._DeckMgr.Record(CardNo.Cheese).Effect_ValueA + Advisor.LinkMan.ValueA, game.Gold - gold);
+    }
 }
