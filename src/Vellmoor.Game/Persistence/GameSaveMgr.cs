@@ -189,16 +189,16 @@ sealed partial class GameSaveMgr
     /// </summary>
     static readonly Dictionary<Type, string[]> AddedFields = new()
     {
-        [typeof(SlotData)] = [nameof(SlotData.PopCost)],
+        [typeof(SlotData)] = [nameof(SlotData.PopCost), nameof(SlotData.Charges), nameof(SlotData.ValueA)],
         [typeof(AdvisorData)] = [nameof(AdvisorData.StepTime)],
         [typeof(MerchantData)] = [nameof(MerchantData.StallSide)],
         [typeof(GameData)] =
         [
             nameof(GameData.NextDrawCoolTime), nameof(GameData.Admin729Num), nameof(GameData.Product720Value_2),
-            nameof(GameData.CalculationValue), nameof(GameData.DropPhaseUses),
+            nameof(GameData.CalculationValue), nameof(GameData.DropPhaseUses), nameof(GameData.BeforeCardIndex),
         ],
         [typeof(CardData)] = [nameof(CardData.LaidAway)],
-        [typeof(BuildingData)] = [nameof(BuildingData.BuildingCount)],
+        [typeof(BuildingData)] = [nameof(BuildingData.BuildingCount), nameof(BuildingData.ValueB)],
     };
 
     /// <summary>
