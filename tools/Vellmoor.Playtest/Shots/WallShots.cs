@@ -25,6 +25,7 @@ sealed class WallShots : IShots
             new("garrison-hired-open-near", game => Hired(game, zoom: 3, open: true)),
             new("wall-card-held-far", game => HeldWallCard(game, zoom: 1)), new("wall-card-held", game => HeldWallCard(game, zoom: 2)),
             new("wall-card-held-near", game => HeldWallCard(game, zoom: 3)),
+            new("army-card-held-near", game => HeldWallCard(game, zoom: 3, CardNo.MilitiaShield)),
         ];
 
     /// <summary>A wall just out of sight, hit: its gauge stands at the screen's edge and points the way to it.</summary>
@@ -74,14 +75,14 @@ sealed class WallShots : IShots
     }
 
     /// <summary>
-    /// The first wall card of a run held over the middle of the field, the sites for it out of sight at both sides, seen
-    /// at one of the player's zoom levels.
+    /// The first wall card of a run, or another, held over the middle of the field, the sites and walls for it out of
+    /// sight at both sides, seen at one of the player's zoom levels.
     /// </summary>
-    static void HeldWallCard(Driver game, int zoom)
+    static void HeldWallCard(Driver game, int zoom, int number = CardNo.Wall)
     {
         Begin(game);
         var card = GameMgr._CurDeck.ShowCardList[^1];
-        card.Become(GameMgr._DeckMgr.Record(CardNo.Wall));
+        card.Become(GameMgr._DeckMgr.Record(number));
         GameMgr._GoldUI.m_GoldValue = 500;
         GameMgr._GoldUI.UpdateGoldTxt();
         GameMgr._CurDeck.ShowLineCheck(CardLine.Green);

@@ -160,7 +160,7 @@ sealed partial class WallUI : Canvas, ILateUpdate
         var (left, right) = ((Middle - HalfWidth) / Sprite.PixelsPerUnit, (Middle + HalfWidth) / Sprite.PixelsPerUnit);
         var (from, to) = (Math.Min(wall.Min.X, home.X + left), Math.Max(wall.Max.X, home.X + right));
         var beyond = 0;
-        if ((Img_GaugeFrame.Active || Obj_UI.Active) && to > view.Min.X && from < view.Max.X)
+        if ((Img_GaugeFrame.Active || Obj_UI.Active) && ((to > view.Min.X && from < view.Max.X) || IsFirstBeyondForCard(view)))
         {
             var clear = GameMgr._MoveArrow.ClearView;
             var (lowest, highest) = (clear.Min.X + EdgeGap - left, clear.Max.X - EdgeGap - right);
@@ -174,6 +174,27 @@ sealed partial class WallUI : Canvas, ILateUpdate
         if (Img_GaugeFrame.Active || Obj_UI.Active)
             XY = home + new Vector2(0, OverTheBars());
         PointBeyond(beyond);
+    }
+
+    /// <summary>
+    /// Whether the panel, opened for a carried card that aims at walls, belongs to the wall nearest the view of those
+    /// wholly out of sight on its side. That one is kept at the view's edge with its gauge pointing the way, so that the
+    /// player knows where the card can go; the card carried to the edge scrolls the view toward it. Those further out
+    /// stay over their walls, as they would lie one on another at the edge.
+    /// </summary>
+    bool IsFirstBeyondForCard(Rect view) => openForCard && (IsNearestBeyond(view, right: true) || IsNearestBeyond(view, right: false));
+
+    bool IsNearestBeyond(Rect view, bool right)
+    {
+        Wall? nearest = null;
+        foreach (var wall in GameMgr._BuildingMgr.List_Wall)
+        {
+            var box = wall.m_BoxCollider.Bounds;
+            var beyond = right ? box.Min.X > view.Max.X : box.Max.X < view.Min.X;
+            if (beyond && (nearest is null || (right ? wall.X < nearest.X : wall.X > nearest.X)))
+                nearest = wall;
+        }
+        return nearest == m_Wall;
     }
 
     /// <summary>The room that the panel leaves over the bars beneath it, in world units.</summary>

@@ -55,6 +55,37 @@ public sealed class WallCardTests
         Assert.False(left.Obj_Beyond.IsLive);
     }
 
+    /// <summary>
+    /// An army card held at the nearest zoom, with the walls out of sight: the panel of the nearest wall on each side
+    /// comes to the view's edge, its gauge pointing the way, while one further out stays over its wall.
+    /// </summary>
+    [Fact]
+    public void AHeldArmyCardShowsTheNearestWallOutOfSightOnEachSideAtTheViewsEdge()
+    {
+        using var run = new RunDriver();
+        var far = RunDriver.AddWall();
+        var card = run.SetHand(CardNo.MilitiaShield)[0];
+        var scroll = GameMgr._ScreenScroll;
+        while (scroll.ZoomLevel != 3)
+            scroll.ZoomInBtn();
+        run.StepSeconds(1);
+        Assert.Equal((ScreenScroll.LeftOfView, ScreenScroll.RightOfView), (scroll.InCameraCheck(run.LeftWall.X), scroll.InCameraCheck(run.RightWall.X)));
+        run.PickUp(card);
+        run.SlideTo(run.ScreenPointOf(new(1, 1)));
+        run.Step(3);
+
+        var view = run.Scene.Camera.View;
+        foreach (var (wall, side) in ((Wall, int)[])[(run.LeftWall, -1), (run.RightWall, 1)])
+        {
+            var panel = wall.m_WallUI;
+            Assert.True(panel.ShownBox is { } box && view.Contains(box.Min) && view.Contains(box.Max), $"the panel of the wall at {wall.X} lies out of the view {view}");
+            Assert.True(panel.Img_Beyond.IsLive);
+            Assert.Equal(side, Math.Sign(panel.Img_Beyond.LocalX - panel.Img_GaugeFrame.LocalX));
+        }
+        Assert.False(view.Overlaps(far.m_WallUI.ShownBox!.Value));
+        run.Release();
+    }
+
     [Fact]
     public void ASlotTakesNoCardWhileTheCityMayNotGrow()
     {
