@@ -19,9 +19,6 @@ sealed class CardGrid : Group
     readonly Group sheet;
     List<Card> shown = [];
     Vector2 returnPlace;
-
-    /// <summary>The card on its way back to its cell, which is where <see cref="returnPlace"/> still says.</summary>
-    Card? returning;
     Routine _corMove, _corSettle;
 
     /// <param name="clickedBeside">The player clicked while a card was raised.</param>
@@ -103,9 +100,7 @@ sealed class CardGrid : Group
     /// </summary>
     public void Raise(Card card, float x, float scale, float seconds, Action arrived, float settleSeconds = 0)
     {
-        // One raised again on its way home keeps the cell that it was going to, not the point that it had reached.
-        (Raised, returnPlace, Scroll.CanScroll) = (card, card == returning ? returnPlace : card.At, false);
-        returning = null;
+        (Raised, returnPlace, Scroll.CanScroll) = (card, card.At, false);
         SetStates(CardState.Used);
         (backdrop.Active, backdrop.At, headingShade.Active) = (true, OnSheet(0), true);
         backdrop.BringToFront();
@@ -125,13 +120,10 @@ sealed class CardGrid : Group
         (backdrop.Active, headingShade.Active, Scroll.CanScroll) = (false, false, shown.Count > MostWithoutScrolling);
         MoveTo(card, returnPlace, ReturnSeconds);
         Flight.Resize(card, CardScale, ReturnSeconds, real: true);
-        // Every card takes a click again at once, this one on its way home among them: a player who has changed their
-        // mind clicks the next card as soon as the first is put back, and that click would be lost.
-        (Raised, returning) = (null, card);
-        SetStates(CardState.View);
         Restart(ref _corMove, Later(ReturnSeconds, () =>
         {
-            returning = null;
+            Raised = null;
+            SetStates(CardState.View);
             arrived();
         }));
     }
@@ -149,7 +141,7 @@ sealed class CardGrid : Group
             card.ShowNotes(false);
             card.SetState(CardState.Used);
         }
-        (Cards, shown, Raised, returning, Active, backdrop.Active, headingShade.Active) = ([], [], null, null, false, false, false);
+        (Cards, shown, Raised, Active, backdrop.Active, headingShade.Active) = ([], [], null, false, false, false);
         return cards;
     }
 

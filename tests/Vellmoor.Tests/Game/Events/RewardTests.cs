@@ -231,28 +231,6 @@ public class RewardTests : EventTest
         Assert.Equal(card, chooser.m_SelectCard);
     }
 
-    /// <summary>
-    /// Another card takes a click while the one put back is still on its way to its place: the player who changes their
-    /// mind clicks beside the first and then on the second at once, and the second click used to be lost.
-    /// </summary>
-    [Fact]
-    public void ACardTakesAClickWhileTheOnePutBackGoesHome()
-    {
-        Rewards.OpenList(RewardBoxUI.Ordinary, mayReroll: false);
-        Rewards.GetCardBtn();
-        var chooser = GameMgr._DeckViewMgr;
-        var (first, second) = (Run.WaitForChooser()[0], chooser.Grid.Cards[2]);
-        Run.Click(first.m_Collider);
-        Run.StepSeconds(1);
-        Assert.Equal(first, chooser.m_SelectCard);
-        Run.Click(Run.ScreenPointOf(new(0, 0)) + new Vector2(0, 400));
-        Run.StepSeconds(0.1f);
-        Run.Click(Run.ScreenPointOf(second.XY));
-        Run.StepSeconds(1);
-        Assert.Equal(second, chooser.m_SelectCard);
-        Assert.True(chooser.ConfirmButton.Active);
-    }
-
     [Fact]
     public void CancellingTheChooserLeadsBackToTheListAndToTheSameCards()
     {

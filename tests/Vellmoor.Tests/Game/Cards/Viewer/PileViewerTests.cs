@@ -138,8 +138,6 @@ public sealed class PileViewerTests : IDisposable
         Assert.Equal(1.1f, card.UniformScale, 0.001f);
         Assert.False(Viewer.CloseButton.Active);
 
-        // Away from the card's cell, where it would swell under the pointer once home.
-        run.LookAway();
         Viewer.FadeImgBtn();
         run.StepUntil(() => Viewer.Grid.IsStill);
         Assert.Equal((null, true, 0.6f), (Viewer.m_SelectCard, Viewer.CloseButton.Active, card.UniformScale));
