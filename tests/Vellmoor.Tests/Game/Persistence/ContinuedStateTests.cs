@@ -364,4 +364,41 @@ public sealed class ContinuedStateTests : IDisposable
         PlayFromHand(CardNo.Cheese);
         Assert.Equal(GameMgr._DeckMgr.Record(CardNo.Cheese).Effect_ValueA + Advisor.LinkMan.ValueA, game.Gold - gold);
     }
+
+    /// <summary>The hand comes back in its order, left to right, and the draw pile in its own.</summary>
+    [Fact]
+    public void TheHandAndTheDrawPileKeepTheirOrderThroughAContinue()
+    {
+        game.SetPiles(hand: [CardNo.House, CardNo.Cheese, CardNo.Labour, CardNo.WatchM, CardNo.HandTax],
+            draw: [CardNo.Farm, CardNo.Whip, CardNo.Plague], discard: []);
+        ReachWave(3);
+        var (hand, draw) = (Order(game.Hand), game.DrawPile.Select(card => card.Index).ToList());
+        Save();
+
+        ContinueAndUnpause();
+        game.WaitForHand();
+        Assert.Equal(hand, Order(game.Hand));
+        Assert.Equal(draw, game.DrawPile.Select(card => card.Index));
+
+        static List<int> Order(List<Card> hand) => [.. hand.OrderBy(card => card.m_SavePos.X).Select(card => card.Index)];
+    }
+
+    /// <summary>
+    /// A treasure ship that sails in brings its box after a Continue too: the wave's save waits until the box has landed,
+    /// as a save taken meanwhile would hold neither the ship nor the box.
+    /// </summary>
+    [Fact]
+    public void AWavesSaveWaitsForTheBoxThatATreasureShipBrings()
+    {
+        game.WaitForHand();
+        ReachWave(3);
+        GameMgr._WaveMgr.m_WaveIndex = 4;
+        PoolMgr.Pool<TreasureShip>().GetNextObj().TreasureShipActive(elite: false);
+        game.StepUntil(() => GameMgr._RewardUI.List_RewardBoxUI.Count == 1, withinSeconds: 20);
+        game.StepSeconds(3.5f);
+        Assert.Equal(4, GameSaveMgr.Instance.m_GameData.Data_Wave.WaveIndex);
+
+        game.RestartAndContinue();
+        Assert.Single(GameMgr._RewardUI.List_RewardBoxUI);
+    }
 }
