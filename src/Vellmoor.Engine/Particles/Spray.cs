@@ -37,6 +37,8 @@ public sealed class Spray
         Glows = entry.Find("glow")?.Bool ?? false;
         if (Life.Min <= 0 || Life.Max < Life.Min || (Burst <= 0 && Rate <= 0))
             throw entry.Error("a spray needs a life above 0, and a burst or a rate");
+        extent = Sprites.Max(sprite => Vector2.Max(Vector2.Abs(sprite.Bounds.Min), Vector2.Abs(sprite.Bounds.Max)).Length())
+            * Growth.Max(Math.Abs) / Sprite.PixelsPerUnit;
 
         float Number(string key) => entry.Find(key)?.Float ?? 0;
         Spread Range(string key, float otherwise) => Spread.Read(entry.Find(key), otherwise);
@@ -44,6 +46,9 @@ public sealed class Spray
         Color ReadColour(Entry colour) =>
             Color.TryParse(art.Palette.GetValueOrDefault(colour.Text), out var named) ? named : colour.Color;
     }
+
+    /// <summary>The farthest that a corner of its pictures lies from their middle at their largest, for a size of 1.</summary>
+    readonly float extent;
 
     internal Sprite[] Sprites { get; }
     internal Color[] Colours { get; }
@@ -67,4 +72,18 @@ public sealed class Spray
     internal float Flutter { get; }
     internal float[] Fade { get; }
     internal bool Glows { get; }
+
+    /// <summary>
+    /// The farthest from its emitter, in the emitter's own units and leaving out its area, that any part of a particle can
+    /// show: where it is born, how far its speed and its fall can take it in its longest life, its sway, and its picture
+    /// at its largest.
+    /// </summary>
+    internal float Reach(float sizeFactor, float speedFactor)
+    {
+        var life = Life.Max;
+        var speed = Math.Max(Math.Abs(Speed.Min), Math.Abs(Speed.Max)) * speedFactor;
+        var size = Math.Max(Math.Abs(Size.Min), Math.Abs(Size.Max)) * sizeFactor;
+        return Offset.Length() + Math.Abs(Radius) + speed * life + Math.Abs(Gravity) * life * life / 2 + 2 * Math.Abs(Sway)
+            + size * extent;
+    }
 }

@@ -32,6 +32,9 @@ public sealed partial class Scene
     public Contacts Contacts { get; }
     internal Scheduler Scheduler { get; }
 
+    /// <summary>Where the emitters that share among their likes stood in the last frame.</summary>
+    internal LookCrowds LookCrowds { get; } = new();
+
     /// <summary>The visuals that have ever been set to <see cref="Visual.AppearsWhenPainted"/>.</summary>
     internal List<Visual> AppearingWhenPainted { get; } = [];
 

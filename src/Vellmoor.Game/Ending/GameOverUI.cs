@@ -65,10 +65,12 @@ sealed partial class GameOverUI : ScreenCanvas
         // Three buttons fill the row inside the frame, so that the longer translations keep a readable size.
         Tf_OKBtn = Panel.Add(new Group { At = new(ButtonStep, -400) });
         Img_OKBtn = Tf_OKBtn.Add(new TextButton("result.ok", OKBtn, ButtonStyle.Gold) { Size = ButtonSize });
+        Img_OKBtn.ClickRefused = () => GameMgr._KeyMap.RefusedPress("the result's OK", "the result is still being counted");
         Txt_OKBtn = Img_OKBtn.Caption;
         Obj_ExpBoostBtn = Panel.Add(new TextButton("result.boost", BonusRewardMgr.GrantExpBoost, ButtonStyle.Green) { Size = ButtonSize, At = new(-ButtonStep, -400) });
         // Outside the panel, so that it stays to bring the panel back.
         Img_RerollBtn = Add(new TextButton("result.view", ViewCity, ButtonStyle.Wood) { Size = ButtonSize, At = new(0, -400) });
+        Img_RerollBtn.ClickRefused = () => GameMgr._KeyMap.RefusedPress("the result's view of the city", "the result is still being counted");
     }
 
     /// <summary>The screen that shows what the new levels opened; it is made when first needed.</summary>

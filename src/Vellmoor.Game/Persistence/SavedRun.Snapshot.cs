@@ -29,7 +29,7 @@ static partial class SavedRun
         (data.GoldValue, data.TaxFixValue, data.HuntFixValue) = (gold.m_GoldValue, gold.m_TaxFixValue, gold.m_HuntFixValue);
         GameMgr._HeroAbility.Save(data);
         data.WinLeader = (int)GameMgr._EventMgr.m_GOevent.m_GameOverUI.m_WinLeader;
-        data.BeforeCardType = (int)GameMgr.Instance.m_BeforeCardType;
+        (data.BeforeCardType, data.BeforeCardIndex) = ((int)GameMgr.Instance.m_BeforeCardType, GameMgr.Instance.m_BeforeCardIndex);
         (data.PlusDraw, data.ThiefValue) = (deck.m_PlusDraw, deck.m_ThiefValue);
 
         // Only a running cooldown is kept; otherwise the value of the last save stays, as nothing reads it. What is left,
@@ -98,6 +98,7 @@ static partial class SavedRun
             Stop = building.m_Stop,
             IconOn = building.m_BuildUI?.HasProduct ?? false,
             BuildingCount = building.m_BuildingCount,
+            ValueB = info.Effect_ValueB,
         };
         foreach (var (kind, stacks) in building.m_Buff.Dic_BuffSlot)
         {
@@ -127,6 +128,8 @@ static partial class SavedRun
             Gold = slot.m_Gold,
             ToolTipCard = info.ToolTipCardNum,
             PopCost = slot.HeldPopulation,
+            Charges = slot.Charges,
+            ValueA = info.Effect_ValueA,
         };
     }
 

@@ -35,7 +35,7 @@ static class Refusal
 {
     public const string Tutorial = "the tutorial runs", RunOver = "the run is over", Restoring = "the run is being put back";
     public const string Paused = "the game is paused", TimeStopped = "time stands still";
-    public const string Slowed = "time runs slowed under a held card", Window = "a window holds the pointer";
+    public const string Slowed = "time runs slowed under a held card", Window = "a window or a move holds the pointer";
     public const string DeckBusy = "the deck is busy", Chooser = "a chooser is open", Story = "the story's window is open", CardHeld = "a card is held";
 
     public static string Hint(int hint) => $"the tutorial's hint {hint} is up";

@@ -120,8 +120,16 @@ sealed class HealEffect : Node
     // Its own method, so that a showing makes no closure unless the look has none yet.
     static Action Hider(Node look) => () => look.Active = false;
 
-    Emitter AddLook(string preset, int tint = 0xffffff) =>
-        Add(new Emitter(preset) { Color = Color.Hex(tint), UniformScale = size, SortOrder = SortLayer.Effects, Active = false });
+    // A card or an aura shows the same look on a whole crowd at once: each unit's share of the particles shrinks so that the
+    // crowd still shows the soldiers under it, and costs a frame about what a few of them would.
+    Emitter AddLook(string preset, int tint = 0xffffff) => Add(new Emitter(preset)
+    {
+        Color = Color.Hex(tint),
+        UniformScale = size,
+        SortOrder = SortLayer.Effects,
+        Active = false,
+        SharesInCrowds = true,
+    });
 
     SpriteNode AddBubble(string path) =>
         Add(new SpriteNode(path) { LocalY = size / 2, UniformScale = size, SortOrder = SortLayer.Effects, Active = false });

@@ -11,7 +11,11 @@ abstract class ChoiceButton : Group
 
     protected ChoiceButton()
     {
-        Btn_mine = Add(new TextButton(null, BtnClick, ButtonStyle.Paper) { Size = new(1050, 96) });
+        Btn_mine = Add(new TextButton(null, BtnClick, ButtonStyle.Paper)
+        {
+            Size = new(1050, 96),
+            ClickRefused = () => GameMgr._KeyMap.RefusedPress("an event's answer", "the city cannot meet it"),
+        });
         (TextStyle.DarkBody with { Size = 26 }).ApplyTo(Txt_Descript);
         Txt_Descript.Wrap = true;
         Btn_mine.Pointer.Enter += () => ShowPreview(Btn_mine.Interactable);

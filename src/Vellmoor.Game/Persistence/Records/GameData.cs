@@ -57,4 +57,7 @@ sealed partial class GameData
 
     /// <summary>How many times over the card whose drop phase is pending was used; 0 in a run saved before it was kept.</summary>
     public int DropPhaseUses;
+
+    /// <summary>The number of the card played last, beside its type; 0 in a run saved before it was kept.</summary>
+    public int BeforeCardIndex;
 }

@@ -78,6 +78,80 @@ public sealed class ParticleTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The same look on a crowd draws about as many particles as the square root of the crowd over a few would, shared
+    /// out: twelve together draw twice what three do, where twelve apart, or twelve that do not share, draw four times.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 0, true, 3)]
+    [InlineData(12, 0.05f, true, 6)]
+    [InlineData(48, 0.01f, true, 12)]
+    [InlineData(12, 3, true, 12)]
+    [InlineData(12, 0.05f, false, 12)]
+    public void ACrowdShowingOneLookSharesItsParticles(int count, float apart, bool shares, float ones)
+    {
+        var one = ParticlesOf(1, 0, shares);
+        Assert.InRange(ParticlesOf(count, apart, shares) / one, ones * 0.8f, ones * 1.2f);
+
+        float ParticlesOf(int emitters, float spacing, bool sharing)
+        {
+            using var run = new Driver();
+            for (var i = 0; i < emitters; i++)
+                run.Add(new Emitter("boost") { X = i * spacing, SharesInCrowds = sharing, Color = Color.Hex(0x8fe0ff) });
+            var (painter, drawn) = (new ScenePainter(), 0);
+            for (var frame = 0; frame < 300; frame++)
+            {
+                run.Step();
+                var surface = new PointSurface();
+                painter.Draw(run.Scene, surface);
+                drawn += frame >= 60 ? surface.Points.Count : 0;
+            }
+            return drawn;
+        }
+    }
+
+    /// <summary>
+    /// An effect whose particles move with it is not worked out while none of them can show: for every such preset, a
+    /// view that only touches the farthest that its particles went, on any side, sees them as a view of everything does,
+    /// and a view far off sees none.
+    /// </summary>
+    [Fact]
+    public void AnEffectOutOfSightIsLeftOutOnlyWhereNoneOfItsParticlesCouldShow()
+    {
+        var everywhere = Rect.Around(default, new(1000));
+        foreach (var preset in game.App.Content.Get<EffectLibrary>().All.Where(preset => preset.IsLocal))
+        {
+            var all = Frames(preset.Name, everywhere);
+            var reached = all.SelectMany(frame => frame).Aggregate(Rect.Around(default, default), (box, point) =>
+                new(Vector2.Min(box.Min, point), Vector2.Max(box.Max, point)));
+            Rect[] edges =
+            [
+                new(new(reached.Max.X - 0.01f, -500), new(500, 500)), new(new(-500, -500), new(reached.Min.X + 0.01f, 500)),
+                new(new(-500, reached.Max.Y - 0.01f), new(500, 500)), new(new(-500, -500), new(500, reached.Min.Y + 0.01f)),
+            ];
+            foreach (var edge in edges)
+                Assert.True(all.Zip(Frames(preset.Name, edge)).All(pair => pair.First.SequenceEqual(pair.Second)), $"{preset.Name} in {edge}");
+            // Far off, as the other front of a battle is, it is not drawn at all.
+            Assert.All(Frames(preset.Name, new(new(reached.Max.X + reached.Width + 20, -500), new(1000, 500))), Assert.Empty);
+        }
+
+        static List<List<Vector2>> Frames(string preset, Rect view)
+        {
+            using var run = new Driver();
+            run.Add(new Emitter(preset) { UniformScale = 1.5f });
+            List<List<Vector2>> frames = [];
+            var painter = new ScenePainter();
+            for (var frame = 0; frame < 120; frame++)
+            {
+                run.Step();
+                var surface = new PointSurface(view, corners: true);
+                painter.Draw(run.Scene, surface);
+                frames.Add(surface.Points);
+            }
+            return frames;
+        }
+    }
+
     List<Vector2> Drawn()
     {
         var surface = new PointSurface();
@@ -85,14 +159,22 @@ public sealed class ParticleTests : IDisposable
         return surface.Points;
     }
 
-    /// <summary>Notes where in the world something was drawn.</summary>
-    sealed class PointSurface : ISurface
+    /// <summary>Notes where in the world something was drawn: each sprite's place, or with <paramref name="corners"/> its corners.</summary>
+    sealed class PointSurface(Rect? view = null, bool corners = false) : ISurface
     {
         public List<Vector2> Points { get; } = [];
-        public Rect View => Rect.Around(default, new(1000));
+        public Rect View { get; } = view ?? Rect.Around(default, new(1000));
 
-        public void DrawSprite(Sprite sprite, Rect part, Rect local, in Matrix3x2 toWorld, in Paint paint) =>
-            Points.Add(toWorld.Translation);
+        public void DrawSprite(Sprite sprite, Rect part, Rect local, in Matrix3x2 toWorld, in Paint paint)
+        {
+            if (!corners)
+            {
+                Points.Add(toWorld.Translation);
+                return;
+            }
+            foreach (var corner in (ReadOnlySpan<Vector2>)[local.Min, local.Max, new(local.Min.X, local.Max.Y), new(local.Max.X, local.Min.Y)])
+                Points.Add(Vector2.Transform(corner, toWorld));
+        }
 
         public void DrawTriangles(Sprite? sprite, ReadOnlySpan<Vertex> vertices, in Matrix3x2 toWorld, in Paint paint)
         {

@@ -16,6 +16,52 @@ public class LookTests : EffectTest
         Assert.Equal((true, false), (looks.IsActiveHeal(), looks.Obj_SpeedUp.Active));
     }
 
+    /// <summary>
+    /// Healed at once, a crowd shares the look's particles, each of its units showing half of what one healed alone
+    /// does, and the crowd still more than a few such units would.
+    /// </summary>
+    [Fact]
+    public void ACrowdHealedAtOnceSharesTheLooksParticles()
+    {
+        var crowd = Row(Field, 12, 0.05f);
+        var lone = Shooter(Field + 20);
+        foreach (var unit in crowd.Append(lone))
+            unit.m_HealEffect.EffectActive();
+        var (painter, inCrowd, alone) = (new ScenePainter(), 0, 0);
+        for (var frame = 0; frame < 45; frame++)
+        {
+            Run.Step();
+            var surface = new ParticleSurface();
+            painter.Draw(Run.Scene, surface);
+            inCrowd += frame < 10 ? 0 : surface.Places.Count(x => Math.Abs(x - Field - 0.3f) < 3);
+            alone += frame < 10 ? 0 : surface.Places.Count(x => Math.Abs(x - Field - 20) < 3);
+        }
+
+        Assert.InRange(inCrowd / 12f, alone * 0.3f, alone * 0.7f);
+        Assert.True(inCrowd > 4 * alone, $"{inCrowd} in the crowd against {alone} alone");
+    }
+
+    /// <summary>Notes where particles were drawn, left to right.</summary>
+    sealed class ParticleSurface : ISurface
+    {
+        public List<float> Places { get; } = [];
+        public Rect View => Rect.Around(new(Field, 0), new(200));
+
+        public void DrawSprite(Sprite sprite, Rect part, Rect local, in Matrix3x2 toWorld, in Paint paint)
+        {
+            if (sprite.Path.StartsWith("particle/", StringComparison.Ordinal))
+                Places.Add(toWorld.Translation.X);
+        }
+
+        public void DrawTriangles(Sprite? sprite, ReadOnlySpan<Vertex> vertices, in Matrix3x2 toWorld, in Paint paint) { }
+
+        public void DrawText(in TextRun run, float spread, in Matrix3x2 toWorld, in Paint paint) { }
+
+        public void PushClip(Rect world) { }
+
+        public void PopClip() { }
+    }
+
     [Fact]
     public void AUnitForgetsItsStarsWhenTheyEnd()
     {

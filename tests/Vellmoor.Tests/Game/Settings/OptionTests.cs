@@ -57,6 +57,10 @@ public sealed class OptionTests : IDisposable
         run.Step();
         Assert.Equal((0f, false, false), (Time.Scale, Pause.Btn_Pause.Interactable, Exit.Btn_Option.Interactable));
         Assert.Equal(Look.Grey, Pause.Btn_Pause.Face.Look);
+        // A press on a greyed button is refused as any other is, in the log's words.
+        run.Click(Exit.Btn_Option);
+        Assert.False(Exit.IsOpen);
+        Assert.EndsWith("the option button took no press: a window or a move holds the pointer", File.ReadLines(Log_Controller.s_LogPath).Last());
 
         run.Click(PointerButton.Right);
         run.Step();
