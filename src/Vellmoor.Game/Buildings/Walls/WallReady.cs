@@ -51,9 +51,6 @@ sealed class WallReady : Node, ILateUpdate
     /// <summary>The room around the stones and the arrow at the edge in which a held card leads the view to the slot.</summary>
     const float BeyondReach = 0.5f;
 
-    /// <summary>How far inside the view's clear part a slot led into sight comes to stand, in world units.</summary>
-    const float LedInside = 1.5f;
-
     /// <summary>
     /// Where the camera would stand with the slot in sight whose stones at the view's edge lie under this point, or
     /// null when none does.
@@ -68,8 +65,7 @@ sealed class WallReady : Node, ILateUpdate
             var box = slot.BeyondBox;
             if (!new Rect(box.Min - reach, box.Max + reach).Contains(point))
                 continue;
-            var clear = GameMgr._MoveArrow.ClearView;
-            return slot.X > camera.X ? slot.X - (clear.Max.X - camera.X) + LedInside : slot.X + (camera.X - clear.Min.X) - LedInside;
+            return ScreenScroll.WithInSight(slot.X, camera);
         }
         return null;
     }

@@ -54,13 +54,15 @@ sealed partial class ScreenScroll : IUpdate
     /// would be played on (a wall or wall site, a building, free ground to build on, a unit): a drop there is played
     /// there, and a scroll toward a far one stops as it comes into view under the card. It holds still too while the
     /// pointer is on an enemy, a building, a wall or a wall site that the card held above it has not reached yet: let go
-    /// there, the card is played on it. The stones that stand at the edge for a wall site out of sight lie just inside
-    /// the band: on them too the view scrolls, toward their site, until it comes into sight.
+    /// there, the card is played on it. The marks that stand at the edge for a wall site or a wall out of sight (its
+    /// stones, the wall's panel) lie just inside the band: on them too the view scrolls, toward what they stand for,
+    /// until it comes into sight.
     /// </summary>
     void EdgeScrollUpdate(Card held)
     {
         var isOverATarget = (held.AimedAt ?? held.PointedAt) is { } target && InCameraCheck(target.X) == InView;
-        var lead = m_ClickCheck ? null : WallReady.BeyondLeadAt(Input.WorldPoint, m_MainCam);
+        var lead = m_ClickCheck ? null : WallReady.BeyondLeadAt(Input.WorldPoint, m_MainCam)
+            ?? WallUI.BeyondLeadAt(Input.WorldPoint, m_MainCam);
         var inBand = !m_ClickCheck && !isOverATarget
             && (lead is not null || Input.ScreenFraction.X is < LeftEdge or > RightEdge);
         m_EdgeTime = inBand ? m_EdgeTime + Time.RealDelta : 0;
@@ -77,8 +79,18 @@ sealed partial class ScreenScroll : IUpdate
             SideMove(right: Input.ScreenFraction.X > RightEdge);
     }
 
-    /// <summary>Where a held card that rested on the stones at the edge leads the view, until their site is in sight.</summary>
+    /// <summary>Where a held card that rested on a mark at the edge leads the view, until what it stands for is in sight.</summary>
     float? m_LeadTo;
+
+    /// <summary>How far inside the view's clear part something led into sight comes to stand, in world units.</summary>
+    const float LedInside = 1.5f;
+
+    /// <summary>Where the camera stands with this x in sight, just inside the view's clear part on its side.</summary>
+    public static float WithInSight(float x, Camera camera)
+    {
+        var clear = GameMgr._MoveArrow.ClearView;
+        return x > camera.X ? x - (clear.Max.X - camera.X) + LedInside : x + (camera.X - clear.Min.X) - LedInside;
+    }
 
     /// <summary>The share of the screen at each side in which a card that is leading the view keeps leading it.</summary>
     const float LeadingBand = 0.2f;

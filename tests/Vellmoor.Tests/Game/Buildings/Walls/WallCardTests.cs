@@ -116,6 +116,34 @@ public sealed class WallCardTests
         run.Release();
     }
 
+    /// <summary>
+    /// Carried onto the panel that stands at the view's edge for a wall out of sight, an army card leads the view to
+    /// that wall, and there it posts its soldier.
+    /// </summary>
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void AnArmyCardCarriedOntoAWallsPanelAtTheEdgeBringsTheWallIntoSight(bool right)
+    {
+        using var run = new RunDriver();
+        var card = run.SetHand(CardNo.MilitiaShield)[0];
+        var scroll = GameMgr._ScreenScroll;
+        while (scroll.ZoomLevel != 3)
+            scroll.ZoomInBtn();
+        run.StepSeconds(1);
+        var wall = right ? run.RightWall : run.LeftWall;
+        run.PickUp(card);
+        run.SlideTo(run.ScreenPointOf(new(0, 1)));
+        run.Step(3);
+        run.SlideTo(run.ScreenPointOf(wall.m_WallUI.ShownBox!.Value.Centre));
+
+        run.StepUntil(() => scroll.InCameraCheck(wall.X) == ScreenScroll.InView, withinSeconds: 3);
+        Assert.False(wall.m_WallUI.Img_Beyond.IsLive);
+        run.SlideTo(run.ScreenPointOf(new(wall.X, RunDriver.FieldHeight)));
+        run.Step(3);
+        run.Release();
+        run.StepUntil(() => wall.m_WallUI.List_WallUnit.Count == 1, withinSeconds: 4);
+    }
+
     [Fact]
     public void ASlotTakesNoCardWhileTheCityMayNotGrow()
     {
