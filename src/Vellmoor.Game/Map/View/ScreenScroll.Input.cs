@@ -82,8 +82,11 @@ sealed partial class ScreenScroll : IUpdate
     /// <summary>Where a held card that rested on a mark at the edge leads the view, until what it stands for is in sight.</summary>
     float? m_LeadTo;
 
-    /// <summary>How far inside the view's clear part something led into sight comes to stand, in world units.</summary>
-    const float LedInside = 1.5f;
+    /// <summary>
+    /// How far inside the view's clear part something led into sight comes to stand, in world units: near in, clear of
+    /// the HUD's buttons at the bottom corners.
+    /// </summary>
+    const float LedInside = 2.5f;
 
     /// <summary>Where the camera stands with this x in sight, just inside the view's clear part on its side.</summary>
     public static float WithInSight(float x, Camera camera)
