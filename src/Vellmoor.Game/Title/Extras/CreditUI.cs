@@ -1,12 +1,23 @@
 namespace Vellmoor.Game;
 
-/// <summary>The credits: a dark page, the logo, and names that roll up for 80 seconds.</summary>
+/// <summary>
+/// The credits: a dark page, the logo, and names that roll up until the last has gone over the top, when the page closes
+/// by itself as its button would.
+/// </summary>
 sealed class CreditUI : ScreenCanvas
 {
-    const float RollSeconds = 80, RollTop = 5600;
+    /// <summary>How fast the names rise, in canvas units a second.</summary>
+    const float RollSpeed = 80;
+
+    /// <summary>Where the first name starts below the page's foot, and how far the last goes above its top.</summary>
+    const float StartY = -700, PastTop = 600;
+
+    /// <summary>The seconds that the empty page stays, once the last name has gone, before it closes.</summary>
+    const float EmptyPageSeconds = 2;
 
     readonly Group root;
-    Routine _corhandle, _corhandle2;
+    readonly float rollTop, rollSeconds;
+    Routine _corhandle, _corhandle2, _rollEnd;
     float YPos_Credit;
     bool rolledOnce;
 
@@ -15,7 +26,7 @@ sealed class CreditUI : ScreenCanvas
         Name = nameof(CreditUI);
         root = Add(new Group { Name = "Obj_Credit_Root", Active = false });
         Img_Fade = root.Add(new Dimmer(1) { Alpha = 0 });
-        Obj_Credit = root.Add(new Group { Name = nameof(Obj_Credit), At = new(0, -700) });
+        Obj_Credit = root.Add(new Group { Name = nameof(Obj_Credit), At = new(0, StartY) });
         var y = 0f;
         foreach (var line in Texts.Get("title.credits.roll").Split('\n'))
         {
@@ -28,6 +39,9 @@ sealed class CreditUI : ScreenCanvas
             });
             y -= heading ? 80 : 50;
         }
+        // The roll is as long as the names are in this language: a fixed length left the page empty for most of it.
+        rollTop = PastTop - y;
+        rollSeconds = (rollTop - StartY) / RollSpeed;
         Img_Logo = root.Add(new Image("logo/vellmoor") { Size = new(420, 200), KeepAspect = true, At = new(-650, 360), Alpha = 0 });
         Img_Btn = root.Add(new TextButton("title.close", OffBtn) { At = new(760, -460), Width = 220, Alpha = 0 });
         Img_Btn.Interactable = false;
@@ -76,7 +90,14 @@ sealed class CreditUI : ScreenCanvas
     }
 
     /// <summary>Hides the page; a roll that runs goes on behind it until its end.</summary>
-    public void Hide() => root.Active = false;
+    public void Hide()
+    {
+        root.Active = false;
+        _rollEnd.Stop();
+    }
+
+    /// <summary>The seconds from the page's opening until it closes by itself.</summary>
+    public float ShownSeconds => 2 + rollSeconds + EmptyPageSeconds;
 
     void SkipBtn(Action skip)
     {
@@ -86,6 +107,7 @@ sealed class CreditUI : ScreenCanvas
         Func.RunAtBasicTime();
         _corhandle.Stop();
         _corhandle2.Stop();
+        _rollEnd.Stop();
         Img_Btn.Interactable = false;
         if (GameMgr.InRun)
             GameMgr._BgmMgr.StopAllSound();
@@ -99,7 +121,9 @@ sealed class CreditUI : ScreenCanvas
         yield return Wait.Seconds(1);
         tweens.FadeIn(1, 1, Img_Logo);
         yield return Wait.Seconds(1);
-        _corhandle = tweens.MoveByLocal(new(Obj_Credit.LocalX, RollTop), RollSeconds, Obj_Credit);
+        _corhandle = tweens.MoveByLocal(new(Obj_Credit.LocalX, rollTop), rollSeconds, Obj_Credit);
+        _rollEnd.Stop();
+        _rollEnd = After(Wait.Seconds(rollSeconds + EmptyPageSeconds), OffBtn);
         yield return Wait.Seconds(1);
         tweens.FadeIn(1, 1, Img_Btn);
         yield return Wait.Seconds(1);
