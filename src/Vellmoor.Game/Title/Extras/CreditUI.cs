@@ -1,9 +1,6 @@
 namespace Vellmoor.Game;
 
-/// <summary>
-/// The credits: a dark page, the logo, and names that roll up until the last has gone over the top, when the page closes
-/// by itself as its button would.
-/// </summary>
+/// <summary>The credits: a dark page, the logo, and names that roll up until the last has gone over the top.</summary>
 sealed class CreditUI : ScreenCanvas
 {
     /// <summary>How fast the names rise, in canvas units a second.</summary>
@@ -12,12 +9,9 @@ sealed class CreditUI : ScreenCanvas
     /// <summary>Where the first name starts below the page's foot, and how far the last goes above its top.</summary>
     const float StartY = -700, PastTop = 600;
 
-    /// <summary>The seconds that the empty page stays, once the last name has gone, before it closes.</summary>
-    const float EmptyPageSeconds = 2;
-
     readonly Group root;
     readonly float rollTop, rollSeconds;
-    Routine _corhandle, _corhandle2, _rollEnd;
+    Routine _corhandle, _corhandle2;
     float YPos_Credit;
     bool rolledOnce;
 
@@ -90,14 +84,10 @@ sealed class CreditUI : ScreenCanvas
     }
 
     /// <summary>Hides the page; a roll that runs goes on behind it until its end.</summary>
-    public void Hide()
-    {
-        root.Active = false;
-        _rollEnd.Stop();
-    }
+    public void Hide() => root.Active = false;
 
-    /// <summary>The seconds from the page's opening until it closes by itself.</summary>
-    public float ShownSeconds => 2 + rollSeconds + EmptyPageSeconds;
+    /// <summary>The seconds from the page's opening until the last name has gone over its top.</summary>
+    public float RollEndSeconds => 2 + rollSeconds;
 
     void SkipBtn(Action skip)
     {
@@ -107,7 +97,6 @@ sealed class CreditUI : ScreenCanvas
         Func.RunAtBasicTime();
         _corhandle.Stop();
         _corhandle2.Stop();
-        _rollEnd.Stop();
         Img_Btn.Interactable = false;
         if (GameMgr.InRun)
             GameMgr._BgmMgr.StopAllSound();
@@ -122,8 +111,6 @@ sealed class CreditUI : ScreenCanvas
         tweens.FadeIn(1, 1, Img_Logo);
         yield return Wait.Seconds(1);
         _corhandle = tweens.MoveByLocal(new(Obj_Credit.LocalX, rollTop), rollSeconds, Obj_Credit);
-        _rollEnd.Stop();
-        _rollEnd = After(Wait.Seconds(rollSeconds + EmptyPageSeconds), OffBtn);
         yield return Wait.Seconds(1);
         tweens.FadeIn(1, 1, Img_Btn);
         yield return Wait.Seconds(1);

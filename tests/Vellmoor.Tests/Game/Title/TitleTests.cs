@@ -243,7 +243,7 @@ public sealed class TitleTests : DrivenTest
     }
 
     [Fact]
-    public void TheCreditsCloseByThemselvesSoonAfterTheirLastLineHasRisenOffThePage()
+    public void TheCreditsRollEndsAsTheirLastLineRisesOffThePage()
     {
         Driver.OpenTitleMenu();
         var credits = Driver.Find<CreditUI>();
@@ -252,10 +252,9 @@ public sealed class TitleTests : DrivenTest
 
         // The page's top stands 540 above its middle, and a line is 50 high. A roll of fixed length once went on over an
         // empty page for most of its eighty seconds.
-        Driver.StepUntil(() => credits.Obj_Credit.LocalY + last.LocalY > 540 + 25, withinSeconds: 60);
-        Assert.True(credits.IsShown);
-        Assert.InRange(Driver.StepUntil(() => !credits.IsShown, withinSeconds: 5), 1, 4);
-        Driver.ClickButton("Credits");
+        var gone = Driver.StepUntil(() => credits.Obj_Credit.LocalY + last.LocalY > 540 + 25, withinSeconds: 60);
+        Assert.InRange(credits.RollEndSeconds - gone, 0, 10);
+        Driver.StepSeconds(credits.RollEndSeconds - gone + 5);
         Assert.True(credits.IsShown);
     }
 
