@@ -163,6 +163,29 @@ public sealed class OptionTests : IDisposable
     }
 
     /// <summary>
+    /// A paused player may look through the piles. Their grid fills the screen under a heading of its own, and the Paused
+    /// banner stood dimmed behind it, caught between that heading and the first row of cards. It gives way to the grid
+    /// and is back as the grid closes, the pause still in force.
+    /// </summary>
+    [Fact]
+    public void ThePausedBannerGivesWayToThePileViewerAndComesBackAsItCloses()
+    {
+        run.WaitForHand();
+        run.StepSeconds(1);
+        run.Click(Pause.Btn_Pause);
+        bool BannerShows() => run.Shows<Banner>(banner => banner == Pause.Obj_PauseTxt);
+        Assert.True(BannerShows());
+
+        GameMgr._DeckViewMgr.SetCurDeckView(Pile.Draw);
+        run.WaitForChooser();
+        Assert.False(BannerShows());
+        run.Click(GameMgr._DeckViewMgr.CloseButton);
+        run.Step();
+        Assert.True(BannerShows());
+        Assert.Equal((true, 0f), (Pause.m_Pause, Time.Scale));
+    }
+
+    /// <summary>
     /// A hand of Cheese played at once stacks its gold and citizens high over the City Hall, and the pause freezes them.
     /// The banner keeps off the town, which a paused player reads to plan, and where the sky leaves it room, off the
     /// numbers too: only at the nearest zoom does the City Hall reach so high that a tall stack fills what is left.
