@@ -21,6 +21,9 @@ public class Button : Image
 
     public Action? Clicked { get; set; }
 
+    /// <summary>A click that came while the button was not <see cref="Interactable"/>.</summary>
+    public Action? ClickRefused { get; set; }
+
     /// <summary>When false the button ignores clicks, but still keeps them from what lies behind it.</summary>
     public bool Interactable
     {
@@ -63,5 +66,7 @@ public class Button : Image
     {
         if (Interactable)
             OnClick();
+        else
+            ClickRefused?.Invoke();
     }
 }

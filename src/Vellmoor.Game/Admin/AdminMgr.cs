@@ -83,7 +83,15 @@ sealed partial class AdminMgr : Node
         return kept;
     }
 
-    void CarryOut(Effect effect, Card card)
+    /// <summary>Plays again the card whose discards a continued run still owes, as many times over as it was played.</summary>
+    public void ReplayDropPhase(Card card, int uses)
+    {
+        if (effects.GetValueOrDefault(card.Index) is { } effect)
+            CarryOut(effect, card, uses);
+    }
+
+    /// <param name="replayed">The uses of a card that a continued run plays again; its own play takes the multi-use's.</param>
+    void CarryOut(Effect effect, Card card, int replayed = 1)
     {
         // A replay only rebuilds what was saved, so it leaves a restored multi-use alone.
         var mode = AdminPlay.IsReplay ? Uses.Kept : effect.Uses;
@@ -93,7 +101,7 @@ sealed partial class AdminMgr : Node
             m_UseNum = GameMgr.RePayCheck(card.m_Info.PopCost, card.m_CurCost, m_UseNum);
 
         effect.Sound.Play();
-        effect.Run(new AdminPlay(card, mode == Uses.Together ? m_UseNum : 1, effect.EndSound));
+        effect.Run(new AdminPlay(card, mode == Uses.Together ? m_UseNum : replayed, effect.EndSound));
         if (mode == Uses.Together)
             EndMultiUse();
     }

@@ -131,6 +131,7 @@ sealed class AdminPlay(Card card, int uses = 1, Clip endSound = default)
         if (IsReplay)
             discards = GameSaveMgr.Instance.m_GameData.DropPhaseNum;
         GameMgr._ProductMgr.OpenDropPhase(discards, Info);
+        GameMgr._ProductMgr.m_DropPhaseUses = Uses;
         GameMgr.Instance.m_Effect += after;
         return discards;
     }

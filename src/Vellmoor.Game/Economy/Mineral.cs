@@ -52,11 +52,16 @@ sealed class Mineral : Node, IUpdate
             (m_ClickNum, m_ClickTime) = (0, 0);
     }
 
+    const string LogName = "the mineral";
+
     public void MouseClick()
     {
-        if (Time.Scale == 0 || ++m_ClickNum > ClicksPerSecond)
+        var keys = GameMgr._KeyMap;
+        if (keys.Refuses(LogName, Hindrance.TimeStopped))
+            return;
+        if (++m_ClickNum > ClicksPerSecond)
         {
-            GameMgr._KeyMap.RefusedPress();
+            keys.RefusedPress(LogName, $"it takes no more than {ClicksPerSecond} strikes a second");
             return;
         }
         ShowCursor(CursorState.Mining);

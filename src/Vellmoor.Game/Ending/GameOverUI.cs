@@ -12,6 +12,12 @@ sealed partial class GameOverUI : ScreenCanvas
     const float WinCameraX = -3.9f, CoverSeconds = 2.5f, LettersAfter = 2.7f, RowFadeSeconds = 1, GaugeAfter = 1;
     const float BoostFadeSeconds = 0.5f, OKFadeSeconds = 0.3f, OKAfter = 0.4f, LeaveAfter = 0.5f;
     static readonly Vector2 ButtonSize = new(244, 72);
+
+    /// <summary>
+    /// Beside a win the cover darkens the left of the screen, where the result stands, and leaves the framed city to the
+    /// march. It reaches just past the panel's frame: narrower, the frame would hang over the city and its strips.
+    /// </summary>
+    const float WinFadeLeft = WinPanelX - 600, WinFadeRight = WinPanelX + (PanelWidth / 2) + FadeRim, FadeRim = 12;
     static readonly Color LossRed = new(200 / 255f, 50 / 255f, 50 / 255f);
 
     public GameOverUI() : base(SortLayer.Windows + 2)
@@ -59,10 +65,12 @@ sealed partial class GameOverUI : ScreenCanvas
         // Three buttons fill the row inside the frame, so that the longer translations keep a readable size.
         Tf_OKBtn = Panel.Add(new Group { At = new(ButtonStep, -400) });
         Img_OKBtn = Tf_OKBtn.Add(new TextButton("result.ok", OKBtn, ButtonStyle.Gold) { Size = ButtonSize });
+        Img_OKBtn.ClickRefused = () => GameMgr._KeyMap.RefusedPress("the result's OK", "the result is still being counted");
         Txt_OKBtn = Img_OKBtn.Caption;
         Obj_ExpBoostBtn = Panel.Add(new TextButton("result.boost", BonusRewardMgr.GrantExpBoost, ButtonStyle.Green) { Size = ButtonSize, At = new(-ButtonStep, -400) });
         // Outside the panel, so that it stays to bring the panel back.
         Img_RerollBtn = Add(new TextButton("result.view", ViewCity, ButtonStyle.Wood) { Size = ButtonSize, At = new(0, -400) });
+        Img_RerollBtn.ClickRefused = () => GameMgr._KeyMap.RefusedPress("the result's view of the city", "the result is still being counted");
     }
 
     /// <summary>The screen that shows what the new levels opened; it is made when first needed.</summary>
@@ -179,7 +187,7 @@ sealed partial class GameOverUI : ScreenCanvas
         Obj_ExpBoostBtn.Active = false;
         Panel.LocalX = Img_RerollBtn.LocalX = win ? WinPanelX : 0;
         if (win)
-            (Img_Fade.Size, Img_Fade.LocalX) = (new(1000, 1080), -100 + WinPanelX);
+            (Img_Fade.Size, Img_Fade.LocalX) = (new(WinFadeRight - WinFadeLeft, 1080), (WinFadeLeft + WinFadeRight) / 2);
         (Txt_WinTitle.Active, Txt_WinEnding.Active, Txt_LoseTitle.Active, Txt_LoseEnding.Active) = (win, win, !win, !win);
         Txt_LoseTitle.Color = LossRed with { A = 0 };
     }

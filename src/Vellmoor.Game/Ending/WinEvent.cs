@@ -18,6 +18,8 @@ sealed class WinEvent : ScreenCanvas
         Img_Btn1 = Img_Frame.Add(new TextButton(null, BtnClick1, ButtonStyle.Gold) { Size = new(360, 80), At = new(-200, -190) });
         Img_Btn2 = Img_Frame.Add(new TextButton(null, BtnClick2, ButtonStyle.Red) { Size = new(360, 80), At = new(200, -190) });
         (Txt_Btn1, Txt_Btn2, Btn2) = (Img_Btn1.Caption, Img_Btn2.Caption, Img_Btn2);
+        foreach (var button in (TextButton[])[Img_Btn1, Img_Btn2])
+            button.ClickRefused = () => GameMgr._KeyMap.RefusedPress("the victory's answer", "its window is still opening");
     }
 
     public Image Img_Fade { get; }

@@ -104,7 +104,7 @@ sealed partial class BuildingMgr
     {
         SlotSet();
         MeadowSet();
-        GameMgr.Instance.m_BeforeCardType = (CardType)data.BeforeCardType;
+        (GameMgr.Instance.m_BeforeCardType, GameMgr.Instance.m_BeforeCardIndex) = ((CardType)data.BeforeCardType, data.BeforeCardIndex);
         GameMgr._AdvisorUI.Restore(data.List_AdvisorIndex);
     }
 
@@ -181,6 +181,14 @@ sealed partial class BuildingMgr
             building.BuildingLevelUp();
         List_Building.Add(building);
         building.m_SaveTime = saved.SaveTime;
+        if (!saved.Destroy && saved.BuildingCount > 0)
+            building.KeepHits(saved.BuildingCount);
+        // Its set-up works the payout out from the deposit alone.
+        if (building.Kind.HoldsDeposit && saved.ValueB > building.ValueB)
+        {
+            building.m_CardInfo.Effect_ValueB = saved.ValueB;
+            building.m_BuildInfo.BuildInfoUpdate();
+        }
         return building;
     }
 

@@ -37,6 +37,8 @@ sealed partial class BuildingMgr
                 continue;
             var carrier = Carrier(slot.CardIndex, slot.Upgrade);
             (carrier.m_Info.Effect_ValueC, carrier.m_Info.Effect_ValueH) = (Func.Ceil(slot.SumTime), slot.ValueH);
+            if (slot.ValueA != 0)
+                carrier.m_Info.Effect_ValueA = slot.ValueA;
             carrier.m_Info.ToolTipCardNum = slot.ToolTipCard;
             carrier.List_gTile.AddRange(slot.List_TileIndex.Select(tiles.GetTile).OfType<GroundTile>());
             if (worksOn is not null)
@@ -45,11 +47,15 @@ sealed partial class BuildingMgr
                 && (slot.List_TileIndex.Count == 0 || wall.IsRight == slot.List_TileIndex[0] > 0)) is { } wall)
                 carrier.List_Wall.Add(wall);
 
+            var running = GameMgr._SlotMgr.List_BSlot.Count;
             if (carrier.Type == CardType.Admin && carrier.Index != CardNo.Resettlement)
                 GameMgr._AdminMgr.AdminCardCheck(carrier);
             else if (carrier.Type == CardType.Product)
                 ReplayProduct(carrier, slot.Gold);
             carrier.m_Building = null;
+            // The slot opens with all the charges of its card, of which later plays had used some.
+            if (slot.Charges > 0 && GameMgr._SlotMgr.List_BSlot.Count > running)
+                GameMgr._SlotMgr.List_BSlot[^1].Charges = slot.Charges;
         }
     }
 
@@ -167,7 +173,7 @@ sealed partial class BuildingMgr
         if (card.Type == CardType.Product)
             products.ProductEffect(card);
         else if (card.Type == CardType.Admin)
-            admin.AdminCardCheck(card);
+            admin.ReplayDropPhase(card, Math.Max(1, Saved.DropPhaseUses));
         else
             return;
         products.m_DropPhaseNum = Saved.DropPhaseNum;

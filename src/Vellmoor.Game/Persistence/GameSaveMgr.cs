@@ -189,15 +189,16 @@ sealed partial class GameSaveMgr
     /// </summary>
     static readonly Dictionary<Type, string[]> AddedFields = new()
     {
-        [typeof(SlotData)] = [nameof(SlotData.PopCost)],
+        [typeof(SlotData)] = [nameof(SlotData.PopCost), nameof(SlotData.Charges), nameof(SlotData.ValueA)],
         [typeof(AdvisorData)] = [nameof(AdvisorData.StepTime)],
         [typeof(MerchantData)] = [nameof(MerchantData.StallSide)],
         [typeof(GameData)] =
         [
             nameof(GameData.NextDrawCoolTime), nameof(GameData.Admin729Num), nameof(GameData.Product720Value_2),
-            nameof(GameData.CalculationValue),
+            nameof(GameData.CalculationValue), nameof(GameData.DropPhaseUses), nameof(GameData.BeforeCardIndex),
         ],
         [typeof(CardData)] = [nameof(CardData.LaidAway)],
+        [typeof(BuildingData)] = [nameof(BuildingData.BuildingCount), nameof(BuildingData.ValueB)],
     };
 
     /// <summary>
@@ -300,7 +301,8 @@ sealed partial class GameSaveMgr
 
     /// <summary>
     /// Nothing is in motion that a saved run could not bring back. A random event that waits to open is in none, and
-    /// would be lost to a run continued from a save taken meanwhile, after the player had seen it.
+    /// would be lost to a run continued from a save taken meanwhile, after the player had seen it; so is a treasure ship
+    /// on its way in, and the box that it brings.
     /// </summary>
     public bool IsCanSaveState() => IsQuiet(behindFrame: false);
 
@@ -314,7 +316,7 @@ sealed partial class GameSaveMgr
         var settled = behindFrame ? deck.IsSettledBut(StoppedByPlayer()) : deck.IsSettled;
         if (GameMgr._BuildingMgr.IsBuilding || !settled || waves.List_Enemy.Count > 0
             || GameMgr._EventMgr.m_GameOver || GameMgr._FixEvent.IsPending || events.IsShown || events.IsWaiting
-            || GameMgr._DeckViewMgr.m_UseCheck)
+            || GameMgr._DeckViewMgr.m_UseCheck || GameMgr._RewardUI.m_ShipsBringingBoxes > 0)
             return false;
         var running = Time.Scale != 0 || behindFrame && (GameMgr._ExitUI.m_TimeCheck || GameMgr._KeyMap.m_Pause);
         return GameMgr.Instance.UI_Interaction && running && waves.List_Zombie.Count == 0 && waves.CanBeSaved && GameMgr._TutorialMgr.m_TutorialOff;

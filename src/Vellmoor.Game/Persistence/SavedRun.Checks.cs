@@ -49,12 +49,19 @@ static partial class SavedRun
         Amount(data.PopCurNum, "PopCurNum");
         Amount(data.SumPopValue, "SumPopValue");
         Amount(data.DropPhaseNum, "DropPhaseNum");
+        Amount(data.DropPhaseUses, "DropPhaseUses");
+        Amount(data.Admin729Num, "Admin729Num");
+        Amount(data.Product720Value_2, "Product720Value_2");
+        Amount(data.CalculationValue, "CalculationValue");
         Amount(data.PlusDraw, "PlusDraw");
         Amount(data.ThiefValue, "ThiefValue");
         Require(data.HeroLevel is >= 0 and <= MostHeroLevel, "HeroLevel", data.HeroLevel);
         Require(data.HeroPlusLevel is >= 0 and <= MostHeroLevel, "HeroPlusLevel", data.HeroPlusLevel);
         Require(Enum.IsDefined((LeaderKind)data.WinLeader), "WinLeader", data.WinLeader);
         Require(Enum.IsDefined((CardType)data.BeforeCardType), "BeforeCardType", data.BeforeCardType);
+        // A card played at the start of a run has no number before it.
+        if (data.BeforeCardIndex != 0)
+            Card(data.BeforeCardIndex, "BeforeCardIndex");
         foreach (var (value, name) in new[] { (data.RepairPlusTime, "RepairPlusTime"), (data.OnceDrawCoolTime, "OnceDrawCoolTime"),
             (data.NextDrawCoolTime, "NextDrawCoolTime"),
             (data.DrawCoolTime, "DrawCoolTime"), (data.Hero_SaveTime, "Hero_SaveTime"), (data.Hero_CoolTime, "Hero_CoolTime"),
@@ -138,6 +145,9 @@ static partial class SavedRun
             var right = building.pos.x > 0;
             Require(building.List_Tile.TrueForAll(tile => tile > 0 == right), $"{at}.pos.x", building.pos.x);
             Require(Seconds(building.SaveTime), $"{at}.SaveTime", building.SaveTime);
+            // An elite's blow takes all that is left at once, and may take it below nothing.
+            Require(Math.Abs(building.BuildingCount) <= Building.MostHits, $"{at}.BuildingCount", building.BuildingCount);
+            Require(Math.Abs((long)building.ValueB) <= MostAmount, $"{at}.ValueB", building.ValueB);
             Require(building.Dic_Buff.Count <= MostStacks, $"{at}.Dic_Buff", building.Dic_Buff.Count);
             foreach (var (index, stacks) in building.Dic_Buff)
             {
@@ -192,6 +202,8 @@ static partial class SavedRun
             Require(slot.BuildTileIndex == SlotData.NoTile || IsTile(slot.BuildTileIndex), $"{at}.BuildTileIndex", slot.BuildTileIndex);
             Amount(slot.Gold, $"{at}.Gold");
             Amount(slot.PopCost, $"{at}.PopCost");
+            Amount(slot.Charges, $"{at}.Charges");
+            Require(Math.Abs((long)slot.ValueA) <= MostAmount, $"{at}.ValueA", slot.ValueA);
             Require(Math.Abs((long)slot.ValueH) <= MostAmount, $"{at}.ValueH", slot.ValueH);
         });
     }

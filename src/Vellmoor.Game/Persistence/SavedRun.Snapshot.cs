@@ -24,11 +24,12 @@ static partial class SavedRun
         // What the picks of a phase have gathered so far, and the stock that they leave for the next card.
         (data.Admin729Num, data.Product720Value_2) = (GameMgr._AdminMgr.m_Admin729Num, products.m_Product720Value_2);
         data.CalculationValue = GameMgr._AdminMgr.List_CalInfo.Sum(sum => sum.value);
+        data.DropPhaseUses = data.TargetCardInfo is null ? 0 : products.m_DropPhaseUses;
         data.ExtendEnable = GameMgr._WallMgr.m_ExtendEnable;
         (data.GoldValue, data.TaxFixValue, data.HuntFixValue) = (gold.m_GoldValue, gold.m_TaxFixValue, gold.m_HuntFixValue);
         GameMgr._HeroAbility.Save(data);
         data.WinLeader = (int)GameMgr._EventMgr.m_GOevent.m_GameOverUI.m_WinLeader;
-        data.BeforeCardType = (int)GameMgr.Instance.m_BeforeCardType;
+        (data.BeforeCardType, data.BeforeCardIndex) = ((int)GameMgr.Instance.m_BeforeCardType, GameMgr.Instance.m_BeforeCardIndex);
         (data.PlusDraw, data.ThiefValue) = (deck.m_PlusDraw, deck.m_ThiefValue);
 
         // Only a running cooldown is kept; otherwise the value of the last save stays, as nothing reads it. What is left,
@@ -96,6 +97,8 @@ static partial class SavedRun
             SaveTime = building.m_SaveTime,
             Stop = building.m_Stop,
             IconOn = building.m_BuildUI?.HasProduct ?? false,
+            BuildingCount = building.m_BuildingCount,
+            ValueB = info.Effect_ValueB,
         };
         foreach (var (kind, stacks) in building.m_Buff.Dic_BuffSlot)
         {
@@ -125,6 +128,8 @@ static partial class SavedRun
             Gold = slot.m_Gold,
             ToolTipCard = info.ToolTipCardNum,
             PopCost = slot.HeldPopulation,
+            Charges = slot.Charges,
+            ValueA = info.Effect_ValueA,
         };
     }
 

@@ -10,6 +10,7 @@ sealed class ExitButtonUI : ScreenCanvas, IUpdate
     public ExitButtonUI() : base(SortLayer.Hud)
     {
         Btn_Option = Add(new IconButton("icon/gear", OptionFrameOn) { At = ButtonAt });
+        Btn_Option.ClickRefused = () => _KeyMap.RefusedPress(LogName, OpenRefusal ?? Refusal.Window);
         m_OptionUI = Scene.Add(new OptionUI(this));
     }
 
@@ -23,8 +24,13 @@ sealed class ExitButtonUI : ScreenCanvas, IUpdate
 
     public void OptionFrameOn()
     {
-        if (!CanOpen || IsOpen)
+        if (IsOpen)
             return;
+        if (OpenRefusal is { } why)
+        {
+            _KeyMap.RefusedPress(LogName, why);
+            return;
+        }
         if (Instance.SelectOfCard is { m_ClickCheck: true } held && held.m_ID == Instance.SelectOfShowCardID)
         {
             held.StateReset();
@@ -86,8 +92,15 @@ sealed class ExitButtonUI : ScreenCanvas, IUpdate
             Btn_Option.Interactable = ready;
     }
 
-    static bool CanOpen => !_EventMgr.m_GameOver && _TutorialMgr.m_TutorialOff && Instance.UI_Interaction
-        && !_TutorialMgr.Img_Fade.IsLive;
+    static bool CanOpen => OpenRefusal is null;
+
+    const string LogName = "the option button";
+
+    /// <summary>What keeps the frame from opening now, in the words of the log; null when it can.</summary>
+    static string? OpenRefusal =>
+        Refusal.Of(Hindrance.RunOver)
+        ?? (!_TutorialMgr.m_TutorialOff || _TutorialMgr.Img_Fade.IsLive ? Refusal.Tutorial : null)
+        ?? Refusal.Of(Hindrance.Window);
 
     protected override void SetUp() => Instance.UI_Interaction = true;
 }

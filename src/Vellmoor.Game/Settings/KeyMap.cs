@@ -43,6 +43,7 @@ sealed class KeyMap : ScreenCanvas, IUpdate
     public KeyMap() : base(SortLayer.Hud)
     {
         Btn_Pause = Add(new IconButton(PauseIcon, SetPause) { At = ButtonAt, Sound = null });
+        Btn_Pause.ClickRefused = () => RefusedPress(LogName, PauseRefusal ?? Refusal.Window);
         Img_Pause = Btn_Pause.Icon;
         Obj_PauseTxt = captionLayer.Add(new Banner(PausedText, 420) { At = CaptionHome, Active = false });
         Txt_Fps = Add(new Caption(TextStyle.Small) { Size = new(160, 30), At = new(-860, -520), Align = TextAlign.Left });
@@ -75,34 +76,39 @@ sealed class KeyMap : ScreenCanvas, IUpdate
     {
         if (m_Pause)
             Resume();
-        else if (CanPause)
-            Pause();
-        else
+        else if (PauseRefusal is { } why)
+        {
+            RefusedPress(LogName, why);
             return;
+        }
+        else
+            Pause();
         Sfx.OptionClick.Play();
     }
 
     /// <summary>
-    /// A press that the pause refuses, on a wall, a card, the redraw or the ability: the Paused banner and the button
-    /// that ends the pause swell for a moment, so that the press is seen to have been taken and why nothing came of it.
+    /// A press that is refused on anything that the player presses leaves a line in the log that names what and why, in
+    /// the words of <see cref="Refusal"/>: a press that came to nothing can then be told from one that never reached the
+    /// game. In a pause the Paused banner and the button that ends it also swell for a moment, so that the press is seen
+    /// to have been taken and why nothing came of it.
     /// </summary>
-    public void RefusedPress()
+    /// <param name="what">What was pressed, as the log names it.</param>
+    public void RefusedPress(string what, string why)
     {
+        Log_Controller.Log($"Warning : {what} took no press: {why}");
         if (!m_Pause)
             return;
         Bounce(ref bannerBounce, Obj_PauseTxt);
         Bounce(ref buttonBounce, Btn_Pause);
     }
 
-    /// <summary>
-    /// The same, for a press on something that waits for the player, and the log names why it was not taken: a press
-    /// that came to nothing can then be told from one that never reached the game, or from a wait that ran out.
-    /// </summary>
-    /// <param name="what">What was pressed, as the log names it.</param>
-    public void RefusedPress(string what, string why)
+    /// <summary>Whether one of these hindrances refuses a press now; a refused press is logged as above.</summary>
+    public bool Refuses(string what, Hindrance tested)
     {
-        Log_Controller.Log($"Warning : {what} took no press: {why}");
-        RefusedPress();
+        if (Refusal.Of(tested) is not { } why)
+            return false;
+        RefusedPress(what, why);
+        return true;
     }
 
     static void Bounce(ref Routine bounce, Node node)
@@ -183,8 +189,16 @@ sealed class KeyMap : ScreenCanvas, IUpdate
             Resume();
     }
 
-    static bool CanPause => _TutorialMgr.m_TutorialOff && !_EventMgr.m_GameOver && Instance.UI_Interaction
-        && !_TutorialMgr.m_OptionCheck && Time.Scale != 0;
+    static bool CanPause => PauseRefusal is null;
+
+    const string LogName = "the pause button";
+
+    /// <summary>What keeps the pause from being taken now, in the words of the log; null when it can be.</summary>
+    static string? PauseRefusal =>
+        !_TutorialMgr.m_TutorialOff ? Refusal.Tutorial
+        : Refusal.Of(Hindrance.RunOver | Hindrance.Window)
+        ?? (_TutorialMgr.m_OptionCheck ? Refusal.Hint(_TutorialMgr.m_CurSTuto) : null)
+        ?? Refusal.Of(Hindrance.TimeStopped);
 
     void Pause()
     {

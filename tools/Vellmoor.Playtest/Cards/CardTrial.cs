@@ -1,9 +1,10 @@
 namespace Vellmoor.Playtest;
 
 /// <summary>
-/// Plays one card in a run of its own, and fails when something goes wrong or nothing happens. The usual setting: the
-/// card's leader, plenty of gold and population, no tax and no waves, a few plain cards in each pile, two wounded
-/// soldiers at the right wall, and a building or an enemy if the card is aimed at one.
+/// Plays one card in a run of its own, and fails when something goes wrong or nothing happens, or when it asks for
+/// discards without the note that says what the red outline of the hand means. The usual setting: the card's leader,
+/// plenty of gold and population, no tax and no waves, a few plain cards in each pile, two wounded soldiers at the right
+/// wall, and a building or an enemy if the card is aimed at one.
 /// </summary>
 sealed class CardTrial(RunDriver game, Card card, CardSetting setting)
 {
@@ -30,7 +31,7 @@ sealed class CardTrial(RunDriver game, Card card, CardSetting setting)
 
     string before = "";
     int cost;
-    bool hasWorked;
+    bool hasWorked, asksForDiscards;
 
     /// <summary>Why the card is still at work, or null when all is over.</summary>
     string? Unfinished =>
@@ -90,6 +91,8 @@ sealed class CardTrial(RunDriver game, Card card, CardSetting setting)
     void Play()
     {
         before = Readings.Take(card, goldSpent: 0);
+        // As it is shown in the hand: a card of two forms takes its first again in the discard pile.
+        var saysWhatDiscardsMean = card.m_Info.Shows(ToolTip.Discard);
         var isPlayed = !card.m_Info.Has(ToolTip.Unplayable);
         cost = isPlayed ? card.m_CurCost : 0;
         if (setting.Use is { } use)
@@ -110,6 +113,10 @@ sealed class CardTrial(RunDriver game, Card card, CardSetting setting)
         });
         if (Unfinished is { } reason)
             throw new DriverException(reason);
+        // While discards are owed, the hand is outlined in red and every card played is discarded: the card that asks
+        // for them says what that means.
+        if (asksForDiscards && !saysWhatDiscardsMean)
+            throw new DriverException($"it asks for discards, but has no {ToolTip.Discard} note to say what the red outline means");
     }
 
     void Watch(float seconds, Func<bool> until)
@@ -117,6 +124,8 @@ sealed class CardTrial(RunDriver game, Card card, CardSetting setting)
         for (var frames = seconds / Clock.FrameSeconds; frames > 0 && !until(); frames--)
         {
             hasWorked = hasWorked || (setting.Proof?.Invoke(game) ?? Readings.Take(card, cost) != before);
+            // The trial's own discard of an unplayable card is over before the watch begins.
+            asksForDiscards |= GameMgr._ProductMgr.m_DropPhaseNum > 0;
             if (!Answers.Exists(answer => answer.Answer(game)))
                 game.Step();
         }

@@ -26,7 +26,11 @@ static class RunPicture
         [
             .. Accounts.Now().Lines,
             $"wave {GameMgr._WaveMgr.m_WaveIndex}, cleared {GameMgr._RewardUI.m_RewardWave}, countdown of {Number(GameMgr._WaveMgr.GetWaveAlarmTime())} s",
-            $"redraw cooldown {deck.m_DrawCoolTime}, extra draws {deck.m_PlusDraw}, thief {deck.m_ThiefValue}",
+            $"redraw cooldown {deck.m_DrawCoolTime}, extra draws {deck.m_PlusDraw}, thief {deck.m_ThiefValue}, price {deck.m_DrawCost}"
+            // While a cooldown runs its one-time seconds are in what it has left, which the timers hold.
+            + (deck.m_Corhandle3.IsRunning ? "" : $", next cooldown {Number(deck.m_OnceDrawCoolTime)} s more"),
+            $"discards owed {GameMgr._ProductMgr.m_DropPhaseNum}, transshipped stock {GameMgr._AdminMgr.m_Admin729Num}"
+            + $", ransom notoriety {GameMgr._ProductMgr.m_Product720Value_2}, sum {GameMgr._AdminMgr.List_CalInfo.Sum(sum => sum.value)}",
             $"story {string.Join(' ', GameMgr._FixEvent.MakeFixEventData().List_Record)}",
             $"merchant {GameMgr._RewardUI.m_MerchantState}, boxes {GameMgr._RewardUI.List_RewardBoxUI.Count}",
             $"visitors {string.Join(' ', GameMgr._PoolMgr.List_NPC.Select(npc => npc.MakeNPC_Data().EventIndex))}",
@@ -41,7 +45,7 @@ static class RunPicture
         lines.AddRange(city.List_Building.Select(building =>
             $"building {building.m_BuildIndex} level {building.Level} at {Number(building.X)}"
             + $" on {string.Join(' ', building.List_GroundTile.Select(tile => tile.m_Index))}"
-            + $"{(building.m_Destroy ? " down" : "")} buffs {Buffs(building.m_Buff)}"));
+            + $"{(building.m_Destroy ? " down" : $" hits {building.m_BuildingCount}")} buffs {Buffs(building.m_Buff)}"));
         lines.AddRange(GameMgr._PoolMgr.List_OurUnit.Select(unit =>
             $"unit {unit.m_CardIndex}{(unit.m_Upgrade ? "+" : "")} hp {unit.m_HP}/{unit.m_MaxHP} attack {unit.m_Attack}"
             + $" bonus {unit.m_PlusAtk}/{unit.m_PlusHP}/{unit.m_EternalAtk}/{unit.m_EternalHP} stock {unit.m_Stock}"
@@ -88,10 +92,13 @@ static class RunPicture
     /// <summary>The clocks, in seconds, which go on while a continued run loads.</summary>
     public static Dictionary<string, float> Timers()
     {
+        var deck = GameMgr._CurDeck;
         Dictionary<string, float> timers = new()
         {
             ["wave countdown"] = GameMgr._WaveMgr.b_time,
             ["play clock"] = GameMgr._EventMgr.m_Time,
+            ["redraw cooldown"] = deck.m_Corhandle3.IsRunning ? deck.m_DrawParentTime - deck.m_DrawVarTime : 0,
+            ["leader's ability"] = GameMgr._HeroAbility.Obj_Timer.Active ? GameMgr._HeroAbility.m_SaveTime : 0,
         };
         // By what they show, the longest first, so that one that ends while the copy loads leaves the others in step.
         foreach (var slots in GameMgr._SlotMgr.List_BSlot.GroupBy(SlotName))
@@ -116,8 +123,11 @@ static class RunPicture
     {
         var info = card.m_Info;
         return $"{card.Index}{(card.m_Upgrade ? "+" : "")} cost {info.MouseCost}/{info.PopCost}"
+            + $" less {card.m_Discount}/{card.m_FixDiscount} shows {card.m_CurCost}"
             + $" values {info.Effect_ValueA} {info.Effect_ValueB} {info.Effect_ValueC} {info.Effect_ValueD} {info.Effect_ValueE} {info.Effect_ValueH}"
-            + $" bonus {card.m_PlusAtk}/{card.m_PlusHP}/{card.m_EternalAtk}/{card.m_EternalHp}{(card.m_OneUse ? " once" : "")}";
+            + $" stock {info.Effect_ValueJ} notoriety {info.Sum_ValueK} kept {card.m_CantDrop} skill {card.m_TypeSkill}"
+            + $" bonus {card.m_PlusAtk}/{card.m_PlusHP}/{card.m_EternalAtk}/{card.m_EternalHp}{(card.m_OneUse ? " once" : "")}"
+            + (GameMgr._ProductMgr.List_Product234SaleList.Contains(card) ? " laid away" : "");
     }
 
     /// <summary>

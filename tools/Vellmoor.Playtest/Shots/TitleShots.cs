@@ -35,6 +35,13 @@ sealed class TitleShots : IShots
             game.MoveTo(game.Find<MapBox>().Obj_ClearBats[1]);
             game.StepSeconds(0.3f);
         }),
+        new("maps-night", game =>
+        {
+            Open(game);
+            ToMaps(game);
+            game.MoveTo(game.Find<MapBox>().Obj_NightTog.Caption);
+            game.StepSeconds(0.3f);
+        }),
         new("pollution-rules", game =>
         {
             Open(game);

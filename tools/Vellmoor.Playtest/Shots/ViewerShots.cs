@@ -4,7 +4,7 @@ namespace Vellmoor.Playtest;
 sealed class ViewerShots : IShots
 {
     public IEnumerable<Shot> Shots =>
-        [new("viewer", Viewer), new("viewer-card", EnlargedCard), new("upgrade-choice", Upgrade)];
+        [new("viewer", Viewer), new("viewer-card", EnlargedCard), new("upgrade-choice", Upgrade), new("remove-choice", Remove)];
 
     static CurDeck Deal(Driver game)
     {
@@ -31,6 +31,16 @@ sealed class ViewerShots : IShots
         var viewer = Open(game);
         game.Click(viewer.Grid.Cards[1].m_Collider);
         game.StepUntil(() => viewer.Grid.IsStill);
+        game.StepSeconds(0.3f);
+    }
+
+    /// <summary>The list of cards to remove, with copies of a card that counts the hand held and in the draw pile.</summary>
+    static void Remove(Driver game)
+    {
+        Deal(game);
+        var chooser = GameMgr._DeckViewMgr;
+        chooser.Ask(new(ChooserMode.Delete));
+        game.StepUntil(() => chooser.Grid is { Active: true, IsStill: true });
         game.StepSeconds(0.3f);
     }
 

@@ -20,6 +20,12 @@ sealed class WallShots : IShots
             new("garrison-hired-crowd", game => Hired(game, zoom: 2, count: 14)),
             new("garrison-hired-crowd-far", game => Hired(game, zoom: 1, count: 14)),
             new("garrison-hired-stone", game => Hired(game, zoom: 2, stone: true)),
+            new("garrison-hired-open", game => Hired(game, zoom: 2, open: true)),
+            new("garrison-hired-open-far", game => Hired(game, zoom: 1, open: true)),
+            new("garrison-hired-open-near", game => Hired(game, zoom: 3, open: true)),
+            new("wall-card-held-far", game => HeldWallCard(game, zoom: 1)), new("wall-card-held", game => HeldWallCard(game, zoom: 2)),
+            new("wall-card-held-near", game => HeldWallCard(game, zoom: 3)),
+            new("army-card-held-near", game => HeldWallCard(game, zoom: 3, CardNo.MilitiaShield)),
         ];
 
     /// <summary>A wall just out of sight, hit: its gauge stands at the screen's edge and points the way to it.</summary>
@@ -49,7 +55,8 @@ sealed class WallShots : IShots
     /// <summary>
     /// Hired soldiers among others on a wall, their time partly run, before its wood or its stone, the hills and the sky.
     /// </summary>
-    static void Hired(Driver game, int zoom, int count = 6, bool stone = false)
+    /// <param name="open">Opens the wall's panel over them, as a pointer on the wall does.</param>
+    static void Hired(Driver game, int zoom, int count = 6, bool stone = false, bool open = false)
     {
         var wall = Begin(game);
         if (stone)
@@ -60,6 +67,32 @@ sealed class WallShots : IShots
             hire.m_VarTime = hire.m_LifeTime * (0.2f + 0.3f * (i % 3));
         ZoomTo(game, wall.X, zoom);
         game.StepSeconds(4);
+        if (open)
+        {
+            game.MoveTo(wall.m_BoxCollider);
+            game.StepSeconds(0.3f);
+        }
+    }
+
+    /// <summary>
+    /// The first wall card of a run, or another, held over the middle of the field, the sites and walls for it out of
+    /// sight at both sides, seen at one of the player's zoom levels.
+    /// </summary>
+    static void HeldWallCard(Driver game, int zoom, int number = CardNo.Wall)
+    {
+        Begin(game);
+        var card = GameMgr._CurDeck.ShowCardList[^1];
+        card.Become(GameMgr._DeckMgr.Record(number));
+        // As the game does after it changes a card in the hand: the card takes its place there, to go back to.
+        GameMgr._CurDeck.SetCardPosNow(all: true);
+        GameMgr._GoldUI.m_GoldValue = 500;
+        GameMgr._GoldUI.UpdateGoldTxt();
+        GameMgr._CurDeck.ShowLineCheck(CardLine.Green);
+        ZoomTo(game, 0, zoom);
+        game.StepSeconds(1);
+        game.Press(card.m_Collider);
+        game.SlideTo(game.ScreenPointOf(new(1.5f, 1)), frames: 8);
+        game.Step(8);
     }
 
     /// <summary>
@@ -318,6 +351,7 @@ sealed class WallShots : IShots
         var wall = Begin(game);
         var worn = GameMgr._BuildingMgr.List_Wall[0];
         GameMgr._CurDeck.ShowCardList[^1].Become(GameMgr._DeckMgr.Record(CardNo.Wall));
+        GameMgr._CurDeck.SetCardPosNow(all: true);
         foreach (var (number, post) in ((int, Wall)[])[(CardNo.MilitiaShield, wall), (CardNo.MilitiaShield, wall), (CardNo.MilitiaBow, worn)])
         {
             var card = GameMgr._CurDeck.MakeCard(number, curdeck: false);

@@ -12,25 +12,27 @@ sealed partial class HeroAbility
     /// <summary>The uses since the scene began.</summary>
     public int ATT_AbilityUseNum { get; set; }
 
-    bool IgnoresPress => _KeyMap.m_Pause || m_Lock || _EventMgr.m_GameOver || _TutorialMgr.m_STutoActCheck
-        || SaveData.Profile.CallGameData;
+    const string LogName = "the ability";
 
     public void HeroAbilityBtn()
     {
-        if (IgnoresPress)
-        {
-            _KeyMap.RefusedPress();
+        var keys = _KeyMap;
+        if (keys.Refuses(LogName, Hindrance.Paused | Hindrance.RunOver | Hindrance.Hint | Hindrance.Restoring))
             return;
-        }
-        if (Img_FadeBox.Fill != 0)
+        if (m_Lock)
+            keys.RefusedPress(LogName, "it is locked");
+        else if (Img_FadeBox.Fill != 0)
         {
+            keys.RefusedPress(LogName, "it is recharging");
             _AlarmMgr.TxtAlarmSet(Mid_Alarm.Hero_Ability);
-            return;
         }
-        if (Leader is LeaderKind.Scientist or LeaderKind.Navigator && _TutorialMgr.m_CurTutoNum == AbilityLesson)
-            return;
-        if (Leader == LeaderKind.Scientist && _CurDeck.HandRoom == 0)
+        else if (Leader is LeaderKind.Scientist or LeaderKind.Navigator && _TutorialMgr.m_CurTutoNum == AbilityLesson)
+            keys.RefusedPress(LogName, $"the tutorial's lesson {AbilityLesson} holds it");
+        else if (Leader == LeaderKind.Scientist && _CurDeck.HandRoom == 0)
+        {
+            keys.RefusedPress(LogName, "the hand is full");
             _AlarmMgr.TxtAlarmSet(Mid_Alarm.CardFull);
+        }
         else
             Use();
     }

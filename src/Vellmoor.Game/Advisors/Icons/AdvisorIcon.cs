@@ -136,8 +136,14 @@ sealed partial class AdvisorIcon : Group
     void PointerClick()
     {
         // Only at a time scale of exactly 1: not while a window has stopped time, nor at the faster pace.
-        if (Time.Scale != 1 || GameMgr._EventMgr.m_GameOver || GameMgr._TutorialMgr.m_STutoActCheck)
+        const string LogName = "an advisor's icon";
+        if (GameMgr._KeyMap.Refuses(LogName, Hindrance.RunOver | Hindrance.Hint | Hindrance.TimeOffBase))
             return;
+        if (Time.Scale != 1)
+        {
+            GameMgr._KeyMap.RefusedPress(LogName, "time runs sped up");
+            return;
+        }
         if (GameMgr._AdvisorUI.List_CityAdviser.Find(figure => figure.Advisor == Row.Id) is { } adviser)
             GameMgr._ScreenScroll.CameraMoveByAlarm(new(adviser.X, 0), ScreenScroll.AlarmGlideSeconds);
     }

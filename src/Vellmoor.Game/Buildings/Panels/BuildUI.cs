@@ -36,6 +36,8 @@ sealed class BuildUI : Node, IUpdate
 
     static bool IsRunOver => GameMgr._EventMgr.m_GameOver;
 
+    string LogName => $"the product of the building {m_Building.m_BuildIndex}";
+
     public void IconOn()
     {
         if (m_Building is { m_BuildIndex: CardNo.Ziggurat, m_SaveTime: > 0 })
@@ -47,10 +49,15 @@ sealed class BuildUI : Node, IUpdate
     /// <summary>Collects the product.</summary>
     public void GoldRewardBtn()
     {
-        if (!HasProduct || !GameMgr.Instance.UI_Interaction || IsRunOver || Time.Scale == 0
-            || m_Building.Kind.Product is not { } product || product.CanGive?.Invoke() == false)
+        var keys = GameMgr._KeyMap;
+        if (!HasProduct || m_Building.Kind.Product is not { } product
+            || keys.Refuses(LogName, Hindrance.RunOver | Hindrance.Window | Hindrance.TimeStopped))
         {
-            GameMgr._KeyMap.RefusedPress();
+            return;
+        }
+        if (product.CanGive?.Invoke() == false)
+        {
+            keys.RefusedPress(LogName, "what it makes has nowhere to go");
             return;
         }
         GameMgr._AlarmMgr.AlarmDelete(m_Building);

@@ -82,9 +82,11 @@ sealed class RepairUI : Node, IUpdate
             showNote();
     }
 
+    const string LogName = "a repair hammer";
+
     public void PointerDown()
     {
-        if (GameMgr._EventMgr.m_GameOver)
+        if (GameMgr._KeyMap.Refuses(LogName, Hindrance.RunOver))
             return;
         GameMgr._TutorialMgr.STutoExit(BuildingMgr.RepairHint, this);
         if (RefuseForIntruder())
@@ -140,8 +142,10 @@ sealed class RepairUI : Node, IUpdate
     bool RefuseForIntruder()
     {
         var isBlocked = HasIntruder();
-        if (isBlocked)
-            GameMgr._AlarmMgr.TxtAlarmSet(Mid_Alarm.Repair);
+        if (!isBlocked)
+            return false;
+        GameMgr._KeyMap.RefusedPress(LogName, "an enemy has got past it");
+        GameMgr._AlarmMgr.TxtAlarmSet(Mid_Alarm.Repair);
         return isBlocked;
     }
 

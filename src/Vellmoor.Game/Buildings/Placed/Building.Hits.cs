@@ -41,6 +41,13 @@ partial class Building
         unit.m_Building = null;
     }
 
+    /// <summary>Takes up the hits that a saved run kept of a standing building, which only a repair makes whole.</summary>
+    public void KeepHits(int left)
+    {
+        m_BuildingCount = Math.Clamp(left, 1, MostHits);
+        m_BuildHP.GaugeUpdate(m_BuildingCount);
+    }
+
     /// <summary>It falls and burns, and can be repaired while a wall stands further out.</summary>
     public void BuildingDestroy()
     {

@@ -103,9 +103,12 @@ partial class Building
 
     void MouseDownCall()
     {
-        if (GameMgr._EventMgr.m_GameOver || Time.Scale == 0 || !IsInReach)
+        var keys = GameMgr._KeyMap;
+        if (keys.Refuses($"the building {m_BuildIndex}", Hindrance.RunOver | Hindrance.TimeStopped))
+            return;
+        if (!IsInReach)
         {
-            GameMgr._KeyMap.RefusedPress();
+            keys.RefusedPress($"the building {m_BuildIndex}", "it lies beyond the walls");
             return;
         }
         // Every box, the guard post's too, is as wide as its tiles and centred on the building, so the

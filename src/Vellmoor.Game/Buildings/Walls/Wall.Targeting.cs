@@ -108,10 +108,11 @@ sealed partial class Wall
         m_BoxCollider.Pointer.Exit += m_WallUI.HP_OffCheck;
         m_BoxCollider.Pointer.Down += () =>
         {
+            // Outside a garrison's move a press on a wall asks for nothing, and only the pause refuses it.
             if (Time.Scale == 0 && GameMgr._WallMgr.m_TargetWall == this)
                 m_WallUI.BezOn();
             else
-                GameMgr._KeyMap.RefusedPress();
+                GameMgr._KeyMap.Refuses("a wall", Hindrance.Paused);
         };
     }
 
@@ -135,6 +136,9 @@ sealed class TargetArrow : Node, IUpdate
     float seconds;
 
     public TargetArrow() => picture = Add(new SpriteNode("wall/target") { SortOrder = SortLayer.WorldUi });
+
+    /// <summary>Where the arrow is drawn now, in world units.</summary>
+    public Rect Box => picture.Bounds.Transformed(picture.ToWorld);
 
     // Real time, since the game all but stands still while a card is held.
     public void Update() => picture.LocalY = Bob * (1 + MathF.Sin((seconds += Time.RealDelta) * BobSpeed));

@@ -1,13 +1,16 @@
 namespace Vellmoor.Game;
 
 /// <summary>A free wall slot: a pile of stones on which the wall card can be dropped.</summary>
-sealed class WallReady : Node
+sealed class WallReady : Node, ILateUpdate
 {
     /// <summary>A slot lights only this close to an intact wall, so a side cannot grow past a broken one.</summary>
     const float LongestGap = 10;
 
     /// <summary>A lit slot shines through the darkness beyond the walls.</summary>
     const int RestOrder = SortLayer.Buildings, LitOrder = SortLayer.WorldUi - 1;
+
+    /// <summary>The stones and arrow at the view's edge, while the slot is lit out of sight, and their room from that edge.</summary>
+    const float BeyondScale = 0.7f, BeyondInset = 0.7f;
 
     readonly SpriteNode Spr_WallReady;
     readonly TargetArrow Spr_Dir;
@@ -27,7 +30,26 @@ sealed class WallReady : Node
         box.Entered += Offer;
         box.Stayed += Offer;
         box.Exited += Withdraw;
+        Obj_Beyond = Add(new Node { Name = nameof(Obj_Beyond), Active = false });
+        Spr_BeyondStones = Obj_Beyond.Add(new SpriteNode("wall/slot") { SortOrder = LitOrder, Look = Look.Outline(Collector.m_Col_Basic) });
+        Spr_BeyondDir = Obj_Beyond.Add(new TargetArrow { At = new(0, 0.55f) });
     }
+
+    /// <summary>
+    /// While the slot is lit and lies out of sight, its stones stand small at the view's edge on its side, under an
+    /// arrow that points the way, so that the player who holds a wall card knows where it can go. A card carried
+    /// there scrolls the view toward the slot.
+    /// </summary>
+    public Node Obj_Beyond { get; }
+
+    readonly TargetArrow Spr_BeyondDir;
+    readonly SpriteNode Spr_BeyondStones;
+
+    /// <summary>Where the stones and the arrow at the edge are drawn, in world units.</summary>
+    public Rect BeyondBox => Rect.Union(Spr_BeyondStones.Bounds.Transformed(Spr_BeyondStones.ToWorld), Spr_BeyondDir.Box)!.Value;
+
+    /// <summary>The most HUD panels in a row that the stones at the edge step past.</summary>
+    const int MostSteps = 4;
 
     /// <summary>Its position in its side's row of tiles.</summary>
     public int m_TileIndex { get; }
@@ -46,6 +68,54 @@ sealed class WallReady : Node
         Spr_Dir.Active = value;
         Spr_WallReady.SortOrder = value ? LitOrder : RestOrder;
         Spr_WallReady.Look = value ? Look.Outline(Collector.m_Col_Basic) : Look.Plain;
+    }
+
+    void ILateUpdate.LateUpdate()
+    {
+        var side = IsHighlighted ? SideOutOfView() : 0;
+        if (Obj_Beyond.Active != (side != 0))
+            Obj_Beyond.Active = side != 0;
+        if (side == 0)
+            return;
+        var (clear, size) = (GameMgr._MoveArrow.ClearView, Scene.Camera.Size / Camera.DefaultSize);
+        var x = side < 0 ? clear.Min.X + (BeyondInset * size) : clear.Max.X - (BeyondInset * size);
+        Obj_Beyond.Position = new(x, Defines.GroundLine, Position.Z);
+        Obj_Beyond.UniformScale = BeyondScale * size;
+        // The arrow, drawn pointing down onto its slot, turns to point out past the edge.
+        Spr_BeyondDir.LocalAngle = side * 90;
+        StepInsideTheHud(side);
+    }
+
+    /// <summary>
+    /// Near in, the ground at the view's edge lies under the HUD's buttons at the bottom corners: the stones step inward
+    /// past what covers them, staying on the ground.
+    /// </summary>
+    void StepInsideTheHud(int side)
+    {
+        var hud = GameMgr._BEffectMgr.Numbers.HudPanels();
+        for (var step = 0; step < MostSteps; step++)
+        {
+            var mark = BeyondBox;
+            var past = 0f;
+            foreach (var panel in hud)
+            {
+                if (panel.Overlaps(mark))
+                    past = Math.Max(past, side < 0 ? panel.Max.X - mark.Min.X : mark.Max.X - panel.Min.X);
+            }
+            if (past <= 0)
+                return;
+            Obj_Beyond.X -= side * (past + BeyondGap);
+        }
+    }
+
+    /// <summary>The room that the stones at the edge leave beside a HUD panel, in world units.</summary>
+    const float BeyondGap = 0.1f;
+
+    /// <summary>-1 or 1 when the stones lie wholly out of sight on the left or the right, else 0.</summary>
+    int SideOutOfView()
+    {
+        var (view, stones) = (Scene.Camera.View, Spr_WallReady.Bounds.Transformed(Spr_WallReady.ToWorld));
+        return stones.Max.X < view.Min.X ? -1 : stones.Min.X > view.Max.X ? 1 : 0;
     }
 
     /// <summary>The tutorial shows every site lit, above its veil.</summary>

@@ -141,7 +141,13 @@ sealed partial class WallUI : Canvas, ILateUpdate
     /// the wall itself is out of view, the gauge points toward it. The panel of a wall further out of view stays over it,
     /// so no gauge hangs over empty ground.
     /// </summary>
-    void ILateUpdate.LateUpdate()
+    void ILateUpdate.LateUpdate() => Place();
+
+    /// <summary>
+    /// Places the panel for this frame. The bars' rows call it once they are laid out, so that it rises over them before
+    /// the numbers and the summaries that keep clear of it find their places; its own late step places it again alike.
+    /// </summary>
+    public void Place()
     {
         Obj_Flag.At = FlagAt;
         KeepNumbersReadable();
@@ -154,7 +160,7 @@ sealed partial class WallUI : Canvas, ILateUpdate
         var (left, right) = ((Middle - HalfWidth) / Sprite.PixelsPerUnit, (Middle + HalfWidth) / Sprite.PixelsPerUnit);
         var (from, to) = (Math.Min(wall.Min.X, home.X + left), Math.Max(wall.Max.X, home.X + right));
         var beyond = 0;
-        if ((Img_GaugeFrame.Active || Obj_UI.Active) && to > view.Min.X && from < view.Max.X)
+        if ((Img_GaugeFrame.Active || Obj_UI.Active) && ((to > view.Min.X && from < view.Max.X) || IsFirstBeyondForCard(view)))
         {
             var clear = GameMgr._MoveArrow.ClearView;
             var (lowest, highest) = (clear.Min.X + EdgeGap - left, clear.Max.X - EdgeGap - right);
@@ -165,8 +171,68 @@ sealed partial class WallUI : Canvas, ILateUpdate
             home.X = Math.Max(home.X, Math.Min(home.X + PastTheNotices(), highest));
         }
         XY = home;
+        if (Img_GaugeFrame.Active || Obj_UI.Active)
+            XY = home + new Vector2(0, OverTheBars());
         PointBeyond(beyond);
     }
+
+    /// <summary>
+    /// Whether the panel, opened for a carried card that aims at walls, belongs to the wall nearest the view of those
+    /// wholly out of sight on its side. That one is kept at the view's edge with its gauge pointing the way, so that the
+    /// player knows where the card can go; the card carried to the edge scrolls the view toward it. Those further out
+    /// stay over their walls, as they would lie one on another at the edge.
+    /// </summary>
+    bool IsFirstBeyondForCard(Rect view) => openForCard && (IsNearestBeyond(view, right: true) || IsNearestBeyond(view, right: false));
+
+    bool IsNearestBeyond(Rect view, bool right)
+    {
+        Wall? nearest = null;
+        foreach (var wall in GameMgr._BuildingMgr.List_Wall)
+        {
+            var box = wall.m_BoxCollider.Bounds;
+            var beyond = right ? box.Min.X > view.Max.X : box.Max.X < view.Min.X;
+            if (beyond && (nearest is null || (right ? wall.X < nearest.X : wall.X > nearest.X)))
+                nearest = wall;
+        }
+        return nearest == m_Wall;
+    }
+
+    /// <summary>The room that the panel leaves over the bars beneath it, in world units.</summary>
+    const float BarGap = 0.04f;
+
+    /// <summary>The band at the top of the view that the HUD's bar takes, as a share of the view's height.</summary>
+    const float HudBand = 0.15f;
+
+    /// <summary>
+    /// How far the panel, as it stands, must rise for its arrows and gauge to clear the bars over the soldiers beneath
+    /// it, with their hourglasses and icons, which it would otherwise hide; a crowd's rows rise into it from below. It
+    /// rises no further than the HUD's bar at the top of the view leaves room for.
+    /// </summary>
+    float OverTheBars()
+    {
+        if (ShownBox is not { } box)
+            return 0;
+        var view = Scene.Camera.View;
+        var highest = Math.Max(view.Max.Y - (view.Height * HudBand) - box.Max.Y, 0);
+        var (lift, rows) = (0f, GameMgr._BEffectMgr.Numbers.Rows);
+        // Each step climbs past the rows that it meets, as the rows themselves climb past each other.
+        for (var step = 0; step < RiseSteps && lift < highest; step++)
+        {
+            var (lifted, top) = (new Rect(box.Min + new Vector2(0, lift), box.Max + new Vector2(0, lift)), float.MinValue);
+            foreach (var row in rows)
+            {
+                if (row.Overlaps(lifted))
+                    top = Math.Max(top, row.Max.Y);
+            }
+            if (top == float.MinValue)
+                break;
+            lift = top + BarGap - box.Min.Y;
+        }
+        return Math.Min(lift, highest);
+    }
+
+    /// <summary>The most rows of a crowd that the panel climbs past one by one.</summary>
+    const int RiseSteps = 12;
 
     /// <summary>Shows the pointer on the gauge's outer end, toward a wall that lies out of sight that way, or hides it.</summary>
     void PointBeyond(int side)

@@ -70,13 +70,16 @@ sealed partial class Card : IUpdate
         else if (AnswersInHand())
             SpecialMouseDown();
         else if (m_State == CardState.Show)
-            _KeyMap.RefusedPress();
+            _KeyMap.RefusedPress(LogName, Refusal.Of(Hindrance.TimeStopped) ?? "the view was being dragged");
     }
+
+    /// <summary>What a refused press on a hand card is logged as.</summary>
+    const string LogName = "a hand card";
 
     /// <summary>A press that does not ask whether the camera has taken it.</summary>
     public void SpecialMouseDown()
     {
-        if (m_State != CardState.Show || IsPaused || m_ClickCheck || _EventMgr.m_GameOver)
+        if (m_State != CardState.Show || IsPaused || m_ClickCheck || _KeyMap.Refuses(LogName, Hindrance.RunOver))
             return;
         if (m_Line is not (CardLine.Green or CardLine.Red))
         {

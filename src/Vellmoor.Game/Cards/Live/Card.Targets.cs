@@ -156,6 +156,13 @@ sealed partial class Card
             CardType.Build => gold,
             _ => null,
         };
+        _KeyMap.RefusedPress(LogName, reason switch
+        {
+            Mid_Alarm.Gold => "gold is short",
+            Mid_Alarm.Pop => "citizens are short",
+            Mid_Alarm.NoSupply => "its stock is used up",
+            _ => "it cannot be played now",
+        });
         if (reason is { } message)
             Refuse(message);
     }

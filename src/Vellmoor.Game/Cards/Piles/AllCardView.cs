@@ -56,6 +56,11 @@ sealed class AllCardView : ScreenCanvas
 
     public void SetAllCardView()
     {
+        if (GameMgr._DeckViewMgr.m_UseCheck)
+        {
+            GameMgr._KeyMap.RefusedPress("the deck counter", Refusal.Chooser);
+            return;
+        }
         UiSound.Open.Play();
         GameMgr._DeckViewMgr.m_CardViewCheck = true;
         GameMgr._DeckViewMgr.SetDeleteView(true);

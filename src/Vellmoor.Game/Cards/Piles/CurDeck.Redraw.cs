@@ -26,17 +26,19 @@ sealed partial class CurDeck
     /// <summary>A redraw has been paid for in this run.</summary>
     public bool m_NoPayDraw { get; private set; }
 
-    bool RefusesRedraw =>
-        !Piles.Any() || GameMgr._KeyMap.m_Pause || GameMgr._EventMgr.m_GameOver || m_DrawBtnCheck
-        || GameMgr._TutorialMgr.m_STutoActCheck || GameMgr.Instance.SelectOfCard is not null || !IsTimeAtBase
-        || (IsCoolingDown && m_FirstDraw && !GameMgr._GoldUI.GoldEnableCheck(m_DrawCost, Mid_Alarm.Gold));
+    /// <summary>Why the draw button refuses a press now, in the words of the log; null when it takes it.</summary>
+    string? RedrawRefusal =>
+        Refusal.Of(Hindrance.Paused | Hindrance.RunOver)
+        ?? (!Piles.Any() ? "there are no cards to draw" : m_DrawBtnCheck ? "a draw is under way" : null)
+        ?? Refusal.Of(Hindrance.Hint | Hindrance.CardHeld | Hindrance.TimeOffBase)
+        ?? (IsCoolingDown && m_FirstDraw && !GameMgr._GoldUI.GoldEnableCheck(m_DrawCost, Mid_Alarm.Gold) ? "gold is short" : null);
 
     /// <summary>The draw button.</summary>
     public void DrawCurDeck()
     {
-        if (RefusesRedraw)
+        if (RedrawRefusal is { } why)
         {
-            GameMgr._KeyMap.RefusedPress();
+            GameMgr._KeyMap.RefusedPress("the redraw", why);
             return;
         }
         ShortCutKey();

@@ -20,6 +20,21 @@ sealed partial class BonusSlot : Group
     /// <summary>The charges left to a slot of one of these cards, which later plays use up.</summary>
     public int m_Product281Value, m_Admin557Value, m_Admin279Value;
 
+    /// <summary>The charges left, whichever of those cards it runs for.</summary>
+    public int Charges
+    {
+        get => m_Product281Value + m_Admin557Value + m_Admin279Value;
+        set
+        {
+            if (m_Product281Value > 0)
+                m_Product281Value = value;
+            else if (m_Admin557Value > 0)
+                m_Admin557Value = value;
+            else if (m_Admin279Value > 0)
+                m_Admin279Value = value;
+        }
+    }
+
     // What the card was aimed at and the gold that it holds, for the saved run.
     public readonly List<int> List_TileIndex = [];
     public Building? m_Building;

@@ -25,6 +25,7 @@ sealed class CardUnlock : ScreenCanvas
         Img_Button = content.Add(new TextButton("unlock.ok", OK_Btn, ButtonStyle.Gold) { Size = new(260, 76), At = new(0, -440) });
         Txt_Button = Img_Button.Caption;
         Img_Button.Interactable = false;
+        Img_Button.ClickRefused = () => GameMgr._KeyMap.RefusedPress("the unlocks' OK", "the unlocks are still being shown");
         Txt_AdUnlockTitle = Add(new Caption(TextStyle.Title, "unlock.advisors") { Active = false });
         Txt_CardTitle = Add(new Caption(TextStyle.Title, "unlock.cards") { Active = false });
         m_CardAnimator = new UnlockCardAni[CardSlots];

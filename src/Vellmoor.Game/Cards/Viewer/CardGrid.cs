@@ -78,7 +78,7 @@ sealed class CardGrid : Group
         Scroll.Offset = 0;
         sheet.At = Vector2.Zero;
         Restart(ref _corSettle, Later(SettleSeconds, null));
-        Restart(ref _corMove, Later(DealSeconds, null));
+        Restart(ref _corMove, Later(DealSeconds, () => SetStates(CardState.View)));
     }
 
     /// <summary>
@@ -165,9 +165,7 @@ sealed class CardGrid : Group
     {
         Flight.Stop(card);
         sheet.Add(card);
-        // It takes a click as soon as it shows: a player who knows where the cards come presses as they grow, and a
-        // press that the deal let pass would be lost.
-        card.SetState(CardState.View);
+        card.SetState(CardState.Used);
         card.m_CardUI.m_TypeEffect.ViewEffectOff();
         card.m_CardUI.m_TypeEffect.EffectOff(CardSkillType.Notoriety);
         (card.Active, card.m_TrailEffect.Active) = (true, false);

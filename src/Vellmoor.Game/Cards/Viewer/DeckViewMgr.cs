@@ -58,14 +58,25 @@ sealed partial class DeckViewMgr : ScreenCanvas, IUpdate
 
     static bool IsOnlyPaused => Deck.HoldsOnly(BusyToken.Pause) && _KeyMap.m_Pause;
 
-    // Any card routine under way refuses it, not only a second one: a routine could move a card that the grid lists.
-    bool CanViewPile => _TutorialMgr.m_TutorialOff && !m_DeckViewLock && !Grid.Active && !Deck.SwapDrawCheck()
-        && Instance.SelectOfShowCardID == 0 && (IsOnlyPaused || (Deck.CorCheck() && Time.Scale != 0));
+    /// <summary>
+    /// What keeps a pile from being viewed now, in the words of the log; null when it can be. Any card routine under way
+    /// refuses it, not only a second one: a routine could move a card that the grid lists.
+    /// </summary>
+    string? PileRefusal =>
+        !_TutorialMgr.m_TutorialOff ? Refusal.Tutorial
+        : Grid.Active ? "a view is open"
+        : m_DeckViewLock ? "the deck is drawing"
+        : Deck.SwapDrawCheck() ? "a draw waits for the shuffle"
+        : Refusal.Of(Hindrance.CardRaised)
+        ?? (IsOnlyPaused ? null : Refusal.Of(Hindrance.TimeStopped) ?? (Deck.CorCheck() ? null : Refusal.DeckBusy));
 
     public void SetCurDeckView(Pile deck)
     {
-        if (!CanViewPile)
+        if (PileRefusal is { } why)
+        {
+            _KeyMap.RefusedPress($"the {deck} pile", why);
             return;
+        }
         UiSound.Open.Play();
         var name = deck == Pile.Draw ? "draw" : "discard";
         m_NormalCheck = true;

@@ -20,6 +20,9 @@ sealed partial class ProductMgr
     /// <summary>The card that opened the phase. A continued run plays it again.</summary>
     public CardInfo? m_TargetCardInfo;
 
+    /// <summary>How many times over that card was used, which its reward for the discards counts.</summary>
+    public int m_DropPhaseUses = 1;
+
     /// <summary>How many more picks are laid away, and those that will be free when they are next drawn.</summary>
     public int m_Product234Value;
     public readonly List<Card> List_Product234SaleList = [];
@@ -43,7 +46,7 @@ sealed partial class ProductMgr
     public void OpenDropPhase(int discards, CardInfo opener)
     {
         m_DropPhaseNum += discards;
-        m_TargetCardInfo = opener.Clone();
+        (m_TargetCardInfo, m_DropPhaseUses) = (opener.Clone(), 1);
         Deck.ShowLineCheck(CardLine.Red);
     }
 

@@ -9,26 +9,16 @@ sealed class MerchantIcon() : WaitingMarker("economy/marker")
 
     protected override void Press()
     {
-        var (hub, tutorial, keys) = (GameMgr.Instance, GameMgr._TutorialMgr, GameMgr._KeyMap);
-        if (GameMgr._EventMgr.m_GameOver)
+        var (tutorial, keys) = (GameMgr._TutorialMgr, GameMgr._KeyMap);
+        if (keys.Refuses(LogName, Hindrance.RunOver | Hindrance.Restoring | Hindrance.CardRaised))
             return;
-        if (hub.SelectOfShowCardID != 0 || SaveData.Profile.CallGameData)
-        {
-            keys.RefusedPress(LogName, hub.SelectOfShowCardID != 0 ? $"the card {hub.SelectOfShowCardID} is raised" : "the run is being put back");
-            return;
-        }
+        // The merchant's own hint stops time, and his marker is what it asks the player to press.
         if (tutorial.IsHintShown(Merchant.Hint))
             tutorial.STutoExit(Merchant.Hint, this);
-        else if (!CurDeck.IsTimeAtBase)
-        {
-            keys.RefusedPress(LogName, $"time runs at {Time.Scale}");
+        else if (keys.Refuses(LogName, Hindrance.TimeOffBase))
             return;
-        }
-        if (GameMgr._FixEvent.IsShown || !hub.UI_Interaction)
-        {
-            keys.RefusedPress(LogName, GameMgr._FixEvent.IsShown ? "the story's window is open" : "a window holds the pointer");
+        if (keys.Refuses(LogName, Hindrance.Story | Hindrance.Window))
             return;
-        }
         Opening.Play();
         GameMgr._RewardUI.Shop.IconBtn();
     }

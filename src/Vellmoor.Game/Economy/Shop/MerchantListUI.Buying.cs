@@ -17,8 +17,16 @@ sealed partial class MerchantListUI
     public void CardBtn(int index)
     {
         var offer = Offers[index];
-        if (!takesPurchases || offer.IsSold || PurchasesLeft <= 0 || !CanPay(offer))
+        var refusal = !takesPurchases ? "the stall is still opening"
+            : offer.IsSold ? "it is sold"
+            : PurchasesLeft <= 0 ? "the merchant sells no more"
+            : !CanPay(offer) ? TakesPopulation ? "citizens are short" : "gold is short"
+            : null;
+        if (refusal is not null)
+        {
+            GameMgr._KeyMap.RefusedPress("a shop offer", refusal);
             return;
+        }
         if (GameMgr._GoldUI.m_GoldValue < offer.Price)
         {
             GameMgr._AlarmMgr.ShopGoldAlarm();

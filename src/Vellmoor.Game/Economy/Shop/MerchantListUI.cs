@@ -49,6 +49,7 @@ sealed partial class MerchantListUI : ScreenCanvas, IUpdate
         {
             Size = new(260, 72),
             At = new(-556, stall.Size.Y / 2 - 8),
+            ClickRefused = () => GameMgr._KeyMap.RefusedPress("the shop's reroll", "it is spent"),
         });
         // It names the advisor who grants it, as the leader's screen names the Merchant's passive.
         Tooltip.Attach(Img_RerollBtn, () => Texts.Get("shop.reroll-note", AdvisorTable.Current[Advisor.Negotiatior].Name),

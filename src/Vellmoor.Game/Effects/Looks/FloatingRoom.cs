@@ -611,6 +611,9 @@ sealed class FloatingRoom(Node owner)
 
     readonly OncePerFrame wallPanels = new();
 
+    /// <summary>The panels over the walls have moved this frame, since they were last gathered.</summary>
+    public void WallPanelsMoved() => wallPanels.Forget();
+
     /// <summary>
     /// The panels over the walls that show their counts or their bar, gathered once a frame: a blow's number over a
     /// garrison would otherwise print among the counts of that garrison ("3 [6] 1") or over the wall's hit points.
@@ -632,6 +635,9 @@ sealed class FloatingRoom(Node owner)
     {
         readonly List<Rect> rects = [];
         long frame = -1;
+
+        /// <summary>What was gathered this frame no longer holds: the next ask gathers anew.</summary>
+        public void Forget() => frame = -1;
 
         public List<Rect> Gathered<TState>(TState state, Action<TState, List<Rect>> gather)
         {

@@ -33,8 +33,8 @@ sealed class AlarmMgr : ScreenCanvas
     public Vector2 ListTop => LineAlarm.Top - new Vector2(0, GameMgr._AdvisorUI.Bar.Depth);
 
     /// <summary>Whether the player may click a notice to go and look.</summary>
-    public static bool TakesClicks =>
-        !GameMgr._KeyMap.m_Pause && !GameMgr._EventMgr.m_GameOver && !GameMgr._TutorialMgr.m_STutoActCheck;
+    /// <summary>What keeps the notices and the side alarms from taking a click.</summary>
+    public const Hindrance Hindrances = Hindrance.Paused | Hindrance.RunOver | Hindrance.Hint;
 
     public static void LookAt(float x) => GameMgr._ScreenScroll.CameraMoveByAlarm(new(x, 0), 0.3f);
 

@@ -73,17 +73,20 @@ sealed class LineAlarm : Group
 
     public void AlarmClick()
     {
-        if (!AlarmMgr.TakesClicks)
-        {
-            GameMgr._KeyMap.RefusedPress();
+        const string LogName = "a notice";
+        var keys = GameMgr._KeyMap;
+        if (keys.Refuses(LogName, AlarmMgr.Hindrances))
             return;
-        }
         if (m_State != AlarmATT.Monster)
             AlarmMgr.LookAt(m_State == AlarmATT.Wave ? WaveFront() : m_Value);
-        else if (Time.Scale != 0 && GameMgr._CurDeck.CorCheck())
+        else if (!keys.Refuses(LogName, Hindrance.TimeStopped) && GameMgr._CurDeck.CorCheck())
             GameMgr._MonsterInfoBox.InfoBoxOpen_Btn((int)m_Value);
         else
+        {
+            if (Time.Scale != 0)
+                keys.RefusedPress(LogName, Refusal.DeckBusy);
             return;
+        }
         AlarmClose();
     }
 

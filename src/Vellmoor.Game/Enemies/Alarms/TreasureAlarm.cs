@@ -23,7 +23,7 @@ sealed class TreasureAlarm : EdgeGauge
         Face.Bar.FillMode = FillMode.Anticlockwise;
         Face.Pointer.Down += () =>
         {
-            if (AlarmMgr.TakesClicks)
+            if (!GameMgr._KeyMap.Refuses("a treasure's side alarm", AlarmMgr.Hindrances))
                 AlarmMgr.LookAt(m_PosX);
         };
     }

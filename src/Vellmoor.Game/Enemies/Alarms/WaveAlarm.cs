@@ -76,8 +76,14 @@ sealed class WaveAlarm : EdgeGauge
 
     void CallEarly()
     {
-        if (!TakesPointer || !m_WaveInfo.Active)
+        const string LogName = "the wave's gauge";
+        if (GameMgr._KeyMap.Refuses(LogName, Hindrance.TimeStopped | Hindrance.Hint))
             return;
+        if (!m_WaveInfo.Active)
+        {
+            GameMgr._KeyMap.RefusedPress(LogName, "its offer is not shown");
+            return;
+        }
         ShowBonus();
         GameMgr._GoldUI.SetGoldValue(Bonus, GoldType.Except);
         AlarmClickActive();

@@ -43,7 +43,7 @@ sealed class ScrapMetal : Node
 
     void FishOut()
     {
-        if (Time.Scale == 0)
+        if (GameMgr._KeyMap.Refuses("the floating scrap", Hindrance.TimeStopped))
             return;
         Clank.Start();
         var deck = GameMgr._CurDeck;

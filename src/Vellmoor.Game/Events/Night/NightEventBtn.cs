@@ -29,7 +29,11 @@ sealed class NightEventBtn : Group
 
     public int m_EventIndex, m_EffectValue, m_EffectValue2;
 
-    public NightEventBtn() => Btn_mine = Add(new TextButton(null, EventCheck, ButtonStyle.Red) { Size = new(570, 90) });
+    public NightEventBtn() => Btn_mine = Add(new TextButton(null, EventCheck, ButtonStyle.Red)
+    {
+        Size = new(570, 90),
+        ClickRefused = () => GameMgr._KeyMap.RefusedPress("a night event's answer", "its terms are not met"),
+    });
 
     public TextButton Btn_mine { get; }
     public Label Txt_Descript => Btn_mine.Caption;

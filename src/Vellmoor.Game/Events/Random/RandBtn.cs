@@ -55,7 +55,7 @@ sealed class RandBtn : ChoiceButton
     {
         var events = GameMgr._RandEvent;
         events.m_Ready = false;
-        if (m_Lock)
+        if (RefusesWhileLocked())
             return;
         ShowPreview(false);
         // The window gives the deck straight to the chooser that takes over: with time stopped, a draw or discard that

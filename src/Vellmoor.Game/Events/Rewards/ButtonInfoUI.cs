@@ -25,6 +25,7 @@ sealed class ButtonInfoUI : Button
         // the frame's edge it hid the frame and the dice.
         Obj_ButtonInfo = Add(new Tooltip(440) { Pivot = new(0.5f, 1), LocalY = -297 });
         Clicked = Take;
+        ClickRefused = () => GameMgr._KeyMap.RefusedPress("a reward's option", "the list is still opening");
         Pointer.Enter += () => ShowInfo(true);
         Pointer.Exit += () => ShowInfo(false);
     }

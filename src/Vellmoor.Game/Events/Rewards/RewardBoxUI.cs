@@ -90,14 +90,11 @@ sealed class RewardBoxUI : Node
     static RewardUI Rewards => GameMgr._RewardUI;
 
     /// <summary>What keeps a click from being taken now, as the log names it; null when nothing does.</summary>
-    static string? Refusal =>
-        RewardUI.IsInterrupted ? "an event's window is up, or the run is over"
-        : GameMgr._DeckViewMgr.m_UseCheck ? "a chooser is open"
-        : !GameMgr.Instance.UI_Interaction ? "a window holds the pointer"
-        : SaveData.Profile.CallGameData ? "the run is being put back"
-        : GameMgr._KeyMap.m_Pause ? "the game is paused"
-        : GameMgr._TutorialMgr.HoldsForOtherThan(Hint) ? $"the tutorial's hint {GameMgr._TutorialMgr.m_CurSTuto} is up"
-        : null;
+    static string? Hindered =>
+        Refusal.Of(Hindrance.RunOver | Hindrance.Story)
+        ?? (GameMgr._RandEvent.IsShown ? Refusal.EventComing(GameMgr._RandEvent.m_EventIndex, shown: true) : null)
+        ?? Refusal.Of(Hindrance.Chooser | Hindrance.Window | Hindrance.Restoring | Hindrance.Paused)
+        ?? (GameMgr._TutorialMgr.HoldsForOtherThan(Hint) ? Refusal.Hint(GameMgr._TutorialMgr.m_CurSTuto) : null);
 
     /// <summary>Puts it down at once.</summary>
     /// <param name="quiet">Makes no landing sound, for a box that a continued run puts back.</param>
@@ -121,7 +118,7 @@ sealed class RewardBoxUI : Node
 
     public void TreasureBoxBtn()
     {
-        if (Refusal is { } why)
+        if (Hindered is { } why)
         {
             GameMgr._KeyMap.RefusedPress("a treasure box", why);
             return;

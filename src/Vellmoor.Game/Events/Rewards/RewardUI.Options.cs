@@ -147,7 +147,7 @@ sealed partial class RewardUI
 
     bool Close(Clip sound, bool toChooser)
     {
-        if (GameMgr._FixEvent.IsShown || !GameMgr.Instance.UI_Interaction)
+        if (GameMgr._KeyMap.Refuses("the reward list", Hindrance.Story | Hindrance.Window))
             return false;
         (m_CardViewCheck, m_RewardList.IsShown) = (!toChooser, false);
         Hold.Close();

@@ -23,6 +23,9 @@ sealed partial class RewardUI : Node
     /// <summary>The boxes on the field, oldest first.</summary>
     public List<RewardBoxUI> List_RewardBoxUI { get; } = [];
 
+    /// <summary>The treasure ships under way with a box that they have not landed yet, which no save holds.</summary>
+    public int m_ShipsBringingBoxes;
+
     /// <summary>The slot of the next box to drop; a save numbers those that it keeps from 0 (<see cref="NumberBoxes"/>).</summary>
     int m_NextBoxSlot;
 

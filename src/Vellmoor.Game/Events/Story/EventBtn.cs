@@ -21,7 +21,7 @@ sealed class EventBtn : ChoiceButton
 
     public override void BtnClick()
     {
-        if (m_Lock)
+        if (RefusesWhileLocked())
             return;
         if (choice is not null)
         {

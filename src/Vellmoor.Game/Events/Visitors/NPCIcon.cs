@@ -12,26 +12,21 @@ sealed class NPCIcon(EventNPC m_Master) : WaitingMarker("event/marker", Reach)
 
     protected override void Press()
     {
-        var (events, tutorial) = (GameMgr._RandEvent, GameMgr._TutorialMgr);
-        if (GameMgr._EventMgr.m_GameOver)
-            return;
+        var (events, tutorial, keys) = (GameMgr._RandEvent, GameMgr._TutorialMgr, GameMgr._KeyMap);
         // Paused, or with a hint about something else raised, the visitor's window could not open until the player had
         // resumed or done what the hint asks: the visitor would leave at once with nothing shown. It stays to be heard.
-        if (GameMgr._KeyMap.m_Pause)
-        {
-            GameMgr._KeyMap.RefusedPress(LogName, "the game is paused");
+        if (keys.Refuses(LogName, Hindrance.RunOver | Hindrance.Paused))
             return;
-        }
         if (tutorial.HoldsForOtherThan(EventNPC.Hint))
         {
-            GameMgr._KeyMap.RefusedPress(LogName, $"the tutorial's hint {tutorial.m_CurSTuto} is up");
+            keys.RefusedPress(LogName, Refusal.Hint(tutorial.m_CurSTuto));
             return;
         }
         // With another event on its way or on screen, the visitor's own cannot come now: the visitor stays to be
         // heard after it, rather than leaving with nothing shown.
         if (!events.EventCall(m_Master.m_EventIndex, 0))
         {
-            GameMgr._KeyMap.RefusedPress(LogName, $"the event {events.m_EventIndex} is {(events.IsShown ? "on screen" : "on its way")}");
+            keys.RefusedPress(LogName, Refusal.EventComing(events.m_EventIndex, events.IsShown));
             return;
         }
         if (tutorial.IsHintShown(EventNPC.Hint))

@@ -11,7 +11,11 @@ abstract class ChoiceButton : Group
 
     protected ChoiceButton()
     {
-        Btn_mine = Add(new TextButton(null, BtnClick, ButtonStyle.Paper) { Size = new(1050, 96) });
+        Btn_mine = Add(new TextButton(null, BtnClick, ButtonStyle.Paper)
+        {
+            Size = new(1050, 96),
+            ClickRefused = () => GameMgr._KeyMap.RefusedPress("an event's answer", "the city cannot meet it"),
+        });
         (TextStyle.DarkBody with { Size = 26 }).ApplyTo(Txt_Descript);
         Txt_Descript.Wrap = true;
         Btn_mine.Pointer.Enter += () => ShowPreview(Btn_mine.Interactable);
@@ -35,6 +39,14 @@ abstract class ChoiceButton : Group
 
     /// <summary>A click that was meant for the battlefield must not answer a window that has just opened.</summary>
     public bool m_Lock => unlocking.IsRunning;
+
+    /// <summary>Whether the button is still locked as its window opens; a press on it then is logged as refused.</summary>
+    protected bool RefusesWhileLocked()
+    {
+        if (m_Lock)
+            GameMgr._KeyMap.RefusedPress("an event's answer", "its window is still opening");
+        return m_Lock;
+    }
 
     public static string FillValue(string text, int value) => text.Replace(ValueMark, $"{value}");
 

@@ -42,6 +42,7 @@ sealed class TreasureShip : Boat
 
     public void TreasureShipActive(bool elite)
     {
+        GameMgr._RewardUI.m_ShipsBringingBoxes++;
         (m_elite, Position) = (elite, new(0, Waterline, 0));
         m_SkelAni.Skin = elite ? Defines.elite : "defalt";
         m_Animator.Play("GoCItyAni");
@@ -57,6 +58,8 @@ sealed class TreasureShip : Boat
     {
         m_SkelAni.Play(Unloading);
         yield return Wait.Seconds(2.9f);
+        // Landed, the box is in the run that a save holds, and its drop asks for the save that the voyage held back.
+        GameMgr._RewardUI.m_ShipsBringingBoxes--;
         if (!IsRunOver)
             GameMgr._RewardUI.CheatRewardBox(m_elite ? 2 : 1);
         yield return Wait.Seconds(0.5f);

@@ -73,8 +73,13 @@ sealed class Butterfly : Node
     void Catch()
     {
         var events = GameMgr._RandEvent;
-        if (!events.m_ButterFly || !m_Update || Time.Scale == 0)
+        if (GameMgr._KeyMap.Refuses("a butterfly", Hindrance.TimeStopped))
             return;
+        if (!events.m_ButterFly || !m_Update)
+        {
+            GameMgr._KeyMap.RefusedPress("a butterfly", "it is flying off");
+            return;
+        }
         GameMgr._BEffectMgr.ActiveMiningEffect(Position);
         GameMgr._GoldUI.SetGoldValue(events.m_ButterFlyPrice, Position, GoldType.Event);
         Leave();

@@ -60,7 +60,7 @@ sealed class SeedSrc : Node
 
     void Catch()
     {
-        if (Time.Scale == 0)
+        if (GameMgr._KeyMap.Refuses("a seed", Hindrance.TimeStopped))
             return;
         GameMgr._CurDeck.DrawCard_CorCheck(1);
         MemoryPool.Return(this);

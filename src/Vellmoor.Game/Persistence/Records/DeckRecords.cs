@@ -33,6 +33,18 @@ sealed partial class SlotData
     /// saved before it was kept has 0 here, and no ransom slot.
     /// </summary>
     public int PopCost;
+
+    /// <summary>
+    /// The charges that later plays have left to a Rebate, a Cloning or a Counterfeit. A run saved before they were kept
+    /// has 0 here, and its slots come back with all of theirs.
+    /// </summary>
+    public int Charges;
+
+    /// <summary>
+    /// The slot card's <c>Effect_ValueA</c>, which earlier plays may have raised (a Trade Route) and later ones count up
+    /// (a Lookout). A run saved before it was kept has 0 here, and its slots take their card's.
+    /// </summary>
+    public int ValueA;
 }
 
 sealed partial class AdvisorData

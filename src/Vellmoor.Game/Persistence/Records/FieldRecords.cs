@@ -41,6 +41,15 @@ sealed partial class BuildingData
     public float SaveTime;
     public bool Destroy, Stop, IconOn;
     public Dictionary<int, S_Buff> Dic_Buff = [];
+
+    /// <summary>The hits that a standing building can still take before it falls. A run saved before it was kept has 0 here, and its buildings come back whole.</summary>
+    public int BuildingCount;
+
+    /// <summary>
+    /// Its card copy's <c>Effect_ValueB</c>: for a building that holds a deposit, what it pays out, which a level raised
+    /// on it adds to beyond what the deposit gives. A run saved before it was kept has 0 here.
+    /// </summary>
+    public int ValueB;
 }
 
 /// <summary>The stacks of one kind of buff on a building: their values and their seconds left.</summary>

@@ -54,4 +54,10 @@ sealed partial class GameData
 
     /// <summary>What the costs of a pending Calculation's discards have come to so far.</summary>
     public int CalculationValue;
+
+    /// <summary>How many times over the card whose drop phase is pending was used; 0 in a run saved before it was kept.</summary>
+    public int DropPhaseUses;
+
+    /// <summary>The number of the card played last, beside its type; 0 in a run saved before it was kept.</summary>
+    public int BeforeCardIndex;
 }

@@ -83,6 +83,8 @@ sealed partial class MapBox : ScreenCanvas
         Obj_TutoTog.Pointer.Click += TutoTogBtn;
         Obj_NightTog = levels.Add(new CheckBox("title.toggle.night") { At = new(-120, -300) });
         Obj_NightTog.Pointer.Click += NightTogBtn;
+        // The toggle is only remembered for now, and its name alone promises more.
+        Tooltip.Attach(Obj_NightTog, () => Texts.Get("title.toggle.night-note"), right: true);
 
         Obj_StartBtn = Add(new TextButton("title.start", GameStartBtn, ButtonStyle.Gold) { Name = nameof(Obj_StartBtn), At = StartClosed, Width = 240 });
         PollutionCeilingFromOldRecords();

@@ -120,6 +120,13 @@ sealed class BarRows : Node, ILateUpdate
             }
             start = end;
         }
+        // The walls' open panels rise over the rows before the summaries and the numbers keep clear of them.
+        foreach (var wall in GameMgr._BuildingMgr.List_AllWall)
+        {
+            if (wall.m_WallUI.IsLive)
+                wall.m_WallUI.Place();
+        }
+        GameMgr._BEffectMgr.Numbers.WallPanelsMoved();
         for (var i = 0; i < summaries.Count; i++)
         {
             if (i < crowds)

@@ -98,9 +98,13 @@ sealed class UnitMoveDir : Image
 
     void Order()
     {
-        if (Time.Scale == 0 || !GameMgr.Instance.UI_Interaction || NextWall() is not { } wall)
+        const string LogName = "a soldier's move arrow";
+        var keys = GameMgr._KeyMap;
+        if (keys.Refuses(LogName, Hindrance.TimeStopped | Hindrance.Window))
+            return;
+        if (NextWall() is not { } wall)
         {
-            GameMgr._KeyMap.RefusedPress();
+            keys.RefusedPress(LogName, "no wall lies that way");
             return;
         }
         m_Master.FightMove(wall, false);

@@ -175,8 +175,8 @@ public sealed class CityWorkCardTests : CardTest
         Assert.Equal(1.5f, farmBack.m_AccelTime);
         Assert.Single(farmBack.m_Buff.Stacks, stack => stack.Index == BuffIdx.Working);
         Assert.Equal([70f, 70f], towerBack.m_Buff.Stacks.Where(stack => stack.Index == BuffIdx.FireReady).Select(stack => stack.Value));
-        // The slot comes back with the catalogue's numbers and the seconds that were left.
-        Assert.Equal((GameMgr._DeckMgr.Record(CardNo.Autopsy).Effect_ValueA, 2), (Admin.m_Admin542Num, Game.Slots.Count));
+        // The slot comes back with the number that it was played with, and the seconds that were left.
+        Assert.Equal((6, 2), (Admin.m_Admin542Num, Game.Slots.Count));
         Assert.All(Game.Slots, slot => Assert.Equal(MathF.Ceiling(slot.sum_time), slot.sum_time));
         Assert.All(Game.Slots, slot => Assert.InRange(slot.sum_time, 27, 30));
         Time.Scale = 1;

@@ -15,6 +15,27 @@ public sealed class ShopTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    /// <summary>
+    /// A press on the marker while time stands still, or while the pause holds it, is refused in words, as every other
+    /// refusal is: the log once gave the time scale as a number, where other refusals named the pause.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "time stands still")]
+    [InlineData(true, "the game is paused")]
+    public void AMarkerPressedWhileTimeStandsStillSaysWhyInWords(bool paused, string why)
+    {
+        Rewards.SendMerchant(0);
+        game.StepUntil(() => Rewards.m_MerchantState == Merchant.Selling);
+        game.WaitForHand();
+        if (paused)
+            game.Click(GameMgr._KeyMap.Btn_Pause);
+        else
+            Time.Scale = 0;
+        game.Click(game.Find<MerchantIcon>().Marker);
+        Assert.False(Shop.IsOpen);
+        Assert.EndsWith($"the merchant's marker took no press: {why}", File.ReadLines(Log_Controller.s_LogPath).Last());
+    }
+
     [Theory]
     [InlineData(0, false, typeof(WalkingMerchant)), InlineData(12, false, typeof(WalkingMerchant))]
     [InlineData(15, false, typeof(MerchantBoat)), InlineData(3, true, typeof(MerchantBoat))]
@@ -305,6 +326,7 @@ public sealed class ShopTests : IDisposable
     /// Over every offer of both pages, with the advisor's reroll shown, the notes stay inside the stall's frame and as
     /// large as in the hand, and leave the other offers' prices, the title, every button of the stall and the deck
     /// counter in sight. The stall is too full to leave them room beside every offer: they may lie over one other.
+    /// Cards that ask for discards carry the longest note of all in some languages.
     /// </summary>
     [Theory]
     [InlineData(Stall.Merchant, false, Language.English)]
@@ -327,11 +349,14 @@ public sealed class ShopTests : IDisposable
     [InlineData(Stall.BlackMarket, false, Language.German)]
     [InlineData(Stall.PopulationMarket, false, Language.Thai)]
     [InlineData(Stall.PopulationMarket, true, Language.Thai)]
-    public void AHoveredOffersKeywordNotesLeaveTheRestOfTheStallClear(Stall stall, bool wordiest, Language language)
+    [InlineData(Stall.Merchant, true, Language.German, CardNo.Ransom)]
+    [InlineData(Stall.Merchant, true, Language.German, CardNo.ShoreLeave)]
+    [InlineData(Stall.Merchant, true, Language.French, CardNo.Ransom)]
+    public void AHoveredOffersKeywordNotesLeaveTheRestOfTheStallClear(Stall stall, bool wordiest, Language language, int card = 0)
     {
         game.SpeakInSystemFonts(language);
         game.WaitForHand();
-        var annotated = Clearance.Annotated(wordiest).Index;
+        var annotated = card != 0 ? card : Clearance.Annotated(wordiest).Index;
         var held = game.GiveCard(annotated);
         game.MoveTo(held.m_Collider);
         game.StepSeconds(0.3f);

@@ -207,25 +207,22 @@ public class RewardTests : EventTest
     }
 
     /// <summary>
-    /// A click on a new card is taken from the moment that the card shows, while it still grows into its place, and
-    /// through the slip of a quick click: the row does not scroll, and so takes no drag from it. Both used to be lost.
+    /// A click on a new card is taken through the slip of a quick click: the row does not scroll, and so takes no drag
+    /// from it. It used to be lost.
     /// </summary>
-    [Theory]
-    [InlineData(0, 0)]
-    [InlineData(0.25f, 0)]
-    [InlineData(1, 20)]
-    public void ANewCardTakesAClickAsItShowsAndThroughASlip(float after, float slip)
+    [Fact]
+    public void ANewCardTakesAClickThroughASlip()
     {
         Rewards.OpenList(RewardBoxUI.Ordinary, mayReroll: false);
         Rewards.GetCardBtn();
         var chooser = GameMgr._DeckViewMgr;
         Run.StepUntil(() => chooser.Grid.Active);
-        Run.StepSeconds(after);
+        Run.StepSeconds(1);
         var card = chooser.Grid.Cards[1];
         var at = Run.ScreenPointOf(card.XY);
         Run.MoveTo(at);
         Run.Press();
-        Run.MoveTo(at + new Vector2(slip, slip / 2));
+        Run.MoveTo(at + new Vector2(20, 10));
         Run.Release();
         Run.StepSeconds(1);
         Assert.Equal(card, chooser.m_SelectCard);

@@ -11,6 +11,7 @@ public sealed class ContinuedStateTests : IDisposable
     void ReachWave(int index)
     {
         GameMgr._WaveMgr.m_WaveIndex = index;
+        GameMgr._WaveMgr.WaveTxtUpdate();
         game.StepSeconds(3.5f);
         Assert.Equal(index, GameSaveMgr.Instance.m_GameData.Data_Wave.WaveIndex);
     }
@@ -222,5 +223,182 @@ public sealed class ContinuedStateTests : IDisposable
         DiscardThroughAContinue(CardNo.TradeShip, [CardNo.Cheese], picksBeforeSave: 0,
             beforeOpening: ship => ship.DescriptAndCardToolTipUpdate(CardNo.Whip));
         Assert.Single(game.DiscardPile, card => card.Index == CardNo.Whip);
+    }
+
+    /// <summary>A card used twice asks for twice the discards and gives twice its reward, also across a Continue.</summary>
+    [Fact]
+    public void ACardUsedTwiceGivesTwiceItsRewardForDiscardsMadeAcrossAContinue()
+    {
+        game.SetGold(2000);
+        game.SetHand(CardNo.MultiUse, CardNo.Resettlement, CardNo.Cheese, CardNo.Cheese, CardNo.Cheese, CardNo.Cheese);
+        ReachWave(3);
+        PlayFromHand(CardNo.MultiUse);
+        var (most, more) = (GameMgr._PopUI.m_MaxPopNum, 2 * GameMgr._DeckMgr.Record(CardNo.Resettlement).Effect_ValueB);
+        PlayFromHand(CardNo.Resettlement);
+        Assert.Equal(4, GameMgr._ProductMgr.m_DropPhaseNum);
+        PlayFromHand(CardNo.Cheese);
+        Save();
+
+        ContinueAndUnpause();
+        for (var i = 0; i < 3; i++)
+            PlayFromHand(CardNo.Cheese);
+        Assert.False(GameMgr.IsDropPhase);
+        Assert.Equal(most + more, GameMgr._PopUI.m_MaxPopNum);
+    }
+
+    /// <summary>A building that took hits in a wave falls as much sooner after a Continue as before it.</summary>
+    [Fact]
+    public void ABuildingKeepsTheHitsItHasTakenThroughAContinue()
+    {
+        game.WaitForHand();
+        ReachWave(3);
+        var house = RunDriver.Erect(CardNo.House, position: 4);
+        var rat = game.Spawn(UnitKind.Enemy1, 20);
+        house.BeAttacked(rat);
+        house.BeAttacked(rat);
+        rat.SetHP(-rat.m_HP);
+        game.StepUntil(() => GameMgr._WaveMgr.List_Enemy.Count == 0);
+        Save();
+
+        ContinueAndUnpause();
+        var restored = Assert.Single(RunDriver.City.List_Building);
+        Assert.Equal((Building.MostHits - 2, (Building.MostHits - 2f) / Building.MostHits),
+            (restored.m_BuildingCount, restored.m_BuildHP.m_CurHP / (float)restored.m_BuildHP.m_MaxHP));
+    }
+
+    /// <summary>A slot that a number of later plays use up keeps the uses it has left through a Continue.</summary>
+    [Theory]
+    [InlineData(CardNo.Rebate)]
+    [InlineData(CardNo.Counterfeit)]
+    [InlineData(CardNo.Cloning)]
+    public void ASlotKeepsTheUsesThatPlaysHaveLeftItThroughAContinue(int number)
+    {
+        game.SetGold(2000);
+        game.SetHand(number, CardNo.Cheese, CardNo.Cheese);
+        ReachWave(3);
+        PlayFromHand(number);
+        var uses = Uses(Assert.Single(game.Slots));
+        PlayFromHand(CardNo.Cheese);
+        Assert.Equal(uses - 1, Uses(Assert.Single(game.Slots)));
+        Save();
+
+        ContinueAndUnpause();
+        Assert.Equal(uses - 1, Uses(Assert.Single(game.Slots)));
+
+        static int Uses(BonusSlot slot) => slot.m_Product281Value + slot.m_Admin279Value + slot.m_Admin557Value;
+    }
+
+    /// <summary>A vault raised a level pays out after a Continue the gold that its level put in, as well as its deposit.</summary>
+    [Fact]
+    public void AVaultKeepsTheGoldThatItsLevelPutInThroughAContinue()
+    {
+        game.WaitForHand();
+        ReachWave(3);
+        game.Grant(Advisor.Architect2);
+        var vault = RunDriver.Erect(CardNo.Vault, position: 4, valueG: 200);
+        game.SetGold(500);
+        game.PlayOn(game.GiveCard(CardNo.Vault), vault);
+        game.WaitForDeck();
+        var payout = vault.ValueB;
+        Assert.True(payout > 500, $"pays {payout}");
+        Save();
+
+        ContinueAndUnpause();
+        Assert.Equal(payout, Assert.Single(RunDriver.City.List_Building).ValueB);
+    }
+
+    /// <summary>A Trade Route that earlier plays made richer pays as much at the end of its work after a Continue.</summary>
+    [Fact]
+    public void ATradeRouteAtWorkPaysWhatItHadGrownToThroughAContinue()
+    {
+        game.SetGold(2000);
+        game.SetHand(CardNo.TradeRoute);
+        ReachWave(3);
+        // As two earlier plays leave it.
+        var route = game.Hand[0];
+        route.m_Info.Effect_ValueA += 2 * route.m_Info.Effect_ValueB;
+        var pays = route.m_Info.Effect_ValueA;
+        PlayFromHand(CardNo.TradeRoute);
+        Save();
+
+        ContinueAndUnpause();
+        var slot = Assert.Single(game.Slots);
+        Assert.Equal(pays, slot.m_CardInfo!.Effect_ValueA);
+        GameMgr._GoldUI.TaxPauseAllTime();
+        var gold = game.Gold;
+        game.StepUntil(() => game.Slots.Count == 0, withinSeconds: 30);
+        game.StepSeconds(1);
+        Assert.Equal(gold + pays, game.Gold);
+    }
+
+    /// <summary>A Lookout counts the cards played while it watches, those before a Continue too.</summary>
+    [Fact]
+    public void ALookoutKeepsCountOfTheCardsPlayedBeforeAContinue()
+    {
+        game.SetGold(2000);
+        game.SetHand(CardNo.Lookout, CardNo.Cheese);
+        ReachWave(3);
+        PlayFromHand(CardNo.Lookout);
+        PlayFromHand(CardNo.Cheese);
+        Assert.Equal(1, Assert.Single(game.Slots).m_CardInfo!.Effect_ValueA);
+        Save();
+
+        ContinueAndUnpause();
+        Assert.Equal(1, Assert.Single(game.Slots).m_CardInfo!.Effect_ValueA);
+    }
+
+    /// <summary>The advisor who rewards playing a card like the last one knows after a Continue which card that was.</summary>
+    [Fact]
+    public void TheLastCardPlayedIsKnownAfterAContinue()
+    {
+        game.Grant(Advisor.LinkMan);
+        game.SetHand(CardNo.Cheese, CardNo.Cheese);
+        ReachWave(3);
+        PlayFromHand(CardNo.Cheese);
+        Save();
+
+        ContinueAndUnpause();
+        GameMgr._GoldUI.TaxPauseAllTime();
+        var gold = game.Gold;
+        // A cheese pays for each cheese in the hand, here itself alone.
+        PlayFromHand(CardNo.Cheese);
+        Assert.Equal(GameMgr._DeckMgr.Record(CardNo.Cheese).Effect_ValueA + Advisor.LinkMan.ValueA, game.Gold - gold);
+    }
+
+    /// <summary>The hand comes back in its order, left to right, and the draw pile in its own.</summary>
+    [Fact]
+    public void TheHandAndTheDrawPileKeepTheirOrderThroughAContinue()
+    {
+        game.SetPiles(hand: [CardNo.House, CardNo.Cheese, CardNo.Labour, CardNo.WatchM, CardNo.HandTax],
+            draw: [CardNo.Farm, CardNo.Whip, CardNo.Plague], discard: []);
+        ReachWave(3);
+        var (hand, draw) = (Order(game.Hand), game.DrawPile.Select(card => card.Index).ToList());
+        Save();
+
+        ContinueAndUnpause();
+        game.WaitForHand();
+        Assert.Equal(hand, Order(game.Hand));
+        Assert.Equal(draw, game.DrawPile.Select(card => card.Index));
+
+        static List<int> Order(List<Card> hand) => [.. hand.OrderBy(card => card.m_SavePos.X).Select(card => card.Index)];
+    }
+
+    /// <summary>
+    /// A treasure ship that sails in brings its box after a Continue too: the wave's save waits until the box has landed,
+    /// as a save taken meanwhile would hold neither the ship nor the box.
+    /// </summary>
+    [Fact]
+    public void AWavesSaveWaitsForTheBoxThatATreasureShipBrings()
+    {
+        game.WaitForHand();
+        ReachWave(3);
+        GameMgr._WaveMgr.m_WaveIndex = 4;
+        PoolMgr.Pool<TreasureShip>().GetNextObj().TreasureShipActive(elite: false);
+        game.StepUntil(() => GameMgr._RewardUI.List_RewardBoxUI.Count == 1, withinSeconds: 20);
+        game.StepSeconds(3.5f);
+        Assert.Equal(4, GameSaveMgr.Instance.m_GameData.Data_Wave.WaveIndex);
+
+        game.RestartAndContinue();
+        Assert.Single(GameMgr._RewardUI.List_RewardBoxUI);
     }
 }

@@ -476,9 +476,12 @@ public sealed class DamagedRunTests : IDisposable
         }
         Assert.Equal(
         [
-            "AdvisorData without StepTime", "CardData without LaidAway", "GameData without Admin729Num",
-            "GameData without CalculationValue", "GameData without NextDrawCoolTime", "GameData without Product720Value_2",
-            "MerchantData without StallSide", "SlotData without PopCost",
+            "AdvisorData without StepTime", "BuildingData without BuildingCount", "BuildingData without ValueB",
+            "CardData without LaidAway", "GameData without Admin729Num", "GameData without BeforeCardIndex",
+            "GameData without CalculationValue", "GameData without DropPhaseUses", "GameData without NextDrawCoolTime",
+            "GameData without Product720Value_2",
+            "MerchantData without StallSide", "SlotData without Charges", "SlotData without PopCost",
+            "SlotData without ValueA",
         ], read.Order());
     }
 

@@ -13,6 +13,7 @@ public sealed class SavedRunTests : IDisposable
     void ReachWave(int index)
     {
         GameMgr._WaveMgr.m_WaveIndex = index;
+        GameMgr._WaveMgr.WaveTxtUpdate();
         game.StepSeconds(3.5f);
     }
 

@@ -25,6 +25,28 @@ public sealed class VictoryTests : IDisposable
         AssertNear(new(3.5f, -1.7f), Sequence.m_WinRecord.m_Gun[1].XY);
     }
 
+    /// <summary>
+    /// Beside a win the result stands wholly on the cover at the left of the screen, and the march takes place in the
+    /// framed city beyond it: the panel's frame hangs over neither the city nor the strips above and below it.
+    /// </summary>
+    [Fact]
+    public void AWonResultStandsOnItsCoverClearOfTheFramedMarch()
+    {
+        Sequence.GameWinSet();
+        game.StepUntil(() => Sequence.m_GameOverUI.Active, withinSeconds: 20);
+        game.StepSeconds(7.5f);
+
+        var screen = Sequence.m_GameOverUI;
+        var (frame, cover) = (Clearance.Box(screen.Img_Frame), Clearance.Box(screen.Img_Fade));
+        Assert.True(cover.Contains(frame.Min) && cover.Contains(frame.Max), $"the frame {frame} reaches past its cover {cover}");
+        var march = Sequence.m_WinRecord;
+        Assert.All(new[] { march.m_Sword, march.m_Axe, march.m_Armor, march.m_Gun }.SelectMany(pair => pair), figure =>
+            Assert.True(figure.X - FigureHalfWidth > cover.Max.X, $"a marcher at {figure.X} behind the cover to {cover.Max.X}"));
+    }
+
+    /// <summary>About half the width of a marching soldier, in world units.</summary>
+    const float FigureHalfWidth = 0.35f;
+
     [Fact]
     public void InEndlessModeTheMarchIsLeftOutAndTheArmyLeaves()
     {

@@ -57,6 +57,10 @@ public sealed class OptionTests : IDisposable
         run.Step();
         Assert.Equal((0f, false, false), (Time.Scale, Pause.Btn_Pause.Interactable, Exit.Btn_Option.Interactable));
         Assert.Equal(Look.Grey, Pause.Btn_Pause.Face.Look);
+        // A press on a greyed button is refused as any other is, in the log's words.
+        run.Click(Exit.Btn_Option);
+        Assert.False(Exit.IsOpen);
+        Assert.EndsWith("the option button took no press: a window or a move holds the pointer", File.ReadLines(Log_Controller.s_LogPath).Last());
 
         run.Click(PointerButton.Right);
         run.Step();
@@ -79,7 +83,8 @@ public sealed class OptionTests : IDisposable
 
     /// <summary>
     /// A press that the pause refuses is seen to be taken: the Paused banner and the button that ends the pause swell for
-    /// a moment and settle again, and the press does nothing else.
+    /// a moment and settle again, and the press does nothing else. The log names what was pressed and why, in the same
+    /// words whatever it was.
     /// </summary>
     [Theory]
     [InlineData("a wall")]
@@ -87,31 +92,50 @@ public sealed class OptionTests : IDisposable
     [InlineData("the redraw")]
     [InlineData("the ability")]
     [InlineData("a notice")]
+    [InlineData("a building's product")]
+    [InlineData("the merchant's marker")]
+    [InlineData("a treasure box")]
     public void APressThatThePauseRefusesSwellsTheBannerAndTheButtonThatEndsIt(string pressed)
     {
         run.WaitForHand();
         GameMgr._AlarmMgr.MakeWaveAlarm(1);
+        var farm = RunDriver.Erect(CardNo.Farm, position: 2);
+        farm.m_BuildUI!.IconOn();
+        GameMgr._RewardUI.SendMerchant(0);
+        run.StepUntil(() => run.Shows<MerchantIcon>());
+        GameMgr._RewardUI.CheatRewardBox(RewardBoxUI.Ordinary);
         run.StepSeconds(1);
         run.Click(Pause.Btn_Pause);
         run.StepSeconds(0.5f);
         Assert.Equal((1f, 1f), (Pause.Obj_PauseTxt.UniformScale, Pause.Btn_Pause.UniformScale));
+        var logged = File.ReadLines(Log_Controller.s_LogPath).Count();
 
         var card = GameMgr._CurDeck.ShowCardList[0];
+        var what = pressed;
         switch (pressed)
         {
             case "a wall": run.Click(run.LeftWall.m_BoxCollider); break;
             case "a hand card": run.Click(card); break;
             case "the redraw": run.ClickRedraw(); break;
             case "a notice": run.Click(GameMgr._AlarmMgr.List_LineAlarm[0].Img_Frame); break;
+            case "a building's product":
+                run.Click(farm.m_BuildUI.m_GoldObj);
+                what = $"the product of the building {CardNo.Farm}";
+                break;
+            case "the merchant's marker": run.Click(run.Find<MerchantIcon>().Marker); break;
+            case "a treasure box": run.Click(GameMgr._RewardUI.List_RewardBoxUI[0].m_Box2d); break;
             default: run.ClickAbility(); break;
         }
         run.StepSeconds(0.1f);
         Assert.True(Pause.Obj_PauseTxt.UniformScale > 1.05f && Pause.Btn_Pause.UniformScale > 1.05f,
             $"the banner stands at {Pause.Obj_PauseTxt.UniformScale}, the button at {Pause.Btn_Pause.UniformScale}");
+        Assert.Equal([$"{what} took no press: the game is paused"],
+            File.ReadLines(Log_Controller.s_LogPath).Skip(logged).Select(line => line[(line.IndexOf("Warning : ") + 10)..]));
         run.StepSeconds(0.5f);
         Assert.Equal((1f, 1f), (Pause.Obj_PauseTxt.UniformScale, Pause.Btn_Pause.UniformScale));
         Assert.Equal((true, 0f), (Pause.m_Pause, Time.Scale));
         Assert.Equal((false, false, 0), (run.LeftWall.m_WallUI.Obj_UI.Active, card.m_ClickCheck, GameMgr.Instance.SelectOfShowCardID));
+        Assert.True(farm.m_BuildUI.HasProduct);
     }
 
     /// <summary>
@@ -521,6 +545,7 @@ public sealed class OptionTests : IDisposable
     public void ALanguageChosenBetweenWavesKeepsTheRunWhereItStands(int wave, bool pausedFirst)
     {
         GameMgr._WaveMgr.m_WaveIndex = wave;
+        GameMgr._WaveMgr.WaveTxtUpdate();
         run.StepSeconds(3.5f);
         run.Play(run.GiveCard(CardNo.House));
         run.StepSeconds(12);
@@ -550,6 +575,7 @@ public sealed class OptionTests : IDisposable
         if (saved)
         {
             GameMgr._WaveMgr.m_WaveIndex = 3;
+            GameMgr._WaveMgr.WaveTxtUpdate();
             run.StepSeconds(3.5f);
         }
         var lastSave = RunPicture.Of();

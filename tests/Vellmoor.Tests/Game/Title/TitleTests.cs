@@ -243,6 +243,22 @@ public sealed class TitleTests : DrivenTest
     }
 
     [Fact]
+    public void TheCreditsRollEndsAsTheirLastLineRisesOffThePage()
+    {
+        Driver.OpenTitleMenu();
+        var credits = Driver.Find<CreditUI>();
+        Driver.ClickButton("Credits");
+        var last = credits.Obj_Credit.Children[^1];
+
+        // The page's top stands 540 above its middle, and a line is 50 high. A roll of fixed length once went on over an
+        // empty page for most of its eighty seconds.
+        var gone = Driver.StepUntil(() => credits.Obj_Credit.LocalY + last.LocalY > 540 + 25, withinSeconds: 60);
+        Assert.InRange(credits.RollEndSeconds - gone, 0, 10);
+        Driver.StepSeconds(credits.RollEndSeconds - gone + 5);
+        Assert.True(credits.IsShown);
+    }
+
+    [Fact]
     public void EveryLineOfEveryLeadersPageKeepsClearOfItsFrameInEveryLanguage()
     {
         ToLeaders();
@@ -343,6 +359,23 @@ public sealed class TitleTests : DrivenTest
         Assert.True(Driver.ShowsText(Texts.Get("title.leader.level", 2)));
         Assert.True(Driver.ShowsText(Texts.Get("title.leader.renown", 60, Defines.LeaderExp[1])));
         Clearance.AssertClear(Driver, "the gauge's note", [Driver.Find<HeroDescript>().m_UnlockUI.Arr_UnlockIcon[0]]);
+    }
+
+    /// <summary>The night toggle changes no rule, and says so beside itself, clear of the map screen's other controls.</summary>
+    [Theory]
+    [MemberData(nameof(OptionTests.HardestToSet), MemberType = typeof(OptionTests))]
+    public void TheNightToggleSaysUnderThePointerThatItChangesNothing(Language language)
+    {
+        ToMaps();
+        Driver.SpeakInSystemFonts(language);
+        var maps = Driver.Find<MapBox>();
+        var others = maps.Descendants().Where(node => node is Button && node.IsLive && node != maps.Obj_NightTog).ToList();
+        Driver.MoveTo(maps.Obj_NightTog.Caption);
+        Assert.True(Driver.ShowsText(Texts.Get("title.toggle.night-note")));
+        Clearance.AssertClear(Driver, "the night note", others);
+        var was = maps.Obj_NightTog.IsOn;
+        Driver.Click(maps.Obj_NightTog.Caption);
+        Assert.NotEqual(was, SaveData.Profile.NightTog);
     }
 
     [Fact]

@@ -15,6 +15,77 @@ public sealed class WallCardTests
         Assert.False(slot.Active || GameMgr._GroundTileMgr.BluePrintCheck());
     }
 
+    /// <summary>
+    /// A wall card held while the sites for it lie out of sight shows each at the view's edge on its side, in view and
+    /// clear of the HUD, at every zoom; a site brought into view shows itself instead, and the card let go shows none.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AHeldWallCardShowsTheSitesOutOfSightAtTheViewsEdges(int zoom)
+    {
+        using var run = new RunDriver();
+        var card = run.SetHand(CardNo.Wall)[0];
+        var scroll = GameMgr._ScreenScroll;
+        while (scroll.ZoomLevel != zoom)
+            scroll.ZoomInBtn();
+        run.StepSeconds(1);
+        var (left, right) = (RunDriver.FreeSlot(right: false), RunDriver.FreeSlot(right: true));
+        Assert.Equal(ScreenScroll.LeftOfView, scroll.InCameraCheck(left.X));
+        run.PickUp(card);
+        run.SlideTo(run.ScreenPointOf(new(1, 1)));
+        run.Step(3);
+
+        var (view, hud) = (run.Scene.Camera.View, GameMgr._BEffectMgr.Numbers.HudPanels());
+        foreach (var (slot, side) in ((WallReady, int)[])[(left, -1), (right, 1)])
+        {
+            Assert.True(slot.Obj_Beyond.IsLive, $"the site at {slot.X} shows nothing while out of sight");
+            var mark = slot.BeyondBox;
+            Assert.True(view.Contains(mark.Min) && view.Contains(mark.Max), $"{mark} out of the view {view}");
+            Assert.DoesNotContain(hud, mark.Overlaps);
+            Assert.Equal(side, Math.Sign(slot.Obj_Beyond.X));
+        }
+
+        scroll.CameraMoveBy(new(right.X, run.Scene.Camera.Y), 0.05f);
+        run.StepSeconds(0.5f);
+        Assert.Equal((true, false), (left.Obj_Beyond.IsLive, right.Obj_Beyond.IsLive));
+        run.Release();
+        run.Step(2);
+        Assert.False(left.Obj_Beyond.IsLive);
+    }
+
+    /// <summary>
+    /// An army card held at the nearest zoom, with the walls out of sight: the panel of the nearest wall on each side
+    /// comes to the view's edge, its gauge pointing the way, while one further out stays over its wall.
+    /// </summary>
+    [Fact]
+    public void AHeldArmyCardShowsTheNearestWallOutOfSightOnEachSideAtTheViewsEdge()
+    {
+        using var run = new RunDriver();
+        var far = RunDriver.AddWall();
+        var card = run.SetHand(CardNo.MilitiaShield)[0];
+        var scroll = GameMgr._ScreenScroll;
+        while (scroll.ZoomLevel != 3)
+            scroll.ZoomInBtn();
+        run.StepSeconds(1);
+        Assert.Equal((ScreenScroll.LeftOfView, ScreenScroll.RightOfView), (scroll.InCameraCheck(run.LeftWall.X), scroll.InCameraCheck(run.RightWall.X)));
+        run.PickUp(card);
+        run.SlideTo(run.ScreenPointOf(new(1, 1)));
+        run.Step(3);
+
+        var view = run.Scene.Camera.View;
+        foreach (var (wall, side) in ((Wall, int)[])[(run.LeftWall, -1), (run.RightWall, 1)])
+        {
+            var panel = wall.m_WallUI;
+            Assert.True(panel.ShownBox is { } box && view.Contains(box.Min) && view.Contains(box.Max), $"the panel of the wall at {wall.X} lies out of the view {view}");
+            Assert.True(panel.Img_Beyond.IsLive);
+            Assert.Equal(side, Math.Sign(panel.Img_Beyond.LocalX - panel.Img_GaugeFrame.LocalX));
+        }
+        Assert.False(view.Overlaps(far.m_WallUI.ShownBox!.Value));
+        run.Release();
+    }
+
     [Fact]
     public void ASlotTakesNoCardWhileTheCityMayNotGrow()
     {

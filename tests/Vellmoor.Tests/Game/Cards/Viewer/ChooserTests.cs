@@ -60,6 +60,33 @@ public class ChooserTests : IDisposable
     }
 
     /// <summary>
+    /// Copies of a card whose figure counts the hand read one figure in the list of cards to remove, wherever each lies:
+    /// that of the copy in the hand, or, with none held, what a copy would pay once drawn.
+    /// </summary>
+    [Fact]
+    public void CopiesOfACardThatCountsTheHandReadOneFigureWhereverTheyLie()
+    {
+        int[] counting = [CardNo.Cheese, CardNo.HandTax, CardNo.Clearance, CardNo.CardThrow];
+        run.SetPiles([CardNo.Cheese, CardNo.Cheese, CardNo.HandTax, CardNo.Clearance, CardNo.MaceM],
+            [CardNo.Cheese, CardNo.HandTax, CardNo.Clearance, CardNo.CardThrow], [CardNo.Cheese, CardNo.CardThrow]);
+        // One Cheese is played first: the copies in the piles, counted before, count the hand anew.
+        run.DropAt(run.Deck.ShowCardList.First(card => card.Index == CardNo.Cheese), 0);
+        run.WaitForDeck();
+        Chooser.Ask(new(ChooserMode.Delete));
+        var listed = run.WaitForChooser();
+
+        foreach (var number in counting)
+        {
+            var texts = listed.Where(card => card.Index == number).Select(card => card.m_CardUI.Txt_CardDescript.Text).ToList();
+            Assert.True(texts.Count >= 2 && texts.Distinct().Count() == 1, $"card {number}: {string.Join(" | ", texts)}");
+        }
+        var cheese = listed.First(card => card.Index == CardNo.Cheese).m_Info;
+        Assert.Equal(cheese.Effect_ValueA, cheese.Effect_ValueH);
+        var paperCuts = listed.First(card => card.Index == CardNo.CardThrow).m_Info;
+        Assert.Equal(5 * paperCuts.Effect_ValueA, paperCuts.Effect_ValueH);
+    }
+
+    /// <summary>
     /// A chooser that something in the run opens while the player drags the view waits for the press to end: else
     /// the drag would scroll its grid, and the cards gliding on after the release would take a later click as another.
     /// </summary>

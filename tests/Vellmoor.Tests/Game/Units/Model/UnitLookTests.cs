@@ -391,6 +391,33 @@ public sealed class UnitLookTests : ArmyTest
     }
 
     /// <summary>
+    /// A wall's open panel stands over the bars of its garrison, the hourglasses of hired soldiers and the buff icons
+    /// among them, rather than hide them under its arrows and gauge, whatever the crowd. At the nearest zoom the HUD's
+    /// bar leaves it no room over four rows of bars and icons; it rises as far as it may, and the hourglasses still show.
+    /// </summary>
+    [Theory]
+    [InlineData(6, 3.5f, false)]
+    [InlineData(6, 5.4f, true)]
+    [InlineData(6, 7.5f, true)]
+    [InlineData(24, 5.4f, true)]
+    [InlineData(24, 7.5f, true)]
+    public void AWallsOpenPanelStandsOverItsGarrisonsBars(int size, float zoom, bool everything)
+    {
+        var crowd = CrowdAtWall(PostedCrowd(size), zoom, panelOpen: true);
+        Run.Step(2);
+
+        var panel = Wall.m_WallUI.ShownBox!.Value;
+        Assert.Contains(crowd, soldier => soldier.m_UnitTimer is { IsLive: true });
+        var covered = from soldier in crowd
+                      from bar in everything
+                          ? BarBoxes(soldier).Concat(soldier.m_Buff.Folded ? [] : [soldier.m_Buff.IconsBox() ?? default])
+                          : soldier.m_UnitTimer is { IsLive: true, Mark: { } mark } ? [Clearance.Box(mark)] : []
+                      where bar.Width > 0 && bar.Overlaps(panel)
+                      select $"{soldier.m_Index} from {bar.Min} to {bar.Max}";
+        Assert.True(!covered.Any(), $"under the panel from {panel.Min} to {panel.Max}: {string.Join(", ", covered)}");
+    }
+
+    /// <summary>
     /// A crowded garrison that the view leaves at its side, under a full list of notices: its summary steps aside of
     /// them rather than lie under them, wherever the view stands.
     /// </summary>
