@@ -434,6 +434,30 @@ public sealed class CardDragTests : CardTest
     }
 
     /// <summary>
+    /// The note of a pile, the redraw, the ability or a gauge is drawn over the hand's cards and over an alarm that comes
+    /// in while it shows.
+    /// </summary>
+    [Theory]
+    [InlineData("draw pile")]
+    [InlineData("discard pile")]
+    [InlineData("redraw")]
+    [InlineData("ability")]
+    [InlineData("gold")]
+    public void TheNoteOfAControlOfTheScreenIsDrawnOverTheHandAndTheAlarms(string control)
+    {
+        var hand = Enumerable.Range(0, 5).Select(_ => Give(CardNo.Cheese)).ToList();
+        Game.MoveTo(Game.ReachOnScreen(ScreenControls[control]())!.Value);
+        Game.Step(2);
+        GameMgr._AlarmMgr.MakeTreasureAlarm(Game.Scene.Camera.X, 1);
+        Game.StepSeconds(0.5f);
+
+        var note = Assert.Single(Game.Scene.Root.Descendants().OfType<Tooltip>(), tooltip => tooltip.IsLive);
+        var alarm = Assert.Single(GameMgr._AlarmMgr.List_LineAlarm);
+        Assert.All(hand, card => Assert.True(Stacking.IsAbove(note, card.m_CardUI.Img_CardBack), "a hand card covers the note"));
+        Assert.True(Stacking.IsAbove(note, alarm), "the alarm covers the note");
+    }
+
+    /// <summary>
     /// The ability, the piles, the redraw and the edge gauges flank the hand in the screen's bottom row, and the card is
     /// held well above the pointer there, over the field: let go with the pointer on the ability's top, the house is
     /// built where its blueprint stands, at every zoom. Zoomed in all the way, that row stands above the ground line.
