@@ -130,6 +130,20 @@ public sealed class ShopTests : IDisposable
             Assert.False(seal.Overlaps(Clearance.Box(mark)), $"the seal covers the {name}");
     }
 
+    /// <summary>The hidden upgraded ware is titled in the player's language.</summary>
+    [Theory]
+    [InlineData(Language.Russian, "(уровень2)")]
+    [InlineData(Language.French, "(Niv.2)")]
+    public void TheHiddenUpgradedWareIsTitledInThePlayersLanguage(Language language, string level)
+    {
+        game.Speak(language);
+        OpenShop(new() { SpecialNum = (int)ShopDeal.Upgrade, SpecialCardIndex = MerchantListUI.Mystery });
+        Shop.RightPageBtn();
+        game.StepSeconds(0.5f);
+        var title = Shop.Offers[MerchantListUI.Mystery].Card.m_CardUI.Txt_CardName.PlainText;
+        Assert.Equal($"{CardUI.Unknown}{level}", title);
+    }
+
     [Fact]
     public void ThePopulationMarketAsksForNoGoldAndKeepsToItsLimit()
     {
