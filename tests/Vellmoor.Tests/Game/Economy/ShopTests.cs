@@ -366,6 +366,7 @@ public sealed class ShopTests : IDisposable
     [InlineData(Stall.Merchant, true, Language.German, CardNo.Ransom)]
     [InlineData(Stall.Merchant, true, Language.German, CardNo.ShoreLeave)]
     [InlineData(Stall.Merchant, true, Language.French, CardNo.Ransom)]
+    [InlineData(Stall.Merchant, true, Language.Russian, CardNo.Ransom)]
     public void AHoveredOffersKeywordNotesLeaveTheRestOfTheStallClear(Stall stall, bool wordiest, Language language, int card = 0)
     {
         game.SpeakInSystemFonts(language);
