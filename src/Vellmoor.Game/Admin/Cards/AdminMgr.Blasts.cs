@@ -15,9 +15,11 @@ sealed partial class AdminMgr
     /// <summary>A value times the uses, no higher than any blow may be.</summary>
     static int Scaled(int value, int uses) => (int)Math.Min((long)value * uses, Defines.MaximumDamage);
 
+    /// <summary>A cloud of A times the uses, which its slot keeps for a continued run.</summary>
     static void ThrowPill(AdminPlay play)
     {
-        play.Slot();
-        Take<PillEffect>().ActivePillEffect(play.A * play.Uses, play.Spot, play.C);
+        var times = play.Times(play.Uses);
+        AdminPlay.KeepTimes(play.Slot(), times);
+        Take<PillEffect>().ActivePillEffect(play.A * times, play.Spot, play.C);
     }
 }

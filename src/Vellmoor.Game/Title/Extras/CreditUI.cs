@@ -1,11 +1,16 @@
 namespace Vellmoor.Game;
 
-/// <summary>The credits: a dark page, the logo, and names that roll up for 80 seconds.</summary>
+/// <summary>The credits: a dark page, the logo, and names that roll up until the last has gone over the top.</summary>
 sealed class CreditUI : ScreenCanvas
 {
-    const float RollSeconds = 80, RollTop = 5600;
+    /// <summary>How fast the names rise, in canvas units a second.</summary>
+    const float RollSpeed = 80;
+
+    /// <summary>Where the first name starts below the page's foot, and how far the last goes above its top.</summary>
+    const float StartY = -700, PastTop = 600;
 
     readonly Group root;
+    readonly float rollTop, rollSeconds;
     Routine _corhandle, _corhandle2;
     float YPos_Credit;
     bool rolledOnce;
@@ -15,7 +20,7 @@ sealed class CreditUI : ScreenCanvas
         Name = nameof(CreditUI);
         root = Add(new Group { Name = "Obj_Credit_Root", Active = false });
         Img_Fade = root.Add(new Dimmer(1) { Alpha = 0 });
-        Obj_Credit = root.Add(new Group { Name = nameof(Obj_Credit), At = new(0, -700) });
+        Obj_Credit = root.Add(new Group { Name = nameof(Obj_Credit), At = new(0, StartY) });
         var y = 0f;
         foreach (var line in Texts.Get("title.credits.roll").Split('\n'))
         {
@@ -28,6 +33,9 @@ sealed class CreditUI : ScreenCanvas
             });
             y -= heading ? 80 : 50;
         }
+        // The roll is as long as the names are in this language: a fixed length left the page empty for most of it.
+        rollTop = PastTop - y;
+        rollSeconds = (rollTop - StartY) / RollSpeed;
         Img_Logo = root.Add(new Image("logo/vellmoor") { Size = new(420, 200), KeepAspect = true, At = new(-650, 360), Alpha = 0 });
         Img_Btn = root.Add(new TextButton("title.close", OffBtn) { At = new(760, -460), Width = 220, Alpha = 0 });
         Img_Btn.Interactable = false;
@@ -78,6 +86,9 @@ sealed class CreditUI : ScreenCanvas
     /// <summary>Hides the page; a roll that runs goes on behind it until its end.</summary>
     public void Hide() => root.Active = false;
 
+    /// <summary>The seconds from the page's opening until the last name has gone over its top.</summary>
+    public float RollEndSeconds => 2 + rollSeconds;
+
     void SkipBtn(Action skip)
     {
         if (!IsShown)
@@ -99,7 +110,7 @@ sealed class CreditUI : ScreenCanvas
         yield return Wait.Seconds(1);
         tweens.FadeIn(1, 1, Img_Logo);
         yield return Wait.Seconds(1);
-        _corhandle = tweens.MoveByLocal(new(Obj_Credit.LocalX, RollTop), RollSeconds, Obj_Credit);
+        _corhandle = tweens.MoveByLocal(new(Obj_Credit.LocalX, rollTop), rollSeconds, Obj_Credit);
         yield return Wait.Seconds(1);
         tweens.FadeIn(1, 1, Img_Btn);
         yield return Wait.Seconds(1);

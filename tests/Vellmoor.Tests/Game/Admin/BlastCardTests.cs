@@ -130,10 +130,14 @@ public sealed class BlastCardTests : SpellCardTest
         Assert.Empty(run.Slots);
     }
 
-    [Fact]
-    public void AContinuedRunLaysThePillCloudAgainForTheSecondsThatWereLeft()
+    /// <summary>As strong as it was laid, however many times over the card was used.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AContinuedRunLaysThePillCloudAgainForTheSecondsThatWereLeft(int uses)
     {
         var card = run.SetHand(CardNo.PlaguePill)[0];
+        GameMgr._AdminMgr.m_UseNum = uses;
         run.PlayAt(card, Spot);
         run.StepSeconds(card.m_Info.Effect_ValueC - 4.5f);
         SaveAndContinue();
@@ -142,7 +146,7 @@ public sealed class BlastCardTests : SpellCardTest
         run.Step();
         var slot = Assert.Single(run.Slots);
         Assert.Equal(CardNo.PlaguePill, slot.m_CardInfo!.Index);
-        Assert.Equal(card.m_Info.Effect_ValueA, foe.m_Buff.GetValue(BuffIdx.Vulnerable));
+        Assert.Equal(uses * card.m_Info.Effect_ValueA, foe.m_Buff.GetValue(BuffIdx.Vulnerable));
         Assert.Single(Busy<PillEffect>());
         run.StepSeconds(5.5f);
         Assert.Empty(Busy<PillEffect>());

@@ -243,6 +243,22 @@ public sealed class TitleTests : DrivenTest
     }
 
     [Fact]
+    public void TheCreditsRollEndsAsTheirLastLineRisesOffThePage()
+    {
+        Driver.OpenTitleMenu();
+        var credits = Driver.Find<CreditUI>();
+        Driver.ClickButton("Credits");
+        var last = credits.Obj_Credit.Children[^1];
+
+        // The page's top stands 540 above its middle, and a line is 50 high. A roll of fixed length once went on over an
+        // empty page for most of its eighty seconds.
+        var gone = Driver.StepUntil(() => credits.Obj_Credit.LocalY + last.LocalY > 540 + 25, withinSeconds: 60);
+        Assert.InRange(credits.RollEndSeconds - gone, 0, 10);
+        Driver.StepSeconds(credits.RollEndSeconds - gone + 5);
+        Assert.True(credits.IsShown);
+    }
+
+    [Fact]
     public void EveryLineOfEveryLeadersPageKeepsClearOfItsFrameInEveryLanguage()
     {
         ToLeaders();
