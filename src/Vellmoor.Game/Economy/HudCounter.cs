@@ -24,7 +24,7 @@ sealed class HudCounter : Widget
             Wrap = false,
         });
         // Far enough below the row to leave the wave panel beside it clear.
-        InfoBox = Add(new Tooltip(420) { Pivot = new(0, 1), At = new(-width / 2, -RowHeight / 2 - 10) });
+        InfoBox = Add(new Tooltip(420) { OnTop = true, Pivot = new(0, 1), At = new(-width / 2, -RowHeight / 2 - 10) });
         Pointer.Enter += () => InfoBox.Show(Texts.Get(key + ".text"), Texts.Get(key + ".name"));
         Pointer.Exit += () => InfoBox.Active = false;
     }

@@ -85,7 +85,7 @@ sealed partial class EventMgr : Node, IFixedStep, IUpdate, IPauseListener
     public void OnAppPause(bool paused)
     {
         if (Time.Scale != 0 && m_StartEvent.m_StEventOff)
-            GameMgr._ExitUI.OptionFrameOn();
+            GameMgr._ExitUI.OptionFrameOn(pressed: false);
     }
 
     /// <summary>A new run owes its first save to nothing that an earlier run in this process wrote.</summary>

@@ -43,7 +43,7 @@ static partial class SavedRun
         Require(data.Map is >= 0 and <= (int)MapThema.Beach, "Map", data.Map);
         Require(Enum.IsDefined((LeaderKind)data.LeaderIndex), "LeaderIndex", data.LeaderIndex);
         Require(data.PollutionLevel is >= 0 and <= MostPollution, "PollutionLevel", data.PollutionLevel);
-        Require(Seconds(data.m_Time), "m_Time", data.m_Time);
+        Require(Elapsed(data.m_Time), "m_Time", data.m_Time);
         Amount(data.GoldValue, "GoldValue");
         Amount(data.PopMaxNum, "PopMaxNum");
         Amount(data.PopCurNum, "PopCurNum");
@@ -73,7 +73,10 @@ static partial class SavedRun
         Cards(data);
         Stones(data.List_DisturbStone);
         Each(data.List_AdvisorIndex, "List_AdvisorIndex", (advisor, at) =>
-            Require(advisor.Index is >= 0 and < AdvisorTable.Count, $"{at}.Index", advisor.Index));
+        {
+            Require(advisor.Index is >= 0 and < AdvisorTable.Count, $"{at}.Index", advisor.Index);
+            Require(Elapsed(advisor.StepTime), $"{at}.StepTime", advisor.StepTime);
+        });
         // An advisor is hired once.
         Distinct(data.List_AdvisorIndex, "List_AdvisorIndex", advisor => advisor.Index, "Index", "an advisor hired twice");
         Slots(data);
@@ -89,7 +92,7 @@ static partial class SavedRun
         {
             Require(box.Level is >= RewardBoxUI.Hint and <= RewardBoxUI.Rare, $"{at}.Level", box.Level);
             Place(box.Pos, $"{at}.Pos");
-            Require(Seconds(box.time), $"{at}.time", box.time);
+            Require(Elapsed(box.time), $"{at}.time", box.time);
         });
         Waves(data.Data_Wave, data.Map);
         Events(data);
@@ -97,12 +100,17 @@ static partial class SavedRun
         Amount(data.Data_Night.NightPop, "Data_Night.NightPop");
         Require(data.Data_Night.Ad_Bd_BuffValue is >= 0 and <= MostAmount, "Data_Night.Ad_Bd_BuffValue", data.Data_Night.Ad_Bd_BuffValue);
         if (data.Npc_Data is { } visitor)
-            Require(visitor.Index is 0 or 1 && Seconds(visitor.time), "Npc_Data", visitor.Index);
+        {
+            Require(visitor.Index is 0 or 1, "Npc_Data.Index", visitor.Index);
+            Require(Elapsed(visitor.time), "Npc_Data.time", visitor.time);
+        }
         var shop = data.Merchant_Data;
         Require(shop.MerchantState is >= Merchant.Away and <= Merchant.Selling, "Merchant_Data.MerchantState", shop.MerchantState);
         Require(shop.All_CardIndex.Length == MerchantData.Offers, "Merchant_Data.All_CardIndex", shop.All_CardIndex.Length);
         Require(shop.SellCheck.Length == MerchantData.Offers, "Merchant_Data.SellCheck", shop.SellCheck.Length);
         Require(shop.StallSide is >= -1 and <= 1, "Merchant_Data.StallSide", shop.StallSide);
+        // A stay saved early is kept short of what it had lasted, by as much as its refund.
+        Require(shop.Var_Time is >= -RewardUI.StayRefund and <= MostSpan, "Merchant_Data.Var_Time", shop.Var_Time);
         if (shop.MerchantState == Merchant.Selling || shop.MerchantState == Merchant.Coming && shop.StallSide != 0)
             Each(shop.All_CardIndex, "Merchant_Data.All_CardIndex", Card);
     }
@@ -327,6 +335,12 @@ static partial class SavedRun
     static void Amount(int value, string name) => Require(value is >= 0 and <= MostAmount, name, value);
 
     static bool Seconds(float value) => value is >= -MostSpan and <= MostSpan;
+
+    /// <summary>
+    /// A clock that counts up from nothing: the run's, a chest's, a visitor's, an advisor's step. One below would hold
+    /// what it times for as long, a chest on the field or a visitor's countdown far past its stay.
+    /// </summary>
+    static bool Elapsed(float value) => value is >= 0 and <= MostSpan;
 
     static void Each<T>(IReadOnlyList<T> items, string name, Action<T, string> check)
     {

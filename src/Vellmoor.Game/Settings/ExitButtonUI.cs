@@ -22,13 +22,20 @@ sealed class ExitButtonUI : ScreenCanvas, IUpdate
 
     public bool IsOpen => m_OptionUI.Active;
 
-    public void OptionFrameOn()
+    public void OptionFrameOn() => OptionFrameOn(pressed: true);
+
+    /// <param name="pressed">
+    /// Whether the player asked for it. The window sent away or brought back asks too, and a refusal then is no press
+    /// that the log should name.
+    /// </param>
+    public void OptionFrameOn(bool pressed)
     {
         if (IsOpen)
             return;
         if (OpenRefusal is { } why)
         {
-            _KeyMap.RefusedPress(LogName, why);
+            if (pressed)
+                _KeyMap.RefusedPress(LogName, why);
             return;
         }
         if (Instance.SelectOfCard is { m_ClickCheck: true } held && held.m_ID == Instance.SelectOfShowCardID)

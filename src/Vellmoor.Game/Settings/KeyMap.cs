@@ -169,6 +169,11 @@ sealed class KeyMap : ScreenCanvas, IUpdate
         var ready = m_Pause || CanPause;
         if (Btn_Pause.Interactable != ready)
             Btn_Pause.Interactable = ready;
+        // The piles may be looked through in a pause. Their grid fills the screen under its own heading, and the banner
+        // would stand dimmed behind it, caught between the heading and the first row; it is back as the grid closes.
+        var captioned = m_Pause && !_DeckViewMgr.Grid.Active;
+        if (Obj_PauseTxt.Active != captioned)
+            Obj_PauseTxt.Active = captioned;
     }
 
     protected override void SetUp()

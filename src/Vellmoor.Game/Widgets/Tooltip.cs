@@ -49,6 +49,8 @@ sealed class Tooltip : Panel
     /// </summary>
     public void Show(string text, string title = "", float? asked = null)
     {
+        if (OnTop)
+            Rise();
         (heading.Text, body.Text) = (title, text);
         var narrowest = asked ?? this.narrowest;
         LayOut(narrowest);
@@ -68,6 +70,44 @@ sealed class Tooltip : Panel
 
     public const float TallShare = 0.5f;
 
+    /// <summary>
+    /// Drawn over everything else while it shows, though it hangs by a button, pile or gauge of the screen: drawn with
+    /// them, it lay under the hand's cards, the alarms and whatever flies across, which come after them.
+    /// </summary>
+    public bool OnTop { get; init; }
+
+    /// <summary>What it hangs by, and where, once it has risen to the top layer.</summary>
+    (Node Node, Vector2 At)? home;
+
+    /// <summary>Moves to the top layer, at the place by its owner that it was given there.</summary>
+    void Rise()
+    {
+        var layer = Layer(Scene);
+        if (Parent != layer)
+        {
+            home = (Parent!, At);
+            SetParent(layer);
+            layer.Risen.Add(this);
+        }
+        var (owner, at) = home!.Value;
+        XY = owner.PointToWorld(at);
+    }
+
+    /// <summary>A risen note whose owner is hidden or gone is hidden or gone with it.</summary>
+    bool FollowsOwner()
+    {
+        if (home is not { Node: var owner })
+            return true;
+        if (!owner.Exists)
+        {
+            Destroy();
+            return false;
+        }
+        if (!owner.IsLive)
+            Active = false;
+        return true;
+    }
+
     /// <summary>Lays the note out again at this width, as it stands, and tells its height.</summary>
     public float Refit(float width)
     {
@@ -85,7 +125,9 @@ sealed class Tooltip : Panel
         body.At = heading.At - new Vector2(0, headingHeight);
     }
 
-    static Tooltip Shared(Scene scene) => scene.Find<TopLayer>()?.Tooltip ?? scene.AddManager(new TopLayer()).Tooltip;
+    static Tooltip Shared(Scene scene) => Layer(scene).Tooltip;
+
+    static TopLayer Layer(Scene scene) => scene.Find<TopLayer>() ?? scene.AddManager(new TopLayer());
 
     void ShowBeside(Widget target, string text, string title, bool below, bool right, float? width)
     {
@@ -246,10 +288,14 @@ sealed class Tooltip : Panel
         public Tooltip Tooltip { get; }
         public Widget? Target { get; set; }
 
+        /// <summary>The notes of the screen's own controls that have risen here.</summary>
+        public List<Tooltip> Risen { get; } = [];
+
         public void LateUpdate()
         {
             if (Target is { IsLive: false })
                 (Tooltip.Active, Target) = (false, null);
+            Risen.RemoveAll(note => !note.FollowsOwner());
         }
     }
 }

@@ -28,7 +28,7 @@ sealed class AbilityButton : Group
         Txt_Level = levelPlate.Add(new Caption(TextStyle.Number with { Size = 24 }) { Size = new(88, 34), Wrap = false });
         Txt_LevelUpEffectValue =
             Add(new Caption(TextStyle.Number with { Color = UiColor.Green }) { At = new(0, 88), Active = false });
-        Obj_InfoBox = Add(new Tooltip(420) { Pivot = new(0, 0), At = new(80, -60) });
+        Obj_InfoBox = Add(new Tooltip(420) { OnTop = true, Pivot = new(0, 0), At = new(80, -60) });
     }
 
     public Button Img_Frame { get; }

@@ -9,10 +9,6 @@ sealed class BuildInfoUI : Node
     /// <summary>How far the note keeps above the building's icon, and the highest that its foot may be.</summary>
     const float Clearance = 64, HighestFoot = 260;
 
-    /// <summary>What stands before a landmark's level, by language.</summary>
-    static readonly string[] LevelPrefixes =
-        ["(Lv", "(Lv", "(Niv.", "(Lv", "(Lv", "(Lv", "(Lv", "(уровень", "(Lv", "(Nv", "(Nv"];
-
     readonly Building m_Building;
     readonly Tooltip note;
     bool isDestroyed;
@@ -90,9 +86,7 @@ sealed class BuildInfoUI : Node
     {
         if (m_Building.BuildLevel == 1)
             return Info.Name;
-        return LevelPrefixes.ElementAtOrDefault(SaveData.Profile.LanguageIndex) is { } prefix
-            ? $"{Texts.Whole(GameMgr._DeckMgr.Record(Info.Index).Name)}{prefix}{m_Level})"
-            : Title;
+        return Texts.Whole(GameMgr._DeckMgr.Record(Info.Index).Name) + Texts.Get("building.level", m_Level);
     }
 
     /// <summary>A period that is not the card's own is shown in green; a watchtower's with its fraction.</summary>

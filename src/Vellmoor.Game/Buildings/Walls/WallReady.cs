@@ -48,6 +48,28 @@ sealed class WallReady : Node, ILateUpdate
     /// <summary>Where the stones and the arrow at the edge are drawn, in world units.</summary>
     public Rect BeyondBox => Rect.Union(Spr_BeyondStones.Bounds.Transformed(Spr_BeyondStones.ToWorld), Spr_BeyondDir.Box)!.Value;
 
+    /// <summary>The room around the stones and the arrow at the edge in which a held card leads the view to the slot.</summary>
+    const float BeyondReach = 0.5f;
+
+    /// <summary>
+    /// Where the camera would stand with the slot in sight whose stones at the view's edge lie under this point, or
+    /// null when none does.
+    /// </summary>
+    public static float? BeyondLeadAt(Vector2 point, Camera camera)
+    {
+        var reach = new Vector2(BeyondReach * camera.Size / Camera.DefaultSize);
+        foreach (var slot in GameMgr._WallMgr.List_WallReady)
+        {
+            if (!slot.Obj_Beyond.IsLive)
+                continue;
+            var box = slot.BeyondBox;
+            if (!new Rect(box.Min - reach, box.Max + reach).Contains(point))
+                continue;
+            return ScreenScroll.WithInSight(slot.X, camera);
+        }
+        return null;
+    }
+
     /// <summary>The most HUD panels in a row that the stones at the edge step past.</summary>
     const int MostSteps = 4;
 

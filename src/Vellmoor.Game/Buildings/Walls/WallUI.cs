@@ -184,6 +184,20 @@ sealed partial class WallUI : Canvas, ILateUpdate
     /// </summary>
     bool IsFirstBeyondForCard(Rect view) => openForCard && (IsNearestBeyond(view, right: true) || IsNearestBeyond(view, right: false));
 
+    /// <summary>
+    /// Where the camera would stand with the wall in sight whose panel, kept at the view's edge, lies under this point,
+    /// or null when none does.
+    /// </summary>
+    public static float? BeyondLeadAt(Vector2 point, Camera camera)
+    {
+        foreach (var wall in GameMgr._BuildingMgr.List_Wall)
+        {
+            if (wall.m_WallUI is { Img_Beyond.IsLive: true, ShownBox: { } box } && box.Contains(point))
+                return ScreenScroll.WithInSight(wall.X, camera);
+        }
+        return null;
+    }
+
     bool IsNearestBeyond(Rect view, bool right)
     {
         Wall? nearest = null;

@@ -31,6 +31,13 @@ sealed partial class Card : IUpdate
     /// </summary>
     bool m_OverScreen;
 
+    /// <summary>
+    /// The pointer is on one of the controls of the screen's bottom row. The card is held above the pointer there, over
+    /// the field's foot when zoomed in, so it is played only on what it itself is over and shows: a blueprint, a wall or
+    /// a unit. Anything else that a release there would do, it goes back to the hand without a word.
+    /// </summary>
+    bool m_OnRowControl;
+
     public CardLine m_Line { get; private set; }
 
     /// <summary>How far above the pointer it is held, in world units.</summary>
@@ -207,9 +214,10 @@ sealed partial class Card : IUpdate
     /// </summary>
     void LookForScreenControls()
     {
-        m_OverScreen = m_State == CardState.Show && Input.ScreenPoint.Y > BottomRowTop
-            && Scene.Pointer.TopAt(m_Point, passedThrough: m_Collider) is { } top
+        var onControl = m_State == CardState.Show && Scene.Pointer.TopAt(m_Point, passedThrough: m_Collider) is { } top
             && top.Closest<Card>() is null && top.Closest<ScreenCanvas>() is not null;
+        var inBottomRow = Input.ScreenPoint.Y <= BottomRowTop;
+        (m_OverScreen, m_OnRowControl) = (onControl && !inBottomRow, onControl && inBottomRow);
         m_Collider.Layer = m_OverScreen ? 0 : ContactLayer.Card;
     }
 

@@ -26,14 +26,10 @@ sealed partial class Card
     static List<Card> Hand => _CurDeck.ShowCardList;
 
     /// <summary>
-    /// The card of the hand that this one is counted as, for the figures that count the hand: itself when it is held;
-    /// else a held copy, so that copies shown together in the draw pile or in a list to choose from read one figure,
-    /// that of the copy in the hand; else none, and it counts as it would once drawn.
+    /// The hand with this card in it, for the texts that count it "this one included": a card shown in the draw pile or
+    /// in a list to choose from counts itself as it would once drawn, and so reads what it will pay when played.
     /// </summary>
-    Card? HeldAs => Hand.Contains(this) ? this : Hand.Find(card => card.Index == Index);
-
-    /// <summary>The hand with the card that this one is counted as in it, for the texts that count it "this one included".</summary>
-    IEnumerable<Card> HandWithThis => HeldAs is null ? Hand.Append(this) : Hand;
+    IEnumerable<Card> HandWithThis => Hand.Contains(this) ? Hand : Hand.Append(this);
     static List<Card> DrawPile => _CurDeck.CurCardList;
     static List<Building> Buildings => _BuildingMgr.List_Building;
     static List<Wall> Walls => _BuildingMgr.List_Wall;
@@ -82,7 +78,7 @@ sealed partial class Card
         CardNo.Cheese => A * HandWithThis.Count(card => card.Index == Index),
         CardNo.Stocktaking => A * DrawPile.Count,
         CardNo.TaxHoliday or CardNo.Pension => _GoldUI.GetCurTaxValue() * A,
-        CardNo.Clearance => (int)(A * PerCent * Hand.Where(card => card != HeldAs).Sum(card => card.m_CurCost)),
+        CardNo.Clearance => (int)(A * PerCent * Hand.Where(card => card != this).Sum(card => card.m_CurCost)),
         CardNo.Vintage => VintageWorth,
         CardNo.Turnover => A * (DrawPile.Count + _DropDeck.DropCardList.Count),
         CardNo.LeanArmy or CardNo.QuestFieldUnits => Soldiers,

@@ -68,7 +68,7 @@ sealed partial class Card
     /// a wall site. The card is held above the pointer, so a player who points at an enemy, a low building or the top
     /// of a wall may hold the card over it, touching nothing yet.
     /// </summary>
-    public Node? PointedAt => !m_ClickCheck || m_OverScreen ? null : Aim switch
+    public Node? PointedAt => !m_ClickCheck || m_OverScreen || m_OnRowControl ? null : Aim switch
     {
         CardAim.Enemy => UnderPointer<GameUnit>(ContactLayer.Enemy, enemy => enemy.CanBeAimedAtBy(this)),
         CardAim.Building => UnderPointer<Building>(ContactLayer.Building, building => building.Takes(this) && WorksOn(building)),
@@ -172,6 +172,8 @@ sealed partial class Card
     {
         if (AimedAt is null && m_State == CardState.Show)
             TakePointedAt();
+        if (m_OnRowControl && AimedAt is null)
+            return false;
         var (atHeight, above) = (LocalY >= Defines.UseHeight, LocalY > Defines.UseHeight);
         return Aim switch
         {

@@ -36,7 +36,7 @@ sealed class DrawButton : Group
         Tm_PlusNum =
             Obj_PlusNumInfo.Add(new Caption(TextStyle.Number with { Size = 22 }) { Size = new(40, 30), Wrap = false });
 
-        Obj_InfoBox = Add(new Tooltip(400) { Pivot = new(1, 0), At = new(-80, -60) });
+        Obj_InfoBox = Add(new Tooltip(400) { OnTop = true, Pivot = new(1, 0), At = new(-80, -60) });
         Img_DeckIcon.Pointer.Enter += Explain;
         Img_DeckIcon.Pointer.Exit += () => Obj_InfoBox.Active = false;
     }

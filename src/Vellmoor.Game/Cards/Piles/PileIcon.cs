@@ -17,7 +17,7 @@ sealed class PileIcon : Button
 
         // The note opens towards the middle, since a button stands over each pile.
         var inward = -Math.Sign(at.X);
-        info = Add(new Tooltip(340) { Pivot = new(inward > 0 ? 0 : 1, 0), At = new(inward * 80, 20) });
+        info = Add(new Tooltip(340) { OnTop = true, Pivot = new(inward > 0 ? 0 : 1, 0), At = new(inward * 80, 20) });
         Clicked = () => GameMgr._DeckViewMgr.SetCurDeckView(pile);
         Pointer.Exit += HideInfo;
         Pointer.Enter += () =>

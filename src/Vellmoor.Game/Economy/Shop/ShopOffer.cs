@@ -70,7 +70,7 @@ sealed class ShopOffer : Group
         Card.FixSetInfoHide(GameMgr._DeckMgr.Record(number), first);
         Card.m_Info.ToolTipCardNum = 0;
         if (Deal == ShopDeal.Upgrade)
-            Card.m_CardUI.Txt_CardName.Text = Func.SetColor($"{CardUI.Unknown}(Lv2)", Collector.m_Col_Green);
+            Card.m_CardUI.Txt_CardName.Text = Func.SetColor(CardUI.Unknown + Texts.Get("building.level", 2), Collector.m_Col_Green);
         Dress();
     }
 

@@ -9,7 +9,10 @@ sealed partial class RewardUI
     const float DearShopMarkup = 0.2f;
 
     /// <summary>A stay that is saved in its first seconds gets a little of its time back.</summary>
-    const float EarlyInStay = 10, StayRefund = 2;
+    const float EarlyInStay = 10;
+
+    /// <summary>How much, in seconds: a stay saved at once comes back below nothing.</summary>
+    public const float StayRefund = 2;
 
     float? discount;
 

@@ -39,7 +39,7 @@ sealed partial class ScreenScroll : IUpdate
             EdgeScrollUpdate(held);
         else
         {
-            m_EdgeTime = 0;
+            (m_EdgeTime, m_LeadTo) = (0, null);
             if (m_ClickCheck)
                 ClickCheckUpdate();
             else if (Input.WasPressed())
@@ -54,15 +54,57 @@ sealed partial class ScreenScroll : IUpdate
     /// would be played on (a wall or wall site, a building, free ground to build on, a unit): a drop there is played
     /// there, and a scroll toward a far one stops as it comes into view under the card. It holds still too while the
     /// pointer is on an enemy, a building, a wall or a wall site that the card held above it has not reached yet: let go
-    /// there, the card is played on it.
+    /// there, the card is played on it. The marks that stand at the edge for a wall site or a wall out of sight (its
+    /// stones, the wall's panel) lie just inside the band: on them too the view scrolls, toward what they stand for,
+    /// until it comes into sight.
     /// </summary>
     void EdgeScrollUpdate(Card held)
     {
         var isOverATarget = (held.AimedAt ?? held.PointedAt) is { } target && InCameraCheck(target.X) == InView;
-        var inBand = !m_ClickCheck && !isOverATarget && Input.ScreenFraction.X is < LeftEdge or > RightEdge;
+        var lead = m_ClickCheck ? null : WallReady.BeyondLeadAt(Input.WorldPoint, m_MainCam)
+            ?? WallUI.BeyondLeadAt(Input.WorldPoint, m_MainCam);
+        var inBand = !m_ClickCheck && !isOverATarget
+            && (lead is not null || Input.ScreenFraction.X is < LeftEdge or > RightEdge);
         m_EdgeTime = inBand ? m_EdgeTime + Time.RealDelta : 0;
-        if (m_EdgeTime > EdgeRestSeconds)
+        if (lead is not null && m_EdgeTime > EdgeRestSeconds)
+            m_LeadTo = lead;
+        if (m_LeadTo is { } to && LeadsOn(to, isOverATarget))
+        {
+            var before = m_MainCam.X;
+            SideMove(right: to > before, stopAt: to);
+            if (m_MainCam.X == before)
+                m_LeadTo = null;
+        }
+        else if (m_EdgeTime > EdgeRestSeconds)
             SideMove(right: Input.ScreenFraction.X > RightEdge);
+    }
+
+    /// <summary>Where a held card that rested on a mark at the edge leads the view, until what it stands for is in sight.</summary>
+    float? m_LeadTo;
+
+    /// <summary>
+    /// How far inside the view's clear part something led into sight comes to stand, in world units: near in, clear of
+    /// the HUD's buttons at the bottom corners.
+    /// </summary>
+    const float LedInside = 2.5f;
+
+    /// <summary>Where the camera stands with this x in sight, just inside the view's clear part on its side.</summary>
+    public static float WithInSight(float x, Camera camera)
+    {
+        var clear = GameMgr._MoveArrow.ClearView;
+        return x > camera.X ? x - (clear.Max.X - camera.X) + LedInside : x + (camera.X - clear.Min.X) - LedInside;
+    }
+
+    /// <summary>The share of the screen at each side in which a card that is leading the view keeps leading it.</summary>
+    const float LeadingBand = 0.2f;
+
+    /// <summary>The lead goes on while the card stays by the edge it leads to and meets nothing to be played on.</summary>
+    bool LeadsOn(float to, bool isOverATarget)
+    {
+        var byTheEdge = to > m_MainCam.X ? Input.ScreenFraction.X > 1 - LeadingBand : Input.ScreenFraction.X < LeadingBand;
+        if (!byTheEdge || isOverATarget || m_ClickCheck)
+            m_LeadTo = null;
+        return m_LeadTo is not null;
     }
 
     public Vector2 GetMousePos() =>

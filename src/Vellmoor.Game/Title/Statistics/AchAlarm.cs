@@ -15,10 +15,11 @@ sealed class AchAlarm : ScreenCanvas
     public AchAlarm() : base(SortLayer.Overlay + 5)
     {
         Name = nameof(AchAlarm);
-        box = Add(new Panel(new(500, 120), PanelStyle.Plate) { Name = "AchPopUp", At = new(0, 420), Active = false });
-        Img = box.Add(new Image { Size = new(92, 92), At = new(-190, 0) });
-        box.Add(new Caption(TextStyle.Small with { Color = UiColor.Gold }, "achievement.earned") { Size = new(350, 30), At = new(50, 28) });
-        Txt_Name = box.Add(new Caption(TextStyle.Body) { Size = new(350, 44), At = new(50, -14) });
+        // Both lines read in a window 720 pixels high: at least 16 and 20 pixels.
+        box = Add(new Panel(new(500, 128), PanelStyle.Plate) { Name = "AchPopUp", At = new(0, 420), Active = false });
+        Img = box.Add(new Image { Size = new(96, 96), At = new(-188, 0) });
+        box.Add(new Caption(TextStyle.Body with { Color = UiColor.Gold }, "achievement.earned") { Size = new(370, 36), At = new(56, 30) });
+        Txt_Name = box.Add(new Caption(TextStyle.Body with { Size = 32 }) { Size = new(370, 52), At = new(56, -16) });
     }
 
     /// <summary>The pop-up of the scene that is running, title or run.</summary>

@@ -130,6 +130,20 @@ public sealed class ShopTests : IDisposable
             Assert.False(seal.Overlaps(Clearance.Box(mark)), $"the seal covers the {name}");
     }
 
+    /// <summary>The hidden upgraded ware is titled in the player's language.</summary>
+    [Theory]
+    [InlineData(Language.Russian, "(уровень2)")]
+    [InlineData(Language.French, "(Niv.2)")]
+    public void TheHiddenUpgradedWareIsTitledInThePlayersLanguage(Language language, string level)
+    {
+        game.Speak(language);
+        OpenShop(new() { SpecialNum = (int)ShopDeal.Upgrade, SpecialCardIndex = MerchantListUI.Mystery });
+        Shop.RightPageBtn();
+        game.StepSeconds(0.5f);
+        var title = Shop.Offers[MerchantListUI.Mystery].Card.m_CardUI.Txt_CardName.PlainText;
+        Assert.Equal($"{CardUI.Unknown}{level}", title);
+    }
+
     [Fact]
     public void ThePopulationMarketAsksForNoGoldAndKeepsToItsLimit()
     {
@@ -352,6 +366,7 @@ public sealed class ShopTests : IDisposable
     [InlineData(Stall.Merchant, true, Language.German, CardNo.Ransom)]
     [InlineData(Stall.Merchant, true, Language.German, CardNo.ShoreLeave)]
     [InlineData(Stall.Merchant, true, Language.French, CardNo.Ransom)]
+    [InlineData(Stall.Merchant, true, Language.Russian, CardNo.Ransom)]
     public void AHoveredOffersKeywordNotesLeaveTheRestOfTheStallClear(Stall stall, bool wordiest, Language language, int card = 0)
     {
         game.SpeakInSystemFonts(language);

@@ -386,6 +386,11 @@ public sealed class DamagedRunTests : IDisposable
         { "a stone on a building's tile", "List_DisturbStone[0].TileIndex" },
         { "a field on a stone", "List_MeadowData[0].TileIndex[1]" },
         { "an advisor hired twice", "List_AdvisorIndex[1].Index" },
+        { "a healer's step a million seconds from its end", "List_AdvisorIndex[0].StepTime" },
+        { "a chest that has waited below nothing", "List_Box[0].time" },
+        { "a visitor come a million seconds early", "Npc_Data.time" },
+        { "a merchant at his stall a million seconds early", "Merchant_Data.Var_Time" },
+        { "a play clock below nothing", "m_Time" },
         { "a summoner's number twice", "List_UnitData[1].MotherIndex" },
         { "a soldier healed past its most", "List_UnitData[0].HP" },
         { "a wall past the highest", "List_Wall[1].Cur_HP" },
@@ -429,6 +434,17 @@ public sealed class DamagedRunTests : IDisposable
                     run.List_MeadowData.Add(new() { CardIndex = CardNo.Picnic, TileIndex = [-61, -60] });
                     break;
                 case "an advisor hired twice": run.List_AdvisorIndex.AddRange([new() { Index = 3 }, new() { Index = 3 }]); break;
+                case "a chest that has waited below nothing": run.List_Box[0].time = -1_000_000; break;
+                case "a visitor come a million seconds early": run.Npc_Data = new() { Index = 1, EventIndex = 1, time = -1_000_000 }; break;
+                case "a merchant at his stall a million seconds early":
+                    run.Merchant_Data.MerchantState = Merchant.Selling;
+                    Array.Fill(run.Merchant_Data.All_CardIndex, CardNo.Cheese);
+                    run.Merchant_Data.Var_Time = -1_000_000;
+                    break;
+                case "a play clock below nothing": run.m_Time = -1; break;
+                case "a healer's step a million seconds from its end":
+                    run.List_AdvisorIndex.Add(new() { Index = (int)Advisor.Nurse, StepTime = -1_000_000 });
+                    break;
                 case "a summoner's number twice":
                     soldier.MotherIndex = 5;
                     run.List_UnitData.Add(Copy().List_UnitData[0]);

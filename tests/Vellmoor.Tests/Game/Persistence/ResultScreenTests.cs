@@ -197,9 +197,15 @@ public sealed class ResultScreenTests : IDisposable
         // The pop-up of the achievement stands clear of the heading.
         var popUp = AchAlarm.Current!;
         Assert.True(popUp.IsShown);
+        // Grown in, its line and the achievement's name read in the smallest window, 720 pixels high.
+        game.StepSeconds(0.5f);
+        var (line, name) = (popUp.Descendants().OfType<Label>().Single(label => label.Key == "achievement.earned"), popUp.Txt_Name);
+        Assert.True(line.IsLive && name.IsLive);
+        Assert.True(line.FittedSize * 720 / 1080 >= 16, $"the line is {line.FittedSize * 720 / 1080} pixels");
+        Assert.True(name.FittedSize * 720 / 1080 >= 20, $"the name is {name.FittedSize * 720 / 1080} pixels");
         var heading = Screen.Txt_LoseTitle;
         var (headingAt, headingHalf) = (Screen.Panel.At + heading.At, heading.Size / 2);
-        Assert.True(Math.Abs(popUp.PopUpAt.X - headingAt.X) > 250 + headingHalf.X || Math.Abs(popUp.PopUpAt.Y - headingAt.Y) > 60 + headingHalf.Y);
+        Assert.True(Math.Abs(popUp.PopUpAt.X - headingAt.X) > 250 + headingHalf.X || Math.Abs(popUp.PopUpAt.Y - headingAt.Y) > 64 + headingHalf.Y);
 
         game.Click(Screen.Img_OKBtn);
         var record = Assert.Single(SaveData.Profile.List_GameRecord);

@@ -163,6 +163,49 @@ public sealed class OptionTests : IDisposable
     }
 
     /// <summary>
+    /// The window sent away and brought back asks for the option frame, which the end of the run refuses. No press was
+    /// made, and the log said that the option button had refused two: a player who left the result screen for a moment
+    /// seemed to have clicked the HUD under it.
+    /// </summary>
+    [Fact]
+    public void LeavingTheWindowAndComingBackIsNoPressOnTheOptionButton()
+    {
+        GameMgr._EventMgr.GameOver();
+        run.StepSeconds(1);
+        var logged = File.ReadLines(Log_Controller.s_LogPath).Count();
+
+        run.App.NotifyPause(true);
+        run.App.NotifyPause(false);
+        run.Step();
+
+        Assert.DoesNotContain(File.ReadLines(Log_Controller.s_LogPath).Skip(logged), line => line.Contains("took no press", StringComparison.Ordinal));
+        Assert.False(Exit.IsOpen);
+    }
+
+    /// <summary>
+    /// A paused player may look through the piles. Their grid fills the screen under a heading of its own, and the Paused
+    /// banner stood dimmed behind it, caught between that heading and the first row of cards. It gives way to the grid
+    /// and is back as the grid closes, the pause still in force.
+    /// </summary>
+    [Fact]
+    public void ThePausedBannerGivesWayToThePileViewerAndComesBackAsItCloses()
+    {
+        run.WaitForHand();
+        run.StepSeconds(1);
+        run.Click(Pause.Btn_Pause);
+        bool BannerShows() => run.Shows<Banner>(banner => banner == Pause.Obj_PauseTxt);
+        Assert.True(BannerShows());
+
+        GameMgr._DeckViewMgr.SetCurDeckView(Pile.Draw);
+        run.WaitForChooser();
+        Assert.False(BannerShows());
+        run.Click(GameMgr._DeckViewMgr.CloseButton);
+        run.Step();
+        Assert.True(BannerShows());
+        Assert.Equal((true, 0f), (Pause.m_Pause, Time.Scale));
+    }
+
+    /// <summary>
     /// A hand of Cheese played at once stacks its gold and citizens high over the City Hall, and the pause freezes them.
     /// The banner keeps off the town, which a paused player reads to plan, and where the sky leaves it room, off the
     /// numbers too: only at the nearest zoom does the City Hall reach so high that a tall stack fills what is left.

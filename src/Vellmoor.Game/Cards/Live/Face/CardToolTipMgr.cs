@@ -189,33 +189,60 @@ sealed class CardToolTipMgr : Node, ILateUpdate
 
     /// <summary>
     /// The first place in the room that covers the least, at the largest size that does; at the smaller sizes only where
-    /// every place at the larger hides something kept clear.
+    /// every place at the larger hides something kept clear, even when moved up or down past what it hides.
     /// </summary>
     Place? Best(Card card, Rect room, List<Rect> kept, (List<Rect> Names, List<Rect> Faces) others)
     {
         Place? best = null;
         foreach (var sizes in Zooms)
         {
-            if (best is { Cost.Hidden: <= 0 })
-                return best;
-            foreach (var zoom in sizes)
+            foreach (var slid in new[] { false, true })
             {
-                foreach (var (at, size, row, wideRow) in Places(card, zoom, room))
+                if (best is { Cost.Hidden: <= 0 })
+                    return best;
+                foreach (var zoom in sizes)
                 {
-                    var area = new Rect(card.PointToWorld(at - new Vector2(0, size.Y)), card.PointToWorld(at + new Vector2(size.X, 0)));
-                    if (Into(area, room) is not { } shifted)
-                        continue;
-                    var cost = new Cost(
-                        kept.Sum(box => Overlap(box, shifted)), Covered(others.Names, shifted), Covered(others.Faces, shifted));
-                    if (best is { } least && cost.CompareTo(least.Cost) >= 0)
-                        continue;
-                    best = new(card.PointToLocal(shifted.Min) + new Vector2(0, size.Y), zoom, row, wideRow, cost);
-                    if (cost == default)
-                        return best;
+                    foreach (var (at, size, row, wideRow) in Places(card, zoom, room))
+                    {
+                        var area = new Rect(card.PointToWorld(at - new Vector2(0, size.Y)), card.PointToWorld(at + new Vector2(size.X, 0)));
+                        if (Into(area, room) is not { } into)
+                            continue;
+                        // Only a column is moved: a row slid clear lies over more than one other card.
+                        IEnumerable<Rect> tried = !slid ? [into]
+                            : row ? [] : Slid(into, kept, room, ScreenMargin * Scene.Camera.Screen.UniformScale);
+                        foreach (var shifted in tried)
+                        {
+                            var cost = new Cost(
+                                kept.Sum(box => Overlap(box, shifted)), Covered(others.Names, shifted), Covered(others.Faces, shifted));
+                            if (best is { } least && cost.CompareTo(least.Cost) >= 0)
+                                continue;
+                            best = new(card.PointToLocal(shifted.Min) + new Vector2(0, size.Y), zoom, row, wideRow, cost);
+                            if (cost == default)
+                                return best;
+                        }
+                    }
                 }
             }
         }
         return best;
+    }
+
+    /// <summary>
+    /// A column moved straight up or down until it lies a margin clear of one thing kept clear that it covers, on either
+    /// side of it, wherever it then still lies in the room: a column too tall for the gap under a window's title may
+    /// still fit between the title and the prices.
+    /// </summary>
+    static IEnumerable<Rect> Slid(Rect area, List<Rect> kept, Rect room, float margin)
+    {
+        foreach (var box in kept.Where(box => Overlap(box, area) > 0))
+        {
+            foreach (var rise in new[] { box.Min.Y - margin - area.Max.Y, box.Max.Y + margin - area.Min.Y })
+            {
+                var moved = new Rect(area.Min + new Vector2(0, rise), area.Max + new Vector2(0, rise));
+                if (moved.Min.Y >= room.Min.Y && moved.Max.Y <= room.Max.Y)
+                    yield return moved;
+            }
+        }
     }
 
     static int Covered(List<Rect> boxes, Rect area) => boxes.Count(box => Overlap(box, area) > 0);

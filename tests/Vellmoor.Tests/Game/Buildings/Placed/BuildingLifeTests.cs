@@ -120,6 +120,21 @@ public sealed class BuildingLifeTests : BuildingTest
         Assert.EndsWith("(Lv5)", landmark.m_BuildInfo.Title);
     }
 
+    /// <summary>A landmark's level is named after it in every language, Turkish and Thai among them.</summary>
+    [Theory]
+    [InlineData(Language.Russian, "(уровень3)")]
+    [InlineData(Language.Turkish, "(Sv3)")]
+    [InlineData(Language.Thai, "(Lv3)")]
+    public void ALandmarksLevelIsNamedInThePlayersLanguage(Language language, string level)
+    {
+        Run.Speak(language);
+        var landmark = Erect(CardNo.Landmark);
+        landmark.BuildingLevelUp();
+        landmark.BuildingLevelUp();
+        landmark.InfoUpdate();
+        Assert.Equal(Texts.Whole(GameMgr._DeckMgr.Record(CardNo.Landmark).Name) + level, landmark.m_BuildInfo.Title);
+    }
+
     /// <summary>
     /// A building's note shows while the pointer is on the building, and so while a building card is carried onto it:
     /// the card was drawn over the note and covered its name and words.

@@ -56,6 +56,36 @@ public sealed class WallCardTests
     }
 
     /// <summary>
+    /// The mark at the view's edge leads the card to its site: carried onto it, the card scrolls the view until the site
+    /// comes into sight, and there it can be played. Tried on each side, at the widest zoom and the nearest.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false), InlineData(1, true), InlineData(3, false), InlineData(3, true)]
+    public void AWallCardCarriedOntoTheMarkAtTheEdgeBringsItsSiteIntoSight(int zoom, bool right)
+    {
+        using var run = new RunDriver();
+        var card = run.SetHand(CardNo.Wall)[0];
+        var scroll = GameMgr._ScreenScroll;
+        while (scroll.ZoomLevel != zoom)
+            scroll.ZoomInBtn();
+        run.StepSeconds(1);
+        var slot = RunDriver.FreeSlot(right);
+        run.PickUp(card);
+        run.SlideTo(run.ScreenPointOf(new(0, 1)));
+        run.Step(3);
+        run.SlideTo(run.ScreenPointOf(slot.BeyondBox.Centre));
+
+        run.StepUntil(() => scroll.InCameraCheck(slot.X) == ScreenScroll.InView, withinSeconds: 3);
+        Assert.False(slot.Obj_Beyond.IsLive);
+        // At the widest zoom the view stops at the city's limit with the site half under the arrow of its side.
+        var clear = GameMgr._MoveArrow.ClearView;
+        run.SlideTo(run.ScreenPointOf(new(Math.Clamp(slot.X, clear.Min.X + 0.5f, clear.Max.X - 0.5f), RunDriver.FieldHeight)));
+        run.Step(3);
+        run.Release();
+        run.StepUntil(() => run.Walls.Count == 3, withinSeconds: 4);
+    }
+
+    /// <summary>
     /// An army card held at the nearest zoom, with the walls out of sight: the panel of the nearest wall on each side
     /// comes to the view's edge, its gauge pointing the way, while one further out stays over its wall.
     /// </summary>
@@ -84,6 +114,34 @@ public sealed class WallCardTests
         }
         Assert.False(view.Overlaps(far.m_WallUI.ShownBox!.Value));
         run.Release();
+    }
+
+    /// <summary>
+    /// Carried onto the panel that stands at the view's edge for a wall out of sight, an army card leads the view to
+    /// that wall, and there it posts its soldier.
+    /// </summary>
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void AnArmyCardCarriedOntoAWallsPanelAtTheEdgeBringsTheWallIntoSight(bool right)
+    {
+        using var run = new RunDriver();
+        var card = run.SetHand(CardNo.MilitiaShield)[0];
+        var scroll = GameMgr._ScreenScroll;
+        while (scroll.ZoomLevel != 3)
+            scroll.ZoomInBtn();
+        run.StepSeconds(1);
+        var wall = right ? run.RightWall : run.LeftWall;
+        run.PickUp(card);
+        run.SlideTo(run.ScreenPointOf(new(0, 1)));
+        run.Step(3);
+        run.SlideTo(run.ScreenPointOf(wall.m_WallUI.ShownBox!.Value.Centre));
+
+        run.StepUntil(() => scroll.InCameraCheck(wall.X) == ScreenScroll.InView, withinSeconds: 3);
+        Assert.False(wall.m_WallUI.Img_Beyond.IsLive);
+        run.SlideTo(run.ScreenPointOf(new(wall.X, RunDriver.FieldHeight)));
+        run.Step(3);
+        run.Release();
+        run.StepUntil(() => wall.m_WallUI.List_WallUnit.Count == 1, withinSeconds: 4);
     }
 
     [Fact]

@@ -222,6 +222,9 @@ public sealed class CardDragTests : CardTest
         Gold = 1000;
         var (house, wall) = (RunDriver.Erect(CardNo.House, 3), Game.RightWall);
         var free = GameMgr._GroundTileMgr.Row(true).First(tile => !tile.m_BuildEnable && tile.X > house.X + 1 && tile.X < wall.X - 1);
+        // With the wall in the middle of the view, no button of the screen stands between the pointer and the field.
+        GameMgr._ScreenScroll.CameraMoveBy(new(wall.X - Game.Scene.Camera.X, 0), 0);
+        Game.Step();
         (string Place, Vector2 At)[] places =
         [
             ("free ground", new(free.X, RunDriver.FieldHeight)), ("the sky", new(free.X, 3)), ("a wall", new(wall.X, RunDriver.FieldHeight)),
@@ -385,6 +388,73 @@ public sealed class CardDragTests : CardTest
         Assert.True(ground.BluePrintCheck());
         Game.Release();
         Assert.Equal((false, 90, true), (card.IsInHand, Gold, free.m_BuildEnable));
+    }
+
+    public static TheoryData<string, int> ScreenControlsAtEveryZoom()
+    {
+        var cases = new TheoryData<string, int>();
+        foreach (var control in ScreenControls.Keys)
+        {
+            for (var zoom = 1; zoom <= 3; zoom++)
+                cases.Add(control, zoom);
+        }
+        return cases;
+    }
+
+    static readonly Dictionary<string, Func<Node>> ScreenControls = new()
+    {
+        ["pause"] = () => GameMgr._KeyMap.Btn_Pause,
+        ["gold"] = () => GameMgr._GoldUI,
+        ["population"] = () => GameMgr._PopUI,
+        ["redraw"] = () => GameMgr._CurDeck.Obj_DrawBtn,
+        ["draw pile"] = () => GameMgr._CurDeck.Tm_CardNum.Parent!,
+        ["discard pile"] = () => GameMgr._DropDeck.Tm_DropCardNum.Parent!,
+        ["ability"] = () => GameMgr._HeroAbility.Tf.Img_Frame,
+    };
+
+    /// <summary>
+    /// A card that needs no target, let go with the pointer on one of the screen's buttons, piles or gauges, goes back to
+    /// the hand without a word at every zoom: the player meant that control or nothing.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ScreenControlsAtEveryZoom))]
+    public void ACardLetGoOnAControlOfTheScreenGoesBackAtEveryZoom(string control, int zoom)
+    {
+        var card = Give(CardNo.Cheese, cost: 10);
+        GameMgr._ScreenScroll.ZoomTo(zoom, 0);
+        Game.Step();
+        var onControl = Game.ReachOnScreen(ScreenControls[control]())!.Value;
+        var lines = Enum.GetValues<Mid_Alarm>().Select(message => Texts.Get($"alarm.centre.{message}")).ToList();
+
+        Game.PickUp(card);
+        Game.SlideTo(onControl, frames: 3);
+        Game.Step(3);
+        Game.Release();
+        Assert.Equal((true, 100, false), (card.IsInHand, Gold, lines.Any(Game.ShowsText)));
+    }
+
+    /// <summary>
+    /// The note of a pile, the redraw, the ability or a gauge is drawn over the hand's cards and over an alarm that comes
+    /// in while it shows.
+    /// </summary>
+    [Theory]
+    [InlineData("draw pile")]
+    [InlineData("discard pile")]
+    [InlineData("redraw")]
+    [InlineData("ability")]
+    [InlineData("gold")]
+    public void TheNoteOfAControlOfTheScreenIsDrawnOverTheHandAndTheAlarms(string control)
+    {
+        var hand = Enumerable.Range(0, 5).Select(_ => Give(CardNo.Cheese)).ToList();
+        Game.MoveTo(Game.ReachOnScreen(ScreenControls[control]())!.Value);
+        Game.Step(2);
+        GameMgr._AlarmMgr.MakeTreasureAlarm(Game.Scene.Camera.X, 1);
+        Game.StepSeconds(0.5f);
+
+        var note = Assert.Single(Game.Scene.Root.Descendants().OfType<Tooltip>(), tooltip => tooltip.IsLive);
+        var alarm = Assert.Single(GameMgr._AlarmMgr.List_LineAlarm);
+        Assert.All(hand, card => Assert.True(Stacking.IsAbove(note, card.m_CardUI.Img_CardBack), "a hand card covers the note"));
+        Assert.True(Stacking.IsAbove(note, alarm), "the alarm covers the note");
     }
 
     /// <summary>

@@ -65,13 +65,12 @@ public sealed class CardValueTests : CardTest
     }
 
     // Their texts say "this one included": shown out of the hand (the draw pile, a list of cards to remove), such a card
-    // counts itself with the hand, as it would once drawn, and never reads "(0 gold)"; with a copy held, it reads what
-    // that copy does. Two soldiers and a Cheese are held.
+    // counts itself with the hand, as it would once drawn, and never reads "(0 gold)". Two soldiers and a Cheese are held.
     [Theory]
     [InlineData(CardNo.HandTax, true, 120)]
     [InlineData(CardNo.HandTax, false, 120)]
     [InlineData(CardNo.Cheese, true, 30)]
-    [InlineData(CardNo.Cheese, false, 30)]
+    [InlineData(CardNo.Cheese, false, 60)]
     [InlineData(CardNo.CardThrow, false, 120)]
     public void ACardThatCountsTheHandCountsItselfOnceWhereverItIsShown(int number, bool held, int expected)
     {

@@ -60,30 +60,31 @@ public class ChooserTests : IDisposable
     }
 
     /// <summary>
-    /// Copies of a card whose figure counts the hand read one figure in the list of cards to remove, wherever each lies:
-    /// that of the copy in the hand, or, with none held, what a copy would pay once drawn.
+    /// A card whose figure counts the hand reads, in the list of cards to remove, what it pays when played: a copy in
+    /// the hand what it pays now, one in the draw pile what it pays once drawn beside the copies held.
     /// </summary>
-    [Fact]
-    public void CopiesOfACardThatCountsTheHandReadOneFigureWhereverTheyLie()
+    [Theory]
+    [InlineData(CardNo.Cheese, 0, false), InlineData(CardNo.Cheese, 2, false), InlineData(CardNo.Cheese, 2, true)]
+    [InlineData(CardNo.HandTax, 1, false), InlineData(CardNo.Clearance, 0, false), InlineData(CardNo.Clearance, 1, false)]
+    public void EachListedCopyOfACardThatCountsTheHandReadsWhatItPays(int number, int held, bool playHeld)
     {
-        int[] counting = [CardNo.Cheese, CardNo.HandTax, CardNo.Clearance, CardNo.CardThrow];
-        run.SetPiles([CardNo.Cheese, CardNo.Cheese, CardNo.HandTax, CardNo.Clearance, CardNo.MaceM],
-            [CardNo.Cheese, CardNo.HandTax, CardNo.Clearance, CardNo.CardThrow], [CardNo.Cheese, CardNo.CardThrow]);
-        // One Cheese is played first: the copies in the piles, counted before, count the hand anew.
-        run.DropAt(run.Deck.ShowCardList.First(card => card.Index == CardNo.Cheese), 0);
+        run.SetPiles([.. Enumerable.Repeat(number, held), CardNo.MaceM, CardNo.Farm], [number], []);
         run.WaitForDeck();
+        var copy = playHeld ? run.Hand[0] : run.DrawPile[0];
         Chooser.Ask(new(ChooserMode.Delete));
-        var listed = run.WaitForChooser();
+        var figure = run.WaitForChooser().Single(card => card.m_ID == copy.m_ID).m_Info.Effect_ValueH;
+        run.Click(Chooser.CloseButton);
+        run.StepUntil(() => !Chooser.m_UseCheck);
 
-        foreach (var number in counting)
+        if (!playHeld)
         {
-            var texts = listed.Where(card => card.Index == number).Select(card => card.m_CardUI.Txt_CardDescript.Text).ToList();
-            Assert.True(texts.Count >= 2 && texts.Distinct().Count() == 1, $"card {number}: {string.Join(" | ", texts)}");
+            run.Deck.DrawCard(1, DrawType.Plain);
+            run.WaitForDeck();
         }
-        var cheese = listed.First(card => card.Index == CardNo.Cheese).m_Info;
-        Assert.Equal(cheese.Effect_ValueA, cheese.Effect_ValueH);
-        var paperCuts = listed.First(card => card.Index == CardNo.CardThrow).m_Info;
-        Assert.Equal(5 * paperCuts.Effect_ValueA, paperCuts.Effect_ValueH);
+        var gold = run.Gold + copy.m_CurCost;
+        run.Play(copy);
+        run.StepSeconds(3);
+        Assert.Equal(figure, run.Gold - gold);
     }
 
     /// <summary>
