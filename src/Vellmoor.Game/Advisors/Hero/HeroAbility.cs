@@ -9,7 +9,7 @@ sealed partial class HeroAbility : ScreenCanvas
     const int HighLevelHonour = Achievement.Veteran, PerksStory = StoryEvent.UnderTheRedMoon;
     const float SlowAbilityFactor = 1.1f, SwitchCharge = 100;
 
-    public HeroAbility() : base(AlarmMgr.Order + 1)
+    public HeroAbility() : base(SortLayer.Hud + 5)
     {
         Tf = Add(new AbilityButton(HeroAbilityBtn));
         Tf.Img_Frame.Pointer.Enter += Explain;

@@ -25,7 +25,7 @@ sealed class DropDeck : ScreenCanvas
     /// <summary>The pile, oldest first.</summary>
     public List<Card> DropCardList = [];
 
-    public DropDeck() : base(AlarmMgr.Order + 1) => Tm_DropCardNum = Add(PileIcon.DiscardPile()).Count;
+    public DropDeck() : base(SortLayer.Hud) => Tm_DropCardNum = Add(PileIcon.DiscardPile()).Count;
 
     public Label Tm_DropCardNum { get; }
 

@@ -17,13 +17,8 @@ sealed class AlarmMgr : ScreenCanvas
     int m_ObjIndex;
     bool m_AttackCool;
 
-    /// <summary>
-    /// Above the advisors' bar, so that a new advisor's portrait flies in under the notices rather than over their words.
-    /// The HUD's buttons whose notes open beside them stand higher, so that a gauge at the screen's edge never covers a note.
-    /// </summary>
-    public const int Order = SortLayer.Hud + 15;
-
-    public AlarmMgr() : base(Order)
+    // Above the advisors' bar, so that a new advisor's portrait flies in under the notices rather than over their words.
+    public AlarmMgr() : base(SortLayer.Hud + 15)
     {
         (leftWarning, rightWarning) = (Add(new EdgeWarning(right: false)), Add(new EdgeWarning(right: true)));
         m_LineAlarm = [.. Enumerable.Range(0, RingSize).Select(_ => Add(new LineAlarm(this)))];

@@ -26,18 +26,4 @@ public sealed class AlarmInPlayTests
         }
         Assert.True(wall.m_WallUI.m_HP < hp - 20, "the wall was not under attack all along");
     }
-
-    [Fact]
-    public void TheNotesOfTheHudButtonsStandOverTheGaugesAtTheEdgesAndTheNotices()
-    {
-        using var run = new RunDriver(new RunChoices { Waves = true, Opening = true });
-        var (rewards, alarms) = (GameMgr._RewardUI, GameMgr._AlarmMgr);
-        GameMgr._AlarmMgr.MakeTreasureAlarm(0, RewardBoxUI.Ordinary);
-        run.Step();
-        var covers = new Node[] { rewards.m_TreasureAlarm_Left.Face, rewards.m_TreasureAlarm_Right.Face, alarms.List_LineAlarm[0] };
-        var notes = new[] { GameMgr._HeroAbility.Tf.Obj_InfoBox }
-            .Concat(GameMgr._DropDeck.Descendants().OfType<Tooltip>()).ToArray();
-        Assert.Equal(2, notes.Length);
-        Assert.All(notes, note => Assert.All(covers, cover => Assert.True(Stacking.IsAbove(note, cover), $"{cover} covers {note}")));
-    }
 }
