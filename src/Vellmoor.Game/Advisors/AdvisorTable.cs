@@ -10,6 +10,12 @@ sealed record AdvisorRow(
 
     public string Name => Text("name");
 
+    /// <summary>
+    /// The name as a sentence puts it in, after a colon: with its article where the language sets one before it, as
+    /// "le chiffonnier", or else the name itself.
+    /// </summary>
+    public string InText => Texts.Find(Key("called")) ?? Name;
+
     /// <summary>The text with its values filled in.</summary>
     public string Description => ColorSetting(Text("text"), Defines.TextColor_Blue);
 
@@ -22,7 +28,9 @@ sealed record AdvisorRow(
 
     int ValueCheck(string letter) => letter switch { "A" => EffectValueA, "B" => EffectValueB, _ => 0 };
 
-    string Text(string part) => Texts.Get(Enum.IsDefined(Id) ? $"advisor.{Id}.{part}" : $"advisors.vacant.{part}");
+    string Text(string part) => Texts.Get(Key(part));
+
+    string Key(string part) => Enum.IsDefined(Id) ? $"advisor.{Id}.{part}" : $"advisors.vacant.{part}";
 }
 
 /// <summary>The advisor table under content/tables/advisors. The numbers that no advisor has get a blank row.</summary>

@@ -83,10 +83,13 @@ class Dialog : Panel
 /// <summary>A heading on a ribbon.</summary>
 sealed class Banner : Image
 {
+    /// <summary>How far in from each end the heading keeps: past the diamonds on the ribbon, with a gap.</summary>
+    const float Inset = 90;
+
     public Banner(string? key, float width = 560) : base("ui/banner")
     {
         Width = width;
-        Caption = Add(new Caption(TextStyle.Title with { Size = 38 }, key) { Size = new(width - 150, 58), At = new(0, 9) });
+        Caption = Add(new Caption(TextStyle.Title with { Size = 38 }, key) { Size = new(width - 2 * Inset, 58), At = new(0, 9) });
     }
 
     public Label Caption { get; }

@@ -190,7 +190,7 @@ public sealed class FirstRunTests
             FullScreen = Places.PointOn(twin, setUp.m_Graphic.Obj_CheckMark);
             GameTab = Places.ClickOn(twin, setUp.Tabs.Tabs[2]);
             Language = Places.ClickOn(twin, setUp.m_OthersUI.Btn_Language);
-            German = Places.ClickOn(twin, twin.FindText("Deutsch(German)"));
+            German = Places.ClickOn(twin, twin.FindText("Deutsch (German)"));
             Restart = Places.PointOn(twin, setUp.Btn_Restart);
         }
 

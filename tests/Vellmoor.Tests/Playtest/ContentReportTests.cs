@@ -180,7 +180,8 @@ public sealed class ContentReportTests
 
     /// <summary>
     /// "le conseiller" cannot take a dancer's title, nor "el" any name; the word for a card can, quoted or not, and a name
-    /// that is the subject needs nothing. Russian quotes a name as a title in every case; Korean writes a particle once,
+    /// that is the subject brings its own article, so an advisor, whom events put in as the subject, has a form with it
+    /// where the language has articles. Russian quotes a name as a title in every case; Korean writes a particle once,
     /// after a noun, never as "을(를)".
     /// </summary>
     [Fact]
@@ -189,6 +190,8 @@ public sealed class ContentReportTests
         using var content = new TempContent(
             ("text/fr/a.yaml", "a:\n  hire: \"L'engager : gagnez le conseiller [&].\"\n  join: \"L'engager : [&] rejoint vos conseillers.\"\n"
                 + "  card: \"Gagnez une carte « [&] » ou des cartes [&].\""),
+            ("text/fr/b.yaml", "advisor:\n  Dancer:\n    name: \"Danseuse\"\n  Wife:\n    name: \"Conjointe\"\n    called: \"la conjointe\""),
+            ("text/ko/b.yaml", "advisor:\n  Dancer:\n    name: \"무용수\""),
             ("text/es/a.yaml", "a:\n  hire: \"Gana el [&].\"\n  card: \"Gana la carta «[&]».\""),
             ("text/de/a.yaml", "a:\n  card: \"Erhalte die Karte „[&]“.\""),
             ("text/ru/a.yaml", "a:\n  hire: \"Получите советника [&].\"\n  quoted: \"Получите советника «[&]».\""),
@@ -200,6 +203,7 @@ public sealed class ContentReportTests
             report.BrokenEntries,
             entry => Assert.StartsWith("text/es/a.yaml:2: hire: \"el [&]\" makes the name", entry),
             entry => Assert.StartsWith("text/fr/a.yaml:2: hire: \"le conseiller [&]\" makes the name", entry),
+            entry => Assert.StartsWith("text/fr/b.yaml:3: name: the advisor has no name with its article", entry),
             entry => Assert.StartsWith("text/ko/a.yaml:2: hire: \"[&]을(를)\" writes the particle", entry),
             entry => Assert.StartsWith("text/ko/a.yaml:3: file: \"{0}(으)로\" writes the particle", entry),
             entry => Assert.StartsWith("text/ru/a.yaml:2: hire: the name put in at 19 does not stand in quotes", entry));

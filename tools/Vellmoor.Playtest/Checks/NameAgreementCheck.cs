@@ -9,7 +9,9 @@ namespace Vellmoor.Playtest;
 /// cannot follow; only the word for a card may, as in "la carte « [&amp;] »", for it is the card's gender that the
 /// article takes. Where the language marks case on the name (Polish, Russian), the name always stands in quotes, as a
 /// title that keeps its own form. In Korean no particle after a name or a number is written in both its forms, as
-/// "을(를)": the one that it takes is not known when the text is written.
+/// "을(를)": the one that it takes is not known when the text is written. The name of an advisor whom an event brings
+/// stands in the sentence as its subject, so a language that marks gender with an article gives every advisor the form
+/// with its article as well ("called": "le chiffonnier"), which the game puts in there.
 /// </summary>
 sealed partial class NameAgreementCheck : IContentCheck
 {
@@ -25,6 +27,7 @@ sealed partial class NameAgreementCheck : IContentCheck
     static readonly Language[] NamesDeclined = [Language.Polish, Language.Russian];
 
     const string Name = "[&]";
+    const string AdvisorName = @"^advisor\.(\w+)\.name$";
 
     public void Check(ContentReport report)
     {
@@ -32,7 +35,16 @@ sealed partial class NameAgreementCheck : IContentCheck
         foreach (var language in Languages.All)
         {
             var beforeName = Gendered.TryGetValue(language, out var words) ? AgreeingBefore(words) : null;
-            foreach (var entry in library.In(language).Values)
+            var texts = library.In(language);
+            if (beforeName is not null)
+            {
+                foreach (var (key, entry) in texts)
+                {
+                    if (Regex.Match(key, AdvisorName) is { Success: true } advisor && !texts.ContainsKey($"advisor.{advisor.Groups[1].Value}.called"))
+                        report.Broken(entry.Error("the advisor has no name with its article (\"called\") for the sentences that an event puts it in").Message);
+                }
+            }
+            foreach (var entry in texts.Values)
             {
                 var text = entry.Text;
                 if (beforeName?.Match(text) is { Success: true } agreeing)

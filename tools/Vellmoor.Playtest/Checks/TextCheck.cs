@@ -6,12 +6,14 @@ namespace Vellmoor.Playtest;
 /// Every language loads; a translation has an English original with the same placeholders, the same tags and no
 /// backslash that the English lacks; a plural, "[A|card|cards]", has as many forms as its language has and agrees with
 /// one of the text's own placeholders; and a language that has been begun says how much of the English it still lacks.
+/// An advisor's name as a sentence puts it in ("called") is the one text that English has no need of.
 /// A number is kept with its unit by the line breaker, so a text needs no no-break space for it. No word comes twice
 /// around a number or its unit.
 /// </summary>
 sealed partial class TextCheck : IContentCheck
 {
     const int ExamplesOfMissing = 3;
+    const string CalledSuffix = ".called";
 
     public void Check(ContentReport report)
     {
@@ -37,7 +39,10 @@ sealed partial class TextCheck : IContentCheck
             foreach (var (key, entry) in texts)
             {
                 if (!english.TryGetValue(key, out var original))
-                    report.Broken(entry.Error($"there is no English text \"{key}\"").Message);
+                {
+                    if (!key.EndsWith(CalledSuffix, StringComparison.Ordinal))
+                        report.Broken(entry.Error($"there is no English text \"{key}\"").Message);
+                }
                 else if (faultyOriginals.TryGetValue(key, out var blamed) && PlaceholdersOf(entry).SetEquals(blamed.Agreed))
                     continue;
                 else if (!PlaceholdersOf(entry).SetEquals(PlaceholdersOf(original)))

@@ -9,6 +9,8 @@ sealed class EventShots : IShots
         new("loading", Loading),
         new("event", game => Tell(game, 10, hovered: 1)),
         new("event-card", game => Tell(game, 24, hovered: 1)),
+        // The longest title that a story has, on its ribbon.
+        new("event-long-title", game => Tell(game, StoryEvent.CityOfOneBanner, hovered: 0)),
         // A story of every land, told on Sunscar: its picture must not show another land's meadow.
         new("event-sunscar", game => Tell(game, 2, hovered: 1, MapThema.Desert)),
         new("random-event", game => Befall(game, 5, hovered: 1)),

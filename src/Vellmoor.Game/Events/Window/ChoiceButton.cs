@@ -77,7 +77,7 @@ abstract class ChoiceButton : Group
     {
         m_AdIcon.EventIconSet(index);
         (m_AdCheck, m_AdIcon.At) = (true, PreviewPlace - At);
-        FillName(m_AdIcon.Txt_Name.Text);
+        FillName(AdvisorTable.Current[index].InText);
     }
 
     /// <param name="text">Null keeps the button's own text.</param>

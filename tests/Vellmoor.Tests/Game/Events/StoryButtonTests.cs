@@ -104,3 +104,24 @@ public sealed class ThaiStoryButtonTests() : EventTest(Language.Thai)
         Assert.True(lines.Count > 1 && lines.Exists(line => line.Contains(name)), string.Join(" | ", lines));
     }
 }
+
+/// <summary>The texts of the buttons of a story told in French.</summary>
+public sealed class FrenchStoryButtonTests() : EventTest(Language.French)
+{
+    /// <summary>
+    /// An advisor that a button brings stands in the sentence with its article, elided before a vowel, and in the
+    /// gender of the one in the portrait: "Chiffonnier rejoint vos conseillers" read as a title with its article lost.
+    /// </summary>
+    [Theory]
+    [InlineData((int)Advisor.JunkShop2, "Lire la lettre : le chiffonnier rejoint vos conseillers.")]
+    [InlineData((int)Advisor.Econmist, "Lire la lettre : l'économiste rejoint vos conseillers.")]
+    [InlineData((int)Advisor.Wife, "Lire la lettre : la conjointe rejoint vos conseillers.")]
+    [InlineData((int)Advisor.RobinHood2, "Lire la lettre : Œil-de-faucon rejoint vos conseillers.")]
+    public void AnAdvisorThatAButtonBringsTakesItsArticle(int advisor, string shown)
+    {
+        var slot = Offer(2, 0);
+        slot.Prepare(2, 0, Texts.Get("story.2.button1"), 0);
+        slot.PreviewAdvisor(advisor);
+        Assert.Equal(shown, slot.Txt_Descript.Text.Replace("\u2060", "").Replace('\u00a0', ' '));
+    }
+}

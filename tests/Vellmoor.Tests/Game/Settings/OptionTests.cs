@@ -552,10 +552,10 @@ public sealed class OptionTests : IDisposable
         run.Click(SetUp.Tabs.Tabs[2]);
         var before = SaveData.Profile.LanguageIndex;
         run.Click(Others.Btn_Language);
-        run.Click(run.FindText("Français(French)"));
+        run.Click(run.FindText("Français (French)"));
 
         Assert.Equal(((int)Language.French, before), (SaveData.Profile.LoadLanguageIndex, SaveData.Profile.LanguageIndex));
-        Assert.Equal(("  Français(French)", Language.French), (Others.Txt_CurLanguage.Text, Others.Txt_CurLanguage.Language));
+        Assert.Equal(("  Français (French)", Language.French), (Others.Txt_CurLanguage.Text, Others.Txt_CurLanguage.Language));
         // The notice stays as long as the player leaves it, and only closing it ends the program.
         run.StepSeconds(10);
         Assert.True(run.ShowsText(SetUp.Txt_Alarm.Text));
@@ -596,7 +596,7 @@ public sealed class OptionTests : IDisposable
             run.Click(Pause.Btn_Pause);
         var standing = RunPicture.Of();
 
-        ChooseLanguage("Deutsch(German)");
+        ChooseLanguage("Deutsch (German)");
         Assert.False(Others.Txt_RunNote.IsLive);
         Assert.False(SetUp.Txt_RunNote.IsLive);
         run.Click(SetUp.Btn_Restart);
@@ -633,7 +633,7 @@ public sealed class OptionTests : IDisposable
         var (list, line) = (Others.Obj_Scroll.Descendants().OfType<Dialog>().Single(), Clearance.Box(Others.Txt_RunNote));
         Assert.True(list.Inside.Contains(line.Min) && list.Inside.Contains(line.Max), $"{line} beyond {list.Inside}");
         Assert.DoesNotContain(list.Descendants().OfType<TextButton>(), button => Clearance.Box(button).Overlaps(line));
-        run.Click(run.FindText("Deutsch(German)"));
+        run.Click(run.FindText("Deutsch (German)"));
         Assert.True(run.ShowsText(note));
         Assert.True(SetUp.Txt_RunNote.Fits);
         run.Click(SetUp.Btn_Restart);
@@ -697,7 +697,7 @@ public sealed class OptionTests : IDisposable
         OpenSetUp();
         run.Click(SetUp.Tabs.Tabs[2]);
         run.Click(Others.Btn_Language);
-        run.Click(run.FindText("Deutsch(German)"));
+        run.Click(run.FindText("Deutsch (German)"));
         run.Tap(Key.Escape);
         Assert.Equal((true, true), (run.App.IsQuitting, run.App.IsRestarting));
     }
@@ -714,7 +714,7 @@ public sealed class OptionTests : IDisposable
         Assert.All(Languages.All, language =>
         {
             var (label, own, name) = (LanguageNames.Table[(int)language].Label, language.NativeName, english[(int)language]);
-            Assert.Equal(own == name ? $"  {own}" : $"  {own}({name})", label);
+            Assert.Equal(own == name ? $"  {own}" : $"  {own} ({name})", label);
         });
     }
 
