@@ -110,11 +110,12 @@ public class Emitter : Visual, IAnimated
         var isOnCanvas = Closest<Canvas>() is not null;
         var space = Matrix3x2.CreateScale(isOnCanvas ? Sprite.PixelsPerUnit : 1) * ToWorld;
         (largestSize, largestSpeed) = (Math.Max(largestSize, Math.Abs(SizeFactor)), Math.Max(largestSpeed, Math.Abs(SpeedFactor)));
+        // Noted in its crowd even out of sight, so that a crowd coming back into sight shares what is due at once.
+        var share = SharesInCrowds ? ShareInCrowd(space) : 1;
         // Particles that move with the emitter can only be where it can reach: one out of sight keeps its time, and those
         // due are made once it is in sight again, as for one that has not been drawn.
         if (IsLocal && !isOnCanvas && IsOutOf(surface.View, space))
             return;
-        var share = SharesInCrowds ? ShareInCrowd(space) : 1;
         foreach (var stream in streams)
         {
             Emit(stream, space, share);

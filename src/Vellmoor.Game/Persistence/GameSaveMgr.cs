@@ -302,7 +302,7 @@ sealed partial class GameSaveMgr
     /// <summary>
     /// Nothing is in motion that a saved run could not bring back. A random event that waits to open is in none, and
     /// would be lost to a run continued from a save taken meanwhile, after the player had seen it; so is a treasure ship
-    /// on its way in, and the box that it brings.
+    /// on its way in, and the box that it brings, and a card held under the pointer, which the player is about to play.
     /// </summary>
     public bool IsCanSaveState() => IsQuiet(behindFrame: false);
 
@@ -313,7 +313,8 @@ sealed partial class GameSaveMgr
     bool IsQuiet(bool behindFrame)
     {
         var (deck, waves, events) = (GameMgr._CurDeck, GameMgr._WaveMgr, GameMgr._RandEvent);
-        var settled = behindFrame ? deck.IsSettledBut(StoppedByPlayer()) : deck.IsSettled;
+        // A card held in the middle of its play would come back to the hand, and what it did on landing be lost.
+        var settled = behindFrame ? deck.IsSettledBut(StoppedByPlayer()) : deck.IsSettled && !CurDeck.IsCardHeld;
         if (GameMgr._BuildingMgr.IsBuilding || !settled || waves.List_Enemy.Count > 0
             || GameMgr._EventMgr.m_GameOver || GameMgr._FixEvent.IsPending || events.IsShown || events.IsWaiting
             || GameMgr._DeckViewMgr.m_UseCheck || GameMgr._RewardUI.m_ShipsBringingBoxes > 0)

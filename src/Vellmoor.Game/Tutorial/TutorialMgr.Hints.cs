@@ -90,21 +90,21 @@ sealed partial class TutorialMgr
         Func.SetTimeScale(m_SaveTimeScale);
     }
 
-    /// <summary>Nothing moves, is pressed or is open, and time runs at its own speed.</summary>
+    /// <summary>Nothing moves, is pressed, raised or open, and time runs at its own speed.</summary>
     /// <remarks>
-    /// A held card slows time, so a hint waits for its drop; a card that is only raised under the pointer is lowered
-    /// as the hint takes the stage. A press under way, such as a drag of the field, ends where it began before the hint
-    /// stops time and moves the view, as it does before a window.
+    /// A held card slows time, so a hint waits for its drop; a card raised under the pointer is a drag about to begin.
+    /// A hint waits for this to hold a moment, as a window does. A press under way, such as a drag of the field, ends
+    /// where it began before the hint stops time and moves the view.
     /// </remarks>
     static bool IsIdleMoment =>
-        _CurDeck.IsSettled && !_ScreenScroll.LockCheck() && CurDeck.IsTimeAtBase && Modal.IsPointerFree;
+        _CurDeck.IsFree && !_ScreenScroll.LockCheck() && CurDeck.IsTimeAtBase && Modal.IsPointerFree;
 
-    /// <summary>No hand card is held.</summary>
-    static bool IsNoCardHeld => Instance.SelectOfCard is null;
+    /// <summary>No hand card is held or raised.</summary>
+    static bool IsNoCardRaised => Instance.SelectOfCard is null && Instance.SelectOfShowCardID == 0;
 
     IEnumerator<Wait> STutorial8C(RewardBoxUI box)
     {
-        yield return Wait.Until(() => IsIdleMoment);
+        yield return Modal.UntilQuiet(() => IsIdleMoment);
         if (!box.IsLive)
         {
             EndUnseen();
@@ -119,7 +119,7 @@ sealed partial class TutorialMgr
 
     IEnumerator<Wait> STutorial9C(Node effect)
     {
-        yield return Wait.Until(() => IsIdleMoment);
+        yield return Modal.UntilQuiet(() => IsIdleMoment);
         // The merchant may have packed up while the hint waited; then there is nothing left to click.
         if (effect.Parent is not { IsLive: true } icon)
         {
@@ -142,8 +142,8 @@ sealed partial class TutorialMgr
         // and it would stick to the pointer after the hint. Any other press ends where it began, too. A press on the
         // pause or the option button stops time as it ends, which the hint waits out as the others do: its end sets
         // time running, which under the Paused banner or the option frame would let the run go on behind them.
-        if (!IsNoCardHeld || !Modal.IsPointerFree || !CurDeck.IsTimeAtBase)
-            yield return Wait.Until(() => (IsNoCardHeld && Modal.IsPointerFree && CurDeck.IsTimeAtBase) || _EventMgr.m_GameOver);
+        // A card raised under the pointer is a drag about to begin, and the wait holds a moment, as the others do.
+        yield return Modal.UntilQuiet(() => (IsNoCardRaised && Modal.IsPointerFree && CurDeck.IsTimeAtBase) || _EventMgr.m_GameOver);
         // The run may have ended while the card was carried; no hint comes after that.
         if (_EventMgr.m_GameOver)
         {
@@ -200,7 +200,7 @@ sealed partial class TutorialMgr
 
     IEnumerator<Wait> STutorial12C(WaitingMarker icon)
     {
-        yield return Wait.Until(() => IsIdleMoment);
+        yield return Modal.UntilQuiet(() => IsIdleMoment);
         if (!icon.IsLive)
         {
             EndUnseen();

@@ -101,6 +101,19 @@ public sealed class ContentReportTests
     }
 
     [Fact]
+    public void AWordTwiceAroundANumberOrItsUnitIsBroken()
+    {
+        var report = TextReport(
+            ("text/en/a.yaml", "a:\n  watch: \"Lose (A) attack for 120 s.\"\n  ignore: \"For 120 s, at each wave one leaves.\"\n  slow: \"Slows by [D]% for 2 s.\"\n  tax: \"Tax +[B] for each [A] of population.\""),
+            ("text/ru/a.yaml", "a:\n  watch: \"Атака падает на (A) на 120 с.\"\n  ignore: \"В течение 120 с с каждой волной один уходит.\"\n  slow: \"На 2 с замедляет на [D]%.\"\n  tax: \"Налог +[B] за каждые [A] за стеной.\""));
+
+        Assert.Collection(
+            report.BrokenEntries,
+            entry => Assert.StartsWith("text/ru/a.yaml:2: watch: \"на (A) на\" reads as one word twice", entry),
+            entry => Assert.StartsWith("text/ru/a.yaml:3: ignore: \"с с\" reads as one word twice", entry));
+    }
+
+    [Fact]
     public void ATranslationKeepsThePlaceholdersAndTagsOfTheEnglishAndSaysWhatItLacks()
     {
         var report = TextReport(

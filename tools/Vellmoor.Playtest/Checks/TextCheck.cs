@@ -7,7 +7,8 @@ namespace Vellmoor.Playtest;
 /// backslash that the English lacks; a plural, "[A|card|cards]", has as many forms as its language has and agrees with
 /// one of the text's own placeholders; and a language that has been begun says how much of the English it still lacks.
 /// An advisor's name as a sentence puts it in ("called") is the one text that English has no need of.
-/// A number is kept with its unit by the line breaker, so a text needs no no-break space for it.
+/// A number is kept with its unit by the line breaker, so a text needs no no-break space for it. No word comes twice
+/// around a number or its unit.
 /// </summary>
 sealed partial class TextCheck : IContentCheck
 {
@@ -24,6 +25,8 @@ sealed partial class TextCheck : IContentCheck
             {
                 if (english.TryGetValue(key, out var original) && PluralFault(entry, original, language) is { } fault)
                     report.Broken(entry.Error(fault).Message);
+                if (Doubled().Match(entry.Text) is { Success: true } doubled)
+                    report.Broken(entry.Error($"\"{doubled.Value}\" reads as one word twice; put the span of time or the amount elsewhere in the sentence").Message);
             }
         }
         var translations = Languages.All.Where(language => language != Language.English).ToList();
@@ -115,5 +118,12 @@ sealed partial class TextCheck : IContentCheck
 
     [GeneratedRegex(@"<(?<name>/?[a-z]+)[^<>]*>")]
     private static partial Regex Tag();
+
+    /// <summary>
+    /// A short unit after a number and then a word of the same letters ("120 s s…"), or a short word on both sides of a
+    /// number that another number follows ("by 2 by 120 s"): either way a reader meets the same word twice in a row.
+    /// </summary>
+    [GeneratedRegex(@"(?<=(?:\d|[\])}])%? )(?<unit>\p{L}{1,3}) \k<unit>(?!\p{L})|(?<!\p{L})(?<word>\p{L}{1,3}) (?:\d+|\(\w\)|\[\w\]|\{\d+\})%? \k<word>(?= (?:\d|[(\[{]))")]
+    private static partial Regex Doubled();
 
 }

@@ -23,6 +23,15 @@ sealed partial class RunDriver
             throw new DriverException($"{card}, which aims at {card.Aim}, was not played at x = {x}");
     }
 
+    /// <summary>Picks a card up and carries it over the first target that suits it, keeping the button down.</summary>
+    public void HoldOverTarget(Card card)
+    {
+        var x = TargetFor(card)?.X ?? Scene.Camera.X;
+        BringIntoView(x);
+        PickUp(card);
+        Carry(card, new(x, FieldHeight + (card.Aim == CardAim.Anywhere ? card.Lift : 0)));
+    }
+
     /// <summary>Releases a card over the field, whether or not it can be played there.</summary>
     public void DropAt(Card card, float x)
     {

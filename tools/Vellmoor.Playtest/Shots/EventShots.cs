@@ -21,6 +21,7 @@ sealed class EventShots : IShots
             GameMgr._EventMgr.After(Wait.RealSeconds(10), () => GameMgr._FixEvent.EventCall(10));
         }),
         new("random-event-advisor", game => Befall(game, 35, hovered: 0)),
+        new("random-event-lights", game => Befall(game, 33, hovered: 1)),
         new("recruiting-fair", Fair),
         new("shooting-range", ShootingRange),
         new("defeat", game =>

@@ -50,6 +50,13 @@ sealed class TitleShots : IShots
             game.MoveTo(game.Find<TextButton>(button => button.Caption.PlainText == Texts.Get("title.pollution.rules")));
             game.StepSeconds(1);
         }),
+        new("pollution-clean", game =>
+        {
+            Open(game);
+            ToMaps(game);
+            game.MoveTo(game.Find<MapBox>().Img_PollutionGauge);
+            game.StepSeconds(1);
+        }),
         new("dictionary", game =>
         {
             Open(game);

@@ -54,6 +54,9 @@ sealed partial class CurDeck
     public bool IsSettledBut(BusyToken[] held) =>
         !SwapDrawCheck() && tokens.Order().SequenceEqual(held.Select(token => (int)token).Order());
 
+    /// <summary>A hand card is held under the pointer: the player is playing it, and may let go at any moment.</summary>
+    public static bool IsCardHeld => GameMgr.Instance.SelectOfCard is { m_ClickCheck: true } held && held.IsInHand;
+
     /// <summary>Settled, with no hand card hovered or held.</summary>
     public bool IsFree => IsSettled && GameMgr.Instance.SelectOfShowCardID == 0;
 

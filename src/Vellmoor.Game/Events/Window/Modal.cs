@@ -13,6 +13,20 @@ sealed record Modal(BusyToken Token, int Lock)
     /// </summary>
     public static bool IsPointerFree => !Input.IsHeld(PointerButton.Left);
 
+    /// <summary>
+    /// How long, in real seconds, the game stays idle before a tutorial hint takes the stage. The moment after a drop,
+    /// when the player reaches for the next card, is idle too: a hint that stopped time then would stop it under the
+    /// press that follows, and the card would go back to the hand unplayed.
+    /// </summary>
+    public const float QuietSeconds = 1;
+
+    /// <summary>Ends once <paramref name="idle"/> has held for <see cref="QuietSeconds"/> on end.</summary>
+    public static Wait UntilQuiet(Func<bool> idle)
+    {
+        var quiet = 0f;
+        return Wait.Until(() => (quiet = idle() ? quiet + Time.RealDelta : 0) >= QuietSeconds);
+    }
+
     /// <summary>What keeps the game from being idle, for the log.</summary>
     public static string WhatKeepsBusy
     {

@@ -21,6 +21,9 @@ sealed partial class MapBox
         var tooltip = PollutionTooltip(level, str_tooltipSave);
         Txt_P_TooltipDescript.Text = tooltip;
         GameMgr.Instance.Str_PollutionDescript = tooltip;
+        Obj_Rules.Active = level > 0;
+        if (level == 0)
+            Tooltip.Hide(Obj_Rules);
         Img_P_LeftDir.Interactable = level > 0;
         var atCeiling = level >= SaveData.Profile.m_PollutionMax && !Defines.TestUnlock;
         Img_P_RightDir.Interactable = level < HighestPollution && !atCeiling;

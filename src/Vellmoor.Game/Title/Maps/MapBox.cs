@@ -76,8 +76,10 @@ sealed partial class MapBox : ScreenCanvas
         Txt_TempP_Level = levels.Add(new Caption(TextStyle.DarkSmall) { Size = new(540, 70), At = new(0, -70) });
         Txt_P_TooltipDescript = new Caption(TextStyle.Small);
         Txt_P_TooltipDescript.Text = Texts.Get("title.pollution.base");
-        var rules = levels.Add(new TextButton("title.pollution.rules") { Width = 340, Height = 64, At = new(0, -135) });
-        Tooltip.Attach(rules, () => Txt_P_TooltipDescript.Text, () => Texts.Get("title.pollution.title"));
+        // The gauge tells what pollution is at every level; the link, shown once a level adds a rule, lists them.
+        Tooltip.Attach(Img_PollutionGauge, () => Txt_P_TooltipDescript.Text, () => Texts.Get("title.pollution.title"));
+        Obj_Rules = levels.Add(new TextButton("title.pollution.rules") { Width = 340, Height = 64, At = new(0, -135) });
+        Tooltip.Attach(Obj_Rules, () => Txt_P_TooltipDescript.Text, () => Texts.Get("title.pollution.title"));
         levels.Add(new Divider(520) { At = new(0, -185) });
         Obj_TutoTog = levels.Add(new CheckBox("title.toggle.tutorial") { At = new(-120, -235) });
         Obj_TutoTog.Pointer.Click += TutoTogBtn;
@@ -112,6 +114,9 @@ sealed partial class MapBox : ScreenCanvas
     public Label Txt_P_Percent { get; }
     public Label Txt_TempP_Level { get; }
     public Label Txt_P_TooltipDescript { get; }
+
+    /// <summary>The link to the list of the rules that the chosen level adds; hidden at level 0, which adds none.</summary>
+    public TextButton Obj_Rules { get; }
     public CheckBox Obj_TutoTog { get; }
     public CheckBox Obj_NightTog { get; }
 

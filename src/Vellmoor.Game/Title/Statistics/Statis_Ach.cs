@@ -61,7 +61,7 @@ sealed class Statis_Ach : Node
             if (!locks[i])
                 List_Unlock.Add(i);
         }
-        Txt_Ach.Text = $"{Texts.Get("statistics.achievements")}({List_Unlock.Count}/{m_AchDB_Count})";
+        Txt_Ach.Text = Texts.Get("statistics.achievements-count", List_Unlock.Count, m_AchDB_Count);
         Pager.Reset(m_AchDB_Count, PerPage);
     }
 

@@ -94,8 +94,8 @@ sealed class Statistics_Log : Node
         Set("wins", wins.ToString(CultureInfo.InvariantCulture));
         Set("losses", (games.Count - wins).ToString(CultureInfo.InvariantCulture));
         Set("streak", longest.ToString(CultureInfo.InvariantCulture));
-        Set("wave", $"{bestWave}({bestWaveLevel})");
-        Set("score", $"{bestScore}({bestScoreLevel})");
+        Set("wave", Texts.Get("statistics.all.at-pollution", bestWave, bestWaveLevel));
+        Set("score", Texts.Get("statistics.all.at-pollution", bestScore, bestScoreLevel));
         Set("cards", $"{dictionary.List_CardUnlock.Count - dictionary.List_CardLock.Count}/{dictionary.List_CardUnlock.Count}");
         var allAdvisors = advisors.List_TypeAdviser[0].Count;
         Set("advisors", $"{allAdvisors - advisors.List_Lock.Count(number => advisors.List_TypeAdviser[0].Exists(row => row.Index == number))}/{allAdvisors}");

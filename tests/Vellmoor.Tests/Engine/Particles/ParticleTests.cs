@@ -111,6 +111,35 @@ public sealed class ParticleTests : IDisposable
     }
 
     /// <summary>
+    /// A crowd's shared look that scrolls out of sight and back shows, on coming back, what it would have shown had it
+    /// been in sight all along, not every soldier's whole share at once, while another look is seen elsewhere.
+    /// </summary>
+    [Fact]
+    public void ASharedLookBackInSightShowsAsIfItHadRunAllAlong()
+    {
+        var (always, away) = (DrawnOnReturn(lookAway: false), DrawnOnReturn(lookAway: true));
+        Assert.InRange(away, always * 0.8f, always * 1.2f);
+
+        static float DrawnOnReturn(bool lookAway)
+        {
+            using var run = new Driver();
+            for (var i = 0; i < 12; i++)
+                run.Add(new Emitter("boost") { X = i * 0.05f, SharesInCrowds = true, Color = Color.Hex(0xffa060) });
+            run.Add(new Emitter("heal") { Position = new(550, 550, 0), SharesInCrowds = true });
+            var (painter, drawn) = (new ScenePainter(), 0);
+            for (var frame = 0; frame < 150; frame++)
+            {
+                run.Step();
+                var gone = lookAway && frame is >= 60 and < 120;
+                var surface = new PointSurface(gone ? new Rect(new(500, 500), new(600, 600)) : null);
+                painter.Draw(run.Scene, surface);
+                drawn += frame >= 120 ? surface.Points.Count(point => point.X < 100) : 0;
+            }
+            return drawn;
+        }
+    }
+
+    /// <summary>
     /// An effect whose particles move with it is not worked out while none of them can show: for every such preset, a
     /// view that only touches the farthest that its particles went, on any side, sees them as a view of everything does,
     /// and a view far off sees none.

@@ -147,6 +147,33 @@ public sealed class TitleTests : DrivenTest
     }
 
     [Fact]
+    public void TheRulesLinkShowsOnlyWhereALevelAddsARuleAndTheGaugeTellsWhatPollutionIs()
+    {
+        SaveData.Profile.m_PollutionMax = 1;
+        ToMaps();
+        var maps = Driver.Find<MapBox>();
+        var firstLine = Texts.Get("title.pollution.base").Split('\n')[0];
+        Assert.False(maps.Obj_Rules.IsLive);
+        Driver.MoveTo(maps.Img_PollutionGauge);
+        Driver.Step();
+        Assert.True(Driver.ShowsText(firstLine));
+
+        Driver.MoveTo(maps.Img_P_RightDir);
+        Driver.Press();
+        Driver.Release();
+        Driver.MoveTo(maps.Obj_Rules);
+        Driver.Step();
+        Assert.True(maps.Obj_Rules.IsLive);
+        Assert.True(Driver.ShowsText(Texts.Get("title.pollution.level.1")));
+
+        Driver.MoveTo(maps.Img_P_LeftDir);
+        Driver.Press();
+        Driver.Release();
+        Driver.Step();
+        Assert.False(maps.Obj_Rules.IsLive);
+    }
+
+    [Fact]
     public void HoldingPlusRepeatsEverFasterDownToATwentiethOfASecondAndStopsAtTwenty()
     {
         SaveData.Profile.m_PollutionMax = MapBox.HighestPollution;

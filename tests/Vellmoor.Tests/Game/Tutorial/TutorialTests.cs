@@ -160,11 +160,11 @@ public sealed class TutorialTests
 
         run.Press(card.m_Collider);
         run.SlideTo(run.ScreenPointOf(Clearance.Box(note).Centre));
-        run.StepSeconds(0.5f);
+        run.StepSeconds(Modal.QuietSeconds / 2);
         Assert.True(note.Alpha < 0.5f, $"{note.Alpha}");
         Assert.Equal(note.Alpha, note.Txt_Descript.Alpha);
         run.SlideTo(new(0, -520));
-        run.StepSeconds(0.5f);
+        run.StepSeconds(Modal.QuietSeconds / 2);
         Assert.Equal(1, note.Alpha);
     }
 
@@ -186,7 +186,7 @@ public sealed class TutorialTests
 
         // Once the pointer moves over it, the note makes way as before.
         run.SlideTo(centre + new Vector2(30, 0));
-        run.StepSeconds(0.5f);
+        run.StepSeconds(Modal.QuietSeconds / 2);
         Assert.True(next.Alpha < 0.5f, $"{next.Alpha}");
     }
 
@@ -527,8 +527,7 @@ public sealed class TutorialTests
         Assert.False(tutorial.IsHintShown(TutorialMgr.RepairHint));
 
         run.PlayTutorial(clickOn: true);
-        run.Step(2);
-        Assert.True(tutorial.IsHintShown(TutorialMgr.RepairHint));
+        run.StepUntil(() => tutorial.IsHintShown(TutorialMgr.RepairHint), withinSeconds: Modal.QuietSeconds + 1);
         Assert.Equal(0, Time.Scale);
         Assert.True(tutorial.m_OptionCheck);
         var button = wall.m_WallUI.m_RepairUI;
@@ -769,20 +768,39 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    internal void AHintThatComesWhileACardIsOnlyRaisedLowersItAndStopsTime()
+    internal void AHintWaitsWhileACardIsRaisedAndForTheNextCardReachedForAfterADrop()
     {
-        var (run, card, _) = AfterTheLessonsWithASoldier();
+        var (run, card, wall) = AfterTheLessonsWithASoldier();
         using var __ = run;
         var tutorial = GameMgr._TutorialMgr;
+        var next = run.GiveCard(CardNo.WatchM);
+        run.StepSeconds(1);
         run.MoveTo(card.m_Collider);
         Assert.True(card.m_MouseCheck);
 
         Raise(TutorialMgr.VisitorHint);
-        run.StepUntil(() => tutorial.IsHintShown(TutorialMgr.VisitorHint), withinSeconds: 60);
+        run.StepUntil(() => tutorial.m_STutoActCheck, withinSeconds: 60);
+        run.StepSeconds(3);
+        Assert.False(tutorial.IsHintShown(TutorialMgr.VisitorHint));
+        Assert.True(card.m_MouseCheck);
+
+        // The card is played, and the player reaches for the next one at once: that drag is not cut short either.
+        run.PickUp(card);
+        run.Carry(card, new(wall.X, RunDriver.FieldHeight));
+        run.Release();
+        Assert.False(card.IsInHand);
+        run.StepSeconds(Modal.QuietSeconds / 2);
+        run.MoveTo(next.m_Collider);
+        run.StepSeconds(2);
+        Assert.False(tutorial.IsHintShown(TutorialMgr.VisitorHint));
+        run.PickUp(next);
+        Assert.True(next.m_ClickCheck);
+        run.Carry(next, new(wall.X, RunDriver.FieldHeight));
+        run.Release();
+        Assert.False(next.IsInHand);
+
+        run.StepUntil(() => tutorial.IsHintShown(TutorialMgr.VisitorHint), withinSeconds: 10);
         Assert.Equal(0, Time.Scale);
-        Assert.True(card.IsInHand);
-        Assert.False(card.m_MouseCheck);
-        Assert.Equal(0, GameMgr.Instance.SelectOfShowCardID);
         ClickWhatTheHintIsAbout(run, TutorialMgr.VisitorHint);
     }
 

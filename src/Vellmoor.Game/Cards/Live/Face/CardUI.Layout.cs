@@ -8,8 +8,9 @@ sealed partial class CardUI
     static readonly Vector2 UpperRight = new(160, 250), BelowUpperRight = new(160, 182);
 
     // The text keeps clear of the type's name below it and, on an army card, of the attack and HP badges beside it:
-    // the bow and the flag reach furthest in, to 113 units left of the middle, at the height of the text's lower half.
-    static readonly Vector2 TextSize = new(300, 136), ArmyTextSize = new(218, 130);
+    // the bow and the flag reach furthest in, to 113 units left of the middle, at the height of the text's lower half,
+    // and the text stops 10 units short of them, so that a full last line does not touch the arrow's tip.
+    static readonly Vector2 TextSize = new(300, 136), ArmyTextSize = new(206, 130);
 
     static readonly AttackBadge Sword = new("Card2_Attack", new(-154, -239), new(70, 135), new(-1.4f, -4));
     static readonly AttackBadge Bow = new("Card2_AttackBow", new(-160.4f, -233), new(100, 150), new(5, -10));

@@ -171,8 +171,11 @@ public sealed class CardFaceTests : DrivenTest
         return edges;
     }
 
-    /// <summary>Room left between a card's text and the painted part of any badge on the face, in the face's units.</summary>
-    const float TextClearance = 3;
+    /// <summary>
+    /// Room left between a card's text and the painted part of any badge on the face, in the face's units: with less, a
+    /// full last line seems to touch the bow's arrow on a card in the hand.
+    /// </summary>
+    const float TextClearance = 8;
 
     [Fact]
     public void ACardsTextKeepsClearOfEveryBadgeOnItsFaceInEveryLanguage()

@@ -129,7 +129,7 @@ public sealed class StatisticsTests : DrivenTest
         Assert.EndsWith(" 5", log.Total("wins"));
         Assert.EndsWith(" 1", log.Total("losses"));
         Assert.EndsWith(" 3", log.Total("streak"));
-        Assert.EndsWith(" 900(1)", log.Total("score"));
+        Assert.EndsWith(" 900 (pollution 1)", log.Total("score"));
         Assert.EndsWith(" 01:02:05", log.Total("time"));
         Assert.False(log.Bats[1, 0].Active);
         Assert.False(log.Bats[1, 2].Active);
@@ -149,7 +149,7 @@ public sealed class StatisticsTests : DrivenTest
         Assert.Equal(9, Driver.All<Ach_Icon>().Count);
         Driver.Click(statistics.Tab_Category.Tabs[0]);
         Driver.Click(statistics.Tab_Category.Tabs[1]);
-        Assert.Equal("Achievements(1/45)", achievements.Txt_Ach.Text);
+        Assert.Equal("Achievements (1/45)", achievements.Txt_Ach.Text);
         // Each visit to the tab opens the achievements on their first page.
         Assert.Equal(1, achievements.Pager.Page);
         Assert.Equal(12, Driver.All<Ach_Icon>().Count);
