@@ -313,8 +313,9 @@ sealed partial class GameSaveMgr
     bool IsQuiet(bool behindFrame)
     {
         var (deck, waves, events) = (GameMgr._CurDeck, GameMgr._WaveMgr, GameMgr._RandEvent);
-        // A card held in the middle of its play would come back to the hand, and what it did on landing be lost.
-        var settled = behindFrame ? deck.IsSettledBut(StoppedByPlayer()) : deck.IsSettled && !CurDeck.IsCardHeld;
+        // A card held in the middle of its play would come back to the hand, and what it did on landing be lost; so would
+        // what a play that waits for the deck brings.
+        var settled = behindFrame ? deck.IsSettledBut(StoppedByPlayer()) : deck.IsSettled && !CurDeck.IsCardHeld && !deck.HasWaitingPlays;
         if (GameMgr._BuildingMgr.IsBuilding || !settled || waves.List_Enemy.Count > 0
             || GameMgr._EventMgr.m_GameOver || GameMgr._FixEvent.IsPending || events.IsShown || events.IsWaiting
             || GameMgr._DeckViewMgr.m_UseCheck || GameMgr._RewardUI.m_ShipsBringingBoxes > 0)

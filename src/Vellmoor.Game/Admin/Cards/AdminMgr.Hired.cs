@@ -87,7 +87,7 @@ sealed partial class AdminMgr
     }
 
     /// <summary>A uses' worth of random hired cards fly into the hand once it is free, as far as it has room.</summary>
-    void HiringFair(AdminPlay play) => Run(HiringFairC(play.A * play.Uses));
+    void HiringFair(AdminPlay play) => Deck.Awaits(Run(HiringFairC(play.A * play.Uses)));
 
     static IEnumerator<Wait> HiringFairC(int count)
     {

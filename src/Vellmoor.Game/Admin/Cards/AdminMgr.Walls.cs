@@ -13,7 +13,7 @@ sealed partial class AdminMgr
 
     Effect[] WallCards =>
     [
-        new(CardNo.Recall, OnWall((play, wall) => Run(RecallC(wall, play.A))), Sfx.RecallWhistle),
+        new(CardNo.Recall, OnWall((play, wall) => Deck.Awaits(Run(RecallC(wall, play.A)))), Sfx.RecallWhistle),
         new(CardNo.Barricade, OnWall(Barricade)),
         new(CardNo.Sandbags, OnWall(Sandbag), Sfx.SandbagsShield),
         new(CardNo.Scaffolding, OnWall(Scaffold), Sfx.ScaffoldingConstruction),

@@ -85,10 +85,33 @@ sealed partial class CurDeck
     /// <summary>Gives back one such token, if any is held.</summary>
     public void Release(BusyToken token) => tokens.Remove((int)token);
 
+    readonly List<Routine> waitingPlays = [];
+
+    /// <summary>
+    /// A play has yet to act on the deck: it waits for the deck to settle, or for the hand to be free, to draw, deal or
+    /// open its chooser. A save taken meanwhile would hold the play spent and what it brings not come.
+    /// </summary>
+    public bool HasWaitingPlays
+    {
+        get
+        {
+            waitingPlays.RemoveAll(routine => !routine.IsRunning);
+            return waitingPlays.Count > 0;
+        }
+    }
+
+    /// <summary>Counts the routine as a play that has yet to act, until it ends.</summary>
+    public Routine Awaits(Routine routine)
+    {
+        if (routine.IsRunning)
+            waitingPlays.Add(routine);
+        return routine;
+    }
+
     /// <summary>Acts at once if the condition holds, or else in the first frame in which it does.</summary>
     public Routine When(Func<bool> condition, Action action)
     {
-        return Run(Steps());
+        return Awaits(Run(Steps()));
 
         IEnumerator<Wait> Steps()
         {
@@ -116,7 +139,7 @@ sealed partial class CurDeck
     /// <param name="then">Runs right after the token is given back, ahead of all who wait.</param>
     Routine InTurn(Func<bool> condition, IEnumerator<Wait> steps, Action? then = null)
     {
-        return Run(Steps());
+        return Awaits(Run(Steps()));
 
         IEnumerator<Wait> Steps()
         {

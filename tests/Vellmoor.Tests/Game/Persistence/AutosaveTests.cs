@@ -11,6 +11,8 @@ public sealed class AutosaveTests
         using var run = new RunDriver();
         var soldier = run.Recruit(CardNo.MilitiaShield);
         run.StepSeconds(2);
+        // No run is saved before its first hand is dealt.
+        run.WaitForHand();
         var saves = GameSaveMgr.Instance;
         Assert.True(saves.IsCanSaveState());
         saves.GameDataSave();

@@ -24,6 +24,10 @@ public sealed class SaveMomentTests : IDisposable
     [InlineData(CardNo.Labour)]
     [InlineData(CardNo.House)]
     [InlineData(CardNo.MilitiaBow)]
+    // Cards that draw, or send new cards to the hand, once the deck is free.
+    [InlineData(CardNo.Wholesale)]
+    [InlineData(CardNo.HiringFair)]
+    [InlineData(CardNo.PowerSurge)]
     public void ACardLetGoAsTheRunIsSavedIsPlayedInTheContinuedRun(int number)
     {
         game.SetGold(2000);
@@ -34,6 +38,17 @@ public sealed class SaveMomentTests : IDisposable
         Assert.False(written, "the run was saved while a card was held");
         game.Release();
         Assert.False(card.IsInHand, "the card was not played");
+        SaveAtTheFirstQuietFrame();
+        game.WaitForDeck();
+        AssertContinuedAsPlayed();
+    }
+
+    /// <summary>A redraw saved as it deals comes back with the hand it dealt.</summary>
+    [Fact]
+    public void ARedrawDealingAsTheRunIsSavedIsDealtInTheContinuedRun()
+    {
+        game.SetPiles([CardNo.Cheese, CardNo.Cheese], [CardNo.House, CardNo.Labour, CardNo.MilitiaBow, CardNo.Cheese, CardNo.House], []);
+        game.ClickRedraw();
         SaveAtTheFirstQuietFrame();
         game.WaitForDeck();
         AssertContinuedAsPlayed();
