@@ -183,6 +183,7 @@ sealed partial class Card : IUpdate
     {
         ShowNotes(false);
         ForgetTargets();
+        m_PanelWall = null;
         _CursorMgr.SetCursorState(CursorState.Grab);
         BulletTimeSet(true);
         m_ClickCheck = true;
@@ -199,6 +200,7 @@ sealed partial class Card : IUpdate
         if (IsPick)
             return;
         LookForScreenControls();
+        FindPanelUnderPointer();
         ShowLine(CardLine.Blue);
         ShowDragHighlights();
         ShrinkWithHeight();

@@ -81,7 +81,23 @@ sealed partial class Card
         _ => null,
     };
 
-    Wall? WallUnderPointer() => _BuildingMgr.List_Wall.Find(wall => wall.Shows(m_Point) && wall.Takes(this));
+    /// <summary>
+    /// The wall that the pointer is on, or on whose own panel: the panel that a carried card opens stands over the
+    /// wall's top, where a player lets go to play the card on it. A panel kept at the view's edge for a wall out of
+    /// sight leads the view there instead.
+    /// </summary>
+    Wall? WallUnderPointer() =>
+        _BuildingMgr.List_Wall.Find(wall => (wall.Shows(m_Point) || wall == m_PanelWall) && wall.Takes(this));
+
+    /// <summary>The wall whose own panel the pointer was last on while the card was carried; the drop may close it.</summary>
+    Wall? m_PanelWall;
+
+    void FindPanelUnderPointer() => m_PanelWall = _BuildingMgr.List_Wall.Find(wall =>
+        wall.m_WallUI is { Img_Beyond.IsLive: false, ShownBox: { } box } panel
+        && (box.Contains(m_Point) || (panel.Obj_UI.IsLive && WorldBox(panel.Labels.Plate).Contains(m_Point))));
+
+    // Far out the counts grow back to be read, and their plate with them, past the panel's own box.
+    static Rect WorldBox(Panel part) => part.Bounds.Transformed(part.ToWorld);
 
     T? UnderPointer<T>(uint layer, Func<T, bool> takes)
         where T : Node => Scene.Contacts.At(m_Point, layer).Select(body => body.Owner).OfType<T>().FirstOrDefault(takes);
