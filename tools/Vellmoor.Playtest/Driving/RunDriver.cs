@@ -21,6 +21,14 @@ sealed partial class RunDriver : Driver
         StepUntil(() => !SaveData.Profile.CallGameData, withinSeconds: 20);
     }
 
+    /// <summary>Zooms the view to the level by its button, pressed as often as it takes; the view settles as time steps.</summary>
+    public static void ZoomTo(int level)
+    {
+        var view = GameMgr._ScreenScroll;
+        while (view.ZoomLevel != level)
+            view.ZoomInBtn();
+    }
+
     /// <summary>Runs this as a continued run does while it puts its saved state back: what is restored is not paid or set off again.</summary>
     /// <param name="restoring">False runs it as a new play, for a test that compares the two.</param>
     public static void Restoring(Action restore, bool restoring = true) => Restoring(() =>

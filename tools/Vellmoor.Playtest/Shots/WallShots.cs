@@ -142,8 +142,7 @@ sealed class WallShots : IShots
     static void ZoomTo(Driver game, float x, int zoom)
     {
         GameMgr._ScreenScroll.CameraMoveBy(new(x, game.Scene.Camera.Y), 0.1f);
-        while (GameMgr._ScreenScroll.ZoomLevel != zoom)
-            GameMgr._ScreenScroll.ZoomInBtn();
+        RunDriver.ZoomTo(zoom);
     }
 
     /// <summary>A dozen foes heaped at a wall, burning and some slowed, before a garrison that has drilled.</summary>

@@ -588,9 +588,7 @@ public class LookTests : EffectTest
     /// <summary>Zooms the view to the level by its button and lets the view settle.</summary>
     void ZoomTo(int zoom)
     {
-        var view = GameMgr._ScreenScroll;
-        while (view.ZoomLevel != zoom)
-            view.ZoomInBtn();
+        RunDriver.ZoomTo(zoom);
         Run.StepSeconds(0.5f);
     }
 }

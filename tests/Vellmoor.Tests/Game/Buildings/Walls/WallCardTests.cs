@@ -28,8 +28,7 @@ public sealed class WallCardTests
         using var run = new RunDriver();
         var card = run.SetHand(CardNo.Wall)[0];
         var scroll = GameMgr._ScreenScroll;
-        while (scroll.ZoomLevel != zoom)
-            scroll.ZoomInBtn();
+        RunDriver.ZoomTo(zoom);
         run.StepSeconds(1);
         var (left, right) = (RunDriver.FreeSlot(right: false), RunDriver.FreeSlot(right: true));
         Assert.Equal(ScreenScroll.LeftOfView, scroll.InCameraCheck(left.X));
@@ -66,8 +65,7 @@ public sealed class WallCardTests
         using var run = new RunDriver();
         var card = run.SetHand(CardNo.Wall)[0];
         var scroll = GameMgr._ScreenScroll;
-        while (scroll.ZoomLevel != zoom)
-            scroll.ZoomInBtn();
+        RunDriver.ZoomTo(zoom);
         run.StepSeconds(1);
         var slot = RunDriver.FreeSlot(right);
         run.PickUp(card);
@@ -96,8 +94,7 @@ public sealed class WallCardTests
         var far = RunDriver.AddWall();
         var card = run.SetHand(CardNo.MilitiaShield)[0];
         var scroll = GameMgr._ScreenScroll;
-        while (scroll.ZoomLevel != 3)
-            scroll.ZoomInBtn();
+        RunDriver.ZoomTo(3);
         run.StepSeconds(1);
         Assert.Equal((ScreenScroll.LeftOfView, ScreenScroll.RightOfView), (scroll.InCameraCheck(run.LeftWall.X), scroll.InCameraCheck(run.RightWall.X)));
         run.PickUp(card);
@@ -127,8 +124,7 @@ public sealed class WallCardTests
         using var run = new RunDriver();
         var card = run.SetHand(CardNo.MilitiaShield)[0];
         var scroll = GameMgr._ScreenScroll;
-        while (scroll.ZoomLevel != 3)
-            scroll.ZoomInBtn();
+        RunDriver.ZoomTo(3);
         run.StepSeconds(1);
         var wall = right ? run.RightWall : run.LeftWall;
         run.PickUp(card);
