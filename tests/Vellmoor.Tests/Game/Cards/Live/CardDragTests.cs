@@ -435,6 +435,82 @@ public sealed class CardDragTests : CardTest
         Assert.Equal((true, 100, false), (card.IsInHand, Gold, lines.Any(Game.ShowsText)));
     }
 
+    /// <summary>
+    /// A card of every aim, let go with the pointer on any drawn part of the screen's controls (the ability's level, the
+    /// redraw's price and sign, the piles, the gauges, the zoom's drawer), goes back to the hand without a word at every
+    /// zoom, unless it shows a target of its own there, on which it is played. Over the ability's level a house said that
+    /// there was no free ground, with the free plots marked.
+    /// </summary>
+    [Theory]
+    [InlineData(CardNo.Cheese), InlineData(CardNo.WatchM), InlineData(CardNo.Wall), InlineData(CardNo.House)]
+    [InlineData(CardNo.Pasture), InlineData(CardNo.EarlyHarvest), InlineData(CardNo.Renovation), InlineData(CardNo.GrowthSerum)]
+    [InlineData(CardNo.Slash), InlineData(CardNo.WallRepair)]
+    public void ACardLetGoOnAnyPartOfAControlOfTheScreenSaysNothingAtEveryZoom(int number)
+    {
+        Gold = 1000;
+        var lines = Enum.GetValues<Mid_Alarm>().Select(message => Texts.Get($"alarm.centre.{message}")).ToList();
+        var (spoken, wrong, card) = (new List<string>(), new List<string>(), Give(number, cost: 10));
+        for (var zoom = 1; zoom <= 3; zoom++)
+        {
+            GameMgr._ScreenScroll.ZoomTo(zoom, 0);
+            Game.Step();
+            foreach (var (name, point) in PartsOfTheScreensControls())
+            {
+                if (!card.IsInHand)
+                    card = Give(number, cost: 10);
+                Game.PickUp(card);
+                Game.SlideTo(Game.ScreenPointOf(point), frames: 3);
+                Game.Step(3);
+                var shown = card.AimedAt;
+                Game.Release();
+                Game.Step();
+                var place = $"zoom {zoom}, {name} at {Game.ScreenPointOf(point)}";
+                if (lines.Any(Game.ShowsText))
+                {
+                    spoken.Add(place);
+                    Game.StepSeconds(CentreAlarms.FieldLineSeconds + 0.5f);
+                }
+                else if (card.IsInHand != (shown is null))
+                    wrong.Add(place);
+            }
+        }
+        Assert.Empty(spoken);
+        Assert.Empty(wrong);
+    }
+
+    /// <summary>The middle of each part drawn in the screen's controls where the pointer is on that control, one a place.</summary>
+    List<(string Name, Vector2 At)> PartsOfTheScreensControls()
+    {
+        Node[] controls =
+        [
+            GameMgr._HeroAbility, GameMgr._CurDeck.Obj_DrawBtn, GameMgr._CurDeck.Tm_CardNum.Parent!, GameMgr._DropDeck,
+            GameMgr._KeyMap, GameMgr._GoldUI, GameMgr._PopUI, GameMgr._WaveMgr, GameMgr._ScreenScroll.Obj_ZoomSlot,
+        ];
+        var (parts, tried) = (new List<(string, Vector2)>(), new HashSet<(int, int)>());
+        foreach (var control in controls)
+        {
+            foreach (var part in control.Descendants().OfType<Widget>().Where(part => part.IsLive && part.Bounds.Width > 0))
+            {
+                // Where it shows, with nothing that takes the pointer drawn over it, as a hand card may be.
+                var at = Clearance.Box(part).Centre;
+                var top = Game.PointerTopAt(at);
+                if (part.Covers(at) && Stacking.IsShownAt(part, at) && Game.Scene.Camera.View.Contains(at)
+                    && (top is null || Ancestry(top).Contains(control) || !Stacking.IsAbove(top, part))
+                    && tried.Add(((int)(at.X * 10), (int)(at.Y * 10))))
+                {
+                    parts.Add(($"{control.GetType().Name} {part.GetType().Name} {part.Name}", at));
+                }
+            }
+        }
+        return parts;
+    }
+
+    static IEnumerable<Node> Ancestry(Node node)
+    {
+        for (var up = node; up is not null; up = up.Parent)
+            yield return up;
+    }
+
     public static TheoryData<string, int> EdgeControlsAtEveryZoom()
     {
         var cases = new TheoryData<string, int>();
