@@ -804,6 +804,59 @@ public sealed class TutorialTests
         ClickWhatTheHintIsAbout(run, TutorialMgr.VisitorHint);
     }
 
+    /// <summary>
+    /// After a drop the pointer crosses the field to the hand, taking this long, and halting this long half-way.
+    /// </summary>
+    public static TheoryData<float, float> Reaches => new()
+    {
+        { 1.7f, 0 },
+        { 3, 0 },
+        { 1.7f, Modal.QuietSeconds / 2 },
+    };
+
+    /// <summary>
+    /// A player drops a card at a wall and reaches for the next one, which takes him a second or two: the treasure hint
+    /// that waited for the drop waits for the reach too, and the next card is picked up and played.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Reaches))]
+    internal void AHintWaitsForThePointerOnItsWayToTheNextCard(float reachSeconds, float haltSeconds)
+    {
+        var (run, card, wall) = AfterTheLessonsWithASoldier();
+        using var __ = run;
+        var tutorial = GameMgr._TutorialMgr;
+        var next = run.GiveCard(CardNo.WatchM);
+        run.PickUp(card);
+        run.Carry(card, new(wall.X, RunDriver.FieldHeight + 4));
+        Raise(TutorialMgr.TreasureHint);
+        run.StepUntil(() => tutorial.m_STutoActCheck, withinSeconds: 60);
+        run.Carry(card, new(wall.X, RunDriver.FieldHeight));
+        run.Release();
+        Assert.False(card.IsInHand);
+
+        // Across the field to above the card, clear of the others, and down onto it.
+        var frames = (int)(reachSeconds / Clock.FrameSeconds);
+        var from = run.App.Input.ScreenPoint;
+        for (var i = 1; i <= frames; i++)
+        {
+            Assert.False(tutorial.IsHintShown(TutorialMgr.TreasureHint));
+            // The hand closes up behind the card played, so the next one is looked for as the pointer goes.
+            var (share, to) = ((float)i / frames, run.ReachOnScreen(next.m_Collider)!.Value);
+            var above = new Vector2(to.X, from.Y);
+            run.MoveTo(share < 0.8f ? Vector2.Lerp(from, above, share / 0.8f) : Vector2.Lerp(above, to, (share - 0.8f) / 0.2f));
+            if (i == frames / 2)
+                run.StepSeconds(haltSeconds);
+        }
+        run.Press();
+        Assert.True(next.m_ClickCheck);
+        run.Carry(next, new(wall.X, RunDriver.FieldHeight));
+        run.Release();
+        Assert.False(next.IsInHand);
+
+        run.StepUntil(() => tutorial.IsHintShown(TutorialMgr.TreasureHint), withinSeconds: 5);
+        ClickWhatTheHintIsAbout(run, TutorialMgr.TreasureHint);
+    }
+
     [Fact]
     internal void AWallThatBreaksWhileACardIsCarriedHintsAtTheRepairOnceTheCardIsLetGo()
     {
