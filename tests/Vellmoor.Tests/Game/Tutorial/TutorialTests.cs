@@ -834,19 +834,8 @@ public sealed class TutorialTests
         run.Release();
         Assert.False(card.IsInHand);
 
-        // Across the field to above the card, clear of the others, and down onto it.
-        var frames = (int)(reachSeconds / Clock.FrameSeconds);
-        var from = run.App.Input.ScreenPoint;
-        for (var i = 1; i <= frames; i++)
-        {
-            Assert.False(tutorial.IsHintShown(TutorialMgr.TreasureHint));
-            // The hand closes up behind the card played, so the next one is looked for as the pointer goes.
-            var (share, to) = ((float)i / frames, run.ReachOnScreen(next.m_Collider)!.Value);
-            var above = new Vector2(to.X, from.Y);
-            run.MoveTo(share < 0.8f ? Vector2.Lerp(from, above, share / 0.8f) : Vector2.Lerp(above, to, (share - 0.8f) / 0.2f));
-            if (i == frames / 2)
-                run.StepSeconds(haltSeconds);
-        }
+        run.ReachFor(next, reachSeconds, haltSeconds);
+        Assert.False(tutorial.IsHintShown(TutorialMgr.TreasureHint));
         run.Press();
         Assert.True(next.m_ClickCheck);
         run.Carry(next, new(wall.X, RunDriver.FieldHeight));
@@ -855,6 +844,32 @@ public sealed class TutorialTests
 
         run.StepUntil(() => tutorial.IsHintShown(TutorialMgr.TreasureHint), withinSeconds: 5);
         ClickWhatTheHintIsAbout(run, TutorialMgr.TreasureHint);
+    }
+
+    /// <summary>
+    /// A visitor comes out while a card is carried about: its stay waits for the hint that teaches its marker, which
+    /// shows with all the seconds left that the visitor had when it came.
+    /// </summary>
+    [Fact]
+    internal void AVisitorsStayWaitsWhileItsHintWaits()
+    {
+        var (run, card, wall) = AfterTheLessonsWithASoldier();
+        using var __ = run;
+        var tutorial = GameMgr._TutorialMgr;
+        run.PickUp(card);
+        run.Carry(card, new(wall.X, RunDriver.FieldHeight + 4));
+        Raise(TutorialMgr.VisitorHint);
+        run.StepUntil(() => tutorial.m_STutoActCheck, withinSeconds: 60);
+        var visitor = GameMgr._PoolMgr.List_NPC.Single();
+        var stayed = visitor.var_time;
+        // Held, time crawls at a fifth: four seconds of play.
+        run.StepSeconds(20);
+        run.Carry(card, new(wall.X, RunDriver.FieldHeight));
+        run.Release();
+        run.StepUntil(() => tutorial.IsHintShown(TutorialMgr.VisitorHint), withinSeconds: 5);
+
+        Assert.InRange(visitor.var_time, stayed, stayed + 0.1f);
+        ClickWhatTheHintIsAbout(run, TutorialMgr.VisitorHint);
     }
 
     [Fact]
