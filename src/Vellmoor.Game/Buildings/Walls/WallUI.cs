@@ -61,7 +61,7 @@ sealed partial class WallUI : Canvas, ILateUpdate
         Obj_LeftDir = Obj_UI.Add(MakeButton(Marks.Left, LeftBtn, new(Middle - ArrowX, GaugeY), ButtonStyle.Wood));
         Obj_RightDir = Obj_UI.Add(MakeButton(Marks.Right, RightBtn, new(Middle + ArrowX, GaugeY), ButtonStyle.Wood));
         Obj_Flag = Add(MakeButton("icon/flag", BezOn, FlagAt, ButtonStyle.Gold));
-        m_RepairUI = Add(new RepairUI { At = new(Middle, GaugeY - 25), Active = false });
+        m_RepairUI = Add(new RepairUI { At = RepairAt, Active = false });
         Img_Beyond = Add(new Image(Marks.Left) { Size = new(BeyondSize), Active = false });
         foreach (var part in (Node[])[Obj_UI, Obj_Flag])
         {
@@ -184,9 +184,9 @@ sealed partial class WallUI : Canvas, ILateUpdate
     }
 
     /// <summary>
-    /// The tutorial lifts the garrison's part or the gauge over its veil, out of the panel; lifted, they go on standing
-    /// where the panel puts them, as it rises over the bars beneath it, rather than where they were taken from it: the
-    /// plate of counts was left lying on the gauge, and the lit gauge over the counts.
+    /// The tutorial lifts the garrison's part, the gauge or the hammer over its veil, out of the panel; lifted, they go
+    /// on standing where the panel puts them, as it rises over the bars beneath it, rather than where they were taken
+    /// from it: the plate of counts was left lying on the gauge, and the lit gauge over the counts.
     /// </summary>
     void KeepLiftedParts()
     {
@@ -194,7 +194,11 @@ sealed partial class WallUI : Canvas, ILateUpdate
             Obj_UI.XY = PointToWorld(Vector2.Zero);
         if (Img_GaugeFrame.Parent != this)
             Img_GaugeFrame.XY = PointToWorld(new(Middle, GaugeY));
+        if (m_RepairUI.Parent != this)
+            m_RepairUI.XY = PointToWorld(RepairAt);
     }
+
+    static readonly Vector2 RepairAt = new(Middle, GaugeY - 25);
 
     /// <summary>
     /// Whether the panel, opened for a carried card that aims at walls, belongs to the wall nearest the view of those
