@@ -31,10 +31,21 @@ sealed partial class ScreenScroll : IUpdate
 
     static bool IsCursorBusy => GameMgr._CursorMgr.AttackCheck() || GameMgr._CursorMgr.MingingCheck();
 
+    /// <summary>Whether the wheel moves the view along the city, as it does while the city is looked at after a run.</summary>
+    public bool WheelMovesView { get; set; }
+
+    /// <summary>How far a notch of the wheel moves the view, as a share of the view's width.</summary>
+    const float WheelStepOfView = 0.15f;
+
     public void Update()
     {
         if (LockCheck())
             return;
+        if (WheelMovesView && Input.Wheel != 0 && !m_ClickCheck)
+        {
+            KillMoveCor();
+            MoveWithinLimits(m_MainCam.X - Input.Wheel * WheelStepOfView * 2 * CamWidth);
+        }
         if (GameMgr.Instance.SelectOfCard is { } held)
             EdgeScrollUpdate(held);
         else
