@@ -62,7 +62,7 @@ public sealed class WallPanelLayoutTests
     }
 
     /// <summary>The edges of the plate's rim and of the buttons' rings may touch, a few pixels of the panel.</summary>
-    static Rect Shrunk(Rect box) => new(box.Min + new Vector2(Touch), box.Max - new Vector2(Touch));
+    static Rect Shrunk(Rect box, WallUI panel) => new(box.Min + new Vector2(Touch * panel.Grown), box.Max - new Vector2(Touch * panel.Grown));
 
     const float Touch = 0.03f;
 
@@ -79,7 +79,7 @@ public sealed class WallPanelLayoutTests
         Assert.True(panel.Img_GaugeFrame.IsLive && panel.Labels.Plate.IsLive, $"{what}: the gauge or the plate is hidden");
         var met = from one in parts
                   from other in parts
-                  where string.CompareOrdinal(one.Key, other.Key) < 0 && Shrunk(one.Value).Overlaps(Shrunk(other.Value))
+                  where string.CompareOrdinal(one.Key, other.Key) < 0 && Shrunk(one.Value, panel).Overlaps(Shrunk(other.Value, panel))
                   select $"{one.Key} {one.Value} on {other.Key} {other.Value}";
         Assert.True(!met.Any(), $"{what}: " + string.Join("; ", met));
         return parts;
