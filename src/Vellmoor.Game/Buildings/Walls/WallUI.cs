@@ -365,7 +365,21 @@ sealed partial class WallUI : Canvas, ILateUpdate
 
     public void HP_GaugeUpdate(float per) => Img_GaugeFrame.Value = per;
 
-    public void HP_OnCheck() => Img_GaugeFrame.Active = true;
+    public void HP_OnCheck()
+    {
+        Img_GaugeFrame.Active = true;
+        ComeForward();
+    }
+
+    /// <summary>
+    /// A panel that opens is drawn over the others in its layer: the dials and product bubbles of the buildings beside
+    /// its wall, raised after the walls, lay over its arrows and gauge far out, where the panel grows over them.
+    /// </summary>
+    void ComeForward()
+    {
+        if (Parent is { } layer && layer == GameMgr._BuildUIMgr && layer.Children[^1] != this)
+            SiblingIndex = layer.Children.Count - 1;
+    }
 
     /// <summary>The pointer has left: the panel closes in a moment.</summary>
     public void HP_OffCheck()
@@ -399,6 +413,7 @@ sealed partial class WallUI : Canvas, ILateUpdate
         UpdateUnitNum();
         Obj_UI.Active = true;
         Obj_Flag.Active = Obj_LeftDir.Active || Obj_RightDir.Active;
+        ComeForward();
     }
 
     /// <summary>A card that aims at walls has been picked up, or let go.</summary>
@@ -414,6 +429,7 @@ sealed partial class WallUI : Canvas, ILateUpdate
         UpdateUnitNum();
         HideArrows();
         Obj_UI.Active = Img_GaugeFrame.Active = true;
+        ComeForward();
     }
 
     public void UI_Active(bool act) => Obj_Flag.Active = Img_GaugeFrame.Active = Obj_UI.Active = act;
