@@ -7,8 +7,11 @@ namespace Vellmoor.Game;
 /// </summary>
 sealed class BuildingBeyond : Node, ILateUpdate
 {
-    /// <summary>The mark's height, in world units at the usual zoom, and its room from the view's edge.</summary>
-    const float MarkHeight = 0.9f, Inset = 0.7f;
+    /// <summary>
+    /// The box that the building's picture is fitted in, in world units at the usual zoom: smaller than any building,
+    /// so that it reads as a mark and not as a building standing at the edge; and its room from the view's edge.
+    /// </summary>
+    const float MarkWidth = 1, MarkHeight = 0.7f, Inset = 0.7f;
 
     /// <summary>The room that the mark leaves beside a HUD panel, and the most panels in a row that it steps past.</summary>
     const float HudGap = 0.1f;
@@ -51,12 +54,12 @@ sealed class BuildingBeyond : Node, ILateUpdate
             picture.Sprite = building.Body.Picture;
         // Its own bounds, unscaled: the picture stands on the ground, as tall as a small house far out or near.
         var own = picture.Bounds;
-        picture.UniformScale = MarkHeight * size / Math.Max(own.Height, 0.01f);
+        picture.UniformScale = size * Math.Min(MarkHeight / Math.Max(own.Height, 0.01f), MarkWidth / Math.Max(own.Width, 0.01f));
         picture.LocalY = -own.Min.Y * picture.UniformScale;
         var x = side < 0 ? clear.Min.X + (Inset * size) : clear.Max.X - (Inset * size);
         Mark.Position = new(x, Defines.GroundLine, -1);
         arrow.UniformScale = size;
-        arrow.LocalPosition = new(0, (MarkHeight + 0.35f) * size, 0);
+        arrow.LocalPosition = new(0, (own.Height * picture.UniformScale) + (0.35f * size), 0);
         StepInsideTheHud();
     }
 
