@@ -74,12 +74,15 @@ sealed partial class ScreenScroll : IUpdate
         var isOverATarget = (held.AimedAt ?? held.PointedAt) is { } target && InCameraCheck(target.X) == InView;
         var lead = m_ClickCheck ? null : WallReady.BeyondLeadAt(Input.WorldPoint, m_MainCam)
             ?? WallUI.BeyondLeadAt(Input.WorldPoint, m_MainCam);
-        var inBand = !m_ClickCheck && !isOverATarget
+        // On a pile, a button or a gauge at an edge the view stands still: the player means that control, or means to
+        // put the card back; and a release ends the scroll in the frame that it comes.
+        var onControl = held.IsOnScreenControl || !Input.IsHeld();
+        var inBand = !m_ClickCheck && !isOverATarget && !onControl
             && (lead is not null || Input.ScreenFraction.X is < LeftEdge or > RightEdge);
         m_EdgeTime = inBand ? m_EdgeTime + Time.RealDelta : 0;
         if (lead is not null && m_EdgeTime > EdgeRestSeconds)
             m_LeadTo = lead;
-        if (m_LeadTo is { } to && LeadsOn(to, isOverATarget))
+        if (m_LeadTo is { } to && LeadsOn(to, isOverATarget || onControl))
         {
             var before = m_MainCam.X;
             SideMove(right: to > before, stopAt: to);
