@@ -10,7 +10,8 @@ sealed class GarrisonLabels : Node
     const float RowHeight = 40, FirstRowY = -18;
     const float LineX = 60, LineAboveRow = 30;
     const float NoneHeight = 34;
-    const float CountsWidth = 206;
+    /// <summary>The plate's width behind the counts.</summary>
+    public const float CountsWidth = 206;
 
     /// <summary>How wide the words over a bare wall may be drawn, inside the plate.</summary>
     public const float NoneWidth = 190;
@@ -103,12 +104,15 @@ sealed class GarrisonLabel : Widget
 {
     static readonly Vector2 IconSize = new(46, 38);
 
+    /// <summary>The size of its number, the smallest on the panel.</summary>
+    public const float CountSize = 21;
+
     public GarrisonLabel(UnitKind kind, Action<UnitKind> pressed)
     {
         (Kind, Size, Pivot) = (kind, new(60, 40), new(0.72f, 0.5f));
         var icon = Add(IconOf(kind.ToString()));
         icon.At += new Vector2(-21, 0);
-        Count = Add(new Caption(TextStyle.Number with { Size = 21 }) { At = new(4, -7) });
+        Count = Add(new Caption(TextStyle.Number with { Size = CountSize }) { At = new(4, -7) });
         Pointer.Enter += () => icon.Color = Count.Color = Collector.Color_Gold2;
         Pointer.Exit += () => icon.Color = Count.Color = Color.White;
         Pointer.Click += () => pressed(kind);

@@ -218,11 +218,11 @@ public sealed class GarrisonTests : IDisposable
     [InlineData(7.5f)]
     [InlineData(5.4f)]
     [InlineData(3.5f)]
-    public void TheNumbersOverAWallStandAtLeastTwentyPixelsHighAtEveryZoomAndTheArrowsKeepTheirPlaces(float zoom)
+    public void TheNumbersOverAWallReadAtEveryZoomAndThePanelGrowsWholeToKeepThem(float zoom)
     {
         Post(UnitKind.Sword);
         Post(UnitKind.Axe);
-        var arrowAt = Panel.Obj_RightDir.XY - Panel.XY;
+        var arrowAt = (Panel.Obj_RightDir.XY - Panel.XY) / Panel.Grown;
         GameMgr._ScreenScroll.CameraSizeUpdate(zoom);
         GameMgr._ScreenScroll.CameraMoveBy(new(Wall.X, run.Scene.Camera.Y), 0);
         run.Step();
@@ -234,10 +234,11 @@ public sealed class GarrisonTests : IDisposable
         Assert.All(numbers, number =>
         {
             var height = number.FittedSize * Vector2.TransformNormal(Vector2.UnitY, number.ToWorld).Length() * pixelsPerUnit;
-            Assert.True(height >= WallUI.LeastNumberPixels - 0.01f, $"{number.Text} is {height:0.0} pixels high at zoom {zoom}");
+            var least = Panel.Labels.Shown.Any(label => label.Count == number) ? WallUI.LeastCountPixels : WallUI.LeastNumberPixels;
+            Assert.True(height >= least - 0.01f, $"{number.Text} is {height:0.0} pixels high at zoom {zoom}");
         });
-        // The numbers grow in place: the panel itself keeps the world's scale.
-        Assert.Equal(arrowAt, Panel.Obj_RightDir.XY - Panel.XY);
+        // Far out the whole panel grows, its arrows with it, rather than its numbers over their neighbours.
+        Assert.True(Vector2.Distance(arrowAt, (Panel.Obj_RightDir.XY - Panel.XY) / Panel.Grown) < 1e-4f, $"the arrow moved within the panel at zoom {zoom}");
     }
 
     [Theory]
