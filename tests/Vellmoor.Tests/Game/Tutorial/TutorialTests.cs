@@ -149,6 +149,42 @@ public sealed class TutorialTests
         Assert.True(waves.m_WaveAlarm_right.Active && !waves.m_WaveAlarm_left.Active);
     }
 
+    /// <summary>
+    /// The lesson's card let go with the pointer on one of the screen's controls, dimmed under the veil, goes back to be
+    /// played again without a word: the house said there was no free ground, with the free plots marked, when it was
+    /// let go on the ability's level. Played where the lesson asks, it moves the lesson on.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(7)]
+    [InlineData(11)]
+    internal void TheLessonsCardLetGoOnAControlOfTheScreenGoesBackWithoutAWord(int lesson)
+    {
+        using var run = StartTutorial();
+        run.WalkTutorialTo(lesson);
+        run.StepSeconds(1);
+        var ability = GameMgr._HeroAbility.Tf;
+        Widget[] controls =
+        [
+            ability.Txt_Level, ability.Img_Frame, GameMgr._CurDeck.Obj_DrawBtn.Txt_Redraw, GameMgr._GoldUI.Txt_Gold,
+            (Widget)GameMgr._DropDeck.Tm_DropCardNum.Parent!, GameMgr._KeyMap.Btn_Pause,
+        ];
+        var lines = Enum.GetValues<Mid_Alarm>().Select(message => Texts.Get($"alarm.centre.{message}")).ToList();
+        foreach (var control in controls)
+        {
+            var card = TutorialWalk.OfferedCard!;
+            run.Press(card.m_Collider);
+            run.SlideTo(run.ScreenPointOf(Clearance.Box(control).Centre), frames: 4);
+            run.Step(3);
+            run.Release();
+            run.Step(2);
+            Assert.False(lines.Any(run.ShowsText), $"a message when the card was let go on {control.Name ?? control.GetType().Name}");
+            Assert.Equal((lesson, CardState.Tuto), (GameMgr._TutorialMgr.m_CurTutoNum, card.m_State));
+        }
+        run.PlayTutorial(clickOn: true);
+        Assert.True(GameMgr._TutorialMgr.m_TutorialOff);
+    }
+
     [Fact]
     internal void ANoteGrowsFaintUnderACarriedCardOrThePointerAndComesBackAfter()
     {
@@ -801,6 +837,74 @@ public sealed class TutorialTests
 
         run.StepUntil(() => tutorial.IsHintShown(TutorialMgr.VisitorHint), withinSeconds: 10);
         Assert.Equal(0, Time.Scale);
+        ClickWhatTheHintIsAbout(run, TutorialMgr.VisitorHint);
+    }
+
+    /// <summary>
+    /// After a drop the pointer crosses the field to the hand, taking this long, and halting this long half-way.
+    /// </summary>
+    public static TheoryData<float, float> Reaches => new()
+    {
+        { 1.7f, 0 },
+        { 3, 0 },
+        { 1.7f, Modal.QuietSeconds / 2 },
+    };
+
+    /// <summary>
+    /// A player drops a card at a wall and reaches for the next one, which takes him a second or two: the treasure hint
+    /// that waited for the drop waits for the reach too, and the next card is picked up and played.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Reaches))]
+    internal void AHintWaitsForThePointerOnItsWayToTheNextCard(float reachSeconds, float haltSeconds)
+    {
+        var (run, card, wall) = AfterTheLessonsWithASoldier();
+        using var __ = run;
+        var tutorial = GameMgr._TutorialMgr;
+        var next = run.GiveCard(CardNo.WatchM);
+        run.PickUp(card);
+        run.Carry(card, new(wall.X, RunDriver.FieldHeight + 4));
+        Raise(TutorialMgr.TreasureHint);
+        run.StepUntil(() => tutorial.m_STutoActCheck, withinSeconds: 60);
+        run.Carry(card, new(wall.X, RunDriver.FieldHeight));
+        run.Release();
+        Assert.False(card.IsInHand);
+
+        run.ReachFor(next, reachSeconds, haltSeconds);
+        Assert.False(tutorial.IsHintShown(TutorialMgr.TreasureHint));
+        run.Press();
+        Assert.True(next.m_ClickCheck);
+        run.Carry(next, new(wall.X, RunDriver.FieldHeight));
+        run.Release();
+        Assert.False(next.IsInHand);
+
+        run.StepUntil(() => tutorial.IsHintShown(TutorialMgr.TreasureHint), withinSeconds: 5);
+        ClickWhatTheHintIsAbout(run, TutorialMgr.TreasureHint);
+    }
+
+    /// <summary>
+    /// A visitor comes out while a card is carried about: its stay waits for the hint that teaches its marker, which
+    /// shows with all the seconds left that the visitor had when it came.
+    /// </summary>
+    [Fact]
+    internal void AVisitorsStayWaitsWhileItsHintWaits()
+    {
+        var (run, card, wall) = AfterTheLessonsWithASoldier();
+        using var __ = run;
+        var tutorial = GameMgr._TutorialMgr;
+        run.PickUp(card);
+        run.Carry(card, new(wall.X, RunDriver.FieldHeight + 4));
+        Raise(TutorialMgr.VisitorHint);
+        run.StepUntil(() => tutorial.m_STutoActCheck, withinSeconds: 60);
+        var visitor = GameMgr._PoolMgr.List_NPC.Single();
+        var stayed = visitor.var_time;
+        // Held, time crawls at a fifth: four seconds of play.
+        run.StepSeconds(20);
+        run.Carry(card, new(wall.X, RunDriver.FieldHeight));
+        run.Release();
+        run.StepUntil(() => tutorial.IsHintShown(TutorialMgr.VisitorHint), withinSeconds: 5);
+
+        Assert.InRange(visitor.var_time, stayed, stayed + 0.1f);
         ClickWhatTheHintIsAbout(run, TutorialMgr.VisitorHint);
     }
 
