@@ -31,17 +31,20 @@ sealed partial class ScreenScroll : IUpdate
 
     static bool IsCursorBusy => GameMgr._CursorMgr.AttackCheck() || GameMgr._CursorMgr.MingingCheck();
 
-    /// <summary>Whether the wheel moves the view along the city, as it does while the city is looked at after a run.</summary>
-    public bool WheelMovesView { get; set; }
+    /// <summary>
+    /// The city is looked at after the run: the view moves by a drag and by the wheel, whatever locks the end of the run
+    /// left, as the windows that a run ended from never give theirs back.
+    /// </summary>
+    public bool IsCityViewAfterRun { get; set; }
 
     /// <summary>How far a notch of the wheel moves the view, as a share of the view's width.</summary>
     const float WheelStepOfView = 0.15f;
 
     public void Update()
     {
-        if (LockCheck())
+        if (LockCheck() && !IsCityViewAfterRun)
             return;
-        if (WheelMovesView && Input.Wheel != 0 && !m_ClickCheck)
+        if (IsCityViewAfterRun && Input.Wheel != 0 && !m_ClickCheck)
         {
             KillMoveCor();
             MoveWithinLimits(m_MainCam.X - Input.Wheel * WheelStepOfView * 2 * CamWidth);
