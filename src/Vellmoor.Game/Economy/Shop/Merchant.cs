@@ -84,7 +84,7 @@ abstract class Merchant : Node
             yield return Wait.Frame;
             // While a saved run is being put back, the stall keeps the time that it had, as the slots do; and it waits
             // for the hint that teaches it, held back by a drag, which would otherwise show with the stall about to close.
-            if (!SaveData.Profile.CallGameData && !GameMgr._TutorialMgr.IsHintWaiting(Hint))
+            if (!SaveData.Profile.CallGameData && !GameMgr._TutorialMgr.IsHintWaiting(Hint, Obj_TutoEffect))
                 var_time += Time.Delta;
         }
         CloseStall();

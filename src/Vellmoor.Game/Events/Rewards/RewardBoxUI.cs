@@ -171,7 +171,7 @@ sealed class RewardBoxUI : Node
         {
             yield return Wait.Frame;
             // The box waits for the hint that teaches it, as a visitor does.
-            if (!GameMgr._TutorialMgr.IsHintWaiting(Hint))
+            if (!GameMgr._TutorialMgr.IsHintWaiting(Hint, this))
                 var_time += Time.Delta;
             if (m_RemainTime - var_time < BlinkSeconds && m_Animator.Current != Blinking)
                 m_Animator.Play(Blinking);
