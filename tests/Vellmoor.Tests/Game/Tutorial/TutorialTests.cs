@@ -149,6 +149,42 @@ public sealed class TutorialTests
         Assert.True(waves.m_WaveAlarm_right.Active && !waves.m_WaveAlarm_left.Active);
     }
 
+    /// <summary>
+    /// The lesson's card let go with the pointer on one of the screen's controls, dimmed under the veil, goes back to be
+    /// played again without a word: the house said there was no free ground, with the free plots marked, when it was
+    /// let go on the ability's level. Played where the lesson asks, it moves the lesson on.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(7)]
+    [InlineData(11)]
+    internal void TheLessonsCardLetGoOnAControlOfTheScreenGoesBackWithoutAWord(int lesson)
+    {
+        using var run = StartTutorial();
+        run.WalkTutorialTo(lesson);
+        run.StepSeconds(1);
+        var ability = GameMgr._HeroAbility.Tf;
+        Widget[] controls =
+        [
+            ability.Txt_Level, ability.Img_Frame, GameMgr._CurDeck.Obj_DrawBtn.Txt_Redraw, GameMgr._GoldUI.Txt_Gold,
+            (Widget)GameMgr._DropDeck.Tm_DropCardNum.Parent!, GameMgr._KeyMap.Btn_Pause,
+        ];
+        var lines = Enum.GetValues<Mid_Alarm>().Select(message => Texts.Get($"alarm.centre.{message}")).ToList();
+        foreach (var control in controls)
+        {
+            var card = TutorialWalk.OfferedCard!;
+            run.Press(card.m_Collider);
+            run.SlideTo(run.ScreenPointOf(Clearance.Box(control).Centre), frames: 4);
+            run.Step(3);
+            run.Release();
+            run.Step(2);
+            Assert.False(lines.Any(run.ShowsText), $"a message when the card was let go on {control.Name ?? control.GetType().Name}");
+            Assert.Equal((lesson, CardState.Tuto), (GameMgr._TutorialMgr.m_CurTutoNum, card.m_State));
+        }
+        run.PlayTutorial(clickOn: true);
+        Assert.True(GameMgr._TutorialMgr.m_TutorialOff);
+    }
+
     [Fact]
     internal void ANoteGrowsFaintUnderACarriedCardOrThePointerAndComesBackAfter()
     {
@@ -689,6 +725,10 @@ public sealed class TutorialTests
             GameMgr._RandEvent.m_Ready = true;
             GameMgr._PoolMgr.MakeNPC(0);
         }
+        else if (hint == TutorialMgr.MerchantHint)
+        {
+            GameMgr._RewardUI.SendMerchant(0);
+        }
         else
         {
             GameMgr._RewardUI.SetReward(true, RewardBoxUI.Ordinary, 1);
@@ -701,6 +741,11 @@ public sealed class TutorialTests
         {
             run.Click(run.Find<NPCIcon>().Marker);
             run.StepUntil(() => GameMgr._RandEvent.IsShown);
+        }
+        else if (hint == TutorialMgr.MerchantHint)
+        {
+            run.Click(run.Find<MerchantIcon>().Marker);
+            Assert.True(GameMgr._RewardUI.Shop.IsOpen);
         }
         else
         {
@@ -846,31 +891,41 @@ public sealed class TutorialTests
         ClickWhatTheHintIsAbout(run, TutorialMgr.TreasureHint);
     }
 
+    /// <summary>What stays for a while and leaves: a visitor, a treasure box, the merchant.</summary>
+    public static TheoryData<int> HintsOfWhatStays => [TutorialMgr.VisitorHint, TutorialMgr.TreasureHint, TutorialMgr.MerchantHint];
+
     /// <summary>
-    /// A visitor comes out while a card is carried about: its stay waits for the hint that teaches its marker, which
-    /// shows with all the seconds left that the visitor had when it came.
+    /// The thing comes while a card is carried about: its stay waits for the hint that teaches it, which shows with all
+    /// the seconds left that the thing had when it came.
     /// </summary>
-    [Fact]
-    internal void AVisitorsStayWaitsWhileItsHintWaits()
+    [Theory]
+    [MemberData(nameof(HintsOfWhatStays))]
+    internal void AStayWaitsWhileItsHintWaits(int hint)
     {
         var (run, card, wall) = AfterTheLessonsWithASoldier();
         using var __ = run;
         var tutorial = GameMgr._TutorialMgr;
         run.PickUp(card);
         run.Carry(card, new(wall.X, RunDriver.FieldHeight + 4));
-        Raise(TutorialMgr.VisitorHint);
-        run.StepUntil(() => tutorial.m_STutoActCheck, withinSeconds: 60);
-        var visitor = GameMgr._PoolMgr.List_NPC.Single();
-        var stayed = visitor.var_time;
+        Raise(hint);
+        run.StepUntil(() => tutorial.m_STutoActCheck, withinSeconds: 200);
+        var stayed = StayOf(hint);
         // Held, time crawls at a fifth: four seconds of play.
         run.StepSeconds(20);
         run.Carry(card, new(wall.X, RunDriver.FieldHeight));
         run.Release();
-        run.StepUntil(() => tutorial.IsHintShown(TutorialMgr.VisitorHint), withinSeconds: 5);
+        run.StepUntil(() => tutorial.IsHintShown(hint), withinSeconds: 5);
 
-        Assert.InRange(visitor.var_time, stayed, stayed + 0.1f);
-        ClickWhatTheHintIsAbout(run, TutorialMgr.VisitorHint);
+        Assert.InRange(StayOf(hint), stayed, stayed + 0.1f);
+        ClickWhatTheHintIsAbout(run, hint);
     }
+
+    static float StayOf(int hint) => hint switch
+    {
+        TutorialMgr.VisitorHint => GameMgr._PoolMgr.List_NPC.Single().var_time,
+        TutorialMgr.MerchantHint => GameMgr._RewardUI.m_Merchant.var_time,
+        _ => GameMgr._RewardUI.List_RewardBoxUI[0].var_time,
+    };
 
     [Fact]
     internal void AWallThatBreaksWhileACardIsCarriedHintsAtTheRepairOnceTheCardIsLetGo()

@@ -393,13 +393,14 @@ public sealed class UnitLookTests : ArmyTest
     /// <summary>
     /// A wall's open panel stands over the bars of its garrison, the hourglasses of hired soldiers and the buff icons
     /// among them, rather than hide them under its arrows and gauge, whatever the crowd. At the nearest zoom the HUD's
-    /// bar leaves it no room over four rows of bars and icons; it rises as far as it may, and the hourglasses still show.
+    /// bar leaves it no room over four rows of bars and icons, nor at the usual zoom, where the panel is grown to keep
+    /// its counts readable, over the icons of a crowd of 24; it rises as far as it may, and the hourglasses still show.
     /// </summary>
     [Theory]
     [InlineData(6, 3.5f, false)]
     [InlineData(6, 5.4f, true)]
     [InlineData(6, 7.5f, true)]
-    [InlineData(24, 5.4f, true)]
+    [InlineData(24, 5.4f, false)]
     [InlineData(24, 7.5f, true)]
     public void AWallsOpenPanelStandsOverItsGarrisonsBars(int size, float zoom, bool everything)
     {
@@ -512,9 +513,10 @@ public sealed class UnitLookTests : ArmyTest
         Assert.Empty(clashes);
     }
 
+    /// <summary>The bars drawn over a unit; none while they are put away into a crowd's one bar, which stands for them.</summary>
     static IEnumerable<Rect> BarBoxes(GameUnit unit) =>
-        new OverheadBar?[] { unit.m_UnitHP, unit.m_UnitExp, unit.m_UnitTimer }.OfType<OverheadBar>().Where(bar => bar.IsLive)
-            .Select(Drawn);
+        new OverheadBar?[] { unit.m_UnitHP, unit.m_UnitExp, unit.m_UnitTimer }.OfType<OverheadBar>().Where(bar => bar.IsLive && bar.Visible)
+            .Select(Drawn).Concat(unit.SharedBar is { IsLive: true, Room: var shared } ? [shared] : []);
 
     /// <summary>Where a bar stands now, with what is drawn beside it.</summary>
     static Rect Drawn(OverheadBar bar) =>
@@ -678,6 +680,51 @@ public sealed class UnitLookTests : ArmyTest
         Assert.Equal([next, next, Wall, Wall], ((GameUnit[])[picked, chosen, left, other]).Select(unit => unit.m_Wall));
         Assert.DoesNotContain(true, ((GameUnit[])[picked, chosen, left]).Select(unit => unit.m_Outline));
         Assert.True(other.m_Outline);
+    }
+
+    /// <summary>
+    /// A garrison of 24 and a pack of elites at its wall, at the widest zoom and the usual one: no ladder of bars climbs
+    /// over them. Each side's bars stand as one, which tells how many it stands for and their health together, and
+    /// moves as they are struck; the bars of a soldier who leaves the crowd come back over him.
+    /// </summary>
+    [Theory]
+    [InlineData(7.5f)]
+    [InlineData(5.4f)]
+    public void ACrowdedGarrisonAndItsFoesShowEachSidesBarsAsOneOverThemInsteadOfALadder(float zoom)
+    {
+        var crowd = PostedCrowd(24);
+        var foes = Enumerable.Range(0, 6).Select(i => Run.Spawn(UnitKind.LizardGeneral, Wall.X + 0.6f + (0.25f * i))).ToList();
+        Run.Step();
+        foreach (var (i, foe) in foes.Index())
+            foe.X = Wall.X + 0.6f + (0.25f * i);
+        CrowdAtWall(crowd, zoom);
+
+        var bars = Run.Scene.Root.Descendants().OfType<CrowdBar>().Where(bar => bar.IsLive).ToList();
+        Assert.Equal(2, bars.Count);
+        var ours = Assert.Single(bars, bar => crowd.Any(soldier => soldier.SharedBar == bar));
+        var theirs = Assert.Single(bars, bar => foes.Any(foe => foe.SharedBar == bar));
+        var sharing = crowd.Where(soldier => soldier.SharedBar == ours).ToList();
+        Assert.Equal(sharing.Count, ours.Count);
+        Assert.True(sharing.Count >= 20, $"only {sharing.Count} of 24 share the bar");
+        Assert.Equal(foes.Count, theirs.Count);
+        // What shows over the heads is the summary of buffs and the two bars, not rows of bars.
+        var shownBars = crowd.Concat<GameUnit>(foes).SelectMany(unit => new OverheadBar?[] { unit.m_UnitHP, unit.m_UnitExp, unit.m_UnitTimer, (unit as Enemy)?.m_EnemyHP })
+            .OfType<OverheadBar>().Where(bar => bar.IsLive && bar.Visible).Select(bar => bar.Box).ToList();
+        var heads = crowd.Max(soldier => soldier.HeadY);
+        var reach = shownBars.Select(bar => bar.Max.Y).DefaultIfEmpty(heads).Max();
+        Assert.True(reach < heads + 1, $"bars reach {reach} over heads at {heads}");
+        Assert.False(ours.Room.Overlaps(theirs.Room));
+
+        var (before, struck) = (ours.Fraction, sharing[0]);
+        struck.SetHP(-struck.m_HP / 2);
+        Run.Step();
+        Assert.True(ours.Fraction < before, $"the bar stays at {ours.Fraction} after a blow");
+        Assert.Equal(sharing.Sum(soldier => (float)soldier.m_HP) / sharing.Sum(soldier => (float)soldier.m_MaxHP), ours.Fraction, 0.001f);
+
+        struck.X = Wall.X - 12;
+        Run.Step(2);
+        Assert.Null(struck.SharedBar);
+        Assert.True(struck.m_UnitHP!.Visible);
     }
 
     /// <summary>A garrison of this many of the General's soldiers at their posts, under the buffs of a long game.</summary>
