@@ -167,6 +167,19 @@ sealed partial class ScreenScroll : IUpdate
     /// <summary>The zoom that the player chose last, kept with the settings; the middle one until they choose.</summary>
     public static int ChosenZoom => SaveData.Profile.ZoomLevel is >= 1 and <= 3 and var level ? level : DefaultZoom;
 
+    /// <summary>Keeps where the view looks with the settings, beside the saved run, as the zoom is kept.</summary>
+    public void KeepView() => SaveData.Profile.RunViewX = m_Campos.X;
+
+    /// <summary>
+    /// Looks where the view looked when the run was saved or left. A place that no view of this town could show, as a
+    /// damaged setting would give, brings it back to the City Hall.
+    /// </summary>
+    public void ShowKeptView()
+    {
+        var x = SaveData.Profile.RunViewX;
+        MoveWithinLimits(float.IsFinite(x) && x >= m_CameraLeft && x <= m_CameraRight ? x : 0);
+    }
+
     /// <summary>The size of the camera at a step of the zoom button.</summary>
     public static float SizeOf(int level) => ZoomSizes[level - 1];
 

@@ -205,6 +205,8 @@ public sealed class CardDragTests : CardTest
         Game.DropAt(card, 0);
         Assert.Equal((true, 100), (card.IsInHand, Gold));
         AssertMessage(Enum.Parse<Mid_Alarm>(message));
+        // A refused drop is logged as a refused press is.
+        Assert.Contains("a hand card took no drop: ", File.ReadLines(Log_Controller.s_LogPath).Last());
     }
 
     /// <summary>
