@@ -49,6 +49,10 @@ sealed class CrowdBar : Canvas
     {
         (Fraction, Count) = (most > 0 ? Math.Clamp(health / most, 0, 1) : 0, units);
         bar.UpdateHp(Fraction);
+        // How many it stands for is a count of the garrison, and reads as high as the wall's own counts at every zoom.
+        var countSize = BuffSlot.NumberSize * Math.Max(1, WallUI.LeastCountPixels / WallUI.PixelsOnScreen(BuffSlot.NumberSize * scale, Scene.Camera));
+        if (count.FontSize != countSize)
+            count.FontSize = countSize;
         count.Text = BuffSummary.Counts.Of(units);
         count.At = new((BarWidth / 2) + CountGap, 0);
         UniformScale = scale / Sprite.PixelsPerUnit;

@@ -185,6 +185,28 @@ public sealed class TutorialTests
         Assert.True(GameMgr._TutorialMgr.m_TutorialOff);
     }
 
+    /// <summary>
+    /// The lesson's own note is no control of the screen: it grows faint under the carried card, and the first Cheese
+    /// let go with the pointer on it is played there and moves the lesson on, as it is anywhere over the field. It went
+    /// back to the hand without a word.
+    /// </summary>
+    [Fact]
+    internal void TheFirstCheeseLetGoOnTheLessonsNoteIsPlayed()
+    {
+        using var run = StartTutorial();
+        run.WalkTutorialTo(2);
+        run.StepSeconds(1);
+        var (note, card) = (TutorialWalk.LessonNote!, TutorialWalk.OfferedCard!);
+        run.Press(card.m_Collider);
+        run.SlideTo(run.ScreenPointOf(Clearance.Box(note).Centre), frames: 4);
+        run.Step(3);
+        run.Release();
+        run.Step(2);
+        Assert.Equal((CardState.Used, false), (card.m_State, note.IsLive));
+        run.StepSeconds(3);
+        Assert.True(GameMgr._TutorialMgr.m_CurTutoNum > 2, $"the lesson stays at {GameMgr._TutorialMgr.m_CurTutoNum}");
+    }
+
     [Fact]
     internal void ANoteGrowsFaintUnderACarriedCardOrThePointerAndComesBackAfter()
     {

@@ -151,6 +151,8 @@ public sealed class BuildingLifeTests : BuildingTest
 
         var face = card.m_CardUI.Img_CardBack;
         Assert.True(house.m_BuildInfo.Active, "the pointer on the building opened no note");
+        Assert.True(house.m_BuildInfo.Descendants().OfType<Tooltip>().Single().IsLive, "the building's note opened empty, with no words shown");
+        Assert.True(Run.ShowsText(house.m_BuildInfo.Title), $"the note does not read \"{house.m_BuildInfo.Title}\"");
         Assert.True(Stacking.IsAbove(house.m_BuildInfo, face), "the carried card covers the note");
 
         Run.Release();

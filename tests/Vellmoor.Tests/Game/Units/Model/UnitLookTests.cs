@@ -727,6 +727,24 @@ public sealed class UnitLookTests : ArmyTest
         Assert.True(struck.m_UnitHP!.Visible);
     }
 
+    /// <summary>How many a crowd's one bar stands for reads as high as a wall's garrison counts, at every zoom.</summary>
+    [Theory]
+    [InlineData(7.5f)]
+    [InlineData(5.4f)]
+    [InlineData(3.5f)]
+    public void TheCountOnACrowdsBarReadsAsHighAsTheGarrisonCountsAtEveryZoom(float zoom)
+    {
+        CrowdAtWall(PostedCrowd(24), zoom);
+
+        var bar = Assert.Single(Run.Scene.Root.Descendants().OfType<CrowdBar>(), bar => bar.IsLive);
+        var count = bar.Descendants().OfType<Label>().Single();
+        var height = count.FittedSize * Vector2.TransformNormal(Vector2.UnitY, count.ToWorld).Length() * Camera.ScreenSize.Y / (2 * Run.Scene.Camera.Size);
+        Assert.True(height >= WallUI.LeastCountPixels - 0.01f, $"{count.Text} is {height:0.0} pixels high of {Camera.ScreenSize.Y} at zoom {zoom}");
+        // The rows and summaries laid over the bar keep clear of the count as it is drawn.
+        var drawn = count.Bounds.Transformed(count.ToWorld);
+        Assert.True(bar.Room.Contains(drawn.Min) && bar.Room.Contains(drawn.Max), $"the count {drawn} is outside the bar's room {bar.Room}");
+    }
+
     /// <summary>A garrison of this many of the General's soldiers at their posts, under the buffs of a long game.</summary>
     /// <summary>Brings the view over the wall at this zoom, its panel open if asked, and lets the crowd settle there.</summary>
     List<Soldier> CrowdAtWall(List<Soldier> crowd, float zoom, bool panelOpen = false)
