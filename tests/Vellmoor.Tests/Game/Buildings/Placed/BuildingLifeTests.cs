@@ -120,10 +120,11 @@ public sealed class BuildingLifeTests : BuildingTest
         Assert.EndsWith("(Lv5)", landmark.m_BuildInfo.Title);
     }
 
-    /// <summary>A landmark's level is named after it in every language, Turkish and Thai among them.</summary>
+    /// <summary>A landmark's level is named after it in every language, a word or an abbreviation spaced from its number.</summary>
     [Theory]
-    [InlineData(Language.Russian, "(уровень3)")]
-    [InlineData(Language.Turkish, "(Sv3)")]
+    [InlineData(Language.Russian, "(уровень 3)")]
+    [InlineData(Language.Turkish, "(Sv. 3)")]
+    [InlineData(Language.Polish, "(Poz. 3)")]
     [InlineData(Language.Thai, "(Lv3)")]
     public void ALandmarksLevelIsNamedInThePlayersLanguage(Language language, string level)
     {
