@@ -745,6 +745,34 @@ public sealed class UnitLookTests : ArmyTest
         Assert.True(bar.Room.Contains(drawn.Min) && bar.Room.Contains(drawn.Max), $"the count {drawn} is outside the bar's room {bar.Room}");
     }
 
+    /// <summary>
+    /// A crowded wall at the left of the view, under a column of notices: the crowd's one bar steps aside of them, as
+    /// its summary does, rather than lie under one with only its count showing.
+    /// </summary>
+    [Theory]
+    [InlineData(7.5f)]
+    [InlineData(5.4f)]
+    public void ACrowdsBarUnderTheNoticesStepsAsideOfThem(float zoom)
+    {
+        var crowd = PostedCrowd(24);
+        for (var wave = 1; wave <= 6; wave++)
+            GameMgr._AlarmMgr.MakeWaveAlarm(wave);
+        CrowdAtWall(crowd, zoom);
+        var camera = Run.Scene.Camera;
+        GameMgr._ScreenScroll.CameraMoveBy(new(Wall.X + (camera.View.Width / 2) - 3, camera.Y), 0);
+        Run.StepSeconds(1);
+
+        var bar = Assert.Single(Run.Scene.Root.Descendants().OfType<CrowdBar>(), bar => bar.IsLive);
+        var hud = camera.Screen.Children.OfType<ScreenCanvas>()
+            .Where(canvas => canvas is { Visible: true, IsLive: true, SortOrder: >= SortLayer.Hud and <= SortLayer.Cards })
+            .SelectMany(canvas => canvas.Descendants()).OfType<Widget>()
+            .Where(part => part is { IsLive: true, Visible: true, Bounds.Width: > 0 } and not EdgeWarning && part.Closest<Card>() is null)
+            .Select(part => (Part: $"{part.Parent?.GetType().Name}/{part.GetType().Name}", Box: Clearance.Box(part))).ToList();
+        Assert.Contains(hud, part => part.Part.Contains("Alarm"));
+        Assert.True(camera.View.Contains(bar.Room.Min) && camera.View.Contains(bar.Room.Max), $"the bar {bar.Room} is out of view");
+        Assert.DoesNotContain(hud, part => part.Box.Overlaps(bar.Room));
+    }
+
     /// <summary>A garrison of this many of the General's soldiers at their posts, under the buffs of a long game.</summary>
     /// <summary>Brings the view over the wall at this zoom, its panel open if asked, and lets the crowd settle there.</summary>
     List<Soldier> CrowdAtWall(List<Soldier> crowd, float zoom, bool panelOpen = false)
