@@ -207,9 +207,10 @@ sealed class BarRows : Node, ILateUpdate
     /// <summary>
     /// Over a crowd at the side of the view a summary, or the crowd's one bar, would lie under the notices or the
     /// buttons at the edge: it steps aside, clear of what is in the way, the shorter way that keeps it in view. It stays
-    /// at its height, over its crowd's rows, rather than climb a column of notices.
+    /// at its height, over its crowd's rows, rather than climb a column of notices. A bar keeps its middle over its
+    /// crowd (<paramref name="over"/>), or it would read as the bar of whoever stands beyond the notices.
     /// </summary>
-    void StepAsideOfHud(Node shown, Rect room, List<Rect> hud)
+    void StepAsideOfHud(Node shown, Rect room, List<Rect> hud, (float Left, float Right)? over = null)
     {
         var (start, view) = (shown.X, Scene.Camera.View);
         if (InTheWay(room, hud) is not var (left, right))
@@ -222,7 +223,8 @@ sealed class BarRows : Node, ILateUpdate
             // icon and its words, and its neighbours are as wide or wider.
             for (var step = 0; step < MostBarRows; step++)
             {
-                if (at.Min.X < view.Min.X || at.Max.X > view.Max.X)
+                if (at.Min.X < view.Min.X || at.Max.X > view.Max.X
+                    || (over is (var first, var last) && ((at.Min.X + at.Max.X) / 2 < first || (at.Min.X + at.Max.X) / 2 > last)))
                     break;
                 if (InTheWay(at, hud) is not var (from, to))
                 {
@@ -393,7 +395,7 @@ sealed class BarRows : Node, ILateUpdate
                 foot = Math.Max(foot, other.Room.Max.Y + Gap);
         }
         bar.Show(health, most, units, (left + right) / 2, foot, iconScale);
-        StepAsideOfHud(bar, bar.Room, GameMgr._BEffectMgr.Numbers.HudPanels());
+        StepAsideOfHud(bar, bar.Room, GameMgr._BEffectMgr.Numbers.HudPanels(), (left, right));
         for (var i = start; i < end; i++)
         {
             var unit = shown[i].Unit;

@@ -759,7 +759,8 @@ public sealed class UnitLookTests : ArmyTest
             GameMgr._AlarmMgr.MakeWaveAlarm(wave);
         CrowdAtWall(crowd, zoom);
         var camera = Run.Scene.Camera;
-        GameMgr._ScreenScroll.CameraMoveBy(new(Wall.X + (camera.View.Width / 2) - 3, camera.Y), 0);
+        // The wall stands under the notices, its crowd reaching past their right end.
+        GameMgr._ScreenScroll.CameraMoveBy(new(Wall.X + (camera.View.Width * 0.3f), camera.Y), 0);
         Run.StepSeconds(1);
 
         var bar = Assert.Single(Run.Scene.Root.Descendants().OfType<CrowdBar>(), bar => bar.IsLive);
@@ -770,7 +771,10 @@ public sealed class UnitLookTests : ArmyTest
             .Select(part => (Part: $"{part.Parent?.GetType().Name}/{part.GetType().Name}", Box: Clearance.Box(part))).ToList();
         Assert.Contains(hud, part => part.Part.Contains("Alarm"));
         Assert.True(camera.View.Contains(bar.Room.Min) && camera.View.Contains(bar.Room.Max), $"the bar {bar.Room} is out of view");
-        Assert.DoesNotContain(hud, part => part.Box.Overlaps(bar.Room));
+        Assert.True(!hud.Any(part => part.Box.Overlaps(bar.Room)), $"bar {bar.Room.Min.X - camera.View.Min.X:0.00}..{bar.Room.Max.X - camera.View.Min.X:0.00} crowd {crowd.Min(s => s.X) - camera.View.Min.X:0.00}..{crowd.Max(s => s.X) - camera.View.Min.X:0.00} hud {string.Join(", ", hud.Where(part => part.Box.Overlaps(bar.Room)).Select(part => $"{part.Part} {part.Box.Min.X - camera.View.Min.X:0.00}..{part.Box.Max.X - camera.View.Min.X:0.00}"))}");
+        // Still over its crowd, not over whoever stands beyond the notices.
+        var middle = (bar.Room.Min.X + bar.Room.Max.X) / 2;
+        Assert.InRange(middle, crowd.Min(soldier => soldier.X) - 0.5f, crowd.Max(soldier => soldier.X) + 0.5f);
     }
 
     /// <summary>A garrison of this many of the General's soldiers at their posts, under the buffs of a long game.</summary>
