@@ -200,37 +200,41 @@ sealed class BarRows : Node, ILateUpdate
                 break;
             summary.Y += top + Gap - room.Min.Y;
         }
-        StepAsideOfHud(summary, numbers.HudPanels());
+        StepAsideOfHud(summary, summary.Room, numbers.HudPanels());
         numbers.Keep(summary);
     }
 
     /// <summary>
-    /// Over a crowd at the side of the view a summary would lie under the notices or the buttons at the edge: it steps
-    /// aside, clear of what is in the way, the shorter way that keeps it in view. It stays at its height, over its
-    /// crowd's rows, rather than climb a column of notices.
+    /// Over a crowd at the side of the view a summary, or the crowd's one bar, would lie under the notices or the
+    /// buttons at the edge: it steps aside, clear of what is in the way, the shorter way that keeps it in view. It stays
+    /// at its height, over its crowd's rows, rather than climb a column of notices. A bar keeps its middle over its
+    /// crowd (<paramref name="over"/>), or it would read as the bar of whoever stands beyond the notices.
     /// </summary>
-    void StepAsideOfHud(BuffSummary summary, List<Rect> hud)
+    void StepAsideOfHud(Node shown, Rect room, List<Rect> hud, (float Left, float Right)? over = null)
     {
-        var (start, view) = (summary.X, Scene.Camera.View);
-        if (InTheWay(summary.Room, hud) is not var (left, right))
+        var (start, view) = (shown.X, Scene.Camera.View);
+        if (InTheWay(room, hud) is not var (left, right))
             return;
-        var rightFirst = right - summary.Room.Min.X < summary.Room.Max.X - left;
+        var rightFirst = right - room.Min.X < room.Max.X - left;
         foreach (var toRight in (ReadOnlySpan<bool>)[rightFirst, !rightFirst])
         {
-            summary.X = start;
+            var at = room;
             // Past all that it meets at once, again while it meets more: a notice is its plate, its medallion, its
             // icon and its words, and its neighbours are as wide or wider.
             for (var step = 0; step < MostBarRows; step++)
             {
-                var room = summary.Room;
-                if (room.Min.X < view.Min.X || room.Max.X > view.Max.X)
+                if (at.Min.X < view.Min.X || at.Max.X > view.Max.X
+                    || (over is (var first, var last) && ((at.Min.X + at.Max.X) / 2 < first || (at.Min.X + at.Max.X) / 2 > last)))
                     break;
-                if (InTheWay(room, hud) is not var (from, to))
+                if (InTheWay(at, hud) is not var (from, to))
+                {
+                    shown.X = start + at.Min.X - room.Min.X;
                     return;
-                summary.X += toRight ? to + Gap - room.Min.X : from - Gap - room.Max.X;
+                }
+                var by = toRight ? to + Gap - at.Min.X : from - Gap - at.Max.X;
+                at = new(at.Min + new Vector2(by, 0), at.Max + new Vector2(by, 0));
             }
         }
-        summary.X = start;
     }
 
     /// <summary>How far left and right what the HUD shows over this room reaches, if it shows any.</summary>
@@ -391,6 +395,7 @@ sealed class BarRows : Node, ILateUpdate
                 foot = Math.Max(foot, other.Room.Max.Y + Gap);
         }
         bar.Show(health, most, units, (left + right) / 2, foot, iconScale);
+        StepAsideOfHud(bar, bar.Room, GameMgr._BEffectMgr.Numbers.HudPanels(), (left, right));
         for (var i = start; i < end; i++)
         {
             var unit = shown[i].Unit;

@@ -745,6 +745,38 @@ public sealed class UnitLookTests : ArmyTest
         Assert.True(bar.Room.Contains(drawn.Min) && bar.Room.Contains(drawn.Max), $"the count {drawn} is outside the bar's room {bar.Room}");
     }
 
+    /// <summary>
+    /// A crowded wall at the left of the view, under a column of notices: the crowd's one bar steps aside of them, as
+    /// its summary does, rather than lie under one with only its count showing.
+    /// </summary>
+    [Theory]
+    [InlineData(7.5f)]
+    [InlineData(5.4f)]
+    public void ACrowdsBarUnderTheNoticesStepsAsideOfThem(float zoom)
+    {
+        var crowd = PostedCrowd(24);
+        for (var wave = 1; wave <= 6; wave++)
+            GameMgr._AlarmMgr.MakeWaveAlarm(wave);
+        CrowdAtWall(crowd, zoom);
+        var camera = Run.Scene.Camera;
+        // The wall stands under the notices, its crowd reaching past their right end.
+        GameMgr._ScreenScroll.CameraMoveBy(new(Wall.X + (camera.View.Width * 0.3f), camera.Y), 0);
+        Run.StepSeconds(1);
+
+        var bar = Assert.Single(Run.Scene.Root.Descendants().OfType<CrowdBar>(), bar => bar.IsLive);
+        var hud = camera.Screen.Children.OfType<ScreenCanvas>()
+            .Where(canvas => canvas is { Visible: true, IsLive: true, SortOrder: >= SortLayer.Hud and <= SortLayer.Cards })
+            .SelectMany(canvas => canvas.Descendants()).OfType<Widget>()
+            .Where(part => part is { IsLive: true, Visible: true, Bounds.Width: > 0 } and not EdgeWarning && part.Closest<Card>() is null)
+            .Select(part => (Part: $"{part.Parent?.GetType().Name}/{part.GetType().Name}", Box: Clearance.Box(part))).ToList();
+        Assert.Contains(hud, part => part.Part.Contains("Alarm"));
+        Assert.True(camera.View.Contains(bar.Room.Min) && camera.View.Contains(bar.Room.Max), $"the bar {bar.Room} is out of view");
+        Assert.True(!hud.Any(part => part.Box.Overlaps(bar.Room)), $"bar {bar.Room.Min.X - camera.View.Min.X:0.00}..{bar.Room.Max.X - camera.View.Min.X:0.00} crowd {crowd.Min(s => s.X) - camera.View.Min.X:0.00}..{crowd.Max(s => s.X) - camera.View.Min.X:0.00} hud {string.Join(", ", hud.Where(part => part.Box.Overlaps(bar.Room)).Select(part => $"{part.Part} {part.Box.Min.X - camera.View.Min.X:0.00}..{part.Box.Max.X - camera.View.Min.X:0.00}"))}");
+        // Still over its crowd, not over whoever stands beyond the notices.
+        var middle = (bar.Room.Min.X + bar.Room.Max.X) / 2;
+        Assert.InRange(middle, crowd.Min(soldier => soldier.X) - 0.5f, crowd.Max(soldier => soldier.X) + 0.5f);
+    }
+
     /// <summary>A garrison of this many of the General's soldiers at their posts, under the buffs of a long game.</summary>
     /// <summary>Brings the view over the wall at this zoom, its panel open if asked, and lets the crowd settle there.</summary>
     List<Soldier> CrowdAtWall(List<Soldier> crowd, float zoom, bool panelOpen = false)
