@@ -209,8 +209,13 @@ sealed partial class ScreenScroll : IUpdate
     void BeginDrag()
     {
         // The view is grabbed by the field: a press on the hand or the screen's panels, even a refused one, leaves it.
-        if (Scene.Pointer.Top?.Closest<ScreenCanvas>() is not null || GameMgr._CurDeck.IsOverHand(Input.WorldPoint))
+        if (Scene.Pointer.Top?.Closest<ScreenCanvas>() is not null)
             return;
+        if (GameMgr._CurDeck.IsOverHand(Input.WorldPoint))
+        {
+            GameMgr._CurDeck.RefuseWaitingPress();
+            return;
+        }
         if (GameMgr.Instance.SelectOfShowCardID is not 0 and var shown)
             GameMgr._CurDeck.ShowCardList.FindAll(card => card.m_ID == shown).ForEach(card => card.StateReset());
         KillMoveCor();
