@@ -347,6 +347,24 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Equal("TitleScene", game.Scene.Name);
     }
 
+    // One advisor or card opened takes the singular: "Neue Berater" over a single advisor read as a slip.
+    [Theory]
+    [InlineData(Language.German, new[] { 107 }, "Neuer Berater freigeschaltet")]
+    [InlineData(Language.German, new[] { 107, 108 }, "Neue Berater freigeschaltet")]
+    [InlineData(Language.German, new[] { 230 }, "Neue Karte freigeschaltet")]
+    [InlineData(Language.German, new[] { 230, 236 }, "Neue Karten freigeschaltet")]
+    [InlineData(Language.English, new[] { 107 }, "New advisor unlocked")]
+    [InlineData(Language.French, new[] { 230 }, "Nouvelle carte débloquée")]
+    [InlineData(Language.Russian, new[] { 107, 108 }, "Открыты новые советники")]
+    public void TheUnlockTitleAgreesWithHowManyItShows(Language language, int[] numbers, string title)
+    {
+        game.Speak(language);
+        var unlock = Screen.m_CardUnlock;
+        unlock.UnlockViewInit([numbers]);
+        game.Step();
+        Assert.Equal(title, unlock.Txt_Title.Text);
+    }
+
     /// <summary>
     /// A portrait is a square picture: turned white whole, it showed a blank square in a gold frame for three seconds,
     /// like a picture that failed to load. The white takes the sitter's own shape.
