@@ -727,6 +727,24 @@ public sealed class UnitLookTests : ArmyTest
         Assert.True(struck.m_UnitHP!.Visible);
     }
 
+    /// <summary>With the option that shows our units' bars off, no bar of ours stands over a crowd either; the foes' does.</summary>
+    [Fact]
+    public void WithOurBarsTurnedOffACrowdShowsNoneOfOursAsOne()
+    {
+        SaveData.Profile.HPLook = false;
+        GameMgr._PoolMgr.HPLookUpdate();
+        var crowd = PostedCrowd(24);
+        var foes = Enumerable.Range(0, 6).Select(i => Run.Spawn(UnitKind.LizardGeneral, Wall.X + 0.6f + (0.25f * i))).ToList();
+        Run.Step();
+        foreach (var (i, foe) in foes.Index())
+            foe.X = Wall.X + 0.6f + (0.25f * i);
+        CrowdAtWall(crowd, 5.4f);
+
+        Assert.All(crowd, soldier => Assert.Null(soldier.SharedBar));
+        var bar = Assert.Single(Run.Scene.Root.Descendants().OfType<CrowdBar>(), bar => bar.IsLive);
+        Assert.Equal(foes.Count, bar.Count);
+    }
+
     /// <summary>How many a crowd's one bar stands for reads as high as a wall's garrison counts, at every zoom.</summary>
     [Theory]
     [InlineData(7.5f)]
