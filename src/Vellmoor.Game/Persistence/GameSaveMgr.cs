@@ -346,10 +346,30 @@ sealed partial class GameSaveMgr
     /// <returns>Whether the run was written as it stands.</returns>
     public bool SaveBehindFrame() => CanSaveBehindFrame() && Write();
 
+    /// <summary>While above 0, the autosave waits: what a cleared wave brings is being set out, and is saved whole.</summary>
+    int autoSaveHeld;
+
+    /// <summary>
+    /// Runs <paramref name="setOut"/> with the autosave held, so that a save asked for in the middle does not take the
+    /// wave's one save before the rest of what the player is about to see.
+    /// </summary>
+    public void HoldingAutoSave(Action setOut)
+    {
+        autoSaveHeld++;
+        try
+        {
+            setOut();
+        }
+        finally
+        {
+            autoSaveHeld--;
+        }
+    }
+
     /// <summary>Writes the run at the first quiet moment of each wave after the first.</summary>
     public void AutoSaveCall()
     {
-        if (SaveData.Profile.CallGameData || !Defines.AutoSave || !IsCanSaveState())
+        if (autoSaveHeld > 0 || SaveData.Profile.CallGameData || !Defines.AutoSave || !IsCanSaveState())
             return;
         var wave = GameMgr._WaveMgr.m_WaveIndex;
         if (m_GameData.Data_Wave.WaveIndex != wave && wave > 0)

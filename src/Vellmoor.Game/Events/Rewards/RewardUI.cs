@@ -77,7 +77,8 @@ sealed partial class RewardUI : Node
                 GameMgr._FixEvent.EventCall(Story.LastWave);
                 return;
             }
-            AfterWave(wave_num);
+            // A visitor that comes at once asks for a save: it is taken after the box lies too, in one save of both.
+            GameSaveMgr.Instance.HoldingAutoSave(() => AfterWave(wave_num));
         }
         DropBox(wave_check, level);
     }

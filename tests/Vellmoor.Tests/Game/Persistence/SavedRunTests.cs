@@ -298,6 +298,47 @@ public sealed class SavedRunTests : IDisposable
     }
 
     /// <summary>
+    /// The box that the last foe of a wave drops is in the save that the cleared field writes, with the merchant or the
+    /// visitor that the wave's end sends, and a Continue finds it lying there.
+    /// </summary>
+    [Fact]
+    public void TheBoxOfAClearedWaveIsInItsSaveWhateverComesWithItAndLiesThereAfterAContinue()
+    {
+        game.WaitForDeck();
+        var (waves, rewards) = (GameMgr._WaveMgr, GameMgr._RewardUI);
+        GameMgr._EventMgr.EventsActive = true;
+        var visited = false;
+        for (var wave = 1; wave < 20 && !visited; wave++)
+        {
+            // A story event holds every save until it has been answered.
+            if (Story.EventAfter(wave) is not null)
+                continue;
+            var foe = game.Spawn(UnitKind.Enemy1, 6);
+            (foe.m_WaveNum, foe.m_SheetNum) = (wave, 0);
+            (waves.m_WaveIndex, GameMgr._RandEvent.m_Ready) = (wave + 1, false);
+            waves.WaveTxtUpdate();
+            waves.List_WaveList.Add([foe]);
+            var cleared = rewards.m_RewardWave;
+            foe.KillOutright();
+            Assert.Equal(cleared + 1, rewards.m_RewardWave);
+            visited = GameMgr._PoolMgr.List_NPC.Count > 0;
+            var saved = GameSaveMgr.Instance.m_GameData.Data_Wave.WaveIndex == wave + 1;
+            Assert.True(saved || !visited, "the cleared field with its visitor was not saved");
+            if (saved)
+                Assert.Equal(rewards.List_RewardBoxUI.Count, RecordFile.Load<GameData>(FilePath).List_Box.Count);
+            // An event that opens at once is answered, as a player would.
+            for (var step = 0; step < 40 && (game.AnswerEvent() || Time.Scale == 0); step++)
+                game.StepSeconds(0.5f);
+        }
+        Assert.True(visited, "no visitor came at the end of a wave");
+        var lying = rewards.List_RewardBoxUI.Select(box => box.m_Place.X).Order().ToList();
+
+        game.RestartAndContinue();
+        Assert.Equal(lying, GameMgr._RewardUI.List_RewardBoxUI.Select(box => box.m_Place.X).Order().ToList());
+        Assert.Single(GameMgr._PoolMgr.List_NPC);
+    }
+
+    /// <summary>
     /// A box saved while it still falls is kept where it lands, to the bit: its place also decides what it holds, which
     /// must not hang on a step of its fall.
     /// </summary>
