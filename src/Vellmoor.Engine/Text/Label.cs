@@ -105,6 +105,9 @@ public class Label(string text = "", float fontSize = 30) : Widget
     public bool CutsWords => Layout.CutsWords;
     public IEnumerable<string> Lines => Layout.Lines;
 
+    /// <summary>How wide each of <see cref="Lines"/> is, at the fitted size.</summary>
+    public IEnumerable<float> LineWidths => Layout.LineWidths;
+
     /// <summary>The label's colour is that of untagged letters only; its alpha fades tags and outline too.</summary>
     internal override Color Tint => Color.White with { A = Alpha };
 

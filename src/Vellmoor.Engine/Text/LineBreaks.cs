@@ -88,8 +88,9 @@ static class LineBreaks
             ? WordEdgesIn(text, content)
             : null;
         var kept = words is null && HasIdeographs(text) ? KeptWordsOf(content ?? App.Current.Content).Insides(text) : null;
+        var units = (content ?? App.Current.Content).Get<NumberUnits>().For(language);
         for (var index = 1; index < text.Length; index++)
-            breaks[index] = CanBreakBefore(text, index, words) && kept?[index] != true;
+            breaks[index] = CanBreakBefore(text, index, words, units) && kept?[index] != true;
         return breaks;
     }
 
@@ -97,7 +98,7 @@ static class LineBreaks
     /// Whether a line may end before the index. Japanese is broken between phrases, of which the dictionary finds only
     /// the words: see <see cref="EndsJapanesePhrase"/>.
     /// </summary>
-    static bool CanBreakBefore(string text, int index, bool[]? words)
+    static bool CanBreakBefore(string text, int index, bool[]? words, NumberUnits.Of units)
     {
         var (before, after) = (text[index - 1], text[index]);
         if (before == '\n')
@@ -105,7 +106,8 @@ static class LineBreaks
         if (IsSpace(after))
             return false;
         if (IsSpace(before))
-            return MayPartAtSpace(text, index) && !JoinsNumberAndUnit(text, index) && !EndsOneLetterWord(text, index);
+            return MayPartAtSpace(text, index) && !JoinsNumberAndUnit(text, index, units)
+                && !EndsOneLetterWord(text, index, units);
         if (!CanSplitBefore(text, index) || IsNeverFirst(text, index) || NeverLast.Contains(before))
             return false;
         if (before is '-' or '–' or '—')
@@ -159,17 +161,20 @@ static class LineBreaks
         NeverFirst.Contains(text[index]) && !(text[index] == '%' && NumberAt(text, index + 1) is not null);
 
     /// <summary>
-    /// Whether the spaces before the index stand between a number and its unit, which a line keeps together: the word
+    /// Whether the spaces before the index stand between a number and its unit, which a line keeps together: the unit
     /// after the number ("10 gold", "[A] ทอง", "10 золота"), with the "de" that Spanish and Portuguese put before it
-    /// ("30 de oro"), or, where the number ends its phrase, the word before it ("Lv 5", "Niv. 5", "ได้รับทอง 10."). A
-    /// placeholder that a number takes the place of counts as one.
+    /// ("30 de oro"), or, where the number ends its phrase, the word before it ("Lv 5", "Niv. 5", "ได้รับทอง 10."). Any
+    /// other word after a number may begin the next line ("Bounty +1 | while it is"), which leaves no short word
+    /// stranded before the pair. A placeholder that a number takes the place of counts as one.
     /// </summary>
-    static bool JoinsNumberAndUnit(string text, int index)
+    static bool JoinsNumberAndUnit(string text, int index, NumberUnits.Of units)
     {
         var spaces = SpacesBefore(text, index);
         if (spaces == 0 || text[index - 1] != ' ')
             return false;
-        if ((NumberEndsAt(text, spaces) || CountingWordEndsAt(text, spaces)) && IsWordLetter(text[index]))
+        if (NumberEndsAt(text, spaces) && (units.StartsAt(text, index) || CountsAUnitAt(text, index, units)))
+            return true;
+        if (CountingWordEndsAt(text, spaces) && units.StartsAt(text, index))
             return true;
         if (!EndsWord(text, spaces) || NumberAt(text, index) is not { } end)
             return false;
@@ -181,9 +186,9 @@ static class LineBreaks
     /// <summary>
     /// Whether the spaces before the index follow a word of one letter in an alphabet (the "o", "i", "w" of Polish, the
     /// "в", "с", "и" of Russian), which a line keeps with the word after it. The unit of a number ("15 с") ends its
-    /// phrase instead, and stays free.
+    /// phrase instead, and stays free; a preposition after a number ("+[A] к атаке") keeps to its word as any does.
     /// </summary>
-    static bool EndsOneLetterWord(string text, int index)
+    static bool EndsOneLetterWord(string text, int index, NumberUnits.Of units)
     {
         var end = SpacesBefore(text, index);
         if (end == 0 || !char.IsLetter(text[end - 1]) || text[end - 1] >= '\u0530')
@@ -196,7 +201,7 @@ static class LineBreaks
         if (text[start - 1] != ' ')
             return false;
         var before = SpacesBefore(text, start);
-        return before == 0 || !NumberEndsAt(text, before);
+        return before == 0 || !NumberEndsAt(text, before) || !units.StartsAt(text, start);
     }
 
     const string OpensQuote = "„«“‘(\"";
@@ -210,10 +215,22 @@ static class LineBreaks
         return spaces;
     }
 
+    const string Counting = "de";
+
+    /// <summary>Whether the "de" that joins a number to its unit begins at the index, and a unit follows it.</summary>
+    static bool CountsAUnitAt(string text, int index, NumberUnits.Of units)
+    {
+        var after = index + Counting.Length;
+        if (after >= text.Length || text[after] != ' ' || string.CompareOrdinal(text, index, Counting, 0, Counting.Length) != 0)
+            return false;
+        while (after < text.Length && text[after] == ' ')
+            after++;
+        return units.StartsAt(text, after);
+    }
+
     /// <summary>Whether the "de" that joins a number to its unit ends just before the index, as in "30 de".</summary>
     static bool CountingWordEndsAt(string text, int end)
     {
-        const string Counting = "de";
         var start = end - Counting.Length;
         if (start < 2 || text[start - 1] != ' ' || string.CompareOrdinal(text, start, Counting, 0, Counting.Length) != 0)
             return false;
@@ -226,7 +243,7 @@ static class LineBreaks
         IsWordLetter(text[end - 1]) || end > 1 && text[end - 1] == '.' && IsWordLetter(text[end - 2]);
 
     /// <summary>A letter, or a mark such as a Thai tone mark that a word may end with.</summary>
-    static bool IsWordLetter(char letter) => char.IsLetter(letter)
+    internal static bool IsWordLetter(char letter) => char.IsLetter(letter)
         || char.GetUnicodeCategory(letter) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark;
 
     const string Signs = "+-−±×";

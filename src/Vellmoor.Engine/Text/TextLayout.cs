@@ -68,7 +68,13 @@ sealed class TextLayout
 
     const float Slack = 0.01f;
 
-    /// <summary>A paragraph's last line that holds one word narrower than this share of the box leaves it stranded.</summary>
+    /// <summary>The share of its fitted size that a text may shrink to, to leave no line stranded.</summary>
+    const float SmallestUnstranding = 0.85f;
+
+    /// <summary>
+    /// A line that holds one word narrower than this share of the box leaves it stranded, at a paragraph's end or over
+    /// words that a line keeps together.
+    /// </summary>
     const float StrandedShare = 0.25f;
 
     readonly RichText text;
@@ -92,6 +98,8 @@ sealed class TextLayout
         FontSize = request.LargestSize;
         while (!Flow(splitWords: false) && FontSize > request.SmallestSize)
             FontSize = Math.Max(FontSize - 1, request.SmallestSize);
+        if (StrandsALine())
+            FontSize = SizeStrandingNone() ?? FontSize;
         Fits = Flow(splitWords: true);
         if (KeepLastWordCompany())
             Flow(splitWords: true);
@@ -99,7 +107,7 @@ sealed class TextLayout
     }
 
     public TextRequest Request { get; }
-    public float FontSize { get; }
+    public float FontSize { get; private set; }
     public bool Fits { get; }
     public bool CutsWords { get; private set; }
     public Vector2 Size { get; private set; }
@@ -108,6 +116,7 @@ sealed class TextLayout
     /// <summary>Where each of <see cref="Runs"/> begins in the text without its tags.</summary>
     public int[] RunStarts { get; }
     public IEnumerable<string> Lines => lines.Select(line => text.Plain[line.Start..line.End]);
+    public IEnumerable<float> LineWidths => lines.Select(line => line.Width);
     public int LineCount => lines.Count;
 
     float WrapWidth => Request is { Wrap: true, Box.X: > 0 } ? Request.Box.X + Slack : float.PositiveInfinity;
@@ -121,7 +130,12 @@ sealed class TextLayout
         var gap = 0f;
         foreach (var whole in words)
         {
-            if (!splitWords || whole.Width * FontSize <= WrapWidth)
+            if (line is { Words: 1 } lone && StrandsBefore(lone, gap, whole) is { } parts)
+            {
+                Add(parts.First);
+                Add(parts.Others);
+            }
+            else if (!splitWords || whole.Width * FontSize <= WrapWidth)
                 Add(whole);
             else
             {
@@ -160,6 +174,63 @@ sealed class TextLayout
         }
 
         static bool Within(float length, float limit) => limit <= 0 || length <= limit + Slack;
+    }
+
+    /// <summary>
+    /// The largest size a little below the fitted one at which the text still fits and leaves no line stranded, if one
+    /// does: a best fit gives up so much to read as a paragraph rather than as a word and the rest.
+    /// </summary>
+    float? SizeStrandingNone()
+    {
+        var fitted = FontSize;
+        var smallest = Math.Max(Request.SmallestSize, fitted * SmallestUnstranding);
+        for (FontSize = fitted - 1; FontSize >= smallest; FontSize--)
+        {
+            if (Flow(splitWords: false) && !StrandsALine())
+                return FontSize;
+        }
+        FontSize = fitted;
+        Flow(splitWords: false);
+        return null;
+    }
+
+    /// <summary>
+    /// Whether a line that does not end its paragraph holds so little, less than <see cref="StrandedShare"/> of the box,
+    /// that it looks left behind: "At" over "24 experience, is promoted", a word too long for the line it would join.
+    /// </summary>
+    bool StrandsALine()
+    {
+        if (WrapWidth == float.PositiveInfinity)
+            return false;
+        for (var index = 0; index + 1 < lines.Count; index++)
+        {
+            var line = lines[index];
+            if (!flowed[line.FirstWord + line.Words - 1].EndsLine && line.Width < StrandedShare * WrapWidth)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Where words that a line keeps together (a number and its unit) would leave the one short word of the line before
+    /// them alone on it, as "Deal" over "10 damage to all": their first part, if it fits there, and the rest. Otherwise
+    /// null, and they stay whole.
+    /// </summary>
+    (Word First, Word Others)? StrandsBefore(Line lone, float gap, Word next)
+    {
+        var room = WrapWidth - lone.Width - gap;
+        if (lone.Width >= StrandedShare * WrapWidth || next.Width * FontSize <= room || lineStarts?.Contains(next.Start) == true)
+            return null;
+        for (var index = next.Start + 1; index < next.End; index++)
+        {
+            if (!LineBreaks.PartsAtSpace(text.Plain, index))
+                continue;
+            var first = MeasureWord(next.Start, index);
+            if (first.Width * FontSize > room)
+                return null;
+            return (first, MeasureWord(index, next.End) with { Gap = next.Gap, EndsLine = next.EndsLine });
+        }
+        return null;
     }
 
     /// <summary>

@@ -356,11 +356,20 @@ sealed partial class GameOverUI : ScreenCanvas
 
     static Caption LevelMark(float x) => new(TextStyle.DarkButton with { Size = 24 }) { Size = new(80, 30), At = new(x, 40) };
 
-    /// <summary>The second button: puts the result aside to look at the city as the run left it, and back.</summary>
+    /// <summary>
+    /// The second button: puts the result aside to look at the city as the run left it, and back. While it is looked at,
+    /// the view moves along the city as it does on the field, by a drag or a flick, and by the wheel too.
+    /// </summary>
     void ViewCity()
     {
         Panel.Active = !Panel.Active;
         Img_Fade.Active = Panel.Active;
         Img_RerollBtn.Caption.Key = Panel.Active ? "result.view" : "result.back";
+        var scroll = GameMgr._ScreenScroll;
+        scroll.WheelMovesView = !Panel.Active;
+        if (Panel.Active)
+            scroll.ScreenScrollLock(ScrollLock.EndOfRun);
+        else
+            scroll.ScreenUnlock(ScrollLock.EndOfRun);
     }
 }

@@ -34,6 +34,9 @@ static partial class SavedRun
 
     const float FarthestX = 100, HighestY = 50, NearestWallX = 2;
 
+    /// <summary>More than the longest frame's time at the fastest speed of play.</summary>
+    const float AFrameAtMost = 1;
+
     /// <exception cref="DamagedFileException">It names the first field that play could not have written so.</exception>
     public static void Check(GameData data)
     {
@@ -62,11 +65,13 @@ static partial class SavedRun
         // A card played at the start of a run has no number before it.
         if (data.BeforeCardIndex != 0)
             Card(data.BeforeCardIndex, "BeforeCardIndex");
+        // An advisor's cut may take the ability's wait below nothing, which leaves it ready at once.
         foreach (var (value, name) in new[] { (data.RepairPlusTime, "RepairPlusTime"), (data.OnceDrawCoolTime, "OnceDrawCoolTime"),
-            (data.NextDrawCoolTime, "NextDrawCoolTime"),
-            (data.DrawCoolTime, "DrawCoolTime"), (data.Hero_SaveTime, "Hero_SaveTime"), (data.Hero_CoolTime, "Hero_CoolTime"),
-            (data.Hero_OnceCoolTime, "Hero_OnceCoolTime") })
+            (data.NextDrawCoolTime, "NextDrawCoolTime"), (data.DrawCoolTime, "DrawCoolTime"), (data.Hero_CoolTime, "Hero_CoolTime") })
             Require(Seconds(value), name, value);
+        // The seconds that the ability's wait has run, and those that cards put on it: each only ever grows.
+        Require(Elapsed(data.Hero_SaveTime), "Hero_SaveTime", data.Hero_SaveTime);
+        Require(Elapsed(data.Hero_OnceCoolTime), "Hero_OnceCoolTime", data.Hero_OnceCoolTime);
 
         Walls(data.List_Wall);
         Buildings(data.List_Building);
@@ -152,7 +157,8 @@ static partial class SavedRun
             // It stands on the row of its tiles: a building at x 0 or -0 would stand on the left, with none.
             var right = building.pos.x > 0;
             Require(building.List_Tile.TrueForAll(tile => tile > 0 == right), $"{at}.pos.x", building.pos.x);
-            Require(Seconds(building.SaveTime), $"{at}.SaveTime", building.SaveTime);
+            // A spire's seconds awake run out within a frame, and may end that frame a little below nothing.
+            Require(building.SaveTime is >= -AFrameAtMost and <= MostSpan, $"{at}.SaveTime", building.SaveTime);
             // An elite's blow takes all that is left at once, and may take it below nothing.
             Require(Math.Abs(building.BuildingCount) <= Building.MostHits, $"{at}.BuildingCount", building.BuildingCount);
             Require(Math.Abs((long)building.ValueB) <= MostAmount, $"{at}.ValueB", building.ValueB);
@@ -235,9 +241,10 @@ static partial class SavedRun
             foreach (var (value, name) in new[] { (unit.EternalAtk, "EternalAtk"), (unit.EternalHP, "EternalHP"),
                 (unit.PlusAtk, "PlusAtk"), (unit.PlusHP, "PlusHP"), (unit.Notoriety, "Notoriety"), (unit.Stock, "Stock") })
                 Require(Math.Abs((long)value) <= MostAmount, $"{at}.{name}", value);
-            foreach (var (value, name) in new[] { (unit.CurExp, "CurExp"), (unit.VarTime, "VarTime"), (unit.LifeTime, "LifeTime"),
-                (unit.EventVarTime, "EventVarTime") })
-                Require(Seconds(value), $"{at}.{name}", value);
+            Require(Seconds(unit.CurExp), $"{at}.CurExp", unit.CurExp);
+            // What lengthens a stay below the time served adds the rest to the whole span, so none of these is below nothing.
+            foreach (var (value, name) in new[] { (unit.VarTime, "VarTime"), (unit.LifeTime, "LifeTime"), (unit.EventVarTime, "EventVarTime") })
+                Require(Elapsed(value), $"{at}.{name}", value);
             Require(unit.List_Buff.Count <= MostStacks, $"{at}.List_Buff", unit.List_Buff.Count);
             Each(unit.List_Buff, $"{at}.List_Buff", (buff, where) =>
             {
@@ -337,8 +344,9 @@ static partial class SavedRun
     static bool Seconds(float value) => value is >= -MostSpan and <= MostSpan;
 
     /// <summary>
-    /// A clock that counts up from nothing: the run's, a chest's, a visitor's, an advisor's step. One below would hold
-    /// what it times for as long, a chest on the field or a visitor's countdown far past its stay.
+    /// A clock that counts up from nothing: the run's, a chest's, a visitor's, an advisor's step, a soldier's stay. One
+    /// below would hold what it times for as long, a chest on the field, a visitor's countdown far past its stay or a
+    /// hired soldier on the field for good.
     /// </summary>
     static bool Elapsed(float value) => value is >= 0 and <= MostSpan;
 

@@ -49,6 +49,9 @@ sealed class Tooltip : Panel
     /// </summary>
     public void Show(string text, string title = "", float? asked = null)
     {
+        // A card carried over the screen's controls is what the player looks at: no note opens over it.
+        if (GameMgr.Instance.SelectOfCard is { m_ClickCheck: true, IsLive: true })
+            return;
         if (OnTop)
             Rise();
         (heading.Text, body.Text) = (title, text);

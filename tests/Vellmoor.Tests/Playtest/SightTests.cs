@@ -643,6 +643,7 @@ public sealed class SightTests
         using var game = new RunDriver(new RunChoices { Events = true });
         game.SetHand(CardNo.House, CardNo.MilitiaShield);
         game.SetGold(500);
+        GameMgr._GoldUI.TaxPauseAllTime();
         GameMgr._AlarmMgr.MakeWaveAlarm(3);
         var (seat, open, story) = LookBeforeAndUnderAStory(game);
         game.Add(new ScreenCanvas(SortLayer.Windows + 1)).Add(new Panel(new(700, 200)) { At = LineAlarm.Top + new Vector2(300, 0) });
@@ -736,7 +737,11 @@ public sealed class SightTests
         var seat = Seat.At(game);
         seat.LookAway();
         game.StepSeconds(1);
+        // The story waits a moment with the pointer at rest: the look before it is the one of the frame before it shows.
+        GameMgr._FixEvent.EventCall(Story.LastWave);
         var open = seat.Look();
+        for (game.Step(); !GameMgr._FixEvent.IsShown; game.Step())
+            open = seat.Look();
         game.OpenStory(Story.LastWave);
         return (seat, open, seat.Look());
     }

@@ -51,6 +51,25 @@ sealed partial class RunDriver
         throw new DriverException($"{card} cannot be picked up: it costs {card.m_CurCost} and its outline is {card.m_Line}");
     }
 
+    /// <summary>
+    /// Moves the pointer from where it is to the card in this many seconds, a step a frame, as a player reaching for it
+    /// does: across the field to above it, clear of the others, and down onto it. Halfway it may halt for a while.
+    /// </summary>
+    public void ReachFor(Card card, float seconds, float halt = 0)
+    {
+        var (frames, from) = ((int)(seconds / Clock.FrameSeconds), App.Input.ScreenPoint);
+        for (var i = 1; i <= frames; i++)
+        {
+            // The hand closes up behind a card played, so the card is looked for as the pointer goes.
+            var share = (float)i / frames;
+            var to = ReachOnScreen(card.m_Collider) ?? throw new DriverException($"{card} is out of reach");
+            var above = new Vector2(to.X, from.Y);
+            MoveTo(share < 0.8f ? Vector2.Lerp(from, above, share / 0.8f) : Vector2.Lerp(above, to, (share - 0.8f) / 0.2f));
+            if (i == frames / 2)
+                StepSeconds(halt);
+        }
+    }
+
     /// <summary>Brings the middle of the held card to a world point, and waits for the targets to notice.</summary>
     public void Carry(Card card, Vector2 to)
     {

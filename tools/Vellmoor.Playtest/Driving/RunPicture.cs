@@ -130,39 +130,6 @@ static class RunPicture
             + (GameMgr._ProductMgr.List_Product234SaleList.Contains(card) ? " laid away" : "");
     }
 
-    /// <summary>
-    /// Takes out of the lists the unit lines that differ only by the banner's pulse. A flag bearer, made anew by the
-    /// restore, pulses its speed-up first one second after it is fielded, inside the loading bar, so each soldier
-    /// near it may be continued with one speed stack of the bearer's strength more than it was saved with.
-    /// </summary>
-    public static void PairBannerPulses(List<string> lost, List<string> gained)
-    {
-        var pulses = GameMgr._PoolMgr.List_OurUnit.OfType<FlagM>().Select(flag => $"SpdUp:{Number(flag.m_AtkBuf * 0.01f)}").Distinct();
-        foreach (var pulse in pulses.ToList())
-        {
-            foreach (var line in gained.ToList())
-            {
-                if (WithoutStack(line, pulse) is { } before && lost.Remove(before))
-                    gained.Remove(line);
-            }
-        }
-    }
-
-    /// <summary>A unit line with the last stack shown as <paramref name="stack"/> taken out, or null without one.</summary>
-    static string? WithoutStack(string line, string stack)
-    {
-        const string marker = " buffs ";
-        var at = line.IndexOf(marker, StringComparison.Ordinal);
-        if (!line.StartsWith("unit ", StringComparison.Ordinal) || at < 0)
-            return null;
-        var stacks = line[(at + marker.Length)..].Split(' ', StringSplitOptions.RemoveEmptyEntries).ToList();
-        var last = stacks.LastIndexOf(stack);
-        if (last < 0)
-            return null;
-        stacks.RemoveAt(last);
-        return line[..(at + marker.Length)] + string.Join(' ', stacks);
-    }
-
     static string UnitBuffs(GameUnit unit, bool continued)
     {
         var kept = Buffs(unit.m_Buff, stack => stack.Index != BuffIdx.Order && !BuildingMgr.UnitBuffsNotKept.Contains(stack.Index)

@@ -118,7 +118,6 @@ sealed class ResumeCommand : ICommand
         var ending = timers.Where(timer => timer.Key.StartsWith("slot ", StringComparison.Ordinal) && timer.Value <= TimerSlack)
             .Select(timer => timer.Key[..timer.Key.LastIndexOf(" #", StringComparison.Ordinal)]).ToList();
         var (lost, gained) = (Without(saved, picture), Without(picture, saved));
-        RunPicture.PairBannerPulses(lost, gained);
         lost.RemoveAll(line => ending.Remove(line));
         differences.AddRange(lost.Select(line => $"lost \"{line}\""));
         differences.AddRange(gained.Select(line => $"gained \"{line}\""));

@@ -95,6 +95,21 @@ sealed class TitleShots : IShots
             game.Click(Mgr._TitleMgr!.Obj_Btn[2]);
             game.StepSeconds(0.3f);
         }),
+        new("statistics-deck", game =>
+        {
+            Open(game);
+            // The newest game played a deck of 86 cards, most of which lie below the list's fold.
+            var deck = CardTable.Current.MakeRecords(upgraded: false).Where(card => card.Rarity > 0).Take(86);
+            SaveData.Profile.List_GameRecord[^1].List_Card = [.. deck.Select(card => new CardRecord { ATT_Index = card.Index })];
+            game.Click(Mgr._TitleMgr!.Obj_Btn[2]);
+            game.StepSeconds(0.3f);
+            var list = Mgr._statistics!.CardList;
+            game.MoveTo(list);
+            game.TurnWheel(-4);
+            game.StepSeconds(0.3f);
+            game.MoveTo(game.All<Statis_CardIcon>(icon => icon.Active && game.CanReach(icon))[^1]);
+            game.StepSeconds(0.3f);
+        }),
         new("statistics-empty", game =>
         {
             Open(game);

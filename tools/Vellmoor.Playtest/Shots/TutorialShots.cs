@@ -34,6 +34,27 @@ sealed class TutorialShots : IShots
             game.StepUntil(() => game.Shows<MerchantIcon>());
             game.StepSeconds(3);
         }),
+        // To be played by hand in the window: soldiers in the hand and gold for them, and a visitor on its way out of
+        // the City Hall, whose hint waits for a quiet moment.
+        new("tutorial-visitor", game =>
+        {
+            Begin(game);
+            game.PlayTutorial(clickOn: true);
+            GameMgr._GoldUI.SetGoldValue(500, GoldType.Card);
+            var deck = GameMgr._CurDeck;
+            for (var i = 0; i < 3 && deck.HandRoom > 0; i++)
+            {
+                var card = deck.MakeCard(CardNo.WatchM, curdeck: false);
+                (card.Active, card.UniformScale) = (true, Card.RestScale);
+                deck.ShowCardUpdate(card, add: true, check: true);
+                card.SetState(CardState.Show);
+            }
+            deck.SetCardPosNow(all: true);
+            deck.SetShowCardSiblingSort();
+            deck.ShowLineCheck(CardLine.Green);
+            GameMgr._RandEvent.m_Ready = true;
+            GameMgr._PoolMgr.MakeNPC(0);
+        }),
     ];
 
     static void Begin(Driver game) =>

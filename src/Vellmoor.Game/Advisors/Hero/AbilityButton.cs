@@ -6,6 +6,7 @@ sealed class AbilityButton : Group
     const float PopupSeconds = 1, FlashSeconds = 2;
 
     readonly Group face, levelPlate;
+    readonly Widget levelArea;
     readonly Image Obj_Lock;
     readonly Emitter Obj_ActiveEffect;
     Routine popup;
@@ -26,6 +27,8 @@ sealed class AbilityButton : Group
         levelPlate = Add(new Group { At = new(0, -64) });
         levelPlate.Add(new Image(Panel.SpriteOf(PanelStyle.Plate)) { Size = new(108, 44) });
         Txt_Level = levelPlate.Add(new Caption(TextStyle.Number with { Size = 24 }) { Size = new(88, 34), Wrap = false });
+        // The level belongs to the button: the pointer on it is on the ability, off the field, and a press uses it.
+        levelArea = Img_Frame.Add(new Widget { Size = new(108, 44), At = levelPlate.At, BlocksPointer = true });
         Txt_LevelUpEffectValue =
             Add(new Caption(TextStyle.Number with { Color = UiColor.Green }) { At = new(0, 88), Active = false });
         Obj_InfoBox = Add(new Tooltip(420) { OnTop = true, Pivot = new(0, 0), At = new(80, -60) });
@@ -61,7 +64,7 @@ sealed class AbilityButton : Group
 
     public void ShowLock(bool locked)
     {
-        (Obj_Lock.Active, levelPlate.Active, Glow.Active) = (locked, !locked, !locked);
+        (Obj_Lock.Active, levelPlate.Active, levelArea.Active, Glow.Active) = (locked, !locked, !locked, !locked);
         face.Look = locked ? Collector.Mat_GrayScale : Look.Plain;
     }
 

@@ -10,7 +10,8 @@ sealed class GarrisonLabels : Node
     const float RowHeight = 40, FirstRowY = -18;
     const float LineX = 60, LineAboveRow = 30;
     const float NoneHeight = 34;
-    const float CountsWidth = 206;
+    /// <summary>The plate's width behind the counts.</summary>
+    public const float CountsWidth = 206;
 
     /// <summary>How wide the words over a bare wall may be drawn, inside the plate.</summary>
     public const float NoneWidth = 190;

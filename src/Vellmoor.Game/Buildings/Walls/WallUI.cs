@@ -17,6 +17,12 @@ sealed partial class WallUI : Canvas, ILateUpdate
 
     const float ArrowSize = 56;
 
+    /// <summary>
+    /// From the panel's middle to each arrow's, beside the gauge: far enough out that the arrow's ring clears the plate
+    /// of counts over the gauge, and within the panel's width.
+    /// </summary>
+    const float ArrowX = (GarrisonLabels.CountsWidth / 2) + (ArrowSize / 2) + 3;
+
     /// <summary>The room between the flag and the plate and arrow beside and below it.</summary>
     const float FlagGap = 6;
 
@@ -52,10 +58,10 @@ sealed partial class WallUI : Canvas, ILateUpdate
         Img_GaugeFrame = Add(new Gauge(new(160, 32), UiColor.Red) { At = new(Middle, GaugeY), Active = false });
         Obj_UI = Add(new Node { Name = nameof(Obj_UI), Active = false });
         Labels = Obj_UI.Add(new GarrisonLabels(IconClick));
-        Obj_LeftDir = Obj_UI.Add(MakeButton(Marks.Left, LeftBtn, new(Middle - 108, GaugeY), ButtonStyle.Wood));
-        Obj_RightDir = Obj_UI.Add(MakeButton(Marks.Right, RightBtn, new(Middle + 108, GaugeY), ButtonStyle.Wood));
+        Obj_LeftDir = Obj_UI.Add(MakeButton(Marks.Left, LeftBtn, new(Middle - ArrowX, GaugeY), ButtonStyle.Wood));
+        Obj_RightDir = Obj_UI.Add(MakeButton(Marks.Right, RightBtn, new(Middle + ArrowX, GaugeY), ButtonStyle.Wood));
         Obj_Flag = Add(MakeButton("icon/flag", BezOn, FlagAt, ButtonStyle.Gold));
-        m_RepairUI = Add(new RepairUI { At = new(Middle, GaugeY - 25), Active = false });
+        m_RepairUI = Add(new RepairUI { At = RepairAt, Active = false });
         Img_Beyond = Add(new Image(Marks.Left) { Size = new(BeyondSize), Active = false });
         foreach (var part in (Node[])[Obj_UI, Obj_Flag])
         {
@@ -174,7 +180,25 @@ sealed partial class WallUI : Canvas, ILateUpdate
         if (Img_GaugeFrame.Active || Obj_UI.Active)
             XY = home + new Vector2(0, OverTheBars());
         PointBeyond(beyond);
+        KeepLiftedParts();
     }
+
+    /// <summary>
+    /// The tutorial lifts the garrison's part, the gauge or the hammer over its veil, out of the panel; lifted, they go
+    /// on standing where the panel puts them, as it rises over the bars beneath it, rather than where they were taken
+    /// from it: the plate of counts was left lying on the gauge, and the lit gauge over the counts.
+    /// </summary>
+    void KeepLiftedParts()
+    {
+        if (Obj_UI.Parent != this)
+            Obj_UI.XY = PointToWorld(Vector2.Zero);
+        if (Img_GaugeFrame.Parent != this)
+            Img_GaugeFrame.XY = PointToWorld(new(Middle, GaugeY));
+        if (m_RepairUI.Parent != this)
+            m_RepairUI.XY = PointToWorld(RepairAt);
+    }
+
+    static readonly Vector2 RepairAt = new(Middle, GaugeY - 25);
 
     /// <summary>
     /// Whether the panel, opened for a carried card that aims at walls, belongs to the wall nearest the view of those

@@ -197,15 +197,31 @@ sealed partial class Card : IUpdate
             FindTutorialTargets();
         m_Point = Input.WorldPoint;
         (XY, Angle) = (m_Point + new Vector2(0, Lift), 0);
-        if (IsPick)
-            return;
-        LookForScreenControls();
-        FindPanelUnderPointer();
-        ShowLine(CardLine.Blue);
-        ShowDragHighlights();
-        ShrinkWithHeight();
-        if (DeckMgr.IsTeamTargetCard(Index))
-            PickSoldier();
+        if (!IsPick)
+        {
+            LookForScreenControls();
+            FindPanelUnderPointer();
+            ShowLine(CardLine.Blue);
+            ShowDragHighlights();
+            ShrinkWithHeight();
+            if (DeckMgr.IsTeamTargetCard(Index))
+                PickSoldier();
+        }
+        KeepInSight();
+    }
+
+    /// <summary>
+    /// Keeps the whole face on the screen. Held above the pointer at the screen's top, as over the gauges there, the card
+    /// would be drawn above the screen, the more so zoomed in; and one that keeps its size, by a side edge, would be cut
+    /// in half. It moves in from the edge instead, and the pointer stays where it is.
+    /// </summary>
+    void KeepInSight()
+    {
+        var (face, view) = (m_CardUI.Img_CardBack.Bounds.Transformed(m_CardUI.Img_CardBack.ToWorld), Scene.Camera.View);
+        XY += new Vector2(Inward(face.Min.X, face.Max.X, view.Min.X, view.Max.X), Inward(face.Min.Y, face.Max.Y, view.Min.Y, view.Max.Y));
+
+        static float Inward(float from, float to, float least, float most) =>
+            from < least ? least - from : to > most ? most - to : 0;
     }
 
     /// <summary>
@@ -216,12 +232,24 @@ sealed partial class Card : IUpdate
     /// </summary>
     void LookForScreenControls()
     {
-        var onControl = m_State == CardState.Show && Scene.Pointer.TopAt(m_Point, passedThrough: m_Collider) is { } top
-            && top.Closest<Card>() is null && top.Closest<ScreenCanvas>() is not null;
+        var top = m_State == CardState.Show ? Scene.Pointer.TopAt(m_Point, passedThrough: m_Collider) : null;
+        var onControl = top is not null && top.Closest<Card>() is null && top.Closest<ScreenCanvas>() is not null;
         var inBottomRow = Input.ScreenPoint.Y <= BottomRowTop;
         (m_OverScreen, m_OnRowControl) = (onControl && !inBottomRow, onControl && inBottomRow);
+        m_OnEdgeArrow = onControl && top!.Closest<MoveArrowUI>() is not null;
         m_Collider.Layer = m_OverScreen ? 0 : ContactLayer.Card;
     }
+
+    bool m_OnEdgeArrow;
+
+    /// <summary>
+    /// The pointer is on one of the screen's piles, buttons or gauges, where a release means that control or nothing. The
+    /// view does not scroll under it there, though it stands at an edge; an edge's own arrow scrolls it all the same. In
+    /// the bottom row a card held up over the ground, that aims at something there, is carried to the field's edge.
+    /// </summary>
+    public bool IsOnScreenControl => m_ClickCheck && !m_OnEdgeArrow && (m_OverScreen || (m_OnRowControl && !IsOverGround));
+
+    bool IsOverGround => Aim is not (CardAim.Anywhere or CardAim.Nothing) && Y > Defines.GroundLine;
 
     void Release()
     {

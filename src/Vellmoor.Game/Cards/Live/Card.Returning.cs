@@ -78,7 +78,7 @@ sealed partial class Card
         BulletTimeSet(false);
         HeldSound.Stop();
         m_Collider.Size = Size;
-        (m_OverScreen, m_OnRowControl, m_Collider.Layer) = (false, false, ContactLayer.Card);
+        (m_OverScreen, m_OnRowControl, m_OnEdgeArrow, m_Collider.Layer) = (false, false, false, ContactLayer.Card);
     }
 
     /// <summary>However a card comes out from under the pointer, time must not stay slow nor the hub point at it.</summary>

@@ -13,6 +13,7 @@ sealed class DrawButton : Group
     readonly Image Obj_Warning, Obj_PlusNumInfo, freeSign;
     readonly Label Tm_PlusNum;
     readonly Group price;
+    readonly Widget freeSignArea;
 
     public DrawButton(Action pressed)
     {
@@ -31,6 +32,9 @@ sealed class DrawButton : Group
             price.Add(new Caption(TextStyle.Number with { Size = 28 }) { Size = new(72, 40), At = new(17, 1), Wrap = false });
         freeSign = Add(new Image("piles/free") { At = new(-22, 58), LocalAngle = 14 });
         freeSign.Add(new Caption(TextStyle.Button with { Size = 22 }, "piles.redraw.free") { Size = new(104, 30), Wrap = false });
+        // The price and the sign belong to the button: the pointer on them is on it, off the field, and a press redraws.
+        Img_DeckIcon.Add(new Widget { Size = new(128, 50), At = price.At, BlocksPointer = true });
+        freeSignArea = Img_DeckIcon.Add(new Widget { Size = freeSign.Size, At = freeSign.At, LocalAngle = 14, BlocksPointer = true });
 
         Obj_PlusNumInfo = Add(new Image("piles/extra") { At = new(48, 48), Active = false });
         Tm_PlusNum =
@@ -69,7 +73,7 @@ sealed class DrawButton : Group
     void Show(bool ready)
     {
         Img_DeckIcon.Sprite = Art.Get(ready ? Spr_Drawable : Spr_DrawDisable);
-        Part_Effect.Active = Obj_loopEffect.Active = freeSign.Active = ready;
+        Part_Effect.Active = Obj_loopEffect.Active = freeSign.Active = freeSignArea.Active = ready;
         price.Color = ready ? NotDue : Color.White;
         Obj_Warning.Active = Txt_DrawTime.Active = !ready;
     }

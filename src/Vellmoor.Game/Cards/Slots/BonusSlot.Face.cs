@@ -22,8 +22,10 @@ sealed partial class BonusSlot
         Tf_GaugeParticle = Add(new Node());
         Pcs_GaugeLineParticle = Tf_GaugeParticle.Add(new Emitter("slot-spark") { At = new(0, GaugeRadius) });
         Tf_GaugeParticle.Add(new Image("slot/marker") { At = new(0, GaugeRadius) });
-        Txt_Time = Add(new Image("slot/plate") { At = new(0, -37) })
-            .Add(new Caption(TextStyle.Number with { Size = 18 }) { Size = new(36, 24), Wrap = false });
+        var plate = Add(new Image("slot/plate") { At = new(0, -37) });
+        Txt_Time = plate.Add(new Caption(TextStyle.Number with { Size = 18 }) { Size = new(36, 24), Wrap = false });
+        // The time's plate belongs to the slot: the pointer on it is on the slot, off the field, and the note shows.
+        frame.Add(new Widget { Size = plate.Size, At = plate.At, BlocksPointer = true });
         Img_PopIcon = Add(new Image("icon/population") { Size = new(28), At = new(-33, 30) });
         Txt_PopNum = Img_PopIcon.Add(new Caption(TextStyle.Number with { Size = 16 }) { At = new(-7, -12) });
         Obj_SoulEffect = Add(new Emitter("soul") { UniformScale = 0.7f, LocalY = -20 });

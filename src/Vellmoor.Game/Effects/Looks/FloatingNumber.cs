@@ -43,7 +43,14 @@ abstract class FloatingNumber : PooledNode, IFloatingText
 
     public bool IsShowing => IsLive;
 
+    public bool SaysTheSame(IFloatingText other) =>
+        other is FloatingNumber { IsLive: true } said && said.GetType() == GetType() && said.Txt_GoldValue.Text == Txt_GoldValue.Text
+        && said.Txt_GoldValue.Color == Txt_GoldValue.Color && said.Txt_Title.Text == Txt_Title.Text && said.Img_GoldIcon.Sprite == Img_GoldIcon.Sprite;
+
     protected Group Face { get; }
+
+    /// <summary>It stands where it set out, so it cannot step from under what has come over it.</summary>
+    public void Covered() => Release();
 
     protected static string Signed(int value) => value < 0 ? $"{value}" : $"+{value}";
 
@@ -71,8 +78,13 @@ abstract class FloatingNumber : PooledNode, IFloatingText
         resting = Raised(Drawn, Rise.Y);
         var inward = numbers.Inward(resting);
         resting = new(resting.Min + new Vector2(inward, 0), resting.Max + new Vector2(inward, 0));
-        // Never null: each amount shows, however thick the crowd, since none says the same as another.
-        var move = numbers.Place(this, resting, overHead ? position.Y : float.NegativeInfinity) ?? Vector2.Zero;
+        // Null only where the same amount already shows beside it in a crowd with no room left: two of them printed
+        // over each other would read as one garbled number, and one reads as well.
+        if (numbers.Place(this, resting, overHead ? position.Y : float.NegativeInfinity) is not { } move)
+        {
+            Release();
+            return;
+        }
         resting = new(resting.Min + move, resting.Max + move);
         (restY, setOut) = (position.Y + move.Y + Rise.Y, Time.Frame);
         var way = new Rect(resting.Min - Rise, new(resting.Max.X, resting.Min.Y));

@@ -13,6 +13,12 @@ interface IFloatingText
 
     /// <summary>Whether the player reads the same in both: a crowd with no room left shows such a number once.</summary>
     bool SaysTheSame(IFloatingText other) => false;
+
+    /// <summary>
+    /// Something of the HUD has come over it, as a notice sliding in or the view scrolling under the counters, and no
+    /// place clear of it was found: it goes, rather than show cut in half under a panel ("+3 X").
+    /// </summary>
+    void Covered() { }
 }
 
 /// <summary>A number that rides on its unit, and so can be carried into another after it has found its place.</summary>
@@ -30,7 +36,8 @@ interface IRidingText : IFloatingText
 /// soldier's gains), from printing over each other: a new one is lifted above any that still shows where it would go.
 /// Being in world units, they keep clear of each other at every zoom. None goes behind the HUD: one that would rise
 /// under a panel at the top of the screen stands below it instead, and one under a panel lower down goes over it. Nor
-/// does one print over the open panel of a wall.
+/// does one print over the open panel of a wall. One that the HUD comes over later (a notice slides in, the view
+/// scrolls it under the counters) finds another place if it rides on a unit, or else goes.
 /// </summary>
 sealed class FloatingRoom(Node owner)
 {
@@ -55,8 +62,18 @@ sealed class FloatingRoom(Node owner)
     /// <summary>How many numbers that say the same show near each other at most.</summary>
     const int MostSaidAlike = 6;
 
+    /// <summary>
+    /// What meeting a panel of the HUD counts as, against meeting one number or row: the HUD is drawn over the numbers
+    /// and hides what it covers, so a number squeezed into a crowd would rather print over the others than under a
+    /// counter or a notice, where half of it is lost.
+    /// </summary>
+    const int UnderHud = 1 << 10;
+
     /// <summary>The places across tried for a number, in its own widths: its own column first, then one and two aside.</summary>
     static readonly int[] Sides = [0, -1, 1, -2, 2];
+
+    /// <summary>And those tried only where none of <see cref="Sides"/> has room.</summary>
+    static readonly int[] FarSides = [-3, 3, -4, 4];
 
     /// <summary>What takes room on the field and the screen, read once for each number placed.</summary>
     readonly List<Rect> taken = [];
@@ -66,6 +83,10 @@ sealed class FloatingRoom(Node owner)
 
     /// <summary>Of what takes room, that across the width of the column being tried.</summary>
     readonly Column inColumn = new();
+
+    /// <summary>The HUD's panels across the columns that a number may take, and across the one being tried.</summary>
+    readonly List<Rect> hudTaken = [];
+    readonly Column hudInColumn = new();
 
     /// <summary>The heights tried in that column: its own and just over and under each thing in the way.</summary>
     readonly List<float> lifts = [];
@@ -119,20 +140,50 @@ sealed class FloatingRoom(Node owner)
         Forget(text);
         // A narrow number, such as a blow's, steps aside as far as a common one, or its stack would climb instead.
         var step = Math.Max(room.Width, LeastStep) + Gap;
+        var best = new Best(lowest);
+        TryColumns(Sides, room, step, ref best);
+        // Where its own columns are full, as under the notices at the view's edge, it looks further aside before it
+        // prints over another number: garbled, neither reads.
+        if (best.Meets > 0)
+            TryColumns(FarSides, room, step, ref best);
+        var (reach, same) = (Sides[^1] * step, 0);
+        foreach (var other in shown)
+        {
+            if (other.IsShowing && text.SaysTheSame(other) && other.Room is var said
+                && said.Max.X > room.Min.X - reach && said.Min.X < room.Max.X + reach)
+                same++;
+        }
+        if (same >= MostSaidAlike || (same > 0 && best.Meets > 0))
+            return null;
+        shown.Add(text);
+        if (best.Meets > 0)
+            squeezed.Add(text);
+        else
+            squeezed.Remove(text);
+        return best.Move;
+    }
+
+    /// <summary>The places across tried for the number, in its own widths, and the least cost of each.</summary>
+    void TryColumns(int[] sides, Rect room, float step, ref Best best)
+    {
         // Only what lies across the columns that it may take can be in its way: a battle has many rows.
-        var (left, right) = (room.Min.X + Sides[^2] * step, room.Max.X + Sides[^1] * step);
+        var (left, right) = (room.Min.X + sides[^2] * step, room.Max.X + sides[^1] * step);
         taken.Clear();
+        hudTaken.Clear();
         foreach (var other in shown)
             Take(other.Room, left, right);
         foreach (var row in Rows)
             Take(row, left, right);
         foreach (var panel in HudPanels())
+        {
             Take(panel, left, right);
+            if (panel.Max.X > left && panel.Min.X < right)
+                hudTaken.Add(panel);
+        }
         foreach (var panel in WallPanels())
             Take(panel, left, right);
         var view = owner.Scene.Camera.View;
-        var best = new Best(lowest);
-        foreach (var side in Sides)
+        foreach (var side in sides)
         {
             var aside = side * step;
             var column = new Rect(room.Min + new Vector2(aside, 0), room.Max + new Vector2(aside, 0));
@@ -140,11 +191,12 @@ sealed class FloatingRoom(Node owner)
             if (side != 0 && (column.Min.X < view.Min.X || column.Max.X > view.Max.X || (best.Meets == 0 && sideCost >= best.Cost)))
                 continue;
             inColumn.Fill(taken, column);
+            hudInColumn.Fill(hudTaken, column);
             // Its own height costs nothing, so nothing can be better where it is free; in a thin crowd it mostly is.
-            best.Try(column, aside, 0, sideCost, inColumn, view);
+            best.Try(column, aside, 0, sideCost, inColumn, hudInColumn, view);
             if (best.Meets == 0 && sideCost >= best.Cost)
                 continue;
-            if (inColumn.NearestFree(room, view, lowest) is { } free)
+            if (inColumn.NearestFree(room, view, best.Lowest) is { } free)
             {
                 best.TakeFree(aside, free, sideCost);
                 continue;
@@ -164,24 +216,9 @@ sealed class FloatingRoom(Node owner)
             {
                 if (best.Meets == 0 && sideCost + costs[i] >= best.Cost)
                     break;
-                best.Try(column, aside, lifts[i], sideCost, inColumn, view);
+                best.Try(column, aside, lifts[i], sideCost, inColumn, hudInColumn, view);
             }
         }
-        var (reach, same) = (Sides[^1] * step, 0);
-        foreach (var other in shown)
-        {
-            if (other.IsShowing && text.SaysTheSame(other) && other.Room is var said
-                && said.Max.X > room.Min.X - reach && said.Min.X < room.Max.X + reach)
-                same++;
-        }
-        if (same >= MostSaidAlike || (same > 0 && best.Meets > 0))
-            return null;
-        shown.Add(text);
-        if (best.Meets > 0)
-            squeezed.Add(text);
-        else
-            squeezed.Remove(text);
-        return best.Move;
     }
 
     internal static float CostOf(float lift) => lift >= 0 ? lift : -lift * DownCost;
@@ -201,13 +238,15 @@ sealed class FloatingRoom(Node owner)
     /// <summary>The best place found so far: where it meets the fewest, and of those the nearest.</summary>
     struct Best(float lowest)
     {
+        public readonly float Lowest => lowest;
+
         const int OutOfSight = 1 << 20;
 
         public Vector2 Move;
         public float Cost = float.MaxValue;
         public int Meets = int.MaxValue;
 
-        public void Try(Rect column, float aside, float lift, float sideCost, Column inColumn, Rect view)
+        public void Try(Rect column, float aside, float lift, float sideCost, Column inColumn, Column hud, Rect view)
         {
             var cost = sideCost + CostOf(lift);
             if (Meets == 0 && cost >= Cost)
@@ -215,6 +254,11 @@ sealed class FloatingRoom(Node owner)
             var raised = Raised(column, lift);
             // Out of sight, or sunk below its floor, is worse than meeting any number of the others.
             var met = raised.Min.Y < view.Min.Y || raised.Max.Y > view.Max.Y || raised.Min.Y < lowest ? OutOfSight : 0;
+            if (met > Meets)
+                return;
+            // A panel is counted among the others too, so one met weighs its own and no more.
+            if (hud.Boxes.Count > 0 && hud.Meeting(raised, 0) > 0)
+                met += UnderHud - 1;
             if (met > Meets)
                 return;
             met += inColumn.Meeting(raised, Meets - met);
@@ -480,12 +524,17 @@ sealed class FloatingRoom(Node owner)
                 riding.KeepInView();
             rooms.Add(text.Room);
         }
+        var hud = CoveringPanels();
         for (var i = 0; i < shown.Count; i++)
         {
-            // One that found no free place would find none again each frame: it waits for its next show.
-            if (shown[i] is not IRidingText riding || squeezed.Contains(riding))
+            if (shown[i] is not IRidingText riding)
                 continue;
-            if (Meets(Rows, rooms[i]) || Meets(WallPanels(), rooms[i]))
+            // One that found no free place would find none again each frame: it waits for its next show, unless it has
+            // come under the HUD, where it would be lost.
+            var underHud = Meets(hud, rooms[i]);
+            if (squeezed.Contains(riding) && !underHud)
+                continue;
+            if (underHud || Meets(Rows, rooms[i]) || Meets(WallPanels(), rooms[i]))
             {
                 crowded.Add(riding);
                 continue;
@@ -504,6 +553,15 @@ sealed class FloatingRoom(Node owner)
         {
             if (riding.IsShowing)
                 riding.FindRoom();
+        }
+        // What the HUD has come over and could not step out from under it goes: a notice slid in over a bounty, or
+        // the view scrolled a soldier's gain under the counters.
+        if (hud.Count == 0)
+            return;
+        for (var i = 0; i < shown.Count; i++)
+        {
+            if (shown[i].IsShowing && Meets(hud, shown[i].Room))
+                shown[i].Covered();
         }
     }
 
@@ -581,8 +639,21 @@ sealed class FloatingRoom(Node owner)
     /// </summary>
     public List<Rect> HudPanels() => hudPanels.Gathered(this, static (room, panels) => room.GatherHudPanels(panels));
 
+    /// <summary>
+    /// Of <see cref="HudPanels"/>, those that hide what lies under them: all but the red glow of blows out of sight,
+    /// which a number shows through.
+    /// </summary>
+    List<Rect> CoveringPanels()
+    {
+        HudPanels();
+        return covering;
+    }
+
+    readonly List<Rect> covering = [];
+
     void GatherHudPanels(List<Rect> panels)
     {
+        covering.Clear();
         var view = owner.Scene.Camera.View;
         // Walked by index, which spares the enumerators of lists read through their interface.
         var layers = owner.Scene.Camera.Screen.Children;
@@ -598,7 +669,11 @@ sealed class FloatingRoom(Node owner)
                     continue;
                 if (node is Widget { Visible: true } widget && widget.Bounds.Width > 0 && widget.Bounds.Transformed(widget.ToWorld) is var box
                     && box.Overlaps(view))
+                {
                     panels.Add(box);
+                    if (widget is not EdgeWarning)
+                        covering.Add(box);
+                }
                 var children = node.Children;
                 for (var j = 0; j < children.Count; j++)
                 {

@@ -11,6 +11,10 @@ sealed class LineAlarm : Group
 
     const float LifeSeconds = 30, m_FadeTime = 0.3f, AppearSeconds = 0.15f;
     const float TextStart = 44, TextMargin = 24, WidestText = 440;
+    const float SideMarkSize = 26, SideMarkGap = 8;
+
+    /// <summary>Nearer the City Hall than this, a place is on neither side.</summary>
+    const float CentreReach = 1;
 
     static readonly Clip Chime = Sfx.ChooserEnemyBoxOpen;
 
@@ -33,11 +37,21 @@ sealed class LineAlarm : Group
             Wrap = false,
             LocalX = TextStart,
         });
+        Img_Side = Img_Frame.Add(new Image { Size = new(SideMarkSize), KeepAspect = true, Pivot = new(0, 0.5f), Active = false });
     }
 
     public Panel Img_Frame { get; }
     public Image Img_Icon { get; }
     public Label Txt_descript { get; }
+
+    /// <summary>
+    /// Points to the side of the city where what it tells of lies, so that two notices with the same words, a field
+    /// ready on each side, are told apart at a glance. Hidden for what has no side.
+    /// </summary>
+    public Image Img_Side { get; }
+
+    /// <summary>The side that <see cref="Img_Side"/> shows: -1 left, 1 right, 0 none.</summary>
+    public int m_Side { get; private set; }
     public AlarmATT m_State { get; private set; }
     public Building? m_Building { get; private set; }
 
@@ -46,7 +60,13 @@ sealed class LineAlarm : Group
 
     public void SetEnemyAlarm(int row) => AlarmInit(AlarmATT.Monster, Art.Get("Tip_Icon"), row);
 
-    public void SetWaveAlarm(int number) => AlarmInit(AlarmATT.Wave, Art.Get("Icon_Enemy"), 0, $"{number}");
+    public void SetWaveAlarm(int number) =>
+        AlarmInit(AlarmATT.Wave, Art.Get("Icon_Enemy"), 0, $"{number}", side: GameMgr._WaveMgr.m_CurWaveDir switch
+        {
+            WaveDir.Left => -1,
+            WaveDir.Right => 1,
+            _ => 0,
+        });
 
     /// <param name="unguarded">The wall hit has nobody at it.</param>
     public void SetAttackAlarm(float x, bool unguarded = false) =>
@@ -123,7 +143,9 @@ sealed class LineAlarm : Group
 
     /// <param name="subject">What the text names: a wave's number or a building's name.</param>
     /// <param name="text">The key of the text, when it is not the kind's own.</param>
-    void AlarmInit(AlarmATT kind, Sprite? icon, float value, string subject = "", Color? color = null, string? text = null)
+    /// <param name="side">The side it tells of, when that is not the side of the place in <paramref name="value"/>.</param>
+    void AlarmInit(AlarmATT kind, Sprite? icon, float value, string subject = "", Color? color = null, string? text = null,
+        int? side = null)
     {
         EndLife();
         (m_State, m_Value, m_Building, Img_Icon.Sprite) = (kind, value, null, icon);
@@ -131,7 +153,12 @@ sealed class LineAlarm : Group
         // The line is as wide as its words, so that what keeps clear of the notices keeps clear of them and no more.
         Txt_descript.Width = WidestText;
         Txt_descript.Width = Math.Min(Txt_descript.MeasuredSize.X, WidestText);
-        Img_Frame.Width = TextStart + Txt_descript.Width + TextMargin;
+        m_Side = side ?? (kind is AlarmATT.Attack or AlarmATT.Treasure or AlarmATT.Merchant or AlarmATT.Building
+            && Math.Abs(value) >= CentreReach ? Math.Sign(value) : 0);
+        Img_Side.Active = m_Side != 0;
+        Img_Side.Sprite = Art.Get(m_Side < 0 ? Marks.Left : Marks.Right);
+        Img_Side.LocalX = TextStart + Txt_descript.Width + SideMarkGap;
+        Img_Frame.Width = TextStart + Txt_descript.Width + (Img_Side.Active ? SideMarkGap + SideMarkSize : 0) + TextMargin;
         (Active, Alpha, At) = (true, 1, list.ListTop);
         TakeClicks(true);
         Chime.Play();

@@ -120,8 +120,7 @@ sealed class NightmareEvent : ScreenCanvas
     IEnumerator<Wait> EventCallC(int index1, int index2, float delay)
     {
         yield return Wait.Seconds(delay);
-        while (!Modal.IsGameIdle)
-            yield return Wait.Frame;
+        yield return Modal.UntilQuiet(() => Modal.IsGameIdle);
         EventInfoSet(index1, index2);
     }
 

@@ -84,12 +84,16 @@ sealed partial class RandEvent : EventWindow<RandBtn>
     /// </summary>
     /// <param name="c_gold">The event is dropped if the gold is below this when the time comes.</param>
     /// <returns>Whether the event is on its way; false when another is, or is on screen.</returns>
-    public bool EventCall(int index, int c_gold = 0)
+    /// <param name="byItself">
+    /// Nothing that the player did asks for it: it waits, as a hint does, for the pointer to rest a moment, so that it
+    /// never stops time under a press that is on its way.
+    /// </param>
+    public bool EventCall(int index, int c_gold = 0, bool byItself = false)
     {
         if (opening.IsRunning || IsShown || index < 0 || index >= m_Rand_DB.Rows.Count)
             return false;
         (m_Ready, m_EventIndex) = (true, index);
-        opening = Run(EventCallC(c_gold));
+        opening = Run(EventCallC(c_gold, byItself));
         return true;
     }
 
@@ -140,7 +144,7 @@ sealed partial class RandEvent : EventWindow<RandBtn>
                 GameMgr._PoolMgr.MakeReconNPC(index);
                 break;
             case RandArrival.AtOnce:
-                GameMgr._RandEvent.EventCall(index);
+                GameMgr._RandEvent.EventCall(index, byItself: true);
                 break;
         }
     }
@@ -157,8 +161,10 @@ sealed partial class RandEvent : EventWindow<RandBtn>
         _ => false,
     };
 
-    IEnumerator<Wait> EventCallC(int c_gold)
+    IEnumerator<Wait> EventCallC(int c_gold, bool byItself)
     {
+        if (byItself)
+            yield return Modal.UntilQuiet(() => Modal.IsGameIdle);
         while (!Modal.IsGameIdle)
             yield return Wait.Frame;
         if (GameMgr._GoldUI.m_GoldValue < c_gold)

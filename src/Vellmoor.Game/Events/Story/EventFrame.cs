@@ -94,8 +94,7 @@ sealed class EventFrame : EventWindow<EventBtn>
         waiting++;
         if (delay is { } seconds)
             yield return Wait.Seconds(seconds);
-        while (!Modal.IsGameIdle)
-            yield return Wait.Frame;
+        yield return Modal.UntilQuiet(() => Modal.IsGameIdle);
         waiting--;
         if (GameMgr._EventMgr.m_GameOver)
             yield break;

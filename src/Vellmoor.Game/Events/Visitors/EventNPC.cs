@@ -180,7 +180,9 @@ sealed class EventNPC : GameUnit
             m_NPCIcon.ShowTime(Stay - var_time, urgent: var_time > Stay - BlinkSeconds);
             GameMgr._RewardUI.PointTo(X, var_time / Stay, TreasureAlarm.Visitor, this);
             yield return Wait.Frame;
-            if (!SaveData.Profile.CallGameData)
+            // The stay waits for the hint that teaches the marker: held back by a drag, the hint would otherwise
+            // show with the visitor about to leave.
+            if (!SaveData.Profile.CallGameData && !GameMgr._TutorialMgr.IsHintWaiting(Hint))
                 var_time += Time.Delta;
         }
         Log_Controller.Log("Event : a visitor left unheard");

@@ -14,17 +14,32 @@ sealed record Modal(BusyToken Token, int Lock)
     public static bool IsPointerFree => !Input.IsHeld(PointerButton.Left);
 
     /// <summary>
-    /// How long, in real seconds, the game stays idle before a tutorial hint takes the stage. The moment after a drop,
-    /// when the player reaches for the next card, is idle too: a hint that stopped time then would stop it under the
-    /// press that follows, and the card would go back to the hand unplayed.
+    /// How long, in real seconds, the game stays idle and the pointer at rest before a window that comes by itself
+    /// opens. The moment after a drop, when the player reaches for the next card, is idle too: a window that stopped
+    /// time then would stop it under the press that follows, and the card would go back to the hand unplayed. A reach
+    /// takes the pointer across the field for a second or two, and a window waits it out.
     /// </summary>
     public const float QuietSeconds = 1;
 
-    /// <summary>Ends once <paramref name="idle"/> has held for <see cref="QuietSeconds"/> on end.</summary>
+    /// <summary>How far, in canvas units, a pointer at rest may drift, as a hand on it does.</summary>
+    public const float RestSlack = 12;
+
+    /// <summary>
+    /// Ends once <paramref name="idle"/> has held, no press has been under way and the pointer has stayed within
+    /// <see cref="RestSlack"/> of one point, for <see cref="QuietSeconds"/> on end.
+    /// </summary>
     public static Wait UntilQuiet(Func<bool> idle)
     {
-        var quiet = 0f;
-        return Wait.Until(() => (quiet = idle() ? quiet + Time.RealDelta : 0) >= QuietSeconds);
+        var (quiet, rest) = (0f, Input.ScreenPoint);
+        return Wait.Until(() =>
+        {
+            var moved = Vector2.Distance(Input.ScreenPoint, rest) > RestSlack;
+            if (moved || !IsPointerFree || !idle())
+                (quiet, rest) = (0, Input.ScreenPoint);
+            else
+                quiet += Time.RealDelta;
+            return quiet >= QuietSeconds;
+        });
     }
 
     /// <summary>What keeps the game from being idle, for the log.</summary>

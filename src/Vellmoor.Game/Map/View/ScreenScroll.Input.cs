@@ -31,10 +31,21 @@ sealed partial class ScreenScroll : IUpdate
 
     static bool IsCursorBusy => GameMgr._CursorMgr.AttackCheck() || GameMgr._CursorMgr.MingingCheck();
 
+    /// <summary>Whether the wheel moves the view along the city, as it does while the city is looked at after a run.</summary>
+    public bool WheelMovesView { get; set; }
+
+    /// <summary>How far a notch of the wheel moves the view, as a share of the view's width.</summary>
+    const float WheelStepOfView = 0.15f;
+
     public void Update()
     {
         if (LockCheck())
             return;
+        if (WheelMovesView && Input.Wheel != 0 && !m_ClickCheck)
+        {
+            KillMoveCor();
+            MoveWithinLimits(m_MainCam.X - Input.Wheel * WheelStepOfView * 2 * CamWidth);
+        }
         if (GameMgr.Instance.SelectOfCard is { } held)
             EdgeScrollUpdate(held);
         else
@@ -63,12 +74,15 @@ sealed partial class ScreenScroll : IUpdate
         var isOverATarget = (held.AimedAt ?? held.PointedAt) is { } target && InCameraCheck(target.X) == InView;
         var lead = m_ClickCheck ? null : WallReady.BeyondLeadAt(Input.WorldPoint, m_MainCam)
             ?? WallUI.BeyondLeadAt(Input.WorldPoint, m_MainCam);
-        var inBand = !m_ClickCheck && !isOverATarget
+        // On a pile, a button or a gauge at an edge the view stands still: the player means that control, or means to
+        // put the card back; and a release ends the scroll in the frame that it comes.
+        var onControl = held.IsOnScreenControl || !Input.IsHeld();
+        var inBand = !m_ClickCheck && !isOverATarget && !onControl
             && (lead is not null || Input.ScreenFraction.X is < LeftEdge or > RightEdge);
         m_EdgeTime = inBand ? m_EdgeTime + Time.RealDelta : 0;
         if (lead is not null && m_EdgeTime > EdgeRestSeconds)
             m_LeadTo = lead;
-        if (m_LeadTo is { } to && LeadsOn(to, isOverATarget))
+        if (m_LeadTo is { } to && LeadsOn(to, isOverATarget || onControl))
         {
             var before = m_MainCam.X;
             SideMove(right: to > before, stopAt: to);

@@ -20,7 +20,8 @@ sealed class ZoomPanel : Node
         // Above the panel of the right wall, which starts at the edge of the view.
         At = new(872, 260);
         drawer = Add(new Node());
-        drawer.Add(new Image("ui/zoom-drawer") { At = new(16, 0) });
+        // The pointer on the drawer is on the screen, not on the field behind it.
+        drawer.Add(new Image("ui/zoom-drawer") { At = new(16, 0), BlocksPointer = true });
         Tab = drawer.Add(new IconButton(Marks.Right, Slide) { At = new(-86, 0), Size = new(40), Sound = UiSound.Click });
         ZoomButton = drawer.Add(new IconButton("Camera2", zoom) { Sound = UiSound.Click });
         Txt_ZoomNum = drawer.Add(new Caption(TextStyle.Number) { At = new(62, 0), Text = "2" });

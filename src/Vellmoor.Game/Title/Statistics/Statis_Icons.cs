@@ -59,18 +59,27 @@ sealed class Statis_BuildIcon : Panel
     }
 }
 
-/// <summary>One card that a game played, whose face shows while it is hovered.</summary>
+/// <summary>
+/// One card that a game played, whose face shows while it is hovered. The face shows on a layer of its own, so that a list
+/// that scrolls does not cut it at its edges.
+/// </summary>
 sealed class Statis_CardIcon : Panel
 {
+    const float FaceOffset = 190, LowestFaceBelow = -100;
+
+    readonly Node faces;
+
     static readonly string[] TypeMarks =
         ["", "TitleScene/UI/Card_Product", "TitleScene/UI/Card_Army", "TitleScene/UI/Card_Build", "TitleScene/UI/Card_Admin",
          "TitleScene/UI/Card_Disturb", "TitleScene/UI/Card_Quest"];
 
-    public Statis_CardIcon() : base(new(205, 44), PanelStyle.Well)
+    /// <param name="faces">Where its card's face shows.</param>
+    public Statis_CardIcon(Node faces) : base(new(205, 44), PanelStyle.Well)
     {
+        this.faces = faces;
         Img_CardType = Add(new Image { Size = new(32, 32), At = new(-82, 0), KeepAspect = true });
         Txt_Name = Add(new Caption(TextStyle.Small with { Color = Color.White }) { Size = new(150, 36), At = new(16, 0) });
-        Obj_InfoBox = Add(new Node { Active = false, At = new(0, -190) });
+        Obj_InfoBox = faces.Add(new Node { Active = false });
         m_Card = Obj_InfoBox.Add(new Card { UniformScale = 0.55f });
         Pointer.Enter += () => Hover(true);
         Pointer.Exit += () => Hover(false);
@@ -104,8 +113,6 @@ sealed class Statis_CardIcon : Panel
         Txt_Name.Text = dictionary.List_CardDB[record.ATT_Index].Name;
         Txt_Name.Color = m_Upgrade ? Collector.m_Col_Green : Color.White;
         m_Card.SetInfo_ForStatis(info, m_Upgrade);
-        // Low icons show their card above them.
-        Obj_InfoBox.LocalY = LocalY < -100 ? 190 : -190;
     }
 
     void Hover(bool on)
@@ -113,7 +120,9 @@ sealed class Statis_CardIcon : Panel
         if (on)
         {
             Mgr.PlaySfx(Statistics.HoverClip);
-            BringToFront();
+            // Low icons show their card above them, where the list has scrolled them to.
+            var at = faces.PointToLocal(XY);
+            Obj_InfoBox.At = at + new Vector2(0, at.Y < LowestFaceBelow ? FaceOffset : -FaceOffset);
         }
         Txt_Name.Color = on ? Collector.Color_Gold : m_Upgrade ? Collector.m_Col_Green : Color.White;
         Obj_InfoBox.Active = on && IsKnown;

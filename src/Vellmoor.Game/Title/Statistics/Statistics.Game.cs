@@ -10,7 +10,13 @@ sealed partial class Statistics
     Label Txt_Level = null!;
     AdvisorIcon[] Arr_AdIcon = [];
     Statis_BuildIcon[] Arr_BuildIcon = [];
-    Statis_CardIcon[] Arr_CardIcon = [];
+    readonly List<Statis_CardIcon> Arr_CardIcon = [];
+
+    /// <summary>The cards of the game shown, in rows of three that scroll when there are more than the page has room for.</summary>
+    public ScrollArea CardList { get; private set; } = null!;
+
+    /// <summary>Where a hovered card's face shows, in front of the list and never cut by its edges.</summary>
+    Node cardFaces = null!;
     Node advisorArrows = null!, buildArrows = null!;
 
     /// <summary>Each stands over its list only while the game shown has something in it.</summary>
@@ -57,8 +63,34 @@ sealed partial class Statistics
         buildArrows.Add(new IconButton(Marks.Left, Build_ListLeftBtn) { Name = "BuildingsLeft", At = new(-290, 0), UniformScale = 0.7f });
         buildArrows.Add(new IconButton(Marks.Right, Build_ListRightBtn) { Name = "BuildingsRight", At = new(290, 0), UniformScale = 0.7f });
         cardsHeading = page.Add(new Caption(TextStyle.DarkSmall, "statistics.cards") { Size = new(600, 30), At = new(470, 320) });
-        Arr_CardIcon = [.. Enumerable.Range(0, CardIcons).Select(_ => page.Add(new Statis_CardIcon { Active = false }))];
-        Vellmoor.Engine.Layout.Grid(new(250, 265), new(215, 50), 3, Arr_CardIcon);
+        CardList = page.Add(new ScrollArea(new(CardColumns * CardStep.X + CardBar, CardRows * CardStep.Y))
+        {
+            Name = nameof(CardList),
+            At = new(CardListLeft + (CardColumns * CardStep.X + CardBar) / 2, CardListTop - CardRows * CardStep.Y / 2),
+        });
+        cardFaces = page.Add(new Node { Name = nameof(cardFaces) });
+    }
+
+    const int CardColumns = 3, CardRows = 8;
+    const float CardListLeft = 142.5f, CardListTop = 290, CardBar = 24;
+    static readonly Vector2 CardStep = new(215, 50);
+
+    /// <summary>Lays the cards of the game out in the list, from its top, making the icons that it lacks.</summary>
+    void ShowCards(List<CardRecord> cards)
+    {
+        while (Arr_CardIcon.Count < cards.Count)
+        {
+            var (column, row) = (Arr_CardIcon.Count % CardColumns, Arr_CardIcon.Count / CardColumns);
+            Arr_CardIcon.Add(CardList.Content.Add(new Statis_CardIcon(cardFaces)
+            {
+                Active = false,
+                At = new(CardStep.X * (column + 0.5f), -CardStep.Y * (row + 0.5f)),
+            }));
+        }
+        foreach (var (card, icon) in cards.Zip(Arr_CardIcon))
+            icon.CardSet(card);
+        CardList.Content.Height = CardStep.Y * ((cards.Count + CardColumns - 1) / CardColumns);
+        CardList.Offset = 0;
     }
 
     public void StatisticsSet(int index)
@@ -119,8 +151,7 @@ sealed partial class Statistics
         m_Build_LastPage = Pager.PagesFor(buildGroups.Count, BuildIcons) - 1;
         ShowBuildings();
         HideAll(Arr_CardIcon);
-        foreach (var (card, icon) in record.List_Card.Zip(Arr_CardIcon))
-            icon.CardSet(card);
+        ShowCards(record.List_Card);
     }
 
     void ShowGame(bool shown) => (Obj_GameDetail.Active, Txt_NoGames.Active) = (shown, !shown);
@@ -173,6 +204,10 @@ sealed partial class Statistics
     static void HideAll(IEnumerable<Node> nodes)
     {
         foreach (var node in nodes)
+        {
             node.Active = false;
+            if (node is Statis_CardIcon card)
+                card.Obj_InfoBox.Active = false;
+        }
     }
 }

@@ -5,7 +5,7 @@ namespace Vellmoor.Game;
 /// <summary>The statistics window: one past game, the totals over all games, and the leaderboards.</summary>
 sealed partial class Statistics : ScreenCanvas
 {
-    public const int AdvisorIcons = 5, BuildIcons = 6, CardIcons = 24;
+    public const int AdvisorIcons = 5, BuildIcons = 6;
     /// <summary>The window's sounds in the title sound bank.</summary>
     public static readonly Clip HoverClip = Sfx.Title.IconHoveredTick, ChooseClip = Sfx.Title.PageSelectionPage, OpenClip = Sfx.Title.WindowTabOpen, CloseClip = Sfx.Title.WindowClosedClose, ListClip = Sfx.Title.TogglesArrowsEntryToggle;
 

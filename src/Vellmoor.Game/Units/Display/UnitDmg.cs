@@ -170,6 +170,8 @@ sealed class UnitDmg : Canvas, IRidingText
 
     public void FindRoom() => Dodge();
 
+    public void Covered() => Hide();
+
     /// <summary>
     /// Rises or sinks with the bars under it. One that shows finds its place again from there: it was placed clear of
     /// the others where it stood, and the rise could carry it back onto them, or under the HUD.

@@ -85,9 +85,17 @@ abstract class ErrandSoldier(SoldierKind kind) : Soldier(kind)
         After(Wait.Seconds(CoolDownSeconds), () => m_HealReady = true);
     }
 
+    /// <remarks>
+    /// Back from a save, it begins with a cool-down: how much of one was left at the save is not kept, and an errand at
+    /// once would give a dig or a heal in the seconds of the load that the saved run never had.
+    /// </remarks>
     protected override void OnShown()
     {
-        (m_HealReady, m_HealCheck) = (true, false);
+        (m_HealReady, m_HealCheck) = (false, false);
+        if (IsRestoring)
+            EndErrand();
+        else
+            m_HealReady = true;
         Pulse(FirstScanAfter, ScanSeconds, Scan);
     }
 

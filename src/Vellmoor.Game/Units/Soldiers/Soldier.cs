@@ -93,6 +93,10 @@ abstract partial class Soldier : GameUnit
     /// </summary>
     protected Routine Pulse(float firstAfter, float every, Action act)
     {
+        // The clock of the pulse is not saved. A soldier made anew by a Continue starts it over from a whole round,
+        // so that the load, which runs in game time, gives nobody a boost that they did not have at the save.
+        if (IsRestoring)
+            firstAfter = Math.Max(firstAfter, every);
         return Run(Steps());
 
         IEnumerator<Wait> Steps()

@@ -88,28 +88,37 @@ public sealed class LabelTests : IDisposable
         => AssertBreaksBetweenWords(text, letters, lines);
 
     /// <summary>
-    /// A number stays on the line of its unit: the word after it ("de" and the word after that, as Spanish and
-    /// Portuguese count "30 de oro"), or the word before it where it ends the phrase. A placeholder is a number still
-    /// to come, and a line too narrow for the pair parts them rather than cut the word. A percent sign written before
-    /// its number, as Turkish writes "%30", opens a line with it.
+    /// A number stays on the line of its unit, the word of its language's units after it ("de" and the word after that,
+    /// as Spanish and Portuguese count "30 de oro"), or the word before it where it ends the phrase; any other word after
+    /// it may begin the next line. A placeholder is a number still to come, and a line too narrow for the pair parts
+    /// them rather than cut the word, as it does where the pair would leave one short word alone on the line above. A
+    /// percent sign written before its number, as Turkish writes "%30", opens a line with it.
     /// </summary>
     [Theory]
-    [InlineData("ได้ 5 ทองต่อใบ (0 ทอง)", 7, "ได้|5 ทอง|ต่อใบ|(0 ทอง)")]
-    [InlineData("หลัง [C] วินาที ได้ [A] ทอง", 12, "หลัง|[C] วินาที|ได้ [A] ทอง")]
-    [InlineData("Gagnez 10 or, puis 10 %", 9, "Gagnez|10 or,|puis 10 %")]
-    [InlineData("Получите 10 золота", 11, "Получите|10 золота")]
-    [InlineData("Deal 10 damage to all", 9, "Deal|10 damage|to all")]
-    [InlineData("ประชากรเพิ่ม 5", 12, "ประชากร|เพิ่ม 5")]
-    [InlineData("Tower Lv {0}.", 8, "Tower|Lv {0}.")]
-    [InlineData("Tour Niv. +{0}", 9, "Tour|Niv. +{0}")]
-    [InlineData("125 / 150 units", 5, "125 /|150|units")]
-    [InlineData("10 золота", 6, "10|золота")]
-    [InlineData("Gana 30 de oro.", 11, "Gana|30 de oro.")]
-    [InlineData("inflige [A] de daño", 14, "inflige|[A] de daño")]
-    [InlineData("verdiği hasarın %30 oranında iyileşir", 16, "verdiği hasarın|%30 oranında|iyileşir")]
-    [InlineData("her düşmana %[A] fazla hasar", 14, "her düşmana|%[A] fazla|hasar")]
-    public void ANumberKeepsToTheLineOfItsUnit(string text, int letters, string lines)
-        => AssertBreaksBetweenWords(text, letters, lines);
+    [InlineData("ได้ 5 ทองต่อใบ (0 ทอง)", 7, "ได้|5 ทอง|ต่อใบ|(0 ทอง)", Language.Thai)]
+    [InlineData("หลัง [C] วินาที ได้ [A] ทอง", 12, "หลัง|[C] วินาที|ได้ [A] ทอง", Language.Thai)]
+    [InlineData("พลังโจมตี +[A] นาน [C] วินาที", 14, "พลังโจมตี +[A]|นาน [C] วินาที", Language.Thai)]
+    [InlineData("Gagnez 10 or, puis 10 %", 9, "Gagnez|10 or,|puis 10 %", Language.French)]
+    [InlineData("Gagnez [A] d'attaque", 14, "Gagnez|[A] d'attaque", Language.French)]
+    [InlineData("Получите 10 золота", 11, "Получите|10 золота", Language.Russian)]
+    [InlineData("Deal 10 damage to all", 9, "Deal|10 damage|to all", Language.English)]
+    [InlineData("Bounty +1 while it is on the field.", 14, "Bounty +1|while it is on|the field.", Language.English)]
+    [InlineData("At 24 experience, is promoted to Bowrat.", 16, "At 24|experience, is|promoted to|Bowrat.", Language.English)]
+    [InlineData("Attack +2 more for 5 s", 10, "Attack +2|more for|5 s", Language.English)]
+    [InlineData("ประชากรเพิ่ม 5", 12, "ประชากร|เพิ่ม 5", Language.Thai)]
+    [InlineData("Tower Lv {0}.", 8, "Tower|Lv {0}.", Language.English)]
+    [InlineData("Tour Niv. +{0}", 9, "Tour|Niv. +{0}", Language.French)]
+    [InlineData("125 / 150 units", 5, "125 /|150|units", Language.English)]
+    [InlineData("10 золота", 6, "10|золота", Language.Russian)]
+    [InlineData("Gana 30 de oro.", 11, "Gana|30 de oro.", Language.Spanish)]
+    [InlineData("Gana 30 de ellos.", 10, "Gana 30 de|ellos.", Language.Spanish)]
+    [InlineData("inflige [A] de daño", 14, "inflige|[A] de daño", Language.Spanish)]
+    [InlineData("verdiği hasarın %30 oranında iyileşir", 16, "verdiği hasarın|%30 oranında|iyileşir", Language.Turkish)]
+    [InlineData("her düşmana %[A] fazla hasar", 14, "her düşmana|%[A] fazla|hasar", Language.Turkish)]
+    [InlineData("her düşmana [A] saniyeliğine", 17, "her düşmana|[A] saniyeliğine", Language.Turkish)]
+    [InlineData("Сила +[A] к атаке", 9, "Сила +[A]|к атаке", Language.Russian)]
+    public void ANumberKeepsToTheLineOfItsUnit(string text, int letters, string lines, Language language)
+        => AssertBreaksBetweenWords(text, letters, lines, language);
 
     /// <summary>
     /// A hyphen that joins a particle or a short word ("что-то", "кое-где", "celle-ci", "contrate-o") keeps the word on
@@ -132,13 +141,13 @@ public sealed class LabelTests : IDisposable
     /// to the next one with the word it belongs to. A unit after a number ("15 с") is not such a word.
     /// </summary>
     [Theory]
-    [InlineData("jednostkom o stopień", 12, "jednostkom|o stopień")]
-    [InlineData("Положите в колоду", 11, "Положите|в колоду")]
-    [InlineData("Rzuć i «ser»", 7, "Rzuć|i «ser»")]
-    [InlineData("Через 15 с получите", 10, "Через 15 с|получите")]
-    [InlineData("a", 1, "a")]
-    public void AOneLetterWordKeepsToTheLineOfTheWordAfterIt(string text, int letters, string lines)
-        => AssertBreaksBetweenWords(text, letters, lines);
+    [InlineData("jednostkom o stopień", 12, "jednostkom|o stopień", Language.Polish)]
+    [InlineData("Положите в колоду", 11, "Положите|в колоду", Language.Russian)]
+    [InlineData("Rzuć i «ser»", 7, "Rzuć|i «ser»", Language.Polish)]
+    [InlineData("Через 15 с получите", 10, "Через 15 с|получите", Language.Russian)]
+    [InlineData("a", 1, "a", Language.English)]
+    public void AOneLetterWordKeepsToTheLineOfTheWordAfterIt(string text, int letters, string lines, Language language)
+        => AssertBreaksBetweenWords(text, letters, lines, language);
 
     /// <summary>
     /// Chinese may end a line between any two characters, but not inside the units that follow the numbers of a text
@@ -207,6 +216,21 @@ public sealed class LabelTests : IDisposable
 
         (label.Text, label.Height) = (new string('a', 30), 20);
         Assert.Equal((10, false, 3), (label.FittedSize, label.Fits, label.Lines.Count()));
+    }
+
+    /// <summary>
+    /// A best fit that would leave a short word alone above a word too long to join it takes a size a little smaller at
+    /// which the two share a line, if one fits; one that needs far smaller letters keeps the line as it was, and so does
+    /// a short line that ends its paragraph.
+    /// </summary>
+    [Theory]
+    [InlineData("ab cdefghij mn", 20, 18, "ab cdefghij|mn")]
+    [InlineData("ab cdefghijklmnop qr", 20, 14, "ab|cdefghijklmnop|qr")]
+    [InlineData("ab\ncdefghij", 20, 20, "ab|cdefghij")]
+    public void BestFitShrinksALittleRatherThanStrandAShortWord(string text, float largest, float fitted, string lines)
+    {
+        var label = new Label(text) { Size = new(200, 500) }.FitBetween(10, largest);
+        Assert.Equal((fitted, lines), (label.FittedSize, string.Join('|', label.Lines)));
     }
 
     [Fact]

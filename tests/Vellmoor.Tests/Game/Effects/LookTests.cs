@@ -507,6 +507,65 @@ public class LookTests : EffectTest
         Assert.True(faults.Count == 0, $"zoom {zoom}: {faults.Count} of them, " + string.Join("; ", faults.Distinct()));
     }
 
+    /// <summary>
+    /// A crowded left wall holds off raid after raid under the notices, with the view scrolled back and forth at the
+    /// widest zoom: no number of a kill, a blow or a gain shows under the notices, the counters or the buttons, nor
+    /// prints over another, though notices slide in over them and the view carries them under the counters.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0f)]
+    [InlineData(1, 3f)]
+    [InlineData(2, 0f)]
+    public void TheNumbersOfAFightUnderTheNoticesNeverShowUnderTheHudNorOverEachOther(int zoom, float scroll)
+    {
+        ZoomTo(zoom);
+        GameMgr._WaveMgr.List_WaveDir.Add(WaveDir.Left);
+        GameMgr._PoolMgr.TeamUnitFightCheck(right: false);
+        for (var i = 0; i < 14; i++)
+            Run.Recruit(i % 2 == 0 ? CardNo.SwordM2 : CardNo.BowM2, Run.LeftWall);
+        GameMgr._GoldUI.HuntGoldUpdate(1);
+        for (var i = 0; i < 3; i++)
+            GameMgr._AlarmMgr.MakeWaveAlarm(i % 2);
+        Run.StepSeconds(1);
+        var camera = Run.Scene.Camera;
+        var (faults, shown) = (new List<string>(), 0);
+        for (var raid = 0; raid < 4; raid++)
+        {
+            for (var k = 0; k < 6; k++)
+                Run.Spawn(UnitKind.Enemy1, Run.LeftWall.X - 3 - 0.3f * k);
+            for (var frame = 0; frame < 30 * 8; frame++)
+            {
+                if (scroll != 0 && frame % 60 == 0)
+                    camera.Position = camera.Position with { X = camera.Position.X + (frame % 120 == 0 ? scroll : -scroll) };
+                Run.Step();
+                var numbers = Run.All<FloatingNumber>(number => number.IsLive).Select(number => (number.Txt_GoldValue.Text, Box: number.Drawn))
+                    .Concat(Run.All<UnitDmg>(number => number.IsLive).Select(number => (number.Text, Box: number.Room)))
+                    .Where(number => camera.View.Overlaps(number.Box)).ToList();
+                shown += numbers.Count;
+                var hud = Hud();
+                foreach (var (text, box) in numbers)
+                {
+                    if (hud.FirstOrDefault(part => part.Box.Overlaps(box)) is { Part: { } under })
+                        faults.Add($"{text} under {under}");
+                }
+                faults.AddRange(from one in numbers.Index()
+                                from other in numbers.Index()
+                                where one.Index < other.Index && one.Item.Box.Overlaps(other.Item.Box)
+                                select $"{one.Item.Text} over {other.Item.Text}");
+            }
+        }
+        Assert.True(shown > 1000, $"only {shown} numbers shown");
+        Assert.True(faults.Count == 0, $"zoom {zoom}: {faults.Count} frames, " + string.Join("; ", faults.Distinct().Take(12)));
+
+        // What covers the numbers: all that the HUD draws but the cards and their notes, and the glow at an edge.
+        List<(string Part, Rect Box)> Hud() => [.. camera.Screen.Children.OfType<ScreenCanvas>()
+            .Where(canvas => canvas is { Visible: true, IsLive: true, SortOrder: (>= SortLayer.Hud and <= SortLayer.Cards) or SortLayer.Paused })
+            .SelectMany(canvas => canvas.Descendants()).OfType<Widget>()
+            .Where(part => part is { IsLive: true, Visible: true, Bounds.Width: > 0 } and not EdgeWarning
+                && part.Closest<Card>() is null && part.Closest<Tooltip>() is null && part.Closest<Dimmer>() is null)
+            .Select(part => ($"{part.Parent?.GetType().Name}/{part.GetType().Name}", Clearance.Box(part)))];
+    }
+
     [Fact]
     public void StartingAGoldNumberCostsNoMoreWhileManyShow()
     {

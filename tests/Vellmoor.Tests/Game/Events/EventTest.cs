@@ -59,6 +59,9 @@ public abstract class EventTest : IDisposable
         Rewards.RewardCheck(foe);
     }
 
+    /// <summary>Plays until the story event asked for is on screen, or none is on its way.</summary>
+    private protected void AwaitStory() => Run.StepUntil(() => Frame.IsShown || !Frame.IsPending, withinSeconds: 5);
+
     private protected void AssertReleased()
     {
         Run.LookAway();

@@ -594,6 +594,7 @@ public class RewardTests : EventTest
             groups.RemoveAt(0);
             ClearWave(28);
         }
+        AwaitStory();
         Assert.Equal((true, Story.LastWave), (Frame.IsShown, Frame.m_CurIndex));
         Assert.Equal((others, others + 1), (Rewards.List_RewardBoxUI.Count, Rewards.m_RewardWave));
     }

@@ -41,7 +41,7 @@ public class StoryTests : EventTest
         Assert.True(Frame.IsPending);
 
         Run.Deck.Release(BusyToken.Shop);
-        Run.Step();
+        Run.StepUntil(() => Frame.IsShown, withinSeconds: 5);
         Run.Click(Frame.m_EventBtn[0].Btn_mine);
         Assert.Equal((27, 0f, 0), (Frame.m_CurIndex, Time.Scale, Frame.m_ChoiceNum));
 
@@ -51,6 +51,36 @@ public class StoryTests : EventTest
         Frame.EventCall(27);
         AssertReleased();
         Assert.False(Frame.IsPending);
+    }
+
+    /// <summary>The windows that come by themselves: a story event, a night tale, a random event of a cleared wave.</summary>
+    public static TheoryData<string> ByThemselves => ["story", "night tale", "random"];
+
+    /// <summary>
+    /// An event asked for as the player reaches for a card waits for the reach, the drag and the drop, and comes once the
+    /// pointer rests: it never stops time under a press on its way.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ByThemselves))]
+    public void AnEventThatComesByItselfWaitsForTheReachAndTheDrop(string kind)
+    {
+        var (card, wall) = (Run.GiveCard(CardNo.WatchM), GameMgr._BuildingMgr.List_Wall[0]);
+        Run.BringIntoView(wall.X);
+        Run.StepUntil(() => Run.CanReach(card.m_Collider));
+        // From the far side of the sky.
+        Run.MoveTo(new Vector2(Run.ReachOnScreen(card.m_Collider)!.Value.X > 0 ? -600 : 600, 380));
+        Func<bool> shown = kind == "random" ? () => GameMgr._RandEvent.IsShown : () => Frame.IsShown;
+        switch (kind)
+        {
+            case "story": Frame.EventCall(27); break;
+            case "night tale": Frame.NightEventCall(0, 0); break;
+            default: GameMgr._RandEvent.EventCall(5, byItself: true); break;
+        }
+
+        Run.ReachFor(card, seconds: 1.7f);
+        Assert.False(shown());
+        Run.PlayOn(card, wall);
+        Run.StepUntil(shown, withinSeconds: Modal.QuietSeconds + 1);
     }
 
     [Fact]
@@ -75,6 +105,7 @@ public class StoryTests : EventTest
     {
         SaveData.Profile.ClearWaveNum = cleared;
         ClearWave(2);
+        AwaitStory();
         Assert.Equal((true, expected), (Frame.IsShown, Frame.m_CurIndex));
     }
 
@@ -127,6 +158,7 @@ public class StoryTests : EventTest
         Run.WaitForHand();
         Frame.FixEventDataLoad(saved);
         ClearWave(19);
+        AwaitStory();
 
         Assert.Equal(surcharge, Frame.m_ProductPlusPrice);
         Assert.Equal(later ? (false, 0) : (true, next), (Frame.IsShown, Frame.m_CurIndex));

@@ -39,26 +39,33 @@ public sealed class ContinuedGarrisonTests : ArmyTest
         Assert.True(restored.X < 0);
     }
 
-    // The load runs in game time: a stack about to end ends, and a flag bearer made anew pulses once before the pause.
-    [Fact]
-    public void AContinuedGarrisonDiffersFromItsSaveOnlyByWhatTheLoadingTimeDoes()
+    /// <summary>Soldiers that do something now and then for those around them or for themselves, by card.</summary>
+    public static TheoryData<int> Pulsing => [CardNo.FlagM, CardNo.Instructor, CardNo.Bard, CardNo.Director, CardNo.MiningRatron, CardNo.MedicM2];
+
+    /// <summary>
+    /// The load runs in game time, and what a soldier does now and then it does on its own clock, which is not saved:
+    /// made anew, it waits a whole round of that clock, so that the load gives nobody a boost, a dig, a drill or a heal
+    /// that they did not have at the save. Only a stack about to end ends.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Pulsing))]
+    public void AContinuedGarrisonDiffersFromItsSaveOnlyByWhatTheLoadingTimeDoes(int giver)
     {
-        Post(CardNo.FlagM);
+        Post(giver);
         var soldier = Post(CardNo.MilitiaShield);
         Run.StepSeconds(4);
         soldier.m_Buff.BuffSet(BuffIdx.AtkUp, 3, 0.1f);
         soldier.m_Buff.BuffSet(BuffIdx.AtkUp, 3, 16);
+        soldier.SetHP(-soldier.m_MaxHP / 2);
         var saved = RunPicture.Of();
         GameSaveMgr.Instance.GameDataSave();
 
         Run.RestartAndContinue();
         var restored = Run.Army.Single(unit => unit.m_CardIndex == CardNo.MilitiaShield);
-        Assert.Equal([3f], restored.m_Buff.Dic_BuffSlot[BuffIdx.AtkUp].list_bufinfo.Select(stack => stack.Value));
-        Assert.True(restored.m_Buff.BufCheck(BuffIdx.SpdUp));
+        Assert.Contains(3f, restored.m_Buff.Dic_BuffSlot[BuffIdx.AtkUp].list_bufinfo.Select(stack => stack.Value));
         var copy = RunPicture.Of(continued: true);
         var (lost, gained) = (ResumeCommand.Without(saved, copy), ResumeCommand.Without(copy, saved));
-        Assert.NotEmpty(gained);
-        RunPicture.PairBannerPulses(lost, gained);
-        Assert.Equal([], lost.Concat(gained));
+        Assert.True(lost.Count + gained.Count == 0,
+            string.Join('\n', lost.Select(line => $"lost {line}").Concat(gained.Select(line => $"gained {line}"))));
     }
 }

@@ -391,6 +391,12 @@ public sealed class DamagedRunTests : IDisposable
         { "a visitor come a million seconds early", "Npc_Data.time" },
         { "a merchant at his stall a million seconds early", "Merchant_Data.Var_Time" },
         { "a play clock below nothing", "m_Time" },
+        { "an ability's wait run a million seconds below nothing", "Hero_SaveTime" },
+        { "an ability's extra wait below nothing", "Hero_OnceCoolTime" },
+        { "a soldier's stay served a million seconds below nothing", "List_UnitData[0].VarTime" },
+        { "a soldier's stay a million seconds below nothing", "List_UnitData[0].LifeTime" },
+        { "a soldier's slot run below nothing", "List_UnitData[0].EventVarTime" },
+        { "a building's cycle a million seconds below nothing", "List_Building[1].SaveTime" },
         { "a summoner's number twice", "List_UnitData[1].MotherIndex" },
         { "a soldier healed past its most", "List_UnitData[0].HP" },
         { "a wall past the highest", "List_Wall[1].Cur_HP" },
@@ -442,6 +448,12 @@ public sealed class DamagedRunTests : IDisposable
                     run.Merchant_Data.Var_Time = -1_000_000;
                     break;
                 case "a play clock below nothing": run.m_Time = -1; break;
+                case "an ability's wait run a million seconds below nothing": run.Hero_SaveTime = -1_000_000; break;
+                case "an ability's extra wait below nothing": run.Hero_OnceCoolTime = -1; break;
+                case "a soldier's stay served a million seconds below nothing": soldier.VarTime = -1_000_000; break;
+                case "a soldier's stay a million seconds below nothing": soldier.LifeTime = -1_000_000; break;
+                case "a soldier's slot run below nothing": soldier.EventVarTime = -1; break;
+                case "a building's cycle a million seconds below nothing": right.SaveTime = -1_000_000; break;
                 case "a healer's step a million seconds from its end":
                     run.List_AdvisorIndex.Add(new() { Index = (int)Advisor.Nurse, StepTime = -1_000_000 });
                     break;
@@ -461,6 +473,23 @@ public sealed class DamagedRunTests : IDisposable
         if (damage == "a soldier's shadow flag stored as 2")
             onDisk = StoreShadowAsTwo(onDisk, NrbfReader.Read<GameData>(saved).List_UnitData[0].Index);
         AssertRefusedAtTheTitleNaming(onDisk, field);
+    }
+
+    /// <summary>
+    /// Clocks that play itself takes below nothing: a soul spire's seconds awake, which run out within a frame, and the
+    /// ability's wait once the advisor's cut has gone past what a story event left of it, which makes it ready at once.
+    /// </summary>
+    [Theory]
+    [InlineData("a spire awake a frame past its end")]
+    [InlineData("an ability's wait cut below nothing")]
+    public void AClockThatPlayTakesBelowNothingIsKept(string clock)
+    {
+        var run = NrbfReader.Read<GameData>(SaveARun());
+        if (clock == "a spire awake a frame past its end")
+            run.List_Building[1].SaveTime = -Clock.LongestFrame * 1.5f;
+        else
+            run.Hero_CoolTime = 1 - Advisor.Wife.ValueA;
+        SavedRun.Check(run);
     }
 
     /// <summary>

@@ -55,6 +55,60 @@ public sealed class ResultScreenTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The city that the result is put aside for is looked along as the field is, by a drag and by the wheel; the result
+    /// itself holds the view still, before and after.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCityLookedAtAfterTheRunScrollsByDragAndWheel(bool won)
+    {
+        if (won)
+        {
+            GameMgr._RewardUI.m_RewardWave = 30;
+            GameMgr._EventMgr.m_GOevent.GameWinSet();
+        }
+        else
+            GameMgr._EventMgr.GameOver();
+        game.StepUntil(() => Screen.Active && Screen.Img_RerollBtn.Interactable, withinSeconds: 40);
+        var camera = GameMgr._ScreenScroll.m_MainCam;
+        float DraggedBy(Vector2 from, Vector2 to)
+        {
+            var before = camera.X;
+            game.MoveTo(from);
+            game.DragTo(to, frames: 20);
+            game.StepSeconds(1.5f);
+            return camera.X - before;
+        }
+
+        Assert.Equal(0, DraggedBy(new(300, 100), new(-300, 100)));
+        game.Click(Screen.Img_RerollBtn);
+        Assert.True(DraggedBy(new(300, 100), new(-300, 100)) > 1);
+        Assert.True(DraggedBy(new(-300, 100), new(300, 100)) < -1);
+
+        var x = camera.X;
+        game.MoveTo(new Vector2(0, 100));
+        game.TurnWheel(-2);
+        game.Step();
+        Assert.True(camera.X > x + 1);
+        // Wheeled on, it stops at the city's end, as a drag does.
+        game.TurnWheel(40);
+        game.Step();
+        var end = camera.X;
+        game.TurnWheel(5);
+        game.Step();
+        Assert.True(end < x && camera.X == end);
+
+        game.Click(Screen.Img_RerollBtn);
+        Assert.True(Screen.Panel.Active);
+        Assert.Equal(0, DraggedBy(new(300, 100), new(-300, 100)));
+        x = camera.X;
+        game.TurnWheel(-2);
+        game.Step();
+        Assert.Equal(x, camera.X);
+    }
+
     [Fact]
     public void TheLineUnderTheTitleReadsAtAFairSizeInEveryLanguageAndKeepsClearOfTheTitle()
     {

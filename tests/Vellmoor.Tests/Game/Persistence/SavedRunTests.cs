@@ -501,8 +501,9 @@ public sealed class SavedRunTests : IDisposable
     }
 
     /// <summary>
-    /// The loading bar's seconds are played, so a mender at a hurt wall mends it in the continued run as it would have in
-    /// the saved one; the resume check sees the walls as the restore put them back.
+    /// The loading bar's seconds are played, so a slot that ends in them, as a scaffold at a hurt wall, mends it in the
+    /// continued run as it would have in the saved one; the resume check sees the walls as the restore put them back. A
+    /// mender made anew waits out a rest first, and mends nothing in those seconds.
     /// </summary>
     [Fact]
     public void AWallMendedWhileAContinueLoadsIsComparedAsTheRestorePutItBack()
@@ -510,8 +511,13 @@ public sealed class SavedRunTests : IDisposable
         game.WaitForDeck();
         ReachWave(3);
         var wall = GameMgr._BuildingMgr.List_AllWall[0];
-        game.Recruit(CardNo.RepairM, wall);
         wall.SetHP(-20);
+        // A scaffold saved in the frame that it is done mends the wall in the copy while it loads.
+        game.PlayOn(game.GiveCard(CardNo.Scaffolding), wall);
+        game.WaitForDeck();
+        var slot = Assert.Single(GameMgr._SlotMgr.List_BSlot);
+        slot.var_time = slot.sum_time;
+        game.Step();
         var (before, clock, hurt) = (Walls(), GameMgr._EventMgr.m_Time, wall.m_WallUI.m_HP);
         GameSaveMgr.Instance.GameDataSave();
 

@@ -93,6 +93,43 @@ public sealed class HudWidgetTests : IDisposable
         Assert.Equal(beyond, camera.X, 0.01f);
     }
 
+    /// <summary>
+    /// Every part drawn in the screen's own controls, gauges and notices takes the pointer, so that a press there never
+    /// grabs the field behind it and a card let go there is let go on the screen: the ability's level, the redraw's price
+    /// and its sign, the zoom's drawer let both through to the field.
+    /// </summary>
+    [Fact]
+    public void EveryDrawnPartOfTheScreensControlsTakesThePointer()
+    {
+        run.Grant(Advisor.Designer);
+        GameMgr._SlotMgr.EventSlotSet("Bank", "Pays back later.", 180, "icon/moon", null);
+        GameMgr._AlarmMgr.MakeTreasureAlarm(run.Scene.Camera.X, 1);
+        run.StepSeconds(1);
+        var view = run.Scene.Camera.View;
+        var (tried, open) = (0, new List<string>());
+        foreach (var canvas in run.Scene.Root.Descendants().OfType<ScreenCanvas>().Where(canvas => canvas.IsLive))
+        {
+            foreach (var part in canvas.Descendants().OfType<Widget>().Where(part => part.IsLive && part.Closest<Card>() is null))
+            {
+                var box = Clearance.Box(part);
+                // What covers the screen, as a dimmer, is no control.
+                if (box.Width is <= 0 or > 960 || !view.Contains(box.Centre))
+                    continue;
+                foreach (var share in (Vector2[])[new(0, 0), new(0.35f, 0.35f), new(-0.35f, -0.35f), new(0.35f, -0.35f), new(-0.35f, 0.35f)])
+                {
+                    var at = box.Centre + share * box.Size;
+                    if (!part.Covers(at) || !Stacking.IsShownAt(part, at))
+                        continue;
+                    tried++;
+                    if (run.PointerTopAt(at)?.Closest<ScreenCanvas>() is null)
+                        open.Add($"{canvas.GetType().Name}: {part.GetType().Name} {part.Name} {(part as Image)?.Sprite?.Path} at {run.ScreenPointOf(at)}");
+                }
+            }
+        }
+        Assert.True(tried > 100, $"only {tried} points tried");
+        Assert.Empty(open);
+    }
+
     [Fact]
     public void ThePauseBannerLeavesTheBannerOfAnArrivingWaveReadable()
     {

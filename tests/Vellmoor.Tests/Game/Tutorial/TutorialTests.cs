@@ -804,6 +804,74 @@ public sealed class TutorialTests
         ClickWhatTheHintIsAbout(run, TutorialMgr.VisitorHint);
     }
 
+    /// <summary>
+    /// After a drop the pointer crosses the field to the hand, taking this long, and halting this long half-way.
+    /// </summary>
+    public static TheoryData<float, float> Reaches => new()
+    {
+        { 1.7f, 0 },
+        { 3, 0 },
+        { 1.7f, Modal.QuietSeconds / 2 },
+    };
+
+    /// <summary>
+    /// A player drops a card at a wall and reaches for the next one, which takes him a second or two: the treasure hint
+    /// that waited for the drop waits for the reach too, and the next card is picked up and played.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Reaches))]
+    internal void AHintWaitsForThePointerOnItsWayToTheNextCard(float reachSeconds, float haltSeconds)
+    {
+        var (run, card, wall) = AfterTheLessonsWithASoldier();
+        using var __ = run;
+        var tutorial = GameMgr._TutorialMgr;
+        var next = run.GiveCard(CardNo.WatchM);
+        run.PickUp(card);
+        run.Carry(card, new(wall.X, RunDriver.FieldHeight + 4));
+        Raise(TutorialMgr.TreasureHint);
+        run.StepUntil(() => tutorial.m_STutoActCheck, withinSeconds: 60);
+        run.Carry(card, new(wall.X, RunDriver.FieldHeight));
+        run.Release();
+        Assert.False(card.IsInHand);
+
+        run.ReachFor(next, reachSeconds, haltSeconds);
+        Assert.False(tutorial.IsHintShown(TutorialMgr.TreasureHint));
+        run.Press();
+        Assert.True(next.m_ClickCheck);
+        run.Carry(next, new(wall.X, RunDriver.FieldHeight));
+        run.Release();
+        Assert.False(next.IsInHand);
+
+        run.StepUntil(() => tutorial.IsHintShown(TutorialMgr.TreasureHint), withinSeconds: 5);
+        ClickWhatTheHintIsAbout(run, TutorialMgr.TreasureHint);
+    }
+
+    /// <summary>
+    /// A visitor comes out while a card is carried about: its stay waits for the hint that teaches its marker, which
+    /// shows with all the seconds left that the visitor had when it came.
+    /// </summary>
+    [Fact]
+    internal void AVisitorsStayWaitsWhileItsHintWaits()
+    {
+        var (run, card, wall) = AfterTheLessonsWithASoldier();
+        using var __ = run;
+        var tutorial = GameMgr._TutorialMgr;
+        run.PickUp(card);
+        run.Carry(card, new(wall.X, RunDriver.FieldHeight + 4));
+        Raise(TutorialMgr.VisitorHint);
+        run.StepUntil(() => tutorial.m_STutoActCheck, withinSeconds: 60);
+        var visitor = GameMgr._PoolMgr.List_NPC.Single();
+        var stayed = visitor.var_time;
+        // Held, time crawls at a fifth: four seconds of play.
+        run.StepSeconds(20);
+        run.Carry(card, new(wall.X, RunDriver.FieldHeight));
+        run.Release();
+        run.StepUntil(() => tutorial.IsHintShown(TutorialMgr.VisitorHint), withinSeconds: 5);
+
+        Assert.InRange(visitor.var_time, stayed, stayed + 0.1f);
+        ClickWhatTheHintIsAbout(run, TutorialMgr.VisitorHint);
+    }
+
     [Fact]
     internal void AWallThatBreaksWhileACardIsCarriedHintsAtTheRepairOnceTheCardIsLetGo()
     {

@@ -43,6 +43,25 @@ public sealed class ProductionTests : BuildingTest
         Assert.Empty(Watch.All.Single(watch => watch.Name == "notice").FindNow());
     }
 
+    /// <summary>Two fields ready at once, one on each side, are two notices with the same words: each shows its side.</summary>
+    [Fact]
+    public void TheNoticesOfTwoFieldsReadyAtOnceShowTheSideOfEach()
+    {
+        var (right, left) = (Erect(CardNo.Farm, 1), Erect(CardNo.Farm, 1, right: false));
+        Ripen(right);
+        Ripen(left);
+        Run.Step();
+        var notices = Notices();
+        Assert.Equal(2, notices.Count);
+        Assert.Single(notices.Select(notice => notice.Txt_descript.Text).Distinct());
+        Assert.Equal([(left, -1, Marks.Left), (right, 1, Marks.Right)],
+            notices.OrderBy(notice => notice.m_Side)
+                .Select(notice => (notice.m_Building, notice.m_Side, notice.Img_Side.Sprite == Art.Get(Marks.Left) ? Marks.Left : Marks.Right)));
+        Assert.All(notices, notice => Assert.True(notice.Img_Side.Active
+            && notice.Img_Side.LocalX >= notice.Txt_descript.LocalX + notice.Txt_descript.Width
+            && notice.Img_Side.LocalX + notice.Img_Side.Width <= notice.Img_Frame.Width));
+    }
+
     [Fact]
     public void AnEarlyHarvestOfAFieldWhoseProductWaitsTakesTheProductAndItsNoticeAlong()
     {

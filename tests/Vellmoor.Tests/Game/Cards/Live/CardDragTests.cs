@@ -410,6 +410,8 @@ public sealed class CardDragTests : CardTest
         ["draw pile"] = () => GameMgr._CurDeck.Tm_CardNum.Parent!,
         ["discard pile"] = () => GameMgr._DropDeck.Tm_DropCardNum.Parent!,
         ["ability"] = () => GameMgr._HeroAbility.Tf.Img_Frame,
+        ["zoom"] = () => GameMgr._ScreenScroll.Obj_ZoomSlot.ZoomButton,
+        ["wave"] = () => GameMgr._WaveMgr.Txt_WaveTxt.Parent!,
     };
 
     /// <summary>
@@ -431,6 +433,151 @@ public sealed class CardDragTests : CardTest
         Game.Step(3);
         Game.Release();
         Assert.Equal((true, 100, false), (card.IsInHand, Gold, lines.Any(Game.ShowsText)));
+    }
+
+    /// <summary>
+    /// A card of every aim, let go with the pointer on any drawn part of the screen's controls (the ability's level, the
+    /// redraw's price and sign, the piles, the gauges, the zoom's drawer), goes back to the hand without a word at every
+    /// zoom, unless it shows a target of its own there, on which it is played. Over the ability's level a house said that
+    /// there was no free ground, with the free plots marked.
+    /// </summary>
+    [Theory]
+    [InlineData(CardNo.Cheese), InlineData(CardNo.WatchM), InlineData(CardNo.Wall), InlineData(CardNo.House)]
+    [InlineData(CardNo.Pasture), InlineData(CardNo.EarlyHarvest), InlineData(CardNo.Renovation), InlineData(CardNo.GrowthSerum)]
+    [InlineData(CardNo.Slash), InlineData(CardNo.WallRepair)]
+    public void ACardLetGoOnAnyPartOfAControlOfTheScreenSaysNothingAtEveryZoom(int number)
+    {
+        Gold = 1000;
+        var lines = Enum.GetValues<Mid_Alarm>().Select(message => Texts.Get($"alarm.centre.{message}")).ToList();
+        var (spoken, wrong, card) = (new List<string>(), new List<string>(), Give(number, cost: 10));
+        for (var zoom = 1; zoom <= 3; zoom++)
+        {
+            GameMgr._ScreenScroll.ZoomTo(zoom, 0);
+            Game.Step();
+            foreach (var (name, point) in PartsOfTheScreensControls())
+            {
+                if (!card.IsInHand)
+                    card = Give(number, cost: 10);
+                Game.PickUp(card);
+                Game.SlideTo(Game.ScreenPointOf(point), frames: 3);
+                Game.Step(3);
+                var shown = card.AimedAt;
+                Game.Release();
+                Game.Step();
+                var place = $"zoom {zoom}, {name} at {Game.ScreenPointOf(point)}";
+                if (lines.Any(Game.ShowsText))
+                {
+                    spoken.Add(place);
+                    Game.StepSeconds(CentreAlarms.FieldLineSeconds + 0.5f);
+                }
+                else if (card.IsInHand != (shown is null))
+                    wrong.Add(place);
+            }
+        }
+        Assert.Empty(spoken);
+        Assert.Empty(wrong);
+    }
+
+    /// <summary>The middle of each part drawn in the screen's controls where the pointer is on that control, one a place.</summary>
+    List<(string Name, Vector2 At)> PartsOfTheScreensControls()
+    {
+        Node[] controls =
+        [
+            GameMgr._HeroAbility, GameMgr._CurDeck.Obj_DrawBtn, GameMgr._CurDeck.Tm_CardNum.Parent!, GameMgr._DropDeck,
+            GameMgr._KeyMap, GameMgr._GoldUI, GameMgr._PopUI, GameMgr._WaveMgr, GameMgr._ScreenScroll.Obj_ZoomSlot,
+        ];
+        var (parts, tried) = (new List<(string, Vector2)>(), new HashSet<(int, int)>());
+        foreach (var control in controls)
+        {
+            foreach (var part in control.Descendants().OfType<Widget>().Where(part => part.IsLive && part.Bounds.Width > 0))
+            {
+                // Where it shows, with nothing that takes the pointer drawn over it, as a hand card may be.
+                var at = Clearance.Box(part).Centre;
+                var top = Game.PointerTopAt(at);
+                if (part.Covers(at) && Stacking.IsShownAt(part, at) && Game.Scene.Camera.View.Contains(at)
+                    && (top is null || Ancestry(top).Contains(control) || !Stacking.IsAbove(top, part))
+                    && tried.Add(((int)(at.X * 10), (int)(at.Y * 10))))
+                {
+                    parts.Add(($"{control.GetType().Name} {part.GetType().Name} {part.Name}", at));
+                }
+            }
+        }
+        return parts;
+    }
+
+    static IEnumerable<Node> Ancestry(Node node)
+    {
+        for (var up = node; up is not null; up = up.Parent)
+            yield return up;
+    }
+
+    public static TheoryData<string, int> EdgeControlsAtEveryZoom()
+    {
+        var cases = new TheoryData<string, int>();
+        foreach (var control in (string[])["draw pile", "discard pile", "redraw", "ability", "zoom"])
+        {
+            for (var zoom = 1; zoom <= 3; zoom++)
+                cases.Add(control, zoom);
+        }
+        return cases;
+    }
+
+    /// <summary>
+    /// The piles, the redraw, the ability and the zoom stand in the bands at the screen's sides where a held card scrolls
+    /// the view. A card carried onto one of them and held there leaves the view where it stood, and so does the drop:
+    /// the player means that control or the hand. Beside the control, in the same band, the card scrolls the view.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EdgeControlsAtEveryZoom))]
+    public void ACardHeldOnAControlAtAnEdgeLeavesTheViewWhereItIsAtEveryZoom(string control, int zoom)
+    {
+        var card = Give(CardNo.Cheese, cost: 10);
+        GameMgr._ScreenScroll.ZoomTo(zoom, 0);
+        Game.Step();
+        var (onControl, view) = (Game.ReachOnScreen(ScreenControls[control]())!.Value, Game.Scene.Camera.X);
+        Assert.True(onControl.X / Camera.ScreenSize.X is < -0.44f or > 0.41f, $"the {control} stands at {onControl.X} across");
+
+        Game.PickUp(card);
+        Game.SlideTo(onControl, frames: 3);
+        Game.StepSeconds(1.5f);
+        Assert.Equal(view, Game.Scene.Camera.X);
+        Game.Release();
+        Game.StepSeconds(0.5f);
+        Assert.Equal((view, true), (Game.Scene.Camera.X, card.IsInHand));
+
+        Game.PickUp(card);
+        Game.SlideTo(new(onControl.X, 60), frames: 3);
+        Game.StepSeconds(0.5f);
+        Assert.Equal(Math.Sign(onControl.X), Math.Sign(Game.Scene.Camera.X - view));
+        Game.Release();
+    }
+
+    /// <summary>
+    /// A held card stays in sight over every control of the screen at every zoom: drawn whole on the screen, over the
+    /// control, and with no note of the control laid over it. Held above the pointer at the top of the screen, zoomed
+    /// in, it went above the screen; one that keeps its size was cut in half by a side edge.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ScreenControlsAtEveryZoom))]
+    public void AHeldCardStaysWholeInSightOverEveryControlAtEveryZoom(string control, int zoom)
+    {
+        GameMgr._ScreenScroll.ZoomTo(zoom, 0);
+        foreach (var number in (int[])[CardNo.Cheese, CardNo.House])
+        {
+            var card = Give(number, cost: 10);
+            Game.Step();
+            var onControl = Game.ReachOnScreen(ScreenControls[control]())!.Value;
+            Game.PickUp(card);
+            Game.SlideTo(onControl, frames: 3);
+            Game.Step(3);
+            var face = card.m_CardUI.Img_CardBack;
+            var (box, view) = (Clearance.Box(face), Rect.Around(Game.Scene.Camera.XY, Game.Scene.Camera.View.Size + new Vector2(0.01f)));
+            Assert.True(view.Contains(box.Min) && view.Contains(box.Max), $"card {number}'s face {box} leaves the view {view}");
+            Assert.True(Stacking.IsAbove(face, ScreenControls[control]()), $"the {control} covers card {number}");
+            Assert.DoesNotContain(Game.Scene.Root.Descendants().OfType<Tooltip>(), note => note.IsLive);
+            Game.Release();
+            Game.Step(2);
+        }
     }
 
     /// <summary>

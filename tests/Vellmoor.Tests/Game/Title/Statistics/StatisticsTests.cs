@@ -109,6 +109,40 @@ public sealed class StatisticsTests : DrivenTest
         Assert.EndsWith(" 00:00:00", statistics.m_Log.Total("time"));
     }
 
+    /// <summary>
+    /// A game's deck is listed whole, however long: the rows that the page has no room for scroll into view, by the
+    /// wheel or a drag, and a hovered card shows its face whole, over the list's edge.
+    /// </summary>
+    [Fact]
+    public void APastGamesWholeDeckScrollsIntoView()
+    {
+        var records = CardTable.Current.MakeRecords(upgraded: false).Where(card => card.Rarity > 0).Take(86)
+            .Select(card => new CardRecord { ATT_Index = card.Index }).ToList();
+        SaveData.Profile.List_GameRecord.Add(new() { Map = 0, List_Card = records });
+        var statistics = OpenRecordsAt(tab: 0);
+        var icons = Driver.All<Statis_CardIcon>(icon => icon.Active);
+        Assert.Equal(86, icons.Count);
+        var (first, last) = (icons[0], icons[^1]);
+        Assert.True(Driver.CanReach(first) && !Driver.CanReach(last));
+
+        Driver.MoveTo(first);
+        Driver.TurnWheel(-40);
+        Driver.Step();
+        Assert.True(Driver.CanReach(last) && !Driver.CanReach(first));
+        Driver.MoveTo(last);
+        Assert.True(last.Obj_InfoBox.IsLive && !statistics.CardList.Descendants().Contains(last.Obj_InfoBox));
+        Assert.True(last.m_Card.IsLive && Scene.Current.Camera.View.Contains(last.m_Card.XY));
+
+        Driver.Drag(icons[^2], Driver.ReachOnScreen(icons[^2])!.Value + new Vector2(0, -300));
+        Driver.Step(30);
+        Assert.True(statistics.CardList.Offset < statistics.CardList.Content.Height - statistics.CardList.Height - 100);
+
+        // Another game starts at the top of its own list.
+        SaveData.Profile.List_GameRecord.Add(new() { Map = 0, List_Card = records[..4] });
+        statistics = OpenRecordsAt(tab: 0);
+        Assert.Equal((4, 0f), (Driver.All<Statis_CardIcon>(icon => icon.Active).Count, statistics.CardList.Offset));
+    }
+
     [Fact]
     public void TheTotalsCountWinsTheLongestRunAndTheFirstBestScore()
     {

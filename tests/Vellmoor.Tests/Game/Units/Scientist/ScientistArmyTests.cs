@@ -314,9 +314,9 @@ public sealed class ScientistArmyTests : ArmyTest
 
         Run.RestartAndContinue();
         var back = Assert.IsType<MiningRatron>(Assert.Single(Run.Army));
-        // It may dig once more as the run comes back; it pays all that its icon shows, the saved gold included.
+        // It digs no more as the run comes back, and pays all that its icon shows, the saved gold included.
         var shown = (int)back.m_Buff.GetValue(BuffIdx.Mining);
-        Assert.InRange(shown, dug, dug + 6);
+        Assert.Equal(dug, shown);
         Run.SetGold(100);
         back.KillOutright();
         Assert.Equal(100 + shown, Run.Gold);
