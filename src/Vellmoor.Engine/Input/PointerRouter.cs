@@ -25,13 +25,16 @@ public sealed class PointerRouter
     public Node? TopAt(Vector2 worldPoint) => TopAt(worldPoint, passedThrough: null);
 
     /// <summary>The same, as if the pointer passed through this node: what lies under a thing that the pointer carries.</summary>
-    public Node? TopAt(Vector2 worldPoint, Node? passedThrough)
+    public Node? TopAt(Vector2 worldPoint, Node? passedThrough) => TopAt(worldPoint, node => node == passedThrough);
+
+    /// <summary>The same, as if the pointer passed through every node that the test picks.</summary>
+    public Node? TopAt(Vector2 worldPoint, Func<Node, bool> passesThrough)
     {
         Node? top = null;
         foreach (var events in all)
         {
             var node = events.Node;
-            if (events.IsTouchable && node != passedThrough && node.Covers(worldPoint) && Stacking.IsShownAt(node, worldPoint)
+            if (events.IsTouchable && !passesThrough(node) && node.Covers(worldPoint) && Stacking.IsShownAt(node, worldPoint)
                 && (top is null || Stacking.IsAbove(node, top)))
             {
                 top = node;

@@ -105,8 +105,11 @@ public class Label(string text = "", float fontSize = 30) : Widget
     public bool CutsWords => Layout.CutsWords;
     public IEnumerable<string> Lines => Layout.Lines;
 
-    /// <summary>How wide each of <see cref="Lines"/> is, at the fitted size.</summary>
-    public IEnumerable<float> LineWidths => Layout.LineWidths;
+    /// <summary>
+    /// The first line that holds so little, above more of its paragraph, that it looks left behind, as a short word alone
+    /// over a word too long to join it; null where none does.
+    /// </summary>
+    public string? StrandedLine => Layout.StrandedLine() is { } index ? Layout.Lines.ElementAt(index) : null;
 
     /// <summary>The label's colour is that of untagged letters only; its alpha fades tags and outline too.</summary>
     internal override Color Tint => Color.White with { A = Alpha };

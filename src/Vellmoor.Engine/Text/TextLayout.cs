@@ -77,6 +77,9 @@ sealed class TextLayout
     /// </summary>
     const float StrandedShare = 0.25f;
 
+    /// <summary>A line that holds one word alone, above more of its paragraph, looks left behind when narrower than this share.</summary>
+    const float LoneWordShare = 1 / 3f;
+
     readonly RichText text;
     readonly List<Word> words;
     readonly List<Line> lines = [];
@@ -98,7 +101,7 @@ sealed class TextLayout
         FontSize = request.LargestSize;
         while (!Flow(splitWords: false) && FontSize > request.SmallestSize)
             FontSize = Math.Max(FontSize - 1, request.SmallestSize);
-        if (StrandsALine())
+        if (StrandedLine() is not null)
             FontSize = SizeStrandingNone() ?? FontSize;
         Fits = Flow(splitWords: true);
         if (KeepLastWordCompany())
@@ -116,7 +119,6 @@ sealed class TextLayout
     /// <summary>Where each of <see cref="Runs"/> begins in the text without its tags.</summary>
     public int[] RunStarts { get; }
     public IEnumerable<string> Lines => lines.Select(line => text.Plain[line.Start..line.End]);
-    public IEnumerable<float> LineWidths => lines.Select(line => line.Width);
     public int LineCount => lines.Count;
 
     float WrapWidth => Request is { Wrap: true, Box.X: > 0 } ? Request.Box.X + Slack : float.PositiveInfinity;
@@ -186,7 +188,7 @@ sealed class TextLayout
         var smallest = Math.Max(Request.SmallestSize, fitted * SmallestUnstranding);
         for (FontSize = fitted - 1; FontSize >= smallest; FontSize--)
         {
-            if (Flow(splitWords: false) && !StrandsALine())
+            if (Flow(splitWords: false) && StrandedLine() is null)
                 return FontSize;
         }
         FontSize = fitted;
@@ -195,20 +197,23 @@ sealed class TextLayout
     }
 
     /// <summary>
-    /// Whether a line that does not end its paragraph holds so little, less than <see cref="StrandedShare"/> of the box,
-    /// that it looks left behind: "At" over "24 experience, is promoted", a word too long for the line it would join.
+    /// Whether a line that does not end its paragraph holds so little that it looks left behind: less than
+    /// <see cref="StrandedShare"/> of the box, or one word alone in less than <see cref="LoneWordShare"/> of it, as "At"
+    /// over "24 experience, is promoted" or "Gagne" over "2 d'attaque par", a word too long for the line it would join.
     /// </summary>
-    bool StrandsALine()
+    /// <returns>The first such line, if any.</returns>
+    public int? StrandedLine()
     {
         if (WrapWidth == float.PositiveInfinity)
-            return false;
+            return null;
         for (var index = 0; index + 1 < lines.Count; index++)
         {
             var line = lines[index];
-            if (!flowed[line.FirstWord + line.Words - 1].EndsLine && line.Width < StrandedShare * WrapWidth)
-                return true;
+            if (!flowed[line.FirstWord + line.Words - 1].EndsLine
+                && line.Width < (line.Words == 1 ? LoneWordShare : StrandedShare) * WrapWidth)
+                return index;
         }
-        return false;
+        return null;
     }
 
     /// <summary>

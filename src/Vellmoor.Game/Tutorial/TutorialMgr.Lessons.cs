@@ -62,7 +62,7 @@ sealed partial class TutorialMgr
         new(new(-380, 250), 9, true, 4, Long) { Before = SettleC, Enter = ShowGauge, StopsTime = true },
         new(new(0, -120), 10, true, 5, Long) { Enter = LiftBuilding, StopsTime = true },
         new(new(0, 345), 11, false, 0, 0) { Size = CardNoteSize, Enter = OfferBuilding, WaitsForCard = true, JapaneseSize = null },
-        new(new(-240, 270), 12, true, 3.5f, Short) { Size = new(860, 320), Before = SitesC, Enter = ShowSites, Leave = _ => HighlightSites(false), NumberedOnShow = true },
+        new(new(-240, 285), 12, true, 3.5f, Short) { Size = new(860, 320), Before = SitesC, Enter = ShowSites, Leave = _ => HighlightSites(false), NumberedOnShow = true },
         new(RedrawNoteAt, 13, true, 5, Short) { Enter = LiftDrawButton },
         new(RedrawNoteAt, 14, true, 5, Short) { Leave = _ => PutBack(_CurDeck.Obj_DrawBtn), StopsTime = true, JapaneseSize = 18 },
         new(new(-440, -195), 15, true, 4.5f, Short) { Enter = LiftAbility, Leave = _ => PutBack(_HeroAbility.Tf) },

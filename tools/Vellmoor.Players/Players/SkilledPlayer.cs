@@ -149,13 +149,15 @@ public sealed partial class SkilledPlayer : Player
 
     /// <summary>
     /// Raises a card of the hand that it has not read under the pointer, as a person does to read what it says: one a
-    /// turn, as reading takes a moment.
+    /// turn, as reading takes a moment. A card of which only the text was caught, its type still hidden as it rose,
+    /// is read again.
     /// </summary>
     bool ReadHand(IScreen screen, Sight sight)
     {
         if (sight.Top is not null || sight.Held is not null)
             return false;
-        if (sight.Hand.FirstOrDefault(card => card.Name != "" && card.Reach is not null && !cardTexts.ContainsKey(card.Name)
+        if (sight.Hand.FirstOrDefault(card => card.Name != "" && card.Reach is not null
+                && (!cardTexts.TryGetValue(card.Name, out var read) || read.Type == "")
                 && Now - cardsRaised.GetValueOrDefault(card.Name, float.MinValue) > RaiseAgainSeconds) is not { Reach: { } point } unread)
             return false;
         cardsRaised[unread.Name] = Now;

@@ -1,15 +1,13 @@
 namespace Vellmoor.Playtest;
 
 /// <summary>
-/// No line of a card's text holds so little that it looks left behind: a line narrower than a quarter of the text's box,
-/// with more of its paragraph below it, as "At" over "24 experience, is promoted" was. Every card's text, plain and
-/// upgraded, is laid out on its face in each language that has texts, by the estimated letter widths. A paragraph's last
-/// line may be short: a line above that holds two words only cannot hand it one.
+/// No line of a card's text holds so little that it looks left behind (<see cref="Label.StrandedLine"/>): a short word
+/// alone, with more of its paragraph below it, as "At" over "24 experience, is promoted" was. Every card's text, plain
+/// and upgraded, is laid out on its face in each language that has texts, by the estimated letter widths. A paragraph's
+/// last line may be short: a line above that holds two words only cannot hand it one.
 /// </summary>
 sealed class StrandedLineCheck : IContentCheck
 {
-    const float StrandedShare = 0.25f;
-
     public void Check(ContentReport report)
     {
         var library = report.Content.Get<TextLibrary>();
@@ -24,7 +22,7 @@ sealed class StrandedLineCheck : IContentCheck
             foreach (var record in records.Where(record => record.Description != ""))
             {
                 card.SetInfo_ForStatis(record, record.Upgrade);
-                if (Stranded(card.m_CardUI.Txt_CardDescript) is { } line)
+                if (card.m_CardUI.Txt_CardDescript.StrandedLine is { } line)
                 {
                     var fault = $"card {record.Index}: the line \"{line}\" stands alone on its face, above the rest of its paragraph";
                     report.Broken(texts.Values.FirstOrDefault(entry => entry.Text == record.Description)?.Error(fault).Message
@@ -32,22 +30,5 @@ sealed class StrandedLineCheck : IContentCheck
                 }
             }
         }
-    }
-
-    static string? Stranded(Label label)
-    {
-        var (plain, lines, end) = (label.PlainText, label.Lines.Zip(label.LineWidths).ToList(), 0);
-        for (var index = 0; index + 1 < lines.Count; index++)
-        {
-            var (line, width) = lines[index];
-            end = plain.IndexOf(line, end, StringComparison.Ordinal) + line.Length;
-            var next = end;
-            while (next < plain.Length && plain[next] == ' ')
-                next++;
-            var endsParagraph = next < plain.Length && plain[next] == '\n';
-            if (!endsParagraph && line.Trim().Length > 0 && width < StrandedShare * label.Size.X)
-                return line;
-        }
-        return null;
     }
 }

@@ -26,6 +26,7 @@ sealed class WallShots : IShots
             new("wall-card-held-far", game => HeldWallCard(game, zoom: 1)), new("wall-card-held", game => HeldWallCard(game, zoom: 2)),
             new("wall-card-held-near", game => HeldWallCard(game, zoom: 3)),
             new("army-card-held-near", game => HeldWallCard(game, zoom: 3, CardNo.MilitiaShield)),
+            new("building-card-held-near", game => HeldWallCard(game, zoom: 3, CardNo.RushJob, farms: true)),
         ];
 
     /// <summary>A wall just out of sight, hit: its gauge stands at the screen's edge and points the way to it.</summary>
@@ -78,9 +79,16 @@ sealed class WallShots : IShots
     /// The first wall card of a run, or another, held over the middle of the field, the sites and walls for it out of
     /// sight at both sides, seen at one of the player's zoom levels.
     /// </summary>
-    static void HeldWallCard(Driver game, int zoom, int number = CardNo.Wall)
+    /// <param name="farms">Raises a farm by each wall first, out of sight near in, for a card that is played on buildings.</param>
+    static void HeldWallCard(Driver game, int zoom, int number = CardNo.Wall, bool farms = false)
     {
         Begin(game);
+        if (farms)
+        {
+            RunDriver.Erect(CardNo.Farm, 5, right: false);
+            RunDriver.Erect(CardNo.Farm, 5, right: true);
+            game.StepSeconds(1);
+        }
         var card = GameMgr._CurDeck.ShowCardList[^1];
         card.Become(GameMgr._DeckMgr.Record(number));
         // As the game does after it changes a card in the hand: the card takes its place there, to go back to.

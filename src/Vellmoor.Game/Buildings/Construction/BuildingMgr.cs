@@ -132,7 +132,11 @@ sealed partial class BuildingMgr : Node
     {
         GameMgr.Instance.m_Effect = null;
         m_CityHall = Add(new CityHall());
+        Beyond = [Add(new BuildingBeyond(right: false)), Add(new BuildingBeyond(right: true))];
     }
+
+    /// <summary>The marks at the view's left and right edges of the lit buildings out of sight there.</summary>
+    public BuildingBeyond[] Beyond { get; private set; } = [];
 
     static T? Nearest<T>(List<T> nodes, float x) where T : Node => nodes.MinBy(node => Func.DistanceX(x, node.X));
 }

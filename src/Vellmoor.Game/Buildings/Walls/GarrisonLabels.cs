@@ -104,12 +104,15 @@ sealed class GarrisonLabel : Widget
 {
     static readonly Vector2 IconSize = new(46, 38);
 
+    /// <summary>The size of its number, the smallest on the panel.</summary>
+    public const float CountSize = 21;
+
     public GarrisonLabel(UnitKind kind, Action<UnitKind> pressed)
     {
         (Kind, Size, Pivot) = (kind, new(60, 40), new(0.72f, 0.5f));
         var icon = Add(IconOf(kind.ToString()));
         icon.At += new Vector2(-21, 0);
-        Count = Add(new Caption(TextStyle.Number with { Size = 21 }) { At = new(4, -7) });
+        Count = Add(new Caption(TextStyle.Number with { Size = CountSize }) { At = new(4, -7) });
         Pointer.Enter += () => icon.Color = Count.Color = Collector.Color_Gold2;
         Pointer.Exit += () => icon.Color = Count.Color = Color.White;
         Pointer.Click += () => pressed(kind);

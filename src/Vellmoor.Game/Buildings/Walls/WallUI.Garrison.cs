@@ -42,7 +42,7 @@ sealed partial class WallUI
     {
         UpdateList();
         Labels.Show(GameMgr._PoolMgr.List_OurUnit.Where(StandsHere).Select(unit => unit.m_Index));
-        m_Wall.Obj_Arrow.LocalY = Math.Max(TargetArrow.LowestY, PanelHeight + Labels.Top / Sprite.PixelsPerUnit);
+        m_Wall.Obj_Arrow.LocalY = Math.Max(TargetArrow.LowestY, HeightOverWall(Labels.Top));
         DirCheck();
     }
 

@@ -36,10 +36,23 @@ sealed partial class WallUI : Canvas, ILateUpdate
     const float BeyondSize = 36, BeyondGap = 4;
 
     /// <summary>
-    /// The least height, in screen pixels of the full-height screen, of the numbers over a wall. Far out the panel
-    /// shrinks with the world; its numbers grow back to this in place, so that the arrows and lines keep their places.
+    /// The least height, in screen pixels of the full-height screen, of the numbers that float over the field and of
+    /// any number on the panel that its own growth leaves smaller, which grows back to this in place.
     /// </summary>
     public const float LeastNumberPixels = 20;
+
+    /// <summary>
+    /// The least height, in the same pixels, of the garrison's counts, the panel's smallest numbers. Far out the panel
+    /// would shrink with the world until they could hardly be read ("1" and "2" 9 pixels high in a window of 720); the
+    /// whole panel grows instead, so that its counts read at this height and its parts keep their places together.
+    /// </summary>
+    public const float LeastCountPixels = 24;
+
+    /// <summary>The point of the panel that stays where it is as the panel grows: the middle of the gauge's foot.</summary>
+    static readonly Vector2 Anchor = new(Middle, GaugeY - (ArrowSize / 2));
+
+    /// <summary>The panel's size over the world's: 1 near, more far out, where it grows to keep its counts readable.</summary>
+    public float Grown { get; private set; } = 1;
 
     static readonly Clip ButtonSound = Sfx.AnyButtonClick;
 
@@ -139,7 +152,10 @@ sealed partial class WallUI : Canvas, ILateUpdate
     const float FlagY = GaugeY + ArrowSize + FlagGap;
 
     /// <summary>Where the panel stands over its wall.</summary>
-    Vector2 Home => m_Wall.XY + new Vector2(m_Wall.IsRight ? -0.5f : -0.4f, PanelHeight);
+    Vector2 Home => m_Wall.XY + new Vector2(m_Wall.IsRight ? -0.5f : -0.4f, PanelHeight) - (Anchor * (Grown - 1) / Sprite.PixelsPerUnit);
+
+    /// <summary>How high over its wall the panel, as it stands at home, puts one of its own heights.</summary>
+    public float HeightOverWall(float local) => PanelHeight + ((Anchor.Y + ((local - Anchor.Y) * Grown)) / Sprite.PixelsPerUnit);
 
     /// <summary>
     /// While the gauge or the garrison shows and some of its wall, or of the panel over it, is in view, the panel slides
@@ -163,7 +179,7 @@ sealed partial class WallUI : Canvas, ILateUpdate
         var home = Home;
         var view = Scene.Camera.View;
         var wall = m_Wall.m_BoxCollider.Bounds;
-        var (left, right) = ((Middle - HalfWidth) / Sprite.PixelsPerUnit, (Middle + HalfWidth) / Sprite.PixelsPerUnit);
+        var (left, right) = ((Middle - HalfWidth) * Grown / Sprite.PixelsPerUnit, (Middle + HalfWidth) * Grown / Sprite.PixelsPerUnit);
         var (from, to) = (Math.Min(wall.Min.X, home.X + left), Math.Max(wall.Max.X, home.X + right));
         var beyond = 0;
         if ((Img_GaugeFrame.Active || Obj_UI.Active) && ((to > view.Min.X && from < view.Max.X) || IsFirstBeyondForCard(view)))
@@ -349,7 +365,21 @@ sealed partial class WallUI : Canvas, ILateUpdate
 
     public void HP_GaugeUpdate(float per) => Img_GaugeFrame.Value = per;
 
-    public void HP_OnCheck() => Img_GaugeFrame.Active = true;
+    public void HP_OnCheck()
+    {
+        Img_GaugeFrame.Active = true;
+        ComeForward();
+    }
+
+    /// <summary>
+    /// A panel that opens is drawn over the others in its layer: the dials and product bubbles of the buildings beside
+    /// its wall, raised after the walls, lay over its arrows and gauge far out, where the panel grows over them.
+    /// </summary>
+    void ComeForward()
+    {
+        if (Parent is { } layer && layer == GameMgr._BuildUIMgr && layer.Children[^1] != this)
+            SiblingIndex = layer.Children.Count - 1;
+    }
 
     /// <summary>The pointer has left: the panel closes in a moment.</summary>
     public void HP_OffCheck()
@@ -383,6 +413,7 @@ sealed partial class WallUI : Canvas, ILateUpdate
         UpdateUnitNum();
         Obj_UI.Active = true;
         Obj_Flag.Active = Obj_LeftDir.Active || Obj_RightDir.Active;
+        ComeForward();
     }
 
     /// <summary>A card that aims at walls has been picked up, or let go.</summary>
@@ -398,6 +429,7 @@ sealed partial class WallUI : Canvas, ILateUpdate
         UpdateUnitNum();
         HideArrows();
         Obj_UI.Active = Img_GaugeFrame.Active = true;
+        ComeForward();
     }
 
     public void UI_Active(bool act) => Obj_Flag.Active = Img_GaugeFrame.Active = Obj_UI.Active = act;
@@ -440,6 +472,13 @@ sealed partial class WallUI : Canvas, ILateUpdate
     void KeepNumbersReadable()
     {
         var camera = Scene.Camera;
+        var grown = Math.Max(1, LeastCountPixels / PixelsOnScreen(GarrisonLabel.CountSize, camera));
+        if (grown != Grown)
+        {
+            // In the world's units, under whichever layer holds it now.
+            var outer = Parent?.WorldScale.Y is > 0 and var scale ? scale : 1;
+            (Grown, UniformScale) = (grown, grown / Sprite.PixelsPerUnit / outer);
+        }
         Grow(Txt_Gauge);
         foreach (var label in Labels.Shown)
             Grow(label.Count);
@@ -448,7 +487,7 @@ sealed partial class WallUI : Canvas, ILateUpdate
         Grow(Labels.Txt_None, widest: GarrisonLabels.NoneWidth / Math.Max(1, Labels.Txt_None.MeasuredSize.X));
 
         void Grow(Label number, float widest = float.MaxValue) =>
-            number.UniformScale = Math.Clamp(LeastNumberPixels / PixelsOnScreen(number.FittedSize, camera), 1, Math.Max(1, widest));
+            number.UniformScale = Math.Clamp(LeastNumberPixels / (PixelsOnScreen(number.FittedSize, camera) * Grown), 1, Math.Max(1, widest));
     }
 
     void KeepOpen()

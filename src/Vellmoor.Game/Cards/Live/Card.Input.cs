@@ -232,7 +232,10 @@ sealed partial class Card : IUpdate
     /// </summary>
     void LookForScreenControls()
     {
-        var top = m_State == CardState.Show ? Scene.Pointer.TopAt(m_Point, passedThrough: m_Collider) : null;
+        // The tutorial's veil takes every click over what it dims, the screen's controls among them.
+        var top = m_State is CardState.Show or CardState.Tuto
+            ? Scene.Pointer.TopAt(m_Point, node => node == m_Collider || node.Closest<TutorialFade>() is not null)
+            : null;
         var onControl = top is not null && top.Closest<Card>() is null && top.Closest<ScreenCanvas>() is not null;
         var inBottomRow = Input.ScreenPoint.Y <= BottomRowTop;
         (m_OverScreen, m_OnRowControl) = (onControl && !inBottomRow, onControl && inBottomRow);

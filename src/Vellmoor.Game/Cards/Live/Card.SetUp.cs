@@ -249,7 +249,7 @@ sealed partial class Card
 
     /// <summary>Shows the text, in which a written "\n" also breaks the line.</summary>
     void ShowDescription(string text) =>
-        m_CardUI.Txt_CardDescript.Text = m_Info.DescriptSave = text.Replace("\\n", "\n", StringComparison.Ordinal);
+        m_CardUI.ShowDescription(m_Info.DescriptSave = text.Replace("\\n", "\n", StringComparison.Ordinal));
 
     void ShowStock(Func<string> describe)
     {

@@ -52,7 +52,8 @@ sealed partial class Card
     {
         if (!m_ClickCheck || !(IsSelected || SaveData.Profile.CloudInput))
             return;
-        if (!CardUseCheck())
+        LookForScreenControls();
+        if (m_OverScreen || !CardUseCheck())
         {
             PutBackInTutorial();
             return;

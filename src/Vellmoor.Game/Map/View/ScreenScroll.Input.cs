@@ -65,15 +65,19 @@ sealed partial class ScreenScroll : IUpdate
     /// would be played on (a wall or wall site, a building, free ground to build on, a unit): a drop there is played
     /// there, and a scroll toward a far one stops as it comes into view under the card. It holds still too while the
     /// pointer is on an enemy, a building, a wall or a wall site that the card held above it has not reached yet: let go
-    /// there, the card is played on it. The marks that stand at the edge for a wall site or a wall out of sight (its
-    /// stones, the wall's panel) lie just inside the band: on them too the view scrolls, toward what they stand for,
+    /// there, the card is played on it. The marks that stand at the edge for a wall site, a wall or a building out of
+    /// sight (its stones, the wall's panel, the building in small) lie just inside the band: on them too the view scrolls, toward what they stand for,
     /// until it comes into sight.
     /// </summary>
     void EdgeScrollUpdate(Card held)
     {
-        var isOverATarget = (held.AimedAt ?? held.PointedAt) is { } target && InCameraCheck(target.X) == InView;
+        var toBuilding = m_ClickCheck ? null : BuildingBeyond.LeadAt(Input.WorldPoint, m_MainCam);
+        // A building card that upgrades in place would build on the free ground under the mark of its kin out of
+        // sight: there the mark leads.
+        var isOverATarget = (held.AimedAt ?? held.PointedAt) is { } target && InCameraCheck(target.X) == InView
+            && !(toBuilding is not null && target is GroundTile);
         var lead = m_ClickCheck ? null : WallReady.BeyondLeadAt(Input.WorldPoint, m_MainCam)
-            ?? WallUI.BeyondLeadAt(Input.WorldPoint, m_MainCam);
+            ?? WallUI.BeyondLeadAt(Input.WorldPoint, m_MainCam) ?? toBuilding;
         // On a pile, a button or a gauge at an edge the view stands still: the player means that control, or means to
         // put the card back; and a release ends the scroll in the frame that it comes.
         var onControl = held.IsOnScreenControl || !Input.IsHeld();

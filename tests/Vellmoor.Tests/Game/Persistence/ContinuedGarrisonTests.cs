@@ -51,17 +51,19 @@ public sealed class ContinuedGarrisonTests : ArmyTest
     [MemberData(nameof(Pulsing))]
     public void AContinuedGarrisonDiffersFromItsSaveOnlyByWhatTheLoadingTimeDoes(int giver)
     {
-        Post(giver);
+        // The soldier first, so that it is made again before the giver, which then finds it at once.
         var soldier = Post(CardNo.MilitiaShield);
+        Post(giver);
         Run.StepSeconds(4);
         soldier.m_Buff.BuffSet(BuffIdx.AtkUp, 3, 0.1f);
         soldier.m_Buff.BuffSet(BuffIdx.AtkUp, 3, 16);
         soldier.SetHP(-soldier.m_MaxHP / 2);
-        var saved = RunPicture.Of();
+        var (saved, experience) = (RunPicture.Of(), soldier.m_CurExp);
         GameSaveMgr.Instance.GameDataSave();
 
         Run.RestartAndContinue();
         var restored = Run.Army.Single(unit => unit.m_CardIndex == CardNo.MilitiaShield);
+        Assert.Equal(experience, restored.m_CurExp);
         Assert.Contains(3f, restored.m_Buff.Dic_BuffSlot[BuffIdx.AtkUp].list_bufinfo.Select(stack => stack.Value));
         var copy = RunPicture.Of(continued: true);
         var (lost, gained) = (ResumeCommand.Without(saved, copy), ResumeCommand.Without(copy, saved));

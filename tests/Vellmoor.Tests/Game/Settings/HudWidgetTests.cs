@@ -103,7 +103,12 @@ public sealed class HudWidgetTests : IDisposable
     {
         run.Grant(Advisor.Designer);
         GameMgr._SlotMgr.EventSlotSet("Bank", "Pays back later.", 180, "icon/moon", null);
-        GameMgr._AlarmMgr.MakeTreasureAlarm(run.Scene.Camera.X, 1);
+        var alarms = GameMgr._AlarmMgr;
+        alarms.MakeTreasureAlarm(run.Scene.Camera.X, 1);
+        alarms.MakeWaveAlarm(3);
+        alarms.MakeAttackAlarm(run.RightWall);
+        alarms.MakeMerchantAlarm(-5);
+        alarms.MakeEnemyAlarm(0);
         run.StepSeconds(1);
         var view = run.Scene.Camera.View;
         var (tried, open) = (0, new List<string>());

@@ -149,6 +149,42 @@ public sealed class TutorialTests
         Assert.True(waves.m_WaveAlarm_right.Active && !waves.m_WaveAlarm_left.Active);
     }
 
+    /// <summary>
+    /// The lesson's card let go with the pointer on one of the screen's controls, dimmed under the veil, goes back to be
+    /// played again without a word: the house said there was no free ground, with the free plots marked, when it was
+    /// let go on the ability's level. Played where the lesson asks, it moves the lesson on.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(7)]
+    [InlineData(11)]
+    internal void TheLessonsCardLetGoOnAControlOfTheScreenGoesBackWithoutAWord(int lesson)
+    {
+        using var run = StartTutorial();
+        run.WalkTutorialTo(lesson);
+        run.StepSeconds(1);
+        var ability = GameMgr._HeroAbility.Tf;
+        Widget[] controls =
+        [
+            ability.Txt_Level, ability.Img_Frame, GameMgr._CurDeck.Obj_DrawBtn.Txt_Redraw, GameMgr._GoldUI.Txt_Gold,
+            (Widget)GameMgr._DropDeck.Tm_DropCardNum.Parent!, GameMgr._KeyMap.Btn_Pause,
+        ];
+        var lines = Enum.GetValues<Mid_Alarm>().Select(message => Texts.Get($"alarm.centre.{message}")).ToList();
+        foreach (var control in controls)
+        {
+            var card = TutorialWalk.OfferedCard!;
+            run.Press(card.m_Collider);
+            run.SlideTo(run.ScreenPointOf(Clearance.Box(control).Centre), frames: 4);
+            run.Step(3);
+            run.Release();
+            run.Step(2);
+            Assert.False(lines.Any(run.ShowsText), $"a message when the card was let go on {control.Name ?? control.GetType().Name}");
+            Assert.Equal((lesson, CardState.Tuto), (GameMgr._TutorialMgr.m_CurTutoNum, card.m_State));
+        }
+        run.PlayTutorial(clickOn: true);
+        Assert.True(GameMgr._TutorialMgr.m_TutorialOff);
+    }
+
     [Fact]
     internal void ANoteGrowsFaintUnderACarriedCardOrThePointerAndComesBackAfter()
     {

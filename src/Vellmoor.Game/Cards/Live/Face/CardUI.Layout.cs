@@ -12,8 +12,31 @@ sealed partial class CardUI
     // and the text stops 10 units short of them, so that a full last line does not touch the arrow's tip.
     static readonly Vector2 TextSize = new(300, 136), ArmyTextSize = new(206, 130);
 
-    static readonly AttackBadge Sword = new("Card2_Attack", new(-154, -239), new(70, 135), new(-1.4f, -4));
-    static readonly AttackBadge Bow = new("Card2_AttackBow", new(-160.4f, -233), new(100, 150), new(5, -10));
+    static readonly Vector2 TextAt = new(0, -153);
+
+    /// <summary>Where an army card's text begins, as its narrow box has it.</summary>
+    const float ArmyTextTop = -153 + 130 / 2f;
+
+    /// <summary>How far above the attack badge a line that runs the card's width stops.</summary>
+    const float AboveBadge = 10;
+
+    /// <summary>
+    /// Below this many lines in its narrow box, an army card's text stays there: one or two lines read well in the
+    /// middle. More that the card's width holds in fewer lines, above the badges, take it.
+    /// </summary>
+    const int NarrowLinesKept = 3;
+
+    /// <summary>
+    /// The share of its largest size below which a text fills its narrow box, rather than stacking a few words on each
+    /// line: it stays there, where its letters are the largest that it can have.
+    /// </summary>
+    const float ColumnShare = 0.8f;
+
+    /// <summary>How much smaller than in its narrow box the letters of a text laid across the card may be.</summary>
+    const float WideShare = 0.8f;
+
+    static readonly AttackBadge Sword = new("Card2_Attack", new(-154, -239), new(70, 135), new(-1.4f, -4), PaintTop: -171.5f);
+    static readonly AttackBadge Bow = new("Card2_AttackBow", new(-160.4f, -233), new(100, 150), new(5, -10), PaintTop: -158);
     static readonly AttackBadge Assist = Bow with { Sprite = "Card2_Assist" };
 
     /// <summary>Below this a name on one line is hard to read on a card in the hand.</summary>
@@ -83,12 +106,13 @@ sealed partial class CardUI
         if (info.Leader is { } leader)
             Img_LeaderIcon.Sprite = Func.LoadSprite($"Card_Icon2_{leader}");
         Img_illuste.LocalY = isArmy ? 101 : 105;
-        Txt_CardDescript.Size = isArmy ? ArmyTextSize : TextSize;
+        (Txt_CardDescript.Size, Txt_CardDescript.At) = (isArmy ? ArmyTextSize : TextSize, TextAt);
         // Thai stacks its marks above and below the line.
         (Txt_CardDescript.MaxSize, Txt_CardDescript.LineSpacing) =
             Texts.Language == Language.Thai ? (30, 1.1f) : (32, 0.92f);
 
         var attack = info.Has(ToolTip.Bow) ? Bow : info.Has(ToolTip.Assist) ? Assist : Sword;
+        armyBadge = isArmy ? attack : null;
         (Img_CardAtk.Sprite, Img_CardAtk.At, Img_CardAtk.Size) = (Func.LoadSprite(attack.Sprite), attack.At, attack.Size);
         Txt_CardAtk.At = attack.NumberAt;
     }
@@ -115,5 +139,35 @@ sealed partial class CardUI
         ShowCounter(info);
     }
 
-    sealed record AttackBadge(string Sprite, Vector2 At, Vector2 Size, Vector2 NumberAt);
+    /// <param name="PaintTop">How high its drawing reaches on the card.</param>
+    sealed record AttackBadge(string Sprite, Vector2 At, Vector2 Size, Vector2 NumberAt, float PaintTop);
+
+    /// <summary>The attack badge beside the text of an army card; null on the others.</summary>
+    AttackBadge? armyBadge;
+
+    /// <summary>
+    /// Shows the card's text. On an army card it stands between the attack and HP badges, in a box narrower than the
+    /// card; a short text that stacks up there into a column of a few words on each line runs the card's width instead,
+    /// above the badges, where that holds it in fewer lines at letters not much smaller.
+    /// </summary>
+    public void ShowDescription(string text)
+    {
+        var label = Txt_CardDescript;
+        label.Text = text;
+        if (armyBadge is not { } badge)
+            return;
+        (label.Size, label.At) = (ArmyTextSize, TextAt);
+        var (narrowSize, narrowLines) = (label.FittedSize, label.Lines.Count());
+        if (narrowLines < NarrowLinesKept || narrowSize < ColumnShare * label.MaxSize)
+            return;
+        var bottom = badge.PaintTop + AboveBadge;
+        (label.Size, label.At) = (new(TextSize.X, ArmyTextTop - bottom), new(TextAt.X, (ArmyTextTop + bottom) / 2));
+        if (!label.Fits || label.FittedSize < narrowSize * WideShare || label.Lines.Count() >= narrowLines)
+            (label.Size, label.At) = (ArmyTextSize, TextAt);
+        else
+        {
+            // As wide as its lines, which a box no wider than the widest of them breaks and sizes as the card's width did.
+            label.Width = label.MeasuredSize.X;
+        }
+    }
 }

@@ -218,11 +218,11 @@ public sealed class GarrisonTests : IDisposable
     [InlineData(7.5f)]
     [InlineData(5.4f)]
     [InlineData(3.5f)]
-    public void TheNumbersOverAWallStandAtLeastTwentyPixelsHighAtEveryZoomAndTheArrowsKeepTheirPlaces(float zoom)
+    public void TheNumbersOverAWallReadAtEveryZoomAndThePanelGrowsWholeToKeepThem(float zoom)
     {
         Post(UnitKind.Sword);
         Post(UnitKind.Axe);
-        var arrowAt = Panel.Obj_RightDir.XY - Panel.XY;
+        var arrowAt = (Panel.Obj_RightDir.XY - Panel.XY) / Panel.Grown;
         GameMgr._ScreenScroll.CameraSizeUpdate(zoom);
         GameMgr._ScreenScroll.CameraMoveBy(new(Wall.X, run.Scene.Camera.Y), 0);
         run.Step();
@@ -234,10 +234,11 @@ public sealed class GarrisonTests : IDisposable
         Assert.All(numbers, number =>
         {
             var height = number.FittedSize * Vector2.TransformNormal(Vector2.UnitY, number.ToWorld).Length() * pixelsPerUnit;
-            Assert.True(height >= WallUI.LeastNumberPixels - 0.01f, $"{number.Text} is {height:0.0} pixels high at zoom {zoom}");
+            var least = Panel.Labels.Shown.Any(label => label.Count == number) ? WallUI.LeastCountPixels : WallUI.LeastNumberPixels;
+            Assert.True(height >= least - 0.01f, $"{number.Text} is {height:0.0} pixels high at zoom {zoom}");
         });
-        // The numbers grow in place: the panel itself keeps the world's scale.
-        Assert.Equal(arrowAt, Panel.Obj_RightDir.XY - Panel.XY);
+        // Far out the whole panel grows, its arrows with it, rather than its numbers over their neighbours.
+        Assert.True(Vector2.Distance(arrowAt, (Panel.Obj_RightDir.XY - Panel.XY) / Panel.Grown) < 1e-4f, $"the arrow moved within the panel at zoom {zoom}");
     }
 
     [Theory]
@@ -478,6 +479,39 @@ public sealed class GarrisonTests : IDisposable
         Panel.SoulTimeActive(3);
         Panel.SoulTimeActive(1);
         Assert.Equal(3, run.StepUntil(() => !Panel.m_SoulActive), 0.1f);
+    }
+
+    /// <summary>
+    /// At the widest zoom a wall's counts grow to be read, and in a fight the panel rises over the numbers that fly up
+    /// from the wall: the upper part of its plate stands so high that the soldier's card, held above the pointer, clears
+    /// the wall. Let go anywhere on the plate, the card posts its soldier on that wall all the same.
+    /// </summary>
+    [Fact]
+    public void ASoldierLetGoAnywhereOnItsWallsPlateInAFightAtTheWidestZoomIsPostedThere()
+    {
+        BattleShots.Raid(run, MapThema.Basic, UnitKind.Enemy4, UnitKind.WeaselShield, UnitKind.Enemy2, UnitKind.Enemy5, UnitKind.Hunter);
+        run.SetGold(999);
+        GameMgr._ScreenScroll.ShowZoom(1);
+        run.Step(3);
+        var (wall, clearedTheWall) = (run.RightWall, 0);
+        var panel = wall.m_WallUI;
+        foreach (var share in (float[])[0.9f, 0.7f, 0.5f, 0.3f, 0.1f])
+        {
+            var (card, posted) = (run.SetHand(CardNo.WatchM)[0], panel.List_WallUnit.Count);
+            run.PickUp(card);
+            run.SlideTo(run.ScreenPointOf(new(wall.X, 3)), frames: 4);
+            run.Step(5);
+            var plate = Clearance.Box(panel.Labels.Plate);
+            run.SlideTo(run.ScreenPointOf(new(plate.Centre.X, plate.Min.Y + share * plate.Height)), frames: 3);
+            run.Step(3);
+            clearedTheWall += card.List_Wall.Count == 0 ? 1 : 0;
+            run.Release();
+            run.Step(2);
+            Assert.False(card.IsInHand, $"the card let go at {share:0.0} of the plate's height went back to the hand");
+            run.StepUntil(() => panel.List_WallUnit.Count > posted, withinSeconds: 3);
+            run.StepSeconds(1);
+        }
+        Assert.True(clearedTheWall > 0, "the card held over the plate always touched the wall itself");
     }
 
     StandIn Post(UnitKind kind = UnitKind.Sword2)

@@ -280,3 +280,53 @@ public sealed class WallCardTests
             catalogue.List_CardUpDB.Select(Marked).OfType<(int, int, int, bool)>().Order());
     }
 }
+
+public sealed class BuildingCardMarkTests
+{
+    /// <summary>
+    /// A card played on buildings, held at the nearest zoom with the lit buildings out of sight on both sides: the
+    /// nearest on each side stands small at the view's edge under an arrow pointing the way, in view and clear of the
+    /// HUD; carried onto the right one, the card leads the view until the building is in sight, where it can be
+    /// played, and let go it leaves no mark. A building card that upgrades in place marks its kin the same way.
+    /// </summary>
+    [Theory]
+    [InlineData(CardNo.RushJob, false)]
+    [InlineData(CardNo.Farm, true)]
+    internal void ACardForBuildingsMarksTheLitOnesOutOfSightAtTheViewsEdgesAndLeadsTheViewToThem(int number, bool architect)
+    {
+        using var run = new RunDriver();
+        if (architect)
+            run.Grant(Advisor.Architect2);
+        Building[] buildings = [RunDriver.Erect(CardNo.Farm, 5, right: false), RunDriver.Erect(CardNo.Farm, 5, right: true)];
+        var card = run.SetHand(number)[0];
+        var scroll = GameMgr._ScreenScroll;
+        RunDriver.ZoomTo(3);
+        run.StepSeconds(1);
+        Assert.All(buildings, building => Assert.NotEqual(ScreenScroll.InView, scroll.InCameraCheck(building.X)));
+        run.PickUp(card);
+        run.SlideTo(run.ScreenPointOf(new(0, 1)));
+        run.Step(3);
+
+        var (view, hud) = (run.Scene.Camera.View, GameMgr._BEffectMgr.Numbers.HudPanels());
+        foreach (var (mark, building) in GameMgr._BuildingMgr.Beyond.Zip(buildings))
+        {
+            Assert.True(mark.Mark.IsLive, $"nothing marks the building at {building.X}");
+            Assert.Same(building, mark.For);
+            var box = mark.Box;
+            Assert.True(view.Contains(box.Min) && view.Contains(box.Max), $"{box} out of the view {view}");
+            Assert.DoesNotContain(hud, box.Overlaps);
+            Assert.Equal(Math.Sign(building.X), Math.Sign(mark.Mark.X));
+        }
+
+        var right = buildings[1];
+        run.SlideTo(run.ScreenPointOf(GameMgr._BuildingMgr.Beyond[1].Box.Centre));
+        run.StepUntil(() => scroll.InCameraCheck(right.X) == ScreenScroll.InView, withinSeconds: 3);
+        Assert.False(GameMgr._BuildingMgr.Beyond[1].Mark.IsLive);
+        run.SlideTo(run.ScreenPointOf(right.m_Box2D.Bounds.Centre));
+        run.Step(3);
+        Assert.Same(right, card.AimedAt ?? card.PointedAt);
+        run.Release();
+        run.Step(3);
+        Assert.All(GameMgr._BuildingMgr.Beyond, mark => Assert.False(mark.Mark.IsLive));
+    }
+}

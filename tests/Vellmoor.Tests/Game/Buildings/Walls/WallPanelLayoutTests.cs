@@ -61,8 +61,44 @@ public sealed class WallPanelLayoutTests
         AssertApart(GameMgr._BuildingMgr.List_Wall[1].m_WallUI, $"lesson {lesson}, zoom {zoom}");
     }
 
+    /// <summary>
+    /// A farm and a house stand by the right wall at the widest zoom, their dials up as the pointer passes them on its
+    /// way to the wall; the wall's panel that opens is drawn over them where they meet, not under their dials.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    internal void AnOpenWallPanelIsDrawnOverTheDialsOfTheBuildingsBesideIt(int zoom)
+    {
+        using var run = new RunDriver();
+        RunDriver.ZoomTo(zoom);
+        var wall = run.RightWall;
+        var inner = GameMgr._GroundTileMgr.Row(right: true).FindLastIndex(tile => tile.X < wall.X - 1);
+        Building[] buildings = [RunDriver.Erect(CardNo.Farm, inner - 2), RunDriver.Erect(CardNo.House, inner)];
+        run.Recruit(CardNo.SwordM2, wall);
+        run.StepSeconds(3);
+        GameMgr._ScreenScroll.CameraMoveBy(new(wall.X, run.Scene.Camera.Y), 0.1f);
+        run.StepSeconds(0.5f);
+        foreach (var building in buildings)
+            building.m_BuildUI?.m_GaugeUI.TouchOn();
+        wall.m_WallUI.HP_OnCheck();
+        wall.m_WallUI.OnCheck();
+        run.Step(2);
+
+        var panel = wall.m_WallUI;
+        var dials = buildings.Select(building => building.m_BuildUI?.m_GaugeUI).OfType<GaugeUI>().Where(dial => dial.IsLive).ToList();
+        Assert.NotEmpty(dials);
+        Node[] parts = [panel.Img_GaugeFrame, panel.Labels.Plate, panel.Obj_LeftDir];
+        var under = from dial in dials
+                    from part in parts
+                    from drawn in dial.Descendants().Prepend(dial).OfType<Widget>()
+                    where part.IsLive && drawn.IsLive && Clearance.Box(drawn).Overlaps(Clearance.Box((Widget)part)) && !Stacking.IsAbove(part, drawn)
+                    select $"{part.Name} under a dial at {Clearance.Box(drawn)}";
+        Assert.True(!under.Any(), $"zoom {zoom}: " + string.Join("; ", under.Distinct()));
+    }
+
     /// <summary>The edges of the plate's rim and of the buttons' rings may touch, a few pixels of the panel.</summary>
-    static Rect Shrunk(Rect box) => new(box.Min + new Vector2(Touch), box.Max - new Vector2(Touch));
+    static Rect Shrunk(Rect box, WallUI panel) => new(box.Min + new Vector2(Touch * panel.Grown), box.Max - new Vector2(Touch * panel.Grown));
 
     const float Touch = 0.03f;
 
@@ -79,7 +115,7 @@ public sealed class WallPanelLayoutTests
         Assert.True(panel.Img_GaugeFrame.IsLive && panel.Labels.Plate.IsLive, $"{what}: the gauge or the plate is hidden");
         var met = from one in parts
                   from other in parts
-                  where string.CompareOrdinal(one.Key, other.Key) < 0 && Shrunk(one.Value).Overlaps(Shrunk(other.Value))
+                  where string.CompareOrdinal(one.Key, other.Key) < 0 && Shrunk(one.Value, panel).Overlaps(Shrunk(other.Value, panel))
                   select $"{one.Key} {one.Value} on {other.Key} {other.Value}";
         Assert.True(!met.Any(), $"{what}: " + string.Join("; ", met));
         return parts;

@@ -177,6 +177,29 @@ public sealed class CardFaceTests : DrivenTest
     /// </summary>
     const float TextClearance = 8;
 
+    /// <summary>
+    /// An army card's text stands between its badges, in a box narrower than the card; a short one that would stack up
+    /// there into a column of a few words on each line ("Lance des / javelots / par-dessus le / rempart.") runs the
+    /// card's width above the badges instead, in fewer lines, and one that fills the narrow box stays in it.
+    /// </summary>
+    [Theory]
+    [InlineData(Language.French, CardNo.WatchM, true)]
+    [InlineData(Language.French, 208, false)]
+    [InlineData(Language.French, 206, true)]
+    public void AShortArmyTextRunsTheCardsWidthRatherThanStackingUpInAColumn(Language language, int number, bool across)
+    {
+        Driver.Speak(language);
+        Display(number);
+        var text = Face.Txt_CardDescript;
+        var narrow = new Label(text.Text) { Size = new(206, 130) }.FitBetween(text.MinSize, text.MaxSize);
+        narrow.LineSpacing = text.LineSpacing;
+        Assert.Equal(across, text.Width > narrow.Width);
+        if (across)
+            Assert.True(text.Lines.Count() < narrow.Lines.Count() && text.Fits && text.FittedSize >= 0.8f * narrow.FittedSize);
+        else
+            Assert.Equal(narrow.Lines, text.Lines);
+    }
+
     [Fact]
     public void ACardsTextKeepsClearOfEveryBadgeOnItsFaceInEveryLanguage()
     {

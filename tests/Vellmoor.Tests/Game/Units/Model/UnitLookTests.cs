@@ -393,13 +393,14 @@ public sealed class UnitLookTests : ArmyTest
     /// <summary>
     /// A wall's open panel stands over the bars of its garrison, the hourglasses of hired soldiers and the buff icons
     /// among them, rather than hide them under its arrows and gauge, whatever the crowd. At the nearest zoom the HUD's
-    /// bar leaves it no room over four rows of bars and icons; it rises as far as it may, and the hourglasses still show.
+    /// bar leaves it no room over four rows of bars and icons, nor at the usual zoom, where the panel is grown to keep
+    /// its counts readable, over a crowd of 24; it rises as far as it may, and the hourglasses still show.
     /// </summary>
     [Theory]
     [InlineData(6, 3.5f, false)]
     [InlineData(6, 5.4f, true)]
     [InlineData(6, 7.5f, true)]
-    [InlineData(24, 5.4f, true)]
+    [InlineData(24, 5.4f, false)]
     [InlineData(24, 7.5f, true)]
     public void AWallsOpenPanelStandsOverItsGarrisonsBars(int size, float zoom, bool everything)
     {
