@@ -315,7 +315,7 @@ sealed partial class GameOverUI : ScreenCanvas
                 GameMgr._ScreenScroll.CameraMoveBy(new(WinCameraX, 0), CoverSeconds);
             yield return Wait.Seconds(LettersAfter);
             if (!win)
-                Scene.Camera.Size = 5.4f;
+                GameMgr._ScreenScroll.CameraSizeUpdate(Camera.DefaultSize);
             foreach (var visual in Faded.Except([Txt_ExpBoost, Txt_DoubledScore, .. Buttons]).Where(visual => visual.Active))
                 Func.tweens.FadeIn(RowFadeSeconds, 1, visual);
             yield return Wait.Seconds(RowFadeSeconds + GaugeAfter);
@@ -365,11 +365,6 @@ sealed partial class GameOverUI : ScreenCanvas
         Panel.Active = !Panel.Active;
         Img_Fade.Active = Panel.Active;
         Img_RerollBtn.Caption.Key = Panel.Active ? "result.view" : "result.back";
-        var scroll = GameMgr._ScreenScroll;
-        scroll.WheelMovesView = !Panel.Active;
-        if (Panel.Active)
-            scroll.ScreenScrollLock(ScrollLock.EndOfRun);
-        else
-            scroll.ScreenUnlock(ScrollLock.EndOfRun);
+        GameMgr._ScreenScroll.IsCityViewAfterRun = !Panel.Active;
     }
 }

@@ -155,6 +155,9 @@ sealed partial class BuildingMgr
         start.m_StEventOff = true;
         GameMgr._HeroAbility.InfoTxtUpdate();
         start.Img_LoadingFade.Active = false;
+        // The walls have set the view's limits by now.
+        GameMgr._ScreenScroll.LimitUpdate();
+        GameMgr._ScreenScroll.ShowKeptView();
         GameMgr._KeyMap.SetPause();
         SaveData.Instance.IsGameLoading = false;
         SaveData.Profile.CallGameData = false;

@@ -373,6 +373,9 @@ sealed partial class GameSaveMgr
             // A snapshot that the next start would refuse must not take the place of the last sound one.
             SavedRun.Check(m_GameData);
             RecordFile.Save(FilePath, m_GameData);
+            // The view is no part of the run's record: it is kept with the settings, as the zoom is.
+            GameMgr._ScreenScroll.KeepView();
+            SaveData.Instance.Save();
             Written?.Invoke();
             return true;
         }

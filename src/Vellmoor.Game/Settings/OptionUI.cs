@@ -140,6 +140,8 @@ sealed class OptionUI : ScreenCanvas
         _EnvMgr.GameOverSet();
         _AlarmMgr.GameOverSet();
         _RewardUI.GameOverSet();
+        // A continue from the last save looks where the player looked when they left.
+        _ScreenScroll.KeepView();
         SaveData.Instance.Save();
         Func.SetTimeScale(1);
         _ScreenScroll.ScreenScrollLock(ScrollLock.EndOfRun);

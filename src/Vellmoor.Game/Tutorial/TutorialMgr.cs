@@ -100,8 +100,9 @@ sealed partial class TutorialMgr : ScreenCanvas
     /// <summary>Whether that hint's note is on screen.</summary>
     public bool IsHintShown(int index) => TutoBoxArr2.ElementAtOrDefault(index) is { Active: true };
 
-    /// <summary>The hint has been raised and waits for its moment to show.</summary>
-    public bool IsHintWaiting(int index) => m_STutoActCheck && m_CurSTuto == index && !IsHintShown(index);
+    /// <summary>The hint has been raised for <paramref name="about"/> and waits for its moment to show.</summary>
+    public bool IsHintWaiting(int index, object about) =>
+        m_STutoActCheck && m_CurSTuto == index && Obj_Save == about && !IsHintShown(index);
 
     /// <summary>
     /// A hint about something else has been raised. What opens a window of its own, pressed now, would wait behind the

@@ -49,8 +49,9 @@ sealed class Tooltip : Panel
     /// </summary>
     public void Show(string text, string title = "", float? asked = null)
     {
-        // A card carried over the screen's controls is what the player looks at: no note opens over it.
-        if (GameMgr.Instance.SelectOfCard is { m_ClickCheck: true, IsLive: true })
+        // A card carried over the screen's controls is what the player looks at: no note of theirs opens over it. A
+        // building's note on the field opens all the same, over the card carried onto the building, to choose it by.
+        if (GameMgr.Instance.SelectOfCard is { m_ClickCheck: true, IsLive: true } && Closest<ScreenCanvas>() is not null)
             return;
         if (OnTop)
             Rise();

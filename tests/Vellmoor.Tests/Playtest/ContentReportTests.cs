@@ -291,12 +291,12 @@ public sealed class ContentReportTests
     }
 
     [Fact]
-    public void ATextThatOverflowsItsLabelOrFitsOnlyBelowAReadableSizeIsNamedWithItsShot()
+    public void ATextThatOverflowsItsLabelFitsOnlyBelowAReadableSizeOrStrandsALineIsNamedWithItsShot()
     {
         using var content = new TempContent(
-            ("text/en/a.yaml", "a:\n  gate: Gate\n  sign: Keep out\n  chief: Chief"),
+            ("text/en/a.yaml", "a:\n  gate: Gate\n  sign: Keep out\n  chief: Chief\n  stand: Walls hold"),
             ("text/fr/a.yaml", "a:\n  gate: Porte de la vieille ville fortifiée du nord\n  sign: Défense absolue d'entrer sans y être invité"),
-            ("text/de/a.yaml", "a:\n  gate: Tor\n  sign: Betreten verboten"),
+            ("text/de/a.yaml", "a:\n  gate: Tor\n  sign: Betreten verboten\n  stand: Es Stadtbefestigung hält"),
             ("text/th/a.yaml", "a:\n  gate: ประตู\n  sign: ห้ามเข้า\n  chief: ผู้บัญชาการทหารสูงสุด"));
         Shot sign = new("sign", game =>
         {
@@ -304,12 +304,14 @@ public sealed class ContentReportTests
             game.Add(new Label(fontSize: 20) { Size = new(100, 30) }.Bind("a.gate"));
             game.Add(new Label { Size = new(160, 30) }.FitBetween(8, 24).Bind("a.sign"));
             game.Add(new Label { Size = new(10, 10) }.Bind("a.sign")).Active = false;
+            game.Add(new Label(fontSize: 20) { Size = new(180, 200) }.Bind("a.stand"));
         });
 
         var report = ContentReport.Of(content.Store.Root, [new FitCheck([sign])]);
 
         Assert.Collection(
             report.BrokenEntries,
+            entry => Assert.Equal("text/de/a.yaml:4: stand: its line \"Es\" stands alone above the rest of its paragraph in its box of 180x200 in the shot \"sign\"", entry),
             entry => Assert.Equal("text/fr/a.yaml:2: gate: it does not fit its box of 100x30 at size 20 in the shot \"sign\"", entry),
             entry => Assert.Matches(@"^text/fr/a\.yaml:3: sign: it fits its box of 160x30 only at size \d+(\.\d)? in the shot", entry),
             entry => Assert.Equal("text/th/a.yaml:4: chief: it cuts a word to fit its box of 40x400 in the shot \"sign\"", entry));

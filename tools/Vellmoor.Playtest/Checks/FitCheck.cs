@@ -1,7 +1,8 @@
 namespace Vellmoor.Playtest;
 
 /// <summary>
-/// Every text that a shot shows fits the label that shows it, at a readable size, in each language that has texts.
+/// Every text that a shot shows fits the label that shows it, at a readable size and with no short line left alone
+/// above the rest of its paragraph, in each language that has texts.
 /// The letters have the estimated widths of a game without a window, so a text that only just fits may still overflow
 /// with the fonts of some machine, and a text that no shot shows is not looked at.
 /// </summary>
@@ -75,6 +76,8 @@ sealed class FitCheck(IEnumerable<Shot>? shots) : IContentCheck
             return $"it does not fit its box of {box} at size {label.FittedSize:0.#}";
         if (label.FittedSize < ReadableSize)
             return $"it fits its box of {box} only at size {label.FittedSize:0.#}";
+        if (label.StrandedLine is { } stranded)
+            return $"its line \"{stranded}\" stands alone above the rest of its paragraph in its box of {box}";
         // Thai has no spaces to fall back on: a word cut between its letters reads as two other words.
         return language == Language.Thai && label.CutsWords ? $"it cuts a word to fit its box of {box}" : null;
     }

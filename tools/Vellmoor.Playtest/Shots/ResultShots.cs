@@ -13,6 +13,7 @@ sealed class ResultShots : IShots
         new("unlock-cards", game => Unlock(game, [230, 236, 238, 0], revealed: true)),
         new("unlock-cards-arriving", game => Unlock(game, [230, 236, 238, 0], revealed: false)),
         new("unlock-advisors", game => Unlock(game, [107, 108, 0, 0], revealed: true)),
+        new("unlock-one-advisor", game => Unlock(game, [107, 0, 0, 0], revealed: true)),
         new("unlock-advisors-arriving", game => Unlock(game, [107, 108, 0, 0], revealed: false)),
         new("unlock-advisors-white", game => Unlock(game, [107, 108, 0, 0], revealed: false, seconds: 5)),
         new("unlock-advisors-clearing", game => Unlock(game, [107, 108, 0, 0], revealed: false, seconds: 6.6f)),

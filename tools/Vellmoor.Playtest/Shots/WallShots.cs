@@ -27,7 +27,25 @@ sealed class WallShots : IShots
             new("wall-card-held-near", game => HeldWallCard(game, zoom: 3)),
             new("army-card-held-near", game => HeldWallCard(game, zoom: 3, CardNo.MilitiaShield)),
             new("building-card-held-near", game => HeldWallCard(game, zoom: 3, CardNo.RushJob, farms: true)),
+            new("wave-both-walls", BothWalls),
         ];
+
+    /// <summary>
+    /// For trying by hand: a dozen soldiers with a medic at each wall, a wave coming and foes at both walls.
+    /// </summary>
+    static void BothWalls(Driver game)
+    {
+        Begin(game);
+        int[] cards = [CardNo.MilitiaShield, CardNo.SwordM2, CardNo.MedicM2, CardNo.BowM2, CardNo.MaceM, CardNo.LongBowM];
+        foreach (var wall in GameMgr._BuildingMgr.List_Wall)
+            Post(wall, 12, cards);
+        game.StepSeconds(3);
+        GameMgr._WaveMgr.CallCheatWave(5, 0);
+        foreach (var right in new[] { false, true })
+            foreach (var kind in new[] { UnitKind.Enemy2, UnitKind.WeaselShield, UnitKind.Enemy4, UnitKind.Enemy2, UnitKind.Enemy5 })
+                RunDriver.Call(kind, right);
+        game.StepSeconds(1);
+    }
 
     /// <summary>A wall just out of sight, hit: its gauge stands at the screen's edge and points the way to it.</summary>
     static void Beyond(Driver game)

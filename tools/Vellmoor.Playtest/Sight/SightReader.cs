@@ -205,11 +205,14 @@ sealed class SightReader(RunDriver game)
     static float? Filled(UnitHP? bar) => bar is not null && Stacking.IsShownAt(bar, bar.XY) ? Math.Clamp(bar.Fraction, 0, 1) : null;
 
     /// <summary>
-    /// The health bar over a figure as filled: a soldier's, or the one that a boss or an elite carries. A fill beyond
-    /// the whole, as an overheal gives, draws as a full bar.
+    /// The health bar over a figure as filled: a soldier's, or the one that a boss or an elite carries, or the one bar
+    /// of its side of a thick crowd that stands for theirs. A fill beyond the whole, as an overheal gives, draws as a
+    /// full bar.
     /// </summary>
     static float? HealthBar(GameUnit unit) => unit switch
     {
+        // In a thick crowd the side's bars stand as one, which is all that a player sees of each.
+        { SharedBar: { } shared } when Stacking.IsShownAt(shared, shared.XY) => shared.Fraction,
         { m_UnitHP: { } bar } when Filled(bar) is { } filled => filled,
         Enemy { m_EnemyHP: { } bar } when Stacking.IsShownAt(bar, bar.XY) => Math.Clamp(bar.Fraction, 0, 1),
         _ => null,

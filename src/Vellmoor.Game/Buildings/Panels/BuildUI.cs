@@ -170,6 +170,7 @@ sealed class BuildUI : Node, IUpdate
         }
         yield return Wait.Frame;
         m_GoldObj.Active = !m_Building.m_Destroy;
+        GameMgr._KeyMap.RefusedPress(LogName, "the hand is full");
         GameMgr._AlarmMgr.TxtAlarmSet(Mid_Alarm.CardFull);
     }
 

@@ -1,7 +1,7 @@
 namespace Vellmoor.Game;
 
 /// <summary>The dial that shows a building's seconds or souls for a moment when it is pointed at.</summary>
-sealed class GaugeUI : Node
+sealed class GaugeUI : Node, ILateUpdate
 {
     const float ShowSeconds = 3, Diameter = 92;
 
@@ -20,6 +20,21 @@ sealed class GaugeUI : Node
     public bool m_TocuhLock { get; set; }
 
     public Image Img_Gauge => dial.Bar;
+
+    /// <summary>
+    /// Far out the dial would shrink with the world until its seconds could hardly be read; it grows about its middle
+    /// instead, so that its number reads as high as a wall's counts do.
+    /// </summary>
+    void ILateUpdate.LateUpdate()
+    {
+        var outer = Parent is null ? 0 : Vector2.TransformNormal(Vector2.UnitY, Parent.ToWorld).Length();
+        var onScreen = dial.Caption.FittedSize * outer * Camera.ScreenSize.Y / (2 * Scene.Camera.Size);
+        if (onScreen <= 0)
+            return;
+        var grown = Math.Max(1, WallUI.LeastCountPixels / onScreen);
+        if (grown != UniformScale)
+            UniformScale = grown;
+    }
     public Label Txt_Time => dial.Caption;
 
     /// <summary>Empties it, unless it is full.</summary>

@@ -187,8 +187,13 @@ sealed partial class CardInfo
         .Where(card => card.Leader is not null && card.Type == type && card.Rarity == rarity + 1 && DeckMgr.IsOffered(card))
         .Select(card => card.Index).ToList() is [_, ..] cards ? Rand.Pick(cards) : CardNo.Cheese;
 
-    string ValueText(string letter) =>
-        letter == Defines.Text_F ? Text(Effect_ValueF != 0 ? Effect_ValueF : Effect_ValueC) : Text(ValueCheck(letter));
+    /// <summary>The value that a letter shows. A quest's count that has run past its goal shows the goal met.</summary>
+    string ValueText(string letter) => letter switch
+    {
+        _ when letter == Defines.Text_F => Text(Effect_ValueF != 0 ? Effect_ValueF : Effect_ValueC),
+        "H" when Type == CardType.Quest => Text(Math.Min(Effect_ValueH, Effect_ValueA)),
+        _ => Text(ValueCheck(letter)),
+    };
 
     /// <summary>The companion's name as the text puts it in: whole, so that a line does not end inside it.</summary>
     static string NameOf(int number) => Texts.Whole(

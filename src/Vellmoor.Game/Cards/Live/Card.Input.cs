@@ -232,9 +232,10 @@ sealed partial class Card : IUpdate
     /// </summary>
     void LookForScreenControls()
     {
-        // The tutorial's veil takes every click over what it dims, the screen's controls among them.
+        // The tutorial's veil takes every click over what it dims, the screen's controls among them. Its notes are no
+        // controls either: each grows faint under the carried card, which is let go over the field behind it.
         var top = m_State is CardState.Show or CardState.Tuto
-            ? Scene.Pointer.TopAt(m_Point, node => node == m_Collider || node.Closest<TutorialFade>() is not null)
+            ? Scene.Pointer.TopAt(m_Point, node => node == m_Collider || node.Closest<TutorialFade>() is not null || node.Closest<TutoBox>() is not null)
             : null;
         var onControl = top is not null && top.Closest<Card>() is null && top.Closest<ScreenCanvas>() is not null;
         var inBottomRow = Input.ScreenPoint.Y <= BottomRowTop;

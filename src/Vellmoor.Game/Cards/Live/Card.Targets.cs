@@ -148,11 +148,27 @@ sealed partial class Card
         return true;
     }
 
+    /// <summary>Says in the middle of the screen, and in the log, why the card was not played where it was let go.</summary>
     static bool Refuse(Mid_Alarm message)
     {
+        Log_Controller.Log($"Warning : {LogName} took no drop: {DropRefusal(message)}");
         _AlarmMgr.TxtAlarmSet(message);
         return false;
     }
+
+    static string DropRefusal(Mid_Alarm message) => message switch
+    {
+        Mid_Alarm.Card_Ground => "it is played on the city's ground",
+        Mid_Alarm.Card_Building => "it is played on a lit building",
+        Mid_Alarm.Card_WallOrBuilding => "it is played on a lit wall or building",
+        Mid_Alarm.Unit_Card => "it is played on one of our soldiers",
+        Mid_Alarm.Card_Enemy => "it is played on an enemy",
+        Mid_Alarm.Unit_Wall => "it is played on a wall",
+        Mid_Alarm.WallReady => "a wall needs a marked site",
+        Mid_Alarm.WallReady_Enemy => "enemies stand between the city and that site",
+        Mid_Alarm.Build_Ground => "no free ground is there",
+        _ => message.ToString(),
+    };
 
     static bool IsInsideWalls(Node site) => _WallMgr.WallSafeCheck(site.X);
 
@@ -180,7 +196,7 @@ sealed partial class Card
             _ => "it cannot be played now",
         });
         if (reason is { } message)
-            Refuse(message);
+            _AlarmMgr.TxtAlarmSet(message);
     }
 
     /// <summary>Whether the card is high enough, and over what it aims at.</summary>

@@ -217,7 +217,7 @@ sealed class CardUnlock : ScreenCanvas
     void ShowCards(List<int> numbers)
     {
         (Img_Icon.Sprite, Img_Icon.UniformScale, Img_IconOutline.Active) = (Art.Get("icon/deck"), IconScale, true);
-        Txt_Title.Text = Txt_CardTitle.Text;
+        Txt_Title.Text = numbers.Count == 1 ? Texts.Get("unlock.card") : Txt_CardTitle.Text;
         var deck = GameMgr._DeckMgr;
         var shown = Math.Min(numbers.Count, CardSlots);
         for (var i = 0; i < shown; i++)
@@ -240,7 +240,7 @@ sealed class CardUnlock : ScreenCanvas
     void ShowAdvisors(List<int> numbers)
     {
         (Img_Icon.Sprite, Img_Icon.UniformScale, Img_IconOutline.Active) = (Art.Get("icon/advisor"), IconScale, false);
-        Txt_Title.Text = Txt_AdUnlockTitle.Text;
+        Txt_Title.Text = numbers.Count == 1 ? Texts.Get("unlock.advisor") : Txt_AdUnlockTitle.Text;
         m_AdviserCheck = true;
         var shown = Math.Min(numbers.Count, AdvisorSlots);
         for (var i = 0; i < shown; i++)

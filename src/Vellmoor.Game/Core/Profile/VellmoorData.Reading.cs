@@ -39,6 +39,7 @@ sealed partial class VellmoorData
         var bound = new HashSet<Key>();
         HotKey = Array.ConvertAll(HotKey, key => Enum.IsDefined(key) && (key == Key.None || bound.Add(key)) ? key : Key.None);
         ZoomLevel = ZoomLevel is >= 0 and <= 3 ? ZoomLevel : 0;
+        RunViewX = float.IsFinite(RunViewX) ? RunViewX : 0;
 
         static float Volume(float stored) => float.IsNaN(stored) ? 1 : Math.Clamp(stored, 0, 1);
     }

@@ -58,6 +58,9 @@ sealed partial class VellmoorData
     /// <summary>The battle view's zoom that the player last chose, 1 to 3; 0 until one is chosen.</summary>
     public int ZoomLevel;
 
+    /// <summary>Where the battle view looked when the run was last saved or left, in world units; 0 is the City Hall.</summary>
+    public float RunViewX;
+
     /// <summary>The next game scene continues the saved run.</summary>
     public bool CallGameData;
 

@@ -82,8 +82,9 @@ abstract class Merchant : Node
             m_MerchantIcon.ShowTime(stay - var_time, urgent: stay - var_time < WarningSeconds);
             ShowNotice(var_time / stay);
             yield return Wait.Frame;
-            // While a saved run is being put back, the stall keeps the time that it had, as the slots do.
-            if (!SaveData.Profile.CallGameData)
+            // While a saved run is being put back, the stall keeps the time that it had, as the slots do; and it waits
+            // for the hint that teaches it, held back by a drag, which would otherwise show with the stall about to close.
+            if (!SaveData.Profile.CallGameData && !GameMgr._TutorialMgr.IsHintWaiting(Hint, Obj_TutoEffect))
                 var_time += Time.Delta;
         }
         CloseStall();

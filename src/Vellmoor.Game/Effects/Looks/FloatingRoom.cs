@@ -59,6 +59,22 @@ sealed class FloatingRoom(Node owner)
     /// <summary>The least step aside, in world units: about the width of "+1 XP" at the usual zoom.</summary>
     const float LeastStep = 0.6f;
 
+    /// <summary>
+    /// The band at the top of the view that the HUD's counters, gauge and buttons stand in, as a share of its height:
+    /// a number is not placed there, even in a gap between two of them, where it reads as one of the HUD's.
+    /// </summary>
+    public const float HudBand = 0.15f;
+
+    /// <summary>The view less the HUD's band at its top: where numbers may show.</summary>
+    public Rect Usable
+    {
+        get
+        {
+            var view = owner.Scene.Camera.View;
+            return new(view.Min, new(view.Max.X, view.Max.Y - (view.Height * HudBand)));
+        }
+    }
+
     /// <summary>How many numbers that say the same show near each other at most.</summary>
     const int MostSaidAlike = 6;
 
@@ -138,6 +154,9 @@ sealed class FloatingRoom(Node owner)
     public Vector2? Place(IFloatingText text, Rect room, float lowest = float.NegativeInfinity)
     {
         Forget(text);
+        // One that would start in the HUD's band, over a figure high on the screen, starts just under it instead.
+        var drop = Math.Min(0, Usable.Max.Y - Gap - room.Max.Y);
+        room = Raised(room, drop);
         // A narrow number, such as a blow's, steps aside as far as a common one, or its stack would climb instead.
         var step = Math.Max(room.Width, LeastStep) + Gap;
         var best = new Best(lowest);
@@ -160,7 +179,7 @@ sealed class FloatingRoom(Node owner)
             squeezed.Add(text);
         else
             squeezed.Remove(text);
-        return best.Move;
+        return best.Move + new Vector2(0, drop);
     }
 
     /// <summary>The places across tried for the number, in its own widths, and the least cost of each.</summary>
@@ -182,7 +201,7 @@ sealed class FloatingRoom(Node owner)
         }
         foreach (var panel in WallPanels())
             Take(panel, left, right);
-        var view = owner.Scene.Camera.View;
+        var view = Usable;
         foreach (var side in sides)
         {
             var aside = side * step;
@@ -524,14 +543,14 @@ sealed class FloatingRoom(Node owner)
                 riding.KeepInView();
             rooms.Add(text.Room);
         }
-        var hud = CoveringPanels();
+        var (hud, ceiling) = (CoveringPanels(), Usable.Max.Y);
         for (var i = 0; i < shown.Count; i++)
         {
             if (shown[i] is not IRidingText riding)
                 continue;
             // One that found no free place would find none again each frame: it waits for its next show, unless it has
-            // come under the HUD, where it would be lost.
-            var underHud = Meets(hud, rooms[i]);
+            // come under the HUD or into its band, where it would be lost or read as the HUD's.
+            var underHud = Meets(hud, rooms[i]) || rooms[i].Max.Y > ceiling;
             if (squeezed.Contains(riding) && !underHud)
                 continue;
             if (underHud || Meets(Rows, rooms[i]) || Meets(WallPanels(), rooms[i]))
@@ -556,11 +575,9 @@ sealed class FloatingRoom(Node owner)
         }
         // What the HUD has come over and could not step out from under it goes: a notice slid in over a bounty, or
         // the view scrolled a soldier's gain under the counters.
-        if (hud.Count == 0)
-            return;
         for (var i = 0; i < shown.Count; i++)
         {
-            if (shown[i].IsShowing && Meets(hud, shown[i].Room))
+            if (shown[i].IsShowing && shown[i].Room is var room && (room.Max.Y > ceiling || Meets(hud, room)))
                 shown[i].Covered();
         }
     }

@@ -11,7 +11,7 @@ sealed class LineAlarm : Group
 
     const float LifeSeconds = 30, m_FadeTime = 0.3f, AppearSeconds = 0.15f;
     const float TextStart = 44, TextMargin = 24, WidestText = 440;
-    const float SideMarkSize = 26, SideMarkGap = 8;
+    const float SideMarkSize = 30, SideMarkGap = 6;
 
     /// <summary>Nearer the City Hall than this, a place is on neither side.</summary>
     const float CentreReach = 1;

@@ -170,7 +170,9 @@ sealed class RewardBoxUI : Node
         do
         {
             yield return Wait.Frame;
-            var_time += Time.Delta;
+            // The box waits for the hint that teaches it, as a visitor does.
+            if (!GameMgr._TutorialMgr.IsHintWaiting(Hint, this))
+                var_time += Time.Delta;
             if (m_RemainTime - var_time < BlinkSeconds && m_Animator.Current != Blinking)
                 m_Animator.Play(Blinking);
             Rewards.PointTo(X, var_time / m_RemainTime, m_Level, this);

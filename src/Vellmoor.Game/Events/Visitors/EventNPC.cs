@@ -182,7 +182,7 @@ sealed class EventNPC : GameUnit
             yield return Wait.Frame;
             // The stay waits for the hint that teaches the marker: held back by a drag, the hint would otherwise
             // show with the visitor about to leave.
-            if (!SaveData.Profile.CallGameData && !GameMgr._TutorialMgr.IsHintWaiting(Hint))
+            if (!SaveData.Profile.CallGameData && !GameMgr._TutorialMgr.IsHintWaiting(Hint, m_NPCIcon))
                 var_time += Time.Delta;
         }
         Log_Controller.Log("Event : a visitor left unheard");

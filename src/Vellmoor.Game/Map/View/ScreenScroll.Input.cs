@@ -31,17 +31,20 @@ sealed partial class ScreenScroll : IUpdate
 
     static bool IsCursorBusy => GameMgr._CursorMgr.AttackCheck() || GameMgr._CursorMgr.MingingCheck();
 
-    /// <summary>Whether the wheel moves the view along the city, as it does while the city is looked at after a run.</summary>
-    public bool WheelMovesView { get; set; }
+    /// <summary>
+    /// The city is looked at after the run: the view moves by a drag and by the wheel, whatever locks the end of the run
+    /// left, as the windows that a run ended from never give theirs back.
+    /// </summary>
+    public bool IsCityViewAfterRun { get; set; }
 
     /// <summary>How far a notch of the wheel moves the view, as a share of the view's width.</summary>
     const float WheelStepOfView = 0.15f;
 
     public void Update()
     {
-        if (LockCheck())
+        if (LockCheck() && !IsCityViewAfterRun)
             return;
-        if (WheelMovesView && Input.Wheel != 0 && !m_ClickCheck)
+        if (IsCityViewAfterRun && Input.Wheel != 0 && !m_ClickCheck)
         {
             KillMoveCor();
             MoveWithinLimits(m_MainCam.X - Input.Wheel * WheelStepOfView * 2 * CamWidth);
@@ -164,6 +167,19 @@ sealed partial class ScreenScroll : IUpdate
     /// <summary>The zoom that the player chose last, kept with the settings; the middle one until they choose.</summary>
     public static int ChosenZoom => SaveData.Profile.ZoomLevel is >= 1 and <= 3 and var level ? level : DefaultZoom;
 
+    /// <summary>Keeps where the view looks with the settings, beside the saved run, as the zoom is kept.</summary>
+    public void KeepView() => SaveData.Profile.RunViewX = m_Campos.X;
+
+    /// <summary>
+    /// Looks where the view looked when the run was saved or left. A place that no view of this town could show, as a
+    /// damaged setting would give, brings it back to the City Hall.
+    /// </summary>
+    public void ShowKeptView()
+    {
+        var x = SaveData.Profile.RunViewX;
+        MoveWithinLimits(float.IsFinite(x) && x >= m_CameraLeft && x <= m_CameraRight ? x : 0);
+    }
+
     /// <summary>The size of the camera at a step of the zoom button.</summary>
     public static float SizeOf(int level) => ZoomSizes[level - 1];
 
@@ -193,8 +209,13 @@ sealed partial class ScreenScroll : IUpdate
     void BeginDrag()
     {
         // The view is grabbed by the field: a press on the hand or the screen's panels, even a refused one, leaves it.
-        if (Scene.Pointer.Top?.Closest<ScreenCanvas>() is not null || GameMgr._CurDeck.IsOverHand(Input.WorldPoint))
+        if (Scene.Pointer.Top?.Closest<ScreenCanvas>() is not null)
             return;
+        if (GameMgr._CurDeck.IsOverHand(Input.WorldPoint))
+        {
+            GameMgr._CurDeck.RefuseWaitingPress();
+            return;
+        }
         if (GameMgr.Instance.SelectOfShowCardID is not 0 and var shown)
             GameMgr._CurDeck.ShowCardList.FindAll(card => card.m_ID == shown).ForEach(card => card.StateReset());
         KillMoveCor();

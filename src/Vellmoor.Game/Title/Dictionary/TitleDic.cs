@@ -134,6 +134,9 @@ sealed partial class TitleDic : ScreenCanvas
     {
         DicCategoryBtn(0);
         ShowCardPage(false);
+        // The other pages go first: while the advisors' page shows, the leader tabs choose its advisors, not cards.
+        Mgr._mondic!.Obj_MonsterDic.Active = false;
+        Mgr._Adviserdic!.Obj_AdviserDic.Active = false;
         m_LeaderIndex = -1;
         Obj_Dic.Active = true;
         (m_CategoryIndex, m_Grade) = (0, 0);
@@ -143,8 +146,6 @@ sealed partial class TitleDic : ScreenCanvas
         Tab_Category.Chosen = 0;
         LeaderSet(0);
         Obj_DicCard.Active = true;
-        Mgr._mondic!.Obj_MonsterDic.Active = false;
-        Mgr._Adviserdic!.Obj_AdviserDic.Active = false;
         Mgr.PlaySfx(OpenClip);
     }
 

@@ -9,6 +9,9 @@ sealed class CreditUI : ScreenCanvas
     /// <summary>Where the first name starts below the page's foot, and how far the last goes above its top.</summary>
     const float StartY = -700, PastTop = 600;
 
+    /// <summary>From a heading to its first name, from one name to the next, and the room added before a heading.</summary>
+    public const float HeadingStep = 54, LineStep = 50, GroupGap = 60;
+
     readonly Group root;
     readonly float rollTop, rollSeconds;
     Routine _corhandle, _corhandle2;
@@ -21,17 +24,20 @@ sealed class CreditUI : ScreenCanvas
         root = Add(new Group { Name = "Obj_Credit_Root", Active = false });
         Img_Fade = root.Add(new Dimmer(1) { Alpha = 0 });
         Obj_Credit = root.Add(new Group { Name = nameof(Obj_Credit), At = new(0, StartY) });
+        // A heading stands close over its names and well apart from the names before it, so that each group reads as one.
         var y = 0f;
         foreach (var line in Texts.Get("title.credits.roll").Split('\n'))
         {
             var heading = line.StartsWith('#');
+            if (heading && y < 0)
+                y -= GroupGap;
             Obj_Credit.Add(new Caption(heading ? TextStyle.Heading : TextStyle.Body, null)
             {
                 Text = heading ? line[1..].Trim() : line,
                 Size = new(1200, 50),
                 At = new(0, y),
             });
-            y -= heading ? 80 : 50;
+            y -= heading ? HeadingStep : LineStep;
         }
         // The roll is as long as the names are in this language: a fixed length left the page empty for most of it.
         rollTop = PastTop - y;

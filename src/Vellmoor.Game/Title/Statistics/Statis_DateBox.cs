@@ -23,7 +23,7 @@ sealed class Statis_DateBox : Node
     public List<(RowButton Entry, int m_ListIndex)> Entries { get; } = [];
 
     public static string Label(GameRecord game) =>
-        string.Create(CultureInfo.InvariantCulture, $"{game.Year}/{game.Month}/{game.Day}, {game.Hour}:{game.Minute} - {game.Score}");
+        string.Create(CultureInfo.InvariantCulture, $"{game.Year}/{game.Month}/{game.Day}, {game.Hour}:{game.Minute:00} - {game.Score}");
 
     public void Init(List<GameRecord> games)
     {

@@ -34,6 +34,12 @@ sealed class BarRows : Node, ILateUpdate
     const float FoldSeconds = 2;
 
     /// <summary>
+    /// From this many units of one side that carry a bar, a folded crowd shows that side's bars as one: the bars alone
+    /// would climb in a ladder of rows over the wall, which no one reads at a glance.
+    /// </summary>
+    const int SharedFrom = 5;
+
+    /// <summary>
     /// Each unit's row as one box at rest, with its icons and without, the left of its bars, which orders the rows, and
     /// the unit; used again every frame.
     /// </summary>
@@ -44,6 +50,16 @@ sealed class BarRows : Node, ILateUpdate
 
     /// <summary>Each entry's lift in the layout under way, by its place in <see cref="shown"/>.</summary>
     readonly List<float> lifts = [];
+
+    /// <summary>The crowd bar that each entry's bars are put away into this frame, by its place in <see cref="shown"/>.</summary>
+    readonly List<CrowdBar?> sharedIn = [];
+
+    /// <summary>The crowds' bars, used again from frame to frame, ours and the enemy's; those past the frame's are hidden.</summary>
+    readonly List<CrowdBar> crowdBars = [];
+    int crowdBarsUsed;
+
+    /// <summary>The first of <see cref="crowdBars"/> that the crowd being laid out shows.</summary>
+    int crowdBarsOfCrowd;
 
     /// <summary>The scale of the buff icons over units, which far out keeps them as large on screen as at the usual zoom.</summary>
     float iconScale = 1;
@@ -89,6 +105,7 @@ sealed class BarRows : Node, ILateUpdate
         // A garrison's archers behind the wall and its fighters before it are one crowd, with one summary.
         SortShown(0, shown.Count, byBars: false);
         var crowds = 0;
+        crowdBarsUsed = 0;
         for (var start = 0; start < shown.Count;)
         {
             var (end, right) = (start + 1, shown[start].Box.Max.X);
@@ -100,8 +117,13 @@ sealed class BarRows : Node, ILateUpdate
                 HoldFolded(start, end);
             else
                 folds = IsHeldFolded(start, end);
+            for (var i = start; i < end; i++)
+                sharedIn[i] = null;
+            crowdBarsOfCrowd = crowdBarsUsed;
             if (folds)
             {
+                Share(start, end, ours: true);
+                Share(start, end, ours: false);
                 Lay(start, end, folded: true);
                 // An enemy's buffs are not the garrison's: each side has its own summary.
                 foreach (var ours in (ReadOnlySpan<bool>)[true, false])
@@ -114,11 +136,17 @@ sealed class BarRows : Node, ILateUpdate
             {
                 var entry = shown[i];
                 entry.Unit.m_Buff.Folded = folds && entry.Folds;
+                entry.Unit.ShareBars(sharedIn[i]);
                 entry.Unit.LiftBars(lifts[i]);
-                if (RowOf(entry, folds) is { } row)
+                if (RowOf(i, folds) is { } row)
                     rows.Add(Lifted(row, lifts[i]));
             }
             start = end;
+        }
+        for (var i = crowdBarsUsed; i < crowdBars.Count; i++)
+        {
+            if (crowdBars[i].Active)
+                crowdBars[i].Active = false;
         }
         // The walls' open panels rise over the rows before the summaries and the numbers keep clear of them.
         foreach (var wall in GameMgr._BuildingMgr.List_AllWall)
@@ -172,37 +200,41 @@ sealed class BarRows : Node, ILateUpdate
                 break;
             summary.Y += top + Gap - room.Min.Y;
         }
-        StepAsideOfHud(summary, numbers.HudPanels());
+        StepAsideOfHud(summary, summary.Room, numbers.HudPanels());
         numbers.Keep(summary);
     }
 
     /// <summary>
-    /// Over a crowd at the side of the view a summary would lie under the notices or the buttons at the edge: it steps
-    /// aside, clear of what is in the way, the shorter way that keeps it in view. It stays at its height, over its
-    /// crowd's rows, rather than climb a column of notices.
+    /// Over a crowd at the side of the view a summary, or the crowd's one bar, would lie under the notices or the
+    /// buttons at the edge: it steps aside, clear of what is in the way, the shorter way that keeps it in view. It stays
+    /// at its height, over its crowd's rows, rather than climb a column of notices. A bar keeps its middle over its
+    /// crowd (<paramref name="over"/>), or it would read as the bar of whoever stands beyond the notices.
     /// </summary>
-    void StepAsideOfHud(BuffSummary summary, List<Rect> hud)
+    void StepAsideOfHud(Node shown, Rect room, List<Rect> hud, (float Left, float Right)? over = null)
     {
-        var (start, view) = (summary.X, Scene.Camera.View);
-        if (InTheWay(summary.Room, hud) is not var (left, right))
+        var (start, view) = (shown.X, Scene.Camera.View);
+        if (InTheWay(room, hud) is not var (left, right))
             return;
-        var rightFirst = right - summary.Room.Min.X < summary.Room.Max.X - left;
+        var rightFirst = right - room.Min.X < room.Max.X - left;
         foreach (var toRight in (ReadOnlySpan<bool>)[rightFirst, !rightFirst])
         {
-            summary.X = start;
+            var at = room;
             // Past all that it meets at once, again while it meets more: a notice is its plate, its medallion, its
             // icon and its words, and its neighbours are as wide or wider.
             for (var step = 0; step < MostBarRows; step++)
             {
-                var room = summary.Room;
-                if (room.Min.X < view.Min.X || room.Max.X > view.Max.X)
+                if (at.Min.X < view.Min.X || at.Max.X > view.Max.X
+                    || (over is (var first, var last) && ((at.Min.X + at.Max.X) / 2 < first || (at.Min.X + at.Max.X) / 2 > last)))
                     break;
-                if (InTheWay(room, hud) is not var (from, to))
+                if (InTheWay(at, hud) is not var (from, to))
+                {
+                    shown.X = start + at.Min.X - room.Min.X;
                     return;
-                summary.X += toRight ? to + Gap - room.Min.X : from - Gap - room.Max.X;
+                }
+                var by = toRight ? to + Gap - at.Min.X : from - Gap - at.Max.X;
+                at = new(at.Min + new Vector2(by, 0), at.Max + new Vector2(by, 0));
             }
         }
-        summary.X = start;
     }
 
     /// <summary>How far left and right what the HUD shows over this room reaches, if it shows any.</summary>
@@ -237,6 +269,8 @@ sealed class BarRows : Node, ILateUpdate
         }
         while (lifts.Count < shown.Count)
             lifts.Add(0);
+        while (sharedIn.Count < shown.Count)
+            sharedIn.Add(null);
     }
 
     void HoldFolded(int start, int end)
@@ -267,6 +301,9 @@ sealed class BarRows : Node, ILateUpdate
     bool Lay(int start, int end, bool folded)
     {
         laid.Clear();
+        // The rows that still show climb over the crowd's bars, which stand over its heads.
+        for (var i = crowdBarsOfCrowd; i < crowdBarsUsed; i++)
+            laid.Add(crowdBars[i].Room);
         var mostRows = folded ? MostBarRows : MostRows;
         var tallest = 0f;
         for (var i = start; i < end; i++)
@@ -275,7 +312,7 @@ sealed class BarRows : Node, ILateUpdate
         {
             var entry = shown[i];
             lifts[i] = 0;
-            if (RowOf(entry, folded) is not { } box)
+            if (RowOf(i, folded) is not { } box)
                 continue;
             Forget(entry.Left - reach);
             // Each step climbs just past the box in the way, whose height may be another's than this one's.
@@ -303,8 +340,10 @@ sealed class BarRows : Node, ILateUpdate
         for (var i = start; i < end; i++)
         {
             var entry = shown[i];
-            if (RowOf(entry, folded: true) is { } box)
+            if (RowOf(i, folded: true) is { } box)
                 top = Math.Max(top, box.Max.Y + lifts[i]);
+            if (sharedIn[i] is { Room: var bar })
+                top = Math.Max(top, bar.Max.Y);
             if (!entry.Folds || entry.Unit.IsOurs != ours)
                 continue;
             lowest = Math.Min(lowest, entry.Box.Min.Y);
@@ -326,6 +365,44 @@ sealed class BarRows : Node, ILateUpdate
         var bottom = top > float.MinValue ? top + Gap : lowest;
         summary.Position = new((left + right) / 2, bottom + summary.Room.Height / 2, 0);
         return true;
+    }
+
+    /// <summary>
+    /// Puts the bars of one side of a folded crowd away into one bar, where that side has enough units that carry one:
+    /// it stands over the highest of their heads, in the middle of them, and the rows of the crowd are laid over it.
+    /// </summary>
+    void Share(int start, int end, bool ours)
+    {
+        var (units, health, most) = (0, 0f, 0f);
+        var (left, right, foot) = (float.MaxValue, float.MinValue, float.MinValue);
+        for (var i = start; i < end; i++)
+        {
+            var unit = shown[i].Unit;
+            if (unit.IsOurs != ours || !unit.CarriesHealthBar || shown[i].Folded is not { } bars)
+                continue;
+            (units, health, most) = (units + 1, health + Math.Max(0, unit.m_HP), most + unit.m_MaxHP);
+            (left, right, foot) = (Math.Min(left, bars.Min.X), Math.Max(right, bars.Max.X), Math.Max(foot, bars.Min.Y));
+        }
+        if (units < SharedFrom)
+            return;
+        if (crowdBarsUsed == crowdBars.Count)
+            crowdBars.Add(Add(new CrowdBar(ours)));
+        var bar = crowdBars[crowdBarsUsed++];
+        // Its side's bar stands over the other side's, where that has one already.
+        for (var i = start; i < end; i++)
+        {
+            if (sharedIn[i] is { } other && other != bar && other.Room.Max.X > left && other.Room.Min.X < right)
+                foot = Math.Max(foot, other.Room.Max.Y + Gap);
+        }
+        bar.Show(health, most, units, (left + right) / 2, foot, iconScale);
+        StepAsideOfHud(bar, bar.Room, GameMgr._BEffectMgr.Numbers.HudPanels(), (left, right));
+        for (var i = start; i < end; i++)
+        {
+            var unit = shown[i].Unit;
+            if (unit.IsOurs == ours && unit.CarriesHealthBar && shown[i].Folded is not null)
+                sharedIn[i] = bar;
+        }
+        rows.Add(bar.Room);
     }
 
     /// <summary>Drops the boxes that end before <paramref name="left"/>, in any order: only whether one is met counts.</summary>
@@ -367,7 +444,17 @@ sealed class BarRows : Node, ILateUpdate
         CollectionsMarshal.AsSpan(keys).Sort(entries);
     }
 
-    static Rect? RowOf(in Entry entry, bool folded) => folded && entry.Folds ? entry.Folded : entry.Box;
+    /// <summary>
+    /// The row of an entry: with its icons folded, its bars alone; with its bars put away into a crowd bar, the icons
+    /// that it has left, or none.
+    /// </summary>
+    Rect? RowOf(int i, bool folded)
+    {
+        var entry = shown[i];
+        if (sharedIn[i] is not null)
+            return folded && entry.Folds ? null : entry.Unit.m_Buff.IconsBox();
+        return folded && entry.Folds ? entry.Folded : entry.Box;
+    }
 
     static Rect Lifted(Rect box, float lift) => new(box.Min + new Vector2(0, lift), box.Max + new Vector2(0, lift));
 }

@@ -79,7 +79,7 @@ sealed class BuffSummary : Canvas, IFloatingText
     }
 
     /// <summary>The texts "×2", "×3" and on, made once each, since the summary is laid out again whenever a count changes.</summary>
-    static class Counts
+    internal static class Counts
     {
         static readonly string[] Made = new string[Defines.MaximumUnitNum + 1];
 

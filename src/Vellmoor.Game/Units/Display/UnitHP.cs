@@ -41,6 +41,9 @@ sealed class UnitHP : OverheadBar
 
     public float Fraction => fill.Fill;
 
+    /// <summary>The frame's size, in canvas units.</summary>
+    public Vector2 FrameSize => frame.Size;
+
     protected override Rect Extent
     {
         get

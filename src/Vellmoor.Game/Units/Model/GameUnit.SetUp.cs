@@ -62,6 +62,8 @@ abstract partial class GameUnit
     public virtual void ShowEvent(float time)
     {
         (m_HP, m_MaxHP) = (Math.Max(m_HP, 1), Math.Max(m_MaxHP, 1));
+        // A unit from the pool shows its own bars again, whatever crowd it last stood in.
+        ShareBars(null);
         m_UnitHP?.InitHP();
         ShowHP();
         (UniformScale, m_Update, StunCheck, m_KilledUnit, m_KillUnit) = (1, true, false, null, null);

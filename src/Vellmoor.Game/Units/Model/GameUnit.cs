@@ -270,6 +270,22 @@ abstract partial class GameUnit : Node
     static Rect Union(Rect? one, Rect other) =>
         one is { } so ? new Rect(Vector2.Min(so.Min, other.Min), Vector2.Max(so.Max, other.Max)) : other;
 
+    /// <summary>The one bar of a thick crowd that this unit's bars are put away into while it stands in it, if any.</summary>
+    public CrowdBar? SharedBar { get; private set; }
+
+    /// <summary>Puts the bars away into a crowd's one bar, or with none shows them again.</summary>
+    public void ShareBars(CrowdBar? shared)
+    {
+        if (shared == SharedBar)
+            return;
+        SharedBar = shared;
+        foreach (var bar in (ReadOnlySpan<OverheadBar?>)[m_UnitHP, m_UnitExp, m_UnitTimer, OwnBar])
+            bar?.Visible = shared is null;
+    }
+
+    /// <summary>Whether a bar of its own shows its health: a soldier's, or an elite's or a boss's.</summary>
+    public bool CarriesHealthBar => (m_UnitHP ?? OwnBar) is { IsLive: true };
+
     /// <summary>
     /// Lifts the bars, and the buff icons, numbers and arrows over them, by that much of the world's height.
     /// </summary>

@@ -132,8 +132,8 @@ public sealed class ShopTests : IDisposable
 
     /// <summary>The hidden upgraded ware is titled in the player's language.</summary>
     [Theory]
-    [InlineData(Language.Russian, "(уровень2)")]
-    [InlineData(Language.French, "(Niv.2)")]
+    [InlineData(Language.Russian, "(уровень 2)")]
+    [InlineData(Language.French, "(Niv. 2)")]
     public void TheHiddenUpgradedWareIsTitledInThePlayersLanguage(Language language, string level)
     {
         game.Speak(language);

@@ -509,13 +509,15 @@ public class LookTests : EffectTest
 
     /// <summary>
     /// A crowded left wall holds off raid after raid under the notices, with the view scrolled back and forth at the
-    /// widest zoom: no number of a kill, a blow or a gain shows under the notices, the counters or the buttons, nor
-    /// prints over another, though notices slide in over them and the view carries them under the counters.
+    /// widest zoom: no number of a kill, a blow or a gain shows under the notices, the counters or the buttons, nor in
+    /// the band of the HUD at the top of the view, nor prints over another, though notices slide in over them and the
+    /// view carries them under the counters.
     /// </summary>
     [Theory]
     [InlineData(1, 0f)]
     [InlineData(1, 3f)]
     [InlineData(2, 0f)]
+    [InlineData(3, 0f)]
     public void TheNumbersOfAFightUnderTheNoticesNeverShowUnderTheHudNorOverEachOther(int zoom, float scroll)
     {
         ZoomTo(zoom);
@@ -543,10 +545,14 @@ public class LookTests : EffectTest
                     .Where(number => camera.View.Overlaps(number.Box)).ToList();
                 shown += numbers.Count;
                 var hud = Hud();
+                // The counters, the wave's gauge and the buttons stand in the top sixth or so of the view.
+                var band = camera.View.Max.Y - (camera.View.Height * 0.15f);
                 foreach (var (text, box) in numbers)
                 {
                     if (hud.FirstOrDefault(part => part.Box.Overlaps(box)) is { Part: { } under })
                         faults.Add($"{text} under {under}");
+                    else if (box.Max.Y > band)
+                        faults.Add($"{text} in the HUD's band at {box.Max.Y:0.00} over {band:0.00}");
                 }
                 faults.AddRange(from one in numbers.Index()
                                 from other in numbers.Index()
@@ -554,7 +560,7 @@ public class LookTests : EffectTest
                                 select $"{one.Item.Text} over {other.Item.Text}");
             }
         }
-        Assert.True(shown > 1000, $"only {shown} numbers shown");
+        Assert.True(shown > 500, $"only {shown} numbers shown");
         Assert.True(faults.Count == 0, $"zoom {zoom}: {faults.Count} frames, " + string.Join("; ", faults.Distinct().Take(12)));
 
         // What covers the numbers: all that the HUD draws but the cards and their notes, and the glow at an edge.

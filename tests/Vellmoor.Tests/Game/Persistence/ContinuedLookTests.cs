@@ -67,6 +67,45 @@ public sealed class ContinuedLookTests : IDisposable
         Assert.All(seen, at => Assert.Equal(seen[0], at, 3));
     }
 
+    /// <summary>
+    /// A continue looks where the view looked when the run was saved, or when the player then left it through the
+    /// frame; a kept place that no view of the town could show, as a damaged setting gives, looks at the City Hall.
+    /// </summary>
+    [Theory]
+    [InlineData(-6f, false, -6f)]
+    [InlineData(-9f, true, 3f)]
+    [InlineData(6f, false, 0f, float.NaN)]
+    [InlineData(6f, false, 0f, 1e6f)]
+    public void AContinuedRunLooksWhereTheViewLookedWhenItWasLeft(float savedAt, bool leftByFrame, float shown, float damaged = 0)
+    {
+        run.WaitForDeck();
+        var scroll = GameMgr._ScreenScroll;
+        while (scroll.ZoomLevel != 1)
+            run.Click(scroll.Obj_ZoomSlot.ZoomButton);
+        scroll.CameraMoveBy(new(savedAt, 0), 0);
+        run.StepSeconds(4);
+        Assert.True(GameSaveMgr.Instance.IsCanSaveState());
+        GameSaveMgr.Instance.GameDataSave();
+        if (leftByFrame)
+        {
+            scroll.CameraMoveBy(new(shown, 0), 0);
+            run.Step();
+            GameMgr._ExitUI.OptionFrameOn(pressed: true);
+            GameMgr._ExitUI.m_OptionUI.GameExitBtn();
+            GameMgr._ExitUI.m_OptionUI.YesBtn();
+        }
+        if (damaged != 0)
+        {
+            SaveData.Profile.RunViewX = damaged;
+            SaveData.Instance.Save();
+        }
+
+        run.Restart();
+        Assert.True(RunChoices.Continue(run.App));
+        run.StepUntil(() => !SaveData.Profile.CallGameData, withinSeconds: 20);
+        Assert.Equal(shown, run.Scene.Camera.X, 2);
+    }
+
     [Fact]
     public void ABoxWhoseListWasSeenOffersTheSameRewardsRerollAndCardsWhenTheRunIsContinued()
     {

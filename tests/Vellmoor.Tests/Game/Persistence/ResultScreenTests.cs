@@ -60,14 +60,22 @@ public sealed class ResultScreenTests : IDisposable
     /// itself holds the view still, before and after.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheCityLookedAtAfterTheRunScrollsByDragAndWheel(bool won)
+    [InlineData("fallen")]
+    [InlineData("given up")]
+    [InlineData("won")]
+    public void TheCityLookedAtAfterTheRunScrollsByDragAndWheel(string end)
     {
-        if (won)
+        if (end == "won")
         {
             GameMgr._RewardUI.m_RewardWave = 30;
             GameMgr._EventMgr.m_GOevent.GameWinSet();
+        }
+        else if (end == "given up")
+        {
+            // The options frame that the run is given up from keeps its hold on the view.
+            game.Click(GameMgr._ExitUI.Btn_Option);
+            game.Click(GameMgr._ExitUI.m_OptionUI.Btn_GiveUp);
+            game.Click(GameMgr._ExitUI.m_OptionUI.Btn_Yes);
         }
         else
             GameMgr._EventMgr.GameOver();
@@ -95,10 +103,13 @@ public sealed class ResultScreenTests : IDisposable
         // Wheeled on, it stops at the city's end, as a drag does.
         game.TurnWheel(40);
         game.Step();
-        var end = camera.X;
+        var cityEnd = camera.X;
         game.TurnWheel(5);
         game.Step();
-        Assert.True(end < x && camera.X == end);
+        Assert.True(cityEnd < x && camera.X == cityEnd);
+        // The view stops where the field's does, with no more of the world beyond it than the widest zoom shows.
+        Assert.True(game.Scene.Camera.View.Min.X >= GameMgr._ScreenScroll.m_CameraLeft - 0.01f,
+            $"{game.Scene.Camera.View.Min.X} past {GameMgr._ScreenScroll.m_CameraLeft}");
 
         game.Click(Screen.Img_RerollBtn);
         Assert.True(Screen.Panel.Active);
@@ -334,6 +345,24 @@ public sealed class ResultScreenTests : IDisposable
         game.Click(unlock.Img_Button);
         game.Step();
         Assert.Equal("TitleScene", game.Scene.Name);
+    }
+
+    // One advisor or card opened takes the singular: "Neue Berater" over a single advisor read as a slip.
+    [Theory]
+    [InlineData(Language.German, new[] { 107 }, "Neuer Berater freigeschaltet")]
+    [InlineData(Language.German, new[] { 107, 108 }, "Neue Berater freigeschaltet")]
+    [InlineData(Language.German, new[] { 230 }, "Neue Karte freigeschaltet")]
+    [InlineData(Language.German, new[] { 230, 236 }, "Neue Karten freigeschaltet")]
+    [InlineData(Language.English, new[] { 107 }, "New advisor unlocked")]
+    [InlineData(Language.French, new[] { 230 }, "Nouvelle carte débloquée")]
+    [InlineData(Language.Russian, new[] { 107, 108 }, "Открыты новые советники")]
+    public void TheUnlockTitleAgreesWithHowManyItShows(Language language, int[] numbers, string title)
+    {
+        game.Speak(language);
+        var unlock = Screen.m_CardUnlock;
+        unlock.UnlockViewInit([numbers]);
+        game.Step();
+        Assert.Equal(title, unlock.Txt_Title.Text);
     }
 
     /// <summary>

@@ -134,6 +134,38 @@ public sealed class SavedRunTests : IDisposable
         Assert.InRange(game.StepUntil(() => !restored.IsAlive, withinSeconds: 40), left - 0.5f, left + 0.5f);
     }
 
+    /// <summary>
+    /// A bakery whose product waited at the save has it waiting after the continue, and taking it then lowers the
+    /// hand's costs once; its next cycle counts from there.
+    /// </summary>
+    [Fact]
+    public void ABakerysWaitingProductWaitsThroughAContinueAndIsTakenOnce()
+    {
+        game.SetPiles([CardNo.House, CardNo.House], [], []);
+        ReachWave(3);
+        var bakery = RunDriver.Erect(CardNo.Bakery, position: 2);
+        bakery.m_SaveTime = bakery.m_CheckTime - 0.5f;
+        game.StepSeconds(1);
+        Assert.True(bakery.m_BuildUI!.HasProduct);
+        var costs = game.Hand.Select(card => card.m_CurCost).ToList();
+        GameSaveMgr.Instance.GameDataSave();
+
+        game.RestartAndContinue();
+        GameMgr._KeyMap.SetPause();
+        game.StepSeconds(0.5f);
+        var restored = RunDriver.City.List_Building.Single();
+        Assert.True(restored.m_BuildUI!.HasProduct);
+        Assert.Equal(costs, game.Hand.Select(card => card.m_CurCost));
+        game.Click(restored.m_BuildUI.m_GoldObj);
+        game.StepSeconds(1);
+        Assert.False(restored.m_BuildUI.HasProduct);
+        Assert.All(game.Hand, card => Assert.True(card.m_CurCost < costs[0]));
+        var lowered = game.Hand.Select(card => card.m_CurCost).ToList();
+        game.StepSeconds(1);
+        Assert.Equal(lowered, game.Hand.Select(card => card.m_CurCost));
+        Assert.InRange(restored.GetProductTime(), restored.m_CheckTime - 2.5f, restored.m_CheckTime - 0.5f);
+    }
+
     [Fact]
     public void ACycleASecondFromFullKeepsThatSecondThroughTheLoadAndFillsOnceTheRunGoesOn()
     {

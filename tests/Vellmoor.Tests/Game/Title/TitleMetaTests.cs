@@ -135,6 +135,52 @@ public sealed class TitleMetaTests : DrivenTest
         Assert.True(explained > 0);
     }
 
+    /// <summary>
+    /// Whichever pages were visited before, the card page shows on every page only the cards of the leader tab, rarity
+    /// and type chosen, and as many pages as they fill.
+    /// </summary>
+    [Theory]
+    [InlineData(new int[0])]
+    [InlineData(new[] { 2 })]
+    [InlineData(new[] { 1 })]
+    [InlineData(new[] { 2, 1 })]
+    [InlineData(new[] { 1, 2 })]
+    public void TheCardPageKeepsToItsFiltersAfterTheOtherPages(int[] visited)
+    {
+        Driver.OpenTitleAfterRun();
+        var dictionary = Mgr._titledic!;
+        Driver.Click(Mgr._TitleMgr!.Obj_Btn[1]);
+        foreach (var kind in visited)
+        {
+            Driver.Click(dictionary.Tab_DicCategory.Tabs[kind]);
+            if (dictionary.Tab_Category.IsLive)
+                Driver.Click(dictionary.Tab_Category.Tabs[3]);
+        }
+        Driver.Click(dictionary.Tab_DicCategory.Tabs[0]);
+        Assert.Equal((true, false, false), (dictionary.Obj_DicCard.IsLive, Mgr._mondic!.Obj_MonsterDic.IsLive, Mgr._Adviserdic!.Obj_AdviserDic.IsLive));
+        AssertPages(0, 0);
+        Driver.Click(dictionary.Obj_GradeScroll.Tabs[2]);
+        AssertPages(0, 2);
+        Driver.Click(dictionary.Tab_Category.Tabs[4]);
+        AssertPages(4, 2);
+
+        void AssertPages(int leader, int grade)
+        {
+            var expected = dictionary.Selection(leader, 0, grade).ToList();
+            Assert.Equal(Pager.PagesFor(expected.Count, TitleDic.PerPage), dictionary.m_PageNum);
+            var seen = new List<int>();
+            while (true)
+            {
+                seen.AddRange(dictionary.m_Card.Where(card => card.IsLive).Select(card => card.m_Info.Index));
+                if (!dictionary.Pager.Obj_RightPageBtn.IsLive)
+                    break;
+                Driver.Click(dictionary.Pager.Obj_RightPageBtn);
+            }
+            Assert.Equal(expected, seen);
+            Assert.All(seen, number => Assert.Equal(leader, dictionary.List_CardDB[number].LeaderIndex));
+        }
+    }
+
     /// <summary>The monster and advisor pages invite a choice beside their grids, rather than stand beside an empty half.</summary>
     [Fact]
     public void TheMonsterAndAdvisorPagesInviteAChoiceUntilOneIsChosen()

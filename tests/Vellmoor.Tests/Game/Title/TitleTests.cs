@@ -270,6 +270,22 @@ public sealed class TitleTests : DrivenTest
     }
 
     [Fact]
+    public void EachCreditsHeadingStandsNearerItsNamesThanTheNamesBeforeIt()
+    {
+        Driver.OpenTitleMenu();
+        var lines = Driver.Find<CreditUI>().Obj_Credit.Children;
+        var headings = Texts.Get("title.credits.roll").Split('\n').Select(line => line.StartsWith('#')).ToList();
+        Assert.Equal(headings.Count, lines.Count);
+        for (var i = 1; i < lines.Count - 1; i++)
+        {
+            if (!headings[i])
+                continue;
+            var (above, below) = (lines[i - 1].LocalY - lines[i].LocalY, lines[i].LocalY - lines[i + 1].LocalY);
+            Assert.True(above >= 2 * below, $"line {i}: {above} above the heading, {below} below it");
+        }
+    }
+
+    [Fact]
     public void TheCreditsRollEndsAsTheirLastLineRisesOffThePage()
     {
         Driver.OpenTitleMenu();

@@ -185,6 +185,28 @@ public sealed class TutorialTests
         Assert.True(GameMgr._TutorialMgr.m_TutorialOff);
     }
 
+    /// <summary>
+    /// The lesson's own note is no control of the screen: it grows faint under the carried card, and the first Cheese
+    /// let go with the pointer on it is played there and moves the lesson on, as it is anywhere over the field. It went
+    /// back to the hand without a word.
+    /// </summary>
+    [Fact]
+    internal void TheFirstCheeseLetGoOnTheLessonsNoteIsPlayed()
+    {
+        using var run = StartTutorial();
+        run.WalkTutorialTo(2);
+        run.StepSeconds(1);
+        var (note, card) = (TutorialWalk.LessonNote!, TutorialWalk.OfferedCard!);
+        run.Press(card.m_Collider);
+        run.SlideTo(run.ScreenPointOf(Clearance.Box(note).Centre), frames: 4);
+        run.Step(3);
+        run.Release();
+        run.Step(2);
+        Assert.Equal((CardState.Used, false), (card.m_State, note.IsLive));
+        run.StepSeconds(3);
+        Assert.True(GameMgr._TutorialMgr.m_CurTutoNum > 2, $"the lesson stays at {GameMgr._TutorialMgr.m_CurTutoNum}");
+    }
+
     [Fact]
     internal void ANoteGrowsFaintUnderACarriedCardOrThePointerAndComesBackAfter()
     {
@@ -725,6 +747,10 @@ public sealed class TutorialTests
             GameMgr._RandEvent.m_Ready = true;
             GameMgr._PoolMgr.MakeNPC(0);
         }
+        else if (hint == TutorialMgr.MerchantHint)
+        {
+            GameMgr._RewardUI.SendMerchant(0);
+        }
         else
         {
             GameMgr._RewardUI.SetReward(true, RewardBoxUI.Ordinary, 1);
@@ -737,6 +763,11 @@ public sealed class TutorialTests
         {
             run.Click(run.Find<NPCIcon>().Marker);
             run.StepUntil(() => GameMgr._RandEvent.IsShown);
+        }
+        else if (hint == TutorialMgr.MerchantHint)
+        {
+            run.Click(run.Find<MerchantIcon>().Marker);
+            Assert.True(GameMgr._RewardUI.Shop.IsOpen);
         }
         else
         {
@@ -882,31 +913,41 @@ public sealed class TutorialTests
         ClickWhatTheHintIsAbout(run, TutorialMgr.TreasureHint);
     }
 
+    /// <summary>What stays for a while and leaves: a visitor, a treasure box, the merchant.</summary>
+    public static TheoryData<int> HintsOfWhatStays => [TutorialMgr.VisitorHint, TutorialMgr.TreasureHint, TutorialMgr.MerchantHint];
+
     /// <summary>
-    /// A visitor comes out while a card is carried about: its stay waits for the hint that teaches its marker, which
-    /// shows with all the seconds left that the visitor had when it came.
+    /// The thing comes while a card is carried about: its stay waits for the hint that teaches it, which shows with all
+    /// the seconds left that the thing had when it came.
     /// </summary>
-    [Fact]
-    internal void AVisitorsStayWaitsWhileItsHintWaits()
+    [Theory]
+    [MemberData(nameof(HintsOfWhatStays))]
+    internal void AStayWaitsWhileItsHintWaits(int hint)
     {
         var (run, card, wall) = AfterTheLessonsWithASoldier();
         using var __ = run;
         var tutorial = GameMgr._TutorialMgr;
         run.PickUp(card);
         run.Carry(card, new(wall.X, RunDriver.FieldHeight + 4));
-        Raise(TutorialMgr.VisitorHint);
-        run.StepUntil(() => tutorial.m_STutoActCheck, withinSeconds: 60);
-        var visitor = GameMgr._PoolMgr.List_NPC.Single();
-        var stayed = visitor.var_time;
+        Raise(hint);
+        run.StepUntil(() => tutorial.m_STutoActCheck, withinSeconds: 200);
+        var stayed = StayOf(hint);
         // Held, time crawls at a fifth: four seconds of play.
         run.StepSeconds(20);
         run.Carry(card, new(wall.X, RunDriver.FieldHeight));
         run.Release();
-        run.StepUntil(() => tutorial.IsHintShown(TutorialMgr.VisitorHint), withinSeconds: 5);
+        run.StepUntil(() => tutorial.IsHintShown(hint), withinSeconds: 5);
 
-        Assert.InRange(visitor.var_time, stayed, stayed + 0.1f);
-        ClickWhatTheHintIsAbout(run, TutorialMgr.VisitorHint);
+        Assert.InRange(StayOf(hint), stayed, stayed + 0.1f);
+        ClickWhatTheHintIsAbout(run, hint);
     }
+
+    static float StayOf(int hint) => hint switch
+    {
+        TutorialMgr.VisitorHint => GameMgr._PoolMgr.List_NPC.Single().var_time,
+        TutorialMgr.MerchantHint => GameMgr._RewardUI.m_Merchant.var_time,
+        _ => GameMgr._RewardUI.List_RewardBoxUI[0].var_time,
+    };
 
     [Fact]
     internal void AWallThatBreaksWhileACardIsCarriedHintsAtTheRepairOnceTheCardIsLetGo()

@@ -120,10 +120,11 @@ public sealed class BuildingLifeTests : BuildingTest
         Assert.EndsWith("(Lv5)", landmark.m_BuildInfo.Title);
     }
 
-    /// <summary>A landmark's level is named after it in every language, Turkish and Thai among them.</summary>
+    /// <summary>A landmark's level is named after it in every language, a word or an abbreviation spaced from its number.</summary>
     [Theory]
-    [InlineData(Language.Russian, "(уровень3)")]
-    [InlineData(Language.Turkish, "(Sv3)")]
+    [InlineData(Language.Russian, "(уровень 3)")]
+    [InlineData(Language.Turkish, "(Sv. 3)")]
+    [InlineData(Language.Polish, "(Poz. 3)")]
     [InlineData(Language.Thai, "(Lv3)")]
     public void ALandmarksLevelIsNamedInThePlayersLanguage(Language language, string level)
     {
@@ -150,6 +151,8 @@ public sealed class BuildingLifeTests : BuildingTest
 
         var face = card.m_CardUI.Img_CardBack;
         Assert.True(house.m_BuildInfo.Active, "the pointer on the building opened no note");
+        Assert.True(house.m_BuildInfo.Descendants().OfType<Tooltip>().Single().IsLive, "the building's note opened empty, with no words shown");
+        Assert.True(Run.ShowsText(house.m_BuildInfo.Title), $"the note does not read \"{house.m_BuildInfo.Title}\"");
         Assert.True(Stacking.IsAbove(house.m_BuildInfo, face), "the carried card covers the note");
 
         Run.Release();

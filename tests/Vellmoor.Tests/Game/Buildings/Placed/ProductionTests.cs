@@ -99,6 +99,7 @@ public sealed class ProductionTests : BuildingTest
         Collect(cellar);
         Run.Step();
         Assert.True(cellar.m_BuildUI!.HasProduct && cellar.m_CorCheck);
+        Assert.EndsWith($"the product of the building {cellar.m_BuildIndex} took no press: the hand is full", File.ReadLines(Log_Controller.s_LogPath).Last());
 
         Run.SetHand([.. Enumerable.Repeat(CardNo.House, 9)]);
         cellar.m_UpgradeMaking = 1;

@@ -121,3 +121,26 @@ public sealed class WallPanelLayoutTests
         return parts;
     }
 }
+
+public sealed class BuildingDialTests
+{
+    /// <summary>A building's dial, shown as the pointer passes it, reads its seconds as high as a wall's counts at every zoom.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    internal void ABuildingsDialReadsAtEveryZoom(int zoom)
+    {
+        using var run = new RunDriver();
+        RunDriver.ZoomTo(zoom);
+        var farm = RunDriver.Erect(CardNo.Farm, 1);
+        run.StepSeconds(1);
+        var dial = farm.m_BuildUI!.m_GaugeUI;
+        dial.TouchOn();
+        run.Step(2);
+
+        var number = dial.Txt_Time;
+        var height = number.FittedSize * Vector2.TransformNormal(Vector2.UnitY, number.ToWorld).Length() * Camera.ScreenSize.Y / (2 * run.Scene.Camera.Size);
+        Assert.True(height >= WallUI.LeastCountPixels - 0.01f, $"{number.Text} is {height:0.0} pixels high at zoom {zoom}");
+    }
+}

@@ -191,6 +191,24 @@ public sealed class CardDragTests : CardTest
         PressAndDragFarAwayFrom(point);
     }
 
+    /// <summary>A press on a card that has come into the hand while the rest are still dealt takes nothing, and says so.</summary>
+    [Fact]
+    public void APressOnTheHandWhileCardsAreDealtIsLoggedAsRefused()
+    {
+        Game.SetPiles([], [.. Enumerable.Repeat(CardNo.Cheese, 10)], []);
+        Game.WaitForDeck();
+        Game.ClickRedraw();
+        Game.StepUntil(() => GameMgr._CurDeck.ShowCardList.Exists(card => card.m_State == CardState.Used), withinSeconds: 5);
+        var waiting = GameMgr._CurDeck.ShowCardList.Find(card => card.m_State == CardState.Used)!;
+        Game.MoveToWorld(waiting.m_Collider.Bounds.Centre);
+        Game.Press();
+        Game.Step();
+        Game.Release();
+        Game.Step();
+        Assert.Null(GameMgr.Instance.SelectOfCard);
+        Assert.Contains(File.ReadLines(Log_Controller.s_LogPath), line => line.EndsWith("a hand card took no press: cards are being dealt or moved"));
+    }
+
     [Theory]
     [InlineData(CardNo.WatchM, nameof(Mid_Alarm.Unit_Wall))]
     [InlineData(CardNo.WallRepair, nameof(Mid_Alarm.Unit_Wall))]
@@ -205,6 +223,8 @@ public sealed class CardDragTests : CardTest
         Game.DropAt(card, 0);
         Assert.Equal((true, 100), (card.IsInHand, Gold));
         AssertMessage(Enum.Parse<Mid_Alarm>(message));
+        // A refused drop is logged as a refused press is.
+        Assert.Contains("a hand card took no drop: ", File.ReadLines(Log_Controller.s_LogPath).Last());
     }
 
     /// <summary>

@@ -200,6 +200,28 @@ public sealed class CardFaceTests : DrivenTest
             Assert.Equal(narrow.Lines, text.Lines);
     }
 
+    /// <summary>
+    /// With the fonts that the game draws with, no card's text leaves a short line alone above the rest of its paragraph
+    /// (<see cref="Label.StrandedLine"/>), in any language: the content check sees the same with estimated widths only.
+    /// </summary>
+    [Fact]
+    public void NoCardsTextStrandsALineWithTheGamesFontsInAnyLanguage()
+    {
+        Driver.App.Fonts = Desktop.SystemFonts.Shared;
+        List<string> faults = [];
+        foreach (var language in Languages.All)
+        {
+            Driver.Speak(language);
+            foreach (var record in CardTable.Current.MakeRecords(upgraded: false).Concat(CardTable.Current.MakeRecords(upgraded: true)))
+            {
+                card.SetInfo_ForStatis(record, record.Upgrade);
+                if (Face.Txt_CardDescript.StrandedLine is { } line)
+                    faults.Add($"{language}, card {record.Index}{(record.Upgrade ? "+" : "")}: \"{line}\" in {string.Join(" | ", Face.Txt_CardDescript.Lines)}");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
+
     [Fact]
     public void ACardsTextKeepsClearOfEveryBadgeOnItsFaceInEveryLanguage()
     {

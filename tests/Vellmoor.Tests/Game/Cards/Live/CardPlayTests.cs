@@ -113,6 +113,23 @@ public sealed class CardPlayTests : CardTest
         Assert.Equal(0.6f, Game.StepUntil(() => quest.m_Info.Number == CardNo.Upgraded(CardNo.RewardInterest)), 0.05f);
     }
 
+    // A count that runs past the goal, by a sum or by a crowd already on the field, shows the goal met.
+    [Fact]
+    public void AQuestPastItsGoalShowsTheGoalAsItsCount()
+    {
+        var fortune = Give(CardNo.QuestEarnGold, edit: record => record.Effect_ValueA = 50);
+        Gold += 80;
+        Assert.Equal((80, "50 / 50"), (fortune.m_Info.Effect_ValueH, Progress(fortune)));
+
+        for (var i = 0; i < 3; i++)
+            Game.Recruit(CardNo.MilitiaShield);
+        var force = Give(CardNo.QuestFieldUnits, edit: record => record.Effect_ValueA = 2);
+        force.CardUpdate();
+        Assert.Equal("2 / 2", Progress(force));
+
+        static string Progress(Card card) => card.m_CardUI.Txt_CardDescript.Text.Split('\n')[^1];
+    }
+
     [Fact]
     public void AClearedQuestThatIsDeletedDoesNotTurnTheNextCardIntoItsReward()
     {

@@ -144,6 +144,14 @@ public sealed class StatisticsTests : DrivenTest
     }
 
     [Fact]
+    public void AGameIsNamedByItsDateWithTheMinutesWrittenInTwoFigures()
+    {
+        SaveData.Profile.List_GameRecord.Add(new() { Map = 0, Year = 2027, Month = 1, Day = 1, Hour = 5, Minute = 7, Score = 40 });
+        var statistics = OpenRecordsAt(tab: 0);
+        Assert.Equal("2027/1/1, 5:07 - 40", statistics.m_DateBox.Txt_CurDate.Text);
+    }
+
+    [Fact]
     public void TheTotalsCountWinsTheLongestRunAndTheFirstBestScore()
     {
         bool[] results = [true, true, false, true, true, true];

@@ -394,7 +394,7 @@ public sealed class UnitLookTests : ArmyTest
     /// A wall's open panel stands over the bars of its garrison, the hourglasses of hired soldiers and the buff icons
     /// among them, rather than hide them under its arrows and gauge, whatever the crowd. At the nearest zoom the HUD's
     /// bar leaves it no room over four rows of bars and icons, nor at the usual zoom, where the panel is grown to keep
-    /// its counts readable, over a crowd of 24; it rises as far as it may, and the hourglasses still show.
+    /// its counts readable, over the icons of a crowd of 24; it rises as far as it may, and the hourglasses still show.
     /// </summary>
     [Theory]
     [InlineData(6, 3.5f, false)]
@@ -513,9 +513,10 @@ public sealed class UnitLookTests : ArmyTest
         Assert.Empty(clashes);
     }
 
+    /// <summary>The bars drawn over a unit; none while they are put away into a crowd's one bar, which stands for them.</summary>
     static IEnumerable<Rect> BarBoxes(GameUnit unit) =>
-        new OverheadBar?[] { unit.m_UnitHP, unit.m_UnitExp, unit.m_UnitTimer }.OfType<OverheadBar>().Where(bar => bar.IsLive)
-            .Select(Drawn);
+        new OverheadBar?[] { unit.m_UnitHP, unit.m_UnitExp, unit.m_UnitTimer }.OfType<OverheadBar>().Where(bar => bar.IsLive && bar.Visible)
+            .Select(Drawn).Concat(unit.SharedBar is { IsLive: true, Room: var shared } ? [shared] : []);
 
     /// <summary>Where a bar stands now, with what is drawn beside it.</summary>
     static Rect Drawn(OverheadBar bar) =>
@@ -679,6 +680,119 @@ public sealed class UnitLookTests : ArmyTest
         Assert.Equal([next, next, Wall, Wall], ((GameUnit[])[picked, chosen, left, other]).Select(unit => unit.m_Wall));
         Assert.DoesNotContain(true, ((GameUnit[])[picked, chosen, left]).Select(unit => unit.m_Outline));
         Assert.True(other.m_Outline);
+    }
+
+    /// <summary>
+    /// A garrison of 24 and a pack of elites at its wall, at the widest zoom and the usual one: no ladder of bars climbs
+    /// over them. Each side's bars stand as one, which tells how many it stands for and their health together, and
+    /// moves as they are struck; the bars of a soldier who leaves the crowd come back over him.
+    /// </summary>
+    [Theory]
+    [InlineData(7.5f)]
+    [InlineData(5.4f)]
+    public void ACrowdedGarrisonAndItsFoesShowEachSidesBarsAsOneOverThemInsteadOfALadder(float zoom)
+    {
+        var crowd = PostedCrowd(24);
+        var foes = Enumerable.Range(0, 6).Select(i => Run.Spawn(UnitKind.LizardGeneral, Wall.X + 0.6f + (0.25f * i))).ToList();
+        Run.Step();
+        foreach (var (i, foe) in foes.Index())
+            foe.X = Wall.X + 0.6f + (0.25f * i);
+        CrowdAtWall(crowd, zoom);
+
+        var bars = Run.Scene.Root.Descendants().OfType<CrowdBar>().Where(bar => bar.IsLive).ToList();
+        Assert.Equal(2, bars.Count);
+        var ours = Assert.Single(bars, bar => crowd.Any(soldier => soldier.SharedBar == bar));
+        var theirs = Assert.Single(bars, bar => foes.Any(foe => foe.SharedBar == bar));
+        var sharing = crowd.Where(soldier => soldier.SharedBar == ours).ToList();
+        Assert.Equal(sharing.Count, ours.Count);
+        Assert.True(sharing.Count >= 20, $"only {sharing.Count} of 24 share the bar");
+        Assert.Equal(foes.Count, theirs.Count);
+        // What shows over the heads is the summary of buffs and the two bars, not rows of bars.
+        var shownBars = crowd.Concat<GameUnit>(foes).SelectMany(unit => new OverheadBar?[] { unit.m_UnitHP, unit.m_UnitExp, unit.m_UnitTimer, (unit as Enemy)?.m_EnemyHP })
+            .OfType<OverheadBar>().Where(bar => bar.IsLive && bar.Visible).Select(bar => bar.Box).ToList();
+        var heads = crowd.Max(soldier => soldier.HeadY);
+        var reach = shownBars.Select(bar => bar.Max.Y).DefaultIfEmpty(heads).Max();
+        Assert.True(reach < heads + 1, $"bars reach {reach} over heads at {heads}");
+        Assert.False(ours.Room.Overlaps(theirs.Room));
+
+        var (before, struck) = (ours.Fraction, sharing[0]);
+        struck.SetHP(-struck.m_HP / 2);
+        Run.Step();
+        Assert.True(ours.Fraction < before, $"the bar stays at {ours.Fraction} after a blow");
+        Assert.Equal(sharing.Sum(soldier => (float)soldier.m_HP) / sharing.Sum(soldier => (float)soldier.m_MaxHP), ours.Fraction, 0.001f);
+
+        struck.X = Wall.X - 12;
+        Run.Step(2);
+        Assert.Null(struck.SharedBar);
+        Assert.True(struck.m_UnitHP!.Visible);
+    }
+
+    /// <summary>With the option that shows our units' bars off, no bar of ours stands over a crowd either; the foes' does.</summary>
+    [Fact]
+    public void WithOurBarsTurnedOffACrowdShowsNoneOfOursAsOne()
+    {
+        SaveData.Profile.HPLook = false;
+        GameMgr._PoolMgr.HPLookUpdate();
+        var crowd = PostedCrowd(24);
+        var foes = Enumerable.Range(0, 6).Select(i => Run.Spawn(UnitKind.LizardGeneral, Wall.X + 0.6f + (0.25f * i))).ToList();
+        Run.Step();
+        foreach (var (i, foe) in foes.Index())
+            foe.X = Wall.X + 0.6f + (0.25f * i);
+        CrowdAtWall(crowd, 5.4f);
+
+        Assert.All(crowd, soldier => Assert.Null(soldier.SharedBar));
+        var bar = Assert.Single(Run.Scene.Root.Descendants().OfType<CrowdBar>(), bar => bar.IsLive);
+        Assert.Equal(foes.Count, bar.Count);
+    }
+
+    /// <summary>How many a crowd's one bar stands for reads as high as a wall's garrison counts, at every zoom.</summary>
+    [Theory]
+    [InlineData(7.5f)]
+    [InlineData(5.4f)]
+    [InlineData(3.5f)]
+    public void TheCountOnACrowdsBarReadsAsHighAsTheGarrisonCountsAtEveryZoom(float zoom)
+    {
+        CrowdAtWall(PostedCrowd(24), zoom);
+
+        var bar = Assert.Single(Run.Scene.Root.Descendants().OfType<CrowdBar>(), bar => bar.IsLive);
+        var count = bar.Descendants().OfType<Label>().Single();
+        var height = count.FittedSize * Vector2.TransformNormal(Vector2.UnitY, count.ToWorld).Length() * Camera.ScreenSize.Y / (2 * Run.Scene.Camera.Size);
+        Assert.True(height >= WallUI.LeastCountPixels - 0.01f, $"{count.Text} is {height:0.0} pixels high of {Camera.ScreenSize.Y} at zoom {zoom}");
+        // The rows and summaries laid over the bar keep clear of the count as it is drawn.
+        var drawn = count.Bounds.Transformed(count.ToWorld);
+        Assert.True(bar.Room.Contains(drawn.Min) && bar.Room.Contains(drawn.Max), $"the count {drawn} is outside the bar's room {bar.Room}");
+    }
+
+    /// <summary>
+    /// A crowded wall at the left of the view, under a column of notices: the crowd's one bar steps aside of them, as
+    /// its summary does, rather than lie under one with only its count showing.
+    /// </summary>
+    [Theory]
+    [InlineData(7.5f)]
+    [InlineData(5.4f)]
+    public void ACrowdsBarUnderTheNoticesStepsAsideOfThem(float zoom)
+    {
+        var crowd = PostedCrowd(24);
+        for (var wave = 1; wave <= 6; wave++)
+            GameMgr._AlarmMgr.MakeWaveAlarm(wave);
+        CrowdAtWall(crowd, zoom);
+        var camera = Run.Scene.Camera;
+        // The wall stands under the notices, its crowd reaching past their right end.
+        GameMgr._ScreenScroll.CameraMoveBy(new(Wall.X + (camera.View.Width * 0.3f), camera.Y), 0);
+        Run.StepSeconds(1);
+
+        var bar = Assert.Single(Run.Scene.Root.Descendants().OfType<CrowdBar>(), bar => bar.IsLive);
+        var hud = camera.Screen.Children.OfType<ScreenCanvas>()
+            .Where(canvas => canvas is { Visible: true, IsLive: true, SortOrder: >= SortLayer.Hud and <= SortLayer.Cards })
+            .SelectMany(canvas => canvas.Descendants()).OfType<Widget>()
+            .Where(part => part is { IsLive: true, Visible: true, Bounds.Width: > 0 } and not EdgeWarning && part.Closest<Card>() is null)
+            .Select(part => (Part: $"{part.Parent?.GetType().Name}/{part.GetType().Name}", Box: Clearance.Box(part))).ToList();
+        Assert.Contains(hud, part => part.Part.Contains("Alarm"));
+        Assert.True(camera.View.Contains(bar.Room.Min) && camera.View.Contains(bar.Room.Max), $"the bar {bar.Room} is out of view");
+        Assert.True(!hud.Any(part => part.Box.Overlaps(bar.Room)), $"bar {bar.Room.Min.X - camera.View.Min.X:0.00}..{bar.Room.Max.X - camera.View.Min.X:0.00} crowd {crowd.Min(s => s.X) - camera.View.Min.X:0.00}..{crowd.Max(s => s.X) - camera.View.Min.X:0.00} hud {string.Join(", ", hud.Where(part => part.Box.Overlaps(bar.Room)).Select(part => $"{part.Part} {part.Box.Min.X - camera.View.Min.X:0.00}..{part.Box.Max.X - camera.View.Min.X:0.00}"))}");
+        // Still over its crowd, not over whoever stands beyond the notices.
+        var middle = (bar.Room.Min.X + bar.Room.Max.X) / 2;
+        Assert.InRange(middle, crowd.Min(soldier => soldier.X) - 0.5f, crowd.Max(soldier => soldier.X) + 0.5f);
     }
 
     /// <summary>A garrison of this many of the General's soldiers at their posts, under the buffs of a long game.</summary>
