@@ -18,6 +18,12 @@ sealed unsafe partial class MeshRenderer
     /// <summary>A third of the triangles of a crowded battle, three corners to a triangle.</summary>
     const int CornersAPart = 4096 * 3;
 
+    /// <summary>
+    /// The fewest drawing threads with which what comes before a copy is handed over whole rather than in parts (see
+    /// <see cref="HandsOverInParts"/>).
+    /// </summary>
+    public const int WholeFromThreads = 6;
+
     readonly ShaderProgram looks = new(Shaders.Looks), burn = new(Shaders.Burn);
     readonly uint vertexArray = Rlgl.LoadVertexArray();
     /// <summary>The batches that <see cref="Draw"/> left for <see cref="Finish"/>, from the first corner of the buffer.</summary>
@@ -37,6 +43,16 @@ sealed unsafe partial class MeshRenderer
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
     }
+
+    /// <summary>
+    /// Whether what comes before a copy is set to work in parts as it is handed over, so that the card draws the first
+    /// while the next is handed over. Software OpenGL draws a picture in squares of 64 pixels, each square on one
+    /// thread, and finishes every square of a part before it starts on the next. Where a crowd stands, its figures
+    /// drawn over each other a hundred times, one square holds nearly a whole thread's share of a frame on fourteen
+    /// threads, and the other threads wait for it at the end of every part. On a few threads such a square is a small
+    /// part of each one's share, and the parts let the card begin sooner.
+    /// </summary>
+    public bool HandsOverInParts { get; set; } = Display.DrawingThreadCount < WholeFromThreads;
 
     /// <summary>The calls made since <see cref="BeginFrame"/>, with those left for <see cref="Finish"/>.</summary>
     public int DrawCalls { get; private set; }
@@ -79,7 +95,7 @@ sealed unsafe partial class MeshRenderer
                 DrawCalls += rest.Count;
                 break;
             }
-            DrawCalls += DrawBatch(batch, used + mesh.EndOf(i), framebuffer, viewport, inParts: leavesCopies);
+            DrawCalls += DrawBatch(batch, used + mesh.EndOf(i), framebuffer, viewport, inParts: leavesCopies && HandsOverInParts);
         }
         used += mesh.Count;
     }

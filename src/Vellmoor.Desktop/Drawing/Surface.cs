@@ -49,6 +49,9 @@ sealed partial class Surface : ISurface
     /// <inheritdoc cref="Atlas.PaintedOnFrame"/>
     public int PaintedOnFrame => atlas.PaintedOnFrame;
 
+    /// <summary>How many threads the graphics card draws on, which decides how a frame is handed to it.</summary>
+    internal int DrawingThreads { init => renderer.HandsOverInParts = value < MeshRenderer.WholeFromThreads; }
+
     /// <summary>The calls that the last frame took.</summary>
     public int DrawCalls => renderer.DrawCalls;
 

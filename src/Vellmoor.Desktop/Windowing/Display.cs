@@ -26,6 +26,12 @@ sealed unsafe class Display : IDisposable
     /// <summary>The fewest cores with which one is left to the game's thread.</summary>
     internal const int SharedFromCores = 8;
 
+    /// <summary>How many threads software OpenGL draws on: as the player set it, or as the window sets it.</summary>
+    internal static int DrawingThreadCount =>
+        int.TryParse(Environment.GetEnvironmentVariable(DrawingThreads), out var given) && given > 0 ? given
+        : Environment.ProcessorCount >= SharedFromCores ? Environment.ProcessorCount - 1
+        : Environment.ProcessorCount;
+
     /// <param name="at">Where the window's top left corner stands on the screen; null centres it.</param>
     public Display(int width, int height, bool isHidden, (int X, int Y)? at = null)
     {

@@ -105,6 +105,40 @@ public sealed class SurfaceTests : IDisposable
     }
 
     [ScreenFact]
+    public void AFrameHandedToTheCardInPartsOrWholeComesOutTheSame()
+    {
+        // More corners before the water than a part holds, each square over the one before it.
+        Sprite[] squares = [Square("#f00"), Square("#0f0"), Square("#00f")];
+        for (var i = 0; i < 2200; i++)
+            game.Add(new SpriteNode(squares[i % 3]) { At = new(i % 55 * 0.3f - 8, i / 55 * 0.1f), UniformScale = 0.25f });
+        game.Add(new WaterSurface
+        {
+            SortOrder = 1,
+            Shallow = Color.Black,
+            Deep = Color.Black,
+            Glints = Color.Clear,
+            Reflection = Color.White,
+            BankHeight = 0,
+            Depth = 2,
+        });
+
+        var (calls, pictures) = (new List<int>(), new List<SKColor[]>());
+        foreach (var threads in (int[])[2, 14])
+        {
+            var live = new Surface(isLive: true) { DrawingThreads = threads };
+            using var window = new Texture(320, 180);
+            live.Render(game.Scene, window.Framebuffer, window.Box, leavesCopies: true);
+            calls.Add(live.DrawCalls);
+            live.Finish();
+            using var drawn = Screenshot.Read(window);
+            pictures.Add(drawn.Pixels);
+        }
+        Assert.Equal(calls[1] + 1, calls[0]);
+        Assert.Equal(pictures[0], pictures[1]);
+        Assert.Contains(new SKColor(0, 0, 255), pictures[0]);
+    }
+
+    [ScreenFact]
     public void PicturesStaySharpWhenEnlargedAndRightWhenTheAtlasRunsOver()
     {
         var disc = Draw("<circle r='40' fill='#fff'/>");
