@@ -85,15 +85,9 @@ sealed class BuildingBeyond : Node, ILateUpdate
     /// <summary>Near in, the ground at the view's edge lies under the HUD's buttons at the bottom corners: the mark steps inward past them.</summary>
     void StepInsideTheHud()
     {
-        var hud = GameMgr._BEffectMgr.Numbers.HudPanels();
         for (var step = 0; step < MostSteps; step++)
         {
-            var (mark, past) = (Box, 0f);
-            foreach (var panel in hud)
-            {
-                if (panel.Overlaps(mark))
-                    past = Math.Max(past, side < 0 ? panel.Max.X - mark.Min.X : mark.Max.X - panel.Min.X);
-            }
+            var past = GameMgr._BEffectMgr.Numbers.PastTheHud(Box, side);
             if (past <= 0)
                 return;
             Mark.X -= side * (past + HudGap);

@@ -114,16 +114,9 @@ sealed class WallReady : Node, ILateUpdate
     /// </summary>
     void StepInsideTheHud(int side)
     {
-        var hud = GameMgr._BEffectMgr.Numbers.HudPanels();
         for (var step = 0; step < MostSteps; step++)
         {
-            var mark = BeyondBox;
-            var past = 0f;
-            foreach (var panel in hud)
-            {
-                if (panel.Overlaps(mark))
-                    past = Math.Max(past, side < 0 ? panel.Max.X - mark.Min.X : mark.Max.X - panel.Min.X);
-            }
+            var past = GameMgr._BEffectMgr.Numbers.PastTheHud(BeyondBox, side);
             if (past <= 0)
                 return;
             Obj_Beyond.X -= side * (past + BeyondGap);

@@ -657,6 +657,21 @@ sealed class FloatingRoom(Node owner)
     public List<Rect> HudPanels() => hudPanels.Gathered(this, static (room, panels) => room.GatherHudPanels(panels));
 
     /// <summary>
+    /// How far a mark at the view's edge on <paramref name="side"/> (-1 left, 1 right) reaches under the HUD's panels
+    /// that it meets, measured inward: 0 when it meets none.
+    /// </summary>
+    public float PastTheHud(Rect mark, int side)
+    {
+        var past = 0f;
+        foreach (var panel in HudPanels())
+        {
+            if (panel.Overlaps(mark))
+                past = Math.Max(past, side < 0 ? panel.Max.X - mark.Min.X : mark.Max.X - panel.Min.X);
+        }
+        return past;
+    }
+
+    /// <summary>
     /// Of <see cref="HudPanels"/>, those that hide what lies under them: all but the red glow of blows out of sight,
     /// which a number shows through.
     /// </summary>
