@@ -34,16 +34,6 @@ sealed partial class CurDeck
     /// screen, below the top of a resting card, with cards in it or none (as just after a redraw); or higher, on a card
     /// or the glow around it, or between the cards below their tops, where the fan leaves gaps.
     /// </summary>
-    /// <summary>
-    /// Logs a press on the hand while its cards wait for others to be dealt or moved, as a refused press: no card
-    /// takes it, and the log says why nothing happened.
-    /// </summary>
-    public void RefuseWaitingPress()
-    {
-        if (ShowCardList.Exists(card => card.m_State == CardState.Used))
-            GameMgr._KeyMap.RefusedPress("a hand card", "cards are being dealt or moved");
-    }
-
     public bool IsOverHand(Vector2 worldPoint)
     {
         if (worldPoint.Y <= Vector2.Transform(new Vector2(0, Fan.StripTop), Tf_Hand.ToWorld).Y)
@@ -56,6 +46,16 @@ sealed partial class CurDeck
             (left, right, top) = (Math.Min(left, box.Min.X - glow), Math.Max(right, box.Max.X + glow), Math.Max(top, box.Max.Y + glow));
         }
         return worldPoint.X >= left && worldPoint.X <= right && worldPoint.Y <= top;
+    }
+
+    /// <summary>
+    /// Logs a press on the hand while its cards wait for others to be dealt or moved, as a refused press: no card
+    /// takes it, and the log says why nothing happened.
+    /// </summary>
+    public void RefuseWaitingPress()
+    {
+        if (ShowCardList.Exists(card => card.m_State == CardState.Used))
+            GameMgr._KeyMap.RefusedPress("a hand card", "cards are being dealt or moved");
     }
 
     /// <summary>Different random places in the hand.</summary>
