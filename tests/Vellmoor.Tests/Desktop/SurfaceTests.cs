@@ -54,16 +54,7 @@ public sealed class SurfaceTests : IDisposable
         // Only its lower third stands in the mirrored strip, and what is drawn after the water is not mirrored.
         game.Add(new SpriteNode(Square("#00f")) { At = new(0, 2.5f), UniformScale = 3 });
         game.Add(new SpriteNode(Square("#f00")) { At = new(-3, 0.5f), SortOrder = 2 });
-        game.Add(new WaterSurface
-        {
-            SortOrder = 1,
-            Shallow = Color.Black,
-            Deep = Color.Black,
-            Glints = Color.Clear,
-            Reflection = Color.White,
-            BankHeight = 0,
-            Depth = 2,
-        });
+        game.Add(PlainMirror());
 
         using var picture = Render();
         AssertColour(0xff0000, picture, -3.55f, 2.45f);
@@ -111,16 +102,7 @@ public sealed class SurfaceTests : IDisposable
         Sprite[] squares = [Square("#f00"), Square("#0f0"), Square("#00f")];
         for (var i = 0; i < 2200; i++)
             game.Add(new SpriteNode(squares[i % 3]) { At = new(i % 55 * 0.3f - 8, i / 55 * 0.1f), UniformScale = 0.25f });
-        game.Add(new WaterSurface
-        {
-            SortOrder = 1,
-            Shallow = Color.Black,
-            Deep = Color.Black,
-            Glints = Color.Clear,
-            Reflection = Color.White,
-            BankHeight = 0,
-            Depth = 2,
-        });
+        game.Add(PlainMirror());
 
         var (calls, pictures) = (new List<int>(), new List<SKColor[]>());
         foreach (var threads in (int[])[2, 14])
@@ -396,6 +378,20 @@ public sealed class SurfaceTests : IDisposable
     /// <summary>Many shapes, so that painting it takes a while.</summary>
     Sprite Rings(string fill) => Draw(string.Concat(Enumerable.Range(1, 400).Select(i =>
         $"<circle r='{50 - i / 10f}' fill='none' stroke='{fill}' stroke-dasharray='{i % 7 + 1} 1'/>")) + $"<circle r='40' fill='{fill}'/>");
+
+    /// <summary>
+    /// Black water with no glints and a white reflection, which shows what stands over it as it is, darkened by depth.
+    /// </summary>
+    static WaterSurface PlainMirror() => new()
+    {
+        SortOrder = 1,
+        Shallow = Color.Black,
+        Deep = Color.Black,
+        Glints = Color.Clear,
+        Reflection = Color.White,
+        BankHeight = 0,
+        Depth = 2,
+    };
 
     Sprite Square(string fill) => Draw($"<rect x='-50' y='-50' width='100' height='100' fill='{fill}'/>");
 
